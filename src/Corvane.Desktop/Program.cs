@@ -1,0 +1,2 @@
+// TODO(start): the entry point.
+return 1;
