@@ -1,2 +1,10 @@
 global using System.Numerics;
+global using Corvane.App;
 global using Corvane.Engine;
+global using Corvane.Framework;
+global using OrvikFramework.Common;
+global using OrvikFramework.Pool;
+global using OrvikFramework.Updater;
+global using OrvikFramework.Util;
+global using QVMain;
+global using XFrameWork;

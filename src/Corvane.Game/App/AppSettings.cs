@@ -1,0 +1,32 @@
+namespace Corvane.App;
+
+/// <summary>What the host decides for one run of the game. Reached through <c>GameGlobal.Settings</c>.</summary>
+public sealed record AppSettings
+{
+    /// <summary>The writable folder for preferences, the database, logs and updates.</summary>
+    public required string DataFolder { get; init; }
+
+    /// <summary>The compiled content that ships with the game.</summary>
+    public required string ContentFolder { get; init; }
+
+    /// <summary>The update server, which names the game servers.</summary>
+    public string ServerUrl { get; init; } = "";
+
+    /// <summary>Whether the developer console is offered.</summary>
+    public bool Dev { get; init; }
+
+    /// <summary>A language code that overrides the player's choice.</summary>
+    public string? Language { get; init; }
+
+    /// <summary>When null, each install makes its own.</summary>
+    public string? DatabasePassword { get; init; }
+
+    /// <summary>When set, update packages must be signed with the matching private key.</summary>
+    public string? UpdatePublicKey { get; init; }
+
+    /// <summary>The name of the graphics chip, from which the first quality level is chosen.</summary>
+    public string? GraphicsDeviceName { get; init; }
+
+    // A record prints every property by default, and some of these are secrets.
+    public override string ToString() => nameof(AppSettings);
+}
