@@ -1,2 +1,5 @@
-// TODO(start): the entry point.
-return 1;
+using System.CommandLine;
+using Corvane.Content;
+
+var root = new RootCommand("Corvane's content compiler.") { BuildCommand.Create() };
+return root.Parse(args).Invoke();
