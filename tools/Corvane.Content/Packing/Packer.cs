@@ -42,7 +42,10 @@ internal static class Packer
 
     private static PackedBundle Describe(IGrouping<string, AssetRecord> bundle)
     {
-        var needed = bundle.SelectMany(asset => asset.Needs).Where(path => !IsBuiltIn(path)).Select(BundleNames.Holding);
+        var needed = bundle
+            .SelectMany(asset => asset.Needs)
+            .Where(path => !IsBuiltIn(path))
+            .Select(BundleNames.Holding);
         return new PackedBundle(
             BundleNames.FileName(bundle.Key),
             [.. bundle.Select(asset => asset.Path.ToLowerInvariant())],

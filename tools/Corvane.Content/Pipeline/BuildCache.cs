@@ -57,7 +57,10 @@ internal sealed class BuildCache : IDisposable
     {
         try
         {
-            if (JsonSerializer.Deserialize<Index>(File.ReadAllBytes(indexFile)) is { Jobs: not null, Outputs: not null } index)
+            if (
+                JsonSerializer.Deserialize<Index>(File.ReadAllBytes(indexFile)) is
+                { Jobs: not null, Outputs: not null } index
+            )
                 return index;
         }
         catch (Exception e) when (e is IOException or JsonException)

@@ -12,7 +12,13 @@ internal static class CompilerCode
     public static string FingerprintOf(ContentKind kind)
     {
         var ownFolder = kind.GetType().Namespace!.Split('.')[^1];
-        string[] prefixes = [$"{Project}{ownFolder}/", $"{Project}Pipeline/", $"{Project}Yaml/", .. kind.CodeDependencies];
+        string[] prefixes =
+        [
+            $"{Project}{ownFolder}/",
+            $"{Project}Pipeline/",
+            $"{Project}Yaml/",
+            .. kind.CodeDependencies,
+        ];
         return Fingerprint.Of(Sources.Where(line => prefixes.Any(p => line.StartsWith(p, StringComparison.Ordinal))));
     }
 

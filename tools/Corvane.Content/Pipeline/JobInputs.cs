@@ -23,7 +23,9 @@ internal sealed class JobInputs(SourceTree sources, ContentKind kind)
         key.Split('|', 2) switch
         {
             ["file", var file] => sources.FingerprintOf(file),
-            ["list", var what] when what.Split('|') is [var folder, var suffix] => Fingerprint.Of(sources.List(folder, suffix)),
+            ["list", var what] when what.Split('|') is [var folder, var suffix] => Fingerprint.Of(
+                sources.List(folder, suffix)
+            ),
             ["product", var name] => sources.BlobOfProduct(name) ?? "",
             ["products", var prefix] => Fingerprint.Of(sources.ListProducts(prefix)),
             ["fact", var fact] => Fingerprint.Of(kind.DescribeFact(fact)),

@@ -27,7 +27,9 @@ public sealed class SourceTree
         var prefix = folder.TrimEnd('/') + "/";
         return
         [
-            .. files.Where(f => f.StartsWith(prefix, StringComparison.Ordinal) && f.EndsWith(suffix, StringComparison.Ordinal)),
+            .. files.Where(f =>
+                f.StartsWith(prefix, StringComparison.Ordinal) && f.EndsWith(suffix, StringComparison.Ordinal)
+            ),
         ];
     }
 

@@ -19,7 +19,12 @@ public sealed class YamlValue
     private readonly IReadOnlyList<YamlValue>? items;
     private readonly IReadOnlyList<YamlEntry>? entries;
 
-    private YamlValue(SourceLocation at, string? text, IReadOnlyList<YamlValue>? items, IReadOnlyList<YamlEntry>? entries)
+    private YamlValue(
+        SourceLocation at,
+        string? text,
+        IReadOnlyList<YamlValue>? items,
+        IReadOnlyList<YamlEntry>? entries
+    )
     {
         Location = at;
         this.text = text;
@@ -75,9 +80,11 @@ public sealed class YamlValue
 
     public float AsFloat() => (float)AsDouble();
 
-    public long AsLong() => long.TryParse(text, CultureInfo.InvariantCulture, out var n) ? n : throw Expected("a whole number");
+    public long AsLong() =>
+        long.TryParse(text, CultureInfo.InvariantCulture, out var n) ? n : throw Expected("a whole number");
 
-    public int AsInt() => int.TryParse(text, CultureInfo.InvariantCulture, out var n) ? n : throw Expected("a whole number");
+    public int AsInt() =>
+        int.TryParse(text, CultureInfo.InvariantCulture, out var n) ? n : throw Expected("a whole number");
 
     public bool AsBool() => bool.TryParse(text, out var flag) ? flag : throw Expected("true or false");
 
