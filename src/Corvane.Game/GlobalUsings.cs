@@ -30,3 +30,5 @@ global using PSign;
 global using PSkill;
 global using PSpringFun;
 global using PTask;
+global using Corvane.Tables;
+global using XFrameWork;
