@@ -1,0 +1,121 @@
+namespace Corvane.Engine;
+
+/// <summary>What System.Numerics lacks. Angles are in degrees; about y, 0° is +z and 90° is +x.</summary>
+public static class Maths
+{
+    public const float DegToRad = MathF.PI / 180;
+    public const float RadToDeg = 180 / MathF.PI;
+
+    const float Tiny = 1e-5f;
+
+    public static float Clamp01(float value) => Clamp(value, 0, 1);
+
+    /// <summary>Unlike <see cref="Math.Clamp(float, float, float)"/>, accepts crossed bounds.</summary>
+    public static float Clamp(float value, float min, float max) =>
+        value < min ? min
+        : value > max ? max
+        : value;
+
+    public static int Clamp(int value, int min, int max) =>
+        value < min ? min
+        : value > max ? max
+        : value;
+
+    /// <summary>With t clamped to 0..1, as in the overloads for vectors.</summary>
+    public static float Lerp(float from, float to, float t) => from + (to - from) * Clamp01(t);
+
+    public static Vector2 Lerp(Vector2 from, Vector2 to, float t) => from + (to - from) * Clamp01(t);
+
+    public static Vector3 Lerp(Vector3 from, Vector3 to, float t) => from + (to - from) * Clamp01(t);
+
+    public static float InverseLerp(float from, float to, float value) =>
+        from == to ? 0 : Clamp01((value - from) / (to - from));
+
+    /// <summary>Wraps into 0..length.</summary>
+    public static float Repeat(float value, float length) =>
+        Clamp(value - MathF.Floor(value / length) * length, 0, length);
+
+    /// <summary>The shortest turn from one angle to another, within ±180.</summary>
+    public static float DeltaAngle(float from, float to)
+    {
+        var delta = Repeat(to - from, 360);
+        return delta > 180 ? delta - 360 : delta;
+    }
+
+    public static float LerpAngle(float from, float to, float t) => from + DeltaAngle(from, to) * Clamp01(t);
+
+    public static float MoveTowards(float from, float to, float maxStep) =>
+        MathF.Abs(to - from) <= maxStep ? to : from + MathF.Sign(to - from) * maxStep;
+
+    public static Vector3 MoveTowards(Vector3 from, Vector3 to, float maxStep)
+    {
+        var distance = Vector3.Distance(from, to);
+        return distance <= maxStep || distance == 0 ? to : from + (to - from) / distance * maxStep;
+    }
+
+    /// <summary>Halves go to the even neighbour.</summary>
+    public static int RoundToInt(float value) => (int)MathF.Round(value);
+
+    public static int FloorToInt(float value) => (int)MathF.Floor(value);
+
+    public static int CeilToInt(float value) => (int)MathF.Ceiling(value);
+
+    /// <summary>The unit vector, or zero for a vector too short to have a direction.</summary>
+    public static Vector3 Normalized(this Vector3 vector) =>
+        vector.Length() > Tiny ? Vector3.Normalize(vector) : default;
+
+    public static Vector2 Normalized(this Vector2 vector) =>
+        vector.Length() > Tiny ? Vector2.Normalize(vector) : default;
+
+    /// <summary>The unsigned angle between two directions.</summary>
+    public static float Angle(Vector3 from, Vector3 to)
+    {
+        var lengths = from.Length() * to.Length();
+        return lengths == 0 ? 0 : MathF.Acos(Clamp(Vector3.Dot(from, to) / lengths, -1, 1)) * RadToDeg;
+    }
+
+    public static float SignedAngle(Vector3 from, Vector3 to, Vector3 axis) =>
+        Vector3.Dot(axis, Vector3.Cross(from, to)) < 0 ? -Angle(from, to) : Angle(from, to);
+
+    /// <summary>A turn about z, then x, then y.</summary>
+    public static Quaternion Euler(float x, float y, float z) =>
+        Quaternion.CreateFromYawPitchRoll(y * DegToRad, x * DegToRad, z * DegToRad);
+
+    public static Quaternion Euler(Vector3 angles) => Euler(angles.X, angles.Y, angles.Z);
+
+    public static Quaternion AngleAxis(float degrees, Vector3 axis) =>
+        Quaternion.CreateFromAxisAngle(axis.Normalized(), degrees * DegToRad);
+
+    /// <summary>The inverse of <see cref="Euler(Vector3)"/>, with each angle in 0..360.</summary>
+    public static Vector3 ToEuler(Quaternion rotation)
+    {
+        var m = Matrix4x4.CreateFromQuaternion(rotation);
+        var pitch = MathF.Asin(Clamp(-m.M32, -1, 1));
+        // Looking straight up or down, yaw and roll are one turn: call it yaw.
+        var (yaw, roll) =
+            MathF.Abs(m.M32) > 0.999999f
+                ? (MathF.Atan2(-m.M13, m.M11), 0)
+                : (MathF.Atan2(m.M31, m.M33), MathF.Atan2(m.M12, m.M22));
+        return new(Positive(pitch), Positive(yaw), Positive(roll));
+
+        static float Positive(float radians) =>
+            radians < -Tiny ? radians * RadToDeg + 360 : MathF.Max(radians, 0) * RadToDeg;
+    }
+
+    public static Quaternion LookRotation(Vector3 forward) => LookRotation(forward, Vector3.UnitY);
+
+    /// <summary>The rotation that turns +z to a direction; none for a zero direction.</summary>
+    public static Quaternion LookRotation(Vector3 forward, Vector3 up)
+    {
+        var z = forward.Normalized();
+        if (z == default)
+            return Quaternion.Identity;
+        var x = Vector3.Cross(up, z).Normalized();
+        if (x == default)
+            x = Vector3.Cross(MathF.Abs(z.Y) > 0.5f ? -z.Y * Vector3.UnitZ : Vector3.UnitY, z).Normalized();
+        var y = Vector3.Cross(z, x);
+        return Quaternion.CreateFromRotationMatrix(
+            new(x.X, x.Y, x.Z, 0, y.X, y.Y, y.Z, 0, z.X, z.Y, z.Z, 0, 0, 0, 0, 1)
+        );
+    }
+}
