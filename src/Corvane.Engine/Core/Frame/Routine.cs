@@ -7,6 +7,7 @@ public sealed class Routine : IWaitable
 {
     readonly Stack<IEnumerator> nested = new(1);
     object? awaited;
+    Routine? waiter;
     double resumeAt;
     int yieldedInFrame;
 
@@ -26,8 +27,12 @@ public sealed class Routine : IWaitable
     {
         try
         {
-            if (!IsDone && IsDue(clock, endOfFrame))
-                Advance(clock);
+            if (IsDone || !IsDue(clock, endOfFrame))
+                return;
+            Advance(clock);
+            // Whoever started this routine stands before it in the list and would otherwise lose a frame.
+            if (IsDone)
+                waiter?.ResumeIfDue(clock, endOfFrame: false);
         }
         catch (Exception exception)
         {
@@ -68,6 +73,8 @@ public sealed class Routine : IWaitable
                 yieldedInFrame = clock.Frame + 1;
                 if (awaited is Wait wait)
                     resumeAt = Read(clock, wait) + wait.Duration;
+                else if (awaited is Routine other)
+                    other.waiter = this;
                 return;
             }
         }

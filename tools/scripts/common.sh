@@ -1,0 +1,48 @@
+# Shared by ./play, ./tour and ./test.
+
+root=$(cd "$(dirname "${BASH_SOURCE[0]}")/../.." && pwd)
+export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
+
+content_packages=(libfontconfig1 fonts-lato fonts-wqy-microhei)
+window_packages=(libgl1 libgl1-mesa-dri libglx-mesa0 libx11-6 libxcursor1 libxi6 libxinerama1 libxrandr2)
+virtual_screen_packages=(xvfb xauth)
+
+fail() {
+  echo "$1" >&2
+  exit 1
+}
+
+has_display() {
+  [[ $(uname) != Linux || -n ${DISPLAY:-} || -n ${WAYLAND_DISPLAY:-} ]]
+}
+
+# On Debian and its kin, installs whichever of the named packages are missing.
+need_packages() {
+  command -v dpkg-query >/dev/null || return 0
+  local package missing=()
+  for package in "$@"; do
+    [[ $(dpkg-query -W -f '${db:Status-Abbrev}' "$package" 2>/dev/null) == *ii* ]] || missing+=("$package")
+  done
+  ((${#missing[@]})) || return 0
+  ((EUID == 0)) || fail "Some system packages are missing. Run: sudo apt-get install ${missing[*]}"
+  echo "Installing ${missing[*]}"
+  { apt-get update -qq && DEBIAN_FRONTEND=noninteractive apt-get install -y -qq --no-install-recommends "${missing[@]}"; } >/dev/null ||
+    fail "Could not install ${missing[*]}."
+}
+
+# Builds a project or the solution, content included, and speaks only if that fails.
+build() {
+  command -v dotnet >/dev/null || fail "Corvane needs the .NET 10 SDK: https://dotnet.microsoft.com/download"
+  local output
+  output=$(dotnet build "$root/$1" -c Release -v:q -nodeReuse:false "-m${CORVANE_JOBS:+:$CORVANE_JOBS}" 2>&1) ||
+    fail "$(awk 'NF && !seen[$0]++' <<<"$output")"
+}
+
+# The built assembly of a project, given its folder.
+assembly() {
+  echo "$root/$1/bin/Release/net10.0/$(basename "$1").dll"
+}
+
+with_display() {
+  if has_display; then "$@"; else xvfb-run -a -s '-screen 0 1600x1600x24' "$@"; fi
+}
