@@ -2,6 +2,8 @@ global using System.Numerics;
 global using Corvane.App;
 global using Corvane.Engine;
 global using Corvane.Framework;
+global using Corvane.Net.Packets;
+global using Corvane.Protocol;
 global using Corvane.Tables;
 global using Google.Protobuf;
 global using OrvikFramework.Common;

@@ -1,0 +1,50 @@
+namespace QVMain;
+
+/// <summary>Turns a batch of packets into a request's body, and a reply's body into its envelope.</summary>
+public static class EncodeTool
+{
+    /// <summary>Outcome of <see cref="DeserializeResponse"/>: the envelope was read, or there was no body at all.</summary>
+    public const int ReadOrEmpty = 1;
+
+    /// <summary>Outcome of <see cref="DeserializeResponse"/>: the body is not an envelope.</summary>
+    public const int Unreadable = 2;
+
+    public static byte[] SerializeCommands(IEnumerable<IPacketDistributed> requests, int requestNo)
+    {
+        var envelope = new CTS_Protocol_MSG { Account = CurrentIdentity(requestNo) };
+        foreach (var packet in requests)
+            envelope.MsgAll.Add(new DProtocol { MsgId = (int)packet.GetPacketID(), Data = packet.ByteString() });
+        return Frame.WriteRequest(envelope);
+    }
+
+    public static STC_PROTOCOL_MSG_PF? DeserializeResponse(byte[]? data, out int deserializeType)
+    {
+        deserializeType = ReadOrEmpty;
+        if (data is null or [])
+            return null;
+
+        var packet = STC_PROTOCOL_MSG_PF.CreatePacket();
+        NetHelper.HasException = TryMergePacket(data, packet);
+        if (!NetHelper.HasException)
+            return packet;
+        deserializeType = Unreadable;
+        return null;
+    }
+
+    /// <summary>Reads a reply's body into the packet. Returns true when that <em>failed</em>.</summary>
+    public static bool TryMergePacket(byte[] data, STC_PROTOCOL_MSG_PF packett)
+    {
+        if (!Frame.TryReadReply(data, out var envelope))
+            return true;
+        packett.GetMessage().MergeFrom(envelope);
+        return false;
+    }
+
+    public static bool CheckData(byte[]? data) => data is { Length: > 0 };
+
+    public static bool CheckPacket(STC_PROTOCOL_MSG_PF? protocolPF) => protocolPF != null;
+
+    // Read anew for every frame, so that a resend carries a refreshed token.
+    // TODO(net): fill UserId, GameId and GameToken (ClientPlayer), ClientVersion and ResVersion (AppVersionManager), DeviceId and ClientType (DeviceUtil)
+    private static DAccount CurrentIdentity(int requestNo) => new() { Seq = requestNo };
+}
