@@ -15,6 +15,8 @@ public static class MessageParsing
     {
         try
         {
+            // The discarding parser steps over a tag with an impossible wire type; only the keeping one refuses it.
+            parser.ParseFrom(bytes);
             message = parser.WithDiscardUnknownFields(true).ParseFrom(bytes);
             return true;
         }
