@@ -7,7 +7,6 @@ public static class AssetKinds
     public const string Prefab = "prefab";
     public const string Scene = "scene";
     public const string Data = "data";
-    public const string Mesh = "mesh";
     public const string Picture = "picture";
     public const string Atlas = "atlas";
     public const string Audio = "audio";

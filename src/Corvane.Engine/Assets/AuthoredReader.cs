@@ -1,0 +1,138 @@
+using System.Collections;
+using System.Globalization;
+using Corvane.Engine.Rendering;
+
+namespace Corvane.Engine.Assets;
+
+/// <summary>Builds a prefab or a data asset from its compiled form, setting members by reflection.</summary>
+internal sealed class AuthoredReader
+{
+    private readonly AssetSource source;
+    private readonly BinaryReader reader;
+    private readonly Mesh[] meshes;
+    private readonly List<SceneObject> nodes = [];
+    private readonly Dictionary<string, Type> types = [];
+
+    private AuthoredReader(AssetSource source)
+    {
+        this.source = source;
+        reader = source.Open();
+        meshes = [.. Times().Select(_ => MeshFormat.Read(reader))];
+    }
+
+    public static EngineObject ReadAsset(AssetSource source) => (Asset)new AuthoredReader(source).ReadValue(typeof(Asset))!;
+
+    public static SceneObject ReadPrefab(AssetSource source) => new AuthoredReader(source).ReadTree();
+
+    // Every node and component exists before the first member is set, so that references can point anywhere.
+    private SceneObject ReadTree()
+    {
+        foreach (var _ in Times())
+            nodes.Add(ReadNode());
+        source.Publish(nodes[0]);
+        foreach (var component in nodes.SelectMany(node => node.Components).ToList())
+            ReadMembers(component);
+        return nodes[0];
+    }
+
+    private SceneObject ReadNode()
+    {
+        var parent = reader.ReadInt32();
+        var node = SceneObject.CreateTemplate(reader.ReadString(), ReadType());
+        node.Layer = reader.ReadInt32();
+        node.Tag = reader.ReadString();
+        node.SetActive(reader.ReadBoolean());
+        if (parent >= 0)
+            node.Transform.SetParent(nodes[parent].Transform, keepWorldPose: false);
+        foreach (var _ in Times())
+            node.AddComponent(ReadType());
+        return node;
+    }
+
+    private object ReadMembers(object target)
+    {
+        foreach (var _ in Times())
+        {
+            var name = reader.ReadString();
+            var member = AuthoredMember.Find(target.GetType(), name) ?? throw Mismatch($"{target.GetType().Name}.{name}");
+            member.Set(target, ReadValue(member.Type));
+        }
+        return target;
+    }
+
+    private object? ReadValue(Type type)
+    {
+        type = Nullable.GetUnderlyingType(type) ?? type;
+        return (ValueTag)reader.ReadByte() switch
+        {
+            ValueTag.Null => null,
+            ValueTag.False => false,
+            ValueTag.True => true,
+            ValueTag.Integer when type.IsEnum => Enum.ToObject(type, reader.Read7BitEncodedInt64()),
+            ValueTag.Integer => Convert.ChangeType(reader.Read7BitEncodedInt64(), type, CultureInfo.InvariantCulture),
+            ValueTag.Number => Convert.ChangeType(reader.ReadDouble(), type, CultureInfo.InvariantCulture),
+            ValueTag.Text => reader.ReadString(),
+            ValueTag.List => ReadList(type),
+            ValueTag.Map => ReadMap(type),
+            ValueTag.Arguments => Construct(type),
+            ValueTag.Object => ReadMembers(Activator.CreateInstance(ReadType(), nonPublic: true)!),
+            ValueTag.Curve => new Curve(MeshFormat.ReadArray<CurveKey>(reader)!),
+            ValueTag.Mesh => meshes[reader.ReadInt32()],
+            ValueTag.Node => ReadNodeReference(),
+            ValueTag.Asset => ReadAssetReference(type),
+            var tag => throw Mismatch($"the value tag {tag}"),
+        };
+    }
+
+    private object ReadList(Type type)
+    {
+        var itemType = AuthoredFormat.ItemType(type) ?? throw Mismatch($"a list for {type.Name}");
+        var items = Array.CreateInstance(itemType, reader.Read7BitEncodedInt());
+        for (var i = 0; i < items.Length; i++)
+            items.SetValue(ReadValue(itemType), i);
+        return type.IsArray ? items : Activator.CreateInstance(type, [items])!;
+    }
+
+    private IDictionary ReadMap(Type type)
+    {
+        var map = (IDictionary)Activator.CreateInstance(type)!;
+        foreach (var _ in Times())
+            map[ReadValue(type.GenericTypeArguments[0])!] = ReadValue(type.GenericTypeArguments[1]);
+        return map;
+    }
+
+    private object Construct(Type type)
+    {
+        var constructor = AuthoredFormat.MainConstructor(type) ?? throw Mismatch($"a constructor of {type.Name}");
+        return constructor.Invoke([.. constructor.GetParameters().Select(parameter => ReadValue(parameter.ParameterType))]);
+    }
+
+    private EngineObject ReadNodeReference()
+    {
+        var (node, component) = (nodes[reader.ReadInt32()], reader.ReadInt32());
+        return component == AuthoredFormat.WholeNode ? node : node.Components[component];
+    }
+
+    private EngineObject? ReadAssetReference(Type type)
+    {
+        var (path, sprite) = (reader.ReadString(), reader.ReadString());
+        var asset = source.Library.Load(path, sprite == "" ? type : typeof(SpriteAtlas));
+        if (sprite != "" && asset is SpriteAtlas atlas)
+            asset = atlas.GetSprite(sprite);
+        if (asset == null)
+            Log.Error($"{source.Entry.Path} needs the {type.Name} {path} {sprite}, which no open bundle has.");
+        return asset;
+    }
+
+    private Type ReadType()
+    {
+        var name = reader.ReadString();
+        if (!types.TryGetValue(name, out var type))
+            types[name] = type = Type.GetType(name) ?? throw Mismatch($"the class {name}");
+        return type;
+    }
+
+    private IEnumerable<int> Times() => Enumerable.Range(0, reader.Read7BitEncodedInt());
+
+    private InvalidDataException Mismatch(string what) => new($"{source.Entry.Path} was built for other code: it asks for {what}.");
+}
