@@ -1,6 +1,7 @@
 global using System.Numerics;
 global using Corvane.App;
 global using Corvane.Engine;
+global using Corvane.Engine.Assets;
 global using Corvane.Framework;
 global using Corvane.Net.Packets;
 global using Corvane.Protocol;

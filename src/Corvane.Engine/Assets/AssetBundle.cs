@@ -35,7 +35,8 @@ public sealed class AssetBundle
     public IReadOnlyList<BundleEntry> Entries => entries;
 
     /// <summary>Null when the file cannot be read or holds no bundle at that offset.</summary>
-    public static AssetBundle? OpenFile(string path, int offset = 0) => Open(ReadFile(path, offset), Path.GetFileName(path));
+    public static AssetBundle? OpenFile(string path, int offset = 0) =>
+        Open(ReadFile(path, offset), Path.GetFileName(path));
 
     public static AssetBundle? OpenBytes(byte[] bytes, int offset = 0) => Open(BundleFile.TryRead(bytes, offset), "");
 
@@ -57,7 +58,8 @@ public sealed class AssetBundle
     public T[] LoadAllAssets<T>()
         where T : EngineObject => [.. LoadAllAssets(typeof(T)).Cast<T>()];
 
-    public EngineObject[] LoadAllAssets(Type kind) => [.. entries.Select(entry => Load(entry, kind)).OfType<EngineObject>()];
+    public EngineObject[] LoadAllAssets(Type kind) =>
+        [.. entries.Select(entry => Load(entry, kind)).OfType<EngineObject>()];
 
     public AssetRequest LoadAssetAsync<T>(string name)
         where T : EngineObject => LoadAssetAsync(name, typeof(T));

@@ -20,7 +20,8 @@ internal sealed class AuthoredReader
         meshes = [.. Times().Select(_ => MeshFormat.Read(reader))];
     }
 
-    public static EngineObject ReadAsset(AssetSource source) => (Asset)new AuthoredReader(source).ReadValue(typeof(Asset))!;
+    public static EngineObject ReadAsset(AssetSource source) =>
+        (Asset)new AuthoredReader(source).ReadValue(typeof(Asset))!;
 
     public static SceneObject ReadPrefab(AssetSource source) => new AuthoredReader(source).ReadTree();
 
@@ -54,7 +55,8 @@ internal sealed class AuthoredReader
         foreach (var _ in Times())
         {
             var name = reader.ReadString();
-            var member = AuthoredMember.Find(target.GetType(), name) ?? throw Mismatch($"{target.GetType().Name}.{name}");
+            var member =
+                AuthoredMember.Find(target.GetType(), name) ?? throw Mismatch($"{target.GetType().Name}.{name}");
             member.Set(target, ReadValue(member.Type));
         }
         return target;
@@ -104,7 +106,9 @@ internal sealed class AuthoredReader
     private object Construct(Type type)
     {
         var constructor = AuthoredFormat.MainConstructor(type) ?? throw Mismatch($"a constructor of {type.Name}");
-        return constructor.Invoke([.. constructor.GetParameters().Select(parameter => ReadValue(parameter.ParameterType))]);
+        return constructor.Invoke([
+            .. constructor.GetParameters().Select(parameter => ReadValue(parameter.ParameterType)),
+        ]);
     }
 
     private EngineObject ReadNodeReference()
@@ -134,5 +138,6 @@ internal sealed class AuthoredReader
 
     private IEnumerable<int> Times() => Enumerable.Range(0, reader.Read7BitEncodedInt());
 
-    private InvalidDataException Mismatch(string what) => new($"{source.Entry.Path} was built for other code: it asks for {what}.");
+    private InvalidDataException Mismatch(string what) =>
+        new($"{source.Entry.Path} was built for other code: it asks for {what}.");
 }
