@@ -2,6 +2,8 @@ global using System.Numerics;
 global using Corvane.App;
 global using Corvane.Engine;
 global using Corvane.Engine.Assets;
+global using Corvane.Engine.Particles;
+global using Corvane.Engine.Rendering;
 global using Corvane.Framework;
 global using Corvane.Net.Packets;
 global using Corvane.Protocol;

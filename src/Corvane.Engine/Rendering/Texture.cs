@@ -8,8 +8,8 @@ public class Texture : Asset
 {
     public const int BytesPerPixel = 4;
 
-    private readonly Lazy<byte[]> pixels;
-    private readonly int[] rowVersions;
+    readonly Lazy<byte[]> pixels;
+    readonly int[] rowVersions;
 
     /// <summary>A transparent texture, to be painted through <see cref="Pixels"/>.</summary>
     public Texture(int width, int height)
@@ -51,7 +51,7 @@ public class Texture : Asset
     }
 
     // The graphics driver reads the whole picture through a pointer, so a short array must never reach it.
-    private byte[] Checked(byte[] data) =>
+    byte[] Checked(byte[] data) =>
         data.Length == Width * Height * BytesPerPixel
             ? data
             : throw new InvalidDataException($"A texture of {Width} by {Height} was given {data.Length} bytes.");

@@ -1,0 +1,38 @@
+using System.Runtime.InteropServices;
+
+namespace Corvane.Engine.Rendering;
+
+/// <summary>Everything that may differ between two copies of a mesh in one draw call, as the shader reads it.</summary>
+[StructLayout(LayoutKind.Sequential)]
+public struct MeshInstance
+{
+    /// <summary>The first three columns of the local-to-world matrix.</summary>
+    public Vector4 X,
+        Y,
+        Z;
+    public Vector4 Tint;
+
+    /// <summary>A colour washed over the mesh, strongest at its rim, and how strongly.</summary>
+    public Vector4 Flash;
+
+    /// <summary>Nothing is drawn above this world height.</summary>
+    public float CutHeight;
+
+    /// <summary>Between this height and the cut, the mesh takes <see cref="EdgeColor"/>.</summary>
+    public float EdgeHeight;
+
+    /// <summary>How far the two heights wander, which makes a burnt edge of a straight one.</summary>
+    public float Raggedness;
+    public float Coverage;
+    public Vector4 EdgeColor;
+    public float Outline;
+    public float Emission;
+    public float Grey;
+    public float LightOffset;
+
+    public void Place(in Matrix4x4 localToWorld)
+    {
+        var columns = Matrix4x4.Transpose(localToWorld);
+        (X, Y, Z) = (columns.X, columns.Y, columns.Z);
+    }
+}

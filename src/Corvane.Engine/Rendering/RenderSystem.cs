@@ -1,0 +1,42 @@
+namespace Corvane.Engine.Rendering;
+
+/// <summary>What a world has to show: its enabled cameras and renderers, and the settings they share.</summary>
+public sealed class RenderSystem : WorldSystem
+{
+    internal readonly Roster<Renderer> Renderers = new();
+    readonly List<Camera> cameras = [];
+
+    public static RenderSystem Current => World.Current.GetSystem<RenderSystem>();
+
+    public Lighting Lighting { get; set; } = Lighting.Dusk;
+
+    /// <summary>Values that every material sees, such as the textures named by <see cref="Material.ScreenTexture"/>.</summary>
+    public ShaderValues Globals { get; } = new();
+
+    public RenderTexturePool Temporaries { get; } = new();
+
+    /// <summary>0 leaves edges as they fall; anything above smooths them in the way that suits the device.</summary>
+    public int AntiAliasing { get; set; } = 1;
+
+    /// <summary>The graphics device's name, or empty without a window.</summary>
+    public string DeviceName { get; set; } = "";
+
+    public IReadOnlyList<Camera> Cameras => cameras;
+
+    /// <summary>Fills <paramref name="queue"/> with what the camera sees. Whatever is under a canvas is the canvas's to draw.</summary>
+    public void Collect(Camera camera, DrawQueue queue)
+    {
+        queue.Begin(camera.View, Globals);
+        var mask = camera.CullingMask & ~(1 << Layers.Hidden);
+        foreach (var renderer in Renderers.Members)
+        {
+            if ((mask >> renderer.SceneObject.Layer & 1) != 0 && !renderer.IsUnderCanvas)
+                renderer.Submit(queue);
+        }
+        queue.End();
+    }
+
+    internal void Add(Camera camera) => cameras.Add(camera);
+
+    internal void Remove(Camera camera) => cameras.Remove(camera);
+}
