@@ -24,7 +24,15 @@ public sealed partial class SceneObject : EngineObject
     public Transform Transform { get; }
 
     /// <summary>From 0 to 31; see <see cref="Layers"/>.</summary>
-    public int Layer { get; set; }
+    public int Layer
+    {
+        get;
+        set
+        {
+            field = value;
+            Transform.Disturbed?.Invoke();
+        }
+    }
 
     public string Tag { get; set; } = "";
 

@@ -121,6 +121,9 @@ public partial class Transform : Component
         }
     }
 
+    /// <summary>Called on the first change since the world pose was last read, and on a change of layer.</summary>
+    internal Action? Disturbed { get; set; }
+
     public Vector3 TransformPoint(Vector3 local) => Vector3.Transform(local, LocalToWorld);
 
     public Vector3 TransformVector(Vector3 local) => Vector3.TransformNormal(local, LocalToWorld);
@@ -175,6 +178,7 @@ public partial class Transform : Component
         if (isStale)
             return;
         isStale = true;
+        Disturbed?.Invoke();
         foreach (var child in children)
             child.Invalidate();
     }

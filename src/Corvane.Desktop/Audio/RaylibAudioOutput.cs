@@ -1,0 +1,40 @@
+using System.Numerics;
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using Corvane.Engine.Audio;
+using Raylib_cs;
+
+namespace Corvane.Desktop.Audio;
+
+/// <summary>Feeds the mix to the sound device from the device's own thread. With no device it stays silent.</summary>
+public sealed class RaylibAudioOutput : Mixer, IDisposable
+{
+    // The device's callback carries no state of its own.
+    private static volatile RaylibAudioOutput? playing;
+
+    private readonly AudioStream stream;
+
+    public unsafe RaylibAudioOutput()
+    {
+        Raylib.InitAudioDevice();
+        if (!Raylib.IsAudioDeviceReady())
+            return;
+        playing = this;
+        stream = Raylib.LoadAudioStream(SampleRate, sampleSize: 32, channels: 2);
+        Raylib.SetAudioStreamCallback(stream, &Fill);
+        Raylib.PlayAudioStream(stream);
+    }
+
+    public void Dispose()
+    {
+        if (playing != this)
+            return;
+        playing = null;
+        Raylib.UnloadAudioStream(stream);
+        Raylib.CloseAudioDevice();
+    }
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static unsafe void Fill(void* buffer, uint frames) =>
+        playing?.Render(new Span<Vector2>(buffer, (int)frames));
+}

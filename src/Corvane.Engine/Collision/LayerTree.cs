@@ -1,0 +1,73 @@
+using Jitter2.Collision;
+using Jitter2.DataStructures;
+using Jitter2.LinearMath;
+
+namespace Corvane.Engine.Collision;
+
+/// <summary>
+/// The broad phase of one layer. Moves are only noted until the layer is next queried, so a thousand bullets that
+/// nothing looks for cost next to nothing.
+/// </summary>
+internal sealed class LayerTree(int layer)
+{
+    private const float FarthestPosition = 1e6f;
+
+    private readonly List<ColliderProxy> queued = [];
+    private DynamicTree? tree;
+
+    private int Bit => 1 << layer;
+
+    public void Queue(ColliderProxy proxy)
+    {
+        if ((proxy.QueuedLayers & Bit) != 0)
+            return;
+        proxy.QueuedLayers |= Bit;
+        // A layer that is never queried must not keep its destroyed colliders for ever.
+        if (queued.Count == queued.Capacity)
+            queued.RemoveAll(static each => each.Collider == null);
+        queued.Add(proxy);
+    }
+
+    public void Remove(ColliderProxy proxy)
+    {
+        tree!.RemoveProxy(proxy);
+        proxy.Home = null;
+    }
+
+    public void Gather(in JBoundingBox bounds, List<ColliderProxy> found)
+    {
+        foreach (var proxy in queued)
+            CatchUp(proxy);
+        queued.Clear();
+        var sink = new Sink(found);
+        tree?.Query(ref sink, bounds);
+    }
+
+    private void CatchUp(ColliderProxy proxy)
+    {
+        proxy.QueuedLayers &= ~Bit;
+        if (!proxy.Collider.IsActiveAndEnabled || proxy.Collider.SceneObject.Layer != layer)
+            return;
+        proxy.Refresh();
+        // The tree's own pair tracking is of no use here, so its filter refuses every pair.
+        tree ??= new DynamicTree(static (_, _) => false);
+        // One position that is not a number would spoil the whole tree.
+        if (!(proxy.Shape.Center.Length() < FarthestPosition))
+            proxy.Home?.Remove(proxy);
+        else if (proxy.Home == null)
+            Add(proxy);
+        else if (!tree.Nodes[proxy.NodePtr].ExpandedBox.Contains(proxy.WorldBoundingBox))
+            tree.Update(proxy);
+    }
+
+    private void Add(ColliderProxy proxy)
+    {
+        tree!.AddProxy(proxy, active: false);
+        proxy.Home = this;
+    }
+
+    private readonly struct Sink(List<ColliderProxy> found) : ISink<IDynamicTreeProxy>
+    {
+        public void Add(in IDynamicTreeProxy item) => found.Add((ColliderProxy)item);
+    }
+}
