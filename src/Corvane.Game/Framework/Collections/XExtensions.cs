@@ -20,6 +20,15 @@ public static class XExtensions
         return t ?? [];
     }
 
+    public static void Shuffle<T>(this IList<T> list)
+    {
+        for (var n = list.Count; n > 1; n--)
+        {
+            var k = MathVoq.RandomInt(0, n);
+            (list[k], list[n - 1]) = (list[n - 1], list[k]);
+        }
+    }
+
     public static bool CheckFlag(this int i, int index) => (i & (1 << index)) != 0;
 
     public static int SetFlag(this int i, int index) => i | (1 << index);

@@ -1,0 +1,87 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
+
+namespace Corvane.Framework;
+
+/// <summary>The device's small settings: a map from key to integer or text, kept in one JSON file.</summary>
+public sealed class PreferenceStore(string folder)
+{
+    public const string FileName = "preferences.json";
+
+    readonly string path = Path.Combine(folder, FileName);
+    readonly JsonObject values = Read(Path.Combine(folder, FileName));
+    bool unsaved;
+
+    public static PreferenceStore Current => World.Current.Service<PreferenceStore>();
+
+    public bool HasKey(string key) => values.ContainsKey(key);
+
+    public int GetInt(string key, int defaultValue = 0) => Get(key, defaultValue);
+
+    public string GetString(string key, string defaultValue = "") => Get(key, defaultValue);
+
+    public void SetInt(string key, int value) => Set(key, value);
+
+    public void SetString(string key, string value) => Set(key, value);
+
+    public void DeleteKey(string key) => unsaved |= values.Remove(key);
+
+    public void DeleteAll()
+    {
+        values.Clear();
+        unsaved = true;
+    }
+
+    /// <summary>Replaces the file in one step, so a kill leaves either the old values or the new.</summary>
+    /// <returns>False when the disk refused; the changes then wait for the next save.</returns>
+    public bool Save()
+    {
+        if (!unsaved)
+            return true;
+        try
+        {
+            Directory.CreateDirectory(folder);
+            var draft = path + ".tmp";
+            using (var file = File.Create(draft))
+            {
+                JsonSerializer.Serialize(file, values);
+                file.Flush(flushToDisk: true);
+            }
+            File.Move(draft, path, overwrite: true);
+            unsaved = false;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"The preferences could not be saved: {error.Message}");
+        }
+        return !unsaved;
+    }
+
+    T Get<T>(string key, T defaultValue) =>
+        values[key] is JsonValue stored && stored.TryGetValue<T>(out var value) ? value : defaultValue;
+
+    void Set(string key, JsonNode? value)
+    {
+        unsaved |= !JsonNode.DeepEquals(values[key], value);
+        values[key] = value;
+    }
+
+    static JsonObject Read(string path)
+    {
+        if (!File.Exists(path))
+            return [];
+        try
+        {
+            var options = new JsonDocumentOptions { AllowDuplicateProperties = false };
+            return JsonNode.Parse(File.ReadAllText(path), null, options) as JsonObject
+                ?? throw new JsonException("It holds no object.");
+        }
+        catch (JsonException error)
+        {
+            // The file names the player's database, so it is kept for repair rather than written over.
+            File.Move(path, path + ".damaged", overwrite: true);
+            Log.Error($"{path} is damaged and was set aside: {error.Message}");
+            return [];
+        }
+    }
+}
