@@ -40,3 +40,6 @@ global using PSpringFun;
 global using PTask;
 global using QVMain;
 global using XFrameWork;
+global using OrvikFramework.AI.FSM;
+global using OrvikFramework.Log;
+global using OrvikFramework.Task;

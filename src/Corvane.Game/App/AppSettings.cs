@@ -25,7 +25,9 @@ public sealed record AppSettings
     public string? UpdatePublicKey { get; init; }
 
     /// <summary>The name of the graphics chip, from which the first quality level is chosen.</summary>
-    public string? GraphicsDeviceName { get; init; }
+    public string? GraphicsDeviceName { get; init; } = "";
+
+    public int ProcessorCount { get; init; } = Environment.ProcessorCount;
 
     // A record prints every property by default, and some of these are secrets.
     public override string ToString() => nameof(AppSettings);

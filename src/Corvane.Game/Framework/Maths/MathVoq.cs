@@ -29,8 +29,11 @@ public static class MathVoq
 
     public static float Abs(float value) => MathF.Abs(value);
 
-    public static float MoveTowardsAngle(float current, float target, float maxDelta) =>
-        Maths.MoveTowardsAngle(current, target, maxDelta);
+    public static float MoveTowardsAngle(float current, float target, float maxDelta)
+    {
+        var delta = Maths.DeltaAngle(current, target);
+        return Abs(delta) < maxDelta ? target : Maths.MoveTowards(current, current + delta, maxDelta);
+    }
 
     // Unlike Math.Clamp, these accept crossed bounds.
     public static int Clamp(int value, int min, int max) => value < min ? min : Math.Min(value, max);

@@ -18,7 +18,7 @@ public sealed class TimeTaskManager : Component
 
     public int CreateRealTimeTask(Action? callback, float interval, int count = 1, TimeUnit unit = TimeUnit.Second)
     {
-        realTimers.Add(new(timeTaskId, callback, interval, count, unit, Time.RealTime));
+        realTimers.Add(new(timeTaskId, callback, interval, count, unit, Time.Real));
         return timeTaskId++;
     }
 
@@ -37,7 +37,7 @@ public sealed class TimeTaskManager : Component
             return;
         }
         gameTimers.CheckTimeTask(Time.Now);
-        realTimers.CheckTimeTask(Time.RealTime);
+        realTimers.CheckTimeTask(Time.Real);
     }
 
     void ClearAll_Internal()

@@ -30,7 +30,7 @@ public sealed class DevideUpdate : MonoSingleton<DevideUpdate>
 
     protected override void OnUpdate()
     {
-        HF_updater.DoUpdate(Time.DeltaTime);
+        HF_updater.DoUpdate(Time.Delta);
         RunWhenDue(MF_updater, MF_UPDATE_COUNT, ref mfCount, ref mfLastUpdateTime);
         RunWhenDue(LF_updater, LF_UPDATE_COUNT, ref lfCount, ref lfLastUpdateTime);
     }
@@ -39,8 +39,8 @@ public sealed class DevideUpdate : MonoSingleton<DevideUpdate>
     {
         if (++frames < period)
             return;
-        tier.DoUpdate(Time.RealTime - lastRun);
-        lastRun = Time.RealTime;
+        tier.DoUpdate(Time.Real - lastRun);
+        lastRun = Time.Real;
         frames = 0;
     }
 

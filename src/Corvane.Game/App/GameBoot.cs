@@ -1,0 +1,39 @@
+namespace Corvane.App;
+
+/// <summary>The host's one way into the game: make a world, call <see cref="Start"/>, then step the world.</summary>
+public static class GameBoot
+{
+    public const string AppObjectName = "App";
+
+    public static void Start(AppSettings settings)
+    {
+        using var scope = World.Current.EnterMainThread();
+        Directory.CreateDirectory(settings.DataFolder);
+        World.Current.Logged += new ErrorLog(settings.DataFolder, Console.Error, World.Current.Clock).Write;
+        ProvideServices(settings);
+        // TODO(ui): make the UI root with the login panel, before the hub's first frame.
+        CreateAppObject();
+    }
+
+    internal static void ProvideServices(AppSettings settings)
+    {
+        World.Current.Provide(settings);
+        AssetLibrary.Current.Folder = settings.ContentFolder;
+        World.Current.Provide(new PreferenceStore(settings.DataFolder));
+    }
+
+    /// <summary>The persistent object that carries the hub and the managers that are components.</summary>
+    internal static GameGlobal CreateAppObject()
+    {
+        var app = new SceneObject(AppObjectName);
+        app.AddComponent<DontDestoryOnLoad>();
+        app.AddComponent<GameConfig>();
+        app.AddComponent<CoroutineTaskManager>();
+        app.AddComponent<TimeTaskManager>();
+        app.AddComponent<GameUpdateManager>();
+        // TODO(platform): SDKManager.
+        // TODO(ui): ColorTemplate.
+        // TODO(sound): SoundManager.
+        return app.AddComponent<GameGlobal>();
+    }
+}

@@ -1,0 +1,77 @@
+namespace Corvane.App;
+
+// Each accessor is null until its manager is made. Only start-up code runs that early, so they are typed as present.
+public sealed partial class GameGlobal
+{
+    public static AppSettings Settings => World.Current.Service<AppSettings>()!;
+
+    public static CoroutineTaskManager CoroutineTask { get; private set; } = null!;
+    public static TimeTaskManager TimeTask { get; private set; } = null!;
+    public static GameUpdateManager GameUpdater { get; private set; } = null!;
+
+    public static GameState GameState { get; private set; } = null!;
+    public static GameModuleManager GameModule { get; private set; } = null!;
+    public static EventDispatcher EVDispatcher { get; private set; } = null!;
+
+    /// <summary>Constructors only build empty objects; <see cref="LoadCommonResProcedure"/> fills them.</summary>
+    internal static void CreateAllManagers()
+    {
+        GameState = new();
+        GameModule = new();
+        EVDispatcher = new();
+
+        // TODO(ui): UIConfig (UIConfigManager), UILayer (UILayerManager), UIController (UIControllerManager), RedPoint.
+
+        // TODO(tables): Data (DataManager).
+
+        // TODO(link): Net (ClientNetManager).
+
+        // TODO(resources): Version (AppVersionManager), HotUpdate (HotUpdateManager).
+
+        // TODO(database): DB (DBManager).
+
+        // TODO(resources): HotFix (HotFixManager).
+
+        // TODO(link): HeartPingManager.
+
+        // TODO(platform): plSDK, plPaySDK, plRewAD, mediatedRewAD, analytics, attributionSDK.
+    }
+
+    static void DestructManagers()
+    {
+        // TODO(database): Attempt(() => DB?.CloseDB()), which must flush the write queue first.
+
+        Attempt(() => GameState?.Destruct());
+
+        // TODO(ui): UIController.Destruct.
+
+        // TODO(resources): HotFix.Destruct.
+
+        // TODO(ui): UIConfig.Destruct.
+
+        // TODO(link): HeartPingManager.Destruct.
+    }
+
+    void FindSceneManagers()
+    {
+        CoroutineTask = GetComponent<CoroutineTaskManager>()!;
+        TimeTask = GetComponent<TimeTaskManager>()!;
+        GameUpdater = GetComponent<GameUpdateManager>()!;
+        // TODO(platform): SDK (SDKManager).
+        // TODO(ui): Color (ColorTemplate).
+        // TODO(sound): Sound (SoundManager).
+    }
+
+    // One failed step of the shutdown must not keep the later ones from saving.
+    static void Attempt(Action step)
+    {
+        try
+        {
+            step();
+        }
+        catch (Exception error)
+        {
+            Log.Exception(error);
+        }
+    }
+}

@@ -1,0 +1,41 @@
+namespace Corvane.App;
+
+/// <summary>One instance per module type. Every pass goes in order of registration, and a failure ends it.</summary>
+public sealed class GameModuleManager : IDestruct
+{
+    readonly OrderedDictionary<Type, IGameModule> _modules = [];
+
+    // TODO(ui): _lua_modules, AddLuaModule(name), which starts the module, and GetLuaModule(name); Destruct ends with them.
+
+    public void AddModule<T>()
+        where T : IGameModule, new() => _modules.Add(typeof(T), new T());
+
+    public void AddModule(Type type) => _modules.Add(type, (IGameModule)Activator.CreateInstance(type)!);
+
+    public T? GetModule<T>()
+        where T : class, IGameModule => (T?)GetModule(typeof(T));
+
+    public IGameModule? GetModule(Type type) => _modules.GetValueOrDefault(type);
+
+    /// <summary>Reloads each module from the local tables.</summary>
+    public void StartUp()
+    {
+        foreach (var module in _modules.Values)
+        {
+            module.Destruct();
+            module.Startup();
+        }
+    }
+
+    public void Destruct()
+    {
+        foreach (var module in _modules.Values)
+            module.Destruct();
+    }
+
+    public void SetDataByServer(DUserInfo userInfo)
+    {
+        foreach (var module in _modules.Values)
+            module.SetDataByServer(userInfo);
+    }
+}

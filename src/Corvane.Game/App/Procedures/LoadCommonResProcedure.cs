@@ -1,0 +1,39 @@
+using System.Collections;
+
+namespace QVMain;
+
+/// <summary>Loads everything shared. It comes after the hot update, so it sees the new resources.</summary>
+public sealed class LoadCommonResProcedure : AbsProcedure
+{
+    public override void Handle()
+    {
+        // TODO(account): show local text 7 at progress 0.8 on the login panel.
+        GameGlobal.CoroutineTask.CreatCoroutineTask(Load());
+    }
+
+    IEnumerator Load()
+    {
+        LoadManagers();
+        // TODO(battle): yield HPCreator.PreLoad.
+        // TODO(ui): yield UIController.PreLoad(UIHelper.PRELOAD_UI_IDS).
+        HandleNext();
+        yield break;
+    }
+
+    static void LoadManagers()
+    {
+        // TODO(quality): ShaderSetting.Init, QualityManager.InitQuality.
+
+        // TODO(tables): Data.LoadAllData.
+
+        // TODO(link): Net.Init.
+
+        // TODO(database): DB.OpenDB, then DBCustomKey.GenDefaultValue.
+
+        // TODO(ui): UIRegister.InitLayer, InitConfig, InitModule.
+
+        GameRegister.RegisterModule();
+
+        // TODO(resources): HotFix.LoadAndStartLua.
+    }
+}

@@ -1,0 +1,117 @@
+using Microsoft.Extensions.Time.Testing;
+
+[assembly: CollectionBehavior(DisableTestParallelization = true)]
+
+namespace Corvane.Game.Tests;
+
+/// <summary>
+/// The base of every test of the game: a fresh seeded world, an empty data folder, and all of the game's statics as a
+/// new process has them. A logged error that the test leaves in <see cref="Errors"/> fails it.
+/// </summary>
+public abstract class GameTest : IDisposable
+{
+    /// <param name="withHub">Makes the hub and its managers, still empty, without running start-up.</param>
+    protected GameTest(bool withHub = true)
+    {
+        Settings = new() { DataFolder = DataFolder, ContentFolder = ContentFolder.Find() };
+        Launch(withHub);
+    }
+
+    protected World World { get; private set; } = null!;
+
+    /// <summary>The wall clock. It moves with the frames; advance it to skip ahead.</summary>
+    protected FakeTimeProvider Clock { get; } = new(new DateTimeOffset(2026, 3, 7, 9, 5, 2, TimeSpan.Zero));
+
+    protected string DataFolder { get; } = Directory.CreateTempSubdirectory("corvane-test-").FullName;
+
+    protected AppSettings Settings
+    {
+        get;
+        set
+        {
+            field = value;
+            World?.Provide(value);
+        }
+    }
+
+    protected List<string> Errors { get; } = [];
+
+    protected List<string> Warnings { get; } = [];
+
+    public virtual void Dispose()
+    {
+        Quit();
+        Directory.Delete(DataFolder, recursive: true);
+        Assert.True(Errors.Count == 0, "Errors were logged:\n" + string.Join('\n', Errors));
+    }
+
+    protected void StepSeconds(float seconds) => World.Step((int)MathF.Round(seconds * Time.FramesPerSecond));
+
+    protected void StepUntil(Func<bool> condition, float timeoutSeconds = 10)
+    {
+        for (var frames = 0; !condition(); frames++)
+        {
+            if (frames >= timeoutSeconds * Time.FramesPerSecond)
+                Assert.Fail($"Still waiting after {timeoutSeconds} s.\n{string.Join('\n', Errors)}");
+            World.Step();
+        }
+    }
+
+    /// <summary>The errors logged so far, which then no longer fail the test.</summary>
+    protected string[] TakeErrors()
+    {
+        var taken = Errors.ToArray();
+        Errors.Clear();
+        return taken;
+    }
+
+    /// <summary>Quits as the player would and starts anew; only the data folder and the clock carry over.</summary>
+    protected void Restart(bool withHub = true)
+    {
+        Quit();
+        Launch(withHub);
+    }
+
+    void Launch(bool withHub)
+    {
+        GameStatics.Reset();
+        World = new(new() { Seed = 1, Lockstep = true, Clock = Clock });
+        World.Logged += Record;
+        World.GetSystem<ClockDriver>().Clock = Clock;
+        GameBoot.ProvideServices(Settings);
+        if (!withHub)
+            return;
+        // A component that is switched off never starts.
+        GameBoot.CreateAppObject().Enabled = false;
+        GameGlobal.CreateAllManagers();
+    }
+
+    void Quit()
+    {
+        World.NotifyQuit();
+        World.Dispose();
+        GameStatics.Reset();
+    }
+
+    void Record(LogLevel level, string message)
+    {
+        lock (Errors)
+        {
+            if (level != LogLevel.Info)
+                (level == LogLevel.Error ? Errors : Warnings).Add(message);
+        }
+    }
+
+    sealed class ClockDriver : WorldSystem
+    {
+        static readonly TimeSpan Frame = TimeSpan.FromTicks(TimeSpan.TicksPerSecond / Time.FramesPerSecond + 1);
+
+        public FakeTimeProvider Clock = null!;
+
+        public override void Run(FramePhase phase)
+        {
+            if (phase == FramePhase.Input)
+                Clock.Advance(Frame);
+        }
+    }
+}
