@@ -88,7 +88,8 @@ static class GameStatics
             || type.Namespace?.StartsWith("System.Collections") == true
         );
 
-    static bool IsSingletonBase(Type type) => type.IsGenericType && type.GetGenericTypeDefinition() == typeof(Singleton<>);
+    static bool IsSingletonBase(Type type) =>
+        type.IsGenericType && type.GetGenericTypeDefinition() == typeof(Singleton<>);
 
     static IEnumerable<FieldInfo> StaticsOf(Type type) =>
         type.GetFields(Declared | BindingFlags.Static).Where(field => !field.IsLiteral);

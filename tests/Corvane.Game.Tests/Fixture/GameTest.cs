@@ -75,7 +75,14 @@ public abstract class GameTest : IDisposable
     void Launch(bool withHub)
     {
         GameStatics.Reset();
-        World = new(new() { Seed = 1, Lockstep = true, Clock = Clock });
+        World = new(
+            new()
+            {
+                Seed = 1,
+                Lockstep = true,
+                Clock = Clock,
+            }
+        );
         World.Logged += Record;
         World.GetSystem<ClockDriver>().Clock = Clock;
         GameBoot.ProvideServices(Settings);

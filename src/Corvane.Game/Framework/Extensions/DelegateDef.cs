@@ -35,14 +35,41 @@ public static class DelegateDef
     public delegate void CommonDelegateParam2(object? param1, object? param2);
     public delegate void CommonDelegateParam3(object? param1, object? param2, object? param3);
     public delegate void CommonDelegateParam4(object? param1, object? param2, object? param3, object? param4);
-    public delegate void CommonDelegateParam5(object? param1, object? param2, object? param3, object? param4, object? param5);
-    public delegate void CommonDelegateParam6(object? param1, object? param2, object? param3, object? param4, object? param5, object? param6);
-    public delegate void CommonDelegateParam7(object? param1, object? param2, object? param3, object? param4, object? param5, object? param6, object? param7);
+    public delegate void CommonDelegateParam5(
+        object? param1,
+        object? param2,
+        object? param3,
+        object? param4,
+        object? param5
+    );
+    public delegate void CommonDelegateParam6(
+        object? param1,
+        object? param2,
+        object? param3,
+        object? param4,
+        object? param5,
+        object? param6
+    );
+    public delegate void CommonDelegateParam7(
+        object? param1,
+        object? param2,
+        object? param3,
+        object? param4,
+        object? param5,
+        object? param6,
+        object? param7
+    );
 
     public delegate object? CommonReDelegateParam();
     public delegate object? CommonReDelegateParam1(object? param1);
     public delegate object? CommonReDelegateParam2(object? param1, object? param2);
     public delegate object? CommonReDelegateParam3(object? param1, object? param2, object? param3);
     public delegate object? CommonReDelegateParam4(object? param1, object? param2, object? param3, object? param4);
-    public delegate object? CommonReDelegateParam5(object? param1, object? param2, object? param3, object? param4, object? param5);
+    public delegate object? CommonReDelegateParam5(
+        object? param1,
+        object? param2,
+        object? param3,
+        object? param4,
+        object? param5
+    );
 }

@@ -45,7 +45,8 @@ public static class PlayerPrefsEX
 
     public static string GetString(string key, string defaultValue = "") => Store.GetString(key, defaultValue);
 
-    public static long GetLong(string key, long defaultValue = 0) => long.Parse(GetString(key, defaultValue.ToString()));
+    public static long GetLong(string key, long defaultValue = 0) =>
+        long.Parse(GetString(key, defaultValue.ToString()));
 
     public static float GetFloat(string key, float defaultValue = 0) =>
         float.Parse(GetString(key, defaultValue.ToString()));

@@ -12,7 +12,8 @@ public sealed class PreferenceStore(string folder)
     readonly JsonObject values = Read(Path.Combine(folder, FileName));
     bool unsaved;
 
-    public static PreferenceStore Current => World.Current.Service<PreferenceStore>() ?? throw new InvalidOperationException("The game has not booted.");
+    public static PreferenceStore Current =>
+        World.Current.Service<PreferenceStore>() ?? throw new InvalidOperationException("The game has not booted.");
 
     public bool HasKey(string key) => values.ContainsKey(key);
 
