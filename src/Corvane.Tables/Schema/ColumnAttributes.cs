@@ -67,8 +67,8 @@ public enum AssetKind
 {
     Sprite,
     Prefab,
+    Effect,
     Sound,
-    Map,
 }
 
 /// <summary>A value that is not empty or 0 names an asset, once put into the pattern.</summary>
@@ -80,28 +80,39 @@ public sealed class AssetAttribute(AssetKind kind, string pattern = "{0}") : Att
     public string Pattern => pattern;
 }
 
+/// <summary>A whole number that may be written as a constant of the game's class or enum of this name.</summary>
+[AttributeUsage(AttributeTargets.Field)]
+public sealed class ConstantAttribute(string typeName) : Attribute
+{
+    public string TypeName => typeName;
+}
+
 /// <summary>
-/// The column is the first slot of a run of nested rows that is stored flat, one row after the
-/// other. Sources write a list of at most <c>count</c> rows.
+/// Sources write a list, whose items are stored side by side from this column on. Room is kept for
+/// <c>count</c> items; without a count the list is as long as it is written, and ends the row.
 /// </summary>
 [AttributeUsage(AttributeTargets.Field)]
-public sealed class InlineAttribute(int count) : Attribute
+public sealed class InlineAttribute(int count = 0) : Attribute
 {
     public int Count => count;
 }
 
-/// <summary>Chooses a layout by the value of the column that carries this attribute.</summary>
+/// <summary>The nested row is stored as an integer array.</summary>
+[AttributeUsage(AttributeTargets.Field)]
+public sealed class PackedAttribute : Attribute;
+
+/// <summary>
+/// When the column that carries this holds one of the values, the columns of another layout replace
+/// the row's own, from that layout's first column on.
+/// </summary>
 [AttributeUsage(AttributeTargets.Field, AllowMultiple = true)]
 public abstract class WhenAttribute(Type layout, object[] values) : Attribute
 {
     public Type Layout => layout;
 
     public IEnumerable<int> Values => values.Select(Convert.ToInt32);
-
-    /// <summary>The column whose nested row takes the layout; without one, the row itself gains its columns.</summary>
-    public string? For { get; set; }
 }
 
 /// <inheritdoc/>
-public sealed class WhenAttribute<TColumn>(params object[] values) : WhenAttribute(typeof(TColumn), values)
-    where TColumn : Enum;
+[AttributeUsage(AttributeTargets.Field, AllowMultiple = true)]
+public sealed class WhenAttribute<TColumn>(params object[] values) : WhenAttribute(typeof(TColumn), values) where TColumn : Enum;
