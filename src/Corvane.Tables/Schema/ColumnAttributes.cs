@@ -115,4 +115,5 @@ public abstract class WhenAttribute(Type layout, object[] values) : Attribute
 
 /// <inheritdoc/>
 [AttributeUsage(AttributeTargets.Field, AllowMultiple = true)]
-public sealed class WhenAttribute<TColumn>(params object[] values) : WhenAttribute(typeof(TColumn), values) where TColumn : Enum;
+public sealed class WhenAttribute<TColumn>(params object[] values) : WhenAttribute(typeof(TColumn), values)
+    where TColumn : Enum;

@@ -4,495 +4,495 @@ namespace Corvane.Tables;
 [Table("Monster")]
 public enum MonsterColumn
 {
-/// <summary>Its id, which is its tile in maps.</summary>
-Id,
+    /// <summary>Its id, which is its tile in maps.</summary>
+    Id,
 
-/// <summary>Its prefab, in Prefabs/Monster or, for a tower, Prefabs/Tower.</summary>
-[Required]
-Model,
+    /// <summary>Its prefab, in Prefabs/Monster or, for a tower, Prefabs/Tower.</summary>
+    [Required]
+    Model,
 
-/// <summary>It cannot be knocked back.</summary>
-[Flag]
-NoHitBack,
+    /// <summary>It cannot be knocked back.</summary>
+    [Flag]
+    NoHitBack,
 
-/// <summary>It is a boss.</summary>
-[Flag]
-IsBoss,
+    /// <summary>It is a boss.</summary>
+    [Flag]
+    IsBoss,
 
-/// <summary>It flies over obstacles.</summary>
-[Flag]
-IsFly,
+    /// <summary>It flies over obstacles.</summary>
+    [Flag]
+    IsFly,
 
-/// <summary>Each is rolled when it dies.</summary>
-[Many, Ref("Drop")]
-DropGroups,
+    /// <summary>Each is rolled when it dies.</summary>
+    [Many, Ref("Drop")]
+    DropGroups,
 
-/// <summary>Rolled for extra drops.</summary>
-[Many, Ref("Drop")]
-ExtraDropGroups,
+    /// <summary>Rolled for extra drops.</summary>
+    [Many, Ref("Drop")]
+    ExtraDropGroups,
 
-/// <summary>Its plain attack.</summary>
-[Ref("ActiveSkill")]
-NormalSkill,
+    /// <summary>Its plain attack.</summary>
+    [Ref("ActiveSkill")]
+    NormalSkill,
 
-/// <summary>Its skills; the AI names them by position from 0.</summary>
-[Many, Ref("ActiveSkill")]
-ActiveSkills,
+    /// <summary>Its skills; the AI names them by position from 0.</summary>
+    [Many, Ref("ActiveSkill")]
+    ActiveSkills,
 
-/// <summary>Its passive skills.</summary>
-[Many, Ref("psData")]
-PassiveSkills,
+    /// <summary>Its passive skills.</summary>
+    [Many, Ref("psData")]
+    PassiveSkills,
 
-/// <summary>Its behaviour.</summary>
-[Ref("AIAction")]
-AiMode,
+    /// <summary>Its behaviour.</summary>
+    [Ref("AIAction")]
+    AiMode,
 
-/// <summary>Its model's scale.</summary>
-[Fixed, Default(1)]
-Scale,
+    /// <summary>Its model's scale.</summary>
+    [Fixed, Default(1)]
+    Scale,
 
-/// <summary>It attacks from 1 near, 2 far.</summary>
-[Default(1)]
-HitRange,
+    /// <summary>It attacks from 1 near, 2 far.</summary>
+    [Default(1)]
+    HitRange,
 
-/// <summary>Seconds between hurt reactions.</summary>
-[Fixed]
-HurtCooldown,
+    /// <summary>Seconds between hurt reactions.</summary>
+    [Fixed]
+    HurtCooldown,
 
-/// <summary>Added to that per level.</summary>
-[Fixed]
-HurtCooldownAdd,
+    /// <summary>Added to that per level.</summary>
+    [Fixed]
+    HurtCooldownAdd,
 
-/// <summary>The hard-mode energy that killing it gives.</summary>
-DieEnergy,
+    /// <summary>The hard-mode energy that killing it gives.</summary>
+    DieEnergy,
 
-/// <summary>It takes part in the world drop.</summary>
-[Flag]
-InWorldDrop,
+    /// <summary>It takes part in the world drop.</summary>
+    [Flag]
+    InWorldDrop,
 
-/// <summary>Hit points.</summary>
-MaxHp,
+    /// <summary>Hit points.</summary>
+    MaxHp,
 
-/// <summary>Added to that per level.</summary>
-MaxHpAdd,
+    /// <summary>Added to that per level.</summary>
+    MaxHpAdd,
 
-/// <summary>Speed, in world units a second.</summary>
-[Fixed]
-MoveSpeed,
+    /// <summary>Speed, in world units a second.</summary>
+    [Fixed]
+    MoveSpeed,
 
-/// <summary>Added to that per level.</summary>
-[Fixed]
-MoveSpeedAdd,
+    /// <summary>Added to that per level.</summary>
+    [Fixed]
+    MoveSpeedAdd,
 
-/// <summary>Turning speed.</summary>
-RotateSpeed,
+    /// <summary>Turning speed.</summary>
+    RotateSpeed,
 
-/// <summary>Added to that per level.</summary>
-RotateSpeedAdd,
+    /// <summary>Added to that per level.</summary>
+    RotateSpeedAdd,
 
-/// <summary>Attack.</summary>
-Attack,
+    /// <summary>Attack.</summary>
+    Attack,
 
-/// <summary>Added to that per level.</summary>
-AttackAdd,
+    /// <summary>Added to that per level.</summary>
+    AttackAdd,
 
-/// <summary>Defence.</summary>
-Defense,
+    /// <summary>Defence.</summary>
+    Defense,
 
-/// <summary>Added to that per level.</summary>
-DefenseAdd,
+    /// <summary>Added to that per level.</summary>
+    DefenseAdd,
 
-/// <summary>Attack speed, a whole number.</summary>
-AttackSpeed,
+    /// <summary>Attack speed, a whole number.</summary>
+    AttackSpeed,
 
-/// <summary>Added to that per level.</summary>
-AttackSpeedAdd,
+    /// <summary>Added to that per level.</summary>
+    AttackSpeedAdd,
 
-/// <summary>The chance of a critical hit.</summary>
-[Fixed]
-CriticalRate,
+    /// <summary>The chance of a critical hit.</summary>
+    [Fixed]
+    CriticalRate,
 
-/// <summary>Added to that per level.</summary>
-[Fixed]
-CriticalRateAdd,
+    /// <summary>Added to that per level.</summary>
+    [Fixed]
+    CriticalRateAdd,
 
-/// <summary>Critical damage, as a share.</summary>
-[Fixed]
-CriticalHurtRate,
+    /// <summary>Critical damage, as a share.</summary>
+    [Fixed]
+    CriticalHurtRate,
 
-/// <summary>Added to that per level.</summary>
-[Fixed]
-CriticalHurtRateAdd,
+    /// <summary>Added to that per level.</summary>
+    [Fixed]
+    CriticalHurtRateAdd,
 
-/// <summary>Taken off attackers' critical chance.</summary>
-[Fixed]
-CriticalResistanceRate,
+    /// <summary>Taken off attackers' critical chance.</summary>
+    [Fixed]
+    CriticalResistanceRate,
 
-/// <summary>Added to that per level.</summary>
-[Fixed]
-CriticalResistanceRateAdd,
+    /// <summary>Added to that per level.</summary>
+    [Fixed]
+    CriticalResistanceRateAdd,
 
-/// <summary>Taken off attackers' critical damage, as a share.</summary>
-[Fixed]
-CriticalHurtResistanceRate,
+    /// <summary>Taken off attackers' critical damage, as a share.</summary>
+    [Fixed]
+    CriticalHurtResistanceRate,
 
-/// <summary>Added to that per level.</summary>
-[Fixed]
-CriticalHurtResistanceRateAdd,
+    /// <summary>Added to that per level.</summary>
+    [Fixed]
+    CriticalHurtResistanceRateAdd,
 
-/// <summary>Damage reduction, as a share.</summary>
-[Fixed]
-DamageReductionRate,
+    /// <summary>Damage reduction, as a share.</summary>
+    [Fixed]
+    DamageReductionRate,
 
-/// <summary>Added to that per level.</summary>
-[Fixed]
-DamageReductionRateAdd,
+    /// <summary>Added to that per level.</summary>
+    [Fixed]
+    DamageReductionRateAdd,
 
-/// <summary>Taken off targets' chance to dodge.</summary>
-[Fixed]
-HitRate,
+    /// <summary>Taken off targets' chance to dodge.</summary>
+    [Fixed]
+    HitRate,
 
-/// <summary>Added to that per level.</summary>
-[Fixed]
-HitRateAdd,
+    /// <summary>Added to that per level.</summary>
+    [Fixed]
+    HitRateAdd,
 
-/// <summary>The chance to dodge.</summary>
-[Fixed]
-MissRate,
+    /// <summary>The chance to dodge.</summary>
+    [Fixed]
+    MissRate,
 
-/// <summary>Added to that per level.</summary>
-[Fixed]
-MissRateAdd,
+    /// <summary>Added to that per level.</summary>
+    [Fixed]
+    MissRateAdd,
 
-/// <summary>Ice damage.</summary>
-IceDamage,
+    /// <summary>Ice damage.</summary>
+    IceDamage,
 
-/// <summary>Added to that per level.</summary>
-IceDamageAdd,
+    /// <summary>Added to that per level.</summary>
+    IceDamageAdd,
 
-/// <summary>Fire damage.</summary>
-FireDamage,
+    /// <summary>Fire damage.</summary>
+    FireDamage,
 
-/// <summary>Added to that per level.</summary>
-FireDamageAdd,
+    /// <summary>Added to that per level.</summary>
+    FireDamageAdd,
 
-/// <summary>Lightning damage.</summary>
-LightingDamage,
+    /// <summary>Lightning damage.</summary>
+    LightingDamage,
 
-/// <summary>Added to that per level.</summary>
-LightingDamageAdd,
+    /// <summary>Added to that per level.</summary>
+    LightingDamageAdd,
 
-/// <summary>Poison damage.</summary>
-PoisonDamage,
+    /// <summary>Poison damage.</summary>
+    PoisonDamage,
 
-/// <summary>Added to that per level.</summary>
-PoisonDamageAdd,
+    /// <summary>Added to that per level.</summary>
+    PoisonDamageAdd,
 
-/// <summary>Wind damage.</summary>
-WindDamage,
+    /// <summary>Wind damage.</summary>
+    WindDamage,
 
-/// <summary>Added to that per level.</summary>
-WindDamageAdd,
+    /// <summary>Added to that per level.</summary>
+    WindDamageAdd,
 
-/// <summary>Ice damage, as a share.</summary>
-[Fixed]
-IceDamageRate,
+    /// <summary>Ice damage, as a share.</summary>
+    [Fixed]
+    IceDamageRate,
 
-/// <summary>Added to that per level.</summary>
-[Fixed]
-IceDamageRateAdd,
+    /// <summary>Added to that per level.</summary>
+    [Fixed]
+    IceDamageRateAdd,
 
-/// <summary>Fire damage, as a share.</summary>
-[Fixed]
-FireDamageRate,
+    /// <summary>Fire damage, as a share.</summary>
+    [Fixed]
+    FireDamageRate,
 
-/// <summary>Added to that per level.</summary>
-[Fixed]
-FireDamageRateAdd,
+    /// <summary>Added to that per level.</summary>
+    [Fixed]
+    FireDamageRateAdd,
 
-/// <summary>Lightning damage, as a share.</summary>
-[Fixed]
-LightingDamageRate,
+    /// <summary>Lightning damage, as a share.</summary>
+    [Fixed]
+    LightingDamageRate,
 
-/// <summary>Added to that per level.</summary>
-[Fixed]
-LightingDamageRateAdd,
+    /// <summary>Added to that per level.</summary>
+    [Fixed]
+    LightingDamageRateAdd,
 
-/// <summary>Poison damage, as a share.</summary>
-[Fixed]
-PoisonDamageRate,
+    /// <summary>Poison damage, as a share.</summary>
+    [Fixed]
+    PoisonDamageRate,
 
-/// <summary>Added to that per level.</summary>
-[Fixed]
-PoisonDamageRateAdd,
+    /// <summary>Added to that per level.</summary>
+    [Fixed]
+    PoisonDamageRateAdd,
 
-/// <summary>Wind damage, as a share.</summary>
-[Fixed]
-WindDamageRate,
+    /// <summary>Wind damage, as a share.</summary>
+    [Fixed]
+    WindDamageRate,
 
-/// <summary>Added to that per level.</summary>
-[Fixed]
-WindDamageRateAdd,
+    /// <summary>Added to that per level.</summary>
+    [Fixed]
+    WindDamageRateAdd,
 
-/// <summary>Ice resistance.</summary>
-IceResistance,
+    /// <summary>Ice resistance.</summary>
+    IceResistance,
 
-/// <summary>Added to that per level.</summary>
-IceResistanceAdd,
+    /// <summary>Added to that per level.</summary>
+    IceResistanceAdd,
 
-/// <summary>Fire resistance.</summary>
-FireResistance,
+    /// <summary>Fire resistance.</summary>
+    FireResistance,
 
-/// <summary>Added to that per level.</summary>
-FireResistanceAdd,
+    /// <summary>Added to that per level.</summary>
+    FireResistanceAdd,
 
-/// <summary>Lightning resistance.</summary>
-LightingResistance,
+    /// <summary>Lightning resistance.</summary>
+    LightingResistance,
 
-/// <summary>Added to that per level.</summary>
-LightingResistanceAdd,
+    /// <summary>Added to that per level.</summary>
+    LightingResistanceAdd,
 
-/// <summary>Poison resistance.</summary>
-PoisonResistance,
+    /// <summary>Poison resistance.</summary>
+    PoisonResistance,
 
-/// <summary>Added to that per level.</summary>
-PoisonResistanceAdd,
+    /// <summary>Added to that per level.</summary>
+    PoisonResistanceAdd,
 
-/// <summary>Wind resistance.</summary>
-WindResistance,
+    /// <summary>Wind resistance.</summary>
+    WindResistance,
 
-/// <summary>Added to that per level.</summary>
-WindResistanceAdd,
+    /// <summary>Added to that per level.</summary>
+    WindResistanceAdd,
 
-/// <summary>Ice resistance, as a share.</summary>
-[Fixed]
-IceResistanceRate,
+    /// <summary>Ice resistance, as a share.</summary>
+    [Fixed]
+    IceResistanceRate,
 
-/// <summary>Added to that per level.</summary>
-[Fixed]
-IceResistanceRateAdd,
+    /// <summary>Added to that per level.</summary>
+    [Fixed]
+    IceResistanceRateAdd,
 
-/// <summary>Fire resistance, as a share.</summary>
-[Fixed]
-FireResistanceRate,
+    /// <summary>Fire resistance, as a share.</summary>
+    [Fixed]
+    FireResistanceRate,
 
-/// <summary>Added to that per level.</summary>
-[Fixed]
-FireResistanceRateAdd,
+    /// <summary>Added to that per level.</summary>
+    [Fixed]
+    FireResistanceRateAdd,
 
-/// <summary>Lightning resistance, as a share.</summary>
-[Fixed]
-LightingResistanceRate,
+    /// <summary>Lightning resistance, as a share.</summary>
+    [Fixed]
+    LightingResistanceRate,
 
-/// <summary>Added to that per level.</summary>
-[Fixed]
-LightingResistanceRateAdd,
+    /// <summary>Added to that per level.</summary>
+    [Fixed]
+    LightingResistanceRateAdd,
 
-/// <summary>Poison resistance, as a share.</summary>
-[Fixed]
-PoisonResistanceRate,
+    /// <summary>Poison resistance, as a share.</summary>
+    [Fixed]
+    PoisonResistanceRate,
 
-/// <summary>Added to that per level.</summary>
-[Fixed]
-PoisonResistanceRateAdd,
+    /// <summary>Added to that per level.</summary>
+    [Fixed]
+    PoisonResistanceRateAdd,
 
-/// <summary>Wind resistance, as a share.</summary>
-[Fixed]
-WindResistanceRate,
+    /// <summary>Wind resistance, as a share.</summary>
+    [Fixed]
+    WindResistanceRate,
 
-/// <summary>Added to that per level.</summary>
-[Fixed]
-WindResistanceRateAdd,
+    /// <summary>Added to that per level.</summary>
+    [Fixed]
+    WindResistanceRateAdd,
 
-/// <summary>Extra damage dealt, as a share.</summary>
-[Fixed]
-HurtAddRate,
+    /// <summary>Extra damage dealt, as a share.</summary>
+    [Fixed]
+    HurtAddRate,
 
-/// <summary>Added to that per level.</summary>
-[Fixed]
-HurtAddRateAdd,
+    /// <summary>Added to that per level.</summary>
+    [Fixed]
+    HurtAddRateAdd,
 
-/// <summary>Less damage taken, as a share.</summary>
-[Fixed]
-HurtReduceRate,
+    /// <summary>Less damage taken, as a share.</summary>
+    [Fixed]
+    HurtReduceRate,
 
-/// <summary>Added to that per level.</summary>
-[Fixed]
-HurtReduceRateAdd,
+    /// <summary>Added to that per level.</summary>
+    [Fixed]
+    HurtReduceRateAdd,
 
-/// <summary>Range damage reduction, as a share.</summary>
-[Fixed]
-RangeDamageReductionRate,
+    /// <summary>Range damage reduction, as a share.</summary>
+    [Fixed]
+    RangeDamageReductionRate,
 
-/// <summary>Added to that per level.</summary>
-[Fixed]
-RangeDamageReductionRateAdd,
+    /// <summary>Added to that per level.</summary>
+    [Fixed]
+    RangeDamageReductionRateAdd,
 
-/// <summary>Near damage reduction, as a share.</summary>
-[Fixed]
-NearDamageReductionRate,
+    /// <summary>Near damage reduction, as a share.</summary>
+    [Fixed]
+    NearDamageReductionRate,
 
-/// <summary>Added to that per level.</summary>
-[Fixed]
-NearDamageReductionRateAdd,
+    /// <summary>Added to that per level.</summary>
+    [Fixed]
+    NearDamageReductionRateAdd,
 
-/// <summary>Hit points gained a hit.</summary>
-SuckBloodValue,
+    /// <summary>Hit points gained a hit.</summary>
+    SuckBloodValue,
 
-/// <summary>Added to that per level.</summary>
-SuckBloodValueAdd,
+    /// <summary>Added to that per level.</summary>
+    SuckBloodValueAdd,
 
-/// <summary>Damage returned as hit points, as a share.</summary>
-[Fixed]
-SuckBloodPercent,
+    /// <summary>Damage returned as hit points, as a share.</summary>
+    [Fixed]
+    SuckBloodPercent,
 
-/// <summary>Added to that per level.</summary>
-[Fixed]
-SuckBloodPercentAdd,
+    /// <summary>Added to that per level.</summary>
+    [Fixed]
+    SuckBloodPercentAdd,
 
-/// <summary>Extra healing, as a share.</summary>
-[Fixed]
-HealingAddRate,
+    /// <summary>Extra healing, as a share.</summary>
+    [Fixed]
+    HealingAddRate,
 
-/// <summary>Added to that per level.</summary>
-[Fixed]
-HealingAddRateAdd,
+    /// <summary>Added to that per level.</summary>
+    [Fixed]
+    HealingAddRateAdd,
 
-/// <summary>Extra damage for lost hit points, as a share.</summary>
-[Fixed]
-HurtAddForLosingHp,
+    /// <summary>Extra damage for lost hit points, as a share.</summary>
+    [Fixed]
+    HurtAddForLosingHp,
 
-/// <summary>Added to that per level.</summary>
-[Fixed]
-HurtAddForLosingHpAdd,
+    /// <summary>Added to that per level.</summary>
+    [Fixed]
+    HurtAddForLosingHpAdd,
 
-/// <summary>The chance to reflect damage.</summary>
-[Fixed]
-HurtReflect,
+    /// <summary>The chance to reflect damage.</summary>
+    [Fixed]
+    HurtReflect,
 
-/// <summary>Added to that per level.</summary>
-[Fixed]
-HurtReflectAdd,
+    /// <summary>Added to that per level.</summary>
+    [Fixed]
+    HurtReflectAdd,
 
-/// <summary>Damage reflected, as a share.</summary>
-[Fixed]
-HurtReflectPercent,
+    /// <summary>Damage reflected, as a share.</summary>
+    [Fixed]
+    HurtReflectPercent,
 
-/// <summary>Added to that per level.</summary>
-[Fixed]
-HurtReflectPercentAdd,
+    /// <summary>Added to that per level.</summary>
+    [Fixed]
+    HurtReflectPercentAdd,
 
-/// <summary>Extra bullet speed, as a share.</summary>
-[Fixed]
-BulletSpeedAdd,
+    /// <summary>Extra bullet speed, as a share.</summary>
+    [Fixed]
+    BulletSpeedAdd,
 
-/// <summary>Added to that per level.</summary>
-[Fixed]
-BulletSpeedAddAdd,
+    /// <summary>Added to that per level.</summary>
+    [Fixed]
+    BulletSpeedAddAdd,
 }
 
 /// <summary>The hero's summoned helpers.</summary>
 [Table("Summon")]
 public enum SummonColumn
 {
-/// <summary>Its id.</summary>
-Id,
+    /// <summary>Its id.</summary>
+    Id,
 
-/// <summary>Its model's number, which nothing reads.</summary>
-Model,
+    /// <summary>Its model's number, which nothing reads.</summary>
+    Model,
 
-/// <summary>Its attack.</summary>
-[Ref("ActiveSkill")]
-SkillId,
+    /// <summary>Its attack.</summary>
+    [Ref("ActiveSkill")]
+    SkillId,
 
-/// <summary>Seconds that it lives.</summary>
-[Fixed]
-AliveTime,
+    /// <summary>Seconds that it lives.</summary>
+    [Fixed]
+    AliveTime,
 
-/// <summary>Enemies cannot see it.</summary>
-[Flag]
-Invisible,
+    /// <summary>Enemies cannot see it.</summary>
+    [Flag]
+    Invisible,
 
-/// <summary>It follows into the next room.</summary>
-[Flag]
-CanGoNextRoom,
+    /// <summary>It follows into the next room.</summary>
+    [Flag]
+    CanGoNextRoom,
 }
 
 /// <summary>Monster behaviours. Each cell is an integer array.</summary>
 [Table("AIAction")]
 public enum AIActionColumn
 {
-/// <summary>The behaviour's id.</summary>
-Id,
+    /// <summary>The behaviour's id.</summary>
+    Id,
 
-/// <summary>How each skill is used.</summary>
-[Row<AISkillColumn>, Packed, Inline(8)]
-Skills,
+    /// <summary>How each skill is used.</summary>
+    [Row<AISkillColumn>, Packed, Inline(8)]
+    Skills,
 
-/// <summary>How the plain attack is used; its index is not read.</summary>
-[Row<AISkillColumn>, Packed, Default("[0]")]
-NormalAttack = 9,
+    /// <summary>How the plain attack is used; its index is not read.</summary>
+    [Row<AISkillColumn>, Packed, Default("[0]")]
+    NormalAttack = 9,
 
-/// <summary>How it moves: the first route that works.</summary>
-[Row<AIRouteColumn>, Packed, Inline(5)]
-Routes,
+    /// <summary>How it moves: the first route that works.</summary>
+    [Row<AIRouteColumn>, Packed, Inline(5)]
+    Routes,
 
-/// <summary>Where its phases change.</summary>
-[Row<AIHpStepColumn>, Packed, Inline(5)]
-HpSteps = 15,
+    /// <summary>Where its phases change.</summary>
+    [Row<AIHpStepColumn>, Packed, Inline(5)]
+    HpSteps = 15,
 }
 
 /// <summary>The nodes that lead to one attack.</summary>
 public enum AISkillColumn
 {
-/// <summary>The position among the monster's active skills, from 0.</summary>
-SkillIndex,
+    /// <summary>The position among the monster's active skills, from 0.</summary>
+    SkillIndex,
 
-/// <summary>Run in sequence.</summary>
-[Row<AINodeColumn>, Inline]
-Nodes,
+    /// <summary>Run in sequence.</summary>
+    [Row<AINodeColumn>, Inline]
+    Nodes,
 }
 
 /// <summary>One way of moving.</summary>
 public enum AIRouteColumn
 {
-/// <summary>2 keeps its distance; any other closes in.</summary>
-RouteType,
+    /// <summary>2 keeps its distance; any other closes in.</summary>
+    RouteType,
 
-/// <summary>In hundredths of a unit; 0 is the plain attack's range.</summary>
-Distance,
+    /// <summary>In hundredths of a unit; 0 is the plain attack's range.</summary>
+    Distance,
 
-/// <summary>Run in sequence.</summary>
-[Row<AINodeColumn>, Inline]
-Nodes,
+    /// <summary>Run in sequence.</summary>
+    [Row<AINodeColumn>, Inline]
+    Nodes,
 }
 
 /// <summary>A phase boundary.</summary>
 public enum AIHpStepColumn
 {
-/// <summary>The share of hit points left.</summary>
-[Fixed]
-Threshold,
+    /// <summary>The share of hit points left.</summary>
+    [Fixed]
+    Threshold,
 }
 
 /// <summary>One node of a behaviour tree.</summary>
 public enum AINodeColumn
 {
-/// <summary>The node's id.</summary>
-Node,
+    /// <summary>The node's id.</summary>
+    Node,
 
-/// <summary>Its first argument.</summary>
-D1,
+    /// <summary>Its first argument.</summary>
+    D1,
 
-/// <summary>Its second.</summary>
-D2,
+    /// <summary>Its second.</summary>
+    D2,
 
-/// <summary>Its third.</summary>
-D3,
+    /// <summary>Its third.</summary>
+    D3,
 
-/// <summary>Its fourth.</summary>
-D4,
+    /// <summary>Its fourth.</summary>
+    D4,
 
-/// <summary>Its fifth.</summary>
-D5,
+    /// <summary>Its fifth.</summary>
+    D5,
 }

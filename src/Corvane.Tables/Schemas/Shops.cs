@@ -4,107 +4,107 @@ namespace Corvane.Tables;
 [Table("Shop", TableShape.Keyed)]
 public enum ShopColumn
 {
-/// <summary>The entry's id.</summary>
-Id,
+    /// <summary>The entry's id.</summary>
+    Id,
 
-/// <summary>Its name.</summary>
-[Text]
-Name,
+    /// <summary>Its name.</summary>
+    [Text]
+    Name,
 
-/// <summary>1 box, 2 coins, 3 diamonds.</summary>
-ShopType,
+    /// <summary>1 box, 2 coins, 3 diamonds.</summary>
+    ShopType,
 
-/// <summary>The variant within the type, 1 to 3.</summary>
-AdType,
+    /// <summary>The variant within the type, 1 to 3.</summary>
+    AdType,
 
-/// <summary>What it gives: items, or a box's draw groups.</summary>
-[Many]
-ProductIds,
+    /// <summary>What it gives: items, or a box's draw groups.</summary>
+    [Many]
+    ProductIds,
 
-/// <summary>How many of each.</summary>
-[Many]
-ProductCounts,
+    /// <summary>How many of each.</summary>
+    [Many]
+    ProductCounts,
 
-/// <summary>Its currency.</summary>
-[Ref("Item")]
-MoneyId,
+    /// <summary>Its currency.</summary>
+    [Ref("Item")]
+    MoneyId,
 
-/// <summary>Its price.</summary>
-MoneyCost,
+    /// <summary>Its price.</summary>
+    MoneyCost,
 
-/// <summary>A voucher that pays instead.</summary>
-[Ref("Item")]
-VoucherId,
+    /// <summary>A voucher that pays instead.</summary>
+    [Ref("Item")]
+    VoucherId,
 
-/// <summary>Its price in vouchers.</summary>
-VoucherCost,
+    /// <summary>Its price in vouchers.</summary>
+    VoucherCost,
 
-/// <summary>The adverts that one exchange takes.</summary>
-NeedAdTimes,
+    /// <summary>The adverts that one exchange takes.</summary>
+    NeedAdTimes,
 
-/// <summary>Purchases a day.</summary>
-DayTimesMax,
+    /// <summary>Purchases a day.</summary>
+    DayTimesMax,
 
-/// <summary>Adverts a day.</summary>
-AdTimesMax,
+    /// <summary>Adverts a day.</summary>
+    AdTimesMax,
 }
 
 /// <summary>What the server draws from for boxes.</summary>
 [Table("Gacha", TableShape.Keyed)]
 public enum GachaColumn
 {
-/// <summary>The group's id.</summary>
-Id,
+    /// <summary>The group's id.</summary>
+    Id,
 
-/// <summary>One is drawn.</summary>
-[Many, Row<GachaEntryColumn>]
-Entries,
+    /// <summary>One is drawn.</summary>
+    [Many, Row<GachaEntryColumn>]
+    Entries,
 }
 
 /// <summary>One prize of a box.</summary>
 public enum GachaEntryColumn
 {
-/// <summary>The item.</summary>
-[Required, Ref("Item")]
-ItemId,
+    /// <summary>The item.</summary>
+    [Required, Ref("Item")]
+    ItemId,
 
-/// <summary>How many.</summary>
-Count,
+    /// <summary>How many.</summary>
+    Count,
 
-/// <summary>Its relative chance.</summary>
-Weight,
+    /// <summary>Its relative chance.</summary>
+    Weight,
 }
 
 /// <summary>The coins in the shop's packs.</summary>
 [Table("LevelGoldPack")]
 public enum LevelGoldPackColumn
 {
-/// <summary>The player's level.</summary>
-Level,
+    /// <summary>The player's level.</summary>
+    Level,
 
-/// <summary>Coins in variant 1.</summary>
-SmallPack,
+    /// <summary>Coins in variant 1.</summary>
+    SmallPack,
 
-/// <summary>Coins in variant 2.</summary>
-LargePack,
+    /// <summary>Coins in variant 2.</summary>
+    LargePack,
 }
 
 /// <summary>The tiers of top-up rewards, each of three items.</summary>
 [Table("RMB_Reward", TableShape.Numbered)]
 public enum RmbRewardColumn
 {
-/// <summary>The tier.</summary>
-Id,
+    /// <summary>The tier.</summary>
+    Id,
 
-/// <summary>The items given.</summary>
-[Many, Ref("Item")]
-ItemIds,
+    /// <summary>The items given.</summary>
+    [Many, Ref("Item")]
+    ItemIds,
 
-/// <summary>How many of each.</summary>
-[Many]
-Counts,
+    /// <summary>How many of each.</summary>
+    [Many]
+    Counts,
 
-/// <summary>Its title picture.</summary>
-[Str, Asset(AssetKind.Sprite, "topup/{0}")]
-TitleImage,
+    /// <summary>Its title picture.</summary>
+    [Str, Asset(AssetKind.Sprite, "topup/{0}")]
+    TitleImage,
 }

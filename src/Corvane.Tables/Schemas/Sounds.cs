@@ -4,14 +4,14 @@ namespace Corvane.Tables;
 [Table("Sound", TableShape.Sound)]
 public enum SoundColumn
 {
-/// <summary>The sound's id.</summary>
-Id,
+    /// <summary>The sound's id.</summary>
+    Id,
 
-/// <summary>Its file below Sound, with the extension.</summary>
-[Required, Str, Asset(AssetKind.Sound)]
-Name,
+    /// <summary>Its file below Sound, with the extension.</summary>
+    [Required, Str, Asset(AssetKind.Sound)]
+    Name,
 
-/// <summary>1 is full volume.</summary>
-[Fixed, Default(1)]
-Volume,
+    /// <summary>1 is full volume.</summary>
+    [Fixed, Default(1)]
+    Volume,
 }
