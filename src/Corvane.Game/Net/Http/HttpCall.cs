@@ -1,0 +1,85 @@
+namespace Corvane.Net.Http;
+
+/// <summary>
+/// One HTTP request. Its callback runs exactly once, on the main thread and never inside <see cref="Send"/> or
+/// <see cref="Abort"/>; without a reply, <see cref="State"/> tells why.
+/// </summary>
+public sealed class HttpCall(HttpMethod method, string url, Action<HttpCall, HttpReply?> onDone)
+{
+    readonly CancellationTokenSource abort = new();
+
+    public string Url => url;
+    public byte[]? Body { get; init; }
+    public Dictionary<string, string> Headers { get; } = [];
+    public TimeSpan ConnectTimeout { get; init; } = TimeSpan.FromSeconds(10);
+
+    /// <summary>For the whole exchange, connecting included.</summary>
+    public TimeSpan Timeout { get; init; } = TimeSpan.FromSeconds(30);
+
+    public HttpCallState State { get; private set; }
+
+    /// <summary>What went wrong when the call was <see cref="HttpCallState.Refused"/>.</summary>
+    public string? Error { get; private set; }
+
+    public HttpCall Send()
+    {
+        if (State != HttpCallState.Unsent)
+            throw new InvalidOperationException("A call is sent once.");
+        State = HttpCallState.Sending;
+
+        var world = World.Current;
+        var reachable = world.Network.IsReachable;
+        world.TrackPending(
+            Task.Run(async () =>
+            {
+                var outcome = reachable ? await Exchange() : new(HttpCallState.Refused, Error: "No network.");
+                world.Post(() => Complete(outcome));
+            })
+        );
+        return this;
+    }
+
+    /// <summary>Gives the call up. A reply that has arrived but was not handed over yet is dropped.</summary>
+    public void Abort() => abort.Cancel();
+
+    void Complete(Outcome outcome)
+    {
+        (State, var reply, Error) = abort.IsCancellationRequested ? new Outcome(HttpCallState.Aborted) : outcome;
+        onDone(this, reply);
+    }
+
+    async Task<Outcome> Exchange()
+    {
+        using var deadline = CancellationTokenSource.CreateLinkedTokenSource(abort.Token);
+        deadline.CancelAfter(Timeout);
+        try
+        {
+            using var request = CreateRequest();
+            using var response = await HttpClients.For(ConnectTimeout).SendAsync(request, deadline.Token);
+            var data = await response.Content.ReadAsByteArrayAsync(deadline.Token);
+            return new(HttpCallState.Finished, new HttpReply((int)response.StatusCode, data));
+        }
+        catch (OperationCanceledException)
+        {
+            return new(deadline.IsCancellationRequested ? HttpCallState.TimedOut : HttpCallState.ConnectTimedOut);
+        }
+        catch (Exception error)
+        {
+            // Whatever it was, the caller is waiting for its callback.
+            return new(HttpCallState.Refused, Error: error.Message);
+        }
+    }
+
+    HttpRequestMessage CreateRequest()
+    {
+        var request = new HttpRequestMessage(method, url) { Content = Body == null ? null : new ByteArrayContent(Body) };
+        foreach (var (name, value) in Headers)
+        {
+            if (!request.Headers.TryAddWithoutValidation(name, value))
+                request.Content?.Headers.TryAddWithoutValidation(name, value);
+        }
+        return request;
+    }
+
+    readonly record struct Outcome(HttpCallState State, HttpReply? Reply = null, string? Error = null);
+}

@@ -1,0 +1,43 @@
+using System.Collections.Concurrent;
+using System.Net;
+
+namespace Corvane.Net.Http;
+
+/// <summary>The connection pools: one for each connect time-out in use, since that is a setting of the pool.</summary>
+public static class HttpClients
+{
+    static readonly ConcurrentDictionary<TimeSpan, HttpClient> Clients = new();
+
+    public static HttpClient For(TimeSpan connectTimeout) => Clients.GetOrAdd(connectTimeout, Create);
+
+    /// <summary>The address, if it is one that the clients can serve.</summary>
+    public static Uri? Parse(string url) =>
+        Uri.TryCreate(url, UriKind.Absolute, out var uri) && uri.Scheme is "http" or "https" ? uri : null;
+
+    static HttpClient Create(TimeSpan connectTimeout) =>
+        new(
+            new SocketsHttpHandler
+            {
+                ConnectTimeout = connectTimeout,
+                Proxy = new DirectToLoopback(HttpClient.DefaultProxy),
+                UseCookies = false,
+            }
+        )
+        {
+            Timeout = Timeout.InfiniteTimeSpan,
+        };
+
+    /// <summary>A proxy from the environment cannot reach the built-in server.</summary>
+    sealed class DirectToLoopback(IWebProxy system) : IWebProxy
+    {
+        public ICredentials? Credentials
+        {
+            get => system.Credentials;
+            set => system.Credentials = value;
+        }
+
+        public Uri? GetProxy(Uri destination) => system.GetProxy(destination);
+
+        public bool IsBypassed(Uri host) => host.IsLoopback || system.IsBypassed(host);
+    }
+}

@@ -1,0 +1,10 @@
+namespace OrvikFramework.Resources.Builder;
+
+public enum EExportRule
+{
+    No,
+    SelfName,
+    FolderName,
+    Whole,
+    AutoMix,
+}

@@ -1,0 +1,113 @@
+using Mono.Cecil;
+using Mono.Cecil.Cil;
+
+namespace Corvane.Weaver;
+
+/// <summary>
+/// Begins every method in <see cref="HookScope"/> with <c>if (hook != null) return hook(arguments);</c>.
+/// </summary>
+/// <remarks>
+/// The hooks of a class are the static fields of a nested class <c>&lt;Hooks&gt;</c>, each named by the position of
+/// its method in the class; <c>MethodHooks</c> in the game finds them so. That class has no initialiser, so a hook
+/// costs nothing before it is set, and testing one never runs the static constructor of the hooked class.
+/// </remarks>
+internal sealed class HookWeaver
+{
+    const string HolderName = "<Hooks>";
+
+    readonly ModuleDefinition module;
+    readonly HookCall call;
+    readonly Bridges bridges;
+
+    public HookWeaver(ModuleDefinition module)
+    {
+        this.module = module;
+        call = new HookCall(module);
+        bridges = new Bridges(module, call);
+    }
+
+    public static bool IsWoven(ModuleDefinition module) => module.GetType(Bridges.TypeName) != null;
+
+    public void Weave()
+    {
+        foreach (var type in module.Types.Where(type => HookScope.CoversNamespace(type.Namespace)))
+            Weave(type);
+    }
+
+    void Weave(TypeDefinition type)
+    {
+        if (!HookScope.Covers(type))
+            return;
+        foreach (var nested in type.NestedTypes)
+            Weave(nested);
+
+        var holder = new TypeDefinition(
+            "",
+            HolderName,
+            TypeAttributes.NestedAssembly | TypeAttributes.Abstract | TypeAttributes.Sealed,
+            module.TypeSystem.Object
+        );
+        for (var position = 0; position < type.Methods.Count; position++)
+        {
+            if (!HookScope.Covers(type.Methods[position]))
+                continue;
+            var hook = new FieldDefinition($"{position}", FieldAttributes.Assembly | FieldAttributes.Static, call.HookType);
+            holder.Fields.Add(hook);
+            InsertTest(type.Methods[position], hook);
+        }
+        if (holder.HasFields)
+            type.NestedTypes.Add(holder);
+    }
+
+    void InsertTest(MethodDefinition method, FieldDefinition hook)
+    {
+        var instructions = method.Body.Instructions;
+        var start = method.IsConstructor ? AfterBaseConstructor(method) : 0;
+
+        List<Instruction> code = [Instruction.Create(OpCodes.Ldsfld, hook)];
+        var isShort = AppendHookCall(code, method);
+        code.Add(Instruction.Create(OpCodes.Ret));
+        code.InsertRange(
+            0,
+            [
+                Instruction.Create(OpCodes.Ldsfld, hook),
+                Instruction.Create(isShort ? OpCodes.Brfalse_S : OpCodes.Brfalse, instructions[start]),
+            ]
+        );
+        foreach (var instruction in code)
+            instructions.Insert(start++, instruction);
+
+        if (method.DebugInformation.Scope is { } scope)
+            scope.Start = new InstructionOffset(instructions[0]);
+    }
+
+    /// <returns>Whether a short branch can jump over the code.</returns>
+    bool AppendHookCall(List<Instruction> code, MethodDefinition method)
+    {
+        List<ParameterDefinition> arguments = method.HasThis
+            ? [method.Body.ThisParameter, .. method.Parameters]
+            : [.. method.Parameters];
+        if (bridges.Find(method.ReturnType, arguments) is not { } bridge)
+        {
+            call.Append(code, method, arguments);
+            return false;
+        }
+
+        code.AddRange(arguments.Select(HookCall.Load));
+        code.Add(Instruction.Create(OpCodes.Call, bridge));
+        if (bridge.ReturnType.MetadataType == MetadataType.Object)
+            code.Add(Instruction.Create(OpCodes.Castclass, method.ReturnType.WithoutModifiers()));
+        return true;
+    }
+
+    /// <summary>An object must have its field initialisers and its base constructor run, whatever a script does.</summary>
+    static int AfterBaseConstructor(MethodDefinition constructor)
+    {
+        var instructions = constructor.Body.Instructions;
+        var chained = instructions.First(instruction =>
+            instruction.OpCode == OpCodes.Call
+            && instruction.Operand is MethodReference { Name: ".ctor", DeclaringType.IsValueType: false }
+        );
+        return instructions.IndexOf(chained) + 1;
+    }
+}
