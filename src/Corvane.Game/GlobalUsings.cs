@@ -44,3 +44,8 @@ global using PSpringFun;
 global using PTask;
 global using QVMain;
 global using XFrameWork;
+global using Corvane.Net.Http;
+global using Corvane.Resources;
+global using OrvikFramework.HotFix;
+global using OrvikFramework.Resources;
+global using QVMain.HotUpdate;

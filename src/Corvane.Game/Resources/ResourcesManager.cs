@@ -21,20 +21,16 @@ public class ResourcesManager
 
     /// <summary>The resource version in a version bundle.</summary>
     /// <exception cref="InvalidDataException">The bundle or its version file is unreadable.</exception>
-    public int GetResVersion(string filePath)
+    public int GetResVersion(string filePath) => ReadVersions(filePath).Res.ResVersionNumber;
+
+    /// <summary>Reads the version file straight from its bundle, so it works for resources that are not installed.</summary>
+    /// <exception cref="InvalidDataException">The bundle or its version file is unreadable.</exception>
+    public static (AppVersion App, ResVersion Res) ReadVersions(string filePath)
     {
-        var bundle = AssetBundle.OpenFile(filePath, (int)AssetBundleDecryptor.GetOffset());
-        if (bundle == null)
-            throw new InvalidDataException($"{filePath} is not a bundle.");
-        try
-        {
-            var text = bundle.LoadAllAssets<TextAsset>().Select(asset => asset.Text).FirstOrDefault();
-            return ResVersionFileReaderAndWriter.Parse(text).Res.ResVersionNumber;
-        }
-        finally
-        {
-            bundle.Unload(true);
-        }
+        var bytes = File.Exists(filePath) ? File.ReadAllBytes(filePath) : [];
+        return BundleFile.TryRead(bytes, (int)AssetBundleDecryptor.GetOffset()) is { Entries: [var first, ..] }
+            ? ResVersionFileReaderAndWriter.Parse(new TextAsset(first.Unpack()).Text)
+            : throw new InvalidDataException($"{filePath} is not a version bundle.");
     }
 
     /// <summary>Steps that set <see cref="Resources"/>, or leave it null when the dependency file is unreadable.</summary>

@@ -1,5 +1,4 @@
-using System.Security.Cryptography;
-using System.Text;
+using OrvikFramework.Resources;
 
 namespace Corvane.Content.Packing;
 
@@ -13,6 +12,5 @@ public static class BundleNames
     public static string Holding(string assetPath) =>
         assetPath[..Math.Max(0, assetPath.LastIndexOf('/'))].Replace('/', '_').ToLowerInvariant();
 
-    public static string FileName(string bundle) =>
-        Convert.ToHexStringLower(MD5.HashData(Encoding.UTF8.GetBytes(bundle))) + ".ab";
+    public static string FileName(string bundle) => AssetBundlePathResolver.GetBundleFileName(bundle);
 }

@@ -1,5 +1,6 @@
 using Corvane.Content.Pipeline;
 using Corvane.Engine.Assets;
+using OrvikFramework.Resources;
 
 namespace Corvane.Content.Packing;
 
@@ -20,7 +21,7 @@ internal static class Packer
             bundles.Add(Describe(bundle));
             Write($"{ContentFolder.Bundles}/{bundles[^1].FileName}", bundle.Key, [.. bundle], [.. BundleFile.Prefix]);
         }
-        // TODO(resources): write the dependency file of `bundles` with output.Write
+        output.Write($"{ContentFolder.Bundles}/{AssetBundlePathResolver.DependFileName}", DependencyFile(bundles));
 
         void Write(string file, string name, List<AssetRecord> members, byte[] prefix) =>
             output.Write(
@@ -35,6 +36,15 @@ internal static class Packer
                     return stream.ToArray();
                 }
             );
+    }
+
+    private static byte[] DependencyFile(List<PackedBundle> bundles)
+    {
+        var writer = new AssetBundleDataWriter();
+        var names = bundles.Select(bundle => bundle.FileName).ToHashSet();
+        foreach (var (fileName, assets, dependencies) in bundles)
+            writer.Add(new() { name = fileName, dependencies = [.. dependencies.Where(names.Contains)] }, assets);
+        return writer.ToBytes(new AssetBuildConfig().depInfoFileFormat);
     }
 
     private static bool IsBuiltIn(string path) =>

@@ -27,15 +27,10 @@ public sealed class HttpCall(HttpMethod method, string url, Action<HttpCall, Htt
             throw new InvalidOperationException("A call is sent once.");
         State = HttpCallState.Sending;
 
-        var world = World.Current;
-        var reachable = world.Network.IsReachable;
-        world.TrackPending(
-            Task.Run(async () =>
-            {
-                var outcome = reachable ? await Exchange() : new(HttpCallState.Refused, Error: "No network.");
-                world.Post(() => Complete(outcome));
-            })
-        );
+        var exchange = World.Current.Network.IsReachable
+            ? Task.Run(Exchange)
+            : Task.FromResult(new Outcome(HttpCallState.Refused, Error: "No network."));
+        World.Current.WhenDone(exchange, () => Complete(exchange.Result));
         return this;
     }
 

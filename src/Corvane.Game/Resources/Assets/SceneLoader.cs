@@ -13,5 +13,5 @@ public class SceneLoader(AssetBundleManager manager, AssetBundleData data, strin
     protected override IWaitable Begin(IBundleLoader bundle) =>
         op = Scenes.LoadAsync(AssetPath.LastSegment(sceneName), additive);
 
-    protected override void Finish() => Result = true;
+    protected override void Finish() => Result = op!.AllAssets.Length > 0;
 }

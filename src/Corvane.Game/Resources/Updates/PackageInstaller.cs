@@ -1,0 +1,87 @@
+using Corvane.Protocol.Updates;
+using WebAPI.App_Start;
+using static OrvikFramework.Resources.AssetBundlePathResolver;
+
+namespace QVMain.HotUpdate;
+
+/// <summary>Puts a downloaded package into the hot-update folder: all of it, or nothing.</summary>
+internal static class PackageInstaller
+{
+    /// <exception cref="InvalidDataException">The package is not the announced one, or the game could not run on it.</exception>
+    public static void Install(HotUpdateInfo info)
+    {
+        var package = DownloadConst.DownloadFolder + info.DownloadFileName();
+        Verify(package, info);
+
+        var installed = Path.TrimEndingDirectorySeparator(DownloadConst.UpdateFolder);
+        var staged = installed + ".new";
+        try
+        {
+            DeleteFolder(staged);
+            CopyFolder(installed, staged);
+            ZipUtils.UnZip(package, staged);
+            CheckResources(Path.Combine(staged, BundleSaveDirName));
+            Swap(staged, installed);
+        }
+        finally
+        {
+            DeleteFolder(staged);
+        }
+    }
+
+    /// <summary>A package carries scripts, so nothing of it is unpacked before it is known to be ours.</summary>
+    static void Verify(string package, HotUpdateInfo info)
+    {
+        using var file = File.OpenRead(package);
+        if (file.Length != info.PackageSize)
+            throw new InvalidDataException($"The package has {file.Length} bytes, not {info.PackageSize}.");
+        if (GameGlobal.Settings.UpdatePublicKey is { Length: > 0 } key && !PackageKey.Verify(key, file, info.Signature))
+            throw new InvalidDataException("The signature of the package is wrong.");
+    }
+
+    static void CheckResources(string bundleFolder)
+    {
+        ResourcesManager.ReadVersions(Path.Combine(bundleFolder, ResourcesManager.VersionBundleName));
+
+        var dependencyFile = Path.Combine(bundleFolder, DependFileName);
+        if (File.Exists(dependencyFile) && GameGlobal.ResourcesMng.ReadBytes(File.ReadAllBytes(dependencyFile)) == null)
+            throw new InvalidDataException($"The package's {DependFileName} is unreadable.");
+    }
+
+    /// <summary>Killed between the two moves, the game starts on its packaged resources and updates again.</summary>
+    static void Swap(string staged, string installed)
+    {
+        var retired = installed + ".old";
+        DeleteFolder(retired);
+        Directory.CreateDirectory(installed);
+        Directory.Move(installed, retired);
+        try
+        {
+            Directory.Move(staged, installed);
+        }
+        catch
+        {
+            Directory.Move(retired, installed);
+            throw;
+        }
+        DeleteFolder(retired);
+    }
+
+    static void CopyFolder(string source, string target)
+    {
+        if (!Directory.Exists(source))
+            return;
+        foreach (var file in Directory.EnumerateFiles(source, "*", SearchOption.AllDirectories))
+        {
+            var copy = Path.Combine(target, Path.GetRelativePath(source, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
+            File.Copy(file, copy);
+        }
+    }
+
+    static void DeleteFolder(string folder)
+    {
+        if (Directory.Exists(folder))
+            Directory.Delete(folder, recursive: true);
+    }
+}
