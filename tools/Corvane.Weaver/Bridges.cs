@@ -46,7 +46,11 @@ internal sealed class Bridges
 
     MethodDefinition Create(TypeReference result, List<TypeReference> types)
     {
-        var bridge = new MethodDefinition($"Call{byShape.Count}", MethodAttributes.Assembly | MethodAttributes.Static, result)
+        var bridge = new MethodDefinition(
+            $"Call{byShape.Count}",
+            MethodAttributes.Assembly | MethodAttributes.Static,
+            result
+        )
         {
             NoInlining = true,
         };

@@ -51,7 +51,11 @@ internal sealed class HookWeaver
         {
             if (!HookScope.Covers(type.Methods[position]))
                 continue;
-            var hook = new FieldDefinition($"{position}", FieldAttributes.Assembly | FieldAttributes.Static, call.HookType);
+            var hook = new FieldDefinition(
+                $"{position}",
+                FieldAttributes.Assembly | FieldAttributes.Static,
+                call.HookType
+            );
             holder.Fields.Add(hook);
             InsertTest(type.Methods[position], hook);
         }

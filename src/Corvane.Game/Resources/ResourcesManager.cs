@@ -68,7 +68,7 @@ public class ResourcesManager
         }
     }
 
-    void Install(AssetBundleDataReader reader)
+    internal void Install(AssetBundleDataReader reader)
     {
         var manager = new AssetBundleManager();
         manager.SetBuilder(new FileBundleLoaderBuilder(), new FileAsyncBundleLoaderBuilder());
@@ -92,7 +92,8 @@ public class ResourcesManager
     {
         try
         {
-            return GetResVersion(GetBundleSourcePath(VersionBundleName, forWWW: false)) >= GetResVersion(updatedVersionBundle);
+            return GetResVersion(GetBundleSourcePath(VersionBundleName, forWWW: false))
+                >= GetResVersion(updatedVersionBundle);
         }
         catch (InvalidDataException error)
         {

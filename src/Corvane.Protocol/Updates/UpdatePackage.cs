@@ -17,7 +17,10 @@ public sealed record UpdatePackage(int From, int To, long Length, string Signatu
     /// <summary>The package of the folder that takes a client furthest, if any starts from its version.</summary>
     public static UpdatePackage? Find(string folder, int resourceVersion) =>
         Directory.Exists(folder)
-            ? Directory.EnumerateFiles(folder, $"pack_{resourceVersion}_*.json").Select(Load).MaxBy(package => package.To)
+            ? Directory
+                .EnumerateFiles(folder, $"pack_{resourceVersion}_*.json")
+                .Select(Load)
+                .MaxBy(package => package.To)
             : null;
 
     public void Save(string folder) =>

@@ -90,7 +90,16 @@ public abstract class GameTest : IDisposable
             return;
         // A component that is switched off never starts.
         GameBoot.CreateAppObject().Enabled = false;
+        InstallResources();
         GameGlobal.CreateAllManagers();
+    }
+
+    /// <summary>Installs the resource service on the content of <see cref="Settings"/>, without taking a frame.</summary>
+    protected static void InstallResources()
+    {
+        var manager = GameGlobal.ResourcesMng = new();
+        var dependencyFile = AssetBundlePathResolver.Locate(AssetBundlePathResolver.DependFileName);
+        manager.Install(manager.ReadBytes(File.ReadAllBytes(dependencyFile))!);
     }
 
     void Quit()

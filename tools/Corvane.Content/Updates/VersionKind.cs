@@ -8,7 +8,8 @@ public sealed class VersionKind : ContentKind
 {
     private const string Source = "version/version.json";
 
-    public override IEnumerable<string> Plan(SourceTree sources) => sources.List("version").Where(file => file == Source);
+    public override IEnumerable<string> Plan(SourceTree sources) =>
+        sources.List("version").Where(file => file == Source);
 
     public override void Compile(ContentJob job)
     {

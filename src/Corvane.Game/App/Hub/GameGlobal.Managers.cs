@@ -9,6 +9,11 @@ public sealed partial class GameGlobal
     public static TimeTaskManager TimeTask { get; private set; } = null!;
     public static GameUpdateManager GameUpdater { get; private set; } = null!;
 
+    public static ResourcesManager ResourcesMng { get; internal set; } = null!;
+    public static IResources Resources => ResourcesMng?.Resources!;
+    public static AppVersionManager Version { get; private set; } = null!;
+    public static HotUpdateManager HotUpdate { get; private set; } = null!;
+
     public static GameState GameState { get; private set; } = null!;
     public static GameModuleManager GameModule { get; private set; } = null!;
     public static EventDispatcher EVDispatcher { get; private set; } = null!;
@@ -26,7 +31,8 @@ public sealed partial class GameGlobal
 
         // TODO(link): Net (ClientNetManager).
 
-        // TODO(resources): Version (AppVersionManager), HotUpdate (HotUpdateManager).
+        Version = new();
+        HotUpdate = new();
 
         // TODO(database): DB (DBManager).
 

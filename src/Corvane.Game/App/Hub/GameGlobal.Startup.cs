@@ -5,6 +5,8 @@ namespace Corvane.App;
 // Start-up, as far as the state machine.
 public sealed partial class GameGlobal
 {
+    const int MostResourceRetries = 3;
+
     protected override void OnWake()
     {
         FindSceneManagers();
@@ -20,14 +22,26 @@ public sealed partial class GameGlobal
     void InitResources()
     {
         // TODO(account): show local text 1 at progress 0 on the login panel.
-        // TODO(resources): make ResourcesMng, then CheckHotUpdateResVersion.
+        ResourcesMng = new();
+        ResourcesMng.CheckHotUpdateResVersion();
         StartRoutine(LoadDepInfo());
     }
 
     IEnumerator LoadDepInfo()
     {
-        yield return CoroutineTaskManager.PointFiveSecond;
-        // TODO(resources): run CreateAssetBundleMode; retry three times while there is no resource loader.
+        for (var retries = 0; ; retries++)
+        {
+            yield return CoroutineTaskManager.PointFiveSecond;
+            yield return ResourcesMng.CreateAssetBundleMode();
+            if (ResourcesMng.Resources != null)
+                break;
+            if (retries == MostResourceRetries)
+            {
+                // TODO(account): show local text 2, formatted with `retries`, at progress 0.1 on the login panel.
+                yield break;
+            }
+            Log.Error($"资源加载失败，重试 : {retries + 1} 次");
+        }
         CreateAllManagers();
         // TODO(account): LoginPanelControl.WaitGameGlobalFinished.
         StartGame();

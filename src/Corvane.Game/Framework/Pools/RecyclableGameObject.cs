@@ -18,7 +18,14 @@ public static class RecyclableGameObject
         return copy;
     }
 
-    // TODO(resources): Create(path, parent), through GameGlobal.Resources.LoadAsset; throws when there is no such asset.
+    /// <exception cref="ArgumentException">There is no such template.</exception>
+    public static SceneObject Create(string path, Transform? parent)
+    {
+        var template = GameGlobal.Resources.LoadAsset<SceneObject>(path);
+        return template == null
+            ? throw new ArgumentException($"There is no template {path}.")
+            : Create(template, parent);
+    }
 
     /// <summary>Makes sure that at least <paramref name="count"/> copies are idle.</summary>
     public static void PreLoad(SceneObject template, int count) => Shared.PreLoad(template, count);

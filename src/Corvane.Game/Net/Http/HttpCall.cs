@@ -67,7 +67,10 @@ public sealed class HttpCall(HttpMethod method, string url, Action<HttpCall, Htt
 
     HttpRequestMessage CreateRequest()
     {
-        var request = new HttpRequestMessage(method, url) { Content = Body == null ? null : new ByteArrayContent(Body) };
+        var request = new HttpRequestMessage(method, url)
+        {
+            Content = Body == null ? null : new ByteArrayContent(Body),
+        };
         foreach (var (name, value) in Headers)
         {
             if (!request.Headers.TryAddWithoutValidation(name, value))

@@ -20,7 +20,8 @@ public class MultiAsyncResult<T> : AsyncResult<T[]>
     public override float Progress =>
         list.Count == 0 ? 1 : _progress = Lerp(_progress, list.Average(member => member.Progress), 0.5f);
 
-    public override string? Error => list.Select(member => member.Error).FirstOrDefault(error => !string.IsNullOrEmpty(error));
+    public override string? Error =>
+        list.Select(member => member.Error).FirstOrDefault(error => !string.IsNullOrEmpty(error));
 
     public override bool IsDone => list.TrueForAll(member => member.IsDone);
 

@@ -94,7 +94,9 @@ public class AssetBundleManager : IHighUpdater, IDisposable
     /// <summary>An entry of another kind counts as absent.</summary>
     public T? GetAsset<T>(string path)
         where T : EngineObject =>
-        _cache.TryGetValue(path, out var entry) && entry.TryGetTarget(out var asset) && asset != null ? asset as T : null;
+        _cache.TryGetValue(path, out var entry) && entry.TryGetTarget(out var asset) && asset != null
+            ? asset as T
+            : null;
 
     public void RemoveAsset(string path) => _cache.Remove(path);
 

@@ -16,7 +16,8 @@ public static class AssetBundlePathResolver
         InForm($"{GameGlobal.Settings.ContentFolder}/{BundleSaveDirName}/{name}", forWWW);
 
     /// <inheritdoc cref="GetBundleSourcePath"/>
-    public static string GetBundleUpdatePath(string name, bool forWWW) => InForm($"{GetBundleUpdateDir()}/{name}", forWWW);
+    public static string GetBundleUpdatePath(string name, bool forWWW) =>
+        InForm($"{GetBundleUpdateDir()}/{name}", forWWW);
 
     public static string GetBundleUpdateDir() => DownloadConst.UpdateFolder + BundleSaveDirName;
 

@@ -3,7 +3,8 @@ using System.Collections;
 namespace OrvikFramework.Resources;
 
 /// <summary>Opens a bundle file in the background.</summary>
-public sealed class FileAsyncBundleLoader(AssetBundleManager manager, AssetBundleData data) : BundleLoader(manager, data)
+public sealed class FileAsyncBundleLoader(AssetBundleManager manager, AssetBundleData data)
+    : BundleLoader(manager, data)
 {
     /// <summary>This share of the progress creeps up with time alone, so that a bar never looks stuck.</summary>
     const float TimeShare = 0.2f;

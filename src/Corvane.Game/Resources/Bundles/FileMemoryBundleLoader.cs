@@ -4,7 +4,8 @@ using Worker = System.Threading.Tasks.Task;
 namespace OrvikFramework.Resources;
 
 /// <summary>Reads a bundle file into memory on a worker thread, and opens it from there.</summary>
-public sealed class FileMemoryBundleLoader(AssetBundleManager manager, AssetBundleData data) : BundleLoader(manager, data)
+public sealed class FileMemoryBundleLoader(AssetBundleManager manager, AssetBundleData data)
+    : BundleLoader(manager, data)
 {
     public const int BUFFER_SIZE = 2048;
 

@@ -3,7 +3,8 @@ using System.Collections;
 namespace OrvikFramework.Resources;
 
 /// <summary>Fetches a bundle by its URL.</summary>
-public sealed class WebRequestBundleLoader(AssetBundleManager manager, AssetBundleData data) : BundleLoader(manager, data)
+public sealed class WebRequestBundleLoader(AssetBundleManager manager, AssetBundleData data)
+    : BundleLoader(manager, data)
 {
     protected override IEnumerator Open()
     {

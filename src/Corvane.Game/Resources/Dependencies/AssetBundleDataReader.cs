@@ -48,7 +48,9 @@ public class AssetBundleDataReader
         foreach (var data in bundle2Data.Values)
         {
             foreach (var name in data.dependencies)
-                data.AddDependency(Get(name) ?? throw new InvalidDataException($"{data.name} needs {name}, which is not listed."));
+                data.AddDependency(
+                    Get(name) ?? throw new InvalidDataException($"{data.name} needs {name}, which is not listed.")
+                );
         }
     }
 

@@ -50,7 +50,8 @@ public class DownloadFilesProcedure : AbsProcedure
     {
         try
         {
-            return Dns.GetHostAddresses(address.DnsSafeHost, AddressFamily.InterNetwork).FirstOrDefault()?.ToString() ?? "";
+            return Dns.GetHostAddresses(address.DnsSafeHost, AddressFamily.InterNetwork).FirstOrDefault()?.ToString()
+                ?? "";
         }
         catch (Exception error) when (error is SocketException or ArgumentException)
         {
@@ -62,7 +63,7 @@ public class DownloadFilesProcedure : AbsProcedure
     {
         if (fileDownload == null)
             return;
-        // TODO(sdk): PluginUserBridge.Instance.onCDNResourceDownloadReport(downloadId, verifiedUrl, host, ipAddress, status, errorMessage, (long)fileDownload.CostTime(), DownloadResourceType.UNKOWN, fileDownload.completeSize, fileDownload.totalSize, fileDownload.totalSize, 0, fileDownload.xDkCache())
+        // TODO(platform): PluginUserBridge.Instance.onCDNResourceDownloadReport(downloadId, verifiedUrl, host, ipAddress, status, errorMessage, (long)fileDownload.CostTime(), DownloadResourceType.UNKOWN, fileDownload.completeSize, fileDownload.totalSize, fileDownload.totalSize, 0, fileDownload.xDkCache())
     }
 
     IEnumerator Download()

@@ -19,7 +19,8 @@ internal static class LooseJson
             : throw Unfit(name, "an array");
 
     public static string ReadText(this JsonElement owner, string name) =>
-        owner.Member(name) is { ValueKind: not (JsonValueKind.Object or JsonValueKind.Array or JsonValueKind.Null) } value
+        owner.Member(name)
+            is { ValueKind: not (JsonValueKind.Object or JsonValueKind.Array or JsonValueKind.Null) } value
             ? value.ToString()
             : throw Unfit(name, "a text");
 

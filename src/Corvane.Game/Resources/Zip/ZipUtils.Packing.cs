@@ -67,7 +67,9 @@ public static partial class ZipUtils
     {
         if (!Directory.Exists(folder))
             throw new FileNotFoundException($"目录:{Path.GetFullPath(folder)}没有找到!");
-        return Directory.GetFiles(folder, "*", SearchOption.AllDirectories).ToDictionary(path => path, File.GetLastWriteTime);
+        return Directory
+            .GetFiles(folder, "*", SearchOption.AllDirectories)
+            .ToDictionary(path => path, File.GetLastWriteTime);
     }
 
     static ZipOutputStream CreateZip(string path, int level)
@@ -93,7 +95,14 @@ public static partial class ZipUtils
     static void AddFile(ZipOutputStream zip, string path, string entryName, DateTime time)
     {
         using var file = File.OpenRead(path);
-        zip.PutNextEntry(new ZipEntry(entryName) { DateTime = time, Size = file.Length, IsUnicodeText = true });
+        zip.PutNextEntry(
+            new ZipEntry(entryName)
+            {
+                DateTime = time,
+                Size = file.Length,
+                IsUnicodeText = true,
+            }
+        );
         file.CopyTo(zip, BlockSize);
         zip.CloseEntry();
     }
