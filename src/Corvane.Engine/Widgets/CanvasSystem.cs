@@ -1,0 +1,74 @@
+namespace Corvane.Engine.Widgets;
+
+/// <summary>Lays the canvases out once a frame, and tells the window what to draw and the pointers what they hit.</summary>
+public sealed class CanvasSystem : WorldSystem
+{
+    readonly CanvasWalk walk = new();
+    readonly CanvasPainter painter = new();
+    readonly List<Graphic> candidates = [];
+
+    /// <summary>Before the particles, which follow the widgets that they hang under.</summary>
+    public override int Order => -10;
+
+    internal List<Canvas> Canvases { get; } = [];
+    internal List<LayoutController> Controllers { get; } = [];
+
+    public override void Run(FramePhase phase)
+    {
+        if (phase == FramePhase.Presentation)
+            UpdateLayout();
+    }
+
+    /// <summary>Runs every active layout group and fitter now. Widths come first, since text wraps to them.</summary>
+    public void UpdateLayout()
+    {
+        SortControllers();
+        foreach (var controller in Controllers)
+            controller.Arrange(LayoutAxis.Horizontal, force: false);
+        foreach (var controller in Controllers)
+            controller.Arrange(LayoutAxis.Vertical, force: false);
+    }
+
+    public CanvasDrawList BuildDrawList()
+    {
+        var atlas = World.GetSystem<GlyphAtlas>();
+        var generation = atlas.Generation;
+        walk.Run(Canvases);
+        painter.Paint(walk);
+        // The atlas filled up half way and began again, under the feet of the labels before that point.
+        if (atlas.Generation != generation)
+            painter.Paint(walk);
+        return painter.DrawList;
+    }
+
+    /// <summary>The topmost graphic that stops a pointer at a point of the canvas.</summary>
+    public Graphic? Raycast(Vector2 point)
+    {
+        walk.Run(Canvases);
+        for (var i = walk.Sheets.Length - 1; i >= 0; i--)
+        {
+            candidates.Clear();
+            foreach (ref readonly var item in walk.ItemsOf(walk.Sheets[i]))
+                if (item.Component is Graphic graphic && item.State.BlocksRaycasts && item.State.Clip.Contains(point))
+                    candidates.Add(graphic);
+
+            var hit = walk.Sheets[i].Canvas.Transform.TryGetEnabled(out CanvasRaycaster? custom)
+                ? custom.Raycast(point, candidates)
+                : CanvasRaycaster.Topmost(point, candidates);
+            if (hit != null)
+                return hit;
+        }
+        return null;
+    }
+
+    // An insertion sort: the list is nearly always in order already.
+    void SortControllers()
+    {
+        for (var i = 0; i < Controllers.Count; i++)
+        {
+            Controllers[i].UpdateRank();
+            for (var j = i; j > 0 && Controllers[j - 1].Rank > Controllers[j].Rank; j--)
+                (Controllers[j - 1], Controllers[j]) = (Controllers[j], Controllers[j - 1]);
+        }
+    }
+}

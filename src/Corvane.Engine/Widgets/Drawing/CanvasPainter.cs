@@ -1,0 +1,60 @@
+using Corvane.Engine.Rendering;
+
+namespace Corvane.Engine.Widgets;
+
+/// <summary>Moves the graphics' own meshes onto the canvas and batches them.</summary>
+sealed class CanvasPainter
+{
+    // How far outside its rectangle a graphic may draw before it is wrongly skipped: outlines, shadows, overflow.
+    const float CullMargin = 400;
+
+    readonly WidgetMesh placed = new();
+
+    public CanvasDrawList DrawList { get; } = new();
+
+    public void Paint(CanvasWalk walk)
+    {
+        DrawList.Clear();
+        foreach (ref readonly var sheet in walk.Sheets)
+        foreach (var (component, state) in walk.ItemsOf(sheet))
+        {
+            if (state.Alpha <= 0 || state.Clip.IsEmpty)
+                continue;
+            if (component is Graphic graphic)
+                Paint(graphic, state);
+            else
+                DrawList.Add(
+                    new(BatchKind.Scene, null, null, state.Grey, state.Clip) { Alpha = state.Alpha },
+                    (Renderer)component
+                );
+        }
+    }
+
+    void Paint(Graphic graphic, in InheritedState state)
+    {
+        var toCanvas = graphic.RectTransform.ToCanvas * state.Distortion;
+        var reach = RectTransform.Bounds(graphic.RectTransform.Rect, toCanvas);
+        reach = new(reach.Min - new Vector2(CullMargin), reach.Size + new Vector2(2 * CullMargin));
+        if (graphic.Culled || graphic.Color.A <= 0 || !reach.Overlaps(state.Clip))
+            return;
+
+        placed.Clear();
+        placed.Append(graphic.Mesh);
+        var (min, max) = (Vector2.PositiveInfinity, Vector2.NegativeInfinity);
+        foreach (ref var vertex in placed.Vertices)
+        {
+            vertex.Position = Vector2.Transform(vertex.Position, toCanvas);
+            vertex.Color = vertex.Color.WithAlpha(vertex.Color.A * state.Alpha);
+            (min, max) = (Vector2.Min(min, vertex.Position), Vector2.Max(max, vertex.Position));
+        }
+        if (placed.Indices.IsEmpty || !Rect.FromMinMax(min, max).Overlaps(state.Clip))
+            return;
+
+        if (state.Shape != null)
+            state.Shape.Cut(placed);
+        DrawList.Add(
+            new(graphic.Kind, graphic.Texture, graphic.Material, state.Grey || graphic.Grey, state.Clip),
+            placed
+        );
+    }
+}

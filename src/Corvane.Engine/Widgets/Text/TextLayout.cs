@@ -1,0 +1,125 @@
+using System.Runtime.InteropServices;
+
+namespace Corvane.Engine.Widgets;
+
+/// <summary>The characters from Start up to End, and the room that they take.</summary>
+public readonly record struct TextLine(int Start, int End, float Width, float Height, float Baseline);
+
+/// <summary>Breaks a text into lines. It works from metrics alone, and keeps its memory from one text to the next.</summary>
+public sealed class TextLayout
+{
+    // In ems. The baseline lies where both capitals and Chinese characters look centred in the line.
+    const float LineHeight = 1.2f;
+    const float Ascent = 0.96f;
+
+    // A box that was sized from a measurement must hold the text in spite of rounding.
+    const float Tolerance = 0.01f;
+
+    readonly List<StyledChar> chars = [];
+    readonly List<float> advances = [];
+    readonly List<TextLine> lines = [];
+    TextStyle style;
+    bool brokeWord;
+
+    public ReadOnlySpan<StyledChar> Chars => CollectionsMarshal.AsSpan(chars);
+    public ReadOnlySpan<TextLine> Lines => CollectionsMarshal.AsSpan(lines);
+
+    /// <summary>The size that the lines were set in: less than the style's once the text had to shrink.</summary>
+    public float FontSize { get; private set; }
+    public Vector2 Size { get; private set; }
+
+    public float AdvanceOf(int index) => advances[index] * FontSize;
+
+    public void SetText(GlyphAtlas atlas, string text, in TextStyle textStyle)
+    {
+        style = textStyle;
+        atlas.Parser.Parse(text, style, chars);
+        advances.Clear();
+        var (glyphs, spacing) = (atlas.Source, style.LetterSpacing / style.FontSize);
+        for (var i = 0; i < chars.Count; i++)
+        {
+            var codePoint = chars[i].CodePoint;
+            var next = i + 1 < chars.Count ? chars[i + 1].CodePoint : '\n';
+            var ems = codePoint == '\n' ? 0 : glyphs.Advance(codePoint);
+            if (codePoint != '\n' && next != '\n')
+                ems += glyphs.Kerning(codePoint, next) + spacing;
+            advances.Add(ems * chars[i].Size);
+        }
+    }
+
+    /// <summary>The room that the text takes at its full size in a box of that width.</summary>
+    public Vector2 Measure(float width)
+    {
+        Break(width, style.FontSize);
+        return Size;
+    }
+
+    public void Fit(Vector2 box)
+    {
+        Break(box.X, style.FontSize);
+        if (!style.ShrinkToFit || Fits(box) || style.MinFontSize >= style.FontSize)
+            return;
+
+        var (fitting, tooLarge) = (style.MinFontSize, style.FontSize);
+        while (tooLarge - fitting > style.FontSize / 100)
+        {
+            Break(box.X, (fitting + tooLarge) / 2);
+            (fitting, tooLarge) = Fits(box) ? (FontSize, tooLarge) : (fitting, FontSize);
+        }
+        Break(box.X, fitting);
+    }
+
+    bool Fits(Vector2 box) => !brokeWord && Size.X <= box.X + Tolerance && Size.Y <= box.Y + Tolerance;
+
+    void Break(float width, float fontSize)
+    {
+        (FontSize, Size, brokeWord) = (fontSize, Vector2.Zero, false);
+        lines.Clear();
+        var room = style.Wrap && width > 0 ? width + Tolerance : float.PositiveInfinity;
+        for (var start = 0; start < chars.Count; )
+        {
+            var end = EndOfLine(start, room);
+            AddLine(start, end);
+            start = end < chars.Count && chars[end].CodePoint == '\n' ? end + 1 : end;
+        }
+    }
+
+    int EndOfLine(int start, float room)
+    {
+        var lastBreak = start;
+        for (var i = start; i < chars.Count; i++)
+        {
+            var codePoint = chars[i].CodePoint;
+            if (codePoint == '\n')
+                return i;
+            if (i > start && LineBreaks.AllowedBetween(chars[i - 1].CodePoint, codePoint))
+                lastBreak = i;
+
+            room -= AdvanceOf(i);
+            if (room >= 0 || i == start || LineBreaks.IsSpace(codePoint))
+                continue;
+            brokeWord |= lastBreak == start;
+            return lastBreak > start ? lastBreak : i;
+        }
+        return chars.Count;
+    }
+
+    void AddLine(int start, int end)
+    {
+        var wrapped = end < chars.Count && chars[end].CodePoint != '\n';
+        while (wrapped && end > start && LineBreaks.IsSpace(chars[end - 1].CodePoint))
+            end--;
+
+        var (width, largest) = (0f, chars[start].Size);
+        for (var i = start; i < end; i++)
+            (width, largest) = (width + AdvanceOf(i), MathF.Max(largest, chars[i].Size));
+
+        var em = largest * FontSize;
+        var top = Size.Y + (lines.Count > 0 ? lines[^1].Height * (style.LineSpacing - 1) : 0);
+        lines.Add(new(start, end, width, em * LineHeight, top + em * Ascent));
+        Size = new(MathF.Max(Size.X, width), top + em * LineHeight);
+    }
+
+    /// <summary>How far below the top of the text a line ends.</summary>
+    public static float BottomOf(in TextLine line) => line.Baseline + line.Height * (1 - Ascent / LineHeight);
+}
