@@ -1,3 +1,4 @@
+using Corvane.Engine.Audio;
 using Corvane.Engine.Rendering;
 
 namespace Corvane.Engine.Assets;
@@ -16,6 +17,7 @@ internal static class AssetReaders
         source.Entry.Kind switch
         {
             AssetKinds.Text => new TextAsset(source.Entry.Unpack()),
+            AssetKinds.Audio => WaveFile.Read(source.Entry.Unpack()),
             AssetKinds.Prefab or AssetKinds.Scene => AuthoredReader.ReadPrefab(source),
             AssetKinds.Data => AuthoredReader.ReadAsset(source),
             AssetKinds.Atlas => SpriteAtlas.Read(source.Open()),

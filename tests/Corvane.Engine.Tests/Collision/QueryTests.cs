@@ -1,0 +1,120 @@
+using Corvane.Engine.Collision;
+
+namespace Corvane.Engine.Tests.Collision;
+
+public class QueryTests : CollisionTest
+{
+    private static readonly Vector3 Ahead = Vector3.UnitZ;
+    private static readonly Shape Ball = Shape.Sphere(default, 0.5f);
+
+    public static TheoryData<Shape, float> ShapesAndDistances =>
+        new()
+        {
+            { Shape.Sphere(default, 0), 4.5f },
+            { Ball, 4 },
+            { Shape.Sphere(new(0.8f, 0, 0), 0.5f), 4.1f },
+            { Shape.Capsule(-Ahead, Ahead, 0.25f), 3.25f },
+            { Shape.Capsule(new(0, 0.5f, 0), new(0, 3, 0), 0.25f), 4.25f },
+            { Shape.Box(default, new(0.5f), Maths.Euler(0, 45, 0)), 4.5f - MathF.Sqrt(0.5f) },
+        };
+
+    [Theory]
+    [MemberData(nameof(ShapesAndDistances))]
+    public void ACastStopsWhereTheSurfacesMeet(Shape shape, float distance)
+    {
+        Place<BoxCollider>(0, 5);
+        Assert.False(Collisions.Cast(shape, Ahead, distance - 0.01f, Layers.Everything, out _));
+        Assert.False(Collisions.Cast(shape, -Ahead, 100, Layers.Everything, out _));
+        Assert.True(Collisions.Cast(shape, Ahead * 3, float.PositiveInfinity, Layers.Everything, out var hit));
+        Assert.Equal(distance, hit.Distance, 2e-3f);
+        Assert.Equal(4.5f, hit.Point.Z, 2e-3f);
+    }
+
+    [Fact]
+    public void RaysAgreeWithTheClosedFormForAnyTurnedBox()
+    {
+        var random = new Random(1);
+        var box = Place<BoxCollider>(0, 0);
+        for (var i = 0; i < 3000; i++)
+        {
+            box.Size = Vector3.Abs(Any(4)) + new Vector3(0.1f);
+            box.Transform.EulerAngles = i % 2 == 0 ? Any(180) : default;
+            var origin = Any(1).Normalized() * 20;
+            var direction = (box.Transform.TransformPoint(Any(0.45f) * box.Size) - origin).Normalized();
+            var (from, along) = (
+                box.Transform.InverseTransformPoint(origin),
+                box.Transform.InverseTransformDirection(direction)
+            );
+            var entries = Vector3.Min((box.Size / 2 - from) / along, (-box.Size / 2 - from) / along);
+
+            Assert.True(Collisions.Raycast(origin, direction, 40, Layers.Everything, out var hit));
+            var error = MathF.Max(entries.X, MathF.Max(entries.Y, entries.Z)) - hit.Distance;
+            Assert.Equal(0, error * Vector3.Dot(hit.Normal, direction), 3e-3f);
+        }
+
+        Vector3 Any(float most) =>
+            (new Vector3(random.NextSingle(), random.NextSingle(), random.NextSingle()) * 2 - Vector3.One) * most;
+    }
+
+    [Fact]
+    public void AFullBufferKeepsTheNearestOfTheMaskedLayersAndRaysSkipWhatTheyStartIn()
+    {
+        var spheres = new[] { 9, 3, 0, 6 }.Select(z => Place<SphereCollider>(0, z, layer: 2 + z % 2)).ToArray();
+        Place<BoxCollider>(0, 1, layer: 5);
+        var hits = new CastHit[2];
+
+        Assert.Equal(2, Collisions.Cast(Ball, Ahead, 20, 0b1100, hits));
+        Assert.Equal([spheres[2], spheres[1]], hits.Select(hit => hit.Collider));
+        Assert.Equal(2, Collisions.Raycast(default, Ahead, 20, 0b1100, hits));
+        Assert.Equal([spheres[1], spheres[3]], hits.Select(hit => hit.Collider));
+    }
+
+    [Fact]
+    public void QueriesSeeEveryChangeAtOnce()
+    {
+        var parent = new SceneObject().Transform;
+        var sphere = Place<SphereCollider>(0, 3);
+        sphere.Transform.SetParent(parent);
+        (Action Change, bool Found)[] steps =
+        [
+            (() => { }, false),
+            (() => parent.Position = new(0, 0, -3), true),
+            (() => sphere.Center = new(1.5f, 0, 0), false),
+            (() => sphere.Radius = 1.1f, true),
+            (() => parent.LocalScale = new(2), false),
+            (() => parent.Position = new(-0.5f, 0, -6), true),
+            (() => sphere.SceneObject.Layer = Layers.Hidden, false),
+            (() => sphere.SceneObject.Layer = 3, true),
+            (() => parent.SceneObject.SetActive(false), false),
+            (() => parent.SceneObject.SetActive(true), true),
+            (sphere.SceneObject.DestroyNow, false),
+        ];
+        foreach (var (index, (change, found)) in steps.Index())
+        {
+            change();
+            Assert.Equal((index, found), (index, Collisions.Overlap(Ball, Layers.Everything, new Collider[1]) == 1));
+        }
+    }
+
+    [Fact]
+    public void MovingAndQueryingAllocateNothingOnceWarm()
+    {
+        var walkers = Enumerable
+            .Range(0, 20)
+            .Select(i => Place<CapsuleController>(i % 5 * 1.1f, i / 5 * 1.1f))
+            .ToArray();
+        Place<BoxCollider>(2, 2).IsTrigger = true;
+        var hits = new CastHit[30];
+        var allocated = 0L;
+        for (var frame = 0; frame < 400; frame++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            foreach (var walker in walkers)
+                walker.Move(new Vector3(MathF.Sin(frame * 0.1f), 0, MathF.Cos(frame * 0.1f)) * 0.1f);
+            Collisions.Cast(Ball, new(1, 0, 1), 10, Layers.Everything, hits);
+            World.GetSystem<CollisionSystem>().Run(FramePhase.Physics);
+            allocated += frame < 300 ? 0 : GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+        Assert.Equal(0, allocated);
+    }
+}
