@@ -15,6 +15,7 @@ public sealed class AudioSource : Component
     private int voice;
     private bool started;
     private bool paused;
+    private bool appPaused;
 
     /// <summary>Changing the clip stops the source.</summary>
     [Authored]
@@ -34,7 +35,7 @@ public sealed class AudioSource : Component
     /// <summary>Seconds into the clip.</summary>
     public float Position { get; private set; }
 
-    private VoiceSettings Settings => new(Math.Clamp(Volume, 0, 1), MathF.Max(Pitch, 0), Loop, paused);
+    private VoiceSettings Settings => new(Math.Clamp(Volume, 0, 1), MathF.Max(Pitch, 0), Loop, paused || appPaused);
 
     /// <summary>Plays the clip from its start. The voice starts at the frame's end, with the settings it has then.</summary>
     public void Play()
@@ -64,6 +65,14 @@ public sealed class AudioSource : Component
     {
         World.Current.GetSystem<AudioSystem>().Remove(this);
         Stop();
+        appPaused = false;
+    }
+
+    // No frame may run until the app resumes, so the output is told now.
+    protected override void OnAppPause(bool isPaused)
+    {
+        appPaused = isPaused && IsActiveAndEnabled;
+        output?.Adjust(voice, sent = Settings);
     }
 
     internal void Advance(float seconds, IAudioOutput? device)
@@ -71,7 +80,7 @@ public sealed class AudioSource : Component
         if (!started || Clip == null)
             return;
         Send(Clip, device);
-        if (paused)
+        if (Settings.Paused)
             return;
         Position += seconds * Settings.Pitch;
         if (Position < Clip.Length)

@@ -36,6 +36,8 @@ public class AudioTests : WorldTest
             (() => source.Volume = 0.5f, 0.25f),
             (source.Pause, 0),
             (source.Resume, 0.25f),
+            (() => World.NotifyPause(true), 0),
+            (() => World.NotifyPause(false), 0.25f),
             (() => source.Enabled = false, 0),
         ];
         foreach (var (change, level) in steps)
