@@ -24,9 +24,7 @@ public sealed record AppSettings
     /// <summary>When set, update packages must be signed with the matching private key.</summary>
     public string? UpdatePublicKey { get; init; }
 
-    /// <summary>The name of the graphics chip, from which the first quality level is chosen.</summary>
-    public string? GraphicsDeviceName { get; init; } = "";
-
+    /// <summary>Helps to choose the first quality level.</summary>
     public int ProcessorCount { get; init; } = Environment.ProcessorCount;
 
     // A record prints every property by default, and some of these are secrets.

@@ -15,6 +15,10 @@ public sealed partial class GameLogic : Singleton<GameLogic>
     {
         bPause += pause ? 1 : -1;
         Time.Scale = Pause ? 0 : 1;
+        if (pause)
+            QualityManager.Instance.OnPause();
+        else
+            QualityManager.Instance.OnExitPause();
     }
 
     public override void Destruct()

@@ -22,7 +22,8 @@ public sealed class LoadCommonResProcedure : AbsProcedure
 
     static void LoadManagers()
     {
-        // TODO(quality): ShaderSetting.Init, QualityManager.InitQuality.
+        ShaderSetting.Init();
+        QualityManager.Instance.InitQuality();
 
         // TODO(tables): Data.LoadAllData.
 

@@ -52,6 +52,18 @@ public static class GameObjectExtension
     public static T EnsureComponent<T>(this SceneObject selfObj)
         where T : Component, new() => selfObj.GetOrAddComponent<T>();
 
+    public static void SetObjectColor(this SceneObject selfObj, string propertyName, Color color)
+    {
+        foreach (var renderer in selfObj.GetComponents<Renderer>())
+            renderer.OwnMaterial.SetColor(propertyName, color);
+    }
+
+    public static void SetObjectColor(this SceneObject selfObj, Color color)
+    {
+        foreach (var renderer in selfObj.GetComponents<Renderer>())
+            renderer.OwnMaterial.Color = color;
+    }
+
     public static void DestroyGameObj(this Component? selfBehaviour)
     {
         if (selfBehaviour != null)

@@ -1,0 +1,43 @@
+namespace Corvane.Game.Tests.App;
+
+public sealed class QualityTests : GameTest
+{
+    static QualityManager Quality => QualityManager.Instance;
+
+    [Theory]
+    [InlineData("Adreno (TM) 530 ", 2, EQualityType.MEDIUM)]
+    [InlineData("Adreno (TM) 430", 2, EQualityType.MEDIUM)]
+    [InlineData("Adreno (TM) 510", 8, EQualityType.LOW)]
+    [InlineData("Mali-G52", 2, EQualityType.MEDIUM)]
+    [InlineData("Mali-G51", 8, EQualityType.LOW)]
+    [InlineData("Mali-G", 8, EQualityType.LOW)]
+    [InlineData("Mali-T860", 8, EQualityType.LOW)]
+    [InlineData("PowerVR Rogue GE8320", 8, EQualityType.LOW)]
+    [InlineData("Other", 8, EQualityType.MEDIUM)]
+    [InlineData("Other", 4, EQualityType.LOW)]
+    public void The_first_level_follows_the_device(string chip, int cores, int expected)
+    {
+        RenderSystem.Current.DeviceName = chip;
+        Settings = Settings with { ProcessorCount = cores };
+
+        Quality.InitQuality();
+
+        Assert.Equal(expected, Quality.CurQuality);
+    }
+
+    [Fact]
+    public void Only_a_changed_and_applied_choice_is_stored()
+    {
+        Quality.InitQuality();
+        Assert.False(Quality.SetQuality(Quality.CurQuality));
+        Quality.ApplyQualitySetting();
+        Assert.True(Quality.SetQuality(EQualityType.HIGH));
+        Assert.False(PreferenceStore.Current.HasKey(QualityManager.QKey));
+
+        Quality.ApplyQualitySetting();
+        Restart();
+        Quality.InitQuality();
+
+        Assert.Equal(EQualityType.HIGH, Quality.CurQuality);
+    }
+}

@@ -1,0 +1,55 @@
+namespace Corvane.Game.Tests.Framework;
+
+public sealed class PreferenceTests : GameTest
+{
+    string FilePath => Path.Combine(DataFolder, PreferenceStore.FileName);
+
+    [Fact]
+    public void Every_type_survives_a_quit_without_a_save()
+    {
+        PlayerPrefsEX.SetInt("two", 2);
+        PlayerPrefsEX.SetLong("long", long.MinValue);
+        PlayerPrefsEX.SetFloat("float", 0.1f);
+        PlayerPrefsEX.SetString("text", "渡鴉\n\"");
+        GameGlobal.EVDispatcher.AddListener(GameEvent.GE_APP_QUIT, _ => PlayerPrefsEX.SetDouble("double", Math.PI));
+
+        Restart();
+
+        Assert.Equal(2, PlayerPrefsEX.GetInt("two"));
+        Assert.False(PlayerPrefsEX.GetBool("two", true));
+        Assert.Equal(long.MinValue, PlayerPrefsEX.GetLong("long"));
+        Assert.Equal(0.1f, PlayerPrefsEX.GetFloat("float"));
+        Assert.Equal(Math.PI, PlayerPrefsEX.GetDouble("double"));
+        Assert.Equal("渡鴉\n\"", PlayerPrefsEX.GetString("text"));
+        Assert.Equal((7, 7), (PlayerPrefsEX.GetInt("missing", 7), PlayerPrefsEX.GetInt("text", 7)));
+    }
+
+    [Fact]
+    public void A_failed_save_leaves_the_old_file_whole_and_is_made_up_for_by_the_next()
+    {
+        PlayerPrefsEX.SetInt("key", 1);
+        PlayerPrefsEX.Save();
+        var obstacle = Directory.CreateDirectory(FilePath + ".tmp");
+
+        PlayerPrefsEX.SetInt("key", 2);
+        PlayerPrefsEX.Save();
+        Assert.Single(TakeErrors());
+        Assert.Equal(1, new PreferenceStore(DataFolder).GetInt("key"));
+
+        obstacle.Delete();
+        PlayerPrefsEX.Save();
+        Assert.Equal(2, new PreferenceStore(DataFolder).GetInt("key"));
+    }
+
+    [Fact]
+    public void A_damaged_file_is_reported_and_set_aside()
+    {
+        File.WriteAllText(FilePath, "{\"key\": 1");
+
+        Restart();
+
+        Assert.Single(TakeErrors());
+        Assert.False(PlayerPrefsEX.HashKey("key"));
+        Assert.Equal("{\"key\": 1", File.ReadAllText(FilePath + ".damaged"));
+    }
+}

@@ -1,0 +1,52 @@
+namespace Corvane.Game.Tests.Framework;
+
+public sealed class TimeTests : GameTest
+{
+    [Fact]
+    public void An_hour_of_frames_moves_the_server_clock_by_an_hour()
+    {
+        TimeUtil.ResetServerTime(1_000_000);
+
+        for (var frame = 0; frame < 3600 * Time.FramesPerSecond; frame++)
+            TimeUtil.AddServerTime(Time.UnscaledDelta);
+
+        Assert.InRange(TimeUtil.serverTimeStamp, 4_599_999, 4_600_001);
+        Assert.False(TimeUtil.RealSynSuccess(5));
+    }
+
+    [Fact]
+    public void Without_a_server_stamp_the_clock_follows_the_device_and_catches_up_after_a_gap()
+    {
+        TimeUtil.ResetServerTime(5000);
+        World.Step();
+        TimeUtil.ResetServerTime(0);
+
+        Clock.Advance(TimeSpan.FromMinutes(10));
+        World.Step();
+
+        Assert.False(TimeUtil.synSuccess);
+        Assert.Equal(5, TimeUtil.GetRealServerTime());
+        Assert.Equal(Clock.GetUtcNow().ToUnixTimeSeconds(), TimeUtil.GetServerTime());
+    }
+
+    [Theory]
+    [InlineData(-1, true)]
+    [InlineData(0, false)]
+    [InlineData(200_000, false)]
+    public void A_day_ends_at_midnight_in_the_servers_zone(int secondsFromMidnight, bool crossed)
+    {
+        var midnight = new DateTimeOffset(2026, 1, 1, 0, 0, 0, TimeSpan.FromHours(8));
+        TimeUtil.ResetServerTime(midnight.AddHours(1).ToUnixTimeMilliseconds());
+
+        Assert.Equal(crossed, TimeUtil.IsCrossDay(midnight.ToUnixTimeSeconds() + secondsFromMidnight));
+    }
+
+    [Fact]
+    public void Clock_faces_and_dates_are_plain_digits()
+    {
+        Assert.Equal("25:02:05", GameUtils.FormatTimeLeftTip(90125));
+        Assert.Equal("02:05", GameUtils.FormatTimeLeftTip_NoHour(3725));
+        Assert.Equal("23:59:59", GameUtils.FormatTimeLeftOrDatTip(86399));
+        Assert.Equal("1970.1.2", GameUtils.FormatTimeToDay(16 * 3_600_000));
+    }
+}
