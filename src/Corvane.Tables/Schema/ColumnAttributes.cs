@@ -56,11 +56,11 @@ public sealed class DefaultAttribute(object value) : Attribute
 [AttributeUsage(AttributeTargets.Field)]
 public sealed class RequiredAttribute : Attribute;
 
-/// <summary>A value above 0 is the key of a row in one of these tables.</summary>
+/// <summary>A value above 0 is the key of a row in this table.</summary>
 [AttributeUsage(AttributeTargets.Field)]
-public sealed class RefAttribute(params string[] tables) : Attribute
+public sealed class RefAttribute(string table) : Attribute
 {
-    public string[] Tables => tables;
+    public string Table => table;
 }
 
 public enum AssetKind
@@ -72,12 +72,22 @@ public enum AssetKind
 }
 
 /// <summary>A value that is not empty or 0 names an asset, once put into the pattern.</summary>
-[AttributeUsage(AttributeTargets.Field)]
+[AttributeUsage(AttributeTargets.Field, AllowMultiple = true)]
 public sealed class AssetAttribute(AssetKind kind, string pattern = "{0}") : Attribute
 {
     public AssetKind Kind => kind;
 
     public string Pattern => pattern;
+
+    /// <summary>Where the pattern depends on the row's key: the lowest key that takes this one.</summary>
+    public int FromKey { get; set; }
+}
+
+/// <summary>The list is as long as that of another column.</summary>
+[AttributeUsage(AttributeTargets.Field)]
+public sealed class PairedWithAttribute(string column) : Attribute
+{
+    public string Column => column;
 }
 
 /// <summary>A whole number that may be written as a constant of the game's class or enum of this name.</summary>

@@ -178,7 +178,7 @@ public enum ChapterStageRewardColumn
     ItemIds,
 
     /// <summary>How many of each.</summary>
-    [Many]
+    [Many, PairedWith(nameof(ItemIds))]
     Counts,
 
     /// <summary>The boss's picture, if any.</summary>

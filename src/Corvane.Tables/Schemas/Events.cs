@@ -43,7 +43,7 @@ public enum ActivityPointColumn
     ItemIds,
 
     /// <summary>How many of each.</summary>
-    [Many]
+    [Many, PairedWith(nameof(ItemIds))]
     Counts,
 }
 
@@ -98,7 +98,7 @@ public enum AchievementPrizeColumn
     ItemIds,
 
     /// <summary>How many of each.</summary>
-    [Many]
+    [Many, PairedWith(nameof(ItemIds))]
     Counts,
 }
 
@@ -114,7 +114,7 @@ public enum ActivityTimeColumn
     ItemIds,
 
     /// <summary>How many of each.</summary>
-    [Many]
+    [Many, PairedWith(nameof(ItemIds))]
     Counts,
 
     /// <summary>1 for the special row.</summary>

@@ -82,7 +82,7 @@ public enum LuckySlotsColumn
     ItemIds,
 
     /// <summary>How many of each.</summary>
-    [Many]
+    [Many, PairedWith(nameof(ItemIds))]
     Counts,
 
     /// <summary>The count that goes with the prize.</summary>

@@ -101,7 +101,7 @@ public enum RmbRewardColumn
     ItemIds,
 
     /// <summary>How many of each.</summary>
-    [Many]
+    [Many, PairedWith(nameof(ItemIds))]
     Counts,
 
     /// <summary>Its title picture.</summary>

@@ -6,7 +6,6 @@ namespace Corvane.Content.Pipeline;
 /// <summary>What a build can read: the content folder's files, each read once, and the products of finished stages.</summary>
 public sealed class SourceTree
 {
-    private readonly string root;
     private readonly string[] files;
     private readonly HashSet<string> known;
     private readonly ConcurrentDictionary<string, (byte[] Bytes, string Fingerprint)> contents = new();
@@ -15,11 +14,14 @@ public sealed class SourceTree
 
     internal SourceTree(string root)
     {
-        this.root = root;
+        Root = root;
         var found = Directory.Exists(root) ? Directory.GetFiles(root, "*", SearchOption.AllDirectories) : [];
         files = [.. found.Select(f => Path.GetRelativePath(root, f).Replace('\\', '/')).Order(StringComparer.Ordinal)];
         known = [.. files];
     }
+
+    /// <summary>The content folder.</summary>
+    public string Root { get; }
 
     /// <summary>The files at any depth below a folder whose names end in <paramref name="suffix"/>, in a fixed order.</summary>
     public IReadOnlyList<string> List(string folder, string suffix = "")
@@ -54,7 +56,7 @@ public sealed class SourceTree
             file,
             _ =>
             {
-                var bytes = File.ReadAllBytes(Path.Combine(root, file));
+                var bytes = File.ReadAllBytes(Path.Combine(Root, file));
                 return (bytes, Fingerprint.Of(bytes));
             }
         );

@@ -1,0 +1,74 @@
+using System.Text.RegularExpressions;
+using Corvane.Content.Pipeline;
+using Corvane.Content.Tables;
+using Corvane.Content.Yaml;
+using Corvane.Engine.Assets;
+using Corvane.Tables;
+using XFrameWork;
+
+namespace Corvane.Content.Texts;
+
+/// <summary>
+/// Compiles the rows of <c>texts/</c>, each a key and its text in every language. Those below
+/// <c>texts/startup/</c> are built in, and have numbers of their own.
+/// </summary>
+public sealed partial class TextKind : ContentKind
+{
+    public const string Folder = "texts";
+    private const string StartUpFolder = "texts/startup/";
+    private const string KeyColumn = "key";
+    private static readonly string[] Languages = ["en", "tw"];
+
+    public override IEnumerable<string> CodeDependencies => ["src/Corvane.Tables", "tools/Corvane.Content/Tables/"];
+
+    public override IEnumerable<string> Plan(SourceTree sources) => [Folder];
+
+    public override void Compile(ContentJob job)
+    {
+        var texts = new SortedDictionary<int, Text>();
+        var startUp = new SortedDictionary<int, Text>();
+        foreach (var file in job.List(Folder))
+            job.Try(() =>
+            {
+                var isStartUp = file.StartsWith(StartUpFolder, StringComparison.Ordinal);
+                foreach (var row in RowSource.Read(job, file))
+                    job.Try(() => Add(job, row, isStartUp ? startUp : texts, isStartUp));
+            });
+
+        // A label in a prefab may name any text, and one that showed a start-up text keeps it once the tables are in.
+        var labels = startUp.UnionBy(texts, text => text.Key).ToList();
+        foreach (var (index, language) in Languages.Index())
+        {
+            TableKind.Publish(job, $"Language_{language}", Write(texts, index));
+            TableKind.Publish(job, $"ProgramLanguage_{language}", Write(labels, index));
+            job.AddTextAsset($"{ContentFolder.BuiltInPaths}InitializingLanguage_{language}.bytes", Write(startUp, index));
+        }
+    }
+
+    private static void Add(ContentJob job, YamlValue row, SortedDictionary<int, Text> texts, bool isStartUp)
+    {
+        var key = row[KeyColumn].Text;
+        var id = TextId.Of(key);
+        if (texts.TryGetValue(id, out var first))
+            throw row.Error($"the text '{key}' has the same id as '{first.Key}' at {first.Location}");
+        job.Declare(isStartUp ? TextKeys.StartUp(id) : TextKeys.SymbolOf(key), row.Location);
+
+        row.AllowOnly([KeyColumn, .. Languages]);
+        var wordings = Array.ConvertAll(Languages, language => row.Find(language)?.Text is { Length: > 0 } text ? text : throw row.Error($"the text '{key}' lacks the language '{language}'"));
+        texts[id] = new Text(key, wordings, row.Location);
+        if (wordings.Select(PlaceholdersOf).Distinct().ToList() is [var some, var others, ..])
+            throw row.Error($"the placeholders of '{key}' differ between languages: '{some}' and '{others}'");
+    }
+
+    private static string PlaceholdersOf(string wording) =>
+        string.Join(' ', Placeholder().Matches(wording).Select(match => match.Groups["name"].Value).Distinct().Order(StringComparer.Ordinal));
+
+    private static byte[] Write(IEnumerable<KeyValuePair<int, Text>> texts, int language) =>
+        XDataWriter.WritePaired([.. texts.Select(text => text.Value.Wordings[language])], texts.Select(text => text.Key).ToArray());
+
+    // A format argument, or the head of a skill description's bracket: its suffix may be translated.
+    [GeneratedRegex(@"(?<name>\{\d+)[^{}]*\}|(?<name>\[\w+:\d+):[^\]]*\]")]
+    private static partial Regex Placeholder();
+
+    private sealed record Text(string Key, string[] Wordings, SourceLocation Location);
+}
