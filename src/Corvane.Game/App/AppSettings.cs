@@ -18,6 +18,9 @@ public sealed record AppSettings
     /// <summary>A language code that overrides the player's choice.</summary>
     public string? Language { get; init; }
 
+    /// <summary>The system's language, such as "zh_TW", which holds until the player chooses one.</summary>
+    public string SystemLanguage { get; init; } = HostLanguage.Detect();
+
     /// <summary>When null, each install makes its own.</summary>
     public string? DatabasePassword { get; init; }
 

@@ -30,7 +30,7 @@ public sealed class FlagAttribute() : CellAttribute(CellType.Flag);
 /// <summary>A string that is the same in every language.</summary>
 public sealed class StrAttribute() : CellAttribute(CellType.Str);
 
-/// <summary>The id of a language text, written as its key or its fixed number.</summary>
+/// <summary>The id of a language text, written as its key or its fixed number. Also marks such a field of a component.</summary>
 public sealed class TextAttribute() : CellAttribute(CellType.Text);
 
 /// <summary>A whole number that may be written as a member of an enum.</summary>

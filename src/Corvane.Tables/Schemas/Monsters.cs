@@ -8,7 +8,8 @@ public enum MonsterColumn
     Id,
 
     /// <summary>Its prefab, in Prefabs/Monster or, for a tower, Prefabs/Tower.</summary>
-    [Required]
+    [Required, Asset(AssetKind.Prefab, "Prefabs/Monster/{0}")]
+    [Asset(AssetKind.Prefab, "Prefabs/Tower/{0}", FromKey = 80000)]
     Model,
 
     /// <summary>It cannot be knocked back.</summary>

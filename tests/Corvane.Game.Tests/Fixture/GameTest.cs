@@ -13,7 +13,7 @@ public abstract class GameTest : IDisposable
     /// <param name="withHub">Makes the hub and its managers, still empty, without running start-up.</param>
     protected GameTest(bool withHub = true)
     {
-        Settings = new() { DataFolder = DataFolder, ContentFolder = ContentFolder.Find() };
+        Settings = new() { DataFolder = DataFolder, ContentFolder = ContentFolder.Find(), SystemLanguage = "en" };
         Launch(withHub);
     }
 
@@ -43,6 +43,14 @@ public abstract class GameTest : IDisposable
         Quit();
         Directory.Delete(DataFolder, recursive: true);
         Assert.True(Errors.Count == 0, "Errors were logged:\n" + string.Join('\n', Errors));
+    }
+
+    /// <summary>Loads the game's tables, but for those given, which <see cref="XDataWriter"/> can write.</summary>
+    protected void LoadTables(params (string Table, byte[] Bytes)[] replacements)
+    {
+        var replaced = replacements.ToDictionary(table => TableStore.PathOf(table.Table), table => table.Bytes);
+        GameGlobal.Data.Source = path => replaced.GetValueOrDefault(path) ?? File.ReadAllBytes(Path.Combine(Settings.ContentFolder, path));
+        GameGlobal.Data.LoadAllData();
     }
 
     protected void StepSeconds(float seconds) => World.Step((int)MathF.Round(seconds * Time.FramesPerSecond));

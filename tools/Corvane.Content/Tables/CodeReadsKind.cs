@@ -43,10 +43,17 @@ public sealed partial class CodeReadsKind : ContentKind
     private static IEnumerable<SymbolUse> FindReads(string file, string code)
     {
         code = Comment().Replace(code, "");
-        return from match in Read().Matches(code)
+        var calls = from match in Read().Matches(code)
             let symbol = SymbolOf(match.Groups["what"].Value, match.Groups["name"].Value, code)
             where symbol != null
-            select new SymbolUse(symbol.Value, new(file, code.AsSpan(0, match.Index).Count('\n') + 1));
+            select new SymbolUse(symbol.Value, At(match));
+        var constants = from match in TextConstants().Matches(code)
+            from number in match.Groups["number"].Captures
+            let id = NumberOf(number.Value, code)!.Value
+            select new SymbolUse(match.Groups["local"].Success ? TextKeys.StartUp(id) : TextKeys.SymbolOf($"{id}"), At(number));
+        return calls.Concat(constants);
+
+        SourceLocation At(Capture place) => new(file, code.AsSpan(0, place.Index).Count('\n') + 1);
     }
 
     private static Symbol? SymbolOf(string what, string name, string code) =>
@@ -79,6 +86,10 @@ public sealed partial class CodeReadsKind : ContentKind
 
     [GeneratedRegex(@"(?<=^|\s)//.*", RegexOptions.Multiline)]
     private static partial Regex Comment();
+
+    // A class of nothing but numbers, named like TimeText or LocalTexts, is a list of text ids.
+    [GeneratedRegex(@"static class (?<local>Local)?\w*Texts?\s*\{(\s*\w+ const int \w+ = (?<number>[\d_]+);)+\s*\}")]
+    private static partial Regex TextConstants();
 
     [GeneratedRegex(
         """

@@ -18,6 +18,8 @@ public sealed partial class GameGlobal
     public static GameModuleManager GameModule { get; private set; } = null!;
     public static EventDispatcher EVDispatcher { get; private set; } = null!;
 
+    public static DataManager Data { get; private set; } = null!;
+
     /// <summary>Constructors only build empty objects; <see cref="LoadCommonResProcedure"/> fills them.</summary>
     internal static void CreateAllManagers()
     {
@@ -27,7 +29,7 @@ public sealed partial class GameGlobal
 
         // TODO(ui): UIConfig (UIConfigManager), UILayer (UILayerManager), UIController (UIControllerManager), RedPoint.
 
-        // TODO(tables): Data (DataManager).
+        Data = new();
 
         // TODO(link): Net (ClientNetManager).
 

@@ -10,7 +10,8 @@ public sealed partial class GameGlobal
     protected override void OnWake()
     {
         FindSceneManagers();
-        // TODO(ui): LanguageUtil.Init, since every start-up message is a local text.
+        // Before all else, since every start-up message is a local text.
+        LanguageUtil.Init();
     }
 
     protected override void OnStart()

@@ -25,7 +25,7 @@ public sealed class LoadCommonResProcedure : AbsProcedure
         ShaderSetting.Init();
         QualityManager.Instance.InitQuality();
 
-        // TODO(tables): Data.LoadAllData.
+        GameGlobal.Data.LoadAllData();
 
         // TODO(link): Net.Init.
 

@@ -1,8 +1,7 @@
 namespace Corvane.Data;
 
 /// <summary>Holds every read-only config table for the whole run of the game.</summary>
-/// <param name="loadData">Gives the bytes of a path such as "Data/Hero.bytes".</param>
-public sealed partial class DataManager(Func<string, byte[]?> loadData)
+public sealed partial class DataManager
 {
     private static XDataReader? dataReader;
 
@@ -13,6 +12,10 @@ public sealed partial class DataManager(Func<string, byte[]?> loadData)
     private Dictionary<int, int> soundData = [];
     private int[] soundVolumes = [];
     private string[] soundNames = [];
+
+    /// <summary>Gives the bytes of a path such as "Data/Hero.bytes".</summary>
+    // TODO(resources): read with GameGlobal.Resources.LoadData.
+    public Func<string, byte[]?> Source { get; set; } = path => File.ReadAllBytes(Path.Combine(GameGlobal.Settings.ContentFolder, path));
 
     public int GetIntParam(int index) => paramData?.GetInt(index) ?? 0;
 
@@ -97,7 +100,7 @@ public sealed partial class DataManager(Func<string, byte[]?> loadData)
 
     private void LoadPath(string path, Action<byte[]> fill)
     {
-        var bytes = loadData(path) ?? throw new InvalidDataException($"The table \"{path}\" is missing.");
+        var bytes = Source(path) ?? throw new InvalidDataException($"The table \"{path}\" is missing.");
         try
         {
             fill(bytes);

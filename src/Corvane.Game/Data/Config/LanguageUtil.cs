@@ -1,4 +1,3 @@
-using System.Globalization;
 using Corvane.Engine.Assets;
 
 namespace Corvane.Data;
@@ -16,22 +15,25 @@ public static class LanguageUtil
 
     public static int LanguageIndex { get; private set; } = DefaultLanIndex;
 
-    /// <summary>Takes the stored choice, or else the system's language, without storing it.</summary>
+    /// <summary>Takes the host's override, the stored choice, or else the system's language. It stores nothing.</summary>
     public static void Init()
     {
-        var index = 0; // PREFS-GET
-        if (index == 0 && IsSystemChinese())
-            index = Lan_Tw;
+        var settings = GameGlobal.Settings;
+        var index = settings.Language is { } code ? IndexOf(code) : PlayerPrefsEX.GetInt(LanKey);
+        if (index == 0)
+            index = IndexOf(settings.SystemLanguage);
         LanguageIndex = index is >= Lan_En and <= MaxLanIndex ? index : DefaultLanIndex;
         LoadLocalLanguage();
     }
 
     public static void ForceChange(int index)
     {
-        // TODO(tables): store the choice and reload the tables.
+        PlayerPrefsEX.SetInt(LanKey, index);
+        PlayerPrefsEX.Save();
         LanguageIndex = index;
+        GameGlobal.Data.LoadLanguages();
         LoadLocalLanguage();
-        // TODO(ui): UIControllerManager.RefreshAllLan.
+        // TODO(ui): GameGlobal.UIController.RefreshAllLan.
     }
 
     public static void LoadLocalLanguage()
@@ -50,7 +52,7 @@ public static class LanguageUtil
 
     public static string GetLocalLogoName() => "logo" + GetLangSuffix();
 
-    public static string? GetTextById(int id) => GetLocalTextById(id);
+    public static string? GetTextById(int id) => GameGlobal.Data != null ? GameGlobal.Data.GetProgramLan(id) : GetLocalTextById(id);
 
     public static string GetLocalTextById(int id)
     {
@@ -60,6 +62,5 @@ public static class LanguageUtil
         return "";
     }
 
-    private static bool IsSystemChinese() =>
-        CultureInfo.CurrentUICulture.Name.StartsWith("zh", StringComparison.Ordinal);
+    private static int IndexOf(string code) => code == "tw" || code.StartsWith("zh", StringComparison.Ordinal) ? Lan_Tw : Lan_En;
 }

@@ -62,8 +62,7 @@ public static partial class GameUtils
     public static long ConvertDateTimeToLong(DateTime time) =>
         time.Ticks - TimeZoneInfo.ConvertTimeFromUtc(DateTime.UnixEpoch, World.Current.Clock.LocalTimeZone).Ticks;
 
-    // TODO(tables): read the format with GameGlobal.Data.GetLan(textId).
-    static string Worded(int textId, params object[] values) => StrUtil.Format(null, values);
+    static string Worded(int textId, params object[] values) => StrUtil.Format(GameGlobal.Data.GetLan(textId), values);
 
     static class TimeText
     {
