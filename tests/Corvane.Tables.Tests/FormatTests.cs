@@ -5,7 +5,8 @@ namespace Corvane.Tables.Tests;
 
 public class FormatTests
 {
-    const string SwordAndShield = "01 02 01 03 04 02 05 53776F7264 06 536869656C64 03 02 02 00 03 00 E9 07 05 02 00 03 00 EA 07 25";
+    const string SwordAndShield =
+        "01 02 01 03 04 02 05 53776F7264 06 536869656C64 03 02 02 00 03 00 E9 07 05 02 00 03 00 EA 07 25";
 
     static readonly byte[] Nested = XDataWriter.WriteRows(
         [1, "a", new[] { 1, -2, 300 }, new object?[][] { [5, new object?[] { "b", 70000 }], [] }],
@@ -32,7 +33,10 @@ public class FormatTests
     {
         var record = Root("00 01 00 01" + slot);
 
-        Assert.Equal((value, value != 0, value > 0), (record.GetInt(0), record.GetBool(0), record.GetEnumerator().NextBool()));
+        Assert.Equal(
+            (value, value != 0, value > 0),
+            (record.GetInt(0), record.GetBool(0), record.GetEnumerator().NextBool())
+        );
     }
 
     [Fact]
@@ -47,7 +51,9 @@ public class FormatTests
     [Fact]
     public void MappedRowsReadByNameUntilOneIsCleared()
     {
-        var rows = TableFile.Read(Bytes("02 02 01 03  0A 02 01 61 01 62  03 02  02 00 03 25 45  02 00 03 65 85")).ToRows();
+        var rows = TableFile
+            .Read(Bytes("02 02 01 03  0A 02 01 61 01 62  03 02  02 00 03 25 45  02 00 03 65 85"))
+            .ToRows();
 
         Assert.Equal((4, 3), (rows[1].GetInt("b"), rows[1].GetInt("unknown")));
         rows[0].Clear();
@@ -71,7 +77,10 @@ public class FormatTests
         var row = TableFile.Read(Nested).ToRows()[0];
         var inner = row.GetXDataArray(3)![0].GetXData(1)!;
 
-        Assert.Equal(("a", "b", 70000, ""), (row.GetString(1), inner.GetString(0), inner.GetInt(1), inner.GetString(2)));
+        Assert.Equal(
+            ("a", "b", 70000, ""),
+            (row.GetString(1), inner.GetString(0), inner.GetInt(1), inner.GetString(2))
+        );
     }
 
     [Fact]
@@ -80,7 +89,10 @@ public class FormatTests
         for (var length = 1; length < Nested.Length; length++)
         {
             var store = new TableStore(_ => Nested[..length]);
-            Assert.Contains("Data/Item.bytes", Assert.Throws<InvalidDataException>(() => store.Rows<ItemColumn>()).Message);
+            Assert.Contains(
+                "Data/Item.bytes",
+                Assert.Throws<InvalidDataException>(() => store.Rows<ItemColumn>()).Message
+            );
         }
     }
 

@@ -16,17 +16,23 @@ public sealed class TableCompilerTests : IDisposable
     [Fact]
     public void RowsOfSeveralFilesAndFormatsMeetInOneTable()
     {
-        Assert.Empty(Build(
-            ("tables/a/Item.csv", """
-                # A lone " in a comment.
-                Id, Name, Attributes, MaxCount
+        Assert.Empty(
+            Build(
+                (
+                    "tables/a/Item.csv",
+                    """
+                    # A lone " in a comment.
+                    Id, Name, Attributes, MaxCount
 
-                20, sword, "[[8, 5], [9, 0, 0.25]]", 3
-                """),
-            ("tables/b/Item.coins.yaml", "- {id: 1, name: Shop, grade: 2}"),
-            ("tables/b/Drop.yaml", "- {Id: 4, Entries: [[20, 1, 0.0001], {ItemId: 1, Chance: 0.5}]}"),
-            ("tables/b/Param.yaml", "HurtRandomMin: 0.95\nSkillGroup: 1,2"),
-            ("texts/a/items.csv", "key,en,tw\nsword,\"Sharp,\\nlong\",劍\nsword+1,Short,短\nShop,Shop,商店")));
+                    20, sword, "[[8, 5], [9, 0, 0.25]]", 3
+                    """
+                ),
+                ("tables/b/Item.coins.yaml", "- {id: 1, name: Shop, grade: 2}"),
+                ("tables/b/Drop.yaml", "- {Id: 4, Entries: [[20, 1, 0.0001], {ItemId: 1, Chance: 0.5}]}"),
+                ("tables/b/Param.yaml", "HurtRandomMin: 0.95\nSkillGroup: 1,2"),
+                ("texts/a/items.csv", "key,en,tw\nsword,\"Sharp,\\nlong\",劍\nsword+1,Short,短\nShop,Shop,商店")
+            )
+        );
 
         Assert.Equal([1, 20], Tables.Rows<ItemColumn>().Select(row => row.GetInt(ItemColumn.Id)));
         var sword = Tables.Find<ItemColumn>(20)!;
@@ -35,7 +41,10 @@ public sealed class TableCompilerTests : IDisposable
         Assert.Equal("Sharp,\nlong", Tables.Texts("Language_en")[sword.GetInt(ItemColumn.Name)]);
         Assert.Equal("短", Tables.Texts("Language_tw")[sword.GetInt(ItemColumn.Name) + 1]);
         Assert.Equal(Language.Shop, Tables.Find<ItemColumn>(1)!.GetInt(ItemColumn.Name));
-        Assert.Equal([1, 5000], Tables.Rows<DropColumn>().FindGroup(4)!.Select(entry => entry.GetInt(DropEntryColumn.Chance)));
+        Assert.Equal(
+            [1, 5000],
+            Tables.Rows<DropColumn>().FindGroup(4)!.Select(entry => entry.GetInt(DropEntryColumn.Chance))
+        );
         Assert.Equal((9500, "1,2", ""), (Tables.GetIntParam(37), Tables.GetStrParam(83), Tables.GetStrParam(0)));
         Assert.Empty(Tables.Rows<MonsterColumn>());
     }
@@ -43,17 +52,21 @@ public sealed class TableCompilerTests : IDisposable
     [Fact]
     public void LayoutsAreChosenPackedAndNumbered()
     {
-        Assert.Empty(Build(
-            ("tables/psData.yaml", "- {Id: 1, Triggers: [{Events: [{Type: 0, Attr: 8, Percent: 0.2}, [29, 3]]}]}"),
-            ("tables/AIAction.yaml", "- {Id: 1, Routes: [[2, 300, [7, 1], [8]], [1]], HpSteps: [0.5]}"),
-            ("tables/Hero.csv", "Level,MaxHp\n2,120\n1,100")));
+        Assert.Empty(
+            Build(
+                ("tables/psData.yaml", "- {Id: 1, Triggers: [{Events: [{Type: 0, Attr: 8, Percent: 0.2}, [29, 3]]}]}"),
+                ("tables/AIAction.yaml", "- {Id: 1, Routes: [[2, 300, [7, 1], [8]], [1]], HpSteps: [0.5]}"),
+                ("tables/Hero.csv", "Level,MaxHp\n2,120\n1,100")
+            )
+        );
 
         var events = Tables.Find<PsDataColumn>(1)!.GetXDataArray(3)![0].GetXDataArray(14)!;
         Assert.Equal((2000, 3), (events[0].GetInt(4), events[1].GetInt(1)));
         var ai = Tables.Find<AIActionColumn>(1)!;
         Assert.Equal(
             [null, [0], [2, 300, 7, 1, 0, 0, 0, 0, 8, 0, 0, 0, 0, 0], [1, 0], null, [5000]],
-            new[] { 1, 9, 10, 11, 12, 15 }.Select(ai.GetIntArray));
+            new[] { 1, 9, 10, 11, 12, 15 }.Select(ai.GetIntArray)
+        );
         Assert.Equal([100, 120], Tables.Rows<HeroColumn>().Select(row => row.GetInt(0)));
     }
 
@@ -81,7 +94,12 @@ public sealed class TableCompilerTests : IDisposable
     [InlineData("../src/Corvane.Game/A.cs", "GetIntParam(9);", 1, "TILI_MAX")]
     [InlineData("../src/Corvane.Game/A.cs", "Tip(Language.Shop);", 1, "no text '3251'")]
     [InlineData("../src/Corvane.Game/A.cs", "const int Title = 44;\nGetLan(Title);", 2, "no text '44'")]
-    [InlineData("../src/Corvane.Game/A.cs", "static class LocalText {\npublic const int A = 4; }", 2, "start-up text '4'")]
+    [InlineData(
+        "../src/Corvane.Game/A.cs",
+        "static class LocalText {\npublic const int A = 4; }",
+        2,
+        "start-up text '4'"
+    )]
     public void AFaultFailsTheBuildAtItsLine(string file, string source, int line, string reason)
     {
         var error = Assert.Single(Build((file, source)));
@@ -94,12 +112,22 @@ public sealed class TableCompilerTests : IDisposable
     public void NoTwoColumnsOfASchemaOverlap()
     {
         var schemas = typeof(ItemColumn).Assembly.GetTypes().Where(type => type.IsEnum && type.Name.EndsWith("Column"));
-        Assert.All(schemas, schema =>
-        {
-            var columns = Layout.Of(schema).Columns;
-            Assert.All(columns.Zip(columns.Skip(1)), pair => Assert.True(pair.First.End <= pair.Second.Slot && !pair.First.IsOpenEnded, pair.Second.Name));
-            Assert.All(columns, column => Assert.True(column.Table == null || TableSchema.All.ContainsKey(column.Table), column.Name));
-        });
+        Assert.All(
+            schemas,
+            schema =>
+            {
+                var columns = Layout.Of(schema).Columns;
+                Assert.All(
+                    columns.Zip(columns.Skip(1)),
+                    pair => Assert.True(pair.First.End <= pair.Second.Slot && !pair.First.IsOpenEnded, pair.Second.Name)
+                );
+                Assert.All(
+                    columns,
+                    column =>
+                        Assert.True(column.Table == null || TableSchema.All.ContainsKey(column.Table), column.Name)
+                );
+            }
+        );
     }
 
     IReadOnlyList<Diagnostic> Build(params (string File, string Source)[] sources)
@@ -111,6 +139,8 @@ public sealed class TableCompilerTests : IDisposable
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
             File.WriteAllText(path, source);
         }
-        return ContentBuild.Run(content, Path.Combine(root, "out"), [new TableKind(), new TextKind(), new CodeReadsKind()]).Errors;
+        return ContentBuild
+            .Run(content, Path.Combine(root, "out"), [new TableKind(), new TextKind(), new CodeReadsKind()])
+            .Errors;
     }
 }

@@ -13,11 +13,18 @@ public class ConfigTests : GameTest
             ("Heroskin", XDataWriter.WriteRows([2, 0, 0, 0, 0, 50, 60, 70])),
             ("Sound", XDataWriter.WritePaired(["tap", "win"], [6, 9], [10000, 5000])),
             ("Item", []),
-            ("Param", []));
+            ("Param", [])
+        );
 
         Assert.Equal([null, 70, 80, null], Enumerable.Range(0, 4).Select(id => Tables.GetChapterData(id)?.GetInt(0)));
-        Assert.Equal([null, 10, 21, null], Enumerable.Range(-1, 4).Select(room => Tables.GetPointData(3, room)?.GetInt(0)));
-        Assert.Equal([50, 0, 0, 70, 60], Enumerable.Range(5, 5).Select(attribute => Tables.GetAddAttrByIndex(2, attribute)));
+        Assert.Equal(
+            [null, 10, 21, null],
+            Enumerable.Range(-1, 4).Select(room => Tables.GetPointData(3, room)?.GetInt(0))
+        );
+        Assert.Equal(
+            [50, 0, 0, 70, 60],
+            Enumerable.Range(5, 5).Select(attribute => Tables.GetAddAttrByIndex(2, attribute))
+        );
         Assert.Equal(("win", 5000, null), (Tables.GetSoundName(9), Tables.GetSoundVolume(9), Tables.GetSoundName(1)));
         Assert.Equal((null, 0, ""), (Tables.GetItemData(1), Tables.GetIntParam(9), Tables.GetStrParam(0)));
     }
@@ -27,7 +34,14 @@ public class ConfigTests : GameTest
     {
         byte[][] damaged = [XDataWriter.WriteRows([1], [1]), XDataWriter.WriteRows([1000])[..^1]];
 
-        Assert.All(damaged, bytes => Assert.Contains("Data/Buff.bytes", Assert.Throws<InvalidDataException>(() => LoadTables(("Buff", bytes))).Message));
+        Assert.All(
+            damaged,
+            bytes =>
+                Assert.Contains(
+                    "Data/Buff.bytes",
+                    Assert.Throws<InvalidDataException>(() => LoadTables(("Buff", bytes))).Message
+                )
+        );
     }
 
     [Theory]
@@ -51,7 +65,8 @@ public class ConfigTests : GameTest
     {
         LoadTables(
             ("Language_en", XDataWriter.WritePaired(["yes", "only"], [1, 2])),
-            ("Language_tw", XDataWriter.WritePaired(["是"], [1])));
+            ("Language_tw", XDataWriter.WritePaired(["是"], [1]))
+        );
         var startUpText = LanguageUtil.GetLocalTextById(1);
 
         LanguageUtil.ForceChange(LanguageUtil.Lan_Tw);

@@ -13,7 +13,12 @@ public abstract class GameTest : IDisposable
     /// <param name="withHub">Makes the hub and its managers, still empty, without running start-up.</param>
     protected GameTest(bool withHub = true)
     {
-        Settings = new() { DataFolder = DataFolder, ContentFolder = ContentFolder.Find(), SystemLanguage = "en" };
+        Settings = new()
+        {
+            DataFolder = DataFolder,
+            ContentFolder = ContentFolder.Find(),
+            SystemLanguage = "en",
+        };
         Launch(withHub);
     }
 
@@ -49,7 +54,8 @@ public abstract class GameTest : IDisposable
     protected void LoadTables(params (string Table, byte[] Bytes)[] replacements)
     {
         var replaced = replacements.ToDictionary(table => TableStore.PathOf(table.Table), table => table.Bytes);
-        GameGlobal.Data.Source = path => replaced.GetValueOrDefault(path) ?? File.ReadAllBytes(Path.Combine(Settings.ContentFolder, path));
+        GameGlobal.Data.Source = path =>
+            replaced.GetValueOrDefault(path) ?? File.ReadAllBytes(Path.Combine(Settings.ContentFolder, path));
         GameGlobal.Data.LoadAllData();
     }
 

@@ -27,7 +27,15 @@ public sealed partial class CodeReadsKind : ContentKind
             where !file.Contains("/obj/")
             orderby file
             select (Name: file, Path: path);
-        reads = [.. files.AsParallel().AsOrdered().SelectMany(file => FindReads(file.Name, File.ReadAllText(file.Path))).AsSequential().DistinctBy(read => read.Symbol)];
+        reads =
+        [
+            .. files
+                .AsParallel()
+                .AsOrdered()
+                .SelectMany(file => FindReads(file.Name, File.ReadAllText(file.Path)))
+                .AsSequential()
+                .DistinctBy(read => read.Symbol),
+        ];
         return [Job];
     }
 
@@ -43,14 +51,19 @@ public sealed partial class CodeReadsKind : ContentKind
     private static IEnumerable<SymbolUse> FindReads(string file, string code)
     {
         code = Comment().Replace(code, "");
-        var calls = from match in Read().Matches(code)
+        var calls =
+            from match in Read().Matches(code)
             let symbol = SymbolOf(match.Groups["what"].Value, match.Groups["name"].Value, code)
             where symbol != null
             select new SymbolUse(symbol.Value, At(match));
-        var constants = from match in TextConstants().Matches(code)
+        var constants =
+            from match in TextConstants().Matches(code)
             from number in match.Groups["number"].Captures
             let id = NumberOf(number.Value, code)!.Value
-            select new SymbolUse(match.Groups["local"].Success ? TextKeys.StartUp(id) : TextKeys.SymbolOf($"{id}"), At(number));
+            select new SymbolUse(
+                match.Groups["local"].Success ? TextKeys.StartUp(id) : TextKeys.SymbolOf($"{id}"),
+                At(number)
+            );
         return calls.Concat(constants);
 
         SourceLocation At(Capture place) => new(file, code.AsSpan(0, place.Index).Count('\n') + 1);
@@ -59,7 +72,9 @@ public sealed partial class CodeReadsKind : ContentKind
     private static Symbol? SymbolOf(string what, string name, string code) =>
         what switch
         {
-            nameof(Param) or nameof(NPCShopParam) => TableSchema.All[what].Layout.Find(name) == null ? null : TableKind.Setting(what, name),
+            nameof(Param) or nameof(NPCShopParam) => TableSchema.All[what].Layout.Find(name) == null
+                ? null
+                : TableKind.Setting(what, name),
             nameof(Language) => typeof(Language).GetField(name) == null ? null : TextKeys.SymbolOf(name),
             nameof(TextId) => TextKeys.SymbolOf(name),
             _ => NumberOf(name, code) is { } number ? SymbolOf(what, number) : null,
@@ -80,7 +95,9 @@ public sealed partial class CodeReadsKind : ContentKind
     /// <summary>An argument's value, when it is a literal or a constant of the same file.</summary>
     private static int? NumberOf(string argument, string code)
     {
-        var literal = char.IsAsciiDigit(argument[0]) ? argument : Regex.Match(code, $@"const int {argument} = ([\d_]+);").Groups[1].Value;
+        var literal = char.IsAsciiDigit(argument[0])
+            ? argument
+            : Regex.Match(code, $@"const int {argument} = ([\d_]+);").Groups[1].Value;
         return int.TryParse(literal.Replace("_", ""), out var number) ? number : null;
     }
 
@@ -93,10 +110,10 @@ public sealed partial class CodeReadsKind : ContentKind
 
     [GeneratedRegex(
         """
-        \b(?<what>Param|NPCShopParam|Language)\.(?<name>\w+)
-        | \b(?<what>TextId)\.Of\("(?<name>[^"]+)"\)
-        | \b(?<what>Get(Lan|ProgramLan|LocalTextById|(Int|Str|Bool|Fixed|IntNPCShop)Param))\((?<name>\w+)\)
-        """,
+            \b(?<what>Param|NPCShopParam|Language)\.(?<name>\w+)
+            | \b(?<what>TextId)\.Of\("(?<name>[^"]+)"\)
+            | \b(?<what>Get(Lan|ProgramLan|LocalTextById|(Int|Str|Bool|Fixed|IntNPCShop)Param))\((?<name>\w+)\)
+            """,
         RegexOptions.IgnorePatternWhitespace
     )]
     private static partial Regex Read();

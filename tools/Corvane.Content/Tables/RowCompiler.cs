@@ -15,7 +15,10 @@ internal sealed class RowCompiler(ContentJob job)
         layout = ChooseVariant(layout, row);
         var cells = CellsOf(layout, row);
         foreach (var surplus in cells.Where(cell => layout.Find(cell.Key) == null))
-            job.Error(surplus.Location, $"unknown column '{surplus.Key}'{Spelling.Suggest(surplus.Key, layout.Columns.Select(column => column.Name))}");
+            job.Error(
+                surplus.Location,
+                $"unknown column '{surplus.Key}'{Spelling.Suggest(surplus.Key, layout.Columns.Select(column => column.Name))}"
+            );
 
         var slots = new List<object?>(new object?[layout.Width]);
         foreach (var column in layout.Columns)
@@ -25,7 +28,10 @@ internal sealed class RowCompiler(ContentJob job)
                     Store(column, cell, slots);
                 else if (column.IsRequired)
                     throw row.Error($"'{column.Name}' is missing");
-                if (column.PairedWith is { } other && LengthOf(slots[column.Slot]) != LengthOf(slots[layout.Find(other)!.Slot]))
+                if (
+                    column.PairedWith is { } other
+                    && LengthOf(slots[column.Slot]) != LengthOf(slots[layout.Find(other)!.Slot])
+                )
                     throw row.Error($"'{column.Name}' needs one value for each of '{other}'");
             });
         return [.. slots];
@@ -40,7 +46,10 @@ internal sealed class RowCompiler(ContentJob job)
             throw cell.Error($"'{column.Name}' may not be '{cell.Text}'");
         if (value is int id and > 0 && column.Table != null)
             job.Refer(Symbol.Row(column.Table, id), cell.Location);
-        if (value is > 0 or string { Length: > 0 } && column.Assets.Where(asset => asset.FromKey <= key).MaxBy(asset => asset.FromKey) is { } asset)
+        if (
+            value is > 0 or string { Length: > 0 }
+            && column.Assets.Where(asset => asset.FromKey <= key).MaxBy(asset => asset.FromKey) is { } asset
+        )
             job.Refer(SymbolOf(asset, value), cell.Location);
         return value;
     }
@@ -62,12 +71,19 @@ internal sealed class RowCompiler(ContentJob job)
         var last = layout.Columns.Count - 1;
         if (layout.Columns[last].IsOpenEnded && items.Count > last)
             items = [.. items[..last], YamlValue.List(items[last..], row.Location)];
-        return [.. items.Select((item, i) => new YamlEntry(i <= last ? layout.Columns[i].Name : $"number {i + 1}", item, item.Location))];
+        return
+        [
+            .. items.Select(
+                (item, i) => new YamlEntry(i <= last ? layout.Columns[i].Name : $"number {i + 1}", item, item.Location)
+            ),
+        ];
     }
 
     private static YamlValue? CellOf(Column column, IReadOnlyList<YamlEntry> cells, SourceLocation row)
     {
-        var given = cells.Where(cell => cell.Key.Equals(column.Name, StringComparison.OrdinalIgnoreCase) && !cell.Value.IsEmpty).ToList();
+        var given = cells
+            .Where(cell => cell.Key.Equals(column.Name, StringComparison.OrdinalIgnoreCase) && !cell.Value.IsEmpty)
+            .ToList();
         if (given.Count > 1)
             throw given[1].Error($"'{column.Name}' is given twice");
         return given.Count == 1 ? given[0].Value
@@ -84,7 +100,8 @@ internal sealed class RowCompiler(ContentJob job)
         }
         var values = Unfold(cell).OneOrMany.Select(item => CompileValue(column, item)).ToArray();
         if (column.IsMany)
-            slots[column.Slot] = column.Type == CellType.Row ? values.Cast<object?[]>().ToArray() : values.Cast<int>().ToArray();
+            slots[column.Slot] =
+                column.Type == CellType.Row ? values.Cast<object?[]>().ToArray() : values.Cast<int>().ToArray();
         else if (!column.IsOpenEnded && values.Length > column.Inline!.Count)
             throw cell.Error($"'{column.Name}' holds at most {column.Inline.Count}");
         else
@@ -99,10 +116,18 @@ internal sealed class RowCompiler(ContentJob job)
         column.Type switch
         {
             CellType.Fixed => ToFixed(cell),
-            CellType.Flag => cell.Text switch { "0" => 0, "1" => 1, _ => cell.AsBool() ? 1 : 0 },
+            CellType.Flag => cell.Text switch
+            {
+                "0" => 0,
+                "1" => 1,
+                _ => cell.AsBool() ? 1 : 0,
+            },
             CellType.Str => cell.Text,
             CellType.Text => TextKeys.Resolve(job, cell),
-            CellType.Row when column.IsPacked => Array.ConvertAll(Compile(Layout.Of(column.Of!), Unfold(cell)), slot => (int)(slot ?? 0)),
+            CellType.Row when column.IsPacked => Array.ConvertAll(
+                Compile(Layout.Of(column.Of!), Unfold(cell)),
+                slot => (int)(slot ?? 0)
+            ),
             CellType.Row => Compile(Layout.Of(column.Of!), Unfold(cell)),
             _ when column.Of != null => (int)cell.AsEnum(column.Of),
             _ when column.Constants != null && !cell.TryGetNumber(out _) => ToConstant(column.Constants, cell),
@@ -117,13 +142,19 @@ internal sealed class RowCompiler(ContentJob job)
             return cell;
         if (cell.Text is ['[' or '{', ..])
             return YamlReader.Parse(new string('\n', at.Line - 1) + cell.Text, at.File);
-        return YamlValue.List(cell.Text.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(word => YamlValue.Scalar(word, at)), at);
+        return YamlValue.List(
+            cell.Text.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(word => YamlValue.Scalar(word, at)),
+            at
+        );
     }
 
     private static int ToFixed(YamlValue cell)
     {
         const decimal Most = (decimal)int.MaxValue / RowReading.FixedOne;
-        if (!decimal.TryParse(cell.Text, NumberStyles.Float, CultureInfo.InvariantCulture, out var number) || Math.Abs(number) > Most)
+        if (
+            !decimal.TryParse(cell.Text, NumberStyles.Float, CultureInfo.InvariantCulture, out var number)
+            || Math.Abs(number) > Most
+        )
             throw cell.Expected($"a decimal within ±{Most}");
         var scaled = number * RowReading.FixedOne;
         return decimal.IsInteger(scaled) ? (int)scaled : throw cell.Expected("at most four decimal places");

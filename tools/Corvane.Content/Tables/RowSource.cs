@@ -17,7 +17,15 @@ internal static class RowSource
         // Comments go first, since a lone quote in one would swallow the lines after it.
         var lines = job.ReadText(file).Split('\n').Select(line => line.StartsWith('#') ? "" : line);
         using var reader = Sep.New(',')
-            .Reader(options => options with { HasHeader = false, Unescape = true, Trim = SepTrim.Outer, DisableColCountCheck = true })
+            .Reader(options =>
+                options with
+                {
+                    HasHeader = false,
+                    Unescape = true,
+                    Trim = SepTrim.Outer,
+                    DisableColCountCheck = true,
+                }
+            )
             .FromText(string.Join('\n', lines));
 
         string[]? header = null;
@@ -35,7 +43,15 @@ internal static class RowSource
             else if (cells.Length > header.Length)
                 job.Error(at, $"{cells.Length} cells under {header.Length} columns (a cell with a comma needs quotes)");
             else
-                rows.Add(YamlValue.Map(header.Zip(cells).Where(cell => cell.Second != "").Select(cell => new YamlEntry(cell.First, YamlValue.Scalar(cell.Second, at), at)), at));
+                rows.Add(
+                    YamlValue.Map(
+                        header
+                            .Zip(cells)
+                            .Where(cell => cell.Second != "")
+                            .Select(cell => new YamlEntry(cell.First, YamlValue.Scalar(cell.Second, at), at)),
+                        at
+                    )
+                );
         }
         return rows;
     }

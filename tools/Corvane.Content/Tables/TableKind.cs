@@ -25,7 +25,8 @@ public sealed class TableKind : ContentKind
         job.AddFile(TableStore.PathOf(table), bytes);
     }
 
-    public override IEnumerable<string> Plan(SourceTree sources) => TableSchema.All.Keys.Union(sources.List(Folder).Select(TableOf));
+    public override IEnumerable<string> Plan(SourceTree sources) =>
+        TableSchema.All.Keys.Union(sources.List(Folder).Select(TableOf));
 
     public override string DescribeFact(string fact) => string.Join(',', GameConstants.Of(fact));
 
@@ -33,7 +34,10 @@ public sealed class TableKind : ContentKind
     {
         var files = job.List(Folder).Where(file => TableOf(file) == job.Name).ToList();
         if (!TableSchema.All.TryGetValue(job.Name, out var table))
-            throw new ContentException(new(files[0]), $"there is no table '{job.Name}'{Spelling.Suggest(job.Name, TableSchema.All.Keys)}");
+            throw new ContentException(
+                new(files[0]),
+                $"there is no table '{job.Name}'{Spelling.Suggest(job.Name, TableSchema.All.Keys)}"
+            );
         if (files.Find(file => !RowSource.IsSource(file)) is { } stray)
             throw new ContentException(new(stray), "a table's source is a .csv or .yaml file");
 
@@ -55,8 +59,11 @@ public sealed class TableKind : ContentKind
         foreach (var entry in files.SelectMany(file => job.ReadYaml(file).Entries))
             job.Try(() =>
             {
-                var column = table.Layout.Find(entry.Key)
-                    ?? throw entry.Error($"{table.Name} has no '{entry.Key}'{Spelling.Suggest(entry.Key, table.Layout.Columns.Select(column => column.Name))}");
+                var column =
+                    table.Layout.Find(entry.Key)
+                    ?? throw entry.Error(
+                        $"{table.Name} has no '{entry.Key}'{Spelling.Suggest(entry.Key, table.Layout.Columns.Select(column => column.Name))}"
+                    );
                 job.Declare(Setting(table.Name, column.Name), entry.Location);
                 slots[column.Slot] = compiler.CompileValue(column, entry.Value);
             });
@@ -91,7 +98,10 @@ public sealed class TableKind : ContentKind
         if (!source.Entries.Any(IsKey))
             throw source.Error($"'{keyName}' is missing");
 
-        var stored = table.NumberedBy == null ? source : YamlValue.Map(source.Entries.Where(cell => !IsKey(cell)), source.Location);
+        var stored =
+            table.NumberedBy == null
+                ? source
+                : YamlValue.Map(source.Entries.Where(cell => !IsKey(cell)), source.Location);
         var slots = new RowCompiler(job).Compile(table.Layout, stored);
         var key = table.NumberedBy == null ? slots[0] as int? ?? 0 : source.Entries.First(IsKey).Value.AsInt();
         return new Row(key, slots, source.Location);

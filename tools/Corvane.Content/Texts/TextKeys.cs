@@ -17,7 +17,8 @@ public static class TextKeys
     }
 
     /// <summary>A fixed text is known by its number, however it was spelled.</summary>
-    public static Symbol SymbolOf(string key) => Symbol.Text(TextId.Of(key) is < TextId.FirstDerived and var id ? $"{id}" : key);
+    public static Symbol SymbolOf(string key) =>
+        Symbol.Text(TextId.Of(key) is < TextId.FirstDerived and var id ? $"{id}" : key);
 
     public static Symbol StartUp(int id) => new("start-up text", $"{id}");
 }

@@ -41,7 +41,10 @@ public sealed partial class TextKind : ContentKind
         {
             TableKind.Publish(job, $"Language_{language}", Write(texts, index));
             TableKind.Publish(job, $"ProgramLanguage_{language}", Write(labels, index));
-            job.AddTextAsset($"{ContentFolder.BuiltInPaths}InitializingLanguage_{language}.bytes", Write(startUp, index));
+            job.AddTextAsset(
+                $"{ContentFolder.BuiltInPaths}InitializingLanguage_{language}.bytes",
+                Write(startUp, index)
+            );
         }
     }
 
@@ -54,17 +57,33 @@ public sealed partial class TextKind : ContentKind
         job.Declare(isStartUp ? TextKeys.StartUp(id) : TextKeys.SymbolOf(key), row.Location);
 
         row.AllowOnly([KeyColumn, .. Languages]);
-        var wordings = Array.ConvertAll(Languages, language => row.Find(language)?.Text is { Length: > 0 } text ? text : throw row.Error($"the text '{key}' lacks the language '{language}'"));
+        var wordings = Array.ConvertAll(
+            Languages,
+            language =>
+                row.Find(language)?.Text is { Length: > 0 } text
+                    ? text
+                    : throw row.Error($"the text '{key}' lacks the language '{language}'")
+        );
         texts[id] = new Text(key, wordings, row.Location);
         if (wordings.Select(PlaceholdersOf).Distinct().ToList() is [var some, var others, ..])
             throw row.Error($"the placeholders of '{key}' differ between languages: '{some}' and '{others}'");
     }
 
     private static string PlaceholdersOf(string wording) =>
-        string.Join(' ', Placeholder().Matches(wording).Select(match => match.Groups["name"].Value).Distinct().Order(StringComparer.Ordinal));
+        string.Join(
+            ' ',
+            Placeholder()
+                .Matches(wording)
+                .Select(match => match.Groups["name"].Value)
+                .Distinct()
+                .Order(StringComparer.Ordinal)
+        );
 
     private static byte[] Write(IEnumerable<KeyValuePair<int, Text>> texts, int language) =>
-        XDataWriter.WritePaired([.. texts.Select(text => text.Value.Wordings[language])], texts.Select(text => text.Key).ToArray());
+        XDataWriter.WritePaired(
+            [.. texts.Select(text => text.Value.Wordings[language])],
+            texts.Select(text => text.Key).ToArray()
+        );
 
     // A format argument, or the head of a skill description's bracket: its suffix may be translated.
     [GeneratedRegex(@"(?<name>\{\d+)[^{}]*\}|(?<name>\[\w+:\d+):[^\]]*\]")]

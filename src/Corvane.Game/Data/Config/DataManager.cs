@@ -15,7 +15,8 @@ public sealed partial class DataManager
 
     /// <summary>Gives the bytes of a path such as "Data/Hero.bytes".</summary>
     // TODO(resources): read with GameGlobal.Resources.LoadData.
-    public Func<string, byte[]?> Source { get; set; } = path => File.ReadAllBytes(Path.Combine(GameGlobal.Settings.ContentFolder, path));
+    public Func<string, byte[]?> Source { get; set; } =
+        path => File.ReadAllBytes(Path.Combine(GameGlobal.Settings.ContentFolder, path));
 
     public int GetIntParam(int index) => paramData?.GetInt(index) ?? 0;
 

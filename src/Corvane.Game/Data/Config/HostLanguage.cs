@@ -13,7 +13,8 @@ public static class HostLanguage
     {
         if (OperatingSystem.IsWindows())
             return (GetUserDefaultUILanguage() & WindowsLanguageMask) == WindowsChinese ? "zh" : "en";
-        return Variables.Select(Environment.GetEnvironmentVariable).FirstOrDefault(code => !string.IsNullOrEmpty(code)) ?? "en";
+        return Variables.Select(Environment.GetEnvironmentVariable).FirstOrDefault(code => !string.IsNullOrEmpty(code))
+            ?? "en";
     }
 
     [DllImport("kernel32")]

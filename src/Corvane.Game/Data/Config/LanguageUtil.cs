@@ -52,7 +52,8 @@ public static class LanguageUtil
 
     public static string GetLocalLogoName() => "logo" + GetLangSuffix();
 
-    public static string? GetTextById(int id) => GameGlobal.Data != null ? GameGlobal.Data.GetProgramLan(id) : GetLocalTextById(id);
+    public static string? GetTextById(int id) =>
+        GameGlobal.Data != null ? GameGlobal.Data.GetProgramLan(id) : GetLocalTextById(id);
 
     public static string GetLocalTextById(int id)
     {
@@ -62,5 +63,6 @@ public static class LanguageUtil
         return "";
     }
 
-    private static int IndexOf(string code) => code == "tw" || code.StartsWith("zh", StringComparison.Ordinal) ? Lan_Tw : Lan_En;
+    private static int IndexOf(string code) =>
+        code == "tw" || code.StartsWith("zh", StringComparison.Ordinal) ? Lan_Tw : Lan_En;
 }
