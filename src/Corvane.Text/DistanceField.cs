@@ -1,4 +1,5 @@
 using System.Buffers;
+using System.Runtime.CompilerServices;
 
 namespace Corvane.Text;
 
@@ -11,6 +12,7 @@ static class DistanceField
     const float Far = 1e9f;
 
     /// <summary>A field of <paramref name="width"/> by <paramref name="height"/> from oversampled coverage.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static byte[] FromCoverage(ReadOnlySpan<byte> coverage, int stride, int width, int height, int spread)
     {
         var (fineWidth, fineHeight) = (width * Oversampling, height * Oversampling);
@@ -39,6 +41,7 @@ static class DistanceField
     }
 
     // Partial coverage tells how far the contour lies from the pixel's centre.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     static (float ToInk, float ToPaper) Seed(byte coverage)
     {
         var gap = 0.5f - coverage / 255f;
@@ -50,6 +53,7 @@ static class DistanceField
         };
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     static float MeanDepth(Span<float> toInk, Span<float> toPaper, int corner, int stride)
     {
         var sum = 0f;
@@ -68,6 +72,7 @@ static class DistanceField
     }
 
     // Each sample is the tip of a parabola; the squared distances along the line are their lower envelope.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     static void PropagateLine(Span<float> line, int stride, int length)
     {
         Span<int> tips = stackalloc int[length];

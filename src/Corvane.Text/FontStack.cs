@@ -11,7 +11,7 @@ sealed class FontStack : IDisposable
     /// <summary>Faces are opened at this size, unhinted, and scaled from it, so metrics are the same at any size.</summary>
     public const float Em = 256;
 
-    const float LightFaceThickening = 0.032f;
+    const float LightFaceThickening = 0.02f;
 
     static readonly string[] LatinFamilies = ["Lato", "Segoe UI", "Avenir Next", "Helvetica Neue", "DejaVu Sans"];
     static readonly string[] ChineseFamilies =

@@ -97,7 +97,7 @@ public sealed class RectTransform : Transform
         }
     }
 
-    /// <summary>False from a change of parent until a layout group has had its say.</summary>
+    /// <summary>False from a change of parent or size, or from being switched on, until a layout group has had its say.</summary>
     internal bool IsPlacedByGroup { get; set; }
 
     Rect ParentRect
@@ -169,6 +169,8 @@ public sealed class RectTransform : Transform
     protected override void OnLocalPositionSet() =>
         anchoredPosition = LocalPosition.AsVector2() - AnchorPoint(ParentRect);
 
+    protected override void OnEnable() => IsPlacedByGroup = false;
+
     protected override void OnReparented()
     {
         IsPlacedByGroup = false;
@@ -202,6 +204,7 @@ public sealed class RectTransform : Transform
         if (rect == Rect)
             return;
         Rect = rect;
+        IsPlacedByGroup = false;
         for (var i = 0; i < ChildCount; i++)
             if (GetChild(i) is RectTransform child)
                 child.Resolve();

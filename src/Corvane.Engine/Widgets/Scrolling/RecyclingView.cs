@@ -154,8 +154,9 @@ public abstract class RecyclingView : ScrollView
             Content = RectTransform.Create("content", View);
         if (Templates.Count == 0)
             Templates.AddRange(Content.Children.OfType<RectTransform>());
+        // A template that is a prefab of its own is shared, and hidden anyway.
         foreach (var template in Templates)
-            if (!template.SceneObject.IsTemplate || SceneObject.IsTemplate)
+            if (!template.SceneObject.IsTemplate)
                 template.SceneObject.SetActive(false);
 
         (Horizontal, Vertical) = (Direction.Axis() == LayoutAxis.Horizontal, Direction.Axis() == LayoutAxis.Vertical);

@@ -38,6 +38,7 @@ public class ScrollView : Widget, IDragHandler, IWheelHandler
     public bool Clip = true;
 
     int dragPointer;
+    PointerEvent? heldPointer;
     Vector2 pointerAtGrab;
     Vector2 contentAtGrab;
     Vector2 lastPosition;
@@ -104,6 +105,7 @@ public class ScrollView : Widget, IDragHandler, IWheelHandler
         if (Content == null || !IsActiveAndEnabled)
             return;
         (IsDragging, dragPointer) = (true, pointer.PointerId);
+        heldPointer = pointer.IsDown ? pointer : null;
         pointerAtGrab = View.CanvasToLocal(pointer.Position - pointer.Delta);
         contentAtGrab = lastPosition = Content.AnchoredPosition;
     }
@@ -144,8 +146,7 @@ public class ScrollView : Widget, IDragHandler, IWheelHandler
 
     protected override void OnWake()
     {
-        if (Content == null && View.ChildCount > 0)
-            Content = View.GetChild(0) as RectTransform;
+        FindContent();
         if (Clip && View.GetComponent<Mask>() == null)
             View.SceneObject.AddComponent<RectMask>();
         // The gaps between the items must catch drags too.
@@ -165,6 +166,10 @@ public class ScrollView : Widget, IDragHandler, IWheelHandler
             return;
         if (reported is null)
             Layouts.Rebuild(Content);
+
+        // A subclass that hands its drag on to another view never passes the end of it here.
+        if (heldPointer is { IsDown: false })
+            (IsDragging, heldPointer) = (false, null);
 
         if (!IsDragging)
             Content.AnchoredPosition += Coast() + SpendWheel();
@@ -202,6 +207,12 @@ public class ScrollView : Widget, IDragHandler, IWheelHandler
             atMin < -Negligible ? atMin
             : atMax > Negligible ? atMax
             : 0;
+    }
+
+    void FindContent()
+    {
+        if (Content == null && View.ChildCount > 0)
+            Content = View.GetChild(0) as RectTransform;
     }
 
     Vector2 Coast()
@@ -257,6 +268,7 @@ public class ScrollView : Widget, IDragHandler, IWheelHandler
 
     void ScrollTo(LayoutAxis axis, float position)
     {
+        FindContent();
         if (Content == null)
             return;
         Layouts.Rebuild(Content);

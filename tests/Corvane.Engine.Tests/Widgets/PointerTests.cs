@@ -1,0 +1,165 @@
+using Corvane.Engine.Input;
+using Corvane.Engine.Widgets;
+
+namespace Corvane.Engine.Tests.Widgets;
+
+public class PointerTests : WidgetTest
+{
+    int clicks;
+
+    [Theory]
+    [InlineData("nothing", 1)]
+    [InlineData("label above", 1)]
+    [InlineData("filtered image above", 1)]
+    [InlineData("lifted above a cover", 1)]
+    [InlineData("faded", 1)]
+    [InlineData("transparent image above", 0)]
+    [InlineData("masked", 0)]
+    [InlineData("locked group", 0)]
+    [InlineData("passing group", 0)]
+    [InlineData("scaled to nothing", 0)]
+    [InlineData("input off", 0)]
+    public void WhatStandsBetweenATapAndAButton(string obstacle, int expected)
+    {
+        var group = Add<CanvasGroup>(20, 20);
+        var button = CountingButton(group);
+        switch (obstacle)
+        {
+            case "label above":
+                Add<Label>().Text = "hello";
+                break;
+            case "filtered image above":
+                AddSolid<RoundedMask>();
+                break;
+            case "lifted above a cover":
+                Add<Image>();
+                group.SceneObject.AddComponent<RectMask>();
+                var canvas = button.SceneObject.AddComponent<Canvas>();
+                (canvas.OverrideSorting, canvas.SortingOrder) = (true, 1);
+                break;
+            case "faded":
+                group.Alpha = 0;
+                break;
+            case "transparent image above":
+                Add<Image>().Alpha = 0;
+                break;
+            case "masked":
+                group.SceneObject.AddComponent<RectMask>();
+                break;
+            case "locked group":
+                group.Interactable = false;
+                break;
+            case "passing group":
+                group.BlocksRaycasts = false;
+                break;
+            case "scaled to nothing":
+                group.Transform.LocalScale = Vector3.Zero;
+                break;
+            case "input off":
+                Pointers.Enabled = false;
+                break;
+        }
+
+        Tap(Middle + new Vector2(45, 45));
+
+        Assert.Equal(expected, clicks);
+    }
+
+    [Fact]
+    public void ADragTakesThePointerFromTheButtonInside()
+    {
+        var area = AddSolid<Recorder>(400, 400);
+        var button = CountingButton(area);
+
+        Drag(Middle, new(6, 6));
+        Assert.Equal(1, clicks);
+
+        Drag(Middle, new(30, 0), frames: 2, release: false);
+        Assert.False(button.IsPressed);
+        Input.PointerUp(InputQueue.Mouse, Middle + new Vector2(30, 0));
+        World.Step();
+        Assert.Equal(1, clicks);
+        Assert.Equal(["begin", "drag 15,0", "drag 15,0", "end"], area.Events);
+    }
+
+    [Fact]
+    public void NoClickAfterSlidingOffLosingFocusOrBeingDestroyed()
+    {
+        var button = CountingButton();
+        Drag(Middle, new(200, 0));
+
+        Drag(Middle, Vector2.Zero, release: false);
+        Input.ReleaseAll();
+        World.Step();
+        Assert.False(button.IsPressed);
+
+        Drag(Middle, Vector2.Zero, release: false);
+        button.SceneObject.DestroyNow();
+        Input.PointerUp(InputQueue.Mouse, Middle);
+        World.Step();
+        Assert.Equal(0, clicks);
+    }
+
+    [Fact]
+    public void KeysSteerAStickWhileTheMouseClicksAndLetGoUnderAPopup()
+    {
+        var stick = AddSolid<Recorder>(400, 400);
+        stick.SceneObject.AddComponent<KeyStick>();
+        CountingButton().RectTransform.AnchoredPosition = new(300, 0);
+
+        Input.KeyDown(Key.W);
+        Tap(Middle + new Vector2(300, 0));
+        Input.KeyUp(Key.W);
+        Input.KeyDown(Key.Right);
+        World.Step();
+        var popup = Add<Image>(750, 1334);
+        World.Step(3);
+        Assert.Equal(["down", "begin", "drag 0,160", "drag 160,-160", "up", "end"], stick.Events);
+        Assert.Equal(1, clicks);
+
+        stick.Events.Clear();
+        popup.SceneObject.DestroyNow();
+        World.Step();
+        Assert.Equal(["down", "begin", "drag 160,0"], stick.Events);
+    }
+
+    [Fact]
+    public void OneKeyPressOpensAPanelAndTheNextClosesIt()
+    {
+        var (open, close) = (AddSolid<Button>(), AddSolid<Button>(750, 1334));
+        close.SceneObject.SetActive(false);
+        foreach (var button in new[] { open, close })
+        {
+            button.SceneObject.AddComponent<KeyButton>().Key = Key.Escape;
+            button.Clicked.Add(() => close.SceneObject.SetActive(button == open));
+        }
+
+        Press(Key.Escape);
+        Assert.True(close.IsActiveAndEnabled);
+        Assert.False(Pointers.WouldReach(open.SceneObject));
+        Press(Key.Escape);
+        Assert.False(close.IsActiveAndEnabled);
+    }
+
+    Button CountingButton(Component? parent = null)
+    {
+        var button = AddSolid<Button>(parent: parent);
+        button.Clicked.Add(() => clicks++);
+        return button;
+    }
+
+    sealed class Recorder : Component, IPointerDownHandler, IPointerUpHandler, IDragHandler
+    {
+        public List<string> Events { get; } = [];
+
+        public void OnPointerDown(PointerEvent pointer) => Events.Add("down");
+
+        public void OnPointerUp(PointerEvent pointer) => Events.Add("up");
+
+        public void OnBeginDrag(PointerEvent pointer) => Events.Add("begin");
+
+        public void OnDrag(PointerEvent pointer) => Events.Add($"drag {pointer.Delta.X},{pointer.Delta.Y}");
+
+        public void OnEndDrag(PointerEvent pointer) => Events.Add("end");
+    }
+}

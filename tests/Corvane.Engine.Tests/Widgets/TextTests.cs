@@ -1,0 +1,104 @@
+using Corvane.Engine.Widgets;
+using Corvane.Text;
+
+namespace Corvane.Engine.Tests.Widgets;
+
+public class TextTests : WidgetTest
+{
+    [Theory]
+    [InlineData("one two three", "one two|three")]
+    [InlineData("a\n\nb", "a||b")]
+    [InlineData("unbreakable", "unbreaka|ble")]
+    [InlineData("well-known", "well-|known")]
+    [InlineData("hp was -120", "hp was|-120")]
+    [InlineData("提升攻擊。力", "提升攻|擊。力")]
+    [InlineData("提升攻「擊」", "提升攻|「擊」")]
+    [InlineData("攻擊力120%", "攻擊力|120%")]
+    [InlineData("<color=#f00><b>one</b></color> two", "one two")]
+    [InlineData("<size=40>one</size> two", "one|two")]
+    [InlineData("a<b <i>c", "a<b c")]
+    public void LinesBreakWhereAReaderExpects(string text, string expected)
+    {
+        var label = Add<Label>(80, 500);
+        (label.FontSize, label.Text) = (20, text);
+
+        var layout = label.Fit();
+
+        var lines = layout.Lines.ToArray().Select(line => layout.Chars[line.Start..line.End].ToArray());
+        Assert.Equal(
+            expected,
+            string.Join('|', lines.Select(line => string.Concat(line.Select(each => (char)each.CodePoint))))
+        );
+    }
+
+    [Theory]
+    [InlineData("fits", 40)]
+    [InlineData("unbreakable", 20)]
+    [InlineData(
+        "a text that is far too long for even the smallest size to make it fit into this little box, by a long way",
+        12
+    )]
+    public void ShrinkingFindsTheLargestSizeThatKeepsWordsWhole(string text, float size)
+    {
+        var label = Add<Label>(110, 60);
+        (label.FontSize, label.ShrinkToFit, label.Text) = (40, true, text);
+
+        Assert.InRange(label.DrawnFontSize, size - 0.5f, size + 0.01f);
+    }
+
+    [Fact]
+    public void OutlinesLieBeneathAllLettersAndKeepTheirColour()
+    {
+        var label = Add<Label>();
+        (label.Text, label.OutlineWidth, label.OutlineColor, label.Alpha) = (
+            "a<color=#00FF00>b</color>",
+            2,
+            Color.Blue,
+            0.5f
+        );
+        var gradient = label.SceneObject.AddComponent<GradientTint>();
+        gradient.Top = gradient.Bottom = Color.Black;
+        Assert.Equal([Color.Blue, Color.Blue, Color.Black, Color.Black], QuadColors());
+
+        gradient.Enabled = false;
+        Assert.Equal([Color.Blue, Color.Blue, Color.White, Color.Green], QuadColors());
+        Assert.All(label.Mesh.Vertices.ToArray(), vertex => Assert.Equal(0.5f, vertex.Color.A));
+
+        Color[] QuadColors() => [.. label.Mesh.Vertices.ToArray().Chunk(4).Select(quad => quad[0].Color.WithAlpha(1))];
+    }
+
+    [Fact]
+    public void LabelsFindTheirGlyphsAgainAfterTheAtlasFillsUp()
+    {
+        var atlas = World.GetSystem<GlyphAtlas>();
+        atlas.Find('z');
+        Add<Label>().Text = "a";
+        Draw();
+
+        for (var codePoint = 0x4E00; atlas.Generation == 0; codePoint++)
+            atlas.Find(codePoint);
+
+        Assert.Equal(Draw().Vertices[0].Uv, atlas.Find('a').UvAtMin);
+    }
+
+    [Fact]
+    public void InstalledFontsGiveDistanceFieldsForBothScripts()
+    {
+        using var glyphs = new SystemGlyphSource();
+        Assert.True(glyphs.Advance('W') > 2 * glyphs.Advance('i'));
+        Assert.Equal(1, glyphs.Advance('一'), 0.01);
+        Assert.Equal(0, glyphs.Rasterise(' ', 48, 8).Width);
+
+        // Both are one bar. Towards its middle the distance climbs by half the range over the spread.
+        foreach (var (codePoint, downwards) in new[] { ('I', false), ('一', true) })
+        {
+            var image = glyphs.Rasterise(codePoint, 48, 8);
+            var (edge, step, length) = downwards
+                ? (image.Width / 2, image.Width, image.Height)
+                : (image.Height / 2 * image.Width, 1, image.Width);
+            Assert.InRange(image.Distances[edge], 0, 12);
+            Assert.InRange(image.Distances[edge + 6 * step] - image.Distances[edge + 2 * step], 62, 66);
+            Assert.InRange(image.Distances[edge + length / 2 * step], 140, 200);
+        }
+    }
+}
