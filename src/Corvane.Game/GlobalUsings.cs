@@ -17,6 +17,7 @@ global using Corvane.Net.Packets;
 global using Corvane.Protocol;
 global using Corvane.Resources;
 global using Corvane.Tables;
+global using Corvane.UI;
 global using Google.Protobuf;
 global using OrvikFramework.AI.FSM;
 global using OrvikFramework.Common;

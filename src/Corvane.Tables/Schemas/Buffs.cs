@@ -169,7 +169,7 @@ public enum ModifyHpEffectColumn
 /// <summary>Puts the owner in a state.</summary>
 public enum StateEffectColumn
 {
-    /// <summary>The state, 1 to 6.</summary>
+    /// <summary>1 stunned, 2 silenced, 3 invincible, 4 frozen, 5 pulled in, 6 steadfast.</summary>
     [Required]
     StateType = 1,
 }
@@ -299,26 +299,25 @@ public enum AddBuffEffectColumn
     CanAddToBoss,
 }
 
-/// <summary>Adds shares of one of the hero's attributes to two others.</summary>
+/// <summary>Raises two attributes, the more the higher one of the hero's is.</summary>
 public enum AttrByHeroEffectColumn
 {
-    /// <summary>The attribute read.</summary>
+    /// <summary>The hero's attribute.</summary>
     [Constant("AttrDef")]
     Attr = 1,
 
-    /// <summary>The share taken.</summary>
-    [Fixed]
-    Percent,
+    /// <summary>So many points of it make one step.</summary>
+    PointsPerStep,
 
-    /// <summary>Added to that per level.</summary>
+    /// <summary>The share that each step adds to both.</summary>
     [Fixed]
-    PercentAdd,
+    PercentPerStep,
 
     /// <summary>The first attribute raised.</summary>
     [Constant("AttrDef")]
     AddAttr1,
 
-    /// <summary>Its part.</summary>
+    /// <summary>The share added to it before any steps.</summary>
     [Fixed]
     AddPercent1,
 
@@ -326,7 +325,7 @@ public enum AttrByHeroEffectColumn
     [Constant("AttrDef")]
     AddAttr2,
 
-    /// <summary>Its part.</summary>
+    /// <summary>The share added to it before any steps.</summary>
     [Fixed]
     AddPercent2,
 }
@@ -338,7 +337,7 @@ public enum MeteoriteEffectColumn
     [Required, Ref("Bullet")]
     BulletId = 1,
 
-    /// <summary>How many cells around are considered.</summary>
+    /// <summary>The width of the ring in which they fall; 0 drops them on the owner.</summary>
     RoundCheckCount,
 
     /// <summary>How many bullets fall.</summary>

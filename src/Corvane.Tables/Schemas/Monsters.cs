@@ -1,6 +1,6 @@
 namespace Corvane.Tables;
 
-/// <summary>Monsters, bosses and towers. Each Add column is gained per level above 1.</summary>
+/// <summary>Monsters, bosses and towers. Each Growth column is gained per level above 1.</summary>
 [Table("Monster")]
 public enum MonsterColumn
 {
@@ -62,7 +62,7 @@ public enum MonsterColumn
 
     /// <summary>Added to that per level.</summary>
     [Fixed]
-    HurtCooldownAdd,
+    HurtCooldownGrowth,
 
     /// <summary>The hard-mode energy that killing it gives.</summary>
     DieEnergy,
@@ -75,7 +75,7 @@ public enum MonsterColumn
     MaxHp,
 
     /// <summary>Added to that per level.</summary>
-    MaxHpAdd,
+    MaxHpGrowth,
 
     /// <summary>Speed, in world units a second.</summary>
     [Fixed]
@@ -83,31 +83,31 @@ public enum MonsterColumn
 
     /// <summary>Added to that per level.</summary>
     [Fixed]
-    MoveSpeedAdd,
+    MoveSpeedGrowth,
 
     /// <summary>Turning speed.</summary>
     RotateSpeed,
 
     /// <summary>Added to that per level.</summary>
-    RotateSpeedAdd,
+    RotateSpeedGrowth,
 
     /// <summary>Attack.</summary>
     Attack,
 
     /// <summary>Added to that per level.</summary>
-    AttackAdd,
+    AttackGrowth,
 
     /// <summary>Defence.</summary>
     Defense,
 
     /// <summary>Added to that per level.</summary>
-    DefenseAdd,
+    DefenseGrowth,
 
     /// <summary>Attack speed, a whole number.</summary>
     AttackSpeed,
 
     /// <summary>Added to that per level.</summary>
-    AttackSpeedAdd,
+    AttackSpeedGrowth,
 
     /// <summary>The chance of a critical hit.</summary>
     [Fixed]
@@ -115,7 +115,7 @@ public enum MonsterColumn
 
     /// <summary>Added to that per level.</summary>
     [Fixed]
-    CriticalRateAdd,
+    CriticalRateGrowth,
 
     /// <summary>Critical damage, as a share.</summary>
     [Fixed]
@@ -123,7 +123,7 @@ public enum MonsterColumn
 
     /// <summary>Added to that per level.</summary>
     [Fixed]
-    CriticalHurtRateAdd,
+    CriticalHurtRateGrowth,
 
     /// <summary>Taken off attackers' critical chance.</summary>
     [Fixed]
@@ -131,7 +131,7 @@ public enum MonsterColumn
 
     /// <summary>Added to that per level.</summary>
     [Fixed]
-    CriticalResistanceRateAdd,
+    CriticalResistanceRateGrowth,
 
     /// <summary>Taken off attackers' critical damage, as a share.</summary>
     [Fixed]
@@ -139,7 +139,7 @@ public enum MonsterColumn
 
     /// <summary>Added to that per level.</summary>
     [Fixed]
-    CriticalHurtResistanceRateAdd,
+    CriticalHurtResistanceRateGrowth,
 
     /// <summary>Damage reduction, as a share.</summary>
     [Fixed]
@@ -147,7 +147,7 @@ public enum MonsterColumn
 
     /// <summary>Added to that per level.</summary>
     [Fixed]
-    DamageReductionRateAdd,
+    DamageReductionRateGrowth,
 
     /// <summary>Taken off targets' chance to dodge.</summary>
     [Fixed]
@@ -155,7 +155,7 @@ public enum MonsterColumn
 
     /// <summary>Added to that per level.</summary>
     [Fixed]
-    HitRateAdd,
+    HitRateGrowth,
 
     /// <summary>The chance to dodge.</summary>
     [Fixed]
@@ -163,37 +163,37 @@ public enum MonsterColumn
 
     /// <summary>Added to that per level.</summary>
     [Fixed]
-    MissRateAdd,
+    MissRateGrowth,
 
     /// <summary>Ice damage.</summary>
     IceDamage,
 
     /// <summary>Added to that per level.</summary>
-    IceDamageAdd,
+    IceDamageGrowth,
 
     /// <summary>Fire damage.</summary>
     FireDamage,
 
     /// <summary>Added to that per level.</summary>
-    FireDamageAdd,
+    FireDamageGrowth,
 
     /// <summary>Lightning damage.</summary>
     LightingDamage,
 
     /// <summary>Added to that per level.</summary>
-    LightingDamageAdd,
+    LightingDamageGrowth,
 
     /// <summary>Poison damage.</summary>
     PoisonDamage,
 
     /// <summary>Added to that per level.</summary>
-    PoisonDamageAdd,
+    PoisonDamageGrowth,
 
     /// <summary>Wind damage.</summary>
     WindDamage,
 
     /// <summary>Added to that per level.</summary>
-    WindDamageAdd,
+    WindDamageGrowth,
 
     /// <summary>Ice damage, as a share.</summary>
     [Fixed]
@@ -201,7 +201,7 @@ public enum MonsterColumn
 
     /// <summary>Added to that per level.</summary>
     [Fixed]
-    IceDamageRateAdd,
+    IceDamageRateGrowth,
 
     /// <summary>Fire damage, as a share.</summary>
     [Fixed]
@@ -209,7 +209,7 @@ public enum MonsterColumn
 
     /// <summary>Added to that per level.</summary>
     [Fixed]
-    FireDamageRateAdd,
+    FireDamageRateGrowth,
 
     /// <summary>Lightning damage, as a share.</summary>
     [Fixed]
@@ -217,7 +217,7 @@ public enum MonsterColumn
 
     /// <summary>Added to that per level.</summary>
     [Fixed]
-    LightingDamageRateAdd,
+    LightingDamageRateGrowth,
 
     /// <summary>Poison damage, as a share.</summary>
     [Fixed]
@@ -225,7 +225,7 @@ public enum MonsterColumn
 
     /// <summary>Added to that per level.</summary>
     [Fixed]
-    PoisonDamageRateAdd,
+    PoisonDamageRateGrowth,
 
     /// <summary>Wind damage, as a share.</summary>
     [Fixed]
@@ -233,37 +233,37 @@ public enum MonsterColumn
 
     /// <summary>Added to that per level.</summary>
     [Fixed]
-    WindDamageRateAdd,
+    WindDamageRateGrowth,
 
     /// <summary>Ice resistance.</summary>
     IceResistance,
 
     /// <summary>Added to that per level.</summary>
-    IceResistanceAdd,
+    IceResistanceGrowth,
 
     /// <summary>Fire resistance.</summary>
     FireResistance,
 
     /// <summary>Added to that per level.</summary>
-    FireResistanceAdd,
+    FireResistanceGrowth,
 
     /// <summary>Lightning resistance.</summary>
     LightingResistance,
 
     /// <summary>Added to that per level.</summary>
-    LightingResistanceAdd,
+    LightingResistanceGrowth,
 
     /// <summary>Poison resistance.</summary>
     PoisonResistance,
 
     /// <summary>Added to that per level.</summary>
-    PoisonResistanceAdd,
+    PoisonResistanceGrowth,
 
     /// <summary>Wind resistance.</summary>
     WindResistance,
 
     /// <summary>Added to that per level.</summary>
-    WindResistanceAdd,
+    WindResistanceGrowth,
 
     /// <summary>Ice resistance, as a share.</summary>
     [Fixed]
@@ -271,7 +271,7 @@ public enum MonsterColumn
 
     /// <summary>Added to that per level.</summary>
     [Fixed]
-    IceResistanceRateAdd,
+    IceResistanceRateGrowth,
 
     /// <summary>Fire resistance, as a share.</summary>
     [Fixed]
@@ -279,7 +279,7 @@ public enum MonsterColumn
 
     /// <summary>Added to that per level.</summary>
     [Fixed]
-    FireResistanceRateAdd,
+    FireResistanceRateGrowth,
 
     /// <summary>Lightning resistance, as a share.</summary>
     [Fixed]
@@ -287,7 +287,7 @@ public enum MonsterColumn
 
     /// <summary>Added to that per level.</summary>
     [Fixed]
-    LightingResistanceRateAdd,
+    LightingResistanceRateGrowth,
 
     /// <summary>Poison resistance, as a share.</summary>
     [Fixed]
@@ -295,7 +295,7 @@ public enum MonsterColumn
 
     /// <summary>Added to that per level.</summary>
     [Fixed]
-    PoisonResistanceRateAdd,
+    PoisonResistanceRateGrowth,
 
     /// <summary>Wind resistance, as a share.</summary>
     [Fixed]
@@ -303,7 +303,7 @@ public enum MonsterColumn
 
     /// <summary>Added to that per level.</summary>
     [Fixed]
-    WindResistanceRateAdd,
+    WindResistanceRateGrowth,
 
     /// <summary>Extra damage dealt, as a share.</summary>
     [Fixed]
@@ -311,7 +311,7 @@ public enum MonsterColumn
 
     /// <summary>Added to that per level.</summary>
     [Fixed]
-    HurtAddRateAdd,
+    HurtAddRateGrowth,
 
     /// <summary>Less damage taken, as a share.</summary>
     [Fixed]
@@ -319,7 +319,7 @@ public enum MonsterColumn
 
     /// <summary>Added to that per level.</summary>
     [Fixed]
-    HurtReduceRateAdd,
+    HurtReduceRateGrowth,
 
     /// <summary>Range damage reduction, as a share.</summary>
     [Fixed]
@@ -327,7 +327,7 @@ public enum MonsterColumn
 
     /// <summary>Added to that per level.</summary>
     [Fixed]
-    RangeDamageReductionRateAdd,
+    RangeDamageReductionRateGrowth,
 
     /// <summary>Near damage reduction, as a share.</summary>
     [Fixed]
@@ -335,13 +335,13 @@ public enum MonsterColumn
 
     /// <summary>Added to that per level.</summary>
     [Fixed]
-    NearDamageReductionRateAdd,
+    NearDamageReductionRateGrowth,
 
     /// <summary>Hit points gained a hit.</summary>
     SuckBloodValue,
 
     /// <summary>Added to that per level.</summary>
-    SuckBloodValueAdd,
+    SuckBloodValueGrowth,
 
     /// <summary>Damage returned as hit points, as a share.</summary>
     [Fixed]
@@ -349,7 +349,7 @@ public enum MonsterColumn
 
     /// <summary>Added to that per level.</summary>
     [Fixed]
-    SuckBloodPercentAdd,
+    SuckBloodPercentGrowth,
 
     /// <summary>Extra healing, as a share.</summary>
     [Fixed]
@@ -357,7 +357,7 @@ public enum MonsterColumn
 
     /// <summary>Added to that per level.</summary>
     [Fixed]
-    HealingAddRateAdd,
+    HealingAddRateGrowth,
 
     /// <summary>Extra damage for lost hit points, as a share.</summary>
     [Fixed]
@@ -365,7 +365,7 @@ public enum MonsterColumn
 
     /// <summary>Added to that per level.</summary>
     [Fixed]
-    HurtAddForLosingHpAdd,
+    HurtAddForLosingHpGrowth,
 
     /// <summary>The chance to reflect damage.</summary>
     [Fixed]
@@ -373,7 +373,7 @@ public enum MonsterColumn
 
     /// <summary>Added to that per level.</summary>
     [Fixed]
-    HurtReflectAdd,
+    HurtReflectGrowth,
 
     /// <summary>Damage reflected, as a share.</summary>
     [Fixed]
@@ -381,7 +381,7 @@ public enum MonsterColumn
 
     /// <summary>Added to that per level.</summary>
     [Fixed]
-    HurtReflectPercentAdd,
+    HurtReflectPercentGrowth,
 
     /// <summary>Extra bullet speed, as a share.</summary>
     [Fixed]
@@ -389,7 +389,7 @@ public enum MonsterColumn
 
     /// <summary>Added to that per level.</summary>
     [Fixed]
-    BulletSpeedAddAdd,
+    BulletSpeedAddGrowth,
 }
 
 /// <summary>The hero's summoned helpers.</summary>
@@ -479,7 +479,8 @@ public enum AIHpStepColumn
 /// <summary>One node of a behaviour tree.</summary>
 public enum AINodeColumn
 {
-    /// <summary>The node's id.</summary>
+    /// <summary>What it does.</summary>
+    [Named<AINodeKind>]
     Node,
 
     /// <summary>Its first argument.</summary>
@@ -496,4 +497,39 @@ public enum AINodeColumn
 
     /// <summary>Its fifth.</summary>
     D5,
+}
+
+/// <summary>The nodes that a behaviour can name.</summary>
+public enum AINodeKind
+{
+    CheckCanNormalAttack = 1,
+    CheckHpBetweenPercent = 2,
+    CheckHpHighPercent = 3,
+    CheckHpLowPercent = 4,
+    CheckInDistance = 5,
+    CheckNormalAttackDistance = 6,
+    CheckOutDistance = 7,
+    CheckPlayerBuff = 8,
+    CheckPlayerHaveSkill = 9,
+    CheckPlayerThreeAttack = 10,
+    CheckRidiusHaveAI = 11,
+    CheckSkillCd = 12,
+    CheckSomeOneDistance = 13,
+    CheckUseCount = 14,
+    CheckYesNo = 15,
+    CheckPlayerHpBetween = 16,
+    CheckPlayerHpHigh = 17,
+    CheckPlayerHpLow = 18,
+    CheckAllAttackInCd = 19,
+    CheckNormalAttackInCd = 20,
+    CheckHurtCountInTime = 21,
+    CheckOwnerBuff = 22,
+    FailAction = 301,
+    SuccessAction = 302,
+    Sequence = 401,
+    Selector = 402,
+    FaceToPlayerAction = 501,
+    TriggerMoveType = 502,
+    TriggerMoveDistance = 503,
+    TriggerSkill = 504,
 }

@@ -427,7 +427,7 @@ public static class Param
     /// <summary>The fewest rooms between meetings.</summary>
     public const int encounter_appear_blank = 161;
 
-    /// <summary>The chance of a meeting.</summary>
+    /// <summary>The chance of a meeting, in 100000.</summary>
     public const int encounter_appear_chance = 162;
 
     /// <summary>The first chapter's meetings: "room,id" pairs, separated by semicolons.</summary>

@@ -462,11 +462,11 @@ public enum EmitterFollowerEventColumn
 /// <summary>Changes an attribute of active skills, as an event or as a buff effect.</summary>
 public enum SkillAttrChangeColumn
 {
-    /// <summary>Only the skill named.</summary>
+    /// <summary>The skill is named by its id.</summary>
     [Flag]
     UseSkillId = 1,
 
-    /// <summary>That skill.</summary>
+    /// <summary>That id; otherwise its position, or 10000 for all.</summary>
     SkillId,
 
     /// <summary>The skill attribute, 1000 to 1025.</summary>
@@ -598,14 +598,14 @@ public enum SearchAndBuffEventColumn
     [Ref("Buff")]
     BuffId,
 
-    /// <summary>How many times it is given.</summary>
+    /// <summary>How many targets get it; 0 for all.</summary>
     Count,
 
     /// <summary>The second buff.</summary>
     [Ref("Buff")]
     BuffId2,
 
-    /// <summary>How many times it is given.</summary>
+    /// <summary>How many of the rest get it; 0 for all.</summary>
     Count2,
 
     /// <summary>Bosses are spared.</summary>

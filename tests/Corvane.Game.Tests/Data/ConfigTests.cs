@@ -77,4 +77,26 @@ public class ConfigTests : GameTest
         Restart();
         Assert.Equal(LanguageUtil.Lan_Tw, LanguageUtil.LanguageIndex);
     }
+
+    [Fact]
+    public void ALabelIsFilledOnceAndThenOnlyOnRefresh()
+    {
+        LoadTables(("ProgramLanguage_en", XDataWriter.WritePaired(["Play"], [7])));
+        var node = new SceneObject("caption");
+        node.SetActive(false);
+        var label = node.AddComponent<Label>();
+        var text = node.AddComponent<MutiLangText>();
+        (text.languageID, text.isUpper) = (7, true);
+
+        node.SetActive(true);
+        Assert.Equal("Play", label.Text);
+
+        label.Text = "Resume";
+        node.SetActive(false);
+        node.SetActive(true);
+        Assert.Equal("Resume", label.Text);
+
+        text.ForceRefresh();
+        Assert.Equal("PLAY", label.Text);
+    }
 }

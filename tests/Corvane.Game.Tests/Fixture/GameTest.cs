@@ -54,8 +54,7 @@ public abstract class GameTest : IDisposable
     protected void LoadTables(params (string Table, byte[] Bytes)[] replacements)
     {
         var replaced = replacements.ToDictionary(table => TableStore.PathOf(table.Table), table => table.Bytes);
-        GameGlobal.Data.Source = path =>
-            replaced.GetValueOrDefault(path) ?? File.ReadAllBytes(Path.Combine(Settings.ContentFolder, path));
+        GameGlobal.Data.Source = path => replaced.GetValueOrDefault(path) ?? GameGlobal.Resources.LoadData(path);
         GameGlobal.Data.LoadAllData();
     }
 

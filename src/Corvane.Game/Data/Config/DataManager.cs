@@ -14,9 +14,7 @@ public sealed partial class DataManager
     private string[] soundNames = [];
 
     /// <summary>Gives the bytes of a path such as "Data/Hero.bytes".</summary>
-    // TODO(resources): read with GameGlobal.Resources.LoadData.
-    public Func<string, byte[]?> Source { get; set; } =
-        path => File.ReadAllBytes(Path.Combine(GameGlobal.Settings.ContentFolder, path));
+    public Func<string, byte[]?> Source { get; set; } = path => GameGlobal.Resources.LoadData(path);
 
     public int GetIntParam(int index) => paramData?.GetInt(index) ?? 0;
 
