@@ -13,6 +13,7 @@ public sealed partial class GameGlobal
     public static IResources Resources => ResourcesMng?.Resources!;
     public static AppVersionManager Version { get; private set; } = null!;
     public static HotUpdateManager HotUpdate { get; private set; } = null!;
+    public static HotFixManager HotFix { get; private set; } = null!;
 
     public static GameState GameState { get; private set; } = null!;
     public static GameModuleManager GameModule { get; private set; } = null!;
@@ -38,7 +39,7 @@ public sealed partial class GameGlobal
 
         // TODO(database): DB (DBManager).
 
-        // TODO(resources): HotFix (HotFixManager).
+        HotFix = new();
 
         // TODO(link): HeartPingManager.
 
@@ -53,7 +54,7 @@ public sealed partial class GameGlobal
 
         // TODO(ui): UIController.Destruct.
 
-        // TODO(resources): HotFix.Destruct.
+        Attempt(() => HotFix?.Destruct());
 
         // TODO(ui): UIConfig.Destruct.
 

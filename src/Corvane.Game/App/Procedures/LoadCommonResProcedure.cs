@@ -35,6 +35,6 @@ public sealed class LoadCommonResProcedure : AbsProcedure
 
         GameRegister.RegisterModule();
 
-        // TODO(resources): HotFix.LoadAndStartLua.
+        GameGlobal.HotFix.LoadAndStartLua();
     }
 }

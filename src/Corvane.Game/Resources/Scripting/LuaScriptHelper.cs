@@ -35,7 +35,8 @@ public static class LuaScriptHelper
     public static void ShowRewardPanel(object? arg) => GameGlobal.EVDispatcher.Dispatch(UIEvent.UE_SHOW_REWARD);
 
     // TODO(session): pass `arg as BattleRewardArg_Mail`.
-    public static void ShowRewardPanel_Mail(object? arg) => GameGlobal.EVDispatcher.Dispatch(UIEvent.UE_SHOW_REWARD_MAIL);
+    public static void ShowRewardPanel_Mail(object? arg) =>
+        GameGlobal.EVDispatcher.Dispatch(UIEvent.UE_SHOW_REWARD_MAIL);
 
     static EventCommArg MakeEventArg(Type holder, params Type[] values) =>
         Create<EventCommArg>(holder.MakeGenericType(values));

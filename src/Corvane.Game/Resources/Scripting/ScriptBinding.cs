@@ -25,15 +25,24 @@ public sealed class ScriptBinding : IDisposable
 
         typeof = luanet.ctype
 
+        -- An exception of the game would otherwise reach the log without its reason, or the script's line.
+        local function explained(call)
+            return function(...)
+                local ok, result = pcall(call, ...)
+                if ok then return result end
+                error(type(result) == "userdata" and result:GetBaseException().Message or result, 2)
+            end
+        end
+
         hotfix = {
-            replace = function(class, method, replacement) replacements:Set(typeof(class), method, replacement) end,
-            restore = function(class, method) replacements:Clear(typeof(class), method) end,
+            replace = explained(function(class, name, body) replacements:Set(typeof(class), name, body) end),
+            restore = explained(function(class, name) replacements:Clear(typeof(class), name) end),
         }
 
         package.preload.pb = function()
             return {
-                encode = function(kind, values) return messages:Encode(tostring(kind), values or {}) end,
-                decode = function(kind, bytes) return messages:Decode(tostring(kind), bytes) end,
+                encode = explained(function(kind, values) return messages:Encode(kind, values or {}) end),
+                decode = explained(function(kind, bytes) return messages:Decode(kind, bytes) end),
             }
         end
         """;

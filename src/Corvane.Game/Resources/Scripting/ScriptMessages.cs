@@ -22,7 +22,9 @@ internal sealed class ScriptMessages(Lua lua)
     static Dictionary<string, MessageDescriptor> IndexDescriptors()
     {
         var index = new Dictionary<string, MessageDescriptor>();
-        foreach (var type in typeof(MessageID).Assembly.ExportedTypes.Where(type => type.IsAssignableTo(typeof(IMessage))))
+        foreach (
+            var type in typeof(MessageID).Assembly.ExportedTypes.Where(type => type.IsAssignableTo(typeof(IMessage)))
+        )
         {
             var descriptor = ((IMessage)Activator.CreateInstance(type)!).Descriptor;
             index[descriptor.FullName] = descriptor;
@@ -65,7 +67,9 @@ internal sealed class ScriptMessages(Lua lua)
         field.FieldType switch
         {
             FieldType.Message => ToMessage(field.MessageType, (LuaTable)value),
-            FieldType.Bytes => value is string text ? ByteString.CopyFromUtf8(text) : ByteString.CopyFrom((byte[])value),
+            FieldType.Bytes => value is string text
+                ? ByteString.CopyFromUtf8(text)
+                : ByteString.CopyFrom((byte[])value),
             FieldType.Enum => Enum.ToObject(field.EnumType.ClrType, value),
             FieldType.UInt64 or FieldType.Fixed64 when value is long bits => unchecked((ulong)bits),
             var scalar => Convert.ChangeType(value, CodeOf(scalar), CultureInfo.InvariantCulture),
@@ -85,7 +89,11 @@ internal sealed class ScriptMessages(Lua lua)
         };
 
     LuaTable ToTable(IMessage message) =>
-        ToTable(message.Descriptor.Fields.InFieldNumberOrder().Select(field => ((object)field.Name, field.Accessor.GetValue(message))));
+        ToTable(
+            message
+                .Descriptor.Fields.InFieldNumberOrder()
+                .Select(field => ((object)field.Name, field.Accessor.GetValue(message)))
+        );
 
     LuaTable ToTable(IEnumerable<(object Key, object Value)> entries)
     {

@@ -43,11 +43,15 @@ internal sealed class ScriptReplacements
         return arguments =>
         {
             var values = new Queue<object?>(replacement.Call(arguments) ?? []);
-            var result = resultType == typeof(void) ? null : ToHost(values.TryDequeue(out var first) ? first : null, resultType);
+            var result =
+                resultType == typeof(void) ? null : ToHost(values.TryDequeue(out var first) ? first : null, resultType);
             foreach (var parameter in written)
             {
                 ref var slot = ref arguments[firstArgument + parameter.Position];
-                slot = ToHost(values.TryDequeue(out var value) ? value : slot, parameter.ParameterType.GetElementType()!);
+                slot = ToHost(
+                    values.TryDequeue(out var value) ? value : slot,
+                    parameter.ParameterType.GetElementType()!
+                );
             }
             return result;
         };

@@ -1,0 +1,2 @@
+-- Panels and UI modules written in Lua are registered here, with GameGlobal.UIConfig:RegisteLuaUI and
+-- GameGlobal.GameModule:AddLuaModule. All of the game's own are written in C#; an update may add some.

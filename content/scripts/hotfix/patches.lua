@@ -1,0 +1,5 @@
+-- Every script in this folder runs before any other, to mend the game between releases:
+--
+--   hotfix.replace(SomeClass, "SomeMethod", function(self, argument) ... end)
+--
+-- Empty this file again once a release carries its fixes. Keep the file: a bundle needs at least one asset.

@@ -1,0 +1,2 @@
+-- Runs after the hot-fix scripts and before the registration scripts: what all scripts share is set up here.
+pb = require "pb"
