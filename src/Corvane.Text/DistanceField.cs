@@ -82,7 +82,10 @@ static class DistanceField
         for (var i = 0; i < length; i++)
         {
             var height = line[i * stride];
-            if (height >= Far)
+            // Within a run of zeros only the two ends can be the nearest to anything.
+            var isWithinRun =
+                height == 0 && i > 0 && i < length - 1 && line[(i - 1) * stride] + line[(i + 1) * stride] == 0;
+            if (height >= Far || isWithinRun)
                 continue;
             var start = float.NegativeInfinity;
             for (; count > 0; count--)
@@ -98,6 +101,8 @@ static class DistanceField
 
         for (int i = 0, lowest = 0; count > 0 && i < length; i++)
         {
+            if (line[i * stride] == 0)
+                continue;
             while (lowest + 1 < count && starts[lowest + 1] < i)
                 lowest++;
             var across = i - tips[lowest];

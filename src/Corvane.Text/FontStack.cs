@@ -52,14 +52,17 @@ sealed class FontStack : IDisposable
         heavy.Dispose();
     }
 
-    SKTypeface? FirstInstalled(string[] families)
+    static (bool IsPlain, int Weight) Merit(SKFontStyle style) =>
+        (style.Slant == SKFontStyleSlant.Upright && style.Width == (int)SKFontStyleWidth.Normal, style.Weight);
+
+    static SKTypeface? FirstInstalled(string[] families)
     {
         foreach (var family in families)
         {
-            // Asking for a style of the family itself never yields a substitute, nor a synthetic bold.
+            // Matching by style would yield a synthetic bold, which clogs dense characters; so pick a real one.
             using var styles = SKFontManager.Default.GetFontStyles(family);
             if (styles.Count > 0)
-                return styles.CreateTypeface(heavy);
+                return styles.CreateTypeface(Enumerable.Range(0, styles.Count).MaxBy(index => Merit(styles[index])));
         }
         return null;
     }
