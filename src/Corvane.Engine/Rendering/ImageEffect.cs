@@ -12,7 +12,7 @@ public enum ScreenPass
     SoftThreshold,
     DownSample,
 
-    /// <summary>Spreads the picture and adds it to the smaller level it came from.</summary>
+    /// <summary>Enlarges the picture, adding a wider halo to it.</summary>
     UpSample,
 
     /// <summary>A Gaussian blur along "_offsets", in source pixels.</summary>

@@ -4,11 +4,22 @@ namespace Corvane.Engine.Rendering;
 public sealed class RenderTexturePool
 {
     // Resizing the window asks for ever new sizes, so the textures unused for longest are let go.
-    const int Capacity = 24;
+    const int Capacity = 20;
 
     readonly List<RenderTexture> idle = [];
+    readonly HashSet<RenderTexture> lent = [];
+
+    /// <summary>Raised for a texture that will never be handed out again.</summary>
+    public event Action<RenderTexture>? Discarded;
 
     public RenderTexture Take(int width, int height, bool isHdr)
+    {
+        var texture = FindOrCreate(width, height, isHdr);
+        lent.Add(texture);
+        return texture;
+    }
+
+    RenderTexture FindOrCreate(int width, int height, bool isHdr)
     {
         for (var i = idle.Count - 1; i >= 0; i--)
         {
@@ -21,10 +32,10 @@ public sealed class RenderTexturePool
         return new RenderTexture(width, height, isHdr);
     }
 
-    /// <summary>Takes a texture back. Giving one twice is harmless.</summary>
+    /// <summary>Takes a texture back. One that it has not lent out is left alone.</summary>
     public void Give(RenderTexture texture)
     {
-        if (idle.Contains(texture))
+        if (!lent.Remove(texture))
             return;
         if (idle.Count == Capacity)
         {
@@ -33,7 +44,4 @@ public sealed class RenderTexturePool
         }
         idle.Add(texture);
     }
-
-    /// <summary>Raised for a texture that will never be handed out again.</summary>
-    public event Action<RenderTexture>? Discarded;
 }

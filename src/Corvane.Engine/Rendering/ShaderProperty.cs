@@ -12,6 +12,9 @@ public static class ShaderProperty
     /// <summary>The material pass that draws the soft shadow.</summary>
     public const string ShadowPass = "Always";
 
+    /// <summary>What a sprite or image turns while <see cref="Warning"/> is set.</summary>
+    public static readonly Color WarningColor = new(1, 0.25f, 0.22f);
+
     // Meshes.
     public static readonly int Flash = Id("_rimPower");
     public static readonly int Shine = Id("_EffectPre");
@@ -36,7 +39,6 @@ public static class ShaderProperty
     public static readonly int Picture = Id("_diff");
 
     // Images.
-    public static readonly int UvRect = Id("_UvRect");
     public static readonly int Scroll = Id("_Offset");
     public static readonly int Fill = Id("_FillProgress");
     public static readonly int Sweep = Id("_V_MoveDis");

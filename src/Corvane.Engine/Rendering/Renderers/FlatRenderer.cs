@@ -17,8 +17,6 @@ public enum Facing
 /// <summary>A renderer of see-through quads that show a sprite or one of the built-in shapes.</summary>
 public abstract class FlatRenderer : Renderer
 {
-    static readonly Vector4 WarningTint = new(1, 0.25f, 0.22f, 1);
-
     /// <summary>The picture. Without one, <see cref="Shape"/> is drawn.</summary>
     public Sprite? Sprite;
     public EffectShape? Shape;
@@ -34,7 +32,9 @@ public abstract class FlatRenderer : Renderer
         get
         {
             var tint = Color.ToVector() * Material.Color.ToVector() * new Vector4(Intensity, Intensity, Intensity, 1);
-            return ValueOr(ShaderProperty.Warning, default).X > 0 ? WarningTint with { W = tint.W } : tint;
+            return ValueOr(ShaderProperty.Warning, default).X > 0
+                ? ShaderProperty.WarningColor.WithAlpha(tint.W).ToVector()
+                : tint;
         }
     }
 

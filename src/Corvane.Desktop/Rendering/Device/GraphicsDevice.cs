@@ -1,0 +1,99 @@
+using System.Numerics;
+using Corvane.Engine;
+using Corvane.Engine.Rendering;
+using Raylib_cs;
+using Color = Corvane.Engine.Color;
+using Mesh = Corvane.Engine.Rendering.Mesh;
+
+namespace Corvane.Desktop.Rendering;
+
+/// <summary>
+/// What the painters share: the assets on the device, and the target being drawn into. Targets are drawn upside down,
+/// which puts their top row first, as in every other texture; only the copy to the window turns the picture over.
+/// </summary>
+sealed class GraphicsDevice
+{
+    // Turns y over, and stretches depth from 0..1 to the -1..1 that OpenGL clips to.
+    static readonly Matrix4x4 ClipToDevice = Matrix4x4.CreateScale(1, -1, 2) * Matrix4x4.CreateTranslation(0, 0, -1);
+
+    readonly ResidentCache<Texture, DeviceTexture> textures = new();
+    readonly ResidentCache<Mesh, DeviceMesh> meshes = new();
+    RenderTexture? target;
+
+    public GraphicsDevice() => Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);
+
+    public StreamBuffer Stream { get; } = new();
+    public Texture White { get; } = new(1, 1, [255, 255, 255, 255]);
+    public int DrawCalls { get; set; }
+
+    public static Matrix4x4 WorldToDevice(in View view) => view.WorldToClip * ClipToDevice;
+
+    public static void SetState(bool blend, bool testDepth = false, bool writeDepth = false, bool cull = false)
+    {
+        Switch(blend, Rlgl.EnableColorBlend, Rlgl.DisableColorBlend);
+        Switch(testDepth, Rlgl.EnableDepthTest, Rlgl.DisableDepthTest);
+        Switch(writeDepth, Rlgl.EnableDepthMask, Rlgl.DisableDepthMask);
+        Switch(cull, Rlgl.EnableBackfaceCulling, Rlgl.DisableBackfaceCulling);
+
+        static void Switch(bool on, Action enable, Action disable) => (on ? enable : disable)();
+    }
+
+    public DeviceTexture Resident(Texture texture, bool isDistanceField = false) =>
+        textures
+            .Get(texture, isDistanceField ? static each => new(each, true) : static each => new(each, false))
+            .Refreshed();
+
+    public DeviceMesh Resident(Mesh mesh) => meshes.Get(mesh, static each => new(each));
+
+    public void Free(RenderTexture texture) => textures.Free(texture);
+
+    /// <summary>Directs drawing to the whole of a texture.</summary>
+    public void DrawInto(RenderTexture texture)
+    {
+        target = texture;
+        Rlgl.EnableFramebuffer(Resident(texture).FrameBuffer);
+        Rlgl.Viewport(0, 0, texture.Width, texture.Height);
+        Rlgl.DisableScissorTest();
+    }
+
+    /// <summary>Directs drawing to an area of the window, in pixels.</summary>
+    public void DrawIntoWindow(Rect area)
+    {
+        target = null;
+        Rlgl.DisableFramebuffer();
+        Rlgl.Viewport((int)area.X, (int)area.Y, (int)area.Width, (int)area.Height);
+        Rlgl.DisableScissorTest();
+    }
+
+    /// <summary>Confines drawing to an area of the canvas, which the target texture stands for.</summary>
+    public void Clip(Rect area)
+    {
+        area = area.Intersect(new Rect(Vector2.Zero, Screen.Size));
+        var size = new Vector2(target!.Width, target.Height);
+        var (min, max) = (Vector2.Round(area.Min * size / Screen.Size), Vector2.Round(area.Max * size / Screen.Size));
+        Rlgl.EnableScissorTest();
+        Rlgl.Scissor((int)min.X, (int)(size.Y - max.Y), (int)(max.X - min.X), (int)(max.Y - min.Y));
+    }
+
+    public void Clear(Color color)
+    {
+        var bytes = (color * color.A).WithAlpha(color.A).Pack();
+        Rlgl.ClearColor((byte)bytes, (byte)(bytes >> 8), (byte)(bytes >> 16), (byte)(bytes >> 24));
+        Rlgl.EnableDepthMask();
+        Rlgl.ClearScreenBuffers();
+    }
+
+    /// <summary>Forgets the depths and keeps the picture.</summary>
+    public void ClearDepth()
+    {
+        Rlgl.ColorMask(false, false, false, false);
+        Clear(Color.Clear);
+        Rlgl.ColorMask(true, true, true, true);
+    }
+
+    public void EndFrame()
+    {
+        textures.EndFrame();
+        meshes.EndFrame();
+    }
+}

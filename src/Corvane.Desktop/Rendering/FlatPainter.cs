@@ -1,0 +1,74 @@
+using System.Numerics;
+using Corvane.Engine.Rendering;
+using Raylib_cs;
+
+namespace Corvane.Desktop.Rendering;
+
+/// <summary>Draws flat triangles: sprites, particles, ribbons, widgets and text.</summary>
+sealed class FlatPainter(GraphicsDevice device)
+{
+    static readonly int[] Layout = [3, 2, 4, 2];
+
+    // In the order of FlatKind.
+    readonly ShaderProgram[] programs = [new("flat"), new("flat", "SHAPE"), new("flat", "GLYPH")];
+    readonly ShaderProgram animated = new("flat", "ANIMATED");
+    readonly uint vertexArray = Rlgl.LoadVertexArray();
+
+    public void Draw(
+        ReadOnlySpan<FlatVertex> vertices,
+        Texture texture,
+        FlatKind kind,
+        in Matrix4x4 worldToDevice,
+        Vector4 tint
+    )
+    {
+        var program = programs[(int)kind];
+        program.Use();
+        program.SetTexture("picture", device.Resident(texture, kind == FlatKind.Glyph).Id);
+        Draw(program, vertices, worldToDevice, tint);
+    }
+
+    /// <summary>Whether a material scrolls, fills, sweeps or glitches the picture.</summary>
+    public static bool Animates(ShaderValues values) =>
+        values.Has(ShaderProperty.Scroll)
+        || values.Has(ShaderProperty.Fill)
+        || values.Has(ShaderProperty.Sweep)
+        || values.Has(ShaderProperty.ScanLineJitter);
+
+    public void DrawAnimated(
+        ReadOnlySpan<FlatVertex> vertices,
+        Texture texture,
+        ShaderValues values,
+        in Matrix4x4 worldToDevice,
+        Vector4 tint
+    )
+    {
+        var (min, max) = (vertices[0].Uv, vertices[0].Uv);
+        foreach (ref readonly var vertex in vertices)
+            (min, max) = (Vector2.Min(min, vertex.Uv), Vector2.Max(max, vertex.Uv));
+        var size = Vector2.Max(max - min, new Vector2(1e-6f));
+        var jitter = values.GetVector(ShaderProperty.ScanLineJitter);
+
+        animated.Use();
+        animated.SetTexture("picture", device.Resident(texture).Id);
+        animated.Set("region", min.X, min.Y, size.X, size.Y);
+        animated.Set(
+            "motion",
+            values.GetFloat(ShaderProperty.Scroll),
+            values.GetFloat(ShaderProperty.Fill, 1),
+            values.GetFloat(ShaderProperty.Sweep)
+        );
+        animated.Set("glitch", jitter.X, jitter.Y, values.GetFloat(ShaderProperty.ColorDrift));
+        Draw(animated, vertices, worldToDevice, tint);
+    }
+
+    void Draw(ShaderProgram program, ReadOnlySpan<FlatVertex> vertices, in Matrix4x4 worldToDevice, Vector4 tint)
+    {
+        program.Set("worldToClip", worldToDevice);
+        program.Set("tint", tint);
+        Rlgl.EnableVertexArray(vertexArray);
+        device.Stream.Feed(vertices, 0, Layout);
+        Rlgl.DrawVertexArray(0, vertices.Length);
+        device.DrawCalls++;
+    }
+}

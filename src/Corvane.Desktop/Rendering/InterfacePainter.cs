@@ -1,0 +1,142 @@
+using System.Numerics;
+using Corvane.Engine;
+using Corvane.Engine.Rendering;
+using Corvane.Engine.Widgets;
+
+namespace Corvane.Desktop.Rendering;
+
+/// <summary>Draws the canvases' draw list, with the figures and particles that stand among the widgets.</summary>
+sealed class InterfacePainter(
+    GraphicsDevice device,
+    FlatPainter flats,
+    ScenePainter scenes,
+    ScreenPainter screen,
+    RenderTexturePool pool
+)
+{
+    // Figures in panels are shown much larger than in a room.
+    const float OutlineScale = 1.6f;
+    const float OutlineRoom = 12;
+
+    static readonly Matrix4x4 CanvasToDevice = GraphicsDevice.WorldToDevice(View.Canvas);
+
+    readonly DrawQueue queue = new();
+    FlatVertex[] triangles = [];
+
+    /// <param name="figureScale">How many times larger than the target figures are drawn, to smooth their edges.</param>
+    public void Draw(CanvasDrawList list, RenderTexture target, int figureScale)
+    {
+        device.DrawInto(target);
+        foreach (ref readonly var batch in list.Batches)
+        {
+            if (batch.Kind == BatchKind.Scene)
+                DrawScene(list, batch, target, figureScale);
+            else if (batch.IndexCount > 0)
+                DrawWidgets(list, batch);
+        }
+    }
+
+    void DrawWidgets(CanvasDrawList list, in CanvasBatch batch)
+    {
+        var material = batch.Material;
+        var texture = batch.Texture != null ? batch.Texture : device.White;
+        var tint = material == null ? Vector4.One : TintOf(material);
+        var vertices = Triangles(list, batch);
+
+        device.Clip(batch.Clip);
+        GraphicsDevice.SetState(blend: true);
+        if (batch.Kind == BatchKind.Glyphs)
+            flats.Draw(vertices, texture, FlatKind.Glyph, CanvasToDevice, tint);
+        else if (material != null && FlatPainter.Animates(material.Values))
+            flats.DrawAnimated(vertices, texture, material.Values, CanvasToDevice, tint);
+        else
+            flats.Draw(vertices, texture, FlatKind.Picture, CanvasToDevice, tint);
+    }
+
+    static Vector4 TintOf(Material material) =>
+        (material.GetFloat(ShaderProperty.Warning) > 0 ? ShaderProperty.WarningColor : material.Color).ToVector();
+
+    ReadOnlySpan<FlatVertex> Triangles(CanvasDrawList list, in CanvasBatch batch)
+    {
+        var material = batch.Material;
+        var glow = material != null && material.Shading == Shading.Additive ? 1 : 0;
+        var grey =
+            batch.Grey ? 1
+            : material != null ? material.GetFloat(ShaderProperty.Grey)
+            : 0;
+        if (triangles.Length < batch.IndexCount)
+            triangles = new FlatVertex[2 * batch.IndexCount];
+
+        var vertices = list.Vertices;
+        var indices = list.Indices.Slice(batch.FirstIndex, batch.IndexCount);
+        for (var i = 0; i < indices.Length; i++)
+        {
+            var (position, uv, color, edge, softness) = vertices[indices[i]];
+            triangles[i] =
+                batch.Kind == BatchKind.Glyphs
+                    ? new(new(position, 0), uv, Greyed(color, grey), new(edge, softness))
+                    : new(new(position, 0), uv, color.ToVector(), new(glow, grey));
+        }
+        return triangles.AsSpan(0, indices.Length);
+    }
+
+    static Vector4 Greyed(Color color, float amount)
+    {
+        var luma = 0.299f * color.R + 0.587f * color.G + 0.114f * color.B;
+        return Vector4.Lerp(color.ToVector(), new(luma, luma, luma, color.A), amount);
+    }
+
+    void DrawScene(CanvasDrawList list, in CanvasBatch batch, RenderTexture target, int figureScale)
+    {
+        queue.Collect(View.Canvas, list.RenderersOf(batch));
+        if (queue.Meshes.Solid.Count + queue.Meshes.SeeThrough.Count == 0)
+        {
+            device.Clip(batch.Clip);
+            scenes.Overlay(queue, batch.Alpha);
+            return;
+        }
+
+        // On a layer of its own, a figure has its own depths and fades as one picture, not part by part.
+        var area = Extent().Intersect(batch.Clip);
+        var layer = pool.Take(target.Width * figureScale, target.Height * figureScale, isHdr: false);
+        device.DrawInto(layer);
+        device.Clip(Grown(area, OutlineRoom));
+        device.Clear(Color.Clear);
+        scenes.Draw(queue, Lighting.Stage, OutlineScale);
+        device.DrawInto(target);
+        device.Clip(area);
+        screen.Overlay(layer, batch.Alpha);
+        pool.Give(layer);
+    }
+
+    /// <summary>An area of the canvas that holds everything in the queue.</summary>
+    Rect Extent()
+    {
+        var (min, max) = (Screen.Size, Vector2.Zero);
+        foreach (ref readonly var vertex in queue.Flats.Vertices)
+            Include(vertex.Position.AsVector2(), 0);
+        IncludeAll(queue.Meshes.Solid);
+        IncludeAll(queue.Meshes.SeeThrough);
+        return Grown(Rect.FromMinMax(min, max), OutlineRoom);
+
+        void IncludeAll(IReadOnlyList<MeshBatch> batches)
+        {
+            for (var i = 0; i < batches.Count; i++)
+            {
+                var mesh = batches[i].Style.Mesh;
+                var center = new Vector4(mesh.Center, 1);
+                foreach (ref readonly var instance in batches[i].Instances)
+                {
+                    var scale = MathF.Max(instance.X.AsVector3().Length(), instance.Y.AsVector3().Length());
+                    Include(new(Vector4.Dot(instance.X, center), Vector4.Dot(instance.Y, center)), mesh.Radius * scale);
+                }
+            }
+        }
+
+        void Include(Vector2 point, float radius) =>
+            (min, max) = (Vector2.Min(min, point - new Vector2(radius)), Vector2.Max(max, point + new Vector2(radius)));
+    }
+
+    static Rect Grown(Rect area, float margin) =>
+        Rect.FromMinMax(area.Min - new Vector2(margin), area.Max + new Vector2(margin));
+}

@@ -1,0 +1,172 @@
+using Corvane.Engine;
+using Corvane.Engine.Rendering;
+using Corvane.Engine.Widgets;
+
+namespace Corvane.Desktop.Rendering;
+
+/// <summary>Paints a world's frame: its cameras from the lowest depth up, each with its image effects, and its canvases.</summary>
+sealed class WorldPainter
+{
+    readonly GraphicsDevice device = new();
+    readonly RenderTexturePool pool = new();
+    readonly DrawQueue queue = new();
+    readonly List<Camera> cameras = [];
+    readonly ScenePainter scenes;
+    readonly ScreenPainter screen;
+    readonly InterfacePainter canvases;
+    RenderSystem system = null!;
+    RenderTexture frame = null!;
+    bool filtersEdges;
+    bool isFrameBlank;
+
+    public WorldPainter()
+    {
+        var flats = new FlatPainter(device);
+        scenes = new(device, flats);
+        screen = new(device);
+        canvases = new(device, flats, scenes, screen, pool);
+        pool.Discarded += device.Free;
+    }
+
+    public int DrawCalls => device.DrawCalls;
+
+    /// <param name="supersample">Smooths edges by drawing at twice the size, instead of by filtering them afterwards.</param>
+    public void Present(World world, Rect area, bool supersample)
+    {
+        Paint(world, (int)area.Width, (int)area.Height, supersample);
+        screen.Present(frame, area);
+        pool.Give(frame);
+        device.EndFrame();
+    }
+
+    public Texture Capture(World world, int width, int height, bool supersample)
+    {
+        Paint(world, width, height, supersample);
+        var picture = pool.Take(width, height, isHdr: false);
+        screen.Blit(frame, picture);
+        var pixels = device.Resident(picture).ReadPixels();
+        pool.Give(picture);
+        pool.Give(frame);
+        for (var alpha = Texture.BytesPerPixel - 1; alpha < pixels.Length; alpha += Texture.BytesPerPixel)
+            pixels[alpha] = byte.MaxValue;
+        return new Texture(width, height, pixels);
+    }
+
+    void Paint(World world, int width, int height, bool supersample)
+    {
+        Adopt(world.GetSystem<RenderSystem>());
+        var smooth = system.AntiAliasing > 0;
+        var scale = smooth && supersample ? 2 : 1;
+        filtersEdges = smooth && !supersample;
+        frame = pool.Take(width * scale, height * scale, isHdr: false);
+        isFrameBlank = true;
+        device.DrawCalls = 0;
+
+        var drewCanvases = false;
+        foreach (var camera in SortedCameras())
+        {
+            if (camera.TargetTexture != null)
+                DrawScene(camera, camera.TargetTexture, camera.Clears);
+            else if (!camera.ShowsCanvas)
+                DrawView(camera);
+            else if (!drewCanvases)
+            {
+                DrawCanvases(world);
+                ApplyEffects(camera);
+                drewCanvases = true;
+            }
+        }
+        if (!drewCanvases)
+            DrawCanvases(world);
+    }
+
+    void Adopt(RenderSystem current)
+    {
+        if (system != current)
+            (system = current).Temporaries.Discarded += device.Free;
+    }
+
+    /// <summary>Cameras that draw into textures come first, since the others may show those.</summary>
+    List<Camera> SortedCameras()
+    {
+        cameras.Clear();
+        cameras.AddRange(system.Cameras);
+        cameras.Sort(static (a, b) => Rank(a).CompareTo(Rank(b)));
+        return cameras;
+
+        static (bool, float, bool) Rank(Camera camera) =>
+            (camera.TargetTexture == null, camera.Depth, camera.ShowsCanvas);
+    }
+
+    void DrawView(Camera camera)
+    {
+        var clears = camera.Clears || isFrameBlank;
+        if (clears && camera.AllowHdr && HasEffect(camera))
+            Replace(pool.Take(frame.Width, frame.Height, isHdr: true));
+        DrawScene(camera, frame, clears);
+        isFrameBlank = false;
+        ApplyEffects(camera);
+
+        var hasEdges = filtersEdges && queue.Meshes.Solid.Count > 0;
+        if (hasEdges || frame.IsHdr)
+        {
+            var result = pool.Take(frame.Width, frame.Height, isHdr: false);
+            screen.Blit(frame, result, hasEdges ? ScreenPass.AntiAlias : ScreenPass.Copy);
+            Replace(result);
+        }
+    }
+
+    void DrawScene(Camera camera, RenderTexture target, bool clears)
+    {
+        system.Collect(camera, queue);
+        device.DrawInto(target);
+        if (clears)
+            device.Clear(camera.Background);
+        else
+            device.ClearDepth();
+        scenes.Draw(queue, system.Lighting);
+    }
+
+    void DrawCanvases(World world)
+    {
+        if (isFrameBlank)
+        {
+            device.DrawInto(frame);
+            device.Clear(Color.Black);
+            isFrameBlank = false;
+        }
+        canvases.Draw(world.GetSystem<CanvasSystem>().BuildDrawList(), frame, figureScale: filtersEdges ? 2 : 1);
+    }
+
+    static bool HasEffect(Camera camera)
+    {
+        var components = camera.SceneObject.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is ImageEffect effect && effect.IsActiveAndEnabled)
+                return true;
+        }
+        return false;
+    }
+
+    void ApplyEffects(Camera camera)
+    {
+        var components = camera.SceneObject.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is not ImageEffect effect || !effect.IsActiveAndEnabled)
+                continue;
+            var result = pool.Take(frame.Width, frame.Height, isHdr: false);
+            if (screen.Apply(effect, frame, result))
+                Replace(result);
+            else
+                pool.Give(result);
+        }
+    }
+
+    void Replace(RenderTexture next)
+    {
+        pool.Give(frame);
+        frame = next;
+    }
+}

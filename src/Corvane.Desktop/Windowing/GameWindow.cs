@@ -1,0 +1,132 @@
+using System.Numerics;
+using Corvane.Desktop.Input;
+using Corvane.Desktop.Rendering;
+using Corvane.Engine;
+using Corvane.Engine.Input;
+using Corvane.Engine.Rendering;
+using Raylib_cs;
+
+namespace Corvane.Desktop.Windowing;
+
+/// <summary>The game's one window. Every call must come from the thread that opened it.</summary>
+public sealed class GameWindow : IDisposable
+{
+    const float ShareOfScreen = 0.88f;
+    const int LeastHeight = 320;
+
+    // From this height up the pixels are small enough for the cheaper way of smoothing edges.
+    const int TallestSupersampled = 1600;
+
+    readonly WorldPainter painter = new();
+    readonly WindowInput input = new();
+    readonly string deviceName = GraphicsDriver.DeviceName();
+    readonly bool isSoftware;
+    bool isFocused = true;
+
+    GameWindow() => isSoftware = GraphicsDriver.IsSoftware(deviceName);
+
+    public bool CloseRequested { get; private set; }
+    public bool IsMinimised { get; private set; }
+
+    /// <summary>How many draw calls the last picture took.</summary>
+    public int DrawCalls => painter.DrawCalls;
+
+    /// <exception cref="WindowUnavailableException">There is no display, or it cannot draw the game.</exception>
+    public static GameWindow Open(WindowOptions? options = null)
+    {
+        options ??= new();
+        GraphicsDriver.RequireDisplay();
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(
+            ConfigFlags.ResizableWindow
+                | ConfigFlags.AlwaysRunWindow
+                | ConfigFlags.HiddenWindow
+                | (options.WaitsForDisplay ? ConfigFlags.VSyncHint : 0)
+                | (OperatingSystem.IsMacOS() ? ConfigFlags.HighDpiWindow : 0)
+        );
+
+        // The screen can only be measured once a window exists, so it starts small and hidden.
+        Raylib.InitWindow(WidthFor(LeastHeight), LeastHeight, options.Title);
+        if (!Raylib.IsWindowReady())
+            throw new WindowUnavailableException("Corvane needs OpenGL 3.3, which this display does not offer.");
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetWindowMinSize(WidthFor(LeastHeight), LeastHeight);
+        FitToScreen(options.Height);
+        Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+        Raylib.PollInputEvents();
+        return new GameWindow();
+    }
+
+    /// <summary>Hands what the player has done since the last call to the world, for its next frame.</summary>
+    public void Pump(World world)
+    {
+        var queue = world.GetSystem<InputQueue>();
+        world.GetSystem<RenderSystem>().DeviceName = deviceName;
+        input.Poll(queue);
+        CloseRequested |= Raylib.WindowShouldClose();
+
+        if (isFocused != Raylib.IsWindowFocused())
+        {
+            isFocused = !isFocused;
+            if (!isFocused)
+                queue.ReleaseAll();
+            world.NotifyFocus(isFocused);
+        }
+        if (IsMinimised != Raylib.IsWindowMinimized())
+        {
+            IsMinimised = !IsMinimised;
+            world.NotifyPause(IsMinimised);
+        }
+    }
+
+    public void Draw(World world)
+    {
+        var area = Letterbox.Fit(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+        painter.Present(world, area, supersample: !isSoftware && area.Height < TallestSupersampled);
+        Raylib.SwapScreenBuffer();
+    }
+
+    /// <summary>The world's picture at the canvas's size and at its smoothest, whatever the window and the device.</summary>
+    public Texture Capture(World world) => painter.Capture(world, Screen.Width, Screen.Height, supersample: true);
+
+    /// <summary>Saves <see cref="Capture"/> as a PNG file.</summary>
+    public unsafe void Screenshot(World world, string path)
+    {
+        var picture = Capture(world);
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        fixed (byte* pixels = picture.Pixels)
+        {
+            var image = new Image
+            {
+                Data = pixels,
+                Width = picture.Width,
+                Height = picture.Height,
+                Format = PixelFormat.UncompressedR8G8B8A8,
+                Mipmaps = 1,
+            };
+            if (!Raylib.ExportImage(image, path))
+                throw new IOException($"The screenshot could not be written to {path}.");
+        }
+    }
+
+    public void Dispose()
+    {
+        if (Raylib.IsWindowReady())
+            Raylib.CloseWindow();
+    }
+
+    static int WidthFor(int height) => (int)MathF.Round(height * Screen.Aspect);
+
+    static void FitToScreen(int? chosenHeight)
+    {
+        var monitor = Raylib.GetCurrentMonitor();
+        var room = new Vector2(Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
+        var height =
+            chosenHeight ?? Math.Max(LeastHeight, (int)(MathF.Min(room.Y, room.X / Screen.Aspect) * ShareOfScreen));
+        var corner =
+            Raylib.GetMonitorPosition(monitor)
+            + Vector2.Max(Vector2.Zero, room - new Vector2(WidthFor(height), height)) / 2;
+        Raylib.SetWindowSize(WidthFor(height), height);
+        Raylib.SetWindowPosition((int)corner.X, (int)corner.Y);
+    }
+}
