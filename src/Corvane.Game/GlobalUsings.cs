@@ -12,6 +12,7 @@ global using Corvane.Engine.Rendering;
 global using Corvane.Engine.Tweening;
 global using Corvane.Engine.Widgets;
 global using Corvane.Framework;
+global using Corvane.Framework.DevConsole;
 global using Corvane.Net.Http;
 global using Corvane.Net.Packets;
 global using Corvane.Protocol;

@@ -13,6 +13,8 @@ public static class GameBoot
         ProvideServices(settings);
         // TODO(ui): make the UI root with the login panel, before the hub's first frame.
         CreateAppObject();
+        if (settings.Dev)
+            GMConsoleHost.Create();
     }
 
     internal static void ProvideServices(AppSettings settings)
