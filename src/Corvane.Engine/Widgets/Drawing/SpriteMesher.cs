@@ -6,6 +6,7 @@ namespace Corvane.Engine.Widgets;
 static class SpriteMesher
 {
     const float SmallestTile = 4;
+    const float NearlyMeeting = 1.1f;
 
     public static void AddSimple(WidgetMesh mesh, Sprite sprite, Rect rect, Color color) =>
         AddPart(mesh, sprite, color, rect.Min, rect.Max, Vector2.Zero, Vector2.One);
@@ -19,7 +20,9 @@ static class SpriteMesher
 
         // Borders that do not fit shrink alike on both axes, so round corners stay round.
         var room = rect.Size / (near + far);
-        var scale = MathF.Min(borderScale, MathF.Min(room.X, room.Y));
+        var tightest = MathF.Min(room.X, room.Y);
+        // A middle squeezed to a sliver would show as a blurred seam, so borders that nearly meet do meet.
+        var scale = tightest < borderScale * NearlyMeeting ? tightest : borderScale;
         ReadOnlySpan<Vector2> at = [rect.Min, rect.Min + near * scale, rect.Max - far * scale, rect.Max];
         ReadOnlySpan<Vector2> part = [Vector2.Zero, near / sprite.Size, Vector2.One - far / sprite.Size, Vector2.One];
         for (var y = 0; y < 3; y++)
