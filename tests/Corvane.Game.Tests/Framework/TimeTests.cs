@@ -41,6 +41,23 @@ public sealed class TimeTests : GameTest
         Assert.Equal(crossed, TimeUtil.IsCrossDay(midnight.ToUnixTimeSeconds() + secondsFromMidnight));
     }
 
+    [Theory]
+    [InlineData(0, "0m 0s", "0m 0s", "")]
+    [InlineData(59, "0m 59s", "0m 59s", "59s")]
+    [InlineData(120, "2m 0s", "2 min", "2m")]
+    [InlineData(3600, "1h 0m", "1h", "1h")]
+    [InlineData(3660, "1h 1m", "1h 1m", "1h")]
+    [InlineData(86400, "1d 0h", "1d", "1d")]
+    [InlineData(90000, "1d 1h", "1d 1h", "2d")]
+    public void Countdowns_pick_their_units(int seconds, string twoUnits, string withoutZero, string oneUnit)
+    {
+        LoadTables();
+
+        Assert.Equal(twoUnits, GameUtils.FormatTimeDayTimeOrTime(seconds));
+        Assert.Equal(withoutZero, GameUtils.FormatTimeDayTimeOrTime2(seconds));
+        Assert.Equal(oneUnit, GameUtils.FormatTimeLeftOnlyOne(seconds));
+    }
+
     [Fact]
     public void Clock_faces_and_dates_are_plain_digits()
     {

@@ -1,0 +1,44 @@
+namespace Corvane.Game.Tests.App;
+
+public sealed class BootTests() : GameTest(withHub: false)
+{
+    [Fact]
+    public void The_hub_loads_the_content_and_the_app_then_moves_between_its_states()
+    {
+        GameBoot.Start(Settings);
+        StepUntil(() => GameGlobal.GameState != null);
+        var state = GameGlobal.GameState;
+        Assert.Equal(EGameState.Init, state.GetCurState());
+
+        state.GameFSM.DoTransition(EGameTransition.ToMain);
+        state.GameFSM.DoTransition(EGameTransition.ToMain);
+        Assert.Equal(["无法转换到 : ToMain"], Warnings);
+
+        PlayerPrefsEX.SetInt("seen", 1);
+        state.GameFSM.DoTransition(EGameTransition.ToGame);
+        Assert.True(state.IsInGame());
+        Assert.Equal(1, new PreferenceStore(DataFolder).GetInt("seen"));
+    }
+
+    [Fact]
+    public void Without_a_dependency_file_the_hub_retries_three_times_and_makes_no_managers()
+    {
+        // Only the bundles' list is missing: the start-up texts are built in, and still load.
+        var content = Directory.CreateDirectory(Path.Combine(DataFolder, "content")).FullName;
+        File.Copy(
+            Path.Combine(Settings.ContentFolder, ContentFolder.BuiltInBundle),
+            Path.Combine(content, ContentFolder.BuiltInBundle)
+        );
+
+        GameBoot.Start(Settings with { ContentFolder = content });
+        StepSeconds(5);
+        World.NotifyPause(true);
+
+        Assert.Equal(
+            Enumerable.Range(1, 3).Select(retry => $"资源加载失败，重试 : {retry} 次"),
+            TakeErrors().Where(error => error.Contains("重试"))
+        );
+        Assert.Null(GameGlobal.GameState);
+        Assert.Contains("重试 : 3", File.ReadAllText(Path.Combine(DataFolder, "logs", "errors.log")));
+    }
+}
