@@ -1,6 +1,7 @@
 namespace Corvane.App;
 
 /// <summary>Sends the engine log's warnings and errors to the terminal, and its errors to a file in the data folder.</summary>
+[NoHotFix]
 public sealed class ErrorLog(string dataFolder, TextWriter terminal, TimeProvider clock)
 {
     /// <summary>Past this size the file becomes the one older file, so an error on every frame cannot fill the disk.</summary>

@@ -46,7 +46,7 @@ static class GameStatics
         var types = Game.GetTypes()
             .SelectMany(SelfAndBases)
             .Distinct()
-            .Where(type => type.Assembly == Game && !type.ContainsGenericParameters && !type.Name.StartsWith('<'))
+            .Where(type => type.Assembly == Game && !type.ContainsGenericParameters && !type.Name.StartsWith("<>"))
             .ToArray();
         foreach (var type in types)
             RuntimeHelpers.RunClassConstructor(type.TypeHandle);

@@ -70,7 +70,7 @@ public class ScriptHostTests : OwnContentTest
                 !type.ContainsGenericParameters && type.GetNestedType("<Hooks>", BindingFlags.NonPublic) != null
             )
             .SelectMany(type => type.GetMembers(~BindingFlags.FlattenHierarchy).OfType<MethodBase>())
-            .Where(method => !method.IsAbstract && !method.ContainsGenericParameters)
+            .Where(method => method.GetMethodBody() != null && !method.ContainsGenericParameters)
             .ToList();
 
         Assert.NotEmpty(hooked);

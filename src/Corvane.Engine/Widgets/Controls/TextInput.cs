@@ -23,6 +23,7 @@ public class TextInput : Control, ISelectHandler, IKeyboardHandler
     int caret;
     int firstShown;
     float lastEdit;
+    float room;
     Image? caretImage;
 
     public TextInput() => Squash = 0;
@@ -133,6 +134,8 @@ public class TextInput : Control, ISelectHandler, IKeyboardHandler
         // Only now, so that the same press does not also work a button that is bound to the key.
         if (IsFocused && World.Current.GetSystem<InputQueue>().WasPressed(Key.Escape))
             GiveUpKeyboard();
+        if (Label != null && Label.RectTransform.Size.X != room)
+            ShowAroundCaret(Label);
         if (caretImage != null)
             caretImage.Culled = !IsFocused || (Time.Real - lastEdit) % BlinkPeriod > BlinkPeriod / 2;
     }
@@ -166,7 +169,7 @@ public class TextInput : Control, ISelectHandler, IKeyboardHandler
 
     void ShowAroundCaret(Label label)
     {
-        var room = label.RectTransform.Size.X;
+        room = label.RectTransform.Size.X;
         firstShown = Math.Min(firstShown, caret);
         while (firstShown < caret && WidthOf(firstShown, caret) > room)
             firstShown++;

@@ -26,7 +26,7 @@ public static class ShaderSetting
         if (hasInit)
             return;
         hasInit = true;
-        // TODO(resources): load DissolveTexturePath as the global DissolveyTex; log "no  dt" when it is missing.
+        // TODO(art): draw DissolveTexturePath and load it as the global DissolveyTex; log "no  dt" when it is missing.
     }
 
     public static void SetRtTexture(Texture? texture) => RenderSystem.Current.Globals.SetTexture(RTTexture, texture);
