@@ -17,7 +17,7 @@ public class AssetBundleData
     public string? hash;
     public uint crc;
 
-    List<AssetBundleData> allDependencies = [];
+    readonly List<AssetBundleData> allDependencies = [];
 
     public void AddDependency(AssetBundleData dependency)
     {
@@ -28,21 +28,20 @@ public class AssetBundleData
     /// <summary>Every bundle needed directly or through others, depth first, each once.</summary>
     public List<AssetBundleData> GetAllDependencies()
     {
-        if (allDependencies.Count > 0 || directDependencies.Count == 0)
-            return allDependencies;
+        if (allDependencies.Count == 0)
+            Collect(this);
+        return allDependencies;
+    }
 
-        // The list is stored and non-empty before any recursion, which is what ends a cycle.
-        var all = allDependencies = [];
-        foreach (var direct in directDependencies)
+    /// <summary>Walks the direct links: within a cycle, another bundle's own list could be half built.</summary>
+    void Collect(AssetBundleData bundle)
+    {
+        foreach (var dependency in bundle.directDependencies)
         {
-            if (!all.Contains(direct))
-                all.Add(direct);
-            foreach (var indirect in direct.GetAllDependencies())
-            {
-                if (indirect != this && !all.Contains(indirect))
-                    all.Add(indirect);
-            }
+            if (dependency == this || allDependencies.Contains(dependency))
+                continue;
+            allDependencies.Add(dependency);
+            Collect(dependency);
         }
-        return all;
     }
 }
