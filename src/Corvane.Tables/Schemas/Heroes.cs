@@ -359,6 +359,9 @@ public enum HeroskinColumn
     /// <summary>His icon on other screens.</summary>
     [Str, Asset(AssetKind.Sprite, "chapter_rew/{0}")]
     Icon,
+
+    /// <summary>Its place in the list of heroes; a new account owns the first.</summary>
+    SortOrder,
 }
 
 /// <summary>The player's levels.</summary>

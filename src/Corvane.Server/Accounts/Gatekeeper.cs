@@ -1,0 +1,75 @@
+using System.Buffers.Binary;
+using System.Security.Cryptography;
+using System.Text;
+using Corvane.Server.Storage;
+
+namespace Corvane.Server.Accounts;
+
+/// <summary>Decides whose batch this is. Its refusals become the envelope's code.</summary>
+internal sealed class Gatekeeper(Realm realm, Database database)
+{
+    private const int MaxIdentityLength = 4096;
+    private const long FirstUserId = 100_000_000;
+    private const uint UserIdRange = 900_000_000;
+
+    /// <summary>The user id. A login with an unknown game id makes its account.</summary>
+    public long Admit(DAccount sender, IReadOnlyList<CTS_AccountLogin_MSG> logins)
+    {
+        CheckVersions(sender);
+        CheckIdentity(sender, logins);
+
+        var account = database.FindAccount(sender.GameId);
+        if (account != null && !account.Accepts(sender.GameToken))
+            throw new Refusal(ErrorCode.PROTOCOL_INVALID_TOKEN, $"a wrong token for player {account.UserId}");
+        return logins.Count > 0 ? AdmitLogin(sender, logins, account) : AdmitPlay(sender, account);
+    }
+
+    private void CheckVersions(DAccount sender)
+    {
+        if (realm.Options.IsOutdated(sender.ClientVersion))
+            throw new Refusal(ErrorCode.PROTOCOL_OLD_CLIENT_VERSION, "the build is too old");
+        if (sender.ResVersion < realm.Options.MinimumResourceVersion)
+            throw new Refusal(ErrorCode.PROTOCOL_OLD_RES_VERSION, "the resources are too old");
+    }
+
+    private static void CheckIdentity(DAccount sender, IReadOnlyList<CTS_AccountLogin_MSG> logins)
+    {
+        if (sender.GameId == "" || sender.GameToken == "" || sender.CalculateSize() > MaxIdentityLength)
+            throw new Refusal(ErrorCode.PROTOCOL_INVALID_TOKEN, "the identity is missing or oversize");
+
+        // The envelope's identity is the one that counts: it is read anew for each resend, the login's copy is not.
+        if (logins.Any(login => login.GameId != "" && login.GameId != sender.GameId))
+            throw new Refusal(ErrorCode.PROTOCOL_INVALID_TOKEN, "the login names another account than its envelope");
+    }
+
+    private long AdmitLogin(DAccount sender, IReadOnlyList<CTS_AccountLogin_MSG> logins, Account? account)
+    {
+        // An id that nobody has is left over from another server, and the reply will replace it.
+        var claimed = logins.Select(login => login.UserId).Append(sender.UserId);
+        if (claimed.Any(id => id != account?.UserId && database.HasAccount(id)))
+            throw new Refusal(ErrorCode.PROTOCOL_NO_SUCH_USER, "the user id is another account's");
+
+        if (account == null)
+            database.Add(account = Account.Create(NewUserId(sender.GameId), sender.GameId, sender.GameToken));
+        return account.UserId;
+    }
+
+    private long AdmitPlay(DAccount sender, Account? account)
+    {
+        if (account == null || account.UserId != sender.UserId)
+            throw new Refusal(ErrorCode.PROTOCOL_NO_SUCH_USER, "no account has this game id and user id");
+        if (new Documents(database, account.UserId).Open<LastLogin>().DeviceId != sender.DeviceId)
+            throw new Refusal(ErrorCode.PROTOCOL_LOGIN_OTHER_DEVEICE, $"player {account.UserId} is on another device");
+        return account.UserId;
+    }
+
+    /// <summary>Derived, not counted, so that an id brought from another server is hardly ever somebody else's here.</summary>
+    private long NewUserId(string gameId)
+    {
+        var hash = BinaryPrimitives.ReadUInt32BigEndian(SHA256.HashData(Encoding.UTF8.GetBytes(gameId)));
+        var id = FirstUserId + hash % UserIdRange;
+        while (database.HasAccount(id))
+            id++;
+        return id;
+    }
+}

@@ -1,0 +1,9 @@
+namespace Corvane.Server.Accounts;
+
+/// <summary>Only the device of the last login may play. Both are null until the first.</summary>
+internal sealed class LastLogin
+{
+    public string? DeviceId { get; set; }
+
+    public string? AppVersion { get; set; }
+}

@@ -1,0 +1,46 @@
+namespace Corvane.Server.Accounts;
+
+/// <summary>Logging in, the heartbeat and the resync.</summary>
+internal sealed class SessionFeature : IFeature
+{
+    public void Register(Routes routes)
+    {
+        routes.Answer<CTS_AccountLogin_MSG>(LogIn);
+        routes.Answer<CTS_Ping_MSG>((player, _) => new STC_Ping_MSG { Wtime = player.Now });
+        routes.Answer<CTS_SyncBagAndSkill_MSG>(
+            (player, _) => new STC_SyncBagAndSkill_MSG { UserInfo = player.FullRecord() }
+        );
+        routes.Answer<CTS_Get_All_Data_MSG>((player, _) => new STC_Get_All_Data_MSG { UserInfo = player.FullRecord() });
+
+        // The timed features observe this reply and add their elements.
+        routes.Answer<CTS_OpenMainUI_MSG>((_, _) => new STC_OpenMainUI_MSG());
+    }
+
+    private static STC_AccountLogin_MSG LogIn(Player player, CTS_AccountLogin_MSG request)
+    {
+        var last = player.State<LastLogin>();
+        var isNew = last.DeviceId == null;
+        if (isNew)
+            StartingState.GiveTo(player);
+
+        // The record erases whatever the game has not sent yet, so it goes only where the game's copy is worthless.
+        var sameDevice = last.DeviceId == player.Sender.DeviceId;
+        var sendsRecord = request.Stc || !sameDevice;
+        var versionChanged = last.AppVersion != player.Sender.ClientVersion;
+        last.DeviceId = player.Sender.DeviceId;
+        last.AppVersion = player.Sender.ClientVersion;
+
+        return new STC_AccountLogin_MSG
+        {
+            UserId = player.UserId,
+            Name = player.Record.Name,
+            CreateUser = isNew,
+            SameDevice = sameDevice,
+            Timestamp = player.Now,
+            TimeZoneRawOffset = player.UtcOffsetHours,
+            Seed = player.Custom.RandSeed,
+            UserInfo = sendsRecord ? player.FullRecord() : null,
+            AppVersionChanged = versionChanged && !sendsRecord,
+        };
+    }
+}

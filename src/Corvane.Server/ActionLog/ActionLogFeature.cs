@@ -1,0 +1,59 @@
+namespace Corvane.Server.ActionLog;
+
+/// <summary>Replays the game's numbered log of what happened, each action exactly once.</summary>
+internal sealed class ActionLogFeature : IFeature
+{
+    /// <summary>An acknowledgement makes the game start again from its oldest action, so a gap that stays is real.</summary>
+    private const int GapsBeforeConflict = 5;
+
+    public void Register(Routes routes) => routes.Answer<CTS_Action_MSG>(Replay);
+
+    private static STC_Action_MSG Replay(Player player, CTS_Action_MSG batch)
+    {
+        var expectedBefore = player.Custom.ActionSeqMax;
+        try
+        {
+            foreach (var action in batch.Actions.Where(action => action.Seq >= player.Custom.ActionSeqMax))
+            {
+                if (action.Seq > player.Custom.ActionSeqMax)
+                {
+                    NoteGap(player, action.Seq);
+                    break;
+                }
+                Apply(player, action);
+            }
+            return new STC_Action_MSG { SeqMax = player.Custom.ActionSeqMax };
+        }
+        catch (Refusal refusal)
+        {
+            // The game takes any other code for success, and would offer the same action for ever.
+            throw new Refusal(ErrorCode.CLIENT_SERVER_CONFICT_ERROR, refusal.Message)
+            {
+                Reply = new STC_Action_MSG { SeqMax = expectedBefore },
+            };
+        }
+    }
+
+    private static void Apply(Player player, DAction action)
+    {
+        var replay = player.Routes.ReplayOf(action.Type) ?? throw Refusal.Conflict($"{action.Type} is no action type");
+        Refusal.ConflictUnless(
+            action is { RandNum: >= 0, MonsterRandNum: >= 0, Timestamp: >= 0 },
+            "a counter is negative"
+        );
+        player.State<LogPosition>().Advance(action.Timestamp);
+        replay(player, action);
+
+        var custom = player.Custom;
+        custom.Randcount = action.RandNum;
+        custom.RandNumMonsterDrop = action.MonsterRandNum;
+        custom.FirstLogin = false;
+        custom.ActionSeqMax++;
+    }
+
+    private static void NoteGap(Player player, long offered) =>
+        Refusal.ConflictUnless(
+            player.State<LogPosition>().CountGap(offered) < GapsBeforeConflict,
+            $"actions {player.Custom.ActionSeqMax} to {offered - 1} never came"
+        );
+}

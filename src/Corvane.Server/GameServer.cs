@@ -1,0 +1,97 @@
+using Corvane.Server.Hosting;
+using Corvane.Server.Updates;
+using Microsoft.AspNetCore.Http;
+
+namespace Corvane.Server;
+
+/// <summary>The game server and the update server, behind one address, inside the calling process.</summary>
+public sealed class GameServer : IDisposable
+{
+    private readonly ServerOptions options;
+    private readonly GameService game;
+    private readonly PackageShelf packages;
+    private readonly UpdateEndpoints updates;
+    private IReadOnlyList<string> addresses;
+    private HttpHost? host;
+
+    private GameServer(ServerOptions options, Routes routes)
+    {
+        this.options = options;
+        addresses = options.Urls;
+        packages = new PackageShelf(options.DataFolder);
+        updates = new UpdateEndpoints(options, packages);
+        game = new GameService(options, routes);
+    }
+
+    /// <summary>Such as "http://127.0.0.1:41234".</summary>
+    public string Url => addresses[0];
+
+    public bool IsListening => host != null;
+
+    /// <summary>What the game checks this server's update packages against.</summary>
+    public string UpdatePublicKey => packages.PublicKey;
+
+    /// <summary>Signed packages that are put here are offered at once.</summary>
+    public string UpdatesFolder => packages.Folder;
+
+    /// <summary>Returns once the server accepts connections.</summary>
+    public static GameServer Start(ServerOptions options) => Start(options, Routes.OfAllFeatures());
+
+    internal static GameServer Start(ServerOptions options, Routes routes)
+    {
+        OwnerOnlyFolder.Create(options.DataFolder);
+        var server = new GameServer(options, routes);
+        try
+        {
+            server.Resume();
+            return server;
+        }
+        catch
+        {
+            server.Dispose();
+            throw;
+        }
+    }
+
+    /// <summary>Refuses connections until <see cref="Resume"/>.</summary>
+    public void Stop()
+    {
+        host?.Dispose();
+        host = null;
+    }
+
+    /// <summary>Listens again, at the same address.</summary>
+    public void Resume()
+    {
+        host ??= addresses.Count > 0 ? HttpHost.Listen(addresses, Serve) : KeptPort.Listen(options.DataFolder, Serve);
+        addresses = host.Addresses;
+    }
+
+    /// <summary>A copy of the record that a resync would bring; null for an unknown id.</summary>
+    public DUserInfo? ReadPlayer(long userId) => game.Read(userId, player => player.FullRecord());
+
+    public IReadOnlyList<DUserInfo> ReadPlayers() => [.. game.UserIds().Select(id => ReadPlayer(id)!)];
+
+    /// <summary>Signs a package and offers it to the clients whose resources have version <paramref name="from"/>.</summary>
+    public void PublishUpdate(string zipFile, int from, int to) => packages.Publish(zipFile, from, to);
+
+    public void Dispose()
+    {
+        Stop();
+        game.Dispose();
+        packages.Dispose();
+    }
+
+    private Task Serve(HttpContext http)
+    {
+        var path = http.Request.Path;
+        if (HttpMethods.IsPost(http.Request.Method) && path == "/")
+            return GameEndpoint.Serve(http, game, options.Log);
+        if (HttpMethods.IsGet(http.Request.Method) && path == UpdateEndpoints.CheckPath)
+            return updates.ServeCheck(http);
+        if (HttpMethods.IsGet(http.Request.Method) && path.StartsWithSegments(UpdateEndpoints.PackagesPath))
+            return updates.ServePackage(http);
+        http.Response.StatusCode = StatusCodes.Status404NotFound;
+        return Task.CompletedTask;
+    }
+}

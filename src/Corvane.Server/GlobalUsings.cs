@@ -1,0 +1,8 @@
+global using Corvane.Protocol;
+global using Corvane.Server.Inventory;
+global using Corvane.Server.Requests;
+global using Corvane.Tables;
+global using Google.Protobuf;
+global using PAccount;
+global using PAction;
+global using PDef;

@@ -1,0 +1,163 @@
+namespace Corvane.Server.Inventory;
+
+/// <summary>The server's own grants and charges. It collects the changes that make the game's bag follow.</summary>
+internal sealed class Bag(Player player)
+{
+    /// <summary>More stacks than this from one grant are a mistake or an attack.</summary>
+    private const int MaxStacksPerGrant = 1000;
+
+    private DItemSync changes = new();
+
+    private IList<DItem> Stacks => player.Record.Bag.Items;
+
+    public DItem? Find(long id) => Stacks.FirstOrDefault(stack => stack.Id == id);
+
+    /// <summary>An item's stacks, but for those in the temporary bag.</summary>
+    public IEnumerable<DItem> StacksOf(int itemId) =>
+        Stacks.Where(stack => stack.Pid == itemId && (BagKind)stack.Type != BagKind.Temporary);
+
+    public long Count(int itemId) => StacksOf(itemId).Sum(stack => (long)stack.Num);
+
+    public bool IsWorn(DItem stack) => player.Record.EPos.Any(slot => slot.Id == stack.Id);
+
+    /// <summary>How many more stacks fit. Worn equipment takes no room.</summary>
+    public int Room(BagKind kind) =>
+        Capacity(kind) - Stacks.Count(stack => (BagKind)stack.Type == kind && !IsWorn(stack));
+
+    /// <summary>The changes since the last call, for the reply.</summary>
+    public DItemSync TakeChanges()
+    {
+        (var taken, changes) = (changes, new DItemSync());
+        return taken;
+    }
+
+    public void Grant(IEnumerable<KeyNum> items)
+    {
+        foreach (var item in items)
+            Grant(item.Key, item.Num);
+    }
+
+    /// <summary>What does not fit goes to the temporary bag, however full that is: nothing paid for is lost.</summary>
+    public void Grant(int itemId, long count)
+    {
+        var item = ItemRow.Of(player.Tables, itemId);
+        var held = Count(itemId);
+        if (count < 0 || count > int.MaxValue - held || count / item.StackSize > MaxStacksPerGrant)
+            throw new Refusal(ErrorCode.CONTAINER_ADD_ERROR, $"{count} of item {itemId} cannot be added");
+
+        var granted = (int)Math.Min(count, item.MaxCount - held);
+        if (granted <= 0)
+            return;
+        if (item.IsHeld)
+            Store(item, granted);
+        player.Announce(new ItemGained(item, granted));
+    }
+
+    /// <summary>Refuses with <paramref name="errorIfShort"/> unless that many are held and not worn.</summary>
+    public void Spend(int itemId, long count, int errorIfShort = ErrorCode.CONTAINER_CONSUME_NUM_ERROR)
+    {
+        var stacks = StacksOf(itemId).Where(stack => !IsWorn(stack)).Reverse().ToList();
+        if (count < 0 || count > stacks.Sum(stack => (long)stack.Num))
+            throw new Refusal(errorIfShort, $"{count} of item {itemId} cannot be spent");
+        foreach (var stack in stacks)
+        {
+            var taken = (int)Math.Min(count, stack.Num);
+            SpendFrom(stack, taken);
+            count -= taken;
+        }
+    }
+
+    public void SpendFrom(DItem stack, int count)
+    {
+        if (count < 0 || count > stack.Num)
+            throw new Refusal(ErrorCode.CONTAINER_CONSUME_NUM_ERROR, $"stack {stack.Id} does not hold {count}");
+        if (count == 0)
+            return;
+
+        // An unbounded stack stays when it is empty, or each side might start a new one of its own.
+        var item = ItemRow.Of(player.Tables, stack.Pid);
+        if (count == stack.Num && !item.IsUnbounded)
+            Remove(stack);
+        else
+            Resize(stack, stack.Num - count);
+        player.Announce(new ItemSpent(item, count));
+    }
+
+    /// <summary>Stacks units without checks or news: for starting items, and for moving things within the bag.</summary>
+    public void Store(ItemRow item, int count)
+    {
+        if (item.IsUnbounded && !StacksOf(item.Id).Any())
+        {
+            Add(item, item.Kind, count);
+            return;
+        }
+
+        count = TopUp(item, item.Kind, count);
+        while (count > 0 && Room(item.Kind) > 0)
+            count -= Add(item, item.Kind, count);
+        count = TopUp(item, BagKind.Temporary, count);
+        while (count > 0)
+            count -= Add(item, BagKind.Temporary, count);
+    }
+
+    /// <summary>Takes a whole stack out, without news.</summary>
+    public void Remove(DItem stack)
+    {
+        Stacks.Remove(stack);
+        Note(ItemChangeType.Remove, stack.Clone(), null);
+    }
+
+    /// <summary>Fills the stacks that there are, and returns what is left.</summary>
+    private int TopUp(ItemRow item, BagKind kind, int count)
+    {
+        foreach (var stack in Stacks.Where(stack => stack.Pid == item.Id && (BagKind)stack.Type == kind))
+            if (Math.Min(count, item.StackSize - stack.Num) is > 0 and var added)
+            {
+                Resize(stack, stack.Num + added);
+                count -= added;
+            }
+        return count;
+    }
+
+    /// <summary>Makes one stack, and returns how many went into it.</summary>
+    private int Add(ItemRow item, BagKind kind, int count)
+    {
+        var stack = new DItem
+        {
+            Id = player.State<ServerItemIds>().Next(),
+            Pid = item.Id,
+            Num = Math.Min(count, item.StackSize),
+            Type = (int)kind,
+        };
+        Stacks.Add(stack);
+        Note(ItemChangeType.Add, null, stack.Clone());
+        return stack.Num;
+    }
+
+    private void Resize(DItem stack, int count)
+    {
+        var before = stack.Clone();
+        stack.Num = count;
+        Note(ItemChangeType.Update, before, stack.Clone());
+    }
+
+    private void Note(ItemChangeType type, DItem? before, DItem? after) =>
+        changes.Items.Add(
+            new DItemChange
+            {
+                Type = (int)type,
+                OldItem = before,
+                NewItem = after,
+            }
+        );
+
+    private int Capacity(BagKind kind) =>
+        kind switch
+        {
+            BagKind.Equipment => player.Tables.GetIntParam(Param.EQUIP_BAG_UNIT_MAX),
+            BagKind.SkillBook => player.Tables.GetIntParam(Param.SKILL_BAG_UNIT_MAX),
+            BagKind.Material => player.Tables.GetIntParam(Param.EQUIP_CAILIAO_UNIT_MAX),
+            BagKind.Temporary => player.Tables.GetIntParam(Param.TEMP_BAG_UNIT_MAX),
+            _ => int.MaxValue,
+        };
+}

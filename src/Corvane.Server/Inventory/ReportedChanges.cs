@@ -1,0 +1,93 @@
+namespace Corvane.Server.Inventory;
+
+/// <summary>Follows the changes that the game has made to its bag.</summary>
+internal static class ReportedChanges
+{
+    public static void Apply(Player player, IEnumerable<DItemChange> changes)
+    {
+        foreach (var change in changes)
+            Apply(player, change);
+    }
+
+    // Differences are applied, not the reported totals: the server may have changed the same stack meanwhile.
+    private static void Apply(Player player, DItemChange change)
+    {
+        var (before, after) = (change.OldItem, change.NewItem);
+        Refusal.ConflictUnless(before is not { Num: < 0 } && after is not { Num: < 0 }, "a count is negative");
+        switch ((ItemChangeType)change.Type)
+        {
+            case ItemChangeType.Add when after != null:
+                Refusal.ConflictUnless(
+                    !ServerItemIds.IsOne(after.Id) && player.Bag.Find(after.Id) == null,
+                    $"the id {after.Id} is not free for a new stack"
+                );
+                Adjust(player, after, after.Num);
+                break;
+            case ItemChangeType.Update when before != null && after != null:
+                Refusal.ConflictUnless(before.Id == after.Id && before.Pid == after.Pid, "an update names two stacks");
+                Adjust(player, after, after.Num - before.Num);
+                break;
+            case ItemChangeType.Remove when before != null:
+                if (player.Bag.Find(before.Id) is { } stack)
+                    player.Record.Bag.Items.Remove(stack);
+                break;
+            default:
+                throw Refusal.Conflict("a bag change is incomplete");
+        }
+    }
+
+    private static void Adjust(Player player, DItem reported, int difference)
+    {
+        var item = ItemRow.Of(player.Tables, reported.Pid);
+        var stack = player.Bag.Find(reported.Id) ?? Adopt(player, item, reported);
+        var total = (long)stack.Num + difference;
+        Refusal.ConflictUnless(stack.Pid == item.Id, $"stack {stack.Id} holds another item");
+        Refusal.ConflictUnless(total is >= 0 and <= int.MaxValue, $"stack {stack.Id} cannot hold {total}");
+        stack.Num = (int)total;
+        if (difference <= 0)
+            return;
+
+        if (item.IsActiveSkillBook)
+            LearnSkill(player, item.Id);
+        player.Announce(new ItemGained(item, difference));
+    }
+
+    /// <summary>A new stack, or one that the server used up while the game was adding to it.</summary>
+    private static DItem Adopt(Player player, ItemRow item, DItem reported)
+    {
+        var isIssued = ServerItemIds.IsOne(reported.Id)
+            ? reported.Id < 2 * player.State<ServerItemIds>().Issued
+            : reported.Id <= int.MaxValue;
+        Refusal.ConflictUnless(reported.Id > 0 && isIssued, $"no stack can have the id {reported.Id}");
+        Refusal.ConflictUnless(
+            item.IsHeld && ((BagKind)reported.Type == item.Kind || (BagKind)reported.Type == BagKind.Temporary),
+            $"item {item.Id} does not belong in part {reported.Type} of the bag"
+        );
+        if (!ServerItemIds.IsOne(reported.Id))
+            player.Custom.ItemId = Math.Max(player.Custom.ItemId, reported.Id);
+
+        var stack = new DItem
+        {
+            Id = reported.Id,
+            Pid = item.Id,
+            Type = reported.Type,
+        };
+        player.Record.Bag.Items.Add(stack);
+        return stack;
+    }
+
+    /// <summary>The game learns a book's skill as it stores the book, in place of a weaker one of the same line.</summary>
+    private static void LearnSkill(Player player, int skillId)
+    {
+        var known = player.Record.AskillIds;
+        var rival = known.FirstOrDefault(id =>
+            Read(id, ActiveSkillColumn.Line) == Read(skillId, ActiveSkillColumn.Line)
+        );
+        if (rival != 0 && Read(rival, ActiveSkillColumn.Quality) >= Read(skillId, ActiveSkillColumn.Quality))
+            return;
+        known.Remove(rival);
+        known.Add(skillId);
+
+        int Read(int id, ActiveSkillColumn column) => player.Tables.Find<ActiveSkillColumn>(id)?.GetInt(column) ?? 0;
+    }
+}

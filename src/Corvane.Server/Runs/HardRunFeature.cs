@@ -1,0 +1,64 @@
+namespace Corvane.Server.Runs;
+
+/// <summary>Rebuilds a hard-mode run from its actions.</summary>
+internal sealed class HardRunFeature : IFeature
+{
+    // TODO(hard mode): entering begins the run with its word group and rewards; the result closes it.
+    public void Register(Routes routes)
+    {
+        routes.Replay<DDiffBattleStart>(EActionType.DiffBattleStart, Start);
+        routes.Replay<DDiffBattleUpdate>(EActionType.DiffBattleUpdate, Update);
+        routes.Replay<DDiffBattleRandom>(
+            EActionType.DiffBattleRandom,
+            (player, offer) => RunOf(player, offer.Layers).RandSkills.ReplaceWith(offer.RandSkills)
+        );
+    }
+
+    public static DBattleInfo Begin(Player player, int layer)
+    {
+        Refusal.ConflictUnless(layer >= 1, $"there is no layer {layer}");
+        return player
+            .State<OpenRun>()
+            .Begin(
+                new DBattleInfo
+                {
+                    Type = OpenRun.HardType,
+                    ChapterPid = layer,
+                    LastTimes = player.Tables.GetIntParam(Param.DifficultCountdown),
+                }
+            );
+    }
+
+    private static void Start(Player player, DDiffBattleStart start)
+    {
+        // A run that was begun but not yet played is this one; any other is an old one.
+        var open = player.State<OpenRun>();
+        var run = open.CanResume ? Begin(player, start.Layers) : RunOf(player, start.Layers);
+        run.Mp = start.Mp;
+        if (start.Hp > 0)
+            open.ReportHp(start.Hp);
+    }
+
+    private static void Update(Player player, DDiffBattleUpdate update)
+    {
+        Refusal.ConflictUnless(update is { CostTimes: >= 0, LastTimes: >= 0, KillNum: >= 0 }, "a count is negative");
+        var run = RunOf(player, update.Layers);
+        run.CostTimes = update.CostTimes;
+        run.LastTimes = update.LastTimes;
+        run.Mp = update.Mp;
+        run.Power = update.Power;
+        run.DiffKillBoss = update.KillBoss;
+        run.Words.ReplaceWith(update.Words);
+        run.BuffIds.ReplaceWith(update.Buffs);
+        run.SetSkills(update.PskillIds, update.PskillLvs, update.Lvall);
+
+        // Picks are not logged in this mode; they are among the skills by now.
+        run.RandSkills.Clear();
+        player.State<OpenRun>().ReportHp(update.Hp);
+    }
+
+    private static DBattleInfo RunOf(Player player, int layer) =>
+        player.State<OpenRun>().Info is { Type: OpenRun.HardType } run && run.ChapterPid == layer
+            ? run
+            : Begin(player, layer);
+}

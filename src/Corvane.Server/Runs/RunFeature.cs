@@ -1,0 +1,154 @@
+using Corvane.Server.Stamina;
+
+namespace Corvane.Server.Runs;
+
+/// <summary>Rebuilds a chapter run from its actions. Its loot stays in the run until the game accounts it.</summary>
+internal sealed class RunFeature : IFeature
+{
+    public void Register(Routes routes)
+    {
+        routes.Replay<DBattleChapterStart>(EActionType.BattleChapterStart, Start);
+        routes.Replay<DBattlePointEnd>(EActionType.BattlePointEnd, EndRoom);
+        routes.Replay<DPassiveSkillRandom>(EActionType.PassiveSkillRandom, OfferSkills);
+        routes.Replay<DPassiveSkillChoose>(EActionType.PassiveSkillChoose, ChooseSkills);
+        routes.Replay<DMechanic>(EActionType.Mechanic, Bargain);
+        routes.Replay<DNPCTurntableRandom>(
+            EActionType.NpcturntableRandom,
+            (player, draw) => RunOf(player, draw.ChapterPId, draw.ChapterId)
+        );
+        routes.Replay<DNPCTurntableChoose>(EActionType.NpcturntableChoose, WinAtTurntable);
+        routes.Replay<DBattleChapterQuit>(
+            EActionType.BattleChapterQuit,
+            (player, quit) => Close(player, quit.ChapterId)
+        );
+        routes.Observe<DBattleChapterEnd>((player, end) => Close(player, end.ChapterId));
+        routes.Observe<DUserInfo>(AddToRecord);
+    }
+
+    private static void AddToRecord(Player player, DUserInfo record)
+    {
+        if (player.State<OpenRun>() is { CanResume: true, Info: { } run })
+            record.BattleInfo = run.Clone();
+    }
+
+    private static void Start(Player player, DBattleChapterStart start)
+    {
+        StaminaFeature.Set(player, start.Tili);
+        Begin(player, start.ChapterPId, start.ChapterId).Mp = start.Mp;
+        if (start.Hp > 0)
+            player.State<OpenRun>().ReportHp(start.Hp);
+    }
+
+    private static void EndRoom(Player player, DBattlePointEnd room)
+    {
+        Refusal.ConflictUnless(room is { PointPid: >= 0, RevieveNum: >= 0 }, "a count is negative");
+        var run = RunOf(player, room.ChapterPId, room.ChapterId);
+        run.Mp = room.Mp;
+        run.LastRevieveNum = room.RevieveNum;
+        run.BuffIds.ReplaceWith(room.Buffs);
+        run.SetSkills(room.PskillIds, room.PskillLvs, room.Lvall);
+        run.PskillNums.Clear();
+        foreach (var skill in room.PskillNums)
+            run.PskillNums.Merge(skill.Key, skill.Num);
+
+        // A room without experience reports zeros, not the standing level.
+        if (room.EChange is { NewLevel: > 0 } experience)
+            (run.RiskLv, run.RiskExp) = (experience.NewLevel, experience.NewExp);
+
+        player.State<OpenRun>().ReportHp(room.Pass ? room.Hp : 0);
+        if (room.Pass)
+            ClearRoom(run, room);
+    }
+
+    private static void ClearRoom(DBattleInfo run, DBattlePointEnd room)
+    {
+        run.PointId = room.PointPid;
+        if (room.MapId != 0 && !run.MapIds.Contains(room.MapId))
+            run.MapIds.Add(room.MapId);
+        foreach (var drop in room.Mdrops.SelectMany(AllDrops))
+            run.Items.Merge(drop.Key, drop.Num);
+    }
+
+    private static IEnumerable<KeyNum> AllDrops(DMonsterDrop monster) =>
+        [.. monster.Drop1, .. monster.ExtraDrop, .. monster.WorldDrop.SelectMany(festival => festival.WorldDrop)];
+
+    private static void OfferSkills(Player player, DPassiveSkillRandom offer)
+    {
+        Refusal.ConflictUnless(offer.PskillCount >= 0, "a count is negative");
+        var run = RunOf(player, offer.ChapterPId, offer.ChapterId);
+        run.RandSkills.ReplaceWith(offer.InitSkillIds);
+        run.PskillCount = offer.PskillCount;
+    }
+
+    private static void ChooseSkills(Player player, DPassiveSkillChoose choice)
+    {
+        var run = RunOf(player, choice.ChapterPId, choice.ChapterId);
+        foreach (var skillId in choice.ChooseSkillIds)
+            run.GainSkill(skillId, choice.Double);
+
+        // One offer uses up one choice, however many of its skills an advert adds.
+        if (run.RandSkills.Count > 0)
+            run.PskillCount = Math.Max(run.PskillCount - 1, 0);
+        run.RandSkills.Clear();
+    }
+
+    private static void Bargain(Player player, DMechanic bargain)
+    {
+        var run = RunOf(player, bargain.ChapterPid, bargain.ChapterId);
+        run.ReduceMaxHp = bargain.ReduceMaxHp;
+        foreach (var skillId in bargain.SkillIds)
+            run.GainSkill(skillId);
+        if (bargain.Hp > 0)
+            player.State<OpenRun>().ReportHp(bargain.Hp);
+    }
+
+    private static void WinAtTurntable(Player player, DNPCTurntableChoose prize)
+    {
+        var run = RunOf(player, prize.ChapterPId, prize.ChapterId);
+        if (prize.SkillId != 0)
+            run.GainSkill(prize.SkillId);
+
+        // An advert's prize went straight into the bag; a free one waits with the loot.
+        ReportedChanges.Apply(player, prize.Rewards);
+        if (prize is { Ad: false, Kv: { } item })
+        {
+            run.Items.Merge(item.Key, item.Num);
+            run.NtbItems.Merge(item.Key, item.Num);
+        }
+    }
+
+    private static void Close(Player player, long runId)
+    {
+        NoteRunId(player, runId);
+        player.State<OpenRun>().Close();
+    }
+
+    /// <summary>The game's own copy of a run outlives a resync that erased its start, so any action can open one.</summary>
+    private static DBattleInfo RunOf(Player player, int chapter, long runId) =>
+        player.State<OpenRun>().Info is { Type: OpenRun.NormalType } run && run.ChapterId == runId
+            ? run
+            : Begin(player, chapter, runId);
+
+    private static DBattleInfo Begin(Player player, int chapter, long runId)
+    {
+        Refusal.ConflictUnless(chapter >= 1, $"there is no chapter {chapter}");
+        NoteRunId(player, runId);
+        return player
+            .State<OpenRun>()
+            .Begin(
+                new DBattleInfo
+                {
+                    ChapterPid = chapter,
+                    ChapterId = runId,
+                    RiskLv = 1,
+                    LastRevieveNum = player.Tables.GetIntParam(Param.REVIEVE_MAX),
+                }
+            );
+    }
+
+    private static void NoteRunId(Player player, long runId)
+    {
+        Refusal.ConflictUnless(runId is >= 0 and <= int.MaxValue, $"no run can have the id {runId}");
+        player.Custom.BattleId = Math.Max(player.Custom.BattleId, runId);
+    }
+}

@@ -1,0 +1,36 @@
+namespace Corvane.Server;
+
+public sealed record ServerOptions
+{
+    /// <summary>The server's own folder: its database, its port, its signing key and the update packages.</summary>
+    public required string DataFolder { get; init; }
+
+    /// <summary>The compiled content, whose tables the server shares with the game.</summary>
+    public required string ContentFolder { get; init; }
+
+    /// <summary>Where to listen. When empty: loopback, on the port kept in the data folder if that is free.</summary>
+    public IReadOnlyList<string> Urls { get; init; } = [];
+
+    /// <summary>The server's clock. Days turn in its local time zone.</summary>
+    public TimeProvider Clock { get; init; } = TimeProvider.System;
+
+    /// <summary>Makes every draw repeatable.</summary>
+    public int? Seed { get; init; }
+
+    /// <summary>Whether players may grant themselves items and levels.</summary>
+    public bool DebugCommands { get; init; }
+
+    /// <summary>Older builds are turned away and sent to <see cref="DownloadPage"/>.</summary>
+    public Version? MinimumAppVersion { get; init; }
+
+    public string DownloadPage { get; init; } = "";
+
+    /// <summary>Clients with older resources are turned away.</summary>
+    public int MinimumResourceVersion { get; init; }
+
+    /// <summary>Is told of refused requests and faults, on any thread.</summary>
+    public Action<string> Log { get; init; } = _ => { };
+
+    internal bool IsOutdated(string? appVersion) =>
+        MinimumAppVersion != null && (!Version.TryParse(appVersion, out var version) || version < MinimumAppVersion);
+}

@@ -1,0 +1,382 @@
+using Corvane.Server.Inventory;
+using Corvane.Server.Requests;
+using static Corvane.Server.Tests.Support.Actions;
+
+namespace Corvane.Server.Tests;
+
+public class ActionLogTests : ServerTest
+{
+    private const long RunId = 2;
+
+    private readonly Client client;
+    private readonly DItem coins;
+
+    public ActionLogTests()
+    {
+        client = LoggedIn();
+        coins = client.Resync().Stack(Items.Coins);
+    }
+
+    private static DBattleChapterStart Start =>
+        new()
+        {
+            ChapterPId = 1,
+            ChapterId = RunId,
+            Tili = 15,
+        };
+
+    [Fact]
+    public void EveryTypeOfActionIsReplayed()
+    {
+        var routes = Routes.OfAllFeatures();
+        Assert.Equal(
+            [EActionType.UnknownType],
+            Enum.GetValues<EActionType>().Where(type => routes.ReplayOf(type) == null)
+        );
+    }
+
+    [Fact]
+    public void AnActionCountsOnceHoweverItArrives()
+    {
+        var log = Enumerable.Range(0, 4).Select(number => Numbered(number, Card(Gain(coins, 10)))).ToArray();
+        Assert.Equal(2, client.Send(log[..2]).SeqMax);
+        Restart();
+        Assert.Equal(2, client.Send(log[..2]).SeqMax);
+        Assert.Equal(new STC_Action_MSG { SeqMax = 2 }, client.Send(log[3]));
+        Assert.Equal(4, client.Send(log[1..]).SeqMax);
+
+        var record = client.Resync();
+        Assert.Equal(140, record.Stack(Items.Coins).Num);
+        Assert.True(record.CustomInfo is { ActionSeqMax: 4, Randcount: 4, RandNumMonsterDrop: 6, FirstLogin: false });
+    }
+
+    [Fact]
+    public void AGapThatNeverClosesBecomesAConflict()
+    {
+        var codes = Enumerable.Range(0, 6).Select(_ => client.Send(Numbered(9, new DGuild())).ErrorCode).ToList();
+        Assert.Equal((ErrorCode.SUCCESS, ErrorCode.CLIENT_SERVER_CONFICT_ERROR), (codes[0], codes[^1]));
+    }
+
+    [Fact]
+    public void AnImpossibleActionIsAConflictThatUndoesItsBatch()
+    {
+        var before = client.Play(Start);
+        IMessage[] impossible =
+        [
+            new DAction { Seq = 2, Type = (EActionType)99 },
+            new DAction
+            {
+                Seq = 2,
+                Type = EActionType.Guide,
+                Data = ByteString.CopyFrom(0xFF),
+            },
+            new DTiliConsume { Tili = -5 },
+            Card(Gain(coins, -101)),
+            Card(Gain(new DItem(coins) { Num = 0 }, int.MaxValue)),
+            Card(Gain(new DItem(coins) { Pid = Items.Diamonds }, 1)),
+            Card(new DItemChange { Type = (int)ItemChangeType.Update }),
+            Card(NewStack(2, Items.Ore, BagKind.Material, -1)),
+            Card(NewStack(2, Items.Ore, BagKind.Currency)),
+            Card(NewStack(2, 999_999, BagKind.Material)),
+            Card(NewStack(101, Items.Ore, BagKind.Material)),
+            Card(NewStack(2, Items.Blade, BagKind.Equipment), NewStack(2, Items.Blade, BagKind.Equipment)),
+            Room(1, Pair(Items.Coins, -1)),
+            Room(1, Pair(Items.Coins, int.MaxValue), Pair(Items.Coins, 1)),
+            End(1, won: false, room: 1, new DExpChange { OldLevel = 1, NewLevel = 99 }),
+            End(1, won: false, room: 1, new DExpChange { AddExp = long.MaxValue }),
+            End(3, won: true, room: 1),
+        ];
+        var conflict = new STC_Action_MSG { ErrorCode = ErrorCode.CLIENT_SERVER_CONFICT_ERROR, SeqMax = 1 };
+        Assert.All(
+            impossible,
+            action => Assert.Equal(conflict, client.Send(Numbered(1, Card(Gain(coins, 1))), Numbered(2, action)))
+        );
+        Assert.Equal(before, client.Resync());
+    }
+
+    [Fact]
+    public void AnInterruptedRunComesBackAsItWasLastSaved()
+    {
+        Assert.Null(client.Play(Start).BattleInfo);
+
+        var first = Room(1, Pair(Items.Coins, 5), Pair(Items.Ore, 1));
+        first.EChange = new DExpChange { NewLevel = 3, NewExp = 12 };
+        var second = Room(2, Pair(Items.Coins, 7));
+        second.MergeFrom(
+            new DBattlePointEnd
+            {
+                PskillIds = { 1001 },
+                PskillLvs = { 1 },
+                Lvall = { 1 },
+                PskillNums = { Pair(1001, 1) },
+                Buffs = { 5, 1, 2 },
+            }
+        );
+        var record = client.Play(
+            first,
+            second,
+            new DPassiveSkillRandom
+            {
+                ChapterPId = 1,
+                ChapterId = RunId,
+                InitSkillIds = { 1001, 1002 },
+                PskillCount = 2,
+            },
+            new DPassiveSkillChoose
+            {
+                ChapterPId = 1,
+                ChapterId = RunId,
+                ChooseSkillIds = { 1001 },
+            },
+            new DPassiveSkillChoose
+            {
+                ChapterPId = 1,
+                ChapterId = RunId,
+                ChooseSkillIds = { 1001 },
+                Double = true,
+            },
+            new DMechanic
+            {
+                ChapterPid = 1,
+                ChapterId = RunId,
+                Hp = 60,
+                ReduceMaxHp = 20,
+                SkillIds = { 1003 },
+            },
+            new DNPCTurntableChoose
+            {
+                ChapterPId = 1,
+                ChapterId = RunId,
+                Kv = Pair(Items.Coins, 30),
+            },
+            new DNPCTurntableChoose
+            {
+                ChapterPId = 1,
+                ChapterId = RunId,
+                Kv = Pair(Items.Coins, 9),
+                Ad = true,
+                Rewards = { Gain(coins, 9) },
+            }
+        );
+
+        var expected = new DBattleInfo
+        {
+            ChapterPid = 1,
+            ChapterId = RunId,
+            PointId = 2,
+            RiskLv = 3,
+            RiskExp = 12,
+            Hp = 60,
+            ReduceMaxHp = 20,
+            LastRevieveNum = 1,
+            MapIds = { 101, 102 },
+            BuffIds = { 5, 1, 2 },
+            Items = { Pair(Items.Coins, 42), Pair(Items.Ore, 1) },
+            NtbItems = { Pair(Items.Coins, 30) },
+            PskillIds = { 1001, 1003 },
+            PskillLvs = { 3, 1 },
+            Lvall = { 3, 1 },
+            PskillNums = { Pair(1001, 2), Pair(1003, 1) },
+            PskillDouble = { Pair(1001, 1) },
+            PskillCount = 1,
+        };
+        Assert.Equal(expected, record.BattleInfo);
+        Assert.Equal((109, RunId), (record.Stack(Items.Coins).Num, record.CustomInfo.BattleId));
+
+        var death = Room(3, Pair(Items.Coins, 1000));
+        death.Pass = false;
+        var dead = client.Play(death).BattleInfo;
+        Assert.Equal((0, 2, 42), (dead.Hp, dead.PointId, dead.Items[0].Num));
+        Assert.Null(client.Play(new DBattleChapterQuit { ChapterPId = 1, ChapterId = RunId }).BattleInfo);
+    }
+
+    [Fact]
+    public void AFinishedRunGrantsWhatTheGameGrantedAndNoMore()
+    {
+        var end = End(
+            1,
+            won: true,
+            TestTables.LastRoom,
+            new DExpChange
+            {
+                AddExp = 130,
+                OldLevel = 1,
+                NewLevel = 2,
+                NewExp = 30,
+            }
+        );
+        end.Rewards.Add([Gain(coins, 40), NewStack(4, Items.Blade, BagKind.Temporary)]);
+        var record = client.Play(
+            Start,
+            Room(TestTables.LastRoom, Pair(Items.Coins, 40), Pair(Items.Blade, 1)),
+            new DLevelUpReward
+            {
+                SourceLevel = 1,
+                DestLevel = 2,
+                Rewards = { NewStack(2, Items.Ore, BagKind.Material, 3) },
+            },
+            end,
+            new DBattleChapterRandom { Kv = { Pair(Items.Coins, 5), Pair(Items.Coins, 500) } },
+            new DBattleChapterAward { Kv = Pair(Items.Coins, 5), Rewards = { Gain(coins, 5) } },
+            new DBattleChapterAdDouble { Rewards = { Gain(coins, 40) } }
+        );
+
+        Assert.Equal((185, 3), (record.Stack(Items.Coins).Num, record.Stack(Items.Ore).Num));
+        Assert.Equal(end.Rewards[1].NewItem, record.Bag.Items[^1]);
+        Assert.True(record is { Level: 2, Exp: 30, ChapterId: 2, PointId: 0, BattleInfo: null });
+        Assert.True(record.CustomInfo is { ItemId: 4, SelectChapter: 2, StrengthCount: 15 });
+
+        // From a game that had not heard of the 130 yet, only the gain counts; the last level keeps no surplus.
+        record = client.Play(
+            End(
+                2,
+                won: false,
+                room: 1,
+                new DExpChange
+                {
+                    AddExp = 180,
+                    OldLevel = 1,
+                    NewLevel = 2,
+                    NewExp = 80,
+                }
+            )
+        );
+        Assert.Equal((3, 0), (record.Level, record.Exp));
+    }
+
+    [Fact]
+    public void ProgressOnlyMovesForward()
+    {
+        (DBattleChapterEnd End, int Chapter, int Room)[] runs =
+        [
+            (End(1, won: false, room: 0), 1, 0),
+            (End(1, won: false, room: 6), 1, 5),
+            (End(1, won: false, room: 3), 1, 5),
+            (End(1, won: true, TestTables.LastRoom), 2, 0),
+            (End(1, won: false, room: 9), 2, 0),
+            (End(2, won: true, TestTables.LastRoom), 2, TestTables.LastRoom),
+            (End(1, won: true, TestTables.LastRoom), 2, TestTables.LastRoom),
+        ];
+        foreach (var (end, chapter, room) in runs)
+        {
+            var record = client.Play(end);
+            Assert.Equal((chapter, room), (record.ChapterId, record.PointId));
+        }
+    }
+
+    [Fact]
+    public void TheRecoveryClockRunsOnlyBelowTheMaximum()
+    {
+        Assert.Equal((15, Time), After(new DTiliConsume { Tili = 15 }));
+        Assert.Equal((16, Time + 5), After(new DTiliRecover { Tili = 16, RecoverLastMill = Time + 5 }));
+        Assert.Equal((11, Time + 5), After(new DTiliConsume { Tili = 11 }));
+        Assert.Equal((20, 0), After(new DTiliRecover { Tili = 20, RecoverLastMill = Time + 9 }));
+
+        // Level 2 has a right that raises the maximum by 5.
+        client.Play(
+            End(
+                1,
+                won: false,
+                room: 1,
+                new DExpChange
+                {
+                    AddExp = 100,
+                    OldLevel = 1,
+                    NewLevel = 2,
+                }
+            )
+        );
+        Assert.Equal((24, Time), After(new DTiliRecover { Tili = 24, RecoverLastMill = Time }));
+
+        (int, long) After(IMessage action)
+        {
+            var custom = client.Play(action).CustomInfo;
+            return (custom.StrengthCount, custom.StrengthRecoverTime);
+        }
+    }
+
+    [Fact]
+    public void AHardRunComesBackAndANewOneStartsAfresh()
+    {
+        var update = new DDiffBattleUpdate
+        {
+            Layers = 4,
+            Hp = 50,
+            Power = 30,
+            CostTimes = 40,
+            LastTimes = 560,
+            PskillIds = { 1001 },
+            Words =
+            {
+                new DBattleWords { Id = 9001, Lv = 2 },
+            },
+        };
+        var run = client
+            .Play(new DDiffBattleStart { Layers = 4 }, update, new DDiffBattleRandom { Layers = 4, RandSkills = { 7 } })
+            .BattleInfo;
+        Assert.True(
+            run
+                is {
+                    Type: 1,
+                    ChapterPid: 4,
+                    Hp: 50,
+                    Power: 30,
+                    LastTimes: 560,
+                    PskillIds: [1001],
+                    RandSkills: [7],
+                    Words: [{ Lv: 2 }]
+                }
+        );
+
+        run = client.Play(new DDiffBattleStart { Layers = 4, Hp = 90 }).BattleInfo;
+        Assert.Equal(
+            new DBattleInfo
+            {
+                Type = 1,
+                ChapterPid = 4,
+                Hp = 90,
+                LastTimes = 600,
+            },
+            run
+        );
+    }
+
+    [Fact]
+    public void TheTutorialsProgressIsPartOfTheRecord()
+    {
+        client.Post(
+            new CTS_Guide_MSG { Flags = { 1 }, Status = { 0, 1 } },
+            new CTS_Guide_MSG { Flags = { 1, 4 }, Status = { 2, 1 } }
+        );
+        Assert.True(
+            client.Play(new DGuild { Step = 6 }).CustomInfo is { GuideFinishedStep: 6, Flags: [1, 4], Status: [2, 1] }
+        );
+    }
+
+    private static DBattlePointEnd Room(int number, params KeyNum[] drops) =>
+        new()
+        {
+            ChapterPId = 1,
+            ChapterId = RunId,
+            PointPid = number,
+            Pass = true,
+            Hp = 80,
+            RevieveNum = 1,
+            MapId = 100 + number,
+            EChange = new DExpChange(),
+            Mdrops =
+            {
+                new DMonsterDrop { Drop1 = { drops.Take(1) }, ExtraDrop = { drops.Skip(1) } },
+            },
+        };
+
+    private static DBattleChapterEnd End(int chapter, bool won, int room, DExpChange? experience = null) =>
+        new()
+        {
+            ChapterPId = chapter,
+            ChapterId = RunId,
+            Pass = won,
+            PointId = room,
+            EChange = experience,
+        };
+}

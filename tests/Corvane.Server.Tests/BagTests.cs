@@ -1,0 +1,106 @@
+using Corvane.Server.Inventory;
+using static Corvane.Server.Tests.Support.Actions;
+
+namespace Corvane.Server.Tests;
+
+public class BagTests : ServerTest
+{
+    private readonly Client client;
+    private Action<Bag> work = _ => { };
+
+    public BagTests()
+    {
+        Restart(routes =>
+            routes.Answer<CTS_Setting_MSG>(
+                (player, _) =>
+                {
+                    work(player.Bag);
+                    return new STC_GM_MSG { Change = player.Bag.TakeChanges() };
+                }
+            )
+        );
+        client = LoggedIn();
+    }
+
+    [Fact]
+    public void GrantsStackSpillAndTellTheGameEveryStep()
+    {
+        var copy = client.Resync().Bag.Items.ToDictionary(stack => stack.Id);
+        var changes = OnServer(bag =>
+        {
+            bag.Grant([Pair(Items.Ore, 7), Pair(Items.Ore, 18), Pair(Items.Blade, 3), Pair(Items.Ticket, 9)]);
+            bag.Spend(Items.Ore, 12);
+            bag.Spend(Items.Coins, 100);
+        });
+        foreach (var change in changes!.Items)
+        {
+            var id = (change.NewItem ?? change.OldItem).Id;
+            Assert.Equal(copy.GetValueOrDefault(id), change.OldItem);
+            copy.Remove(id);
+            if (change.NewItem != null)
+                copy[id] = change.NewItem;
+        }
+
+        var stacks = client.Resync().Bag.Items;
+        Assert.Equal(stacks, copy.Values.OrderBy(stack => stack.Id));
+        Assert.All(stacks, stack => Assert.True(long.IsOddInteger(stack.Id)));
+        Assert.Equal([(8, BagKind.Material), (5, BagKind.Temporary)], Held(Items.Ore));
+        Assert.Equal([.. Enumerable.Repeat((1, BagKind.Equipment), 3), (1, BagKind.Temporary)], Held(Items.Blade));
+        Assert.Equal([(5, BagKind.Currency)], Held(Items.Ticket));
+        Assert.Equal([(0, BagKind.Currency)], Held(Items.Coins));
+
+        (int, BagKind)[] Held(int item) =>
+            [.. stacks.Where(stack => stack.Pid == item).Select(stack => (stack.Num, (BagKind)stack.Type))];
+    }
+
+    [Fact]
+    public void ImpossibleGrantsAndChargesAreRefused()
+    {
+        var before = client.Resync();
+        Action<Bag>[] attempts =
+        [
+            bag => bag.Grant(Items.Coins, -1),
+            bag => bag.Grant(Items.Coins, int.MaxValue),
+            bag => bag.Grant(Items.Blade, 1_000_000),
+            bag => bag.Grant(999_999, 1),
+            bag => bag.Spend(Items.Coins, -1),
+            bag => bag.Spend(Items.Coins, 101),
+            bag => bag.Spend(Items.Blade, 1), // it is worn
+        ];
+        Assert.All(attempts, attempt => Assert.Null(OnServer(attempt)));
+        Assert.Equal(before, client.Resync());
+    }
+
+    [Fact]
+    public void BothSidesChangingOneStackLosesNeitherChange()
+    {
+        OnServer(bag => bag.Grant(Items.Ore, 4));
+        var known = client.Resync();
+        OnServer(bag =>
+        {
+            bag.Grant(Items.Coins, 50);
+            bag.Spend(Items.Ore, 4);
+        });
+
+        var record = client.Play(Card(Gain(known.Stack(Items.Coins), 20), Gain(known.Stack(Items.Ore), 3)));
+        Assert.Equal((170, 3), (record.Stack(Items.Coins).Num, record.Stack(Items.Ore).Num));
+    }
+
+    [Fact]
+    public void ABookTeachesItsSkillUnlessABetterOneIsKnown()
+    {
+        var record = client.Play(Card(NewStack(2, Items.WeakBook, BagKind.SkillBook)));
+        Assert.Equal([Items.WeakBook], record.AskillIds);
+        record = client.Play(
+            Card(NewStack(4, Items.StrongBook, BagKind.SkillBook), Gain(record.Stack(Items.WeakBook), 1))
+        );
+        Assert.Equal([Items.StrongBook], record.AskillIds);
+    }
+
+    /// <summary>Null when refused.</summary>
+    private DItemSync? OnServer(Action<Bag> change)
+    {
+        work = change;
+        return STC_GM_MSG.Parser.ParseFrom(client.Post(new CTS_Setting_MSG()).MsgAll.Single().Data).Change;
+    }
+}

@@ -1,0 +1,7 @@
+global using Corvane.Protocol;
+global using Corvane.Server.Tests.Support;
+global using Corvane.Tables;
+global using Google.Protobuf;
+global using PAccount;
+global using PAction;
+global using PDef;

@@ -1,0 +1,145 @@
+using System.Diagnostics;
+using System.Net;
+using System.Net.Http.Headers;
+using System.Net.Sockets;
+using System.Text.Json.Nodes;
+using Corvane.Protocol.Updates;
+
+namespace Corvane.Server.Tests;
+
+public class HostingTests : ServerTest
+{
+    [Fact]
+    public void ComesBackOnItsPortUnlessThatIsTaken()
+    {
+        var first = Server.Url;
+        Restart();
+        Assert.Equal(first, Server.Url);
+
+        Server.Stop();
+        using var squatter = new TcpListener(IPAddress.Loopback, new Uri(first).Port);
+        squatter.Start();
+        Restart();
+        var second = Server.Url;
+        Assert.NotEqual(first, second);
+
+        squatter.Stop();
+        Restart();
+        Assert.Equal(second, Server.Url);
+    }
+
+    [Fact]
+    public void RefusesConnectionsWhileStopped()
+    {
+        var client = LoggedIn();
+        Server.Stop();
+        Assert.Throws<HttpRequestException>(() => client.Post(new CTS_Ping_MSG()));
+        Server.Resume();
+        Assert.NotEqual(0, client.Ask<STC_Ping_MSG>(new CTS_Ping_MSG()).Wtime);
+    }
+
+    [Fact]
+    public async Task OffersASignedPackageThatCanBeResumed()
+    {
+        var check = await Check("1.0.0", 1);
+        Assert.Equal(3, check.Count);
+        Assert.Equal(Server.Url, (string?)Assert.Single(check["serverList"]!.AsArray())!["host"]);
+        Assert.Equal("0", Fields(check)["type"]);
+
+        var bytes = Enumerable.Range(0, 5000).Select(i => (byte)i).ToArray();
+        var zip = Path.Combine(Folder, "made.zip");
+        await File.WriteAllBytesAsync(zip, bytes);
+        Server.PublishUpdate(zip, from: 1, to: 2);
+        Assert.Equal("0", Fields(await Check("1.0.0", 2))["type"]);
+        var offer = Fields(await Check("1.0.0", 1));
+        Assert.Equal(("2", "5000"), (offer["type"], offer["len"]));
+
+        var whole = await Get(offer["url"], headers => headers.IfModifiedSince = DateTimeOffset.MinValue);
+        Restart();
+        Assert.True(PackageKey.Verify(Server.UpdatePublicKey, await whole.Content.ReadAsStreamAsync(), offer["sign"]));
+
+        var unchanged = await Get(
+            offer["url"],
+            headers => headers.IfModifiedSince = whole.Content.Headers.LastModified
+        );
+        Assert.Equal(HttpStatusCode.NotModified, unchanged.StatusCode);
+        var rest = await Get(offer["url"], headers => headers.Range = new RangeHeaderValue(1000, null));
+        Assert.Equal(HttpStatusCode.PartialContent, rest.StatusCode);
+        Assert.Equal(bytes[1000..], await rest.Content.ReadAsByteArrayAsync());
+
+        foreach (var name in new[] { "..%2Fkeys%2Fupdate.pem", "..%5Cport", "pack_1_2.json", "pack_7_8.zip", "" })
+            Assert.Equal(HttpStatusCode.NotFound, (await Get($"{Server.Url}/resol/packages/{name}")).StatusCode);
+    }
+
+    [Fact]
+    public async Task SendsAnOldBuildToTheDownloadPage()
+    {
+        Restart(Options with { MinimumAppVersion = new Version(1, 10, 0), DownloadPage = "http://localhost/new" });
+        var old = Fields(await Check("1.9.0", 1));
+        Assert.Equal(("1", "http://localhost/new"), (old["type"], old["url"]));
+        Assert.Equal("0", Fields(await Check("1.10.0", 1))["type"]);
+    }
+
+    [Fact]
+    public void KilledAloneWithTheRealContentItKeepsWhatItAcknowledged()
+    {
+        var data = Path.Combine(Folder, "alone");
+        var client = new Client("");
+        DAction[] log = [];
+        WithProcess(
+            data,
+            url =>
+            {
+                client.Url = url;
+                var coins = client.LogIn().UserInfo.Bag.Items.Single(stack => stack.Pid == Items.Coins);
+                log = [Actions.Numbered(0, Actions.Card(Actions.Gain(coins, 70)))];
+                Assert.Equal(1, client.Send(log).SeqMax);
+            }
+        );
+        WithProcess(
+            data,
+            url =>
+            {
+                client.Url = url;
+                var held = client.Resync();
+                Assert.Equal(1, held.CustomInfo.ActionSeqMax);
+                Assert.Equal(1, client.Send(log).SeqMax);
+                Assert.Equal(held, client.Resync());
+            }
+        );
+    }
+
+    private static void WithProcess(string data, Action<string> use)
+    {
+        string[] arguments = [typeof(GameServer).Assembly.Location, "--urls", "http://127.0.0.1:0", "--data", data];
+        using var process = Process.Start(new ProcessStartInfo("dotnet", arguments) { RedirectStandardOutput = true })!;
+        try
+        {
+            use(process.StandardOutput.ReadLine()!.Split(' ')[^1]);
+        }
+        finally
+        {
+            process.Kill();
+            process.WaitForExit();
+        }
+    }
+
+    private async Task<JsonObject> Check(string app, int resources)
+    {
+        var reply = await Get($"{Server.Url}/resol/resupgrade?client_version={app}&resource_version={resources}");
+        return JsonNode.Parse(await reply.Content.ReadAsStringAsync())!.AsObject();
+    }
+
+    private static Dictionary<string, string> Fields(JsonObject check) =>
+        check["list"]!["fields"]!
+            .AsArray()
+            .ToDictionary(field => (string)field!["name"]!, field => (string)field!["value"]!);
+
+    private static async Task<HttpResponseMessage> Get(string url, Action<HttpRequestHeaders>? setUp = null)
+    {
+        using var http = Client.NewHttp();
+        var request = new HttpRequestMessage(HttpMethod.Get, url);
+        setUp?.Invoke(request.Headers);
+        return await http.SendAsync(request);
+    }
+}

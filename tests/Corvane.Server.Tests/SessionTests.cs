@@ -1,0 +1,189 @@
+using System.Text;
+using Corvane.Server.Requests;
+using CsCheck;
+
+namespace Corvane.Server.Tests;
+
+public class SessionTests : ServerTest
+{
+    [Fact]
+    public void ANewAccountStartsFromTheTables()
+    {
+        Clock.SetLocalTimeZone(TimeZoneInfo.CreateCustomTimeZone("east", TimeSpan.FromHours(9), null, null));
+        var login = new Client(Server.Url).LogIn();
+        var record = login.UserInfo;
+
+        Assert.Equal((true, "Tester", 9), (login.CreateUser, login.Name, login.TimeZoneRawOffset));
+        Assert.Equal(Clock.GetUtcNow().ToUnixTimeMilliseconds(), login.Timestamp);
+        Assert.Equal(record.CustomInfo.RandSeed, login.Seed);
+        Assert.Equal(
+            [(Items.Coins, 100), (Items.Diamonds, 0), (Items.Blade, 1)],
+            record.Bag.Items.Select(stack => (stack.Pid, stack.Num))
+        );
+        Assert.Equal(record.Stack(Items.Blade).Id, record.EPos[0].Id);
+        Assert.Equal(2, record.SkinsInfo.CurHeroSkin.HeroSkinId);
+        Assert.Equal((TestTables.Stamina, true), (record.CustomInfo.StrengthCount, record.CustomInfo.FirstLogin));
+        Assert.Equal(record, Server.ReadPlayer(login.UserId));
+    }
+
+    [Fact]
+    public void ALoginBringsTheRecordOnlyWhenAskedOrOnAnotherDevice()
+    {
+        var desk = LoggedIn();
+        Restart();
+        Assert.True(desk.LogIn() is { UserInfo: null, CreateUser: false, SameDevice: true, AppVersionChanged: false });
+        Assert.NotNull(desk.LogIn(askForRecord: true).UserInfo);
+        desk.Account.ClientVersion = "1.1.0";
+        Assert.True(desk.LogIn() is { UserInfo: null, AppVersionChanged: true });
+
+        var laptop = new Client(Server.Url) { Account = { DeviceId = "laptop" } };
+        Assert.True(laptop.LogIn() is { UserInfo: not null, CreateUser: false, SameDevice: false });
+        Assert.Equal(ErrorCode.PROTOCOL_LOGIN_OTHER_DEVEICE, desk.Post(new CTS_Ping_MSG()).ErrorCode);
+    }
+
+    [Fact]
+    public void AWrongIdentityGetsItsCodeAndChangesNothing()
+    {
+        Restart(Options with { MinimumAppVersion = new Version(1, 0, 0), MinimumResourceVersion = 1 });
+        var (ann, bob) = (LoggedIn(), LoggedIn("bob"));
+        var before = Server.ReadPlayers();
+        IMessage login = new CTS_AccountLogin_MSG();
+        IMessage play = new CTS_Action_MSG { Actions = { Actions.Numbered(0, new DGuild { Step = 1 }) } };
+
+        Refused(ErrorCode.PROTOCOL_INVALID_TOKEN, who => who.GameToken = bob.Account.GameToken, login, play);
+        Refused(ErrorCode.PROTOCOL_INVALID_TOKEN, who => (who.GameId, who.GameToken) = ("new", ""), login);
+        Refused(ErrorCode.PROTOCOL_INVALID_TOKEN, _ => { }, new CTS_AccountLogin_MSG { GameId = "bob" });
+        Refused(ErrorCode.PROTOCOL_NO_SUCH_USER, who => who.UserId = bob.Account.UserId, login, play);
+        Refused(ErrorCode.PROTOCOL_NO_SUCH_USER, who => who.GameId = "nobody", login, play);
+        Refused(ErrorCode.PROTOCOL_OLD_CLIENT_VERSION, who => who.ClientVersion = "0.9.9", login, play);
+        Refused(ErrorCode.PROTOCOL_OLD_RES_VERSION, who => who.ResVersion = 0, login, play);
+        Assert.Equal(before, Server.ReadPlayers());
+
+        Server.Dispose();
+        var written = Directory.GetFiles(Options.DataFolder).Select(file => File.ReadAllText(file, Encoding.Latin1));
+        Assert.DoesNotContain(written.Concat(Log), text => text.Contains("secret-of"));
+
+        void Refused(int code, Action<DAccount> spoil, params IMessage[] requests)
+        {
+            var client = new Client(Server.Url) { Account = { UserId = ann.Account.UserId } };
+            spoil(client.Account);
+            Assert.All(
+                requests,
+                request => Assert.Equal(new STC_Protocol_MSG { ErrorCode = code }, client.Post(request))
+            );
+        }
+    }
+
+    [Fact]
+    public void EveryRequestHasItsOwnReplyInOrder()
+    {
+        const int unknownId = 7777;
+        var batch = new Client(Server.Url).Post(
+            new CTS_AccountLogin_MSG(),
+            new DProtocol { MsgId = unknownId },
+            new CTS_Ping_MSG()
+        );
+        Assert.Equal([1002, unknownId + 1, 1004], batch.MsgAll.Select(reply => reply.MsgId));
+        Assert.Equal(ErrorCode.MSG_CLOSED, STC_Action_MSG.Parser.ParseFrom(batch.MsgAll[1].Data).ErrorCode);
+
+        // No handler of any feature may break its batch, even on a request with nothing filled in.
+        var client = LoggedIn();
+        foreach (var kind in MessageCatalog.All.Where(kind => kind.IsRequest))
+        {
+            var envelope = client.Post(kind.Create());
+            Assert.True(envelope.ErrorCode == 0, $"{kind.Id}: {Log.LastOrDefault()}");
+            Assert.Equal((int)kind.Id + 1, Assert.Single(envelope.MsgAll).MsgId);
+        }
+    }
+
+    [Fact]
+    public void AnErrorGoesIntoTheRepliesOwnField()
+    {
+        var second = ErrorReply.To((int)MessageID.PACKET_CTS_CLEANTEMPBAG_MSG, 40);
+        Assert.Equal(40, PItem.STC_CleanTempBag_MSG.Parser.ParseFrom(second.Data).ErrorCode);
+        var lowerCase = ErrorReply.To((int)MessageID.PACKET_CTS_LEVELUPREWARD_MSG, 111);
+        Assert.Equal(111, STC_LevelUpReward_MSG.Parser.ParseFrom(lowerCase.Data).Errorcode);
+    }
+
+    [Fact]
+    public void ARefusalUndoesItsRequestAndAFaultItsBatch()
+    {
+        Restart(routes =>
+            routes.Answer<CTS_Setting_MSG>(
+                (player, request) =>
+                {
+                    player.Bag.Spend(Items.Coins, 10);
+                    player.Push(new STC_FirstPayPing_MSG());
+                    player.Bag.Spend(Items.Coins, 100 / request.GameQuality);
+                    return new STC_Setting_MSG();
+                }
+            )
+        );
+        var client = LoggedIn();
+        CTS_Setting_MSG cheap = new() { GameQuality = 100 },
+            dear = new() { GameQuality = 1 },
+            faulty = new();
+
+        var mixed = client.Post(cheap, dear, cheap);
+        Assert.Equal((3, 2), (mixed.MsgAll.Count, mixed.QuickMsgAll.Count));
+        Assert.Equal(ErrorCode.PORTOCOL_DISPATCH_ERROR, client.Post(cheap, faulty).ErrorCode);
+        Assert.Equal(78, client.Resync().Stack(Items.Coins).Num);
+    }
+
+    [Fact]
+    public void BadBodiesGetAnErrorAndChangeNothing()
+    {
+        var client = LoggedIn();
+        var before = Server.ReadPlayers();
+        var action = new CTS_Action_MSG { Actions = { Actions.Numbered(0, new DGuild { Step = 1 }) } };
+        var sound = client.FrameOf(action);
+        var unreadable = new DProtocol
+        {
+            MsgId = (int)MessageID.PACKET_CTS_PING_MSG,
+            Data = ByteString.CopyFrom(0x0A, 0x7F),
+        };
+
+        byte[][] bodies =
+        [
+            [],
+            sound[..^1],
+            [.. sound, 0],
+            new byte[Frame.MaxRequestSize + 1000],
+            client.FrameOf(action, unreadable),
+        ];
+        Assert.All(bodies, body => Assert.Equal(ErrorCode.PROTOCOL_PARSER_ERROR, client.PostBytes(body).ErrorCode));
+        Assert.Equal(ErrorCode.PROTOCOL_CTS_MSG_MAX_OUT, client.Post([.. Enumerable.Repeat(action, 22)]).ErrorCode);
+
+        Gen.Byte.Array[0, 200]
+            .Sample(
+                noise =>
+                {
+                    var framed = new byte[Frame.HeaderSize + noise.Length];
+                    sound.AsSpan(0, Frame.HeaderSize).CopyTo(framed);
+                    MessageUtils.writeIntToBuffer(framed, framed.Length, 0);
+                    noise.CopyTo(framed, Frame.HeaderSize);
+                    Assert.NotEqual(0, client.PostBytes(noise).ErrorCode);
+                    Assert.NotEqual(0, client.PostBytes(framed).ErrorCode);
+                },
+                threads: 2
+            );
+
+        Assert.Equal(before, Server.ReadPlayers());
+        Assert.Equal(1, client.Ask<STC_Action_MSG>(action).SeqMax);
+    }
+
+    [Fact]
+    public void DebugCommandsNeedTheirSetting()
+    {
+        var client = LoggedIn();
+        var before = client.Resync();
+        var setLevel = new CTS_GM_MSG { Type = 2, Command = "3" };
+        Assert.Equal(0, client.Ask<STC_GM_MSG>(setLevel).Type);
+        Assert.Equal(before, client.Resync());
+
+        Restart(Options with { DebugCommands = true });
+        Assert.Equal(2, client.Ask<STC_GM_MSG>(setLevel).Type);
+        Assert.Equal(0, client.Ask<STC_GM_MSG>(new CTS_GM_MSG { Type = 2, Command = "4" }).Type);
+        Assert.Equal(3, client.Resync().Level);
+    }
+}

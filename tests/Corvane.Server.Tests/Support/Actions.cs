@@ -1,0 +1,52 @@
+using Corvane.Server.Inventory;
+
+namespace Corvane.Server.Tests.Support;
+
+/// <summary>Records of the action log, as the game writes them.</summary>
+public static class Actions
+{
+    public const long Time = 1_700_000_000_000;
+
+    public static DAction Numbered(long number, IMessage payload) =>
+        payload as DAction
+        ?? new DAction
+        {
+            Seq = number,
+            Timestamp = Time,
+            RandNum = (int)number + 1,
+            MonsterRandNum = 2 * (int)number,
+            Type =
+                payload is DGuild
+                    ? EActionType.Guide
+                    : Enum.Parse<EActionType>(payload.GetType().Name[1..], ignoreCase: true),
+            Data = payload.ToByteString(),
+        };
+
+    public static DBattleChapterAward Card(params DItemChange[] changes) => new() { Rewards = { changes } };
+
+    public static DItemChange Gain(DItem stack, int count) =>
+        new()
+        {
+            Type = (int)ItemChangeType.Update,
+            OldItem = stack,
+            NewItem = new DItem(stack) { Num = stack.Num + count },
+        };
+
+    internal static DItemChange NewStack(long id, int itemId, BagKind kind, int count = 1) =>
+        new()
+        {
+            Type = (int)ItemChangeType.Add,
+            NewItem = new DItem
+            {
+                Id = id,
+                Pid = itemId,
+                Type = (int)kind,
+                Num = count,
+            },
+        };
+
+    public static KeyNum Pair(int key, long count) => new() { Key = key, Num = count };
+
+    public static DItem Stack(this DUserInfo record, int itemId) =>
+        record.Bag.Items.Single(stack => stack.Pid == itemId);
+}

@@ -1,0 +1,81 @@
+namespace Corvane.Server.Tests.Support;
+
+/// <summary>One device of one player, over real HTTP.</summary>
+public sealed class Client(string url, string gameId = "ann")
+{
+    private static readonly HttpClient Http = NewHttp();
+
+    public string Url { get; set; } = url;
+
+    public DAccount Account { get; } =
+        new()
+        {
+            GameId = gameId,
+            GameToken = $"secret-of-{gameId}",
+            DeviceId = "desk",
+            ClientVersion = "1.0.0",
+            ResVersion = 1,
+            Seq = 1,
+        };
+
+    /// <summary>The number that <see cref="Play"/> gives the next action.</summary>
+    public int NextAction { get; private set; }
+
+    // Servers come and go on the same port, so no connection is kept.
+    public static HttpClient NewHttp() =>
+        new(new SocketsHttpHandler { UseProxy = false }) { DefaultRequestHeaders = { ConnectionClose = true } };
+
+    public STC_AccountLogin_MSG LogIn(bool askForRecord = false)
+    {
+        var reply = Ask<STC_AccountLogin_MSG>(new CTS_AccountLogin_MSG { GameId = Account.GameId, Stc = askForRecord });
+        Account.UserId = reply.UserId;
+        return reply;
+    }
+
+    public DUserInfo Resync() => Ask<STC_SyncBagAndSkill_MSG>(new CTS_SyncBagAndSkill_MSG()).UserInfo;
+
+    public STC_Action_MSG Send(params DAction[] actions) =>
+        Ask<STC_Action_MSG>(new CTS_Action_MSG { Actions = { actions } });
+
+    /// <summary>Logs actions that must all be accepted, and returns the record afterwards.</summary>
+    public DUserInfo Play(params IMessage[] payloads)
+    {
+        var ack = Send([.. payloads.Select(payload => Actions.Numbered(NextAction++, payload))]);
+        Assert.Equal(new STC_Action_MSG { SeqMax = NextAction }, ack);
+        return Resync();
+    }
+
+    public TReply Ask<TReply>(IMessage request)
+        where TReply : IMessage, new()
+    {
+        var envelope = Post(request);
+        Assert.Equal(ErrorCode.SUCCESS, envelope.ErrorCode);
+        var entry = Assert.Single(envelope.MsgAll);
+        Assert.Equal((int)MessageCatalog.KindOf(typeof(TReply)).Id, entry.MsgId);
+        var reply = new TReply();
+        reply.MergeFrom(entry.Data);
+        return reply;
+    }
+
+    public STC_Protocol_MSG Post(params IMessage[] requests) => PostBytes(FrameOf(requests));
+
+    public byte[] FrameOf(params IMessage[] requests) =>
+        Frame.WriteRequest(
+            new CTS_Protocol_MSG
+            {
+                Account = Account,
+                MsgAll = { requests.Select(request => request as DProtocol ?? request.ToEntry()) },
+            }
+        );
+
+    public STC_Protocol_MSG PostBytes(byte[] body)
+    {
+        using var response = Http.Send(
+            new HttpRequestMessage(HttpMethod.Post, Url) { Content = new ByteArrayContent(body) }
+        );
+        using var bytes = new MemoryStream();
+        response.Content.ReadAsStream().CopyTo(bytes);
+        Assert.True(Frame.TryReadReply(bytes.ToArray(), out var envelope));
+        return envelope;
+    }
+}

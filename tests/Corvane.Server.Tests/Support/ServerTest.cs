@@ -1,0 +1,56 @@
+using System.Collections.Concurrent;
+using Corvane.Server.Requests;
+using Microsoft.Extensions.Time.Testing;
+
+namespace Corvane.Server.Tests.Support;
+
+/// <summary>A real server on loopback, with a data folder of its own and the small tables of <see cref="TestTables"/>.</summary>
+public abstract class ServerTest : IDisposable
+{
+    protected ServerTest()
+    {
+        Options = new ServerOptions
+        {
+            DataFolder = Path.Combine(Folder, "data"),
+            ContentFolder = TestTables.WriteTo(Path.Combine(Folder, "content")),
+            Clock = Clock,
+            Seed = 1,
+            Log = Log.Enqueue,
+        };
+        Server = GameServer.Start(Options);
+    }
+
+    protected string Folder { get; } = Directory.CreateTempSubdirectory("corvane-server-").FullName;
+
+    protected FakeTimeProvider Clock { get; } = new(new DateTimeOffset(2030, 1, 1, 12, 0, 0, TimeSpan.Zero));
+
+    protected ConcurrentQueue<string> Log { get; } = [];
+
+    protected ServerOptions Options { get; }
+
+    protected GameServer Server { get; private set; }
+
+    protected Client LoggedIn(string gameId = "ann")
+    {
+        var client = new Client(Server.Url, gameId);
+        client.LogIn();
+        return client;
+    }
+
+    protected void Restart(ServerOptions? options = null) => Restart(_ => { }, options);
+
+    /// <summary>Restarts with further routes beside those of the features.</summary>
+    private protected void Restart(Action<Routes> register, ServerOptions? options = null)
+    {
+        Server.Dispose();
+        var routes = Routes.OfAllFeatures();
+        register(routes);
+        Server = GameServer.Start(options ?? Options, routes);
+    }
+
+    public void Dispose()
+    {
+        Server.Dispose();
+        Directory.Delete(Folder, recursive: true);
+    }
+}

@@ -1,0 +1,95 @@
+using Corvane.Server.Inventory;
+using XFrameWork;
+
+namespace Corvane.Server.Tests.Support;
+
+public static class Items
+{
+    public const int Coins = 1;
+    public const int Diamonds = 2;
+
+    /// <summary>Stacks of 10, in a part of the bag with room for 2.</summary>
+    public const int Ore = 1001;
+
+    /// <summary>At most 5 may be held.</summary>
+    public const int Ticket = 101;
+    public const int Blade = 11101;
+    public const int WeakBook = 3001;
+    public const int StrongBook = 3002;
+}
+
+/// <summary>The compiled tables, with small ones in place of those whose numbers the tests depend on.</summary>
+public static class TestTables
+{
+    public const int Stamina = 20;
+    public const int LastRoom = 10;
+
+    public static string WriteTo(string folder)
+    {
+        Directory.CreateDirectory(Path.Combine(folder, "Data"));
+        foreach (var file in Directory.EnumerateFiles(Path.Combine(CompiledContent.Find(), "Data")))
+            File.Copy(file, Path.Combine(folder, "Data", Path.GetFileName(file)));
+
+        Write(
+            "Item",
+            Item(Items.Coins, BagKind.Currency),
+            Item(Items.Diamonds, BagKind.Currency),
+            Item(Items.Ticket, BagKind.Currency, most: 5),
+            Item(Items.Ore, BagKind.Material, stack: 10),
+            Item(Items.Blade, BagKind.Equipment, subtype: 1, stack: 1),
+            Item(Items.WeakBook, BagKind.SkillBook, subtype: 102),
+            Item(Items.StrongBook, BagKind.SkillBook, subtype: 102)
+        );
+        Write("StartingItem", [Items.Coins, 100], [Items.Diamonds, 0], [Items.Blade, 1, 1]);
+        Write("ActiveSkill", Book(Items.WeakBook, quality: 1), Book(Items.StrongBook, quality: 2));
+        Write("Heroskin", Hero(1, order: 2), Hero(2, order: 1), Hero(3, order: 0, hidden: 1));
+        Write(
+            "HeroLevel",
+            [1, 0, Stamina],
+            Row((0, 2), (1, 100), (2, Stamina), ((int)HeroLevelColumn.Rights, new[] { 1 })),
+            [3, 200, Stamina]
+        );
+        Write("HeroLevelRights", [1, 0, 0, 3, 5]);
+        Write("Chapter", Row(((int)ChapterColumn.Floor, LastRoom)), Row(((int)ChapterColumn.Floor, LastRoom)));
+        File.WriteAllBytes(Path.Combine(folder, TableStore.PathOf("Param")), XDataWriter.WriteRecord(Parameters()));
+        return folder;
+
+        void Write(string table, params object?[][] rows) =>
+            File.WriteAllBytes(Path.Combine(folder, TableStore.PathOf(table)), XDataWriter.WriteRows(rows));
+    }
+
+    private static object?[] Parameters() =>
+        Row(
+            (Param.USER_NAME_DEFAULT, "Tester"),
+            (Param.EQUIP_BAG_UNIT_MAX, 2),
+            (Param.EQUIP_CAILIAO_UNIT_MAX, 2),
+            (Param.SKILL_BAG_UNIT_MAX, 2),
+            (Param.TILI_MAX, Stamina),
+            (Param.REVIEVE_MAX, 1),
+            (Param.CTS_MSG_MAX, 21),
+            (Param.DifficultCountdown, 600)
+        );
+
+    private static object?[] Item(int id, BagKind kind, int subtype = 0, int stack = 0, int most = 0) =>
+        Row(
+            (0, id),
+            ((int)ItemColumn.Type, (int)kind),
+            ((int)ItemColumn.Subtype, subtype),
+            ((int)ItemColumn.StackSize, stack),
+            ((int)ItemColumn.MaxCount, most)
+        );
+
+    private static object?[] Book(int id, int quality) =>
+        Row((0, id), ((int)ActiveSkillColumn.Line, 3000), ((int)ActiveSkillColumn.Quality, quality));
+
+    private static object?[] Hero(int id, int order, int hidden = 0) =>
+        Row((0, id), ((int)HeroskinColumn.SortOrder, order), ((int)HeroskinColumn.Hide, hidden));
+
+    private static object?[] Row(params (int Column, object Value)[] cells)
+    {
+        var row = new object?[cells.Max(cell => cell.Column) + 1];
+        foreach (var (column, value) in cells)
+            row[column] = value;
+        return row;
+    }
+}
