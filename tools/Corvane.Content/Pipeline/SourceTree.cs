@@ -11,6 +11,7 @@ public sealed class SourceTree
     private readonly ConcurrentDictionary<string, (byte[] Bytes, string Fingerprint)> contents = new();
     private readonly ConcurrentDictionary<string, Lazy<YamlValue>> parsed = new();
     private readonly SortedDictionary<string, string> productBlobs = new(StringComparer.Ordinal);
+    private string[]? productNames;
 
     internal SourceTree(string root)
     {
@@ -35,8 +36,12 @@ public sealed class SourceTree
         ];
     }
 
-    public IReadOnlyList<string> ListProducts(string prefix) =>
-        [.. productBlobs.Keys.Where(name => name.StartsWith(prefix, StringComparison.Ordinal))];
+    public IReadOnlyList<string> ListProducts(string prefix)
+    {
+        var names = productNames ??= [.. productBlobs.Keys];
+        var found = Array.BinarySearch(names, prefix, StringComparer.Ordinal);
+        return [.. names.Skip(found < 0 ? ~found : found).TakeWhile(name => name.StartsWith(prefix, StringComparison.Ordinal))];
+    }
 
     internal bool Exists(string file) => known.Contains(file);
 
@@ -49,7 +54,7 @@ public sealed class SourceTree
 
     internal string? BlobOfProduct(string name) => productBlobs.GetValueOrDefault(name);
 
-    internal void AddProduct(string name, string blob) => productBlobs[name] = blob;
+    internal void AddProduct(string name, string blob) => (productBlobs[name], productNames) = (blob, null);
 
     private (byte[] Bytes, string Fingerprint) Content(string file) =>
         contents.GetOrAdd(

@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Numerics;
 using Corvane.Content.Pipeline;
 
 namespace Corvane.Content.Yaml;
