@@ -60,9 +60,9 @@ public sealed partial class Scope(Library library, Scope? outer = null)
     /// The scope of a definition's body: its <c>params</c>, each from <paramref name="argument"/> or else its default.
     /// The caller's own variables are not in it.
     /// </summary>
-    public Scope Call(YamlValue? parameters, Func<string, YamlValue?> argument, SourceLocation at)
+    public Scope Call(YamlValue? parameters, Func<string, YamlValue?> argument, SourceLocation at, Scope? within = null)
     {
-        var scope = new Scope(library);
+        var scope = new Scope(library, within);
         foreach (var (name, fallback, _) in parameters?.Entries ?? [])
         {
             if (argument(name) is { IsEmpty: false } given)
@@ -94,7 +94,7 @@ public sealed partial class Scope(Library library, Scope? outer = null)
         return library.Nest(name.Location, () => Inherit(section, merged));
     }
 
-    private Scope With(YamlValue locals)
+    public Scope With(YamlValue locals)
     {
         var scope = new Scope(library, this);
         foreach (var (name, value, _) in locals.Entries)

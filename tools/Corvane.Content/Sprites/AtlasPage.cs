@@ -1,0 +1,97 @@
+using System.Runtime.InteropServices;
+using Corvane.Engine.Assets;
+
+namespace Corvane.Content.Sprites;
+
+/// <summary>One texture of an atlas, filled shelf by shelf.</summary>
+internal sealed class AtlasPage
+{
+    private const int LargestSide = 2048;
+
+    // Each sprite's edge is repeated this far outwards, so that filtering never reaches its neighbour.
+    private const int Gutter = 4;
+
+    private readonly List<(SpriteImage Image, int X, int Y)> placed = [];
+    private int gutter = Gutter;
+    private int shelfTop;
+    private int shelfUsed;
+    private int width;
+    private int height;
+
+    /// <summary>The bytes of an atlas, as <see cref="SpriteAtlas"/> reads them.</summary>
+    public static byte[] Pack(IEnumerable<SpriteImage> images)
+    {
+        List<AtlasPage> pages = [new()];
+        foreach (var image in images.OrderByDescending(image => image.Height))
+            while (!pages[^1].TryPlace(image))
+                pages.Add(new());
+        return Write(pages);
+    }
+
+    /// <summary>An atlas that is this one picture from edge to edge.</summary>
+    public static byte[] PackAlone(SpriteImage image)
+    {
+        var page = new AtlasPage { gutter = 0 };
+        page.TryPlace(image);
+        return Write([page]);
+    }
+
+    private static byte[] Write(List<AtlasPage> pages)
+    {
+        using var stream = new MemoryStream();
+        using var writer = new BinaryWriter(stream);
+        writer.Write(pages.Count);
+        foreach (var page in pages)
+            page.Write(writer);
+        return stream.ToArray();
+    }
+
+    // An empty page takes an image of any size.
+    private bool TryPlace(SpriteImage image)
+    {
+        var (across, down) = (image.Width + 2 * gutter, image.Height + 2 * gutter);
+        if (shelfUsed > 0 && shelfUsed + across > LargestSide)
+            (shelfTop, shelfUsed) = (height, 0);
+        if (placed.Count > 0 && shelfTop + down > LargestSide)
+            return false;
+        placed.Add((image, shelfUsed + gutter, shelfTop + gutter));
+        shelfUsed += across;
+        (width, height) = (Math.Max(width, shelfUsed), Math.Max(height, shelfTop + down));
+        return true;
+    }
+
+    private void Write(BinaryWriter writer)
+    {
+        var packed = BundleEntry.Pack(MemoryMarshal.AsBytes(Paint().AsSpan()));
+        writer.Write(width);
+        writer.Write(height);
+        writer.Write(gutter == 0 && placed[0].Image.Repeats);
+        writer.Write(packed.Length);
+        writer.Write(packed);
+        writer.Write(placed.Count);
+        foreach (var (image, x, y) in placed)
+        {
+            writer.Write(image.Name);
+            float[] numbers = [x, y, image.Width, image.Height, .. image.Border, .. image.Pivot, image.Density, image.PixelsPerUnit];
+            Array.ForEach(numbers, writer.Write);
+        }
+    }
+
+    private uint[] Paint()
+    {
+        var page = new uint[width * height];
+        foreach (var (image, x, y) in placed)
+        {
+            var pixels = MemoryMarshal.Cast<byte, uint>(image.Pixels.AsSpan());
+            for (var row = -gutter; row < image.Height + gutter; row++)
+            {
+                var from = pixels.Slice(Math.Clamp(row, 0, image.Height - 1) * image.Width, image.Width);
+                var to = page.AsSpan((y + row) * width + x - gutter, image.Width + 2 * gutter);
+                to[..gutter].Fill(from[0]);
+                from.CopyTo(to[gutter..]);
+                to[^gutter..].Fill(from[^1]);
+            }
+        }
+        return page;
+    }
+}
