@@ -38,7 +38,7 @@ public sealed class ContentBuild
 
     private static IEnumerable<ContentKind> AllKinds() =>
         from type in typeof(ContentKind).Assembly.GetTypes()
-        where type.IsSubclassOf(typeof(ContentKind)) && !type.IsAbstract
+        where type.IsSubclassOf(typeof(ContentKind)) && !type.IsAbstract && !type.IsNested
         orderby type.Name
         select (ContentKind)Activator.CreateInstance(type)!;
 

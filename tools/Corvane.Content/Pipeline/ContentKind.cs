@@ -1,7 +1,7 @@
 namespace Corvane.Content.Pipeline;
 
 /// <summary>
-/// One kind of content and its compiler. Every subclass in this assembly takes part in the build. An instance lives
+/// One kind of content and its compiler. Every top-level subclass here takes part in the build. An instance lives
 /// for one build and its jobs run in parallel. A job must learn everything through its <see cref="ContentJob"/>, which
 /// notes what was read: that is how the next build knows whether to run it again.
 /// </summary>

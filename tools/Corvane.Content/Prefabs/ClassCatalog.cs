@@ -62,6 +62,6 @@ internal sealed class ClassCatalog(ContentJob job)
         for (var ancestor = type.BaseType; ancestor != null; ancestor = ancestor.BaseType)
             bases.Add(ancestor.Name);
         var parameters = AuthoredFormat.MainConstructor(type)?.GetParameters() ?? [];
-        return [.. bases, .. parameters.Select(p => $"{p} {p.DefaultValue}"), .. AuthoredMember.Of(type).Select(m => $"{m.Name}:{m.Type}")];
+        return [.. bases, .. parameters.Select(p => $"{p} {p.DefaultValue}"), .. AuthoredMember.Of(type).Select(m => $"{m.Name}:{m.Type}:{m.Info.CustomAttributes.Count()}")];
     }
 }

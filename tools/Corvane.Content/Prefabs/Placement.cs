@@ -1,14 +1,14 @@
 using Corvane.Content.Pipeline;
 using Corvane.Content.Yaml;
 using Corvane.Engine;
+using Corvane.Engine.Rendering;
+using Corvane.Engine.Widgets;
 
 namespace Corvane.Content.Prefabs;
 
 /// <summary>Turns a node's shorthand for where it is into the fields of its transform.</summary>
 internal static class Placement
 {
-    private const string RectTransform = "RectTransform";
-
     private static readonly string[] RectKeys = ["anchor", "pivot", "size", "fill"];
 
     public static readonly string[] Keys = ["at", "turn", "scale", .. RectKeys];
@@ -60,10 +60,10 @@ internal static class Placement
     }
 
     /// <summary>Makes the transform the node's first component. Its parent's must have been made.</summary>
-    public static void AddTransform(PrefabNode node, ClassCatalog classes)
+    public static void AddTransform(PrefabNode node)
     {
         var written = node.Components.Find(component => component.Type.IsAssignableTo(typeof(Transform)));
-        var type = written?.Type ?? (IsWidget(node) ? classes.Require(RectTransform, typeof(Transform), node.Location) : typeof(Transform));
+        var type = written?.Type ?? (IsWidget(node) ? typeof(RectTransform) : typeof(Transform));
         var transform = new ComponentDraft(type.Name, type);
         if (node.Settings.TryGetValue("turn", out var turn))
             transform.Fields[nameof(Transform.LocalRotation)] = Maths.Euler(Turn(turn));
@@ -73,7 +73,7 @@ internal static class Placement
         var position = node.Settings.TryGetValue("at", out var at) ? Padded(at, 0) : default;
         if (position != default)
             transform.Fields[nameof(Transform.LocalPosition)] = position;
-        if (type.Name == RectTransform)
+        if (type == typeof(RectTransform))
             SetRectangle(transform, node.Settings, position.AsVector2());
 
         foreach (var (name, value) in written?.Fields ?? [])
@@ -85,17 +85,17 @@ internal static class Placement
         node.Components.Insert(0, transform);
     }
 
-    public static bool HasRectangle(PrefabNode node) => node.Components[0].Type.Name == RectTransform;
+    public static bool HasRectangle(PrefabNode node) => node.Components[0].Type == typeof(RectTransform);
 
     private static bool IsWidget(PrefabNode node)
     {
         if (RectKeys.Any(node.Settings.ContainsKey) || node.Components.Any(component => IsWidget(component.Type)))
             return true;
-        var isFigure = node.Parts.Count > 0 || node.Components.Any(component => component.Type.Name == "FigureRenderer");
+        var isFigure = node.Parts.Count > 0 || node.Components.Any(component => component.Type == typeof(FigureRenderer));
         return !isFigure && node.Parent != null && HasRectangle(node.Parent);
     }
 
-    private static bool IsWidget(Type? type) => type != null && (type.Namespace == "Corvane.Engine.Widgets" || IsWidget(type.BaseType));
+    private static bool IsWidget(Type? type) => type != null && (type.Namespace == typeof(RectTransform).Namespace || IsWidget(type.BaseType));
 
     private static void SetRectangle(ComponentDraft transform, Dictionary<string, YamlValue> settings, Vector2 position)
     {
@@ -109,11 +109,11 @@ internal static class Placement
             size = -new Vector2(left + right, top + bottom);
             position += new Vector2(left, bottom) + size * pivot;
         }
-        transform.Fields["AnchorMin"] = min;
-        transform.Fields["AnchorMax"] = max;
-        transform.Fields["Pivot"] = pivot;
-        transform.Fields["SizeDelta"] = size;
-        transform.Fields["AnchoredPosition"] = position;
+        transform.Fields[nameof(RectTransform.AnchorMin)] = min;
+        transform.Fields[nameof(RectTransform.AnchorMax)] = max;
+        transform.Fields[nameof(RectTransform.Pivot)] = pivot;
+        transform.Fields[nameof(RectTransform.SizeDelta)] = size;
+        transform.Fields[nameof(RectTransform.AnchoredPosition)] = position;
     }
 
     /// <summary>Left, top, right and bottom, from one number, [x, y] or all four.</summary>

@@ -5,6 +5,7 @@ using Corvane.Content.Yaml;
 using Corvane.Engine;
 using Corvane.Engine.Animation;
 using Corvane.Engine.Assets;
+using Corvane.Engine.Rendering;
 
 namespace Corvane.Content.Prefabs;
 
@@ -22,7 +23,7 @@ internal sealed class PrefabCompiler(Library library, ClassCatalog classes)
         var nodes = root.Tree().ToList();
         foreach (var node in nodes)
         {
-            Placement.AddTransform(node, classes);
+            Placement.AddTransform(node);
             library.Job.Try(() => AddMesh(node));
             library.Job.Try(() => AddAnimator(node));
         }
@@ -55,7 +56,7 @@ internal sealed class PrefabCompiler(Library library, ClassCatalog classes)
         foreach (var (parts, mirrored) in node.Parts)
             mesher.Add(parts, mirrored);
         if (node.Parts.Count > 0 && mesher.ToMesh() is { Indices.Length: > 0 } mesh)
-            node.Component("MeshRenderer", classes.Require("MeshRenderer", typeof(Component), node.Location)).Fields["Mesh"] = mesh;
+            node.Component(nameof(MeshRenderer), typeof(MeshRenderer)).Fields[nameof(MeshRenderer.Mesh)] = mesh;
     }
 
     private void AddAnimator(PrefabNode node)

@@ -16,7 +16,7 @@ internal sealed class TreeBuilder(Library library, ClassCatalog classes)
     private static readonly string[] NodeKeys = ["name", "key", "slot", "order", "parts", "states", "active", "layer", "tag", .. Placement.Keys];
 
     // "Image: case/frame" sets the first of these that the class has.
-    private static readonly string[] MainMembers = ["Sprite", "Text", "Clip", "Texture", "Material"];
+    private static readonly string[] MainMembers = ["Sprite", "Text", "Clip", "Texture"];
 
     public PrefabNode Build(string name, YamlValue body, Scope scope)
     {

@@ -2,11 +2,11 @@ using System.Reflection;
 using System.Text.RegularExpressions;
 using Corvane.Content.Figures;
 using Corvane.Content.Pipeline;
-using Corvane.Content.Texts;
 using Corvane.Content.Yaml;
 using Corvane.Engine;
 using Corvane.Engine.Assets;
 using Corvane.Engine.Rendering;
+using Corvane.Engine.Widgets;
 
 namespace Corvane.Content.Prefabs;
 
@@ -46,15 +46,16 @@ internal sealed partial class ValueWriter
             { IsPrimitive: true } => value.AsLong(),
             _ when type == typeof(Color) => value.AsColor(),
             _ when type == typeof(Quaternion) => Maths.Euler(value.AsVector3()),
+            _ when type == typeof(Insets) && !value.IsMap && Placement.Margins(value) is var m => new Insets(m.X, m.Z, m.Y, m.W),
             _ when type == typeof(Curve) => CurveReader.Read(value),
             _ when type == typeof(Mesh) => ReadMesh(value),
             _ => null,
         };
 
-    private int ReadInt(YamlValue value)
+    private static int ReadInt(YamlValue value)
     {
         if (LayerCall().Match(value.Text) is not { Success: true } call)
-            return value.Text is [>= 'A' and <= 'z', ..] ? TextKeys.Resolve(library.Job, value) : value.AsInt();
+            return value.AsInt();
         var layers = call.Groups["name"].Captures.Select(name => Layer(YamlValue.Scalar(name.Value, value.Location))).ToList();
         return call.Groups["mask"].Success ? layers.Aggregate(0, (mask, layer) => mask | 1 << layer) : layers[0];
     }

@@ -1,10 +1,12 @@
 using System.Collections;
 using Corvane.Content.Pipeline;
 using Corvane.Content.Templates;
+using Corvane.Content.Texts;
 using Corvane.Content.Yaml;
 using Corvane.Engine;
 using Corvane.Engine.Assets;
 using Corvane.Engine.Rendering;
+using Corvane.Engine.Widgets;
 
 namespace Corvane.Content.Prefabs;
 
@@ -41,7 +43,8 @@ internal sealed partial class ValueWriter(Library library, ClassCatalog classes,
         {
             var member = classes.RequireMember(type, name, (value as YamlValue)?.Location ?? at);
             Output.Write(member.Name);
-            library.Job.Try(() => Write(member.Type, value, at));
+            var isTextKey = value is YamlValue { IsScalar: true } && member.Info.IsDefined(typeof(Corvane.Tables.TextAttribute), inherit: false);
+            library.Job.Try(() => Write(member.Type, isTextKey ? TextKeys.Resolve(library.Job, (YamlValue)value) : value, at));
         }
     }
 
@@ -96,6 +99,9 @@ internal sealed partial class ValueWriter(Library library, ClassCatalog classes,
                 break;
             case Quaternion q:
                 WriteArguments(type, [q.X, q.Y, q.Z, q.W], at);
+                break;
+            case Insets i:
+                WriteArguments(type, [i.Left, i.Right, i.Top, i.Bottom], at);
                 break;
             case Color c:
                 WriteArguments(type, [c.R, c.G, c.B, c.A], at);
