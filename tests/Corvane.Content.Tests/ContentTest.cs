@@ -34,7 +34,18 @@ public abstract class ContentTest : IDisposable
     }
 
     protected BuildResult Build() =>
-        ContentBuild.Run(Sources, Output, [new ScriptKind(), new DefinitionKind(), new DrawingKind(), new PrefabKind(), new SpriteKind(), new AtlasKind()]);
+        ContentBuild.Run(
+            Sources,
+            Output,
+            [
+                new ScriptKind(),
+                new DefinitionKind(),
+                new DrawingKind(),
+                new PrefabKind(),
+                new SpriteKind(),
+                new AtlasKind(),
+            ]
+        );
 
     protected AssetLibrary BuildAndOpen()
     {
@@ -43,7 +54,8 @@ public abstract class ContentTest : IDisposable
         return AssetLibrary.Current.OpenAll();
     }
 
-    protected SceneObject Instantiate(string path) => SceneObject.Instantiate(AssetLibrary.Current.Load<SceneObject>($"{path}.prefab")!);
+    protected SceneObject Instantiate(string path) =>
+        SceneObject.Instantiate(AssetLibrary.Current.Load<SceneObject>($"{path}.prefab")!);
 
     /// <summary>Builds one prefab from its body.</summary>
     protected SceneObject Prefab(string body)

@@ -1,5 +1,6 @@
 namespace Corvane.Engine.Animation;
 
+[Authored]
 public sealed class AnimationState
 {
     public string Name = "";

@@ -1,6 +1,7 @@
 namespace Corvane.Engine.Animation;
 
 /// <summary>One number of one node, keyed in seconds. A track whose node or member is missing is skipped.</summary>
+[Authored]
 public sealed class AnimationTrack
 {
     /// <summary>

@@ -1,5 +1,6 @@
 namespace Corvane.Engine.Animation;
 
+[Authored]
 public sealed class AnimationTransition
 {
     /// <summary>The name of the state to enter.</summary>

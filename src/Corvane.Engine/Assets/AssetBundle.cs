@@ -111,7 +111,8 @@ public sealed class AssetBundle
         if (!loaded.TryGetValue(entry.Path, out var asset) || asset == null)
         {
             asset = AssetReaders.Read(new AssetSource(entry, library, early => loaded[entry.Path] = early));
-            asset.Name = Path.GetFileNameWithoutExtension(entry.Path);
+            if (asset is not SceneObject)
+                asset.Name = Path.GetFileNameWithoutExtension(entry.Path);
             loaded[entry.Path] = asset;
         }
         return AssetReaders.View(asset, kind);

@@ -24,7 +24,10 @@ public class BundleTests : ContentTest
         Assert.Null(AssetBundle.OpenFile(File));
         Assert.Null(AssetBundle.OpenFile(File + ".lost", Offset));
         var bytes = System.IO.File.ReadAllBytes(File);
-        Assert.All(Enumerable.Range(0, bytes.Length), length => Assert.Null(AssetBundle.OpenBytes(bytes[..length], Offset)));
+        Assert.All(
+            Enumerable.Range(0, bytes.Length),
+            length => Assert.Null(AssetBundle.OpenBytes(bytes[..length], Offset))
+        );
         Assert.NotNull(AssetBundle.OpenBytes(bytes, Offset));
     }
 
@@ -39,14 +42,15 @@ public class BundleTests : ContentTest
         Assert.True(opening.IsDone);
 
         var bundle = opening.Bundle!;
-        var script = bundle.LoadAsset<TextAsset>("mend.lua.txt");
+        var script = bundle.LoadAsset<TextAsset>("mend.txt");
         Assert.Same(script, Assert.Single(bundle.LoadAllAssets<TextAsset>()));
-        Assert.Null(bundle.LoadAsset<SceneObject>("mend.lua.txt"));
+        Assert.Null(bundle.LoadAsset<SceneObject>("mend.txt"));
         bundle.Unload(destroy);
         Assert.Equal(destroy, script == null);
-        Assert.Null(bundle.LoadAsset<TextAsset>("mend.lua.txt"));
+        Assert.Null(bundle.LoadAsset<TextAsset>("mend.txt"));
     }
 
     [Fact]
-    public void BuiltInResourcesNeedNoOpenBundle() => Assert.Equal("Logo", BuiltInResources.Load<SceneObject>("boot/logo")!.Name);
+    public void BuiltInResourcesNeedNoOpenBundle() =>
+        Assert.Equal("Logo", BuiltInResources.Load<SceneObject>("boot/logo")!.Name);
 }

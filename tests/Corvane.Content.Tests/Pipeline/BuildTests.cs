@@ -46,13 +46,17 @@ public class BuildTests : ContentTest
         Directory.Delete(Output + "-cache/blobs", recursive: true);
         Build();
         File.WriteAllText(Output + "-cache/index.json", "{");
-        Assert.Equal("return 1", BuildAndOpen().Load<TextAsset>("LuaScripts/a.lua.txt")!.Text);
+        Assert.Equal("return 1", BuildAndOpen().Load<TextAsset>("LuaScripts/a.txt")!.Text);
     }
 
     [Theory]
     [InlineData("prefabs/b.yaml", "prefabs:\n  test/one: {}", "is already declared at prefabs/a.yaml:1")]
     [InlineData("prefabs/b.yaml", "prefabs:\n  Test/Two: {at: [1, 2}", "flow sequence")]
-    [InlineData("art/b.svg", "<svg>\n<symbol id='a/b' size='4'><use href='#lost'/></symbol></svg>", "no drawing 'lost'")]
+    [InlineData(
+        "art/b.svg",
+        "<svg>\n<symbol id='a/b' size='4'><use href='#lost'/></symbol></svg>",
+        "no drawing 'lost'"
+    )]
     [InlineData("art/b.svg", "<svg>\n<g></svg>", "does not match")]
     public void AFaultFailsEveryBuildUntilItIsMended(string file, string text, string reason)
     {

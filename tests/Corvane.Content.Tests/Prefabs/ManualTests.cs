@@ -18,7 +18,10 @@ public class ManualTests : ContentTest
     {
         var manual = File.ReadAllText(Path.Combine(ContentFolder.Find(), "../../docs/content.md"));
         foreach (var (i, example) in Regex.Matches(manual, "```(yaml|xml)(.*?)```", RegexOptions.Singleline).Index())
-            Write(example.Groups[1].Value == "xml" ? $"art/{i}.svg" : $"prefabs/{i}.yaml", example.Groups[2].Value.TrimStart());
+            Write(
+                example.Groups[1].Value == "xml" ? $"art/{i}.svg" : $"prefabs/{i}.yaml",
+                example.Groups[2].Value.TrimStart()
+            );
         library = BuildAndOpen();
     }
 
@@ -29,9 +32,12 @@ public class ManualTests : ContentTest
         Assert.Equal(["Ribbon", "Title", "Icon", "Body"], offer.Children.Select(child => child.Name));
         var title = offer.Find("Title")!.GetComponent<Label>()!;
         Assert.Equal(("Daily offer", 36f, Color.Parse("1E1B3A")), (title.Text, (float)title.FontSize, title.Color));
-        Assert.Equal(new Rect(-184, 86, 368, 48), ((RectTransform)title.Transform).CanvasRect);
-        Assert.Equal(new Rect(-184, -134, 368, 204), ((RectTransform)offer.Find("Body")!).CanvasRect);
-        Assert.Same(library.Load<SpriteAtlas>("atlas/manual.spriteatlas")!.GetSprite("card"), offer.GetComponent<Image>()!.Sprite);
+        Assert.Equal(new Rect(191, 753, 368, 48), ((RectTransform)title.Transform).CanvasRect);
+        Assert.Equal(new Rect(191, 533, 368, 204), ((RectTransform)offer.Find("Body")!).CanvasRect);
+        Assert.Same(
+            library.Load<SpriteAtlas>("atlas/manual.spriteatlas")!.GetSprite("card"),
+            offer.GetComponent<Image>()!.Sprite
+        );
 
         var row = Instantiate("Manual/OfferRow").Transform;
         Assert.Equal("60", row.Find("Left/Body/Price")!.GetComponent<Label>()!.Text);
@@ -56,12 +62,20 @@ public class ManualTests : ContentTest
         World.Step(10);
         var flip = new Vector3(-1, 1, 1);
         Assert.True(imp.FindDeep("armR")!.LocalEulerAngles.Z > 1);
-        Assert.Equal(0, Vector3.Distance(imp.FindDeep("handR")!.Position * flip, imp.FindDeep("handL")!.Position), 1e-4);
+        Assert.Equal(
+            0,
+            Vector3.Distance(imp.FindDeep("handR")!.Position * flip, imp.FindDeep("handL")!.Position),
+            1e-4
+        );
         Assert.Equal(MeshOf("armR").Center * flip, MeshOf("armL").Center);
 
         var attack = imp.GetComponentInChildren<Animator>()!.States.Single(state => state.Name == "attack");
         Assert.Equal((0.4f, "idle"), (attack.Length, attack.Transitions.Single().To));
-        Assert.Equal(-30, attack.Clip!.Tracks.Single(track => track.Property == "rotation.x").Curve.Evaluate(0.45f * 0.4f), 1e-2);
+        Assert.Equal(
+            -30,
+            attack.Clip!.Tracks.Single(track => track.Property == "rotation.x").Curve.Evaluate(0.45f * 0.4f),
+            1e-2
+        );
 
         Mesh MeshOf(string bone) => imp.FindDeep(bone)!.GetComponent<MeshRenderer>()!.Mesh!;
     }
@@ -70,8 +84,14 @@ public class ManualTests : ContentTest
     public void SpritesKeepTheirSizeBordersAndOwnColours()
     {
         var atlas = library.Load<SpriteAtlas>("Atlas/manual.spriteatlas")!;
-        Assert.Equal((new Vector2(96), new Vector4(28)), (atlas.GetSprite("card")!.Size, atlas.GetSprite("card")!.Border));
-        Assert.Equal([0, 1, 2], new[] { "gem_red", "gem_1", "gem_2" }.Select(name => StrongestChannel(atlas.GetSprite(name)!)));
+        Assert.Equal(
+            (new Vector2(96), new Vector4(28)),
+            (atlas.GetSprite("card")!.Size, atlas.GetSprite("card")!.Border)
+        );
+        Assert.Equal(
+            [0, 1, 2],
+            new[] { "gem_red", "gem_1", "gem_2" }.Select(name => StrongestChannel(atlas.GetSprite(name)!))
+        );
         Assert.Equal(750, library.Load<Texture>("UI/Sprites/Normal/manual_sky.png")!.Width);
 
         static int StrongestChannel(Sprite sprite)

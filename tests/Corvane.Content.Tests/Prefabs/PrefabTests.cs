@@ -23,7 +23,10 @@ public class PrefabTests : ContentTest
     [InlineData("states: {idle: {lost scale: 1}}", "there is no node 'lost'")]
     public void AFaultIsReportedAtItsLine(string line, string reason)
     {
-        Write("prefabs/a.yaml", $"templates:\n  needy: {{params: {{text: required}}}}\nprefabs:\n  Test/One:\n    {line}\n");
+        Write(
+            "prefabs/a.yaml",
+            $"templates:\n  needy: {{params: {{text: required}}}}\nprefabs:\n  Test/One:\n    {line}\n"
+        );
         var error = Assert.Single(Build().Errors);
         Assert.Equal("prefabs/a.yaml:5", error.Location.ToString());
         Assert.Contains(reason, error.Reason);
@@ -44,14 +47,23 @@ public class PrefabTests : ContentTest
     public void AReferenceMeansTheNearestNodeOfThatName()
     {
         var root = Prefab("/List$n: {repeat: 2, /View: {ScrollView: {content: Rows}}, /Rows: {size: 1}}").Transform;
-        Assert.All(root.Children, list => Assert.Same(list.Find("Rows"), list.GetComponentInChildren<ScrollView>()!.Content));
+        Assert.All(
+            root.Children,
+            list => Assert.Same(list.Find("Rows"), list.GetComponentInChildren<ScrollView>()!.Content)
+        );
     }
 
     [Fact]
     public void TheNearestDefinitionWinsAndArgumentsPassThroughVariants()
     {
-        Write("prefabs/theme/a.yaml", "constants: {word: theme}\ntemplates: {base: {params: {first: a}, tag: $first $word}}");
-        Write("prefabs/other/a.yaml", "constants: {word: other}\ntemplates: {variant: {use: base, first: b, name: $word}}");
+        Write(
+            "prefabs/theme/a.yaml",
+            "constants: {word: theme}\ntemplates: {base: {params: {first: a}, tag: $first $word}}"
+        );
+        Write(
+            "prefabs/other/a.yaml",
+            "constants: {word: other}\ntemplates: {variant: {use: base, first: b, name: $word}}"
+        );
         var root = Prefab("use: variant\nfirst: c\n/$word:");
         Assert.Equal(("other", "c theme", "theme"), (root.Name, root.Tag, root.Transform.GetChild(0).Name));
     }

@@ -33,7 +33,8 @@ internal static class Outlines
     public static IEnumerable<Vector2> Arc(Vector2 centre, float radius, float from, float to, int steps) =>
         Enumerable.Range(0, steps + 1).Select(i => centre + radius * Direction(float.Lerp(from, to, (float)i / steps)));
 
-    public static Vector2 Direction(float degrees) => new(MathF.Cos(degrees * Maths.DegToRad), MathF.Sin(degrees * Maths.DegToRad));
+    public static Vector2 Direction(float degrees) =>
+        new(MathF.Cos(degrees * Maths.DegToRad), MathF.Sin(degrees * Maths.DegToRad));
 
     /// <summary>The line running anticlockwise, without repeated points.</summary>
     public static List<Vector2> Tidy(IEnumerable<Vector2> points)
@@ -99,7 +100,10 @@ internal static class Outlines
             var area = Cross(b - a, c - a);
             var others = left.Select(i => polygon[i]).Where(p => p != a && p != b && p != c);
             return MathF.Abs(area) <= Flat
-                || area > 0 && !others.Any(p => Cross(b - a, p - a) >= 0 && Cross(c - b, p - b) >= 0 && Cross(a - c, p - c) >= 0);
+                || area > 0
+                    && !others.Any(p =>
+                        Cross(b - a, p - a) >= 0 && Cross(c - b, p - b) >= 0 && Cross(a - c, p - c) >= 0
+                    );
         }
     }
 

@@ -10,7 +10,17 @@ internal sealed class PartsMesher(Library library)
 {
     private static readonly string[] Keys =
     [
-        "parts", "at", "turn", "scale", "mirror", "ring", "color", "glow", "outline", "detail", "flat",
+        "parts",
+        "at",
+        "turn",
+        "scale",
+        "mirror",
+        "ring",
+        "color",
+        "glow",
+        "outline",
+        "detail",
+        "flat",
         .. Primitives.ByName.Keys,
         .. Primitives.Options,
     ];
@@ -47,7 +57,9 @@ internal sealed class PartsMesher(Library library)
         }
         var given = new Scope(library).Inherit(Sections.Shapes, parts).AllowOnly(Keys);
         var part = YamlValue.Map(given.Entries.Where(entry => !entry.Value.IsEmpty), given.Location);
-        var shapes = part.Entries.Where(entry => entry.Key == "parts" || Primitives.ByName.ContainsKey(entry.Key)).ToList();
+        var shapes = part
+            .Entries.Where(entry => entry.Key == "parts" || Primitives.ByName.ContainsKey(entry.Key))
+            .ToList();
         if (shapes is not [var (name, value, _)])
             throw part.Error($"a part needs just one of: parts, {string.Join(", ", Primitives.ByName.Keys)}");
 
@@ -55,7 +67,14 @@ internal sealed class PartsMesher(Library library)
         {
             var style = outer.Refined(part, placement);
             if (name == "parts")
-                library.Nest(part.Location, () => { Add(value, style); return true; });
+                library.Nest(
+                    part.Location,
+                    () =>
+                    {
+                        Add(value, style);
+                        return true;
+                    }
+                );
             else
                 Add(Primitives.ByName[name](new Primitives(part, style.Detail), value), style, part);
         }
@@ -68,7 +87,9 @@ internal sealed class PartsMesher(Library library)
             * Matrix4x4.CreateFromQuaternion(Maths.Euler(part.Find("turn")?.AsVector3() ?? default))
             * Matrix4x4.CreateTranslation(part.Find("at")?.AsVector3() ?? default);
         var count = part.Find("ring")?.AsInt() ?? 1;
-        var copies = Enumerable.Range(0, count).Select(i => placement * Matrix4x4.CreateRotationY(MathF.Tau * i / count));
+        var copies = Enumerable
+            .Range(0, count)
+            .Select(i => placement * Matrix4x4.CreateRotationY(MathF.Tau * i / count));
         foreach (var axis in part.Find("mirror")?.Text ?? "")
         {
             var flip = Vector3.One;
@@ -80,13 +101,18 @@ internal sealed class PartsMesher(Library library)
 
     private void Add(Surface surface, Style style, YamlValue part)
     {
-        if (!Matrix4x4.Invert(style.Placement, out var inverse) || surface.Points.Any(p => !float.IsFinite((p.Position + p.Normal).Length())))
+        if (
+            !Matrix4x4.Invert(style.Placement, out var inverse)
+            || surface.Points.Any(p => !float.IsFinite((p.Position + p.Normal).Length()))
+        )
             throw part.Error("this part has a size or scale of zero");
         var forNormals = Matrix4x4.Transpose(inverse);
         var (low, high) = (surface.Points.Min(p => p.Position.Y), surface.Points.Max(p => p.Position.Y));
-        var placed = surface.Points.ConvertAll(p =>
-            new SurfacePoint(Vector3.Transform(p.Position, style.Placement), Vector3.Normalize(Vector3.TransformNormal(p.Normal, forNormals)), p.Uv)
-        );
+        var placed = surface.Points.ConvertAll(p => new SurfacePoint(
+            Vector3.Transform(p.Position, style.Placement),
+            Vector3.Normalize(Vector3.TransformNormal(p.Normal, forNormals)),
+            p.Uv
+        ));
 
         var shared = new Dictionary<(int, Vector3), int>();
         foreach (var (a, b, c) in surface.Triangles)
@@ -105,7 +131,9 @@ internal sealed class PartsMesher(Library library)
             if (!shared.TryAdd((corner, normal), points.Count))
                 return shared[(corner, normal)];
             points.Add(placed[corner] with { Normal = normal });
-            colors.Add(Color.Lerp(style.Bottom, style.Top, Maths.InverseLerp(low, high, surface.Points[corner].Position.Y)));
+            colors.Add(
+                Color.Lerp(style.Bottom, style.Top, Maths.InverseLerp(low, high, surface.Points[corner].Position.Y))
+            );
             glows.Add(style.Glow);
             outlines.Add(style.Outline);
             return points.Count - 1;

@@ -30,7 +30,10 @@ internal sealed class Primitives(YamlValue part, float detail)
     private int SplineSteps => Math.Max(1, (int)MathF.Round(3 * detail));
 
     private int Sides(float radius) =>
-        Math.Max(3, part.Find("sides")?.AsInt() ?? 2 * (int)MathF.Round(Math.Clamp(12 * MathF.Sqrt(radius), 4, 12) * detail));
+        Math.Max(
+            3,
+            part.Find("sides")?.AsInt() ?? 2 * (int)MathF.Round(Math.Clamp(12 * MathF.Sqrt(radius), 4, 12) * detail)
+        );
 
     private float Option(string name, float fallback) => part.Find(name)?.AsFloat() ?? fallback;
 
@@ -40,7 +43,10 @@ internal sealed class Primitives(YamlValue part, float detail)
         var arc = Outlines.Arc(Vector2.Zero, 1, from, 90, Math.Max(2, (int)MathF.Ceiling(sides * (90 - from) / 360)));
         var surface = Solids.Lathe(from == 0 ? arc.Prepend(Vector2.Zero) : arc, sides);
         for (var i = 0; i < surface.Points.Count; i++)
-            surface.Points[i] = new(surface.Points[i].Position * radii, Vector3.Normalize(surface.Points[i].Normal / radii));
+            surface.Points[i] = new(
+                surface.Points[i].Position * radii,
+                Vector3.Normalize(surface.Points[i].Normal / radii)
+            );
         return surface;
     }
 
@@ -48,7 +54,13 @@ internal sealed class Primitives(YamlValue part, float detail)
     {
         var (radius, sides) = (size.X, Sides(size.X));
         var (reach, steps) = (MathF.Max(0, size.Y / 2 - radius), Math.Max(2, sides / 4));
-        return Solids.Lathe([.. Outlines.Arc(new(0, -reach), radius, -90, 0, steps), .. Outlines.Arc(new(0, reach), radius, 0, 90, steps)], sides);
+        return Solids.Lathe(
+            [
+                .. Outlines.Arc(new(0, -reach), radius, -90, 0, steps),
+                .. Outlines.Arc(new(0, reach), radius, 0, 90, steps),
+            ],
+            sides
+        );
     }
 
     private Surface Cylinder(YamlValue value)
@@ -72,7 +84,8 @@ internal sealed class Primitives(YamlValue part, float detail)
         }
     }
 
-    private Surface Torus(Vector2 radii) => Solids.Lathe(Outlines.Arc(new(radii.X, 0), radii.Y, 0, 360, 8), Sides(radii.X + radii.Y));
+    private Surface Torus(Vector2 radii) =>
+        Solids.Lathe(Outlines.Arc(new(radii.X, 0), radii.Y, 0, 360, 8), Sides(radii.X + radii.Y));
 
     private Surface Box(Vector3 size)
     {
@@ -105,7 +118,9 @@ internal sealed class Primitives(YamlValue part, float detail)
     {
         var radii = (part.Find("radius")?.OneOrMany.Select(radius => radius.AsFloat()) ?? [0.05f]).ToList();
         var points = value.Items.Count >= 2 ? value.Items : throw value.Expected("two points or more");
-        var path = points.Select((point, i) => new Vector4(point.AsVector3(), RadiusAt((float)i / (points.Count - 1)))).ToList();
+        var path = points
+            .Select((point, i) => new Vector4(point.AsVector3(), RadiusAt((float)i / (points.Count - 1))))
+            .ToList();
         var bends = points.Count > 2 && (part.Find("smooth")?.AsBool() ?? true);
         return Solids.Tube(bends ? Outlines.Spline(path, SplineSteps, closed: false) : path, Sides(radii.Max()));
 
@@ -132,7 +147,9 @@ internal sealed class Primitives(YamlValue part, float detail)
 
     private static Surface Quad(Vector2 size) =>
         new Surface().AddFace(
-            new Vector2[] { new(-1, -1), new(1, -1), new(1, 1), new(-1, 1) }.Select(corner => Flat(corner * size / 2, size)),
+            new Vector2[] { new(-1, -1), new(1, -1), new(1, 1), new(-1, 1) }.Select(corner =>
+                Flat(corner * size / 2, size)
+            ),
             [(0, 1, 2), (0, 2, 3)]
         );
 
@@ -140,14 +157,21 @@ internal sealed class Primitives(YamlValue part, float detail)
         new(new(point.X, 0, point.Y), Vector3.UnitY, new(0.5f + point.X / size.X, 0.5f - point.Y / size.Y));
 
     private static List<Vector2> Points(YamlValue value, int fewest) =>
-        value.Items.Count >= fewest ? [.. value.Items.Select(point => point.AsVector2())] : throw value.Expected($"{fewest} points or more");
+        value.Items.Count >= fewest
+            ? [.. value.Items.Select(point => point.AsVector2())]
+            : throw value.Expected($"{fewest} points or more");
 
     private List<Vector2> FlattenPath(YamlValue data)
     {
-        using var path = SKPath.ParseSvgPathData(data.Text) ?? throw data.Expected("a list of points, or SVG path data");
+        using var path =
+            SKPath.ParseSvgPathData(data.Text) ?? throw data.Expected("a list of points, or SVG path data");
         using var segments = path.CreateRawIterator();
         var (points, ends) = (new List<Vector2>(), new SKPoint[4]);
-        for (var verb = segments.Next(ends); verb is not (SKPathVerb.Done or SKPathVerb.Close); verb = segments.Next(ends))
+        for (
+            var verb = segments.Next(ends);
+            verb is not (SKPathVerb.Done or SKPathVerb.Close);
+            verb = segments.Next(ends)
+        )
         {
             var p = ends.Select(point => new Vector2(point.X, point.Y)).ToArray();
             var weight = verb == SKPathVerb.Conic ? segments.ConicWeight() : 1;
@@ -157,7 +181,9 @@ internal sealed class Primitives(YamlValue part, float detail)
                 {
                     SKPathVerb.Move => [p[0]],
                     SKPathVerb.Line => [p[1]],
-                    SKPathVerb.Cubic => steps.Select(t => Vector2.Lerp(Conic(p[0], p[1], p[2], 1, t), Conic(p[1], p[2], p[3], 1, t), t)),
+                    SKPathVerb.Cubic => steps.Select(t =>
+                        Vector2.Lerp(Conic(p[0], p[1], p[2], 1, t), Conic(p[1], p[2], p[3], 1, t), t)
+                    ),
                     _ => steps.Select(t => Conic(p[0], p[1], p[2], weight, t)),
                 }
             );

@@ -47,7 +47,10 @@ internal static class Solids
             }
         );
         foreach (var lid in new[] { 0, surface.Points.Count - 4 * perCorner })
-            surface.Triangles.AddRange((lid, lid + perCorner, lid + 2 * perCorner), (lid, lid + 2 * perCorner, lid + 3 * perCorner));
+            surface.Triangles.AddRange(
+                (lid, lid + perCorner, lid + 2 * perCorner),
+                (lid, lid + 2 * perCorner, lid + 3 * perCorner)
+            );
         return surface;
     }
 
@@ -64,13 +67,18 @@ internal static class Solids
         (float Side, float Angle)[] rings = [(-1, -90), (-1, 0), (1, 0), (1, 90)];
         var surface = new Surface().AddRings(rings.Length, rim.Count, (ring, i) => Point(rim[i], rings[ring]));
         var corners = rim.Where((corner, i) => i == 0 || corner.Point != rim[i - 1].Point).ToList();
-        return surface.AddFace(corners.Select(c => Point(c, rings[0])), face).AddFace(corners.Select(c => Point(c, rings[^1])), face);
+        return surface
+            .AddFace(corners.Select(c => Point(c, rings[0])), face)
+            .AddFace(corners.Select(c => Point(c, rings[^1])), face);
 
         SurfacePoint Point((Vector2 Point, Vector2 Normal, Vector2 Mitre) corner, (float Side, float Angle) ring)
         {
             var tilt = Outlines.Direction(ring.Angle);
             var inset = corner.Point - corner.Mitre * bevel * (1 - tilt.X);
-            return new(new(inset, ring.Side * (depth / 2 - bevel) + tilt.Y * bevel), new(corner.Normal * tilt.X, tilt.Y));
+            return new(
+                new(inset, ring.Side * (depth / 2 - bevel) + tilt.Y * bevel),
+                new(corner.Normal * tilt.X, tilt.Y)
+            );
         }
     }
 
@@ -86,7 +94,10 @@ internal static class Solids
             across = (across - along * Vector3.Dot(across, along)).Normalized();
             if (across == Vector3.Zero)
                 across = Vector3.Cross(along, MathF.Abs(along.Y) < 0.9f ? Vector3.UnitY : Vector3.UnitX).Normalized();
-            float[] tilts = i == 0 ? [-90, -45, 0] : i == path.Count - 1 ? [0, 45, 90] : [0];
+            float[] tilts =
+                i == 0 ? [-90, -45, 0]
+                : i == path.Count - 1 ? [0, 45, 90]
+                : [0];
             rings.AddRange(tilts.Select(tilt => (path[i], along, across, tilt)));
         }
         return new Surface().AddRings(

@@ -40,7 +40,12 @@ public sealed class SourceTree
     {
         var names = productNames ??= [.. productBlobs.Keys];
         var found = Array.BinarySearch(names, prefix, StringComparer.Ordinal);
-        return [.. names.Skip(found < 0 ? ~found : found).TakeWhile(name => name.StartsWith(prefix, StringComparison.Ordinal))];
+        return
+        [
+            .. names
+                .Skip(found < 0 ? ~found : found)
+                .TakeWhile(name => name.StartsWith(prefix, StringComparison.Ordinal)),
+        ];
     }
 
     internal bool Exists(string file) => known.Contains(file);

@@ -11,7 +11,11 @@ namespace Corvane.Content.Prefabs;
 /// </summary>
 internal sealed class ClassCatalog(ContentJob job)
 {
-    private static readonly ILookup<string, Type> ByName = new[] { typeof(Component).Assembly, Assembly.Load("Corvane.Game") }
+    private static readonly ILookup<string, Type> ByName = new[]
+    {
+        typeof(Component).Assembly,
+        Assembly.Load("Corvane.Game"),
+    }
         .SelectMany(assembly => assembly.GetTypes())
         .Where(type => type is { IsClass: true, IsAbstract: false, ContainsGenericParameters: false })
         .ToLookup(type => type.Name);
@@ -51,7 +55,10 @@ internal sealed class ClassCatalog(ContentJob job)
         var members = AuthoredMember.Of(Use(type));
         return AuthoredMember.Find(type, name)
             ?? members.FirstOrDefault(member => member.Name.Equals(name, StringComparison.OrdinalIgnoreCase))
-            ?? throw new ContentException(at, $"{type.Name} has no authored field '{name}'{Spelling.Suggest(name, members.Select(m => m.Name))}");
+            ?? throw new ContentException(
+                at,
+                $"{type.Name} has no authored field '{name}'{Spelling.Suggest(name, members.Select(m => m.Name))}"
+            );
     }
 
     private static IEnumerable<string> Shape(Type type)
@@ -62,6 +69,11 @@ internal sealed class ClassCatalog(ContentJob job)
         for (var ancestor = type.BaseType; ancestor != null; ancestor = ancestor.BaseType)
             bases.Add(ancestor.Name);
         var parameters = AuthoredFormat.MainConstructor(type)?.GetParameters() ?? [];
-        return [.. bases, .. parameters.Select(p => $"{p} {p.DefaultValue}"), .. AuthoredMember.Of(type).Select(m => $"{m.Name}:{m.Type}:{m.Info.CustomAttributes.Count()}")];
+        return
+        [
+            .. bases,
+            .. parameters.Select(p => $"{p} {p.DefaultValue}"),
+            .. AuthoredMember.Of(type).Select(m => $"{m.Name}:{m.Type}:{m.Info.CustomAttributes.Count()}"),
+        ];
     }
 }

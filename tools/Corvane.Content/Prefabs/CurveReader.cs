@@ -19,18 +19,33 @@ internal static class CurveReader
 
     /// <param name="number">Picks this curve's number from one written value, which may be a vector.</param>
     /// <param name="stretch">A factor on the times.</param>
-    public static Curve Read(YamlValue value, Func<YamlValue, float>? number = null, float stretch = 1, Ease ease = Ease.Smooth)
+    public static Curve Read(
+        YamlValue value,
+        Func<YamlValue, float>? number = null,
+        float stretch = 1,
+        Ease ease = Ease.Smooth
+    )
     {
         number ??= each => each.AsFloat();
         if (value.IsScalar)
             return Curve.Constant(number(value));
         if (value.IsList)
-            return Through([.. value.Items.Select((item, i) => new Vector2(stretch * i / Math.Max(1, value.Items.Count - 1), number(item)))], ease);
+            return Through(
+                [
+                    .. value.Items.Select(
+                        (item, i) => new Vector2(stretch * i / Math.Max(1, value.Items.Count - 1), number(item))
+                    ),
+                ],
+                ease
+            );
         if (value.Find("wave") != null)
             return Wave(value, number, stretch);
 
         var keys = value.Entries.Where(entry => entry.Key != "ease");
-        var points = keys.Select(key => new Vector2(stretch * YamlValue.Scalar(key.Key, key.Location).AsFloat(), number(key.Value)));
+        var points = keys.Select(key => new Vector2(
+            stretch * YamlValue.Scalar(key.Key, key.Location).AsFloat(),
+            number(key.Value)
+        ));
         return Through([.. points.OrderBy(point => point.X)], value.Find("ease")?.AsEnum<Ease>() ?? ease);
     }
 
@@ -38,7 +53,14 @@ internal static class CurveReader
         ease switch
         {
             Ease.Linear => Curve.Linear(points),
-            Ease.Step => new([.. points.Select(point => new CurveKey(point.X, point.Y, float.PositiveInfinity, float.PositiveInfinity))]),
+            Ease.Step => new([
+                .. points.Select(point => new CurveKey(
+                    point.X,
+                    point.Y,
+                    float.PositiveInfinity,
+                    float.PositiveInfinity
+                )),
+            ]),
             _ => Curve.Smooth(points),
         };
 

@@ -87,23 +87,35 @@ internal static class Placement
 
     public static bool HasRectangle(PrefabNode node) => node.Components[0].Type == typeof(RectTransform);
 
-    private static bool IsWidget(PrefabNode node)
-    {
-        if (RectKeys.Any(node.Settings.ContainsKey) || node.Components.Any(component => IsWidget(component.Type)))
-            return true;
-        var isFigure = node.Parts.Count > 0 || node.Components.Any(component => component.Type == typeof(FigureRenderer));
-        return !isFigure && node.Parent != null && HasRectangle(node.Parent);
-    }
+    private static bool IsWidget(PrefabNode node) =>
+        NeedsRectangle(node) || !IsFigure(node) && node.Parent != null && HasRectangle(node.Parent);
 
-    private static bool IsWidget(Type? type) => type != null && (type.Namespace == typeof(RectTransform).Namespace || IsWidget(type.BaseType));
+    // Widgets hang in their parent's rectangle, unless they bring a canvas of their own.
+    private static bool NeedsRectangle(PrefabNode node) =>
+        RectKeys.Any(node.Settings.ContainsKey)
+        || node.Components.Any(component => IsWidget(component.Type))
+        || !IsFigure(node) && node.Children.Any(child => !Has<Canvas>(child) && NeedsRectangle(child));
+
+    private static bool IsFigure(PrefabNode node) => node.Parts.Count > 0 || Has<FigureRenderer>(node);
+
+    private static bool Has<T>(PrefabNode node) => node.Components.Any(component => component.Type == typeof(T));
+
+    private static bool IsWidget(Type? type) =>
+        type != null && (type.Namespace == typeof(RectTransform).Namespace || IsWidget(type.BaseType));
 
     private static void SetRectangle(ComponentDraft transform, Dictionary<string, YamlValue> settings, Vector2 position)
     {
         var margins = settings.TryGetValue("fill", out var fill) ? Margins(fill) : (Vector4?)null;
-        var anchor = margins != null ? Anchors["stretch"] : settings.TryGetValue("anchor", out var given) ? Anchor(given) : Anchors["center"];
+        var anchor =
+            margins != null ? Anchors["stretch"]
+            : settings.TryGetValue("anchor", out var given) ? Anchor(given)
+            : Anchors["center"];
         var (min, max) = (new Vector2(anchor.X, anchor.Y), new Vector2(anchor.Z, anchor.W));
         var pivot = settings.TryGetValue("pivot", out var point) ? Pivot(point) : (min + max) / 2;
-        var size = settings.TryGetValue("size", out var extent) ? extent.AsVector2() : min == max ? new Vector2(100) : default;
+        var size =
+            settings.TryGetValue("size", out var extent) ? extent.AsVector2()
+            : min == max ? new Vector2(100)
+            : default;
         if (margins is { X: var left, Y: var top, Z: var right, W: var bottom })
         {
             size = -new Vector2(left + right, top + bottom);
@@ -134,10 +146,12 @@ internal static class Placement
             : throw value.Error($"there is no anchor '{value.Text}'{Spelling.Suggest(value.Text, Anchors.Keys)}");
     }
 
-    private static Vector2 Pivot(YamlValue value) => value.TryGetNumber(out _) ? value.AsVector2() : Anchor(value).AsVector2();
+    private static Vector2 Pivot(YamlValue value) =>
+        value.TryGetNumber(out _) ? value.AsVector2() : Anchor(value).AsVector2();
 
     // A single angle turns a widget in its plane.
-    private static Vector3 Turn(YamlValue value) => value.IsScalar ? new Vector3(0, 0, value.AsFloat()) : value.AsVector3();
+    private static Vector3 Turn(YamlValue value) =>
+        value.IsScalar ? new Vector3(0, 0, value.AsFloat()) : value.AsVector3();
 
     private static Vector3 Padded(YamlValue value, float z) =>
         value is { IsList: true, Items.Count: 2 } ? new Vector3(value.AsVector2(), z) : value.AsVector3();

@@ -62,7 +62,11 @@ internal sealed class PrefabCompiler(Library library, ClassCatalog classes)
     private void AddAnimator(PrefabNode node)
     {
         if (node.States.Count > 0)
-            node.Component(nameof(Animator), typeof(Animator)).Fields[nameof(Animator.Graph)] = new GraphBuilder(node, library, classes).Build();
+            node.Component(nameof(Animator), typeof(Animator)).Fields[nameof(Animator.Graph)] = new GraphBuilder(
+                node,
+                library,
+                classes
+            ).Build();
     }
 
     private static void WriteNodes(BinaryWriter output, List<PrefabNode> nodes)

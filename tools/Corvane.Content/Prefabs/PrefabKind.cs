@@ -14,6 +14,7 @@ public sealed class PrefabKind : ContentKind
         [
             "tools/Corvane.Content/Templates",
             "tools/Corvane.Content/Figures",
+            "src/Corvane.Engine/Animation",
             "src/Corvane.Engine/Assets/AuthoredFormat.cs",
             "src/Corvane.Engine/Assets/MeshFormat.cs",
             "src/Corvane.Engine/Core/Values",
@@ -37,7 +38,11 @@ public sealed class PrefabKind : ContentKind
             foreach (var (key, body, at) in job.ReadYaml(job.Name).Find(section)?.Entries ?? [])
                 job.Try(() =>
                 {
-                    var defaults = new Scope(compiler.Library).Call(body.IsMap ? body.Find(Scope.ParamsKey) : null, _ => null, at);
+                    var defaults = new Scope(compiler.Library).Call(
+                        body.IsMap ? body.Find(Scope.ParamsKey) : null,
+                        _ => null,
+                        at
+                    );
                     foreach (var scope in defaults.Instances(body))
                         compile(scope.Expand(YamlValue.Scalar(key, at)), body, scope);
                 });

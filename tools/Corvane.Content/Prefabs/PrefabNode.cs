@@ -44,7 +44,11 @@ internal sealed class PrefabNode(string name, PrefabNode? parent, SourceLocation
     /// <summary>This node, then its descendants, level by level.</summary>
     public IEnumerable<PrefabNode> NearestFirst()
     {
-        for (var queue = new Queue<PrefabNode>([this]); queue.TryDequeue(out var node); node.Children.ForEach(queue.Enqueue))
+        for (
+            var queue = new Queue<PrefabNode>([this]);
+            queue.TryDequeue(out var node);
+            node.Children.ForEach(queue.Enqueue)
+        )
             yield return node;
     }
 
@@ -78,9 +82,14 @@ internal sealed class PrefabNode(string name, PrefabNode? parent, SourceLocation
     {
         var names = path.Split('/');
         var nearest = SelfAndAncestors().SelectMany(around => around.NearestFirst());
-        var node = names[0] is "." or ".." ? Step(this, names[0]) : nearest.FirstOrDefault(each => each.Name == names[0]);
+        var node = names[0] is "." or ".."
+            ? Step(this, names[0])
+            : nearest.FirstOrDefault(each => each.Name == names[0]);
         return names.Skip(1).Aggregate(node, Step)
-            ?? throw new ContentException(at, $"there is no node '{path}'{Spelling.Suggest(path, nearest.Select(n => n.Name).Distinct())}");
+            ?? throw new ContentException(
+                at,
+                $"there is no node '{path}'{Spelling.Suggest(path, nearest.Select(n => n.Name).Distinct())}"
+            );
 
         static PrefabNode? Step(PrefabNode? from, string step) =>
             step switch

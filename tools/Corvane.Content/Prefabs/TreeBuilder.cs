@@ -13,7 +13,19 @@ internal sealed class TreeBuilder(Library library, ClassCatalog classes)
 {
     public const string None = "none";
 
-    private static readonly string[] NodeKeys = ["name", "key", "slot", "order", "parts", "states", "active", "layer", "tag", .. Placement.Keys];
+    private static readonly string[] NodeKeys =
+    [
+        "name",
+        "key",
+        "slot",
+        "order",
+        "parts",
+        "states",
+        "active",
+        "layer",
+        "tag",
+        .. Placement.Keys,
+    ];
 
     // "Image: case/frame" sets the first of these that the class has.
     private static readonly string[] MainMembers = ["Sprite", "Text", "Clip", "Texture"];
@@ -32,7 +44,10 @@ internal sealed class TreeBuilder(Library library, ClassCatalog classes)
         if (body.IsList)
             body = YamlValue.Map([new("parts", body, body.Location)], body.Location);
 
-        var own = body.Entries.Where(IsArgumentOrSetting).Select(entry => new Argument(context.Scope.Expand(entry))).ToList();
+        var own = body
+            .Entries.Where(IsArgumentOrSetting)
+            .Select(entry => new Argument(context.Scope.Expand(entry)))
+            .ToList();
         var accepted = new List<string>();
         if (body.Find(Scope.UseKey) is { } uses)
             foreach (var name in context.Scope.Expand(uses).OneOrMany.Where(name => !name.IsEmpty))
@@ -49,7 +64,10 @@ internal sealed class TreeBuilder(Library library, ClassCatalog classes)
     private static bool IsComponent(string key) => key is [>= 'A' and <= 'Z', ..];
 
     private static bool IsArgumentOrSetting(YamlEntry entry) =>
-        !entry.Key.StartsWith('/') && !IsComponent(entry.Key) && entry.Key is not (Scope.UseKey or Scope.ParamsKey) && !Scope.ControlKeys.Contains(entry.Key);
+        !entry.Key.StartsWith('/')
+        && !IsComponent(entry.Key)
+        && entry.Key is not (Scope.UseKey or Scope.ParamsKey)
+        && !Scope.ControlKeys.Contains(entry.Key);
 
     /// <summary>Arguments that the template has no parameter for pass on to the templates that it uses in turn.</summary>
     /// <returns>The names of the template's parameters.</returns>
@@ -60,7 +78,11 @@ internal sealed class TreeBuilder(Library library, ClassCatalog classes)
         var taken = arguments.Where(argument => parameters?.Find(argument.Entry.Key) != null).ToList();
         taken.ForEach(argument => argument.IsTaken = true);
 
-        var called = caller.Scope.Call(parameters, key => taken.Find(a => a.Entry.Key == key && !a.Entry.Value.IsEmpty)?.Entry.Value, name.Location);
+        var called = caller.Scope.Call(
+            parameters,
+            key => taken.Find(a => a.Entry.Key == key && !a.Entry.Value.IsEmpty)?.Entry.Value,
+            name.Location
+        );
         var instance = new Instance(node);
         foreach (var scope in called.Instances(template))
             Apply(node, template, new Context(scope, instance, caller.Side), [.. arguments.Except(taken)]);
@@ -72,7 +94,9 @@ internal sealed class TreeBuilder(Library library, ClassCatalog classes)
     {
         var (key, value, at) = entry;
         if (!NodeKeys.Contains(key))
-            throw entry.Error($"'{key}' is no setting of a node or parameter of its template{Spelling.Suggest(key, [.. parameters, .. NodeKeys])}");
+            throw entry.Error(
+                $"'{key}' is no setting of a node or parameter of its template{Spelling.Suggest(key, [.. parameters, .. NodeKeys])}"
+            );
         if (value.IsEmpty)
             return;
         switch (key)
@@ -81,14 +105,23 @@ internal sealed class TreeBuilder(Library library, ClassCatalog classes)
                 node.Name = value.Text;
                 break;
             case "key":
-                node.Keys.AddRange(value.OneOrMany.Select(name => new ViewKey(name.Text, context.Instance.Root, IsExplicit: true, at)));
+                node.Keys.AddRange(
+                    value.OneOrMany.Select(name => new ViewKey(name.Text, context.Instance.Root, IsExplicit: true, at))
+                );
                 break;
             case "slot":
                 context.Instance.Slot = value.AsBool() ? node : null;
                 break;
             case "order" when node.Parent is { Children: var siblings }:
                 siblings.Remove(node);
-                siblings.Insert(Math.Clamp(value.AsInt() < 0 ? siblings.Count + 1 + value.AsInt() : value.AsInt(), 0, siblings.Count), node);
+                siblings.Insert(
+                    Math.Clamp(
+                        value.AsInt() < 0 ? siblings.Count + 1 + value.AsInt() : value.AsInt(),
+                        0,
+                        siblings.Count
+                    ),
+                    node
+                );
                 break;
             case "parts" when IsNone(value):
                 node.Parts.Clear();
@@ -114,7 +147,9 @@ internal sealed class TreeBuilder(Library library, ClassCatalog classes)
         else if (value.IsScalar)
             node.States[name] = YamlValue.Map([new(Scope.UseKey, value, at)], at);
         else
-            node.States[name] = value.Find(Scope.UseKey) is null ? Merge(node.States.GetValueOrDefault(name), value) : value;
+            node.States[name] = value.Find(Scope.UseKey) is null
+                ? Merge(node.States.GetValueOrDefault(name), value)
+                : value;
     }
 
     private void SetComponent(PrefabNode node, YamlEntry entry)
@@ -162,7 +197,9 @@ internal sealed class TreeBuilder(Library library, ClassCatalog classes)
         foreach (var scope in context.Scope.Instances(body))
         foreach (var side in Sides(entry.Key, context.Side))
         {
-            var path = scope.Expand(YamlValue.Scalar(entry.Key, entry.Location)).Text.Replace("*", side == Side.Left ? "L" : "R");
+            var path = scope
+                .Expand(YamlValue.Scalar(entry.Key, entry.Location))
+                .Text.Replace("*", side == Side.Left ? "L" : "R");
             var child = Reach(parent, path, repeatsOneName, entry.Location);
             if (IsNone(body))
             {
@@ -174,7 +211,8 @@ internal sealed class TreeBuilder(Library library, ClassCatalog classes)
         }
     }
 
-    private static Side[] Sides(string key, Side outer) => key.Contains('*') && outer == Side.Unpaired ? [Side.Right, Side.Left] : [outer];
+    private static Side[] Sides(string key, Side outer) =>
+        key.Contains('*') && outer == Side.Unpaired ? [Side.Right, Side.Left] : [outer];
 
     /// <summary>Follows "/a/b", making what is missing, or "//a/b", where a must exist at some depth.</summary>
     private static PrefabNode Reach(PrefabNode parent, string path, bool alwaysNew, SourceLocation at)
@@ -184,8 +222,12 @@ internal sealed class TreeBuilder(Library library, ClassCatalog classes)
         if (path.StartsWith("//", StringComparison.Ordinal) && names.TryDequeue(out var wanted))
         {
             var below = parent.NearestFirst().Skip(1).ToList();
-            node = below.Find(each => each.Name == wanted)
-                ?? throw new ContentException(at, $"there is no node '{wanted}' below {parent.Name}{Spelling.Suggest(wanted, below.Select(n => n.Name))}");
+            node =
+                below.Find(each => each.Name == wanted)
+                ?? throw new ContentException(
+                    at,
+                    $"there is no node '{wanted}' below {parent.Name}{Spelling.Suggest(wanted, below.Select(n => n.Name))}"
+                );
         }
         for (var usesSlot = true; names.TryDequeue(out var name); usesSlot = name != ".")
         {

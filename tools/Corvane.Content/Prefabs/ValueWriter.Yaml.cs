@@ -46,7 +46,12 @@ internal sealed partial class ValueWriter
             { IsPrimitive: true } => value.AsLong(),
             _ when type == typeof(Color) => value.AsColor(),
             _ when type == typeof(Quaternion) => Maths.Euler(value.AsVector3()),
-            _ when type == typeof(Insets) && !value.IsMap && Placement.Margins(value) is var m => new Insets(m.X, m.Z, m.Y, m.W),
+            _ when type == typeof(Insets) && !value.IsMap && Placement.Margins(value) is var m => new Insets(
+                m.X,
+                m.Z,
+                m.Y,
+                m.W
+            ),
             _ when type == typeof(Curve) => CurveReader.Read(value),
             _ when type == typeof(Mesh) => ReadMesh(value),
             _ => null,
@@ -56,7 +61,9 @@ internal sealed partial class ValueWriter
     {
         if (LayerCall().Match(value.Text) is not { Success: true } call)
             return value.AsInt();
-        var layers = call.Groups["name"].Captures.Select(name => Layer(YamlValue.Scalar(name.Value, value.Location))).ToList();
+        var layers = call.Groups["name"]
+            .Captures.Select(name => Layer(YamlValue.Scalar(name.Value, value.Location)))
+            .ToList();
         return call.Groups["mask"].Success ? layers.Aggregate(0, (mask, layer) => mask | 1 << layer) : layers[0];
     }
 
@@ -74,9 +81,17 @@ internal sealed partial class ValueWriter
 
     private System.Collections.IList ReadItems(Type itemType, YamlValue value)
     {
-        if (Node is null || !value.IsScalar || !itemType.IsAssignableTo(typeof(Component)) || All().Match(value.Text) is not { Success: true } all)
+        if (
+            Node is null
+            || !value.IsScalar
+            || !itemType.IsAssignableTo(typeof(Component))
+            || All().Match(value.Text) is not { Success: true } all
+        )
             return value.OneOrMany.ToList();
-        return AllComponents(all.Groups[1].Success ? Node.Resolve(all.Groups[1].Value, value.Location) : Node, itemType);
+        return AllComponents(
+            all.Groups[1].Success ? Node.Resolve(all.Groups[1].Value, value.Location) : Node,
+            itemType
+        );
     }
 
     private void WriteMap(Type[] types, YamlValue value)
@@ -94,8 +109,13 @@ internal sealed partial class ValueWriter
     {
         var parameters = constructor.GetParameters();
         var names = parameters.Select(parameter => parameter.Name!).ToList();
-        var given = value.IsMap ? value.Entries.ToDictionary(e => e.Key, e => e.Value, StringComparer.OrdinalIgnoreCase) : [];
-        if (value.IsList && value.Items.Count > names.Count || given.Keys.Except(names, StringComparer.OrdinalIgnoreCase).Any())
+        var given = value.IsMap
+            ? value.Entries.ToDictionary(e => e.Key, e => e.Value, StringComparer.OrdinalIgnoreCase)
+            : [];
+        if (
+            value.IsList && value.Items.Count > names.Count
+            || given.Keys.Except(names, StringComparer.OrdinalIgnoreCase).Any()
+        )
             throw Wrong();
         return parameters.Select(parameter =>
             (
@@ -106,7 +126,8 @@ internal sealed partial class ValueWriter
             ) ?? (parameter.HasDefaultValue ? parameter.DefaultValue : throw Wrong())
         );
 
-        ContentException Wrong() => value.Expected($"a {constructor.DeclaringType!.Name} as [{string.Join(", ", names)}]");
+        ContentException Wrong() =>
+            value.Expected($"a {constructor.DeclaringType!.Name} as [{string.Join(", ", names)}]");
     }
 
     private void WriteObject(Type type, YamlValue value)
@@ -116,7 +137,11 @@ internal sealed partial class ValueWriter
         if (type.IsAbstract)
             throw value.Error($"say which {type.Name} this is with '{ClassKey}'");
         var fields = value.Entries.Where(entry => entry.Key != ClassKey && !entry.Value.IsEmpty);
-        Write(type, new OrderedDictionary<string, object>(fields.Select(e => KeyValuePair.Create(e.Key, (object)e.Value))), value.Location);
+        Write(
+            type,
+            new OrderedDictionary<string, object>(fields.Select(e => KeyValuePair.Create(e.Key, (object)e.Value))),
+            value.Location
+        );
     }
 
     private void WriteReference(Type type, YamlValue value)
@@ -125,7 +150,9 @@ internal sealed partial class ValueWriter
         var isPicture = text.EndsWith(".png", StringComparison.Ordinal);
         if (type == typeof(Sprite) && !isPicture)
         {
-            var names = text.Split('/', 2) is { Length: 2 } split ? split : throw value.Expected("atlas/name, or a picture's name with .png");
+            var names = text.Split('/', 2) is { Length: 2 } split
+                ? split
+                : throw value.Expected("atlas/name, or a picture's name with .png");
             WriteAssetReference(SpriteAtlas.PathOf(names[0]), names[1], Symbol.Sprite(text), value);
         }
         else if (type.IsAssignableTo(typeof(Asset)) || text.EndsWith(".prefab", StringComparison.Ordinal))
@@ -152,8 +179,13 @@ internal sealed partial class ValueWriter
         var node = (Node ?? throw value.Error("a data asset has no nodes")).Resolve(names[0], value.Location);
         if (names.Length == 1 && type.IsAssignableFrom(typeof(SceneObject)))
             return new NodeReference(node);
-        var component = node.Components.Find(c => c.Type.IsAssignableTo(type) && (names.Length == 1 || c.Key == names[1]));
-        return new NodeReference(node, component ?? throw value.Error($"the node {node.Name} has no {names.ElementAtOrDefault(1) ?? type.Name}"));
+        var component = node.Components.Find(c =>
+            c.Type.IsAssignableTo(type) && (names.Length == 1 || c.Key == names[1])
+        );
+        return new NodeReference(
+            node,
+            component ?? throw value.Error($"the node {node.Name} has no {names.ElementAtOrDefault(1) ?? type.Name}")
+        );
     }
 
     [GeneratedRegex(@"^layer(?<mask>s)?\((?:(?<name>\w+)[;, ]*)+\)$")]

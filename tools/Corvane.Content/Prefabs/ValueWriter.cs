@@ -13,7 +13,9 @@ namespace Corvane.Content.Prefabs;
 /// <summary>Writes the values of one prefab or data asset, each checked against the type of the member that receives it.</summary>
 internal sealed partial class ValueWriter(Library library, ClassCatalog classes, IReadOnlyList<PrefabNode> nodes)
 {
-    private readonly Dictionary<PrefabNode, int> nodeIndices = nodes.Index().ToDictionary(each => each.Item, each => each.Index);
+    private readonly Dictionary<PrefabNode, int> nodeIndices = nodes
+        .Index()
+        .ToDictionary(each => each.Item, each => each.Index);
     private readonly OrderedDictionary<string, byte[]> meshes = [];
     private readonly HashSet<string> needs = [];
 
@@ -23,7 +25,13 @@ internal sealed partial class ValueWriter(Library library, ClassCatalog classes,
     public PrefabNode? Node { get; set; }
 
     public static List<NodeReference> AllComponents(PrefabNode below, Type type) =>
-        [.. below.Tree().SelectMany(node => node.Components.Where(c => c.Type.IsAssignableTo(type)).Select(c => new NodeReference(node, c)))];
+        [
+            .. below
+                .Tree()
+                .SelectMany(node =>
+                    node.Components.Where(c => c.Type.IsAssignableTo(type)).Select(c => new NodeReference(node, c))
+                ),
+        ];
 
     public void AddAsset(string path, string kind, SourceLocation at)
     {
@@ -43,8 +51,12 @@ internal sealed partial class ValueWriter(Library library, ClassCatalog classes,
         {
             var member = classes.RequireMember(type, name, (value as YamlValue)?.Location ?? at);
             Output.Write(member.Name);
-            var isTextKey = value is YamlValue { IsScalar: true } && member.Info.IsDefined(typeof(Corvane.Tables.TextAttribute), inherit: false);
-            library.Job.Try(() => Write(member.Type, isTextKey ? TextKeys.Resolve(library.Job, (YamlValue)value) : value, at));
+            var isTextKey =
+                value is YamlValue { IsScalar: true }
+                && member.Info.IsDefined(typeof(Corvane.Tables.TextAttribute), inherit: false);
+            library.Job.Try(() =>
+                Write(member.Type, isTextKey ? TextKeys.Resolve(library.Job, (YamlValue)value) : value, at)
+            );
         }
     }
 

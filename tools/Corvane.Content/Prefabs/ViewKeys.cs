@@ -26,7 +26,8 @@ internal static class ViewKeys
     private static bool IsView(ComponentDraft component) =>
         Has(component, LanguageTexts) && (Has(component, ObjectList) || Has(component, TypedList));
 
-    private static bool Has(ComponentDraft component, string member) => AuthoredMember.Find(component.Type, member) != null;
+    private static bool Has(ComponentDraft component, string member) =>
+        AuthoredMember.Find(component.Type, member) != null;
 
     private static OrderedDictionary<string, PrefabNode> Collect(PrefabNode viewNode)
     {
@@ -39,7 +40,10 @@ internal static class ViewKeys
             if (!around.Contains(key.Owner) && !(key.IsExplicit && isOwn))
                 continue;
             if (!keyed.TryAdd(key.Name, node) && key.IsExplicit && isOwn && keyed[key.Name] != node)
-                throw new ContentException(key.Location, $"the view on {viewNode.Name} already has the key '{key.Name}'");
+                throw new ContentException(
+                    key.Location,
+                    $"the view on {viewNode.Name} already has the key '{key.Name}'"
+                );
         }
         return keyed;
     }
@@ -48,7 +52,10 @@ internal static class ViewKeys
     {
         var objects = keyed.Select(each => (each.Key, Target: new NodeReference(each.Value))).ToList();
         var components = keyed
-            .SelectMany(each => each.Value.Components.DistinctBy(c => c.Type).Select(c => (each.Key, Target: new NodeReference(each.Value, c))))
+            .SelectMany(each =>
+                each.Value.Components.DistinctBy(c => c.Type)
+                    .Select(c => (each.Key, Target: new NodeReference(each.Value, c)))
+            )
             .ToList();
         if (Has(view, ObjectList))
         {
@@ -56,12 +63,25 @@ internal static class ViewKeys
             Set(ComponentList, components, (key, target) => new() { ["name"] = key, ["behaviour"] = target });
         }
         else
-            Set(TypedEntries, [.. objects, .. components], (key, target) => new() { ["keyName"] = key, ["o"] = target, ["go"] = new NodeReference(target.Node) });
+            Set(
+                TypedEntries,
+                [.. objects, .. components],
+                (key, target) =>
+                    new()
+                    {
+                        ["keyName"] = key,
+                        ["o"] = target,
+                        ["go"] = new NodeReference(target.Node),
+                    }
+            );
 
         var textType = AuthoredFormat.ItemType(AuthoredMember.Find(view.Type, LanguageTexts)!.Type)!;
         view.Fields.TryAdd(LanguageTexts, ValueWriter.AllComponents(viewNode, textType));
 
-        void Set(string member, List<(string Key, NodeReference Target)> entries, Func<string, NodeReference, OrderedDictionary<string, object>> fields) =>
-            view.Fields.TryAdd(member, entries.ConvertAll(entry => fields(entry.Key, entry.Target)));
+        void Set(
+            string member,
+            List<(string Key, NodeReference Target)> entries,
+            Func<string, NodeReference, OrderedDictionary<string, object>> fields
+        ) => view.Fields.TryAdd(member, entries.ConvertAll(entry => fields(entry.Key, entry.Target)));
     }
 }

@@ -13,7 +13,8 @@ public sealed class AtlasKind : ContentKind
 
     public override void Compile(ContentJob job)
     {
-        var images = job.ListProducts($"{SpriteKind.ProductPrefix}{job.Name}/").Select(name => SpriteImage.FromProduct(job.ReadProduct(name)!));
+        var images = job.ListProducts($"{SpriteKind.ProductPrefix}{job.Name}/")
+            .Select(name => SpriteImage.FromProduct(job.ReadProduct(name)!));
         job.AddAsset(SpriteAtlas.PathOf(job.Name), AssetKinds.Atlas, AtlasPage.Pack(images));
     }
 }

@@ -72,7 +72,17 @@ internal sealed class AtlasPage
         foreach (var (image, x, y) in placed)
         {
             writer.Write(image.Name);
-            float[] numbers = [x, y, image.Width, image.Height, .. image.Border, .. image.Pivot, image.Density, image.PixelsPerUnit];
+            float[] numbers =
+            [
+                x,
+                y,
+                image.Width,
+                image.Height,
+                .. image.Border,
+                .. image.Pivot,
+                image.Density,
+                image.PixelsPerUnit,
+            ];
             Array.ForEach(numbers, writer.Write);
         }
     }

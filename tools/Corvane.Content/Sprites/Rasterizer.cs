@@ -36,7 +36,17 @@ internal static class Rasterizer
     private static void BleedColors(byte[] pixels, int width)
     {
         var row = width * Channels;
-        ReadOnlySpan<int> neighbours = [-Channels, Channels, -row, row, -row - Channels, -row + Channels, row - Channels, row + Channels];
+        ReadOnlySpan<int> neighbours =
+        [
+            -Channels,
+            Channels,
+            -row,
+            row,
+            -row - Channels,
+            -row + Channels,
+            row - Channels,
+            row + Channels,
+        ];
         for (var pixel = 0; pixel < pixels.Length; pixel += Channels)
         {
             if (pixels[pixel + Alpha] != 0)

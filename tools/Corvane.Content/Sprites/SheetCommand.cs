@@ -14,7 +14,10 @@ internal static class SheetCommand
 
     public static Command Create()
     {
-        var sources = new Argument<string>("sources") { Description = "A file or folder below content/, such as art/shop." };
+        var sources = new Argument<string>("sources")
+        {
+            Description = "A file or folder below content/, such as art/shop.",
+        };
         var picture = new Argument<string>("picture") { Description = "The PNG file to write." };
         var command = new Command("sheet", "Draws a contact sheet of sprites.") { sources, picture };
         command.SetAction(options => Run(options.GetValue(sources)!, options.GetValue(picture)!));
@@ -23,9 +26,15 @@ internal static class SheetCommand
 
     private static int Run(string sources, string picture)
     {
-        var collector = new Collector(sources.StartsWith("content/", StringComparison.Ordinal) ? sources["content/".Length..] : sources);
+        var collector = new Collector(
+            sources.StartsWith("content/", StringComparison.Ordinal) ? sources["content/".Length..] : sources
+        );
         var scratch = Directory.CreateTempSubdirectory();
-        var result = ContentBuild.Run("content", Path.Combine(scratch.FullName, "out"), [new DefinitionKind(), new DrawingKind(), collector]);
+        var result = ContentBuild.Run(
+            "content",
+            Path.Combine(scratch.FullName, "out"),
+            [new DefinitionKind(), new DrawingKind(), collector]
+        );
         scratch.Delete(recursive: true);
         foreach (var error in result.Errors)
             Console.Error.WriteLine(error);
@@ -34,7 +43,16 @@ internal static class SheetCommand
             Console.Error.WriteLine($"No sprite was drawn from {sources}.");
             return 1;
         }
-        File.WriteAllBytes(picture, Paint([.. collector.Drawn.OrderBy(s => s.At.File).ThenBy(s => s.At.Line).ThenBy(s => s.Image.Name).Select(s => s.Image)]));
+        File.WriteAllBytes(
+            picture,
+            Paint([
+                .. collector
+                    .Drawn.OrderBy(s => s.At.File)
+                    .ThenBy(s => s.At.Line)
+                    .ThenBy(s => s.Image.Name)
+                    .Select(s => s.Image),
+            ])
+        );
         return result.Errors.Count == 0 ? 0 : 1;
     }
 
@@ -48,9 +66,19 @@ internal static class SheetCommand
         foreach (var (i, image) in images.Index())
         {
             var (x, y) = ((i % Columns + 0.5f) * Cell, i / Columns * (Cell + Caption) + Cell / 2f);
-            var half = new Vector2(image.Width, image.Height) / 2 * MathF.Min(1 / image.Density, (Cell - 8f) / Math.Max(image.Width, image.Height));
-            using var pixels = SKImage.FromPixelCopy(new(image.Width, image.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul), image.Pixels);
-            surface.Canvas.DrawImage(pixels, new SKRect(x - half.X, y - half.Y, x + half.X, y + half.Y), new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear));
+            var half =
+                new Vector2(image.Width, image.Height)
+                / 2
+                * MathF.Min(1 / image.Density, (Cell - 8f) / Math.Max(image.Width, image.Height));
+            using var pixels = SKImage.FromPixelCopy(
+                new(image.Width, image.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul),
+                image.Pixels
+            );
+            surface.Canvas.DrawImage(
+                pixels,
+                new SKRect(x - half.X, y - half.Y, x + half.X, y + half.Y),
+                new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear)
+            );
             surface.Canvas.DrawText(image.Name, x, y + (Cell + Caption) / 2f, SKTextAlign.Center, font, ink);
         }
         using var sheet = surface.Snapshot();

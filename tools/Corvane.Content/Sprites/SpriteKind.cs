@@ -19,7 +19,8 @@ public sealed class SpriteKind : ContentKind
 
     /// <summary>Pictures lie in one folder, unless their name is a whole logical path already.</summary>
     public static string PicturePath(string name) =>
-        name.StartsWith("UI/", StringComparison.Ordinal) || name.StartsWith(ContentFolder.BuiltInPaths, StringComparison.Ordinal)
+        name.StartsWith("UI/", StringComparison.Ordinal)
+        || name.StartsWith(ContentFolder.BuiltInPaths, StringComparison.Ordinal)
             ? name
             : $"UI/Sprites/Normal/{name}";
 
@@ -32,7 +33,11 @@ public sealed class SpriteKind : ContentKind
     {
         var library = new Library(job);
         var expander = new SvgExpander(library);
-        foreach (var (_, symbol) in expander.Source(job.Name).ById.Where(each => each.Key.Contains('/') || IsPicture(each.Key)))
+        foreach (
+            var (_, symbol) in expander
+                .Source(job.Name)
+                .ById.Where(each => each.Key.Contains('/') || IsPicture(each.Key))
+        )
             job.Try(() =>
             {
                 foreach (var scope in SvgExpander.Instances(symbol, new Scope(library)))

@@ -22,7 +22,10 @@ internal static class SpriteOptionsReader
 
     public static SpriteImage Read(string name, Dictionary<string, YamlValue> options, SourceLocation at)
     {
-        var size = Numbers(options, "size")?.AsVector2() ?? ViewBox(options)?.Size ?? throw new ContentException(at, "a sprite needs a size or a viewBox");
+        var size =
+            Numbers(options, "size")?.AsVector2()
+            ?? ViewBox(options)?.Size
+            ?? throw new ContentException(at, "a sprite needs a size or a viewBox");
         var density = options.GetValueOrDefault("density")?.AsFloat() ?? DefaultDensity(size);
         var (width, height) = ((int)MathF.Round(size.X * density), (int)MathF.Round(size.Y * density));
         if (width is < 1 or > LargestSide || height is < 1 or > LargestSide)
@@ -52,6 +55,8 @@ internal static class SpriteOptionsReader
         if (!options.TryGetValue(name, out var value) || !value.IsScalar)
             return value;
         var words = value.Text.Split([' ', ','], StringSplitOptions.RemoveEmptyEntries);
-        return words.Length == 1 ? value : YamlValue.List(words.Select(word => YamlValue.Scalar(word, value.Location)), value.Location);
+        return words.Length == 1
+            ? value
+            : YamlValue.List(words.Select(word => YamlValue.Scalar(word, value.Location)), value.Location);
     }
 }

@@ -18,10 +18,29 @@ internal sealed partial class SvgExpander(Library library)
     private static readonly string[] Paints = ["fill", "stroke", "stop-color", "flood-color"];
     private static readonly string[] MapAttributes = ["params", "let"];
     private static readonly string[] SpriteOptions = ["viewBox", "size", "slice", "pivot", "density", "unit", "tile"];
-    private static readonly string[] NeverCopied = ["id", "href", "use", "params", .. SpriteOptions, .. Scope.ControlKeys];
+    private static readonly string[] NeverCopied =
+    [
+        "id",
+        "href",
+        "use",
+        "params",
+        .. SpriteOptions,
+        .. Scope.ControlKeys,
+    ];
     private static readonly string[] UseAttributes =
     [
-        "x", "y", "width", "height", "transform", "opacity", "color", "filter", "clip-path", "mask", "style", "outline",
+        "x",
+        "y",
+        "width",
+        "height",
+        "transform",
+        "opacity",
+        "color",
+        "filter",
+        "clip-path",
+        "mask",
+        "style",
+        "outline",
     ];
 
     private readonly Dictionary<string, SvgSource> sources = [];
@@ -36,7 +55,9 @@ internal sealed partial class SvgExpander(Library library)
     {
         var at = SvgSource.LocationOf(element);
         var controls = Scope.ControlKeys.Where(key => element.Attribute(key) != null);
-        return scope.Instances(YamlValue.Map(controls.Select(key => new YamlEntry(key, Attribute(element, key)!, at)), at));
+        return scope.Instances(
+            YamlValue.Map(controls.Select(key => new YamlEntry(key, Attribute(element, key)!, at)), at)
+        );
     }
 
     /// <returns>The drawing, and the symbol's options with those that it takes over from the symbol it uses.</returns>
@@ -61,14 +82,30 @@ internal sealed partial class SvgExpander(Library library)
         element
             .Attributes()
             .Where(attribute => !attribute.IsNamespaceDeclaration && !NeverCopied.Contains(attribute.Name.LocalName))
-            .ToDictionary(attribute => attribute.Name.LocalName, attribute => scope.Expand(Attribute(element, attribute.Name.LocalName)!));
+            .ToDictionary(
+                attribute => attribute.Name.LocalName,
+                attribute => scope.Expand(Attribute(element, attribute.Name.LocalName)!)
+            );
 
     /// <summary>Removes the arguments that are taken; the others pass on to the symbol that this one uses.</summary>
-    private XElement ExpandSymbol(XElement symbol, Scope? outer, Dictionary<string, YamlValue> arguments, Dictionary<string, YamlValue> options)
+    private XElement ExpandSymbol(
+        XElement symbol,
+        Scope? outer,
+        Dictionary<string, YamlValue> arguments,
+        Dictionary<string, YamlValue> options
+    )
     {
         var at = SvgSource.LocationOf(symbol);
         var parameters = Attribute(symbol, "params");
-        var scope = parameters is null && outer != null ? outer : new Scope(library).Call(parameters, name => arguments.Remove(name, out var given) ? given : null, at, outer);
+        var scope =
+            parameters is null && outer != null
+                ? outer
+                : new Scope(library).Call(
+                    parameters,
+                    name => arguments.Remove(name, out var given) ? given : null,
+                    at,
+                    outer
+                );
         if (outer is null && Attribute(symbol, "let") is { } locals)
             scope = scope.With(locals);
         foreach (var option in SpriteOptions.Where(option => symbol.Attribute(option) != null))
@@ -92,7 +129,9 @@ internal sealed partial class SvgExpander(Library library)
 
     private List<XNode> ExpandChildren(XElement parent, Scope scope) =>
         [
-            .. parent.Elements().Where(child => child.Name.LocalName is not ("defs" or "symbol"))
+            .. parent
+                .Elements()
+                .Where(child => child.Name.LocalName is not ("defs" or "symbol"))
                 .SelectMany(child => Instances(child, scope).Select(instance => ExpandElement(child, instance))),
             .. parent.Nodes().OfType<XText>().Select(text => new XText(text)),
         ];
@@ -101,16 +140,28 @@ internal sealed partial class SvgExpander(Library library)
     {
         if (element.Name.LocalName == "use")
             return ExpandUse(element, scope);
-        return Dress(new XElement(Svg + element.Name.LocalName, ExpandChildren(element, scope)), Arguments(element, scope), scope);
+        return Dress(
+            new XElement(Svg + element.Name.LocalName, ExpandChildren(element, scope)),
+            Arguments(element, scope),
+            scope
+        );
     }
 
     private XElement ExpandUse(XElement use, Scope scope)
     {
         var at = SvgSource.LocationOf(use);
-        var href = use.Attributes().FirstOrDefault(a => a.Name.LocalName == "href") ?? throw new ContentException(at, "'href' is missing");
+        var href =
+            use.Attributes().FirstOrDefault(a => a.Name.LocalName == "href")
+            ?? throw new ContentException(at, "'href' is missing");
         var target = Find(scope.Expand(YamlValue.Scalar(href.Value.TrimStart('#'), at)).Text, at);
         var (arguments, options) = (Arguments(use, scope), new Dictionary<string, YamlValue>());
-        var content = library.Nest(at, () => target.Name.LocalName == "symbol" ? ExpandSymbol(target, null, arguments, options) : ExpandElement(target, scope));
+        var content = library.Nest(
+            at,
+            () =>
+                target.Name.LocalName == "symbol"
+                    ? ExpandSymbol(target, null, arguments, options)
+                    : ExpandElement(target, scope)
+        );
 
         var (x, y, width, height) = (Take("x") ?? 0, Take("y") ?? 0, Take("width"), Take("height"));
         var placement = $"translate({x} {y})";
@@ -134,14 +185,17 @@ internal sealed partial class SvgExpander(Library library)
     }
 
     private XElement Find(string id, SourceLocation from) =>
-        Source(library.FindFile(Sections.Drawings, id, from) ?? throw library.Missing(Sections.Drawings, id, from)).ById[id];
+        Source(
+            library.FindFile(Sections.Drawings, id, from) ?? throw library.Missing(Sections.Drawings, id, from)
+        ).ById[id];
 
     private XElement Dress(XElement element, Dictionary<string, YamlValue> attributes, Scope scope)
     {
         attributes.Remove("outline", out var outline);
         foreach (var (name, value) in attributes.Where(attribute => !attribute.Value.IsEmpty))
         {
-            var text = Url().Replace(value.Text, url => Define(ExpandElement(Find(url.Groups[1].Value, value.Location), scope)));
+            var text = Url()
+                .Replace(value.Text, url => Define(ExpandElement(Find(url.Groups[1].Value, value.Location), scope)));
             element.SetAttributeValue(name, text);
             if (Paints.Contains(name))
                 SetPaint(element, name, YamlValue.Scalar(text, value.Location), scope);
@@ -180,7 +234,10 @@ internal sealed partial class SvgExpander(Library library)
         var stops = call.Groups["stop"].Captures;
         for (var i = 0; i < stops.Count; i++)
         {
-            var stop = new XElement(Svg + "stop", new XAttribute("offset", $"{100f * i / Math.Max(1, stops.Count - 1)}%"));
+            var stop = new XElement(
+                Svg + "stop",
+                new XAttribute("offset", $"{100f * i / Math.Max(1, stops.Count - 1)}%")
+            );
             var color = scope.Expand(YamlValue.Scalar(stops[i].Value.Trim(), at)).AsColor();
             SetPaint(stop, "stop-color", YamlValue.Scalar(color.ToString(), at), scope);
             gradient.Add(stop);
@@ -191,8 +248,14 @@ internal sealed partial class SvgExpander(Library library)
     /// <summary>Puts a copy with a thick stroke behind the element, which outlines its whole silhouette.</summary>
     private static XElement Outlined(XElement element, YamlValue outline)
     {
-        var words = outline.Text.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(word => YamlValue.Scalar(word, outline.Location)).ToList();
-        var (width, color) = (words[0].AsFloat(), words.Count > 1 ? words[1].AsColor().ToString()[..7] : DefaultOutlineColor);
+        var words = outline
+            .Text.Split(' ', StringSplitOptions.RemoveEmptyEntries)
+            .Select(word => YamlValue.Scalar(word, outline.Location))
+            .ToList();
+        var (width, color) = (
+            words[0].AsFloat(),
+            words.Count > 1 ? words[1].AsColor().ToString()[..7] : DefaultOutlineColor
+        );
         var behind = new XElement(element);
         var inherited = behind.DescendantsAndSelf().ToDictionary(shape => shape, OwnStroke);
         foreach (var (shape, stroke) in inherited)
@@ -206,15 +269,20 @@ internal sealed partial class SvgExpander(Library library)
         return new XElement(Svg + "g", behind, element);
 
         static float OwnStroke(XElement shape) =>
-            Inherited(shape, "stroke") is null or "none" ? 0 : float.TryParse(Inherited(shape, "stroke-width"), out var width) ? width : 1;
+            Inherited(shape, "stroke") is null or "none" ? 0
+            : float.TryParse(Inherited(shape, "stroke-width"), out var width) ? width
+            : 1;
 
-        static string? Inherited(XElement shape, string name) => shape.AncestorsAndSelf().Attributes(name).FirstOrDefault()?.Value;
+        static string? Inherited(XElement shape, string name) =>
+            shape.AncestorsAndSelf().Attributes(name).FirstOrDefault()?.Value;
     }
 
     [GeneratedRegex(@"url\(#([^)]+)\)")]
     private static partial Regex Url();
 
     // The stops are split at the semicolons that are outside any brackets.
-    [GeneratedRegex(@"^(?<kind>linear|across|radial)\((?:(?<stop>(?>[^;,()]|(?<in>\()|(?<-in>\))|(?(in)[;,]|(?!)))+)[;,]?)+\)$")]
+    [GeneratedRegex(
+        @"^(?<kind>linear|across|radial)\((?:(?<stop>(?>[^;,()]|(?<in>\()|(?<-in>\))|(?(in)[;,]|(?!)))+)[;,]?)+\)$"
+    )]
     private static partial Regex GradientCall();
 }

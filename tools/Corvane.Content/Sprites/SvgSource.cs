@@ -13,7 +13,10 @@ internal sealed class SvgSource
         Root = root;
         foreach (var element in root.Descendants().Where(element => element.Attribute("id") != null))
             if (!ById.TryAdd(element.Attribute("id")!.Value, element))
-                throw new ContentException(LocationOf(element), $"the id '{element.Attribute("id")!.Value}' is given twice");
+                throw new ContentException(
+                    LocationOf(element),
+                    $"the id '{element.Attribute("id")!.Value}' is given twice"
+                );
     }
 
     public XElement Root { get; }

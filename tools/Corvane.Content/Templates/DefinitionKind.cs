@@ -7,7 +7,8 @@ public sealed class DefinitionKind : ContentKind
 {
     private static readonly string[] Folders = ["prefabs", "models", "art"];
 
-    public static IEnumerable<string> Sources(SourceTree sources) => Folders.SelectMany(folder => sources.List(folder, ".yaml"));
+    public static IEnumerable<string> Sources(SourceTree sources) =>
+        Folders.SelectMany(folder => sources.List(folder, ".yaml"));
 
     public override IEnumerable<string> Plan(SourceTree sources) => Sources(sources);
 

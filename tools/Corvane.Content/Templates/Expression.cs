@@ -11,7 +11,12 @@ namespace Corvane.Content.Templates;
 /// </summary>
 internal sealed partial class Expression(string text, SourceLocation at, Scope scope)
 {
-    private static readonly string[][] OperatorsByRank = [["==", "!=", "<=", ">=", "<", ">"], ["+", "-"], ["*", "/", "%"]];
+    private static readonly string[][] OperatorsByRank =
+    [
+        ["==", "!=", "<=", ">=", "<", ">"],
+        ["+", "-"],
+        ["*", "/", "%"],
+    ];
 
     private int position;
 
@@ -23,7 +28,8 @@ internal sealed partial class Expression(string text, SourceLocation at, Scope s
         var text = scalar.Text;
         if (!text.Contains('$') && !Functions.StartsWithCall(text))
             return scalar;
-        return new Expression(text, scalar.Location, scope).TryWhole() ?? new Expression(text, scalar.Location, scope).Interpolate();
+        return new Expression(text, scalar.Location, scope).TryWhole()
+            ?? new Expression(text, scalar.Location, scope).Interpolate();
     }
 
     private YamlValue? TryWhole()
@@ -80,7 +86,11 @@ internal sealed partial class Expression(string text, SourceLocation at, Scope s
             return Closed(ParseFormula());
         if (Dollar().IsMatch(text, position))
             return ParseDollar();
-        if (bareNames && Name().Match(text, position) is { Success: true } name && !Functions.StartsWithCall(text[position..]))
+        if (
+            bareNames
+            && Name().Match(text, position) is { Success: true } name
+            && !Functions.StartsWithCall(text[position..])
+        )
         {
             if (scope.Find(name.Value, at) != null)
                 return ParseVariable();

@@ -31,7 +31,8 @@ internal static class Functions
         ["alpha"] = (2, a => a[0].AsColor().WithAlpha(a[1].AsFloat())),
     };
 
-    public static bool StartsWithCall(string text) => text.IndexOf('(') is > 0 and var end && ByName.ContainsKey(text[..end]);
+    public static bool StartsWithCall(string text) =>
+        text.IndexOf('(') is > 0 and var end && ByName.ContainsKey(text[..end]);
 
     public static YamlValue Call(string name, List<YamlValue> arguments, SourceLocation at)
     {
@@ -50,7 +51,10 @@ internal static class Functions
         if (left.IsList || right.IsList)
         {
             var count = (left.IsList ? left : right).Items.Count;
-            return YamlValue.List(Enumerable.Range(0, count).Select(i => Operate(symbol, Item(left, i), Item(right, i), at)), at);
+            return YamlValue.List(
+                Enumerable.Range(0, count).Select(i => Operate(symbol, Item(left, i), Item(right, i), at)),
+                at
+            );
         }
         var (a, b) = (Number(left), Number(right));
         return Wrap(
@@ -82,7 +86,8 @@ internal static class Functions
             ?? throw new ContentException(at, $"a list of {from.Items.Count} has no item '{key}'");
     }
 
-    private static Color Tint(Color color, Color towards, float amount) => Color.Lerp(color, towards.WithAlpha(color.A), amount);
+    private static Color Tint(Color color, Color towards, float amount) =>
+        Color.Lerp(color, towards.WithAlpha(color.A), amount);
 
     private static double Number(YamlValue value) =>
         value.TryGetNumber(out var number) ? number : throw new FormatException(value.Expected("a number").Message);

@@ -17,7 +17,8 @@ public sealed class Library(ContentJob job)
 
     public ContentJob Job => job;
 
-    public static void Publish(ContentJob job, string section, string name) => job.AddProduct(Prefix(section, name) + job.Name, []);
+    public static void Publish(ContentJob job, string section, string name) =>
+        job.AddProduct(Prefix(section, name) + job.Name, []);
 
     public YamlValue? Find(string section, string name, SourceLocation from)
     {

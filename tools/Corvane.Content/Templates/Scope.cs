@@ -43,14 +43,20 @@ public sealed partial class Scope(Library library, Scope? outer = null)
         : value;
 
     public YamlEntry Expand(YamlEntry entry) =>
-        new(Expression.Expand(YamlValue.Scalar(entry.Key, entry.Location), this).Text, Expand(entry.Value), entry.Location);
+        new(
+            Expression.Expand(YamlValue.Scalar(entry.Key, entry.Location), this).Text,
+            Expand(entry.Value),
+            entry.Location
+        );
 
     /// <summary>One scope for each time that a map is to be expanded, by its <see cref="ControlKeys"/>.</summary>
     public IEnumerable<Scope> Instances(YamlValue body)
     {
         if (!body.IsMap)
             return [this];
-        var scopes = body.Find("repeat") is { } repeat ? Repeats(Expand(repeat), body.Find("as")?.Text ?? "it") : [this];
+        var scopes = body.Find("repeat") is { } repeat
+            ? Repeats(Expand(repeat), body.Find("as")?.Text ?? "it")
+            : [this];
         if (body.Find("let") is { } locals)
             scopes = scopes.Select(scope => scope.With(locals));
         return body.Find("if") is { } condition ? scopes.Where(scope => IsTrue(scope.Expand(condition))) : scopes;
@@ -89,7 +95,9 @@ public sealed partial class Scope(Library library, Scope? outer = null)
         if (definition.Find("let") is { } locals)
             inner = inner.With(locals);
         var own = map.Entries.Where(entry => entry.Key != UseKey && parameters?.Find(entry.Key) is null).ToList();
-        var inherited = definition.Entries.Where(e => e.Key is not (ParamsKey or "let") && own.All(o => o.Key != e.Key));
+        var inherited = definition.Entries.Where(e =>
+            e.Key is not (ParamsKey or "let") && own.All(o => o.Key != e.Key)
+        );
         var merged = YamlValue.Map([.. inherited.Select(inner.Expand), .. own], map.Location);
         return library.Nest(name.Location, () => Inherit(section, merged));
     }
@@ -119,7 +127,13 @@ public sealed partial class Scope(Library library, Scope? outer = null)
             (item, i) =>
                 new Scope(library, this)
                 {
-                    variables = { ["i"] = Number(i), ["n"] = Number(i + 1), ["count"] = Number(items.Count), [itemName] = item },
+                    variables =
+                    {
+                        ["i"] = Number(i),
+                        ["n"] = Number(i + 1),
+                        ["count"] = Number(items.Count),
+                        [itemName] = item,
+                    },
                 }
         );
 

@@ -12,7 +12,9 @@ public static class YamlColors
             var channels = value.AsFloats(value.Items.Count);
             return new Color(channels[0], channels[1], channels[2], channels.Length == 4 ? channels[3] : 1);
         }
-        return value.IsScalar && TryParse(value.Text, out var color) ? color : throw value.Expected("a colour such as FFC53D");
+        return value.IsScalar && TryParse(value.Text, out var color)
+            ? color
+            : throw value.Expected("a colour such as FFC53D");
     }
 
     public static bool TryParse(string text, out Color color) =>
