@@ -43,6 +43,13 @@ public sealed partial class World
         }
     }
 
+    /// <summary>Blocks until all tracked work has ended, for a host that is about to move a clock which that work reads.</summary>
+    public void AwaitPending()
+    {
+        foreach (var (work, _) in pending)
+            Task.WaitAny(work);
+    }
+
     /// <summary>For a host that calls into the game between frames: awaits begun in the scope resume on the main thread.</summary>
     public MainThreadScope EnterMainThread() => new(context);
 

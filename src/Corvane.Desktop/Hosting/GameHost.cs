@@ -1,0 +1,108 @@
+using Corvane.App;
+using Corvane.Engine;
+using Corvane.Engine.Assets;
+using Corvane.Engine.Widgets;
+using Corvane.Server;
+using Corvane.Text;
+
+namespace Corvane.Desktop.Hosting;
+
+/// <summary>One run of the game, with or without a window: its data folder, its world and the built-in server.</summary>
+public sealed class GameHost : IDisposable
+{
+    readonly HostOptions options;
+    readonly string dataFolder;
+    readonly string contentFolder;
+    readonly IDisposable folderLock;
+    readonly Task<GameServer>? serverStart;
+
+    /// <summary>Claims the data folder and begins to start the server, which goes on while the caller opens a window.</summary>
+    /// <exception cref="StartException" />
+    public GameHost(HostOptions options)
+    {
+        if (options.ServerUrl is { } url && !IsWebAddress(url))
+            throw new StartException($"--server needs an http or https address, not '{url}'.");
+        this.options = options;
+        dataFolder = Path.GetFullPath(options.DataFolder);
+        contentFolder = FindContent();
+        folderLock = DataFolderLock.Take(dataFolder);
+        if (options.ServerUrl is null)
+            serverStart = Task.Run(StartServer);
+        World = new World(options.World);
+    }
+
+    public World World { get; }
+
+    /// <summary>The built-in server, once the game is started; null when playing against another.</summary>
+    public GameServer? Server { get; private set; }
+
+    /// <exception cref="StartException" />
+    public void StartGame()
+    {
+        World.Provide<IGlyphSource>(new SystemGlyphSource());
+        Server = serverStart?.GetAwaiter().GetResult();
+        GameBoot.Start(
+            new AppSettings
+            {
+                DataFolder = dataFolder,
+                ContentFolder = contentFolder,
+                ServerUrl = options.ServerUrl ?? Server!.Url,
+                Dev = options.Dev,
+                Language = options.Language,
+ ProcessorCount = options.ProcessorCount,
+                DatabasePassword = Environment.GetEnvironmentVariable("CORVANE_DB_PASSWORD"),
+                UpdatePublicKey = Server?.UpdatePublicKey ?? Environment.GetEnvironmentVariable("CORVANE_UPDATE_KEY"),
+            }
+        );
+    }
+
+    /// <summary>Lets the game save, then stops everything.</summary>
+    public void Dispose()
+    {
+        World.NotifyQuit();
+        World.Dispose();
+        if (serverStart is not null)
+        {
+            Task.WaitAny(serverStart);
+            if (serverStart.IsCompletedSuccessfully)
+                serverStart.Result.Dispose();
+        }
+        folderLock.Dispose();
+    }
+
+    static bool IsWebAddress(string text) => Uri.TryCreate(text, UriKind.Absolute, out var uri) && uri.Scheme is "http" or "https";
+
+    static string FindContent()
+    {
+        try
+        {
+            return ContentFolder.Find();
+        }
+        catch (DirectoryNotFoundException error)
+        {
+            throw new StartException(error.Message);
+        }
+    }
+
+    GameServer StartServer()
+    {
+        try
+        {
+            return GameServer.Start(
+                new ServerOptions
+                {
+                    DataFolder = Path.Combine(dataFolder, "server"),
+                    ContentFolder = contentFolder,
+                    Clock = options.World.Clock,
+                    Seed = options.World.Seed,
+                    DebugCommands = options.Dev,
+                    Log = line => Log.Warning($"Server: {line}"),
+                }
+            );
+        }
+        catch (Exception error)
+        {
+            throw new StartException($"Corvane's built-in server could not start: {error.Message}");
+        }
+    }
+}

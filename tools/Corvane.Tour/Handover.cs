@@ -1,0 +1,24 @@
+using System.Text.Json;
+
+namespace Corvane.Tour;
+
+/// <summary>What a tour that restarts the game leaves for the next process.</summary>
+/// <param name="Run">1 for the first process, 2 for the next, and so on.</param>
+/// <param name="Elapsed">How far the tour's clock has come.</param>
+/// <param name="Memo">The script's own notes, as a Lua expression.</param>
+/// <param name="Delete">A file or folder within the data folder to remove between the two processes.</param>
+sealed record Handover(int Run = 1, TimeSpan Elapsed = default, string Memo = "{}", string? Delete = null)
+{
+    public static Handover? Read(string dataFolder) =>
+        File.Exists(PathIn(dataFolder)) ? JsonSerializer.Deserialize<Handover>(File.ReadAllText(PathIn(dataFolder))) : null;
+
+    public static void Discard(string dataFolder)
+    {
+        if (File.Exists(PathIn(dataFolder)))
+            File.Delete(PathIn(dataFolder));
+    }
+
+    public void Write(string dataFolder) => File.WriteAllText(PathIn(dataFolder), JsonSerializer.Serialize(this));
+
+    static string PathIn(string dataFolder) => Path.Combine(dataFolder, "tour-handover.json");
+}

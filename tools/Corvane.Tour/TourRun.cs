@@ -1,0 +1,151 @@
+using System.Diagnostics;
+using Corvane.Desktop.Hosting;
+using Corvane.Desktop.Windowing;
+using Corvane.Engine;
+using Corvane.Engine.Input;
+using Corvane.Server;
+using NLua;
+using OrvikFramework.HotFix;
+
+namespace Corvane.Tour;
+
+/// <summary>One process's share of a tour. Its public members are what tour.lua builds the scripts' calls on.</summary>
+public sealed class TourRun : IDisposable
+{
+    // Fixed, so that every machine starts on the same quality level.
+    const int ProcessorCount = 8;
+
+    // Drawing every frame would only slow the tour down: a screenshot draws its own picture.
+    static readonly TimeSpan DrawInterval = TimeSpan.FromMilliseconds(250);
+
+    readonly Handover received;
+    readonly GameHost host;
+    readonly GameWindow? window;
+    readonly Lua lua = new();
+    readonly ScriptBinding binding;
+    readonly Stopwatch sinceDrawn = Stopwatch.StartNew();
+    Handover? next;
+    bool killsAtRestart;
+
+    public TourRun(TourOptions options)
+    {
+        Options = options;
+        received = Handover.Read(options.DataFolder) ?? new();
+        Handover.Discard(options.DataFolder);
+        Clock = new(received.Elapsed);
+        host = new GameHost(
+            new HostOptions
+            {
+                DataFolder = options.DataFolder,
+                ServerUrl = options.ServerUrl,
+                Dev = options.Dev,
+                Language = options.Language,
+ ProcessorCount = ProcessorCount,
+                World = new() { Seed = HashSeed(options.Seed, received.Run), Clock = Clock, Lockstep = true },
+            }
+        );
+        host.World.Logged += Errors.Observe;
+        window = options.Window ? GameWindow.Open(new() { WaitsForDisplay = false }) : null;
+        window?.Pump(host.World);
+        host.StartGame();
+        binding = new ScriptBinding(lua);
+        binding.AddLoader(ReadModule);
+    }
+
+    public TourOptions Options { get; }
+    public TourClock Clock { get; }
+    public ErrorWatch Errors { get; } = new();
+    public TourWidgets Widgets { get; } = new();
+    public InputQueue Input => host.World.GetSystem<InputQueue>();
+    public GameServer? Server => host.Server;
+    public int Run => received.Run;
+    public string Memo => received.Memo;
+
+    public void Shoot(string name) => window?.Screenshot(host.World, Path.Combine(Options.ShotFolder, $"{name}.png"));
+
+    public void JumpClock(double seconds)
+    {
+        host.World.AwaitPending();
+        Clock.Jump(TimeSpan.FromSeconds(seconds));
+    }
+
+    /// <summary>Ends this process before the next frame, and has the tour played again in a new one.</summary>
+    public void Restart(string memo, double secondsAway, bool kill, string? delete)
+    {
+        next = new(Run + 1, Clock.Elapsed + TimeSpan.FromSeconds(secondsAway), memo, delete);
+        killsAtRestart = kill;
+    }
+
+    public void Dispose()
+    {
+        binding.Dispose();
+        host.Dispose();
+        window?.Dispose();
+        lua.Dispose();
+    }
+
+    /// <returns>The process's exit code.</returns>
+    internal int Play()
+    {
+        var name = Path.GetFileName(Options.Script);
+        var watch = Stopwatch.StartNew();
+        if (PlayFrames() is { } failure)
+        {
+            Console.Error.WriteLine($"{name} failed at {Time.Real:F2} s of run {Run}: {failure}");
+            Console.Error.WriteLine($"Open panels: {Widgets.OpenPanels()}");
+            Shoot("failure");
+            return 1;
+        }
+
+        Console.WriteLine($"{name}: run {Run} played {Time.Real:F1} s in {watch.Elapsed.TotalSeconds:F1} s");
+        next?.Write(Options.DataFolder);
+        if (killsAtRestart)
+            Process.GetCurrentProcess().Kill();
+        return 0;
+    }
+
+    // A restarted game must not draw the first run's numbers again.
+    static int HashSeed(int seed, int run) => unchecked(seed + (run - 1) * 1_000_003);
+
+    /// <returns>Why the tour failed, or null.</returns>
+    string? PlayFrames()
+    {
+        using var scope = host.World.EnterMainThread();
+        using var reader = new StreamReader(typeof(TourRun).Assembly.GetManifestResourceStream("tour.lua")!);
+        using var prelude = lua.LoadString(reader.ReadToEnd(), "=tour");
+        using var resume = (LuaFunction)prelude.Call(this)[0];
+        while (true)
+        {
+            var outcome = resume.Call();
+            if (Errors.FirstUnannounced is { } error)
+                return $"an error was logged: {error.Split('\n')[0]}";
+            if (outcome is [_, string failure])
+                return failure;
+            if (outcome[0] is false || next is not null)
+                return Errors.FirstOwed is { } owed ? $"no error with \"{owed}\" was logged" : null;
+            if (window?.CloseRequested == true)
+                return "the window was closed";
+            Step();
+        }
+    }
+
+    void Step()
+    {
+        host.World.AwaitPending();
+        Clock.Tick();
+        host.World.Step();
+        if (window is null || sinceDrawn.Elapsed < DrawInterval)
+            return;
+        window.Pump(host.World);
+        window.Draw(host.World);
+        sinceDrawn.Restart();
+    }
+
+    /// <summary>Tours share code through modules beside them, such as <c>require "lib/player"</c>.</summary>
+    string? ReadModule(string name)
+    {
+        string[] folders = [Path.GetDirectoryName(Options.Script)!, Path.Combine("tests", "tours")];
+        var file = folders.Select(folder => Path.Combine(folder, $"{name}.lua")).FirstOrDefault(File.Exists);
+        return file is null ? null : File.ReadAllText(file);
+    }
+}

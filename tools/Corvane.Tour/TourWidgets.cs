@@ -1,0 +1,55 @@
+using Corvane.Engine;
+using Corvane.Engine.Input;
+using Corvane.Engine.Widgets;
+
+namespace Corvane.Tour;
+
+/// <summary>Finds panels and widgets for a tour, and says whether a pointer could reach them.</summary>
+public sealed class TourWidgets
+{
+    static PointerDispatcher Pointers => World.Current.GetSystem<PointerDispatcher>();
+
+    // TODO(ui): ask the panel manager.
+    public bool IsOpen(string panel) => SceneObject.Find(panel) != null;
+
+    public string OpenPanels() => "";
+
+    public SceneObject? Find(string panel, string? key) => FindUnder(SceneObject.Find(panel), key);
+
+    /// <summary>By view key, then by path, then by name; of several with one name, the first that is shown.</summary>
+    public SceneObject? FindUnder(EngineObject? within, string? key)
+    {
+        var root = within is Component component ? component.SceneObject : within as SceneObject;
+        if (root == null || key is null)
+            return root;
+        var byPath = root.Transform.Find(key);
+        if (byPath != null)
+            return byPath.SceneObject;
+        return root.GetComponentsInChildren<Transform>(includeInactive: true)
+            .Select(node => node.SceneObject)
+            .Where(node => node.Name == key)
+            .OrderByDescending(node => node.ActiveInHierarchy)
+            .FirstOrDefault();
+    }
+
+    /// <summary>A <see cref="System.Numerics.Vector2"/>, or null when the widget is hidden or covered.</summary>
+    public object? ReachablePoint(SceneObject widget) => Pointers.FindReachablePoint(widget);
+
+    public string WhyUnreachable(SceneObject? widget)
+    {
+        if (widget == null)
+            return "it does not exist";
+        if (!widget.ActiveInHierarchy || widget.Transform is not RectTransform frame)
+            return "it is hidden";
+        var cover = Pointers.HitTest(frame.LocalToCanvas(frame.Rect.Center));
+        return cover == null ? "it takes no pointers there" : $"it is covered by {cover.Transform.Path}";
+    }
+
+    public string? TextOf(SceneObject widget)
+    {
+        var label = widget.GetComponentInChildren<Label>();
+        return label == null ? null : label.Text;
+    }
+
+    public Key ParseKey(string name) => Enum.Parse<Key>(name, ignoreCase: true);
+}

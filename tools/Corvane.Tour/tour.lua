@@ -1,0 +1,193 @@
+-- The calls that tours are written in; docs/tours.md describes them. Returns the function that the driver calls once a frame.
+local run = ...
+local input, widgets = run.Input, run.Widgets
+
+local FPS = 60
+local FINGER = 0
+local DEFAULT_TIMEOUT = 20
+-- Long enough for a panel's opening motion to end.
+local TAP_PATIENCE = 3
+
+tour = {
+    run = run.Run,
+    memo = load("return " .. run.Memo)(),
+    server = run.Server,
+    lang = run.Options.Language,
+    seed = run.Options.Seed,
+    window = run.Options.Window,
+    data = run.Options.DataFolder,
+    args = {},
+}
+for i = 0, run.Options.Arguments.Length - 1 do
+    local name, value = run.Options.Arguments[i]:match("^([^=]*)=?(.*)$")
+    tour.args[name] = tonumber(value) or value
+end
+
+-- Checks
+
+function tour.check(holds, message, ...)
+    if not holds then error(message and message:format(...) or "a check failed", 2) end
+    return holds
+end
+
+function tour.equal(actual, expected, what)
+    if actual ~= expected then error(("%s is %s, not %s"):format(what or "the value", actual, expected), 2) end
+end
+
+function tour.expect_error(text) run.Errors:Announce(text, true) end
+function tour.allow_error(text) run.Errors:Announce(text, false) end
+function tour.shot(name) run:Shoot(name) end
+
+-- Time
+
+function tour.frames(count)
+    for _ = 1, count or 1 do coroutine.yield() end
+end
+
+function tour.sleep(seconds) tour.frames(math.ceil(seconds * FPS - 1e-6)) end
+
+function tour.within(seconds, condition)
+    for _ = 1, math.ceil(seconds * FPS) do
+        local result = condition()
+        if result then return result end
+        coroutine.yield()
+    end
+    return condition()
+end
+
+function tour.wait(condition, seconds, what)
+    seconds = seconds or DEFAULT_TIMEOUT
+    return tour.within(seconds, condition) or error(("waited %s s for %s"):format(seconds, what or "a condition"), 2)
+end
+
+function tour.move_clock(seconds) run:JumpClock(seconds) end
+function tour.network(reachable) World.Current.Network.IsReachable = reachable end
+
+-- Panels and widgets. A widget is named by a panel and a key, or given as a scene object or component.
+
+function tour.is_open(panel) return widgets:IsOpen(panel) end
+
+function tour.wait_panel(panel, seconds)
+    tour.wait(function() return tour.is_open(panel) end, seconds, panel .. " to open")
+end
+
+function tour.wait_closed(panel, seconds)
+    tour.wait(function() return not tour.is_open(panel) end, seconds, panel .. " to close")
+end
+
+function tour.find(panel, key)
+    if type(panel) == "string" then return widgets:Find(panel, key) end
+    return widgets:FindUnder(panel, key)
+end
+
+local function describe(panel, key) return key and ("%s of %s"):format(key, panel) or tostring(panel) end
+
+local function tap_point(panel, key)
+    local widget = tour.find(panel, key)
+    return widget and widgets:ReachablePoint(widget)
+end
+
+function tour.is_shown(panel, key)
+    local widget = tour.find(panel, key)
+    return widget ~= nil and widget.ActiveInHierarchy
+end
+
+function tour.can_tap(panel, key) return tap_point(panel, key) ~= nil end
+
+function tour.text(panel, key)
+    return widgets:TextOf(tour.find(panel, key) or error("there is no " .. describe(panel, key), 2))
+end
+
+-- Pointer and keys
+
+function tour.tap_at(x, y)
+    input:PointerDown(FINGER, Vector2(x, y))
+    tour.frames(2)
+    input:PointerUp(FINGER, Vector2(x, y))
+    tour.frames(2)
+end
+
+function tour.tap(panel, key)
+    local point = tour.within(TAP_PATIENCE, function() return tap_point(panel, key) end)
+    if not point then
+        error(("cannot tap %s: %s"):format(describe(panel, key), widgets:WhyUnreachable(tour.find(panel, key))), 2)
+    end
+    tour.tap_at(point.X, point.Y)
+end
+
+function tour.drag(x, y, to_x, to_y, seconds, rest)
+    input:PointerDown(FINGER, Vector2(x, y))
+    local steps = math.max(1, math.ceil((seconds or 0.25) * FPS))
+    for step = 1, steps do
+        coroutine.yield()
+        input:PointerMove(FINGER, Vector2(x + (to_x - x) * step / steps, y + (to_y - y) * step / steps))
+    end
+    tour.sleep(rest or 0)
+    input:PointerUp(FINGER, Vector2(to_x, to_y))
+    tour.frames(2)
+end
+
+function tour.key(name, down)
+    if down then input:KeyDown(widgets:ParseKey(name)) else input:KeyUp(widgets:ParseKey(name)) end
+end
+
+function tour.hold(name, seconds)
+    tour.key(name, true)
+    tour.sleep(seconds)
+    tour.key(name, false)
+    tour.frames(2)
+end
+
+function tour.press(name) tour.hold(name, 2 / FPS) end
+
+function tour.type(text)
+    input:Type(text)
+    tour.frames(2)
+end
+
+-- Restarting
+
+local function serialise(value)
+    if type(value) ~= "table" then return ("%q"):format(value) end
+    local fields = {}
+    for key, item in pairs(value) do fields[#fields + 1] = ("[%s]=%s"):format(serialise(key), serialise(item)) end
+    return "{" .. table.concat(fields, ",") .. "}"
+end
+
+function tour.restart(how)
+    how = how or {}
+    run:Restart(serialise(tour.memo), how.away or 0, how.kill or false, how.delete)
+    coroutine.yield()
+end
+
+-- Threads. The tour ends with its own script; what it has spawned runs beside it until then.
+
+local threads = {}
+
+function tour.spawn(body)
+    local thread = { routine = coroutine.create(body) }
+    function thread.stop() thread.done = true end
+    threads[#threads + 1] = thread
+    return thread
+end
+
+local function explain(routine, problem)
+    if type(problem) == "userdata" then problem = problem:GetBaseException():ToString() end
+    return debug.traceback(routine, tostring(problem))
+end
+
+local main = tour.spawn(function() return assert(loadfile(run.Options.Script, "t"))() end)
+
+return function()
+    local i = 1
+    while threads[i] do
+        local thread = threads[i]
+        if not thread.done then
+            local ok, problem = coroutine.resume(thread.routine)
+            if not ok then return false, explain(thread.routine, problem) end
+            thread.done = thread.done or coroutine.status(thread.routine) == "dead"
+        end
+        if thread.done then table.remove(threads, i) else i = i + 1 end
+    end
+    return not main.done
+end
