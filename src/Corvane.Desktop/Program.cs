@@ -5,7 +5,10 @@ using Corvane.Desktop.Hosting;
 using Corvane.Desktop.Windowing;
 using Corvane.Engine.Audio;
 
-Option<string> data = new("--data") { Description = $"The folder for saved games. Default: {HostOptions.DefaultDataFolder}" };
+Option<string> data = new("--data")
+{
+    Description = $"The folder for saved games. Default: {HostOptions.DefaultDataFolder}",
+};
 Option<string> server = new("--server") { Description = "Play against this server instead of the built-in one." };
 Option<bool> dev = new("--dev") { Description = "Offer the developer console." };
 

@@ -10,7 +10,9 @@ namespace Corvane.Tour;
 sealed record Handover(int Run = 1, TimeSpan Elapsed = default, string Memo = "{}", string? Delete = null)
 {
     public static Handover? Read(string dataFolder) =>
-        File.Exists(PathIn(dataFolder)) ? JsonSerializer.Deserialize<Handover>(File.ReadAllText(PathIn(dataFolder))) : null;
+        File.Exists(PathIn(dataFolder))
+            ? JsonSerializer.Deserialize<Handover>(File.ReadAllText(PathIn(dataFolder)))
+            : null;
 
     public static void Discard(string dataFolder)
     {

@@ -15,7 +15,15 @@ language.AcceptOnlyFromAmong("en", "tw");
 
 return new RootCommand("Plays a scripted tour of Corvane.")
 {
-    file, window, seed, data, output, server, language, settings, once,
+    file,
+    window,
+    seed,
+    data,
+    output,
+    server,
+    language,
+    settings,
+    once,
 }.Run(args, Play);
 
 int Play(ParseResult given)
@@ -31,7 +39,8 @@ int Play(ParseResult given)
             Window = given.GetValue(window),
             Seed = given.GetValue(seed),
             DataFolder = given.GetRequiredValue(data),
-            ShotFolder = given.GetValue(output) ?? Path.Combine("build", "shots", Path.GetFileNameWithoutExtension(script)),
+            ShotFolder =
+                given.GetValue(output) ?? Path.Combine("build", "shots", Path.GetFileNameWithoutExtension(script)),
             ServerUrl = given.GetValue(server),
             Language = given.GetRequiredValue(language),
             Arguments = given.GetValue(settings) ?? [],

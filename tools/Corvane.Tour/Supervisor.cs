@@ -10,7 +10,9 @@ static class Supervisor
     public static int Run(string[] arguments, string? chosenFolder)
     {
         var folder = chosenFolder ?? Directory.CreateTempSubdirectory("corvane-tour-").FullName;
-        string[] childArguments = chosenFolder is null ? [.. arguments, ChildOption, "--data", folder] : [.. arguments, ChildOption];
+        string[] childArguments = chosenFolder is null
+            ? [.. arguments, ChildOption, "--data", folder]
+            : [.. arguments, ChildOption];
         try
         {
             Handover.Discard(folder);
@@ -34,7 +36,10 @@ static class Supervisor
     {
         var program = Environment.ProcessPath!;
         var isSharedHost = Path.GetFileNameWithoutExtension(program) == "dotnet";
-        using var child = Process.Start(program, isSharedHost ? [typeof(Supervisor).Assembly.Location, .. arguments] : arguments);
+        using var child = Process.Start(
+            program,
+            isSharedHost ? [typeof(Supervisor).Assembly.Location, .. arguments] : arguments
+        );
         child.WaitForExit();
         return child.ExitCode;
     }

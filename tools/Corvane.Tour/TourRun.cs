@@ -40,8 +40,13 @@ public sealed class TourRun : IDisposable
                 ServerUrl = options.ServerUrl,
                 Dev = options.Dev,
                 Language = options.Language,
- ProcessorCount = ProcessorCount,
-                World = new() { Seed = HashSeed(options.Seed, received.Run), Clock = Clock, Lockstep = true },
+                ProcessorCount = ProcessorCount,
+                World = new()
+                {
+                    Seed = HashSeed(options.Seed, received.Run),
+                    Clock = Clock,
+                    Lockstep = true,
+                },
             }
         );
         host.World.Logged += Errors.Observe;

@@ -49,7 +49,7 @@ public sealed class GameHost : IDisposable
                 ServerUrl = options.ServerUrl ?? Server!.Url,
                 Dev = options.Dev,
                 Language = options.Language,
- ProcessorCount = options.ProcessorCount,
+                ProcessorCount = options.ProcessorCount,
                 DatabasePassword = Environment.GetEnvironmentVariable("CORVANE_DB_PASSWORD"),
                 UpdatePublicKey = Server?.UpdatePublicKey ?? Environment.GetEnvironmentVariable("CORVANE_UPDATE_KEY"),
             }
@@ -70,7 +70,8 @@ public sealed class GameHost : IDisposable
         folderLock.Dispose();
     }
 
-    static bool IsWebAddress(string text) => Uri.TryCreate(text, UriKind.Absolute, out var uri) && uri.Scheme is "http" or "https";
+    static bool IsWebAddress(string text) =>
+        Uri.TryCreate(text, UriKind.Absolute, out var uri) && uri.Scheme is "http" or "https";
 
     static string FindContent()
     {
