@@ -70,6 +70,14 @@ public abstract class GameTest : IDisposable
         }
     }
 
+    /// <summary>Loads the game's tables, then opens the local database with its defaults, as start-up does.</summary>
+    protected void OpenDatabase(params (string Table, byte[] Bytes)[] replacements)
+    {
+        LoadTables(replacements);
+        Assert.True(GameGlobal.DB.OpenDB());
+        DBCustomKey.GenDefaultValue();
+    }
+
     /// <summary>The errors logged so far, which then no longer fail the test.</summary>
     protected string[] TakeErrors()
     {

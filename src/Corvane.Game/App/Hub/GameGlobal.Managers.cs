@@ -15,6 +15,8 @@ public sealed partial class GameGlobal
     public static HotUpdateManager HotUpdate { get; private set; } = null!;
     public static HotFixManager HotFix { get; private set; } = null!;
 
+    public static DBManager DB { get; private set; } = null!;
+
     public static GameState GameState { get; private set; } = null!;
     public static GameModuleManager GameModule { get; private set; } = null!;
     public static EventDispatcher EVDispatcher { get; private set; } = null!;
@@ -37,7 +39,7 @@ public sealed partial class GameGlobal
         Version = new();
         HotUpdate = new();
 
-        // TODO(database): DB (DBManager).
+        DB = new();
 
         HotFix = new();
 
@@ -48,7 +50,7 @@ public sealed partial class GameGlobal
 
     static void DestructManagers()
     {
-        // TODO(database): Attempt(() => DB?.CloseDB()), which must flush the write queue first.
+        Attempt(() => DB?.CloseDB());
 
         Attempt(() => GameState?.Destruct());
 

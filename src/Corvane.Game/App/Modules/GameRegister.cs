@@ -5,7 +5,7 @@ public static class GameRegister
     /// <summary>Modules start in this order, after the UI modules; later ones read earlier ones as they do.</summary>
     public static void RegisterModule()
     {
-        // TODO(database): GameGlobal.GameModule.AddModule<ConfigModule>().
+        GameGlobal.GameModule.AddModule<ConfigModule>();
 
         // TODO(account): UserModule.
 

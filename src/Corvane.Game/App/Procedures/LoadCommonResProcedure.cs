@@ -13,14 +13,14 @@ public sealed class LoadCommonResProcedure : AbsProcedure
 
     IEnumerator Load()
     {
-        LoadManagers();
+        if (!LoadManagers())
+            yield break;
         // TODO(battle): yield HPCreator.PreLoad.
         // TODO(ui): yield UIController.PreLoad(UIHelper.PRELOAD_UI_IDS).
         HandleNext();
-        yield break;
     }
 
-    static void LoadManagers()
+    static bool LoadManagers()
     {
         ShaderSetting.Init();
         QualityManager.Instance.InitQuality();
@@ -29,12 +29,17 @@ public sealed class LoadCommonResProcedure : AbsProcedure
 
         // TODO(link): Net.Init.
 
-        // TODO(database): DB.OpenDB, then DBCustomKey.GenDefaultValue.
+        // Nothing that is played could be kept, so start-up ends here.
+        if (!GameGlobal.DB.OpenDB())
+            return false;
+        DBCustomKey.GenDefaultValue();
 
         // TODO(ui): UIRegister.InitLayer, InitConfig, InitModule.
 
         GameRegister.RegisterModule();
 
         GameGlobal.HotFix.LoadAndStartLua();
+
+        return true;
     }
 }

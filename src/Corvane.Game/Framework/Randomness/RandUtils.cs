@@ -14,7 +14,29 @@ public static class RandUtils
 
     static readonly XRandom xRandom = new(0);
 
-    // TODO(database): StartUp, SyncServerData, SaveSeed, SaveRandCount, SaveRandCount_Monster, ResetCount_Monster.
+    static DBCustomTable Stored => GameGlobal.DB.CustomTable;
+
+    public static void StartUp()
+    {
+        seed = Stored.GetIntValue(DBCustomKey.RAND_SEED);
+        count = Stored.GetIntValue(DBCustomKey.RAND_COUNT);
+        ResetCount_Monster();
+    }
+
+    public static void SyncServerData(int serverSeed)
+    {
+        seed = serverSeed;
+        SaveSeed();
+    }
+
+    public static void SaveSeed() => Stored.SetIntValue(DBCustomKey.RAND_SEED, seed);
+
+    public static void SaveRandCount() => Stored.SetIntValue(DBCustomKey.RAND_COUNT, count);
+
+    public static void SaveRandCount_Monster() => Stored.SetIntValue(DBCustomKey.RAND_COUNT_MONSTER, count_monster);
+
+    /// <summary>Drops the monster draws made since the counter was last saved.</summary>
+    public static void ResetCount_Monster() => count_monster = Stored.GetIntValue(DBCustomKey.RAND_COUNT_MONSTER);
 
     public static int RandomInt(int seed, int num, int weightTotal)
     {

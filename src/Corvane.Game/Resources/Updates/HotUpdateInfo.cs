@@ -61,7 +61,7 @@ public class HotUpdateInfo
     /// <summary>Without a list, as when offline, the type stored with the last server.</summary>
     public string GetServerType(string host) =>
         serverList.Count == 0
-            ? PlayerPrefsEX.GetString("keyLastServerAccountType") // TODO(database): PlayerPreferenceData.LastServerAccountType.
+            ? PlayerPreferenceData.LastServerAccountType
             : Find(host)?.NoneTest switch
             {
                 true => "0",

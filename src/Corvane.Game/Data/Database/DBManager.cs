@@ -1,0 +1,80 @@
+using SQLite;
+
+namespace QVMain;
+
+/// <summary>The player's local database as features see it: one object per table.</summary>
+public sealed class DBManager
+{
+    public DBSqlManager SQL { get; } = new();
+
+    public DBItemTable ItemTable { get; } = new();
+    public DBBattleTable BattleTable { get; } = new();
+    public DBUserTable UserTable { get; } = new();
+    public DBActionTable ActionTable { get; } = new();
+    public DBCustomTable CustomTable { get; } = new();
+    public DBSkillTable SkillTable { get; } = new();
+    public DBShopLayoutTable ShopLayoutTable { get; } = new();
+    public DBShopTable ShopTable { get; } = new();
+    public DBShopPruductTable ShopPruductTable { get; } = new();
+    public DBEquipHoleTable EquipHoleTable { get; } = new();
+    public DBHeroTable HeroTable { get; } = new();
+    public DBNewSkillTable NewSkillTable { get; } = new();
+    public DBAchieveTable AchieveTable { get; } = new();
+
+    /// <returns>False when the file cannot be used. It is then left untouched, and the player is told.</returns>
+    public bool OpenDB()
+    {
+        if (SQL.IsInited)
+            return SQL.IsOpen;
+        SQL.OpenDB();
+        try
+        {
+            InitDBAll();
+        }
+        catch (SQLiteException error)
+        {
+            // Play on half-loaded tables would be saved over the rows that were not read.
+            Log.Error($"The saved game could not be read: {error.Message}");
+            SQL.CloseDB();
+        }
+        // TODO(account): when !SQL.IsOpen, a dialog with local text 40 that quits the game.
+        return SQL.IsOpen;
+    }
+
+    public void CloseDB() => SQL.CloseDB();
+
+    public void InitDBAll()
+    {
+        InitTable<DBItem>(ItemTable);
+        InitTable<DBBattle>(BattleTable);
+        InitTable<DBUser>(UserTable);
+        InitTable<DBAction>(ActionTable);
+        InitTable<DBCustom>(CustomTable);
+        InitTable<DBSkill>(SkillTable);
+        InitTable<DBShopLayout>(ShopLayoutTable);
+        InitTable<DBShop>(ShopTable);
+        InitTable<DBShopPruduct>(ShopPruductTable);
+        InitTable<DBEquipHole>(EquipHoleTable);
+        InitTable<DBHero>(HeroTable);
+        InitTable<DBNewSkill>(NewSkillTable);
+        InitTable<DBAchieve>(AchieveTable);
+    }
+
+    public void InitTable<T>(IDBTable table)
+    {
+        var existed = SQL.exist<T>();
+        table.CreateOrAlterTable();
+        if (existed)
+            table.LoadDBHandler();
+    }
+
+    public void ClearAllTableCache()
+    {
+        IDBTable[] tables = [ItemTable, BattleTable, UserTable, ActionTable, CustomTable, SkillTable, ShopLayoutTable, ShopTable, ShopPruductTable, EquipHoleTable, HeroTable, NewSkillTable, AchieveTable];
+        foreach (var table in tables)
+            table.ClearCache();
+    }
+
+    /// <summary>Drops every table and the writes that wait for them. The caches stay.</summary>
+    public void ClearAllTable() => SQL.DropAllTable();
+}

@@ -1,0 +1,144 @@
+using System.Diagnostics.CodeAnalysis;
+using System.Reflection;
+using System.Security.Cryptography;
+using SQLite;
+
+namespace QVMainDB;
+
+/// <summary>The connection to the player's encrypted database. Without one, writes wait and reads find nothing.</summary>
+public sealed class DBSqlManager
+{
+    public const string dbName_prefix = "vesk_corvane_db_";
+    public const string dbName_suffix = ".db";
+
+    static readonly Type[] tableTypes =
+    [
+        typeof(DBItem), typeof(DBBattle), typeof(DBUser), typeof(DBAction), typeof(DBCustom), typeof(DBSkill),
+        typeof(DBShopLayout), typeof(DBShop), typeof(DBShopPruduct), typeof(DBEquipHole), typeof(DBHero),
+        typeof(DBNewSkill), typeof(DBAchieve),
+    ];
+
+    readonly WriteQueue queue = new();
+    SQLiteConnection? _connection;
+
+    public static string DBDir => GameGlobal.Settings.DataFolder + "/db/";
+
+    /// <summary>True from an attempt to open, whether it worked or not, until the next close.</summary>
+    public bool IsInited { get; private set; }
+
+    public bool IsOpen => _connection != null;
+
+    SQLiteConnection Connection => _connection ?? throw new InvalidOperationException("The database is not open.");
+
+    public static string PathOf(string dbId) => DBDir + dbName_prefix + dbId + dbName_suffix;
+
+    public static bool isEmpty<T>([NotNullWhen(false)] IReadOnlyCollection<T>? rows) => rows is not { Count: > 0 };
+
+    public static string GetTableName<T>() => typeof(T).GetCustomAttribute<TableAttribute>()?.Name ?? typeof(T).Name;
+
+    public void OpenDB()
+    {
+        if (IsInited || !ClientPlayer.MainPlayer.IsDBIdValid())
+            return;
+        IsInited = true;
+        GameGlobal.GameUpdater.AddLateUpdateAction_NoPause(NoPauseSlot.Database, SaveDbData);
+        var path = PathOf(ClientPlayer.MainPlayer.DBId);
+        try
+        {
+            Directory.CreateDirectory(DBDir);
+            if (!File.Exists(path))
+                GameGlobal.SetCreateDbFlag(true);
+            _connection = EncryptedDatabase.Open(path, EncryptedDatabase.Password);
+        }
+        catch (Exception error)
+            when (error is SQLiteException or IOException or UnauthorizedAccessException or CryptographicException or NotSupportedException)
+        {
+            Log.Error($"The saved game {path} could not be opened: {error.Message}");
+        }
+    }
+
+    /// <summary>Writes what is queued, then closes.</summary>
+    public void CloseDB()
+    {
+        Flush();
+        // Whatever is left belongs to this file, not to the one that opens next.
+        queue.Clear();
+        _connection?.Dispose();
+        _connection = null;
+        IsInited = false;
+    }
+
+    public int Insert(IDBHandler row)
+    {
+        queue.Insert(row);
+        return 0;
+    }
+
+    public int Update(IDBHandler row)
+    {
+        queue.Update(row);
+        return 0;
+    }
+
+    /// <summary>Takes back the row's queued writes. The stored row goes with the rest of this frame's changes.</summary>
+    public void Delete(IDBHandler row) => queue.Delete(row);
+
+    public void SaveDbData(float deltaTime) => Flush();
+
+    /// <returns>Whether everything queued so far is now in the file.</returns>
+    public bool Flush()
+    {
+        if (_connection != null && !queue.IsEmpty)
+            queue.Flush(_connection);
+        return queue.IsEmpty;
+    }
+
+    public int CreateOrAlterTable<T>() => IsOpen ? TableLayout.CreateOrAlter(Connection, Connection.GetMapping<T>()) : 0;
+
+    public TableQuery Table<T>() => new(Connection, typeof(T));
+
+    public List<IDBHandler> Select(TableQuery query) => [.. query];
+
+    public List<T> SelectAll<T>() => IsOpen ? [.. Select(Table<T>()).Cast<T>()] : [];
+
+    /// <param name="condition">Becomes part of the statement, so it must never hold outside input.</param>
+    public List<T> SelectAllWithCondition<T>(string condition) =>
+        IsOpen ? [.. Select(Table<T>().AddWhereText(condition)).Cast<T>()] : [];
+
+    public bool exist<T>()
+    {
+        if (!tableTypes.Contains(typeof(T)))
+        {
+            Log.Error("没有注册此表，请在 DBSqlManager 添加类型. :" + typeof(T).Name);
+            return false;
+        }
+        return _connection?.ExecuteScalar<int>("select count(*) from sqlite_master where name = ?", GetTableName<T>()) > 0;
+    }
+
+    public int DropTable<T>() => DropTable(typeof(T));
+
+    public int DropTable(Type rowType)
+    {
+        queue.Discard(rowType.IsInstanceOfType);
+        return _connection?.DropTable(_connection.GetMapping(rowType)) ?? 0;
+    }
+
+    public void DropAllTable()
+    {
+        queue.Clear();
+        _connection?.RunInTransaction(() => Array.ForEach(tableTypes, type => DropTable(type)));
+    }
+
+    public int DeleteTable<T>() => _connection?.DeleteAll<T>() ?? 0;
+
+    /// <summary>Writes at once, past the queue.</summary>
+    public int UpdateAll(IEnumerable<IDBHandler> rows) => _connection?.UpdateAll(rows) ?? 0;
+
+    /// <summary>Deletes at once every row of the sample's table whose key is at most the bound.</summary>
+    public int DeleteLessThan(IDBHandler sample, long bound) =>
+        _connection?.GetMapping(sample.GetType()) is { } table
+            ? Connection.Execute($"delete from \"{table.TableName}\" where \"{table.PK.Name}\" <= ?", bound)
+            : 0;
+
+    public int OnlyExcuteSql(string statement) => _connection?.Execute(statement) ?? 0;
+}

@@ -1,0 +1,57 @@
+using System.Security.Cryptography;
+using SQLite;
+using SQLitePCL;
+
+namespace QVMainDB;
+
+/// <summary>Opens database files in SQLCipher's format.</summary>
+static class EncryptedDatabase
+{
+    const string Cipher = "sqlcipher";
+    const string PasswordEntry = "keyDBPassword";
+    const int KeyBytes = 32;
+
+    /// <summary>The configured password, or else this install's own, which is made on first use.</summary>
+    public static string Password
+    {
+        get
+        {
+            if (GameGlobal.Settings.DatabasePassword is { Length: > 0 } configured)
+                return configured;
+            if (ProtectedStore.Current.Get(PasswordEntry) is { Length: > 0 } stored)
+                return stored;
+            // The raw-key form: a random key gains nothing from the slow derivation that a passphrase needs.
+            var made = $"x'{Convert.ToHexString(RandomNumberGenerator.GetBytes(KeyBytes))}'";
+            ProtectedStore.Current.Set(PasswordEntry, made);
+            return made;
+        }
+    }
+
+    /// <summary>Creates the file when absent. A file that the password does not fit throws, and is left as it is.</summary>
+    public static SQLiteConnection Open(string path, string password)
+    {
+        // Frozen, because the mapping layer would otherwise install the plain library, which ignores keys.
+        raw.SetProvider(new SQLite3Provider_sqlite3mc());
+        raw.FreezeProvider();
+
+        var connection = new SQLiteConnection(path, SQLiteOpenFlags.ReadWrite | SQLiteOpenFlags.Create);
+        try
+        {
+            if (connection.ExecuteScalar<string>($"pragma cipher = '{Cipher}'") != Cipher)
+                throw new NotSupportedException("The loaded SQLite library cannot encrypt.");
+            connection.ExecuteScalar<string>("pragma legacy = 4");
+            connection.ExecuteScalar<string>($"pragma key = '{password.Replace("'", "''")}'");
+            // The key is first put to the test by a read.
+            connection.ExecuteScalar<int>("select count(*) from sqlite_master");
+            connection.EnableWriteAheadLogging();
+            // A frame never waits for a lock: its writes stay queued instead.
+            connection.BusyTimeout = TimeSpan.Zero;
+            return connection;
+        }
+        catch
+        {
+            connection.Dispose();
+            throw;
+        }
+    }
+}

@@ -1,0 +1,12 @@
+using SQLite;
+
+namespace QVMainDB;
+
+/// <summary>One value of the key/value table, in its text form.</summary>
+[Table("tb_custom")]
+public sealed class DBCustom : DBRow
+{
+    [PrimaryKey]
+    public string Key { get; set; } = "";
+    public string Value { get; set; } = "";
+}

@@ -1,0 +1,14 @@
+using SQLite;
+
+namespace QVMainDB;
+
+/// <summary>The skill that the player owns of one group.</summary>
+[Table("tb_newSkill")]
+public sealed class DBNewSkill : DBRow
+{
+    [PrimaryKey]
+    public int GroupId { get; set; }
+    public int SkillId { get; set; }
+    public int Lv { get; set; }
+    public int Exp { get; set; }
+}

@@ -1,0 +1,240 @@
+using System.Text;
+using SQLite;
+
+namespace Corvane.Game.Tests.Data;
+
+public sealed class DatabaseTests : GameTest
+{
+    public DatabaseTests() => OpenDatabase();
+
+    static DBManager DB => GameGlobal.DB;
+    static string FilePath => DBSqlManager.PathOf(ClientPlayer.MainPlayer.DBId);
+
+    [Fact]
+    public void WhatIsQueuedAtQuitIsThereAfterARestartAndNoFileShowsIt()
+    {
+        Assert.True(GameGlobal.GetUserMidDeleteDbFlag());
+        DB.CustomTable.SetStringValue("note", "a plain sentence");
+        DB.EquipHoleTable.Save(EquipHoleType.ring, 3, long.MaxValue);
+        DB.AchieveTable.Save([1]);
+        DB.AchieveTable.Save([2, 3]);
+        ClientPlayer.MainPlayer.GameToken = "the-session-token";
+        var password = EncryptedDatabase.Password;
+
+        Restart();
+        var everything = string.Concat(
+            Directory.GetFiles(DataFolder, "*", SearchOption.AllDirectories).Select(file => File.ReadAllText(file, Encoding.Latin1))
+        );
+        OpenDatabase();
+
+        Assert.All(["a plain sentence", "tb_custom", "SQLite format", "the-session-token", password], secret => Assert.DoesNotContain(secret, everything));
+        Assert.False(GameGlobal.GetUserMidDeleteDbFlag());
+        Assert.Equal("a plain sentence", DB.CustomTable.GetStringValue("note"));
+        Assert.Equal(long.MaxValue, DB.EquipHoleTable.Get(EquipHoleType.ring).EquipId);
+        Assert.Equal([2, 3], DB.AchieveTable.Get());
+        Assert.Equal("the-session-token", ClientPlayer.MainPlayer.GameToken);
+    }
+
+    [Fact]
+    public void AnOlderTableGainsItsMissingColumnsAndKeepsItsRows()
+    {
+        DB.SQL.DropTable<DBUser>();
+        DB.SQL.OnlyExcuteSql("create table tb_user (Id integer primary key, Level integer, Retired varchar)");
+        DB.SQL.OnlyExcuteSql("insert into tb_user values (1, 12, 'kept')");
+
+        Reopen();
+
+        var user = DB.UserTable.Get()!;
+        Assert.Equal((12, 0L, ""), (user.Level, user.Exp, user.Name));
+        Assert.Single(DB.SQL.SelectAllWithCondition<DBUser>("Retired = 'kept'"));
+    }
+
+    [Fact]
+    public void AFileThatCannotBeOpenedIsReportedAndLeftAlone()
+    {
+        DB.CustomTable.SetIntValue("kept", 7);
+        Restart();
+        var before = File.ReadAllBytes(FilePath);
+        Settings = Settings with { DatabasePassword = "it's wrong" };
+
+        Assert.False(DB.OpenDB());
+        DB.CustomTable.SetIntValue("kept", 8);
+        World.Step();
+        DB.ClearAllTable();
+
+        Assert.Contains("could not be opened", Assert.Single(TakeErrors()));
+        Assert.Equal(before, File.ReadAllBytes(FilePath));
+        Settings = Settings with { DatabasePassword = null };
+        Reopen();
+        Assert.Equal(7, DB.CustomTable.GetIntValue("kept"));
+    }
+
+    [Fact]
+    public void ADeletedRowsUpdatesNeverReachANewRowOfItsKey()
+    {
+        DB.ItemTable.SaveByServer(100, 2, 1, 0);
+        DB.ItemTable.SaveByServer(100, 4, 1, 0);
+        World.Step();
+
+        DB.ItemTable.SaveByServer(100, 2, 5, 0);
+        DB.ItemTable.SaveByServer(100, 2, 6, 0);
+        DB.ItemTable.SaveByServer(100, 6, 1, 0);
+        DB.ItemTable.DeleteAll();
+        DB.ItemTable.SaveByServer(200, 2, 9, 0);
+        World.Step();
+
+        var stored = Assert.Single(DB.SQL.SelectAll<DBItem>());
+        Assert.Equal((2L, 200, 9), (stored.Id, stored.PId, stored.Amount));
+    }
+
+    [Fact]
+    public void ARefusedRowIsReportedOnceAndTheRestAreWritten()
+    {
+        DB.SkillTable.Save(1, 1, 0, 11);
+        World.Step();
+
+        new DBSkill { Pos = 1 }.insertDBHandler();
+        DB.SkillTable.Save(2, 1, 0, 22);
+        DB.SkillTable.Save(1, 2, 0, 33);
+        World.Step(3);
+
+        Assert.Contains(nameof(DBSkill), Assert.Single(TakeErrors()));
+        Assert.Equal([33, 22], DB.SQL.SelectAll<DBSkill>().Select(row => row.SkillId));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AFramesDeletesAndWritesWaitTogetherWhileTheFileIsBusyOrFull(bool busy)
+    {
+        SaveRun();
+        World.Step();
+        using var other = EncryptedDatabase.Open(FilePath, EncryptedDatabase.Password);
+        if (busy)
+            other.Execute("begin immediate");
+        else
+            LimitPages(1);
+
+        DB.BattleTable.Clear();
+        DB.ItemTable.SaveByServer(100, 2, 1, 0);
+        DB.AchieveTable.Save(new byte[100_000]);
+        World.Step(3);
+        Assert.Single(TakeErrors());
+        Assert.Equal((1, 0), (Count<DBBattle>(other), Count<DBItem>(other)));
+
+        if (busy)
+            other.Execute("rollback");
+        else
+            LimitPages(100_000);
+        World.Step();
+        Assert.Equal((0, 1), (Count<DBBattle>(other), Count<DBItem>(other)));
+    }
+
+    [Fact]
+    public void AChangeOfServerLeavesOnlyTheDefaults()
+    {
+        SaveRun();
+        World.Step();
+        DB.HeroTable.Add(1, 1, 1);
+
+        DB.ClearAllTableCache();
+        DB.ClearAllTable();
+        DB.CloseDB();
+        DB.OpenDB();
+        DBCustomKey.GenDefaultValue();
+        Reopen();
+
+        Assert.False(DB.BattleTable.Has());
+        Assert.Empty(DB.HeroTable.GetHeroTable());
+        Assert.Equal(44, DB.SQL.SelectAll<DBCustom>().Count);
+    }
+
+    [Fact]
+    public void TheServersCountersReplaceTheDefaultsAndSurviveSeeding()
+    {
+        Assert.Equal(2, ModuleIdGenerater.GetId(EModuleID.Item));
+        DBCustomKey.SetDataByServer(new() { CustomInfo = new() { ItemId = 101, StrengthRecoverTime = 2999, Randcount = 4 } });
+
+        Reopen();
+        RandUtils.StartUp();
+
+        Assert.Equal(103, ModuleIdGenerater.GetId(EModuleID.Item));
+        Assert.Equal(2, DB.CustomTable.GetIntValue(DBCustomKey.STRENGTH_RECOVER_TIME));
+        Assert.Equal(-1, DB.CustomTable.GetLongValue(DBCustomKey.Action_SeqMax_Value));
+        Assert.Equal(4, RandUtils.count);
+    }
+
+    [Fact]
+    public void SavesLeaveTheColumnsThatAreNotTheirs()
+    {
+        DB.BattleTable.SavePointId(3);
+        Assert.False(DB.BattleTable.Has());
+        SaveRun();
+        DB.BattleTable.SavePointId(4);
+        SaveRun();
+        DB.UserTable.Save("Wren", 1, 0, 1, 0, "", 0, 0, 0, "1,", "1,2;", isInitBag: false);
+        DB.UserTable.Save("Wren", 5, 0, 1, 0, "", 0, 0, 0, "", "", isInitBag: true);
+        DB.HeroTable.Add(1, 1, 1);
+        DB.HeroTable.Add(2, 1, 0);
+        World.Step();
+        DB.HeroTable.UpdateHero(2, 1);
+
+        Reopen();
+
+        var user = DB.UserTable.Get()!;
+        Assert.Equal(4, DB.BattleTable.Get()!.PointId);
+        Assert.Equal((5, "1,", "1,2;"), (user.Level, user.UnlockTalentTypeStr, user.ATalentDataStr));
+        Assert.Equal([(0, 1), (1, 0)], DB.HeroTable.GetHeroTable().Values.Select(hero => (hero.IsBattled, hero.hasLooked)));
+    }
+
+    [Fact]
+    public void AProductKeepsItsTextsAcrossARestartAndOutlivesABadTextId()
+    {
+        DB.ShopPruductTable.SaveByServer(
+            new()
+            {
+                MallId = 7,
+                Desc = "700006",
+                Title = "soon",
+                LabelType = 1,
+                LableName = "700005",
+                LableNameAppend = "30",
+                Items = { new KeyNum { Key = 3, Num = 100 }, new KeyNum { Key = 9, Num = 2 } },
+            }
+        );
+        Assert.Contains("soon", Assert.Single(TakeErrors()));
+
+        Reopen();
+
+        var row = DB.ShopPruductTable.GetDbProductDataById(7)!;
+        Assert.Equal(("{0}h", "30d", "", "3:100,9:2"), (row.Desc, row.LabelName, row.title, row.itemStr));
+    }
+
+    [Fact]
+    public void AChangeOfAccountForgetsItsPreferencesButNotTheDevices()
+    {
+        PlayerPreferenceData.IsAppFirstRun = false;
+        PlayerPreferenceData.Archversion = 3;
+        PlayerPrefsEX.SetString(PlayerPrefsExId.userName, "Wren");
+
+        PlayerPreferenceData.DeleteAll();
+
+        Assert.True(PlayerPreferenceData.IsAppFirstRun);
+        Assert.Equal("", PlayerPreferenceData.DBIdString);
+        Assert.False(PlayerPrefsEX.HashKey(PlayerPrefsExId.userName));
+        Assert.Equal(3, PlayerPreferenceData.Archversion);
+    }
+
+    static void SaveRun() => DB.BattleTable.Save(1, 2, 1, 0, "", "", "", "", 0, 100, 0, 0, "", 0, 1, null, "", "", "");
+
+    static int Count<T>(SQLiteConnection connection)
+        where T : new() => connection.Table<T>().Count();
+
+    static void LimitPages(int pages) => DB.SQL.Table<DBItem>().Connection.ExecuteScalar<int>($"pragma max_page_count = {pages}");
+
+    void Reopen()
+    {
+        Restart();
+        OpenDatabase();
+    }
+}
