@@ -23,11 +23,16 @@ public sealed class DatabaseTests : GameTest
 
         Restart();
         var everything = string.Concat(
-            Directory.GetFiles(DataFolder, "*", SearchOption.AllDirectories).Select(file => File.ReadAllText(file, Encoding.Latin1))
+            Directory
+                .GetFiles(DataFolder, "*", SearchOption.AllDirectories)
+                .Select(file => File.ReadAllText(file, Encoding.Latin1))
         );
         OpenDatabase();
 
-        Assert.All(["a plain sentence", "tb_custom", "SQLite format", "the-session-token", password], secret => Assert.DoesNotContain(secret, everything));
+        Assert.All(
+            ["a plain sentence", "tb_custom", "SQLite format", "the-session-token", password],
+            secret => Assert.DoesNotContain(secret, everything)
+        );
         Assert.False(GameGlobal.GetUserMidDeleteDbFlag());
         Assert.Equal("a plain sentence", DB.CustomTable.GetStringValue("note"));
         Assert.Equal(long.MaxValue, DB.EquipHoleTable.Get(EquipHoleType.ring).EquipId);
@@ -153,7 +158,17 @@ public sealed class DatabaseTests : GameTest
     public void TheServersCountersReplaceTheDefaultsAndSurviveSeeding()
     {
         Assert.Equal(2, ModuleIdGenerater.GetId(EModuleID.Item));
-        DBCustomKey.SetDataByServer(new() { CustomInfo = new() { ItemId = 101, StrengthRecoverTime = 2999, Randcount = 4 } });
+        DBCustomKey.SetDataByServer(
+            new()
+            {
+                CustomInfo = new()
+                {
+                    ItemId = 101,
+                    StrengthRecoverTime = 2999,
+                    Randcount = 4,
+                },
+            }
+        );
 
         Reopen();
         RandUtils.StartUp();
@@ -184,7 +199,10 @@ public sealed class DatabaseTests : GameTest
         var user = DB.UserTable.Get()!;
         Assert.Equal(4, DB.BattleTable.Get()!.PointId);
         Assert.Equal((5, "1,", "1,2;"), (user.Level, user.UnlockTalentTypeStr, user.ATalentDataStr));
-        Assert.Equal([(0, 1), (1, 0)], DB.HeroTable.GetHeroTable().Values.Select(hero => (hero.IsBattled, hero.hasLooked)));
+        Assert.Equal(
+            [(0, 1), (1, 0)],
+            DB.HeroTable.GetHeroTable().Values.Select(hero => (hero.IsBattled, hero.hasLooked))
+        );
     }
 
     [Fact]
@@ -199,7 +217,11 @@ public sealed class DatabaseTests : GameTest
                 LabelType = 1,
                 LableName = "700005",
                 LableNameAppend = "30",
-                Items = { new KeyNum { Key = 3, Num = 100 }, new KeyNum { Key = 9, Num = 2 } },
+                Items =
+                {
+                    new KeyNum { Key = 3, Num = 100 },
+                    new KeyNum { Key = 9, Num = 2 },
+                },
             }
         );
         Assert.Contains("soon", Assert.Single(TakeErrors()));
@@ -230,7 +252,8 @@ public sealed class DatabaseTests : GameTest
     static int Count<T>(SQLiteConnection connection)
         where T : new() => connection.Table<T>().Count();
 
-    static void LimitPages(int pages) => DB.SQL.Table<DBItem>().Connection.ExecuteScalar<int>($"pragma max_page_count = {pages}");
+    static void LimitPages(int pages) =>
+        DB.SQL.Table<DBItem>().Connection.ExecuteScalar<int>($"pragma max_page_count = {pages}");
 
     void Reopen()
     {

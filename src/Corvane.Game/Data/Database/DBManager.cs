@@ -70,7 +70,22 @@ public sealed class DBManager
 
     public void ClearAllTableCache()
     {
-        IDBTable[] tables = [ItemTable, BattleTable, UserTable, ActionTable, CustomTable, SkillTable, ShopLayoutTable, ShopTable, ShopPruductTable, EquipHoleTable, HeroTable, NewSkillTable, AchieveTable];
+        IDBTable[] tables =
+        [
+            ItemTable,
+            BattleTable,
+            UserTable,
+            ActionTable,
+            CustomTable,
+            SkillTable,
+            ShopLayoutTable,
+            ShopTable,
+            ShopPruductTable,
+            EquipHoleTable,
+            HeroTable,
+            NewSkillTable,
+            AchieveTable,
+        ];
         foreach (var table in tables)
             table.ClearCache();
     }

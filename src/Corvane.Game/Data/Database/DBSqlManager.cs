@@ -13,9 +13,19 @@ public sealed class DBSqlManager
 
     static readonly Type[] tableTypes =
     [
-        typeof(DBItem), typeof(DBBattle), typeof(DBUser), typeof(DBAction), typeof(DBCustom), typeof(DBSkill),
-        typeof(DBShopLayout), typeof(DBShop), typeof(DBShopPruduct), typeof(DBEquipHole), typeof(DBHero),
-        typeof(DBNewSkill), typeof(DBAchieve),
+        typeof(DBItem),
+        typeof(DBBattle),
+        typeof(DBUser),
+        typeof(DBAction),
+        typeof(DBCustom),
+        typeof(DBSkill),
+        typeof(DBShopLayout),
+        typeof(DBShop),
+        typeof(DBShopPruduct),
+        typeof(DBEquipHole),
+        typeof(DBHero),
+        typeof(DBNewSkill),
+        typeof(DBAchieve),
     ];
 
     readonly WriteQueue queue = new();
@@ -34,7 +44,8 @@ public sealed class DBSqlManager
 
     public static bool isEmpty<T>([NotNullWhen(false)] IReadOnlyCollection<T>? rows) => rows is not { Count: > 0 };
 
-    public static string GetTableName<T>() => typeof(T).GetCustomAttribute<TableAttribute>()?.Name ?? typeof(T).Name;
+    public static string GetTableName<T>() =>
+        typeof(T).GetCustomAttribute<SQLite.TableAttribute>()?.Name ?? typeof(T).Name;
 
     public void OpenDB()
     {
@@ -51,7 +62,13 @@ public sealed class DBSqlManager
             _connection = EncryptedDatabase.Open(path, EncryptedDatabase.Password);
         }
         catch (Exception error)
-            when (error is SQLiteException or IOException or UnauthorizedAccessException or CryptographicException or NotSupportedException)
+            when (error
+                    is SQLiteException
+                        or IOException
+                        or UnauthorizedAccessException
+                        or CryptographicException
+                        or NotSupportedException
+            )
         {
             Log.Error($"The saved game {path} could not be opened: {error.Message}");
         }
@@ -93,7 +110,8 @@ public sealed class DBSqlManager
         return queue.IsEmpty;
     }
 
-    public int CreateOrAlterTable<T>() => IsOpen ? TableLayout.CreateOrAlter(Connection, Connection.GetMapping<T>()) : 0;
+    public int CreateOrAlterTable<T>() =>
+        IsOpen ? TableLayout.CreateOrAlter(Connection, Connection.GetMapping<T>()) : 0;
 
     public TableQuery Table<T>() => new(Connection, typeof(T));
 
@@ -112,7 +130,8 @@ public sealed class DBSqlManager
             Log.Error("没有注册此表，请在 DBSqlManager 添加类型. :" + typeof(T).Name);
             return false;
         }
-        return _connection?.ExecuteScalar<int>("select count(*) from sqlite_master where name = ?", GetTableName<T>()) > 0;
+        return _connection?.ExecuteScalar<int>("select count(*) from sqlite_master where name = ?", GetTableName<T>())
+            > 0;
     }
 
     public int DropTable<T>() => DropTable(typeof(T));

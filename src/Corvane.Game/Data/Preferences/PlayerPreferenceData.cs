@@ -15,20 +15,48 @@ public static class PlayerPreferenceData
     public const string keyArchversion = "keyArchversion";
 
     /// <summary>True until the first battle has loaded.</summary>
-    public static bool IsAppFirstRun { get => Store.GetInt(keyAppFirstRun, 1) > 0; set => Save(keyAppFirstRun, value.IntValue()); }
+    public static bool IsAppFirstRun
+    {
+        get => Store.GetInt(keyAppFirstRun, 1) > 0;
+        set => Save(keyAppFirstRun, value.IntValue());
+    }
 
     /// <summary>Empty until the first login.</summary>
-    public static string LastServerUri { get => Store.GetString(keyLastServerUri); set => Save(keyLastServerUri, value); }
+    public static string LastServerUri
+    {
+        get => Store.GetString(keyLastServerUri);
+        set => Save(keyLastServerUri, value);
+    }
 
-    public static string LastServerAccountType { get => Store.GetString(keyLastServerAccountType); set => Save(keyLastServerAccountType, value); }
+    public static string LastServerAccountType
+    {
+        get => Store.GetString(keyLastServerAccountType);
+        set => Save(keyLastServerAccountType, value);
+    }
 
-    public static string DBIdString { get => Store.GetString(keyDBId); set => Save(keyDBId, value); }
+    public static string DBIdString
+    {
+        get => Store.GetString(keyDBId);
+        set => Save(keyDBId, value);
+    }
 
-    public static string UserIdString { get => Store.GetString(keyUserId, "0"); set => Save(keyUserId, value); }
+    public static string UserIdString
+    {
+        get => Store.GetString(keyUserId, "0");
+        set => Save(keyUserId, value);
+    }
 
-    public static string GameId { get => Store.GetString(keyGameId); set => Save(keyGameId, value); }
+    public static string GameId
+    {
+        get => Store.GetString(keyGameId);
+        set => Save(keyGameId, value);
+    }
 
-    public static int Archversion { get => Store.GetInt(keyArchversion); set => Save(keyArchversion, value); }
+    public static int Archversion
+    {
+        get => Store.GetInt(keyArchversion);
+        set => Save(keyArchversion, value);
+    }
 
     /// <summary>A secret: it stays out of the preference file and of every log.</summary>
     public static string GameToken

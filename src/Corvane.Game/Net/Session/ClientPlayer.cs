@@ -71,9 +71,11 @@ public sealed class ClientPlayer
         set => PlayerPreferenceData.Archversion = field = value;
     }
 
-    public string ServerType => field is { Length: > 0 } ? field : field = Servers.GetServerType(PlayerPreferenceData.LastServerUri);
+    public string ServerType =>
+        field is { Length: > 0 } ? field : field = Servers.GetServerType(PlayerPreferenceData.LastServerUri);
 
-    public string ServerID => field is { Length: > 0 } ? field : field = Servers.GetServerId(PlayerPreferenceData.LastServerUri);
+    public string ServerID =>
+        field is { Length: > 0 } ? field : field = Servers.GetServerId(PlayerPreferenceData.LastServerUri);
 
     static HotUpdateInfo Servers => GameGlobal.HotUpdate.Info;
 

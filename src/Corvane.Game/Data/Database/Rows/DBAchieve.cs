@@ -1,12 +1,10 @@
-using SQLite;
-
 namespace QVMainDB;
 
 /// <summary>The state of all achievements, as one serialised message.</summary>
-[Table("tb_achieveNew")]
+[SQLite.Table("tb_achieveNew")]
 public sealed class DBAchieve : DBRow
 {
-    [PrimaryKey]
+    [SQLite.PrimaryKey]
     public int Id { get; set; }
     public byte[] Bytes { get; set; } = [];
 }

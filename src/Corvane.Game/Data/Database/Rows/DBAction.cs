@@ -1,13 +1,11 @@
-using SQLite;
-
 namespace QVMainDB;
 
 /// <summary>An action that the server has not yet acknowledged.</summary>
-[Table("tb_action")]
+[SQLite.Table("tb_action")]
 public sealed class DBAction : DBRow
 {
     /// <summary>The sequence number.</summary>
-    [PrimaryKey]
+    [SQLite.PrimaryKey]
     public int Id { get; set; }
     public string ResVersion { get; set; } = "";
 

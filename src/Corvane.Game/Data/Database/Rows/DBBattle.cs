@@ -1,12 +1,10 @@
-using SQLite;
-
 namespace QVMainDB;
 
 /// <summary>The run in progress. The columns after <see cref="IsDifficultChapter"/> belong to hard mode.</summary>
-[Table("tb_battle")]
+[SQLite.Table("tb_battle")]
 public sealed class DBBattle : DBRow
 {
-    [PrimaryKey]
+    [SQLite.PrimaryKey]
     public int Id { get; set; } = 1;
 
     /// <summary>The chapter, or in hard mode the layer.</summary>

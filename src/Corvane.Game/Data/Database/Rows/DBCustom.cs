@@ -1,12 +1,10 @@
-using SQLite;
-
 namespace QVMainDB;
 
 /// <summary>One value of the key/value table, in its text form.</summary>
-[Table("tb_custom")]
+[SQLite.Table("tb_custom")]
 public sealed class DBCustom : DBRow
 {
-    [PrimaryKey]
+    [SQLite.PrimaryKey]
     public string Key { get; set; } = "";
     public string Value { get; set; } = "";
 }

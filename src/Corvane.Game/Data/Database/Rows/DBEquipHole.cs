@@ -1,12 +1,10 @@
-using SQLite;
-
 namespace Corvane.Data;
 
 /// <summary>One equipment slot.</summary>
-[Table("tb_equipHole")]
+[SQLite.Table("tb_equipHole")]
 public sealed class DBEquipHole : DBRow
 {
-    [PrimaryKey]
+    [SQLite.PrimaryKey]
     public EquipHoleType Pos { get; set; }
     public int Lv { get; set; }
 

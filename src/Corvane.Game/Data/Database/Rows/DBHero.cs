@@ -1,12 +1,10 @@
-using SQLite;
-
 namespace QVMainDB;
 
 /// <summary>One hero. The three flags are 0 or 1.</summary>
-[Table("tb_hero")]
+[SQLite.Table("tb_hero")]
 public sealed class DBHero : DBRow
 {
-    [PrimaryKey]
+    [SQLite.PrimaryKey]
     public int Id { get; set; }
     public int Has { get; set; }
     public int IsBattled { get; set; }

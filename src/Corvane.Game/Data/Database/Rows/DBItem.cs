@@ -1,12 +1,10 @@
-using SQLite;
-
 namespace QVMainDB;
 
 /// <summary>One stack in the bag.</summary>
-[Table("tb_item")]
+[SQLite.Table("tb_item")]
 public sealed class DBItem : DBRow
 {
-    [PrimaryKey]
+    [SQLite.PrimaryKey]
     public long Id { get; set; }
 
     /// <summary>The row of the item table.</summary>
@@ -15,5 +13,13 @@ public sealed class DBItem : DBRow
     public string? Data { get; set; }
     public int dbType { get; set; }
 
-    public DItem ToServerStruct() => new() { Id = Id, Pid = PId, Num = Amount, Type = dbType, Data = Data ?? "" };
+    public DItem ToServerStruct() =>
+        new()
+        {
+            Id = Id,
+            Pid = PId,
+            Num = Amount,
+            Type = dbType,
+            Data = Data ?? "",
+        };
 }

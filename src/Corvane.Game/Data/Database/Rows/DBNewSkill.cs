@@ -1,12 +1,10 @@
-using SQLite;
-
 namespace QVMainDB;
 
 /// <summary>The skill that the player owns of one group.</summary>
-[Table("tb_newSkill")]
+[SQLite.Table("tb_newSkill")]
 public sealed class DBNewSkill : DBRow
 {
-    [PrimaryKey]
+    [SQLite.PrimaryKey]
     public int GroupId { get; set; }
     public int SkillId { get; set; }
     public int Lv { get; set; }

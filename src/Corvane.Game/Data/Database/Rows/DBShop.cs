@@ -1,12 +1,10 @@
-using SQLite;
-
 namespace QVMainDB;
 
 /// <summary>A shop entry that is bought with game currency or adverts.</summary>
-[Table("tb_shop")]
+[SQLite.Table("tb_shop")]
 public sealed class DBShop : DBRow
 {
-    [PrimaryKey]
+    [SQLite.PrimaryKey]
     public int Id { get; set; }
     public string Des { get; set; } = "";
     public string channel { get; set; } = "";

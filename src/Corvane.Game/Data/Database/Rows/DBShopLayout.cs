@@ -1,12 +1,10 @@
-using SQLite;
-
 namespace QVMainDB;
 
 /// <summary>One row of the shop page, with the kind and id of the good in each of its three cells.</summary>
-[Table("tb_shopLayout")]
+[SQLite.Table("tb_shopLayout")]
 public sealed class DBShopLayout : DBRow
 {
-    [PrimaryKey]
+    [SQLite.PrimaryKey]
     public int Id { get; set; }
     public int tab { get; set; }
     public int tabDes { get; set; }

@@ -1,16 +1,18 @@
-using SQLite;
-
 namespace QVMainDB;
 
 /// <summary>A paid product. Its three display texts are worked out on every read, in the current language.</summary>
-[Table("tb_shopPruduct")]
+[SQLite.Table("tb_shopPruduct")]
 public sealed class DBShopPruduct : DBRow
 {
-    [PrimaryKey]
+    [SQLite.PrimaryKey]
     public int Id { get; set; }
     public string Name { get; set; } = "";
 
-public string Desc { get => TextOf(desLanId); set { } }
+    public string Desc
+    {
+        get => TextOf(desLanId);
+        set { }
+    }
 
     public string Pic { get; set; } = "";
     public int NowPrice { get; set; }
@@ -21,7 +23,11 @@ public string Desc { get => TextOf(desLanId); set { } }
     public string serverLableName { get; set; } = "";
     public string serverLableNameAppend { get; set; } = "";
 
-public string LabelName { get => LabelText(); set { } }
+    public string LabelName
+    {
+        get => LabelText();
+        set { }
+    }
 
     public int ShowDetail { get; set; }
     public int type { get; set; }
@@ -45,7 +51,11 @@ public string LabelName { get => LabelText(); set { } }
     public string cpDailyItems { get; set; } = "";
     public int titleID { get; set; }
 
-public string title { get => TextOf(titleID); set { } }
+    public string title
+    {
+        get => TextOf(titleID);
+        set { }
+    }
 
     public int foundationStatus { get; set; }
     public int foundationChapter { get; set; }

@@ -1,12 +1,10 @@
-using SQLite;
-
 namespace QVMainDB;
 
 /// <summary>One skill slot and the skill worn in it.</summary>
-[Table("tb_skill")]
+[SQLite.Table("tb_skill")]
 public sealed class DBSkill : DBRow
 {
-    [PrimaryKey]
+    [SQLite.PrimaryKey]
     public int Pos { get; set; }
     public int Lv { get; set; }
     public int Exp { get; set; }

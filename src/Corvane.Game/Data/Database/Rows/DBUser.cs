@@ -1,12 +1,10 @@
-using SQLite;
-
 namespace QVMainDB;
 
 /// <summary>The player's profile.</summary>
-[Table("tb_user")]
+[SQLite.Table("tb_user")]
 public sealed class DBUser : DBRow
 {
-    [PrimaryKey]
+    [SQLite.PrimaryKey]
     public int Id { get; set; } = 1;
     public string Name { get; set; } = "";
     public int Level { get; set; }

@@ -7,7 +7,16 @@ public sealed class DBActionTable() : DBKeyedTable<int, DBAction>(row => row.Id)
 
     public int GetFirstSeq() => dict.Keys.DefaultIfEmpty().Min();
 
-    public void Add(int id, string resVersion, long timeStamp, int actionType, byte[] data, int randNum, int randNumMonster, string appVersion)
+    public void Add(
+        int id,
+        string resVersion,
+        long timeStamp,
+        int actionType,
+        byte[] data,
+        int randNum,
+        int randNumMonster,
+        string appVersion
+    )
     {
         var row = RowToSave(id);
         row.Id = id;

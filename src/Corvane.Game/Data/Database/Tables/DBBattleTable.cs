@@ -18,7 +18,27 @@ public sealed class DBBattleTable : DBSingleRowTable<DBBattle>
     public override void ClearCache() => Clear();
 
     /// <summary>Stores a normal run.</summary>
-    public void Save(int chapterPid, long chapterId, int riskLv, long riskExp, string? items, string? strTurntableItems, string? strSpecialItems, string? pskillIds, int tmxId, int curHp, int curMp, int reduceHp, string? levelUpInitSkills, int remainSelectCount, int lastRevieveNum, string? buffs, string? askillUseTimes, string? doubleNums, string? specialPointDict)
+    public void Save(
+        int chapterPid,
+        long chapterId,
+        int riskLv,
+        long riskExp,
+        string? items,
+        string? strTurntableItems,
+        string? strSpecialItems,
+        string? pskillIds,
+        int tmxId,
+        int curHp,
+        int curMp,
+        int reduceHp,
+        string? levelUpInitSkills,
+        int remainSelectCount,
+        int lastRevieveNum,
+        string? buffs,
+        string? askillUseTimes,
+        string? doubleNums,
+        string? specialPointDict
+    )
     {
         var row = RowToSave();
         row.IsDifficultChapter = false;
@@ -44,7 +64,27 @@ public sealed class DBBattleTable : DBSingleRowTable<DBBattle>
     }
 
     /// <summary>Stores a hard-mode run.</summary>
-    public void SaveDifficult(int layer, long chapterId, string? strPSkillIds, int curHp, int curMp, string? strlevelUpInitSkills, string? strBuff, string? strASkillUseTimes, string? strDoubleNums, long costTimes, long lastTimes, int allTimes, int curEnergy, int maxEnergy, string? strEnergyCuts, int wordGroup, bool isKillBoss, string? strDiffItems, string? strDiffPerfectItems)
+    public void SaveDifficult(
+        int layer,
+        long chapterId,
+        string? strPSkillIds,
+        int curHp,
+        int curMp,
+        string? strlevelUpInitSkills,
+        string? strBuff,
+        string? strASkillUseTimes,
+        string? strDoubleNums,
+        long costTimes,
+        long lastTimes,
+        int allTimes,
+        int curEnergy,
+        int maxEnergy,
+        string? strEnergyCuts,
+        int wordGroup,
+        bool isKillBoss,
+        string? strDiffItems,
+        string? strDiffPerfectItems
+    )
     {
         var row = RowToSave();
         row.IsDifficultChapter = true;

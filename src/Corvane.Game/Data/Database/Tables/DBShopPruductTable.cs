@@ -49,7 +49,8 @@ public sealed class DBShopPruductTable() : DBKeyedTable<int, DBShopPruduct>(row 
         row.cycleStartTime = product.CycleStarttime;
     }
 
-    static string ItemText(IEnumerable<KeyNum> items) => string.Join(',', items.Select(item => $"{item.Key}:{item.Num}"));
+    static string ItemText(IEnumerable<KeyNum> items) =>
+        string.Join(',', items.Select(item => $"{item.Key}:{item.Num}"));
 
     static int ParseTextId(DMallProduct product, string text)
     {

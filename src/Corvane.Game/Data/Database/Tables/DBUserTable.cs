@@ -6,7 +6,20 @@ public sealed class DBUserTable : DBSingleRowTable<DBUser>
 
     /// <param name="unlockTalentTypeStr">When empty, the stored talent types stay.</param>
     /// <param name="isInitBag">The values are the server's copy, so the stored talents stay.</param>
-    public void Save(string name, int level, long exp, int chapterPId, int pointId, string askillIdsStr, int attactAttrLv, int defAttrLv, int lifeAttrLv, string unlockTalentTypeStr, string atalentDatasStr, bool isInitBag)
+    public void Save(
+        string name,
+        int level,
+        long exp,
+        int chapterPId,
+        int pointId,
+        string askillIdsStr,
+        int attactAttrLv,
+        int defAttrLv,
+        int lifeAttrLv,
+        string unlockTalentTypeStr,
+        string atalentDatasStr,
+        bool isInitBag
+    )
     {
         var row = RowToSave();
         row.Name = name;
