@@ -13,10 +13,13 @@ internal static class HookScope
     static readonly HashSet<string> UnhookedClasses =
     [
         "AppVersion",
-        "BareObjectPool`1",
         "BareObjectPoolManager",
+        "BareObjectPool`1",
         "ChangeLogo",
+        "CircleColliderImage",
         "ColorTemplate",
+        "CustomColliderImage",
+        "EventTriggerListener",
         "HitStruct",
         "LanguageUtil",
         "LuaScriptHelper",
@@ -24,6 +27,7 @@ internal static class HookScope
         "PacketBareObjectPoolsManager",
         "PacketFactoryManager",
         "ResolutionHelper",
+        "SimpleRayCaster",
         "XuanZhuan",
     ];
 

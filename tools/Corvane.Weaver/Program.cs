@@ -8,6 +8,8 @@ if (args is not [var assemblyPath, var referenceList])
     return 2;
 }
 
+PutOffCollections(new FileInfo(assemblyPath).Length);
+
 var symbolPath = Path.ChangeExtension(assemblyPath, ".pdb");
 var hasSymbols = File.Exists(symbolPath);
 
@@ -37,3 +39,17 @@ catch
     throw;
 }
 return 0;
+
+// Nearly all that is allocated lives to the end, so collecting would take a third of the run and free nothing.
+static void PutOffCollections(long assemblySize)
+{
+    const int BytesPerAssemblyByte = 90;
+    try
+    {
+        GC.TryStartNoGCRegion(assemblySize * BytesPerAssemblyByte);
+    }
+    catch (ArgumentOutOfRangeException)
+    {
+        // More than this collector can set aside: the run is only slower.
+    }
+}
