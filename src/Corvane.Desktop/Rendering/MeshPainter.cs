@@ -81,7 +81,7 @@ sealed class MeshPainter(GraphicsDevice device)
         program.Set("viewRight", view.Right.AsVector4());
         program.Set("viewUp", view.Up.AsVector4());
         program.Set("viewForward", view.Forward.AsVector4());
-        program.Set("outlineToClip", 2 * outlineScale / Screen.Width, -2 * outlineScale / Screen.Height);
+        program.Set("pixelSize", outlineScale * view.Height / Screen.Height);
         program.Set("towardLight", Vector3.Normalize(lighting.Toward).AsVector4());
         program.Set("litTone", lighting.Lit.ToVector());
         program.Set("shadeTone", lighting.Shade.ToVector());

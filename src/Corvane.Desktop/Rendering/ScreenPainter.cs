@@ -1,3 +1,4 @@
+using System.Numerics;
 using Corvane.Engine;
 using Corvane.Engine.Rendering;
 using Raylib_cs;
@@ -12,6 +13,7 @@ sealed class ScreenPainter(GraphicsDevice device) : IScreenPasses
     static readonly ShaderValues NoValues = new();
 
     readonly ShaderProgram?[] programs = new ShaderProgram?[Enum.GetValues<ScreenPass>().Length];
+    readonly ShaderProgram exactCopy = new("screen", nameof(ScreenPass.Copy), "SAME_SIZE");
     readonly uint emptyVertexArray = Rlgl.LoadVertexArray();
     RenderTexture? screen;
     bool drewToScreen;
@@ -40,29 +42,32 @@ sealed class ScreenPainter(GraphicsDevice device) : IScreenPasses
     {
         drewToScreen |= destination == null;
         device.DrawInto(destination == null ? screen! : destination);
-        Draw(Prepare(pass, source, material == null ? NoValues : material.Values), blend: false);
+        Draw(Prepare(ProgramFor(pass), source, material == null ? NoValues : material.Values), blend: false);
     }
 
     /// <summary>Lays a picture over the current target.</summary>
     public void Overlay(RenderTexture layer, float opacity) =>
-        Draw(Prepare(ScreenPass.Copy, layer, NoValues, opacity), blend: true);
+        Draw(Prepare(ProgramFor(ScreenPass.Copy), layer, NoValues, opacity), blend: true);
 
     /// <summary>Shows a finished picture in an area of the window, with black bars around it.</summary>
     public void Present(RenderTexture picture, Rect area)
     {
-        var program = Prepare(ScreenPass.Copy, picture, NoValues);
+        // Filtering is most of what a copy costs a software renderer, and at the same size it changes nothing.
+        var isSameSize = area.Size == new Vector2(picture.Width, picture.Height);
+        var program = Prepare(isSameSize ? exactCopy : ProgramFor(ScreenPass.Copy), picture, NoValues);
         device.DrawIntoWindow(area);
         device.Clear(Color.Black);
         Draw(program, blend: false, upsideDown: true);
     }
 
-    ShaderProgram Prepare(ScreenPass pass, Texture source, ShaderValues values, float opacity = 1)
+    ShaderProgram ProgramFor(ScreenPass pass) => programs[(int)pass] ??= new("screen", pass.ToString());
+
+    ShaderProgram Prepare(ShaderProgram program, Texture source, ShaderValues values, float opacity = 1)
     {
-        var program = programs[(int)pass] ??= new ShaderProgram("screen", pass.ToString());
         var picture = device.Resident(source).Id;
         var bloom = values.GetTexture(ShaderProperty.BlurTexture);
         program.Use();
-        if (bloom != null && pass is ScreenPass.Combine or ScreenPass.CombineAntiAliased)
+        if (bloom != null)
             program.SetTexture("bloom", device.Resident(bloom).Id, slot: 1);
         program.SetTexture("picture", picture);
         program.Set("texel", 1f / source.Width, 1f / source.Height);

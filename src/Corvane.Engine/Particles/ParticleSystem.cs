@@ -65,7 +65,7 @@ public sealed partial class ParticleSystem : FlatRenderer, IAdvancingEffect
     {
         Shape = EffectShape.Glow;
         Facing = Facing.Camera;
-        Glow = 0.5f;
+        Glow = 0.25f;
     }
 
     public int ParticleCount => particles.Count;

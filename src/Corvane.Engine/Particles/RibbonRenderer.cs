@@ -16,7 +16,7 @@ public abstract class RibbonRenderer : FlatRenderer
     public float[] AlphaOverLength = [];
     public Color[] ColorOverLength = [];
 
-    private protected RibbonRenderer() => Glow = 0.5f;
+    private protected RibbonRenderer() => Glow = 0.25f;
 
     private protected abstract int PointCount { get; }
 

@@ -32,7 +32,7 @@ public sealed class Material : Asset
     public string? ScreenTexture;
 
     /// <summary>The width of a solid mesh's outline in canvas pixels; 0 for none.</summary>
-    public float Outline = 2.6f;
+    public float Outline = 3;
 
     /// <summary>From 0 (shaded) to 1 (shines by itself); above that it blooms.</summary>
     public float Emission;

@@ -11,6 +11,7 @@ public readonly struct View
     public View(Vector3 position, Quaternion rotation, Matrix4x4 projection)
     {
         Position = position;
+        Height = 2 / projection.M22;
         Right = Vector3.Transform(Vector3.UnitX, rotation);
         Up = Vector3.Transform(Vector3.UnitY, rotation);
         Forward = Vector3.Transform(Vector3.UnitZ, rotation);
@@ -36,6 +37,9 @@ public readonly struct View
     public Vector3 Up { get; }
     public Vector3 Forward { get; }
     public Matrix4x4 WorldToClip { get; }
+
+    /// <summary>How many world units the view is high; for a perspective view, at a distance of one.</summary>
+    public float Height { get; }
 
     public float DepthOf(Vector3 point) => Vector3.Dot(point - Position, Forward);
 

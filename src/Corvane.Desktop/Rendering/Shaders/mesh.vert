@@ -19,7 +19,7 @@ uniform vec4 worldToClip[4];
 uniform vec4 viewRight;
 uniform vec4 viewUp;
 uniform vec4 viewForward;
-uniform vec4 outlineToClip;
+uniform vec4 pixelSize; // of one pixel of outline, in world units
 uniform vec4 towardLight;
 uniform vec4 outlineColor;
 
@@ -36,10 +36,13 @@ flat out vec4 cutting;
 flat out vec3 edge;
 #endif
 
+const float FLOOR_GAP = 0.015;
+
 void main() {
     vec4 local = vec4(position, 1.0);
     vec3 placed = vec3(dot(placeX, local), dot(placeY, local), dot(placeZ, local));
-    gl_Position = mat4(worldToClip[0], worldToClip[1], worldToClip[2], worldToClip[3]) * vec4(placed, 1.0);
+    mat4 toClip = mat4(worldToClip[0], worldToClip[1], worldToClip[2], worldToClip[3]);
+    gl_Position = toClip * vec4(placed, 1.0);
 
     // The cofactors keep normals square to a surface that is squashed or stretched.
     vec3 cofactorX = cross(placeY.xyz, placeZ.xyz);
@@ -54,7 +57,13 @@ void main() {
     if (surface.w > 0.0) {
         vec2 outward = vec2(dot(facing, viewRight.xyz), dot(facing, viewUp.xyz));
         outward /= max(length(outward), 0.35);
-        gl_Position.xy += outward * outlineToClip.xy * (surface.w * finish.x * gl_Position.w);
+        outward *= surface.w * finish.x * pixelSize.x * gl_Position.w;
+        vec3 pushed = placed + viewRight.xyz * outward.x + viewUp.xyz * outward.y;
+
+        // An outline pushed into the floor slides back out along the line of sight, or nothing would have one at its foot.
+        if (viewForward.y < -0.1 && placed.y > -FLOOR_GAP)
+            pushed += viewForward.xyz * (max(FLOOR_GAP - pushed.y, 0.0) / viewForward.y);
+        gl_Position = toClip * vec4(pushed, 1.0);
         albedo.rgb = outlineColor.rgb + 0.1 * albedo.rgb;
         lighting = vec3(0.0, 1.0, 1.0);
         wash.a *= 0.3;
@@ -66,6 +75,7 @@ void main() {
 #ifdef CUT
     world = placed;
     cutting = cut;
-    edge = edgeColor.rgb;
+    // Without this, each channel of a very bright colour would clip by itself and change its hue.
+    edge = edgeColor.rgb * min(1.0, 2.2 / max(edgeColor.r, max(edgeColor.g, edgeColor.b)));
 #endif
 }

@@ -44,7 +44,9 @@ vec3 glow() {
 }
 
 void main() {
-#if defined(Copy)
+#if defined(Copy) && defined(SAME_SIZE)
+    result = texelFetch(picture, ivec2(uv / texel.xy), 0);
+#elif defined(Copy)
     result = textureLod(picture, uv, 0.0) * amounts.w;
 #else
     vec3 rgb;

@@ -14,7 +14,7 @@ public sealed class SoftShadow : Renderer
     public SoftShadow()
     {
         SortingOrder = BelowFloorMarks;
-        Color = new Color(0.05f, 0.03f, 0.14f, 0.45f);
+        Color = new Color(0.05f, 0.03f, 0.14f, 0.4f);
     }
 
     internal override void Submit(DrawQueue queue)
