@@ -46,9 +46,7 @@ public sealed class GameWindow : IDisposable
         );
 
         // The screen can only be measured once a window exists, so it starts small and hidden.
-        Raylib.InitWindow(WidthFor(LeastHeight), LeastHeight, options.Title);
-        if (!Raylib.IsWindowReady())
-            throw new WindowUnavailableException("Corvane needs OpenGL 3.3, which this display does not offer.");
+        GraphicsDriver.CreateWindow(WidthFor(LeastHeight), LeastHeight, options.Title);
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(WidthFor(LeastHeight), LeastHeight);
         FitToScreen(options.Height);

@@ -1,4 +1,6 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
+using Raylib_cs;
 
 namespace Corvane.Desktop.Windowing;
 
@@ -6,6 +8,10 @@ namespace Corvane.Desktop.Windowing;
 static unsafe class GraphicsDriver
 {
     const int RendererName = 0x1F01;
+    const string TooOld = "Corvane cannot open its window: it needs OpenGL 3.3, which this display does not offer.";
+
+    // The windowing library's codes for a missing API, version and pixel format.
+    static readonly string[] ContextErrors = ["Error: 65542", "Error: 65543", "Error: 65545"];
 
     static readonly string[] SoftwareRenderers = ["llvmpipe", "softpipe", "SwiftShader", "Basic Render", "Software"];
 
@@ -21,6 +27,15 @@ static unsafe class GraphicsDriver
             throw new WindowUnavailableException($"Corvane cannot open its window: {problem}.");
     }
 
+    public static void CreateWindow(int width, int height, string title)
+    {
+        Raylib.SetTraceLogCallback(&WatchForContextError);
+        Raylib.InitWindow(width, height, title);
+        Raylib.SetTraceLogCallback(null);
+        if (!Raylib.IsWindowReady())
+            throw new WindowUnavailableException(TooOld);
+    }
+
     /// <summary>Needs an open window.</summary>
     public static string DeviceName()
     {
@@ -34,4 +49,14 @@ static unsafe class GraphicsDriver
 
     public static bool IsSoftware(string deviceName) =>
         SoftwareRenderers.Any(name => deviceName.Contains(name, StringComparison.OrdinalIgnoreCase));
+
+    // The library crashes straight after logging this, and no exception can pass through it: leave while we still can.
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    static void WatchForContextError(int level, sbyte* format, sbyte* arguments)
+    {
+        if (!ContextErrors.Any(Logging.GetLogMessage((nint)format, (nint)arguments).Contains))
+            return;
+        Console.Error.WriteLine(TooOld);
+        Environment.Exit(1);
+    }
 }

@@ -1,0 +1,195 @@
+using System.Diagnostics;
+using System.Numerics;
+using Corvane.Desktop.Windowing;
+using Corvane.Engine;
+using Corvane.Engine.Input;
+using Corvane.Engine.Rendering;
+using Corvane.Engine.Widgets;
+
+namespace Corvane.Desktop.Tests.Windowing;
+
+[CollectionDefinition(nameof(GameWindowTests), DisableParallelization = true)]
+public class AloneWithTheDisplay;
+
+[Collection(nameof(GameWindowTests))]
+public sealed class GameWindowTests : IClassFixture<VirtualScreen>, IDisposable
+{
+    static readonly WindowOptions Options = new() { Title = "Corvane test", WaitsForDisplay = false };
+
+    readonly VirtualScreen screen;
+    readonly World world = new();
+    readonly List<string> errors = [];
+    readonly RectTransform canvas = RectTransform.Create("Canvas");
+
+    public GameWindowTests(VirtualScreen screen)
+    {
+        this.screen = screen;
+        VirtualScreen.Select(screen.Display);
+        world.Logged += (_, message) => errors.Add(message);
+        canvas.SceneObject.AddComponent<Canvas>();
+    }
+
+    public void Dispose()
+    {
+        world.Dispose();
+        Assert.Empty(errors);
+    }
+
+    [VirtualScreenFact]
+    public void RealClicksAndKeysReachWidgetsInAResizedWindow()
+    {
+        var clicks = 0;
+        var button = Widget(new(-250, 500), Color.Red).AddComponent<Button>();
+        button.Clicked.Add(() => clicks++);
+        button.SceneObject.AddComponent<KeyButton>().Key = Key.Escape;
+        var field = Widget(new(250, -500), Color.Blue).AddComponent<TextInput>();
+        using var window = GameWindow.Open(Options);
+        Assert.InRange(Raylib_cs.Raylib.GetScreenHeight(), 600, 768);
+
+        // The canvas is now at half size, with a bar of 200 pixels to either side.
+        screen.Do($"search --name \"{Options.Title}\" windowmove %1 0 0 windowsize %1 775 667");
+        RunUntil(window, () => Raylib_cs.Raylib.GetScreenWidth() == 775);
+
+        screen.Do("mousemove 262 83 click 1");
+        RunUntil(window, () => clicks == 1);
+        screen.Do("key Escape");
+        RunUntil(window, () => clicks == 2);
+        screen.Do("mousemove 512 583 click 1 type Crows");
+        RunUntil(window, () => field.Text == "Crows");
+        screen.Do("key BackSpace");
+        RunUntil(window, () => field.Text == "Crow");
+
+        Assert.Equal(2, clicks);
+        Assert.False(window.CloseRequested);
+    }
+
+    [VirtualScreenFact]
+    public void ThePictureHasXToTheRightZUpAndPanelsWithTheirFiguresOnTop()
+    {
+        var camera = CameraFromAbove();
+        Tile(new(3, 0, 0), Color.Red);
+        Tile(new(0, 0, 6), Color.Green);
+        Tile(new(0, -1, 6), Color.White);
+        var panel = Widget(new(0, -400), Color.Blue);
+        panel.AddComponent<RectMask>();
+        var figure = Tile(new(100, 0, 0), Color.Red, panel.Transform).Transform;
+        (figure.LocalEulerAngles, figure.LocalScale) = (new(-90, 0, 0), new(60));
+        using var window = GameWindow.Open(Options);
+        world.Step();
+
+        var picture = window.Capture(world);
+
+        Assert.Equal(Color.Red, PixelAt(picture, camera.WorldToScreenPoint(new(3, 0, 0))));
+        Assert.Equal(Color.Green, PixelAt(picture, camera.WorldToScreenPoint(new(0, 0, 6))));
+        Assert.Equal(
+            [Color.Blue, Color.Red, Color.Black],
+            new[] { 375, 450, 500 }.Select(x => PixelAt(picture, new(x, 267, 0)))
+        );
+    }
+
+    [VirtualScreenFact]
+    public void EveryScreenPassAndKindOfMeshDrawsAndOnlyWhatIsBrighterThanWhiteBlooms()
+    {
+        var camera = CameraFromAbove();
+        var effect = camera.SceneObject.AddComponent<Bloom>();
+        Tile(new(-3, 0, 0), Color.White);
+        Tile(new(3, 0, 0), Color.White).Material.Emission = 4;
+        foreach (var shading in Enum.GetValues<Shading>())
+        foreach (var variant in Enumerable.Range(0, 4))
+        {
+            var material = Tile(new(0, 0, 8), Color.Grey).Material;
+            (material.Shading, material.Texture) = (shading, variant < 2 ? null : EffectAtlas.Texture);
+            material.SetFloat(ShaderProperty.DitherAlpha, variant % 2);
+        }
+        using var window = GameWindow.Open(Options);
+
+        var picture = window.Capture(world);
+
+        Assert.Equal(Color.Black, PixelAt(picture, camera.WorldToScreenPoint(new(-4.05f, 0, 0))));
+        Assert.True(PixelAt(picture, camera.WorldToScreenPoint(new(4.05f, 0, 0))).R > 0.1f);
+        foreach (var pass in Enum.GetValues<ScreenPass>())
+        {
+            effect.LastPass = pass;
+            Assert.True(PixelAt(window.Capture(world), camera.WorldToScreenPoint(new(3, 0, 0))).R > 0.5f, $"{pass}");
+        }
+    }
+
+    [VirtualScreenFact]
+    public void WithoutADisplayOpeningFailsInOneLine()
+    {
+        foreach (var (display, reason) in new[] { (null, "no display"), (":64000", "does not answer") })
+        {
+            VirtualScreen.Select(display);
+            Assert.Matches(
+                $"^.*{reason}.*$",
+                Assert.Throws<WindowUnavailableException>(() => GameWindow.Open()).Message
+            );
+        }
+    }
+
+    static Color PixelAt(Texture picture, Vector3 point)
+    {
+        var at = ((picture.Height - 1 - (int)point.Y) * picture.Width + (int)point.X) * Texture.BytesPerPixel;
+        return Color.FromBytes(picture.Pixels[at], picture.Pixels[at + 1], picture.Pixels[at + 2]);
+    }
+
+    static Camera CameraFromAbove()
+    {
+        var camera = new SceneObject().AddComponent<Camera>();
+        (camera.Transform.Position, camera.Transform.EulerAngles) = (new(0, 20, 0), new(90, 0, 0));
+        camera.Background = Color.Black;
+        return camera;
+    }
+
+    /// <summary>An unlit square of two by two that faces up.</summary>
+    static MeshRenderer Tile(Vector3 position, Color color, Transform? parent = null)
+    {
+        var tile = new SceneObject("Tile", parent).AddComponent<MeshRenderer>();
+        Vector3[] corners = [new(-1, 0, -1), new(-1, 0, 1), new(1, 0, 1), new(1, 0, -1)];
+        tile.Mesh = new(
+            corners,
+            [.. corners.Select(_ => Vector3.UnitY)],
+            [color, color, color, color],
+            [0, 1, 2, 0, 2, 3]
+        );
+        (tile.Transform.LocalPosition, tile.Material.Shading) = (position, Shading.Unlit);
+        return tile;
+    }
+
+    SceneObject Widget(Vector2 position, Color color)
+    {
+        var rect = RectTransform.Create("Widget", canvas);
+        (rect.AnchoredPosition, rect.SizeDelta) = (position, new(200, 100));
+        rect.SceneObject.AddComponent<Image>().Color = color;
+        return rect.SceneObject;
+    }
+
+    void RunUntil(GameWindow window, Func<bool> isDone)
+    {
+        var watch = Stopwatch.StartNew();
+        do
+        {
+            Assert.True(watch.Elapsed < TimeSpan.FromSeconds(20), "The input never arrived.");
+            window.Pump(world);
+            world.Step();
+            window.Draw(world);
+        } while (!isDone());
+    }
+
+    sealed class Bloom : ImageEffect
+    {
+        public ScreenPass LastPass = ScreenPass.Combine;
+
+        public override void OnRenderImage(IScreenPasses passes, RenderTexture source, RenderTexture? destination)
+        {
+            var glow = RenderTexture.GetTemporary(source.Width / 16, source.Height / 16, source.IsHdr);
+            Material.SetFloat(ShaderProperty.Threshold, 1);
+            Material.SetFloat(ShaderProperty.BloomFactor, 1);
+            Material.SetTexture(ShaderProperty.BlurTexture, glow);
+            passes.Blit(source, glow, ScreenPass.SoftThreshold, Material);
+            passes.Blit(source, destination, LastPass, Material);
+            RenderTexture.ReleaseTemporary(glow);
+            RenderTexture.ReleaseTemporary(source);
+        }
+    }
+}

@@ -1,0 +1,68 @@
+using System.Diagnostics;
+using System.Runtime.InteropServices;
+
+namespace Corvane.Desktop.Tests.Windowing;
+
+/// <summary>An X server of the tests' own, which this process's windows open on until it is disposed of.</summary>
+public sealed class VirtualScreen : IDisposable
+{
+    const int Terminate = 15;
+
+    readonly string? formerDisplay = Environment.GetEnvironmentVariable("DISPLAY");
+    readonly Process? server;
+
+    public VirtualScreen()
+    {
+        if (!OperatingSystem.IsLinux())
+            return;
+        server = Start("Xvfb", "-displayfd 1 -noreset -screen 0 1024x768x24");
+        Display = $":{server.StandardOutput.ReadLine()}";
+    }
+
+    public string Display { get; } = "";
+
+    public static void Select(string? display)
+    {
+        // The runtime keeps its own copy of the environment, which native libraries do not see.
+        Environment.SetEnvironmentVariable("DISPLAY", display);
+        setenv("DISPLAY", display ?? "", 1);
+    }
+
+    /// <summary>Works the real mouse and keyboard.</summary>
+    public void Do(string xdotoolCommands)
+    {
+        using var process = Start("xdotool", xdotoolCommands);
+        process.WaitForExit();
+        Assert.Equal(0, process.ExitCode);
+    }
+
+    public void Dispose()
+    {
+        if (server is null)
+            return;
+        Select(formerDisplay);
+
+        // Asked and not killed, so that it removes its socket.
+        kill(server.Id, Terminate);
+        server.WaitForExit();
+        server.Dispose();
+    }
+
+    static Process Start(string program, string arguments) =>
+        Process.Start(new ProcessStartInfo(program, arguments) { RedirectStandardOutput = true })!;
+
+    [DllImport("libc")]
+    static extern int setenv(string name, string value, int overwrite);
+
+    [DllImport("libc")]
+    static extern int kill(int process, int signal);
+}
+
+public sealed class VirtualScreenFactAttribute : FactAttribute
+{
+    public VirtualScreenFactAttribute()
+    {
+        if (!OperatingSystem.IsLinux())
+            Skip = "The virtual screen exists only on Linux.";
+    }
+}
