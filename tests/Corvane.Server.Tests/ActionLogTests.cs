@@ -51,10 +51,14 @@ public class ActionLogTests : ServerTest
     }
 
     [Fact]
-    public void AGapThatNeverClosesBecomesAConflict()
+    public void AGapThatNeverClosesIsAConflictThatTheNextLoginSettles()
     {
         var codes = Enumerable.Range(0, 6).Select(_ => client.Send(Numbered(9, new DGuild())).ErrorCode).ToList();
         Assert.Equal((ErrorCode.SUCCESS, ErrorCode.CLIENT_SERVER_CONFICT_ERROR), (codes[0], codes[^1]));
+
+        Restart();
+        Assert.Equal(0, client.LogIn().UserInfo.CustomInfo.ActionSeqMax);
+        Assert.Null(client.LogIn().UserInfo);
     }
 
     [Fact]

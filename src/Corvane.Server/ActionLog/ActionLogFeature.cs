@@ -6,7 +6,24 @@ internal sealed class ActionLogFeature : IFeature
     /// <summary>An acknowledgement makes the game start again from its oldest action, so a gap that stays is real.</summary>
     private const int GapsBeforeConflict = 5;
 
-    public void Register(Routes routes) => routes.Answer<CTS_Action_MSG>(Replay);
+    public void Register(Routes routes)
+    {
+        routes.Answer<CTS_Action_MSG>(Replay);
+        routes.Observe<STC_AccountLogin_MSG>(SettleConflict);
+
+        // The record replaces the game's log and its counter.
+        routes.Observe<DUserInfo>((player, _) => player.State<LogPosition>().Agree());
+    }
+
+    /// <summary>
+    /// After a conflict the game drops its log and logs in without asking for the record. Left at that, it would keep
+    /// the refused play and a counter that is ahead for good.
+    /// </summary>
+    private static void SettleConflict(Player player, STC_AccountLogin_MSG login)
+    {
+        if (player.State<LogPosition>().InConflict)
+            (login.UserInfo, login.AppVersionChanged) = (player.FullRecord(), false);
+    }
 
     private static STC_Action_MSG Replay(Player player, CTS_Action_MSG batch)
     {
@@ -30,6 +47,7 @@ internal sealed class ActionLogFeature : IFeature
             throw new Refusal(ErrorCode.CLIENT_SERVER_CONFICT_ERROR, refusal.Message)
             {
                 Reply = new STC_Action_MSG { SeqMax = expectedBefore },
+                Aftermath = refused => refused.State<LogPosition>().InConflict = true,
             };
         }
     }

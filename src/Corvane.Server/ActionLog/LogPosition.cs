@@ -11,7 +11,16 @@ internal sealed class LogPosition
 
     public int EarlyCount { get; set; }
 
-    public void Advance(long actionTime) => (ActionTime, EarlyNumber, EarlyCount) = (actionTime, 0, 0);
+    /// <summary>The game holds play that the server has refused.</summary>
+    public bool InConflict { get; set; }
+
+    public void Advance(long actionTime)
+    {
+        ActionTime = actionTime;
+        Agree();
+    }
+
+    public void Agree() => (EarlyNumber, EarlyCount, InConflict) = (0, 0, false);
 
     public int CountGap(long offered)
     {

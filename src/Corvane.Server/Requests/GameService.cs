@@ -105,6 +105,9 @@ internal sealed class GameService(ServerOptions options, Routes routes) : IDispo
             options.Log(
                 $"Refused request {request.Id} of player {userId} with code {refusal.Code}: {refusal.Message}."
             );
+            documents.Discard();
+            refusal.Aftermath?.Invoke(player);
+            documents.Save();
             return ErrorReply.To(request.Id, refusal.Code, refusal.Reply);
         }
     }

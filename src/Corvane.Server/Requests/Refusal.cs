@@ -8,6 +8,9 @@ internal sealed class Refusal(int code, string reason) : Exception(reason)
     /// <summary>The reply that is to carry the code, where an otherwise empty one will not do.</summary>
     public IMessage? Reply { get; init; }
 
+    /// <summary>Runs once the request is undone, to store what must outlast it.</summary>
+    public Action<Player>? Aftermath { get; init; }
+
     /// <summary>The client reports something that cannot have happened.</summary>
     public static Refusal Conflict(string reason) => new(ErrorCode.CLIENT_SERVER_CONFICT_ERROR, reason);
 

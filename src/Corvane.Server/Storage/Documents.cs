@@ -39,5 +39,7 @@ internal sealed class Documents(Database database, long userId)
         opened.Clear();
     }
 
+    public void Discard() => opened.Clear();
+
     private static byte[] Write(object value) => JsonSerializer.SerializeToUtf8Bytes(value, value.GetType(), Format);
 }
