@@ -32,7 +32,7 @@ internal sealed class Primitives(YamlValue part, float detail)
     private int Sides(float radius) =>
         Math.Max(
             3,
-            part.Find("sides")?.AsInt() ?? 2 * (int)MathF.Round(Math.Clamp(12 * MathF.Sqrt(radius), 4, 12) * detail)
+            part.Find("sides")?.AsInt() ?? 2 * (int)MathF.Round(Math.Clamp(14 * MathF.Sqrt(radius), 5, 14) * detail)
         );
 
     private float Option(string name, float fallback) => part.Find(name)?.AsFloat() ?? fallback;
@@ -175,7 +175,7 @@ internal sealed class Primitives(YamlValue part, float detail)
         {
             var p = ends.Select(point => new Vector2(point.X, point.Y)).ToArray();
             var weight = verb == SKPathVerb.Conic ? segments.ConicWeight() : 1;
-            var steps = Enumerable.Range(1, SplineSteps + 2).Select(step => step / (SplineSteps + 2f));
+            var steps = Enumerable.Range(1, 3 * SplineSteps).Select(step => step / (3f * SplineSteps));
             points.AddRange(
                 verb switch
                 {

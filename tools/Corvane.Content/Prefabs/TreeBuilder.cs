@@ -200,7 +200,7 @@ internal sealed class TreeBuilder(Library library, ClassCatalog classes)
             var path = scope
                 .Expand(YamlValue.Scalar(entry.Key, entry.Location))
                 .Text.Replace("*", side == Side.Left ? "L" : "R");
-            var child = Reach(parent, path, repeatsOneName, entry.Location);
+            var child = Reach(parent, path, repeatsOneName, context.Instance, entry.Location);
             if (IsNone(body))
             {
                 child.Parent?.Children.Remove(child);
@@ -215,7 +215,7 @@ internal sealed class TreeBuilder(Library library, ClassCatalog classes)
         key.Contains('*') && outer == Side.Unpaired ? [Side.Right, Side.Left] : [outer];
 
     /// <summary>Follows "/a/b", making what is missing, or "//a/b", where a must exist at some depth.</summary>
-    private static PrefabNode Reach(PrefabNode parent, string path, bool alwaysNew, SourceLocation at)
+    private static PrefabNode Reach(PrefabNode parent, string path, bool alwaysNew, Instance author, SourceLocation at)
     {
         var names = new Queue<string>(path.Split('/', StringSplitOptions.RemoveEmptyEntries));
         var node = parent;
@@ -236,6 +236,8 @@ internal sealed class TreeBuilder(Library library, ClassCatalog classes)
             var holder = (usesSlot ? node.Slot : null) ?? node;
             var existing = alwaysNew && names.Count == 0 ? null : node.Child(name) ?? holder.Child(name);
             node = existing ?? holder.AddChild(name, at);
+            if (names.Count > 0)
+                node.Keys.Add(new ViewKey(name, author.Root, IsExplicit: false, at));
         }
         return node;
     }
