@@ -25,7 +25,9 @@ internal sealed class Showcase(string? state, float turn, float pitch, float spa
             RemoveGameLogic(prefab);
         world.Step();
 
-        var exhibits = prefabs.SelectMany(prefab => times.Select(time => (Prefab: prefab, Frames: Frames(time)))).ToList();
+        var exhibits = prefabs
+            .SelectMany(prefab => times.Select(time => (Prefab: prefab, Frames: Frames(time))))
+            .ToList();
         var aspect = (float)Screen.Width / Screen.Height;
         var columns = (int)MathF.Ceiling(MathF.Sqrt(exhibits.Count * aspect));
         var rows = (exhibits.Count + columns - 1) / columns;
@@ -37,7 +39,8 @@ internal sealed class Showcase(string? state, float turn, float pitch, float spa
         {
             foreach (var (i, (prefab, _)) in exhibits.Index().Where(each => each.Item.Frames == left))
             {
-                var cell = new Vector2(i % columns - (columns - 1) / 2f, (rows - 1) / 2f - i / columns - 0.2f) * spacing;
+                var cell =
+                    new Vector2(i % columns - (columns - 1) / 2f, (rows - 1) / 2f - i / columns - 0.2f) * spacing;
                 Show(prefab, canvas, camera.Right * cell.X + camera.Up * cell.Y);
             }
             world.Step();
@@ -65,7 +68,9 @@ internal sealed class Showcase(string? state, float turn, float pitch, float spa
         shown.SetActive(true);
         if (state is null)
             return;
-        foreach (var animator in shown.GetComponentsInChildren<Animator>().Where(a => a.States.Any(s => s.Name == state)))
+        foreach (
+            var animator in shown.GetComponentsInChildren<Animator>().Where(a => a.States.Any(s => s.Name == state))
+        )
             animator.Play(Animator.Hash(state));
     }
 
