@@ -1,5 +1,6 @@
 global using System.Numerics;
 global using Corvane.App;
+global using Corvane.Battle.Actions;
 global using Corvane.Data;
 global using Corvane.Engine;
 global using Corvane.Engine.Animation;

@@ -1,0 +1,66 @@
+namespace Corvane.Battle.Actions;
+
+/// <summary>The kinds of step. <see cref="ActionEventFactory"/> has a class for all but three.</summary>
+public static class ActionEventId
+{
+    public const int PlayAnim = 1;
+    public const int EndAction = 2;
+    public const int CreateCollider = 3;
+    public const int RemoveCollider = 4;
+    public const int ActiveCollider = 5;
+    public const int DeActiveCollider = 6;
+    public const int ActionStep = 7;
+    public const int MoveForward = 8;
+    public const int PlayEffect = 9;
+    public const int JumpEffect = 10;
+    public const int CreateTmpPhy = 11;
+    public const int ResumeMove = 12;
+    public const int ResumeRotate = 13;
+    public const int ResumeAnim = 14;
+    public const int SetScale = 15;
+    public const int ResumeSkill = 16;
+    public const int SetCollider = 17;
+    public const int SetJinkBreak = 18;
+    public const int ResumeAttack = 19;
+    public const int CreateBullet = 20;
+    public const int ClearHitEntity = 21;
+    public const int Flash = 22;
+    public const int CameraShake = 23;
+    public const int Summon = 24;
+    public const int SelectTarget = 25;
+    public const int PlaySound = 26;
+    public const int SetHitBack = 27;
+    public const int ShowSkillPrompt = 28;
+    public const int AnimScale = 29;
+    public const int MoveDistance = 30;
+    public const int SetPosition = 31;
+    public const int CreateDrop = 32;
+    public const int ChangeActionHurt = 33;
+    public const int CreateManyCurve = 34;
+    public const int CreateCurveBullet = 35;
+    public const int RandomCreateBullet = 36;
+    public const int ForceRotate = 37;
+    public const int CreateTargetBullet = 38;
+    public const int CreateBulletEmitter = 39;
+    public const int AddBuff = 40;
+    public const int GroundBlade = 41;
+    public const int Escape = 42;
+    public const int CreateManyMeteoriteBullet = 43;
+    public const int Dive = 44;
+    public const int MoveToHero = 45;
+    public const int KeepHeroAway = 46;
+    public const int RandomSetSkillPos = 47;
+    public const int CheckOwnerBulletPos = 48;
+    public const int CreateSnakeBullet = 49;
+    public const int ActivateHP = 50;
+    public const int ActivateCanSelect = 51;
+    public const int BazookaAtkEvent = 52;
+    public const int RandomPosXCreateBullet = 53;
+    public const int ActionScale = 54;
+    public const int CreateRandomBigAxeBulletEvent = 55;
+    public const int RandomTopDownCreateBullet = 56;
+    public const int RandomRoomLifeCreateBullet = 57;
+    public const int CreateManyRangeRandomBulletEvent = 58;
+    public const int ForwardAndBackEvent = 59;
+    public const int NewLaserArrayEvent = 60;
+}
