@@ -3,7 +3,8 @@ local LANGUAGES = { en = LanguageUtil.Lan_En, tw = LanguageUtil.Lan_Tw }
 local PAGES = { "widgets", "popup", "icons" }
 
 local function open(path)
-    return SceneObject.Instantiate(GameGlobal.Resources:LoadAsset(path, typeof(SceneObject)))
+    local prefab = GameGlobal.Resources:LoadAsset(path, typeof(SceneObject))
+    return SceneObject.Instantiate(prefab, Vector3(375, 667, 0), Quaternion.Identity, nil)
 end
 
 local function control(gallery, name, class) return tour.find(gallery, name):GetComponent(typeof(class)) end
@@ -22,7 +23,7 @@ local function work_controls(gallery)
     tour.equal(name:GetComponent(typeof(TextInput)).Text, "Wren", "the typed name")
 end
 
-tour.wait(function() return GameGlobal.Data and GameGlobal.Data:GetLan(TextId.Of("gallery.title")) end, 20, "the texts")
+tour.wait(function() return GameGlobal.Data and GameGlobal.Data:HasLan(TextId.Of("gallery.title")) end, 20, "the texts")
 
 for _, language in ipairs({ "en", "tw" }) do
     LanguageUtil.ForceChange(LANGUAGES[language])
@@ -34,5 +35,5 @@ for _, language in ipairs({ "en", "tw" }) do
         tour.sleep(0.5)
         tour.shot(page .. "-" .. language)
     end
-    SceneObject.Destroy(gallery)
+    gallery:Destroy()
 end
