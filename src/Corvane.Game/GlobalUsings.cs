@@ -55,3 +55,6 @@ global using QVMain;
 global using QVMain.HotUpdate;
 global using QVMainDB;
 global using XFrameWork;
+global using Corvane.Meta.MainScreen;
+global using OrvikFramework.UI;
+global using XUI;

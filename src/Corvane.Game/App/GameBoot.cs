@@ -35,7 +35,6 @@ public static class GameBoot
         app.AddComponent<TimeTaskManager>();
         app.AddComponent<GameUpdateManager>();
         // TODO(platform): SDKManager.
-        // TODO(ui): ColorTemplate.
         // TODO(sound): SoundManager.
         return app.AddComponent<GameGlobal>();
     }
