@@ -19,13 +19,16 @@ public sealed class MainPanelEvent : Component
 {
     static readonly Dictionary<MainPanelEventId, Action<object?>?> events = [];
 
-    public static void AddEvent(MainPanelEventId key, Action<object?> handler) => events[key] = events.GetValueOrDefault(key) + handler;
+    public static void AddEvent(MainPanelEventId key, Action<object?> handler) =>
+        events[key] = events.GetValueOrDefault(key) + handler;
 
-    public static void CallEvent(MainPanelEventId key, object? argument) => events.GetValueOrDefault(key)?.Invoke(argument);
+    public static void CallEvent(MainPanelEventId key, object? argument) =>
+        events.GetValueOrDefault(key)?.Invoke(argument);
 
     public static void DeEvent(MainPanelEventId key) => events.Remove(key);
 
-    public static void DeEvent(MainPanelEventId key, Action<object?> handler) => events[key] = events.GetValueOrDefault(key) - handler;
+    public static void DeEvent(MainPanelEventId key, Action<object?> handler) =>
+        events[key] = events.GetValueOrDefault(key) - handler;
 
     protected override void OnDestroy() => events.Clear();
 }

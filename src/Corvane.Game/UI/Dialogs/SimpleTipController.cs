@@ -13,11 +13,15 @@ public sealed class SimpleTipController : UIController<SimpleTipViewMediator>
     public override bool NeedPlayOpenSound => false;
     public override bool NeedPlayCloseSound => false;
 
-    public static void OpenTip(int languageId, bool inBattle = false) => OpenTip(GameGlobal.Data.GetLan(languageId), inBattle);
+    public static void OpenTip(int languageId, bool inBattle = false) =>
+        OpenTip(GameGlobal.Data.GetLan(languageId), inBattle);
 
     public static void OpenTip(string? content, bool inBattle = false)
     {
-        if (GameGlobal.UIController.ReopenUI(UIConst.SimpleTipPanel, EUILayerType.Dialog3) is not SimpleTipController toast)
+        if (
+            GameGlobal.UIController.ReopenUI(UIConst.SimpleTipPanel, EUILayerType.Dialog3)
+            is not SimpleTipController toast
+        )
             return;
         toast.Mediator.SetTip(content, inBattle);
         toast.bAnim = true;

@@ -16,17 +16,29 @@ public sealed class TipController : UIController<TipViewMediator>
 
     static string? DefaultTitle => GameGlobal.Data.GetLan(Language.ShowTip01);
 
-    public static void OpenSelectTip(string? title, string? content, Action<bool>? callback, EUILayerType layerType = TopLayer) =>
-        Show(title, content, buttons: 2, new(callback, beAutoClose: true), layerType);
+    public static void OpenSelectTip(
+        string? title,
+        string? content,
+        Action<bool>? callback,
+        EUILayerType layerType = TopLayer
+    ) => Show(title, content, buttons: 2, new(callback, beAutoClose: true), layerType);
 
     public static void OpenSelectTip(string? content, Action<bool>? callback, EUILayerType layerType = TopLayer) =>
         OpenSelectTip(DefaultTitle, content, callback, layerType);
 
-    public static void OpenOnlyTip(string? title, string? content, Action<bool>? callback, EUILayerType layerType = TopLayer) =>
-        Show(title, content, buttons: 1, new(callback, beAutoClose: true), layerType);
+    public static void OpenOnlyTip(
+        string? title,
+        string? content,
+        Action<bool>? callback,
+        EUILayerType layerType = TopLayer
+    ) => Show(title, content, buttons: 1, new(callback, beAutoClose: true), layerType);
 
-    public static void OpenOnlyTip(int titleId, int contentId, Action<bool>? callback, EUILayerType layerType = TopLayer) =>
-        OpenOnlyTip(GameGlobal.Data.GetLan(titleId), GameGlobal.Data.GetLan(contentId), callback, layerType);
+    public static void OpenOnlyTip(
+        int titleId,
+        int contentId,
+        Action<bool>? callback,
+        EUILayerType layerType = TopLayer
+    ) => OpenOnlyTip(GameGlobal.Data.GetLan(titleId), GameGlobal.Data.GetLan(contentId), callback, layerType);
 
     public static void OpenOnlyTip(string? content, Action<bool>? callback, EUILayerType layerType = TopLayer) =>
         OpenOnlyTip(DefaultTitle, content, callback, layerType);
@@ -35,12 +47,19 @@ public sealed class TipController : UIController<TipViewMediator>
         OpenOnlyTip(Language.ShowTip01, contentId, callback, layerType);
 
     /// <summary>Calls back at every click, and stays until <see cref="OpenTip_ManualClose"/>.</summary>
-    public static void OpenSignleTip_ManualClose(string? content, Action<bool>? callback, EUILayerType layerType = TopLayer) =>
-        Show(DefaultTitle, content, buttons: 1, new(callback, beAutoClose: false), layerType);
+    public static void OpenSignleTip_ManualClose(
+        string? content,
+        Action<bool>? callback,
+        EUILayerType layerType = TopLayer
+    ) => Show(DefaultTitle, content, buttons: 1, new(callback, beAutoClose: false), layerType);
 
     /// <inheritdoc cref="OpenSignleTip_ManualClose"/>
-    public static void OpenSelectTip_ManualClose(string? title, string? content, Action<bool>? callback, EUILayerType layerType = TopLayer) =>
-        Show(title, content, buttons: 2, new(callback, beAutoClose: false), layerType);
+    public static void OpenSelectTip_ManualClose(
+        string? title,
+        string? content,
+        Action<bool>? callback,
+        EUILayerType layerType = TopLayer
+    ) => Show(title, content, buttons: 2, new(callback, beAutoClose: false), layerType);
 
     /// <summary>Closes the dialog with its motion, without calling back.</summary>
     public static void OpenTip_ManualClose() =>

@@ -18,7 +18,10 @@ public sealed class WaitingController : UIController<WaitingViewMediator>
     /// <summary>Calls are not counted: one <see cref="Close"/> ends any number of them.</summary>
     public static void Open()
     {
-        if (GameGlobal.UIController.ReopenUI(UIConst.WaitingPanel, EUILayerType.Dialog3) is not WaitingController { bDelay: false } panel)
+        if (
+            GameGlobal.UIController.ReopenUI(UIConst.WaitingPanel, EUILayerType.Dialog3)
+            is not WaitingController { bDelay: false } panel
+        )
             return;
         panel.bDelay = true;
         panel.SetDelayOver(false);

@@ -76,16 +76,18 @@ public static class SpriteManager
         where TAsset : EngineObject
     {
         awaited[target] = name;
-        GameGlobal.Resources.LoadAssetAsync<TAsset>(path).OnCompleted(load =>
-        {
-            var isWanted = awaited.GetValueOrDefault(target) == name && awaited.Remove(target);
-            var sprite = Pick(load.Result, name);
-            if (!string.IsNullOrEmpty(load.Error))
-                return;
-            TryAddCatchSprite(name, sprite);
-            if (isWanted && target != null)
-                Set(target, sprite, nativeSize);
-        });
+        GameGlobal
+            .Resources.LoadAssetAsync<TAsset>(path)
+            .OnCompleted(load =>
+            {
+                var isWanted = awaited.GetValueOrDefault(target) == name && awaited.Remove(target);
+                var sprite = Pick(load.Result, name);
+                if (!string.IsNullOrEmpty(load.Error))
+                    return;
+                TryAddCatchSprite(name, sprite);
+                if (isWanted && target != null)
+                    Set(target, sprite, nativeSize);
+            });
     }
 
     static void Set(Component target, Sprite? sprite, bool nativeSize)

@@ -11,14 +11,21 @@ public static partial class UIHelper
     /// <summary>Days, rounded up, from one day on; below that a clock such as 01:02:05, or 02:05 under an hour.</summary>
     /// <param name="isAddSurplus">Says "left" after the days.</param>
     /// <param name="isShow4">Drops the seconds when there are hours.</param>
-    public static string FormatTimeLeft(int totalSeconds, string seperator = ":", bool isAddSurplus = false, bool isShow4 = false)
+    public static string FormatTimeLeft(
+        int totalSeconds,
+        string seperator = ":",
+        bool isAddSurplus = false,
+        bool isShow4 = false
+    )
     {
         if (totalSeconds >= Day)
             return FormatDays(totalSeconds, isAddSurplus ? Language.TimeDes01 : Language.TimeDes02);
         var (hours, minutes, seconds) = (totalSeconds / Hour, totalSeconds / Minute % 60, totalSeconds % 60);
         if (hours < 1)
             return $"{minutes:00}{seperator}{seconds:00}";
-        return isShow4 ? $"{hours:00}{seperator}{minutes:00}" : $"{hours:00}{seperator}{minutes:00}{seperator}{seconds:00}";
+        return isShow4
+            ? $"{hours:00}{seperator}{minutes:00}"
+            : $"{hours:00}{seperator}{minutes:00}{seperator}{seconds:00}";
     }
 
     /// <summary>Only the largest unit.</summary>
@@ -36,7 +43,10 @@ public static partial class UIHelper
 
     /// <summary>Says that the player has too little of an item.</summary>
     public static string GetNoEnough2BuyTipById(int id) =>
-        FormatText(Language.currencyNotEnoughTip, GameGlobal.Data.GetItemData(id) is { } item ? GameGlobal.Data.GetLan(item.GetInt(ItemColumn.Name)) : "");
+        FormatText(
+            Language.currencyNotEnoughTip,
+            GameGlobal.Data.GetItemData(id) is { } item ? GameGlobal.Data.GetLan(item.GetInt(ItemColumn.Name)) : ""
+        );
 
     /// <summary>A Unix time in milliseconds, in the device's time zone.</summary>
     public static string GetTimeContent(long timeStamp) =>

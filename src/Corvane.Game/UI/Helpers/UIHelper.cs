@@ -38,7 +38,8 @@ public static partial class UIHelper
         ShowDigits(images, name, count, places: 3);
 
     /// <summary>While it is off, no widget hears any touch.</summary>
-    public static void SetEventSystemState(bool bValue) => World.Current.GetSystem<PointerDispatcher>().Enabled = bValue;
+    public static void SetEventSystemState(bool bValue) =>
+        World.Current.GetSystem<PointerDispatcher>().Enabled = bValue;
 
     public static void CloseAllBattleUIs(int exclude = -1)
     {
@@ -59,7 +60,12 @@ public static partial class UIHelper
 
     static void ShowDigits(IReadOnlyList<Image> images, string name, int count, int places)
     {
-        var used = Math.Min(places, count < 10 ? 1 : count < 100 ? 2 : 3);
+        var used = Math.Min(
+            places,
+            count < 10 ? 1
+                : count < 100 ? 2
+                : 3
+        );
         for (var place = places - 1; place > 0; place--)
         {
             images[place].SetActiveGracefully(place < used);

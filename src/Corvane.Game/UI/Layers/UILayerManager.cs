@@ -20,7 +20,10 @@ public sealed class UILayerManager : IDestruct
         if (uiRoot != null)
             return;
         uiRoot = SceneObject.Find(RootName)!.Transform;
-        allLayers = [.. uiRoot.Children.Where(child => child.Name.Contains("Layer")).Select((root, i) => new UILayer(i, root))];
+        allLayers =
+        [
+            .. uiRoot.Children.Where(child => child.Name.Contains("Layer")).Select((root, i) => new UILayer(i, root)),
+        ];
         mask = new(uiRoot.Find("BaseLayer/mask")!);
         fps = uiRoot.Find("Dialog2Layer/FPS")!.GetComponent<FPSDisplay>()!;
     }

@@ -67,8 +67,12 @@ public sealed partial class EventTriggerListener
     public static void BindPress(SceneObject go, PressDelegate? function, bool isOtherEnterUnPress = true) =>
         go.GetOrAddComponent<PressEvent>().SetPressFunction(function, isOtherEnterUnPress);
 
-    public static void BindFingerEvent(SceneObject go, TouchDelegate? one, TouchTwoFingerDelegate? two, VoidDelegate? none) =>
-        go.GetOrAddComponent<TwoFingerEvent>().SetEvent(one, two, none);
+    public static void BindFingerEvent(
+        SceneObject go,
+        TouchDelegate? one,
+        TouchTwoFingerDelegate? two,
+        VoidDelegate? none
+    ) => go.GetOrAddComponent<TwoFingerEvent>().SetEvent(one, two, none);
 
     public static void BindLongClickEvent(SceneObject go, VoidDelegate? function, VoidDelegate? longFunction) =>
         go.GetOrAddComponent<LongClickEvent>().SetEvent(function, longFunction);
@@ -78,7 +82,11 @@ public sealed partial class EventTriggerListener
     {
         if (type == UIEventType.Press && go.GetComponent<PressEvent>() is var press && press != null)
             press.SetUseEvent(use);
-        else if (type == UIEventType.Normal && go.GetComponent<EventTriggerListener>() is var listener && listener != null)
+        else if (
+            type == UIEventType.Normal
+            && go.GetComponent<EventTriggerListener>() is var listener
+            && listener != null
+        )
             listener.SetUseEvent(use);
     }
 }

@@ -3,7 +3,12 @@ namespace OrvikFramework.UI;
 public sealed partial class EventTriggerListener
 {
     /// <summary>Reports press and release. A finger that slides off and is then lifted can report two releases.</summary>
-    public sealed class PressEvent : Component, IPointerDownHandler, IPointerUpHandler, IPointerExitHandler, IRaycastFilter
+    public sealed class PressEvent
+        : Component,
+            IPointerDownHandler,
+            IPointerUpHandler,
+            IPointerExitHandler,
+            IRaycastFilter
     {
         PressDelegate? m_DownFunction;
         bool useEvent = true;

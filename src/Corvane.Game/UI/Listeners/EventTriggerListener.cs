@@ -4,7 +4,16 @@ namespace OrvikFramework.UI;
 /// Turns an object's pointer events into callbacks, one for each kind. It takes every kind, set or not, so a scroll view
 /// above it is not dragged from here; a plain button (<see cref="BindClicked"/>) lets drags through.
 /// </summary>
-public sealed partial class EventTriggerListener : Component, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler, IPointerEnterHandler, IPointerExitHandler, IDragHandler, ISelectHandler, IRaycastFilter
+public sealed partial class EventTriggerListener
+    : Component,
+        IPointerDownHandler,
+        IPointerUpHandler,
+        IPointerClickHandler,
+        IPointerEnterHandler,
+        IPointerExitHandler,
+        IDragHandler,
+        ISelectHandler,
+        IRaycastFilter
 {
     /// <summary>A pointer that moved this far between press and release did not click.</summary>
     public const float CLICK_DIS = 10;

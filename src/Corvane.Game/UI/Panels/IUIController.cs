@@ -26,14 +26,23 @@ public interface IUIController
     IUIViewMediator CreateSimpleMediator(SceneObject go, Type mediatorType);
     IUIViewMediator CreateSimpleMediator(string goName, Type mediatorType);
     IUIViewMediator CreateSimpleMediator(SceneObject template, Transform parent, Type mediatorType);
-    T CreateSimpleMediator<T>(SceneObject go) where T : class, IUIViewMediator;
-    T CreateSimpleMediator<T>(string goName) where T : class, IUIViewMediator;
-    T CreateSimpleMediator<T>(SceneObject template, Transform parent) where T : class, IUIViewMediator;
+    T CreateSimpleMediator<T>(SceneObject go)
+        where T : class, IUIViewMediator;
+    T CreateSimpleMediator<T>(string goName)
+        where T : class, IUIViewMediator;
+    T CreateSimpleMediator<T>(SceneObject template, Transform parent)
+        where T : class, IUIViewMediator;
 
     IUIController CreateSubUI(SceneObject go, Type mediatorType, Type controllerType);
     IUIController CreateSubUI(string goName, Type mediatorType, Type controllerType);
     IUIController CreateSubUI(SceneObject template, Transform parent, Type mediatorType, Type controllerType);
-    TController CreateSubUI<TMediator, TController>(SceneObject go) where TMediator : IUIViewMediator where TController : class, IUIController;
-    TController CreateSubUI<TMediator, TController>(string goName) where TMediator : IUIViewMediator where TController : class, IUIController;
-    TController CreateSubUI<TMediator, TController>(SceneObject template, Transform parent) where TMediator : IUIViewMediator where TController : class, IUIController;
+    TController CreateSubUI<TMediator, TController>(SceneObject go)
+        where TMediator : IUIViewMediator
+        where TController : class, IUIController;
+    TController CreateSubUI<TMediator, TController>(string goName)
+        where TMediator : IUIViewMediator
+        where TController : class, IUIController;
+    TController CreateSubUI<TMediator, TController>(SceneObject template, Transform parent)
+        where TMediator : IUIViewMediator
+        where TController : class, IUIController;
 }

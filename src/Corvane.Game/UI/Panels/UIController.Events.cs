@@ -6,7 +6,9 @@ public partial class UIController
     readonly HashSet<int> _attachedEventIdSet = [];
     readonly Dictionary<int, CustomEventHandler> _id2DeleDict = [];
 
-    IEventHandler ParentHandler => ParentController as IEventHandler ?? throw new InvalidOperationException($"{GetType().Name} is no part of a panel.");
+    IEventHandler ParentHandler =>
+        ParentController as IEventHandler
+        ?? throw new InvalidOperationException($"{GetType().Name} is no part of a panel.");
 
     /// <summary>Hears the attached events. The base hands them on to the parts.</summary>
     public virtual void HandleEvent(int eventId, EventCommArg? arg)
@@ -61,9 +63,11 @@ public partial class UIController
 
     public void Dispatch<T, U, K>(int eventId, T t, U u, K k) => GameGlobal.EVDispatcher.Dispatch(eventId, t, u, k);
 
-    public void Dispatch<T, U, K, I>(int eventId, T t, U u, K k, I i) => GameGlobal.EVDispatcher.Dispatch(eventId, t, u, k, i);
+    public void Dispatch<T, U, K, I>(int eventId, T t, U u, K k, I i) =>
+        GameGlobal.EVDispatcher.Dispatch(eventId, t, u, k, i);
 
-    public void Dispatch<T, U, K, I, W>(int eventId, T t, U u, K k, I i, W w) => GameGlobal.EVDispatcher.Dispatch(eventId, t, u, k, i, w);
+    public void Dispatch<T, U, K, I, W>(int eventId, T t, U u, K k, I i, W w) =>
+        GameGlobal.EVDispatcher.Dispatch(eventId, t, u, k, i, w);
 
     /// <summary>From a part straight to its parent's <see cref="HandleEvent"/>; nothing else hears it.</summary>
     public void DispatchParent(int eventId) => ParentHandler.HandleEvent(eventId, null);

@@ -24,13 +24,18 @@ public partial class UIController
     public IUIController CreateSubUI(SceneObject template, Transform parent, Type mediatorType, Type controllerType) =>
         CreateSubUI(ViewMediator.CreatePrefab(template, parent), mediatorType, controllerType);
 
-    public TController CreateSubUI<TMediator, TController>(SceneObject go) where TMediator : IUIViewMediator where TController : class, IUIController =>
+    public TController CreateSubUI<TMediator, TController>(SceneObject go)
+        where TMediator : IUIViewMediator
+        where TController : class, IUIController =>
         (CreateSubUI(go, typeof(TMediator), typeof(TController)) as TController)!;
 
-    public TController CreateSubUI<TMediator, TController>(string goName) where TMediator : IUIViewMediator where TController : class, IUIController =>
-        CreateSubUI<TMediator, TController>(Keyed(goName));
+    public TController CreateSubUI<TMediator, TController>(string goName)
+        where TMediator : IUIViewMediator
+        where TController : class, IUIController => CreateSubUI<TMediator, TController>(Keyed(goName));
 
-    public TController CreateSubUI<TMediator, TController>(SceneObject template, Transform parent) where TMediator : IUIViewMediator where TController : class, IUIController =>
+    public TController CreateSubUI<TMediator, TController>(SceneObject template, Transform parent)
+        where TMediator : IUIViewMediator
+        where TController : class, IUIController =>
         CreateSubUI<TMediator, TController>(ViewMediator.CreatePrefab(template, parent));
 
     public IUIViewMediator CreateSimpleMediator(SceneObject go, Type mediatorType) =>
@@ -42,12 +47,14 @@ public partial class UIController
     public IUIViewMediator CreateSimpleMediator(SceneObject template, Transform parent, Type mediatorType) =>
         CreateSimpleMediator(ViewMediator.CreatePrefab(template, parent), mediatorType);
 
-    public T CreateSimpleMediator<T>(SceneObject go) where T : class, IUIViewMediator => (CreateSimpleMediator(go, typeof(T)) as T)!;
+    public T CreateSimpleMediator<T>(SceneObject go)
+        where T : class, IUIViewMediator => (CreateSimpleMediator(go, typeof(T)) as T)!;
 
-    public T CreateSimpleMediator<T>(string goName) where T : class, IUIViewMediator => CreateSimpleMediator<T>(Keyed(goName));
+    public T CreateSimpleMediator<T>(string goName)
+        where T : class, IUIViewMediator => CreateSimpleMediator<T>(Keyed(goName));
 
-    public T CreateSimpleMediator<T>(SceneObject template, Transform parent) where T : class, IUIViewMediator =>
-        CreateSimpleMediator<T>(ViewMediator.CreatePrefab(template, parent));
+    public T CreateSimpleMediator<T>(SceneObject template, Transform parent)
+        where T : class, IUIViewMediator => CreateSimpleMediator<T>(ViewMediator.CreatePrefab(template, parent));
 
     /// <summary>Leaves the parts' objects alone: they belong to the view.</summary>
     public void DestoryAllSubUIs()
@@ -59,7 +66,12 @@ public partial class UIController
     }
 
     /// <summary>Joins the three pieces of a panel or a part, and lets each set itself up.</summary>
-    internal static void Assemble(SceneObject go, IUIViewMediator mediator, IUIController controller, IUIController? parent)
+    internal static void Assemble(
+        SceneObject go,
+        IUIViewMediator mediator,
+        IUIController controller,
+        IUIController? parent
+    )
     {
         var view = go.GetComponent<IUIView>() ?? throw new ArgumentException($"{go.Transform.Path} has no view.");
         view.OnBeCreate();

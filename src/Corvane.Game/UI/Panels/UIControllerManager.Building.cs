@@ -39,7 +39,11 @@ public sealed partial class UIControllerManager
 
     IUIController? Load(int id) =>
         GetUIController(id)
-        ?? (FindConfig(id) is { } config ? CreateUI(GameGlobal.Resources.LoadAsset<SceneObject>(config.name), config) : null);
+        ?? (
+            FindConfig(id) is { } config
+                ? CreateUI(GameGlobal.Resources.LoadAsset<SceneObject>(config.name), config)
+                : null
+        );
 
     IEnumerator LoadAsync(int id, Action<IUIController>? onBuilt)
     {
@@ -48,7 +52,9 @@ public sealed partial class UIControllerManager
 
         // The result is pooled, so it is read in its callback and not kept.
         (bool IsDone, SceneObject? Template) load = default;
-        GameGlobal.Resources.LoadAssetAsync<SceneObject>(config.name).OnCompleted(result => load = (true, result.Result));
+        GameGlobal
+            .Resources.LoadAssetAsync<SceneObject>(config.name)
+            .OnCompleted(result => load = (true, result.Result));
         while (!load.IsDone)
             yield return null;
 

@@ -2,7 +2,9 @@ namespace OrvikFramework.UI;
 
 public interface IUIConfigManager
 {
-    void RegistUI<TMediator, TController>(int id, string name) where TMediator : IUIViewMediator, new() where TController : IUIController, new();
+    void RegistUI<TMediator, TController>(int id, string name)
+        where TMediator : IUIViewMediator, new()
+        where TController : IUIController, new();
     UIConfig? Get(int id);
 }
 
@@ -15,11 +17,32 @@ public sealed class UIConfigManager : IUIConfigManager, IDestruct
 
     public IEnumerable<UIConfig> All => id2ConfigDict.Values;
 
-    public void RegistUI<TMediator, TController>(int id, string name) where TMediator : IUIViewMediator, new() where TController : IUIController, new() =>
-        id2ConfigDict.TryAdd(id, new() { id = id, name = PrefabFolder + name, mediatorType = typeof(TMediator), controllerType = typeof(TController) });
+    public void RegistUI<TMediator, TController>(int id, string name)
+        where TMediator : IUIViewMediator, new()
+        where TController : IUIController, new() =>
+        id2ConfigDict.TryAdd(
+            id,
+            new()
+            {
+                id = id,
+                name = PrefabFolder + name,
+                mediatorType = typeof(TMediator),
+                controllerType = typeof(TController),
+            }
+        );
 
     public void RegisteLuaUI(int id, string name, string viewmediatorName, string controllerName) =>
-        id2ConfigDict.TryAdd(id, new() { id = id, name = PrefabFolder + name, isLuaPanel = true, mediatorName = viewmediatorName, controllerName = controllerName });
+        id2ConfigDict.TryAdd(
+            id,
+            new()
+            {
+                id = id,
+                name = PrefabFolder + name,
+                isLuaPanel = true,
+                mediatorName = viewmediatorName,
+                controllerName = controllerName,
+            }
+        );
 
     public UIConfig? Get(int id) => id2ConfigDict.GetValueOrDefault(id);
 

@@ -29,7 +29,8 @@ public sealed class LuaUIController : UIController
 
     public override void OnUIUpdate(float deltaTime) => scriptEnv?.Call(nameof(OnUIUpdate), deltaTime);
 
-    public override void OnUIPauseUpdate(float unscaledDeltaTime) => scriptEnv?.Call(nameof(OnUIPauseUpdate), unscaledDeltaTime);
+    public override void OnUIPauseUpdate(float unscaledDeltaTime) =>
+        scriptEnv?.Call(nameof(OnUIPauseUpdate), unscaledDeltaTime);
 
     public override void OnClose()
     {
@@ -48,7 +49,16 @@ public sealed class LuaUIController : UIController
 
     void CreateScriptEnv()
     {
-        scriptEnv ??= ScriptClass.Load(luaClassName, this, nameof(OnCreate), nameof(OnOpen), nameof(OnUIUpdate), nameof(OnUIPauseUpdate), nameof(OnClose), OnHandleEvent);
+        scriptEnv ??= ScriptClass.Load(
+            luaClassName,
+            this,
+            nameof(OnCreate),
+            nameof(OnOpen),
+            nameof(OnUIUpdate),
+            nameof(OnUIPauseUpdate),
+            nameof(OnClose),
+            OnHandleEvent
+        );
         scriptEnv?.Table[nameof(LuaViewMediator)] = LuaViewMediator;
     }
 }

@@ -13,13 +13,16 @@ public sealed class LuaUIView : UISubView_New
 
     public void SetStringValueParam(string key, string value) => Parameter(key)?.o = value;
 
-    public int GetIntValueParam(string key) => int.TryParse(GetStringValueParam(key), InvariantCulture, out var value) ? value : 0;
+    public int GetIntValueParam(string key) =>
+        int.TryParse(GetStringValueParam(key), InvariantCulture, out var value) ? value : 0;
 
     public void SetIntValueParam(string key, int value) => SetStringValueParam(key, value.ToString(InvariantCulture));
 
-    public float GetFloatValueParam(string key) => float.TryParse(GetStringValueParam(key), InvariantCulture, out var value) ? value : 0;
+    public float GetFloatValueParam(string key) =>
+        float.TryParse(GetStringValueParam(key), InvariantCulture, out var value) ? value : 0;
 
-    public void SetFloatValueParam(string key, float value) => SetStringValueParam(key, value.ToString(InvariantCulture));
+    public void SetFloatValueParam(string key, float value) =>
+        SetStringValueParam(key, value.ToString(InvariantCulture));
 
     public Vector3 GetVector3ValueParam(string key)
     {

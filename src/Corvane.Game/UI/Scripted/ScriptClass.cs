@@ -44,7 +44,8 @@ sealed class ScriptClass : IDisposable
 
     public void Call(string name, float time) => functions.GetValueOrDefault(name)?.Call(Table, time);
 
-    public void Call(string name, int eventId, EventCommArg? arg) => functions.GetValueOrDefault(name)?.Call(Table, eventId, arg);
+    public void Call(string name, int eventId, EventCommArg? arg) =>
+        functions.GetValueOrDefault(name)?.Call(Table, eventId, arg);
 
     public void Dispose()
     {

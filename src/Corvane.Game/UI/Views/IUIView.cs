@@ -6,7 +6,8 @@ public interface IUIView
     Transform ThisTransform { get; }
     SceneObject ThisGameObject { get; }
 
-    T? GetSelfComponent<T>() where T : Component;
+    T? GetSelfComponent<T>()
+        where T : Component;
     Component? GetSelfComponent(Type type);
 
     /// <summary>Asks for a key that a prefab may leave out, without counting as a miss.</summary>
@@ -14,11 +15,13 @@ public interface IUIView
     SceneObject? GetUIGameObject(string name);
 
     /// <summary>By exact class: asking for a base class finds nothing.</summary>
-    T? GetUIComponent<T>(string name) where T : EngineObject;
+    T? GetUIComponent<T>(string name)
+        where T : EngineObject;
     EngineObject? GetUIComponent(string name, Type type);
 
     /// <summary>Leaves out those on inactive objects.</summary>
-    T[]? GetUIComponentsInChildren<T>(string name) where T : Component;
+    T[]? GetUIComponentsInChildren<T>(string name)
+        where T : Component;
     Component[]? GetUIComponentsInChildren(string name, Type type);
 
     void OnBeCreate();

@@ -29,7 +29,8 @@ public abstract class KeyedView : Component, IUIView
 
     public void OnBeDestroy() => SceneObject.Destroy();
 
-    public T? GetSelfComponent<T>() where T : Component => GetComponent<T>();
+    public T? GetSelfComponent<T>()
+        where T : Component => GetComponent<T>();
 
     public Component? GetSelfComponent(Type type) => GetComponent(type);
 
@@ -42,7 +43,8 @@ public abstract class KeyedView : Component, IUIView
         return go;
     }
 
-    public T? GetUIComponent<T>(string name) where T : EngineObject => (T?)GetUIComponent(name, typeof(T));
+    public T? GetUIComponent<T>(string name)
+        where T : EngineObject => (T?)GetUIComponent(name, typeof(T));
 
     public EngineObject? GetUIComponent(string name, Type type)
     {
@@ -51,7 +53,8 @@ public abstract class KeyedView : Component, IUIView
         return entry;
     }
 
-    public T[]? GetUIComponentsInChildren<T>(string name) where T : Component
+    public T[]? GetUIComponentsInChildren<T>(string name)
+        where T : Component
     {
         var go = GetUIGameObject(name);
         return go != null ? go.GetComponentsInChildren<T>() : null;
@@ -62,7 +65,8 @@ public abstract class KeyedView : Component, IUIView
 
     protected virtual void CacheSelf() => (ThisTransform, ThisGameObject) = (Transform, SceneObject);
 
-    private protected static string KeyOf(string? name, EngineObject entry) => string.IsNullOrEmpty(name) ? entry.Name : name;
+    private protected static string KeyOf(string? name, EngineObject entry) =>
+        string.IsNullOrEmpty(name) ? entry.Name : name;
 
     private protected abstract void CacheEntries();
 }

@@ -16,7 +16,10 @@ public class UISubView : KeyedView
         foreach (var entry in behaviourList)
         {
             var component = entry.behaviour;
-            if (component == null || !cacheObjectDict.TryAdd((component.GetType(), KeyOf(entry.name, component)), component))
+            if (
+                component == null
+                || !cacheObjectDict.TryAdd((component.GetType(), KeyOf(entry.name, component)), component)
+            )
                 break;
         }
     }

@@ -37,7 +37,8 @@ public class UIViewMediator : IUIViewMediator
 
     public SceneObject CreatePrefab(SceneObject template) => SceneObject.Instantiate(template);
 
-    public SceneObject CreatePrefab(SceneObject template, Transform parent) => SceneObject.Instantiate(template, parent);
+    public SceneObject CreatePrefab(SceneObject template, Transform parent) =>
+        SceneObject.Instantiate(template, parent);
 
     public SceneObject CreatePrefab(SceneObject template, Transform parent, Vector3 scale)
     {
@@ -46,19 +47,23 @@ public class UIViewMediator : IUIViewMediator
         return instance;
     }
 
-    public IUIViewMediator CreateMediator(SceneObject go, Type mediatorType) => Controller.CreateSimpleMediator(go, mediatorType);
+    public IUIViewMediator CreateMediator(SceneObject go, Type mediatorType) =>
+        Controller.CreateSimpleMediator(go, mediatorType);
 
-    public IUIViewMediator CreateMediator(string goName, Type mediatorType) => Controller.CreateSimpleMediator(goName, mediatorType);
+    public IUIViewMediator CreateMediator(string goName, Type mediatorType) =>
+        Controller.CreateSimpleMediator(goName, mediatorType);
 
     public IUIViewMediator CreateMediator(SceneObject template, Transform parent, Type mediatorType) =>
         Controller.CreateSimpleMediator(template, parent, mediatorType);
 
-    public T CreateMediator<T>(SceneObject go) where T : class, IUIViewMediator => Controller.CreateSimpleMediator<T>(go);
+    public T CreateMediator<T>(SceneObject go)
+        where T : class, IUIViewMediator => Controller.CreateSimpleMediator<T>(go);
 
-    public T CreateMediator<T>(string goName) where T : class, IUIViewMediator => Controller.CreateSimpleMediator<T>(goName);
+    public T CreateMediator<T>(string goName)
+        where T : class, IUIViewMediator => Controller.CreateSimpleMediator<T>(goName);
 
-    public T CreateMediator<T>(SceneObject template, Transform parent) where T : class, IUIViewMediator =>
-        Controller.CreateSimpleMediator<T>(template, parent);
+    public T CreateMediator<T>(SceneObject template, Transform parent)
+        where T : class, IUIViewMediator => Controller.CreateSimpleMediator<T>(template, parent);
 
     /// <summary>Override it, calling the base, to fill again the texts that code has set.</summary>
     public virtual void RefreshForChangeLan()
@@ -79,9 +84,11 @@ public class UIViewMediator : IUIViewMediator
     protected SceneObject Get(string key) => Required(View.GetUIGameObject(key), key);
 
     /// <summary>The component of exactly this class under a key that the prefab must have.</summary>
-    protected T Get<T>(string key) where T : Component => Required(View.GetUIComponent<T>(key), key);
+    protected T Get<T>(string key)
+        where T : Component => Required(View.GetUIComponent<T>(key), key);
 
-    T Required<T>(T? widget, string key) where T : EngineObject
+    T Required<T>(T? widget, string key)
+        where T : EngineObject
     {
         if (widget == null)
             Log.Error($"{GetType().Name}: the view on {View.ThisTransform.Path} has no {typeof(T).Name} '{key}'.");

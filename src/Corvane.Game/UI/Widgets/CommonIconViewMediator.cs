@@ -27,10 +27,26 @@ public class CommonIconViewMediator : UIViewMediator
         var item = GameGlobal.Data.GetItemData(id)!;
         var name = GameGlobal.Data.GetLan(item.GetInt(ItemColumn.Name));
         // TODO(equipment): showFragment when ItemHelper says that the item is a chip of any kind.
-        SetInfo(bBox, item.GetInt(ItemColumn.Grade), item.GetString(ItemColumn.Icon), name, num, showNum: num > 1, showFragment: false);
+        SetInfo(
+            bBox,
+            item.GetInt(ItemColumn.Grade),
+            item.GetString(ItemColumn.Icon),
+            name,
+            num,
+            showNum: num > 1,
+            showFragment: false
+        );
     }
 
-    public void SetInfo(bool bBox, int grade, string? iconName, string? name, int count, bool showNum, bool showFragment)
+    public void SetInfo(
+        bool bBox,
+        int grade,
+        string? iconName,
+        string? name,
+        int count,
+        bool showNum,
+        bool showFragment
+    )
     {
         imgTag.SetActiveGracefully(bBox);
         goTLv.SetActiveGracefully(grade > TopGrade);

@@ -14,7 +14,9 @@ public sealed class TailorParticle : Component
             if (mask == null)
                 continue;
             var area = mask.RectTransform.CanvasRect;
-            clip = clip is { } other ? Rect.FromMinMax(Vector2.Min(area.Min, other.Min), Vector2.Max(area.Max, other.Max)) : area;
+            clip = clip is { } other
+                ? Rect.FromMinMax(Vector2.Min(area.Min, other.Min), Vector2.Max(area.Max, other.Max))
+                : area;
         }
         if (clip is not { } corners)
             return;
