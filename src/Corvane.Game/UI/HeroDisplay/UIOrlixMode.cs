@@ -7,7 +7,7 @@ public sealed class UIOrlixMode : UIHeroMode
 
     protected override void OnStart()
     {
-        var isWeak = QualityManager.Instance.CurQuality == (int)EQualityType. || QualityManager.specialT860;
+        var isWeak = QualityManager.Instance.CurQuality == EQualityType.LOW || QualityManager.specialT860;
         if (isWeak && tpRender != null)
             tpRender.Material.SetPassEnabled(ShaderProperty.ShadowPass, false);
     }
