@@ -11,7 +11,8 @@ public static class GameBoot
         Directory.CreateDirectory(settings.DataFolder);
         World.Current.Logged += new ErrorLog(settings.DataFolder, Console.Error, World.Current.Clock).Write;
         ProvideServices(settings);
-        // TODO(ui): make the UI root with the login panel, before the hub's first frame.
+        CreateUIRoot();
+        // TODO(account): put the login panel under the UI root, before the hub's first frame.
         CreateAppObject();
         if (settings.Dev)
             GMConsoleHost.Create();
@@ -25,6 +26,14 @@ public static class GameBoot
         World.Current.Provide(new ProtectedStore(settings.DataFolder));
     }
 
+    /// <summary>The canvas, its camera and the layers. It is built in, since it is up before any bundle is open.</summary>
+    internal static void CreateUIRoot()
+    {
+        var root = SceneObject.Instantiate(BuiltInResources.Load<SceneObject>(UILayerManager.RootName)!);
+        root.Name = UILayerManager.RootName;
+        GameGlobal.Color = root.GetComponent<ColorTemplate>()!;
+    }
+
     /// <summary>The persistent object that carries the hub and the managers that are components.</summary>
     internal static GameGlobal CreateAppObject()
     {
@@ -35,7 +44,6 @@ public static class GameBoot
         app.AddComponent<TimeTaskManager>();
         app.AddComponent<GameUpdateManager>();
         // TODO(platform): SDKManager.
-        // TODO(ui): ColorTemplate.
         // TODO(sound): SoundManager.
         return app.AddComponent<GameGlobal>();
     }

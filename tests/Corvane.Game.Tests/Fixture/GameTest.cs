@@ -58,6 +58,14 @@ public abstract class GameTest : IDisposable
         GameGlobal.Data.LoadAllData();
     }
 
+    /// <summary>Makes the UI root and registers the panels, so that they can be opened.</summary>
+    protected static void LoadUI()
+    {
+        GameBoot.CreateUIRoot();
+        UIRegister.InitLayer();
+        UIRegister.InitConfig();
+    }
+
     protected void StepSeconds(float seconds) => World.Step((int)MathF.Round(seconds * Time.FramesPerSecond));
 
     protected void StepUntil(Func<bool> condition, float timeoutSeconds = 10)

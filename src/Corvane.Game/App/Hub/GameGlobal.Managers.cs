@@ -21,6 +21,12 @@ public sealed partial class GameGlobal
     public static GameModuleManager GameModule { get; private set; } = null!;
     public static EventDispatcher EVDispatcher { get; private set; } = null!;
 
+    public static UIConfigManager UIConfig { get; private set; } = null!;
+    public static UILayerManager UILayer { get; private set; } = null!;
+    public static UIControllerManager UIController { get; private set; } = null!;
+    public static RedPointManager RedPoint { get; private set; } = null!;
+    public static ColorTemplate Color { get; internal set; } = null!;
+
     public static DataManager Data { get; private set; } = null!;
 
     /// <summary>Constructors only build empty objects; <see cref="LoadCommonResProcedure"/> fills them.</summary>
@@ -30,7 +36,10 @@ public sealed partial class GameGlobal
         GameModule = new();
         EVDispatcher = new();
 
-        // TODO(ui): UIConfig (UIConfigManager), UILayer (UILayerManager), UIController (UIControllerManager), RedPoint.
+        UIConfig = new();
+        UILayer = new();
+        UIController = new();
+        RedPoint = new();
 
         Data = new();
 
@@ -54,11 +63,11 @@ public sealed partial class GameGlobal
 
         Attempt(() => GameState?.Destruct());
 
-        // TODO(ui): UIController.Destruct.
+        Attempt(() => UIController?.Destruct());
 
         Attempt(() => HotFix?.Destruct());
 
-        // TODO(ui): UIConfig.Destruct.
+        Attempt(() => UIConfig?.Destruct());
 
         // TODO(link): HeartPingManager.Destruct.
     }
@@ -69,7 +78,6 @@ public sealed partial class GameGlobal
         TimeTask = GetComponent<TimeTaskManager>()!;
         GameUpdater = GetComponent<GameUpdateManager>()!;
         // TODO(platform): SDK (SDKManager).
-        // TODO(ui): Color (ColorTemplate).
         // TODO(sound): Sound (SoundManager).
     }
 

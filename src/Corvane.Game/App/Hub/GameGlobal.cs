@@ -16,7 +16,7 @@ public sealed partial class GameGlobal : MonoSingleton<GameGlobal>
 
     public static IGameModule? GetModule(Type type) => GameModule?.GetModule(type);
 
-    // TODO(ui): GetLuaModule(name), the script table of GameModule.GetLuaModule(name).
+    public static NLua.LuaTable? GetLuaModule(string name) => GameModule?.GetLuaModule(name)?.ScriptEnv;
 
     public static void SetData(int key, object? value) => caches[key] = value;
 

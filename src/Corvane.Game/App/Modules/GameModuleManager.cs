@@ -4,8 +4,7 @@ namespace Corvane.App;
 public sealed class GameModuleManager : IDestruct
 {
     readonly OrderedDictionary<Type, IGameModule> _modules = [];
-
-    // TODO(ui): _lua_modules, AddLuaModule(name), which starts the module, and GetLuaModule(name); Destruct ends with them.
+    readonly OrderedDictionary<string, LuaUIModule> _lua_modules = [];
 
     public void AddModule<T>()
         where T : IGameModule, new() => _modules.Add(typeof(T), new T());
@@ -16,6 +15,16 @@ public sealed class GameModuleManager : IDestruct
         where T : class, IGameModule => (T?)GetModule(typeof(T));
 
     public IGameModule? GetModule(Type type) => _modules.GetValueOrDefault(type);
+
+    /// <summary>Starts the module of a Lua class at once.</summary>
+    public void AddLuaModule(string name)
+    {
+        var module = new LuaUIModule { luaClassName = name };
+        module.Startup();
+        _lua_modules.Add(name, module);
+    }
+
+    public LuaUIModule? GetLuaModule(string name) => _lua_modules.GetValueOrDefault(name);
 
     /// <summary>Reloads each module from the local tables.</summary>
     public void StartUp()
@@ -30,6 +39,8 @@ public sealed class GameModuleManager : IDestruct
     public void Destruct()
     {
         foreach (var module in _modules.Values)
+            module.Destruct();
+        foreach (var module in _lua_modules.Values)
             module.Destruct();
     }
 

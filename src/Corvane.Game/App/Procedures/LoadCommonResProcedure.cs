@@ -16,7 +16,7 @@ public sealed class LoadCommonResProcedure : AbsProcedure
         if (!LoadManagers())
             yield break;
         // TODO(battle): yield HPCreator.PreLoad.
-        // TODO(ui): yield UIController.PreLoad(UIHelper.PRELOAD_UI_IDS).
+        yield return GameGlobal.UIController.PreLoad(UIHelper.PRELOAD_UI_IDS);
         HandleNext();
     }
 
@@ -34,7 +34,9 @@ public sealed class LoadCommonResProcedure : AbsProcedure
             return false;
         DBCustomKey.GenDefaultValue();
 
-        // TODO(ui): UIRegister.InitLayer, InitConfig, InitModule.
+        UIRegister.InitLayer();
+        UIRegister.InitConfig();
+        UIRegister.InitModule();
 
         GameRegister.RegisterModule();
 

@@ -33,7 +33,7 @@ public static class LanguageUtil
         LanguageIndex = index;
         GameGlobal.Data.LoadLanguages();
         LoadLocalLanguage();
-        // TODO(ui): GameGlobal.UIController.RefreshAllLan.
+        GameGlobal.UIController.RefreshAllLan();
     }
 
     public static void LoadLocalLanguage()

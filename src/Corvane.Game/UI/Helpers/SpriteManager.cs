@@ -1,0 +1,107 @@
+namespace Corvane.UI;
+
+/// <summary>Puts sprites on images and renderers. An atlas sprite is named "atlas/sprite", any other by its path.</summary>
+public static class SpriteManager
+{
+    public const string FORMAT_ALTAS_NAME = "Atlas/{0}.spriteatlas";
+
+    static readonly Dictionary<string, Sprite?> atlasSpriteCatchDic = [];
+
+    // The sprite that each target is waiting for, so that a slow load cannot undo a later request.
+    static readonly Dictionary<Component, string> awaited = [];
+
+    /// <summary>Neither reads nor fills the cache.</summary>
+    public static Sprite? GetAtlasSprite(string name) =>
+        AtlasPathOf(name) is { } path ? Pick(GameGlobal.Resources.LoadAsset<SpriteAtlas>(path), name) : null;
+
+    public static void GetAtlasSprite(Image image, string name, bool nVativeSize)
+    {
+        var sprite = TryGetCatchSprite(name);
+        if (sprite == null)
+            TryAddCatchSprite(name, sprite = GetAtlasSprite(name));
+        SetImageSprite(image, sprite, nVativeSize);
+    }
+
+    public static void GetAtlasSpriteAsync(Image image, string name, bool nVativeSize)
+    {
+        if (!SetFromCache(image, name, nVativeSize) && AtlasPathOf(name) is { } path)
+            LoadAndSet<SpriteAtlas>(image, name, nVativeSize, path);
+    }
+
+    public static void GetAtlasSpriteAsync(SpriteRenderer renderer, string name)
+    {
+        if (!SetFromCache(renderer, name, nativeSize: false) && AtlasPathOf(name) is { } path)
+            LoadAndSet<SpriteAtlas>(renderer, name, nativeSize: false, path);
+    }
+
+    public static Sprite? GetNormalSprite(string assetName) => GameGlobal.Resources.LoadAsset<Sprite>(assetName);
+
+    public static void GetNormalSpriteAsync(Image image, string assetName, bool nativeSize)
+    {
+        if (!SetFromCache(image, assetName, nativeSize))
+            LoadAndSet<Sprite>(image, assetName, nativeSize, assetName);
+    }
+
+    public static void SetImageSprite(Image image, Sprite? sprite, bool nativeSize) => Set(image, sprite, nativeSize);
+
+    public static Sprite? TryGetCatchSprite(string key) => atlasSpriteCatchDic.GetValueOrDefault(key);
+
+    public static void TryAddCatchSprite(string key, Sprite? sprite) => atlasSpriteCatchDic[key] = sprite;
+
+    static string? AtlasPathOf(string name)
+    {
+        if (name.IndexOf('/') is >= 0 and var slash)
+            return StrUtil.Format(FORMAT_ALTAS_NAME, name[..slash]);
+        Log.Error(name);
+        return null;
+    }
+
+    static Sprite? Pick(EngineObject? loaded, string name)
+    {
+        var sprite = loaded is SpriteAtlas atlas ? atlas.GetSprite(name[(name.IndexOf('/') + 1)..]) : loaded as Sprite;
+        if (sprite == null)
+            Log.Warning($"There is no sprite {name}.");
+        return sprite;
+    }
+
+    static bool SetFromCache(Component target, string name, bool nativeSize)
+    {
+        var sprite = TryGetCatchSprite(name);
+        if (sprite != null)
+            Set(target, sprite, nativeSize);
+        return sprite != null;
+    }
+
+    static void LoadAndSet<TAsset>(Component target, string name, bool nativeSize, string path)
+        where TAsset : EngineObject
+    {
+        awaited[target] = name;
+        GameGlobal
+            .Resources.LoadAssetAsync<TAsset>(path)
+            .OnCompleted(load =>
+            {
+                var isWanted = awaited.GetValueOrDefault(target) == name && awaited.Remove(target);
+                var sprite = Pick(load.Result, name);
+                if (!string.IsNullOrEmpty(load.Error))
+                    return;
+                TryAddCatchSprite(name, sprite);
+                if (isWanted && target != null)
+                    Set(target, sprite, nativeSize);
+            });
+    }
+
+    static void Set(Component target, Sprite? sprite, bool nativeSize)
+    {
+        awaited.Remove(target);
+        if (target is Image image)
+        {
+            image.Sprite = sprite;
+            if (nativeSize)
+                image.SetNativeSize();
+        }
+        else
+        {
+            ((SpriteRenderer)target).Sprite = sprite;
+        }
+    }
+}

@@ -1,0 +1,3 @@
+namespace XUI;
+
+public sealed class XSimpleRaycaster : SimpleRayCaster;

@@ -1,0 +1,3 @@
+namespace OrvikFramework.UI;
+
+public sealed record UILayer(int i, Transform root);

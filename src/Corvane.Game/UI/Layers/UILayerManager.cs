@@ -1,0 +1,107 @@
+namespace OrvikFramework.UI;
+
+/// <summary>Hangs panels under the layers of the UI root, and keeps the mask beneath the newest that wants it.</summary>
+public sealed class UILayerManager : IDestruct
+{
+    public const string RootName = "UIRoot";
+
+    const float DefaultMaskAlpha = 0.8f;
+
+    // The open panels, oldest first.
+    readonly List<IUIController> linked = [];
+    Transform uiRoot = null!;
+    UIMask mask = null!;
+    UILayer[] allLayers = [];
+    FPSDisplay fps = null!;
+
+    public void Init()
+    {
+        // The mask leaves its first place with the first dialog, so it cannot be looked for twice.
+        if (uiRoot != null)
+            return;
+        uiRoot = SceneObject.Find(RootName)!.Transform;
+        allLayers =
+        [
+            .. uiRoot.Children.Where(child => child.Name.Contains("Layer")).Select((root, i) => new UILayer(i, root)),
+        ];
+        mask = new(uiRoot.Find("BaseLayer/mask")!);
+        fps = uiRoot.Find("Dialog2Layer/FPS")!.GetComponent<FPSDisplay>()!;
+    }
+
+    public void OnOpenUI(IUIController controller, EUILayerType layer) => OnOpenUI(controller, (int)layer);
+
+    public void OnOpenUI(IUIController controller, int layer)
+    {
+        SetLayer(controller, layer);
+        linked.Add(controller);
+        SetMask();
+    }
+
+    public void OnCloseUI(IUIController controller)
+    {
+        linked.Remove(controller);
+        SetMask();
+    }
+
+    /// <summary>Parks a preloaded panel.</summary>
+    public void SetUI(IUIController controller)
+    {
+        controller.ViewMediator.ActivateView(false);
+        SetLayer(controller, (int)EUILayerType.PreLoad);
+    }
+
+    public void SetLayer(IUIController controller, int layerId)
+    {
+        controller.LayerId = layerId;
+        SetParent_Internal(controller.ViewMediator.View.ThisTransform, allLayers[layerId].root);
+    }
+
+    public UILayer GetUILayer(int id) => allLayers[id];
+
+    public Transform GetUIRoot() => uiRoot;
+
+    public UIMask GetMask() => mask;
+
+    public void ShowAllUI() => SetRootActive(true);
+
+    public void HideAllUI() => SetRootActive(false);
+
+    public void ReverseFPSState()
+    {
+        fps.enableFPSDisplay = !fps.SceneObject.ActiveSelf;
+        fps.SetActiveGracefully(fps.enableFPSDisplay);
+    }
+
+    public void Destruct() => linked.Clear();
+
+    static void SetParent_Internal(Transform transform, Transform parent)
+    {
+        transform.SetParent(parent, keepWorldPose: false);
+        transform.SetAsLastSibling();
+        transform.LocalPosition = Vector3.Zero;
+        transform.LocalRotation = Quaternion.Identity;
+        transform.LocalScale = Vector3.One;
+    }
+
+    void SetRootActive(bool active)
+    {
+        if (uiRoot != null)
+            uiRoot.SceneObject.SetActive(active);
+    }
+
+    void SetMask()
+    {
+        if (linked.FindLast(panel => panel.MaskType != EMaskType.No) is { } masked)
+            SetMask_Internal(masked);
+        else
+            mask.SetMaskAlpha(0);
+    }
+
+    void SetMask_Internal(IUIController controller)
+    {
+        mask.SetMaskAlpha(controller.MaskType == EMaskType.Default ? DefaultMaskAlpha : 1);
+        SetParent_Internal(mask.root, allLayers[controller.LayerId].root);
+        // Coming from the last place, the mask pushes the view up by taking its index.
+        mask.SetSiblingIndex(controller.ViewMediator.View.ThisTransform.SiblingIndex);
+    }
+}

@@ -1,0 +1,7 @@
+namespace OrvikFramework.UI;
+
+public enum EOpenType
+{
+    Normal,
+    Dialog,
+}

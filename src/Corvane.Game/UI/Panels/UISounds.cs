@@ -1,0 +1,14 @@
+namespace OrvikFramework.UI;
+
+/// <summary>The rows of the sound table that all panels share.</summary>
+public static class UISounds
+{
+    public const int Button = 6;
+    public const int PanelClose = 7;
+    public const int PanelOpen = 9;
+
+    public static void Play(int id)
+    {
+        // TODO(sound): play the row once through GameGlobal.Sound, not looped and on unscaled time.
+    }
+}

@@ -1,0 +1,82 @@
+namespace Corvane.UI;
+
+public static partial class UIRegister
+{
+    /// <summary>They start in this order, before the game's own modules.</summary>
+    public static void InitModule()
+    {
+        // TODO(panel): GameGlobal.GameModule.AddModule<RouletteUIModule>();
+
+        // TODO(panel): GameGlobal.GameModule.AddModule<OnHookUIModule>();
+
+        // TODO(panel): GameGlobal.GameModule.AddModule<MainUiModule>();
+
+        // TODO(panel): GameGlobal.GameModule.AddModule<CarnivalUIModule>();
+
+        // TODO(panel): GameGlobal.GameModule.AddModule<LevelUpRewardUIModule>();
+
+        // TODO(panel): GameGlobal.GameModule.AddModule<LevelInfoUIModule>();
+
+        // TODO(panel): GameGlobal.GameModule.AddModule<MailUIModule>();
+
+        // TODO(panel): GameGlobal.GameModule.AddModule<DayTaskUIModule>();
+
+        // TODO(panel): GameGlobal.GameModule.AddModule<OnLineRewardUIModule>();
+
+        // TODO(panel): GameGlobal.GameModule.AddModule<AchieveMentUIModule>();
+
+        // TODO(panel): GameGlobal.GameModule.AddModule<BattleNPCShopUIModule>();
+
+        // TODO(panel): GameGlobal.GameModule.AddModule<AddCoinUIModule>();
+
+        // TODO(panel): GameGlobal.GameModule.AddModule<TopUpUIModule>();
+
+        // TODO(panel): GameGlobal.GameModule.AddModule<GiftBoxUIModule>();
+
+        // TODO(panel): GameGlobal.GameModule.AddModule<PassCheckUIModule>();
+
+        // TODO(panel): GameGlobal.GameModule.AddModule<BattleElementUIModule>();
+
+        // TODO(panel): GameGlobal.GameModule.AddModule<DiffCopyShopUIModule>();
+
+        // TODO(panel): GameGlobal.GameModule.AddModule<SpringFestivalTabUIModule>();
+
+        // TODO(panel): GameGlobal.GameModule.AddModule<SpringFestivalSignInUIModule>();
+
+        // TODO(panel): GameGlobal.GameModule.AddModule<SpringGiftUIModule>();
+
+        // TODO(panel): GameGlobal.GameModule.AddModule<DifficultChapterRankUIModule>();
+
+        // TODO(panel): GameGlobal.GameModule.AddModule<DifficultChapterRewardUIModule>();
+
+        // TODO(panel): GameGlobal.GameModule.AddModule<DifficultChapterTipUIModule>();
+
+        // TODO(panel): GameGlobal.GameModule.AddModule<AbyssUIModule>();
+
+        // TODO(panel): GameGlobal.GameModule.AddModule<LuckyRouletteUIModule>();
+
+        // TODO(panel): GameGlobal.GameModule.AddModule<BattleAdventureInfoUIModule>();
+
+        // TODO(panel): GameGlobal.GameModule.AddModule<ActivationChipUIModule>();
+
+        // TODO(panel): GameGlobal.GameModule.AddModule<BattleTargetInfoUIModule>();
+
+        // TODO(panel): GameGlobal.GameModule.AddModule<BattleCarnivalTargetUIModule>();
+
+        // TODO(panel): GameGlobal.GameModule.AddModule<BattleNPCEncounterUIModule>();
+
+        // TODO(panel): GameGlobal.GameModule.AddModule<BattleOverUIModule>();
+
+        // TODO(panel): GameGlobal.GameModule.AddModule<LaborTabUIModule>();
+
+        // TODO(panel): GameGlobal.GameModule.AddModule<LaborShopUIModule>();
+
+        // TODO(panel): GameGlobal.GameModule.AddModule<LaborRouletteUIModule>();
+
+        // TODO(panel): GameGlobal.GameModule.AddModule<LaborSignInUIModule>();
+
+        // TODO(panel): GameGlobal.GameModule.AddModule<FlyBirdUIModule>();
+
+        // TODO(panel): GameGlobal.GameModule.AddModule<FirstTopUpUIModule>();
+    }
+}

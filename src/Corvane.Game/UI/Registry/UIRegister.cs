@@ -1,0 +1,220 @@
+namespace Corvane.UI;
+
+/// <summary>Every panel and UI module of the game. A blank line between entries keeps their changes from colliding.</summary>
+public static partial class UIRegister
+{
+    public static void InitLayer() => GameGlobal.UILayer.Init();
+
+    public static void InitConfig()
+    {
+        // TODO(panel): Add<BattleJoyViewMediator, BattleJoyController>(UIConst.BattleJoyPanel, "BattleJoyPanel.prefab");
+
+        // TODO(panel): Add<BattleInfoViewMediator, BattleInfoController>(UIConst.BattleInfoPanel, "BattleInfoPanel.prefab");
+
+        // TODO(panel): Add<MainViewMediator, MainController>(UIConst.MainPanel, "MainPanel.prefab");
+
+        // TODO(panel): Add<MainTopViewMediator, MainTopController>(UIConst.MainTopPanel, "MainTopPanel.prefab");
+
+        // TODO(panel): Add<BattleSkillViewMediator, BattleSkillController>(UIConst.BattleSkillPanel, "BattleSkillPanel.prefab");
+
+        // TODO(panel): Add<BattlePauseViewMediator, BattlePauseController>(UIConst.BattlePausePanel, "BattlePausePanel.prefab");
+
+        // TODO(panel): Add<BattleSelectViewMediator, BattleSelectController>(UIConst.BattleSelectPanel, "BattleSelectPanel.prefab");
+
+        Add<TipViewMediator, TipController>(UIConst.TipPanel, "TipPanel.prefab");
+
+        // TODO(panel): Add<BattleOverViewMediator, BattleOverController>(UIConst.BattleOverPanel, "BattleOverPanel.prefab");
+
+        // TODO(panel): Add<BattleRevieveViewMediator, BattleRevieveController>(UIConst.BattleRevievePanel, "BattleRevievePanel.prefab");
+
+        // TODO(panel): Add<LoadingViewMediator, LoadingController>(UIConst.LoadingPanel, "LoadingPanel.prefab");
+
+        // TODO(panel): Add<LoadingQuickViewMediator, LoadingQuickController>(UIConst.LoadingQuickPanel, "LoadingQuickPanel.prefab");
+
+        // TODO(panel): Add<WaitingADViewMediator, WaitingADController>(UIConst.WaitingADPanel, "WaitingADPanel.prefab");
+
+        // TODO(panel): Add<BattleRewardViewMediator, BattleRewardController>(UIConst.BattleRewardPanel, "BattleRewardPanel.prefab");
+
+        Add<SimpleTipViewMediator, SimpleTipController>(UIConst.SimpleTipPanel, "SimpleTipPanel.prefab");
+
+        // TODO(panel): Add<BattleNPCDoubleChooseViewMediator, BattleNPCDoubleChooseController>(UIConst.BattleNPCDoubleChoosePanel, "BattleNPCDoubleChoosePanel.prefab");
+
+        // TODO(panel): Add<MainSkillInfoViewMediator, MainSkillInfoController>(UIConst.MainSkillInfoPanel, "MainSkillInfoPanel.prefab");
+
+        // TODO(panel): Add<BattleNPCSingleChooseViewMediator, BattleNPCSingleChooseController>(UIConst.BattleNPCSingleChoosePanel, "BattleNPCSingleChoosePanel.prefab");
+
+        // TODO(panel): Add<BuyStrengthViewMediator, BuyStrengthController>(UIConst.BuyStrengthPanel, "BuyStrengthPanel.prefab");
+
+        // TODO(panel): Add<MainSkillGradeViewMediator, MainSkillGradeController>(UIConst.MainSkillGradePanel, "MainSkillGradePanel.prefab");
+
+        // TODO(panel): Add<SettingViewMediator, SettingController>(UIConst.SettingPanel, "SettingPanel.prefab");
+
+        // TODO(panel): Add<EquipInfoViewMediator, EquipInfoController>(UIConst.EquipInfoPanel, "EquipInfoPanel.prefab");
+
+        // TODO(panel): Add<EquipIntensifyViewMediator, EquipIntensifyController>(UIConst.EquipIntensifyPanel, "EquipIntensifyPanel.prefab");
+
+        // TODO(panel): Add<UnLockNewChapterViewMediator, UnLockNewChapterController>(UIConst.UnLockNewChapterPanel, "UnLockNewChapterPanel.prefab");
+
+        // TODO(panel): Add<HoleMaterialInfoViewMediator, HoleMaterialInfoController>(UIConst.HoleMaterialInfoPanel, "HoleMaterialInfoPanel.prefab");
+
+        // TODO(panel): Add<EquipCompositeViewMediator, EquipCompositeController>(UIConst.EquipCompositePanel, "EquipCompositePanel.prefab");
+
+        // TODO(panel): Add<EquipCompositeResultViewMediator, EquipCompositeResultController>(UIConst.EquipCompositeResultPanel, "EquipCompositeResultPanel.prefab");
+
+        // TODO(panel): Add<EquipAutoCompositeViewMediator, EquipAutoCompositeController>(UIConst.EquipAutoCompositePanel, "EquipAutoCompositePanel.prefab");
+
+        // TODO(panel): Add<TempBagViewMediator, TempBagController>(UIConst.TempBagPanel, "TempBagPanel.prefab");
+
+        // TODO(panel): Add<GuideViewMediator, GuideControllor>(UIConst.GuidePanel, "GuidePanel.prefab");
+
+        // TODO(panel): Add<ShopOpenBoxViewMediator, ShopOpenBoxController>(UIConst.ShopOpenBoxPanel, "ShopOpenBoxPanel.prefab");
+
+        // TODO(panel): Add<MainCollectItemViewMediator, MainCollectItemController>(UIConst.MainCollectItemPanel, "MainCollectItemPanel.prefab");
+
+        // TODO(panel): Add<BattleNPCMarriedChooseViewMediator, BattleNPCMarriedChooseController>(UIConst.BattleNPCMarriedChoosePanel, "BattleNPCMarriedChoosePanel.prefab");
+
+        // TODO(panel): Add<ServerSelectViewMediator, ServerSelectController>(UIConst.SelectServerPanel, "ServerSelectPanel.prefab");
+
+        // TODO(panel): Add<RouletteViewMediator, RouletteController>(UIConst.RoulettePanel, "Roulette/RoulettePanel.prefab");
+
+        // TODO(panel): Add<ServerConflictViewMediator, ServerConflictController>(UIConst.ServerConflictPanel, "ServerConflictPanel.prefab");
+
+        // TODO(panel): Add<OnHookViewMediator, OnHookController>(UIConst.OnHookPanel, "OnHook/OnHookPanel.prefab");
+
+        // TODO(panel): Add<CarnivalViewMediator, CarnivalController>(UIConst.CarnivalPanel, "Carnival/CarnivalPanel.prefab");
+
+        // TODO(panel): Add<CarnivalHeroViewMediator, CarnivalHeroController>(UIConst.CarnivalHeroPanel, "Carnival/CarnivalHeroPanel.prefab");
+
+        // TODO(panel): Add<RoleChangeViewMediator, RoleChangeController>(UIConst.RoleChangePanel, "RoleChangePanel.prefab");
+
+        Add<WaitingViewMediator, WaitingController>(UIConst.WaitingPanel, "WaitingPanel.prefab");
+
+        // TODO(panel): Add<BattleSettingViewMediator, BattleSettingController>(UIConst.BattleSettingPanel, "BattleSettingPanel.prefab");
+
+        // TODO(panel): Add<LevelUpRewardViewMediator, LevelUpRewardController>(UIConst.LevelUpRewardPanel, "Level/LevelUpRewardPanel.prefab");
+
+        // TODO(panel): Add<LevelInfoViewMediator, LevelInfoController>(UIConst.LevelInfoPanel, "Level/LevelInfoPanel.prefab");
+
+        // TODO(panel): Add<MailViewMediator, MailController>(UIConst.MailPanel, "MailPanel.prefab");
+
+        // TODO(panel): Add<MailDetailViewMediator, MailDetailController>(UIConst.MailDetailPanel, "MailDetailPanel.prefab");
+
+        // TODO(panel): Add<GiftKeyViewMediator, GiftKeyController>(UIConst.GiftKeyPanel, "GiftKeyPanel.prefab");
+
+        // TODO(panel): Add<DayTaskViewMediator, DayTaskController>(UIConst.DayTaskPanel, "DayTask/DayTaskPanel.prefab");
+
+        // TODO(panel): Add<MaterialInforViewMediator, MaterialInforController>(UIConst.MaterialInforPanel, "DayTask/MaterialInfoPanel.prefab");
+
+        // TODO(panel): Add<ChapterRewViewMediator, ChapterRewController>(UIConst.ChapterRewPanel, "ChapterRewPanel.prefab");
+
+        // TODO(panel): Add<GuideNewViewMediator, GuideNewController>(UIConst.GuideNewPanel, "GuideNewPanel.prefab");
+
+        // TODO(panel): Add<OnLineRewardViewMediator, OnLineRewardController>(UIConst.OnLineRewardPanel, "OnLineRewardPanel.prefab");
+
+        // TODO(panel): Add<BattleNPCAcceptOrRejectViewMediator, BattleNPCAcceptOrRejectController>(UIConst.BattleNPCAcceptOrRejectPanel, "BattleNPCAcceptOrRejectPanel.prefab");
+
+        // TODO(panel): Add<BattleNPCShopViewMediator, BattleNPCShopController>(UIConst.BattleNPCShopPanel, "BattleNPCShopPanel.prefab");
+
+        // TODO(panel): Add<BattleNPCShopTipViewMediator, BattleNPCShopTipController>(UIConst.BattleNPCShopTipPanel, "BattleNPCShopTipPanel.prefab");
+
+        // TODO(panel): Add<AchieveMentViewMediator, AchieveMentController>(UIConst.AchieveMentPanel, "Achieve/AchieveMentPanel.prefab");
+
+        // TODO(panel): Add<AchieveRewardViewMediator, AchieveRewardController>(UIConst.AchieveMentRewardPanel, "Achieve/AchieveRewardPanel.prefab");
+
+        // TODO(panel): Add<AchieveMentTipViewMediator, AchieveMentTipController>(UIConst.AchieveMentTipPanel, "Achieve/AchieveMentTipPanel.prefab");
+
+        // TODO(panel): Add<AddCoinViewMediator, AddCoinController>(UIConst.AddCoinPanel, "AddCoinPanel.prefab");
+
+        // TODO(panel): Add<PassCheckViewMediator, PassCheckController>(UIConst.PassCheckPanel, "PassCheckPanel.prefab");
+
+        // TODO(panel): Add<BattleElementViewMediator, BattleElementController>(UIConst.BattleElementPanel, "BattleElementPanel.prefab");
+
+        // TODO(panel): Add<TopUpViewMediator, TopUpController>(UIConst.TopUpPanel, "TopUp/TopUpPanel.prefab");
+
+        // TODO(panel): Add<GiftBoxViewMediator, GiftBoxController>(UIConst.GiftBoxPanel, "GiftBox/GiftBoxPanel.prefab");
+
+        // TODO(panel): Add<EquipShowInfoViewMediator, EquipShowInfoController>(UIConst.EquipShowInfoPanel, "Tips/EquipShowInfoPanel.prefab");
+
+        // TODO(panel): Add<SkillShowInfoViewMediator, SkillShowInfoController>(UIConst.SkillShowInfoPanel, "Tips/SkillShowInfoPanel.prefab");
+
+        // TODO(panel): Add<MaterialShowInfoViewMediator, MaterialShowInfoController>(UIConst.MaterialShowInfoPanel, "Tips/MaterialShowInfoPanel.prefab");
+
+        // TODO(panel): Add<BattleDifficultOverViewMediator, BattleDifficultOverController>(UIConst.BattleDifficultOverPanel, "BattleDifficultOverPanel.prefab");
+
+        // TODO(panel): Add<DifficultChapterRankViewMediator, DifficultChapterRankController>(UIConst.DifficultChapterRankPanel, "DifficultChapterRankPanel.prefab");
+
+        // TODO(panel): Add<DifficultChapterRewardViewMediator, DifficultChapterRewardController>(UIConst.DifficultChapterRewardPanel, "DifficultChapterRewardPanel.prefab");
+
+        // TODO(panel): Add<DifficultChapterTipViewMediator, DifficultChapterTipController>(UIConst.DifficultChapterTipPanel, "DifficultChapterTipPanel.prefab");
+
+        // TODO(panel): Add<SpringFestivalTabViewMediator, SpringFestivalTabController>(UIConst.SpringFestivalTabPanel, "SpringFestivalTabPanel.prefab");
+
+        // TODO(panel): Add<LuckyRouletteViewMediator, LuckyRouletteController>(UIConst.LuckyRoulettePanel, "LuckyRoulette/LuckyRoulettePanel.prefab");
+
+        // TODO(panel): Add<SpringGiftViewMediator, SpringGiftController>(UIConst.SpringGiftPanel, "SpringGift/SpringGiftPanel.prefab");
+
+        // TODO(panel): Add<SpringFestivalSignInViewMediator, SpringFestivalSignInController>(UIConst.SpringFestivalSignInPanel, "SpringFestivalSignInPanel.prefab");
+
+        // TODO(panel): Add<ChipShowInfoViewMediator, ChipShowInfoController>(UIConst.ChipShowInfoPanel, "Tips/ChipShowInfoPanel.prefab");
+
+        // TODO(panel): Add<DiffCopyShopViewMediator, DiffCopyShopController>(UIConst.DiffCopyShopPanel, "DiffCopyShopPanel.prefab");
+
+        // TODO(panel): Add<DiffCopySingleBuyViewMediator, DiffCopySingleBuyController>(UIConst.DiffCopySingleBuyPanel, "DiffCopySingleBuyPanel.prefab");
+
+        // TODO(panel): Add<DiffCopyMutiBuyViewMediator, DiffCopyMutiBuyController>(UIConst.DiffCopyMutiBuyPanel, "DiffCopyMutiBuyPanel.prefab");
+
+        // TODO(panel): Add<AbyssViewMediator, AbyssController>(UIConst.AbyssPanel, "AbyssPanel.prefab");
+
+        // TODO(panel): Add<BattleAdventureViewMediator, BattleAdventureController>(UIConst.BattleAdventurePanel, "BattleAdventurePanel.prefab");
+
+        // TODO(panel): Add<BattleAdventureRoleViewMediator, BattleAdventureRoleController>(UIConst.BattleAdventureRolePanel, "BattleAdventureRolePanel.prefab");
+
+        // TODO(panel): Add<BattleAdventureInfoViewMediator, BattleAdventureInfoController>(UIConst.BattleAdventureInfoPanel, "BattleAdventureInfoPanel.prefab");
+
+        // TODO(panel): Add<BattleTargetInfoViewMediator, BattleTargetInfoController>(UIConst.BattleTargetInfoPanel, "BattleTargetInfoPanel.prefab");
+
+        // TODO(panel): Add<BattleCarnivalTargetViewMediator, BattleCarnivalTargetController>(UIConst.BattleCarnivalTargetPanel, "BattleCarnivalTargetPanel.prefab");
+
+        // TODO(panel): Add<BattleNPCEncounterViewMediator, BattleNPCEncounterController>(UIConst.BattleNPCEncounterPanel, "BattleNPCEncounterPanel.prefab");
+
+        // TODO(panel): Add<ActivationChipViewMediator, ActivationChipController>(UIConst.ActivationChipPanel, "ActivationChipPanel.prefab");
+
+        // TODO(panel): Add<ShopSpeedUpViewMediator, ShopSpeedUpController>(UIConst.ShopSpeedUpPanel, "ShopSpeedUpPanel.prefab");
+
+        // TODO(panel): Add<ShopDropItemViewMediator, ShopDropItemController>(UIConst.ShopDropItemPanel, "ShopDropItemPanel.prefab");
+
+        // TODO(panel): Add<ShopChooseGtdViewMediator, ShopChooseGtdController>(UIConst.ShopChooseGtdPanel, "ShopChooseGtdPanel.prefab");
+
+        // TODO(panel): Add<LaborTabViewMediator, LaborTabController>(UIConst.LaborTabPanel, "Labor/LaborTabPanel.prefab");
+
+        // TODO(panel): Add<LaborShopViewMediator, LaborShopController>(UIConst.LaborShopPanel, "Labor/LaborShopPanel.prefab");
+
+        // TODO(panel): Add<LaborRouletteViewMediator, LaborRouletteController>(UIConst.LaborRoulettePanel, "Labor/LaborRoulettePanel.prefab");
+
+        // TODO(panel): Add<LaborSignInViewMediator, LaborSignInController>(UIConst.LaborSignInPanel, "Labor/LaborSignInPanel.prefab");
+
+        // TODO(panel): Add<FlyBirdViewMediator, FlyBirdController>(UIConst.FlyBirdPanel, "FlyBird/FlyBirdPanel.prefab");
+
+        // TODO(panel): Add<ShopMainFoundationViewMediator, ShopMainFoundationController>(UIConst.ShopMainFoundationPanel, "ShopMainFoundationPanel.prefab");
+
+        // TODO(panel): Add<ShopMainGiftBagSingleViewMediator, ShopMainGiftBagSingleController>(UIConst.ShopMainGiftBagSinglePanel, "ShopMainGiftBagSinglePanel.prefab");
+
+        // TODO(panel): Add<ShopMainGiftBagMutiViewMediator, ShopMainGiftBagMutiController>(UIConst.ShopMainGiftBagMutiPanel, "ShopMainGiftBagMutiPanel.prefab");
+
+        // TODO(panel): Add<ShopFoundationViewMediator, ShopFoundationController>(UIConst.ShopFoundationPanel, "ShopFoundationPanel.prefab");
+
+        // TODO(panel): Add<ShopGiftBagViewMediator, ShopGiftBagController>(UIConst.ShopGiftBagPanel, "ShopGiftBagPanel.prefab");
+
+        // TODO(panel): Add<ShopTipBoxViewMediator, ShopTipBoxController>(UIConst.ShopTipBoxPanel, "ShopTipBoxPanel.prefab");
+
+        // TODO(panel): Add<FirstTopUpViewMediator, FirstTopUpController>(UIConst.FirstTopUpPanel, "FirstTopUpPanel.prefab");
+
+        // TODO(panel): Add<MainPassCheckActiveViewMediator, MainPassCheckActiveController>(UIConst.MainPassCheckActivePanel, "MainPassCheckActivePanel.prefab");
+
+        // TODO(panel): Add<MainShopSupplyViewMediator, MainShopSupplyController>(UIConst.MainShopSupplyPanel, "MainShopSupplyPanel.prefab");
+    }
+
+    static void Add<TMediator, TController>(int id, string prefab)
+        where TMediator : IUIViewMediator, new()
+        where TController : IUIController, new() => GameGlobal.UIConfig.RegistUI<TMediator, TController>(id, prefab);
+}

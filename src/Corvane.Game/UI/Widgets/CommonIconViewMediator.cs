@@ -1,0 +1,104 @@
+namespace Corvane.UI;
+
+/// <summary>An item in its frame, with its name, count and marks. A tap, once enabled, opens the item's popup.</summary>
+public class CommonIconViewMediator : UIViewMediator
+{
+    const int TopGrade = 7;
+
+    RectTransform self = null!;
+    SceneObject selectedGo = null!;
+    Image imgBg1 = null!;
+    Image imgIcon = null!;
+    Image imgTag = null!;
+    Label txtCount = null!;
+    Label txtName = null!;
+    Label tLvText = null!;
+    SceneObject goTLv = null!;
+    SceneObject hasGainFlag = null!;
+    Image fragment = null!;
+
+    public int itemId { get; private set; }
+
+    public void Refresh(bool bBox, int id, int num)
+    {
+        if (id == 0)
+            return;
+        itemId = id;
+        var item = GameGlobal.Data.GetItemData(id)!;
+        var name = GameGlobal.Data.GetLan(item.GetInt(ItemColumn.Name));
+        // TODO(equipment): showFragment when ItemHelper says that the item is a chip of any kind.
+        SetInfo(
+            bBox,
+            item.GetInt(ItemColumn.Grade),
+            item.GetString(ItemColumn.Icon),
+            name,
+            num,
+            showNum: num > 1,
+            showFragment: false
+        );
+    }
+
+    public void SetInfo(
+        bool bBox,
+        int grade,
+        string? iconName,
+        string? name,
+        int count,
+        bool showNum,
+        bool showFragment
+    )
+    {
+        imgTag.SetActiveGracefully(bBox);
+        goTLv.SetActiveGracefully(grade > TopGrade);
+        if (grade > TopGrade)
+            tLvText.Text = $"T{grade - TopGrade}";
+        grade = Math.Min(grade, TopGrade);
+
+        UIHelper.SetAtlasImageSprite(imgBg1, UIHelper.SKILL_BG_1[grade - 1], nativeSize: true);
+        UIHelper.SetAtlasImageSprite(imgIcon, UIHelper.ITEM_PRE + iconName, nativeSize: true);
+        txtName.Text = name;
+        txtCount.Text = StrUtil.GetNumStr(count);
+        txtCount.SetActiveGracefully(showNum);
+        fragment.Enabled = showFragment;
+        // TODO(equipment): when shown, give `fragment` ItemHelper's shard sprite of the grade, at native size.
+    }
+
+    /// <summary>Scales the whole icon, but for the count, which stays readable.</summary>
+    public void RefreshShow(float scale, bool showName, bool showGainFlag, bool showNum)
+    {
+        self.LocalScale = new(scale);
+        txtName.Enabled = showName;
+        hasGainFlag.SetActiveGracefully(showGainFlag);
+        txtCount.Transform.LocalScale = new(1 / scale);
+        txtCount.Enabled = showNum;
+    }
+
+    public void RefreshSelected(bool value) => selectedGo.SetActiveGracefully(value);
+
+    public void EnableClicked(bool value) => imgBg1.RaycastTarget = value;
+
+    public void OnItemClicked(SceneObject go)
+    {
+        // TODO(equipment): ItemHelper's info popup for itemId, at skill level 0 and outside the equipment view.
+    }
+
+    protected override void OnBind()
+    {
+        self = Get<RectTransform>("CommonIconItem");
+        selectedGo = Get("selected");
+        imgBg1 = Get<Image>("bg1");
+        imgIcon = Get<Image>("icon");
+        imgTag = Get<Image>("tag");
+        txtCount = Get<Label>("count");
+        txtName = Get<Label>("name");
+        tLvText = Get<Label>("tLvText");
+        goTLv = Get("tLv");
+        hasGainFlag = Get("hasGainFlag");
+        fragment = Get<Image>("fragment");
+
+        RefreshSelected(false);
+        goTLv.SetActive(false);
+        EnableClicked(false);
+        EventTriggerListener.BindClicked(imgBg1.SceneObject, OnItemClicked);
+    }
+}

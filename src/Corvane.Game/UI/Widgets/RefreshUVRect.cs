@@ -1,0 +1,16 @@
+namespace Corvane.UI;
+
+/// <summary>Tells an image's material where the image's sprite lies in its atlas.</summary>
+public sealed class RefreshUVRect : Component
+{
+    public void Refresh()
+    {
+        var image = GetComponent<Image>();
+        if (image == null || image.Sprite == null || image.Material == null)
+            return;
+        var uv = image.Sprite.Uv;
+        image.Material.SetVector("_UvRect", new(uv.X, uv.Y, uv.XMax, uv.YMax));
+    }
+
+    protected override void OnStart() => Refresh();
+}
