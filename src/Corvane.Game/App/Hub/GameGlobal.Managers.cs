@@ -15,6 +15,8 @@ public sealed partial class GameGlobal
     public static HotUpdateManager HotUpdate { get; private set; } = null!;
     public static HotFixManager HotFix { get; private set; } = null!;
 
+    public static ClientNetManager Net { get; private set; } = null!;
+    public static HeartPingManager HeartPingManager { get; private set; } = null!;
     public static DBManager DB { get; private set; } = null!;
 
     public static GameState GameState { get; private set; } = null!;
@@ -43,7 +45,7 @@ public sealed partial class GameGlobal
 
         Data = new();
 
-        // TODO(link): Net (ClientNetManager).
+        Net = new();
 
         Version = new();
         HotUpdate = new();
@@ -52,7 +54,7 @@ public sealed partial class GameGlobal
 
         HotFix = new();
 
-        // TODO(link): HeartPingManager.
+        HeartPingManager = new();
 
         // TODO(platform): plSDK, plPaySDK, plRewAD, mediatedRewAD, analytics, attributionSDK.
     }
@@ -69,7 +71,7 @@ public sealed partial class GameGlobal
 
         Attempt(() => UIConfig?.Destruct());
 
-        // TODO(link): HeartPingManager.Destruct.
+        Attempt(() => HeartPingManager?.Destruct());
     }
 
     void FindSceneManagers()

@@ -27,7 +27,7 @@ public sealed class LoadCommonResProcedure : AbsProcedure
 
         GameGlobal.Data.LoadAllData();
 
-        // TODO(link): Net.Init.
+        GameGlobal.Net.Init();
 
         // Nothing that is played could be kept, so start-up ends here.
         if (!GameGlobal.DB.OpenDB())
