@@ -5,17 +5,21 @@ public static partial class NetHelper
 {
     public static bool IsPacketByType(PacketDistributed packet, Type type) => packet.GetType() == type;
 
-    public static bool IsLoginPacket(PacketDistributed packet) => IsPacketByType(packet, typeof(CTS_ACCOUNTLOGIN_MSG_PF));
+    public static bool IsLoginPacket(PacketDistributed packet) =>
+        IsPacketByType(packet, typeof(CTS_ACCOUNTLOGIN_MSG_PF));
 
     public static bool IsActionPacket(PacketDistributed packet) => IsPacketByType(packet, typeof(CTS_ACTION_MSG_PF));
 
     public static bool IsHeartPingPacket(PacketDistributed packet) => IsPacketByType(packet, typeof(CTS_PING_MSG_PF));
 
-    public static bool IsBagSyncPacket(PacketDistributed packet) => IsPacketByType(packet, typeof(CTS_SYNCBAGANDSKILL_MSG_PF));
+    public static bool IsBagSyncPacket(PacketDistributed packet) =>
+        IsPacketByType(packet, typeof(CTS_SYNCBAGANDSKILL_MSG_PF));
 
-    public static bool IsOnlyLoginPackets(List<PacketDistributed> packets) => packets is [var only] && IsLoginPacket(only);
+    public static bool IsOnlyLoginPackets(List<PacketDistributed> packets) =>
+        packets is [var only] && IsLoginPacket(only);
 
-    public static bool IsOnlyActionProtocol(List<PacketDistributed> packets) => packets is [var only] && IsActionPacket(only);
+    public static bool IsOnlyActionProtocol(List<PacketDistributed> packets) =>
+        packets is [var only] && IsActionPacket(only);
 
     public static bool ContainsLogin(List<PacketDistributed> packets) => packets.Exists(IsLoginPacket);
 
@@ -39,7 +43,8 @@ public static partial class NetHelper
 
     public static bool NeedSyncBagOnFail(PacketDistributed packet) => packet.syncBagOnFail;
 
-    public static bool NeedSyncBagOnFail(List<PacketDistributed>? packets) => packets?.Exists(NeedSyncBagOnFail) == true;
+    public static bool NeedSyncBagOnFail(List<PacketDistributed>? packets) =>
+        packets?.Exists(NeedSyncBagOnFail) == true;
 
     /// <summary>The batch has nothing that may go while the server is thought to be out of reach.</summary>
     public static bool NeedServerTipsImmediately(List<PacketDistributed> newList) =>

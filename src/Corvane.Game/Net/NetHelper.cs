@@ -39,14 +39,20 @@ public static partial class NetHelper
     public static string ErrorcodeToTips(int errorCode) => GameGlobal.Data.GetLan(ErrorTextBase + errorCode) ?? "";
 
     /// <summary>With true, opens the waiting panel if it is wanted; with false, closes it if it is not.</summary>
-    public static void CheckWaitingPanel(bool value, List<PacketDistributed>? packets1, List<PacketDistributed>? packet2)
+    public static void CheckWaitingPanel(
+        bool value,
+        List<PacketDistributed>? packets1,
+        List<PacketDistributed>? packet2
+    )
     {
         var wanted =
             GameGlobal.DB.CustomTable.GetBoolValue(DBCustomKey.FORCE_SEND_SYNC_BAG)
             || NeedShowWaiting(packets1)
             || NeedShowWaiting(packet2);
-        if (value == wanted)
-            NetNotices.SetWaiting(wanted);
+        if (value && wanted)
+            WaitingController.Open();
+        else if (!value && !wanted)
+            WaitingController.Close();
     }
 
     /// <summary>When the whole record is owed, this also gives up the action log, which the record will replace.</summary>

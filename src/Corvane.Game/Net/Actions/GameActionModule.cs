@@ -121,7 +121,7 @@ public sealed class GameActionModule : IGameModule
         if (errorCode == ErrorCode.CLIENT_SERVER_CONFICT_ERROR)
         {
             inConflict = true;
-            NetNotices.ShowConflict();
+            GameGlobal.UIController.OpenUIAsync(UIConst.ServerConflictPanel, EUILayerType.Dialog2);
             return;
         }
         ClearActions(serverCurSeq);
@@ -156,7 +156,16 @@ public sealed class GameActionModule : IGameModule
     }
 
     public void SaveDBAction(GameAction actionOne) =>
-        Table.Add((int)actionOne.seq, actionOne.resVersion, actionOne.timeStamp, actionOne.actionType, actionOne.data, actionOne.randNum, actionOne.randNumMonster, actionOne.appVersion);
+        Table.Add(
+            (int)actionOne.seq,
+            actionOne.resVersion,
+            actionOne.timeStamp,
+            actionOne.actionType,
+            actionOne.data,
+            actionOne.randNum,
+            actionOne.randNumMonster,
+            actionOne.appVersion
+        );
 
     public void SaveCurSeq(long cur)
     {

@@ -37,7 +37,10 @@ public abstract class PacketFactoryManager
     bool RunHandler(DProtocol entry)
     {
         var id = (MessageID)entry.MsgId;
-        if (GetPacketHandler(id) is not { } handler || PacketDistributed.CreatePacket(id) is not { message: not null } packet)
+        if (
+            GetPacketHandler(id) is not { } handler
+            || PacketDistributed.CreatePacket(id) is not { message: not null } packet
+        )
             return false;
         if (!packet.TryRead(entry.Data.Span))
             throw new InvalidDataException($"The server's {id} is unreadable.");
@@ -67,7 +70,9 @@ public sealed class PacketFactoryManagerInstance : PacketFactoryManager
     /// <summary>Registers every handler class of the game under the id that its name gives.</summary>
     public override void Init()
     {
-        var handlers = typeof(Ipacket).Assembly.GetTypes().Where(type => !type.IsAbstract && type.IsAssignableTo(typeof(Ipacket)));
+        var handlers = typeof(Ipacket)
+            .Assembly.GetTypes()
+            .Where(type => !type.IsAbstract && type.IsAssignableTo(typeof(Ipacket)));
         foreach (var type in handlers)
         {
             if (Enum.TryParse<MessageID>("PACKET_" + type.Name.Replace(Suffix, ""), out var id))

@@ -35,7 +35,7 @@ public abstract class PacketHandler<TMessage> : Ipacket
     {
         if (errorCode == ErrorCode.SUCCESS)
             return false;
-        NetNotices.Toast(NetHelper.ErrorcodeToTips(errorCode));
+        SimpleTipController.OpenTip(NetHelper.ErrorcodeToTips(errorCode));
         return true;
     }
 }

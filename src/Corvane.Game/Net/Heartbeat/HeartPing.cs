@@ -107,5 +107,6 @@ public sealed class HeartPing : Singleton<HeartPing>
         // TODO(shop): ShopModule.SetMonthCardExpireTimeStamp(reply.MonthlyCardExpiredtime), unless that is 0.
     }
 
-    static void ParseHeartMsg(IEnumerable<DProtocol> allMs) => GameGlobal.Net.PacketFactoryManager.DispatchPushes(allMs);
+    static void ParseHeartMsg(IEnumerable<DProtocol> allMs) =>
+        GameGlobal.Net.PacketFactoryManager.DispatchPushes(allMs);
 }

@@ -42,7 +42,9 @@ public sealed class HttpCall(HttpMethod method, string url, Action<HttpCall, Htt
 
     void Complete(Outcome outcome)
     {
-        (State, var reply, Error, MayHaveArrived) = abort.IsCancellationRequested ? new Outcome(HttpCallState.Aborted) : outcome;
+        (State, var reply, Error, MayHaveArrived) = abort.IsCancellationRequested
+            ? new Outcome(HttpCallState.Aborted)
+            : outcome;
         onDone(this, reply);
     }
 
@@ -59,7 +61,9 @@ public sealed class HttpCall(HttpMethod method, string url, Action<HttpCall, Htt
         }
         catch (OperationCanceledException)
         {
-            return deadline.IsCancellationRequested ? new(HttpCallState.TimedOut) : new(HttpCallState.ConnectTimedOut, Connected: false);
+            return deadline.IsCancellationRequested
+                ? new(HttpCallState.TimedOut)
+                : new(HttpCallState.ConnectTimedOut, Connected: false);
         }
         catch (Exception error)
         {
@@ -69,7 +73,14 @@ public sealed class HttpCall(HttpMethod method, string url, Action<HttpCall, Htt
     }
 
     static bool IsFailureToConnect(Exception error) =>
-        error is HttpRequestException { HttpRequestError: HttpRequestError.NameResolutionError or HttpRequestError.ConnectionError or HttpRequestError.SecureConnectionError or HttpRequestError.ProxyTunnelError };
+        error
+            is HttpRequestException
+            {
+                HttpRequestError: HttpRequestError.NameResolutionError
+                    or HttpRequestError.ConnectionError
+                    or HttpRequestError.SecureConnectionError
+                    or HttpRequestError.ProxyTunnelError
+            };
 
     HttpRequestMessage CreateRequest()
     {
@@ -85,5 +96,10 @@ public sealed class HttpCall(HttpMethod method, string url, Action<HttpCall, Htt
         return request;
     }
 
-    readonly record struct Outcome(HttpCallState State, HttpReply? Reply = null, string? Error = null, bool Connected = true);
+    readonly record struct Outcome(
+        HttpCallState State,
+        HttpReply? Reply = null,
+        string? Error = null,
+        bool Connected = true
+    );
 }

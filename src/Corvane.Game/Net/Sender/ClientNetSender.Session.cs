@@ -33,7 +33,7 @@ public sealed partial class ClientNetSender
     {
         bForceStop = true;
         ClearAllActionInCacheList();
-        NetNotices.Alert(NetHelper.ErrorcodeToTips(errorCode), OnQuit_Internal);
+        TipController.OpenOnlyTip(NetHelper.ErrorcodeToTips(errorCode), OnQuit_Internal);
         GameLogic.SetPause(true);
     }
 
@@ -76,7 +76,7 @@ public sealed partial class ClientNetSender
     void StopAsOutdated(string reason)
     {
         bForceStop = true;
-        NetNotices.Alert(reason + "，请重新登录", OnQuit_Internal);
+        TipController.OpenOnlyTip(reason + "，请重新登录", OnQuit_Internal);
     }
 
     void RefreshToken()

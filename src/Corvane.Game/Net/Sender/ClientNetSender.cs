@@ -128,11 +128,14 @@ public sealed partial class ClientNetSender
         NetHelper.CheckWaitingPanel(value, cacheLists, value ? sendingList : null);
     }
 
-    /// <summary>Tells the player only if he is waiting for one of the packets, or for one behind the login.</summary>
+    /// <summary>Tells the player only when one of the packets, or one behind the login, is being waited for.</summary>
     public void TryShowBadNetTip(List<PacketDistributed> packets, int lanId)
     {
-        if (NetHelper.NeedShowTip(packets) || NetHelper.IsOnlyLoginPackets(packets) && NetHelper.NeedShowTip(cacheLists))
-            NetNotices.Toast(GameGlobal.Data.GetLan(lanId) ?? "");
+        if (
+            NetHelper.NeedShowTip(packets)
+            || NetHelper.IsOnlyLoginPackets(packets) && NetHelper.NeedShowTip(cacheLists)
+        )
+            SimpleTipController.OpenTip(lanId);
     }
 
     public void ClearAllActionInCacheList() => cacheLists.RemoveAll(NetHelper.IsActionPacket);
