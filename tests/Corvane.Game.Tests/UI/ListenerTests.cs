@@ -94,6 +94,21 @@ public sealed class ListenerTests : UITest
     }
 
     [Fact]
+    public void A_scaled_button_shrinks_from_its_own_scale_and_never_comes_back_pressed()
+    {
+        pad.Transform.LocalScale = new(2);
+        pad.AddComponent<ButtonScaler>();
+        Input.PointerDown(0, Centre);
+        StepSeconds(0.2f);
+        Assert.Equal(new(1.9f, 1.9f, 1), pad.Transform.LocalScale);
+
+        pad.SetActive(false);
+        pad.SetActive(true);
+        World.Step();
+        Assert.Equal(new(2, 2, 1), pad.Transform.LocalScale);
+    }
+
+    [Fact]
     public void A_round_image_lets_touches_on_its_corners_through()
     {
         var round = Add<CircleColliderImage>();

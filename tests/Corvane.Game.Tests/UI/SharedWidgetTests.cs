@@ -100,6 +100,21 @@ public sealed class SharedWidgetTests : UITest
     }
 
     [Fact]
+    public void A_hero_on_show_shines_for_half_a_second_and_keeps_its_light()
+    {
+        var hero = new SceneObject().AddComponent<UIHeroMode>();
+        var figure = hero.SceneObject.AddComponent<FigureRenderer>();
+        hero.modeRenders = [figure];
+        hero.SetLightShow();
+        hero.ShowEquipEffect();
+
+        StepSeconds(0.25f);
+        Assert.Equal(0.5, figure.Values.GetFloat(ShaderSetting.EffectPre), 0.04);
+        StepSeconds(0.3f);
+        Assert.Equal((0, 1.5f), (figure.Values.GetFloat(ShaderSetting.EffectPre), figure.Values.GetFloat(UIHeroMode.PosOffset)));
+    }
+
+    [Fact]
     public void A_repeated_key_ends_the_list_of_one_kind_of_view_but_not_of_the_other()
     {
         SceneObject[] nodes = [new("a"), new("a"), new("b")];
