@@ -35,12 +35,15 @@ public sealed class DialogTests : UITest
     [InlineData(false)]
     public void The_next_dialog_stays_up_whether_it_opens_during_the_motion_or_from_the_callback(bool duringMotion)
     {
-        TipController.OpenOnlyTip("First", yes =>
-        {
-            Note("first")(yes);
-            if (!duringMotion)
-                TipController.OpenSelectTip("Second", Note("second"));
-        });
+        TipController.OpenOnlyTip(
+            "First",
+            yes =>
+            {
+                Note("first")(yes);
+                if (!duringMotion)
+                    TipController.OpenSelectTip("Second", Note("second"));
+            }
+        );
         StepSeconds(Motion);
         Tap(Button("mid"));
         if (duringMotion)

@@ -44,8 +44,18 @@ public sealed class PanelManagerTests : UITest
     public void The_tutorial_hears_of_panels_but_is_not_sent_checking_by_the_waiting_panel()
     {
         List<string> heard = [];
-        foreach (var (id, name) in new[] { (UIEvent.UE_GuideTriggerOpenPanel, "open"), (UIEvent.UE_GuideTriggerClosedPanel, "closed"), (UIEvent.UE_GuideTriggerCheckPop, "check") })
-            GameGlobal.EVDispatcher.AddListener(id, arg => heard.Add($"{name} {(arg.TryGet(out string value) ? value : "?")}"));
+        foreach (
+            var (id, name) in new[]
+            {
+                (UIEvent.UE_GuideTriggerOpenPanel, "open"),
+                (UIEvent.UE_GuideTriggerClosedPanel, "closed"),
+                (UIEvent.UE_GuideTriggerCheckPop, "check"),
+            }
+        )
+            GameGlobal.EVDispatcher.AddListener(
+                id,
+                arg => heard.Add($"{name} {(arg.TryGet(out string value) ? value : "?")}")
+            );
 
         Open(A);
         WaitingController.Open();
@@ -172,7 +182,8 @@ public sealed class PanelManagerTests : UITest
 
         public override void OnUIPauseUpdate(float unscaledDeltaTime) => Calls.Add("paused");
 
-        public override void HandleSubEvent(int eventId, EventCommArg? arg) => Calls.Add(arg.TryGet(out string text) ? text : "?");
+        public override void HandleSubEvent(int eventId, EventCommArg? arg) =>
+            Calls.Add(arg.TryGet(out string text) ? text : "?");
     }
 
     sealed class MaskedProbe : Probe

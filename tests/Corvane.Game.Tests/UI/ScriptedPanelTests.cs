@@ -76,7 +76,10 @@ public sealed class ScriptedPanelTests : UITest
     {
         var view = new SceneObject().AddComponent<LuaUIView>();
         view.valueData = [new() { keyName = "p", o = "(1.5, x)" }];
-        Assert.Equal((0, 0f, Vector3.Zero), (view.GetIntValueParam("p"), view.GetFloatValueParam("p"), view.GetVector3ValueParam("p")));
+        Assert.Equal(
+            (0, 0f, Vector3.Zero),
+            (view.GetIntValueParam("p"), view.GetFloatValueParam("p"), view.GetVector3ValueParam("p"))
+        );
 
         view.SetVector3ValueParam("p", new(1.5f, -2, 3));
         Assert.Equal(new(1.5f, -2, 3), view.GetVector3ValueParam("p"));

@@ -9,13 +9,19 @@ public sealed class SharedWidgetTests : UITest
     public void The_combo_shows_exactly_the_digits_of_its_count()
     {
         for (var digit = 0; digit <= 12; digit++)
-            SpriteManager.TryAddCatchSprite($"combo/{digit}", new(new Texture(1, 1, new byte[4])) { Name = $"{digit}" });
+            SpriteManager.TryAddCatchSprite(
+                $"combo/{digit}",
+                new(new Texture(1, 1, new byte[4])) { Name = $"{digit}" }
+            );
         Image[] images = [Add<Image>(), Add<Image>(), Add<Image>()];
 
         foreach (var count in new[] { 123, 45, 7, 908, 1234 })
         {
             UIHelper.SetAtlasImageSpriteByCountLianji(images, "combo/", count);
-            Assert.Equal($"{count}", string.Concat(images.Where(image => image.SceneObject.ActiveSelf).Select(image => image.Sprite!.Name)));
+            Assert.Equal(
+                $"{count}",
+                string.Concat(images.Where(image => image.SceneObject.ActiveSelf).Select(image => image.Sprite!.Name))
+            );
         }
     }
 
@@ -111,7 +117,10 @@ public sealed class SharedWidgetTests : UITest
         StepSeconds(0.25f);
         Assert.Equal(0.5, figure.Values.GetFloat(ShaderSetting.EffectPre), 0.04);
         StepSeconds(0.3f);
-        Assert.Equal((0, 1.5f), (figure.Values.GetFloat(ShaderSetting.EffectPre), figure.Values.GetFloat(UIHeroMode.PosOffset)));
+        Assert.Equal(
+            (0, 1.5f),
+            (figure.Values.GetFloat(ShaderSetting.EffectPre), figure.Values.GetFloat(UIHeroMode.PosOffset))
+        );
     }
 
     [Fact]

@@ -15,7 +15,8 @@ public abstract class UITest : GameTest
 
     protected static bool IsShown(int id) => Panels.GetUIController(id)?.ViewMediator.IsViewActivate() ?? false;
 
-    protected static SceneObject Widget(int id, string key) => Panels.GetUIController(id)!.ViewMediator.View.GetUIGameObject(key)!;
+    protected static SceneObject Widget(int id, string key) =>
+        Panels.GetUIController(id)!.ViewMediator.View.GetUIGameObject(key)!;
 
     protected bool CanReach(SceneObject widget) => World.GetSystem<PointerDispatcher>().WouldReach(widget);
 
