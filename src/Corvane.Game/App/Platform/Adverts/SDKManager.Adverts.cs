@@ -35,7 +35,7 @@ public sealed partial class SDKManager
         lastIndex = position;
         clickedAdBtnTime = Time.Real;
         if (adCheckInterval == 0)
-            adCheckInterval = GameGlobal.Data.GetIntParam(Param.PARAM76);
+            adCheckInterval = GameGlobal.Data.GetIntParam(Param.AD_Cheat_Interval);
         LogStep(AdStep.clicked_ToShow);
         cached = false;
         showTip = true;
