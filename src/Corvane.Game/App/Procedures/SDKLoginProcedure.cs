@@ -5,10 +5,10 @@ public sealed class SDKLoginProcedure() : StartupStep(LocalText.SigningIn, 0.9f)
 {
     public static void ShowNetErrorTips() =>
         TipController.OpenOnlyTip(
-            GameGlobal.Data.GetLan(StartupTexts.Notice),
-            GameGlobal.Data.GetLan(StartupTexts.ServerUnreachable),
+            GameGlobal.Data.GetLan(Language.ShowTip01),
+            GameGlobal.Data.GetLan(Language.netNoEnable),
             _ => GameGlobal.QuitGame(),
-            EUILayerType.EUILayerType_Dialog3
+            EUILayerType.Dialog3
         );
 
     public override void PreHandle()
@@ -47,7 +47,7 @@ public sealed class SDKLoginProcedure() : StartupStep(LocalText.SigningIn, 0.9f)
     {
         if (NetHelper.NetEnable())
             return true;
-        SimpleTipController.OpenTip(GameGlobal.Data.GetLan(StartupTexts.ServerUnreachable));
+        SimpleTipController.OpenTip(GameGlobal.Data.GetLan(Language.netNoEnable));
         return false;
     }
 

@@ -5,8 +5,7 @@ namespace QVMain;
 /// <summary>Logs in to the game server, or enters offline when the saved game can stand on its own.</summary>
 public sealed class ServerLoginProcedure() : StartupStep(LocalText.EnteringServer, 1)
 {
-    const EUILayerType DialogLayer = EUILayerType.EUILayerType_Dialog3;
-    const int ServerBusyCode = 11;
+    const EUILayerType DialogLayer = EUILayerType.Dialog3;
 
     int retryTime;
 
@@ -83,9 +82,9 @@ public sealed class ServerLoginProcedure() : StartupStep(LocalText.EnteringServe
 
     static void ShowErrorTip(int code)
     {
-        var tip = code == ServerBusyCode ? Text(StartupTexts.ServerBusy) : $"{Text(StartupTexts.LoginFailed)}({code})";
+        var tip = code == ErrorCode.PROTOCOL_NO_SUCH_USER ? Text(Language.netNoThisperson) : $"{Text(Language.netConnectError)}({code})";
         Analytics.LogTransformation(ELogTransStep.ServerError, tip);
-        TipController.OpenSelectTip(Text(StartupTexts.Title), tip + Text(StartupTexts.AskRetry), OnAnswer, DialogLayer);
+        TipController.OpenSelectTip(Text(Language.netTip), tip + Text(Language.netRetry), OnAnswer, DialogLayer);
 
         void OnAnswer(bool retry)
         {
@@ -98,10 +97,10 @@ public sealed class ServerLoginProcedure() : StartupStep(LocalText.EnteringServe
     }
 
     static void ShowNetNoConnectionTip() =>
-        TipController.OpenOnlyTip(Text(StartupTexts.Title), $"{Text(StartupTexts.ServerUnreachable)}(3)", _ => GameGlobal.QuitGame(), DialogLayer);
+        TipController.OpenOnlyTip(Text(Language.netTip), $"{Text(Language.netNoEnable)}(3)", _ => GameGlobal.QuitGame(), DialogLayer);
 
     void ShowNetRetryTip() =>
-        TipController.OpenOnlyTip(Text(StartupTexts.Title), Text(StartupTexts.ServerUnreachable), _ => Retry(), DialogLayer);
+        TipController.OpenOnlyTip(Text(Language.netTip), Text(Language.netNoEnable), _ => Retry(), DialogLayer);
 
     void Retry()
     {

@@ -70,7 +70,7 @@ public sealed class GameInitState : FSMState<EGameState, EGameTransition>
     static void EnterGame()
     {
         LoginPanelControl.HideToDestroy(LoginPanelControl.delayTime);
-        GameGlobal.GameState.PerformTransition(EGameTransition.ToGame);
+        GameGlobal.GameState.GameFSM.DoTransition(EGameTransition.ToGame);
     }
 
     static IEnumerator EnterMain()
@@ -78,6 +78,6 @@ public sealed class GameInitState : FSMState<EGameState, EGameTransition>
         yield return CoroutineTaskManager.PointThreeSecond;
         LoginPanelControl.HideToDestroy(LoginPanelControl.delayTime);
         yield return CoroutineTaskManager.PointFiveSecond;
-        GameGlobal.GameState.PerformTransition(EGameTransition.ToMain);
+        GameGlobal.GameState.GameFSM.DoTransition(EGameTransition.ToMain);
     }
 }

@@ -17,7 +17,7 @@ public abstract class RewardVideoAd
             return;
         }
         SDKManager.OnADClose(NoSlot);
-        SimpleTipController.OpenTip(GameGlobal.Data.GetLan(AdvertTexts.NoneAvailable));
+        SimpleTipController.OpenTip(GameGlobal.Data.GetLan(Language.NoCacheAD));
     }
 
     public void InitAD()

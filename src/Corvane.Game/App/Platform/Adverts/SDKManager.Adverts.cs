@@ -29,7 +29,7 @@ public sealed partial class SDKManager
     {
         if (!NetHelper.NetEnable())
         {
-            SimpleTipController.OpenTip(GameGlobal.Data.GetLan(AdvertTexts.NoNetwork));
+            SimpleTipController.OpenTip(GameGlobal.Data.GetLan(Language.webcheck));
             return;
         }
         lastIndex = position;
@@ -109,14 +109,14 @@ public sealed partial class SDKManager
 
     static void OfferRetry() =>
         TipController.OpenSelectTip(
-            GameGlobal.Data.GetLan(AdvertTexts.Title),
-            $"{GameGlobal.Data.GetLan(AdvertTexts.LoadFailed)}(1,{(int)lastIndex})",
+            GameGlobal.Data.GetLan(Language.netTip),
+            $"{GameGlobal.Data.GetLan(Language.aderror)}(1,{(int)lastIndex})",
             retry =>
             {
                 if (retry)
                     ShowAD(lastIndex);
             },
-            EUILayerType.EUILayerType_Dialog3
+            EUILayerType.Dialog3
         );
 
     static void LogStatus(AdvertStatus status) => getInstance().LogAdvertisement(lastIndex, status);

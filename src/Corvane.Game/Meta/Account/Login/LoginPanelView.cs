@@ -59,6 +59,7 @@ public sealed class LoginPanelView : Component
 
     public void LayOutLoginTypes()
     {
+        txtLogin.Text = LanguageUtil.GetLocalTextById(LocalText.Play);
         var bridge = PluginUserBridge.Instance;
         VeskBtn.SetActive(bridge.isInstallVesk());
         WeiXinBtn.SetActive(bridge.isInstallWeiXin());
@@ -86,8 +87,8 @@ public sealed class LoginPanelView : Component
         }
         yield return null;
         TipController.OpenSelectTip(
-            GameGlobal.Data.GetLan(StartupTexts.Title),
-            GameGlobal.Data.GetLan(StartupTexts.NoNetworkRetry),
+            GameGlobal.Data.GetLan(Language.netTip),
+            GameGlobal.Data.GetLan(Language.LoginIn01),
             retry =>
             {
                 if (retry)
@@ -95,7 +96,7 @@ public sealed class LoginPanelView : Component
                 else
                     GameGlobal.QuitGame();
             },
-            EUILayerType.EUILayerType_Dialog3
+            EUILayerType.Dialog3
         );
     }
 
@@ -122,7 +123,7 @@ public sealed class LoginPanelView : Component
 
     static void OnLoginTypeClicked(ELoginType type)
     {
-        // TODO(sound): play UI sound LoginSound, unscaled.
+        UISounds.Play(LoginSound);
         RequestLogin(type);
     }
 
@@ -151,7 +152,6 @@ public sealed class LoginPanelView : Component
     {
         imgBar.Transform.Parent!.SceneObject.SetActive(false);
         txtTip.SceneObject.SetActive(false);
-        txtLogin.Text = LanguageUtil.GetLocalTextById(LocalText.Play);
         goLogin.SetActive(true);
         if (!loginFlag)
             SDKLogUtil.getInstance().LogTransformation(SDKLogUtil.ELogTransStep.ProgressMax, "");
