@@ -58,3 +58,4 @@ global using QVMain.HotUpdate;
 global using QVMainDB;
 global using XFrameWork;
 global using XUI;
+global using Corvane.Meta.Account;

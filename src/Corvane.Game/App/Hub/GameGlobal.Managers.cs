@@ -31,6 +31,13 @@ public sealed partial class GameGlobal
 
     public static DataManager Data { get; private set; } = null!;
 
+    public static SDKManager SDK { get; private set; } = null!;
+    public static PLGameSDK plSDK { get; private set; } = null!;
+    public static PLRewardVideoAd plRewAD { get; private set; } = null!;
+    public static MediatedRewardVideoAd mediatedRewAD { get; private set; } = null!;
+    public static AnalyticsManager analytics { get; private set; } = null!;
+    public static AttributionSDKManager attributionSDK { get; private set; } = null!;
+
     /// <summary>Constructors only build empty objects; <see cref="LoadCommonResProcedure"/> fills them.</summary>
     internal static void CreateAllManagers()
     {
@@ -56,7 +63,12 @@ public sealed partial class GameGlobal
 
         HeartPingManager = new();
 
-        // TODO(platform): plSDK, plPaySDK, plRewAD, mediatedRewAD, analytics, attributionSDK.
+        plSDK = new();
+// TODO(shop): plPaySDK.
+plRewAD = new();
+mediatedRewAD = new();
+analytics = new();
+attributionSDK = new();
     }
 
     static void DestructManagers()
@@ -79,7 +91,7 @@ public sealed partial class GameGlobal
         CoroutineTask = GetComponent<CoroutineTaskManager>()!;
         TimeTask = GetComponent<TimeTaskManager>()!;
         GameUpdater = GetComponent<GameUpdateManager>()!;
-        // TODO(platform): SDK (SDKManager).
+        SDK = GetComponent<SDKManager>()!;
         // TODO(sound): Sound (SoundManager).
     }
 

@@ -3,7 +3,7 @@ namespace Corvane.Meta.Account;
 /// <summary>The title screen, as start-up drives it. It exists before any manager, so it is no panel with an id.</summary>
 public sealed class LoginPanelControl : Component
 {
-    public const string PrefabPath = "BuiltIn/LoginPanel.prefab";
+    public const string PrefabName = "LoginPanel";
 
     /// <summary>How long the panel takes to fade.</summary>
     public const float delayTime = 0.5f;
