@@ -64,7 +64,7 @@ public sealed class ServerLoginProcedure() : StartupStep(LocalText.EnteringServe
     {
         // TODO(shop): ShopModule.ClearClickedMainIcon.
         HandleNext();
-        GameGlobal.HeartPingManager.Start();
+        HeartPing.Instance.Start();
         Player.IsServerLogin = online;
         PluginUserBridge.Instance.setGameId(Player.GameId);
         GameGlobal.analytics.SetAnalyticsUserID(Player.UserId.ToString());

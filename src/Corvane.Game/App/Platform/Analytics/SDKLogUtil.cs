@@ -9,7 +9,7 @@ public sealed partial class SDKLogUtil
 
     public static SDKManager.EPlatformLog PlatFormLog => SDKManager.PlatFormLog;
 
-    static string ClientVersion => GameGlobal.Version.CurrentAppVersion.VERSIONSTR;
+    static string ClientVersion => GameGlobal.Version.CurrentAppVersion.AppVersionStr;
 
     public static SDKLogUtil getInstance() => instance;
 
