@@ -76,6 +76,8 @@ public sealed class TourRun : IDisposable
         Clock.Jump(TimeSpan.FromSeconds(seconds));
     }
 
+    public void PublishUpdate(string source, string text) => TourUpdate.Publish(Server!, source, text);
+
     /// <returns>What stops the listening.</returns>
     public Action Listen(int eventId, LuaFunction function)
     {

@@ -63,6 +63,8 @@ end
 function tour.move_clock(seconds) run:JumpClock(seconds) end
 function tour.network(reachable) World.Current.Network.IsReachable = reachable end
 
+function tour.publish_update(source, text) run:PublishUpdate(source, text) end
+
 function tour.listen(event, handler)
     local stop = run:Listen(event, handler)
     return { stop = function() stop:Invoke() end }
