@@ -25,4 +25,4 @@ end
 tour.check(login.enter(), "the second start entered offline")
 tour.equal(ClientPlayer.MainPlayer.UserId, tour.memo.user, "the user")
 tour.check(not ClientPlayer.MainPlayer.IsSdkLogin, "a returning player had to press the button")
-tour.equal(tour.server:ReadPlayers().Count, 1, "the number of accounts")
+tour.check(not ClientPlayer.MainPlayer.IsCreateUser, "a second account was made")

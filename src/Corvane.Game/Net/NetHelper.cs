@@ -67,7 +67,7 @@ public static partial class NetHelper
         login.Channel = DeviceUtil.channel;
         login.DeviceId = DeviceUtil.deviceId;
         login.LoginChannel = DeviceUtil.loginChannel;
-        // TODO(platform): login.Platform = SDKLogUtil.PlatForm.
+        login.Platform = SDKLogUtil.PlatForm;
         login.Appversion = GameGlobal.Version.CurrentAppVersion.AppVersionStr;
         login.ResVersion = GameGlobal.Version.CurrentResVersion.ResVersionStr;
         login.Language = LanguageUtil.LanguageIndex;

@@ -26,7 +26,8 @@ public sealed class STC_ACCOUNTLOGIN_MSGHandler : PacketHandler<STC_AccountLogin
         if (msg.AppVersionChanged)
             Flags.SetBoolValue(DBCustomKey.Action_And_BAG_FLAG, true);
         // TODO(mail): MailUIModule.SetDataByLogin(msg.MailStatus).
-        // TODO(platform): SDKLogUtil.LogTransformation(EnterGame, ""), then SDKLogUtil.LogLogin.
+        SDKLogUtil.getInstance().LogTransformation(SDKLogUtil.ELogTransStep.EnterGame, "");
+SDKLogUtil.getInstance().LogLogin();
         return Handled;
     }
 
@@ -36,7 +37,7 @@ public sealed class STC_ACCOUNTLOGIN_MSGHandler : PacketHandler<STC_AccountLogin
         // TODO(account): UserModule.UserName = msg.Name.
         PlayerPrefsEX.SetString(PlayerPrefsExId.userName, msg.Name);
         Player.SetUserID(msg.UserId);
-        // TODO(platform): start the attribution bridge.
+        GameGlobal.attributionSDK.StartAttribution();
     }
 
     static void TakeRecord(DUserInfo record)

@@ -60,7 +60,7 @@ public sealed partial class ClientNetSender
             case ErrorCode.PROTOCOL_LOGIN_OTHER_DEVEICE:
                 GameGlobal.DB.ClearAllTable();
                 GameGlobal.DB.CloseDB();
-                // TODO(platform): PluginUserBridge.Instance.logoff().
+                PluginUserBridge.Instance.logoff();
                 ShowBoxAndPauseAndQuit(code);
                 break;
             case ErrorCode.GM_BANNED_LOGIN_ERROR:
@@ -83,7 +83,7 @@ public sealed partial class ClientNetSender
     {
         Player.sdkLogining = true;
         refreshDeadline = Time.Real + TokenRefreshTimeout;
-        // TODO(platform): GameGlobal.SDK.SDKRefreshToken().
+        GameGlobal.SDK.SDKRefreshToken();
     }
 
     // Once the channel has answered, the packets that waited leave behind a new login. If it never does, they fail.
