@@ -1,10 +1,10 @@
 using System.Diagnostics;
+using Corvane.App;
 using Corvane.Desktop.Hosting;
 using Corvane.Desktop.Windowing;
 using Corvane.Engine;
 using Corvane.Engine.Input;
 using Corvane.Server;
-using Corvane.App;
 using NLua;
 using OrvikFramework.Common;
 using OrvikFramework.HotFix;

@@ -2,8 +2,8 @@ using Corvane.App;
 using Corvane.Engine;
 using Corvane.Engine.Input;
 using Corvane.Engine.Widgets;
-using OrvikFramework.UI;
 using Corvane.UI;
+using OrvikFramework.UI;
 
 namespace Corvane.Tour;
 
@@ -20,10 +20,16 @@ public sealed class TourWidgets
     public bool IsOpen(string panel) =>
         panel == TitleScreen ? SceneObject.Find(TitleScreen) != null : Panels?.GuideIsOpenedPanel(IdOf(panel)) == true;
 
-    public string OpenPanels() => string.Join(", ", typeof(UIConst).GetFields().Select(field => field.Name).Prepend(TitleScreen).Where(IsOpen));
+    public string OpenPanels() =>
+        string.Join(", ", typeof(UIConst).GetFields().Select(field => field.Name).Prepend(TitleScreen).Where(IsOpen));
 
     public SceneObject? Find(string panel, string? key) =>
-        FindUnder(panel == TitleScreen ? SceneObject.Find(TitleScreen) : Panels?.GetUIController(IdOf(panel))?.ViewMediator.View.ThisGameObject, key);
+        FindUnder(
+            panel == TitleScreen
+                ? SceneObject.Find(TitleScreen)
+                : Panels?.GetUIController(IdOf(panel))?.ViewMediator.View.ThisGameObject,
+            key
+        );
 
     /// <summary>By view key, then by path, then by name; of several with one name, the first that is shown.</summary>
     public SceneObject? FindUnder(EngineObject? within, string? key)
@@ -65,5 +71,7 @@ public sealed class TourWidgets
 
     public Key ParseKey(string name) => Enum.Parse<Key>(name, ignoreCase: true);
 
-    static int IdOf(string panel) => typeof(UIConst).GetField(panel)?.GetValue(null) as int? ?? throw new ArgumentException($"No panel is called {panel}.");
+    static int IdOf(string panel) =>
+        typeof(UIConst).GetField(panel)?.GetValue(null) as int?
+        ?? throw new ArgumentException($"No panel is called {panel}.");
 }

@@ -16,7 +16,10 @@ public sealed class ErrorLog(string dataFolder, TextWriter terminal, TimeProvide
         lock (gate)
         {
             terminal.WriteLine($"{level}: {message}");
-            if (level == LogLevel.Error && file.TryAppend($"{clock.GetLocalNow():yyyy-MM-dd HH:mm:ss} {message}") is { } problem)
+            if (
+                level == LogLevel.Error
+                && file.TryAppend($"{clock.GetLocalNow():yyyy-MM-dd HH:mm:ss} {message}") is { } problem
+            )
                 terminal.WriteLine($"Could not write to {FilePath}: {problem}");
         }
     }

@@ -36,7 +36,12 @@ public static class GameBoot
 
     /// <summary>Above the panels' own layers, so that it fades out over the first screen, and beneath their dialogs.</summary>
     internal static void CreateLoginPanel() =>
-        SceneObject.Instantiate(BuiltInResources.Load<SceneObject>(LoginPanelControl.PrefabName)!, SceneObject.Find(UILayerManager.RootName)!.Transform).Name = LoginPanelControl.PrefabName;
+        SceneObject
+            .Instantiate(
+                BuiltInResources.Load<SceneObject>(LoginPanelControl.PrefabName)!,
+                SceneObject.Find(UILayerManager.RootName)!.Transform
+            )
+            .Name = LoginPanelControl.PrefabName;
 
     /// <summary>The persistent object that carries the hub and the managers that are components.</summary>
     internal static GameGlobal CreateAppObject()

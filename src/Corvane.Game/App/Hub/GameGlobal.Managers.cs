@@ -64,11 +64,11 @@ public sealed partial class GameGlobal
         HeartPingManager = new();
 
         plSDK = new();
-// TODO(shop): plPaySDK.
-plRewAD = new();
-mediatedRewAD = new();
-analytics = new();
-attributionSDK = new();
+        // TODO(shop): plPaySDK.
+        plRewAD = new();
+        mediatedRewAD = new();
+        analytics = new();
+        attributionSDK = new();
     }
 
     static void DestructManagers()

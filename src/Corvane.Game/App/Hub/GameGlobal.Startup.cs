@@ -38,14 +38,17 @@ public sealed partial class GameGlobal
                 break;
             if (retries == MostResourceRetries)
             {
-                LoginPanelControl.SetProgress(string.Format(LanguageUtil.GetLocalTextById(LocalText.ResourcesUnreadable), retries), 0.1f);
+                LoginPanelControl.SetProgress(
+                    string.Format(LanguageUtil.GetLocalTextById(LocalText.ResourcesUnreadable), retries),
+                    0.1f
+                );
                 yield break;
             }
             Log.Error($"资源加载失败，重试 : {retries + 1} 次");
         }
         CreateAllManagers();
         if (LoginPanelControl.Instance != null)
- LoginPanelControl.Instance.WaitGameGlobalFinished();
+            LoginPanelControl.Instance.WaitGameGlobalFinished();
         StartGame();
     }
 

@@ -42,7 +42,7 @@ public sealed partial class GameGlobal : MonoSingleton<GameGlobal>
             return;
         EVDispatcher.Dispatch(paused ? GameEvent.GE_APP_HOME : GameEvent.GE_APP_RESUME);
         if (!paused)
- LogResume2Login();
+            LogResume2Login();
     }
 
     // Coming back from an advert is no new visit.

@@ -29,7 +29,8 @@ public sealed partial class SDKManager : Component
         OperatingSystem.IsWindows() ? EPlatformLog.PC_Web
         : OperatingSystem.IsAndroid() ? EPlatformLog.Android_Phone
         : !OperatingSystem.IsIOS() ? EPlatformLog.Unknow_Platform
-        : GameGlobal.Settings.DeviceModel.Trim().StartsWith("ipad", StringComparison.OrdinalIgnoreCase) ? EPlatformLog.IPad
+        : GameGlobal.Settings.DeviceModel.Trim().StartsWith("ipad", StringComparison.OrdinalIgnoreCase)
+            ? EPlatformLog.IPad
         : EPlatformLog.IPhone;
 
     static PluginUserBridgeInterface Bridge => PluginUserBridge.Instance;

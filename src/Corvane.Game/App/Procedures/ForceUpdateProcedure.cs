@@ -16,7 +16,11 @@ public sealed class ForceUpdateProcedure() : StartupStep(LocalText.CheckingRelea
             yield return null;
         }
         if (download.isFinish)
-            LoginPanelControl.ShowTip(LocalText.UpdateRequired, LocalText.ReleaseDownloaded, PluginUserBridge.Instance.gotoInstallApk);
+            LoginPanelControl.ShowTip(
+                LocalText.UpdateRequired,
+                LocalText.ReleaseDownloaded,
+                PluginUserBridge.Instance.gotoInstallApk
+            );
         else
         {
             download.OnTimeOut();

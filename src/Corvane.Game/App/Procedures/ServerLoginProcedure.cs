@@ -13,7 +13,9 @@ public sealed class ServerLoginProcedure() : StartupStep(LocalText.EnteringServe
 
     /// <summary>Whether only the server can say what the player has.</summary>
     static bool CanotExcuteNextStep =>
-        GameGlobal.DB.CustomTable.GetBoolValue(DBCustomKey.Force_Sync_All_Datas) || Player.IsSdkLogin || !HasEnterServer;
+        GameGlobal.DB.CustomTable.GetBoolValue(DBCustomKey.Force_Sync_All_Datas)
+        || Player.IsSdkLogin
+        || !HasEnterServer;
 
     public override void PreHandle()
     {
@@ -82,7 +84,10 @@ public sealed class ServerLoginProcedure() : StartupStep(LocalText.EnteringServe
 
     static void ShowErrorTip(int code)
     {
-        var tip = code == ErrorCode.PROTOCOL_NO_SUCH_USER ? Text(Language.netNoThisperson) : $"{Text(Language.netConnectError)}({code})";
+        var tip =
+            code == ErrorCode.PROTOCOL_NO_SUCH_USER
+                ? Text(Language.netNoThisperson)
+                : $"{Text(Language.netConnectError)}({code})";
         Analytics.LogTransformation(ELogTransStep.ServerError, tip);
         TipController.OpenSelectTip(Text(Language.netTip), tip + Text(Language.netRetry), OnAnswer, DialogLayer);
 
@@ -97,7 +102,12 @@ public sealed class ServerLoginProcedure() : StartupStep(LocalText.EnteringServe
     }
 
     static void ShowNetNoConnectionTip() =>
-        TipController.OpenOnlyTip(Text(Language.netTip), $"{Text(Language.netNoEnable)}(3)", _ => GameGlobal.QuitGame(), DialogLayer);
+        TipController.OpenOnlyTip(
+            Text(Language.netTip),
+            $"{Text(Language.netNoEnable)}(3)",
+            _ => GameGlobal.QuitGame(),
+            DialogLayer
+        );
 
     void ShowNetRetryTip() =>
         TipController.OpenOnlyTip(Text(Language.netTip), Text(Language.netNoEnable), _ => Retry(), DialogLayer);

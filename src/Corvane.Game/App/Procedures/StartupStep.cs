@@ -30,5 +30,6 @@ public abstract class StartupStep(int localText, float progress) : AbsProcedure
         GameGlobal.EVDispatcher.AddListener(eventId, handler);
     }
 
-    protected static void Run(System.Collections.IEnumerator steps) => GameGlobal.CoroutineTask.CreatCoroutineTask(steps);
+    protected static void Run(System.Collections.IEnumerator steps) =>
+        GameGlobal.CoroutineTask.CreatCoroutineTask(steps);
 }

@@ -38,7 +38,7 @@ public sealed class DBManager
             SQL.CloseDB();
         }
         if (!SQL.IsOpen)
- LoginPanelControl.ShowTip(null, LocalText.DatabaseUnusable, GameGlobal.QuitGame);
+            LoginPanelControl.ShowTip(null, LocalText.DatabaseUnusable, GameGlobal.QuitGame);
         return SQL.IsOpen;
     }
 

@@ -27,7 +27,7 @@ public sealed class STC_ACCOUNTLOGIN_MSGHandler : PacketHandler<STC_AccountLogin
             Flags.SetBoolValue(DBCustomKey.Action_And_BAG_FLAG, true);
         // TODO(mail): MailUIModule.SetDataByLogin(msg.MailStatus).
         SDKLogUtil.getInstance().LogTransformation(SDKLogUtil.ELogTransStep.EnterGame, "");
-SDKLogUtil.getInstance().LogLogin();
+        SDKLogUtil.getInstance().LogLogin();
         return Handled;
     }
 

@@ -77,7 +77,10 @@ public static partial class UIRegister
 
         // TODO(panel): Add<RouletteViewMediator, RouletteController>(UIConst.RoulettePanel, "Roulette/RoulettePanel.prefab");
 
-        Add<ServerConflictViewMediator, ServerConflictController>(UIConst.ServerConflictPanel, "ServerConflictPanel.prefab");
+        Add<ServerConflictViewMediator, ServerConflictController>(
+            UIConst.ServerConflictPanel,
+            "ServerConflictPanel.prefab"
+        );
 
         // TODO(panel): Add<OnHookViewMediator, OnHookController>(UIConst.OnHookPanel, "OnHook/OnHookPanel.prefab");
 

@@ -63,13 +63,25 @@ public sealed class MediatedRewardVideoAd : RewardVideoAd
     void OnImpression(AdvertImpression seen)
     {
         impressionData = seen;
-        SDKLogUtil.getInstance().LogImpressionData(
-            new(seen.Unit, seen.Network, seen.InstanceName, seen.InstanceId, "USD", $"{seen.Revenue}", seen.Precision));
+        SDKLogUtil
+            .getInstance()
+            .LogImpressionData(
+                new(
+                    seen.Unit,
+                    seen.Network,
+                    seen.InstanceName,
+                    seen.InstanceId,
+                    "USD",
+                    $"{seen.Revenue}",
+                    seen.Precision
+                )
+            );
     }
 }
 
 /// <summary>Adverts from the channel's own service.</summary>
 public sealed class PLRewardVideoAd : RewardVideoAd
 {
-    protected override IRewardedVideo Connect() => PlatformServices.Channel.CreateRewardedVideo(new Rect(20, 20, 200, 200));
+    protected override IRewardedVideo Connect() =>
+        PlatformServices.Channel.CreateRewardedVideo(new Rect(20, 20, 200, 200));
 }

@@ -11,9 +11,11 @@ public sealed class AnalyticsManager
 
     public void UploadSuperLog(Dictionary<string, object?> properties) => Service.SuperProperties = properties;
 
-    public void UpNewDeviceLog(string name, Dictionary<string, object?> properties) => Service.TrackFirst(Service.DistinctId, name, properties);
+    public void UpNewDeviceLog(string name, Dictionary<string, object?> properties) =>
+        Service.TrackFirst(Service.DistinctId, name, properties);
 
-    public void UpFirstEventLog(string checkId, string name, Dictionary<string, object?> properties) => Service.TrackFirst(checkId, name, properties);
+    public void UpFirstEventLog(string checkId, string name, Dictionary<string, object?> properties) =>
+        Service.TrackFirst(checkId, name, properties);
 
     public void EnableUpAutoLog() => Service.EnableAutomaticEvents(AutomaticEvents.All);
 

@@ -123,9 +123,9 @@ public sealed partial class SDKLogUtil
 
     public enum AdvertStatus
     {
- Pressed = 0,
- Shown = 1,
- Watched = 2,
- Rewarded = 3,
+        Pressed = 0,
+        Shown = 1,
+        Watched = 2,
+        Rewarded = 3,
     }
 }

@@ -25,38 +25,58 @@ public sealed partial class SDKLogUtil
     public void LogLogin()
     {
         if (GameGlobal.Version?.CurrentAppVersion != null)
-            Send(ELogEventType.Login, ("client_version", ClientVersion), ("Player_Type", ClientPlayer.MainPlayer.IsCreateUser ? 1 : 0));
+            Send(
+                ELogEventType.Login,
+                ("client_version", ClientVersion),
+                ("Player_Type", ClientPlayer.MainPlayer.IsCreateUser ? 1 : 0)
+            );
     }
 
-    public void LogFeedBack() => Send(ELogEventType.FeedBack, ("client_version", ClientVersion), ("account_id", ClientPlayer.MainPlayer.UserId));
+    public void LogFeedBack() =>
+        Send(ELogEventType.FeedBack, ("client_version", ClientVersion), ("account_id", ClientPlayer.MainPlayer.UserId));
 
-    public void LogButtonClick(EButtonPosType position, LogValue trigger) => Send(ELogEventType.ButtonClick, ("Position_Type", (int)position), ("Button_Trigger", trigger));
+    public void LogButtonClick(EButtonPosType position, LogValue trigger) =>
+        Send(ELogEventType.ButtonClick, ("Position_Type", (int)position), ("Button_Trigger", trigger));
 
-    public void LogAdvertisement(EADType position, AdvertStatus status) => LogAdvertisement(new((int)position, "", (int)status));
+    public void LogAdvertisement(EADType position, AdvertStatus status) =>
+        LogAdvertisement(new((int)position, "", (int)status));
 
-    public void LogAdPath(StructADPath values) => SendRecord(ELogEventType.AdPath, values with { Level = "", AdType = "2", AdSouce = "1" });
+    public void LogAdPath(StructADPath values) =>
+        SendRecord(ELogEventType.AdPath, values with { Level = "", AdType = "2", AdSouce = "1" });
 
     public void LogAdStep(AdStep step, EADType position, string slot)
     {
         if (!Enum.IsDefined(step))
             return;
         // The steps' events are numbered in the steps' own order.
-        Send(ELogEventType.allin_sdk_ad_button_show + (int)step, ("ad_product", "3"), ("ad_type", "3"), ("ad_source", "1"), ("ad_game_scene", (int)position), ("ad_slot", slot));
+        Send(
+            ELogEventType.allin_sdk_ad_button_show + (int)step,
+            ("ad_product", "3"),
+            ("ad_type", "3"),
+            ("ad_source", "1"),
+            ("ad_game_scene", (int)position),
+            ("ad_slot", slot)
+        );
     }
 
-    public void LogLaborDayGame(LogValue gameId, LogValue level) => Send(ELogEventType.LaborDayGame, ("LaborDayGameid", gameId), ("LaborDayGamelevel", level));
+    public void LogLaborDayGame(LogValue gameId, LogValue level) =>
+        Send(ELogEventType.LaborDayGame, ("LaborDayGameid", gameId), ("LaborDayGamelevel", level));
 
     public void LogEvaluation(LogValue result) => Send(ELogEventType.Evaluation, ("Evaluation_Result", result));
 
-    public void LogGuide(LogValue guideId, LogValue skip) => Send(ELogEventType.Guide, ("Guide_id", guideId), ("Skip", skip));
+    public void LogGuide(LogValue guideId, LogValue skip) =>
+        Send(ELogEventType.Guide, ("Guide_id", guideId), ("Skip", skip));
 
-    public void LogGuideNew(LogValue step, LogValue subStep) => Send(ELogEventType.GuideNew, ("Step", step), ("Skip", subStep));
+    public void LogGuideNew(LogValue step, LogValue subStep) =>
+        Send(ELogEventType.GuideNew, ("Step", step), ("Skip", subStep));
 
     public void LogBusiness(LogValue trigger) => Send(ELogEventType.Business, ("Business_Trigger", trigger));
 
-    public void LogAchievement(LogValue id, LogValue points) => Send(ELogEventType.Achievement, ("Achievement_Id", id), ("Achievement_Points", points));
+    public void LogAchievement(LogValue id, LogValue points) =>
+        Send(ELogEventType.Achievement, ("Achievement_Id", id), ("Achievement_Points", points));
 
-    public void LogOpenPanelId(LogValue trigger, LogValue shoppingId) => Send(ELogEventType.Interface, ("Interface_Trigger", trigger), ("ShopingID", shoppingId));
+    public void LogOpenPanelId(LogValue trigger, LogValue shoppingId) =>
+        Send(ELogEventType.Interface, ("Interface_Trigger", trigger), ("ShopingID", shoppingId));
 
     public void LogLuckyBagShop(LogValue exchange) => Send(ELogEventType.LuckyBagShop, ("LuckyBagExchange", exchange));
 
@@ -102,19 +122,36 @@ public sealed partial class SDKLogUtil
 
     public void LogHardModule(StructHardMode values) => SendRecord(ELogEventType.HardMode, values);
 
-    public void LogHardmodeBattleMap(StructHardmodeBattleMap values) => SendRecord(ELogEventType.HardmodeBattleMap, values);
+    public void LogHardmodeBattleMap(StructHardmodeBattleMap values) =>
+        SendRecord(ELogEventType.HardmodeBattleMap, values);
 
-    public void LogHardmodeDressChange(StructHardmodeDressChange values) => SendRecord(ELogEventType.HardmodeDressChange, values);
+    public void LogHardmodeDressChange(StructHardmodeDressChange values) =>
+        SendRecord(ELogEventType.HardmodeDressChange, values);
 
-    public void LogHardmodeSkillChange(StructHardModeSkillChange values) => SendRecord(ELogEventType.HardModeSkillChange, values);
+    public void LogHardmodeSkillChange(StructHardModeSkillChange values) =>
+        SendRecord(ELogEventType.HardModeSkillChange, values);
 
-    public void LogHardModeBattleBuff(StructHardModeBattleBuff values) => SendRecord(ELogEventType.HardModeBattleBuff, values);
+    public void LogHardModeBattleBuff(StructHardModeBattleBuff values) =>
+        SendRecord(ELogEventType.HardModeBattleBuff, values);
 
-    static void SendTransformation(LogValue step, string result) => Send(ELogEventType.Transformation, ("TransformationStep", step), ("Result", result));
+    static void SendTransformation(LogValue step, string result) =>
+        Send(ELogEventType.Transformation, ("TransformationStep", step), ("Result", result));
 
     static void SendRecord(ELogEventType type, object record) =>
-        Send(type, [.. record.GetType().GetProperties().OrderBy(property => property.MetadataToken).Select(property => (property.Name, (LogValue)property.GetValue(record)!))]);
+        Send(
+            type,
+            [
+                .. record
+                    .GetType()
+                    .GetProperties()
+                    .OrderBy(property => property.MetadataToken)
+                    .Select(property => (property.Name, (LogValue)property.GetValue(record)!)),
+            ]
+        );
 
     static void Send(ELogEventType type, params (string Key, LogValue Value)[] properties) =>
-        SDKManager.LogGameEvent(type.ToString(), properties.Select(each => KeyValuePair.Create(each.Key, each.Value.Text)));
+        SDKManager.LogGameEvent(
+            type.ToString(),
+            properties.Select(each => KeyValuePair.Create(each.Key, each.Value.Text))
+        );
 }

@@ -4,5 +4,7 @@ namespace Corvane.App;
 public abstract class AndroidBridge : PluginUserBridgeInterface
 {
     public override void registerActionCallback(string gameObject, string functionName) =>
-        PlatformServices.Android.Class(GameGlobal.Settings.Channel.MessageClass).Call("registerActionResultCallback", gameObject, functionName);
+        PlatformServices
+            .Android.Class(GameGlobal.Settings.Channel.MessageClass)
+            .Call("registerActionResultCallback", gameObject, functionName);
 }

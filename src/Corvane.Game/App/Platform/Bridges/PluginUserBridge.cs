@@ -37,7 +37,21 @@ public abstract class PluginUserBridgeInterface
 
     public virtual void InitSDK() => Unsupported();
 
-    public virtual void onCDNResourceDownloadReport(string downloadId, string url, string host, string ip, DownloadStatusType downloadStatus, string erroMsg, long totalCost, DownloadResourceType downloadResourceType, long downloadedSize, long expectedSize, long fileSize, int retryCnt, string xDkCache) => Unsupported();
+    public virtual void onCDNResourceDownloadReport(
+        string downloadId,
+        string url,
+        string host,
+        string ip,
+        DownloadStatusType downloadStatus,
+        string erroMsg,
+        long totalCost,
+        DownloadResourceType downloadResourceType,
+        long downloadedSize,
+        long expectedSize,
+        long fileSize,
+        int retryCnt,
+        string xDkCache
+    ) => Unsupported();
 
     public virtual bool isFeedBackEnable() => Unsupported();
 

@@ -26,7 +26,8 @@ public sealed class PluginUserBridgePLAndroid : AndroidBridge
 
     public override void ShowAD(bool cacheNext, int adPosition) => GameGlobal.mediatedRewAD.ShowAd();
 
-    public override void SetVibrator(long millSeconds, int amplitude) => MLxPluginUserJavaObj.Call("SetVibrator", $"{millSeconds}", $"{amplitude}");
+    public override void SetVibrator(long millSeconds, int amplitude) =>
+        MLxPluginUserJavaObj.Call("SetVibrator", $"{millSeconds}", $"{amplitude}");
 
     public override void GotoEvaluation() => GameGlobal.plSDK.ShowRatingDialog();
 

@@ -28,5 +28,6 @@ public sealed class AppRaterBridgeAndroid : IAppRaterBridge
 
     public void setScoreLimit(int scoreLimit) => NewRater().Call("setScoreLimit", scoreLimit);
 
-    static IAndroidObject NewRater() => PlatformServices.Android.Create(GameGlobal.Settings.Channel.RaterClass, Activity, 10, 10, 400, 500);
+    static IAndroidObject NewRater() =>
+        PlatformServices.Android.Create(GameGlobal.Settings.Channel.RaterClass, Activity, 10, 10, 400, 500);
 }

@@ -27,7 +27,18 @@ public sealed class AnalyticsFile(string dataFolder, TimeProvider clock) : IAnal
         foreach (var (key, value) in properties)
             merged[key] = value;
         // Events are not worth troubling the player for when the disk is full.
-        _ = file.TryAppend(JsonSerializer.Serialize(new { time = clock.GetUtcNow(), name, account = AccountId, properties = merged }, Readable));
+        _ = file.TryAppend(
+            JsonSerializer.Serialize(
+                new
+                {
+                    time = clock.GetUtcNow(),
+                    name,
+                    account = AccountId,
+                    properties = merged,
+                },
+                Readable
+            )
+        );
     }
 
     public void TrackFirst(string checkId, string name, IReadOnlyDictionary<string, object?> properties)

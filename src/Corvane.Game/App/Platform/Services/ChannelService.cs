@@ -44,7 +44,9 @@ public sealed class LocalChannel : PLGameSDKAPI
         World.Current.Post(() => Started?.Invoke(PLGameSDKAPI.InitSuccess));
 
     public void Login() =>
-        World.Current.Post(() => LoginAnswered?.Invoke(new(PLGameSDKAPI.LoginSuccess, LocalAccount.Id, LocalAccount.Id, LocalAccount.Token)));
+        World.Current.Post(() =>
+            LoginAnswered?.Invoke(new(PLGameSDKAPI.LoginSuccess, LocalAccount.Id, LocalAccount.Id, LocalAccount.Token))
+        );
 
     public void exitGame() => World.Current.Post(() => Exited?.Invoke());
 

@@ -11,7 +11,14 @@ public enum AdvertEvent
     ShowFailed,
 }
 
-public sealed record AdvertImpression(string Unit, string Network, string InstanceName, string InstanceId, double? Revenue, string Precision);
+public sealed record AdvertImpression(
+    string Unit,
+    string Network,
+    string InstanceName,
+    string InstanceId,
+    double? Revenue,
+    string Precision
+);
 
 /// <summary>A rewarded-video service. Its events come on the main thread.</summary>
 public interface IRewardedVideo
@@ -35,13 +42,26 @@ public sealed class LocalRewardedVideo : IRewardedVideo
     public bool IsAvailable
     {
         get;
-        set { field = value; AvailabilityChanged?.Invoke(value); }
+        set
+        {
+            field = value;
+            AvailabilityChanged?.Invoke(value);
+        }
     } = true;
 
     public void Show()
     {
         Impression?.Invoke(new("rewarded_video", "local", "local", "0", null, "none"));
-        foreach (var step in new[] { AdvertEvent.Opened, AdvertEvent.Started, AdvertEvent.Ended, AdvertEvent.Rewarded, AdvertEvent.Closed })
+        foreach (
+            var step in new[]
+            {
+                AdvertEvent.Opened,
+                AdvertEvent.Started,
+                AdvertEvent.Ended,
+                AdvertEvent.Rewarded,
+                AdvertEvent.Closed,
+            }
+        )
             Happened?.Invoke(step);
     }
 }

@@ -33,7 +33,10 @@ public sealed class LoadingController : UIController<LoadingViewMediator>
     {
         base.OnOpen();
         var data = GameGlobal.Data;
-        var tip = Rng.Range(data.GetIntParam(Param.LOADINGTIPS_START_INDEX), data.GetIntParam(Param.LOADINGTIPS_END_INDEX) + 1);
+        var tip = Rng.Range(
+            data.GetIntParam(Param.LOADINGTIPS_START_INDEX),
+            data.GetIntParam(Param.LOADINGTIPS_END_INDEX) + 1
+        );
         Mediator.txtTip.Text = data.GetLan(tip) ?? data.GetLan(data.GetIntParam(Param.LOADINGTIPS_DEFAULT_INDEX)) ?? "";
     }
 

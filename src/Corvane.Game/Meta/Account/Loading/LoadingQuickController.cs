@@ -27,7 +27,8 @@ public sealed class LoadingQuickController : UIController<LoadingQuickViewMediat
     /// <param name="end">Runs when the new room has been built and the fade is over.</param>
     public static void Start(Action? covered, Action? end)
     {
-        var panel = (LoadingQuickController)GameGlobal.UIController.ReopenUI(UIConst.LoadingQuickPanel, EUILayerType.Dialog1)!;
+        var panel = (LoadingQuickController)
+            GameGlobal.UIController.ReopenUI(UIConst.LoadingQuickPanel, EUILayerType.Dialog1)!;
         if (panel.bOpen)
             return;
         (panel.bOpen, panel.bOpen2, panel.bAsyncOver) = (true, false, false);
@@ -36,7 +37,8 @@ public sealed class LoadingQuickController : UIController<LoadingQuickViewMediat
     }
 
     public static bool IsUpdate() =>
-        GameGlobal.UIController.GetUIController(UIConst.LoadingQuickPanel) is LoadingQuickController panel && (panel.bOpen || panel.bOpen2);
+        GameGlobal.UIController.GetUIController(UIConst.LoadingQuickPanel) is LoadingQuickController panel
+        && (panel.bOpen || panel.bOpen2);
 
     public override void RegistEvents()
     {

@@ -50,9 +50,11 @@ public sealed class LoginPanelControl : Component
     public static void SetHotUpdateInfo(long completeSize, long totalSize, long downloadSpeed, float progress) =>
         With(view => view.Bar.ReportUpdate(completeSize, totalSize, downloadSpeed, progress));
 
-    public static void SetHotUpdateInfo(long downloadSpeed, float progress) => With(view => view.Bar.ReportPercent(progress));
+    public static void SetHotUpdateInfo(long downloadSpeed, float progress) =>
+        With(view => view.Bar.ReportPercent(progress));
 
-    public static void SetForceUpdateInfo(long totalSize, float progress) => With(view => view.Bar.ReportRelease(totalSize, progress));
+    public static void SetForceUpdateInfo(long totalSize, float progress) =>
+        With(view => view.Bar.ReportRelease(totalSize, progress));
 
     public static void ResetAllHotUpdateInfo() => With(view => view.Bar.ResetDownload());
 
@@ -70,14 +72,16 @@ public sealed class LoginPanelControl : Component
 
     public static void ActivateTip3(bool shown) => With(view => view.goTip.SetActive(shown));
 
-    public static void ActivateHotUpdateTip(bool shown) => With(view => view.txtTipHotUpdate.SceneObject.SetActive(shown));
+    public static void ActivateHotUpdateTip(bool shown) =>
+        With(view => view.txtTipHotUpdate.SceneObject.SetActive(shown));
 
     public static void ClickJustOnce(bool iscanclick) => With(view => view.imgLogin.RaycastTarget = iscanclick);
 
     public static void CloseEffect() => With(view => view.goEffect.SetActive(false));
 
     /// <summary>Fades the panel out and switches it off.</summary>
-    public static void HideToDestroy(float time) => With(view => view.FadeOut(time, () => instance!.SceneObject.SetActive(false)));
+    public static void HideToDestroy(float time) =>
+        With(view => view.FadeOut(time, () => instance!.SceneObject.SetActive(false)));
 
     /// <summary>Called once the hub has its managers.</summary>
     public void WaitGameGlobalFinished()

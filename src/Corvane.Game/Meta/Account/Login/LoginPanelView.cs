@@ -66,7 +66,8 @@ public sealed class LoginPanelView : Component
         QQBtn.SetActive(bridge.isInstallQQ());
         PhoneBtn.SetActive(!VeskBtn.ActiveSelf && !WeiXinBtn.ActiveSelf && !QQBtn.ActiveSelf);
 
-        var (width, gap) = layOut.Transform.Children.Count(button => button.SceneObject.ActiveSelf) == 3 ? (218, 20) : (308, 40);
+        var (width, gap) =
+            layOut.Transform.Children.Count(button => button.SceneObject.ActiveSelf) == 3 ? (218, 20) : (308, 40);
         layOut.CellSize = new(width, 84);
         layOut.Spacing = layOut.Spacing with { X = gap };
     }

@@ -29,7 +29,11 @@ public sealed class SelectServerItem : UIViewMediator
         if (LastServer == "" || LastServer == serverHttp)
             Choose();
         else
-            TipController.OpenSelectTip(GameGlobal.Data.GetLan(Language.ServerConflict02), GameGlobal.Data.GetLan(Language.ServerConflict03), OpenTip);
+            TipController.OpenSelectTip(
+                GameGlobal.Data.GetLan(Language.ServerConflict02),
+                GameGlobal.Data.GetLan(Language.ServerConflict03),
+                OpenTip
+            );
     }
 
     // What is saved here belongs to the last server.

@@ -41,10 +41,16 @@ public sealed class ServerConflictController : UIController<ServerConflictViewMe
         if (GameGlobal.Settings.ConflictWebhookUrl is not { Length: > 0 } webhook)
             return;
         var server = GameGlobal.HotUpdate.Info.GetServerName(PlayerPreferenceData.LastServerUri);
-        var content = string.Format(GameGlobal.Data.GetLan(Language.ServerConflict01) ?? "", server, ClientPlayer.MainPlayer.UserId);
+        var content = string.Format(
+            GameGlobal.Data.GetLan(Language.ServerConflict01) ?? "",
+            server,
+            ClientPlayer.MainPlayer.UserId
+        );
         new HttpCall(HttpMethod.Post, webhook, (_, _) => { })
         {
-            Body = JsonSerializer.SerializeToUtf8Bytes(new { msgtype = "text", text = new { content, mentioned_list = new[] { "" } } }),
+            Body = JsonSerializer.SerializeToUtf8Bytes(
+                new { msgtype = "text", text = new { content, mentioned_list = new[] { "" } } }
+            ),
             Headers = { ["Content-Type"] = "application/json;charset=utf-8" },
         }.Send();
     }

@@ -17,7 +17,8 @@ public sealed class ServerSelectController : UIController<ServerSelectViewMediat
     }
 
     // Overseas servers first, and among both kinds the small ones.
-    static int GroupOf(string name) => (name.Contains("海外") ? 0 : 2) + (name.Contains("mini", StringComparison.OrdinalIgnoreCase) ? 0 : 1);
+    static int GroupOf(string name) =>
+        (name.Contains("海外") ? 0 : 2) + (name.Contains("mini", StringComparison.OrdinalIgnoreCase) ? 0 : 1);
 }
 
 public sealed class ServerSelectViewMediator : UIViewMediator
