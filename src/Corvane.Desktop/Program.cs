@@ -3,6 +3,7 @@ using System.Runtime.InteropServices;
 using Corvane.Desktop.Audio;
 using Corvane.Desktop.Hosting;
 using Corvane.Desktop.Windowing;
+using Corvane.Engine;
 using Corvane.Engine.Audio;
 
 Option<string> data = new("--data")
@@ -30,6 +31,7 @@ int Play(ParseResult given)
     using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitCleanly);
 
     host.World.Provide<IAudioOutput>(audio);
+    host.World.Provide<IBrowser>(new SystemBrowser());
     window.Pump(host.World);
     host.StartGame();
     FrameLoop.Run(host.World, window);

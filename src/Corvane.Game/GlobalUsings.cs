@@ -14,6 +14,7 @@ global using Corvane.Engine.Tweening;
 global using Corvane.Engine.Widgets;
 global using Corvane.Framework;
 global using Corvane.Framework.DevConsole;
+global using Corvane.Meta.Account;
 global using Corvane.Meta.MainScreen;
 global using Corvane.Net;
 global using Corvane.Net.Http;

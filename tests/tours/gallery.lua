@@ -1,6 +1,6 @@
 -- Shows every widget of the theme in both languages, and works the controls.
 local LANGUAGES = { en = LanguageUtil.Lan_En, tw = LanguageUtil.Lan_Tw }
-local PAGES = { "widgets", "popup", "icons" }
+local PAGES = { "widgets", "popup", "icons", "title", "loading" }
 
 local function open(path)
     local prefab = GameGlobal.Resources:LoadAsset(path, typeof(SceneObject))

@@ -1,10 +1,12 @@
 using System.Diagnostics;
+using Corvane.App;
 using Corvane.Desktop.Hosting;
 using Corvane.Desktop.Windowing;
 using Corvane.Engine;
 using Corvane.Engine.Input;
 using Corvane.Server;
 using NLua;
+using OrvikFramework.Common;
 using OrvikFramework.HotFix;
 
 namespace Corvane.Tour;
@@ -72,6 +74,16 @@ public sealed class TourRun : IDisposable
     {
         host.World.AwaitPending();
         Clock.Jump(TimeSpan.FromSeconds(seconds));
+    }
+
+    public void PublishUpdate(string source, string text) => TourUpdate.Publish(Server!, source, text);
+
+    /// <returns>What stops the listening.</returns>
+    public Action Listen(int eventId, LuaFunction function)
+    {
+        CustomEventHandler handler = argument => function.Call(argument);
+        GameGlobal.EVDispatcher.AddListener(eventId, handler);
+        return () => GameGlobal.EVDispatcher.RemoveListener(eventId, handler);
     }
 
     /// <summary>Ends this process before the next frame, and has the tour played again in a new one.</summary>

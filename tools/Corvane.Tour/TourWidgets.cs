@@ -1,20 +1,35 @@
+using Corvane.App;
 using Corvane.Engine;
 using Corvane.Engine.Input;
 using Corvane.Engine.Widgets;
+using Corvane.UI;
+using OrvikFramework.UI;
 
 namespace Corvane.Tour;
 
 /// <summary>Finds panels and widgets for a tour, and says whether a pointer could reach them.</summary>
 public sealed class TourWidgets
 {
+    // The one panel without an id.
+    const string TitleScreen = "LoginPanel";
+
     static PointerDispatcher Pointers => World.Current.GetSystem<PointerDispatcher>();
 
-    // TODO(ui): ask the panel manager.
-    public bool IsOpen(string panel) => SceneObject.Find(panel) != null;
+    static UIControllerManager? Panels => GameGlobal.UIController;
 
-    public string OpenPanels() => "";
+    public bool IsOpen(string panel) =>
+        panel == TitleScreen ? SceneObject.Find(TitleScreen) != null : Panels?.GuideIsOpenedPanel(IdOf(panel)) == true;
 
-    public SceneObject? Find(string panel, string? key) => FindUnder(SceneObject.Find(panel), key);
+    public string OpenPanels() =>
+        string.Join(", ", typeof(UIConst).GetFields().Select(field => field.Name).Prepend(TitleScreen).Where(IsOpen));
+
+    public SceneObject? Find(string panel, string? key) =>
+        FindUnder(
+            panel == TitleScreen
+                ? SceneObject.Find(TitleScreen)
+                : Panels?.GetUIController(IdOf(panel))?.ViewMediator.View.ThisGameObject,
+            key
+        );
 
     /// <summary>By view key, then by path, then by name; of several with one name, the first that is shown.</summary>
     public SceneObject? FindUnder(EngineObject? within, string? key)
@@ -22,6 +37,9 @@ public sealed class TourWidgets
         var root = within is Component component ? component.SceneObject : within as SceneObject;
         if (root == null || key is null)
             return root;
+        var view = root.GetComponent<KeyedView>();
+        if (view != null && view.HasKey(key))
+            return view.GetUIGameObject(key);
         var byPath = root.Transform.Find(key);
         if (byPath != null)
             return byPath.SceneObject;
@@ -52,4 +70,8 @@ public sealed class TourWidgets
     }
 
     public Key ParseKey(string name) => Enum.Parse<Key>(name, ignoreCase: true);
+
+    static int IdOf(string panel) =>
+        typeof(UIConst).GetField(panel)?.GetValue(null) as int?
+        ?? throw new ArgumentException($"No panel is called {panel}.");
 }

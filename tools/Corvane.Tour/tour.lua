@@ -63,6 +63,13 @@ end
 function tour.move_clock(seconds) run:JumpClock(seconds) end
 function tour.network(reachable) World.Current.Network.IsReachable = reachable end
 
+function tour.publish_update(source, text) run:PublishUpdate(source, text) end
+
+function tour.listen(event, handler)
+    local stop = run:Listen(event, handler)
+    return { stop = function() stop:Invoke() end }
+end
+
 -- Panels and widgets. A widget is named by a panel and a key, or given as a scene object or component.
 
 function tour.is_open(panel) return widgets:IsOpen(panel) end

@@ -37,7 +37,11 @@ internal static class HookScope
             && !UnhookedNamespaces.Contains(name);
 
     public static bool Covers(TypeDefinition type) =>
-        !type.IsInterface && !type.IsValueType && !UnhookedClasses.Contains(type.Name) && IsHookable(type);
+        !type.IsInterface
+        && !type.IsValueType
+        && !UnhookedClasses.Contains(type.Name)
+        && !type.Name.EndsWith("_MSGHandler", StringComparison.Ordinal)
+        && IsHookable(type);
 
     public static bool Covers(MethodDefinition method) =>
         method.HasBody

@@ -51,6 +51,7 @@ public sealed class GameHost : IDisposable
                 Language = options.Language,
                 ProcessorCount = options.ProcessorCount,
                 DatabasePassword = Environment.GetEnvironmentVariable("CORVANE_DB_PASSWORD"),
+                ConflictWebhookUrl = Environment.GetEnvironmentVariable("CORVANE_CONFLICT_WEBHOOK"),
                 UpdatePublicKey = Server?.UpdatePublicKey ?? Environment.GetEnvironmentVariable("CORVANE_UPDATE_KEY"),
             }
         );

@@ -30,6 +30,14 @@ public sealed record AppSettings
     /// <summary>Helps to choose the first quality level.</summary>
     public int ProcessorCount { get; init; } = Environment.ProcessorCount;
 
+    public ChannelSettings Channel { get; init; } = new();
+
+    /// <summary>Tells tablets from phones.</summary>
+    public string DeviceModel { get; init; } = "";
+
+    /// <summary>Where operators are told of a refused action log, token included. When null, nobody is.</summary>
+    public string? ConflictWebhookUrl { get; init; }
+
     // A record prints every property by default, and some of these are secrets.
     public override string ToString() => nameof(AppSettings);
 }

@@ -12,7 +12,7 @@ public static class GameBoot
         World.Current.Logged += new ErrorLog(settings.DataFolder, Console.Error, World.Current.Clock).Write;
         ProvideServices(settings);
         CreateUIRoot();
-        // TODO(account): put the login panel under the UI root, before the hub's first frame.
+        CreateLoginPanel();
         CreateAppObject();
         if (settings.Dev)
             GMConsoleHost.Create();
@@ -34,6 +34,15 @@ public static class GameBoot
         GameGlobal.Color = root.GetComponent<ColorTemplate>()!;
     }
 
+    /// <summary>Above the panels' own layers, so that it fades out over the first screen, and beneath their dialogs.</summary>
+    internal static void CreateLoginPanel() =>
+        SceneObject
+            .Instantiate(
+                BuiltInResources.Load<SceneObject>(LoginPanelControl.PrefabName)!,
+                SceneObject.Find(UILayerManager.RootName)!.Transform
+            )
+            .Name = LoginPanelControl.PrefabName;
+
     /// <summary>The persistent object that carries the hub and the managers that are components.</summary>
     internal static GameGlobal CreateAppObject()
     {
@@ -43,7 +52,7 @@ public static class GameBoot
         app.AddComponent<CoroutineTaskManager>();
         app.AddComponent<TimeTaskManager>();
         app.AddComponent<GameUpdateManager>();
-        // TODO(platform): SDKManager.
+        app.AddComponent<SDKManager>();
         // TODO(sound): SoundManager.
         return app.AddComponent<GameGlobal>();
     }

@@ -1,7 +1,93 @@
 namespace QVMain;
 
-public static class NetHelper
+public enum NetworkReachability
 {
+    NotReachable,
+    ViaCarrierData,
+    ViaLocalNetwork,
+}
+
+/// <summary>The state of the link, and the requests that the sender adds by itself.</summary>
+public static partial class NetHelper
+{
+    /// <summary>Real seconds for which a reading of the network's state is reused.</summary>
+    public const float Interval = 0.1f;
+
+    const int ErrorTextBase = 2000000;
+    const int LoginPriority = 0;
+    const int ResyncPriority = 1;
+
+    static NetworkReachability networkReachability;
+    static float lastTime = float.NegativeInfinity;
+
     /// <summary>The last reply body could not be read as an envelope.</summary>
     public static bool HasException { get; set; }
+
+    public static bool NetEnable()
+    {
+        if (Time.Real - lastTime > Interval)
+            (networkReachability, lastTime) = (GetNetState(), Time.Real);
+        return networkReachability != NetworkReachability.NotReachable;
+    }
+
+    public static NetworkReachability GetNetState() =>
+        World.Current.Network.IsReachable ? NetworkReachability.ViaLocalNetwork : NetworkReachability.NotReachable;
+
+    /// <summary>The server has told the time since the last failed request.</summary>
+    public static bool ServerEnable() => TimeUtil.synSuccess;
+
+    public static string ErrorcodeToTips(int errorCode) => GameGlobal.Data.GetLan(ErrorTextBase + errorCode) ?? "";
+
+    /// <summary>With true, opens the waiting panel if it is wanted; with false, closes it if it is not.</summary>
+    public static void CheckWaitingPanel(
+        bool value,
+        List<PacketDistributed>? packets1,
+        List<PacketDistributed>? packet2
+    )
+    {
+        var wanted =
+            GameGlobal.DB.CustomTable.GetBoolValue(DBCustomKey.FORCE_SEND_SYNC_BAG)
+            || NeedShowWaiting(packets1)
+            || NeedShowWaiting(packet2);
+        if (value && wanted)
+            WaitingController.Open();
+        else if (!value && !wanted)
+            WaitingController.Close();
+    }
+
+    /// <summary>When the whole record is owed, this also gives up the action log, which the record will replace.</summary>
+    public static CTS_ACCOUNTLOGIN_MSG_PF GetAccountLoginMsg()
+    {
+        var player = ClientPlayer.MainPlayer;
+        var packet = CTS_ACCOUNTLOGIN_MSG_PF.CreatePacket();
+        var login = packet.GetMessage();
+        login.UserId = player.UserId;
+        login.GameId = player.GameId;
+        login.GameToken = player.GameToken;
+        login.Channel = DeviceUtil.channel;
+        login.DeviceId = DeviceUtil.deviceId;
+        login.LoginChannel = DeviceUtil.loginChannel;
+        login.Platform = SDKLogUtil.PlatForm;
+        login.Appversion = GameGlobal.Version.CurrentAppVersion.AppVersionStr;
+        login.ResVersion = GameGlobal.Version.CurrentResVersion.ResVersionStr;
+        login.Language = LanguageUtil.LanguageIndex;
+        login.Stc = GameGlobal.DB.CustomTable.GetBoolValue(DBCustomKey.Force_Sync_All_Datas);
+        if (login.Stc)
+            GameGlobal.GetModule<GameActionModule>().ClearAllActions();
+
+        packet.showWaiting = false;
+        packet.mergeWithOther = false;
+        packet.priority = LoginPriority;
+        return packet;
+    }
+
+    /// <summary>The resync: a request for the server's whole record of the player, to replace this device's.</summary>
+    public static CTS_SYNCBAGANDSKILL_MSG_PF GetSyncBagMsg()
+    {
+        var packet = CTS_SYNCBAGANDSKILL_MSG_PF.CreatePacket();
+        packet.syncBagOnFail = true;
+        packet.mergeWithOther = false;
+        packet.priority = ResyncPriority;
+        return packet;
+    }
 }

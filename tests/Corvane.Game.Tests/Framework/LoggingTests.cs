@@ -39,7 +39,7 @@ public sealed class LoggingTests : GameTest
         var terminal = new StringWriter();
         var log = new ErrorLog(DataFolder, terminal, Clock);
 
-        log.Write(LogLevel.Error, new string('x', ErrorLog.MaxFileBytes));
+        log.Write(LogLevel.Error, new string('x', RollingFile.MaxBytes));
         log.Write(LogLevel.Warning, "odd");
         log.Write(LogLevel.Error, "broken");
 

@@ -78,16 +78,6 @@ public sealed partial class SceneObject : EngineObject
         return copy;
     }
 
-    /// <summary>Clones a component's whole object and returns the component's twin.</summary>
-    public static T Instantiate<T>(T original, Transform? parent = null, bool keepWorldPose = false)
-        where T : Component
-    {
-        var copy = Cloner.Clone(original.SceneObject);
-        var twin = (T)copy.components[original.SceneObject.components.IndexOf(original)];
-        copy.Enter(parent, keepWorldPose);
-        return twin;
-    }
-
     /// <summary>Deep-copies a tree as a template, in which nothing wakes.</summary>
     public SceneObject CloneAsTemplate() => Cloner.Clone(this);
 
@@ -120,6 +110,14 @@ public sealed partial class SceneObject : EngineObject
         if (isInScene)
             World.Current.HierarchyVersion++;
         MarkDestroyed();
+    }
+
+    internal static Component InstantiateTwin(Component original, Transform? parent, bool keepWorldPose)
+    {
+        var copy = Cloner.Clone(original.SceneObject);
+        var twin = copy.components[original.SceneObject.components.IndexOf(original)];
+        copy.Enter(parent, keepWorldPose);
+        return twin;
     }
 
     internal void Remove(Component component)
@@ -250,5 +248,16 @@ public sealed partial class SceneObject : EngineObject
             component.Leave();
             component.IsDestroyed = true;
         }
+    }
+}
+
+// An extension, since scripts would pick a generic overload for plain objects too, and fail.
+public static class ComponentInstantiation
+{
+    extension(SceneObject)
+    {
+        /// <summary>Clones a component's whole object and returns the component's twin.</summary>
+        public static T Instantiate<T>(T original, Transform? parent = null, bool keepWorldPose = false)
+            where T : Component => (T)SceneObject.InstantiateTwin(original, parent, keepWorldPose);
     }
 }

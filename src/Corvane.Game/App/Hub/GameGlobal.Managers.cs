@@ -15,6 +15,8 @@ public sealed partial class GameGlobal
     public static HotUpdateManager HotUpdate { get; private set; } = null!;
     public static HotFixManager HotFix { get; private set; } = null!;
 
+    public static ClientNetManager Net { get; private set; } = null!;
+    public static HeartPingManager HeartPingManager { get; private set; } = null!;
     public static DBManager DB { get; private set; } = null!;
 
     public static GameState GameState { get; private set; } = null!;
@@ -28,6 +30,13 @@ public sealed partial class GameGlobal
     public static ColorTemplate Color { get; internal set; } = null!;
 
     public static DataManager Data { get; private set; } = null!;
+
+    public static SDKManager SDK { get; private set; } = null!;
+    public static PLGameSDK plSDK { get; private set; } = null!;
+    public static PLRewardVideoAd plRewAD { get; private set; } = null!;
+    public static MediatedRewardVideoAd mediatedRewAD { get; private set; } = null!;
+    public static AnalyticsManager analytics { get; private set; } = null!;
+    public static AttributionSDKManager attributionSDK { get; private set; } = null!;
 
     /// <summary>Constructors only build empty objects; <see cref="LoadCommonResProcedure"/> fills them.</summary>
     internal static void CreateAllManagers()
@@ -43,7 +52,7 @@ public sealed partial class GameGlobal
 
         Data = new();
 
-        // TODO(link): Net (ClientNetManager).
+        Net = new();
 
         Version = new();
         HotUpdate = new();
@@ -52,9 +61,14 @@ public sealed partial class GameGlobal
 
         HotFix = new();
 
-        // TODO(link): HeartPingManager.
+        HeartPingManager = new();
 
-        // TODO(platform): plSDK, plPaySDK, plRewAD, mediatedRewAD, analytics, attributionSDK.
+        plSDK = new();
+        // TODO(shop): plPaySDK.
+        plRewAD = new();
+        mediatedRewAD = new();
+        analytics = new();
+        attributionSDK = new();
     }
 
     static void DestructManagers()
@@ -69,7 +83,7 @@ public sealed partial class GameGlobal
 
         Attempt(() => UIConfig?.Destruct());
 
-        // TODO(link): HeartPingManager.Destruct.
+        Attempt(() => HeartPingManager?.Destruct());
     }
 
     void FindSceneManagers()
@@ -77,7 +91,7 @@ public sealed partial class GameGlobal
         CoroutineTask = GetComponent<CoroutineTaskManager>()!;
         TimeTask = GetComponent<TimeTaskManager>()!;
         GameUpdater = GetComponent<GameUpdateManager>()!;
-        // TODO(platform): SDK (SDKManager).
+        SDK = GetComponent<SDKManager>()!;
         // TODO(sound): Sound (SoundManager).
     }
 

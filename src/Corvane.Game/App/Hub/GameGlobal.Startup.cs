@@ -22,7 +22,7 @@ public sealed partial class GameGlobal
 
     void InitResources()
     {
-        // TODO(account): show local text 1 at progress 0 on the login panel.
+        LoginPanelControl.SetProgress(LanguageUtil.GetLocalTextById(LocalText.LoadingResources), 0);
         ResourcesMng = new();
         ResourcesMng.CheckHotUpdateResVersion();
         StartRoutine(LoadDepInfo());
@@ -38,19 +38,23 @@ public sealed partial class GameGlobal
                 break;
             if (retries == MostResourceRetries)
             {
-                // TODO(account): show local text 2, formatted with `retries`, at progress 0.1 on the login panel.
+                LoginPanelControl.SetProgress(
+                    string.Format(LanguageUtil.GetLocalTextById(LocalText.ResourcesUnreadable), retries),
+                    0.1f
+                );
                 yield break;
             }
             Log.Error($"资源加载失败，重试 : {retries + 1} 次");
         }
         CreateAllManagers();
-        // TODO(account): LoginPanelControl.WaitGameGlobalFinished.
+        if (LoginPanelControl.Instance != null)
+            LoginPanelControl.Instance.WaitGameGlobalFinished();
         StartGame();
     }
 
     static void StartGame()
     {
         GameState.Launch();
-        // TODO(platform): analytics.EnableUpAutoLog.
+        analytics.EnableUpAutoLog();
     }
 }

@@ -41,7 +41,17 @@ public sealed partial class GameGlobal : MonoSingleton<GameGlobal>
         if (EVDispatcher == null)
             return;
         EVDispatcher.Dispatch(paused ? GameEvent.GE_APP_HOME : GameEvent.GE_APP_RESUME);
-        // TODO(platform): on resume, LogResume2Login: clear the paused-by-ad flag if set, else SDKLogUtil.LogLogin.
+        if (!paused)
+            LogResume2Login();
+    }
+
+    // Coming back from an advert is no new visit.
+    static void LogResume2Login()
+    {
+        if (SDKManager.GetGamePauseByAdFlag())
+            SDKManager.SetGamePauseByAdFlag(false);
+        else
+            SDKLogUtil.getInstance().LogLogin();
     }
 
     protected override void OnAppFocus(bool focused) => ApplicationFocused = focused;

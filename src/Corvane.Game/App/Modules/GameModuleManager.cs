@@ -6,6 +6,9 @@ public sealed class GameModuleManager : IDestruct
     readonly OrderedDictionary<Type, IGameModule> _modules = [];
     readonly OrderedDictionary<string, LuaUIModule> _lua_modules = [];
 
+    /// <summary>Whether the modules have been started since they were last torn down.</summary>
+    public bool IsRunning { get; private set; }
+
     public void AddModule<T>()
         where T : IGameModule, new() => _modules.Add(typeof(T), new T());
 
@@ -29,6 +32,7 @@ public sealed class GameModuleManager : IDestruct
     /// <summary>Reloads each module from the local tables.</summary>
     public void StartUp()
     {
+        IsRunning = true;
         foreach (var module in _modules.Values)
         {
             module.Destruct();
@@ -38,6 +42,7 @@ public sealed class GameModuleManager : IDestruct
 
     public void Destruct()
     {
+        IsRunning = false;
         foreach (var module in _modules.Values)
             module.Destruct();
         foreach (var module in _lua_modules.Values)

@@ -21,7 +21,7 @@ public static class GameRegister
 
         // TODO(equipment): BagModule, EquipModule.
 
-        // TODO(link): GameActionModule.
+        GameGlobal.GameModule.AddModule<GameActionModule>();
 
         // TODO(heroes): HeroModule.
 

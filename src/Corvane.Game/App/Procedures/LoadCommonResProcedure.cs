@@ -3,13 +3,9 @@ using System.Collections;
 namespace QVMain;
 
 /// <summary>Loads everything shared. It comes after the hot update, so it sees the new resources.</summary>
-public sealed class LoadCommonResProcedure : AbsProcedure
+public sealed class LoadCommonResProcedure() : StartupStep(LocalText.LoadingCommon, 0.8f)
 {
-    public override void Handle()
-    {
-        // TODO(account): show local text 7 at progress 0.8 on the login panel.
-        GameGlobal.CoroutineTask.CreatCoroutineTask(Load());
-    }
+    protected override void Begin() => Run(Load());
 
     IEnumerator Load()
     {
@@ -27,7 +23,7 @@ public sealed class LoadCommonResProcedure : AbsProcedure
 
         GameGlobal.Data.LoadAllData();
 
-        // TODO(link): Net.Init.
+        GameGlobal.Net.Init();
 
         // Nothing that is played could be kept, so start-up ends here.
         if (!GameGlobal.DB.OpenDB())

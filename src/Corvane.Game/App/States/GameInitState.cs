@@ -5,7 +5,13 @@ namespace Corvane.App;
 /// <summary>Start-up on the first entry, a short re-login on every later one.</summary>
 public sealed class GameInitState : FSMState<EGameState, EGameTransition>
 {
+    const float BarNearlyFull = 0.8f;
+
     bool hasInit;
+
+    static DBCustomTable Saved => GameGlobal.DB.CustomTable;
+
+    static bool IsNewAccountID => Saved.GetBoolValue(DBCustomKey.User_First_Logined);
 
     public override void OnEnter(object? param)
     {
@@ -18,15 +24,60 @@ public sealed class GameInitState : FSMState<EGameState, EGameTransition>
 
     public override void OnExit(object? param) { }
 
-    static void StartProcudures()
-    {
-        // TODO(startup): the steps before and after this one, and OnFinishProceduce on the last.
-        new LoadCommonResProcedure().FirstHandle();
-    }
+    static void StartProcudures() =>
+        RunChain(
+            new InitProcedure(),
+            new CheckAppVersionProcedure(),
+            new RequestServerListProcedure(),
+            new ForceUpdateProcedure(),
+            new HotUpdateProcedure(),
+            new LoadCommonResProcedure(),
+            new SDKLoginProcedure(),
+            new ServerLoginProcedure(),
+            new ModuleStartUpProcedure()
+        );
 
     static IEnumerator ReLoginProcudures()
     {
         yield return CoroutineTaskManager.OneSecond;
-        // TODO(startup): run the server list, server login and module start-up steps.
+        RunChain(new RequestServerListProcedure(), new ServerLoginProcedure(), new ModuleStartUpProcedure());
+    }
+
+    static void RunChain(params AbsProcedure[] steps)
+    {
+        steps.Aggregate((step, next) => step.SetNextProcedure(next)).SetSuccessCallback(OnFinishProceduce);
+        steps[0].FirstHandle();
+    }
+
+    static void OnFinishProceduce() => GameGlobal.CoroutineTask.CreatCoroutineTask(WaitBarFinish());
+
+    static IEnumerator WaitBarFinish()
+    {
+        while (LoginPanelControl.Progress < BarNearlyFull)
+            yield return Wait.EndOfFrame;
+
+        // TODO(session): a new account (IsNewAccountID) calls SaveNewAccountIDFalse, turns on GuideModule.SaveOpenFunction(1) and SaveOpenFunctionV1_1(1), and enters its first battle (EnterGame), as does one whose GuideModule.NeedGuideSendExp holds.
+        // TODO(carnival): before either, RequestNOOpenMainPanelData: CarnivalUIModule.RequestGetCarnivalData(0, 0).
+        // TODO(mainscreen): all others open GuidePanel and GuideNewPanel (Dialog3), MainTopPanel (Normal1) and MainPanel (Base), then yield EnterMain.
+    }
+
+    static void SaveNewAccountIDFalse()
+    {
+        Saved.SetBoolValue(DBCustomKey.User_First_Logined, false);
+        ClientPlayer.MainPlayer.IsNewAccountId = true;
+    }
+
+    static void EnterGame()
+    {
+        LoginPanelControl.HideToDestroy(LoginPanelControl.delayTime);
+        GameGlobal.GameState.GameFSM.DoTransition(EGameTransition.ToGame);
+    }
+
+    static IEnumerator EnterMain()
+    {
+        yield return CoroutineTaskManager.PointThreeSecond;
+        LoginPanelControl.HideToDestroy(LoginPanelControl.delayTime);
+        yield return CoroutineTaskManager.PointFiveSecond;
+        GameGlobal.GameState.GameFSM.DoTransition(EGameTransition.ToMain);
     }
 }

@@ -37,7 +37,8 @@ public sealed class DBManager
             Log.Error($"The saved game could not be read: {error.Message}");
             SQL.CloseDB();
         }
-        // TODO(account): when !SQL.IsOpen, a dialog with local text 40 that quits the game.
+        if (!SQL.IsOpen)
+            LoginPanelControl.ShowTip(null, LocalText.DatabaseUnusable, GameGlobal.QuitGame);
         return SQL.IsOpen;
     }
 

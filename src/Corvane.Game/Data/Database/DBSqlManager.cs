@@ -38,6 +38,9 @@ public sealed class DBSqlManager
 
     public bool IsOpen => _connection != null;
 
+    /// <summary>Whether queued rows can be expected in the file by the end of the frame.</summary>
+    public bool CanWrite => IsOpen && !queue.IsStalled;
+
     SQLiteConnection Connection => _connection ?? throw new InvalidOperationException("The database is not open.");
 
     public static string PathOf(string dbId) => DBDir + dbName_prefix + dbId + dbName_suffix;
@@ -99,6 +102,8 @@ public sealed class DBSqlManager
 
     /// <summary>Takes back the row's queued writes. The stored row goes with the rest of this frame's changes.</summary>
     public void Delete(IDBHandler row) => queue.Delete(row);
+
+    public bool HasQueued<TRow>() => queue.Holds<TRow>();
 
     public void SaveDbData(float deltaTime) => Flush();
 

@@ -11,9 +11,13 @@ sealed class WriteQueue
     readonly List<IDBHandler> deletes = [];
     readonly List<IDBHandler> inserts = [];
     readonly List<IDBHandler> updates = [];
-    bool stalled;
+
+    /// <summary>The last flush met trouble with the file, and its rows are still here.</summary>
+    public bool IsStalled { get; private set; }
 
     public bool IsEmpty => deletes.Count + inserts.Count + updates.Count == 0;
+
+    public bool Holds<TRow>() => inserts.Exists(row => row is TRow) || updates.Exists(row => row is TRow);
 
     public void Insert(IDBHandler row) => AddOnce(inserts, row);
 
@@ -36,7 +40,7 @@ sealed class WriteQueue
     public void Clear()
     {
         Discard(_ => true);
-        stalled = false;
+        IsStalled = false;
     }
 
     /// <summary>Never throws. A row that the database refuses is dropped; trouble with the file keeps them all.</summary>
@@ -56,9 +60,9 @@ sealed class WriteQueue
         {
             // It may have been rolled back already, so the result does not matter.
             SQLitePCL.raw.sqlite3_exec(connection.Handle, "rollback");
-            if (!stalled)
+            if (!IsStalled)
                 Log.Error($"The game could not be saved, and will keep trying: {error.Message}");
-            stalled = true;
+            IsStalled = true;
         }
     }
 

@@ -21,6 +21,9 @@ public sealed class HttpCall(HttpMethod method, string url, Action<HttpCall, Htt
     /// <summary>What went wrong when the call was <see cref="HttpCallState.Refused"/>.</summary>
     public string? Error { get; private set; }
 
+    /// <summary>False only when no connection was made, so that the server cannot have acted on the request.</summary>
+    public bool MayHaveArrived { get; private set; }
+
     public HttpCall Send()
     {
         if (State != HttpCallState.Unsent)
@@ -29,7 +32,7 @@ public sealed class HttpCall(HttpMethod method, string url, Action<HttpCall, Htt
 
         var exchange = World.Current.Network.IsReachable
             ? Task.Run(Exchange)
-            : Task.FromResult(new Outcome(HttpCallState.Refused, Error: "No network."));
+            : Task.FromResult(new Outcome(HttpCallState.Refused, Error: "No network.", Connected: false));
         World.Current.WhenDone(exchange, () => Complete(exchange.Result));
         return this;
     }
@@ -39,7 +42,9 @@ public sealed class HttpCall(HttpMethod method, string url, Action<HttpCall, Htt
 
     void Complete(Outcome outcome)
     {
-        (State, var reply, Error) = abort.IsCancellationRequested ? new Outcome(HttpCallState.Aborted) : outcome;
+        (State, var reply, Error, MayHaveArrived) = abort.IsCancellationRequested
+            ? new Outcome(HttpCallState.Aborted)
+            : outcome;
         onDone(this, reply);
     }
 
@@ -56,14 +61,26 @@ public sealed class HttpCall(HttpMethod method, string url, Action<HttpCall, Htt
         }
         catch (OperationCanceledException)
         {
-            return new(deadline.IsCancellationRequested ? HttpCallState.TimedOut : HttpCallState.ConnectTimedOut);
+            return deadline.IsCancellationRequested
+                ? new(HttpCallState.TimedOut)
+                : new(HttpCallState.ConnectTimedOut, Connected: false);
         }
         catch (Exception error)
         {
             // Whatever it was, the caller is waiting for its callback.
-            return new(HttpCallState.Refused, Error: error.Message);
+            return new(HttpCallState.Refused, Error: error.Message, Connected: !IsFailureToConnect(error));
         }
     }
+
+    static bool IsFailureToConnect(Exception error) =>
+        error
+            is HttpRequestException
+            {
+                HttpRequestError: HttpRequestError.NameResolutionError
+                    or HttpRequestError.ConnectionError
+                    or HttpRequestError.SecureConnectionError
+                    or HttpRequestError.ProxyTunnelError
+            };
 
     HttpRequestMessage CreateRequest()
     {
@@ -79,5 +96,10 @@ public sealed class HttpCall(HttpMethod method, string url, Action<HttpCall, Htt
         return request;
     }
 
-    readonly record struct Outcome(HttpCallState State, HttpReply? Reply = null, string? Error = null);
+    readonly record struct Outcome(
+        HttpCallState State,
+        HttpReply? Reply = null,
+        string? Error = null,
+        bool Connected = true
+    );
 }

@@ -45,6 +45,16 @@ public static class EncodeTool
     public static bool CheckPacket(STC_PROTOCOL_MSG_PF? protocolPF) => protocolPF != null;
 
     // Read anew for every frame, so that a resend carries a refreshed token.
-    // TODO(net): fill UserId, GameId and GameToken (ClientPlayer), ClientVersion and ResVersion (AppVersionManager), DeviceId and ClientType (DeviceUtil)
-    private static DAccount CurrentIdentity(int requestNo) => new() { Seq = requestNo };
+    private static DAccount CurrentIdentity(int requestNo) =>
+        new()
+        {
+            UserId = ClientPlayer.MainPlayer.UserId,
+            Seq = requestNo,
+            ClientVersion = GameGlobal.Version.CurrentAppVersion.AppVersionStr,
+            ResVersion = GameGlobal.Version.CurrentResVersion.ResVersionNumber,
+            DeviceId = DeviceUtil.deviceId,
+            GameId = ClientPlayer.MainPlayer.GameId,
+            GameToken = ClientPlayer.MainPlayer.GameToken,
+            ClientType = DeviceUtil.Platform,
+        };
 }

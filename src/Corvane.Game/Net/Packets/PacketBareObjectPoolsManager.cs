@@ -4,7 +4,7 @@
 /// </summary>
 public partial class PacketBareObjectPoolsManager
 {
-    // TODO(net): add InitPacketBareObjectPools(), which passes GameGlobal.Net.Pool
+    public static void InitPacketBareObjectPools() => InitPacketBareObjectPools(GameGlobal.Net.Pool);
 
     /// <summary>Replaces every pool by a new one in <paramref name="registry"/> that holds one ready message.</summary>
     public static void InitPacketBareObjectPools(BareObjectPoolManager registry) => CreatePools(registry);

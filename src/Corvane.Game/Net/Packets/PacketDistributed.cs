@@ -33,10 +33,7 @@ public class PacketDistributed : IPacketDistributed
         return new TPacket { packetID = packetID, message = message };
     }
 
-    public void SendPacket()
-    {
-        // TODO(net): hand this packet to GameGlobal.Net.SendPacket
-    }
+    public void SendPacket() => GameGlobal.Net.SendPacket(this);
 
     public MessageID GetPacketID() => packetID;
 

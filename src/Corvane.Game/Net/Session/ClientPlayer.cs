@@ -55,7 +55,7 @@ public sealed class ClientPlayer
         set
         {
             PlayerPreferenceData.GameId = field = value;
-            // TODO(platform): PluginUserBridge.Instance.setGameId(value).
+            PluginUserBridge.Instance.setGameId(value);
         }
     }
 

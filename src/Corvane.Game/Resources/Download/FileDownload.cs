@@ -61,7 +61,7 @@ public sealed class FileDownload(string url)
         completeSize = transfer.curCompleteSize;
         totalSize = transfer.allDownloadSize;
         MeasureSpeed();
-        // TODO(account): LoginPanelControl.SetHotUpdateInfo(completeSize, totalSize, downloadSpeed, progress), marked [NoHotFix]: this is a pool thread.
+        LoginPanelControl.SetHotUpdateInfo(completeSize, totalSize, downloadSpeed, progress);
         finished = transfer.isFinish;
     }
 

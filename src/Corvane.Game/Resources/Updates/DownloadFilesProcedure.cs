@@ -63,7 +63,21 @@ public class DownloadFilesProcedure : AbsProcedure
     {
         if (fileDownload == null)
             return;
-        // TODO(platform): PluginUserBridge.Instance.onCDNResourceDownloadReport(downloadId, verifiedUrl, host, ipAddress, status, errorMessage, (long)fileDownload.CostTime(), DownloadResourceType.UNKOWN, fileDownload.completeSize, fileDownload.totalSize, fileDownload.totalSize, 0, fileDownload.xDkCache())
+        PluginUserBridge.Instance.onCDNResourceDownloadReport(
+            downloadId,
+            verifiedUrl,
+            host,
+            ipAddress,
+            status,
+            errorMessage,
+            (long)fileDownload.CostTime(),
+            DownloadResourceType.UNKOWN,
+            fileDownload.completeSize,
+            fileDownload.totalSize,
+            fileDownload.totalSize,
+            0,
+            fileDownload.xDkCache()
+        );
     }
 
     IEnumerator Download()

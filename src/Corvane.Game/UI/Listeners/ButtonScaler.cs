@@ -7,7 +7,7 @@ public sealed class ButtonScaler : Component, IPointerDownHandler, IPointerUpHan
 
     public bool isNormalSound;
 
-    /// <summary>The scale when held, relative to the object's own.</summary>
+    /// <summary>The scale when held, relative to the object's own. With 1 the scale is left to others.</summary>
     public float endScale = 0.95f;
 
     /// <summary>For how many real seconds after a press or release the scale is driven.</summary>
@@ -18,7 +18,13 @@ public sealed class ButtonScaler : Component, IPointerDownHandler, IPointerUpHan
     Vector3? target;
     float timer;
 
-    public void ResetScale() => Transform.LocalScale = one;
+    bool Scales => endScale != 1;
+
+    public void ResetScale()
+    {
+        if (Scales)
+            Transform.LocalScale = one;
+    }
 
     public void OnPointerDown(PointerEvent pointer)
     {
@@ -46,7 +52,7 @@ public sealed class ButtonScaler : Component, IPointerDownHandler, IPointerUpHan
 
     protected override void OnUpdate()
     {
-        if (target is not { } scale)
+        if (!Scales || target is not { } scale)
             return;
         timer += Time.UnscaledDelta;
         Transform.LocalScale = Maths.Lerp(Transform.LocalScale, scale, timer * Sharpness);

@@ -27,11 +27,11 @@ public static partial class UIRegister
 
         // TODO(panel): Add<BattleRevieveViewMediator, BattleRevieveController>(UIConst.BattleRevievePanel, "BattleRevievePanel.prefab");
 
-        // TODO(panel): Add<LoadingViewMediator, LoadingController>(UIConst.LoadingPanel, "LoadingPanel.prefab");
+        Add<LoadingViewMediator, LoadingController>(UIConst.LoadingPanel, "LoadingPanel.prefab");
 
-        // TODO(panel): Add<LoadingQuickViewMediator, LoadingQuickController>(UIConst.LoadingQuickPanel, "LoadingQuickPanel.prefab");
+        Add<LoadingQuickViewMediator, LoadingQuickController>(UIConst.LoadingQuickPanel, "LoadingQuickPanel.prefab");
 
-        // TODO(panel): Add<WaitingADViewMediator, WaitingADController>(UIConst.WaitingADPanel, "WaitingADPanel.prefab");
+        Add<WaitingADViewMediator, WaitingADController>(UIConst.WaitingADPanel, "WaitingADPanel.prefab");
 
         // TODO(panel): Add<BattleRewardViewMediator, BattleRewardController>(UIConst.BattleRewardPanel, "BattleRewardPanel.prefab");
 
@@ -73,11 +73,14 @@ public static partial class UIRegister
 
         // TODO(panel): Add<BattleNPCMarriedChooseViewMediator, BattleNPCMarriedChooseController>(UIConst.BattleNPCMarriedChoosePanel, "BattleNPCMarriedChoosePanel.prefab");
 
-        // TODO(panel): Add<ServerSelectViewMediator, ServerSelectController>(UIConst.SelectServerPanel, "ServerSelectPanel.prefab");
+        Add<ServerSelectViewMediator, ServerSelectController>(UIConst.SelectServerPanel, "ServerSelectPanel.prefab");
 
         // TODO(panel): Add<RouletteViewMediator, RouletteController>(UIConst.RoulettePanel, "Roulette/RoulettePanel.prefab");
 
-        // TODO(panel): Add<ServerConflictViewMediator, ServerConflictController>(UIConst.ServerConflictPanel, "ServerConflictPanel.prefab");
+        Add<ServerConflictViewMediator, ServerConflictController>(
+            UIConst.ServerConflictPanel,
+            "ServerConflictPanel.prefab"
+        );
 
         // TODO(panel): Add<OnHookViewMediator, OnHookController>(UIConst.OnHookPanel, "OnHook/OnHookPanel.prefab");
 

@@ -57,7 +57,7 @@ public class CommonIconViewMediator : UIViewMediator
         UIHelper.SetAtlasImageSprite(imgBg1, UIHelper.SKILL_BG_1[grade - 1], nativeSize: true);
         UIHelper.SetAtlasImageSprite(imgIcon, UIHelper.ITEM_PRE + iconName, nativeSize: true);
         txtName.Text = name;
-        txtCount.Text = StrUtil.GetNumStr(count);
+        txtCount.Text = StrUtil.GetNumStrWithWan(count);
         txtCount.SetActiveGracefully(showNum);
         fragment.Enabled = showFragment;
         // TODO(equipment): when shown, give `fragment` ItemHelper's shard sprite of the grade, at native size.

@@ -1,0 +1,65 @@
+using System.Collections;
+
+namespace Corvane.Meta.Account;
+
+/// <summary>The curtain that hides the way into and out of a battle.</summary>
+public sealed class LoadingController : UIController<LoadingViewMediator>
+{
+    const float showTime = 0.583f;
+    const float hideTime = 0.5f;
+
+    IEnumerator loadingTask = null!;
+    Action? overAction;
+    float timer;
+    bool bShow;
+    bool bHide;
+
+    public override bool NeedPlayOpenSound => false;
+    public override bool NeedPlayCloseSound => false;
+
+    /// <summary>Closes the curtain and every other panel, runs the task, opens the curtain, and then runs the action.</summary>
+    public static void Start(IEnumerator task, Action? over)
+    {
+        var panel = (LoadingController)GameGlobal.UIController.ReopenUI(UIConst.LoadingPanel, EUILayerType.Dialog3)!;
+        (panel.loadingTask, panel.overAction) = (task, over);
+        (panel.timer, panel.bShow, panel.bHide) = (0, true, false);
+        panel.Mediator.SetOver(false);
+        panel.Mediator.goEffect.SetActive(true);
+        // TODO(modes): "loading/loading_renwu_kml" in hard mode and "loading/loading_renwu_ns" in the abyss.
+        panel.Mediator.SetBoss(UIHelper.FIGHT_BOSS_TYPE[Rng.Range(0, UIHelper.FIGHT_BOSS_TYPE.Length)]);
+    }
+
+    public override void OnOpen()
+    {
+        base.OnOpen();
+        var data = GameGlobal.Data;
+        var tip = Rng.Range(
+            data.GetIntParam(Param.LOADINGTIPS_START_INDEX),
+            data.GetIntParam(Param.LOADINGTIPS_END_INDEX) + 1
+        );
+        Mediator.txtTip.Text = data.GetLan(tip) ?? data.GetLan(data.GetIntParam(Param.LOADINGTIPS_DEFAULT_INDEX)) ?? "";
+    }
+
+    public override void OnUIUpdate(float deltaTime)
+    {
+        if (bShow && (timer += deltaTime) > showTime)
+        {
+            (timer, bShow) = (0, false);
+            GameGlobal.UIController.CloseAllUI(Id);
+            GameGlobal.CoroutineTask.CreatCoroutineTask(loadingTask, _ => OnLoadOver());
+        }
+        if (bHide && (timer += deltaTime) > hideTime)
+        {
+            (timer, bHide) = (0, false);
+            CloseSelf();
+            Mediator.goEffect.SetActive(false);
+            overAction?.Invoke();
+        }
+    }
+
+    void OnLoadOver()
+    {
+        bHide = true;
+        Mediator.SetOver(true);
+    }
+}

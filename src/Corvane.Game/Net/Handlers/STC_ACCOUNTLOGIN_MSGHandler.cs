@@ -1,0 +1,61 @@
+namespace Corvane.Net;
+
+/// <summary>Starts the session. A refused login never gets here: the envelope's code tells of that.</summary>
+public sealed class STC_ACCOUNTLOGIN_MSGHandler : PacketHandler<STC_AccountLogin_MSG>
+{
+    static ClientPlayer Player => ClientPlayer.MainPlayer;
+    static DBCustomTable Flags => GameGlobal.DB.CustomTable;
+
+    protected override PACKET_EXE Handle(STC_AccountLogin_MSG msg)
+    {
+        TakeIdentity(msg);
+        TimeUtil.ResetServerTime(msg.Timestamp);
+        TimeUtil.SetTimeZoneOff(msg.TimeZoneRawOffset);
+        if (msg.UserInfo != null)
+            TakeRecord(msg.UserInfo);
+        // TODO(shop): ShopModule.SetDataByLogin(msg.ShopData, msg.ProductsMall, msg.Layout).
+        RandUtils.SyncServerData(msg.Seed);
+
+        GameGlobal.EVDispatcher.Dispatch(GameEvent.GE_Server_Login_Finish, true);
+        // A start-up chain that was waiting has now started the modules. In mid-play there is none.
+        if (msg.UserInfo != null && !GameGlobal.GameModule.IsRunning)
+            ServerRecord.RestartModules();
+        Player.IsServerLogin = true;
+
+        RememberServer();
+        if (msg.AppVersionChanged)
+            Flags.SetBoolValue(DBCustomKey.Action_And_BAG_FLAG, true);
+        // TODO(mail): MailUIModule.SetDataByLogin(msg.MailStatus).
+        SDKLogUtil.getInstance().LogTransformation(SDKLogUtil.ELogTransStep.EnterGame, "");
+        SDKLogUtil.getInstance().LogLogin();
+        return Handled;
+    }
+
+    static void TakeIdentity(STC_AccountLogin_MSG msg)
+    {
+        Player.IsCreateUser = msg.CreateUser;
+        // TODO(account): UserModule.UserName = msg.Name.
+        PlayerPrefsEX.SetString(PlayerPrefsExId.userName, msg.Name);
+        Player.SetUserID(msg.UserId);
+        GameGlobal.attributionSDK.StartAttribution();
+    }
+
+    static void TakeRecord(DUserInfo record)
+    {
+        ServerRecord.Store(record);
+        if (Flags.GetBoolValue(DBCustomKey.Force_Sync_All_Datas))
+        {
+            Flags.SetBoolValue(DBCustomKey.Force_Sync_All_Datas, false);
+            ServerRecord.RestartModules();
+        }
+        GameGlobal.SetCreateDbFlag(false);
+    }
+
+    static void RememberServer()
+    {
+        if (Player.tempServerUrl is { Length: > 0 } url)
+            PlayerPreferenceData.LastServerUri = url;
+        if (Player.ServerType is { Length: > 0 } type)
+            PlayerPreferenceData.LastServerAccountType = type;
+    }
+}

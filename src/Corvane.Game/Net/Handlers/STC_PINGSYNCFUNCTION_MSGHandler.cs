@@ -1,0 +1,24 @@
+namespace Corvane.Net;
+
+/// <summary>The server switches parts of the profile panel on or off.</summary>
+public sealed class STC_PINGSYNCFUNCTION_MSGHandler : PacketHandler<STC_PingSyncFunction_MSG>
+{
+    protected override PACKET_EXE Handle(STC_PingSyncFunction_MSG msg)
+    {
+        foreach (var function in msg.Kv)
+        {
+            switch (function.Key)
+            {
+                case "ShowGiftCode":
+                    GameGlobal.EVDispatcher.Dispatch(UIEvent.UE_ShowFift, function.Status);
+                    // TODO(account): LevelInfoController.SetGitShowState(function.Status).
+                    break;
+                case "ShowCustomer":
+                    GameGlobal.EVDispatcher.Dispatch(UIEvent.UE_ShowCustomer, function.Status);
+                    // TODO(account): LevelInfoController.SetCustomerShowState(function.Status).
+                    break;
+            }
+        }
+        return Handled;
+    }
+}

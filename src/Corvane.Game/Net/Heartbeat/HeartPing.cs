@@ -1,0 +1,112 @@
+using System.Collections;
+
+namespace Corvane.Net;
+
+/// <summary>
+/// Pings the server every few seconds of game time. The reply sets the clock, without which ordinary requests are
+/// refused, and brings the messages queued for the player.
+/// </summary>
+public sealed class HeartPing : Singleton<HeartPing>
+{
+    const float FirstInterval = 5;
+    const float ResetInterval = 6;
+
+    // How many intervals an unanswered ping holds back the next.
+    const int Patience = 4;
+
+    public static bool ForceStop;
+
+    bool hasInit;
+    CoroutineTask? pingTask;
+    float PING_INTERVAL = FirstInterval;
+    bool hasSend;
+    bool fast;
+
+    HeartPing() { }
+
+    /// <summary>Later calls start nothing new.</summary>
+    public void Start()
+    {
+        if (!hasInit)
+        {
+            GameGlobal.EVDispatcher.AddListener(GameEvent.GE_HTTP_SEND_ERROR, OnPingFail);
+            GameGlobal.EVDispatcher.AddListener(GameEvent.GE_HeartPing_ServerBack, OnPingSucess);
+            hasInit = true;
+        }
+        pingTask ??= GameGlobal.CoroutineTask.CreatCoroutineTask(LoopPing());
+    }
+
+    public void Send()
+    {
+        var packet = CTS_PING_MSG_PF.CreatePacket();
+        packet.showWaiting = false;
+        // TODO(shop): copy GameGlobal.plPaySDK.overOrderList into the message's CancelOrderId.
+        // First, since the sender may fail the ping on the spot.
+        hasSend = true;
+        packet.SendPacket();
+    }
+
+    /// <summary>Pings at this interval, whether or not the last ping was answered.</summary>
+    public void ChangePingInterval(float t)
+    {
+        (PING_INTERVAL, fast) = (t, true);
+        RestartPing();
+    }
+
+    public void ResetPingInterval() => (PING_INTERVAL, fast) = (ResetInterval, false);
+
+    public void RestartPing()
+    {
+        StopPing();
+        pingTask = GameGlobal.CoroutineTask.CreatCoroutineTask(LoopPing());
+    }
+
+    public void StopPing()
+    {
+        pingTask?.Stop();
+        pingTask = null;
+    }
+
+    public override void Destruct() { }
+
+    IEnumerator LoopPing()
+    {
+        while (!ForceStop)
+        {
+            if (!NetHelper.NetEnable())
+            {
+                TimeUtil.synSuccess = false;
+                yield return CoroutineTaskManager.Get(PING_INTERVAL);
+                continue;
+            }
+            if (hasSend && !fast)
+                yield return CoroutineTaskManager.Get(Patience * PING_INTERVAL);
+            Send();
+            yield return CoroutineTaskManager.Get(PING_INTERVAL);
+            if (TimeUtil.synSuccess)
+                yield return CoroutineTaskManager.OneSecond;
+        }
+    }
+
+    // Any packet's failure, not only a ping's.
+    void OnPingFail(EventCommArg? arg)
+    {
+        hasSend = false;
+        TimeUtil.synSuccess = false;
+    }
+
+    void OnPingSucess(EventCommArg? arg)
+    {
+        if (!arg.TryGet(out STC_Ping_MSG reply))
+            return;
+        TimeUtil.ResetServerTime(reply.Wtime);
+        hasSend = false;
+        ParseHeartMsg(reply.StcMsgAll);
+        ParseHeartMsg(reply.StcMsgAppend);
+        // TODO(shop): GameGlobal.plPaySDK.RemoveOverOrder(reply.CancelOrderId), unless that is empty.
+        // TODO(shop): ShopModule.SetMonthCardExpireTimeStamp(reply.MonthlyCardExpiredtime), unless that is 0.
+    }
+
+    static void ParseHeartMsg(IEnumerable<DProtocol> allMs) =>
+        GameGlobal.Net.PacketFactoryManager.DispatchPushes(allMs);
+}

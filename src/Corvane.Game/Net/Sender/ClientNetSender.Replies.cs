@@ -1,0 +1,165 @@
+namespace QVMain;
+
+// What becomes of each packet of a batch: it is answered, sent again, or failed through the event bus.
+public sealed partial class ClientNetSender
+{
+    public const int ERROR_UNKNOW = -1;
+
+    /// <summary>The reply had no body.</summary>
+    public const int ERROR_DECODE_FAIL = -2;
+
+    /// <summary>The reply was no envelope, as when a network answers with a page of its own.</summary>
+    public const int ERROR_MAYBE_GUEST_WIFI = -3;
+
+    public const int ERROR_MESSAGE_NULL = -4;
+
+    /// <summary>The request timed out.</summary>
+    public const int ERROR_NO_NET = -5;
+
+    /// <summary>There was no network to send it on.</summary>
+    public const int ERROR_NO_NET_BRFORE = -6;
+
+    /// <summary>The connection failed, and the packet is not to be sent again.</summary>
+    public const int ERROR_NO_NET_NOT_RETRY = -7;
+
+    /// <summary>Not sent, since the server has not answered a ping after the last failure.</summary>
+    public const int ERROR_NO_SERVER = -8;
+
+    public const int ERROR_IN_GAME = -9;
+
+    public void OnRequestCallback(HttpCall request, HttpReply? response)
+    {
+        if (request != inFlight)
+            return;
+        inFlight = null;
+        var wasResync = NetHelper.ContainsBagSync(sendingList);
+        try
+        {
+            if (response != null)
+                OnServerBackHandle(response);
+            else
+                OnNoBackHandle(request);
+        }
+        finally
+        {
+            // Until here the sender was busy, so whatever handlers and listeners sent is in the cache.
+            if (inFlight == null)
+            {
+                cacheGoesBeforeResync = HasCache() && wasResync;
+                SetSendState(false);
+            }
+        }
+    }
+
+    public void OnServerBackHandle(HttpReply response)
+    {
+        var envelope = EncodeTool.DeserializeResponse(response.Data, out var outcome)?.GetMessage();
+        if (outcome == EncodeTool.Unreadable)
+        {
+            if (!NetHelper.IsOnlyLoginPackets(sendingList))
+                TryShowBadNetTip(sendingList, Language.webcheck);
+            FailHandle(sendingList, ERROR_MAYBE_GUEST_WIFI);
+        }
+        else if (envelope == null)
+            FailHandle(sendingList, ERROR_DECODE_FAIL);
+        else if (CheckSuccess(envelope))
+            SuccessHandle(envelope);
+        else if (envelope.ErrorCode == ErrorCode.SUCCESS)
+            FailHandle(sendingList, ERROR_UNKNOW);
+        else if (!CheckNoCallBackFailed(envelope))
+        {
+            HandleSessionError(envelope.ErrorCode);
+            FailHandle(sendingList, envelope.ErrorCode);
+        }
+    }
+
+    public bool CheckSuccess(STC_Protocol_MSG replyMsg) =>
+        replyMsg.ErrorCode == ErrorCode.SUCCESS && replyMsg.MsgAll.Count == sendingList.Count;
+
+    /// <summary>A reply that cannot be read or handled fails its own request, and no other.</summary>
+    public void SuccessHandle(STC_Protocol_MSG msg)
+    {
+        var handlers = GameGlobal.Net.PacketFactoryManager;
+        List<PacketDistributed> unanswered = [];
+        foreach (var (request, reply) in sendingList.Zip(msg.MsgAll))
+        {
+            if (!handlers.DispatchReply(reply, tellTutorial: true))
+                unanswered.Add(request);
+        }
+        handlers.DispatchPushes(msg.QuickMsgAll);
+
+        if (!NetHelper.NeedSyncBagOnFail(unanswered))
+            DisableSyncBagFlag();
+        FailHandle(unanswered, ERROR_UNKNOW);
+    }
+
+    public void OnNoBackHandle(HttpCall request)
+    {
+        if (request.State is HttpCallState.Refused or HttpCallState.ConnectTimedOut)
+        {
+            SetReSendList(request.MayHaveArrived);
+            ReSend();
+        }
+        else
+        {
+            FailHandle(sendingList, request.State == HttpCallState.TimedOut ? ERROR_NO_NET : ERROR_UNKNOW);
+        }
+    }
+
+    /// <summary>Fails what must not go again: pings, and purchases or claims that the server may have carried out.</summary>
+    public void SetReSendList(bool mayHaveArrived)
+    {
+        for (var i = sendingList.Count - 1; i >= 0; i--)
+        {
+            var packet = sendingList[i];
+            if (NetHelper.NeedReSend(packet) && !(mayHaveArrived && packet.syncBagOnFail))
+                continue;
+            sendingList.RemoveAt(i);
+            FailHandle(packet, ERROR_NO_NET_NOT_RETRY);
+        }
+    }
+
+    public void ReSend()
+    {
+        if (sendingList.Count > 0 && currRetryTime-- > 0)
+            RealSend(sendingList);
+        else
+            FailHandle(sendingList, ERROR_NO_NET_NOT_RETRY);
+    }
+
+    public void FailHandle(List<PacketDistributed> protocolList, int errorCode)
+    {
+        foreach (var packet in protocolList)
+            FailHandle(packet, errorCode);
+    }
+
+    public void FailHandle(PacketDistributed packet, int errorCode)
+    {
+        if (NetHelper.IsLoginPacket(packet))
+        {
+            FailHandle(TakeCache(), errorCode);
+            GameGlobal.EVDispatcher.Dispatch(GameEvent.GE_Server_Login_Error, errorCode);
+        }
+        // Later batches of the log would arrive ahead of this one.
+        if (NetHelper.IsActionPacket(packet))
+            ClearAllActionInCacheList();
+        GameGlobal.EVDispatcher.Dispatch(GameEvent.GE_HTTP_SEND_ERROR, packet.packetID, errorCode);
+    }
+
+    /// <summary>Fails a batch that cannot leave, and all that waits behind it.</summary>
+    public void BeforeRealSendCheck(List<PacketDistributed> packets, int errorCode)
+    {
+        // Busy meanwhile, so that a listener which tries again cannot recurse.
+        bSending = true;
+        try
+        {
+            FailHandle(packets, errorCode);
+            FailHandle(TakeCache(), errorCode);
+        }
+        finally
+        {
+            sendingList = [];
+            SetSendState(false);
+        }
+    }
+}

@@ -1,0 +1,102 @@
+namespace QVMain;
+
+// The envelope codes that end the session, or the run.
+public sealed partial class ClientNetSender
+{
+    /// <summary>Real seconds after which a token refresh that the channel has not answered counts as failed.</summary>
+    public const float TokenRefreshTimeout = 5;
+
+    float? refreshDeadline;
+
+    bool AwaitsToken => refreshDeadline != null && !Player.IsServerLogin;
+
+    /// <summary>Handles an outdated game, whose packets are not failed one by one.</summary>
+    /// <returns>False for every other code.</returns>
+    public bool CheckNoCallBackFailed(STC_Protocol_MSG replyMsg)
+    {
+        switch (replyMsg.ErrorCode)
+        {
+            case ErrorCode.PROTOCOL_OLD_RES_VERSION when GameGlobal.GameState.IsInGame():
+                return true;
+            case ErrorCode.PROTOCOL_OLD_RES_VERSION:
+                StopAsOutdated("客户端资源版本过低");
+                return true;
+            case ErrorCode.PROTOCOL_OLD_CLIENT_VERSION:
+                StopAsOutdated("客户端版本过低");
+                return true;
+            default:
+                return false;
+        }
+    }
+
+    public void ShowBoxAndPauseAndQuit(int errorCode)
+    {
+        bForceStop = true;
+        ClearAllActionInCacheList();
+        TipController.OpenOnlyTip(NetHelper.ErrorcodeToTips(errorCode), OnQuit_Internal);
+        GameLogic.SetPause(true);
+    }
+
+    public void OnQuit_Internal(bool bResult) => GameGlobal.QuitGame();
+
+    /// <summary>A login that comes before any channel sign-in still goes, with the stored token.</summary>
+    public void TryRefreshSDK(PacketDistributed noMergeRequest)
+    {
+        if (NetHelper.IsLoginPacket(noMergeRequest) && !Player.sdkLogined)
+            RefreshToken();
+    }
+
+    void HandleSessionError(int code)
+    {
+        switch (code)
+        {
+            case ErrorCode.PROTOCOL_NO_SUCH_USER:
+                Player.IsServerLogin = false;
+                break;
+            case ErrorCode.PROTOCOL_INVALID_TOKEN:
+                Player.IsServerLogin = false;
+                RefreshToken();
+                break;
+            case ErrorCode.PROTOCOL_LOGIN_OTHER_DEVEICE:
+                GameGlobal.DB.ClearAllTable();
+                GameGlobal.DB.CloseDB();
+                PluginUserBridge.Instance.logoff();
+                ShowBoxAndPauseAndQuit(code);
+                break;
+            case ErrorCode.GM_BANNED_LOGIN_ERROR:
+                ShowBoxAndPauseAndQuit(code);
+                break;
+            case ErrorCode.STC_SYNC_ERROR:
+                ShowBoxAndPauseAndQuit(code);
+                Flags.SetBoolValue(DBCustomKey.Force_Sync_All_Datas, true);
+                break;
+        }
+    }
+
+    void StopAsOutdated(string reason)
+    {
+        bForceStop = true;
+        TipController.OpenOnlyTip(reason + "，请重新登录", OnQuit_Internal);
+    }
+
+    void RefreshToken()
+    {
+        Player.sdkLogining = true;
+        refreshDeadline = Time.Real + TokenRefreshTimeout;
+        GameGlobal.SDK.SDKRefreshToken();
+    }
+
+    // Once the channel has answered, the packets that waited leave behind a new login. If it never does, they fail.
+    void WatchTokenRefresh()
+    {
+        if (refreshDeadline == null || Player.sdkLogining && Time.Real < refreshDeadline)
+            return;
+        var failed = AwaitsToken && Player.sdkLogining;
+        refreshDeadline = null;
+        Player.sdkLogining = false;
+        // A login that was refused must not pass for one that is on its way.
+        sendingList = [];
+        if (failed)
+            BeforeRealSendCheck([], ErrorCode.PROTOCOL_INVALID_TOKEN);
+    }
+}

@@ -1,0 +1,170 @@
+namespace QVMain;
+
+/// <summary>
+/// Turns packets into requests, one in flight at a time. Packets that come meanwhile wait in a cache, which is merged
+/// into the next batch on the first idle frame.
+/// </summary>
+public sealed partial class ClientNetSender
+{
+    public const int DEFAULT_CONNECT_TIMEOUT = 3;
+    public const int DEFAULT_TIMEOUT = 5;
+    public const int DEFAULT_RETRY_TIME = 3;
+
+    readonly List<PacketDistributed> cacheLists = [];
+
+    // The batch in flight, or else the last one.
+    List<PacketDistributed> sendingList = [];
+    HttpCall? inFlight;
+    int currRetryTime;
+    int requestNo;
+    bool bSending;
+    bool bForceStop;
+
+    public static int DEFAULT_MAX_PROTOCOL_COUNT => GameGlobal.Data.GetIntParam(Param.CTS_MSG_MAX) - 1;
+
+    static ClientPlayer Player => ClientPlayer.MainPlayer;
+    static DBCustomTable Flags => GameGlobal.DB.CustomTable;
+    static GameActionModule ActionLog => GameGlobal.GetModule<GameActionModule>();
+
+    public bool IsSending() => bSending;
+
+    public bool HasCache() => cacheLists.Count > 0;
+
+    /// <summary>The server chosen in this run, or else the last one used. The player may choose again at any time.</summary>
+    public Uri? GetUri() =>
+        HttpClients.Parse(Player.tempServerUrl is { Length: > 0 } chosen ? chosen : PlayerPreferenceData.LastServerUri);
+
+    public void Send(List<PacketDistributed> packets)
+    {
+        if (bForceStop)
+            return;
+        if (bSending || Player.sdkLogining)
+            TryCacheProtocols(packets);
+        else
+            MergeSend(packets);
+    }
+
+    public void OnUpdate()
+    {
+        if (bSending)
+            return;
+        WatchTokenRefresh();
+        if (HasCache() && !AwaitsToken && !OnlyHeldResyncWaits())
+            MergeSend(TakeCache());
+    }
+
+    /// <summary>Sends a batch as it is, without riders or merging.</summary>
+    public void OnlySend(List<PacketDistributed> newList)
+    {
+        currRetryTime = DEFAULT_RETRY_TIME;
+        resyncWasOwed = ResyncIsOwed;
+        RealSend(newList);
+    }
+
+    /// <summary>Packets are dropped while there is no session and none is on its way.</summary>
+    public void TryCacheProtocols(List<PacketDistributed> packets)
+    {
+        if (packets.Count == 0 || !(Player.IsServerLogin || HasLogin(packets) || AwaitsToken))
+            return;
+        cacheLists.AddRange(packets);
+        NetHelper.CheckWaitingPanel(true, cacheLists, null);
+    }
+
+    public void MergeSend(List<PacketDistributed> packets)
+    {
+        AddRiders(packets);
+        TryCacheProtocols(packets);
+        NetHelper.SortProtocols(cacheLists);
+
+        var held = TakeHeldResync(packets);
+        var batch = TakeBatch(packets);
+        if (held != null)
+            cacheLists.Insert(0, held);
+
+        if (NetHelper.ContainsAction(batch) && GameGlobal.DB.SQL.HasQueued<DBAction>())
+            WaitUntilStored(batch);
+        else if (batch.Count > 0 || held == null)
+            OnlySend(batch);
+    }
+
+    public void RealSend(List<PacketDistributed> packets)
+    {
+        if (!NetHelper.NetEnable())
+        {
+            TryShowBadNetTip(packets, Language.webcheck);
+            BeforeRealSendCheck(packets, ERROR_NO_NET_BRFORE);
+        }
+        else if (NetHelper.NeedServerTipsImmediately(packets) && Player.IsServerLogin && !NetHelper.ServerEnable())
+        {
+            TryShowBadNetTip(packets, Language.netNoEnable);
+            BeforeRealSendCheck(packets, ERROR_NO_SERVER);
+        }
+        else if (packets.Count == 0 || GetUri() == null)
+        {
+            BeforeRealSendCheck(packets, ERROR_UNKNOW);
+        }
+        else
+        {
+            sendingList = packets;
+            requestNo++;
+            inFlight = MakeRequest(packets).Send();
+            EnableSyncBagFlag();
+            SetSendState(true);
+        }
+    }
+
+    public HttpCall MakeRequest(List<PacketDistributed> sendList) =>
+        new(HttpMethod.Post, GetUri()!.OriginalString, OnRequestCallback)
+        {
+            Body = EncodeTool.SerializeCommands(sendList, requestNo),
+            ConnectTimeout = TimeSpan.FromSeconds(DEFAULT_CONNECT_TIMEOUT),
+            Timeout = TimeSpan.FromSeconds(DEFAULT_TIMEOUT),
+            Headers = { [Frame.AgentHeader] = Frame.AgentValue },
+        };
+
+    public void SetSendState(bool value)
+    {
+        bSending = value;
+        NetHelper.CheckWaitingPanel(value, cacheLists, value ? sendingList : null);
+    }
+
+    /// <summary>Tells the player only when one of the packets, or one behind the login, is being waited for.</summary>
+    public void TryShowBadNetTip(List<PacketDistributed> packets, int lanId)
+    {
+        if (
+            NetHelper.NeedShowTip(packets)
+            || NetHelper.IsOnlyLoginPackets(packets) && NetHelper.NeedShowTip(cacheLists)
+        )
+            SimpleTipController.OpenTip(lanId);
+    }
+
+    public void ClearAllActionInCacheList() => cacheLists.RemoveAll(NetHelper.IsActionPacket);
+
+    List<PacketDistributed> TakeBatch(List<PacketDistributed> packets)
+    {
+        if (NetHelper.CheckNoMergeProtocol(cacheLists, out var alone))
+        {
+            TryRefreshSDK(alone);
+            return [alone];
+        }
+        NetHelper.NoRepeatAdd(cacheLists, packets, DEFAULT_MAX_PROTOCOL_COUNT);
+        return packets;
+    }
+
+    List<PacketDistributed> TakeCache()
+    {
+        var taken = NetHelper.MakePackets(cacheLists);
+        cacheLists.Clear();
+        return taken;
+    }
+
+    // If the server had an action that the file lacks, a kill would have its number used again, and the server would
+    // skip the new action. The frame's end stores it, together with the changes that it reports.
+    void WaitUntilStored(List<PacketDistributed> batch)
+    {
+        if (GameGlobal.DB.SQL.CanWrite)
+            cacheLists.InsertRange(0, batch);
+        else
+            BeforeRealSendCheck(batch, ERROR_UNKNOW);
+    }
+}

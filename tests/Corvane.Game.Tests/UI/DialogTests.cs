@@ -1,0 +1,119 @@
+namespace Corvane.Game.Tests.UI;
+
+public sealed class DialogTests : UITest
+{
+    const float Motion = 0.25f;
+
+    readonly List<string> answers = [];
+
+    static SceneObject Button(string key) => Widget(UIConst.TipPanel, key);
+
+    Action<bool> Note(string question) => yes => answers.Add($"{question} {yes}");
+
+    [Theory]
+    [InlineData("sure", "cancel", "quit True")]
+    [InlineData("cancel", "sure", "quit False")]
+    public void A_dialog_takes_one_answer_and_gives_it_once_it_has_closed(string first, string second, string answer)
+    {
+        Time.Scale = 0;
+        TipController.OpenSelectTip("Replaced", Note("replaced"));
+        TipController.OpenSelectTip("Quit?", Note("quit"));
+        StepSeconds(Motion);
+
+        Tap(Button(first));
+        Tap(Button(second));
+        Assert.Empty(answers);
+        GameGlobal.TimeTask.SetStop();
+        StepSeconds(1);
+
+        Assert.Equal([answer], answers);
+        Assert.False(IsShown(UIConst.TipPanel));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_next_dialog_stays_up_whether_it_opens_during_the_motion_or_from_the_callback(bool duringMotion)
+    {
+        TipController.OpenOnlyTip(
+            "First",
+            yes =>
+            {
+                Note("first")(yes);
+                if (!duringMotion)
+                    TipController.OpenSelectTip("Second", Note("second"));
+            }
+        );
+        StepSeconds(Motion);
+        Tap(Button("mid"));
+        if (duringMotion)
+            TipController.OpenSelectTip("Second", Note("second"));
+        StepSeconds(1);
+        Assert.Equal(["first True"], answers);
+
+        Tap(Button("cancel"));
+        StepSeconds(Motion);
+        Assert.Equal(["first True", "second False"], answers);
+    }
+
+    [Fact]
+    public void A_manual_dialog_answers_every_click_until_its_caller_closes_it()
+    {
+        TipController.OpenSignleTip_ManualClose("Retry", Note("retry"));
+        StepSeconds(Motion);
+        Tap(Button("mid"));
+        StepSeconds(1);
+        Tap(Button("mid"));
+
+        TipController.OpenTip_ManualClose();
+        StepSeconds(Motion);
+
+        Assert.Equal(["retry True", "retry True"], answers);
+        Assert.False(IsShown(UIConst.TipPanel));
+    }
+
+    [Fact]
+    public void A_second_toast_takes_over_the_timer_even_in_a_pause()
+    {
+        GameLogic.SetPause(true);
+        SimpleTipController.OpenTip("First");
+        StepSeconds(0.5f);
+        SimpleTipController.OpenTip("Second", inBattle: true);
+        StepSeconds(0.25f);
+        var tip = Widget(UIConst.SimpleTipPanel, "tip").GetComponent<Label>()!;
+        Assert.Equal((true, "Second", 32), (IsShown(UIConst.SimpleTipPanel), tip.Text, tip.FontSize));
+
+        StepSeconds(0.1f);
+        Assert.False(IsShown(UIConst.SimpleTipPanel));
+    }
+
+    [Fact]
+    public void Waiting_blocks_at_once_and_shows_after_half_a_second_of_each_wait()
+    {
+        for (var wait = 0; wait < 2; wait++)
+        {
+            WaitingController.Open();
+            var spinner = Widget(UIConst.WaitingPanel, "Loading");
+            Assert.True(CanReach(Widget(UIConst.WaitingPanel, "Image")));
+            StepSeconds(0.3f);
+            WaitingController.Open();
+            Assert.False(spinner.ActiveInHierarchy);
+            StepSeconds(0.3f);
+            Assert.True(spinner.ActiveInHierarchy);
+
+            WaitingController.Close();
+            Assert.False(IsShown(UIConst.WaitingPanel));
+        }
+    }
+
+    [Fact]
+    public void A_change_of_language_reaches_closed_panels()
+    {
+        TipController.OpenOnlyTip("Hello", null);
+        Panels.CloseUI(UIConst.TipPanel);
+
+        LanguageUtil.ForceChange(LanguageUtil.Lan_Tw);
+
+        Assert.Equal("取消", Button("cancel").GetComponentInChildren<Label>(includeInactive: true)!.Text);
+    }
+}
