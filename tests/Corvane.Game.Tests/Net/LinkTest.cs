@@ -49,7 +49,7 @@ public abstract class LinkTest : GameTest
             ActionLog.Add(GameActionFactory.GetGuideStep(step));
     }
 
-    protected static bool IsOpen(int panel) => GameGlobal.UIController.IsOpenUI(panel);
+    protected static bool IsOpen(int panel) => GameGlobal.UIController.IsOpenOrWillOpen(panel);
 
     /// <summary>Logs in, lets the heartbeat's first ping return, and forgets that traffic.</summary>
     protected void LogIn()

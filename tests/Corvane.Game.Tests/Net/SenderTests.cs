@@ -208,12 +208,13 @@ public sealed class SenderTests : LinkTest
         Values.SetIntValue("progress", 1);
         Relay.Next(Relay.Code(code));
 
-        Send(7001);
+        Send(7001, spends: true);
         Settle();
         Ping();
 
         Assert.Equal("7001", Relay.Traffic);
         Assert.True(IsOpen(UIConst.TipPanel));
+        Assert.False(IsOpen(UIConst.WaitingPanel));
         Assert.Equal(failsAndPauses, GameLogic.Pause);
         Assert.Equal(failsAndPauses ? [(7001, code)] : [], Failures);
         RestartGame();
