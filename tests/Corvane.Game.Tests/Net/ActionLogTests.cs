@@ -157,7 +157,8 @@ public sealed class ActionLogTests : LinkTest
     }
 
     IEnumerable<IList<DAction>> SentBatches() =>
-        Relay.Requests.SelectMany(batch => batch.MsgAll)
+        Relay
+            .Requests.SelectMany(batch => batch.MsgAll)
             .Where(entry => entry.MsgId == (int)MessageID.PACKET_CTS_ACTION_MSG)
             .Select(entry => CTS_Action_MSG.Parser.ParseFrom(entry.Data).Actions);
 }

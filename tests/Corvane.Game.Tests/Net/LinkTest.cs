@@ -39,8 +39,18 @@ public abstract class LinkTest : GameTest
     }
 
     /// <summary>Sends a request of an id that no feature owns, and that the server answers with an error inside.</summary>
-    protected static void Send(int id, int priority = PacketDistributed.DefaultPriority, bool alone = false, bool spends = false) =>
-        new PacketDistributedLua(id, []) { priority = priority, mergeWithOther = !alone, syncBagOnFail = spends }.SendPacket();
+    protected static void Send(
+        int id,
+        int priority = PacketDistributed.DefaultPriority,
+        bool alone = false,
+        bool spends = false
+    ) =>
+        new PacketDistributedLua(id, [])
+        {
+            priority = priority,
+            mergeWithOther = !alone,
+            syncBagOnFail = spends,
+        }.SendPacket();
 
     /// <summary>Records tutorial steps, the simplest actions that the server's record shows.</summary>
     protected static void Play(int fromStep, int toStep)
@@ -87,7 +97,14 @@ public abstract class LinkTest : GameTest
     }
 
     GameServer StartServer() =>
-        GameServer.Start(new() { DataFolder = Path.Combine(DataFolder, "server"), ContentFolder = Settings.ContentFolder, Clock = Clock });
+        GameServer.Start(
+            new()
+            {
+                DataFolder = Path.Combine(DataFolder, "server"),
+                ContentFolder = Settings.ContentFolder,
+                Clock = Clock,
+            }
+        );
 
     void Boot()
     {
@@ -97,7 +114,12 @@ public abstract class LinkTest : GameTest
         UIRegister.InitModule();
         GameRegister.RegisterModule();
         GameGlobal.GameModule.StartUp();
-        (Player.GameId, Player.GameToken, Player.tempServerUrl, Player.sdkLogined) = ("tester", "token", Relay.Url, true);
+        (Player.GameId, Player.GameToken, Player.tempServerUrl, Player.sdkLogined) = (
+            "tester",
+            "token",
+            Relay.Url,
+            true
+        );
         GameGlobal.EVDispatcher.AddListener(
             GameEvent.GE_HTTP_SEND_ERROR,
             arg =>

@@ -29,7 +29,8 @@ public sealed class Relay : IDisposable
     public ConcurrentQueue<CTS_Protocol_MSG> Requests { get; } = [];
 
     /// <summary>The message ids of each request so far, as in "1001 2001 7001+7003".</summary>
-    public string Traffic => string.Join(' ', Requests.Select(batch => string.Join('+', batch.MsgAll.Select(entry => entry.MsgId))));
+    public string Traffic =>
+        string.Join(' ', Requests.Select(batch => string.Join('+', batch.MsgAll.Select(entry => entry.MsgId))));
 
     public static Mischief Code(int code) => _ => Frame.WriteReply(new() { ErrorCode = code });
 
@@ -87,9 +88,14 @@ public sealed class Relay : IDisposable
 
     STC_Protocol_MSG AskServer(byte[] body)
     {
-        using var request = new HttpRequestMessage(HttpMethod.Post, serverUrl()) { Content = new ByteArrayContent(body) };
+        using var request = new HttpRequestMessage(HttpMethod.Post, serverUrl())
+        {
+            Content = new ByteArrayContent(body),
+        };
         using var response = upstream.Send(request);
-        return STC_Protocol_MSG.Parser.ParseFrom(response.Content.ReadAsByteArrayAsync().Result.AsSpan(Frame.HeaderSize));
+        return STC_Protocol_MSG.Parser.ParseFrom(
+            response.Content.ReadAsByteArrayAsync().Result.AsSpan(Frame.HeaderSize)
+        );
     }
 
     static byte[] ReadBody(Stream stream)

@@ -183,7 +183,10 @@ public sealed class SenderTests : LinkTest
         HeartPing.Instance.StopPing();
         Relay.Next(Relay.Code(ErrorCode.PROTOCOL_INVALID_TOKEN));
         // Undoes the answer of a channel that gives one at once.
-        GameGlobal.EVDispatcher.AddListener(GameEvent.GE_HTTP_SEND_ERROR, _ => Player.sdkLogining |= Failures.Count == 1);
+        GameGlobal.EVDispatcher.AddListener(
+            GameEvent.GE_HTTP_SEND_ERROR,
+            _ => Player.sdkLogining |= Failures.Count == 1
+        );
         Send(7001);
         Settle();
 
@@ -245,13 +248,23 @@ public sealed class SenderTests : LinkTest
         var switches = 0;
         List<string> toldTutorial = [];
         GameGlobal.EVDispatcher.AddListener(UIEvent.UE_ShowFift, _ => switches++);
-        GameGlobal.EVDispatcher.AddListener(UIEvent.UE_GuideTriggerMsgRespond, arg => toldTutorial.Add(arg.TryGet(out string id) ? id : ""));
+        GameGlobal.EVDispatcher.AddListener(
+            UIEvent.UE_GuideTriggerMsgRespond,
+            arg => toldTutorial.Add(arg.TryGet(out string id) ? id : "")
+        );
         GameGlobal.HotFix.luaEnv.DoString("function ReceivePack(id, bytes) received = (received or '') .. id end");
         GameGlobal.Net.PacketFactoryManager.AddLuaPacketHander(2910);
         var broken = new DProtocol { MsgId = 1004, Data = ByteString.CopyFrom(0xFF) };
         Relay.Next(
             Relay.Edit(_ => { }),
-            _ => Frame.WriteReply(new() { MsgAll = { broken, GiftCodeSwitch(), new STC_Setting_MSG().ToEntry() }, QuickMsgAll = { GiftCodeSwitch() } })
+            _ =>
+                Frame.WriteReply(
+                    new()
+                    {
+                        MsgAll = { broken, GiftCodeSwitch(), new STC_Setting_MSG().ToEntry() },
+                        QuickMsgAll = { GiftCodeSwitch() },
+                    }
+                )
         );
 
         Array.ForEach([7001, 7003, 7005, 7007], id => Send(id));
@@ -264,5 +277,11 @@ public sealed class SenderTests : LinkTest
     }
 
     static DProtocol GiftCodeSwitch() =>
-        new STC_PingSyncFunction_MSG { Kv = { new DFunction { Key = "ShowGiftCode", Status = true } } }.ToEntry();
+        new STC_PingSyncFunction_MSG
+        {
+            Kv =
+            {
+                new DFunction { Key = "ShowGiftCode", Status = true },
+            },
+        }.ToEntry();
 }
