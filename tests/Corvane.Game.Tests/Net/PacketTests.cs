@@ -5,7 +5,7 @@ using QVMain;
 
 namespace Corvane.Game.Tests.Net;
 
-public class PacketTests
+public class PacketTests : GameTest
 {
     public PacketTests() => PacketBareObjectPoolsManager.InitPacketBareObjectPools(new BareObjectPoolManager());
 

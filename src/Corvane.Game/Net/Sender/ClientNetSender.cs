@@ -125,7 +125,11 @@ public sealed partial class ClientNetSender
     public void SetSendState(bool value)
     {
         bSending = value;
-        NetHelper.CheckWaitingPanel(value, cacheLists, value ? sendingList : null);
+        // The waiting panel would take the touches of the dialog that ends the game.
+        if (bForceStop)
+            WaitingController.Close();
+        else
+            NetHelper.CheckWaitingPanel(value, cacheLists, value ? sendingList : null);
     }
 
     /// <summary>Tells the player only when one of the packets, or one behind the login, is being waited for.</summary>

@@ -1,0 +1,164 @@
+namespace Corvane.Game.Tests.Net;
+
+public sealed class ActionLogTests : LinkTest
+{
+    const GameActionModule.ESendReason Reason = GameActionModule.ESendReason.PointEnd;
+
+    [Fact]
+    public void TheGameLogsInPingsPlaysAndResyncsWithTheServerItself()
+    {
+        Player.tempServerUrl = Server.Url;
+        LogIn();
+        Assert.Equal(Server.Url, PlayerPreferenceData.LastServerUri);
+
+        Play(1, 3);
+        ActionLog.Send(Reason);
+        Settle();
+        Values.SetIntValue(DBCustomKey.Guide_Finished_Step, 99);
+        ResyncIsOwed = true;
+        Ping();
+
+        Assert.Equal(3, Values.GetIntValue(DBCustomKey.Guide_Finished_Step));
+        Assert.Empty(GameGlobal.DB.SQL.SelectAll<DBAction>());
+        Assert.Empty(Failures);
+    }
+
+    [Fact]
+    public void OfflinePlayOutlivesARestartAndRidesInBatchesOfTwenty()
+    {
+        LogIn();
+        var first = OnServer.ActionSeqMax;
+        Play(0, 24);
+        GameGlobal.GameModule.StartUp();
+
+        RestartGame();
+        Send(7001);
+        Settle();
+
+        Assert.Equal("1001 2001 2001 7001", Relay.Traffic);
+        Assert.Equal([20, 5], SentBatches().Select(batch => batch.Count));
+        Assert.Equal((24, first + 25), (OnServer.GuideFinishedStep, OnServer.ActionSeqMax));
+    }
+
+    [Fact]
+    public void ActionsWhoseAcknowledgementIsLostCountOnceAcrossARestartOfTheServer()
+    {
+        LogIn();
+        var first = OnServer.ActionSeqMax;
+        Relay.Next(Relay.LoseReply, Relay.Drop, Relay.Drop, Relay.Drop);
+        Play(1, 2);
+        ActionLog.Send(Reason);
+        Settle();
+        Assert.Equal(2, ActionLog.GetNeedSendActionLogCount());
+
+        RestartServer();
+        Play(3, 3);
+        StepUntil(() => ActionLog.GetActionLogCount() == 0, timeoutSeconds: 15);
+
+        Assert.Equal(3, SentBatches().Last().Count);
+        Assert.Equal((3, first + 3), (OnServer.GuideFinishedStep, OnServer.ActionSeqMax));
+    }
+
+    [Fact]
+    public void AnActionLeavesOnlyOnceItIsStored()
+    {
+        LogIn();
+        using var other = EncryptedDatabase.Open(DBSqlManager.PathOf(Player.DBId), EncryptedDatabase.Password);
+        other.Execute("begin immediate");
+        Play(1, 1);
+        ActionLog.Send(Reason);
+        Settle();
+        Assert.Empty(Relay.Requests);
+        Assert.Single(TakeErrors());
+
+        other.Execute("rollback");
+        StepUntil(() => ActionLog.GetActionLogCount() == 0, timeoutSeconds: 15);
+
+        Assert.Equal(1, OnServer.GuideFinishedStep);
+    }
+
+    [Theory]
+    [InlineData(true, "2001 2001 2049 1003")]
+    [InlineData(false, "1003 2001 2001 2049")]
+    public void AResyncWaitsForTheWholeLog(bool clockIsSet, string traffic)
+    {
+        LogIn();
+        Play(1, 25);
+        ResyncIsOwed = true;
+        TimeUtil.synSuccess = clockIsSet;
+
+        Ping();
+
+        Assert.Equal(traffic, Relay.Traffic);
+        Assert.Equal(25, Values.GetIntValue(DBCustomKey.Guide_Finished_Step));
+        Assert.False(ResyncIsOwed);
+    }
+
+    [Fact]
+    public void PlayDuringAResyncIsNotErasedByItsReply()
+    {
+        LogIn();
+        NetHelper.GetSyncBagMsg().SendPacket();
+        Play(7, 7);
+
+        Settle();
+
+        Assert.Equal("2049 2001 2049", Relay.Traffic);
+        Assert.Equal(7, Values.GetIntValue(DBCustomKey.Guide_Finished_Step));
+        Assert.False(ResyncIsOwed);
+    }
+
+    [Fact]
+    public void ALoginInMidPlayThatBringsTheRecordDropsStaleBatchesAndRestartsTheModules()
+    {
+        LogIn();
+        var first = OnServer.ActionSeqMax;
+        Player.IsServerLogin = false;
+        DeviceUtil.deviceId = "another device";
+        Play(1, 2);
+        ActionLog.Send(Reason);
+        Settle();
+
+        Play(9, 9);
+        Ping();
+
+        Assert.Equal("1001 2001 1003", Relay.Traffic);
+        Assert.Equal((9, first + 1), (OnServer.GuideFinishedStep, OnServer.ActionSeqMax));
+    }
+
+    [Fact]
+    public void ALogThatTheServerRefusesDoesNotHoldBackTheResync()
+    {
+        LogIn();
+        ActionLog.Add(new() { actionType = 999 });
+        ResyncIsOwed = true;
+
+        Ping();
+
+        Assert.Equal("2001 2049 1003", Relay.Traffic);
+        Assert.Equal(0, ActionLog.GetActionLogCount());
+        // Until its panel is registered, opening it is an error.
+        Assert.True(TakeErrors().Length > 0 || IsOpen(UIConst.ServerConflictPanel));
+    }
+
+    [Fact]
+    public void AskingForTheWholeRecordGivesUpActionsOfAnyNumber()
+    {
+        ActionLog.SaveCurSeq(200_000);
+        Play(1, 2);
+        ActionLog.Init();
+        Assert.Equal(2, ActionLog.GetActionLogCount());
+        Values.SetBoolValue(DBCustomKey.Force_Sync_All_Datas, true);
+
+        NetHelper.GetAccountLoginMsg();
+
+        Assert.Equal(0, ActionLog.GetActionLogCount());
+        Assert.Empty(GameGlobal.DB.ActionTable.GetAll());
+    }
+
+    IEnumerable<IList<DAction>> SentBatches() =>
+        Relay
+            .Requests.SelectMany(batch => batch.MsgAll)
+            .Where(entry => entry.MsgId == (int)MessageID.PACKET_CTS_ACTION_MSG)
+            .Select(entry => CTS_Action_MSG.Parser.ParseFrom(entry.Data).Actions);
+}

@@ -1,0 +1,132 @@
+using Corvane.Server;
+
+namespace Corvane.Game.Tests.Net;
+
+/// <summary>The game with its database, modules and link, and a real server behind a <see cref="Net.Relay"/>.</summary>
+public abstract class LinkTest : GameTest
+{
+    protected LinkTest()
+    {
+        Server = StartServer();
+        Relay = new(() => Server.Url);
+        Boot();
+    }
+
+    protected GameServer Server { get; private set; }
+    protected Relay Relay { get; }
+
+    /// <summary>Each failure event so far, as message id and code.</summary>
+    protected List<(int Id, int Code)> Failures { get; } = [];
+
+    protected static ClientPlayer Player => ClientPlayer.MainPlayer;
+    protected static ClientNetSender Sender => GameGlobal.Net.netSender;
+    protected static GameActionModule ActionLog => GameGlobal.GetModule<GameActionModule>();
+    protected static DBCustomTable Values => GameGlobal.DB.CustomTable;
+
+    protected static bool ResyncIsOwed
+    {
+        get => Values.GetBoolValue(DBCustomKey.FORCE_SEND_SYNC_BAG);
+        set => Values.SetBoolValue(DBCustomKey.FORCE_SEND_SYNC_BAG, value);
+    }
+
+    protected DCustomInfo OnServer => Server.ReadPlayer(Player.UserId)!.CustomInfo;
+
+    public override void Dispose()
+    {
+        Relay.Dispose();
+        Server.Dispose();
+        base.Dispose();
+    }
+
+    /// <summary>Sends a request of an id that no feature owns, and that the server answers with an error inside.</summary>
+    protected static void Send(
+        int id,
+        int priority = PacketDistributed.DefaultPriority,
+        bool alone = false,
+        bool spends = false
+    ) =>
+        new PacketDistributedLua(id, [])
+        {
+            priority = priority,
+            mergeWithOther = !alone,
+            syncBagOnFail = spends,
+        }.SendPacket();
+
+    /// <summary>Records tutorial steps, the simplest actions that the server's record shows.</summary>
+    protected static void Play(int fromStep, int toStep)
+    {
+        for (var step = fromStep; step <= toStep; step++)
+            ActionLog.Add(GameActionFactory.GetGuideStep(step));
+    }
+
+    protected static bool IsOpen(int panel) => GameGlobal.UIController.IsOpenOrWillOpen(panel);
+
+    /// <summary>Logs in, lets the heartbeat's first ping return, and forgets that traffic.</summary>
+    protected void LogIn()
+    {
+        NetHelper.GetAccountLoginMsg().SendPacket();
+        Settle();
+        Assert.True(Player.IsServerLogin);
+        HeartPing.Instance.Start();
+        Settle();
+        Relay.Requests.Clear();
+    }
+
+    protected void Settle()
+    {
+        World.Step();
+        StepUntil(() => !Sender.IsSending() && !Sender.HasCache(), timeoutSeconds: 2);
+    }
+
+    protected void Ping()
+    {
+        HeartPing.Instance.Send();
+        Settle();
+    }
+
+    protected void RestartGame()
+    {
+        Restart();
+        Boot();
+    }
+
+    protected void RestartServer()
+    {
+        Server.Dispose();
+        Server = StartServer();
+    }
+
+    GameServer StartServer() =>
+        GameServer.Start(
+            new()
+            {
+                DataFolder = Path.Combine(DataFolder, "server"),
+                ContentFolder = Settings.ContentFolder,
+                Clock = Clock,
+            }
+        );
+
+    void Boot()
+    {
+        OpenDatabase();
+        LoadUI();
+        GameGlobal.Net.Init();
+        UIRegister.InitModule();
+        GameRegister.RegisterModule();
+        GameGlobal.GameModule.StartUp();
+        (Player.GameId, Player.GameToken, Player.tempServerUrl, Player.sdkLogined) = (
+            "tester",
+            "token",
+            Relay.Url,
+            true
+        );
+        GameGlobal.EVDispatcher.AddListener(
+            GameEvent.GE_HTTP_SEND_ERROR,
+            arg =>
+            {
+                arg.TryGet(out MessageID id, out int code);
+                Failures.Add(((int)id, code));
+            }
+        );
+    }
+}

@@ -1,0 +1,287 @@
+namespace Corvane.Game.Tests.Net;
+
+public sealed class SenderTests : LinkTest
+{
+    [Fact]
+    public void WaitingPacketsLeaveByPriorityAfterThoseThatGoAlone()
+    {
+        LogIn();
+
+        Send(7001);
+        Send(7003);
+        Send(7005, priority: 5);
+        Send(7007, priority: 20, alone: true);
+        Send(7003);
+        Assert.True(IsOpen(UIConst.WaitingPanel));
+        Settle();
+
+        Assert.Equal("7001 7007 7005+7003+7003", Relay.Traffic);
+        Assert.False(IsOpen(UIConst.WaitingPanel));
+        Assert.Empty(Failures);
+    }
+
+    [Fact]
+    public void AnOverfullBatchIsSplitInOrder()
+    {
+        LogIn();
+        var ids = Enumerable.Range(7000, 26).ToList();
+
+        ids.ForEach(id => Send(id));
+        Settle();
+
+        Assert.Equal([1, 20, 5], Relay.Requests.Select(batch => batch.MsgAll.Count));
+        Assert.Equal(ids, Relay.Requests.SelectMany(batch => batch.MsgAll).Select(entry => entry.MsgId));
+    }
+
+    [Theory]
+    [InlineData(3, false)]
+    [InlineData(4, true)]
+    public void ABrokenConnectionIsRetriedThreeTimesUnderNewNumbers(int drops, bool fails)
+    {
+        LogIn();
+        Relay.Next([.. Enumerable.Repeat<Relay.Mischief>(Relay.Drop, drops)]);
+
+        Send(7001);
+        Settle();
+
+        Assert.Equal([3, 4, 5, 6], Relay.Requests.Select(batch => batch.Account.Seq));
+        Assert.Equal(fails ? [(7001, ClientNetSender.ERROR_NO_NET_NOT_RETRY)] : [], Failures);
+    }
+
+    [Theory]
+    [InlineData("no body", ClientNetSender.ERROR_DECODE_FAIL)]
+    [InlineData("a web page", ClientNetSender.ERROR_MAYBE_GUEST_WIFI)]
+    [InlineData("too few replies", ClientNetSender.ERROR_UNKNOW)]
+    [InlineData("silence", ClientNetSender.ERROR_NO_NET)]
+    [InlineData("a listed code", ErrorCode.PROTOCOL_SERVER_MAINTAIN)]
+    [InlineData("an unlisted code", ErrorCode.HUMAN_ID_APPLY_FAILED)]
+    public void ABadAnswerFailsThePacketAndOnlyAPingOpensTheWayAgain(string answer, int code)
+    {
+        LogIn();
+        Relay.Next(
+            answer switch
+            {
+                "no body" => _ => [],
+                "a web page" => _ => [.. "<html>Please sign in to this network</html>"u8],
+                "too few replies" => Relay.Code(0),
+                "silence" => Relay.Hang,
+                _ => Relay.Code(code),
+            }
+        );
+
+        Send(7001);
+        Settle();
+        Send(7003);
+        Assert.True(IsOpen(UIConst.SimpleTipPanel));
+        StepUntil(NetHelper.ServerEnable);
+        Send(7005);
+        Settle();
+
+        Assert.Equal([(7001, code), (7003, ClientNetSender.ERROR_NO_SERVER)], Failures);
+        Assert.Equal("7001 1003 7005", Relay.Traffic);
+    }
+
+    [Fact]
+    public void WithoutANetworkNothingLeavesEvenIfAListenerTriesAgain()
+    {
+        LogIn();
+        World.Network.IsReachable = false;
+        StepSeconds(0.2f);
+        GameGlobal.EVDispatcher.AddListener(GameEvent.GE_HTTP_SEND_ERROR, _ => Send(7003));
+
+        Send(7001);
+
+        Assert.Equal((7001, ClientNetSender.ERROR_NO_NET_BRFORE), Failures[0]);
+        Assert.True(IsOpen(UIConst.SimpleTipPanel));
+        Assert.Empty(Relay.Requests);
+    }
+
+    [Fact]
+    public void APurchaseWhoseReplyIsLostIsNotRepeatedButResynced()
+    {
+        LogIn();
+        Relay.Next(Relay.LoseReply);
+
+        Send(7001, spends: true);
+        Settle();
+        Assert.True(ResyncIsOwed && IsOpen(UIConst.WaitingPanel));
+        Ping();
+
+        Assert.Equal("7001 2049 1003", Relay.Traffic);
+        Assert.Equal([(7001, ClientNetSender.ERROR_NO_NET_NOT_RETRY)], Failures);
+        Assert.False(ResyncIsOwed || IsOpen(UIConst.WaitingPanel));
+    }
+
+    [Fact]
+    public void APurchaseThatFoundNoConnectionIsResentToTheServerNowChosen()
+    {
+        LogIn();
+        Server.Stop();
+        Player.tempServerUrl = Server.Url;
+        Send(7001, spends: true);
+        // Only the first attempt has the dead address, and it cannot be heard of before the next frame.
+        Player.tempServerUrl = Relay.Url;
+        Relay.Next(_ => Frame.WriteReply(new() { MsgAll = { new DProtocol { MsgId = 7002 } } }));
+
+        Settle();
+
+        Assert.Equal(4, Assert.Single(Relay.Requests).Account.Seq);
+        Assert.Empty(Failures);
+        Assert.False(ResyncIsOwed);
+    }
+
+    [Fact]
+    public void AFailingResyncDoesNotStarveThePing()
+    {
+        LogIn();
+        ResyncIsOwed = true;
+        Relay.Next([.. Enumerable.Repeat(Relay.Code(ErrorCode.PROTOCOL_SERVER_MAINTAIN), 500)]);
+
+        Ping();
+
+        Assert.Equal("2049 1003", Relay.Traffic);
+        Assert.True(ResyncIsOwed);
+    }
+
+    [Fact]
+    public void AFailedLoginTakesTheWaitingPacketsWithIt()
+    {
+        GameGlobal.EVDispatcher.AddListener(GameEvent.GE_Server_Login_Error, _ => Failures.Add((0, 0)));
+        Relay.Next(Relay.Code(18));
+
+        Send(7001);
+        Send(7003);
+        Settle();
+
+        Assert.Equal("1001", Relay.Traffic);
+        Assert.Equal([(7001, 18), (7003, 18), (0, 0), (1001, 18)], Failures);
+    }
+
+    [Theory]
+    [InlineData(ErrorCode.PROTOCOL_NO_SUCH_USER)]
+    [InlineData(ErrorCode.PROTOCOL_INVALID_TOKEN)]
+    public void ALostSessionEndsInANewLogin(int code)
+    {
+        LogIn();
+        Relay.Next(Relay.Code(code));
+        Send(7001);
+        Settle();
+        Assert.False(Player.IsServerLogin);
+
+        Send(7003);
+        Player.sdkLogining = false;
+        Settle();
+
+        Assert.Equal("7001 1001 7003", Relay.Traffic);
+        Assert.Equal([(7001, code)], Failures);
+    }
+
+    [Fact]
+    public void ATokenRefreshThatIsNeverAnsweredEndsInAFailure()
+    {
+        LogIn();
+        HeartPing.Instance.StopPing();
+        Relay.Next(Relay.Code(ErrorCode.PROTOCOL_INVALID_TOKEN));
+        // Undoes the answer of a channel that gives one at once.
+        GameGlobal.EVDispatcher.AddListener(
+            GameEvent.GE_HTTP_SEND_ERROR,
+            _ => Player.sdkLogining |= Failures.Count == 1
+        );
+        Send(7001);
+        Settle();
+
+        Send(7003);
+        StepSeconds(ClientNetSender.TokenRefreshTimeout + 1);
+        Send(7005);
+        Settle();
+
+        Assert.Equal([(7001, 12), (7003, 12)], Failures);
+        Assert.Equal("7001 1001 7005", Relay.Traffic);
+    }
+
+    [Theory]
+    [InlineData(ErrorCode.PROTOCOL_LOGIN_OTHER_DEVEICE, true)]
+    [InlineData(ErrorCode.GM_BANNED_LOGIN_ERROR, true)]
+    [InlineData(ErrorCode.STC_SYNC_ERROR, true)]
+    [InlineData(ErrorCode.PROTOCOL_OLD_CLIENT_VERSION, false)]
+    [InlineData(ErrorCode.PROTOCOL_OLD_RES_VERSION, false)]
+    public void AFatalCodeStopsTheSenderBehindADialog(int code, bool failsAndPauses)
+    {
+        LogIn();
+        Values.SetIntValue("progress", 1);
+        Relay.Next(Relay.Code(code));
+
+        Send(7001, spends: true);
+        Settle();
+        Ping();
+
+        Assert.Equal("7001", Relay.Traffic);
+        Assert.True(IsOpen(UIConst.TipPanel));
+        Assert.False(IsOpen(UIConst.WaitingPanel));
+        Assert.Equal(failsAndPauses, GameLogic.Pause);
+        Assert.Equal(failsAndPauses ? [(7001, code)] : [], Failures);
+        RestartGame();
+        Assert.Equal(code != ErrorCode.PROTOCOL_LOGIN_OTHER_DEVEICE, Values.Has("progress"));
+        Assert.Equal(code == ErrorCode.STC_SYNC_ERROR, NetHelper.GetAccountLoginMsg().GetMessage().Stc);
+    }
+
+    [Fact]
+    public void TheHeartbeatSetsTheClockEverySixSecondsAndDeliversQueuedMessages()
+    {
+        LogIn();
+        var switches = 0;
+        GameGlobal.EVDispatcher.AddListener(UIEvent.UE_ShowFift, _ => switches++);
+        var queued = new STC_Ping_MSG { Wtime = 1_000_000, StcMsgAppend = { GiftCodeSwitch() } };
+        Relay.Next(Relay.Edit(reply => reply.MsgAll[0] = queued.ToEntry()));
+
+        StepSeconds(5.5f);
+        Assert.Equal("", Relay.Traffic);
+        StepSeconds(1);
+
+        Assert.Equal(("1003", 1, 1000), (Relay.Traffic, switches, TimeUtil.GetServerTime()));
+    }
+
+    [Fact]
+    public void ScriptsGetTheRepliesTheyClaimButNoPushesAndABrokenReplyStopsNoOther()
+    {
+        LogIn();
+        var switches = 0;
+        List<string> toldTutorial = [];
+        GameGlobal.EVDispatcher.AddListener(UIEvent.UE_ShowFift, _ => switches++);
+        GameGlobal.EVDispatcher.AddListener(
+            UIEvent.UE_GuideTriggerMsgRespond,
+            arg => toldTutorial.Add(arg.TryGet(out string id) ? id : "")
+        );
+        GameGlobal.HotFix.luaEnv.DoString("function ReceivePack(id, bytes) received = (received or '') .. id end");
+        GameGlobal.Net.PacketFactoryManager.AddLuaPacketHander(2910);
+        var broken = new DProtocol { MsgId = 1004, Data = ByteString.CopyFrom(0xFF) };
+        Relay.Next(
+            Relay.Edit(_ => { }),
+            _ =>
+                Frame.WriteReply(
+                    new()
+                    {
+                        MsgAll = { broken, GiftCodeSwitch(), new STC_Setting_MSG().ToEntry() },
+                        QuickMsgAll = { GiftCodeSwitch() },
+                    }
+                )
+        );
+
+        Array.ForEach([7001, 7003, 7005, 7007], id => Send(id));
+        Settle();
+
+        Assert.Contains("unreadable", Assert.Single(TakeErrors()));
+        Assert.Equal([(7003, ClientNetSender.ERROR_UNKNOW)], Failures);
+        Assert.Equal(("2910", 1), (GameGlobal.HotFix.luaEnv["received"], switches));
+        Assert.Equal(["2044"], toldTutorial);
+    }
+
+    static DProtocol GiftCodeSwitch() =>
+        new STC_PingSyncFunction_MSG
+        {
+            Kv =
+            {
+                new DFunction { Key = "ShowGiftCode", Status = true },
+            },
+        }.ToEntry();
+}
