@@ -12,7 +12,13 @@ public sealed class PlatformTests : GameTest
     {
         OpenDatabase();
         LoadUI();
-        int[] events = [GameEvent.GE_SDK_INIT_SUCC, GameEvent.GE_SDK_LOGIN_SUCC, UIEvent.UE_AD_REWARD_SUCCESS, UIEvent.UE_AD_CLOSE];
+        int[] events =
+        [
+            GameEvent.GE_SDK_INIT_SUCC,
+            GameEvent.GE_SDK_LOGIN_SUCC,
+            UIEvent.UE_AD_REWARD_SUCCESS,
+            UIEvent.UE_AD_CLOSE,
+        ];
         foreach (var id in events)
             GameGlobal.EVDispatcher.AddListener(id, _ => heard.Add(id));
     }
@@ -49,7 +55,15 @@ public sealed class PlatformTests : GameTest
         World.Step();
         SDKManager.ShowAD(Position);
 
-        Assert.Equal([GameEvent.GE_SDK_INIT_SUCC, GameEvent.GE_SDK_LOGIN_SUCC, UIEvent.UE_AD_REWARD_SUCCESS, UIEvent.UE_AD_CLOSE], heard);
+        Assert.Equal(
+            [
+                GameEvent.GE_SDK_INIT_SUCC,
+                GameEvent.GE_SDK_LOGIN_SUCC,
+                UIEvent.UE_AD_REWARD_SUCCESS,
+                UIEvent.UE_AD_CLOSE,
+            ],
+            heard
+        );
         Assert.Equal(("local", LocalAccount.Id), (DeviceUtil.deviceId, PLGameSDK.game_role_id));
         Assert.Contains(Events(), each => (string?)each["name"] == "AdImpression");
         Assert.DoesNotContain(lines, line => line.Contains(LocalAccount.Token));
@@ -60,7 +74,9 @@ public sealed class PlatformTests : GameTest
     [InlineData("failed")]
     public void An_advert_that_is_not_shown_closes_the_offer_without_a_reward(string why)
     {
-        World.Provide<IRewardedVideo>(why == "failed" ? new FailingVideo() : new LocalRewardedVideo { IsAvailable = false });
+        World.Provide<IRewardedVideo>(
+            why == "failed" ? new FailingVideo() : new LocalRewardedVideo { IsAvailable = false }
+        );
         PluginUserBridge.Instance = new PluginUserBridgePLAndroid();
         GameGlobal.mediatedRewAD.InitAD();
 
@@ -95,7 +111,8 @@ public sealed class PlatformTests : GameTest
         Assert.Equal(["PosStrengthen", "allin_sdk_click_to_show_ad"], events.Select(each => (string?)each["name"]));
         Assert.Equal(
             "ta_account_id EventTime posid poslevel Account_Level Account_Type Server_Id Platform PackageChannel",
-            string.Join(' ', events[0]["properties"]!.AsObject().Select(pair => pair.Key)));
+            string.Join(' ', events[0]["properties"]!.AsObject().Select(pair => pair.Key))
+        );
         Assert.Equal("27", (string?)events[1]["properties"]!["ad_game_scene"]);
     }
 
@@ -114,7 +131,8 @@ public sealed class PlatformTests : GameTest
         Assert.Equal(opens, browser.Opened != null);
     }
 
-    JsonNode[] Events() => [.. File.ReadLines(((AnalyticsFile)PlatformServices.Analytics).FilePath).Select(line => JsonNode.Parse(line)!)];
+    JsonNode[] Events() =>
+        [.. File.ReadLines(((AnalyticsFile)PlatformServices.Analytics).FilePath).Select(line => JsonNode.Parse(line)!)];
 
     sealed class RecordingBrowser : IBrowser
     {
@@ -126,8 +144,16 @@ public sealed class PlatformTests : GameTest
     sealed class FailingVideo : IRewardedVideo
     {
         public event Action<AdvertEvent>? Happened;
-        public event Action<bool> AvailabilityChanged { add { } remove { } }
-        public event Action<AdvertImpression> Impression { add { } remove { } }
+        public event Action<bool> AvailabilityChanged
+        {
+            add { }
+            remove { }
+        }
+        public event Action<AdvertImpression> Impression
+        {
+            add { }
+            remove { }
+        }
 
         public bool IsAvailable => true;
 
