@@ -115,6 +115,6 @@ public sealed partial class StrengthModule : IGameModule
     public void AddStregthConsumeAction()
     {
         var chapter = GameGlobal.GetModule<UserModule>().GetTempChapterId();
-        GameGlobal.GetModule<GameActionModule>().Add(GameActionFactory.GetTiLiConsume(chapter, Data.currStrength));
+        GameGlobal.GetModule<GameActionModule>().Add(GameActionFactory.GetTiLiConsume(chapter));
     }
 }
