@@ -24,6 +24,7 @@ local function work_controls(gallery)
 end
 
 tour.wait(function() return GameGlobal.Data and GameGlobal.Data:HasLan(TextId.Of("gallery.title")) end, 20, "the texts")
+tour.find("LoginPanel"):SetActive(false)
 
 for _, language in ipairs({ "en", "tw" }) do
     LanguageUtil.ForceChange(LANGUAGES[language])

@@ -38,6 +38,15 @@ public static partial class NetHelper
 
     public static string ErrorcodeToTips(int errorCode) => GameGlobal.Data.GetLan(ErrorTextBase + errorCode) ?? "";
 
+    /// <summary>Shows the text of a reply's error code, if it has one.</summary>
+    public static bool ShowsError(int errorCode)
+    {
+        if (errorCode == ErrorCode.SUCCESS)
+            return false;
+        SimpleTipController.OpenTip(ErrorcodeToTips(errorCode));
+        return true;
+    }
+
     /// <summary>With true, opens the waiting panel if it is wanted; with false, closes it if it is not.</summary>
     public static void CheckWaitingPanel(
         bool value,

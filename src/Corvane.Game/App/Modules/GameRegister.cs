@@ -7,27 +7,28 @@ public static class GameRegister
     {
         GameGlobal.GameModule.AddModule<ConfigModule>();
 
-        // TODO(account): UserModule.
+        GameGlobal.GameModule.AddModule<UserModule>();
 
-        // TODO(heroes): StrengthModule.
+        GameGlobal.GameModule.AddModule<StrengthModule>();
 
         // TODO(battle): BattleModule, BattleTempModule.
 
         // TODO(chapters): DifficultChapterModule.
 
-        // TODO(heroes): SkillModule.
+        GameGlobal.GameModule.AddModule<SkillModule>();
 
         // TODO(shop): ShopModule.
 
-        // TODO(equipment): BagModule, EquipModule.
+        GameGlobal.GameModule.AddModule<BagModule>();
+        GameGlobal.GameModule.AddModule<EquipModule>();
 
         GameGlobal.GameModule.AddModule<GameActionModule>();
 
-        // TODO(heroes): HeroModule.
+        GameGlobal.GameModule.AddModule<HeroModule>();
 
-        // TODO(chapters): ChapterModule.
+        GameGlobal.GameModule.AddModule<ChapterModule>();
 
-        // TODO(heroes): TalentModule.
+        GameGlobal.GameModule.AddModule<TalentModule>();
 
         // TODO(account): GuideModule.
 

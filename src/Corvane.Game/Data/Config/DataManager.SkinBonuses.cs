@@ -13,25 +13,21 @@ public sealed partial class DataManager
         addHp = addAttack = addDef = 0;
         if (GetHeroSkinData(heroId) is not { } skin)
             return;
-        // TODO(account): add UserModule's GetUserLifeAttrAddValue, GetUserDefAttrAddValue and GetUserAttackAttrAddValue.
-        addHp = skin.GetInt(SkinHpIndex);
-        addDef = skin.GetInt(SkinDefIndex);
-        addAttack = skin.GetInt(SkinAtkIndex);
+        var user = GameGlobal.GetModule<UserModule>();
+        addHp = skin.GetInt(SkinHpIndex) + user.GetUserLifeAttrAddValue();
+        addDef = skin.GetInt(SkinDefIndex) + user.GetUserDefAttrAddValue();
+        addAttack = skin.GetInt(SkinAtkIndex) + user.GetUserAttackAttrAddValue();
     }
 
     /// <param name="index">An entity attribute: only maximum hit points, attack and defence have a bonus.</param>
     public int GetAddAttrByIndex(int heroId, int index)
     {
-        const int MaxHp = 5;
-        const int Attack = 8;
-        const int Defence = 9;
-
         GetAddAttrByHeroId(heroId, out var hp, out var attack, out var defence);
         return index switch
         {
-            MaxHp => hp,
-            Attack => attack,
-            Defence => defence,
+            AttrDef.MaxHp => hp,
+            AttrDef.Attack => attack,
+            AttrDef.Defense => defence,
             _ => 0,
         };
     }

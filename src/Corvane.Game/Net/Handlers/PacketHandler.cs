@@ -30,12 +30,5 @@ public abstract class PacketHandler<TMessage> : Ipacket
 
     protected abstract PACKET_EXE Handle(TMessage msg);
 
-    /// <summary>Shows the text of a reply's error code, if it has one.</summary>
-    protected static bool ShowsError(int errorCode)
-    {
-        if (errorCode == ErrorCode.SUCCESS)
-            return false;
-        SimpleTipController.OpenTip(NetHelper.ErrorcodeToTips(errorCode));
-        return true;
-    }
+    protected static bool ShowsError(int errorCode) => NetHelper.ShowsError(errorCode);
 }

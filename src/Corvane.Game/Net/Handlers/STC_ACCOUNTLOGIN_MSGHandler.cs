@@ -34,7 +34,7 @@ public sealed class STC_ACCOUNTLOGIN_MSGHandler : PacketHandler<STC_AccountLogin
     static void TakeIdentity(STC_AccountLogin_MSG msg)
     {
         Player.IsCreateUser = msg.CreateUser;
-        // TODO(account): UserModule.UserName = msg.Name.
+        GameGlobal.GetModule<UserModule>().UserName = msg.Name;
         PlayerPrefsEX.SetString(PlayerPrefsExId.userName, msg.Name);
         Player.SetUserID(msg.UserId);
         GameGlobal.attributionSDK.StartAttribution();

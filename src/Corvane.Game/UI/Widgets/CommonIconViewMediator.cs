@@ -26,7 +26,6 @@ public class CommonIconViewMediator : UIViewMediator
         itemId = id;
         var item = GameGlobal.Data.GetItemData(id)!;
         var name = GameGlobal.Data.GetLan(item.GetInt(ItemColumn.Name));
-        // TODO(equipment): showFragment when ItemHelper says that the item is a chip of any kind.
         SetInfo(
             bBox,
             item.GetInt(ItemColumn.Grade),
@@ -34,7 +33,7 @@ public class CommonIconViewMediator : UIViewMediator
             name,
             num,
             showNum: num > 1,
-            showFragment: false
+            showFragment: ItemHelper.IsChip(id)
         );
     }
 
@@ -60,7 +59,8 @@ public class CommonIconViewMediator : UIViewMediator
         txtCount.Text = StrUtil.GetNumStrWithWan(count);
         txtCount.SetActiveGracefully(showNum);
         fragment.Enabled = showFragment;
-        // TODO(equipment): when shown, give `fragment` ItemHelper's shard sprite of the grade, at native size.
+        if (showFragment)
+            UIHelper.SetAtlasImageSprite(fragment, ItemHelper.GetHeroSignIdByGrade(grade), nativeSize: true);
     }
 
     /// <summary>Scales the whole icon, but for the count, which stays readable.</summary>
@@ -77,10 +77,7 @@ public class CommonIconViewMediator : UIViewMediator
 
     public void EnableClicked(bool value) => imgBg1.RaycastTarget = value;
 
-    public void OnItemClicked(SceneObject go)
-    {
-        // TODO(equipment): ItemHelper's info popup for itemId, at skill level 0 and outside the equipment view.
-    }
+    public void OnItemClicked(SceneObject go) => ItemHelper.ShowTip(itemId, skillLevel: 0, beInEquip: false);
 
     protected override void OnBind()
     {

@@ -12,7 +12,7 @@ public sealed class DBHeroTable() : DBKeyedTable<int, DBHero>(row => row.Id)
     /// <summary>Any hero but the one chosen for battle counts as new afterwards.</summary>
     public void Add(int id, int has, int battled)
     {
-        // TODO(heroes): TmpYouAiChecker.ClearStateWhenAddHero(id).
+        TmpYouAiChecker.ClearStateWhenAddHero(id);
         var row = RowToSave(id);
         (row.Id, row.Has, row.IsBattled) = (id, has, battled);
         row.hasLooked = battled == 1 ? 1 : 0;

@@ -7,7 +7,7 @@ public sealed class DBItemTable() : DBKeyedTable<long, DBItem>(row => row.Id)
 
     public List<DBItem> GetAll() => [.. dict.Values];
 
-    // TODO(equipment): Add(BagModule.Item item), which passes the item's id, pid, Amount and dbType to Add below.
+    public void Add(BagModule.Item item) => Add(item.id, item.pid, item.Amount, item.dbType);
 
     /// <summary>A stack that is already stored stays as it is.</summary>
     public void Add(long id, int pid, int amount, int dbType)

@@ -1,0 +1,134 @@
+namespace Corvane.Meta.Account;
+
+// The player's level: experience, and the rights and rewards that levels bring.
+public sealed partial class UserModule
+{
+    readonly Dictionary<LevelRightsType, long> rightDic = [];
+    Dictionary<LevelRightsType, long> rightsDataDic = [];
+
+    public UserLevelExpChangeData userExpChangeData { get; private set; } = new();
+
+    bool IsLastLevel => GetUesrNextLevelExp() < 0;
+
+    public int GetUserLevel() => userData.level;
+
+    public long GetUserExp() => userData.exp;
+
+    /// <summary>-1 at the last level.</summary>
+    public long GetUesrNextLevelExp() => UserLevelExpChangeData.ExpToLeave(userData.level) ?? -1;
+
+    public float GetUserExpPercent() => IsLastLevel ? 1 : (float)userData.exp / GetUesrNextLevelExp();
+
+    /// <summary>Adds experience, and tells whether the level rose. The caller saves.</summary>
+    public bool CalcUserExp(long addExp)
+    {
+        userExpChangeData.SetData(userData.level, userData.exp, addExp);
+        userData.level = userExpChangeData.newLv;
+        userData.exp = IsLastLevel ? 0 : userExpChangeData.newExp;
+        return userExpChangeData.isUpLevel;
+    }
+
+    /// <summary>Books a battle's experience and progress.</summary>
+    /// <returns>The experience gained; 0 when the player is now at the last level.</returns>
+    public long EndBattle(bool bPass, int battleChapterPId, int battlePointId)
+    {
+        var levelBefore = userData.level;
+
+        // Asked before the progress moves, so that a first win earns the richer rate.
+        var addExp = GetAddExpLevel(battleChapterPId, battlePointId);
+        var levelRose = CalcUserExp(addExp);
+        if (levelRose)
+            AddLevelUpLog(userData.level, levelBefore);
+        CalcNewChapterPIdAndPointId(bPass, battleChapterPId, battlePointId);
+        SaveDBUser();
+        if (levelRose)
+            GameGlobal.GetModule<TalentModule>().SendTalentDot();
+        isHasBattleMoreOne = battleChapterPId > 1;
+        return IsLastLevel ? 0 : addExp;
+    }
+
+    public long GetAddExpLevel(int battleChapterPId, int battlePointId) =>
+        GetAddOldOrNewChapterExp(battleChapterPId, battlePointId, IsChapterHadGetPass(battleChapterPId));
+
+    public long GetAddOldOrNewChapterExp(int battleChapterPId, int battlePointId, bool isOld) =>
+        SumOfRooms(battleChapterPId, 0, battlePointId, isOld ? RoomColumn.OldExp : RoomColumn.NewExp);
+
+    public long GetAddExp(int battleChapterPId, int battlePointId) =>
+        SumOfRooms(battleChapterPId, 0, battlePointId, RoomColumn.BaseExp);
+
+    /// <summary>The furthest room so far counts at both rates.</summary>
+    public long GetAddOldAndNewExp(int battleChapterPId, int battlePointId) =>
+        SumOfRooms(battleChapterPId, 0, userData.pointId, RoomColumn.OldExp)
+        + SumOfRooms(battleChapterPId, userData.pointId, battlePointId, RoomColumn.NewExp);
+
+    public void AddUserLevel() => SetUserLevel(userData.level + 1);
+
+    public void SetUserLevel(int level)
+    {
+        userData.level = level;
+        SaveDBUser();
+    }
+
+    /// <summary>For the developer console: returns the levels gained, which it must then ask the server for.</summary>
+    public int AddUserExp(long exp)
+    {
+        var levelBefore = userData.level;
+        CalcUserExp(exp);
+        var gained = userData.level - levelBefore;
+        SetUserLevel(levelBefore);
+        return gained;
+    }
+
+    public void RefreshRightsDataDic() => rightsDataDic = GetRightsData(1, userData.level);
+
+    /// <summary>The totals over a range of levels, in a map that the next call overwrites.</summary>
+    public Dictionary<LevelRightsType, long> GetRightsData(int startlv, int endlv)
+    {
+        var data = GameGlobal.Data;
+        for (var type = LevelRightsType.start + 1; type < LevelRightsType.endCount; type++)
+            rightDic[type] = 0;
+        for (var level = startlv; level <= endlv; level++)
+        {
+            foreach (var id in data.GetHeroLevelData(level)?.GetInts(HeroLevelColumn.Rights) ?? [])
+            {
+                var right = data.GetHeroLevelRightsData(id)!;
+                var type = (LevelRightsType)right.GetInt(HeroLevelRightsColumn.Type);
+                rightDic[type] += right.GetInt(HeroLevelRightsColumn.Value);
+            }
+        }
+        return rightDic;
+    }
+
+    public long GetRightsValue(LevelRightsType type)
+    {
+        RefreshRightsDataDic();
+        return rightsDataDic[type];
+    }
+
+    /// <summary>What the levels of the last gain bring: counts by item, in the order first met.</summary>
+    public Dictionary<int, int> GetLevelUpRew()
+    {
+        const int PairWidth = 2;
+
+        Dictionary<int, int> rewards = [];
+        for (var level = userExpChangeData.oldLv + 1; level <= userExpChangeData.newLv; level++)
+        {
+            var row = GameGlobal.Data.GetHeroLevelData(level)!;
+            for (var pair = (int)HeroLevelColumn.Rewards; pair < (int)HeroLevelColumn.Rights; pair += PairWidth)
+                if (row.GetInt(pair + (int)RewardColumn.ItemId) is > 0 and var id)
+                    rewards[id] = rewards.GetValueOrDefault(id) + row.GetInt(pair + (int)RewardColumn.Count);
+        }
+        return rewards;
+    }
+
+    public void AddLevelUpLog(int level, int beforeLevel) =>
+        SDKLogUtil.getInstance().LogLevelUp(new("level", level, level, beforeLevel));
+
+    static long SumOfRooms(int chapterId, int first, int last, RoomColumn column)
+    {
+        long sum = 0;
+        for (var room = first; room <= last; room++)
+            sum += GameGlobal.Data.GetPointData(chapterId, room)?.GetInt(column) ?? 0;
+        return sum;
+    }
+}

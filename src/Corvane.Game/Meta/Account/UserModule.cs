@@ -1,0 +1,137 @@
+namespace Corvane.Meta.Account;
+
+/// <summary>The player's profile between battles. It can be used only from <c>Startup</c> to <c>Destruct</c>.</summary>
+public sealed partial class UserModule : IGameModule
+{
+    public const int AttrAttack = 1;
+    public const int AttrDefence = 2;
+    public const int AttrLife = 3;
+
+    const long NewPlayerId = 6666;
+
+    public UserData userData { get; private set; } = null!;
+
+    /// <summary>The name shown. It comes with each login and is not stored.</summary>
+    public string UserName { get; set; } = "";
+
+    /// <summary>The last battle since the game started was beyond the first chapter.</summary>
+    public bool isHasBattleMoreOne { get; private set; }
+
+    public void Startup()
+    {
+        TryCreateUserData();
+        RefreshRightsDataDic();
+        GameGlobal.EVDispatcher.AddListener(UIEvent.UE_DItemSyncSkillIds, OnDItemSyncSkillIdsEvent);
+    }
+
+    public void Destruct()
+    {
+        userData = null!;
+        GameGlobal.EVDispatcher.RemoveListener(UIEvent.UE_DItemSyncSkillIds, OnDItemSyncSkillIdsEvent);
+    }
+
+    /// <summary>The server knows nothing of talents, so the stored ones stay.</summary>
+    public void SetDataByServer(DUserInfo serverUserData) =>
+        GameGlobal.DB.UserTable.Save(
+            serverUserData.Name,
+            serverUserData.Level,
+            serverUserData.Exp,
+            serverUserData.ChapterId,
+            serverUserData.PointId,
+            UserData.ListText(serverUserData.AskillIds, ','),
+            serverUserData.Attack,
+            serverUserData.Defence,
+            serverUserData.Hp,
+            unlockTalentTypeStr: "",
+            atalentDatasStr: "",
+            isInitBag: true
+        );
+
+    /// <summary>Loads the stored profile, or makes and stores a new player's.</summary>
+    public void TryCreateUserData()
+    {
+        userExpChangeData = new();
+        if (GameGlobal.DB.UserTable.Get() is not { } row)
+        {
+            userData = new()
+            {
+                id = NewPlayerId,
+                name = GameGlobal.Data.GetStrParam(Param.USER_NAME_DEFAULT),
+                level = 1,
+                chapterPId = 1,
+                pointId = 1,
+            };
+            SaveDBUser();
+            return;
+        }
+
+        userData = new();
+        userData.Create(
+            row.Id,
+            row.Name,
+            row.Level,
+            row.Exp,
+            row.ChapterPId,
+            row.PointId,
+            row.ASkillIdsStr,
+            row.AttackAttrLv,
+            row.DefAttrLv,
+            row.LifeAttrLv,
+            row.UnlockTalentTypeStr,
+            row.ATalentDataStr
+        );
+    }
+
+    public void SaveDBUser() =>
+        GameGlobal.DB.UserTable.Save(
+            userData.name,
+            userData.level,
+            userData.exp,
+            userData.chapterPId,
+            userData.pointId,
+            userData.ConvertASkillIds(),
+            userData.attackAttrLv,
+            userData.defAttrLv,
+            userData.lifeAttrLv,
+            userData.ConvertUnLockTalentType(),
+            userData.ConvertATalentDatas(),
+            isInitBag: false
+        );
+
+    public long GetUserId() => userData.id;
+
+    public int GetUserAttackAttrLv() => userData.attackAttrLv;
+
+    public int GetUserDefAttrLv() => userData.defAttrLv;
+
+    public int GetUserLifeAttrLv() => userData.lifeAttrLv;
+
+    /// <summary>Sets the level of a bought upgrade: <see cref="AttrAttack"/>, defence or life.</summary>
+    public void SetUserAttr(int type, int value)
+    {
+        switch (type)
+        {
+            case AttrAttack:
+                userData.attackAttrLv = value;
+                break;
+            case AttrDefence:
+                userData.defAttrLv = value;
+                break;
+            case AttrLife:
+                userData.lifeAttrLv = value;
+                break;
+            default:
+                return;
+        }
+        SaveDBUser();
+    }
+
+    public int GetUserAttackAttrAddValue() => UpgradeBonus(userData.attackAttrLv, HeroLevelAttributeColumn.Attack);
+
+    public int GetUserDefAttrAddValue() => UpgradeBonus(userData.defAttrLv, HeroLevelAttributeColumn.Defense);
+
+    public int GetUserLifeAttrAddValue() => UpgradeBonus(userData.lifeAttrLv, HeroLevelAttributeColumn.Life);
+
+    static int UpgradeBonus(int level, HeroLevelAttributeColumn column) =>
+        level < 1 ? 0 : GameGlobal.Data.GetHeroLevelAttributeData(level)?.GetInt(column) ?? 0;
+}

@@ -1,0 +1,104 @@
+namespace Corvane.Meta.Chapters;
+
+public sealed partial class ChapterModule
+{
+    const string SecondClaimReason = "章节宝箱{0}  再领一份";
+
+    // Given with the last claim, for its reply.
+    string itemChangeReason = "";
+
+    public void RequestChapterChoose(int pid)
+    {
+        var packet = CTS_CHAPTERCHOOSE_MSG_PF.CreatePacket();
+        packet.GetMessage().ChapterPid = pid;
+        packet.showWaiting = false;
+        packet.SendPacket();
+    }
+
+    public void OnChapterChooseRespond(int errorcode, int pid)
+    {
+        if (!NetHelper.ShowsError(errorcode))
+            GameGlobal.DB.CustomTable.SetIntValue(DBCustomKey.COSTMER_SELECT_CHAPTER, pid);
+    }
+
+    public void RequestChapterBoxInfo()
+    {
+        var packet = CTS_CHAPTERBOXINFO_MSG_PF.CreatePacket();
+        packet.showWaiting = false;
+        packet.SendPacket();
+    }
+
+    public void OnChapterBoxInfoRespond(int hasGetRewardIndex, IList<long> appendawards)
+    {
+        TakeClaims(hasGetRewardIndex, appendawards);
+        GameGlobal.EVDispatcher.Dispatch(UIEvent.UE_ChapterBoxInfo);
+    }
+
+    /// <param name="ad">An advert doubles the box.</param>
+    public void RequestChapterBoxReward(int rewardIndex, bool ad, string itemChangeReason)
+    {
+        var packet = CTS_CHAPTERBOXAWARD_MSG_PF.CreatePacket();
+        packet.GetMessage().RewardIdx = rewardIndex;
+        packet.GetMessage().Ad = ad;
+        packet.syncBagOnFail = true;
+        packet.SendPacket();
+        this.itemChangeReason = itemChangeReason;
+    }
+
+    public void OnChapterBoxRewardRespond(
+        int errrorCode,
+        int hasGetRewardIndex,
+        DItemSync? changeList,
+        bool ad,
+        IList<long> appendawards
+    )
+    {
+        if (NetHelper.ShowsError(errrorCode))
+            return;
+        TakeClaims(hasGetRewardIndex, appendawards);
+        GameGlobal.GetModule<BagModule>().SyncItemChanged(changeList, itemChangeReason);
+        GameGlobal.EVDispatcher.Dispatch(UIEvent.UE_ChapterBoxReward);
+        // TODO(session): while BattleRewardDoubleHelper.doubleOpen is set, close UI 15 instead.
+        ShowReward(hasGetRewardIndex, times: 2);
+    }
+
+    /// <summary>Claims a box a second time, after an advert.</summary>
+    public void RequestChapterAppendReward(int rewardIndex)
+    {
+        var packet = CTS_CHAPTERAPPENDAWARD_MSG_PF.CreatePacket();
+        packet.GetMessage().RewardIdx = rewardIndex;
+        packet.syncBagOnFail = true;
+        packet.SendPacket();
+    }
+
+    public void OnChapterAppendRewardRespond(
+        int errrorCode,
+        int rewardindex,
+        DItemSync? changeList,
+        IList<long> appendawards
+    )
+    {
+        if (NetHelper.ShowsError(errrorCode))
+            return;
+        RefreshAppendAwardsArr(appendawards);
+        GameGlobal.GetModule<BagModule>().SyncItemChanged(changeList, StrUtil.Format(SecondClaimReason, rewardindex));
+        RefReshChapterData();
+        ShowReward(rewardindex, times: 1);
+        GameGlobal.EVDispatcher.Dispatch(UIEvent.UE_ChapterBoxReward);
+    }
+
+    void TakeClaims(int lastClaimed, IList<long> appendawards)
+    {
+        hasGetRewardIndex = lastClaimed;
+        RefreshAppendAwardsArr(appendawards);
+        RefReshChapterData();
+        GameGlobal.DB.CustomTable.SetIntValue(DBCustomKey.Get_Chater_Reward_Index, lastClaimed);
+    }
+
+    /// <summary>Words beyond those sent stay as they are.</summary>
+    void RefreshAppendAwardsArr(IList<long> appendawards)
+    {
+        appendAwardWords.RemoveRange(0, Math.Min(appendawards.Count, appendAwardWords.Count));
+        appendAwardWords.InsertRange(0, appendawards);
+    }
+}

@@ -1,0 +1,71 @@
+namespace Corvane.Meta.Equipment;
+
+/// <summary>One of the six slots. Its level stays with the slot, and strengthens whatever is worn there.</summary>
+public sealed partial class EquipHole(DBEquipHole row)
+{
+    public EquipHoleType HoleType { get; } = row.Pos;
+    public int Lv { get; set; } = row.Lv;
+    public BagModule.Equip? equip { get; private set; }
+
+    /// <summary>The worn item's lines, with the level's bonus.</summary>
+    public List<AttrStruct> attr { get; } = [];
+
+    /// <summary>The level has changed, and the equipment page has not yet shown it.</summary>
+    public bool justUpgraded { get; set; }
+
+    public long Id => equip?.id ?? BagModule.NoId;
+
+    public bool HasEquip => equip != null;
+
+    static BagModule Bag => GameGlobal.GetModule<BagModule>();
+
+    /// <summary>The row of level n is at n - 1.</summary>
+    XData[] LevelRows => GameGlobal.Data.GetEquipPosLevelUpDatas((int)HoleType) ?? [];
+
+    /// <param name="init">The slot is being loaded, so its row is already right.</param>
+    /// <param name="force">What was worn goes back even into a full bag.</param>
+    public void GetOnEquip(BagModule.Equip item, bool init, bool force)
+    {
+        if (equip != null && !Bag.OnGetOffEquip(equip, force))
+            return;
+        equip = item;
+        item.isNew = false;
+        CalculateAttr();
+        Bag.OnGetOnEquip(item);
+        if (!init)
+            GameGlobal.DB.EquipHoleTable.ChangeEquip(HoleType, Id);
+    }
+
+    /// <returns>False when nothing is worn, or the bag is full and it is not forced.</returns>
+    public bool GetOffEquip(bool force)
+    {
+        if (equip == null || !Bag.OnGetOffEquip(equip, force))
+            return false;
+        equip = null;
+        CalculateAttr();
+        GameGlobal.DB.EquipHoleTable.ChangeEquip(HoleType, Id);
+        return true;
+    }
+
+    /// <summary>The level raises only flat hit points, attack and defence.</summary>
+    public void CalculateAttr()
+    {
+        attr.Clear();
+        var bonus = LevelRows.ElementAtOrDefault(Lv - 1)?.GetInt(EquipLevelColumn.Bonus) ?? 0;
+        foreach (var line in equip?.attr ?? [])
+            attr.Add(
+                AttrDef.IsBaseAttr(line.index) ? line with { value = EquipHelper.Raise(line.value, bonus) } : line
+            );
+    }
+
+    /// <summary>What the level adds, by attribute.</summary>
+    public int[] GetAttrAddtive()
+    {
+        var added = new int[AttrDef.AttrCount];
+        foreach (var line in attr)
+            added[line.index] += line.value;
+        foreach (var line in equip?.attr ?? [])
+            added[line.index] -= line.value;
+        return added;
+    }
+}

@@ -1,0 +1,110 @@
+namespace Corvane.Meta.Heroes;
+
+/// <summary>The heroes on offer, which of them the player owns, and which one fights.</summary>
+public sealed class HeroModule : IGameModule
+{
+    public const int SexBoy = 1;
+    public const int SexGirl = 2;
+
+    readonly List<HeroSkin> heroList = [];
+    string bagItemChangeReason = "";
+
+    static DBHeroTable Table => GameGlobal.DB.HeroTable;
+
+    public void Startup() => Init();
+
+    public void Destruct() => heroList.Clear();
+
+    public void SetDataByServer(DUserInfo serverUserData)
+    {
+        var heroes = serverUserData.SkinsInfo;
+        foreach (var hero in heroes?.HeroSkins ?? [])
+            Table.SaveByServer(
+                hero.HeroSkinId,
+                has: 1,
+                (hero.HeroSkinId == heroes!.CurHeroSkin?.HeroSkinId).IntValue()
+            );
+    }
+
+    public void Init() =>
+        heroList.AddRange(
+            GameGlobal
+                .Data.GetHeroSkinDataDic()
+                .Values.Select(row => new HeroSkin(row))
+                .Where(hero => !hero.hide)
+                .OrderBy(hero => hero.sortOrder)
+        );
+
+    public List<HeroSkin> GetHeroList() => heroList;
+
+    /// <summary>Null for a hidden hero too.</summary>
+    public HeroSkin? GetHeroSkinById(int heroId) => heroList.Find(hero => hero.id == heroId);
+
+    /// <summary>The first of the list when none was chosen.</summary>
+    public HeroSkin GetBattledHero() => heroList.FindLast(hero => hero.battled) ?? heroList[0];
+
+    public int GetBattledHeroId() => GetBattledHero().id;
+
+    public string GetCurHeroIconImg() => GetBattledHero().iconRes;
+
+    public string GetHeroIconImg(int heroId) => GetHeroSkinById(heroId)?.iconRes ?? "";
+
+    public bool IsHasHero(int heroId) => GetHeroSkinById(heroId) is { has: true };
+
+    public bool HeroIsMan(int heroId) => GetHeroSkinById(heroId) is { isMan: true };
+
+    public bool ShowRedPoint() => Table.GetHeroTable().Values.Any(row => row.hasLooked == 0);
+
+    /// <param name="type">1 for the hero's shards, 2 for his price.</param>
+    public void RequestActiveHeroSkin(int heroId, int type, string reason)
+    {
+        var packet = CTS_HEROSKINACTIVE_MSG_PF.CreatePacket();
+        packet.GetMessage().HeroSkinId = heroId;
+        packet.GetMessage().Type = type;
+        packet.syncBagOnFail = true;
+        packet.SendPacket();
+        bagItemChangeReason = reason;
+    }
+
+    public void OnActiveHeroSkinRespond(int errorCode, int heroId, DItemSync? change)
+    {
+        if (NetHelper.ShowsError(errorCode))
+            return;
+        GameGlobal.GetModule<BagModule>().SyncItemChanged(change, bagItemChangeReason, true);
+        AddOneHero(heroId);
+        ShowHero(heroId);
+    }
+
+    public void RequestChangeHeroSkin(int oldHeroId, int newHeroId)
+    {
+        var packet = CTS_HEROSKINCHANGE_MSG_PF.CreatePacket();
+        packet.GetMessage().OldHeroSkin = oldHeroId;
+        packet.GetMessage().NewHeroSkin = newHeroId;
+        packet.SendPacket();
+    }
+
+    /// <summary>The selection panel moves the battle flag, on this event.</summary>
+    public void OnChangeHeroSkinRespond(int newHeroId) =>
+        GameGlobal.EVDispatcher.Dispatch(UIEvent.UE_HeroSkinChanged, newHeroId);
+
+    /// <summary>The battle hero stays so when he is granted again.</summary>
+    public void AddOneHero(int heroId) => Table.Add(heroId, has: 1, Table.BattleHero(heroId).IntValue());
+
+    /// <summary>Reveals a hero who was just gained.</summary>
+    public void ShowHero(int heroId)
+    {
+        if (GetHeroSkinById(heroId) == null)
+            return;
+        // TODO(carnival): open CarnivalHeroPanel on Dialog2, and ShowModle(resModel, isMan) of that hero.
+        TmpYouAiChecker.SetUAITipState(heroId);
+        GameGlobal.EVDispatcher.Dispatch(UIEvent.UE_HeroSkinActived, heroId);
+    }
+
+    public void UpdateOneHero(int heroId, int battled) => Table.UpdateHero(heroId, battled);
+
+    public void UpdateOneHeroLooked(int heroId, bool looked)
+    {
+        Table.UpdateHeroLooked(heroId, looked.IntValue());
+        GameGlobal.EVDispatcher.Dispatch(UIEvent.UE_LookedCurHero);
+    }
+}

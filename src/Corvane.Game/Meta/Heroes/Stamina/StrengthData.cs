@@ -1,0 +1,37 @@
+namespace Corvane.Meta.Heroes;
+
+/// <summary>The player's stamina and its recovery clock.</summary>
+public sealed class StrengthData
+{
+    public const int defaultMaxStrength = 20;
+    public const long ClockStopped = 0;
+
+    /// <summary>Recovery stops at <see cref="maxStrength"/>; refills may go beyond.</summary>
+    public int currStrength { get; set; }
+
+    /// <summary>When the running interval began, in server seconds, or <see cref="ClockStopped"/>.</summary>
+    public long lastTimestamp { get; set; }
+
+    public int maxStrength { get; private set; }
+
+    /// <summary>Advert refills left today.</summary>
+    public int leftCount { get; set; }
+
+    public bool IsMax() => currStrength >= maxStrength;
+
+    /// <summary>Not even a refill can add more.</summary>
+    public bool IsRealMax() => currStrength >= GameGlobal.Data.GetIntParam(Param.STAMINA_REAL_CAP);
+
+    public void UpdateMaxStrength()
+    {
+        var user = GameGlobal.GetModule<UserModule>();
+        var ofLevel = GameGlobal.Data.GetHeroLevelData(user.GetUserLevel())?.GetInt(HeroLevelColumn.MaxStamina);
+        maxStrength = (ofLevel ?? defaultMaxStrength) + (int)user.GetRightsValue(LevelRightsType.AddStrengthUp);
+    }
+
+    public int UseAd()
+    {
+        GameGlobal.DB.CustomTable.SetIntValue(DBCustomKey.STRENGTH_AD_LEFT_COUNT, --leftCount);
+        return leftCount;
+    }
+}
