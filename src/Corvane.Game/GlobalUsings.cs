@@ -1,6 +1,7 @@
 global using System.Numerics;
 global using Corvane.App;
 global using Corvane.Battle.Actions;
+global using Corvane.Battle.Bullets;
 global using Corvane.Battle.Entities;
 global using Corvane.Data;
 global using Corvane.Engine;

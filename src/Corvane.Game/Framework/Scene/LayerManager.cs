@@ -52,7 +52,20 @@ public static class LayerManager
     public static readonly int EnemyAndBoss = Mask(Enemy, Boss);
     public static readonly int AllEntity = HitEntity | Move_Ground | EnemyAndBoss;
 
+    /// <summary>The rows of <see cref="HitTriggers"/>.</summary>
+    public enum HitLayer
+    {
+        eAll,
+        eOnlyOut,
+        eNormal,
+        eBlocks,
+        eNone,
+        eShield,
+    }
+
     public static int GetHitLayer(int type) => HitTriggers[type];
+
+    public static int GetHitLayer(HitLayer type) => HitTriggers[(int)type];
 
     public static bool IsCollisionMap(int layer) => layer == Stone || layer == Waters || layer == MapOutWall;
 

@@ -12,13 +12,14 @@ public interface ILinkUpdaterNode<T>
 
 /// <summary>
 /// An intrusive doubly linked list: adding, removing and walking allocate nothing. Every walk takes the next node
-/// before it visits the current one, so the current node, and only that one, may be removed meanwhile.
+/// before it visits the current one, so the current node may be removed meanwhile; during <see cref="Update"/>, any may.
 /// </summary>
 public sealed class LinkUpdater<T>
     where T : class, ILinkUpdaterNode<T>
 {
     T? head;
     T? tail;
+    T? nextToUpdate;
 
     public T? Head => head;
 
@@ -35,6 +36,8 @@ public sealed class LinkUpdater<T>
 
     public void Remove(T node)
     {
+        if (nextToUpdate == node)
+            nextToUpdate = node.Next;
         node.Pre?.Next = node.Next;
         node.Next?.Pre = node.Pre;
         if (head == node)
@@ -47,8 +50,12 @@ public sealed class LinkUpdater<T>
 
     public void Update(float delta)
     {
-        foreach (var node in this)
+        nextToUpdate = head;
+        while (nextToUpdate is { } node)
+        {
+            nextToUpdate = node.Next;
             node.UpdateNode(delta);
+        }
     }
 
     public void Visit(Action<T> action)

@@ -1,0 +1,296 @@
+namespace Corvane.Battle.Bullets;
+
+/// <summary>
+/// A pooled object that flies, hurts what it touches, and leaves follow-ups where it ends. This part is its life and
+/// movement. A prefab chooses a kind of bullet by carrying a subclass.
+/// </summary>
+/// <remarks>
+/// <see cref="BulletHelper"/> fills a bullet in this order: its range, its attack, its show effect, <see cref="Use"/>,
+/// and last <see cref="Init"/>.
+/// </remarks>
+public partial class Bullet : NormalPhysicalOwner, IActionMsgReceiver, IPoolable, ILinkUpdaterNode<Bullet>
+{
+    /// <summary>Hidden while the bullet waits for its turn.</summary>
+    public SceneObject? bulletRender;
+
+    /// <summary>Where its effects play; the bullet itself by default.</summary>
+    public Transform? effectPos;
+
+    readonly HitUnitSet hitUnits;
+    readonly EntityWatch ownerDeath;
+    readonly Action<PhyHitInfo> checkHit;
+    NoParentFollower? noParentFollower;
+    ParticleSystem[]? particleSystems;
+    TrailRenderer[] trailRenderers = [];
+    bool delayUse;
+    bool bAdvance;
+    bool stop;
+    int stopFrame;
+
+    public Bullet()
+    {
+        hitUnits = new(this);
+        ownerDeath = new(ActionMsgId.Dead, OnOwnerDead);
+        checkHit = CheckHit;
+    }
+
+    public int Id { get; set; }
+    public Vector3 MoveDir { get; set; }
+    public float Speed { get; set; }
+
+    /// <summary>0 is unbounded.</summary>
+    public float AliveTime { get; set; }
+
+    /// <summary>The age at which it turns harmless; 0 for never.</summary>
+    public float AdvanceTime { get; set; }
+    public Vector3 bulletOffset { get; set; }
+    public int HitEffect { get; set; }
+    public int DestroyBulletId { get; set; }
+
+    /// <summary>Running out of time leaves no bullet and no effect behind.</summary>
+    public bool NoHitOnDie { get; set; }
+
+    /// <summary>It goes through doors with the hero.</summary>
+    public bool NotClear { get; set; }
+
+    /// <summary>It neither moves nor ages.</summary>
+    public bool BlockUpdate { get; set; }
+    public bool IsRecycled { get; set; }
+    public Bullet? Pre { get; set; }
+    public Bullet? Next { get; set; }
+
+    /// <summary>
+    /// Changes whenever the bullet is recycled. An attack can end a bullet and fire it again within one call, so
+    /// whoever holds one across a call, or a frame, compares this and not <see cref="IsRecycled"/>.
+    /// </summary>
+    public int Generation { get; private set; }
+
+    public override Vector3 PhysicalDirection => MoveDir;
+    public override float PhysicalSpeed => Speed;
+
+    protected bool inUse { get; set; }
+    protected bool CheckAlive { get; set; }
+    protected float aliveTimer { get; set; }
+
+    /// <summary>What is left of the wait before it becomes active.</summary>
+    protected float DelayTime { get; private set; }
+
+    protected Transform EffectPoint => effectPos != null ? effectPos : Transform;
+
+    /// <summary>A point of the quadratic curve from <paramref name="p0"/> to <paramref name="p2"/>.</summary>
+    public static Vector3 CalculateCubicBezierPoint(float t, Vector3 p0, Vector3 p1, Vector3 p2) =>
+        (1 - t) * (1 - t) * p0 + 2 * (1 - t) * t * p1 + t * t * p2;
+
+    public Vector3 GetCurPos() => Transform.Position;
+
+    /// <summary>What places the bullet when it is made.</summary>
+    public NoParentFollower GetFollower()
+    {
+        if (noParentFollower == null)
+        {
+            // The follower takes its first pose for its origin, and a preloaded copy waits far away.
+            Transform.Position = Vector3.Zero;
+            noParentFollower = SceneObject.GetOrAddComponent<NoParentFollower>();
+        }
+        return noParentFollower;
+    }
+
+    public void Use(float delay)
+    {
+        SetShown(delay <= 0);
+        if (delay > 0)
+            (delayUse, DelayTime) = (true, delay);
+        else
+            RealUse();
+        if (EntityHelper.IsDead(Owner))
+            Orphan();
+    }
+
+    public virtual void Init()
+    {
+        if (particleSystems == null)
+        {
+            particleSystems = GetComponentsInChildren<ParticleSystem>(includeInactive: true);
+            trailRenderers = GetComponentsInChildren<TrailRenderer>(includeInactive: true);
+        }
+        foreach (var particles in particleSystems)
+            particles.Restart();
+        foreach (var trail in trailRenderers)
+            trail.Clear();
+    }
+
+    /// <summary>Freezes it for so many frames, after which it is destroyed.</summary>
+    public void SetStop(int frames) => (stop, stopFrame) = (true, frames);
+
+    public virtual void ModifyRange(float range) { }
+
+    public virtual void SetIgnoreWidth(float width) { }
+
+    public virtual void CreateShowEffect(int effectId) => CreateEffect(effectId);
+
+    public void CreateEffect(int effectId) => PlayEffect(effectId, EffectPoint, upright: false);
+
+    public virtual void UpdateNode(float delta)
+    {
+        PreUpdate(delta);
+        if (stop)
+        {
+            if (--stopFrame <= 0)
+                DoDestroy();
+            return;
+        }
+        if (BlockUpdate || IsStillDelayed(delta))
+            return;
+
+        var generation = Generation;
+        UpdateBulletMove(delta);
+        if (generation != Generation)
+            return;
+        UpdateAdvance();
+        hitUnits.UpdateCheckers(delta);
+        UpdateBulletLive(delta);
+        if (generation == Generation)
+            EXUpdate(delta);
+    }
+
+    /// <summary>Ends a live bullet; any other is left alone.</summary>
+    public virtual void Destroy(bool timeEnd)
+    {
+        if (delayUse || inUse || stop)
+            _Destroy(timeEnd);
+    }
+
+    /// <summary>Ends it as a hit would, whatever its state.</summary>
+    public void DoDestroy() => _Destroy(timeEnd: false);
+
+    public virtual void OnRecycled()
+    {
+        Generation++;
+        ReleaseAttack();
+        ResetHitSettings();
+        AliveTime = aliveTimer = DelayTime = AdvanceTime = 0;
+        HitEffect = DestroyBulletId = 0;
+        inUse = CheckAlive = delayUse = bAdvance = stop = NoHitOnDie = NotClear = BlockUpdate = false;
+        foreach (var particles in particleSystems.AsSpan())
+        {
+            particles.Stop();
+            particles.Clear();
+        }
+    }
+
+    protected virtual void RealUse() => OnUse();
+
+    protected virtual void OnUse()
+    {
+        StartLife();
+        InitPhysicalUnits();
+    }
+
+    protected void StartLife()
+    {
+        inUse = true;
+        CheckAlive = AliveTime > 0;
+    }
+
+    /// <summary>Runs first in every step, even while the bullet waits or is frozen.</summary>
+    protected virtual void PreUpdate(float delta) { }
+
+    /// <summary>Runs last in every step of an active bullet.</summary>
+    protected virtual void EXUpdate(float delta) { }
+
+    protected virtual void UpdateBulletMove(float delta)
+    {
+        if (Speed > 0)
+            Transform.Position += MoveDir * (SpeedFactor * Speed * delta);
+    }
+
+    protected virtual void UpdateBulletLive(float delta)
+    {
+        if (!CheckAlive)
+            return;
+        aliveTimer += delta;
+        if (aliveTimer < AliveTime)
+            return;
+        Destroy(timeEnd: true);
+        aliveTimer = 0;
+        CheckAlive = false;
+    }
+
+    /// <summary>Counts down the wait, and makes the bullet active at its end.</summary>
+    protected bool IsStillDelayed(float delta)
+    {
+        if (!delayUse)
+            return false;
+        DelayTime -= delta;
+        if (DelayTime > 0)
+            return true;
+        delayUse = false;
+        SetShown(true);
+        RealUse();
+        return IsRecycled;
+    }
+
+    /// <summary>Whether this end leaves the follow-up bullet and the hit effect behind.</summary>
+    protected virtual bool NeedCreateSome(bool timeEnd) => !timeEnd || !NoHitOnDie;
+
+    protected virtual bool ForceNoDestroyEffect => false;
+    protected virtual bool TimeEndNoDestroyEffect => false;
+
+    protected virtual void ShowHitEffect() => CreateEffect(HitEffect);
+
+    protected virtual void CreateDestroyBullet()
+    {
+        if (DestroyBulletId > 0)
+            CreateOnGround(DestroyBulletId);
+    }
+
+    protected virtual void OnTimeEndDestroy() => BulletManager.Instance.ReleaseBullet(this, true);
+
+    protected virtual void OnHitDestroy() => BulletManager.Instance.ReleaseBullet(this, true);
+
+    /// <summary>A kind's last act. The kind itself decides when it is due.</summary>
+    protected virtual void OnTimeOver() { }
+
+    protected void _Destroy(bool timeEnd)
+    {
+        inUse = delayUse = stop = false;
+        if (NeedCreateSome(timeEnd))
+        {
+            CreateDestroyBullet();
+            if (!ForceNoDestroyEffect && !(timeEnd && TimeEndNoDestroyEffect))
+                ShowHitEffect();
+        }
+        ReleaseAttack();
+        if (timeEnd)
+            OnTimeEndDestroy();
+        else
+            OnHitDestroy();
+    }
+
+    /// <summary>Switching an object off and on starts its animations and particles over.</summary>
+    protected static void Restart(SceneObject target)
+    {
+        target.SetActive(false);
+        target.SetActive(true);
+    }
+
+    protected static void PlayEffect(int effectId, Transform at, bool upright, float scale = 0)
+    {
+        if (effectId > 0)
+            EffectManager.Instance.CreateAsyncDetachAndPlayOnce(effectId, at, upright, scale);
+    }
+
+    void UpdateAdvance()
+    {
+        if (bAdvance || GameUtils.IsZero(AdvanceTime) || aliveTimer < AdvanceTime)
+            return;
+        bAdvance = true;
+        hitUnits.Release();
+    }
+
+    void SetShown(bool shown)
+    {
+        if (bulletRender != null)
+            bulletRender.SetActive(shown);
+    }
+}

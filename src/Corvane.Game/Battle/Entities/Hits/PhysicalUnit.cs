@@ -1,0 +1,83 @@
+namespace Corvane.Battle.Entities;
+
+/// <summary>Tests one shape every frame, and sends what it touches to its receiver.</summary>
+public sealed class PhysicalUnit : IPoolable, ILinkUpdaterNode<PhysicalUnit>
+{
+    readonly List<PhyHitInfo> staged = [];
+    bool preTest;
+    bool enabled;
+    bool isFirstCheck;
+    int checkedFrame;
+
+    /// <summary>The unit owns its shape, and releases it when it is recycled.</summary>
+    public IPhysicalCollider CurCollider { get; set; } = null!;
+    public IPhysicalOwner Owner { get; set; } = null!;
+    public IActionMsgReceiver MsgReceiver { get; set; } = null!;
+    public int CheckLayer { get; set; }
+    public int Id { get; set; }
+    public bool OncePreFrame { get; set; }
+    public bool IsRecycled { get; set; }
+    public PhysicalUnit? Pre { get; set; }
+    public PhysicalUnit? Next { get; set; }
+
+    /// <summary>Whether a test also covers the last frame's travel. The first one after a switch has none to cover.</summary>
+    public bool PreTest
+    {
+        get => preTest && !isFirstCheck;
+        set => preTest = value;
+    }
+
+    public bool Enable
+    {
+        get => enabled;
+        set
+        {
+            if (enabled == value)
+                return;
+            isFirstCheck = true;
+            enabled = value;
+            Owner?.OnPhysicalEnable(value);
+            CurCollider.OnUnitEnable(value);
+        }
+    }
+
+    /// <summary>Reading this uses up the frame's test.</summary>
+    public bool CanCheckCurFrame
+    {
+        get
+        {
+            if (OncePreFrame && checkedFrame == Time.FrameCount)
+                return false;
+            checkedFrame = Time.FrameCount;
+            return true;
+        }
+    }
+
+    public void UpdateNode(float delta)
+    {
+        if (!enabled || !CanCheckCurFrame)
+            return;
+        CurCollider.CheckCollider(staged, this, delta);
+        isFirstCheck = false;
+        if (staged.Count == 0)
+            return;
+
+        var msg = ActionMsgFactory.GetActionMsg(ActionMsgId.OnCollider, null);
+        ActionMsgFactory.AddExInfo<HitInfoList>(msg).hits.AddRange(staged);
+        staged.Clear();
+        // This comes last, as the receiver may recycle the unit and another creator take it.
+        SendMsg(msg);
+    }
+
+    public void SendMsg(ActionMsg msg) => MsgReceiver.ReceiveActionMsg(msg);
+
+    public void OnRecycled()
+    {
+        checkedFrame = Id = 0;
+        preTest = enabled = isFirstCheck = OncePreFrame = false;
+        MsgReceiver = null!;
+        CurCollider?.Release();
+        CurCollider = null!;
+        staged.Clear();
+    }
+}

@@ -1,0 +1,70 @@
+namespace Corvane.Battle.Entities;
+
+/// <summary>A shape that makes one query a test: a sweep when it moves and is asked to, else an overlap.</summary>
+public abstract class QueryPhysicalCollider<T> : ISimplePhysicalCollider, IPoolable
+    where T : Collider
+{
+    T? collider;
+
+    public bool CheckMove { get; set; }
+    public bool CheckHitPoint { get; set; }
+    public float Scale { get; set; }
+    public bool IsRecycled { get; set; }
+
+    public Collider? CurCollider
+    {
+        get => collider;
+        set => collider = value as T;
+    }
+
+    public void CheckCollider(List<PhyHitInfo> hits, PhysicalUnit unit, float delta)
+    {
+        if (collider == null)
+            return;
+        var direction = unit.Owner.PhysicalDirection;
+        var speed = unit.Owner.PhysicalSpeed;
+        var preTest = unit.PreTest ? speed * delta : 0;
+        var lastStep = direction * preTest;
+        if (speed > 0 && CheckMove)
+        {
+            var count = Collisions.Cast(
+                SweepStart(collider, lastStep),
+                direction,
+                preTest + speed * delta,
+                unit.CheckLayer,
+                PhysicalTool.CachedHitResult
+            );
+            PhysicalTool.AddHit(hits, count, preTest, unit.Id);
+        }
+        else
+        {
+            PhysicalTool.AddColliderHit(
+                hits,
+                Overlap(collider, lastStep, unit.CheckLayer),
+                0,
+                Vector3.Zero,
+                preTest,
+                unit.Id
+            );
+        }
+    }
+
+    public void OnUnitEnable(bool enable) { }
+
+    public abstract void Release();
+
+    public void OnRecycled()
+    {
+        collider = null;
+        CheckMove = false;
+        Scale = 0;
+    }
+
+    /// <param name="lastStep">How far the owner has moved since the last test; zero without a pre-test.</param>
+    protected abstract Shape SweepStart(T collider, Vector3 lastStep);
+
+    protected abstract int Overlap(T collider, Vector3 lastStep, int layers);
+
+    protected static int Overlap(in Shape shape, int layers) =>
+        Collisions.Overlap(shape, layers, PhysicalTool.CachedCollider);
+}

@@ -1,0 +1,16 @@
+namespace Corvane.Battle.Entities;
+
+/// <summary>Its sweep starts where the sphere was a frame ago.</summary>
+public sealed class SpherePhysicalCollider : QueryPhysicalCollider<SphereCollider>
+{
+    public override void Release() => PoolHelper.Push(this);
+
+    protected override Shape SweepStart(SphereCollider sphere, Vector3 lastStep)
+    {
+        var transform = sphere.Transform;
+        return Shape.Sphere(transform.TransformPoint(sphere.Center) - lastStep, transform.WorldScale.X * sphere.Radius);
+    }
+
+    protected override int Overlap(SphereCollider sphere, Vector3 lastStep, int layers) =>
+        Overlap(SweepStart(sphere, Vector3.Zero), layers);
+}
