@@ -57,7 +57,11 @@ public sealed partial class DataManager
     public void OnLoadParam(byte[] bytes)
     {
         FillData(bytes, ref paramData);
-        // TODO(entities): set HitStruct.minRandom and maxRandom (HurtRandomMin, HurtRandomMax: fixed), EntityData.MaxEnergy (MaxEnergyCount), AtkSpeedMin (AttackSpeedLimit: fixed) and AtkSpeedMax (MaxAttackSpeed: whole).
+        HitStruct.minRandom = GetFixedParam(Param.HurtRandomMin);
+        HitStruct.maxRandom = GetFixedParam(Param.HurtRandomMax);
+        EntityData.MaxEnergy = GetIntParam(Param.MaxEnergyCount);
+        EntityData.AtkSpeedMin = GetFixedParam(Param.AttackSpeedLimit);
+        EntityData.AtkSpeedMax = GetIntParam(Param.MaxAttackSpeed);
         // TODO(abyss): set AbyssParam's AbyssAtkRoundTime, AbyssIdleRoundTime (AbyssRoundTime, AbyssRoundTime2: whole), AbyssWaveCDTime, AbyssWaveCDChange (AbyssWaveCD, AbyssWaveCD2: fixed) and the three fixed AbyssAttackDelay values.
     }
 
