@@ -77,6 +77,19 @@ public static class Maths
     public static float SignedAngle(Vector3 from, Vector3 to, Vector3 axis) =>
         Vector3.Dot(axis, Vector3.Cross(from, to)) < 0 ? -Angle(from, to) : Angle(from, to);
 
+    /// <summary>Turns a direction towards another by at most so many radians. It keeps its length.</summary>
+    public static Vector3 RotateTowards(Vector3 from, Vector3 to, float maxRadians)
+    {
+        if (to.Normalized() == Vector3.Zero)
+            return from;
+        var axis = Vector3.Cross(from.Normalized(), to.Normalized()).Normalized();
+        var turn = MathF.Min(Angle(from, to) * DegToRad, maxRadians);
+        return Vector3.Transform(
+            from,
+            Quaternion.CreateFromAxisAngle(axis == Vector3.Zero ? Vector3.UnitY : axis, turn)
+        );
+    }
+
     /// <summary>A turn about z, then x, then y.</summary>
     public static Quaternion Euler(float x, float y, float z) =>
         Quaternion.CreateFromYawPitchRoll(y * DegToRad, x * DegToRad, z * DegToRad);

@@ -46,9 +46,9 @@ public sealed class PhysicalUnit : IPoolable, ILinkUpdaterNode<PhysicalUnit>
     {
         get
         {
-            if (OncePreFrame && checkedFrame == Time.FrameCount)
+            if (OncePreFrame && checkedFrame == Time.Frame)
                 return false;
-            checkedFrame = Time.FrameCount;
+            checkedFrame = Time.Frame;
             return true;
         }
     }
