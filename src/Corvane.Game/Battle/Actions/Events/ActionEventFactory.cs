@@ -75,12 +75,4 @@ public static class ActionEventFactory
         step.id = id;
         return step;
     }
-
-    internal static T Create<T>(int id, float start, float end)
-        where T : ActionEvent
-    {
-        var step = (T)CreateEvent(id)!;
-        ActionHelper.SetTime(step, start, end);
-        return step;
-    }
 }

@@ -1,0 +1,24 @@
+namespace Corvane.Battle.Actions;
+
+/// <summary>Fires a bullet straight ahead that expires a little short of the distance to a point.</summary>
+public sealed class CreateTargetBulletEvent : ActionEvent<CreateTargetBulletEvent>
+{
+    public const int PT_HERO = 0;
+    public const int PT_CUSTOM = 1;
+
+    const float SecondsShort = 0.4f;
+
+    public int bulletId;
+    public int positionType;
+    public Vector3 targetPos;
+
+    protected override void OnStart()
+    {
+        var info = CreateBulletEvent.InfoFor(OwnerAction, bulletId);
+        if (positionType == PT_HERO && GameLogic.Hero != null)
+            targetPos = GameLogic.Hero.Position;
+        if (info.speed != 0)
+            info.aliveTime = Vector3.Distance(Owner.Position, targetPos) / info.speed - SecondsShort;
+        BulletHelper.CreateBullet(info);
+    }
+}

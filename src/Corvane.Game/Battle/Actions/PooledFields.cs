@@ -1,0 +1,68 @@
+using System.Reflection;
+using System.Reflection.Emit;
+
+namespace Corvane.Battle.Actions;
+
+/// <summary>
+/// Copies and resets all the fields of a pooled object that are not read-only, so that no kind of step can forget one.
+/// A field's initialiser is thus its default in every life.
+/// </summary>
+static class PooledFields
+{
+    static readonly Dictionary<Type, Kind> Kinds = [];
+
+    /// <summary>A pooled object with the fields of <paramref name="source"/>. Arrays are shared, not copied.</summary>
+    public static T Clone<T>(T source)
+        where T : class, IPoolable, new()
+    {
+        var copy = PoolHelper.Get<T>();
+        Copy(source, copy);
+        return copy;
+    }
+
+    public static void Reset<T>(T target)
+        where T : class, IPoolable, new() => Copy((T)KindOf<T>().Fresh, target);
+
+    static void Copy<T>(T source, T target)
+        where T : class, IPoolable, new()
+    {
+        var isRecycled = target.IsRecycled;
+        KindOf<T>().Copy(source, target);
+        target.IsRecycled = isRecycled;
+    }
+
+    static Kind KindOf<T>()
+        where T : class, new()
+    {
+        if (!Kinds.TryGetValue(typeof(T), out var kind))
+            Kinds[typeof(T)] = kind = new(new T(), CompileCopy(typeof(T)));
+        return kind;
+    }
+
+    static Action<object, object> CompileCopy(Type type)
+    {
+        var method = new DynamicMethod("Copy", null, [typeof(object), typeof(object)], type, skipVisibility: true);
+        var il = method.GetILGenerator();
+        foreach (var field in FieldsOf(type).Where(field => !field.IsInitOnly))
+        {
+            il.Emit(OpCodes.Ldarg_1);
+            il.Emit(OpCodes.Castclass, type);
+            il.Emit(OpCodes.Ldarg_0);
+            il.Emit(OpCodes.Castclass, type);
+            il.Emit(OpCodes.Ldfld, field);
+            il.Emit(OpCodes.Stfld, field);
+        }
+        il.Emit(OpCodes.Ret);
+        return method.CreateDelegate<Action<object, object>>();
+    }
+
+    static IEnumerable<FieldInfo> FieldsOf(Type? type) =>
+        type == null
+            ? []
+            : type.GetFields(
+                    BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly
+                )
+                .Concat(FieldsOf(type.BaseType));
+
+    sealed record Kind(object Fresh, Action<object, object> Copy);
+}
