@@ -1,4 +1,5 @@
 using PChapter;
+using XFrameWork;
 
 namespace Corvane.Server.Chapters;
 

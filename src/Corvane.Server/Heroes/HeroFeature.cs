@@ -1,3 +1,5 @@
+using XFrameWork;
+
 namespace Corvane.Server.Heroes;
 
 /// <summary>Which heroes the player owns, and which one fights.</summary>
