@@ -1,0 +1,86 @@
+using PChapter;
+using XFrameWork;
+
+namespace Corvane.Server.Chapters;
+
+/// <summary>The chosen chapter, and the boxes that progress earns.</summary>
+internal sealed class ChapterFeature : IFeature
+{
+    public void Register(Routes routes)
+    {
+        routes.Answer<CTS_ChapterChoose_MSG>(Choose);
+        routes.Answer<CTS_ChapterBoxInfo_MSG>((player, _) => Describe(player.State<ChapterBoxClaims>()));
+        routes.Answer<CTS_ChapterBoxAward_MSG>(Claim);
+        routes.Answer<CTS_ChapterAppendAward_MSG>(ClaimAgain);
+    }
+
+    /// <summary>Any chapter will do: the choice is only where the main screen opens.</summary>
+    private static STC_ChapterChoose_MSG Choose(Player player, CTS_ChapterChoose_MSG request)
+    {
+        if (player.Tables.Rows<ChapterColumn>().RowNumber(request.ChapterPid) == null)
+            throw new Refusal(ErrorCode.CONF_ERROR, $"there is no chapter {request.ChapterPid}");
+        player.Custom.SelectChapter = request.ChapterPid;
+        return new STC_ChapterChoose_MSG { ChapterPid = request.ChapterPid };
+    }
+
+    private static STC_ChapterBoxInfo_MSG Describe(ChapterBoxClaims claims) =>
+        new() { RewardIdx = claims.LastClaimed, AppendAwards = { claims.SecondClaimWords() } };
+
+    private static STC_ChapterBoxAward_MSG Claim(Player player, CTS_ChapterBoxAward_MSG request)
+    {
+        var claims = player.State<ChapterBoxClaims>();
+        var id = request.RewardIdx;
+        var box = Box(player, id);
+        var place = (box.GetInt(ChapterStageRewardColumn.ChapterId), box.GetInt(ChapterStageRewardColumn.Stage));
+        if (id <= claims.LastClaimed)
+            throw new Refusal(ErrorCode.CHAPTER_BOX_REPEAT_ERROR, $"box {id} is claimed");
+        if (id > claims.LastClaimed + 1)
+            throw new Refusal(ErrorCode.CHAPTER_BOX_PRE_ERROR, $"box {id} is not the next");
+        if (place.CompareTo((player.Record.ChapterId, player.Record.PointId)) > 0)
+            throw new Refusal(ErrorCode.CHAPTER_BOX_PASS_ERROR, $"box {id} is not reached");
+
+        claims.LastClaimed = id;
+        Grant(player, box, times: request.Ad ? 2 : 1);
+
+        // Doubling a box is its second claim.
+        if (request.Ad)
+            claims.ClaimedTwice.Add(id);
+        return new STC_ChapterBoxAward_MSG
+        {
+            RewardIdx = id,
+            Ad = request.Ad,
+            ItemSync = player.Bag.TakeChanges(),
+            AppendAwards = { claims.SecondClaimWords() },
+        };
+    }
+
+    private static STC_ChapterAppendAward_MSG ClaimAgain(Player player, CTS_ChapterAppendAward_MSG request)
+    {
+        var claims = player.State<ChapterBoxClaims>();
+        var id = request.RewardIdx;
+        var box = Box(player, id);
+        if (id > claims.LastClaimed)
+            throw new Refusal(ErrorCode.CHAPTER_BOX_PRE_ERROR, $"box {id} has not had its first claim");
+        if (!claims.ClaimedTwice.Add(id))
+            throw new Refusal(ErrorCode.CHAPTER_BOX_REPEAT_ERROR, $"box {id} has had its second claim");
+
+        Grant(player, box, times: 1);
+        return new STC_ChapterAppendAward_MSG
+        {
+            RewardIdx = id,
+            ItemSync = player.Bag.TakeChanges(),
+            AppendAwards = { claims.SecondClaimWords() },
+        };
+    }
+
+    private static XData Box(Player player, int id) =>
+        player.Tables.Rows<ChapterStageRewardColumn>().RowNumber(id)
+        ?? throw new Refusal(ErrorCode.CHAPTER_BOX_CONFIG_ERROR, $"there is no box {id}");
+
+    private static void Grant(Player player, XData box, int times)
+    {
+        var counts = box.GetInts(ChapterStageRewardColumn.Counts);
+        foreach (var (itemId, count) in box.GetInts(ChapterStageRewardColumn.ItemIds).Zip(counts))
+            player.Bag.Grant(itemId, (long)count * times);
+    }
+}

@@ -1,0 +1,69 @@
+using XFrameWork;
+
+namespace Corvane.Server.Heroes;
+
+/// <summary>Which heroes the player owns, and which one fights.</summary>
+internal sealed class HeroFeature : IFeature
+{
+    private const int ForShards = 1;
+    private const int ForPrice = 2;
+    private const int HeroItemSubtype = 202;
+
+    public void Register(Routes routes)
+    {
+        routes.Answer<CTS_HeroSkinActive_MSG>(Unlock);
+        routes.Answer<CTS_HeroSkinChange_MSG>(Switch);
+        routes.Observe<ItemGained>(TakeHeroItem);
+    }
+
+    public static bool Owns(Player player, int heroId) =>
+        player.Record.SkinsInfo.HeroSkins.Any(hero => hero.HeroSkinId == heroId);
+
+    private static void Give(Player player, int heroId)
+    {
+        if (!Owns(player, heroId))
+            player.Record.SkinsInfo.HeroSkins.Add(new DHeroSkin { HeroSkinId = heroId });
+    }
+
+    private static void TakeHeroItem(Player player, ItemGained gained)
+    {
+        if (gained.Item is { Kind: BagKind.None, Subtype: HeroItemSubtype })
+            Give(player, gained.Item.Row.GetInt(ItemColumn.ExValue));
+    }
+
+    private static STC_HeroSkinActive_MSG Unlock(Player player, CTS_HeroSkinActive_MSG request)
+    {
+        var heroId = request.HeroSkinId;
+        if (player.Tables.Find<HeroskinColumn>(heroId) is not { } hero || hero.GetBool(HeroskinColumn.Hide))
+            throw new Refusal(ErrorCode.CONF_ERROR, $"there is no hero {heroId}");
+        if (Owns(player, heroId))
+            throw new Refusal(ErrorCode.SKIN_ERROR_ALREADY, $"hero {heroId} is owned");
+
+        var (itemId, count) = CostOf(hero, request.Type);
+        player.Bag.Spend(itemId, count, Money.ErrorIfShort(itemId));
+        Give(player, heroId);
+        return new STC_HeroSkinActive_MSG { HeroSkinId = heroId, Change = player.Bag.TakeChanges() };
+    }
+
+    private static (int ItemId, int Count) CostOf(XData hero, int way) =>
+        way switch
+        {
+            ForShards when hero.GetInt(HeroskinColumn.NeedChipId) is > 0 and var shard => (
+                shard,
+                hero.GetInt(HeroskinColumn.NeedChipCount)
+            ),
+            ForPrice when hero.GetInt(HeroskinColumn.PriceType) is (Money.Coins or Money.Diamonds) and var money => (
+                money,
+                hero.GetInt(HeroskinColumn.PriceValue)
+            ),
+            _ => throw new Refusal(ErrorCode.CONF_ERROR, $"the hero cannot be had in way {way}"),
+        };
+
+    private static STC_HeroSkinChange_MSG Switch(Player player, CTS_HeroSkinChange_MSG request)
+    {
+        if (!Owns(player, request.NewHeroSkin))
+            throw new Refusal(ErrorCode.HEROSKIN_NOT_ACITVE, $"hero {request.NewHeroSkin} is not owned");
+        player.Record.SkinsInfo.CurHeroSkin = new DHeroSkin { HeroSkinId = request.NewHeroSkin };
+        return new STC_HeroSkinChange_MSG { NewHeroSkin = request.NewHeroSkin };
+    }
+}
