@@ -1,6 +1,8 @@
 global using System.Numerics;
+global using AISimpleBehavior;
 global using Corvane.App;
 global using Corvane.Battle.Actions;
+global using Corvane.Battle.AI;
 global using Corvane.Battle.Bullets;
 global using Corvane.Battle.Entities;
 global using Corvane.Data;

@@ -480,7 +480,7 @@ public enum AIHpStepColumn
 public enum AINodeColumn
 {
     /// <summary>What it does.</summary>
-    [Named<AINodeKind>]
+    [Named<ActionIndex>]
     Node,
 
     /// <summary>Its first argument.</summary>
@@ -500,8 +500,9 @@ public enum AINodeColumn
 }
 
 /// <summary>The nodes that a behaviour can name.</summary>
-public enum AINodeKind
+public enum ActionIndex
 {
+    None = 0,
     CheckCanNormalAttack = 1,
     CheckHpBetweenPercent = 2,
     CheckHpHighPercent = 3,

@@ -1,0 +1,159 @@
+namespace Corvane.Battle.AI;
+
+/// <summary>Finds a walker's way to the hero: straight if nothing is between them, else by A* over the room's cells.</summary>
+public sealed class FindPath
+{
+    // Hundredths of a unit: cells are deeper than wide.
+    const int AcrossCost = 100;
+    const int AlongCost = 123;
+    const int DiagonalCost = 159;
+
+    const float ProbeRadius = 0.3f;
+    const float ProbeHeight = 0.2f;
+    const float ProbeLength = 1000;
+
+    readonly Pool<AStarNodeItem> unUseGrid = PoolHelper.SetMaxPoolCount<AStarNodeItem>(-1);
+    readonly List<AStarNodeItem> startList = [];
+    readonly List<AStarNodeItem> expanded = [];
+    readonly HashSet<AStarGrid> closeList = [];
+    readonly List<AStarGrid> neibourhood = [];
+    readonly CastHit[] hits = new CastHit[32];
+
+    public AStarMap gridMap { get; } = new();
+
+    public static int GetGCost(AStarGrid a, AStarGrid b) =>
+        Math.Abs(a.x - b.x) + Math.Abs(a.y - b.y) > 1 ? DiagonalCost
+        : a.y != b.y ? AlongCost
+        : AcrossCost;
+
+    public static int GetHCost(AStarGrid a, AStarGrid b) =>
+        Math.Abs(a.x - b.x) * AcrossCost + Math.Abs(a.y - b.y) * AlongCost;
+
+    public void Init(int[,] rects) => gridMap.Init(rects);
+
+    public void OnGotoNextRoom(EventCommArg? args) => Init(GameLogic.MapCreator.GetFindPathRect());
+
+    /// <summary>Whether the hero comes before any stone, water or attacking monster in that direction.</summary>
+    public bool TryDirectMove(Vector3 from, Vector3 target)
+    {
+        var direction = ((target - from) with { Y = 0 }).Normalized();
+        var probe = Shape.Sphere(from + new Vector3(0, ProbeHeight, 0), ProbeRadius);
+        var count = Collisions.Cast(probe, direction, ProbeLength, LayerManager.AllEntity, hits);
+        foreach (var hit in hits.AsSpan(0, count))
+        {
+            var met = hit.Collider.SceneObject;
+            if (met.Layer == LayerManager.Player)
+                return true;
+            if (met.Layer == LayerManager.Stone || met.Layer == LayerManager.Waters)
+                return false;
+            var ai = met.GetComponent<AIBase>();
+            if (ai != null && ai.m_NowState == AI_Define.EActionStateId.Attack)
+                return false;
+        }
+        return true;
+    }
+
+    /// <summary>Fills the list with waypoints. With a clear way, and with none at all, it holds just <paramref name="e"/>.</summary>
+    public void FindingPath(
+        Vector3 s,
+        Vector3 e,
+        List<Vector3> list,
+        AStarGrid playerGrid,
+        HashSet<AStarGrid> attackEnemy,
+        AStarGrid? obstacleGrid
+    )
+    {
+        list.Clear();
+        if (TryDirectMove(s, e) || !Search(gridMap.GetPosNode(s), playerGrid, attackEnemy, obstacleGrid, list))
+            list.Add(e);
+    }
+
+    /// <summary>Fills an empty list with the centres of the cells after the start, up to the goal.</summary>
+    /// <returns>Whether there is a way.</returns>
+    public bool Search(
+        AStarGrid start,
+        AStarGrid goal,
+        HashSet<AStarGrid> attackEnemy,
+        AStarGrid? obstacleGrid,
+        List<Vector3> list
+    )
+    {
+        CleanList(startList);
+        CleanList(expanded);
+        closeList.Clear();
+        foreach (var taken in attackEnemy)
+            AStarMap.AddUnPassNode(taken, goal, closeList);
+        if (obstacleGrid != null)
+            closeList.Add(obstacleGrid);
+
+        Open(start, 0, goal, null);
+        while (startList.Count > 0)
+        {
+            var node = TakeBest();
+            if (node.data == goal)
+            {
+                GeneratePath(node, list);
+                return true;
+            }
+            neibourhood.Clear();
+            gridMap.GetNeibourWithCanPassCondition(node, neibourhood, attackEnemy);
+            foreach (var next in neibourhood)
+            {
+                if (closeList.Contains(next))
+                    continue;
+                var cost = node.gCost + GetGCost(node.data, next);
+                if (FindOpen(next) is not { } known)
+                    Open(next, cost, goal, node);
+                else if (cost < known.gCost)
+                    (known.gCost, known.parentNode) = (cost, node);
+            }
+        }
+        return false;
+    }
+
+    static void GeneratePath(AStarNodeItem node, List<Vector3> list)
+    {
+        for (; node.parentNode != null; node = node.parentNode)
+            list.Add(node.data.pos);
+        list.Reverse();
+    }
+
+    void CleanList(List<AStarNodeItem> nodes)
+    {
+        foreach (var node in nodes)
+            unUseGrid.Push(node);
+        nodes.Clear();
+    }
+
+    void Open(AStarGrid cell, int cost, AStarGrid goal, AStarNodeItem? parent)
+    {
+        var node = unUseGrid.Get();
+        (node.data, node.gCost, node.hCost, node.parentNode) = (cell, cost, GetHCost(cell, goal), parent);
+        startList.Add(node);
+    }
+
+    // Rooms are small, so plain scans do. A tie goes to the node nearer the goal, then to the one opened first.
+    AStarNodeItem TakeBest()
+    {
+        var best = startList[0];
+        foreach (var node in startList)
+        {
+            if (node.fCost < best.fCost || node.fCost == best.fCost && node.hCost < best.hCost)
+                best = node;
+        }
+        startList.Remove(best);
+        expanded.Add(best);
+        closeList.Add(best.data);
+        return best;
+    }
+
+    AStarNodeItem? FindOpen(AStarGrid cell)
+    {
+        foreach (var node in startList)
+        {
+            if (node.data == cell)
+                return node;
+        }
+        return null;
+    }
+}
