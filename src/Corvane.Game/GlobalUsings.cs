@@ -5,6 +5,7 @@ global using Corvane.Battle.Actions;
 global using Corvane.Battle.AI;
 global using Corvane.Battle.Bullets;
 global using Corvane.Battle.Entities;
+global using Corvane.Battle.Hud;
 global using Corvane.Data;
 global using Corvane.Engine;
 global using Corvane.Engine.Animation;

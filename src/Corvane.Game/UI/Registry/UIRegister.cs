@@ -7,7 +7,7 @@ public static partial class UIRegister
 
     public static void InitConfig()
     {
-        // TODO(panel): Add<BattleJoyViewMediator, BattleJoyController>(UIConst.BattleJoyPanel, "BattleJoyPanel.prefab");
+        Add<BattleJoyViewMediator, BattleJoyController>(UIConst.BattleJoyPanel, "BattleJoyPanel.prefab");
 
         // TODO(panel): Add<BattleInfoViewMediator, BattleInfoController>(UIConst.BattleInfoPanel, "BattleInfoPanel.prefab");
 
@@ -15,7 +15,7 @@ public static partial class UIRegister
 
         // TODO(panel): Add<MainTopViewMediator, MainTopController>(UIConst.MainTopPanel, "MainTopPanel.prefab");
 
-        // TODO(panel): Add<BattleSkillViewMediator, BattleSkillController>(UIConst.BattleSkillPanel, "BattleSkillPanel.prefab");
+        Add<BattleSkillViewMediator, BattleSkillController>(UIConst.BattleSkillPanel, "BattleSkillPanel.prefab");
 
         // TODO(panel): Add<BattlePauseViewMediator, BattlePauseController>(UIConst.BattlePausePanel, "BattlePausePanel.prefab");
 

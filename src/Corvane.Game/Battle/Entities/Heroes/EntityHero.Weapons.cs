@@ -33,7 +33,7 @@ public partial class EntityHero
             logicController.AddHidePassiveSkill(passive, 1);
         InitWeapon(item.GetInt(ItemColumn.ModelId));
         ChangeWeapon0and1();
-        AddItemAttributes(item, sign: 1);
+        AddItemAttributes(changedWeaponId, sign: 1);
         AfterSwap();
     }
 
@@ -50,7 +50,7 @@ public partial class EntityHero
         var item = GameGlobal.Data.GetItemData(changedWeaponId)!;
         if (item.GetInt(ItemColumn.SkillId) is > 0 and var passive)
             logicController.RemoveHidePassiveSKill(passive);
-        AddItemAttributes(item, sign: -1);
+        AddItemAttributes(changedWeaponId, sign: -1);
         changedWeaponId = 0;
         AfterSwap();
         SetGunAction(AllWeapons[0], init: true);
@@ -122,9 +122,9 @@ public partial class EntityHero
         mState.BulletBlock = false;
     }
 
-    void AddItemAttributes(XData item, int sign)
+    void AddItemAttributes(int itemId, int sign)
     {
-        foreach (var (index, value, percent) in EquipHelper.AttrsOf(item))
+        foreach (var (index, value, percent) in EquipHelper.AttributesOf(itemId))
             mState.AddAttr(AttrDef.AttrIndexBuff, index, sign * value, sign * percent, true);
     }
 

@@ -101,7 +101,7 @@ public partial class EntityHero : EntityBase
         var tables = GameGlobal.Data;
         var row = tables.GetHeroData(data.Level) ?? throw new InvalidDataException($"No hero level {data.Level}.");
         tables.GetAddAttrByHeroId(HeroId, out var addHp, out var addAttack, out var addDef);
-        data.InitByHeroData(row, addHp, addAttack, addDef, tables.GetIntParam(Param.INITENERGY));
+        data.InitByHeroData(row, addHp, addAttack, addDef, tables.GetIntParam(Param.InitEnergyCount));
         logicController.SexId = SexId;
     }
 

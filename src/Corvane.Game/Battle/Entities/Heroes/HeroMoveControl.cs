@@ -56,7 +56,11 @@ public sealed class HeroMoveControl : MoveControl, IEventHandler
             UpdateNormalMove(delta);
     }
 
-    public override void CheckJoy() => checkJoy = true;
+    public override void CheckJoy()
+    {
+        checkJoy = true;
+        WalkOnWithHeldStick();
+    }
 
     public override void Release()
     {
@@ -121,7 +125,13 @@ public sealed class HeroMoveControl : MoveControl, IEventHandler
     {
         var hasRecovered = wasStunned && !IsStunned;
         wasStunned = IsStunned;
-        if (!hasRecovered || OwnerState.IsEntityDead || heldStick is not { } stick)
+        if (hasRecovered)
+            WalkOnWithHeldStick();
+    }
+
+    void WalkOnWithHeldStick()
+    {
+        if (IsStunned || OwnerState.IsEntityDead || heldStick is not { } stick)
             return;
         OnMoveStart();
         OnMoving(stick);

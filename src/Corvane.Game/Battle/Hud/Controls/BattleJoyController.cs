@@ -1,0 +1,116 @@
+namespace Corvane.Battle.Hud;
+
+/// <summary>The stick that steers the hero. It jumps under the finger, and tells of it in events.</summary>
+public sealed class BattleJoyController : UIController<BattleJoyViewMediator>
+{
+    const int NoFinger = int.MinValue;
+
+    readonly Stick stick = new(radius: 120, speed: 0.8f);
+    Vector2 bgDefaultPos;
+    int m_touch_id = NoFinger;
+
+    /// <summary>The next opening starts invisible.</summary>
+    public static bool ShowOut { get; set; }
+
+    public override bool NeedPlayOpenSound => false;
+    public override bool NeedPlayCloseSound => false;
+
+    public override void OnCreate()
+    {
+        base.OnCreate();
+        bgDefaultPos = Mediator.rtBg.AnchoredPosition;
+        // TODO(hud): BulletScreenController.Init(Mediator.bulletScreenBaseTxt), and its EndShow in OnClose.
+    }
+
+    public override void RegistEvents()
+    {
+        base.RegistEvents();
+        AttachEvent(GameEvent.GE_APP_RESUME, _ => ForceRelease());
+        AttachEvent(GameEvent.GE_APP_HOME, _ => ForceRelease());
+        AttachEvent(UIEvent.UE_JOY_RESET, _ => ForceRelease());
+        AttachEvent(UIEvent.SKILL_SKILLPANEL_SHOW, _ => Mediator.Fade.In());
+        EventTriggerListener.BindOnPointDown(Mediator.goArea, OnBeginDrag);
+        EventTriggerListener.BindOnDrag(Mediator.goArea, BindOnDrag);
+        EventTriggerListener.BindOnEndDrag(Mediator.goArea, BindOnEndDrag);
+        EventTriggerListener.BindOnPointUp(Mediator.goArea, BindOnEndDrag);
+    }
+
+    public override void OnOpen()
+    {
+        base.OnOpen();
+        ForceRelease();
+        if (ShowOut)
+            Mediator.Fade.Out();
+        ShowOut = false;
+    }
+
+    void OnBeginDrag(SceneObject area, PointerEvent pointer)
+    {
+        if (m_touch_id != NoFinger)
+            return;
+        m_touch_id = pointer.PointerId;
+        Mediator.rtBg.Position = new(pointer.Position, 0);
+        Dispatch(UIEvent.UE_JOY_TOUCH_START, stick.Sample);
+    }
+
+    void BindOnDrag(SceneObject area, PointerEvent pointer)
+    {
+        if (pointer.PointerId != m_touch_id || !stick.Drag(pointer.Delta))
+            return;
+        Mediator.ShowKnob(stick.Knob, stick.Sample.angle);
+        Dispatch(UIEvent.UE_JOY_TOUCHING, stick.Sample);
+    }
+
+    void BindOnEndDrag(SceneObject area, PointerEvent pointer)
+    {
+        if (pointer.PointerId == m_touch_id)
+            Release();
+    }
+
+    void ForceRelease()
+    {
+        Release();
+        Mediator.Keys.Regrip();
+    }
+
+    void Release()
+    {
+        m_touch_id = NoFinger;
+        stick.Centre();
+        Mediator.rtBg.AnchoredPosition = bgDefaultPos;
+        Mediator.ShowKnob(Vector2.Zero, 0);
+        Dispatch(UIEvent.UE_JOY_TOUCH_END, stick.Sample);
+    }
+}
+
+public sealed class BattleJoyViewMediator : UIViewMediator
+{
+    RectTransform rtPoint = null!;
+    RectTransform rtDir = null!;
+
+    public RectTransform rtBg { get; private set; } = null!;
+    public SceneObject goArea { get; private set; } = null!;
+    public KeyStick Keys { get; private set; } = null!;
+    public EntryFade Fade { get; private set; } = null!;
+
+    /// <summary>The template of the texts that scroll over the battle.</summary>
+    public SceneObject bulletScreenBaseTxt { get; private set; } = null!;
+
+    /// <param name="bearing">Degrees clockwise from straight up.</param>
+    public void ShowKnob(Vector2 offset, float bearing)
+    {
+        rtPoint.AnchoredPosition = offset;
+        rtDir.LocalRotation = Maths.Euler(0, 0, -bearing);
+    }
+
+    protected override void OnBind()
+    {
+        rtBg = Get<RectTransform>("bg");
+        rtPoint = Get<RectTransform>("point");
+        rtDir = Get<RectTransform>("dir");
+        goArea = Get("area");
+        Keys = Get<KeyStick>("area");
+        Fade = new(View.GetSelfComponent<CanvasGroup>()!);
+        bulletScreenBaseTxt = Get("Text");
+    }
+}

@@ -1,0 +1,174 @@
+namespace Corvane.Battle.Hud;
+
+/// <summary>The skill buttons, the stick that aims them, and the energy bar. Slots count from 0.</summary>
+public sealed class BattleSkillViewMediator : UIViewMediator
+{
+    const float ExitRadius = 46;
+    const float AimingAreaScale = 10;
+    const float CountPopScale = 2;
+    const float CountPopTime = 0.3f;
+
+    static readonly int ChangeColor = ShaderProperty.Id("_ChangeColor");
+    static readonly Vector2 BG_DEFAULT_POS = new(0, -450);
+
+    SceneObject goJoyStick = null!;
+    SceneObject energy = null!;
+    SceneObject yuanshiEffect = null!;
+    SceneObject[] energyItems = [];
+    SceneObject[] energyEffects = [];
+    Label eText = null!;
+    RectTransform exitPos = null!;
+    Image[] stickImages = [];
+    Image _exitImg = null!;
+
+    public SceneObject[] goSkills { get; private set; } = [];
+    public IconViewMediator[] icons { get; private set; } = [];
+    public RectTransform rtBg { get; private set; } = null!;
+    public RectTransform rtPoint { get; private set; } = null!;
+    public RectTransform exitPoint { get; private set; } = null!;
+    public Image[] energyFgItems { get; private set; } = [];
+    public EntryFade Fade { get; private set; } = null!;
+
+    public void ActivateSkill(int slot, bool shown)
+    {
+        goSkills[slot].SetActive(shown);
+        icons[slot].ActivateView(shown);
+    }
+
+    public void ActivateJoyStick(bool shown) => goJoyStick.SetActive(shown);
+
+    /// <summary>Shows the stick, and widens the slot's button so that no other touch gets past it.</summary>
+    public void Show(int slot)
+    {
+        goSkills[slot].Transform.LocalScale = new(AimingAreaScale);
+        ActivateJoyStick(true);
+    }
+
+    public void ResetJoy()
+    {
+        rtBg.AnchoredPosition = BG_DEFAULT_POS;
+        rtPoint.AnchoredPosition = Vector2.Zero;
+        foreach (var button in goSkills)
+            button.Transform.LocalScale = Vector3.One;
+    }
+
+    public void ResetExitPos() => exitPoint.Position = exitPos.Position;
+
+    public void SetExitSkillPos(int slot) => exitPoint.Position = icons[slot].exitPos.Position;
+
+    public bool IsPointInExit(Vector2 point) =>
+        exitPoint.CanvasRect.Contains(point) && exitPoint.CanvasToLocal(point).Length() < ExitRadius;
+
+    public void SetExitState(bool isOverExit)
+    {
+        foreach (var image in stickImages)
+            image.Color = isOverExit ? Color.Red : Color.White;
+        _exitImg.Material!.SetFloat(ChangeColor, isOverExit ? 1 : 0);
+    }
+
+    public void ResetEnergy(bool shown)
+    {
+        energy.SetActive(shown);
+        for (var cell = 0; cell < energyItems.Length; cell++)
+        {
+            energyItems[cell].SetActive(false);
+            energyFgItems[cell].Alpha = 0;
+        }
+    }
+
+    public void AddEnergyCells(int from, int count)
+    {
+        for (var cell = from; cell < Math.Min(count, energyItems.Length); cell++)
+            energyItems[cell].SetActive(true);
+    }
+
+    public void SetEnergyText(int current, int max)
+    {
+        eText.Text = $"{current}/{max}";
+        eText.Transform.KillTweens();
+        eText.Transform.LocalScale = new(CountPopScale);
+        eText.Transform.TweenScale(1, CountPopTime);
+    }
+
+    public void ShowFullEffects(bool cells, bool big)
+    {
+        yuanshiEffect.SetActive(big);
+        foreach (var effect in energyEffects)
+            effect.SetActive(cells);
+    }
+
+    protected override void OnBind()
+    {
+        goSkills = [Get("skill1"), Get("skill2")];
+        icons = [CreateMediator<IconViewMediator>("skillIcon_1"), CreateMediator<IconViewMediator>("skillIcon_2")];
+        goJoyStick = Get("skillJoy");
+        rtBg = Get<RectTransform>("bg");
+        rtPoint = Get<RectTransform>("point");
+        stickImages = [Get<Image>("bg"), Get<Image>("point")];
+        exitPoint = Get<RectTransform>("exit");
+        exitPos = Get<RectTransform>("exitPos");
+        _exitImg = Get<Image>("exit");
+        _exitImg.Material = new();
+        Fade = new(View.GetSelfComponent<CanvasGroup>()!);
+
+        energy = Get("energy");
+        eText = Get<Label>("eCount");
+        yuanshiEffect = Get("effect");
+        var cells = Get("energies").Transform.Children;
+        energyItems = [.. cells.Select(cell => cell.SceneObject)];
+        energyFgItems = [.. cells.Select(cell => cell.Find("e")!.GetComponent<Image>()!)];
+        energyEffects = [.. cells.Select(cell => cell.Find("effect")!.SceneObject)];
+    }
+
+    /// <summary>The face of one button.</summary>
+    public sealed class IconViewMediator : UIViewMediator
+    {
+        SceneObject goEffect = null!;
+        Image imgIcon = null!;
+        Image imgCd = null!;
+        Image imageGray = null!;
+        Label txtCd = null!;
+        Label eCount = null!;
+        int shownSeconds = -1;
+
+        public RectTransform exitPos { get; private set; } = null!;
+
+        public void SetIcon(string name) => UIHelper.SetAtlasImageSprite(imgIcon, "skill_active/" + name);
+
+        public void SetECount(int cost) => eCount.Text = cost.ToString();
+
+        public void SetGrey(bool isGray) => imageGray.Culled = !isGray;
+
+        public void SetCD(int seconds, float shareLeft)
+        {
+            imgCd.Culled = txtCd.Culled = false;
+            imgCd.FillAmount = shareLeft;
+            if (seconds != shownSeconds)
+                txtCd.Text = (shownSeconds = seconds).ToString();
+        }
+
+        public void ResetCD() => imgCd.Culled = txtCd.Culled = true;
+
+        /// <summary>The flash that tells that the skill is ready.</summary>
+        public void ShowEffect()
+        {
+            ForceHideEffect();
+            goEffect.SetActive(true);
+        }
+
+        public void ForceHideEffect() => goEffect.SetActive(false);
+
+        protected override void OnBind()
+        {
+            goEffect = Get("Effect");
+            exitPos = Get<RectTransform>("exit");
+            imgIcon = Get<Image>("icon");
+            imgCd = Get<Image>("cd");
+            imageGray = Get<Image>("gray");
+            txtCd = Get<Label>("txt");
+            eCount = Get<Label>("eText");
+            SetGrey(false);
+            ResetCD();
+        }
+    }
+}
