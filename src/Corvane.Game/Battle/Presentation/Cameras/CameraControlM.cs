@@ -1,0 +1,137 @@
+namespace Corvane.Battle.Presentation;
+
+/// <summary>The battle camera's rig, which slides along the room with the hero.</summary>
+public sealed partial class CameraControlM : MonoSingleton<CameraControlM>
+{
+    public const string RigName = "CameraControlM";
+
+    internal const float ViewSize = 10.5f;
+
+    const float DefaultSpeed = 30;
+    const float SnapDistance = 0.2f;
+    const float ShakeCd = 0.3f;
+    const float baseAspect = (float)ResolutionHelper.DesignWidth / ResolutionHelper.DesignHeight;
+
+    /// <summary>Follows the hero sideways too.</summary>
+    public static bool CameraFollow;
+
+    static readonly int Shake = Animator.Hash("shake");
+    static float lastShakeTime = float.NegativeInfinity;
+
+    float speed = DefaultSpeed;
+    Camera camera = null!;
+    Camera rtCamera = null!;
+    Camera? uiCamera;
+    Animator animator = null!;
+    float cameraStartSize;
+    CameraStartCtrl? startCtrl;
+
+    /// <summary>False once the app is shutting down.</summary>
+    public static bool Exists => Existing != null;
+
+    public Camera? UICamera
+    {
+        get
+        {
+            if (uiCamera != null)
+                return uiCamera;
+            var node = SceneObject.Find($"{UILayerManager.RootName}/UICamera");
+            return uiCamera = node != null ? node.GetComponent<Camera>() : null;
+        }
+    }
+
+    /// <param name="force">Shakes even right after another shake.</param>
+    public static void CameraShake(bool force)
+    {
+        var now = GameTimer.Instance.runningTime;
+        if (!force && now - lastShakeTime < ShakeCd)
+            return;
+        lastShakeTime = now;
+        Instance.animator.SetTrigger(Shake);
+    }
+
+    public void ResetCameraPosition() =>
+        SetCameraPosition(new(0, 0, GameLogic.Hero != null ? GameLogic.Hero.Position.Z : 0));
+
+    public void CameraPositionZero() => SetCameraPosition(Vector3.Zero);
+
+    public void SetCameraSpeed(float speed) => this.speed = speed;
+
+    public void ResetCameraSpeed() => speed = DefaultSpeed;
+
+    public void SetCameraPosition(Vector3 position) => Transform.Position = position;
+
+    public Vector3 GetCameraPosition() => Transform.Position;
+
+    public Vector3 GetCameraEndPosition() => new(0, Transform.Position.Y, 0);
+
+    /// <summary>The point in the middle of the view that is as far from the camera as the hero.</summary>
+    public Vector3 GetScreenCenterPos(Vector3 heroPos, bool fallGround)
+    {
+        var centre = camera.ViewportToWorldPoint(new(0.5f, 0.5f, camera.WorldToViewportPoint(heroPos).Z));
+        return fallGround ? centre with { Y = 0 } : centre;
+    }
+
+    public float GetScreenScale() => camera.Aspect / baseAspect;
+
+    /// <summary>Zooms out from close by.</summary>
+    public void PlayStartAnimate(Action? callback)
+    {
+        ResetCameraSize();
+        RemoveStartAnimate();
+        startCtrl = new() { OnEnd = callback };
+        startCtrl.SetCamera(camera);
+        startCtrl.Begin();
+    }
+
+    public void RemoveStartAnimate()
+    {
+        startCtrl?.DeInit();
+        startCtrl = null;
+    }
+
+    public void ResetCameraSize() => camera.OrthographicSize = cameraStartSize;
+
+    public void DeInit()
+    {
+        GameGlobal.GameUpdater.RemoveLateUpdateAction(LateSlot.Camera);
+        RemoveStartAnimate();
+    }
+
+    /// <summary>The orthographic size that shows as much across as <paramref name="size"/> does on the design's screen.</summary>
+    internal static float FitToScreen(float size) =>
+        baseAspect * size / ((float)ResolutionHelper.ScreenWidth / ResolutionHelper.ScreenHeight);
+
+    protected override void OnWake()
+    {
+        camera = Transform.Find("Child/Camera")!.GetComponent<Camera>()!;
+        rtCamera = Transform.Find("Child/RTCamera")!.GetComponent<Camera>()!;
+        animator = camera.GetComponent<Animator>()!;
+        _bloomEffect = camera.GetComponent<BloomEffect>()!;
+        camera.OrthographicSize = cameraStartSize = FitToScreen(ViewSize);
+    }
+
+    protected override void OnStart() => GameGlobal.GameUpdater.AddLateUpdateAction(LateSlot.Camera, LateUpdate);
+
+    void LateUpdate(float delta)
+    {
+        if (GameLogic.InGame && GameLogic.Hero != null && !GameLogic.Hero.mState.IsEntityDead)
+            Follow(GameLogic.Hero.Position);
+        startCtrl?.OnUpdate();
+    }
+
+    void Follow(Vector3 hero)
+    {
+        if (CameraFollow)
+        {
+            SetCameraPosition(hero);
+            return;
+        }
+        var z = Transform.Position.Z;
+        var distance = MathF.Abs(z - hero.Z);
+        var share = distance < SnapDistance ? 1 : speed * Time.Delta / distance;
+
+        // A step at full speed, then the same share of what is left.
+        SetCameraPosition(new(0, 0, Maths.Lerp(Maths.Lerp(z, hero.Z, share), hero.Z, share)));
+    }
+}

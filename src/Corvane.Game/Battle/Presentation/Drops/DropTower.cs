@@ -1,0 +1,37 @@
+namespace Corvane.Battle.Presentation;
+
+/// <summary>A light from a tower. It flies to the hero without a wait; the first to arrive brings the room's buff.</summary>
+public sealed class DropTower : DropBase
+{
+    const float TowerDepth = 1.5f;
+    const int NoBuff = -1;
+
+    public float height = 2;
+    public float minSpeed = 1;
+    public float maxSpeed = 5;
+
+    public override void SetEndPosition(Vector3 start, Vector3 end) =>
+        Transform.Position = EndPosition = new(end.X, height, end.Z + TowerDepth);
+
+    public override void BeAbsorb(EntityHero? hero, bool force)
+    {
+        base.BeAbsorb(hero, force);
+        flySpeed = Rng.Range(minSpeed, maxSpeed);
+        absorbTime = flyDelayTime + flyStartDelayTime;
+    }
+
+    protected override void DropAnimAwake() { }
+
+    protected override void OnEaten(EntityHero hero)
+    {
+        var buffId = GameLogic.MapCreator.GetRandomBuffId();
+        if (buffId == NoBuff)
+            return;
+        GiveBuff(hero, buffId);
+        if (GameGlobal.Data.GetBuffNameData(buffId) is not { } row)
+            return;
+        var name = GameGlobal.Data.GetLan(row.GetInt(BuffNameColumn.Name));
+        var (isGroupName, withBackground) = (false, true);
+        GameGlobal.EVDispatcher.Dispatch(UIEvent.UE_SELECT_PSKILL, name, isGroupName, withBackground);
+    }
+}

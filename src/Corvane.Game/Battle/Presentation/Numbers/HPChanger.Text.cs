@@ -1,0 +1,89 @@
+namespace Corvane.Battle.Presentation;
+
+// What it says, how large, and in which colour.
+public sealed partial class HPChanger
+{
+    const int PlainSize = 44;
+    const int MinorSize = 40;
+    const int CriticalSize = 55;
+
+    static readonly Color ColorAdd = Color.FromBytes(101, 255, 53);
+    static readonly Color SkillColor = Color.FromBytes(255, 242, 158);
+    static readonly Color CriticalColor = Color.FromBytes(213, 67, 71);
+    static readonly Color[] ElementColors =
+    [
+        Color.White,
+        Color.FromBytes(37, 255, 227),
+        Color.FromBytes(255, 0, 0),
+        Color.FromBytes(255, 228, 0),
+        Color.FromBytes(43, 160, 8),
+        Color.FromBytes(37, 165, 255),
+    ];
+
+    public Label normalText = null!;
+    public Label criText = null!;
+    public Label tipText = null!;
+
+    /// <summary>The badges, by hit type from <see cref="HitType.Critical"/> on.</summary>
+    public Image[] images = [];
+
+    /// <summary>The words, by hit type from <see cref="HitType.Miss"/> on. Each takes the language as it is shown.</summary>
+    public Label[] nameTexts = [];
+
+    static Color ColorOf(HpChangerInfo info) =>
+        info switch
+        {
+            { HitTypeInfo: HitType.Add } => ColorAdd,
+            { ElementType: > 0 } when info.ElementType < ElementColors.Length => ElementColors[info.ElementType],
+            { HitSourceTypeInfo: HitSourceType.Skill or HitSourceType.PassiveSkill } => SkillColor,
+            { HitTypeInfo: HitType.Critical } => CriticalColor,
+            _ => ElementColors[0],
+        };
+
+    static int SizeOf(HpChangerInfo info) =>
+        info switch
+        {
+            { HitTypeInfo: HitType.Critical } => CriticalSize,
+            { HitSourceTypeInfo: HitSourceType.Buff or HitSourceType.PassiveSkill } => MinorSize,
+            _ => PlainSize,
+        };
+
+    static void ShowOnly(Component[] choices, int index)
+    {
+        for (var i = 0; i < choices.Length; i++)
+            choices[i].SceneObject.SetActive(i == index);
+    }
+
+    void Show(HpChangerInfo info)
+    {
+        var type = info.HitTypeInfo;
+        var hasNumber = !IsTip && info.RealHit != 0;
+        tipText.SceneObject.SetActive(IsTip);
+        criText.SceneObject.SetActive(hasNumber && type == HitType.Critical);
+        normalText.SceneObject.SetActive(hasNumber && type != HitType.Critical);
+        ShowOnly(images, type - HitType.Critical);
+        ShowOnly(nameTexts, type - HitType.Miss);
+
+        if (IsTip)
+        {
+            tipText.Text = GameGlobal.Data.GetLan(info.TipIndex);
+            FadeTip(1);
+        }
+        else if (hasNumber)
+        {
+            var label = type == HitType.Critical ? criText : normalText;
+            var digits = StrUtil.GetNumStr(Math.Abs(info.RealHit));
+            label.Text = type == HitType.Add ? "+" + digits : digits;
+            label.FontSize = SizeOf(info);
+            label.Color = ColorOf(info);
+            if (type == HitType.Critical)
+                images[0].Color = label.Color;
+        }
+    }
+
+    void FadeTip(float alpha)
+    {
+        tipText.Color = Color.White.WithAlpha(alpha);
+        tipText.OutlineColor = tipText.OutlineColor.WithAlpha(alpha);
+    }
+}

@@ -1,0 +1,106 @@
+namespace Corvane.Battle.Presentation;
+
+/// <summary>One floating number, word or tip. It rises from its entity, and returns to the pool by itself.</summary>
+public sealed partial class HPChanger : Component, ILinkUpdaterNode<HPChanger>
+{
+    const float FlyTime = 0.6f;
+    const float TipFlyTime = 0.9f;
+    const float TipRise = 18;
+    const float preAlphaLimit = 0.7f;
+
+    static readonly float[] SlotShifts = [0, 80, -80];
+
+    /// <summary>The share of its way that it has gone, over its life.</summary>
+    public Curve? curve_pos;
+    public Curve? curve_scale;
+
+    EntityBase? m_Entity;
+    int entityId;
+    float entityHeight;
+    Vector3 entitypos;
+    Vector2 screens;
+    Vector2 travel;
+    float starttime;
+    float flyTime;
+    bool bRecycled;
+
+    public HPChanger? Pre { get; set; }
+    public HPChanger? Next { get; set; }
+    public bool IsTip { get; private set; }
+
+    public void Init(HpChangerInfo info)
+    {
+        var entity = m_Entity = info.entity!;
+        (entityId, entityHeight, entitypos) = (entity.uniqueId, entity.entityHeight, entity.Position);
+        bRecycled = false;
+        starttime = GameTimer.Instance.logicTime;
+        flyTime = info.HitTypeInfo == HitType.None ? TipFlyTime : FlyTime;
+        IsTip = info.TipIndex > 0;
+        if (IsTip)
+            HpChangerManager.GameTip = this;
+        screens = GameUtils.World2Screen(entitypos).AsVector2();
+        travel = IsTip ? new(0, TipRise) : DrawTravel(entity.Type, isWord: info.RealHit == 0);
+        travel.X += SlotShifts[info.Index % SlotShifts.Length];
+
+        // The newest is in front of the older ones, and of the bars.
+        Transform.SetAsLastSibling();
+        Show(info);
+    }
+
+    public void UpdateNode(float delta)
+    {
+        if (bRecycled)
+            return;
+
+        // A pooled entity may have become another one since.
+        if (m_Entity != null && m_Entity.uniqueId == entityId && m_Entity.SceneObject.Layer != LayerManager.Hide)
+            entitypos = m_Entity.Position;
+        var percent = (GameTimer.Instance.logicTime - starttime) / flyTime;
+        if (percent >= 1 || entitypos.Y <= -entityHeight / 2)
+            Despawn();
+        else if (IsTip)
+            MoveTip(percent);
+        else
+            MoveNumber(percent);
+    }
+
+    public void Despawn()
+    {
+        HpChangerManager.Instance.RemoveHpChanger(this);
+        bRecycled = true;
+        if (HpChangerManager.GameTip == this)
+            HpChangerManager.GameTip = null;
+        IsTip = false;
+        RecyclableGameObject.Recycle(SceneObject);
+    }
+
+    static Vector2 DrawTravel(EntityType type, bool isWord)
+    {
+        Vector2 travel =
+            type == EntityType.Boss
+                ? new(MathVoq.RandomFloat(-40, 40), MathVoq.RandomFloat(130, 170))
+                : new(MathVoq.RandomFloat(-30, 30), MathVoq.RandomFloat(40, 80));
+        return isWord ? new(travel.X * 2, travel.Y + MathVoq.RandomFloat(0, 20)) : travel;
+    }
+
+    void MoveNumber(float percent)
+    {
+        screens = GameUtils.World2Screen(entitypos + new Vector3(0, entityHeight + HpSlider.HeadRoom, 0)).AsVector2();
+        Place(
+            curve_pos != null ? curve_pos.Evaluate(percent) : 0,
+            curve_scale != null ? curve_scale.Evaluate(percent) : 1
+        );
+    }
+
+    void MoveTip(float percent)
+    {
+        Place(Maths.Clamp01(2 * percent), scale: 1);
+        FadeTip(1 - Maths.InverseLerp(preAlphaLimit, 1, percent));
+    }
+
+    void Place(float progress, float scale)
+    {
+        ((RectTransform)Transform).AnchoredPosition = screens + travel * progress;
+        Transform.LocalScale = new(scale);
+    }
+}

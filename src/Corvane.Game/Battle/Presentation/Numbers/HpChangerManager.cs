@@ -1,0 +1,84 @@
+namespace Corvane.Battle.Presentation;
+
+/// <summary>Collects a frame's damage, healing, words and tips, and floats them over their entities.</summary>
+public sealed class HpChangerManager : Singleton<HpChangerManager>
+{
+    /// <summary>The tip on screen. While there is one, others are dropped.</summary>
+    public static HPChanger? GameTip;
+
+    readonly LinkUpdater<HPChanger> _updater = new();
+    readonly List<HpChangerInfo> _infoList = [];
+    readonly Dictionary<int, int> _infoCount = [];
+
+    HpChangerManager() { }
+
+    public void StartUp() => GameGlobal.GameUpdater.AddLateUpdateAction(LateSlot.FloatingNumbers, UpdateHpChanger);
+
+    public void Release()
+    {
+        Clear();
+        Destruct();
+    }
+
+    public override void Destruct() => GameGlobal.GameUpdater.RemoveLateUpdateAction(LateSlot.FloatingNumbers);
+
+    /// <param name="value">Below 0 for damage, above for healing; 0 shows only the word for the hit, or the tip.</param>
+    /// <param name="tipId">A text's id, or 0.</param>
+    public void ShowHpChanger(
+        EntityBase target,
+        HitType hitType,
+        HitSourceType source,
+        int value,
+        int element,
+        int tipId
+    )
+    {
+        if (tipId > 0 && GameTip != null)
+            return;
+        var info = PoolHelper.Get<HpChangerInfo>();
+        (info.entity, info.HitTypeInfo, info.HitSourceTypeInfo) = (target, hitType, source);
+        (info.RealHit, info.ElementType, info.TipIndex) = (value, element, tipId);
+        _infoList.Add(info);
+    }
+
+    public void Clear()
+    {
+        foreach (var info in _infoList)
+            PoolHelper.Push(info);
+        _infoList.Clear();
+        _infoCount.Clear();
+        _updater.Visit(static changer => changer.Despawn());
+    }
+
+    public void AddHpChanger(HPChanger changer) => _updater.Add(changer);
+
+    public void RemoveHpChanger(HPChanger changer) => _updater.Remove(changer);
+
+    void UpdateHpChanger(float delta)
+    {
+        UpdateCreateHpChanger();
+        _updater.Update(delta);
+    }
+
+    void UpdateCreateHpChanger()
+    {
+        _infoCount.Clear();
+        foreach (var info in _infoList)
+        {
+            if (info.entity == null)
+            {
+                PoolHelper.Push(info);
+                continue;
+            }
+
+            // Words and elemental extras come along with a plain number, so they step aside from each other.
+            if (info is { RealHit: 0 } or { ElementType: > 0, HitSourceTypeInfo: HitSourceType.PassiveSkill })
+            {
+                info.Index = _infoCount.GetValueOrDefault(info.entity.uniqueId);
+                _infoCount[info.entity.uniqueId] = info.Index + 1;
+            }
+            HPCreator.CreateHPChanger(info);
+        }
+        _infoList.Clear();
+    }
+}
