@@ -19,6 +19,9 @@ public partial class EntityBase
 
     public virtual bool CanRevieve => false;
 
+    /// <summary>Others will take its place when it dies, so its death does not clear the room.</summary>
+    public virtual bool LeavesHeirs => false;
+
     protected float dieEffectTime { get; set; }
 
     protected float deadTime { get; set; }

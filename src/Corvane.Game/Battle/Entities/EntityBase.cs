@@ -24,6 +24,7 @@ public partial class EntityBase : Component, ILinkUpdaterNode<EntityBase>, ITrig
 
     HashSet<int>? rejectList;
     DefData? defData;
+    Odometer odometer;
 
     public EntityBase? Pre { get; set; }
     public EntityBase? Next { get; set; }
@@ -40,7 +41,9 @@ public partial class EntityBase : Component, ILinkUpdaterNode<EntityBase>, ITrig
 
     public HpSlider? hpSlider { get; protected set; }
 
-    public List<Weapon> AllWeapons { get; } = [];
+    /// <summary>A monster's are listed in its prefab; actions name them by index.</summary>
+    [Authored]
+    public List<Weapon> AllWeapons { get; set; } = [];
 
     public Weapon? FirstWeapon => AllWeapons.Count > 0 ? AllWeapons[0] : null;
 
@@ -207,13 +210,23 @@ public partial class EntityBase : Component, ILinkUpdaterNode<EntityBase>, ITrig
 
     public virtual void SetPassiveSkillBlock(int groupId) { }
 
-    public virtual void StartMoveDisCount() { }
+    public virtual void StartMoveDisCount()
+    {
+        if (!CountMove || EnableMoveCount)
+            return;
+        EnableMoveCount = true;
+        ResetMoveDisCount();
+    }
 
-    public virtual void CountMoveDis() { }
+    public virtual void ResetMoveDisCount() => odometer = new(Position);
 
-    public virtual void ResetMoveDisCount() { }
+    public virtual void CountMoveDis()
+    {
+        if (CountMove && EnableMoveCount)
+            SendActionEventById(ActionMsgId.AllMoveDis, odometer.MoveTo(Position));
+    }
 
-    public virtual void EndMoveDisCount() { }
+    public virtual void EndMoveDisCount() => EnableMoveCount = false;
 
     void ITriggerHandler.OnTriggerEnter(Collider other)
     {

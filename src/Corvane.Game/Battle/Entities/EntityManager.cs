@@ -118,7 +118,7 @@ public sealed partial class EntityManager
     {
         foreach (var entity in _heroList)
         {
-            if (entity is EntitySummon summon && !summon.CanGoNextRoom)
+            if (entity is EntitySummonBase summon && !summon.CanGoNextRoom)
                 entity.QuickDead();
         }
     }
@@ -210,5 +210,6 @@ public sealed partial class EntityManager
         }
     }
 
-    bool IsDying(EntityBase entity) => EntityHelper.IsWillDead(entity) || _willDieList.Contains(entity);
+    bool IsDying(EntityBase entity) =>
+        !entity.LeavesHeirs && (EntityHelper.IsWillDead(entity) || _willDieList.Contains(entity));
 }

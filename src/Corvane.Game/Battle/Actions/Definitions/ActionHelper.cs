@@ -12,6 +12,10 @@ public static class ActionHelper
             script(new Timeline(action));
         else
             Log.Error("need case ActionID: " + id);
+
+        // An action without steps would never end, and would hold its owner for good.
+        if (!action.mainTrack.Steps.Any())
+            new Timeline(action).End(0).EndsAttack();
     }
 
     /// <summary>The ids that scripts may take for themselves: all of Lua's but the last.</summary>

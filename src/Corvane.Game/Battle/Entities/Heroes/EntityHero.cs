@@ -15,7 +15,6 @@ public partial class EntityHero : EntityBase
     bool inIdleAnim;
     float runEffectTime;
     float runSoundTime;
-    Odometer odometer;
 
     public int HeroId { get; set; }
 
@@ -59,24 +58,6 @@ public partial class EntityHero : EntityBase
         base.SetHurtRim();
         PlaySound(HurtSound);
     }
-
-    public override void StartMoveDisCount()
-    {
-        if (!CountMove || EnableMoveCount)
-            return;
-        EnableMoveCount = true;
-        ResetMoveDisCount();
-    }
-
-    public override void ResetMoveDisCount() => odometer = new(Position);
-
-    public override void CountMoveDis()
-    {
-        if (CountMove && EnableMoveCount)
-            SendActionEventById(ActionMsgId.AllMoveDis, odometer.MoveTo(Position));
-    }
-
-    public override void EndMoveDisCount() => EnableMoveCount = false;
 
     public override void OnRecycle()
     {

@@ -1,0 +1,53 @@
+namespace Corvane.Battle.Entities;
+
+// What a monster leaves behind.
+public partial class EntityMonsterBase
+{
+    const int VibrationMilliseconds = 30;
+
+    protected override void OnWillDead()
+    {
+        var row = Row;
+        GameLogic.Effect.CreateAsyncPlayOnce(EffectDefine.MonsterDie, Transform);
+        StartDrop(row.GetInts(MonsterColumn.DropGroups));
+        StartDrop_FAKE();
+        StartDrop_Passive(row.GetInts(MonsterColumn.ExtraDropGroups));
+        if (row.GetBool(MonsterColumn.InWorldDrop))
+            GameLogic.ItemDrop.StartWorldDrop(Position, uniqueId, classId);
+        ReleaseAI();
+        if (GameGlobal.DB.CustomTable.GetBoolValue(DBCustomKey.ShakePhone))
+            PluginUserBridge.Instance.SetVibrator(VibrationMilliseconds, amplitude: 1);
+        if (Run.IsDifficultType())
+        {
+            Run.AddKillNum(1);
+            Run.AddCurEnergy(row.GetInt(MonsterColumn.DieEnergy));
+            GameGlobal.EVDispatcher.Dispatch(UIEvent.UE_SET_POWER_NUM, Run.GetEnergyPer());
+        }
+        GameGlobal.EVDispatcher.Dispatch(UIEvent.UE_MONSTER_DEAD);
+        GameLogic.RoomGenerator.TryOpenDoor();
+    }
+
+    void StartDrop(int[] groups)
+    {
+        if (groups.Length > 0)
+            GameLogic.ItemDrop.StartMonsterDrop(Position, uniqueId, classId, groups);
+    }
+
+    void StartDrop_FAKE()
+    {
+        if (EntityHelper.IsDead(GameLogic.Hero))
+            return;
+        var topChapter = GameGlobal.GetModule<UserModule>().GetUserTopChapterId();
+        var chance = PityDrop.Chance(topChapter, Run.GetBattleChapterPId(), GameLogic.Hero.mState.HpPercent);
+        if (chance > 0 && MathVoq.RandomFloat(0, 1) <= chance)
+            GameLogic.ItemDrop.StartMonsterDrop_FAKE(Position, GameGlobal.Data.GetIntParam(Param.GUARANTEE_ITEMID), 1);
+    }
+
+    void StartDrop_Passive(int[] groups)
+    {
+        if (groups.Length == 0 || GameLogic.Hero == null)
+            return;
+        if (GameLogic.Hero.mState.GetIntAttr(AttrDef.BossExDropCount) is > 0 and var rolls)
+            GameLogic.ItemDrop.StartMonsterExDrop(Position, uniqueId, classId, groups, rolls);
+    }
+}

@@ -1,0 +1,75 @@
+using static Corvane.Battle.Actions.Timeline;
+using static Corvane.Battle.Scripts.Moves;
+
+namespace Corvane.Battle.Scripts;
+
+[ActionScripts]
+public static class Tatters
+{
+    /// <summary>Throws three embers in a wide fan.</summary>
+    public static void Action7008(Timeline t) =>
+        t.Turn(0)
+            .Phases("attack", (0, 0.89966667f), (0.933f, 1.6996667f), (1.733f, 3.333f))
+            .Fan(1.733f, 700600, -45, 0, 45)
+            .EndsAttack();
+
+    /// <summary>Rips a long furrow in the floor.</summary>
+    public static void Action7000(Timeline t) =>
+        t.Anim((0, 2.5f), "attack", sendEndMsg: true)
+            .Sound((0, 1.411f), 36)
+            .WarnStrip((Soon, 1), range: 9, width: 3)
+            .Swing(1, 1.1666666f)
+            .Effect(0, 700011, once: true)
+            .Effect(0.9166667f, 700012, once: true)
+            .Effect(1, 700013, detach: true, once: true)
+            .Hurts()
+            .EndsAttack();
+
+    /// <summary>Pours burning straw out of both sleeves.</summary>
+    public static void Action7002(Timeline t)
+    {
+        const float Strike = 1.0669999f;
+        t.Turn(0)
+            .Anim((0, 0.5336666f), "attack_1")
+            .Sound((0, 3.422f), 45)
+            .Anim((0.567f, 1.0336666f), "attack_2")
+            .Anim((Strike, 2.8f), "attack_3", sendEndMsg: true)
+            .WarnReach((Soon, Strike), PromptType.Cube, width: 4);
+        foreach (var frame in (int[])[0, 2, 6, 10, 14, 18, 22, 26, 30, 34, 37, 43])
+        foreach (var sleeve in (int[])[0, 1])
+        foreach (var height in (float[])[0.5f, -0.5f])
+            t.Bullet(F(frame) + Strike, 700200, weaponIndex: sleeve, offset: new(0, height, 0));
+        t.EndsAttack();
+    }
+
+    /// <summary>Gathers himself, then sweeps all that is before him with one arm and again with the other.</summary>
+    public static void Action7004(Timeline t) =>
+        t.Phases("attack", (0, 0.59966666f), (0.633f, 2.5996666f), (2.633f, 5.333f))
+            .Effect((0.633f, 2.633f), 700411, detach: true, needRelease: true)
+            .Prompt(
+                (Soon, 2.633f),
+                PromptType.Cube,
+                range: 6.5f,
+                width: 10,
+                PromptRangeType.Custom,
+                PromptPosType.Self,
+                dirType: PromptDirType.Forward,
+                beAffectedByModelScale: true
+            )
+            .Effect(2.6996665f, 700412, detach: true, once: true)
+            .Swing(2.7996666f, 2.9663332f, weapon: 1)
+            .ClearHits(2.9996665f)
+            .Effect(4.166333f, 700413, detach: true, once: true)
+            .Swing(4.1996665f, 4.366333f, weapon: 0, id: 1)
+            .Hurts()
+            .EndsAttack();
+
+    /// <summary>Slams the floor all round him.</summary>
+    public static void Action7005(Timeline t) =>
+        t.Phases("skill1", (0, 0.39966667f), (0.433f, 1.3996667f), (1.433f, 3.3f))
+            .Prompt((Soon, 1.433f), PromptType.Circle, width: 4, positionType: PromptPosType.Self)
+            .Effect(1.5996666f, 700511, detach: true, once: true)
+            .Slam(1.5996666f, 1.6329999f, radius: 6.8f)
+            .Hurts()
+            .EndsAttack();
+}
