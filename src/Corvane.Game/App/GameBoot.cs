@@ -46,6 +46,7 @@ public static class GameBoot
     /// <summary>The persistent object that carries the hub and the managers that are components.</summary>
     internal static GameGlobal CreateAppObject()
     {
+        CreateCameraRig();
         var app = new SceneObject(AppObjectName);
         app.AddComponent<DontDestoryOnLoad>();
         app.AddComponent<GameConfig>();
@@ -53,7 +54,12 @@ public static class GameBoot
         app.AddComponent<TimeTaskManager>();
         app.AddComponent<GameUpdateManager>();
         app.AddComponent<SDKManager>();
-        // TODO(sound): SoundManager.
+        app.AddComponent<SoundManager>();
         return app.AddComponent<GameGlobal>();
     }
+
+    // Up from the start, since it also carries the music and takes the quality settings.
+    static void CreateCameraRig() =>
+        SceneObject.Instantiate(BuiltInResources.Load<SceneObject>(CameraControlM.RigName)!).Name =
+            CameraControlM.RigName;
 }

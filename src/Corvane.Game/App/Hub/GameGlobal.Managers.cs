@@ -8,6 +8,7 @@ public sealed partial class GameGlobal
     public static CoroutineTaskManager CoroutineTask { get; private set; } = null!;
     public static TimeTaskManager TimeTask { get; private set; } = null!;
     public static GameUpdateManager GameUpdater { get; private set; } = null!;
+    public static SoundManager Sound { get; private set; } = null!;
 
     public static ResourcesManager ResourcesMng { get; internal set; } = null!;
     public static IResources Resources => ResourcesMng?.Resources!;
@@ -92,7 +93,7 @@ public sealed partial class GameGlobal
         TimeTask = GetComponent<TimeTaskManager>()!;
         GameUpdater = GetComponent<GameUpdateManager>()!;
         SDK = GetComponent<SDKManager>()!;
-        // TODO(sound): Sound (SoundManager).
+        Sound = GetComponent<SoundManager>()!;
     }
 
     // One failed step of the shutdown must not keep the later ones from saving.

@@ -11,7 +11,7 @@ public sealed class LoadCommonResProcedure() : StartupStep(LocalText.LoadingComm
     {
         if (!LoadManagers())
             yield break;
-        // TODO(battle): yield HPCreator.PreLoad.
+        yield return HPCreator.PreLoad();
         yield return GameGlobal.UIController.PreLoad(UIHelper.PRELOAD_UI_IDS);
         HandleNext();
     }

@@ -49,12 +49,14 @@ public sealed class QualityManager : Singleton<QualityManager>
 
     public void OnPause()
     {
-        // TODO(camera): at medium level, CameraControlM.EnableEffect.
+        if (CurQuality == EQualityType.MEDIUM)
+            CameraControlM.EnableEffect();
     }
 
     public void OnExitPause()
     {
-        // TODO(camera): at medium level, CameraControlM.DisableEffect.
+        if (CurQuality == EQualityType.MEDIUM)
+            CameraControlM.DisableEffect();
     }
 
     public override void Destruct() { }
@@ -76,7 +78,35 @@ public sealed class QualityManager : Singleton<QualityManager>
         if (QualityProfile.Of(CurQuality) is not { } profile)
             return;
         RenderSystem.Current.AntiAliasing = profile.AntiAliasing;
-        // TODO(camera): give CameraControlM the profile's effect layers, HDR and screen effect settings.
-        // TODO(drops): give ItemDropManager the profile's LimitDropCoin and SkipDropCount.
+        ApplyToCamera(profile);
+        ItemDropManager.LimitDropCoin = profile.LimitDropCoin;
+        ItemDropManager.SkipDropCount = profile.SkipDropCount ?? ItemDropManager.SkipDropCount;
+    }
+
+    static void ApplyToCamera(QualityProfile profile)
+    {
+        ShowLayer(LayerManager.Effect1, profile.ShowsEffect1);
+        ShowLayer(LayerManager.Effect2, profile.ShowsEffect2);
+        Switch(profile.Hdr, CameraControlM.OpenHDR, CameraControlM.CloseHDR);
+        Switch(profile.ScreenEffect, CameraControlM.EnableEffect, CameraControlM.DisableEffect);
+        Switch(profile.Bloom, CameraControlM.EnableBloom, CameraControlM.DisableBloom);
+        if (profile.EffectAntiAliasing is { } level)
+            CameraControlM.SetAA(level);
+        if (profile.OnlyColorFix is { } onlyColorFix)
+            CameraControlM.SetOnlyColorFix(onlyColorFix);
+    }
+
+    static void ShowLayer(int layer, bool show)
+    {
+        if (show)
+            CameraControlM.OpenCullingMask(layer);
+        else
+            CameraControlM.CloseCullingMask(layer);
+    }
+
+    static void Switch(bool? setting, Action on, Action off)
+    {
+        if (setting is { } isOn)
+            (isOn ? on : off)();
     }
 }

@@ -5,13 +5,13 @@ public sealed class GameMainState : FSMState<EGameState, EGameTransition>
 {
     public override void OnEnter(object? param)
     {
-        // TODO(sound): PlayBgMusic 1, fading in over 1 s.
+        GameGlobal.Sound.PlayBgMusic(Sound.BgMainUi, SoundManager.MusicFade);
         PlayerPrefsEX.Save();
     }
 
     public override void OnExit(object? param)
     {
-        // TODO(sound): StopBgMusic, fading out over 1 s.
+        GameGlobal.Sound.StopBgMusic(SoundManager.MusicFade);
         PlayerPrefsEX.Save();
     }
 }

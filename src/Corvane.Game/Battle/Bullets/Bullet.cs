@@ -277,7 +277,7 @@ public partial class Bullet : NormalPhysicalOwner, IActionMsgReceiver, IPoolable
     protected static void PlayEffect(int effectId, Transform at, bool upright, float scale = 0)
     {
         if (effectId > 0)
-            EffectManager.Instance.CreateAsyncDetachAndPlayOnce(effectId, at, upright, scale);
+            GameLogic.Effect.CreateAsyncDetachAndPlayOnce(effectId, at, upright, scale);
     }
 
     void UpdateAdvance()

@@ -7,8 +7,5 @@ public static class UISounds
     public const int PanelClose = 7;
     public const int PanelOpen = 9;
 
-    public static void Play(int id)
-    {
-        // TODO(sound): play the row once through GameGlobal.Sound, not looped and on unscaled time.
-    }
+    public static void Play(int id) => GameGlobal.Sound.PlayVolumSound(id, isloop: false, scaledtime: false);
 }

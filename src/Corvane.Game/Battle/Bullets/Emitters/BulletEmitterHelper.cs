@@ -35,7 +35,7 @@ public static class BulletEmitterHelper
         var bullet = BulletManager.Instance.GetBullet(info.GetResId(), true);
         BulletHelper.InitBulletBaseInfo(bullet, info);
         if (info.createEffect > 0)
-            EffectManager.Instance.CreateAsyncPlayOnce(info.createEffect, emitter.EmitPos);
+            GameLogic.Effect.CreateAsyncPlayOnce(info.createEffect, emitter.EmitPos);
         bullet.Transform.Position = emitter.EmitPos.Position;
         bullet.Transform.LocalScale = Vector3.One;
         Aim(bullet, emitter.EmitPos);

@@ -65,7 +65,7 @@ public partial class EntityHero
         BuffHelper.AddBuffTo(this, this, ReviveBuff, 1, ActionConfig.QualityGreen, null, null, 0);
         var effect = HeroRebornEffect != 0 ? HeroRebornEffect : EffectDefine.Fuhuo;
         HeroRebornEffect = 0;
-        EffectManager.Instance.CreateAsyncPlayOnce(effect, Transform);
+        GameLogic.Effect.CreateAsyncPlayOnce(effect, Transform);
         GameGlobal.UIController.ReopenUI(UIConst.BattleJoyPanel, EUILayerType.Normal1);
         SendSimpleMsg(ActionMsgId.HeroRevive);
     }

@@ -26,7 +26,7 @@ public partial class EntityHero
     {
         inEnterEffectState = EntryShow.Hidden;
         SceneObject.SetActive(false);
-        EffectManager.Instance.CreateAsyncPlayOnce(EffectDefine.MC_Appear_2, Transform);
+        GameLogic.Effect.CreateAsyncPlayOnce(EffectDefine.MC_Appear_2, Transform);
         PlaySound(AppearSound);
     }
 

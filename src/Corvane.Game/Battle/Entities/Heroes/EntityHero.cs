@@ -94,7 +94,7 @@ public partial class EntityHero : EntityBase
         logicController.AtkCtrl = PoolHelper.Get<HeroAttackController>();
         RegisterMsgHandler(ActionMsgId.Hit, static _ => Announce(UIEvent.UE_BATTLEIN_ADD_ATTACK_COUNT));
         RegisterMsgHandler(ActionMsgId.SkillEnd, static _ => Announce(UIEvent.UE_SKILL_END));
-        RegisterMsgHandler(ActionMsgId.Critical, static _ => CameraControlM.Instance.CameraShake(false));
+        RegisterMsgHandler(ActionMsgId.Critical, static _ => CameraControlM.CameraShake(false));
         logicController.AnimCtrl.onAnimPlay = OnAnimStart;
         logicController.SetSkillIndactor(skillIndicator);
         AIManager.Instance.SetPlayerEntity(this);
@@ -136,7 +136,7 @@ public partial class EntityHero : EntityBase
         var isRunning = inRunAnim && mState.MoveDir != Vector3.Zero;
         if (isRunning && runEffectTime <= 0)
         {
-            EffectManager.Instance.CreateAsyncPlayInTime_Update(DustEffect, MeshTransform, DustTime);
+            GameLogic.Effect.CreateAsyncPlayInTime_Update(DustEffect, MeshTransform, DustTime);
             runEffectTime = RunEffectInterval;
         }
         if (isRunning && runSoundTime <= 0)

@@ -5,5 +5,5 @@ public sealed class CameraShakeEvent : ActionEvent<CameraShakeEvent>
     /// <summary>Even if the camera shook a moment ago.</summary>
     public bool force;
 
-    protected override void OnStart() => CameraControlM.Instance.CameraShake(force);
+    protected override void OnStart() => CameraControlM.CameraShake(force);
 }

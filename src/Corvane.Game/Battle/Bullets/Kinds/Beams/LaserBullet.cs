@@ -63,7 +63,7 @@ public sealed class LaserBullet : FollowRotateBullet
         if (isGrowing)
             Grow(delta);
         if (endEffect.Elapses(delta) && effectId > 0 && effPos is { } wall)
-            EffectManager.Instance.CreateAsyncPlayOnce(effectId, wall);
+            GameLogic.Effect.CreateAsyncPlayOnce(effectId, wall);
     }
 
     void Grow(float delta)

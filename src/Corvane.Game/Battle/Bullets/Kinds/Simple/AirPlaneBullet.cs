@@ -11,7 +11,7 @@ public sealed class AirPlaneBullet : Bullet
     {
         var hero = GameLogic.Hero;
         if (HitEffect > 0 && hero != null)
-            EffectManager.Instance.CreateAsyncPlayOnce(
+            GameLogic.Effect.CreateAsyncPlayOnce(
                 HitEffect,
                 hero.MeshTransform.Position + Vector3.UnitY * (hero.entityHeight - BelowCrown)
             );

@@ -133,7 +133,7 @@ public sealed class HunDunYunShiBullet : ScaleBullet
     void Land()
     {
         isRolling = true;
-        CameraControlM.Instance.CameraShake(true);
+        CameraControlM.CameraShake(true);
         Transform.Forward = moveDir;
         CreateEffectHelper.CreateWorldEffect(LandingEffect, showEffectPos, false, null);
         fallEffect.SetActive(false);
