@@ -12,7 +12,7 @@ public sealed partial class SkillAction : IActionMsgReceiver, IPoolable
     public float speedScale;
 
     readonly Queue<ActionMsg> msgQueue = [];
-    Action? onActionStop;
+    Action<SkillAction>? onActionStop;
     bool ended;
 
     public int ActionId { get; internal set; }
@@ -83,14 +83,14 @@ public sealed partial class SkillAction : IActionMsgReceiver, IPoolable
 
     public void JumpTo(float time) => mainTrack.JumpTo(time);
 
-    public void SetStopAction(Action? callback) => onActionStop = callback;
+    public void SetStopAction(Action<SkillAction>? callback) => onActionStop = callback;
 
     public void OnForceStop() => mainTrack.OnForceStop();
 
     /// <summary>Releases the action at once. Most callers want <see cref="SkillActionManger.StopAction"/>.</summary>
     public void Stop()
     {
-        onActionStop?.Invoke();
+        onActionStop?.Invoke(this);
         SkillActionManger.Instance.RemoveAction(this);
         PoolHelper.Push(this);
     }

@@ -35,7 +35,14 @@ public partial class EntityBase
     /// <summary>Holds the entity on the ground.</summary>
     public bool CheckYPos { get; set; } = true;
 
-    public bool CanHitBack { get; set; } = true;
+    public bool CanHitBack
+    {
+        get => field && SteadfastCount == 0;
+        set;
+    } = true;
+
+    /// <summary>How many buffs keep the entity from being knocked back.</summary>
+    public int SteadfastCount { get; set; }
 
     public bool BlockHitBack { get; set; }
 

@@ -98,7 +98,7 @@ public class BulletEmitter : Component, IPoolable, ILinkUpdaterNode<BulletEmitte
     public void OnCreate()
     {
         if (SourceSkill is { } skill && (aliveTimeAdd > 0 || aliveTimeAddByQ > 0))
-            aliveTime += aliveTimeAdd * (skill.level - 1) + aliveTimeAddByQ * skill.quality;
+            aliveTime += aliveTimeAdd * (skill.Level - 1) + aliveTimeAddByQ * skill.quality;
         checkAlive = aliveTime > 0;
         if (showEffectTime > 0)
             BeginShowEffect(ShowState.Appearing);

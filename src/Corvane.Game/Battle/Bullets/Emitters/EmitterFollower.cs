@@ -23,7 +23,7 @@ public sealed class EmitterFollower : Follower
         if (sourceSkill is not { } skill || LiveEmitters.Any(known => known.emitterId == emitterId))
             return;
         var emitter = BulletEmitterManager.Instance.GetBulletEmitter(emitterId, skill.quality, true);
-        emitter.SetOwner(skill.owner);
+        emitter.SetOwner(skill.Owner);
         emitter.SetSourceSkill(skill);
         emitter.SetTarget(PointAt(emitterCount));
         emitter.OnCreate();

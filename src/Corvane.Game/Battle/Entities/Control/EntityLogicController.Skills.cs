@@ -81,15 +81,7 @@ public sealed partial class EntityLogicController
     public void FillSaveBuff(List<int> saved) => buffCtrl.FillSavedBuff(saved);
 
     /// <summary>Brings back a saved buff.</summary>
-    public void AddDbBuff(int buffId, int level, int layer)
-    {
-        var buff = BuffFactory.GetBuff(buffId);
-        BuffBuilder.BuildBuff(buff);
-        buff.SetCaster(owner);
-        (buff.level, buff.quality) = (1, 0);
-        AddBuff(buff);
-        buff.ReadFromDB(level, layer);
-    }
+    public void AddDbBuff(int buffId, int level, int layer) => BuffHelper.Restore(owner, buffId, level, layer);
 
     public void BindBuffListener(IShowFlagBuffStateListener? listener) => buffCtrl.ShowFlagBuffStateListener = listener;
 

@@ -79,7 +79,7 @@ public partial class AttackFollower : Follower, IActionMsgReceiver
         if (result != HitType.Add)
             target.logicController?.SetHurt(1);
         if (AddBuffId > 0)
-            BuffHelper.AddBuffTo(owner, target, AddBuffId, skill.level, skill.quality, skill, null, 0);
+            BuffHelper.AddBuffTo(owner, target, AddBuffId, skill.Level, skill.quality, skill, null, 0);
         if (HitEffect > 0)
             CreateEffectHelper.CreateHitEffect(HitEffect, target, false, 0, false);
         OnHit(target);

@@ -1,0 +1,39 @@
+namespace Corvane.Battle.Skills;
+
+/// <summary>Makes bullets on every tick, at the owner or around him.</summary>
+public sealed class CreateBulletEffect : BulletBuffEffect<CreateBulletEffect>
+{
+    int count;
+    Leveled baseRate;
+    bool randomOffset;
+    float delayTime;
+    bool dontDestoryByOwnerDead;
+    BulletInfo bulletInfo;
+
+    public override void InitByXData(XData row)
+    {
+        bulletId = row.GetInt(BulletEffectColumn.BulletId);
+        count = row.GetInt(BulletEffectColumn.Count);
+        baseRate = Leveled.Read(row, BulletEffectColumn.BaseRate);
+        randomOffset = row.GetBool(BulletEffectColumn.RandomOffset);
+        promptType = row.GetInt(BulletEffectColumn.PromptType);
+        range = row.GetFixed(BulletEffectColumn.Range);
+        delayTime = row.GetFixed(BulletEffectColumn.DelayTime);
+        dontDestoryByOwnerDead = row.GetBool(BulletEffectColumn.OutlivesOwner);
+    }
+
+    public override void Tick(float delta)
+    {
+        if (Buff.SourceSkill is not { IsInPlay: true } skill)
+            return;
+        for (var i = 0; i < count; i++)
+        {
+            skill.selectPos = randomOffset ? PointAroundOwner(0) : Owner.Position;
+            if (delayTime > 0)
+                ShowPrompt(skill.selectPos + bulletInfo.offset, delayTime, !dontDestoryByOwnerDead);
+            BulletHelper.CreateBullet(bulletInfo);
+        }
+    }
+
+    protected override void Start() => bulletInfo = MakeRecord(baseRate);
+}

@@ -1,0 +1,84 @@
+namespace Corvane.Battle.Skills;
+
+public sealed class AddBulletTriggerEvent : TriggerEvent<AddBulletTriggerEvent>
+{
+    public override void Tick(ActionMsg msg, bool isRestore)
+    {
+        var owner = Bound(msg, BulletEventColumn.Owner);
+        if (owner == null)
+            return;
+        var info = new BulletInfo
+        {
+            owner = owner,
+            binder = Bound(msg, BulletEventColumn.Binder),
+            modifyRangeType = Row.GetInt(BulletEventColumn.ModifyType),
+            modifyRange = Row.GetFixed(BulletEventColumn.ModifyRange),
+        };
+        info.InitByXData(Row.GetInt(BulletEventColumn.BulletId));
+        if (Row.GetInt(BulletEventColumn.BaseRate) != 0)
+            info.hurtAdjust = Grown(BulletEventColumn.BaseRate);
+        info.SetSourceSkill(sourceSkill);
+        if (Row.GetInt(BulletEventColumn.BulletGroup) is not 0 and var group)
+            info.bulletGroup = group;
+        Turn(ref info.angle, BulletEventColumn.Angle, BulletEventColumn.RandomAngle);
+        Turn(ref info.angleX, BulletEventColumn.AngleX, BulletEventColumn.RandomX);
+        Turn(ref info.angleZ, BulletEventColumn.AngleZ, BulletEventColumn.RandomZ);
+        if (Row.GetBool(BulletEventColumn.RandomOffset))
+            info.offset = new(ScatterOnGround(info.offset.X), Scatter(info.offset.Y), ScatterOnGround(info.offset.Z));
+        BulletHelper.CreateBullet(info);
+    }
+
+    static float Scatter(float extent) => extent == 0 ? 0 : MathVoq.RandomFloat(-extent, extent);
+
+    // A negative extent keeps to its own side.
+    static float ScatterOnGround(float extent) => extent < 0 ? MathVoq.RandomFloat(extent, 0) : Scatter(extent);
+
+    void Turn(ref float angle, BulletEventColumn degrees, BulletEventColumn isRandom)
+    {
+        if (Row.GetFixed(degrees) is not 0 and var given)
+            angle = Row.GetBool(isRandom) ? Scatter(given) : given;
+    }
+}
+
+/// <summary>Draws beams from one entity to those of its own side who are near.</summary>
+public sealed class AddLineBulletTriggerEvent : TriggerEvent<AddLineBulletTriggerEvent>
+{
+    readonly TeamBeams beams = new();
+
+    public override void InitByData(XData row)
+    {
+        base.InitByData(row);
+        beams.bulletId = row.GetInt(LineBulletEventColumn.BulletId);
+        beams.attackRange = row.GetFixed(LineBulletEventColumn.AttackRange);
+        beams.maxCount = row.GetInt(LineBulletEventColumn.MaxCount);
+    }
+
+    public override void Tick(ActionMsg msg, bool isRestore)
+    {
+        var (owner, start) = (Bound(msg, LineBulletEventColumn.Owner), Bound(msg, LineBulletEventColumn.Binder));
+        if (owner == null || EntityHelper.IsDead(start) || !beams.FindTargets(start))
+            return;
+        if (Leveled.Read(Row, LineBulletEventColumn.BaseRate) is { First: not 0 } rate)
+            (sourceSkill.baseRate, sourceSkill.baseRateAdd) = rate;
+        beams.Draw(owner, start, sourceSkill);
+    }
+}
+
+public sealed class AddBulletEmitterTriggerEvent : TriggerEvent<AddBulletEmitterTriggerEvent>
+{
+    public override void Tick(ActionMsg msg, bool isRestore)
+    {
+        var showAt = Bound(msg, EmitterEventColumn.ShowAt);
+        if (Bound(msg, EmitterEventColumn.Binder) == null || showAt == null)
+            return;
+        var emitter = BulletEmitterManager.Instance.GetBulletEmitter(
+            Row.GetInt(EmitterEventColumn.EmitterId),
+            sourceSkill.quality,
+            true
+        );
+        emitter.SetOwner(sourceSkill.Owner);
+        emitter.SetSourceSkill(sourceSkill);
+        emitter.Transform.Position = showAt.Position;
+        emitter.OnCreate();
+    }
+}

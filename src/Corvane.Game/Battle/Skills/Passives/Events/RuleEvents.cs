@@ -1,0 +1,75 @@
+namespace Corvane.Battle.Skills;
+
+/// <summary>Holds the place of <see cref="TriggerType.RunAction"/>.</summary>
+public sealed class ActiveActionTriggerEvent : TriggerEvent<ActiveActionTriggerEvent>
+{
+    public override void Tick(ActionMsg msg, bool isRestore) { }
+}
+
+/// <summary>Takes a level of one of the hero's passive skills, or the whole skill.</summary>
+public sealed class RemovePassiveSkillEvent : TriggerEvent<RemovePassiveSkillEvent>
+{
+    public override void Tick(ActionMsg msg, bool isRestore) =>
+        sourceSkill.Owner.logicController.RemovePassiveSkill(
+            Row.GetInt(RemoveSkillEventColumn.SkillId),
+            Row.GetBool(RemoveSkillEventColumn.IsReborn)
+        );
+}
+
+/// <summary>Silences the hero's triggers of one group, as when a greater skill takes their place.</summary>
+public sealed class SetGroupBlockTriggerEvent : TriggerEvent<SetGroupBlockTriggerEvent>
+{
+    public override void Tick(ActionMsg msg, bool isRestore) =>
+        sourceSkill.Owner.SetPassiveSkillBlock(Row.GetInt(GroupEventColumn.GroupId));
+}
+
+/// <summary>Shows a hidden weapon of a named monster.</summary>
+public sealed class ActivateWeaponTriggerEvent : TriggerEvent<ActivateWeaponTriggerEvent>
+{
+    public override void Tick(ActionMsg msg, bool isRestore)
+    {
+        var entity = GameLogic.Entity.GetEntityById(Row.GetInt(ActivateWeaponEventColumn.ToEntityId));
+        var weaponIndex = Row.GetInt(ActivateWeaponEventColumn.WeaponIndex);
+        if (!EntityHelper.IsDead(entity) && weaponIndex < entity.AllWeapons.Count)
+            entity.AllWeapons[weaponIndex].SceneObject.SetActive(true);
+    }
+}
+
+/// <summary>The hero's next revive does not ask the player.</summary>
+public sealed class BlockHeroReliveTriggerEvent : TriggerEvent<BlockHeroReliveTriggerEvent>
+{
+    public override void Tick(ActionMsg msg, bool isRestore)
+    {
+        if (GameLogic.Hero != null)
+            GameLogic.Hero.SetReliveBlock();
+    }
+}
+
+/// <summary>The hero's next revive shows another effect.</summary>
+public sealed class ReplaceRebornEffectEvent : TriggerEvent<ReplaceRebornEffectEvent>
+{
+    public override void Tick(ActionMsg msg, bool isRestore)
+    {
+        if (GameLogic.Hero != null)
+            GameLogic.Hero.HeroRebornEffect = Row.GetInt(RebornEffectEventColumn.EffectId);
+    }
+}
+
+/// <summary>Sets how many monsters each room has beyond its own.</summary>
+public sealed class AddMonsterCountTriggerEvent : TriggerEvent<AddMonsterCountTriggerEvent>
+{
+    public override void Tick(ActionMsg msg, bool isRestore)
+    {
+        if (Row.GetInt(CountEventColumn.Count) is > 0 and var count)
+            GameLogic.MapCreator.SetExDiffCount(count);
+    }
+}
+
+/// <summary>Sends the audience's remarks across the screen.</summary>
+public sealed class AddBulletScreenEvent : TriggerEvent<AddBulletScreenEvent>
+{
+    public override void Tick(ActionMsg msg, bool isRestore)
+    {
+        // TODO(hud): unless the quality is EQualityType.LOW, BulletScreenController.ShowBulletScreen().
+    }
+}
