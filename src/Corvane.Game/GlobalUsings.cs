@@ -7,6 +7,8 @@ global using Corvane.Battle.Bullets;
 global using Corvane.Battle.Entities;
 global using Corvane.Battle.Hud;
 global using Corvane.Battle.Presentation;
+global using Corvane.Battle.Rooms;
+global using Corvane.Battle.Session;
 global using Corvane.Battle.Skills;
 global using Corvane.Data;
 global using Corvane.Engine;

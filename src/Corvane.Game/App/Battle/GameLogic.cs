@@ -1,19 +1,54 @@
 namespace Corvane.App;
 
-/// <summary>The hub of the battle world.</summary>
-public sealed partial class GameLogic : Singleton<GameLogic>
+/// <summary>The hub of the battle world. Its managers are made once, and each battle starts and stops them.</summary>
+public sealed class GameLogic : Singleton<GameLogic>
 {
+    /// <summary>The depth of a cell, which is 1 wide.</summary>
+    public const float GLOBAL_Z_SCALE = 1.23f;
+
+    public static bool InGame;
+
+    /// <summary>The developer console's switches.</summary>
+    public static bool AutoGame;
+
+    /// <inheritdoc cref="AutoGame"/>
+    public static bool EnableHeroAttack = true;
+
     static int bPause;
 
-    // TODO(battle): make the battle's managers here, and add Startup and their accessors.
-    GameLogic() { }
+    readonly EntityManager entityManager = new();
+    readonly EffectManager effectManager = new();
+    readonly MapCreator mapCreator = new();
+    readonly NormalRoomGenerater normalRoomGenerator = new();
+
+    // TODO(modes): difficultRoomGenerater and abyssRoomGenerater, here, in GetRoomGenertorByType and in Destruct.
+    readonly RoomGenTaskManager roomGenTaskManager = new();
+    readonly ItemDropManager dropManager = new();
+
+    // TODO(session): battleAdventureHelper, and the accessors BattleAdventure, battleTemp and battleNPCEncounter.
+
+    GameLogic() => roomGenTaskManager.Startup();
+
+    public static EntityManager Entity => Instance.entityManager;
+    public static EntityHero? Hero => Entity.Hero;
+    public static EffectManager Effect => Instance.effectManager;
+    public static MapCreator MapCreator => Instance.mapCreator;
+    public static RoomGenTaskManager RoomGenTaskManager => Instance.roomGenTaskManager;
+    public static ItemDropManager Drop => Instance.dropManager;
+
+    /// <summary>The room sequence of the current kind of battle.</summary>
+    public static RoomGeneratorBase RoomGenerator =>
+        Instance.GetRoomGenertorByType(GameGlobal.GetModule<BattleModule>().GetBattleType())!;
 
     public static bool Pause => bPause > 0;
+
+    /// <summary>False in a pause, and while time stands still for any other reason.</summary>
+    public static bool IsRunning => !Pause && Time.Scale > 0;
 
     /// <summary>Pauses nest: the battle goes on when each true has had its false.</summary>
     public static void SetPause(bool pause)
     {
-        bPause += pause ? 1 : -1;
+        bPause = Math.Max(bPause + (pause ? 1 : -1), 0);
         Time.Scale = Pause ? 0 : 1;
         if (pause)
             QualityManager.Instance.OnPause();
@@ -21,8 +56,64 @@ public sealed partial class GameLogic : Singleton<GameLogic>
             QualityManager.Instance.OnExitPause();
     }
 
+    /// <summary>Slow motion, which the next <see cref="SetPause"/> ends too.</summary>
+    public static void SetTimeScale(float scale) => Time.Scale = scale;
+
+    public static void ResSetTimeScale() => Time.Scale = 1;
+
+    public static void Destruct_OnHeroDead() => RoomGenTaskManager.RemoveAllTask();
+
+    /// <summary>Ends what must be saved together with the run's result.</summary>
+    public static void Destruct_Other()
+    {
+        // TODO(session): BattleAdventure.Destruct, battleTemp.Destruct_SP, BattleNPCShopUIModule.OnQuitBattle.
+    }
+
+    public void Startup()
+    {
+        InGame = true;
+        entityManager.StartUp();
+        // TODO(session): battleAdventureHelper.Startup, battleTemp.Startup_SP.
+    }
+
+    /// <summary>May run twice for one battle.</summary>
     public override void Destruct()
     {
-        // TODO(battle): tear the battle down.
+        InGame = false;
+        Destruct_OnQuit();
+        normalRoomGenerator.Destruct();
+        dropManager.Destruct();
+        mapCreator.Destruct();
+        // TODO(session): battleAdventureHelper.Destruct, battleTemp.Destruct_SP, battleNPCEncounter.Destruct.
+        AIManager.Instance.Destruct();
+        SkillPromptManager.Instance.Destruct();
+        // The curtain is shut, so this is the one moment when a collection cannot be felt.
+        GC.Collect();
     }
+
+    /// <summary>Stops the fight and takes everybody off the stage; the room itself stays.</summary>
+    public void Destruct_OnQuit()
+    {
+        GameGlobal.TimeTask.SetStop();
+        mapCreator.CancelLoads();
+        RecycleAllGo();
+        Destruct_OnHeroDead();
+        entityManager.Release();
+        effectManager.RecycleAll(true);
+        HPCreator.Clear();
+        // TODO(modes): SpringAbyss.Clear.
+    }
+
+    static void RecycleAllGo()
+    {
+        foreach (var layer in (int[])[LayerManager.Player, LayerManager.Enemy, LayerManager.Boss, LayerManager.Fly])
+            RecyclableGameObject.Recycle(layer);
+    }
+
+    RoomGeneratorBase? GetRoomGenertorByType(EBattleType type) =>
+        type switch
+        {
+            EBattleType.Normal => normalRoomGenerator,
+            _ => null,
+        };
 }

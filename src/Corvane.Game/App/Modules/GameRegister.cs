@@ -11,7 +11,9 @@ public static class GameRegister
 
         GameGlobal.GameModule.AddModule<StrengthModule>();
 
-        // TODO(battle): BattleModule, BattleTempModule.
+        GameGlobal.GameModule.AddModule<BattleModule>();
+
+        // TODO(session): BattleTempModule.
 
         // TODO(chapters): DifficultChapterModule.
 

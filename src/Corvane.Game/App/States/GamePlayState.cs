@@ -19,20 +19,19 @@ public sealed partial class GamePlayState : FSMState<EGameState, EGameTransition
     public override void OnEnter(object? param)
     {
         bState = true;
-        // TODO(battle): take the modules; LoadingController.Start(OnEnterLoading, OnEnterOver), which starts the music.
+        LoadingController.Start(OnEnterLoading(), OnEnterOver);
     }
 
     public override void OnExit(object? param)
     {
         bState = false;
-        // TODO(battle): run this through LoadingController.Start.
-        GameGlobal.CoroutineTask.CreatCoroutineTask(OnExitLoading());
-        // TODO(sound): StopBgMusic, fading out over 1 s.
+        LoadingController.Start(OnExitLoading(), null);
+        GameGlobal.Sound.StopBgMusic(SoundManager.MusicFade);
     }
 
     static IEnumerator OnExitLoading()
     {
-        // TODO(battle): GameLogic.Destruct.
+        GameLogic.Instance.Destruct();
         yield return null;
         // TODO(mainscreen): only when the state is now Main, open the two guide panels, the top bar and the main panel.
         yield return CoroutineTaskManager.PointFiveSecond;

@@ -1,0 +1,152 @@
+using System.Collections;
+
+namespace Corvane.App;
+
+// Building a battle behind the curtain, and the hero's entry once it has opened.
+public sealed partial class GamePlayState
+{
+    const int LeftSlot = 1;
+    const int RightSlot = 2;
+    const float SettleSeconds = 0.8f;
+
+    /// <summary>Whether this battle resumed a saved run.</summary>
+    bool isNotFirstEnter;
+
+    static BattleModule Run => GameGlobal.GetModule<BattleModule>();
+    static UserModule User => GameGlobal.GetModule<UserModule>();
+    static EquipModule Equipment => GameGlobal.GetModule<EquipModule>();
+
+    IEnumerator OnEnterLoading()
+    {
+        User.userExpChangeData.Clear();
+        GameLogic.Instance.Startup();
+        PlayerCeater.CreateBattleInfo(Run, User, GameGlobal.GetModule<StrengthModule>());
+        var left = WornSkill(LeftSlot, rpLeft);
+        var right = WornSkill(RightSlot, rpRight);
+        LogStep("6_1");
+        PlayerCeater.CreatePlayer(left.Id, left.Level, right.Id, right.Level, Run, Equipment, User);
+        // TODO(session): GameLogic.BattleAdventure.TryUseAll, GameLogic.battleTemp.TryUseAll.
+        LogStep("6_2");
+        yield return GameLogic.Effect.PreLoad(GetCurrSkillEff(left.Id, right.Id));
+
+        User.ResetTempChapterId();
+        PlayerCeater.RestorePSkillAndHp(Run);
+        isNotFirstEnter = Run.GetHasBattleRecord();
+        PlayerCeater.CreateGamePlayUI();
+        GameLogic.RoomGenerator.InitGame();
+        GameLogic.RoomGenerator.StartGame();
+        AddAttByChapter();
+        LogStep("6_3");
+        yield return CoroutineTaskManager.Get(SettleSeconds);
+
+        LogStep("6_4");
+        PlayerPreferenceData.IsAppFirstRun = false;
+        EnterStory();
+    }
+
+    static void OnEnterOver() => GameGlobal.Sound.PlayStateMusic();
+
+    static void LogStep(string step) => SDKLogUtil.getInstance().LogTransformationNew(step, "");
+
+    static (int Id, int Level) WornSkill(int slot, int replacement)
+    {
+        GameGlobal.GetModule<SkillModule>().GetASkillPosShortInfo(slot, out var level, out var id);
+        return (replacement > 0 ? replacement : id, level + 1);
+    }
+
+    /// <summary>How many of each effect the two active skills need.</summary>
+    static Dictionary<int, int> GetCurrSkillEff(int leftId, int rightId)
+    {
+        var effects = new Dictionary<int, int>();
+        foreach (var id in (int[])[leftId, rightId])
+            if (id != 0 && GameGlobal.Data.GetActiveSkillData(id) is { } skill)
+                SkillActionManger
+                    .Instance.GetAcion(skill.GetInt(ActiveSkillColumn.ActionId))
+                    .GetNeedLoadEffectId(effects);
+        return effects;
+    }
+
+    /// <summary>Gives the hero the chapter's bonus. Until it is won, its monsters keep pace with strong equipment.</summary>
+    static void AddAttByChapter()
+    {
+        EntityManager.ExEnemyLevel = 0;
+        var chapterId = Run.GetBattleChapterPId();
+        if (!Run.IsNormalType() || GameGlobal.Data.GetChapterData(chapterId) is not { } chapter)
+            return;
+        var isReplay = User.IsChapterHadGetPass(chapterId);
+        var limit = ChapterDataHelper.GetQualityLimit(chapter);
+        if (!isReplay && limit > 0 && Equipment.GetAllHoleQuality() - limit is > 0 and var excess)
+            EntityManager.ExEnemyLevel = chapter.GetFixed(ChapterColumn.LevelUpPercent) * excess;
+
+        var (index, value) = isReplay
+            ? (ChapterDataHelper.GetExAttr1(chapter), ChapterDataHelper.GetExAttrValue1(chapter))
+            : (ChapterDataHelper.GetExAttr(chapter), ChapterDataHelper.GetExAttrValue(chapter));
+        if (index > 0 && value > 0)
+            GameLogic.Hero!.mState.AddAttr(AttrDef.AttrIndexBuff, index, value, 0, true);
+    }
+
+    void EnterStory()
+    {
+        var hero = GameLogic.Hero;
+        if (hero == null)
+            return;
+        hero.OnStoryOver = OnStoryReset;
+        hero.ShowEnterEffect();
+    }
+
+    void OnStoryReset()
+    {
+        if (!bState)
+            return;
+        GameLogic.Hero!.logicController.RemoveAtkBlock();
+        // TODO(modes): in the abyss, SpringAbyss.OnHeroEnter.
+        if (!Run.IsAbyssType())
+        {
+            RestoreSkillChoose();
+            TryEnterSelectPSkill();
+        }
+        if (!isNotFirstEnter && User.GetTalentActiveData().Count > 0)
+            GameGlobal.EVDispatcher.Dispatch(UIEvent.UE_SHOW_TALENTSKILLTIP, true);
+    }
+
+    static void RestoreSkillChoose()
+    {
+        if (!Run.HasInitPassiveSkills())
+            return;
+        OpenSkillOffer(Run.GetRemainSelectCount());
+        GameGlobal.EVDispatcher.Dispatch(UIEvent.UE_START_SELECT_PSKILL);
+    }
+
+    /// <summary>The opening offer, for a hero who has no skill but his own.</summary>
+    static void TryEnterSelectPSkill()
+    {
+        var held = Run.GetPassiveSkillCount();
+        var own = PlayerCeater.heroSkillId;
+        if (held == 0 || (held == 1 && own > 0 && Run.HasPassiveSkill(own)))
+        {
+            OpenSkillOffer(picks: 1);
+            if (Run.IsDifficultType())
+                GameGlobal.EVDispatcher.Dispatch(
+                    UIEvent.UE_START_SELECT_DIFFICULT_PSKILL,
+                    GameGlobal.Data.GetIntParam(Param.DifficultSkillNumber)
+                );
+            else
+                GameGlobal.EVDispatcher.Dispatch(UIEvent.UE_START_SELECT_PSKILL);
+        }
+        if (Run.IsDifficultType())
+            ApplyWords();
+    }
+
+    static void OpenSkillOffer(int picks)
+    {
+        // TODO(hud): GameGlobal.UIController.OpenUI(UIConst.BattleSelectPanel, EUILayerType.Normal3).
+        GameGlobal.EVDispatcher.Dispatch(UIEvent.UE_SET_REMAIN_SELECT_COUNT, picks);
+    }
+
+    static void ApplyWords()
+    {
+        // TODO(modes): when the run has no words, Run.DrawWords from DifficultChapterModule.GetNewWords or, without any, WordCount times from RandomPWordHelper.GetRandomWordId; raise UE_ADD_DIFFICULT_WORD with the result.
+        foreach (var word in Run.GetWords())
+            EntityHelper.TryAddSpecialWordToPlayer(word.id, word.lv);
+    }
+}

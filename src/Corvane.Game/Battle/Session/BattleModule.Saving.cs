@@ -1,0 +1,109 @@
+namespace Corvane.Battle.Session;
+
+// The saved row. Only a full save makes it; the saves of single columns do nothing without it. The abyss is never saved.
+public sealed partial class BattleModule
+{
+    static DBBattleTable Table => GameGlobal.DB.BattleTable;
+
+    DBBattleTable? TableUnlessAbyss => IsAbyssType() ? null : Table;
+
+    public void SaveDBBattle()
+    {
+        if (IsNormalType())
+            SaveNormal(battleInfo);
+        else if (IsDifficultType())
+            SaveDifficult(battleInfo);
+    }
+
+    /// <summary>Loads the saved normal run for its final accounting, as standing in the room after the last cleared.</summary>
+    public void GetOldBattleInfo()
+    {
+        if (!IsNormalType() || Table.Get() is not { } row)
+            return;
+        battleInfo.Create(row);
+        battleInfo.pointId++;
+    }
+
+    public void SaveDBPointId() => TableUnlessAbyss?.SavePointId(battleInfo.pointId);
+
+    public void SaveDBNextTMXId()
+    {
+        if (IsNormalType())
+            Table.SaveNextTMDId(battleInfo.nextTmxId);
+    }
+
+    public void SaveDBUsedTmxIds() => TableUnlessAbyss?.SaveUsedTmxIds(RunText.Numbers(battleInfo.usedTmxIds));
+
+    public void SaveDBSkill() => TableUnlessAbyss?.SavePassiveSkills(battleInfo.ConvertPassiveSkills());
+
+    public void SaveDBCurHp() => TableUnlessAbyss?.SaveCurHp(battleInfo.curHp);
+
+    public void SaveDBCurMp() => TableUnlessAbyss?.SaveCurMp(battleInfo.curMp);
+
+    public void SaveDBLastReviewNumAndCurHp() =>
+        TableUnlessAbyss?.SaveReviewNum(battleInfo.lastRevieveNum, battleInfo.curHp);
+
+    public void SaveBuffs() => TableUnlessAbyss?.SaveBuff(battleInfo.ConvertBuffs());
+
+    public void SaveDBASkillUseTimes() =>
+        TableUnlessAbyss?.SaveASkillUseTimes(BattleInfo.ConvertPairs(battleInfo.askillUseTimes));
+
+    public void SaveSpecialPointDict() => Table.SaveSpecialPointId(battleInfo.ConvertSpecialPoints());
+
+    public void SaveDBDifficultTimes() =>
+        Table.SaveDifficultTimes(battleInfo.costTimes, battleInfo.lastTimes, battleInfo.allTimes);
+
+    public void SaveDBDifficultEnergy() => Table.SaveCurEnergy(battleInfo.curEnergy);
+
+    public void SaveDBDifficultWords() => Table.SaveDifficultWords(battleInfo.ConvertWords());
+
+    public void SaveDBDifficultResName(string name) => Table.SaveMapResName(name);
+
+    public void SaveDBDifficultColName(string name) => Table.SaveMapColName(name);
+
+    static void SaveNormal(BattleInfo run) =>
+        Table.Save(
+            run.chapterPId,
+            run.chapterId,
+            run.riskLv,
+            run.riskExp,
+            run.ConverItems(),
+            BattleInfo.ConvertPairs(run.turntableItems),
+            BattleInfo.ConvertPairs(run.specialItems),
+            run.ConvertPassiveSkills(),
+            run.tmxId,
+            run.curHp,
+            run.curMp,
+            run.reduceHp,
+            RunText.Numbers(run.levelUpInitPSkills),
+            run.remainSelectCount,
+            run.lastRevieveNum,
+            run.ConvertBuffs(),
+            BattleInfo.ConvertPairs(run.askillUseTimes),
+            BattleInfo.ConvertPairs(run.doubleNums),
+            run.ConvertSpecialPoints()
+        );
+
+    static void SaveDifficult(BattleInfo run) =>
+        Table.SaveDifficult(
+            run.chapterPId,
+            run.chapterId,
+            run.ConvertPassiveSkills(),
+            run.curHp,
+            run.curMp,
+            RunText.Numbers(run.levelUpInitPSkills),
+            run.ConvertBuffs(),
+            BattleInfo.ConvertPairs(run.askillUseTimes),
+            BattleInfo.ConvertPairs(run.doubleNums),
+            run.costTimes,
+            run.lastTimes,
+            run.allTimes,
+            run.curEnergy,
+            run.maxEnergy,
+            RunText.Numbers(run.energyCuts),
+            run.wordGroup,
+            run.isKillBoss,
+            BattleInfo.ConvertPairs(run.diffItems),
+            BattleInfo.ConvertPairs(run.diffPerfectItems)
+        );
+}

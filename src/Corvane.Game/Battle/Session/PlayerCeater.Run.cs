@@ -1,0 +1,72 @@
+namespace Corvane.Battle.Entities;
+
+// The start of a run: its record, the hero's saved state, and the battle's panels.
+public static partial class PlayerCeater
+{
+    public static void CreateBattleInfo(BattleModule battle, UserModule user, StrengthModule strength)
+    {
+        switch (battle.GetBattleType())
+        {
+            case EBattleType.Normal:
+                // TODO(session): unless it was resumed, battle.AddBattleChapterStartAction(strength.GetTili()).
+                battle.CreateBattleInfo(user.GetSelectChapterPId());
+                break;
+            case EBattleType.Difficult:
+                // TODO(modes): unless it was resumed, battle.AddDifficultStartAction().
+                battle.CreateDifficultBattleInfo();
+                break;
+            case EBattleType.Abyss:
+                battle.CreateAbyssBattleInfo();
+                break;
+        }
+    }
+
+    public static void CreateGamePlayUI()
+    {
+        var panels = GameGlobal.UIController;
+        panels.OpenUIAsync(UIConst.BattleJoyPanel, EUILayerType.Normal1);
+        // TODO(hud): OpenUIAsync BattleInfoPanel and BattleTargetInfoPanel on Normal2.
+        panels.OpenUIAsync(UIConst.BattleSkillPanel, EUILayerType.Normal2);
+        // TODO(guide): OpenUI GuidePanel and GuideNewPanel on Dialog3.
+    }
+
+    /// <summary>Gives the new hero the run's passive skills, HP, energy and buffs.</summary>
+    public static void RestorePSkillAndHp(BattleModule battle)
+    {
+        var hero = GameLogic.Hero!;
+        RestorePassiveSkills(battle, hero.logicController);
+        hero.SetHp(battle.GetCurHp());
+        RestoreEnergy(battle.GetCurMp(), hero.mState);
+
+        const int step = BattleModule.BattleInfo.ValuesPerBuff;
+        var buffs = battle.GetBuffs();
+        for (var i = 0; i + step <= buffs.Count; i += step)
+            hero.logicController.AddDbBuff(buffs[i], buffs[i + 1], buffs[i + 2]);
+        hero.AfterRestore();
+    }
+
+    static void RestorePassiveSkills(BattleModule battle, EntityLogicController hero)
+    {
+        var (ids, levels) = (battle.GetPassiveSkills().ToArray(), battle.GetPassiveLvs().ToArray());
+        for (var i = 0; i < ids.Length; i++)
+            if (levels[i] != 0)
+                hero.AddPassiveSkill(ids[i], levels[i], isRestore: true);
+        hero.CheckGroupData();
+
+        if (heroSkillId <= 0 || ids.Contains(heroSkillId))
+            return;
+        hero.AddPassiveSkill(heroSkillId, 1, isRestore: false);
+        battle.AddPassiveSkill(heroSkillId, 1, 1);
+        battle.SaveDBSkill();
+    }
+
+    static void RestoreEnergy(int savedMp, EntityState hero)
+    {
+        var bonus = (int)GameGlobal.GetModule<UserModule>().GetRightsValue(LevelRightsType.AddEnergyBeanMax);
+        if (bonus > 0)
+            hero.AddAttr(AttrDef.AttrIndexSkill, AttrDef.MaxEnergy, bonus, 0, true);
+        hero.InitEg();
+        if (savedMp != 0)
+            hero.SetEg(savedMp - 1);
+    }
+}

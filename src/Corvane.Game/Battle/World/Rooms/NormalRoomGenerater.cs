@@ -1,0 +1,153 @@
+namespace Corvane.Battle.Rooms;
+
+/// <summary>The rooms of a chapter, as its row of the Point table lists them.</summary>
+public sealed class NormalRoomGenerater : RoomGeneratorBase
+{
+    /// <summary>Who waits after a boss: one with a deal for a hero who was hardly hurt, one with a gift otherwise.</summary>
+    const int DealGoods = 90004;
+    const int GiftGoods = 90006;
+    const int CertainChance = 10000;
+
+    int chapterId;
+
+    /// <summary>The point of the last room.</summary>
+    int chapterFloor;
+
+    XData Room => GameGlobal.Data.GetPointData(chapterId, pointId)!;
+
+    /// <summary>Puts somebody to meet on the cell in front of the door.</summary>
+    public static void CreateBeforeDoor(int goodsId)
+    {
+        var map = GameLogic.MapCreator;
+        map.CreateOneGoods(goodsId, map.GetWidth() / 2, map.GetHeight() - 1, true, true, true);
+    }
+
+    public override bool IsLastRoom() => pointId == chapterFloor;
+
+    public override int GetMonsterLevel() => Room.GetInt(RoomColumn.MonsterLevel);
+
+    public override bool CanOpenDoor() =>
+        GameLogic.RoomGenTaskManager.CanOpenDoor()
+        && (GameLogic.Entity.IsAllEnemyDead() || GameLogic.Entity.CheckEntityState());
+
+    public override bool EnterDoor()
+    {
+        if (pointId < chapterFloor)
+        {
+            OnEnterDoor();
+            return true;
+        }
+        if (IsLastRoom())
+            WinChapter();
+        else
+            Log.Error($"能不能少调几关啊，最大就是{chapterFloor}关！！！");
+        return false;
+    }
+
+    public override void Destruct()
+    {
+        DispatchGuideExitEvent();
+        base.Destruct();
+    }
+
+    protected override void ResetAllProperties()
+    {
+        base.ResetAllProperties();
+        (chapterId, chapterFloor) = (0, 0);
+    }
+
+    protected override void OnInitGame()
+    {
+        chapterId = battleModule.GetBattleChapterPId();
+        pointId = battleModule.GetBattlePoint();
+        var chapter = GameGlobal.Data.GetChapterData(chapterId)!;
+        chapterFloor = ChapterDataHelper.GetFloor(chapter);
+        resName = ChapterDataHelper.GetResName(chapter);
+        for (var i = 0; i < colNames.Length; i++)
+            colNames[i] = chapter.GetString(ChapterColumn.ColName1 + i);
+        TrySetSpecialPointId();
+    }
+
+    protected override void OnRealStartGame()
+    {
+        DispatchGuideEnterEvent();
+        BattleFailHelper.SetStartChapterTimeStr();
+    }
+
+    protected override int GetRandomTmxID()
+    {
+        // TODO(guide): while GuideModule.NeedGuideSendExp, its GetGuideMapsId(pointId) comes first, unless it is 0.
+        return battleModule.TryGetSpecialTMXId(pointId, out var special)
+            ? special
+            : RandomTmx(Room.GetInts(RoomColumn.Maps));
+    }
+
+    protected override void CreateNextRoom()
+    {
+        MapHelper.GetMapSize(chapterId, tmxId, out var width, out var height);
+        colName = colNames[MapHelper.GetResNameId(chapterId, pointId) - 1];
+        roomList[pointId] = new(tmxId, width, height, colName);
+    }
+
+    protected override void CalcType() => curType = Room.GetInt(RoomColumn.RoomType);
+
+    protected override void InitMap(RoomStruct room, bool hasBattleRecord) =>
+        GameLogic.MapCreator.InitMap(chapterId, pointId, room.tmxId, roomCtrl, hasBattleRecord);
+
+    protected override void TryOpenNextDoor(bool hasBattleRecord)
+    {
+        if (!hasBattleRecord && !IsNPCRoom())
+        {
+            GameLogic.RoomGenTaskManager.CreateTasks();
+            return;
+        }
+        GameLogic.MapCreator.CreateAllGoods(createGoods: true, createEvent: true, createMonster: false);
+        OpenDoor();
+    }
+
+    protected override void OnAfterGotoNextDoor()
+    {
+        base.OnAfterGotoNextDoor();
+        DispatchGuideExitEvent();
+        DispatchGuideEnterEvent();
+    }
+
+    protected override void OnOpenDoor()
+    {
+        DispatchEvent(UIEvent.UE_END_POINT);
+        // TODO(session): in a normal room, the first that shows of BattleAdventure.CheckShow(chapterId, pointId), battleNPCEncounter.CheckNPCEncounterShow and CheckNPCShopRoom (when BattleNPCShopUIModule.CanCreateGoods: CreateBeforeDoor(90007), then its OnMeet).
+        if (IsBossRoom() && !IsLastRoom())
+            CheckBonusOrDevil();
+        // TODO(session): GameLogic.BattleAdventure.OnOpenDoor, GameLogic.battleTemp.OnOpenDoor.
+    }
+
+    static void DispatchGuideExitEvent() => DispatchEvent(UIEvent.UE_GuideExitStage);
+
+    void DispatchGuideEnterEvent() =>
+        GameGlobal.EVDispatcher.Dispatch(UIEvent.UE_GuideTriggerEnterStage, $"{chapterId},{pointId}");
+
+    void TrySetSpecialPointId()
+    {
+        if (battleModule.HasSpecialPoint() || GameGlobal.Data.GetPointSpecialData(chapterId) is not { } special)
+            return;
+        if (Rng.Range(0, CertainChance) >= special.GetInt(PointSpecialColumn.Chance))
+            return;
+        var points = special.GetInts(PointSpecialColumn.Points);
+        battleModule.AddSpecialPoint(points[Rng.Range(0, points.Length)], special.GetInt(PointSpecialColumn.MapId));
+        battleModule.SaveSpecialPointDict();
+    }
+
+    void CheckBonusOrDevil()
+    {
+        var wasHurt = battleModule.IsLoseHPPercentGreaterThan(GameGlobal.Data.GetFixedParam(Param.BONUS_OR_DEVIL));
+        CreateBeforeDoor(wasHurt ? GiftGoods : DealGoods);
+    }
+
+    void WinChapter()
+    {
+        battleModule.SetPass(true);
+        UIHelper.CloseAllBattleUIs();
+        // TODO(session): GameGlobal.UIController.OpenUIAsync(UIConst.BattleOverPanel, EUILayerType.Normal3).
+        DispatchEvent(UIEvent.UE_CHAPTER_OVER);
+    }
+}
