@@ -77,7 +77,7 @@ public class EntityBossBase : EntityMonsterBase
         base.OnWillDead();
 
         GameLogic.SetTimeScale(BossTimeScale);
-        CameraControlM.Instance.CameraShake(true);
+        CameraControlM.CameraShake(true);
         GameGlobal.TimeTask.CreateTimeTask(GameLogic.ResSetTimeScale, BossScaleTime);
 
         var (hpLeft, allDead) = (entities.GetAllBossHp(), entities.IsAllBossDead());
@@ -96,6 +96,6 @@ public class EntityBossBase : EntityMonsterBase
         if (Run.IsFullEnergy())
             Run.SetIsKillBoss(wasLast);
         if (wasLast)
-            GameLogic.ItemDrop.StartMonsterDrop_Difficult(Position, Run.GetRewardItems());
+            GameLogic.Drop.StartMonsterDrop_Difficult(Position, Run.GetRewardItems());
     }
 }

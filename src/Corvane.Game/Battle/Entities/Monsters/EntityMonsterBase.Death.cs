@@ -13,7 +13,7 @@ public partial class EntityMonsterBase
         StartDrop_FAKE();
         StartDrop_Passive(row.GetInts(MonsterColumn.ExtraDropGroups));
         if (row.GetBool(MonsterColumn.InWorldDrop))
-            GameLogic.ItemDrop.StartWorldDrop(Position, uniqueId, classId);
+            GameLogic.Drop.StartWorldDrop(Position, uniqueId, classId);
         ReleaseAI();
         if (GameGlobal.DB.CustomTable.GetBoolValue(DBCustomKey.ShakePhone))
             PluginUserBridge.Instance.SetVibrator(VibrationMilliseconds, amplitude: 1);
@@ -30,7 +30,7 @@ public partial class EntityMonsterBase
     void StartDrop(int[] groups)
     {
         if (groups.Length > 0)
-            GameLogic.ItemDrop.StartMonsterDrop(Position, uniqueId, classId, groups);
+            GameLogic.Drop.StartMonsterDrop(Position, uniqueId, classId, groups);
     }
 
     void StartDrop_FAKE()
@@ -40,7 +40,7 @@ public partial class EntityMonsterBase
         var topChapter = GameGlobal.GetModule<UserModule>().GetUserTopChapterId();
         var chance = PityDrop.Chance(topChapter, Run.GetBattleChapterPId(), GameLogic.Hero.mState.HpPercent);
         if (chance > 0 && MathVoq.RandomFloat(0, 1) <= chance)
-            GameLogic.ItemDrop.StartMonsterDrop_FAKE(Position, GameGlobal.Data.GetIntParam(Param.GUARANTEE_ITEMID), 1);
+            GameLogic.Drop.StartMonsterDrop_FAKE(Position, GameGlobal.Data.GetIntParam(Param.GUARANTEE_ITEMID), 1);
     }
 
     void StartDrop_Passive(int[] groups)
@@ -48,6 +48,6 @@ public partial class EntityMonsterBase
         if (groups.Length == 0 || GameLogic.Hero == null)
             return;
         if (GameLogic.Hero.mState.GetIntAttr(AttrDef.BossExDropCount) is > 0 and var rolls)
-            GameLogic.ItemDrop.StartMonsterExDrop(Position, uniqueId, classId, groups, rolls);
+            GameLogic.Drop.StartMonsterExDrop(Position, uniqueId, classId, groups, rolls);
     }
 }

@@ -15,7 +15,7 @@ public sealed class EntityMonsterDivide : EntityMonsterBase
     bool tempDie;
     int? burstTaskId;
 
-    public override bool LeavesHeirs => !WillDie && (tempDie || !GameLogic.RoomGenTask.IsFixedTimeType());
+    public override bool LeavesHeirs => !WillDie && (tempDie || !GameLogic.RoomGenTaskManager.IsFixedTimeType());
 
     public override void WillDead()
     {
