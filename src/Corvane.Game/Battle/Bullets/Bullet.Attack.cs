@@ -65,7 +65,7 @@ public partial class Bullet
             if (value == null)
                 return;
             skillQuality = value.quality;
-            level = value.level;
+            level = value.Level;
             AtkData = CopyAttackOf(value);
             if (value.addBuffId > 0 && hitBuffId < 1)
                 hitBuffId = value.addBuffId;

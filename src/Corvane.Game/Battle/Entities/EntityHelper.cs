@@ -34,7 +34,7 @@ public static class EntityHelper
     /// <summary>Gives the hero a hard-mode word, if it is one of his.</summary>
     public static bool TryAddSpecialWordToPlayer(int wordId, int lv)
     {
-        if (DiffucltBattleHelper.GetWordType(wordId) != EWordType.Hero)
+        if (GetWordType(wordId) != EWordType.Hero)
             return false;
         if (GameLogic.Hero != null)
             GameLogic.Hero.logicController.AddHidePassiveSkill(wordId, lv);
@@ -49,7 +49,7 @@ public static class EntityHelper
             return;
         foreach (var word in battle.GetWords())
         {
-            var kind = DiffucltBattleHelper.GetWordType(word.id);
+            var kind = GetWordType(word.id);
             if (
                 (kind, target.Type)
                 is
@@ -62,4 +62,7 @@ public static class EntityHelper
                 target.AddPassiveSkill(word.id, word.lv, isRestore: false);
         }
     }
+
+    static EWordType GetWordType(int wordId) =>
+        (EWordType)(GameGlobal.Data.GetPassiveSkillData(wordId)?.GetInt(PassiveSkillColumn.WordType) ?? 0);
 }

@@ -47,7 +47,7 @@ public sealed partial class BattleModule
         AddItem(key, num);
     }
 
-    public int GetGold() => (int)(Find(battleInfo.items, ItemDefine.Gold)?.num ?? 0);
+    public int GetGold() => (int)(Find(battleInfo.items, ItemDefine.Coin)?.num ?? 0);
 
     public List<KeyNum> GetItems() => battleInfo.items;
 

@@ -55,5 +55,5 @@ public sealed class HeroShadowBulletEmitter : BulletEmitter
         return center;
     }
 
-    static bool IsFree(Vector3 spot) => GameLogic.Map.IsEmpty(spot, false);
+    static bool IsFree(Vector3 spot) => GameLogic.MapCreator.IsEmpty(spot, false);
 }

@@ -34,7 +34,7 @@ public sealed class Bazooka : WeaponGun
 
     void UpdateBuffState()
     {
-        if (_logicController?.GetBuffLayerCount(buffId) is { } layers && layers != _buffCount)
+        if (_logicController?.GetBuffLayerCount(buffId, out _) is { } layers && layers != _buffCount)
             ShowLayers(layers);
     }
 

@@ -44,7 +44,7 @@ public partial class EntityHero
 
     protected override void OnDeadOver()
     {
-        GameLogic.Instance.Destruct_OnHeroDead();
+        GameLogic.Destruct_OnHeroDead();
         // TODO(session): end the run. Normal: SetPass(false), BattleFailHelper.SetFailCount, the tutorial's failure
         // count + 1, ClearCacheOnDead, CalcRiskExp, AddBattlePointEndAction(false), RandUtils.ResetCount_Monster,
         // CloseAllBattleUIs, BattleOverPanel on Normal3. Hard: SetIsKillBoss(false), AddDifficultUpdateAction.

@@ -72,7 +72,7 @@ public partial class EntityHero
     void SendEnterRoomMsg()
     {
         enterRoomMsgTask = -1;
-        ItemDropManager.Instance.ClearDropIndex();
+        ItemDropManager.ClearDropIndex();
         SendSimpleMsg(ActionMsgId.EnterRoom);
         mState.ChangeEg((int)GameGlobal.GetModule<UserModule>().GetRightsValue(LevelRightsType.AddEnergyBean));
         StartMoveDisCount();

@@ -82,7 +82,12 @@ public sealed partial class BattleSkillController
     {
         for (var slot = 0; slot < SkillNum; slot++)
         {
-            if (_skillArray[slot] is { } skill && skill.CheckCost(energy) && !skill.CheckCost(lastE) && !skill.IsInCd())
+            if (
+                _skillArray[slot] is { } skill
+                && skill.CheckCost(energy)
+                && !skill.CheckCost(lastE)
+                && !skill.IsCDState
+            )
                 Mediator.icons[slot].ShowEffect();
         }
     }

@@ -123,9 +123,9 @@ public sealed partial class BattleSkillController : UIController<BattleSkillView
         icon.SetGrey(!isAffordable);
         if (!_checkSkillCdArray[slot])
             return;
-        if (skill.IsInCd())
+        if (skill.IsCDState)
         {
-            icon.SetCD(skill.GetCurCdToInt(), skill.GetCdPercent());
+            icon.SetCD(skill.GetCurCdToInt(), skill.GetCurCdPercent());
             return;
         }
         icon.ResetCD();
@@ -206,7 +206,7 @@ public sealed partial class BattleSkillController : UIController<BattleSkillView
         }
         EndAim(UIEvent.SKILL_JOY_TOUCH_END);
         _checkSkillCdArray[useIndex] = true;
-        battleModule.AddASkillUseTimes(_skillArray[useIndex]!.id, useIndex + 1);
+        battleModule.AddASkillUseTimes(_skillArray[useIndex]!.SkillId, useIndex + 1);
     }
 
     // A finger on the other button has no say in this aim.

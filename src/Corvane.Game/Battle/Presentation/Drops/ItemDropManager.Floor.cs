@@ -70,9 +70,9 @@ public sealed partial class ItemDropManager
 
         var point = map.GetWorldPosition(cell);
         return new(
-            point.X + Rng.Range(-CellJitter, CellJitter) + Inwards(cell.X, map.width) * SideWallGap,
+            point.X + Rng.Range(-CellJitter, CellJitter) + Inwards(cell.X, map.GetWidth()) * SideWallGap,
             0,
-            point.Z + Rng.Range(-CellJitter, CellJitter) - Inwards(cell.Y, map.height) * EndWallGap
+            point.Z + Rng.Range(-CellJitter, CellJitter) - Inwards(cell.Y, map.GetHeight()) * EndWallGap
         );
     }
 

@@ -25,7 +25,7 @@ public sealed partial class SoundManager
         FadeOut,
     }
 
-    static AudioSource Music => GameNode.BgMusicNode;
+    static AudioSource Music => GameNode.BgMusicNode!;
 
     public bool GetMusicSwitch() => enableMusic;
 

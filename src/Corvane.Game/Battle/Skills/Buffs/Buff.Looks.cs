@@ -53,7 +53,8 @@ public sealed partial class Buff
                     return;
                 }
                 effect.SetRecycleOnEnterDoor(false);
-                var offset = CreateEffectHelper.SetBindOffset(Vector3.Zero, bindPos, bearer);
+                var offset = Vector3.Zero;
+                CreateEffectHelper.SetBindOffset(ref offset, bindPos, bearer);
                 CreateEffectHelper.InitAndPlay(effect, false, offset, false, 0, once);
                 effect.GetFollower().SetSacle(bearer.RealScale);
                 bind?.Invoke(effect);

@@ -114,7 +114,7 @@ public abstract class RoomGenTask : IEventHandler, IRecyclable
         foreach (var cell in cells)
             GameLogic.Effect.CreateAsyncPlayOnce(EffectDefine.MonsterCreate, Creator.GetWorldPosition(cell));
         if (cells.Count > 0)
-            GameGlobal.Sound.PlayVolumSound(WarningSound, false);
+            GameGlobal.Sound.PlayVolumSound(WarningSound, false, true);
         goodsQueue.Add(index);
         OnDelayCreateEffectOver();
     }

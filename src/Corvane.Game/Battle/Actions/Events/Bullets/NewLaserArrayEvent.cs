@@ -15,7 +15,7 @@ public sealed class NewLaserArrayEvent : ActionEvent<NewLaserArrayEvent>
     const float startOffset = 40;
     const float FlyTime = 0.3f;
 
-    readonly List<EntityBase> allTarget = [];
+    readonly XList<EntityBase> allTarget = new();
     Vector3 selectPos;
     float skillRange;
     float curTime;

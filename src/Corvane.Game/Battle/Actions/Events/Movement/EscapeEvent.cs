@@ -61,7 +61,7 @@ public sealed class EscapeEvent : ActionEvent<EscapeEvent>
                 targetPos = hero.Position;
             hero.logicController?.ResetTarget();
         }
-        targetPos = Map.GetEmptyByCheckLen(Math.Max(LeastEdgeCells, (int)Owner.GetCheckLen() + 1), targetPos);
+        targetPos = Map.GetEmptyByCheckLen(targetPos, Math.Max(LeastEdgeCells, (int)Owner.GetCheckLen() + 1));
         if (!showPrompt)
             return;
         Schedule()

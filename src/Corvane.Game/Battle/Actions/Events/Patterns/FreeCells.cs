@@ -34,7 +34,7 @@ sealed class FreeCells
         {
             for (var y = 0; y < map.GetHeight(); y++)
             {
-                var isSpared = spared != null && Math.Abs(x - centre.x) <= 1 && Math.Abs(y - centre.y) <= 1;
+                var isSpared = spared != null && Math.Abs(x - centre.X) <= 1 && Math.Abs(y - centre.Y) <= 1;
                 if (!isSpared && map.IsEmpty(x, y))
                     remaining.Add(new(x, y));
             }

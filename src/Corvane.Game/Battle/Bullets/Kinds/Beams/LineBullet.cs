@@ -94,7 +94,7 @@ public class LineBullet : Bullet
             return;
         }
         var generation = Generation;
-        if (!HitRules.Landed(GameLogic.Entity.DoAttack(victim, AtkData, out _)) || generation != Generation)
+        if (!HitRules.Landed(GameLogic.Entity.DoAttack(victim, AtkData!, out _)) || generation != Generation)
             return;
         victim.logicController?.SetHurt(1);
         AfterHit(victim);

@@ -28,7 +28,7 @@ public sealed class FlyEnterBullet : Bullet
         );
         Transform.LookAt(targetPos);
         MoveDir = Transform.Forward with { Y = 0 };
-        height = GameLogic.Map.GetHeight();
+        height = GameLogic.MapCreator.GetHeight();
         cornerZ = height - CornerInset;
         inUse = hasEntered = false;
     }

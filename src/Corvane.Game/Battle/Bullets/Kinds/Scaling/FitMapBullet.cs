@@ -15,7 +15,7 @@ public sealed class FitMapBullet : Bullet
 
     public override void Init()
     {
-        var cells = GameLogic.Map.GetHeight();
+        var cells = GameLogic.MapCreator.GetHeight();
         if (cells != curMapLen)
             Fit(cells);
         base.Init();

@@ -10,7 +10,7 @@ public abstract class BulletBuffEffect<TSelf> : BuffEffect<TSelf>
 
     /// <summary>A random free cell that is more than <paramref name="inner"/> cells from the centre.</summary>
     protected static Vector3 RingPoint(Vector3 centre, int inner, int extra) =>
-        GameLogic.MapCreator.GetOutEmptyWorldPosition(inner, inner + extra + 1, FreeCells.Retries, centre, centre);
+        GameLogic.MapCreator.GetOutEmptyWorldPosition(centre, centre, inner, inner + extra + 1, FreeCells.Retries);
 
     protected Vector3 PointAroundOwner(int extra) =>
         RingPoint(Owner.Position, Math.Max(1, (int)Owner.GetCheckLen()), extra);

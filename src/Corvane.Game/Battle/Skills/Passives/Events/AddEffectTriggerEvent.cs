@@ -9,6 +9,7 @@ public sealed class AddEffectTriggerEvent : TriggerEvent<AddEffectTriggerEvent>
             return;
         var (row, bindPos) = (Row, Row.GetInt(EffectEventColumn.BindPos));
         var offset = Offset(EffectEventColumn.OffsetX, EffectEventColumn.OffsetY, EffectEventColumn.OffsetZ);
+        CreateEffectHelper.SetBindOffset(ref offset, bindPos, owner);
         BoundEffects.Show(
             row.GetInt(EffectEventColumn.EffectId),
             owner,
@@ -17,7 +18,7 @@ public sealed class AddEffectTriggerEvent : TriggerEvent<AddEffectTriggerEvent>
                 CreateEffectHelper.InitAndPlay(
                     effect,
                     row.GetBool(EffectEventColumn.Detach),
-                    CreateEffectHelper.SetBindOffset(offset, bindPos, owner),
+                    offset,
                     row.GetBool(EffectEventColumn.Random),
                     row.GetFixed(EffectEventColumn.Time),
                     row.GetBool(EffectEventColumn.Once)

@@ -41,7 +41,7 @@ public sealed class BlockHeroReliveTriggerEvent : TriggerEvent<BlockHeroReliveTr
     public override void Tick(ActionMsg msg, bool isRestore)
     {
         if (GameLogic.Hero != null)
-            GameLogic.Hero.SetReliveBlock();
+            EntityHero.SetReliveBlock();
     }
 }
 
@@ -51,7 +51,7 @@ public sealed class ReplaceRebornEffectEvent : TriggerEvent<ReplaceRebornEffectE
     public override void Tick(ActionMsg msg, bool isRestore)
     {
         if (GameLogic.Hero != null)
-            GameLogic.Hero.HeroRebornEffect = Row.GetInt(RebornEffectEventColumn.EffectId);
+            EntityHero.HeroRebornEffect = Row.GetInt(RebornEffectEventColumn.EffectId);
     }
 }
 
