@@ -21,7 +21,8 @@ end
 
 local function earn(pid, count)
     ItemHelper.SaveItem(pid, count, "tour", nil, true, -1)
-    local changes, rewards = module(BagModule):GetChangeList(true), DItemSync().Items
+    local changes = module(BagModule):GetChangeList(true)
+    local rewards = LuaScriptHelper.CreateListInstance(typeof(DItemChange))
     for i = 0, changes.Count - 1 do rewards:Add(changes[i]:ToServerStruct()) end
     module(GameActionModule):Add(GameActionFactory.GetLevelUpData(1, 1, rewards))
     tour.frames(2)
