@@ -1,10 +1,10 @@
--- Shows every widget of the theme in both languages, and works the controls.
+-- Shows every widget of the theme in both languages and works the controls; then shows the figures at play in a room.
 local LANGUAGES = { en = LanguageUtil.Lan_En, tw = LanguageUtil.Lan_Tw }
 local PAGES = { "widgets", "popup", "icons", "title", "loading" }
 
-local function open(path)
+local function open(path, position)
     local prefab = GameGlobal.Resources:LoadAsset(path, typeof(SceneObject))
-    return SceneObject.Instantiate(prefab, Vector3(375, 667, 0), Quaternion.Identity, nil)
+    return SceneObject.Instantiate(prefab, position, Quaternion.Identity, nil)
 end
 
 local function control(gallery, name, class) return tour.find(gallery, name):GetComponent(typeof(class)) end
@@ -23,12 +23,52 @@ local function work_controls(gallery)
     tour.equal(name:GetComponent(typeof(TextInput)).Text, "Wren", "the typed name")
 end
 
+local function check_axes(camera)
+    local origin = camera:WorldToScreenPoint(Vector3(0, 0, 0))
+    local right = camera:WorldToScreenPoint(Vector3(1, 0, 0))
+    local ahead = camera:WorldToScreenPoint(Vector3(0, 0, 1))
+    tour.check(right.X > origin.X and math.abs(right.Y - origin.Y) < 0.1, "+x must be to the right")
+    tour.check(ahead.Y > origin.Y and math.abs(ahead.X - origin.X) < 0.1, "+z must be up the screen")
+end
+
+local function play_all(stage, state)
+    local foes = tour.find(stage, "Foes").Transform
+    for i = 0, foes.ChildCount - 1 do
+        foes:GetChild(i):GetComponent(typeof(Animator)):CrossFade(state, 0.05)
+    end
+end
+
+local function show_stage()
+    local stage = open("Gallery/Stage.prefab", Vector3(0, 0, 0))
+    check_axes(control(stage, "Camera", Camera))
+    tour.sleep(1)
+    tour.shot("stage-idle")
+
+    local hero, tip = control(stage, "Hero", Animator), tour.find(stage, "tip").Transform
+    play_all(stage, "attack_1")
+    tour.sleep(0.3)
+    hero:Play("attack")
+    tour.sleep(0.2)
+    tour.shot("stage-wind-up")
+    local drawn_back = tip.Position.X
+    play_all(stage, "attack_3")
+    tour.sleep(0.15)
+    tour.shot("stage-strike")
+    tour.check(tip.Position.X > drawn_back + 1, "the sword must swing round to the hero's front")
+    tour.check(control(stage, "Sparks", ParticleSystem).ParticleCount > 0, "sparks must fly")
+
+    play_all(stage, "die")
+    hero:Play("change02")
+    tour.sleep(0.8)
+    tour.shot("stage-victory")
+end
+
 tour.wait(function() return GameGlobal.Data and GameGlobal.Data:HasLan(TextId.Of("gallery.title")) end, 20, "the texts")
 tour.find("LoginPanel"):SetActive(false)
 
 for _, language in ipairs({ "en", "tw" }) do
     LanguageUtil.ForceChange(LANGUAGES[language])
-    local gallery = open("Gallery/Theme.prefab")
+    local gallery = open("Gallery/Theme.prefab", Vector3(375, 667, 0))
     tour.frames(2)
     if language == "tw" then work_controls(gallery) end
     for _, page in ipairs(PAGES) do
@@ -38,3 +78,5 @@ for _, language in ipairs({ "en", "tw" }) do
     end
     gallery:Destroy()
 end
+
+show_stage()

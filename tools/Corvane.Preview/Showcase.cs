@@ -10,6 +10,7 @@ namespace Corvane.Preview;
 internal sealed class Showcase(string? state, float turn, float pitch, float spacing)
 {
     private const float CameraDistance = 60;
+    private const float SteepEnough = 0.5f;
 
     public static List<SceneObject> Find(AssetLibrary library, string[] prefixes) =>
         [
@@ -41,11 +42,15 @@ internal sealed class Showcase(string? state, float turn, float pitch, float spa
             {
                 var cell =
                     new Vector2(i % columns - (columns - 1) / 2f, (rows - 1) / 2f - i / columns - 0.2f) * spacing;
-                Show(prefab, canvas, camera.Right * cell.X + camera.Up * cell.Y);
+                Show(prefab, canvas, OnFloor(camera.Right * cell.X + camera.Up * cell.Y, camera.Forward));
             }
             world.Step();
         }
     }
+
+    // Slides a point along the line of sight until it meets the floor, where shadows fall.
+    private static Vector3 OnFloor(Vector3 point, Vector3 sight) =>
+        sight.Y > -SteepEnough ? point : point - sight * (point.Y / sight.Y);
 
     private static int Frames(float seconds) => Math.Max(1, (int)MathF.Round(seconds * Time.FramesPerSecond));
 

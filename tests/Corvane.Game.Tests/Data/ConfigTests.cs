@@ -10,7 +10,6 @@ public class ConfigTests : GameTest
         LoadTables(
             ("Chapter", XDataWriter.WriteRows([70], [80])),
             ("Point", XDataWriter.WriteRows([3, new object?[][] { [10] }], [3, new object?[][] { [20], [21] }])),
-            ("Heroskin", XDataWriter.WriteRows([2, 0, 0, 0, 0, 50, 60, 70])),
             ("Sound", XDataWriter.WritePaired(["tap", "win"], [6, 9], [10000, 5000])),
             ("Item", []),
             ("Param", [])
@@ -20,10 +19,6 @@ public class ConfigTests : GameTest
         Assert.Equal(
             [null, 10, 21, null],
             Enumerable.Range(-1, 4).Select(room => Tables.GetPointData(3, room)?.GetInt(0))
-        );
-        Assert.Equal(
-            [50, 0, 0, 70, 60],
-            Enumerable.Range(5, 5).Select(attribute => Tables.GetAddAttrByIndex(2, attribute))
         );
         Assert.Equal(("win", 5000, null), (Tables.GetSoundName(9), Tables.GetSoundVolume(9), Tables.GetSoundName(1)));
         Assert.Equal((null, 0, ""), (Tables.GetItemData(1), Tables.GetIntParam(9), Tables.GetStrParam(0)));

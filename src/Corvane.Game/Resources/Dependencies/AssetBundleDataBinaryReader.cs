@@ -28,6 +28,12 @@ public class AssetBundleDataBinaryReader : AssetBundleDataReader
         FillDependencyData();
     }
 
-    static List<string> ReadList(BinaryReader reader, Func<string> next) =>
-        [.. Enumerable.Range(0, reader.ReadInt32()).Select(_ => next())];
+    /// <summary>The list grows with what is read: a damaged count must not decide how much is allocated.</summary>
+    static List<string> ReadList(BinaryReader reader, Func<string> next)
+    {
+        List<string> list = [];
+        for (var left = reader.ReadUInt32(); left > 0; left--)
+            list.Add(next());
+        return list;
+    }
 }

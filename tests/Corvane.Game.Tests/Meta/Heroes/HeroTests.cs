@@ -1,0 +1,50 @@
+namespace Corvane.Game.Tests.Meta.Heroes;
+
+public class HeroTests : PlayerTest
+{
+    const int First = 1;
+    const int Bought = HeroHelper.Hero_YouAi;
+    const int ForPrice = 2;
+
+    static HeroModule Heroes => GameGlobal.GetModule<HeroModule>();
+
+    [Fact]
+    public void AHeroIsOwnedAndSwitchedToOnlyWhenTheServerAgrees()
+    {
+        List<int> switches = [];
+        GameGlobal.EVDispatcher.AddListener(
+            UIEvent.UE_HeroSkinChanged,
+            arg => switches.Add(arg.TryGet(out int id) ? id : 0)
+        );
+
+        Heroes.RequestActiveHeroSkin(Bought, ForPrice, "test");
+        Settle();
+        Heroes.RequestChangeHeroSkin(First, Bought);
+        Settle();
+        Assert.False(Heroes.IsHasHero(Bought));
+        Assert.Empty(switches);
+
+        Earn(ItemDefine.Diamond, Heroes.GetHeroSkinById(Bought)!.priceValue + 1);
+        Heroes.RequestActiveHeroSkin(Bought, ForPrice, "test");
+        Settle();
+        Heroes.RequestChangeHeroSkin(First, Bought);
+        Settle();
+        Assert.True(Heroes.IsHasHero(Bought) && Heroes.ShowRedPoint());
+        Assert.Equal([Bought], switches);
+        Assert.Equal(1, Bag.GetCurrencyCount(ItemDefine.Diamond));
+        AssertBagsAgree();
+    }
+
+    [Fact]
+    public void TheBattleHeroStaysSoWhenGrantedAgain()
+    {
+        Heroes.AddOneHero(Bought);
+        Assert.Equal(First, Heroes.GetBattledHeroId());
+        Heroes.UpdateOneHero(Bought, 1);
+
+        Heroes.AddOneHero(Bought);
+
+        Assert.Equal(Bought, Heroes.GetBattledHeroId());
+        Assert.Equal(ERoleState.OwnAndNoBattle, Heroes.GetHeroSkinById(First)!.roleState);
+    }
+}

@@ -1,0 +1,67 @@
+namespace Corvane.Game.Tests.Meta.Heroes;
+
+public class StaminaTests : PlayerTest
+{
+    static StrengthModule Stamina => GameGlobal.GetModule<StrengthModule>();
+
+    [Fact]
+    public void ItRecoversByWholeIntervalsUpToTheMaximum()
+    {
+        User.SetTempChapterId(1);
+        Stamina.UseStrength();
+        Clock.Advance(TimeSpan.FromMinutes(11));
+        Assert.False(Stamina.TryRecover());
+
+        Clock.Advance(TimeSpan.FromMinutes(14));
+        RestartGame();
+        LogIn();
+        GameGlobal.GameModule.StartUp();
+        Assert.True(Stamina.TryRecover());
+        Assert.Equal(27, Stamina.GetTili());
+
+        Clock.Advance(TimeSpan.FromDays(1));
+        Ping();
+        Stamina.TryRecover();
+        Settle();
+        Assert.Equal(
+            (30, 30, StrengthData.ClockStopped),
+            (Stamina.GetTili(), OnServer.StrengthCount, Stamina.Data.lastTimestamp)
+        );
+    }
+
+    [Fact]
+    public void ARefillNeedsDiamondsOrOneOfTheDaysAdverts()
+    {
+        Refill(ad: false);
+        Assert.Equal(30, Stamina.GetTili());
+
+        Earn(ItemDefine.Diamond, 50);
+        Refill(ad: false);
+        for (var advert = 0; advert < 11; advert++)
+            Refill(ad: true);
+
+        Assert.Equal((160, 160, 0), (Stamina.GetTili(), OnServer.StrengthCount, Stamina.Data.leftCount));
+        AssertBagsAgree();
+    }
+
+    [Theory]
+    [InlineData("2026-03-06T23:00:00", 10)]
+    [InlineData("2026-03-07T00:00:00", 3)]
+    [InlineData("2026-04-01T00:00:00", 3)]
+    [InlineData("2025-12-31T00:00:00", 10)]
+    public void OnlyALaterDateRenewsTheAdverts(string lastCheck, int left)
+    {
+        Values.SetStringValue(DBCustomKey.LAST_LOGIN_MAIN_TIME, lastCheck);
+        Values.SetIntValue(DBCustomKey.STRENGTH_AD_LEFT_COUNT, 3);
+
+        Stamina.CheckADLeftCount();
+
+        Assert.Equal(left, Stamina.Data.leftCount);
+    }
+
+    void Refill(bool ad)
+    {
+        Stamina.RequestStrengthAdd(ad);
+        Settle();
+    }
+}

@@ -1,0 +1,44 @@
+using System.Text.RegularExpressions;
+
+namespace Corvane.Game.Tests.Meta.Heroes;
+
+public class TalentTests : PlayerTest
+{
+    static TalentModule Talents => GameGlobal.GetModule<TalentModule>();
+
+    [Fact]
+    public void PointsFollowTheLevelAndClearingAGroupRefundsThem()
+    {
+        User.SetUserLevel(5);
+        Talents.RefreshTalentGroupConfig();
+        Assert.Equal((true, false), (Talents.IsCanAddTalentItem(1), Talents.IsCanAddTalentItem(2)));
+
+        foreach (var id in (int[])[101, 101, 102])
+            Talents.AddActiveTalentLev(id);
+        RestartGame();
+        Talents.RefreshTalentGroupConfig();
+        Assert.Equal(
+            (2, 1, false),
+            (Talents.GetActiveTalentLv(101), Talents.GetTalentSurplusPoint(), Talents.IsCanAddTalentItem(1))
+        );
+
+        Assert.True(Talents.CheckHaveRedPoint());
+        Talents.SetHasShowTalent();
+        Assert.False(Talents.CheckHaveRedPoint());
+
+        Talents.RemoveActiveTalent(1);
+        Assert.Equal(4, Talents.GetTalentSurplusPoint());
+    }
+
+    [Fact]
+    public void EveryDescriptionIsFilledFromTheTables()
+    {
+        Talents.RefreshTalentGroupConfig();
+        var all = Talents.talentItemGroupDic.Values.SelectMany(group => group.talentItemList).ToList();
+        all.ForEach(talent => talent.AddItemLv());
+        all.ForEach(talent => talent.AddItemLv());
+
+        Assert.Equal("Attack +12\nNext level: 6 more", Regex.Replace(all[0].GetTskillDataDes(), "<.*?>", ""));
+        Assert.All(all, talent => Assert.DoesNotMatch(@"\[|>0%?<", talent.GetTskillDataDes()));
+    }
+}
