@@ -7,6 +7,9 @@ namespace Corvane.Content.Tables;
 /// <summary>Reads the rows of a source: a CSV file with a header, or a YAML list.</summary>
 internal static class RowSource
 {
+    /// <summary>The first cell of a CSV line that fills the empty cells of the rows below it.</summary>
+    private const string DefaultsMark = "*";
+
     public static bool IsSource(string file) => Path.GetExtension(file) is ".csv" or ".yaml";
 
     public static IReadOnlyList<YamlValue> Read(ContentJob job, string file) =>
@@ -29,6 +32,7 @@ internal static class RowSource
             .FromText(string.Join('\n', lines));
 
         string[]? header = null;
+        string[] defaults = [];
         var rows = new List<YamlValue>();
         foreach (var row in reader)
         {
@@ -42,11 +46,13 @@ internal static class RowSource
                 header = cells;
             else if (cells.Length > header.Length)
                 job.Error(at, $"{cells.Length} cells under {header.Length} columns (a cell with a comma needs quotes)");
+            else if (cells[0] == DefaultsMark)
+                defaults = ["", .. cells[1..]];
             else
                 rows.Add(
                     YamlValue.Map(
                         header
-                            .Zip(cells)
+                            .Zip(Fill(cells, defaults))
                             .Where(cell => cell.Second != "")
                             .Select(cell => new YamlEntry(cell.First, YamlValue.Scalar(cell.Second, at), at)),
                         at
@@ -55,4 +61,9 @@ internal static class RowSource
         }
         return rows;
     }
+
+    private static IEnumerable<string> Fill(string[] cells, string[] defaults) =>
+        Enumerable
+            .Range(0, Math.Max(cells.Length, defaults.Length))
+            .Select(i => cells.ElementAtOrDefault(i) is { Length: > 0 } own ? own : defaults.ElementAtOrDefault(i) ?? "");
 }
