@@ -24,6 +24,7 @@ public static partial class PlayerCeater
     public static void CreateGamePlayUI()
     {
         var panels = GameGlobal.UIController;
+        BattleJoyController.ShowOut = true;
         panels.OpenUIAsync(UIConst.BattleJoyPanel, EUILayerType.Normal1);
         // TODO(hud): OpenUIAsync BattleInfoPanel and BattleTargetInfoPanel on Normal2.
         panels.OpenUIAsync(UIConst.BattleSkillPanel, EUILayerType.Normal2);
