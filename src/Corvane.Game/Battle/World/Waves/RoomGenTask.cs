@@ -6,8 +6,6 @@ namespace Corvane.Battle.Rooms;
 /// </summary>
 public abstract class RoomGenTask : IEventHandler, IRecyclable
 {
-    const int WarningSound = 47;
-
     readonly List<int[,]> mapDataList = [];
     readonly DelayQueue effQueue = new();
     readonly DelayQueue goodsQueue = new();
@@ -114,7 +112,7 @@ public abstract class RoomGenTask : IEventHandler, IRecyclable
         foreach (var cell in cells)
             GameLogic.Effect.CreateAsyncPlayOnce(EffectDefine.MonsterCreate, Creator.GetWorldPosition(cell));
         if (cells.Count > 0)
-            GameGlobal.Sound.PlayVolumSound(WarningSound, false, true);
+            GameGlobal.Sound.PlayVolumSound(Sound.battle_refresh, isloop: false, scaledtime: true);
         goodsQueue.Add(index);
         OnDelayCreateEffectOver();
     }
