@@ -50,7 +50,7 @@ public sealed class TableKind : ContentKind
         Publish(job, table.Name, bytes);
     }
 
-    private static string TableOf(string file) => Path.GetFileName(file).Split('.')[0];
+    internal static string TableOf(string file) => Path.GetFileName(file).Split('.')[0];
 
     private static object?[] CompileSettings(ContentJob job, TableSchema table, List<string> files)
     {

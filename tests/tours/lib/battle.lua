@@ -1,0 +1,173 @@
+-- Battles by script: start one, look at it, set it up, and play it through the keys.
+local login = require "lib/login"
+
+local battle = {}
+
+local FAR_MORE_THAN_ANY_HP = 100000000
+
+function battle.run() return GameGlobal.GetModule(typeof(BattleModule)) end
+
+function battle.hero() return GameLogic.Hero end
+
+--- The number of the current room, from 0.
+function battle.room() return GameLogic.RoomGenerator:GetPoint() end
+
+function battle.is_door_open() return GameLogic.RoomGenerator:GetRoomControl():IsDoorOpen() end
+
+--- Logs in and enters a chapter (the first by default). Returns the hero, ready to fight, in the empty first room.
+function battle.start(chapter)
+    login.enter()
+    tour.wait(function() return GameGlobal.GameState:GetCurState() ~= EGameState.Init end, 10, "the end of start-up")
+    return battle.enter(chapter)
+end
+
+--- The same from the main screen.
+function battle.enter(chapter)
+    if not GameGlobal.GameState:IsInGame() then
+        battle.run():SetBattleType(EBattleType.Normal)
+        GameGlobal.GetModule(typeof(UserModule)):SetTempChapterId(chapter or 1)
+        GameGlobal.GameState.GameFSM:DoTransition(EGameTransition.ToGame)
+    end
+    local hero = tour.wait(function() return GameLogic.InGame and battle.hero() end, 10, "the hero")
+    tour.wait_closed("LoadingPanel")
+    tour.wait(function() return not hero.IsEntering end, 10, "the hero's entry")
+    return hero
+end
+
+--- Goes back to the main screen without a result.
+function battle.leave()
+    GameGlobal.GameState.GameFSM:DoTransition(EGameTransition.ToMain)
+    tour.wait(function() return not GameLogic.InGame end, 5, "the tear-down")
+    tour.wait_closed("LoadingPanel")
+end
+
+--- The living monsters, as a Lua list.
+function battle.monsters()
+    local found, alive = {}, GameLogic.Entity:GetAliveEnemies()
+    for i = 0, alive.Length - 1 do found[i + 1] = alive[i] end
+    return found
+end
+
+--- Makes a monster at the world's x and z, and returns it.
+function battle.spawn(id, x, z)
+    local known = {}
+    for _, monster in ipairs(battle.monsters()) do known[monster.uniqueId] = true end
+    GameLogic.MapCreator:CreateDivideEntityAsync(id, x or 0, z or 0)
+    return tour.wait(function()
+        for _, monster in ipairs(battle.monsters()) do
+            if monster.classId == id and not known[monster.uniqueId] then return monster end
+        end
+    end, 5, "monster " .. id)
+end
+
+--- Puts the hero, or another entity, at the world's x and z.
+function battle.place(x, z, entity) (entity or battle.hero()):SetPosition(Vector3(x, 0, z)) end
+
+--- Takes HP off an entity, past its defence.
+function battle.hurt(entity, amount)
+    local hit = DirectModifyHpStruct()
+    hit.targetEntity, hit.modifyType, hit.modifyValue = entity, DirectModifyHpStruct.Damage, math.floor(amount)
+    hit.attackEntity = entity ~= battle.hero() and battle.hero() or nil
+    EntityLifeHelper.ModifyHpDirect(hit)
+end
+
+function battle.kill(entity) battle.hurt(entity, FAR_MORE_THAN_ANY_HP) end
+
+function battle.kill_all()
+    for _, monster in ipairs(battle.monsters()) do battle.kill(monster) end
+end
+
+function battle.heal() battle.hero():SetHp(battle.hero().mState.MaxHp) end
+
+--- Heals the hero whenever he is below half his HP, until `.stop()` is called on the result.
+function battle.keep_alive()
+    return tour.spawn(function()
+        while true do
+            local hero = GameLogic.InGame and battle.hero()
+            if hero and hero.mState.HpPercent < 0.5 then battle.heal() end
+            tour.frames(1)
+        end
+    end)
+end
+
+local held = {}
+
+--- Holds the keys that lead along x and z; `steer(0, 0)` lets go.
+function battle.steer(x, z)
+    for key, down in pairs { D = x > 0.12, A = x < -0.12, W = z > 0.12, S = z < -0.12 } do
+        if down ~= (held[key] or false) then tour.key(key, down) end
+        held[key] = down
+    end
+end
+
+--- The world position of the next cell on the hero's shortest way to a point, round obstacles and spikes.
+local function next_step(goal)
+    local map = GameLogic.MapCreator
+    local from, to = map:GetRoomXY(battle.hero().Position), map:GetRoomXY(goal)
+    local queue, seen = { { to.X, to.Y } }, {}
+    if from.X == to.X and from.Y == to.Y then return goal end
+    for _, cell in ipairs(queue) do
+        for _, step in ipairs { { 0, -1 }, { 1, 0 }, { -1, 0 }, { 0, 1 } } do
+            local x, y = cell[1] + step[1], cell[2] + step[2]
+            if x == from.X and y == from.Y then return map:GetWorldPosition(cell[1], cell[2]) end
+            if not seen[x .. "," .. y] and map:IsEmpty(x, y) then
+                seen[x .. "," .. y] = true
+                queue[#queue + 1] = { x, y }
+            end
+        end
+    end
+    return goal
+end
+
+local function head_for(goal)
+    local step, here = next_step(goal), battle.hero().Position
+    battle.steer(step.X - here.X, step.Z - here.Z)
+end
+
+--- The distance on the ground from the hero to a position.
+function battle.distance(to)
+    local here = battle.hero().Position
+    return math.sqrt((to.X - here.X) ^ 2 + (to.Z - here.Z) ^ 2)
+end
+
+--- Walks to the world's x and z, or until `done()` holds.
+function battle.walk_to(x, z, done)
+    local goal = Vector3(x, 0, z)
+    tour.wait(function()
+        if done and done() or not done and battle.distance(goal) < 0.25 then return true end
+        head_for(goal)
+    end, 20, ("the walk to %.1f, %.1f"):format(x, z))
+    battle.steer(0, 0)
+end
+
+--- Walks up to the nearest monster and stands to attack it, again and again, until `done()` holds or the door opens.
+function battle.fight(done, seconds)
+    tour.wait(function()
+        if (done or battle.is_door_open)() then return true end
+        local nearest, least = nil, math.huge
+        for _, monster in ipairs(battle.monsters()) do
+            local distance = battle.distance(monster.Position)
+            if distance < least then nearest, least = monster, distance end
+        end
+        local hero = battle.hero().logicController
+        if nearest and not hero:IsTargetInAttackRange(nearest, 0) then head_for(nearest.Position) else battle.steer(0, 0) end
+    end, seconds or 120, "the fight")
+    battle.steer(0, 0)
+end
+
+--- Walks through the open door, and returns when the next room shows.
+function battle.next_room()
+    local beyond = (GameLogic.MapCreator:GetHeight() / 2 + 1) * GameLogic.GLOBAL_Z_SCALE
+    battle.walk_to(0, beyond, LoadingQuickController.IsUpdate)
+    tour.wait(function() return not LoadingQuickController.IsUpdate() end, 5, "the next room")
+end
+
+--- Goes straight to a later room of the chapter.
+function battle.skip_to(room)
+    GameLogic.RoomGenTaskManager:RemoveAllTask()
+    battle.run():SetBattlePoint(room - 1)
+    GameLogic.RoomGenerator:EnterDoor()
+    tour.frames(5)
+end
+
+return battle
