@@ -39,6 +39,14 @@ public sealed partial class EntityManager
 
     public void FillAliveEnemyList(XList<EntityBase> list) => _entityList.FillList(list, EntityHelper.IsTargetAlive);
 
+    /// <summary>For scripts, which cannot make the list to fill.</summary>
+    public EntityBase[] GetAliveEnemies()
+    {
+        var alive = new XList<EntityBase>();
+        FillAliveEnemyList(alive);
+        return alive.ToArray();
+    }
+
     public bool IsAllEnemyDead()
     {
         foreach (var enemy in _entityList)

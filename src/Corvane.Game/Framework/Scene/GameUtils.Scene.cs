@@ -54,8 +54,7 @@ public static partial class GameUtils
     /// <summary>Where a point of the battle lies on the canvas, from its bottom left corner.</summary>
     public static Vector3 World2Screen(Vector3 worldpos)
     {
-        // TODO(battle): use GameNode.Camera, which needs no search.
-        var viewport = Camera.Main!.WorldToViewportPoint(worldpos);
+        var viewport = GameNode.Camera!.WorldToViewportPoint(worldpos);
         return new(viewport.X * Screen.Width, viewport.Y * Screen.Height, 0);
     }
 

@@ -22,6 +22,8 @@ public partial class EntityHero
     /// <summary>Called once, when the entry show is over.</summary>
     public Action? OnStoryOver { get; set; }
 
+    public bool IsEntering => inEnterEffectState != EntryShow.Over;
+
     public void ShowEnterEffect()
     {
         inEnterEffectState = EntryShow.Hidden;
