@@ -170,9 +170,11 @@ public sealed partial class ParticleSystem : FlatRenderer, IAdvancingEffect
         // A fast emitter spreads a frame's particles over the way it came, or they would fall in clumps.
         var wayBack = alongPath && lastPosition is { } last ? last - matrix.Translation : Vector3.Zero;
         lastPosition = matrix.Translation;
+        var firstTurn = clock.NextFraction();
         for (var i = 0; i < count && particles.Count < MaxParticles; i++)
         {
-            var (place, direction) = PickStart();
+            // Each has a slice of the circle to itself, so that a burst of a few is never lopsided.
+            var (place, direction) = PickStart(firstTurn + (i + clock.NextFraction() / 2) / count);
             particles.Add(
                 new Particle
                 {
@@ -189,9 +191,9 @@ public sealed partial class ParticleSystem : FlatRenderer, IAdvancingEffect
         }
     }
 
-    (Vector3 Place, Vector3 Direction) PickStart()
+    (Vector3 Place, Vector3 Direction) PickStart(float turn)
     {
-        var (sin, cos) = MathF.SinCos(Pick(new(0, MathF.Tau)));
+        var (sin, cos) = MathF.SinCos(turn * MathF.Tau);
         var (flat, upright) = (new Vector3(cos, 0, sin), new Vector3(cos, sin, 0));
         var reach = Radius * MathF.Sqrt(clock.NextFraction());
         var (outward, onward) = MathF.SinCos(float.DegreesToRadians(Pick(new(0, Spread))));
