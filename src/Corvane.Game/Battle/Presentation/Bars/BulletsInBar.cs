@@ -3,18 +3,15 @@ namespace Corvane.Battle.Presentation;
 /// <summary>A row of slots for rounds.</summary>
 public sealed class BulletsInBar : Component
 {
-    public Transform[] Bullets = [];
-
-    /// <summary>What fills each slot.</summary>
     public Image[] BulletView = [];
 
     int bulletCount;
 
     public void Init(int count)
     {
-        bulletCount = Math.Min(count, Bullets.Length);
-        for (var i = 0; i < Bullets.Length; i++)
-            Bullets[i].SceneObject.SetActive(i < count);
+        bulletCount = Math.Min(count, BulletView.Length);
+        for (var i = 0; i < BulletView.Length; i++)
+            BulletView[i].SceneObject.SetActive(i < count);
     }
 
     /// <summary>Fills <paramref name="full"/> slots, then one by <paramref name="next"/> and the others by <paramref name="rest"/>.</summary>

@@ -27,8 +27,21 @@ public sealed partial class HPChanger
     /// <summary>The badges, by hit type from <see cref="HitType.Critical"/> on.</summary>
     public Image[] images = [];
 
-    /// <summary>The words, by hit type from <see cref="HitType.Miss"/> on. Each takes the language as it is shown.</summary>
+    /// <summary>The words, by hit type from <see cref="HitType.Miss"/> on.</summary>
     public Label[] nameTexts = [];
+    public MutiLangText[] mutiLangTexts = [];
+
+    int curLanguageIndex = LanguageUtil.LanguageIndex;
+
+    // The player may have changed the language while this lay in the pool.
+    protected override void OnEnable()
+    {
+        if (curLanguageIndex == LanguageUtil.LanguageIndex)
+            return;
+        curLanguageIndex = LanguageUtil.LanguageIndex;
+        foreach (var text in mutiLangTexts)
+            text.ForceRefresh();
+    }
 
     static Color ColorOf(HpChangerInfo info) =>
         info switch
