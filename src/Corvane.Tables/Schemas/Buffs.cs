@@ -22,6 +22,7 @@ public enum BuffColumn
     /// On a second one: 0 both stay, 1 replace, 2 restart, 3 add time, 4 add a layer, 5 add a layer and restart,
     /// 6 ignore.
     /// </summary>
+    [Constant("Buff")]
     ReplaceType,
 
     /// <summary>The most layers.</summary>
@@ -30,7 +31,7 @@ public enum BuffColumn
     /// <summary>A category that nothing reads.</summary>
     BuffType,
 
-    /// <summary>It ends when the owner dies.</summary>
+    /// <summary>It ends when its caster dies.</summary>
     [Flag]
     RemoveOnOwnerDead,
 
@@ -170,7 +171,7 @@ public enum ModifyHpEffectColumn
 public enum StateEffectColumn
 {
     /// <summary>1 stunned, 2 silenced, 3 invincible, 4 frozen, 5 pulled in, 6 steadfast.</summary>
-    [Required]
+    [Required, Constant("BuffState")]
     StateType = 1,
 }
 

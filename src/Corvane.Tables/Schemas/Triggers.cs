@@ -139,10 +139,12 @@ public enum BuffEventColumn
     [Required, Ref("Buff")]
     BuffId = 1,
 
-    /// <summary>Who gets it: 0 the sender or attacker, 1 the target, 2 another boss, 3 the hero.</summary>
+    /// <summary>Who gets it.</summary>
+    [Constant("BindKind")]
     Target,
 
-    /// <summary>Who gives it: 0 the sender or attacker, 1 the target, 2 another boss, 3 the hero.</summary>
+    /// <summary>Who gives it.</summary>
+    [Constant("BindKind")]
     Caster,
 
     /// <summary>Bosses are spared.</summary>
@@ -157,7 +159,8 @@ public enum AllMonsterBuffEventColumn
     [Required, Ref("Buff")]
     BuffId = 1,
 
-    /// <summary>Who gives it: 0 the sender or attacker, 1 the target, 2 another boss, 3 the hero.</summary>
+    /// <summary>Who gives it.</summary>
+    [Constant("BindKind")]
     Caster,
 
     /// <summary>Bosses are spared.</summary>
@@ -172,10 +175,12 @@ public enum BulletEventColumn
     [Required, Ref("Bullet")]
     BulletId = 1,
 
-    /// <summary>Where it starts: 0 the sender or attacker, 1 the target, 2 another boss, 3 the hero.</summary>
+    /// <summary>Where it starts.</summary>
+    [Constant("BindKind")]
     Binder,
 
-    /// <summary>Whose it is: 0 the sender or attacker, 1 the target, 2 another boss, 3 the hero.</summary>
+    /// <summary>Whose it is.</summary>
+    [Constant("BindKind")]
     Owner,
 
     /// <summary>Its yaw, in degrees.</summary>
@@ -265,7 +270,8 @@ public enum EffectEventColumn
     [Fixed]
     OffsetZ,
 
-    /// <summary>On whom: 0 the sender or attacker, 1 the target, 2 another boss, 3 the hero.</summary>
+    /// <summary>On whom.</summary>
+    [Constant("BindKind")]
     Binder,
 }
 
@@ -313,7 +319,8 @@ public enum AttackFollowerEventColumn
     [Asset(AssetKind.Effect)]
     HitEffect,
 
-    /// <summary>Whom it follows: 0 the sender or attacker, 1 the target, 2 another boss, 3 the hero.</summary>
+    /// <summary>Whom it follows.</summary>
+    [Constant("BindKind")]
     Binder,
 
     /// <summary>Its shift to the right, in world units.</summary>
@@ -370,7 +377,8 @@ public enum FollowerEventColumn
     [Required, Asset(AssetKind.Prefab, "Prefabs/Followers/{0}")]
     FollowerId = 1,
 
-    /// <summary>Whom it follows: 0 the sender or attacker, 1 the target, 2 another boss, 3 the hero.</summary>
+    /// <summary>Whom it follows.</summary>
+    [Constant("BindKind")]
     Binder,
 
     /// <summary>Its shift to the right, in world units.</summary>
@@ -410,7 +418,8 @@ public enum BulletsFollowerEventColumn
     [Required, Asset(AssetKind.Prefab, "Prefabs/Followers/{0}")]
     FollowerId = 1,
 
-    /// <summary>Whom it follows: 0 the sender or attacker, 1 the target, 2 another boss, 3 the hero.</summary>
+    /// <summary>Whom it follows.</summary>
+    [Constant("BindKind")]
     Binder,
 
     /// <summary>The bullets.</summary>
@@ -487,10 +496,12 @@ public enum LineBulletEventColumn
     [Required, Ref("Bullet")]
     BulletId = 1,
 
-    /// <summary>Where it starts: 0 the sender or attacker, 1 the target, 2 another boss, 3 the hero.</summary>
+    /// <summary>Where it starts.</summary>
+    [Constant("BindKind")]
     Binder,
 
-    /// <summary>Whose it is: 0 the sender or attacker, 1 the target, 2 another boss, 3 the hero.</summary>
+    /// <summary>Whose it is.</summary>
+    [Constant("BindKind")]
     Owner,
 
     /// <summary>How far it reaches, in world units.</summary>
@@ -534,6 +545,7 @@ public enum AttackDataEventColumn
     /// For an attack: 1 ignore defence, 2 damage, 3 critical, 4 instant kill; for a bullet, a temporary
     /// attribute.
     /// </summary>
+    [Constant("ModifyAtkDataEvent")]
     Attr = 1,
 
     /// <summary>The amount; ten-thousandths for rates.</summary>
@@ -550,10 +562,12 @@ public enum EmitterEventColumn
     [Required, Ref("Emitter")]
     EmitterId = 1,
 
-    /// <summary>Who must exist: 0 the sender or attacker, 1 the target, 2 another boss, 3 the hero.</summary>
+    /// <summary>Who must exist.</summary>
+    [Constant("BindKind")]
     Binder,
 
-    /// <summary>Where it stands: 0 the sender or attacker, 1 the target, 2 another boss, 3 the hero.</summary>
+    /// <summary>Where it stands.</summary>
+    [Constant("BindKind")]
     ShowAt,
 }
 

@@ -8,6 +8,9 @@ public static class PromptType
     public const int Line = 2;
     public const int Point = 3;
     public const int Cube = 4;
+
+    /// <summary>A circle in the hero's colour, for where his own shots will land.</summary>
+    public const int Friendly = 5;
 }
 
 public static class PromptRangeType

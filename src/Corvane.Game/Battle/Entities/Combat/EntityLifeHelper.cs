@@ -11,52 +11,14 @@ public static partial class EntityLifeHelper
     public static HitType OnEntityHitOnce(ref HitStruct data, out int hpChange)
     {
         hpChange = 0;
-        var (atk, def) = (data.atk, data.def);
-        if (atk == null)
+        if (data.atk is not { } atk)
             return HitType.Fail;
-        var (attacker, target) = (InPlay(atk.owner), def.owner);
-
-        if (atk.sourceType == HitSourceType.Attack)
-            SendAtkData(attacker, ActionMsgId.BeforeAttack, atk, target);
-        if (EntityHelper.IsDead(target))
-            return HitType.Fail;
-        var maxHp = target.mState.MaxHp;
-        if (data.hitType != HitType.Add && def.isInvincible)
-        {
-            if (!atk.blockHurt)
-                ShowLabel(target, HitType.Resist);
-            return HitType.Fail;
-        }
-
-        SendAtkData(attacker, ActionMsgId.BeforeHurt, atk, target);
-        RollHit(ref data, attacker, target, maxHp);
-        hpChange = data.realHit;
-        var info = new ChangeHpInfo
-        {
-            hitType = data.hitType,
-            realHit = data.realHit,
-            sourceId = atk.sourceId,
-            sourceType = atk.sourceType,
-            targetHp = maxHp,
-            suckBloodValue = atk.suckBloodValue,
-            suckBloodPercent = atk.suckBloodPercent,
-            killRecover = atk.killRecoverValue,
-            killRecoverPercent = atk.killRecoverPercent,
-            reflectRate = def.hurtReflectRate,
-            reflectPercent = def.hurtReflectPercent,
-            elementType = atk.elementType,
-        };
-        ModifyHp(attacker, target, ref info, dontShowHpChanger: false);
-
-        if (data.parry)
-            ShowLabel(target, HitType.Parry);
-        if (data.luckyAttack)
-            ShowLabel(target, HitType.LuckyAttack);
-        if (data.sunderArmor)
-            ShowLabel(target, HitType.SunderArmor);
-        if (EntityHelper.IsTargetAlive(target) && atk.sourceType == HitSourceType.Attack && data.CheckChase())
-            Chase(data, attacker, target);
-        return data.hitType;
+        // What passive skills add is for this hit alone, though a bullet uses one record for all of its hits.
+        var own = (atk.reduceDef, atk.finalHurtAdd, atk.criticalRate, atk.secKillRate);
+        var result = Hit(ref data, out hpChange);
+        if (!atk.IsRecycled)
+            (atk.reduceDef, atk.finalHurtAdd, atk.criticalRate, atk.secKillRate) = own;
+        return result;
     }
 
     /// <summary>Applies a change, with the target's healing rate or shield, and all that follows from it.</summary>
@@ -168,6 +130,55 @@ public static partial class EntityLifeHelper
             SendActionEvent(attacker, ActionMsgId.Kill, sourceId, GetAttackMsgInfo(attacker, target));
         GameLogic.Entity.AddToWillDieList(target);
         return true;
+    }
+
+    static HitType Hit(ref HitStruct data, out int hpChange)
+    {
+        hpChange = 0;
+        var (atk, def) = (data.atk, data.def);
+        var (attacker, target) = (InPlay(atk.owner), def.owner);
+
+        if (atk.sourceType == HitSourceType.Attack)
+            SendAtkData(attacker, ActionMsgId.BeforeAttack, atk, target);
+        if (EntityHelper.IsDead(target))
+            return HitType.Fail;
+        var maxHp = target.mState.MaxHp;
+        if (data.hitType != HitType.Add && def.isInvincible)
+        {
+            if (!atk.blockHurt)
+                ShowLabel(target, HitType.Resist);
+            return HitType.Fail;
+        }
+
+        SendAtkData(attacker, ActionMsgId.BeforeHurt, atk, target);
+        RollHit(ref data, attacker, target, maxHp);
+        hpChange = data.realHit;
+        var info = new ChangeHpInfo
+        {
+            hitType = data.hitType,
+            realHit = data.realHit,
+            sourceId = atk.sourceId,
+            sourceType = atk.sourceType,
+            targetHp = maxHp,
+            suckBloodValue = atk.suckBloodValue,
+            suckBloodPercent = atk.suckBloodPercent,
+            killRecover = atk.killRecoverValue,
+            killRecoverPercent = atk.killRecoverPercent,
+            reflectRate = def.hurtReflectRate,
+            reflectPercent = def.hurtReflectPercent,
+            elementType = atk.elementType,
+        };
+        ModifyHp(attacker, target, ref info, dontShowHpChanger: false);
+
+        if (data.parry)
+            ShowLabel(target, HitType.Parry);
+        if (data.luckyAttack)
+            ShowLabel(target, HitType.LuckyAttack);
+        if (data.sunderArmor)
+            ShowLabel(target, HitType.SunderArmor);
+        if (EntityHelper.IsTargetAlive(target) && atk.sourceType == HitSourceType.Attack && data.CheckChase())
+            Chase(data, attacker, target);
+        return data.hitType;
     }
 
     static void RollHit(ref HitStruct data, EntityBase? attacker, EntityBase target, int maxHp)
