@@ -20,7 +20,10 @@ public sealed class EveryStepTests : BattleTest
         ["show"] = (t => t.Shake(0, true).Sound((0, 1), 3).Effect(0, Blast), _ => GameLogic.Effect.LiveCount > 0),
         ["bar"] = (t => t.ShowHp(0), s => !s.Owner.hpSlider!.SceneObject.ActiveSelf),
         ["selectable"] = (t => t.Selectable((0, 1), false), s => !s.Owner.mState.canBeSelected),
-        ["prompt"] = (t => t.Prompt((0, 1)), s => s.selectPos == Hero.Position && SkillPromptManager.Instance.Showing.Any()),
+        ["prompt"] = (
+            t => t.Prompt((0, 1)),
+            s => s.selectPos == Hero.Position && SkillPromptManager.Instance.Showing.Any()
+        ),
         ["resume"] = (
             t => t.ResumeMove(0).ResumeRotate(0).ResumeAnim(0).ResumeSkill(0).ResumeAttack(0).AllowDodge(0),
             s =>
@@ -28,7 +31,10 @@ public sealed class EveryStepTests : BattleTest
                 && s is { hasResumeAttack: true, canForceBreakByJink: true }
         ),
         ["buff"] = (t => t.Buff(0, buffId: 2059, addRate: Rates.Whole), s => s.Owner.logicController.HasBuff(2059)),
-        ["own blood"] = (t => t.SelectTarget(0).ModifiesHp(DirectModifyHpStruct.Damage, modifyValue: 7), s => Lost(s.Owner) == 7),
+        ["own blood"] = (
+            t => t.SelectTarget(0).ModifiesHp(DirectModifyHpStruct.Damage, modifyValue: 7),
+            s => Lost(s.Owner) == 7
+        ),
         ["colliders"] = (
             t =>
                 t.Carrier((0, 1), 1)
@@ -51,7 +57,8 @@ public sealed class EveryStepTests : BattleTest
         ["dive"] = (t => t.Dive((0, 1), 0.1f, 0.2f, 10, 0.2f, 10), IsAtAim),
         ["flash"] = (t => t.Flash(0, checkHero: true, checkR: 1), IsAtAim),
         ["escape"] = (
-            t => t.Escape((0, 1), Vector3.UnitY, 30, showPrompt: true, moveTime: 0.2f, promptTime: 0.2f, downTime: 0.2f),
+            t =>
+                t.Escape((0, 1), Vector3.UnitY, 30, showPrompt: true, moveTime: 0.2f, promptTime: 0.2f, downTime: 0.2f),
             s => s.Owner.IsGround && HasCome(s)
         ),
         ["push"] = (t => t.SetPosition(0, new(0, 0, 0.5f)).KeepHeroAway(0), _ => Hero.Position.Z < -1),
@@ -67,16 +74,31 @@ public sealed class EveryStepTests : BattleTest
         ["bazooka"] = (t => t.Bazooka((0, 2)), _ => LiveBullets.Any(bullet => bullet.Id == 100501)),
         ["scatter"] = (t => t.RandomBullets(0, 3, Patch), Fires(3)),
         ["scatter in pairs"] = (
-            t => t.RandomLifeBullets(0, 2, Patch, 0, 1, 2, beHaveTwo: true, bulletIdTwo: Patch, minLifeTwo: 1, maxLifeTwo: 2),
+            t =>
+                t.RandomLifeBullets(
+                    0,
+                    2,
+                    Patch,
+                    0,
+                    1,
+                    2,
+                    beHaveTwo: true,
+                    bulletIdTwo: Patch,
+                    minLifeTwo: 1,
+                    maxLifeTwo: 2
+                ),
             Fires(4)
         ),
         ["columns"] = (t => t.ColumnBullets(0, 1, Orb, height: 1), HitsHero),
         ["lanes"] = (t => t.LaneBullets(0, 1, Orb, randomPosXes: [0], height: 1), HitsHero),
-        ["meteorites"] = (t => t.Meteorites(0, 1, 111, height: 6, offset_x: 0, posType: 1), HitsHero),
+        ["meteorites"] = (t => t.Meteorites(0, 1, Patch, offset_x: 0, posType: 1), HitsHero),
         ["strikes around"] = (t => t.RangeStrikes(0, Blast, maxCount: 1).Hurts(), HitsHero),
         ["axes"] = (t => t.BigAxes(0, 1, posType: 1).Hurts(), HitsHero),
         ["line of strikes"] = (t => t.StrikeLine(0, 1, 3, Blast, 1, 1, 0.2f).Hurts(), HitsHero),
-        ["drops"] = (t => t.Drops(0, 1, 0, Blast, 1, 0.2f, positionType: CreateDropEvent.PosType_Hero).Hurts(), HitsHero),
+        ["drops"] = (
+            t => t.Drops(0, 1, 0, Blast, 1, 0.2f, positionType: CreateDropEvent.PosType_Hero).Hurts(),
+            HitsHero
+        ),
         ["summon"] = (t => t.Summon(0, [30001], [1], [Blast]), _ => GameLogic.Entity.GetEntityById(30001) != null),
     };
 
@@ -121,7 +143,9 @@ public sealed class EveryStepTests : BattleTest
         var listened = action.actionListeners[0].triggers.SelectMany(trigger => trigger.events);
         var kinds = typeof(ActionEvent)
             .Assembly.GetTypes()
-            .Where(type => type.IsAssignableTo(typeof(ActionEvent)) || type.IsAssignableTo(typeof(IActionListenerEvent)))
+            .Where(type =>
+                type.IsAssignableTo(typeof(ActionEvent)) || type.IsAssignableTo(typeof(IActionListenerEvent))
+            )
             .Where(type => !type.IsAbstract);
 
         Assert.Empty(kinds.Except(action.mainTrack.Steps.Concat<object>(listened).Select(step => step.GetType())));

@@ -16,7 +16,10 @@ public sealed class ControlsTests : BattleTest
         var stick = new Stick(radius: 120, speed: 0.8f);
 
         Assert.True(stick.Drag(new(0, 75)));
-        Assert.Equal((new Vector3(0, 0, 1.23f), 0, 0.5f), (stick.Sample.direction, stick.Sample.angle, stick.Sample.length));
+        Assert.Equal(
+            (new Vector3(0, 0, 1.23f), 0, 0.5f),
+            (stick.Sample.direction, stick.Sample.angle, stick.Sample.length)
+        );
         Assert.True(stick.Drag(new(500, -75)));
         Assert.Equal((new Vector2(120, 0), 90, 1), (stick.Knob, stick.Sample.angle, stick.Sample.length));
         Assert.False(stick.Drag(new(-200, 10)));
@@ -29,8 +32,8 @@ public sealed class ControlsTests : BattleTest
     {
         Input.KeyDown(Key.D);
         World.Step(2);
-        Input.PointerDown(new(400, 600));
-        Input.PointerUp(new(400, 600));
+        Input.PointerDown(InputQueue.Mouse, new(400, 600));
+        Input.PointerUp(InputQueue.Mouse, new(400, 600));
         var start = Hero.Position.X;
 
         StepSeconds(0.5f);

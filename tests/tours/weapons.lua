@@ -1,0 +1,41 @@
+-- The hero walks by the keys, fights with each weapon, dodges, and casts from both buttons.
+local battle = require "lib/battle"
+
+local DUMMY = 39999
+local WEAPONS = { { "sword" }, { "pike", 11201 }, { "axe", 11301 }, { "pistol", 11401 }, { "sickle", 11501 }, { "mortar", 11601 } }
+
+local hero = battle.start()
+battle.place(0, -3)
+
+tour.key("W", true)
+tour.key("D", true)
+tour.sleep(0.4)
+tour.shot("walking")
+tour.key("W", false)
+tour.key("D", false)
+tour.check(hero.Position.X > 1 and hero.Position.Z > -2, "the keys did not move the hero")
+
+for _, weapon in ipairs(WEAPONS) do
+    local name, item = table.unpack(weapon)
+    battle.place(0, -2)
+    if item then hero:ChangeWeapon(item) end
+    local dummy = battle.spawn(DUMMY, 0.5, (name == "pistol" or name == "mortar") and 2 or 0)
+    for blow = 1, 4 do
+        local hp = dummy.mState.Hp
+        tour.wait(function() return dummy.mState.Hp < hp end, 4, "a hit of the " .. name)
+        tour.frames(4)
+        tour.shot(name .. "-" .. blow)
+    end
+    dummy:QuickDead()
+    hero:ResetWeapon()
+    tour.sleep(1)
+end
+
+battle.place(0, -2)
+battle.spawn(DUMMY, 0, 0)
+tour.wait(function() return hero.mState.attacking end, 2, "an attack")
+tour.key("A", true)
+tour.wait(function() return hero.mState.InJink end, 1, "a dodge")
+tour.frames(8)
+tour.shot("dodge")
+tour.key("A", false)
