@@ -38,6 +38,7 @@ end
 
 local hero = battle.start()
 wait_track("BgBattle")
+GameLogic.EnableHeroAttack = false
 GameLogic.Drop:ClearCheckList() -- The first room's door is open, which would draw everything in at once.
 
 -- The camera slides along the room with the hero, and never sideways.
@@ -47,9 +48,9 @@ local rig = CameraControlM.Instance:GetCameraPosition()
 tour.check(rig.X == 0 and math.abs(rig.Z - hero.Position.Z) < 0.01, "the camera is at %.2f, %.2f", rig.X, rig.Z)
 
 -- Bars and numbers.
-battle.place(0, -3)
+battle.place(0, -3.5)
 local row = {}
-for i = 1, 8 do row[i] = model(SOLDIER + (i - 1) % 4, (i - 1) % 4 * 2.8 - 4.2, i <= 4 and 5.5 or 1.5) end
+for i = 1, 8 do row[i] = model(SOLDIER + (i - 1) % 4, (i - 1) % 4 * 2.8 - 4.2, i <= 4 and 4 or 0) end
 tour.sleep(1.5)
 battle.hurt(hero, hero.mState.MaxHp * 0.4)
 battle.hurt(row[1], row[1].mState.MaxHp * 0.6)
@@ -62,7 +63,7 @@ for element = 1, 4 do float(row[4 + element], HitType.Normal, -40 * element, Hit
 for i, effect in ipairs { 400110, 100012, 200251, 5000, 200051, 200151, 200251, 200351 } do
     CreateEffectHelper.CreateHitEffect(effect, row[i], false, 0, false)
 end
-tour.frames(8)
+tour.frames(6)
 tour.equal(hero.hpSlider.Text_HP.Text, tostring(hero.mState.Hp), "the number on the hero's bar")
 tour.shot("hits")
 tour.sleep(0.7)
@@ -76,20 +77,22 @@ hero:OnMaxAbsorbChange(-100)
 
 -- Loot is credited as it is rolled, and lies where it lands.
 local gold = battle.run():GetGold()
+tour.sleep(0.5)
 GameLogic.Drop:ClearCheckList()
-battle.kill_all()
+for _, monster in ipairs(row) do battle.hurt(monster, monster.mState.Hp) end
 tour.wait(function() return battle.run():GetGold() > gold end, 3, "the monsters' coins")
 tour.sleep(0.2)
 tour.shot("deaths")
-tour.sleep(1.5)
-GameLogic.Drop:ForceBeAbsorb()
-tour.wait(function() return lying() == 0 end, 4, "the loot to fly in")
+tour.wait(function() battle.kill_all() return #battle.monsters() == 0 end, 3, "the end of those that split")
+tour.sleep(2)
+GameLogic.Drop:ForceAbsorbEnd()
+tour.equal(lying(), 0, "drops left behind a door")
 GameLogic.Drop:ClearCheckList()
 
 local loot = {
     { 1, 1 }, { 1, 10 }, { 1, 100 }, { 1, 1000 }, { 2, 5 },
     { 4, 1 }, { 6, 1 }, { 7, 1 }, { 8, 1 }, { 1007, 2 },
-    { 11101, 1 }, { 300, 1 }, { 12104, 1 }, { 301, 1 }, { 3002, 1 },
+    { 11101, 1 }, { 300, 1 }, { 12104, 1 }, { 301, 1 }, { 1003, 1 },
 }
 for i, item in ipairs(loot) do drop(item[1], item[2], (i - 1) % 5 * 2 - 4, 5 - (i - 1) // 5 * 2.46) end
 tour.sleep(1.2)
@@ -158,6 +161,7 @@ for _, sample in ipairs(samples) do RecyclableGameObject.Recycle(sample) end
 -- A boss brings its own music, and takes it away.
 local boss = battle.spawn(BOSS, 0, 4)
 wait_track("battle_nian")
+GameLogic.EnableHeroAttack = true
 local healer = battle.keep_alive()
 QualityManager.Instance:SetQuality(EQualityType.HIGH)
 QualityManager.Instance:ApplyQualitySetting()

@@ -45,6 +45,7 @@ public class EntityBossBase : EntityMonsterBase
         base.OnInit();
         GameLogic.Entity.AddBoss(this);
         AddBossHp2UI();
+        GameGlobal.Sound.PlayStateMusic();
         if (ExCheckLen <= 0)
             ExCheckLen = DefaultExCheckLen;
         ExInit();
@@ -75,6 +76,7 @@ public class EntityBossBase : EntityMonsterBase
             SettleHardMode(entities.IsAllBossDead());
         entities.RemoveBoss(this);
         base.OnWillDead();
+        GameGlobal.Sound.PlayStateMusic();
 
         GameLogic.SetTimeScale(BossTimeScale);
         CameraControlM.CameraShake(true);

@@ -95,7 +95,8 @@ public sealed partial class SoundManager
     {
         if (!GameGlobal.GameState.IsInGame())
             return Sound.BgMainUi;
-        return GameGlobal.GetModule<BattleModule>().IsAbyssType() ? Sound.battle_nian : Sound.BgBattle;
+        var facesBoss = GameGlobal.GetModule<BattleModule>().IsAbyssType() || GameLogic.Entity.Boss != null;
+        return facesBoss ? Sound.battle_nian : Sound.BgBattle;
     }
 
     void InitMusicSwitch() => enableMusic = PlayerPrefsEX.GetBool(musicKey, true);
