@@ -83,3 +83,23 @@ public enum FunctionNodeConfigColumn
     [Str]
     UnlockIcon,
 }
+
+/// <summary>The gift codes. Only the server reads them.</summary>
+[Table("GiftCode", TableShape.Keyed)]
+public enum GiftCodeColumn
+{
+    /// <summary>By this the server remembers who has redeemed it: never use one again.</summary>
+    Id,
+
+    /// <summary>What the player types, in any letter case.</summary>
+    [Str, Required]
+    Code,
+
+    /// <summary>The items given.</summary>
+    [Many, Ref("Item")]
+    ItemIds,
+
+    /// <summary>How many of each.</summary>
+    [Many, PairedWith(nameof(ItemIds))]
+    Counts,
+}

@@ -1,0 +1,106 @@
+namespace Corvane.Meta.Account;
+
+/// <summary>Celebrates a new level. Its rewards went into the bag when the run ended; this only presents them.</summary>
+public sealed class LevelUpRewardController : WipingController<LevelUpRewardViewMediator>
+{
+    bool isOpen;
+    bool beClicked;
+
+    /// <summary>The tutorial is at its level-up step, which has no advert and no reward popup.</summary>
+    public bool needGuideFlag { get; set; }
+
+    public override int OpenSoundId => Sound.normal_lv_up;
+
+    static LevelUpRewardUIModule Module => GameGlobal.GetModule<LevelUpRewardUIModule>();
+    static LevelUpRewardUIModule.LevelUpRewardData Gain => Module.mLevelUpRewardData;
+
+    public override void RegistEvents()
+    {
+        EventTriggerListener.BindClicked(Mediator.directGetRew, _ => Collect());
+        EventTriggerListener.BindClicked(Mediator.getRewardBtn, _ => WatchAdvert());
+        AttachEvent(UIEvent.UE_SHOW_REWARD, _ => Mediator.ActivateView(false));
+        AttachEvent(UIEvent.UE_CLOSE_REWARD, _ => OnRewardPopupClosed());
+        AttachEvent(UIEvent.UE_AD_REWARD_SUCCESS, OnAdRewarded);
+    }
+
+    public override void OnOpen()
+    {
+        base.OnOpen();
+        (isOpen, beClicked) = (true, false);
+        Refresh();
+        // TODO(tutorial): needGuideFlag = GuideModule.NeedGuideLevelUp().
+        var offersAdvert = !needGuideFlag && ADHelper.OpenRewardDoubleLevelUp;
+        Mediator.getRewardBtn.SetActive(offersAdvert);
+        if (offersAdvert)
+            SDKManager.OnADBtnShow(EADType.LevelupReward);
+    }
+
+    public override void OnClose()
+    {
+        isOpen = false;
+        base.OnClose();
+    }
+
+    public override void RefreshForChangeLan()
+    {
+        base.RefreshForChangeLan();
+        if (isOpen)
+            Refresh();
+    }
+
+    public override SceneObject? GuideGetBtn(int itemType, int itemSubtype)
+    {
+        var index = Gain.getRewardData.FindIndex(reward =>
+            ItemHelper.GetBagType(reward.Id) == itemType && ItemHelper.GetItemSubtype(reward.Id) == itemSubtype
+        );
+        return index < 0 ? null : Mediator.Rewards[index].View.ThisGameObject;
+    }
+
+    static void OnAdRewarded(EventCommArg? arg)
+    {
+        if (arg.TryGet(out EADType placement) && placement == EADType.LevelupReward)
+            Module.RequestAgainGetLevelUpRew(Gain.Reason);
+    }
+
+    void Refresh()
+    {
+        Module.InitData();
+        Mediator.RefreshData(Gain);
+    }
+
+    void WatchAdvert()
+    {
+        beClicked = true;
+        SDKManager.ShowAD(EADType.LevelupReward);
+    }
+
+    void Collect()
+    {
+        beClicked = true;
+        if (!needGuideFlag)
+        {
+            BattleRewardArg.Of(Gain.getRewardData, Gain.Reason).Show();
+            return;
+        }
+        foreach (var (id, num) in Gain.getRewardData)
+            ItemHelper.SaveItem(id, num, Gain.Reason, saveDB: false);
+        if (GameGlobal.GameState.GetCurState() == EGameState.Main)
+            Dispatch(UIEvent.UE_COLLECT_TRY_SHOW, false, true);
+        GameGlobal.GetModule<BagModule>().ClearChangeList();
+        WipeOutAndClose();
+    }
+
+    void OnRewardPopupClosed()
+    {
+        if (!isOpen)
+            return;
+        if (beClicked)
+        {
+            CloseSelf();
+            return;
+        }
+        // The popup was another feature's, and this panel only made way for it.
+        Mediator.ActivateView(true);
+        WipeIn();
+    }
+}

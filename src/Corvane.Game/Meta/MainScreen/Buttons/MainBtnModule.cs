@@ -1,0 +1,92 @@
+namespace Corvane.Meta.MainScreen;
+
+/// <summary>A record for each feature's button, the groups that they stand in, and the banners that go with them.</summary>
+public sealed class MainBtnModule : IGameModule
+{
+    readonly Dictionary<MainBtnType, List<FunBtnShowCofData>> mainTypeFunListDic = [];
+
+    public Dictionary<FunctionType, FunBtnShowCofData> mainFunDataDic { get; } = [];
+    public List<MainBtnBannerData> showBannerList { get; private set; } = [];
+
+    static List<MainUiModule.FunctionNodeConfig> Rows => GameGlobal.GetModule<MainUiModule>().functionNodeConfigList;
+
+    public void Startup()
+    {
+        mainFunDataDic.Clear();
+        foreach (var group in Enum.GetValues<MainBtnType>().Where(group => group != MainBtnType.None))
+            mainTypeFunListDic[group] = [];
+        foreach (var button in Rows.Select(row => new FunBtnShowCofData(row)).OrderBy(button => button.index))
+        {
+            mainFunDataDic[button.funType] = button;
+            GetMainTypeFunList(button.mainBtnType)?.Add(button);
+        }
+    }
+
+    public void Destruct() { }
+
+    public void SetDataByServer(DUserInfo serverUserData) { }
+
+    /// <summary>In the order of their ranks.</summary>
+    public List<FunBtnShowCofData>? GetMainTypeFunList(MainBtnType group) => mainTypeFunListDic.GetValueOrDefault(group);
+
+    public FunBtnShowCofData? GetFunCofData(FunctionType type) => mainFunDataDic.GetValueOrDefault(type);
+
+    /// <summary>Only a button that stands in a group.</summary>
+    public FunBtnShowCofData? GetFunData(FunctionType type) =>
+        GetFunCofData(type) is { mainBtnType: not MainBtnType.None } button ? button : null;
+
+    public MainBtnType GetFunMainType(FunctionType type) => GetFunCofData(type)?.mainBtnType ?? MainBtnType.None;
+
+    public int GetRedPointID(FunctionType type) => GetFunCofData(type)?.redPointId ?? RedPointManager.Define.None;
+
+    public void RefreshBannerData() =>
+        // TODO(battlepass): the pass's banner takes its picture, title and colour from PassCheckUIModule.
+        showBannerList =
+        [
+            .. Rows.Where(row => row.bannerImg != "" && IsAdvertised((FunctionType)row.tag))
+                .OrderBy(row => row.bannerRank)
+                .Select(row => new MainBtnBannerData(
+                    (FunctionType)row.tag,
+                    row.bannerRank,
+                    "main/" + row.bannerImg,
+                    row.bannerTitleID,
+                    row.bannerTitleOutLineColor
+                )),
+        ];
+
+    // TODO(modes): so is the hard mode, once it is unlocked.
+    bool IsAdvertised(FunctionType type) => GetFunData(type)?.isShow ?? type == FunctionType.OnHookType;
+
+    public sealed record MainBtnBannerData(
+        FunctionType funType,
+        int bannerRank,
+        string bannerImgStr,
+        int titleLanId,
+        string titleOutlineColor
+    );
+
+    public sealed class FunBtnShowCofData(MainUiModule.FunctionNodeConfig row)
+    {
+        public FunctionType funType => Enum.IsDefined((FunctionType)row.tag) ? (FunctionType)row.tag : default;
+
+        public MainBtnType mainBtnType =>
+            funType != FunctionType.None && Enum.IsDefined((MainBtnType)row.showArea)
+                ? (MainBtnType)row.showArea
+                : default;
+
+        public string? nameDes => row.name != 0 ? GameGlobal.Data.GetLan(row.name) : null;
+        public string btnImgStr => row.icon;
+        public int index => row.rank;
+        public int showBtnMinLv => row.requireLvMin;
+
+        /// <summary>Its feature wants it shown. It may still be folded away.</summary>
+        public bool isShow { get; set; }
+        public int redPointId { get; private set; }
+        public Transform? btnTf { get; private set; }
+        public Image? btnBgImg { get; private set; }
+        public Label? nameTxt { get; private set; }
+
+        public void SetBtnData(Transform button, Image? icon, Label? name, int redPoint) =>
+            (btnTf, btnBgImg, nameTxt, redPointId) = (button, icon, name, redPoint);
+    }
+}

@@ -1,0 +1,93 @@
+namespace Corvane.Meta.MainScreen;
+
+// The side buttons. A feature shows its button and its red point through these calls, never by hand.
+public sealed partial class MainController
+{
+    // What a tap on a feature's banner does.
+    readonly Dictionary<FunctionType, Action> mainBtnCliclEventDic = [];
+    MainViewMediator.MainBtnViewMediator mainBtnView = null!;
+
+    static MainBtnModule mainBtnModule => GameGlobal.GetModule<MainBtnModule>();
+
+    /// <summary>The player's level has opened the feature.</summary>
+    public bool IsCanShowBtn(FunctionType type) =>
+        mainBtnModule.GetFunCofData(type) is { } button && userModule.GetUserLevel() >= button.showBtnMinLv;
+
+    public void SetMainBtnState(FunctionType type, bool show)
+    {
+        if (mainBtnModule.GetFunData(type) is not { } button || button.isShow == show)
+            return;
+        button.isShow = show;
+        GroupOf(type)?.RefMainBtnState();
+        mainBtnModule.RefreshBannerData();
+        Dispatch(UIEvent.UE_REFRESHMAIN_BANNER);
+        if (type == FunctionType.CarnivalType && show)
+            Dispatch(UIEvent.UE_GuideTriggerUIEvent, UIEvent.UE_GuideShowMainPanelCarnivalBtn.ToString());
+    }
+
+    public void SetMainBtnRedPointState(FunctionType type, bool on)
+    {
+        if (mainBtnModule.GetFunCofData(type) is not { } button)
+            return;
+        SetRedPointState(button.redPointId, on);
+        GroupOf(type)?.RefMainBtnDirRedState();
+    }
+
+    public void AddMainBtnEvent(FunctionType type, Action click) => mainBtnCliclEventDic[type] = click;
+
+    static void RefreshBtnShow(MainBtnModule.FunBtnShowCofData button)
+    {
+        // TODO(shop): a legend pack's icon stands on the frame that legendIconDic names.
+        if (button.btnBgImg != null && button.funType != FunctionType.OnHookType)
+            UIHelper.SetAtlasImageSprite(button.btnBgImg, "", button.btnImgStr);
+        if (button.nameTxt != null && button.nameDes is { Length: > 0 } name)
+            button.nameTxt.Text = name;
+    }
+
+    MainBtnGroup? GroupOf(FunctionType type) => mainBtnView.Groups.GetValueOrDefault(mainBtnModule.GetFunMainType(type));
+
+    void OnCreatMainBtn() => mainBtnView = Main.chapter.mainBtnView;
+
+    void RegistMainBtnEvent()
+    {
+        AttachEvent(UIEvent.UE_ONCLICKMAINBTN_BANNER);
+        foreach (var group in mainBtnView.Groups.Values)
+            EventTriggerListener.BindClicked(group.Toggle, _ => group.Flip());
+        // TODO(side buttons): the idle rewards, carnival, mail, temporary bag and daily tasks register here.
+        RigistMainChapterRewBtnEvent();
+        // TODO(side buttons): then the online reward, pass, achievements, merchant, shop, festivals and carousel.
+    }
+
+    void MainBtnOpen()
+    {
+        RefreshAllBtnParent();
+        // TODO(side buttons): the open steps of the idle rewards and mail.
+        OnChapterPartBtnOpen();
+        // TODO(side buttons): the other features' open steps, and last the carousel's.
+    }
+
+    void MainBtnHandleEvent(int eventId, EventCommArg? arg)
+    {
+        // TODO(shop): on UE_MAINSHOPOPENPANEL, ShopModule.SaveClickedMainIcon and that button's red point off.
+        if (eventId == UIEvent.UE_ONCLICKMAINBTN_BANNER && arg.TryGet(out FunctionType type))
+            mainBtnCliclEventDic.GetValueOrDefault(type)?.Invoke();
+        else if (eventId is UIEvent.UE_OPEN_DIFFICULT_UI or UIEvent.UE_CLOSE_DIFFICULT_UI)
+            mainBtnView.OnDifficultStateChanged(opened: eventId == UIEvent.UE_OPEN_DIFFICULT_UI);
+        // TODO(side buttons): the handlers of mail, the temporary bag and daily tasks; the others follow the chest's.
+        ChapterRewBtnHandleEvent(eventId);
+    }
+
+    void RefreshAllBtnParent()
+    {
+        mainBtnView.RegistFunData(mainBtnModule);
+        foreach (var group in Enum.GetValues<MainBtnType>())
+            mainBtnModule.GetMainTypeFunList(group)?.ForEach(button => mainBtnView.SetBtnParent(button.btnTf, group));
+        foreach (var group in mainBtnView.Groups.Values)
+        {
+            group.RefMainBtnState();
+            group.RefMainBtnDirRedState();
+        }
+        foreach (var button in mainBtnModule.mainFunDataDic.Values)
+            RefreshBtnShow(button);
+    }
+}

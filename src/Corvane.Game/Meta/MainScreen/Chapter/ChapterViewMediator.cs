@@ -1,0 +1,76 @@
+using System.Collections;
+
+namespace Corvane.Meta.MainScreen;
+
+public partial class MainViewMediator
+{
+    /// <summary>The chapter page: the big card, the start button and the side buttons.</summary>
+    public sealed partial class ChapterViewMediator : UIViewMediator
+    {
+        const float LockedSeconds = 0.7f;
+        const float BurstSeconds = 0.4f;
+
+        // What gives way to the chapter strip.
+        SceneObject[] pageParts = [];
+        UiAniCurveBase[] slides = [];
+
+        /// <summary>A won run has unlocked a chapter, and the main screen has yet to celebrate it.</summary>
+        public static bool curUnLockChapterNeedAni { get; set; }
+
+        public ChapterInfoViewMediator info { get; private set; } = null!;
+        public MainBtnViewMediator mainBtnView { get; private set; } = null!;
+        public SceneObject goStart { get; private set; } = null!;
+        public SceneObject goStartButtonFX { get; private set; } = null!;
+        public SceneObject goOutInfoIcon { get; private set; } = null!;
+        public SceneObject goSwitchDifficult { get; private set; } = null!;
+
+        /// <summary>The chest shakes while this is set.</summary>
+        public bool canGetBox { get; set; }
+
+        public void PlayUiAniInOut(bool goingIn)
+        {
+            foreach (var slide in slides)
+                slide.Run(goingIn);
+        }
+
+        public void PlayBoxAni() => mainBtnView.chapterRewBtnView.goBoxAni.Play(canGetBox ? "Shake" : "Idle");
+
+        public void ShowUnLockAni() => GameGlobal.CoroutineTask.CreatCoroutineTask(DelayHide());
+
+        protected override void OnBind()
+        {
+            goStart = Get("start");
+            goStartButtonFX = Get("StarButton_FX");
+            goOutInfoIcon = Get("outInfo_icon");
+            goSwitchDifficult = Get("switchBtn");
+            pageParts =
+            [
+                Get("Panel(bottomStart)"),
+                Get("Panel(bottomOther)"),
+                Get("Panel(topTitle)"),
+                Get("outInfo"),
+                // TODO(modes): the side buttons stay as they are while the hard mode's page is up.
+                Get("mainBtnPart"),
+            ];
+            info = CreateMediator<ChapterInfoViewMediator>("outInfo");
+            mainBtnView = CreateMediator<MainBtnViewMediator>("mainBtnPart");
+            BindStrip();
+
+            Get<Label>("cost").Text = StrUtil.GetNumStr(GameGlobal.Data.GetIntParam(Param.TILI_BATTLE_CONSUME));
+            slides = Get("outInfo").GetComponentsInChildren<UiAniCurveBase>();
+            foreach (var slide in slides)
+                slide.SetRootParent(View.ThisTransform.Parent!, View.ThisTransform);
+            PlayUiAniInOut(true);
+            // TODO(modes): the season label, the switch's lock and its effects, and the hard mode's page.
+        }
+
+        IEnumerator DelayHide()
+        {
+            info.SetLocked(true);
+            yield return CoroutineTaskManager.Get(LockedSeconds);
+            info.BurstLock();
+            yield return CoroutineTaskManager.Get(BurstSeconds);
+            info.IconColorChange();
+        }
+    }
+}

@@ -1,0 +1,215 @@
+using System.Collections;
+
+namespace Corvane.Meta.MainScreen;
+
+/// <summary>
+/// The main screen, on which the player lands after start-up and after every run. Each page and feature adds a group of
+/// operations in a file of its own; this core calls the groups in fixed orders. See docs/main-screen.md.
+/// </summary>
+public sealed partial class MainController : UIController<MainViewMediator>
+{
+    const float SettleSeconds = 0.7f;
+    const float CollectDelaySeconds = 1.2f;
+
+    static readonly int[] CoreEvents =
+    [
+        UIEvent.UE_MAINPANEL_MOVE,
+        UIEvent.UE_TO_SHOP,
+        UIEvent.UE_COLLECT_TRY_SHOW,
+        UIEvent.UE_DSyncDCustomInfo,
+        UIEvent.UE_QUEUE_ALL_FINISH,
+        UIEvent.UE_OPEN_DIFFICULT_UI,
+        UIEvent.UE_CLOSE_DIFFICULT_UI,
+    ];
+
+    public MainViewMediator Main => Mediator;
+
+    /// <summary>The last opening asked about an interrupted run; offers that open by themselves stay away then.</summary>
+    public bool beShowBattle { get; private set; }
+
+    public override bool NeedPlayOpenSound => false;
+    public override bool NeedPlayCloseSound => false;
+
+    static UserModule userModule => GameGlobal.GetModule<UserModule>();
+    static BagModule bagModule => GameGlobal.GetModule<BagModule>();
+
+    // Events reach a closed panel too, and its tasks run on.
+    bool IsOpen => Main.IsViewActivate();
+
+    /// <summary>Opens the panels that make up the main screen.</summary>
+    public static void Show()
+    {
+        // TODO(tutorial): open GuidePanel and GuideNewPanel on Dialog3.
+        GameGlobal.UIController.OpenUI(UIConst.MainTopPanel, EUILayerType.Normal1);
+        GameGlobal.UIController.OpenUI(UIConst.MainPanel, EUILayerType.Base);
+    }
+
+    /// <summary>The answer of a locked tab or button whose feature the game does not have yet.</summary>
+    public static void SayComingSoon() => SimpleTipController.OpenTip(TextId.Of("main.coming_soon"));
+
+    public override void OnCreate()
+    {
+        OnCreatMainBtn();
+        base.OnCreate();
+        // TODO(equipment page): EquipOnCreate.
+        // TODO(tasks): RegisterTaskEvent, for the guide hand.
+    }
+
+    public override void RegistEvents()
+    {
+        AttachEvents(CoreEvents);
+        // TODO(talent page): attach UE_TALENTPOINT_CHANGE, UE_TALENTACTIVE_CHANGE and UE_TALENTACTIVE_ANIM.
+        ChapterRegistEvents();
+        // TODO(modes): DifficultChapterRegistEvents.
+        // TODO(equipment page): EquipRegistEvents.
+        // TODO(shop): ShopRegisterEvents.
+        // TODO(tutorial): WeakGuideRegisterEvents.
+        PageRegistEvents();
+    }
+
+    public override void HandleEvent(int eventId, EventCommArg? arg)
+    {
+        base.HandleEvent(eventId, arg);
+        // TODO(skills page): NewSkillHandleEvent.
+        // TODO(equipment page): its group's handler.
+        // TODO(shop): ShopHandleEvent.
+        ChapterHandleEvent(eventId, arg);
+        // TODO(modes): the hard-mode group's handler.
+        switch (eventId)
+        {
+            case UIEvent.UE_COLLECT_TRY_SHOW when arg.TryGet(out bool delay, out bool playSound):
+                Run(TryShowCollectItemPanel(delay, playSound));
+                break;
+            case UIEvent.UE_MAINPANEL_MOVE when arg.TryGet(out int page):
+                Main.SlideToPart(page);
+                break;
+            case UIEvent.UE_TO_SHOP:
+                Main.SlideToPart(MainViewMediator.PART_SHOP);
+                break;
+            case UIEvent.UE_QUEUE_ALL_FINISH when IsOpen:
+                Run(ShowGuide(Main.bottom.CheckLockPlayUnLockAnim()));
+                break;
+            case UIEvent.UE_DSyncDCustomInfo when IsOpen:
+                OnOpen();
+                // TODO(equipment page): EquipOnCreate, then its view's InitShowModel(true).
+                break;
+            case UIEvent.UE_OPEN_DIFFICULT_UI or UIEvent.UE_CLOSE_DIFFICULT_UI:
+                Main.SetTabBarSkin(hardMode: eventId == UIEvent.UE_OPEN_DIFFICULT_UI);
+                break;
+        }
+    }
+
+    public override void OnOpen()
+    {
+        base.OnOpen();
+        Main.SetPanelMaskState(true);
+        Main.ResetPanel();
+        ChapterOpen();
+        // TODO(modes): DifficultChapterOpen.
+        // TODO(skills page): NewSkillOpen, which ends with this call.
+        SetAllScroll(true);
+        // TODO(equipment page): EquipOpen.
+        // TODO(shop): ShopOpen(isFirst: true).
+        // TODO(talent page): TalentOpen.
+        beShowBattle = TryContinueBattle();
+        if (beShowBattle)
+            Main.SetPanelMaskState(false);
+        else
+            Run(OpenEnd());
+    }
+
+    public override void OnUIUpdate(float deltaTime)
+    {
+        // TODO(shop): the shop page's refresh, once a second.
+        // TODO(tasks): TaskHandUpdate.
+        // TODO(side buttons): UpdateMainBtn, for the countdowns.
+        // TODO(modes): UpdateDifficultChapter.
+    }
+
+    public override void OnClose()
+    {
+        base.OnClose();
+        Main.drift.Stop();
+        // TODO(equipment page): EquipOnClose.
+        // TODO(side buttons): ChapterClose, which stops the idle-reward and carnival loops.
+    }
+
+    public override void RefreshForChangeLan()
+    {
+        base.RefreshForChangeLan();
+        // TODO(pages): RefreshTalentPanel, RefreshSeasonDes, the equipment grid and ReOpenUI.
+        RefreshChapterBtn();
+        RefreshAllBtnParent();
+        // A closed page is refreshed when it opens; doing it now would change the chapter of a running battle.
+        if (IsOpen)
+            RefreshChapterInfo();
+        // TODO(side buttons): DifficultChapterRefreshChapter, RefreshAllBannerView and RefreshOnLineBtn.
+    }
+
+    /// <summary>Whether a run has unlocked a chapter. It answers yes once.</summary>
+    public bool BeShowUnlockChapterPanel()
+    {
+        var unlocked = MainViewMediator.ChapterViewMediator.curUnLockChapterNeedAni;
+        MainViewMediator.ChapterViewMediator.curUnLockChapterNeedAni = false;
+        return unlocked;
+    }
+
+    public bool TryShowUnlockChapterPanel()
+    {
+        var unlocked = BeShowUnlockChapterPanel();
+        if (unlocked)
+            OpenUIAsync(UIConst.UnLockNewChapterPanel, EUILayerType.Normal1);
+        return unlocked;
+    }
+
+    public void ShowButtonClickBtn(int btntype, int type) => ShowButtonNewClickBtn(btntype, type.ToString());
+
+    public void ShowButtonNewClickBtn(int btntype, string type) =>
+        SDKLogUtil.getInstance().LogButtonClick((SDKLogUtil.EButtonPosType)btntype, type);
+
+    static void Run(IEnumerator steps) => GameGlobal.CoroutineTask.CreatCoroutineTask(steps);
+
+    void AttachEvents(int[] events) => Array.ForEach(events, AttachEvent);
+
+    /// <summary>Queues the popups that the last run has earned. The mask stays up until they are done.</summary>
+    IEnumerator OpenEnd()
+    {
+        var panels = GameGlobal.UIController;
+        panels.InitQueueUi();
+        var newChapter = BeShowUnlockChapterPanel();
+        if (newChapter)
+            panels.AddToOpenUiId(UIConst.UnLockNewChapterPanel);
+        if (userModule.userExpChangeData.isUpLevel)
+            panels.AddToOpenUiId(UIConst.LevelUpRewardPanel);
+        // TODO(events): ask for the battle pass offer, the idle rewards and the labour sign-in, which may queue more.
+        yield return CoroutineTaskManager.Get(newChapter ? 0 : SettleSeconds);
+
+        if (!IsOpen)
+            yield break;
+        if (panels.QueueCount == 0)
+            Run(ShowGuide(Main.bottom.CheckLockPlayUnLockAnim()));
+        Main.chapter.RefreshPanel();
+        Main.drift.Start();
+    }
+
+    /// <summary>Hands the screen over to the player, and to the tutorial.</summary>
+    IEnumerator ShowGuide(bool isShowUnLock)
+    {
+        // TODO(modes): when the hard mode has just been unlocked, save that and open its switch's lock, for a second.
+        Run(TryShowCollectItemPanel(delay: false, isPlaycollectSound: true));
+        if (isShowUnLock)
+            yield return CoroutineTaskManager.OneSecond;
+        Main.SetPanelMaskState(false);
+        Dispatch(UIEvent.UE_GuideTriggerOpenPanel, Id.ToString());
+    }
+
+    IEnumerator TryShowCollectItemPanel(bool delay, bool isPlaycollectSound)
+    {
+        if (!bagModule.ShouldShowDelayItems())
+            yield break;
+        if (delay)
+            yield return CoroutineTaskManager.Get(CollectDelaySeconds);
+        OpenUI(UIConst.MainCollectItemPanel, EUILayerType.Normal1);
+        Dispatch(UIEvent.UE_COLLECT_Show, isPlaycollectSound);
+    }
+}

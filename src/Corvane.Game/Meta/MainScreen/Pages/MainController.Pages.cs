@@ -1,0 +1,85 @@
+namespace Corvane.Meta.MainScreen;
+
+// Entering and leaving the pages.
+public sealed partial class MainController
+{
+    const int NoPage = -1;
+
+    // TODO(tutorial): use GuideModule.waitSliderTime.
+    const float AnnouncePageSeconds = 0.5f;
+
+    // How analytics know the pages. The home page is not reported.
+    static readonly Dictionary<MainScrollPanelId, int> PageCodes = new()
+    {
+        [MainScrollPanelId.Shop] = 3,
+        [MainScrollPanelId.Equip] = 10,
+        [MainScrollPanelId.Skill] = 14,
+        [MainScrollPanelId.Talent] = 16,
+    };
+
+    int menuId = NoPage;
+
+    // The timer that will tell the tutorial of the page.
+    int? taskGuideId;
+
+    public int menuLastId { get; private set; }
+
+    public int GetMenuId() => menuId;
+
+    public bool CurMenuIsEquip() => menuId == MainViewMediator.PART_EQUIP;
+
+    public bool CurMenuIsChapter() => menuId == MainViewMediator.PART_CHAPTER;
+
+    public void SaveLastMenuId() => menuLastId = menuId;
+
+    public void SetMainScroll(bool beCanScroll) => MainViewMediator.scrollRect.Enabled = beCanScroll;
+
+    public void SetAllScroll(bool beCanScroll)
+    {
+        SetMainScroll(beCanScroll);
+        // TODO(skills page): SetSkillScroll, its scroll mask, and on enabling its hand effects and put-on markers off.
+    }
+
+    void PageRegistEvents()
+    {
+        MainPanelEvent.AddEvent(MainPanelEventId.SliderNewToId, SlideToId);
+        // TODO(pages): SlideLeaveId under SliderLeaveId, for the four pages that tidy up when they are left.
+        MainPanelEvent.AddEvent(MainPanelEventId.SliderBegin, _ => Main.SetPanelMaskState(true));
+        MainPanelEvent.AddEvent(MainPanelEventId.SliderEnd, _ => Main.SetPanelMaskState(false));
+    }
+
+    void SlideToId(object? page)
+    {
+        if ((int)page! == menuId)
+        {
+            PlaySound(UISounds.Button);
+            return;
+        }
+        menuId = (int)page;
+        if (CurMenuIsChapter())
+            SliderToChapterPage();
+        // TODO(pages): ShopOpen(isFirst: false), SliderToEquipPage, SlideToNewSkill and TalentOpen for the others.
+        if (PageCodes.TryGetValue((MainScrollPanelId)menuId, out var code))
+            SDKLogUtil.getInstance().LogOpenPanelId(code, 0);
+
+        PlaySound(Sound.normal_menu);
+        (GameGlobal.UIController.GetUIController(UIConst.MainTopPanel) as MainTopController)?.SetMainTopItem(menuId);
+        TryBreakGuide();
+        taskGuideId = GameGlobal.TimeTask.CreateTimeTask(AnnouncePage, AnnouncePageSeconds);
+        if (menuId != MainViewMediator.PART_SHOP)
+            Dispatch(UIEvent.UE_Exit_Shop_Part);
+    }
+
+    void AnnouncePage()
+    {
+        taskGuideId = null;
+        Dispatch(UIEvent.UE_GuideTriggerOpenPanel, $"{Id},{menuId}");
+    }
+
+    void TryBreakGuide()
+    {
+        if (taskGuideId is { } timer)
+            GameGlobal.TimeTask.StopTimeTask(timer);
+        taskGuideId = null;
+    }
+}

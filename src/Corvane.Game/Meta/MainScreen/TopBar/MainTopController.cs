@@ -1,0 +1,185 @@
+using System.Collections;
+
+namespace Corvane.Meta.MainScreen;
+
+/// <summary>The bar over the main screen: the player, stamina and money. It also pays for a run and starts it.</summary>
+public sealed class MainTopController : UIController<MainTopViewMediator>
+{
+    static readonly int[] ShownItems =
+    [
+        ItemDefine.Coin,
+        ItemDefine.Diamond,
+        ItemDefine.DifficultEnergy,
+        ItemDefine.TopDollar,
+    ];
+
+    // The bag's counts, less what is still flying towards the bar.
+    readonly Dictionary<int, long> showItemsDic = [];
+    bool m_CanClickedStart = true;
+    long countdownSecond;
+
+    public override bool NeedPlayOpenSound => false;
+    public override bool NeedPlayCloseSound => false;
+
+    static BagModule bagModule => GameGlobal.GetModule<BagModule>();
+    static StrengthModule strengthModule => GameGlobal.GetModule<StrengthModule>();
+    static UserModule User => GameGlobal.GetModule<UserModule>();
+    static HeroModule Heroes => GameGlobal.GetModule<HeroModule>();
+
+    public MainTopViewMediator GetMainTop() => Mediator;
+
+    public override void OnCreate()
+    {
+        base.OnCreate();
+        OpenUI(UIConst.MainCollectItemPanel, EUILayerType.Normal2);
+        Dispatch(UIEvent.UE_COLLECT_PANEL_INIT, Mediator.CollectTargets);
+    }
+
+    public override void RegistEvents()
+    {
+        AttachEvent(UIEvent.UE_COLLECT_ITEM, OnIconLanded);
+        AttachEvent(UIEvent.UE_ADD_STRENGTH, _ => RefreshStrength());
+        AttachEvent(UIEvent.UE_DELAY_GOGAME, _ => GameGlobal.CoroutineTask.CreatCoroutineTask(OnDelayGoGame()));
+        AttachEvent(UIEvent.UE_ITEMCOUNT_UPDATE, OnItemCountUpdate);
+        AttachEvent(UIEvent.UE_REFRESH_LEVEL, _ => RefreshLevel());
+        AttachEvent(UIEvent.UE_TALENTPOINT_CHANGE, _ => RefreshTalentPoint());
+        AttachEvent(UIEvent.UE_HeroSkinChanged, OnHeroChanged);
+        AttachEvent(UIEvent.UE_DSyncDCustomInfo, _ => OnResync());
+        AttachEvent(UIEvent.UE_OPEN_DIFFICULT_UI, _ => Mediator.SetDifficultPartState(true));
+        AttachEvent(UIEvent.UE_CLOSE_DIFFICULT_UI, _ => Mediator.SetDifficultPartState(false));
+        AttachEvent(UIEvent.UE_ChangeNameConfirmBack, _ => Mediator.SetNameDes(User.UserName));
+        AttachEvent(UIEvent.UE_ChangeNameSyncRedPoint, _ => RefreshLevelRedPoint());
+
+        EventTriggerListener.BindClicked(Mediator.tili, _ => OpenDialog(UIConst.BuyStrengthPanel));
+        EventTriggerListener.BindClicked(Mediator.setting, _ => OpenDialog(UIConst.SettingPanel));
+        EventTriggerListener.BindClicked(
+            Mediator.diffEnergy,
+            _ => SimpleTipController.OpenTip(MainScreenTexts.EnergyHint)
+        );
+        // TODO(profile): a tap on "dengji" opens LevelInfoPanel.
+        // TODO(shop): a tap on "jinbi" or "zuanshi" asks for the shop page, and raises UE_Shop_Jump2Tab.
+    }
+
+    public override void OnOpen()
+    {
+        base.OnOpen();
+        ResetPanel();
+        RefreshStrength();
+        RefreshLevel();
+        foreach (var id in ShownItems)
+            ShowCount(id, SettledCount(id));
+        RefreshLevelRedPoint();
+    }
+
+    public override void OnUIUpdate(float deltaTime)
+    {
+        if (!strengthModule.IsFull() && (strengthModule.TryRecover() || countdownSecond != TimeUtil.GetServerTime()))
+            RefreshStrength();
+    }
+
+    public override void RefreshForChangeLan()
+    {
+        base.RefreshForChangeLan();
+        ResetPanel();
+        RefreshTalentPoint();
+    }
+
+    public void SetMainTopItem(int panelId) => Mediator.ShowForPage((MainScrollPanelId)panelId);
+
+    public void RefreshLevelRedPoint() =>
+        // TODO(profile): on while an attribute can be upgraded, or the first rename's reward waits.
+        Mediator.SetLevelRedPoint(false);
+
+    /// <summary>Lifts the bar over the dialogs, for one whose prices it should explain.</summary>
+    public void RaisePanelLayer(bool raise) => Mediator.Raise(raise);
+
+    static long SettledCount(int id) => bagModule.GetCurrencyCount(id) - bagModule.GetDelayItem(id);
+
+    void OnResync()
+    {
+        if (Mediator.IsViewActivate())
+            OnOpen();
+    }
+
+    void ResetPanel()
+    {
+        Mediator.ResetCostAni();
+        Mediator.SetHeroIcon(Heroes.GetCurHeroIconImg());
+        Mediator.SetNameDes(User.UserName);
+    }
+
+    void OpenDialog(int id)
+    {
+        OpenUIAsync(id, EUILayerType.Dialog2);
+        (GameGlobal.UIController.GetUIController(UIConst.MainPanel) as MainController)?.SetAllScroll(true);
+    }
+
+    void RefreshStrength()
+    {
+        Mediator.SetStrengthCount(
+            strengthModule.GetCountString(strengthModule.GetTili()),
+            strengthModule.GetSuitStrengthPercent()
+        );
+        Mediator.SetStrengthState(strengthModule.IsFull());
+        if (!strengthModule.IsFull())
+            Mediator.SetStrengthNextTime(strengthModule.GetTimeString());
+        countdownSecond = TimeUtil.GetServerTime();
+    }
+
+    void RefreshLevel() => Mediator.SetLevel(User.GetUserLevel(), User.GetUserExpPercent());
+
+    void RefreshTalentPoint()
+    {
+        var talents = GameGlobal.GetModule<TalentModule>();
+        Mediator.SetTalentPoint(talents.GetTalentSurplusPoint(), talents.GetTalentSumPoint());
+    }
+
+    void OnHeroChanged(EventCommArg? arg)
+    {
+        if (arg.TryGet(out int heroId))
+            Mediator.SetHeroIcon(Heroes.GetHeroIconImg(heroId));
+    }
+
+    void OnItemCountUpdate(EventCommArg? arg)
+    {
+        RefreshLevelRedPoint();
+        if (arg.TryGet(out int id) && ShownItems.Contains(id) && SettledCount(id) is >= 0 and var count)
+            ShowCount(id, count);
+    }
+
+    void OnIconLanded(EventCommArg? arg)
+    {
+        if (!arg.TryGet(out int id, out int amount))
+            return;
+        Mediator.PlayHitAnim(id);
+        ShowCount(id, showItemsDic.GetValueOrDefault(id) + amount);
+    }
+
+    void ShowCount(int id, long count) => Mediator.SetItemCount(id, showItemsDic[id] = count);
+
+    /// <summary>Input is off when this begins.</summary>
+    IEnumerator OnDelayGoGame()
+    {
+        if (!m_CanClickedStart)
+            yield break;
+        if (!strengthModule.ChallengeChapter())
+        {
+            OpenUIAsync(UIConst.BuyStrengthPanel, EUILayerType.Normal1);
+            UIHelper.SetEventSystemState(true);
+            yield break;
+        }
+
+        m_CanClickedStart = false;
+        strengthModule.UseStrength();
+        RefreshStrength();
+        Mediator.PlayCostAni(strengthModule.ConsumeStrength);
+        Dispatch(UIEvent.UE_WILL_ENTER_STATE);
+        // TODO(merchant): BattleNPCShopUIModule.SendNPCShopRateMsg.
+        yield return CoroutineTaskManager.OneSecond;
+
+        m_CanClickedStart = true;
+        //BATTLETYPE
+        GameGlobal.GameState.GameFSM.DoTransition(EGameTransition.ToGame);
+        UIHelper.SetEventSystemState(true);
+    }
+}

@@ -1,0 +1,125 @@
+namespace Corvane.UI;
+
+/// <summary>
+/// The rewards that are claimed from the server in the reward popup, plainly or doubled by an advert. A feature sets its
+/// flag before it opens the popup, and handles the reply itself.
+/// </summary>
+public static class BattleRewardDoubleHelper
+{
+    public const int CLICK_TYPE_NONE = 0;
+    public const int CLICK_TYPE_DOUBLE = 1;
+    public const int CLICK_TYPE_DIRECT = 2;
+
+    const string PlainBoxReason = "章节宝箱{0}  单倍领取";
+
+    static readonly Source Idle = new((EADType)24, () => onHook, () => ADHelper.OpenRewardDoubleOnHook, ClaimIdle);
+    static readonly Source Box = new((EADType)23, () => chapter, () => ADHelper.OpenRewardDoubleChapter, ClaimBox);
+    static readonly Source Task = new((EADType)25, () => dailyTask, () => ADHelper.OpenRewardDoubleDailyTask, ClaimTask);
+    static readonly Source Online = new(
+        (EADType)26,
+        () => onlineReward,
+        () => ADHelper.OpenRewardDoubleOnLine,
+        ClaimOnline
+    );
+    static readonly Source[] Sources = [Idle, Box, Task, Online];
+
+    static int clickType;
+
+    public static bool onHook { get; set; }
+    public static bool chapter { get; set; }
+    public static bool dailyTask { get; set; }
+
+    /// <summary>The id of the daily tasks' box.</summary>
+    public static int dailyTask_arg { get; set; }
+    public static bool onlineReward { get; set; }
+
+    /// <summary>A plain claim is in flight while the popup still shows it; the feature closes the popup on the reply.</summary>
+    public static bool doubleOpen { get; set; }
+
+    static Source? Shown => Array.Find(Sources, source => source.IsShown());
+    static Source? Offered => Array.Find(Sources, source => source.IsShown() && source.CanDouble());
+
+    public static bool HasDouble() => Offered != null;
+
+    public static void SetClickType(int type) => clickType = type;
+
+    public static bool IsDoubleClick() => clickType == CLICK_TYPE_DOUBLE;
+
+    public static void ResetDouble() =>
+        (onHook, chapter, dailyTask, dailyTask_arg, onlineReward, doubleOpen) = (false, false, false, 0, false, false);
+
+    public static void LogBtnShow()
+    {
+        if (Offered is { } source)
+            SDKManager.OnADBtnShow(source.Placement);
+    }
+
+    public static void DoubleGet()
+    {
+        if (Shown is { } source)
+            SDKManager.ShowAD(source.Placement);
+    }
+
+    /// <returns>Whether a claim was sent.</returns>
+    public static bool DirectGet()
+    {
+        if (Shown is not { } source || !CheckNetwork())
+            return false;
+        doubleOpen |= source != Idle;
+        source.Claim(false);
+        return true;
+    }
+
+    internal static void OnAdRewarded(EADType placement)
+    {
+        if (Array.Find(Sources, source => source.Placement == placement) is not { } source || !CheckNetwork())
+            return;
+        // First, since closing forgets which box this was.
+        source.Claim(true);
+        GameGlobal.UIController.CloseUI(UIConst.BattleRewardPanel);
+    }
+
+    /// <summary>Tells the player when there is none.</summary>
+    internal static bool CheckNetwork()
+    {
+        var reachable = NetHelper.NetEnable();
+        if (!reachable)
+            SimpleTipController.OpenTip(Language.webcheck);
+        return reachable;
+    }
+
+    static void ClaimIdle(bool doubled)
+    {
+        var packet = CTS_HANGAWARD_MSG_PF.CreatePacket();
+        packet.GetMessage().AdSecond = doubled;
+        packet.syncBagOnFail = true;
+        packet.SendPacket();
+    }
+
+    static void ClaimBox(bool doubled)
+    {
+        var boxes = GameGlobal.GetModule<ChapterModule>();
+        var next = boxes.GetNextBoxRewardIndex();
+        var reason = doubled ? ChapterModule.DoubledClaimReason : PlainBoxReason;
+        boxes.RequestChapterBoxReward(next, doubled, StrUtil.Format(reason, next));
+    }
+
+    static void ClaimTask(bool doubled)
+    {
+        var packet = CTS_DAILYTASKREWARDACTIVITY_MSG_PF.CreatePacket();
+        packet.GetMessage().ConfId = dailyTask_arg;
+        packet.GetMessage().Ad = doubled;
+        packet.SendPacket();
+    }
+
+    static void ClaimOnline(bool doubled)
+    {
+        var packet = CTS_ONLINEAWARD_MSG_PF.CreatePacket();
+        packet.GetMessage().Ad = doubled;
+        packet.syncBagOnFail = true;
+        packet.SendPacket();
+    }
+
+    /// <param name="Placement">Its advert. These four have numbers, but no names in the protocol.</param>
+    sealed record Source(EADType Placement, Func<bool> IsShown, Func<bool> CanDouble, Action<bool> Claim);
+}

@@ -1,0 +1,43 @@
+using Corvane.Server.Accounts;
+
+namespace Corvane.Server.GiftCodes;
+
+/// <summary>The codes of the table GiftCode. Each serves every player once.</summary>
+internal sealed class GiftCodeFeature : IFeature
+{
+    private const int TraditionalChinese = 2;
+
+    public void Register(Routes routes) => routes.Answer<CTS_CdkeyExchange_MSG>(Redeem);
+
+    private static STC_CdkeyExchange_MSG Redeem(Player player, CTS_CdkeyExchange_MSG request)
+    {
+        var gift =
+            Array.Find(
+                player.Tables.Rows<GiftCodeColumn>(),
+                row => row.GetString(GiftCodeColumn.Code).Equals(request.Cdkey.Trim(), StringComparison.OrdinalIgnoreCase)
+            ) ?? throw Refuse(player, TextId.Of("gift.unknown"), "there is no such gift code");
+        if (!player.State<RedeemedGifts>().Ids.Add(gift.GetInt(GiftCodeColumn.Id)))
+            throw Refuse(player, TextId.Of("gift.used"), "the gift code is redeemed");
+
+        var items = gift.GetInts(GiftCodeColumn.ItemIds)
+            .Zip(gift.GetInts(GiftCodeColumn.Counts), (id, count) => new KeyNum { Key = id, Num = count })
+            .ToList();
+        player.Bag.Grant(items);
+        return new STC_CdkeyExchange_MSG { Change = player.Bag.TakeChanges(), Show = { items } };
+    }
+
+    // The game shows these words as they come.
+    private static Refusal Refuse(Player player, int textId, string reason)
+    {
+        var texts = player.State<LastLogin>().Language == TraditionalChinese ? "Language_tw" : "Language_en";
+        return new(ErrorCode.CDKEY_EXCHANGE_ERROR, reason)
+        {
+            Reply = new STC_CdkeyExchange_MSG { Errorinfo = player.Tables.Texts(texts)[textId] },
+        };
+    }
+}
+
+internal sealed class RedeemedGifts
+{
+    public HashSet<int> Ids { get; set; } = [];
+}

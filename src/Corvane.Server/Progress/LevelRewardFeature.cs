@@ -1,0 +1,58 @@
+using XFrameWork;
+
+namespace Corvane.Server.Progress;
+
+/// <summary>The second helping of the latest level-up's rewards, for an advert. The game grants the first itself.</summary>
+internal sealed class LevelRewardFeature : IFeature
+{
+    private const int PairWidth = 2;
+
+    public void Register(Routes routes)
+    {
+        routes.Observe<DLevelUpReward>(Remember);
+        routes.Answer<CTS_LevelUpReward_MSG>((player, _) => ClaimAgain(player));
+    }
+
+    private static void Remember(Player player, DLevelUpReward gain)
+    {
+        var offer = player.State<LevelRewardOffer>();
+        (offer.FromLevel, offer.ToLevel) = (gain.SourceLevel, gain.DestLevel);
+    }
+
+    private static STC_LevelUpReward_MSG ClaimAgain(Player player)
+    {
+        var offer = player.State<LevelRewardOffer>();
+        var top = Math.Min(offer.ToLevel, player.Record.Level);
+        if (top <= offer.FromLevel)
+            throw new Refusal(ErrorCode.LEVELUP_REWARD_NONE, "no level was gained");
+        if (top <= offer.PaidUpTo)
+            throw new Refusal(ErrorCode.LEVELUP_REWARD_GET, $"level {top} has had its second helping");
+
+        var bottom = Math.Max(offer.FromLevel, offer.PaidUpTo);
+        var items = player
+            .Tables.Rows<HeroLevelColumn>()
+            .Where(row => row.GetInt(HeroLevelColumn.Level) is var level && level > bottom && level <= top)
+            .SelectMany(RewardsOf)
+            .ToList();
+        offer.PaidUpTo = top;
+        player.Bag.Grant(items);
+        return new STC_LevelUpReward_MSG { Reward = player.Bag.TakeChanges(), Show = { items } };
+    }
+
+    private static IEnumerable<KeyNum> RewardsOf(XData level)
+    {
+        for (var pair = (int)HeroLevelColumn.Rewards; pair < (int)HeroLevelColumn.Rights; pair += PairWidth)
+            if (level.GetInt(pair + (int)RewardColumn.ItemId) is > 0 and var id)
+                yield return new KeyNum { Key = id, Num = level.GetInt(pair + (int)RewardColumn.Count) };
+    }
+}
+
+internal sealed class LevelRewardOffer
+{
+    public int FromLevel { get; set; }
+
+    public int ToLevel { get; set; }
+
+    /// <summary>The highest level whose rewards were granted a second time.</summary>
+    public int PaidUpTo { get; set; }
+}
