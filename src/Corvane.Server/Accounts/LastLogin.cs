@@ -6,4 +6,7 @@ internal sealed class LastLogin
     public string? DeviceId { get; set; }
 
     public string? AppVersion { get; set; }
+
+    /// <summary>For the few replies that carry words.</summary>
+    public int Language { get; set; }
 }

@@ -19,6 +19,7 @@ internal sealed class SessionFeature : IFeature
     private static STC_AccountLogin_MSG LogIn(Player player, CTS_AccountLogin_MSG request)
     {
         var last = player.State<LastLogin>();
+        last.Language = request.Language;
         var isNew = last.DeviceId == null;
         if (isNew)
             StartingState.GiveTo(player);

@@ -34,6 +34,6 @@ public static class GameRegister
 
         // TODO(account): GuideModule.
 
-        // TODO(mainscreen): MainBtnModule.
+        GameGlobal.GameModule.AddModule<MainBtnModule>();
     }
 }

@@ -58,7 +58,8 @@ public sealed class GameInitState : FSMState<EGameState, EGameTransition>
 
         // TODO(session): a new account (IsNewAccountID) calls SaveNewAccountIDFalse, turns on GuideModule.SaveOpenFunction(1) and SaveOpenFunctionV1_1(1), and enters its first battle (EnterGame), as does one whose GuideModule.NeedGuideSendExp holds.
         // TODO(carnival): before either, RequestNOOpenMainPanelData: CarnivalUIModule.RequestGetCarnivalData(0, 0).
-        // TODO(mainscreen): all others open GuidePanel and GuideNewPanel (Dialog3), MainTopPanel (Normal1) and MainPanel (Base), then yield EnterMain.
+        MainController.Show();
+        yield return EnterMain();
     }
 
     static void SaveNewAccountIDFalse()

@@ -13,7 +13,7 @@ public sealed class STC_LEVELUPREWARD_MSGHandler : PacketHandler<STC_LevelUpRewa
 {
     protected override PACKET_EXE Handle(STC_LevelUpReward_MSG msg)
     {
-        // TODO(profile): LevelUpRewardUIModule.OnLevelUpAgainGetRew(msg.Errorcode, msg.Reward, msg.Show).
+        GameGlobal.GetModule<LevelUpRewardUIModule>().OnLevelUpAgainGetRew(msg.Errorcode, msg.Reward, msg.Show);
         return Handled;
     }
 }

@@ -63,7 +63,7 @@ public sealed partial class UserModule
         GameGlobal.DB.CustomTable.SetIntValue(DBCustomKey.COSTMER_SELECT_CHAPTER, next);
         if (!bCcheckAnim)
             return;
-        // TODO(mainscreen): MainViewMediator.ChapterViewMediator.curUnLockChapterNeedAni = true.
+        MainViewMediator.ChapterViewMediator.curUnLockChapterNeedAni = true;
         GameGlobal.EVDispatcher.Dispatch(UIEvent.UE_UNLOCK_NEW_CHAPTER);
     }
 

@@ -2,6 +2,7 @@ namespace Corvane.Meta.Chapters;
 
 public sealed partial class ChapterModule
 {
+    internal const string DoubledClaimReason = "章节宝箱{0}  广告双倍领取";
     const string SecondClaimReason = "章节宝箱{0}  再领一份";
 
     // Given with the last claim, for its reply.
@@ -58,8 +59,10 @@ public sealed partial class ChapterModule
         TakeClaims(hasGetRewardIndex, appendawards);
         GameGlobal.GetModule<BagModule>().SyncItemChanged(changeList, itemChangeReason);
         GameGlobal.EVDispatcher.Dispatch(UIEvent.UE_ChapterBoxReward);
-        // TODO(session): while BattleRewardDoubleHelper.doubleOpen is set, close UI 15 instead.
-        ShowReward(hasGetRewardIndex, times: 2);
+        if (BattleRewardDoubleHelper.doubleOpen)
+            GameGlobal.UIController.CloseUI(UIConst.BattleRewardPanel);
+        else
+            ShowReward(hasGetRewardIndex, times: 2);
     }
 
     /// <summary>Claims a box a second time, after an advert.</summary>

@@ -98,6 +98,9 @@ public sealed partial class ChapterModule : IGameModule
     /// <summary>Shows a box's items in the reward popup. It grants nothing.</summary>
     public void ShowReward(int showindex, int times)
     {
-        // TODO(session): for the box with this id, if any, fill a BattleRewardArg with AddItem(id, times * count, "章节宝箱{0}  广告双倍领取" of the next box, false, false, -1), open UI 15 on Dialog2 and raise UE_SHOW_REWARD.
+        if (chapterRewDataList.Find(box => box.id == showindex) is not { } shown)
+            return;
+        var items = shown.itemDic.Select(item => (item.Key, times * item.Value));
+        BattleRewardArg.Of(items, StrUtil.Format(DoubledClaimReason, GetNextBoxRewardIndex())).Show();
     }
 }

@@ -31,12 +31,10 @@ public static class LuaScriptHelper
     /// <summary>A plain test of the reference: a destroyed scene object is not null.</summary>
     public static bool CheckObjectIsNull(object? value) => value is null;
 
-    // TODO(session): pass `arg as BattleRewardArg`.
-    public static void ShowRewardPanel(object? arg) => GameGlobal.EVDispatcher.Dispatch(UIEvent.UE_SHOW_REWARD);
+    public static void ShowRewardPanel(object? arg) => GameGlobal.EVDispatcher.Dispatch(UIEvent.UE_SHOW_REWARD, arg as BattleRewardArg);
 
-    // TODO(session): pass `arg as BattleRewardArg_Mail`.
     public static void ShowRewardPanel_Mail(object? arg) =>
-        GameGlobal.EVDispatcher.Dispatch(UIEvent.UE_SHOW_REWARD_MAIL);
+        GameGlobal.EVDispatcher.Dispatch(UIEvent.UE_SHOW_REWARD_MAIL, arg as BattleRewardArg_Mail);
 
     static EventCommArg MakeEventArg(Type holder, params Type[] values) =>
         Create<EventCommArg>(holder.MakeGenericType(values));

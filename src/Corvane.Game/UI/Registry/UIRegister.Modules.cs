@@ -9,11 +9,11 @@ public static partial class UIRegister
 
         // TODO(panel): GameGlobal.GameModule.AddModule<OnHookUIModule>();
 
-        // TODO(panel): GameGlobal.GameModule.AddModule<MainUiModule>();
+        GameGlobal.GameModule.AddModule<MainUiModule>();
 
         // TODO(panel): GameGlobal.GameModule.AddModule<CarnivalUIModule>();
 
-        // TODO(panel): GameGlobal.GameModule.AddModule<LevelUpRewardUIModule>();
+        GameGlobal.GameModule.AddModule<LevelUpRewardUIModule>();
 
         // TODO(panel): GameGlobal.GameModule.AddModule<LevelInfoUIModule>();
 

@@ -11,9 +11,9 @@ public static partial class UIRegister
 
         // TODO(panel): Add<BattleInfoViewMediator, BattleInfoController>(UIConst.BattleInfoPanel, "BattleInfoPanel.prefab");
 
-        // TODO(panel): Add<MainViewMediator, MainController>(UIConst.MainPanel, "MainPanel.prefab");
+        Add<MainViewMediator, MainController>(UIConst.MainPanel, "MainPanel.prefab");
 
-        // TODO(panel): Add<MainTopViewMediator, MainTopController>(UIConst.MainTopPanel, "MainTopPanel.prefab");
+        Add<MainTopViewMediator, MainTopController>(UIConst.MainTopPanel, "MainTopPanel.prefab");
 
         Add<BattleSkillViewMediator, BattleSkillController>(UIConst.BattleSkillPanel, "BattleSkillPanel.prefab");
 
@@ -33,7 +33,7 @@ public static partial class UIRegister
 
         Add<WaitingADViewMediator, WaitingADController>(UIConst.WaitingADPanel, "WaitingADPanel.prefab");
 
-        // TODO(panel): Add<BattleRewardViewMediator, BattleRewardController>(UIConst.BattleRewardPanel, "BattleRewardPanel.prefab");
+        Add<BattleRewardViewMediator, BattleRewardController>(UIConst.BattleRewardPanel, "BattleRewardPanel.prefab");
 
         Add<SimpleTipViewMediator, SimpleTipController>(UIConst.SimpleTipPanel, "SimpleTipPanel.prefab");
 
@@ -43,17 +43,17 @@ public static partial class UIRegister
 
         // TODO(panel): Add<BattleNPCSingleChooseViewMediator, BattleNPCSingleChooseController>(UIConst.BattleNPCSingleChoosePanel, "BattleNPCSingleChoosePanel.prefab");
 
-        // TODO(panel): Add<BuyStrengthViewMediator, BuyStrengthController>(UIConst.BuyStrengthPanel, "BuyStrengthPanel.prefab");
+        Add<BuyStrengthViewMediator, BuyStrengthController>(UIConst.BuyStrengthPanel, "BuyStrengthPanel.prefab");
 
         // TODO(panel): Add<MainSkillGradeViewMediator, MainSkillGradeController>(UIConst.MainSkillGradePanel, "MainSkillGradePanel.prefab");
 
-        // TODO(panel): Add<SettingViewMediator, SettingController>(UIConst.SettingPanel, "SettingPanel.prefab");
+        Add<SettingViewMediator, SettingController>(UIConst.SettingPanel, "SettingPanel.prefab");
 
         // TODO(panel): Add<EquipInfoViewMediator, EquipInfoController>(UIConst.EquipInfoPanel, "EquipInfoPanel.prefab");
 
         // TODO(panel): Add<EquipIntensifyViewMediator, EquipIntensifyController>(UIConst.EquipIntensifyPanel, "EquipIntensifyPanel.prefab");
 
-        // TODO(panel): Add<UnLockNewChapterViewMediator, UnLockNewChapterController>(UIConst.UnLockNewChapterPanel, "UnLockNewChapterPanel.prefab");
+        Add<UnLockNewChapterViewMediator, UnLockNewChapterController>(UIConst.UnLockNewChapterPanel, "UnLockNewChapterPanel.prefab");
 
         // TODO(panel): Add<HoleMaterialInfoViewMediator, HoleMaterialInfoController>(UIConst.HoleMaterialInfoPanel, "HoleMaterialInfoPanel.prefab");
 
@@ -69,7 +69,7 @@ public static partial class UIRegister
 
         // TODO(panel): Add<ShopOpenBoxViewMediator, ShopOpenBoxController>(UIConst.ShopOpenBoxPanel, "ShopOpenBoxPanel.prefab");
 
-        // TODO(panel): Add<MainCollectItemViewMediator, MainCollectItemController>(UIConst.MainCollectItemPanel, "MainCollectItemPanel.prefab");
+        Add<MainCollectItemViewMediator, MainCollectItemController>(UIConst.MainCollectItemPanel, "MainCollectItemPanel.prefab");
 
         // TODO(panel): Add<BattleNPCMarriedChooseViewMediator, BattleNPCMarriedChooseController>(UIConst.BattleNPCMarriedChoosePanel, "BattleNPCMarriedChoosePanel.prefab");
 
@@ -94,7 +94,7 @@ public static partial class UIRegister
 
         // TODO(panel): Add<BattleSettingViewMediator, BattleSettingController>(UIConst.BattleSettingPanel, "BattleSettingPanel.prefab");
 
-        // TODO(panel): Add<LevelUpRewardViewMediator, LevelUpRewardController>(UIConst.LevelUpRewardPanel, "Level/LevelUpRewardPanel.prefab");
+        Add<LevelUpRewardViewMediator, LevelUpRewardController>(UIConst.LevelUpRewardPanel, "Level/LevelUpRewardPanel.prefab");
 
         // TODO(panel): Add<LevelInfoViewMediator, LevelInfoController>(UIConst.LevelInfoPanel, "Level/LevelInfoPanel.prefab");
 
@@ -102,7 +102,7 @@ public static partial class UIRegister
 
         // TODO(panel): Add<MailDetailViewMediator, MailDetailController>(UIConst.MailDetailPanel, "MailDetailPanel.prefab");
 
-        // TODO(panel): Add<GiftKeyViewMediator, GiftKeyController>(UIConst.GiftKeyPanel, "GiftKeyPanel.prefab");
+        Add<GiftKeyViewMediator, GiftKeyController>(UIConst.GiftKeyPanel, "GiftKeyPanel.prefab");
 
         // TODO(panel): Add<DayTaskViewMediator, DayTaskController>(UIConst.DayTaskPanel, "DayTask/DayTaskPanel.prefab");
 

@@ -178,7 +178,7 @@ public sealed class MainTopController : UIController<MainTopViewMediator>
         yield return CoroutineTaskManager.OneSecond;
 
         m_CanClickedStart = true;
-        //BATTLETYPE
+        GameGlobal.GetModule<BattleModule>().SetBattleType(EBattleType.Normal);
         GameGlobal.GameState.GameFSM.DoTransition(EGameTransition.ToGame);
         UIHelper.SetEventSystemState(true);
     }

@@ -123,9 +123,9 @@ public sealed class MainTopViewMediator : UIViewMediator
     /// <summary>Pulses a counter, at most every other frame.</summary>
     public void PlayHitAnim(int id)
     {
-        if (!purses.TryGetValue(id, out var purse) || Time.FrameCount - purse.LastPulseFrame <= 1)
+        if (!purses.TryGetValue(id, out var purse) || Time.Frame - purse.LastPulseFrame <= 1)
             return;
-        purse.LastPulseFrame = Time.FrameCount;
+        purse.LastPulseFrame = Time.Frame;
         purse.Group.KillTweens();
         purse.Group.LocalScale = Vector3.One;
         new Sequence(purse.Group)

@@ -1,0 +1,84 @@
+namespace Corvane.Meta.MainScreen;
+
+// A run that was cut short is taken up again, or given up, before anything else happens on the main screen.
+public sealed partial class MainController
+{
+    static BattleModule battleModule => GameGlobal.GetModule<BattleModule>();
+
+    /// <returns>Whether the player was asked. The answer then carries the opening on.</returns>
+    bool TryContinueBattle()
+    {
+        if (GameGlobal.DB.BattleTable.Get() is not { } saved)
+            return false;
+        if (!saved.IsDifficultChapter && saved.CurHp <= 0)
+        {
+            EndDeadRun();
+            return false;
+        }
+
+        battleModule.SetBattleType(saved.IsDifficultChapter ? EBattleType.Difficult : EBattleType.Normal);
+        if (Stored.GetBoolValue(DBCustomKey.FORCE_SEND_SYNC_BAG))
+            bagModule.SendSyncBagMsg();
+        TipController.OpenSelectTip_ManualClose(
+            GameGlobal.Data.GetLan(Language.MainPanel01),
+            GameGlobal.Data.GetLan(Language.MainPanel02),
+            OnContinueAnswered,
+            EUILayerType.Dialog2
+        );
+        return true;
+    }
+
+    void OnContinueAnswered(bool yes)
+    {
+        // The dialog takes clicks while it wipes out, and a resync may have taken the run away meanwhile.
+        if (IsOpen && GameGlobal.DB.BattleTable.Get() is { } saved)
+        {
+            if (!yes)
+                DeleteBattleDB(saved);
+            else if (battleModule.IsDifficultType() && !NetHelper.NetEnable())
+            {
+                SimpleTipController.OpenTip(MainScreenTexts.HardRunNeedsNetwork);
+                return;
+            }
+            else
+                ContinueBattle();
+        }
+        TipController.OpenTip_ManualClose();
+    }
+
+    void ContinueBattle()
+    {
+        CloseSelf();
+        CloseUI(UIConst.MainTopPanel);
+        GameGlobal.GameState.GameFSM.DoTransition(EGameTransition.ToGame);
+    }
+
+    void EndDeadRun()
+    {
+        // TODO(session): battleModule.GetOldBattleInfo and EndBattle, which account the run and clear its row.
+        GameGlobal.DB.BattleTable.Clear();
+        LeaveRunBehind();
+        SetChapterInfo();
+        Main.ResetPanel();
+        Dispatch(UIEvent.UE_ITEMCOUNT_UPDATE, ItemDefine.Coin);
+        Dispatch(UIEvent.UE_ITEMCOUNT_UPDATE, ItemDefine.Diamond);
+        Dispatch(UIEvent.UE_REFRESH_LEVEL);
+    }
+
+    void DeleteBattleDB(DBBattle saved)
+    {
+        GameGlobal.DB.BattleTable.Clear();
+        var log = GameGlobal.GetModule<GameActionModule>();
+        //QUIT
+        log.Send(GameActionModule.ESendReason.UserQuit);
+        LeaveRunBehind();
+        Dispatch(UIEvent.UE_MAIN_QUIT_BATTLE);
+        Run(OpenEnd());
+    }
+
+    static void LeaveRunBehind()
+    {
+        // TODO(merchant): BattleNPCShopUIModule.OnQuitBattle.
+        // TODO(session): BattleAdventureHelper.Destruct and BattleTempModule.Destruct_SP.
+    }
+}
