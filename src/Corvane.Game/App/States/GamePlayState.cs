@@ -33,7 +33,9 @@ public sealed partial class GamePlayState : FSMState<EGameState, EGameTransition
     {
         GameLogic.Instance.Destruct();
         yield return null;
-        // TODO(mainscreen): only when the state is now Main, open the two guide panels, the top bar and the main panel.
+        // A conflict with the server leads back to the login instead.
+        if (GameGlobal.GameState.GetCurState() == EGameState.Main)
+            MainController.Show();
         yield return CoroutineTaskManager.PointFiveSecond;
     }
 }

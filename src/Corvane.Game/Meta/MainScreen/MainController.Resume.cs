@@ -69,7 +69,7 @@ public sealed partial class MainController
     {
         GameGlobal.DB.BattleTable.Clear();
         var log = GameGlobal.GetModule<GameActionModule>();
-        //QUIT
+        log.Add(GameActionFactory.GetBattleChapterQuit(saved.ChapterPId, saved.ChapterId));
         log.Send(GameActionModule.ESendReason.UserQuit);
         LeaveRunBehind();
         Dispatch(UIEvent.UE_MAIN_QUIT_BATTLE);
