@@ -17,10 +17,7 @@ function battle.is_door_open() return GameLogic.RoomGenerator:GetRoomControl():I
 --- Logs in and enters a chapter (the first by default). Returns the hero, ready to fight, in the empty first room.
 function battle.start(chapter)
     login.enter()
-    -- TODO(mainscreen): start-up ends on the main screen, so wait for it and leave the title screen alone.
-    if not tour.within(4, function() return GameGlobal.GameState:GetCurState() ~= EGameState.Init end) then
-        LoginPanelControl.HideToDestroy(0)
-    end
+    tour.wait(function() return GameGlobal.GameState:GetCurState() ~= EGameState.Init end, 10, "the end of start-up")
     return battle.enter(chapter)
 end
 

@@ -31,7 +31,7 @@ public partial class DifficultChapterRewardViewMediator
         public void SetDoubleCount()
         {
             if (!bTurntable)
-                ShowCount(2L * oldCount, shown: true);
+                ShowCount(2 * oldCount, shown: true);
         }
 
         public void ShowX2Effect()
@@ -53,7 +53,7 @@ public partial class DifficultChapterRewardViewMediator
             goX2Effect = Get("x2");
         }
 
-        void ShowCount(long count, bool shown)
+        void ShowCount(int count, bool shown)
         {
             txtCount.Text = StrUtil.GetNumStrWithWan(count);
             txtCount.SceneObject.SetActive(shown);

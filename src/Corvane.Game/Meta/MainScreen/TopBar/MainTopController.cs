@@ -14,7 +14,7 @@ public sealed class MainTopController : UIController<MainTopViewMediator>
     ];
 
     // The bag's counts, less what is still flying towards the bar.
-    readonly Dictionary<int, long> showItemsDic = [];
+    readonly Dictionary<int, int> showItemsDic = [];
     bool m_CanClickedStart = true;
     long countdownSecond;
 
@@ -93,7 +93,7 @@ public sealed class MainTopController : UIController<MainTopViewMediator>
     /// <summary>Lifts the bar over the dialogs, for one whose prices it should explain.</summary>
     public void RaisePanelLayer(bool raise) => Mediator.Raise(raise);
 
-    static long SettledCount(int id) => bagModule.GetCurrencyCount(id) - bagModule.GetDelayItem(id);
+    static int SettledCount(int id) => bagModule.GetCurrencyCount(id) - bagModule.GetDelayItem(id);
 
     void OnResync()
     {
@@ -155,7 +155,7 @@ public sealed class MainTopController : UIController<MainTopViewMediator>
         ShowCount(id, showItemsDic.GetValueOrDefault(id) + amount);
     }
 
-    void ShowCount(int id, long count) => Mediator.SetItemCount(id, showItemsDic[id] = count);
+    void ShowCount(int id, int count) => Mediator.SetItemCount(id, showItemsDic[id] = count);
 
     /// <summary>Input is off when this begins.</summary>
     IEnumerator OnDelayGoGame()

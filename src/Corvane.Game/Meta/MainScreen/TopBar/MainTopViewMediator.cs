@@ -52,7 +52,7 @@ public sealed class MainTopViewMediator : UIViewMediator
 
     public void SetStrengthNextTime(string timeStr) => tili_time.Text = timeStr;
 
-    public void SetItemCount(int id, long count)
+    public void SetItemCount(int id, int count)
     {
         if (purses.TryGetValue(id, out var purse))
             purse.Count.Text = StrUtil.GetNumStrWithWan(count);

@@ -1,0 +1,26 @@
+-- The main screen.
+local main = {}
+
+function main.module(class) return GameGlobal.GetModule(typeof(class)) end
+
+--- Returns once the screen takes input.
+function main.wait_ready()
+    tour.wait(function() return tour.is_open("MainPanel") and tour.can_tap("MainPanel", "start") end, 15, "the main screen")
+end
+
+--- The last toast.
+function main.toast()
+    tour.wait_panel("SimpleTipPanel")
+    return tour.text("SimpleTipPanel", "tip")
+end
+
+--- The text in the language of this tour.
+function main.words(key) return GameGlobal.Data:GetLan(type(key) == "string" and TextId.Of(key) or key) end
+
+--- Drags the open chapter strip one card on (1) or back (-1).
+function main.swipe(direction)
+    tour.drag(375 + 220 * direction, 760, 375 - 220 * direction, 760, 0.6, 0)
+    tour.sleep(0.3)
+end
+
+return main

@@ -1,0 +1,203 @@
+-- From the end of the first run to the start of the next, with everything that the main screen offers on the way.
+local battle = require "lib/battle"
+local login = require "lib/login"
+local main = require "lib/main"
+
+local RUN_COST, RECOVERY_SECONDS = 5, 12 * 60
+
+local function user() return main.module(UserModule) end
+local function stamina() return main.module(StrengthModule):GetTili() end
+local function chapter_shown() return tour.text(tour.find("MainPanel", "outInfo"), "name") end
+local function top(key) return tour.text("MainTopPanel", key) end
+
+local function check_toast(key)
+    tour.wait(function() return main.toast() == main.words(key) end, 3, "the toast " .. key)
+end
+
+local function collect_reward(shot)
+    tour.wait_panel("BattleRewardPanel")
+    tour.sleep(0.5)
+    tour.shot(shot)
+    tour.tap("BattleRewardPanel", "noAdDirect")
+    tour.wait_closed("BattleRewardPanel")
+end
+
+local function save_run()
+    battle.run():RefreshCurHp()
+    battle.run():SaveDBBattle()
+end
+
+local function play()
+    tour.tap("MainPanel", "start")
+    tour.wait(function() return GameGlobal.GameState:IsInGame() end, 3, "the run")
+    battle.enter()
+    tour.check(not tour.is_open("MainPanel") and not tour.is_open("MainTopPanel"), "the main screen stays over the battle")
+end
+
+local function win_first_run()
+    play()
+    tour.equal(stamina(), 30 - RUN_COST, "stamina after a start")
+    -- TODO(session): play the run to its end and leave through the result screen, which does all this.
+    local floors = user():GetChapterMaxFloor(1)
+    save_run()
+    local run, gain = GameGlobal.DB.BattleTable:Get(), DExpChange()
+    gain.OldLevel, gain.AddExp = user():GetUserLevel(), user():EndBattle(true, 1, floors)
+    gain.NewLevel, gain.NewExp = user():GetUserLevel(), user():GetUserExp()
+    local no_items = LuaScriptHelper.CreateListInstance(typeof(DItemChange))
+    main.module(GameActionModule):Add(GameActionFactory.GetBattleChapterEnd(1, run.ChapterId, true, 0, floors, gain, no_items))
+    GameGlobal.DB.BattleTable:Clear()
+    battle.leave()
+end
+
+local function celebrate()
+    tour.wait_panel("UnLockNewChapterPanel")
+    tour.sleep(4.2)
+    tour.shot("new-chapter")
+    tour.check(not tour.is_open("LevelUpRewardPanel"), "two popups at once")
+    tour.tap("UnLockNewChapterPanel", "goBg")
+
+    tour.wait_panel("LevelUpRewardPanel")
+    tour.sleep(0.6)
+    tour.shot("level-up")
+    tour.check(tour.is_shown("MainPanel", "panelMask"), "the mask is down before the popups are done")
+    tour.tap("LevelUpRewardPanel", "directGetRew")
+    collect_reward("level-up-rewards")
+    main.wait_ready()
+    tour.equal(top("dengji_value"), tostring(user():GetUserLevel()), "the level on the bar")
+    tour.equal(chapter_shown(), main.words("chapter.harvest"), "the chapter after the win")
+end
+
+local function open_chests()
+    tour.sleep(2)
+    tour.shot("chest-waiting")
+    for box = 1, 2 do
+        tour.tap("MainPanel", "chapterRewBtn")
+        collect_reward("chest")
+        tour.sleep(0.8)
+        tour.shot("coins-flying")
+        tour.sleep(1.2)
+    end
+    tour.equal(top("jinbi_value"), tostring(main.module(BagModule):GetCurrencyCount(1)), "the gold on the bar")
+    tour.equal(main.module(ChapterModule):GetBoxRewardIndex(), 2, "chests claimed")
+end
+
+local function choose_chapter(direction, name)
+    tour.tap("MainPanel", "outInfo_icon")
+    main.swipe(direction)
+    tour.shot("strip")
+    tour.tap("MainPanel", "select_jinru")
+    tour.equal(chapter_shown(), main.words(name), "the chosen chapter")
+end
+
+local function give_up()
+    -- TODO(session): give up through the pause panel. Until then the run is left, and declined when it is offered.
+    save_run()
+    battle.leave()
+    tour.wait_panel("TipPanel")
+    tour.sleep(0.3)
+    tour.shot("unfinished-run")
+    tour.tap("TipPanel", "cancel")
+    main.wait_ready()
+    tour.check(GameGlobal.DB.BattleTable:Get() == nil, "the run that was given up is still saved")
+end
+
+local function change_settings()
+    tour.tap("MainTopPanel", "setting")
+    tour.wait_panel("SettingPanel")
+    for _, key in ipairs { "MusicClose", "SoundClose", "MusicSlider", "SoundSlider", "High", "Closed" } do
+        tour.tap("SettingPanel", key)
+    end
+    tour.sleep(0.3)
+    tour.shot("settings")
+    tour.tap("SettingPanel", "CloseBtn")
+    tour.wait_closed("SettingPanel")
+end
+
+local function redeem_twice()
+    local diamonds = main.module(BagModule):GetCurrencyCount(2)
+    tour.tap("MainTopPanel", "setting")
+    tour.tap("SettingPanel", "giftCodeBtn")
+    tour.tap("GiftKeyPanel", "giftkey")
+    tour.type("lantern")
+    tour.sleep(0.2)
+    tour.shot("gift-code")
+    tour.tap("GiftKeyPanel", "ReceiveBtn")
+    collect_reward("gift")
+    tour.tap("GiftKeyPanel", "ReceiveBtn")
+    check_toast("gift.used")
+    tour.tap("GiftKeyPanel", "continue")
+    tour.tap("SettingPanel", "CloseBtn")
+    tour.sleep(2)
+    tour.equal(top("zuanshi_value"), tostring(diamonds + 100), "the diamonds on the bar")
+end
+
+local function run_dry_and_refill()
+    while stamina() >= RUN_COST do
+        play()
+        give_up()
+    end
+    local dry = stamina()
+    tour.tap("MainPanel", "start")
+    tour.wait_panel("BuyStrengthPanel")
+    tour.sleep(0.3)
+    tour.shot("stamina")
+    tour.tap("BuyStrengthPanel", "AdBtn")
+    tour.wait(function() return stamina() == dry + 10 end, 5, "the advert's stamina")
+    tour.equal(tour.text("BuyStrengthPanel", "LeftAdCount"), "9", "adverts left")
+    tour.tap("BuyStrengthPanel", "DiamondBtn")
+    tour.wait(function() return stamina() == dry + 40 end, 5, "the bought stamina")
+    tour.tap("BuyStrengthPanel", "DiamondBtn")
+    check_toast(3111)
+    tour.tap("BuyStrengthPanel", "CloseBtn")
+    -- Below the cap again, so that there is something to recover.
+    for _ = 1, 4 do
+        play()
+        give_up()
+    end
+end
+
+login.enter()
+main.wait_ready()
+
+if tour.run == 1 then
+    tour.sleep(1)
+    tour.shot("first-visit")
+    tour.tap("MainPanel", "shop")
+    check_toast("main.coming_soon")
+    tour.tap("MainPanel", "outInfo_icon")
+    main.swipe(1)
+    tour.sleep(2)
+    tour.shot("strip-locked")
+    tour.check(not tour.is_shown("MainPanel", "select_jinru"), "a locked chapter can be chosen")
+    tour.tap("MainPanel", "select_back")
+
+    win_first_run()
+    celebrate()
+    open_chests()
+    choose_chapter(-1, "chapter.garden")
+    choose_chapter(1, "chapter.harvest")
+    play()
+    tour.shot("chapter-2")
+    save_run()
+    tour.equal(GameGlobal.DB.BattleTable:Get().ChapterPId, 2, "the chapter of the run")
+    give_up()
+
+    change_settings()
+    redeem_twice()
+    run_dry_and_refill()
+    choose_chapter(-1, "chapter.garden")
+    tour.sleep(7)
+    tour.memo.stamina = stamina()
+    tour.equal(login.record().CustomInfo.StrengthCount, stamina(), "the server's stamina")
+    tour.restart { away = 3 * RECOVERY_SECONDS }
+end
+
+tour.equal(chapter_shown(), main.words("chapter.garden"), "the chapter after a restart")
+tour.equal(stamina(), tour.memo.stamina + 3, "stamina after three intervals away")
+tour.check(not GameGlobal.Sound:GetMusicSwitch() and not GameGlobal.Sound:GetSoundSwitch(), "the sound is back on")
+tour.check(GameGlobal.Sound:GetMusicVolum() < 0.9 and GameGlobal.Sound:GetSoundVolum() < 0.9, "the volumes were lost")
+tour.tap("MainTopPanel", "setting")
+tour.wait_panel("SettingPanel")
+for _, key in ipairs { "High", "Closed" } do
+    tour.check(tour.is_shown(tour.find("SettingPanel", key), "on"), "the setting %s was lost", key)
+end
