@@ -1,0 +1,133 @@
+namespace Corvane.Game.Tests.Battle.Session;
+
+public class RunRecordTests : GameTest
+{
+    BattleModule run = null!;
+
+    public RunRecordTests() => StartModules();
+
+    static DBBattle Row => GameGlobal.DB.BattleTable.Get()!;
+
+    [Fact]
+    public void ARunSurvivesARestartWhicheverChapterIsChosenThen()
+    {
+        Assert.False(run.CreateBattleInfo(1));
+        run.battleInfo.items.AddRange(new(5, 5_000_000_000), new(0, 3), new(7, 1));
+        run.AddPassiveSkill(1001, 1, 1);
+        run.AddPassiveSkill(1001, 9, 0);
+        run.RemovePassiveSkill(1002, forceRemove: false);
+        run.GetBuffToSave().AddRange(1, 2, 3, 4);
+        run.AddSpecialPoint(2, 15);
+        run.AddUsedTmx(3);
+        run.AddUsedTmx(7);
+        run.SetBattlePoint(4);
+        run.SaveDBPointId();
+        Assert.Null(GameGlobal.DB.BattleTable.Get());
+
+        run.SaveDBBattle();
+        run.SaveDBPointId();
+        run.SaveDBUsedTmxIds();
+        Restart();
+        StartModules();
+
+        string?[] Texts() => [Row.Items, Row.PSkillsIds, Row.Buffs, Row.SpecialPointDict, Row.UsedTmxIds];
+        string?[] expected = ["5,5000000000;7,1;", "1001,2,1,2;1002,0,1,0;", "1,2,3;", "2,15;", "3,7,"];
+        Assert.Equal(expected, Texts());
+        Assert.True(run.CreateBattleInfo(2));
+        Assert.Equal((1, 4), (run.GetBattleChapterPId(), run.GetBattlePoint()));
+        run.SaveDBBattle();
+        run.SaveDBUsedTmxIds();
+        Assert.Equal(expected, Texts());
+        run.GetOldBattleInfo();
+        Assert.Equal(5, run.GetBattlePoint());
+    }
+
+    [Fact]
+    public void ADamagedEntryIsLoggedAndLeftOut()
+    {
+        run.battleInfo.Create(new() { Items = "5;7,x;8,2;", PSkillsIds = ";1001,2,1;" });
+
+        Assert.Equal(2, TakeErrors().Length);
+        Assert.Equal("8,2;", run.battleInfo.ConverItems());
+        Assert.Equal("1001,2,1,2;", run.battleInfo.ConvertPassiveSkills());
+    }
+
+    [Fact]
+    public void TheNextRunInheritsNothing()
+    {
+        run.CreateBattleInfo(1);
+        run.AddSpecialPoint(2, 15);
+        run.Destruct();
+        run.CreateBattleInfo(1);
+        Assert.False(run.HasSpecialPoint());
+
+        run.Destruct_Info();
+        run.Destruct_Info();
+        run.CreateBattleInfo(1);
+        Assert.NotSame(run.battleInfo, RecyclableObject.Create<BattleModule.BattleInfo>());
+    }
+
+    [Fact]
+    public void TheAbyssLeavesTheRowAloneAndTheHardModeWritesItAtOnce()
+    {
+        run.SetBattleType(EBattleType.Abyss);
+        run.CreateAbyssBattleInfo();
+        run.SaveDBBattle();
+        Assert.Null(GameGlobal.DB.BattleTable.Get());
+
+        run.SetBattleType(EBattleType.Difficult);
+        run.CreateDifficultBattleInfo();
+        var words = new Queue<int>([9001, 9002, -1, 9003]);
+        Assert.Equal([9001, 9002], run.DrawWords(4, words.Dequeue));
+        Assert.Equal((true, "9001,1;9002,1;"), (Row.IsDifficultChapter, Row.Words));
+        Assert.Equal(0, run.AddCostTimesAndRetLastTimes(Row.AllTimes + 1));
+    }
+
+    [Theory]
+    [InlineData(9, 1, 9)]
+    [InlineData(35, 3, 5)]
+    [InlineData(70, null, 0)]
+    public void ExperienceRaisesSeveralLevelsAndTheTablesEndIsTheCap(int exp, int? reached, int left)
+    {
+        LoadTables(("Level", XDataWriter.WriteRows([1, 0], [2, 10], [3, 20], [4, 30])));
+        run.CreateBattleInfo(1);
+        var level = reached ?? GameGlobal.Data.GetIntParam(Param.RISK_LEVEL_MAX);
+
+        run.AddRiskExpCache(exp);
+
+        Assert.Equal(level > 1, run.CalcRiskExp());
+        Assert.Equal((level, left, level - 1), (run.battleInfo.riskLv, run.GetBattleExp(), run.GetLevelUpChange()));
+        Assert.False(run.CalcRiskExp());
+    }
+
+    [Theory]
+    [InlineData(2, 2, 0)]
+    [InlineData(3, 3, 100)]
+    [InlineData(1200, 999, 500)]
+    public void TheComboEarnsTheRateOfItsLastThreshold(int hits, int combo, int rate)
+    {
+        for (var i = 0; i < hits; i++)
+            run.AddBatter();
+
+        Assert.Equal((combo, rate), (run.GetBatter(), run.BatterDamageRate));
+    }
+
+    [Fact]
+    public void ThePauseCounterStopsAtZero()
+    {
+        GameLogic.SetPause(false);
+        GameLogic.SetPause(true);
+        GameLogic.SetPause(true);
+        GameLogic.SetPause(false);
+
+        Assert.Equal((true, 0), (GameLogic.Pause, Time.Scale));
+    }
+
+    void StartModules()
+    {
+        OpenDatabase(("BattleBatter", XDataWriter.WriteRows([1, 3, 100], [2, 50, 500])));
+        GameGlobal.GameModule.AddModule<UserModule>();
+        run = new();
+        run.Startup();
+    }
+}
