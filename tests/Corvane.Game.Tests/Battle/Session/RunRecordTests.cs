@@ -127,6 +127,7 @@ public class RunRecordTests : GameTest
     {
         OpenDatabase(("BattleBatter", XDataWriter.WriteRows([1, 3, 100], [2, 50, 500])));
         GameGlobal.GameModule.AddModule<UserModule>();
+        GameGlobal.GetModule<UserModule>().Startup();
         run = new();
         run.Startup();
     }

@@ -19,6 +19,9 @@ public sealed partial class ItemDropManager
     // The doors are open: whatever drops now flies to the hero at once.
     bool bStartBeAbsorb;
 
+    /// <summary>The drops that lie on the floor or are in flight.</summary>
+    public int FloorCount => linked.Where(drop => drop != null && !drop.bRecycled).Distinct().Count();
+
     public static ItemDropData NewItemDropData(int itemId, int count)
     {
         var data = RecyclableObject.Create<ItemDropData>();

@@ -1,0 +1,125 @@
+-- The hero walks and fights his way through rooms of every kind, on the keys alone.
+local battle = require "lib/battle"
+
+local MAP = { stones = 101, pond = 102, waves = 103, rest = 104, survival = 105, boss = 106 }
+local ROOM_TYPE_COLUMN = 3
+local DEPTH = GameLogic.GLOBAL_Z_SCALE
+
+local function count(event)
+    local heard = { times = 0 }
+    tour.listen(event, function() heard.times = heard.times + 1 end)
+    return heard
+end
+
+local function hp() return battle.hero().mState.Hp end
+
+--- Walks through the door onto a map, as another room of the type that the map needs.
+local function enter(map, kind)
+    local wanted = not kind and RoomType.NPC or kind == ERoomGenTaskType.BossHP and RoomType.Boss or RoomType.Normal
+    local room = 1
+    while room == battle.room() or GameGlobal.Data:GetPointData(1, room):GetInt(ROOM_TYPE_COLUMN) ~= wanted do
+        room = room + 1
+    end
+    battle.run():SetBattlePoint(room - 1)
+    battle.run():AddSpecialPoint(room, map)
+    battle.next_room()
+    tour.equal(GameLogic.MapCreator:GetTmxId(), map, "the map")
+    if not kind then return end
+    tour.equal(GameLogic.RoomGenTaskManager:GetCurType(), kind, "the kind of waves")
+    tour.check(not battle.is_door_open(), "the door of map %d is open before the fight", map)
+end
+
+local function at_least(monsters) return function() return #battle.monsters() >= monsters end end
+
+local hero = battle.start()
+local ends, deaths, waves = count(UIEvent.UE_END_POINT), count(UIEvent.UE_MONSTER_DEAD), count(UIEvent.UE_SET_WAVE_STATE)
+battle.keep_alive()
+tour.check(battle.is_door_open(), "the first room's door is shut")
+tour.shot("gate")
+
+-- The hedge stops the hero, and the monsters find their way round it.
+enter(MAP.stones, ERoomGenTaskType.Normal)
+tour.shot("stones")
+GameLogic.EnableHeroAttack = false
+tour.hold("W", 1.5)
+tour.check(hero.Position.Z < -0.5 * DEPTH, "the hero walked through a fence")
+local unhurt = hp()
+tour.wait(function() return hp() < unhurt end, 20, "a monster's blow")
+tour.shot("surrounded")
+GameLogic.EnableHeroAttack = true
+battle.fight()
+tour.sleep(0.5)
+tour.shot("loot")
+tour.wait(function() return GameLogic.Drop.FloorCount == 0 end, 5, "the loot's flight")
+tour.check(battle.run():GetGold() > 0, "three monsters left no coin")
+tour.equal(ends.times, 1, "ends of rooms")
+
+-- Water cannot be crossed, and spikes hurt.
+enter(MAP.pond, ERoomGenTaskType.Normal)
+tour.hold("W", 2)
+tour.shot("pond")
+tour.check(hero.Position.Z < -DEPTH, "the hero walked on water")
+battle.fight()
+battle.walk_to(-2, -6 * DEPTH)
+tour.sleep(2)
+battle.heal()
+battle.steer(0, 1)
+tour.wait(function() return hp() < hero.mState.MaxHp end, 1, "the spikes")
+battle.steer(0, 0)
+tour.sleep(0.2)
+tour.shot("spikes")
+
+enter(MAP.waves, ERoomGenTaskType.WaveAndWave)
+tour.wait(function() return waves.times == 1 end, 3, "the first wave's warning")
+tour.sleep(0.5)
+tour.shot("warning")
+battle.fight(function() return waves.times == 3 end)
+tour.sleep(2.5)
+tour.shot("last-wave")
+battle.fight()
+
+enter(MAP.rest)
+tour.check(battle.is_door_open(), "a room without a fight is shut")
+battle.walk_to(-1, 0)
+tour.shot("rest")
+battle.walk_to(-3, DEPTH)
+tour.wait(function() return GameLogic.Drop.FloorCount > 0 end, 2, "the tower's drops")
+tour.sleep(0.3)
+tour.shot("tower")
+battle.walk_to(0, DEPTH)
+
+enter(MAP.survival, ERoomGenTaskType.FixedTime)
+local began, dead_before = Time.Now, deaths.times
+battle.fight(function() return Time.Now - began > 12 end)
+tour.shot("survival")
+battle.fight()
+tour.check(math.abs(Time.Now - began - 19.5) < 1, "twenty seconds of survival took %.1f", Time.Now - began)
+tour.check(deaths.times - dead_before > 3, "the room was never topped up")
+
+enter(MAP.boss, ERoomGenTaskType.BossHP)
+local boss = battle.monsters()[1]
+battle.fight(at_least(3))
+tour.check(boss.mState.HpPercent <= 0.71, "help came for a boss at %.2f of its HP", boss.mState.HpPercent)
+tour.sleep(1)
+tour.shot("boss")
+battle.fight()
+battle.walk_to(0, 4 * DEPTH)
+tour.sleep(2)
+tour.shot("reward")
+
+-- TODO(hud): answer whoever waits before the door, once they have their panels.
+tour.expect_error("No panel is registered")
+battle.run():SetBattlePoint(ChapterDataHelper.GetFloor(GameGlobal.Data:GetChapterData(1)) - 1)
+battle.next_room()
+battle.fight()
+local over = count(UIEvent.UE_CHAPTER_OVER)
+battle.next_room()
+tour.check(over.times == 1 and battle.run().bPass, "the last door did not win the run")
+
+-- A second battle starts clean on the first one's pooled objects.
+battle.leave()
+battle.run():Destruct_Info()
+GameGlobal.DB.BattleTable:Clear()
+battle.enter()
+enter(MAP.stones, ERoomGenTaskType.Normal)
+battle.fight()
