@@ -44,7 +44,7 @@ public sealed partial class EntityManager
     {
         var alive = new XList<EntityBase>();
         FillAliveEnemyList(alive);
-        return alive.ToArray();
+        return [.. alive];
     }
 
     public bool IsAllEnemyDead()

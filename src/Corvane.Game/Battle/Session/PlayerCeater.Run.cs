@@ -48,7 +48,7 @@ public static partial class PlayerCeater
 
     static void RestorePassiveSkills(BattleModule battle, EntityLogicController hero)
     {
-        var (ids, levels) = (battle.GetPassiveSkills().ToArray(), battle.GetPassiveLvs().ToArray());
+        var (ids, levels) = (battle.GetPassiveSkills().AsSpan().ToArray(), battle.GetPassiveLvs().AsSpan().ToArray());
         for (var i = 0; i < ids.Length; i++)
             if (levels[i] != 0)
                 hero.AddPassiveSkill(ids[i], levels[i], isRestore: true);

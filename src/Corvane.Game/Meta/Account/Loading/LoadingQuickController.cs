@@ -69,9 +69,10 @@ public sealed class LoadingQuickController : UIController<LoadingQuickViewMediat
         Curtain.Alpha = Maths.Clamp01(timer / FadeInTime);
         if (timer <= CoveredAfter)
             return;
-        willAction?.Invoke();
         Curtain.RaycastTarget = false;
         (bOpen, bOpen2, timer) = (false, true, 0);
+        // Last, since the end of a chapter closes this panel from inside the action.
+        willAction?.Invoke();
     }
 
     void FadeOut(float deltaTime)
