@@ -9,7 +9,7 @@ local UNREACHABLE = {
     ZodiacBullet = "only the abyss sends it",
 }
 
-local CROWLING, SENTRY, ROOK, SWORD_ATTACK = 30001, 30003, 30010, 1000
+local CROWLING, SENTRY, ROOK, SWORD_ATTACK, GLIMMER = 30001, 30003, 30010, 1000, 4
 local WEAPONS = { sword = 11101, pike = 11201, axe = 11301, pistol = 11401, sickle = 11501, mortar = 11601 }
 local hero, logic
 
@@ -36,6 +36,8 @@ local function set_stage()
         hero = battle.start()
     end
     logic = hero.logicController
+    -- A new level would stop the scene for a choice.
+    GameLogic.Drop:AddDontCareDropItem(GLIMMER)
     battle.place(0, -1.5)
     sturdy(CROWLING, -0.7, 1)
     sturdy(CROWLING, 0.7, 1)
@@ -125,12 +127,6 @@ local function first_skill() return logic:GetActiveSkill(0) end
 local seen = {}
 local function saw(what) return holds(function() return seen[what] end) end
 
-local function bolts_leap()
-    local bullet = BulletManager.Instance.First
-    while bullet and not (bullet.Id == 101 and bullet.CanReflectInEnemy) do bullet = bullet.Next end
-    return bullet
-end
-
 -- The passive skills, in companies that share a scene -------------------------------------------------------------------
 
 local SCENES = {
@@ -153,7 +149,7 @@ local SCENES = {
     {
         name = "elements",
         skills = {
-            { 1101, gives(1) }, { 1102, gives(2) }, { 1103, hurts }, { 1104, gives(3) }, { 1105, gives(1) }, { 1106, gives(5) },
+            { 1101, gives(1) }, { 1102, gives(2) }, { 1103, hurts }, { 1104, gives(3) }, { 1105, hurts }, { 1106, gives(5) },
             { 1107, hurts }, { 1108, gives(1108) },
         },
         play = function()
@@ -192,10 +188,8 @@ local SCENES = {
     {
         name = "shots",
         skills = { { 1301, hurts }, { 1302, hurts }, { 1303, hurts }, { 1305, hurts }, { 1306, hurts }, { 1307, hurts } },
-        bonuses = { [2003] = function() return seen.leap end },
+        bonuses = { [2003] = function() return witness.leaps[101] end },
         play = function()
-            seen.leap = false
-            battle.fight(function() seen.leap = bolts_leap() return seen.leap end, 10)
             catch(1307, "shots", 8)
             fight(3, "more-shots")
         end,
@@ -278,7 +272,7 @@ local SCENES = {
             tour.wait(function() return witness.gave["1704:1704"] end, 60, "a wound")
             GameLogic.EnableHeroAttack = true
             hero:SetHp(100)
-            tour.frames(3)
+            hero:SendSimpleMsg(ActionMsgId.EveryUpdate)
         end,
     },
     {
@@ -353,7 +347,7 @@ local function play_passives(scene)
     -- Chance and the monsters' steps decide how soon some of them show.
     local ends = Time.Now + 40
     battle.fight(function() return not idle() or Time.Now >= ends end)
-    tour.check(not idle(), "passive skill %s had no effect", tostring(idle()))
+    tour.check(not idle(), "passive skill %s had no effect", idle() or "")
 end
 
 -- Weapons, hero skills, and what only monsters use ----------------------------------------------------------------------

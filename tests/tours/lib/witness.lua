@@ -1,5 +1,5 @@
 -- Records what runs in a battle: the kinds of bullet, buff effect and trigger event, and which skill did what.
-local witness = { ran = {}, gave = {}, hits = {} }
+local witness = { ran = {}, gave = {}, hits = {}, leaps = {} }
 
 --- The names of the classes that can be made and that are, or derive from, `base`.
 function witness.kinds_of(base)
@@ -26,7 +26,11 @@ local function note(object) witness.ran[object:GetType().Name] = true end
 local function declares(name, method) return typeof(_G[name]):GetMethod(method).DeclaringType.Name == name end
 
 function witness.start()
-    spy(Bullet, "Use", function(bullet) note(bullet) return true end)
+    spy(Bullet, "Use", function(bullet)
+        note(bullet)
+        witness.leaps[bullet.Id] = bullet.CanReflectInEnemy
+        return true
+    end)
     spy(Buff, "Start", function(buff)
         if buff.SourceSkill then witness.gave[buff.SourceSkill.SkillId .. ":" .. buff.buffId] = true end
         return true

@@ -56,6 +56,7 @@ public sealed class SkillIndicator : IEventHandler
 
     public void UnRegister()
     {
+        register = false;
         foreach (var eventId in StickEvents)
             GameGlobal.EVDispatcher.RemoveListener(eventId, this);
     }
