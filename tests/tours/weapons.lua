@@ -3,8 +3,14 @@ local battle = require "lib/battle"
 
 local DUMMY = 39999
 local WEAPONS = { { "sword" }, { "pike", 11201 }, { "axe", 11301 }, { "pistol", 11401 }, { "sickle", 11501 }, { "mortar", 11601 } }
+local LEAP, FAN = 3002, 3075
 
-local hero = battle.start()
+battle.start()
+local skills = GameGlobal.GetModule(typeof(SkillModule))
+skills:WearASkill(1, LEAP)
+skills:WearASkill(2, FAN)
+battle.leave()
+local hero = battle.enter()
 battle.place(0, -3)
 
 tour.key("W", true)
@@ -17,9 +23,9 @@ tour.check(hero.Position.X > 1 and hero.Position.Z > -2, "the keys did not move 
 
 for _, weapon in ipairs(WEAPONS) do
     local name, item = table.unpack(weapon)
-    battle.place(0, -2)
+    battle.place(-2, -1)
     if item then hero:ChangeWeapon(item) end
-    local dummy = battle.spawn(DUMMY, 0.5, (name == "pistol" or name == "mortar") and 2 or 0)
+    local dummy = battle.spawn(DUMMY, (name == "pistol" or name == "mortar") and 2 or 0, -1)
     for blow = 1, 4 do
         local hp = dummy.mState.Hp
         tour.wait(function() return dummy.mState.Hp < hp end, 4, "a hit of the " .. name)
@@ -32,10 +38,31 @@ for _, weapon in ipairs(WEAPONS) do
 end
 
 battle.place(0, -2)
-battle.spawn(DUMMY, 0, 0)
+local dummy = battle.spawn(DUMMY, 0, 0)
 tour.wait(function() return hero.mState.attacking end, 2, "an attack")
 tour.key("A", true)
 tour.wait(function() return hero.mState.InJink end, 1, "a dodge")
 tour.frames(8)
 tour.shot("dodge")
 tour.key("A", false)
+
+GameLogic.EnableHeroAttack = false
+local hp = dummy.mState.Hp
+tour.sleep(0.5)
+tour.key("Q", true)
+tour.sleep(0.3)
+tour.shot("aiming")
+tour.key("Q", false)
+tour.wait(function() return dummy.mState.Hp < hp end, 2, "the leap's landing")
+tour.frames(4)
+tour.shot("landing")
+tour.sleep(1)
+tour.press("Q")
+tour.sleep(0.2)
+tour.shot("cooling")
+
+battle.place(0, -4)
+hp = dummy.mState.Hp
+tour.press("E")
+tour.wait(function() return dummy.mState.Hp < hp end, 2, "the fan")
+tour.shot("fan")

@@ -17,6 +17,7 @@ public static class BattleLayers
                     LayerManager.Goods,
                     LayerManager.Trap,
                     LayerManager.Enemy,
+                    LayerManager.Fly,
                     LayerManager.Boss,
                     LayerManager.Bullet2Player,
                 ]
@@ -41,11 +42,11 @@ public static class BattleLayers
             Collisions.SetLayersMeet(layer, other, true);
     }
 
-    /// <summary>A dodging hero passes through monsters.</summary>
+    /// <summary>A dodging hero passes through monsters, but not through bosses.</summary>
     public static void SetHeroMeetsMonsters(bool meets)
     {
         Collisions.SetLayersMeet(LayerManager.Player, LayerManager.Enemy, meets);
-        SetHeroMeetsBosses(meets);
+        Collisions.SetLayersMeet(LayerManager.Player, LayerManager.Fly, meets);
     }
 
     public static void SetHeroMeetsBosses(bool meets) =>

@@ -100,6 +100,7 @@ public sealed class BattleJoyViewMediator : UIViewMediator
     public void ShowKnob(Vector2 offset, float bearing)
     {
         rtPoint.AnchoredPosition = offset;
+        rtDir.SceneObject.SetActive(offset != Vector2.Zero);
         rtDir.LocalRotation = Maths.Euler(0, 0, -bearing);
     }
 

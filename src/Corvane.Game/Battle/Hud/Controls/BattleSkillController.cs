@@ -33,7 +33,7 @@ public sealed partial class BattleSkillController : UIController<BattleSkillView
     {
         base.RegistEvents();
         AttachEvent(GameEvent.GE_APP_RESUME, _ => ExitSkill());
-        AttachEvent(UIEvent.UE_SKILLJOY_SHOW, OnShowStick);
+        AttachEvent(UIEvent.UE_SKILLJOY_SHOW, _ => Mediator.ActivateJoyStick(true));
         AttachEvent(UIEvent.UE_SKILLJOY_HIDE, _ => Mediator.ActivateJoyStick(false));
         AttachEvent(UIEvent.UE_Player_Dizzyed, SetAllSkillBtnDizzyOrSlienceState);
         AttachEvent(UIEvent.UE_Player_Slience, SetAllSkillBtnDizzyOrSlienceState);
@@ -174,12 +174,6 @@ public sealed partial class BattleSkillController : UIController<BattleSkillView
             Mediator.SetExitSkillPos(slot);
         else
             Mediator.ResetExitPos();
-    }
-
-    void OnShowStick(EventCommArg? arg)
-    {
-        if (arg.TryGet(out int slot))
-            Mediator.Show(slot);
     }
 
     void BindOnDrag(SceneObject button, PointerEvent pointer)

@@ -4,7 +4,6 @@ namespace Corvane.Battle.Hud;
 public sealed class BattleSkillViewMediator : UIViewMediator
 {
     const float ExitRadius = 46;
-    const float AimingAreaScale = 10;
     const float CountPopScale = 2;
     const float CountPopTime = 0.3f;
 
@@ -37,19 +36,10 @@ public sealed class BattleSkillViewMediator : UIViewMediator
 
     public void ActivateJoyStick(bool shown) => goJoyStick.SetActive(shown);
 
-    /// <summary>Shows the stick, and widens the slot's button so that no other touch gets past it.</summary>
-    public void Show(int slot)
-    {
-        goSkills[slot].Transform.LocalScale = new(AimingAreaScale);
-        ActivateJoyStick(true);
-    }
-
     public void ResetJoy()
     {
         rtBg.AnchoredPosition = BG_DEFAULT_POS;
         rtPoint.AnchoredPosition = Vector2.Zero;
-        foreach (var button in goSkills)
-            button.Transform.LocalScale = Vector3.One;
     }
 
     public void ResetExitPos() => exitPoint.Position = exitPos.Position;
