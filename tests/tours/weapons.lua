@@ -62,6 +62,7 @@ tour.sleep(0.2)
 tour.shot("cooling")
 
 battle.place(0, -4)
+tour.hold("W", 0.2)
 hp = dummy.mState.Hp
 tour.press("E")
 tour.wait(function() return dummy.mState.Hp < hp end, 2, "the fan")

@@ -26,7 +26,11 @@ public sealed class HeroTests : BattleTest
         GameLogic.EnableHeroAttack = true;
         StepUntil(() => isOver);
 
-        Assert.Equal(rates.Select(rate => 2 * attack * rate), hits.Select(hit => (double)hit), (a, b) => Math.Abs(a - b) < 1.01);
+        Assert.Equal(
+            rates.Select(rate => 2 * attack * rate),
+            hits.Select(hit => (double)hit),
+            (a, b) => Math.Abs(a - b) < 1.01
+        );
     }
 
     [Fact]
@@ -53,7 +57,10 @@ public sealed class HeroTests : BattleTest
 
         Hero.ChangeWeapon(Axe);
         Hero.ChangeWeapon(Pike);
-        Assert.Equal((2, WeaponType.Axe, 1002, 74), Arms() is var (count, kind, skill, attack, _) ? (count, kind, skill, attack) : default);
+        Assert.Equal(
+            (2, WeaponType.Axe, 1002, 74),
+            Arms() is var (count, kind, skill, attack, _) ? (count, kind, skill, attack) : default
+        );
         Hero.ResetWeapon();
 
         Assert.Equal(before, Arms());
@@ -80,6 +87,32 @@ public sealed class HeroTests : BattleTest
         Assert.Same(hero, Hero);
         Assert.True(hero.FirstWeapon!.Transform.IsChildOf(hero.mcSKin.Transform));
         Assert.Equal((true, false, 1), (hero.mcSKin.ActiveSelf, hero.girlSKin.ActiveSelf, hero.AllWeapons.Count));
+    }
+
+    [Theory]
+    [InlineData(16201)]
+    [InlineData(16301)]
+    [InlineData(20000)]
+    [InlineData(70000)]
+    [InlineData(80000)]
+    public void EveryModelsSwingsReachTheirTarget(int model)
+    {
+        Hero.QuickDead();
+        var hero = RecyclableGameObject
+            .Create(string.Format(PlayerCeater.PLAYER_NAME_FORMAT, model), null)
+            .GetComponent<EntityHero>()!;
+        hero.HeroId = 1;
+        hero.Init(1, EntityIdGenerator.HeroId, level: 1, weaponId: 1001);
+        hero.AfterRestore();
+        var dummy = Spawn(1.6f, 0);
+        var hits = 0;
+        dummy.RegisterMsgHandler(ActionMsgId.Hurt, _ => hits++);
+
+        GameLogic.EnableHeroAttack = true;
+        StepUntil(() => hero.mState.attacking);
+        StepUntil(() => !hero.mState.attacking);
+
+        Assert.Equal(5, hits);
     }
 
     [Fact]
