@@ -1,0 +1,131 @@
+namespace Corvane.Game.Tests.Battle.Presentation;
+
+public sealed class DropTests : BattleTest
+{
+    const int OneCoin = 1;
+    const int OneBigHeart = 21;
+    const int FuryCharm = 300;
+
+    static readonly Vector3 Afar = new(3, 0, 4);
+
+    static ItemDropManager Drops => GameLogic.Drop;
+
+    static DropBase[] Lying => [.. SceneObject.FindAll<DropBase>().Where(drop => !drop.bRecycled)];
+
+    [Fact]
+    public void Thinning_hides_coins_but_credits_them_all_and_unwanted_items_never_drop()
+    {
+        (ItemDropManager.LimitDropCoin, ItemDropManager.SkipDropCount) = (true, 20);
+        Drops.ClearCheckList();
+        Drops.AddDontCareDropItem(ItemDefine.BigHp);
+
+        for (var monster = 0; monster < 42; monster++)
+            Drops.StartMonsterDrop(Afar, monster, Dummy, [OneCoin, OneBigHeart, 987654]);
+        StepSeconds(1);
+
+        Assert.Equal(42, Run.GetGold());
+        Assert.Equal([typeof(DropCoin), typeof(DropCoin)], Lying.Select(drop => drop.GetType()));
+    }
+
+    [Fact]
+    public void Festival_drops_stop_at_the_limit_over_this_room_and_the_last_and_when_the_server_is_silent()
+    {
+        TimeUtil.ResetServerTime(TimeUtil.GetServerTime(TimeUtil.EServerTimeFormat.MillSeconds));
+        Drops.OnGetWorldDropMsg(
+            new()
+            {
+                Item = { new DWorldDropItem { WorldDropId = 2 } },
+                ItemLimit =
+                {
+                    new KeyNum { Key = ItemDefine.Coin, Num = 14 },
+                },
+            }
+        );
+        int Roll()
+        {
+            var before = Run.GetGold();
+            Drops.StartWorldDrop(Afar, 1, Dummy);
+            return Run.GetGold() - before;
+        }
+
+        Assert.Equal(10, Roll());
+        Drops.ClearCurDropMap();
+        Assert.Equal([4, 0], new[] { Roll(), Roll() });
+        Drops.ClearCurDropMap();
+        TimeUtil.AddServerTime(10);
+        Assert.Equal(0, Roll());
+        TimeUtil.ResetServerTime(TimeUtil.GetServerTime(TimeUtil.EServerTimeFormat.MillSeconds));
+        Assert.Equal(10, Roll());
+    }
+
+    [Fact]
+    public void Leaving_a_room_gives_a_hearts_healing_once_and_nothing_of_a_charm()
+    {
+        Hero.SetHp(1);
+        var attack = Hero.mState.GetIntAttr(AttrDef.Attack);
+        Drops.CreatDropOnlyOne(Afar, ItemDefine.BigHp, 1);
+        Drops.CreatDropOnlyOne(Afar, FuryCharm, 1);
+        StepUntil(() => Lying.Length == 2);
+        Drops.ForceBeAbsorb();
+
+        Drops.ForceAbsorbEnd();
+        StepSeconds(3);
+
+        Assert.Empty(Lying);
+        Assert.Equal(1 + Hero.mState.MaxHp / 5, Hero.mState.Hp);
+        Assert.Equal(attack, Hero.mState.GetIntAttr(AttrDef.Attack));
+    }
+
+    [Fact]
+    public void A_heart_in_flight_when_the_battle_ends_does_not_reach_the_next_one()
+    {
+        Drops.CreatDropOnlyOne(Afar, ItemDefine.BigHp, 1);
+        StepUntil(() => Lying.Length == 1);
+        Drops.ForceBeAbsorb();
+
+        StartBattle();
+        Hero.SetHp(1);
+        StepSeconds(3);
+
+        Assert.Empty(Lying);
+        Assert.Equal(1, Hero.mState.Hp);
+    }
+
+    [Fact]
+    public void Every_model_of_the_item_table_lands_and_is_taken_away_with_its_glow()
+    {
+        var effects = GameLogic.Effect.LiveCount;
+        var items = TableStore
+            .Open(Settings.ContentFolder)
+            .Rows<ItemColumn>()
+            .Where(row => row.GetInt(ItemColumn.DropModel) > 0 && row.GetInt(ItemColumn.Id) != ItemDefine.Mp)
+            .DistinctBy(row => row.GetInt(ItemColumn.DropModel))
+            .ToArray();
+        Drops.ClearCheckList();
+        foreach (var item in items)
+            Drops.CreatDropOnlyOne(Afar, item.GetInt(ItemColumn.Id), 1);
+        StepSeconds(0.8f);
+        Assert.Equal(items.Length, Lying.Length);
+        Assert.True(GameLogic.Effect.LiveCount > effects);
+
+        Drops.Destruct();
+
+        Assert.Equal(effects, GameLogic.Effect.LiveCount);
+    }
+
+    [Fact]
+    public void A_reward_cards_decoy_is_another_card_that_may_be_one()
+    {
+        object?[] Card(int item, int weight, bool isDecoy) => [item, item * 10, weight, isDecoy ? 1 : 0];
+        LoadTables(
+            (
+                "ChapterDrop",
+                XDataWriter.WriteRows([1, new[] { Card(1, 5, true), Card(2, 0, false), Card(3, 0, true) }])
+            )
+        );
+
+        DropHelper.GetDropDataByWeightGroup(1, out var item, out var count, out var decoy, out var decoyCount);
+
+        Assert.Equal((1, 10, 3, 30), (item, count, decoy, decoyCount));
+    }
+}

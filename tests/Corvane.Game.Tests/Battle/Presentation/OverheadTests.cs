@@ -1,0 +1,88 @@
+namespace Corvane.Game.Tests.Battle.Presentation;
+
+public sealed class OverheadTests : BattleTest
+{
+    static RectTransform Part(string name) => (RectTransform)Hero.hpSlider!.Transform.Find(name)!;
+
+    static Label[] Floating =>
+        [.. SceneObject.FindAll<HPChanger>().SelectMany(changer => changer.GetComponentsInChildren<Label>())];
+
+    [Fact]
+    public void The_fill_drops_at_once_and_the_trail_shows_each_loss_even_after_healing()
+    {
+        var max = Hero.mState.MaxHp;
+        Hero.SetHp(max / 4);
+        Hero.ChangeHp(max - max / 4);
+
+        Hero.ChangeHp(-max / 2);
+        Assert.Equal((0.5f, 1), (Part("HP_FG").LocalScale.X, Part("HP_FG_Reduce").LocalScale.X));
+        World.Step(10);
+        Assert.Equal(0.92f, Part("HP_FG_Reduce").LocalScale.X, 0.001f);
+        StepSeconds(1);
+        Assert.Equal(0.5f, Part("HP_FG_Reduce").LocalScale.X);
+    }
+
+    [Fact]
+    public void Doubled_hit_points_widen_the_heros_bar_by_half_and_double_its_notches()
+    {
+        var notches = Part("Lines").GetComponentsInChildren<Image>().Length;
+        Assert.Equal(100, Part("HP_BG").Size.X);
+
+        Hero.mState.AddAttr(AttrDef.AttrIndexSkill, AttrDef.MaxHp, 0, Rates.Whole, true);
+
+        Assert.Equal((150, 148), (Part("HP_BG").Size.X, Part("HP_FG").Size.X));
+        Assert.Equal(notches * 2, Part("Lines").GetComponentsInChildren<Image>().Length);
+    }
+
+    [Theory]
+    [InlineData(false, new[] { 1, 0.5f, 0 })]
+    [InlineData(true, new[] { 0.5f, 0.5f, 0.5f })]
+    public void A_reload_fills_one_round_or_all(bool reloadsAll, float[] fills)
+    {
+        var bar = Hero.hpSlider!.bullets!.SetActiveGracefully(true);
+        bar.Init(3, 0, reloadsAll);
+
+        bar.OnBulletStateUpdate(state: 1, count: 1, progress: 0.5f);
+
+        Assert.Equal(fills, bar.bar1.GetComponentsInChildren<Image>().Select(slot => slot.FillAmount));
+    }
+
+    [Theory]
+    [InlineData(HitType.Normal, HitSourceType.Buff, -123, 0, "123", 40, "#FFFFFFFF")]
+    [InlineData(HitType.Critical, HitSourceType.Attack, -123, 0, "123", 55, "#D54347FF")]
+    [InlineData(HitType.Add, HitSourceType.Attack, 50, 0, "+50", 44, "#65FF35FF")]
+    [InlineData(HitType.Normal, HitSourceType.Skill, -7, 2, "7", 44, "#FF0000FF")]
+    public void A_number_shows_its_kind_even_on_a_reused_text_that_last_showed_nothing(
+        HitType type,
+        HitSourceType source,
+        int value,
+        int element,
+        string text,
+        int size,
+        string color
+    )
+    {
+        HpChangerManager.Instance.ShowHpChanger(Hero, type, source, 0, 0, 0);
+        StepSeconds(1);
+
+        HpChangerManager.Instance.ShowHpChanger(Hero, type, source, value, element, 0);
+        World.Step(2);
+
+        var label = Assert.Single(Floating);
+        Assert.Equal((text, size, color), (label.Text, (int)label.FontSize, label.Color.ToString()));
+    }
+
+    [Fact]
+    public void One_tip_shows_at_a_time()
+    {
+        for (var i = 0; i < 2; i++)
+        {
+            HpChangerManager.Instance.ShowHpChanger(Hero, HitType.None, HitSourceType.Other, 0, 0, TextId.Of("hit.miss"));
+            World.Step(5);
+        }
+        Assert.Equal("Miss", Assert.Single(Floating).Text);
+
+        StepSeconds(1);
+        Assert.True(HpChangerManager.GameTip == null);
+    }
+}
