@@ -92,7 +92,7 @@ GameLogic.Drop:ClearCheckList()
 local loot = {
     { 1, 1 }, { 1, 10 }, { 1, 100 }, { 1, 1000 }, { 2, 5 },
     { 4, 1 }, { 6, 1 }, { 7, 1 }, { 8, 1 }, { 1007, 2 },
-    { 11101, 1 }, { 300, 1 }, { 12104, 1 }, { 301, 1 }, { 1003, 1 },
+    { 11101, 1 }, { 300, 1 }, { 12104, 1 }, { 301, 1 }, { 3004, 1 },
 }
 for i, item in ipairs(loot) do drop(item[1], item[2], (i - 1) % 5 * 2 - 4, 5 - (i - 1) // 5 * 2.46) end
 tour.sleep(1.2)
@@ -113,6 +113,17 @@ battle.walk_to(2, 0)
 tour.frames(10)
 tour.shot("buffs")
 tour.equal(lying(), 0, "drops left")
+
+-- A gun shows its magazine, and a tower's light needs no jump to set off.
+hero:ChangeWeapon(11401)
+tour.wait(function() return hero.hpSlider.bullets.SceneObject.ActiveSelf end, 2, "the magazine")
+hero:CostBullet()
+GameLogic.Drop:CreatDropOneByModelId(Vector3(-3, 0, 2), 30, 1)
+tour.sleep(0.4)
+tour.shot("magazine")
+GameLogic.Drop:ForceBeAbsorb()
+tour.wait(function() return lying() == 0 end, 0.7, "the tower's light")
+hero:ResetWeapon()
 
 -- A lucky bag comes by itself.
 GameLogic.Drop:ClearCheckList()

@@ -74,6 +74,21 @@ public sealed class CameraTests : GameTest
         Assert.Equal(10.5f, GameNode.Camera.OrthographicSize, 0.001f);
     }
 
+    [Fact]
+    public void A_glitch_rises_after_its_first_wait_and_dies_away_for_its_pause()
+    {
+        var picture = RectTransform.Create("Picture").SceneObject.AddComponent<Image>();
+        var noise = picture.SceneObject.AddComponent<AddNoise>();
+        var jitter = ShaderProperty.Id("_ScanLineJitter");
+
+        StepUntil(() => noise.scanLineJitter >= 0.499f);
+        Assert.Equal(0.00825f, picture.Material!.GetVector(jitter).X, 0.0005f);
+        Assert.Equal(0.4f, picture.Material.GetVector(jitter).Y, 0.02f);
+
+        StepSeconds(20);
+        Assert.Equal(1, picture.Material.GetVector(jitter).Y);
+    }
+
     sealed class PassLog : List<string>, IScreenPasses
     {
         public void Blit(Texture source, RenderTexture? destination, ScreenPass pass, Material? material) =>

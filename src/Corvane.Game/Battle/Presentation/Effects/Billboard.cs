@@ -17,6 +17,6 @@ public sealed class Billboard : Component
     {
         var camera = Camera.Main;
         if (camera != null)
-            Transform.LocalRotation = camera.Transform.Rotation * Maths.Euler(0, 0, m_RandRot);
+            Transform.Rotation = camera.Transform.Rotation * Maths.Euler(0, 0, m_RandRot);
     }
 }
