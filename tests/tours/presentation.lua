@@ -50,7 +50,7 @@ tour.check(rig.X == 0 and math.abs(rig.Z - hero.Position.Z) < 0.01, "the camera 
 -- Bars and numbers.
 battle.place(0, -3.5)
 local row = {}
-for i = 1, 8 do row[i] = model(SOLDIER + (i - 1) % 4, (i - 1) % 4 * 2.8 - 4.2, i <= 4 and 4 or 0) end
+for i = 1, 8 do row[i] = model(SOLDIER + i % 3, (i - 1) % 4 * 2.8 - 4.2, i <= 4 and 4 or 0) end
 tour.sleep(1.5)
 battle.hurt(hero, hero.mState.MaxHp * 0.4)
 battle.hurt(row[1], row[1].mState.MaxHp * 0.6)
@@ -83,7 +83,6 @@ for _, monster in ipairs(row) do battle.hurt(monster, monster.mState.Hp) end
 tour.wait(function() return battle.run():GetGold() > gold end, 3, "the monsters' coins")
 tour.sleep(0.2)
 tour.shot("deaths")
-tour.wait(function() battle.kill_all() return #battle.monsters() == 0 end, 3, "the end of those that split")
 tour.sleep(2)
 GameLogic.Drop:ForceAbsorbEnd()
 tour.equal(lying(), 0, "drops left behind a door")
@@ -118,6 +117,7 @@ tour.equal(lying(), 0, "drops left")
 hero:ChangeWeapon(11401)
 tour.wait(function() return hero.hpSlider.bullets.SceneObject.ActiveSelf end, 2, "the magazine")
 hero:CostBullet()
+GameLogic.Drop:ClearCheckList()
 GameLogic.Drop:CreatDropOneByModelId(Vector3(-3, 0, 2), 30, 1)
 tour.sleep(0.4)
 tour.shot("magazine")

@@ -34,6 +34,10 @@ public static class HPCreator
         var bar = RecyclableGameObject.Create(path, GameNode.HPParent);
         bar.Transform.LocalScale = Vector3.One;
         bar.SetActive(true);
+
+        // In a crowd, the hero's bar is the one that must be read.
+        if (type != EntityType.Hero)
+            bar.Transform.SetAsFirstSibling();
         var slider = bar.GetComponent<HpSlider>()!;
         AddSlider(slider);
         return slider;
