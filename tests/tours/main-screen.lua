@@ -201,3 +201,14 @@ tour.wait_panel("SettingPanel")
 for _, key in ipairs { "High", "Closed" } do
     tour.check(tour.is_shown(tour.find("SettingPanel", key), "on"), "the setting %s was lost", key)
 end
+tour.tap("SettingPanel", "CloseBtn")
+
+-- A run that was cut short is taken up again for nothing.
+play()
+local paid = stamina()
+save_run()
+battle.leave()
+tour.tap("TipPanel", "sure")
+tour.wait(function() return GameGlobal.GameState:IsInGame() end, 3, "the resumed run")
+battle.enter()
+tour.equal(stamina(), paid, "stamina after resuming")

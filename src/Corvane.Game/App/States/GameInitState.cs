@@ -79,6 +79,8 @@ public sealed class GameInitState : FSMState<EGameState, EGameTransition>
         yield return CoroutineTaskManager.PointThreeSecond;
         LoginPanelControl.HideToDestroy(LoginPanelControl.delayTime);
         yield return CoroutineTaskManager.PointFiveSecond;
-        GameGlobal.GameState.GameFSM.DoTransition(EGameTransition.ToMain);
+        // A quick player may already have gone back into an unfinished run.
+        if (!GameGlobal.GameState.IsInGame())
+            GameGlobal.GameState.GameFSM.DoTransition(EGameTransition.ToMain);
     }
 }

@@ -1,0 +1,126 @@
+namespace Corvane.Game.Tests.Meta.MainScreen;
+
+public sealed class ChapterPageTests : MainScreenTest
+{
+    const int All = int.MaxValue;
+
+    [Theory]
+    [InlineData(-1, 1, 3, 1, 3)]
+    [InlineData(-1, 1, All, 2, 0)] // passed: moves on
+    [InlineData(1, 1, All, 2, 0)]
+    [InlineData(1, 2, 2, 1, All)]
+    [InlineData(2, 1, 3, 2, 0)]
+    public void The_card_shows_the_chosen_chapter_or_the_furthest(int chosen, int at, int room, int shown, int shownRoom)
+    {
+        Values.SetIntValue(DBCustomKey.COSTMER_SELECT_CHAPTER, chosen);
+        User.SetUnLockChapter(at, Math.Min(room, User.GetChapterMaxFloor(at)));
+
+        Reopen();
+
+        var floors = User.GetChapterMaxFloor(shown);
+        Assert.Equal(shown, User.GetSelectChapterPId());
+        Assert.Equal(
+            $"{Math.Min(shownRoom, floors)}/{floors}",
+            Screen.Main.chapter.info.View.GetUIComponent<Label>("floor")!.Text
+        );
+        if (room == All)
+            Assert.Equal((2, 2), (User.GetUserChapterPId(), OnServer.SelectChapter));
+    }
+
+    [Theory]
+    [InlineData(-290, -290, 10f, 0)]
+    [InlineData(-310, -310, 10f, 1)]
+    [InlineData(-100, -100, 0.05f, 1)] // quick
+    [InlineData(-100, -100, 0f, 0)] // all in one frame
+    [InlineData(-600, 0, 0f, 1)]
+    [InlineData(200, 200, 0.1f, 0)]
+    [InlineData(-1900, -700, 0.1f, 3)]
+    public void A_swipe_ends_on_a_card(float position, float distance, float seconds, int card) =>
+        Assert.Equal(card, MainViewMediator.ChapterViewMediator.CardAfterSwipe(position, distance, seconds, 3));
+
+    [Fact]
+    public void A_start_is_paid_once_and_not_at_all_while_a_resync_is_owed()
+    {
+        var stamina = GameGlobal.GetModule<StrengthModule>();
+        var full = stamina.GetTili();
+
+        ResyncIsOwed = true;
+        Click(Screen.Main.chapter.goStart);
+        Rest();
+        Assert.Equal((full, false), (stamina.GetTili(), ResyncIsOwed));
+
+        Click(Screen.Main.chapter.goStart);
+        Click(Screen.Main.chapter.goStart);
+        Assert.Equal(full - stamina.ConsumeStrength, stamina.GetTili());
+    }
+
+    [Fact]
+    public void A_resync_does_not_bring_the_closed_screen_back()
+    {
+        Panels.CloseAllUI(-1);
+
+        Bag.SendSyncBagMsg();
+        Rest();
+
+        Assert.False(IsShown(UIConst.MainPanel) || IsShown(UIConst.MainTopPanel));
+    }
+
+    [Fact]
+    public void Side_buttons_beyond_the_first_few_fold_away_and_lend_the_toggle_their_red_points()
+    {
+        FunctionType[] ranked = [FunctionType.TopUp, FunctionType.MailType, FunctionType.NPCShop];
+        GameGlobal.Data.OnLoadFunctionNodeAssetData(
+            XDataWriter.WriteRows([.. ranked.Select((type, rank) => Row(type, rank)).Reverse()])
+        );
+        ServerRecord.RestartModules();
+        var view = Screen.Main.chapter.mainBtnView;
+        var (toggle, toggleDot) = (view.Groups[MainBtnType.SystemType].Toggle, Key("systemDirRedPoint"));
+        Screen.AddRedPoint(RedPointManager.Define.TopUp, view.Buttons[FunctionType.TopUp].redPoint);
+        Screen.AddRedPoint(RedPointManager.Define.NPCShop, view.Buttons[FunctionType.NPCShop].redPoint);
+
+        Screen.SetMainBtnState(FunctionType.NPCShop, true);
+        Screen.SetMainBtnState(FunctionType.MailType, true);
+        Assert.Equal(["mailBtnGo", "npcShopBtn"], InSight());
+        Assert.False(toggle.ActiveSelf);
+
+        Screen.SetMainBtnState(FunctionType.TopUp, true);
+        Screen.SetMainBtnRedPointState(FunctionType.TopUp, true);
+        Assert.Equal(["topUpBtn", "mailBtnGo"], InSight());
+        Assert.True(toggle.ActiveSelf && !toggleDot.ActiveSelf);
+
+        Screen.SetMainBtnRedPointState(FunctionType.NPCShop, true);
+        Assert.True(toggleDot.ActiveSelf);
+
+        Click(toggle);
+        Assert.Equal(["topUpBtn", "mailBtnGo", "npcShopBtn"], InSight());
+        Assert.False(toggleDot.ActiveSelf);
+
+        SceneObject Key(string key) => view.View.GetUIGameObject(key)!;
+
+        IEnumerable<string> InSight() =>
+            Key("systemGroup").Transform.Children.Where(node => node.SceneObject.ActiveInHierarchy).Select(node => node.SceneObject.Name);
+
+        static object?[] Row(FunctionType type, int rank)
+        {
+            var row = new object?[(int)FunctionNodeConfigColumn.Rank + 1];
+            (row[0], row[(int)FunctionNodeConfigColumn.ShowArea], row[^1]) = ((int)type, (int)MainBtnType.SystemType, rank);
+            return row;
+        }
+    }
+
+    [Fact]
+    public void A_stage_cell_draws_its_room_in_digits()
+    {
+        var prefab = GameGlobal.Resources.LoadAsset<SceneObject>("UI/Prefabs/Main_SubPart/BoxStageItem.prefab")!;
+        var cell = Screen.Main.CreateMediator<MainBoxStageItem>(prefab, Screen.Main.View.ThisTransform);
+        var (ten, one) = (cell.View.GetUIComponent<Image>("ten")!, cell.View.GetUIComponent<Image>("one")!);
+        var rows = TableFile.Read(XDataWriter.WriteRows([2, 10], [2, 7])).ToRows();
+
+        cell.InitData(rows[0]);
+        Rest();
+        Assert.Equal(("1", "0"), (ten.Sprite!.Name[^1..], one.Sprite!.Name[^1..]));
+
+        cell.InitData(rows[1]);
+        Assert.False(ten.SceneObject.ActiveSelf);
+    }
+}

@@ -1,0 +1,71 @@
+using RedPointType = Corvane.Meta.MainScreen.MainViewMediator.BottomViewMediator.RedPointType;
+
+namespace Corvane.Game.Tests.Meta.MainScreen;
+
+public sealed class PagingTests : MainScreenTest
+{
+    static MainViewMediator.BottomViewMediator Tabs => Screen.Main.bottom;
+
+    [Theory]
+    [InlineData("01234", -36, 10, 0.2f, 2)] // short of half a page, then rests
+    [InlineData("01234", -40, 10, 0.2f, 3)]
+    [InlineData("01234", 21, 4, 0, 1)] // a swipe
+    [InlineData("01234", 19, 4, 0, 2)]
+    [InlineData("01234", 21, 4, 0.2f, 2)]
+    [InlineData("0234", 21, 4, 0, 0)] // over a locked page
+    [InlineData("234", 21, 4, 0, 2)]
+    public void A_drag_ends_on_the_nearest_open_page(string built, float step, int steps, float rest, int page)
+    {
+        Build(built, level: 10);
+        var (input, at) = (World.GetSystem<InputQueue>(), new Vector2(step < 0 ? 700 : 50, 1000));
+
+        input.PointerDown(InputQueue.Mouse, at);
+        World.Step();
+        for (var i = 0; i < steps; i++)
+        {
+            input.PointerMove(InputQueue.Mouse, at += new Vector2(step, 0));
+            World.Step();
+        }
+        StepSeconds(rest);
+        input.PointerUp(InputQueue.Mouse, at);
+        Rest();
+
+        Assert.Equal(page, Screen.GetMenuId());
+        Assert.Equal((2 - page) * 950, MainViewMediator.scrollRect.content.LocalPosition.X, 0.5f);
+        Assert.Equal((page - 2) * 125, Widget(UIConst.MainPanel, "Button(slider)").Transform.LocalPosition.X, 0.5f);
+        Assert.False(MainViewMediator.panelMask.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_tab_opens_with_its_level_after_the_popups_and_only_then_shows_its_red_point()
+    {
+        Build("24", level: 1);
+        var talents = Tabs.parts[MainViewMediator.PART_TALENT];
+        var redPoint = talents.View.GetUIGameObject("redPoint")!;
+        talents.ShowRedPoint(true, RedPointType.none);
+        talents.button.Click();
+        Assert.Equal(GameGlobal.Data.GetLan(406), Text(UIConst.SimpleTipPanel, "tip"));
+
+        User.CalcUserExp(5000);
+        Reopen();
+        Assert.True(talents.IsLockShow() && !redPoint.ActiveSelf && MainViewMediator.panelMask.ActiveSelf);
+
+        Panels.CloseUI(UIConst.LevelUpRewardPanel);
+        Rest();
+        Assert.True(!talents.IsLockShow() && redPoint.ActiveSelf && !MainViewMediator.panelMask.ActiveSelf);
+        Assert.True(Tabs.IsLock(MainViewMediator.PART_SKILL));
+
+        talents.button.Click();
+        Rest();
+        Assert.Equal(MainViewMediator.PART_TALENT, Screen.GetMenuId());
+        Assert.True(Widget(UIConst.MainTopPanel, "talentTop").ActiveSelf);
+    }
+
+    void Build(string pages, int level)
+    {
+        foreach (var (page, tab) in Tabs.parts.Index())
+            tab.button.comingSoon = !pages.Contains($"{page}");
+        User.SetUserLevel(level);
+        Reopen();
+    }
+}

@@ -1,0 +1,149 @@
+namespace Corvane.Game.Tests.Meta.MainScreen;
+
+public sealed class RewardTests : MainScreenTest
+{
+    const int Coin = ItemDefine.Coin;
+
+    static CellList<BattleRewardViewMediator.ItemViewMediator> Cells =>
+        ((BattleRewardController)Panels.GetUIController(UIConst.BattleRewardPanel)!).Mediator.Cells;
+
+    [Fact]
+    public void The_popup_lists_by_kind_and_grade_saves_what_it_is_asked_to_and_starts_afresh()
+    {
+        var continued = 0;
+        var reward = BattleRewardArg.Of(
+            [(11101, 2), (Coin, 5), (11201, 1), (ItemDefine.SmallHp, 1), (11103, 1), (2, 3), (Coin, 7)],
+            ""
+        );
+        reward.AddBoxItem(Coin, 1, "", bSave: false, bBreak: false, BagModule.NoId);
+        reward.AddItem(1007, 4, "", bSave: true, bBreak: false, BagModule.NoId);
+        reward.SetCallback(() => continued++);
+
+        reward.Show();
+
+        Assert.Equal([2, Coin, Coin, 11103, 11201, 11101, 11101, 1007], Listed());
+        Assert.Equal("12", Cells[1].View.GetUIComponent<Label>("count")!.Text);
+        Assert.Equal((4, 0), (Bag.GetItemCount(1007), Bag.GetCurrencyCount(Coin)));
+
+        Click(Widget(UIConst.BattleRewardPanel, "continue"));
+        BattleRewardArg.Of([(2, 1)], "").Show();
+        Assert.Equal([2], Listed());
+        Click(Widget(UIConst.BattleRewardPanel, "noAdDirect"));
+        Assert.Equal((1, false), (continued, IsShown(UIConst.BattleRewardPanel)));
+    }
+
+    [Fact]
+    public void Only_the_cell_of_a_spare_item_breaks()
+    {
+        var reward = BattleRewardArg.Of([(Coin, 5), (1103, 1)], "");
+        reward.AddItem(1101, 1, "", bSave: false, bBreak: true, BagModule.NoId);
+
+        reward.Show();
+        StepSeconds(0.6f);
+
+        Assert.Equal(
+            [false, false, true],
+            Enumerable.Range(0, 3).Select(slot => Cells[slot].View.GetUIGameObject("effect")!.ActiveSelf)
+        );
+    }
+
+    [Fact]
+    public void An_advert_doubles_a_chapter_box()
+    {
+        var (box, gain) = (GameGlobal.GetModule<ChapterModule>().GetBoxRewardDataList()[0], new DExpChange { OldLevel = 1, NewLevel = 2 });
+        ActionLog.Add(GameActionFactory.GetBattleChapterEnd(1, 1, pass: true, 0, 1, gain, []));
+        Rest();
+        Bag.SendSyncBagMsg();
+        Rest();
+        ADHelper.OpenRewardDoubleChapter = true;
+
+        Click(Screen.Main.chapter.mainBtnView.chapterRewBtnView.chapterRewBtn);
+        Assert.True(Widget(UIConst.BattleRewardPanel, "double").ActiveInHierarchy);
+        Events.Dispatch(UIEvent.UE_AD_REWARD_SUCCESS, (EADType)23);
+        Rest();
+
+        Assert.Equal(2 * box.itemDic[Coin], Bag.GetCurrencyCount(Coin));
+        Assert.True(IsShown(UIConst.BattleRewardPanel));
+        Assert.False(Widget(UIConst.BattleRewardPanel, "double").ActiveInHierarchy);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Flying_coins_count_up_to_the_bag_even_when_the_bar_is_hidden_on_the_way(bool hidden)
+    {
+        Gain(7);
+        StepSeconds(1.12f);
+        Assert.Equal("3", Text(UIConst.MainTopPanel, "jinbi_value"));
+
+        if (hidden)
+            Panels.CloseUI(UIConst.MainTopPanel);
+        Rest();
+
+        Assert.Equal(("7", 0), (Text(UIConst.MainTopPanel, "jinbi_value"), Bag.GetDelayItem(Coin)));
+    }
+
+    [Fact]
+    public void After_a_forced_stop_no_icon_of_any_burst_lands()
+    {
+        Gain(30);
+        Gain(30);
+
+        Events.Dispatch(UIEvent.UE_COLLECT_ITEM_FORCE_STOP, Coin);
+        Events.Dispatch(UIEvent.UE_ITEMCOUNT_UPDATE, Coin);
+        Rest();
+
+        Assert.Equal(("60", 0), (Text(UIConst.MainTopPanel, "jinbi_value"), Bag.GetDelayItem(Coin)));
+    }
+
+    [Fact]
+    public void The_level_up_comes_back_after_another_popup_but_not_once_it_is_closed()
+    {
+        User.CalcUserExp(100);
+        Reopen();
+
+        ShowAndCloseAnotherReward();
+        Assert.True(World.GetSystem<PointerDispatcher>().WouldReach(Widget(UIConst.LevelUpRewardPanel, "directGetRew")));
+
+        Panels.CloseUI(UIConst.LevelUpRewardPanel);
+        ShowAndCloseAnotherReward();
+        Assert.False(IsShown(UIConst.LevelUpRewardPanel));
+
+        void ShowAndCloseAnotherReward()
+        {
+            BattleRewardArg.Of([(Coin, 1)], "").Show();
+            Assert.False(IsShown(UIConst.LevelUpRewardPanel));
+            Panels.CloseUI(UIConst.BattleRewardPanel);
+            Rest();
+        }
+    }
+
+    [Fact]
+    public void A_result_icon_doubles_its_count_unless_it_came_from_the_turntable()
+    {
+        var prefab = GameGlobal.Resources.LoadAsset<SceneObject>("UI/Prefabs/RewardIcon.prefab")!;
+        var icon = Screen.Main.CreateMediator<DifficultChapterRewardViewMediator.IconViewMediator>(
+            prefab,
+            Screen.Main.View.ThisTransform
+        );
+        var count = icon.View.GetUIComponent<Label>("count")!;
+
+        icon.SetCount(1, canStack: false);
+        Assert.False(count.SceneObject.ActiveSelf);
+        icon.SetDoubleCount();
+        Assert.Equal(("2", true), (count.Text, count.SceneObject.ActiveSelf));
+
+        icon.SetCount(12345, canStack: true);
+        icon.SetTurntable(true);
+        icon.SetDoubleCount();
+        Assert.Equal("12.3k", count.Text);
+    }
+
+    static IEnumerable<int> Listed() => Enumerable.Range(0, Cells.Count).Select(slot => Cells[slot].itemId);
+
+    static void Gain(int coins)
+    {
+        ItemHelper.SaveItem(Coin, coins, "");
+        Events.Dispatch(UIEvent.UE_COLLECT_TRY_SHOW, false, false);
+    }
+}
