@@ -38,8 +38,10 @@ public sealed class BattleRewardViewMediator : UIViewMediator
     {
         var room = itemPart.GetComponent<LayoutSize>()!;
         var rows = Math.Max(1, (Math.Min(Cells.Count, showCount) + itemGroup.Columns - 1) / itemGroup.Columns);
-        room.PreferredHeight = rows * (itemGroup.CellSize.Y + itemGroup.Spacing.Y) + itemGroup.Padding.Top;
         itemPart.Enabled = Cells.Count > showCount;
+        // A glimpse of the next row says that there is more.
+        var glimpse = itemPart.Enabled ? itemGroup.CellSize.Y / 2 : 0;
+        room.PreferredHeight = rows * (itemGroup.CellSize.Y + itemGroup.Spacing.Y) + itemGroup.Padding.Top + glimpse;
         itemGroup.RectTransform.AnchoredPosition = Vector2.Zero;
     }
 
