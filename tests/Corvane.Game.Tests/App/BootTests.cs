@@ -15,8 +15,8 @@ public sealed class BootTests() : GameTest(withHub: false)
         Assert.Equal(["无法转换到 : ToMain"], Warnings);
 
         PlayerPrefsEX.SetInt("seen", 1);
-        state.GameFSM.DoTransition(EGameTransition.ToGame);
-        Assert.True(state.IsInGame());
+        state.GameFSM.DoTransition(EGameTransition.ToInit);
+        Assert.Equal(EGameState.Init, state.GetCurState());
         Assert.Equal(1, new PreferenceStore(DataFolder).GetInt("seen"));
     }
 
