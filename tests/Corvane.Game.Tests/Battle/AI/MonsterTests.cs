@@ -1,0 +1,109 @@
+namespace Corvane.Game.Tests.Battle.AI;
+
+public sealed class MonsterTests : BattleTest
+{
+    const int Crowling = 30001;
+    const int Blot = 30004;
+    const int Droplet = 30005;
+    const int Tatters = 50001;
+
+    [Fact]
+    public void A_splitter_with_one_free_cell_leaves_both_heirs_there_and_never_counts_as_the_last()
+    {
+        var blot = Spawn(-4, -5, Blot);
+        BlockAllBut(1);
+        var roomSeemedClear = false;
+        GameGlobal.EVDispatcher.AddEventListener(
+            UIEvent.UE_MONSTER_DEAD,
+            (_, _) => roomSeemedClear |= GameLogic.Entity.IsAllEnemyDead()
+        );
+        Kill(blot);
+        StepUntil(() => GameLogic.Entity.GetAliveEnemies().Length == 2);
+
+        var cell = GameLogic.MapCreator.GetWorldPosition(0, 0);
+        Assert.All(GameLogic.Entity.GetAliveEnemies(), heir => Assert.Equal((Droplet, cell), (heir.classId, heir.Position)));
+        Assert.False(roomSeemedClear);
+    }
+
+    [Fact]
+    public void A_revived_monster_fights_again()
+    {
+        var monster = Spawn(0, 2, Crowling);
+        World.Step();
+        Raise(monster, AttrDef.ReliveCount, 1);
+        Kill(monster);
+        StepUntil(() => monster.WillDie);
+        StepUntil(() => !monster.WillDie);
+        StepUntil(() => Lost(Hero) > 0);
+    }
+
+    [Fact]
+    public void A_boss_finishes_its_attack_before_its_pause_and_passes_one_threshold_at_a_time()
+    {
+        var boss = Spawn(0, 5, Tatters);
+        boss.AddHpStepList(3000);
+        StepUntil(() => boss.mState.attacking);
+        boss.ChangeHp(-boss.mState.MaxHp / 2);
+        Assert.False(boss.mState.IsInvincible);
+
+        boss.ChangeHp(-boss.mState.MaxHp / 4);
+        StepUntil(() => !boss.mState.attacking);
+        Assert.True(boss.mState.IsInvincible);
+        var attackOver = Time.Now;
+        StepUntil(() => !boss.mState.IsInvincible);
+        Assert.InRange(Time.Now - attackOver, 0.9f, 1.1f);
+
+        boss.ChangeHp(-1);
+        Assert.True(boss.mState.IsInvincible);
+    }
+
+    [Theory]
+    [InlineData(0.5, 0, 1, 0.45f, 0.12f)]
+    [InlineData(0.5, 0, 1, 0.8f, 0)]
+    [InlineData(0.5, 1, 1, 0.45f, 1)]
+    [InlineData(24.5, 0, 1, 0.45f, 1)]
+    [InlineData(0.5, 1, 4, 0.45f, 0)]
+    [InlineData(0.5, 2, 4, 0.45f, 0.12f)]
+    public void The_pity_drop_grows_with_wounds_losses_and_time(
+        double hoursStuck,
+        int firstChapterLosses,
+        int chapter,
+        float hpShare,
+        float chance
+    )
+    {
+        var start = Clock.GetLocalNow().DateTime.AddHours(-hoursStuck);
+        GameGlobal.DB.CustomTable.SetStringValue(DBCustomKey.START_CHAPTER_TIME, start.ToString());
+        for (var i = 0; i < firstChapterLosses; i++)
+            BattleFailHelper.SetFailCount(1);
+        Assert.Equal(chance, PityDrop.Chance(topChapter: chapter, chapter, hpShare), 0.001f);
+    }
+
+    [Fact]
+    public void The_abyss_boss_takes_no_harm_and_never_fades_out_altogether()
+    {
+        var boss = Recast<BossZodiac>(Tatters);
+        boss.Init(Tatters, EntityIdGenerator.NextEntityId(), level: 1, weaponId: 0);
+        Strike(Hero, boss);
+        Assert.Equal(0, Lost(boss));
+
+        boss.DisAppear();
+        for (var frame = 0; frame < 70; frame++)
+            World.Step();
+        Assert.True(boss.renders[0].TryGetValue(ShaderSetting.DitherAlpha, out var alpha));
+        Assert.Equal((0.1f, false), (alpha.X, boss.characterController.Enabled));
+    }
+
+    // A creature's body, under another kind of entity.
+    static T Recast<T>(int id)
+        where T : EntityBase, new()
+    {
+        var body = SceneObject.Instantiate(GameGlobal.Resources.LoadAsset<SceneObject>($"Prefabs/Monster/{id}.prefab")!);
+        body.SetActive(false);
+        body.Transform.Position = new(0, 0, 4);
+        var (old, entity) = (body.GetComponent<EntityBase>()!, body.AddComponent<T>());
+        (entity.entityType, entity.child, entity.renders) = (old.entityType, old.child, old.renders);
+        entity.characterController = old.characterController;
+        return entity;
+    }
+}
