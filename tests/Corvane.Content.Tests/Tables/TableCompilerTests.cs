@@ -24,7 +24,8 @@ public sealed class TableCompilerTests : IDisposable
                     # A lone " in a comment.
                     Id, Name, Attributes, MaxCount
 
-                    20, sword, "[[8, 5], [9, 0, 0.25]]", 3
+                    *,  Shop,  ,                         3
+                    20, sword, "[[8, 5], [9, 0, 0.25]]"
                     """
                 ),
                 ("tables/b/Item.coins.yaml", "- {id: 1, name: Shop, grade: 2}"),

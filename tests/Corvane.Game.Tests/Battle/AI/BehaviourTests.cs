@@ -143,8 +143,7 @@ public sealed class BehaviourTests : BattleTest
         monster.logicController.GetNormalSkill().actionId = 4059;
         monster.logicController.DoAttack(forRush: false);
         Assert.True(monster.mState.attacking);
-        World.Step();
-        World.Step();
+        World.Step(2);
 
         Assert.False(monster.mState.attacking);
         Assert.Contains("need case ActionID: 4059", Assert.Single(TakeErrors()));

@@ -13,9 +13,9 @@ public sealed class MonsterTests : BattleTest
         var blot = Spawn(-4, -5, Blot);
         BlockAllBut(1);
         var roomSeemedClear = false;
-        GameGlobal.EVDispatcher.AddEventListener(
+        GameGlobal.EVDispatcher.AddListener(
             UIEvent.UE_MONSTER_DEAD,
-            (_, _) => roomSeemedClear |= GameLogic.Entity.IsAllEnemyDead()
+            _ => roomSeemedClear |= GameLogic.Entity.IsAllEnemyDead()
         );
         Kill(blot);
         StepUntil(() => GameLogic.Entity.GetAliveEnemies().Length == 2);
@@ -88,10 +88,21 @@ public sealed class MonsterTests : BattleTest
         Assert.Equal(0, Lost(boss));
 
         boss.DisAppear();
-        for (var frame = 0; frame < 70; frame++)
-            World.Step();
-        Assert.True(boss.renders[0].TryGetValue(ShaderSetting.DitherAlpha, out var alpha));
-        Assert.Equal((0.1f, false), (alpha.X, boss.characterController.Enabled));
+        StepSeconds(1.2f);
+        var alpha = boss.renders[0].OwnMaterial.GetFloat(ShaderSetting.DitherAlpha);
+        Assert.Equal((0.1f, false), (alpha, boss.characterController.Enabled));
+    }
+
+    [Fact]
+    public void A_summon_takes_its_owners_side_until_its_time_is_up()
+    {
+        var summon = EntitySummonManager.Instance.SummonEntity(1, new(2, 0, 0), Hero, level: 1);
+        var called = Time.Now;
+        Assert.Equal(EntityConfig.TeamHero, summon.GetTeam());
+        Assert.True(summon.hpSlider == null);
+
+        StepUntil(() => summon.mState == null);
+        Assert.InRange(Time.Now - called, 4.9f, 5.1f);
     }
 
     // A creature's body, under another kind of entity.
@@ -104,6 +115,7 @@ public sealed class MonsterTests : BattleTest
         var (old, entity) = (body.GetComponent<EntityBase>()!, body.AddComponent<T>());
         (entity.entityType, entity.child, entity.renders) = (old.entityType, old.child, old.renders);
         entity.characterController = old.characterController;
+        body.SetActive(true);
         return entity;
     }
 }

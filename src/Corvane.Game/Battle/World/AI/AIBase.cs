@@ -88,7 +88,8 @@ public partial class AIBase : Component
             AIManager.Instance.RemoveEnemyEntity(this);
             return ECanUseState.Skip;
         }
-        if (GM_EnemyStayHere)
+        // A new request would replace the first pause before it has begun.
+        if (GM_EnemyStayHere || m_WillState == EActionStateId.FirstIdle && m_CurAction == null)
             return ECanUseState.Skip;
         var mustIdle = State.IsDizzy || State.InHurt || State.IsSilence || EntityHelper.IsDead(m_Target);
         return mustIdle ? ECanUseState.Idle : ECanUseState.Use;
