@@ -71,6 +71,7 @@ for _, creature in ipairs(cast) do
         attack:ClearCD()
     end
     tour.wait(function() return monster.mState.attacking end, 15, creature.name .. " to attack")
+    battle.heal()
     if creature.lane then
         tour.frames(5)
         battle.place(4 * math.tan(math.rad(creature.lane)), monster.Position.Z - 4)
