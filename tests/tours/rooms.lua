@@ -34,6 +34,8 @@ local function at_least(monsters) return function() return #battle.monsters() >=
 local hero = battle.start()
 local ends, deaths, waves = count(UIEvent.UE_END_POINT), count(UIEvent.UE_MONSTER_DEAD), count(UIEvent.UE_SET_WAVE_STATE)
 battle.keep_alive()
+-- These pickups lie where they fall until the hero walks over them, so the floor would never be bare.
+for pickup = 300, 302 do GameLogic.Drop:AddDontCareDropItem(pickup) end
 tour.check(battle.is_door_open(), "the first room's door is shut")
 tour.shot("gate")
 
