@@ -46,7 +46,14 @@ public abstract class OwnContentTest : GameTest
 {
     private protected void Use(TestContent content)
     {
-        Settings = Settings with { ContentFolder = content.WriteTo(Path.Combine(DataFolder, "packaged")) };
+        var folder = content.WriteTo(Path.Combine(DataFolder, "packaged"));
+        // A restart on this content needs the built-in camera rig.
+        if (folder != Settings.ContentFolder)
+            File.Copy(
+                Path.Combine(Settings.ContentFolder, ContentFolder.BuiltInBundle),
+                Path.Combine(folder, ContentFolder.BuiltInBundle)
+            );
+        Settings = Settings with { ContentFolder = folder };
         InstallResources();
     }
 }
