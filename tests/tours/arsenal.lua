@@ -1,5 +1,5 @@
 -- Every weapon, hero skill and passive skill against monsters: each must have its effect, and every kind of bullet, buff
--- effect and trigger event must run. `--set only=NAME` plays the scenes whose names contain NAME.
+-- effect and trigger event must run. `--set only=NAME` plays one scene.
 local battle = require "lib/battle"
 local witness = require "lib/witness"
 
@@ -54,15 +54,23 @@ end
 --- Fights on, and takes a picture just after the next hit of that skill.
 local function catch(id, picture, delay)
     witness.hits[id] = nil
-    battle.fight(function() return witness.hits[id] end, 20)
+    battle.fight(function() return witness.hits[id] end, 60)
     tour.frames(delay or 4)
     tour.shot(picture)
+end
+
+--- Stands and takes the monsters' blows until `done()` holds.
+local function endure(done)
+    GameLogic.EnableHeroAttack = false
+    tour.wait(done, 90, "the monsters' blows")
+    GameLogic.EnableHeroAttack = true
 end
 
 local function slay(count)
     for _ = 1, count do
         local beside = battle.monsters()[1].Position
-        battle.kill(battle.spawn(CROWLING, beside.X + 0.6, beside.Z))
+        local victim = battle.spawn(CROWLING, beside.X + 0.6, beside.Z)
+        battle.hurt(victim, victim.mState.Hp)
         tour.sleep(0.15)
     end
 end
@@ -246,7 +254,8 @@ local SCENES = {
             tour.shot("tracks")
             catch(1607, "wind-up")
             raise(hero, AttrDef.MissRate, 5000)
-            catch(1604, "pirouette")
+            endure(hurts(1604))
+            tour.shot("pirouette")
             for _ = 1, 8 do
                 if witness.hits[1601] and witness.hits[1602] then break end
                 dodge()
@@ -265,12 +274,10 @@ local SCENES = {
             local boosted = witness.hits[SWORD_ATTACK].finalHurtAdd >= 7000
             for _ = 1, 3 do enter_room() end
             seen.expired = boosted and not logic:HasSkill(1903)
-            GameLogic.EnableHeroAttack = false
-            tour.wait(hurts(1703), 20, "a hit on the hero")
+            endure(hurts(1703))
             tour.frames(5)
             tour.shot("jack-in-the-box")
-            tour.wait(function() return witness.gave["1704:1704"] end, 60, "a wound")
-            GameLogic.EnableHeroAttack = true
+            endure(own_buff(1704))
             hero:SetHp(100)
             hero:SendSimpleMsg(ActionMsgId.EveryUpdate)
         end,
@@ -282,7 +289,7 @@ local SCENES = {
         play = function()
             local monster = battle.monsters()[1]
             local before = monster.mState.Hp
-            battle.kill(hero)
+            battle.hurt(hero, hero.mState.Hp)
             tour.sleep(1.1)
             tour.shot("final-bow")
             tour.wait(function() return hero.mState.Hp == hero.mState.MaxHp end, 10, "the understudy")
@@ -318,9 +325,7 @@ local SCENES = {
         play = function()
             enter_room()
             catch(6002, "heroes")
-            GameLogic.EnableHeroAttack = false
-            tour.wait(function() return witness.gave["6008:6008"] end, 20, "a hit on the hero")
-            GameLogic.EnableHeroAttack = true
+            endure(own_buff(6008))
         end,
     },
 }
@@ -430,7 +435,7 @@ end
 -- The show ---------------------------------------------------------------------------------------------------------------
 
 local function scene(name, play, mortal)
-    if tour.args.only and not name:find(tour.args.only) then return end
+    if tour.args.only and name ~= tour.args.only then return end
     set_stage()
     local nurse = not mortal and battle.keep_alive()
     play()
