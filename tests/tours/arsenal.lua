@@ -38,6 +38,7 @@ local function set_stage()
     logic = hero.logicController
     -- A new level would stop the scene for a choice.
     GameLogic.Drop:AddDontCareDropItem(GLIMMER)
+    GameLogic.RoomGenerator:GetRoomControl():OpenDoor(false)
     battle.place(0, -1.5)
     sturdy(CROWLING, -0.7, 1)
     sturdy(CROWLING, 0.7, 1)
