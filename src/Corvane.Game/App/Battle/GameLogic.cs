@@ -25,7 +25,7 @@ public sealed class GameLogic : Singleton<GameLogic>
     readonly RoomGenTaskManager roomGenTaskManager = new();
     readonly ItemDropManager dropManager = new();
 
-    // TODO(session): battleAdventureHelper, and the accessors BattleAdventure, battleTemp and battleNPCEncounter.
+    // TODO(choices): battleAdventureHelper, and the accessors BattleAdventure and battleNPCEncounter.
 
     GameLogic() => roomGenTaskManager.Startup();
 
@@ -35,6 +35,7 @@ public sealed class GameLogic : Singleton<GameLogic>
     public static MapCreator MapCreator => Instance.mapCreator;
     public static RoomGenTaskManager RoomGenTaskManager => Instance.roomGenTaskManager;
     public static ItemDropManager Drop => Instance.dropManager;
+    public static BattleTempModule battleTemp => GameGlobal.GetModule<BattleTempModule>();
 
     /// <summary>The room sequence of the current kind of battle.</summary>
     public static RoomGeneratorBase RoomGenerator =>
@@ -66,14 +67,16 @@ public sealed class GameLogic : Singleton<GameLogic>
     /// <summary>Ends what must be saved together with the run's result.</summary>
     public static void Destruct_Other()
     {
-        // TODO(session): BattleAdventure.Destruct, battleTemp.Destruct_SP, BattleNPCShopUIModule.OnQuitBattle.
+        // TODO(choices): BattleAdventure.Destruct, BattleNPCShopUIModule.OnQuitBattle.
+        battleTemp.Destruct_SP();
     }
 
     public void Startup()
     {
         InGame = true;
         entityManager.StartUp();
-        // TODO(session): battleAdventureHelper.Startup, battleTemp.Startup_SP.
+        // TODO(choices): battleAdventureHelper.Startup.
+        battleTemp.Startup_SP();
     }
 
     /// <summary>May run twice for one battle.</summary>
@@ -84,7 +87,9 @@ public sealed class GameLogic : Singleton<GameLogic>
         normalRoomGenerator.Destruct();
         dropManager.Destruct();
         mapCreator.Destruct();
-        // TODO(session): battleAdventureHelper.Destruct, battleTemp.Destruct_SP, battleNPCEncounter.Destruct.
+        // TODO(choices): battleAdventureHelper.Destruct, battleNPCEncounter.Destruct.
+        if (!GameGlobal.ApplicateQuit)
+            battleTemp.Destruct_SP();
         AIManager.Instance.Destruct();
         SkillPromptManager.Instance.Destruct();
         // The curtain is shut, so this is the one moment when a collection cannot be felt.

@@ -13,7 +13,7 @@ public static class GameRegister
 
         GameGlobal.GameModule.AddModule<BattleModule>();
 
-        // TODO(session): BattleTempModule.
+        GameGlobal.GameModule.AddModule<BattleTempModule>();
 
         // TODO(chapters): DifficultChapterModule.
 

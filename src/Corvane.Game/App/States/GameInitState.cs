@@ -56,7 +56,7 @@ public sealed class GameInitState : FSMState<EGameState, EGameTransition>
         while (LoginPanelControl.Progress < BarNearlyFull)
             yield return Wait.EndOfFrame;
 
-        // TODO(session): a new account (IsNewAccountID) calls SaveNewAccountIDFalse, turns on GuideModule.SaveOpenFunction(1) and SaveOpenFunctionV1_1(1), and enters its first battle (EnterGame), as does one whose GuideModule.NeedGuideSendExp holds.
+        // TODO(guide): a new account (IsNewAccountID) calls SaveNewAccountIDFalse, turns on GuideModule.SaveOpenFunction(1) and SaveOpenFunctionV1_1(1), and enters its first battle (EnterGame), as does one whose GuideModule.NeedGuideSendExp holds.
         // TODO(carnival): before either, RequestNOOpenMainPanelData: CarnivalUIModule.RequestGetCarnivalData(0, 0).
         MainController.Show();
         yield return EnterMain();

@@ -25,7 +25,8 @@ public sealed partial class GamePlayState
         var right = WornSkill(RightSlot, rpRight);
         LogStep("6_1");
         PlayerCeater.CreatePlayer(left.Id, left.Level, right.Id, right.Level, Run, Equipment, User);
-        // TODO(session): GameLogic.BattleAdventure.TryUseAll, GameLogic.battleTemp.TryUseAll.
+        // TODO(choices): GameLogic.BattleAdventure.TryUseAll.
+        GameLogic.battleTemp.TryUseAll();
         LogStep("6_2");
         yield return GameLogic.Effect.PreLoad(GetCurrSkillEff(left.Id, right.Id));
 

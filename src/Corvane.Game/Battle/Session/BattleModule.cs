@@ -47,11 +47,6 @@ public sealed partial class BattleModule : IGameModule
         RenewRecord();
     }
 
-    public void SetDataByServer(DUserInfo userInfo)
-    {
-        // TODO(session): restore the saved row from the server's copy of the run.
-    }
-
     public void SetBattleType(EBattleType type) => battleType = type;
 
     public EBattleType GetBattleType() => battleType;

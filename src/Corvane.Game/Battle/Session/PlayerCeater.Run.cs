@@ -8,12 +8,12 @@ public static partial class PlayerCeater
         switch (battle.GetBattleType())
         {
             case EBattleType.Normal:
-                // TODO(session): unless it was resumed, battle.AddBattleChapterStartAction(strength.GetTili()).
-                battle.CreateBattleInfo(user.GetSelectChapterPId());
+                if (!battle.CreateBattleInfo(user.GetSelectChapterPId()))
+                    battle.AddBattleChapterStartAction(strength.GetTili());
                 break;
             case EBattleType.Difficult:
-                // TODO(modes): unless it was resumed, battle.AddDifficultStartAction().
-                battle.CreateDifficultBattleInfo();
+                if (!battle.CreateDifficultBattleInfo())
+                    battle.AddDifficultStartAction();
                 break;
             case EBattleType.Abyss:
                 battle.CreateAbyssBattleInfo();
@@ -26,7 +26,8 @@ public static partial class PlayerCeater
         var panels = GameGlobal.UIController;
         BattleJoyController.ShowOut = true;
         panels.OpenUIAsync(UIConst.BattleJoyPanel, EUILayerType.Normal1);
-        // TODO(hud): OpenUIAsync BattleInfoPanel and BattleTargetInfoPanel on Normal2.
+        panels.OpenUIAsync(UIConst.BattleInfoPanel, EUILayerType.Normal2);
+        // TODO(carnival): OpenUIAsync BattleTargetInfoPanel on Normal2.
         panels.OpenUIAsync(UIConst.BattleSkillPanel, EUILayerType.Normal2);
         // TODO(guide): OpenUI GuidePanel and GuideNewPanel on Dialog3.
     }

@@ -9,7 +9,7 @@ public static partial class UIRegister
     {
         Add<BattleJoyViewMediator, BattleJoyController>(UIConst.BattleJoyPanel, "BattleJoyPanel.prefab");
 
-        // TODO(panel): Add<BattleInfoViewMediator, BattleInfoController>(UIConst.BattleInfoPanel, "BattleInfoPanel.prefab");
+        Add<BattleInfoViewMediator, BattleInfoController>(UIConst.BattleInfoPanel, "BattleInfoPanel.prefab");
 
         Add<MainViewMediator, MainController>(UIConst.MainPanel, "MainPanel.prefab");
 
@@ -17,7 +17,7 @@ public static partial class UIRegister
 
         Add<BattleSkillViewMediator, BattleSkillController>(UIConst.BattleSkillPanel, "BattleSkillPanel.prefab");
 
-        // TODO(panel): Add<BattlePauseViewMediator, BattlePauseController>(UIConst.BattlePausePanel, "BattlePausePanel.prefab");
+        Add<BattlePauseViewMediator, BattlePauseController>(UIConst.BattlePausePanel, "BattlePausePanel.prefab");
 
         // TODO(panel): Add<BattleSelectViewMediator, BattleSelectController>(UIConst.BattleSelectPanel, "BattleSelectPanel.prefab");
 
@@ -25,7 +25,7 @@ public static partial class UIRegister
 
         // TODO(panel): Add<BattleOverViewMediator, BattleOverController>(UIConst.BattleOverPanel, "BattleOverPanel.prefab");
 
-        // TODO(panel): Add<BattleRevieveViewMediator, BattleRevieveController>(UIConst.BattleRevievePanel, "BattleRevievePanel.prefab");
+        Add<BattleRevieveViewMediator, BattleRevieveController>(UIConst.BattleRevievePanel, "BattleRevievePanel.prefab");
 
         Add<LoadingViewMediator, LoadingController>(UIConst.LoadingPanel, "LoadingPanel.prefab");
 
@@ -92,7 +92,7 @@ public static partial class UIRegister
 
         Add<WaitingViewMediator, WaitingController>(UIConst.WaitingPanel, "WaitingPanel.prefab");
 
-        // TODO(panel): Add<BattleSettingViewMediator, BattleSettingController>(UIConst.BattleSettingPanel, "BattleSettingPanel.prefab");
+        Add<BattleSettingViewMediator, BattleSettingController>(UIConst.BattleSettingPanel, "BattleSettingPanel.prefab");
 
         Add<LevelUpRewardViewMediator, LevelUpRewardController>(UIConst.LevelUpRewardPanel, "Level/LevelUpRewardPanel.prefab");
 

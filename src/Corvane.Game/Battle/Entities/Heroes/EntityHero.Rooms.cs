@@ -45,7 +45,7 @@ public partial class EntityHero
         EndMoveDisCount();
         LoadingQuickController.Start(OnLoadingQuickMidding, OnLoadingQuickOver);
         logicController.AddAtkBlock();
-        // TODO(hud): BulletScreenController.EndShow.
+        BulletScreenController.EndShow();
     }
 
     static void OnLoadingQuickOver()

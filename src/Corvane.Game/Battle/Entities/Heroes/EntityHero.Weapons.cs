@@ -11,7 +11,7 @@ public partial class EntityHero
     public Transform WeaponPos = null!;
 
     /// <summary>The item that the borrowed weapon is; 0 for none.</summary>
-    int changedWeaponId;
+    public int changedWeaponId { get; private set; }
 
     public bool HasChangeWeapon => changedWeaponId > 0;
 

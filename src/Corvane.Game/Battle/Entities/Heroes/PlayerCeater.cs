@@ -83,6 +83,9 @@ public static partial class PlayerCeater
     static void Wear(EntityHero hero, int skillId, int level, BattleModule battle)
     {
         hero.AddActiveSkill(skillId, level);
-        // TODO(session): for a real skill, battle.AddSkillChangeLog and AddHardModeSkillChangeLog.
+        if (skillId <= 0 || level <= 0)
+            return;
+        battle.AddSkillChangeLog(skillId, level);
+        battle.AddHardModeSkillChangeLog(skillId, level);
     }
 }

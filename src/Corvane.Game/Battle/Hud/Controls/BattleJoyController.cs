@@ -19,7 +19,7 @@ public sealed class BattleJoyController : UIController<BattleJoyViewMediator>
     {
         base.OnCreate();
         bgDefaultPos = Mediator.rtBg.AnchoredPosition;
-        // TODO(hud): BulletScreenController.Init(Mediator.bulletScreenBaseTxt), and its EndShow in OnClose.
+        BulletScreenController.Init(Mediator.bulletScreenBaseTxt);
     }
 
     public override void RegistEvents()
@@ -42,6 +42,12 @@ public sealed class BattleJoyController : UIController<BattleJoyViewMediator>
         if (ShowOut)
             Mediator.Fade.Out();
         ShowOut = false;
+    }
+
+    public override void OnClose()
+    {
+        base.OnClose();
+        BulletScreenController.EndShow();
     }
 
     void OnBeginDrag(SceneObject area, PointerEvent pointer)

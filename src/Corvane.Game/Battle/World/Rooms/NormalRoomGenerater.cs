@@ -115,10 +115,11 @@ public sealed class NormalRoomGenerater : RoomGeneratorBase
     protected override void OnOpenDoor()
     {
         DispatchEvent(UIEvent.UE_END_POINT);
-        // TODO(session): in a normal room, the first that shows of BattleAdventure.CheckShow(chapterId, pointId), battleNPCEncounter.CheckNPCEncounterShow and CheckNPCShopRoom (when BattleNPCShopUIModule.CanCreateGoods: CreateBeforeDoor(90007), then its OnMeet).
+        // TODO(choices): in a normal room, the first that shows of BattleAdventure.CheckShow(chapterId, pointId), battleNPCEncounter.CheckNPCEncounterShow and CheckNPCShopRoom (when BattleNPCShopUIModule.CanCreateGoods: CreateBeforeDoor(90007), then its OnMeet).
         if (IsBossRoom() && !IsLastRoom())
             CheckBonusOrDevil();
-        // TODO(session): GameLogic.BattleAdventure.OnOpenDoor, GameLogic.battleTemp.OnOpenDoor.
+        // TODO(choices): GameLogic.BattleAdventure.OnOpenDoor.
+        GameLogic.battleTemp.OnOpenDoor();
     }
 
     static void DispatchGuideExitEvent() => DispatchEvent(UIEvent.UE_GuideExitStage);

@@ -45,7 +45,8 @@ public abstract partial class RoomGeneratorBase
     {
         GameLogic.Drop.ForceAbsorbEnd();
         GameLogic.Drop.ClearCheckList();
-        // TODO(session): GameLogic.BattleAdventure.OnEnterDoor, GameLogic.battleTemp.OnEnterDoor.
+        // TODO(choices): GameLogic.BattleAdventure.OnEnterDoor.
+        GameLogic.battleTemp.OnEnterDoor();
         battleModule.SaveCurHp();
         AddPointId();
         RecycleAllMapGo();

@@ -145,7 +145,17 @@ public abstract partial class RoomGeneratorBase : IDestruct
 
     protected void AddEquipLog()
     {
-        // TODO(session): with TryGetEquipInfo of weapon, ring, necklace, cloth, waist and shoe: AddDessChangeLog and AddHardmodeDressChangeLog (ids), AddBattlePosLog (levels).
+        var (weapon, ring) = (Worn(EquipHoleType.weapon), Worn(EquipHoleType.ring));
+        var (necklace, cloth) = (Worn(EquipHoleType.necklace), Worn(EquipHoleType.cloth));
+        var (waist, shoe) = (Worn(EquipHoleType.waist), Worn(EquipHoleType.shoe));
+        battleModule.AddDessChangeLog(weapon.Id, ring.Id, necklace.Id, cloth.Id, waist.Id, shoe.Id);
+        battleModule.AddHardmodeDressChangeLog(weapon.Id, ring.Id, necklace.Id, cloth.Id, waist.Id, shoe.Id);
+        battleModule.AddBattlePosLog(weapon.Level, ring.Level, necklace.Level, cloth.Level, waist.Level, shoe.Level);
+
+        static (int Id, int Level) Worn(EquipHoleType slot) =>
+            GameGlobal.GetModule<EquipModule>().TryGetEquipInfo(slot, out var item, out var level)
+                ? (item, level)
+                : (BattleModule.NothingWorn, level);
     }
 
     IEnumerator LoadAndStart()
@@ -210,7 +220,7 @@ public abstract partial class RoomGeneratorBase : IDestruct
         if (battleModule.GetHasBattleRecord() || !battleModule.IsNormalType())
             return;
         battleModule.ResetLoseHp();
-        // TODO(session): battleModule.AddBattleMapLog(0).
+        battleModule.AddBattleMapLog(BattleModule.LogDefine.BattleMap_Start);
     }
 
     void AddDifficultMapStartLog()
@@ -218,6 +228,6 @@ public abstract partial class RoomGeneratorBase : IDestruct
         if (battleModule.GetHasBattleRecord() || !battleModule.IsDifficultType())
             return;
         battleModule.ResetLoseHp();
-        // TODO(modes): battleModule.AddHardModeBattleMapLog(0).
+        battleModule.AddHardModeBattleMapLog(BattleModule.LogDefine.BattleMap_Start);
     }
 }

@@ -70,6 +70,7 @@ public sealed class AddBulletScreenEvent : TriggerEvent<AddBulletScreenEvent>
 {
     public override void Tick(ActionMsg msg, bool isRestore)
     {
-        // TODO(hud): unless the quality is EQualityType.LOW, BulletScreenController.ShowBulletScreen().
+        if (QualityManager.Instance.CurQuality != (int)EQualityType.LOW)
+            BulletScreenController.ShowBulletScreen();
     }
 }

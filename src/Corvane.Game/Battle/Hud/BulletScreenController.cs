@@ -1,0 +1,174 @@
+namespace Corvane.Battle.Hud;
+
+/// <summary>The audience's shouts, which race across the battle in lanes when a skill calls for them.</summary>
+public static class BulletScreenController
+{
+    const float MinShowTime = 3.5f;
+    const float MaxShowTime = 3.8f;
+
+    /// <summary>For so long new texts keep coming, one every <see cref="NewBulletTime"/>.</summary>
+    const float CreateBulletTime = 2;
+    const float NewBulletTime = 0.03f;
+    const int StartCount = 25;
+
+    // The lanes: how many, and between which heights above the template.
+    const int MinCount = 15;
+    const int MaxCount = 20;
+    const float StartHeight = 700;
+    const float EndHeight = -50;
+
+    const float ColorPre = 0.2f;
+    const float SpeedMin = 700;
+    const float SpeedMax = 950;
+    const float SpeedUpPre = 0.15f;
+    const float SpeedUpScale = 1.5f;
+    const int SizeMin = 25;
+    const int SizeMax = 50;
+    const float OffsetMin = 10;
+    const float OffsetMax = 300;
+    const int BulletTextStart = 21632;
+    const int BulletTextEnd = 21664;
+
+    static readonly Color[] Colors =
+    [
+        new(1, 0, 0, 1),
+        new(0, 1, 1, 1),
+        new(1, 235 / 255f, 4 / 255f, 1),
+        new(1, 0, 1, 1),
+        new(0, 1, 0, 1),
+    ];
+
+    static readonly List<BulletText> AllTexts = [];
+    static readonly Stack<BulletText> BulletTextCaches = [];
+
+    /// <summary>Which lanes are taken.</summary>
+    static readonly bool[] LineFlags = new bool[MaxCount];
+
+    static SceneObject? metaBullet;
+    static bool _isShow;
+    static int _maxCount;
+    static float _showTime;
+    static float _curShowTime;
+    static float curCreateTime;
+
+    /// <summary>The texts are copies of the template, and start from where it stands.</summary>
+    public static void Init(SceneObject template)
+    {
+        // The copies of an earlier template went with its panel.
+        (metaBullet, _isShow) = (template, false);
+        AllTexts.Clear();
+        BulletTextCaches.Clear();
+        GameGlobal.GameUpdater.AddLateUpdateAction(LateSlot.ScrollingTexts, Step);
+    }
+
+    /// <summary>Starts a show, or gives the running one its whole time again.</summary>
+    public static void ShowBulletScreen()
+    {
+        if (metaBullet == null)
+            return;
+        if (!_isShow)
+        {
+            (_isShow, _maxCount) = (true, Rng.Range(MinCount, MaxCount + 1));
+            _showTime = Rng.Range(MinShowTime, MaxShowTime);
+            Array.Clear(LineFlags);
+        }
+        (_curShowTime, curCreateTime) = (0, 0);
+        for (var i = 0; i < StartCount; i++)
+            CreateNewBullet();
+    }
+
+    public static void EndShow()
+    {
+        _isShow = false;
+        while (AllTexts.Count > 0)
+            ReleaseTxt(AllTexts.Count - 1);
+    }
+
+    static void Step(float deltaTime)
+    {
+        if (!_isShow)
+            return;
+        _curShowTime += deltaTime;
+        if (_curShowTime >= _showTime && AllTexts.Count == 0)
+        {
+            EndShow();
+            return;
+        }
+        if (_curShowTime < CreateBulletTime && (curCreateTime += deltaTime) > NewBulletTime)
+        {
+            curCreateTime -= NewBulletTime;
+            CreateNewBullet();
+        }
+        for (var i = AllTexts.Count - 1; i >= 0; i--)
+            if (!AllTexts[i].Move(deltaTime))
+                ReleaseTxt(i);
+    }
+
+    static void CreateNewBullet()
+    {
+        if (FindFreeLane() is not { } lane)
+            return;
+        LineFlags[lane] = true;
+        var template = metaBullet!.Transform;
+        if (!BulletTextCaches.TryPop(out var text))
+            text = new(SceneObject.Instantiate(metaBullet, template.Parent!).GetComponent<Label>()!);
+
+        var speed = Rng.Range(SpeedMin, SpeedMax) * (Rng.Range(0f, 1f) < SpeedUpPre ? SpeedUpScale : 1);
+        var color = Rng.Range(0f, 1f) < ColorPre ? Colors[Rng.Range(0, Colors.Length)] : Color.White;
+        var (size, offset) = (Rng.Range(SizeMin, SizeMax), Rng.Range(OffsetMin, OffsetMax));
+        var words = GameGlobal.Data.GetLan(Rng.Range(BulletTextStart, BulletTextEnd)) ?? "";
+        var height = StartHeight + (EndHeight - StartHeight) * lane / _maxCount;
+        text.Set(lane, speed, words, color, size, offset, template.LocalPosition + new Vector3(0, height, 0));
+        AllTexts.Add(text);
+    }
+
+    static int? FindFreeLane()
+    {
+        var first = Rng.Range(0, _maxCount);
+        for (var i = 0; i < _maxCount; i++)
+            if (!LineFlags[(first + i) % _maxCount])
+                return (first + i) % _maxCount;
+        return null;
+    }
+
+    static void ReleaseTxt(int index)
+    {
+        AllTexts[index].Release();
+        BulletTextCaches.Push(AllTexts[index]);
+        AllTexts[index] = AllTexts[^1];
+        AllTexts.RemoveAt(AllTexts.Count - 1);
+    }
+
+    sealed class BulletText(Label curText)
+    {
+        // How far past its own length a text has run when it frees its lane, and when it is gone.
+        const float newTextLen = 300;
+        const float runLen = 850;
+
+        Vector3 startPos;
+        float curSpeed;
+        float texSize;
+        float travelled;
+        int? lineIndex;
+
+        public void Set(int lane, float speed, string words, Color color, int size, float offset, Vector3 laneStart)
+        {
+            (lineIndex, curSpeed, travelled, texSize) = (lane, speed, 0, size * words.Length + offset);
+            (curText.Text, curText.Color, curText.FontSize) = (words, color, size);
+            curText.Transform.LocalPosition = startPos = laneStart + new Vector3(offset, 0, 0);
+            curText.SceneObject.SetActive(true);
+        }
+
+        /// <returns>False once it has left the screen.</returns>
+        public bool Move(float deltaTime)
+        {
+            travelled += curSpeed * deltaTime;
+            curText.Transform.LocalPosition = startPos - new Vector3(travelled, 0, 0);
+            if (lineIndex is { } lane && travelled > texSize + newTextLen)
+                (LineFlags[lane], lineIndex) = (false, null);
+            return travelled <= texSize + runLen;
+        }
+
+        public void Release() => curText.SceneObject.SetActive(false);
+    }
+}

@@ -1,0 +1,125 @@
+using static Corvane.Battle.Hud.BattleInfoViewMediator;
+
+namespace Corvane.Battle.Hud;
+
+// The bars that take the experience bar's place: a boss's HP, and the time of a survival room.
+public sealed partial class BattleInfoController
+{
+    const int NoBoss = 0;
+    const float BlurSeconds = 1;
+
+    // The bar follows one boss at a time.
+    int bossId;
+    int bossCurHp;
+    int bossMaxHp;
+
+    static bool IsSurvivalRoom => GameLogic.RoomGenTaskManager.IsFixedTimeType();
+
+    void RegistBossEvents()
+    {
+        AttachEvent(UIEvent.UE_CHECK_POINT_TYPE, _ => OnCheckPointType());
+        AttachEvent(UIEvent.UE_GM_SHOW_BOSS_HP, _ => ShowFullBossHp());
+        AttachEvent(UIEvent.UE_SHOW_BOSS_LIHUI, _ => Mediator.ShowBossLihui());
+        On<int, int>(UIEvent.UE_ADD_BOSS_HP, OnAddBoss);
+        On<int, int>(UIEvent.UE_CHANGE_BOSS_HP, OnBossHpChange);
+        On<int, int, bool>(UIEvent.UE_CHANGE_BOSS_HP_WILL_DEAD, OnBossWillDie);
+        On<int, int, int>(UIEvent.UE_SELECT_BOSS_CHANGE_HP, FollowBoss);
+    }
+
+    void RegistSurvivalEvents()
+    {
+        On<bool>(UIEvent.UE_SET_SURIVIE_STATE, Mediator.SetSurivieState);
+        On<int, float>(UIEvent.UE_SET_SURIVIE_TIME, Mediator.SetSurivieTime);
+        AttachEvent(UIEvent.UE_SHOW_SURIVIE_LIHUI, _ => AnnounceSurvival());
+    }
+
+    void OnCheckPointType()
+    {
+        if (battleModule.IsDifficultType())
+            return;
+        if (GameLogic.RoomGenerator.IsBossRoom())
+            ShowFullBossHp();
+        else
+            HideBossHp();
+    }
+
+    void OnAddBoss(int id, int hp)
+    {
+        if (bossId == NoBoss)
+            FollowBoss(id, hp, hp);
+        if (Mediator.ShownBar != Bar.Boss)
+            ShowBossHp();
+    }
+
+    void OnBossHpChange(int id, int change)
+    {
+        if (id == bossId)
+            FollowBoss(id, bossCurHp + change, bossMaxHp);
+    }
+
+    void OnBossWillDie(int id, int hp, bool isLast)
+    {
+        if (id == bossId)
+            FollowBoss(id, hp, bossMaxHp);
+        if (isLast || (id == bossId && hp <= 0))
+            HideBossHp();
+    }
+
+    void FollowBoss(int id, int hp, int maxHp)
+    {
+        (bossId, bossCurHp, bossMaxHp) = (id, hp, maxHp);
+        Mediator.BossFill = (float)hp / Math.Max(maxHp, 1);
+    }
+
+    void ShowFullBossHp()
+    {
+        Mediator.BossFill = 1;
+        ShowBossHp();
+    }
+
+    void ShowBossHp()
+    {
+        if (!IsSurvivalRoom)
+            Mediator.FadeInBoss();
+    }
+
+    void HideBossHp()
+    {
+        (bossId, bossCurHp, bossMaxHp) = (NoBoss, 0, 0);
+        if (IsSurvivalRoom)
+            return;
+        if (battleModule.IsKillBoss())
+            Mediator.HidePowerTime();
+        Mediator.FadeToBar(
+            battleModule.GetBattleType() switch
+            {
+                EBattleType.Normal => Bar.Level,
+                EBattleType.Difficult => Bar.Power,
+                _ => Bar.None,
+            }
+        );
+    }
+
+    void AnnounceSurvival()
+    {
+        Mediator.ShowSurivieLihui();
+        SetRadialBlur(true);
+        GameGlobal.TimeTask.CreateTimeTask(() => SetRadialBlur(false), BlurSeconds);
+    }
+
+    static void SetRadialBlur(bool on)
+    {
+        if (on)
+        {
+            CameraControlM.DisableUseBoxBlur();
+            CameraControlM.DisableBloom();
+            CameraControlM.EnableRadialBlur();
+        }
+        else
+        {
+            CameraControlM.DisableRadialBlur();
+            CameraControlM.EnableBloom();
+            CameraControlM.EnableUseBoxBlur();
+        }
+    }
+}

@@ -1,0 +1,104 @@
+namespace Corvane.Battle.Hud;
+
+// Four bars share one place at the top, and fade into each other.
+public sealed partial class BattleInfoViewMediator
+{
+    const float fadeTime_fast = 0.1f;
+    const float fadeTime_half = 0.25f;
+    const float fadeTime = 0.5f;
+
+    (Bar Kind, CanvasGroup Group)[] bars = [];
+    Sequence? fadeSequence;
+    Image imgBossHp = null!;
+    SceneObject goLihui = null!;
+    SceneObject goSurivie = null!;
+    Label txtSurivieime = null!;
+    Image imgSurivieHp = null!;
+    SceneObject goSurivieLihui = null!;
+    Label[] surivieLihuiTimes = [];
+
+    public enum Bar
+    {
+        None,
+        Level,
+        Boss,
+        Survival,
+        Power,
+    }
+
+    /// <summary>The bar that shows, or is fading in.</summary>
+    public Bar ShownBar { get; private set; }
+
+    public float BossFill
+    {
+        get => imgBossHp.FillAmount;
+        set => imgBossHp.FillAmount = value;
+    }
+
+    public void FadeInBoss() => SetAllAlpha_Tweener(Bar.Boss, delay: 0, fadeTime_fast);
+
+    public void FadeToBar(Bar bar) => SetAllAlpha_Tweener(bar, fadeTime_half, fadeTime);
+
+    public void ShowBossLihui() => Replay(goLihui);
+
+    public void ShowSurivieLihui() => Replay(goSurivieLihui);
+
+    public void SetSurivieState(bool shown)
+    {
+        goSurivie.SetActive(shown);
+        SwitchBar(Bar.Survival, shown);
+    }
+
+    /// <param name="shareLeft">Exactly 1 starts the bar, which then runs down by itself.</param>
+    public void SetSurivieTime(int seconds, float shareLeft)
+    {
+        txtSurivieime.Text = Text(Language.TimeDes05, seconds);
+        if (shareLeft != 1)
+            return;
+        imgSurivieHp.KillTweens();
+        imgSurivieHp.FillAmount = 1;
+        imgSurivieHp.TweenFill(0, seconds).WithEase(Ease.Linear);
+        foreach (var label in surivieLihuiTimes)
+            label.Text = Text(Language.BattleInfo03, seconds);
+    }
+
+    /// <summary>Shows a bar at once, or lets it give way to the experience bar.</summary>
+    void SwitchBar(Bar bar, bool shown)
+    {
+        if (shown)
+            SetAllAlpha_Direct(bar);
+        else
+            FadeToBar(Bar.Level);
+    }
+
+    void SetAllAlpha_Direct(Bar shown)
+    {
+        fadeSequence?.Kill();
+        ShownBar = shown;
+        foreach (var (kind, group) in bars)
+            group.Alpha = kind == shown ? 1 : 0;
+    }
+
+    void SetAllAlpha_Tweener(Bar shown, float delay, float duration)
+    {
+        fadeSequence?.Kill();
+        (ShownBar, fadeSequence) = (shown, new(cgGlobal.Transform));
+        foreach (var (kind, group) in bars)
+            fadeSequence.Insert(kind == Bar.Level ? 2 * delay : delay, group.TweenAlpha(kind == shown ? 1 : 0, duration));
+    }
+
+    void BindBars()
+    {
+        bars =
+        [
+            (Bar.Level, Get<CanvasGroup>("level")),
+            (Bar.Boss, Get<CanvasGroup>("boss")),
+            (Bar.Survival, Get<CanvasGroup>("surivieHp")),
+            (Bar.Power, Get<CanvasGroup>("power")),
+        ];
+        (imgBossHp, goLihui) = (Get<Image>("boss_hp"), Get("lihui"));
+        (goSurivie, txtSurivieime) = (Get("surivie"), Get<Label>("surivie_time"));
+        (imgSurivieHp, goSurivieLihui) = (Get<Image>("surivie_hp"), Get("lihui_surivie"));
+        surivieLihuiTimes = [Get<Label>("lihui_surivie_time"), Get<Label>("lihui_surivie_time_noline")];
+    }
+}

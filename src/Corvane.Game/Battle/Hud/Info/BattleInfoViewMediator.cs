@@ -1,0 +1,140 @@
+namespace Corvane.Battle.Hud;
+
+/// <summary>The HUD's widgets. A banner plays its animation each time that it is switched on, and ends invisible.</summary>
+public sealed partial class BattleInfoViewMediator : UIViewMediator
+{
+    /// <summary>Where the pause button stands in the abyss.</summary>
+    const float NewX = -120;
+    const string DigitSprite = "battle_ui/fight_txt_0";
+    const int ComboBonusText = 3154;
+
+    static readonly int LianJi = Animator.Hash("lianji");
+
+    RectTransform PauseRect = null!;
+    SceneObject goLevel = null!;
+    Image[] imgLvNums = [];
+    Label levelText = null!;
+    Image imgExp = null!;
+    SceneObject goExpEffect = null!;
+    Label txtGoldValue = null!;
+    SceneObject iconJinbi = null!;
+    SceneObject iconFuDai = null!;
+    Label cengshuText = null!;
+    SceneObject goBatter = null!;
+    Animator amBatter = null!;
+    Label comboValue = null!;
+    Label batterDamageRate = null!;
+    SceneObject goWave = null!;
+    Label txtWaveId = null!;
+    Label txtWaveTime = null!;
+    SceneObject goFloor = null!;
+    Label txtFloor = null!;
+    SceneObject goAuto = null!;
+
+    /// <summary>The combo's bonus as last written.</summary>
+    int lastValue;
+
+    public CanvasGroup cgGlobal { get; private set; } = null!;
+    public SceneObject goPause => PauseRect.SceneObject;
+
+    public float ExpFill
+    {
+        get => imgExp.FillAmount;
+        set => imgExp.FillAmount = value;
+    }
+
+    /// <param name="gold">Null where the mode has none.</param>
+    public void SetGold(int? gold)
+    {
+        txtGoldValue.Transform.Parent!.SceneObject.SetActive(gold != null);
+        txtGoldValue.Text = StrUtil.GetNumStr(gold ?? 0);
+    }
+
+    public void SetLevel(int level, bool isMax)
+    {
+        UIHelper.SetAtlasImageSpriteByCount(imgLvNums, DigitSprite, level);
+        levelText.Text = Text(isMax ? Language.BattleInfo01 : Language.LevelInfo01, level);
+    }
+
+    /// <summary>The abyss has neither levels nor rooms, and counts lucky bags in place of gold.</summary>
+    public void EnableLevel(bool enabled)
+    {
+        goLevel.SetActive(enabled);
+        iconJinbi.SetActive(enabled);
+        iconFuDai.SetActive(!enabled);
+        cengshuText.Transform.Parent!.SceneObject.SetActive(enabled);
+        PauseRect.AnchoredPosition = new(enabled ? 0 : NewX, 0);
+    }
+
+    public void ShowExpEffect() => Replay(goExpEffect);
+
+    public void SetRoomCounter(string text) => cengshuText.Text = text;
+
+    public void ShowFloor(int room)
+    {
+        txtFloor.Text = Text(Language.BattleInfo05, room);
+        Replay(goFloor);
+    }
+
+    public void SetBatter(int count, int bonusPercent)
+    {
+        goBatter.SetActive(count > 1);
+        amBatter.SetTrigger(LianJi);
+        comboValue.Text = StrUtil.GetNumStr(count);
+        batterDamageRate.SceneObject.SetActive(bonusPercent > 0);
+        if (bonusPercent > 0 && bonusPercent != lastValue)
+            batterDamageRate.Text = "+" + Text(ComboBonusText, bonusPercent);
+        lastValue = bonusPercent;
+    }
+
+    public void HideBatter() => goBatter.SetActive(false);
+
+    public void SetWaveState(bool shown) => goWave.SetActive(shown);
+
+    public void SetWaveId(int wave, int total) =>
+        txtWaveId.Text = StrUtil.Format(GameGlobal.Data.GetLan(Language.BattleInfo02), wave, total);
+
+    public void SetWaveTime(int seconds) => txtWaveTime.Text = Text(Language.TimeDes05, seconds);
+
+    public void SetAuto(bool shown) => goAuto.SetActive(shown);
+
+    /// <summary>Hides all that comes and goes, which would otherwise play again when the next battle opens.</summary>
+    public void HidePassing()
+    {
+        SceneObject[] notices = [goExpEffect, goWave, goFloor, goAuto, goSurivie];
+        SceneObject[] cutIns = [goLihui, goSurivieLihui, goDifficultLihui, goDifficultLihuiBoss];
+        foreach (var node in notices.Concat(cutIns))
+            node.SetActive(false);
+        HideAllPSkillName();
+    }
+
+    protected override void OnBind()
+    {
+        cgGlobal = View.GetSelfComponent<CanvasGroup>()!;
+        PauseRect = Get<RectTransform>("pause");
+        goLevel = Get("level");
+        imgLvNums = [.. Get("lv").Transform.Children.Select(digit => digit.GetComponent<Image>()!)];
+        levelText = Get<Label>("levelText");
+        imgExp = Get<Image>("exp");
+        goExpEffect = Get("expEffect");
+        txtGoldValue = Get<Label>("gold_value");
+        (iconJinbi, iconFuDai) = (Get("icon"), Get("icon2"));
+        cengshuText = Get<Label>("cengshuText");
+        (goBatter, amBatter) = (Get("batter"), Get<Animator>("batter"));
+        (comboValue, batterDamageRate) = (Get<Label>("comboValue"), Get<Label>("damageRate"));
+        (goWave, txtWaveId, txtWaveTime) = (Get("wave"), Get<Label>("wave_id"), Get<Label>("wave_time"));
+        (goFloor, txtFloor) = (Get("floor"), Get<Label>("floor_value"));
+        goAuto = Get("auto");
+        BindBars();
+        BindPower();
+        BindNames();
+    }
+
+    static string Text(int id, long value) => StrUtil.Format(GameGlobal.Data.GetLan(id), value);
+
+    static void Replay(SceneObject animated)
+    {
+        animated.SetActive(false);
+        animated.SetActive(true);
+    }
+}

@@ -1,0 +1,101 @@
+namespace Corvane.Battle.Session;
+
+// The server's copy of a run becomes the saved row, from which the next battle resumes as after any interruption.
+public sealed partial class BattleModule
+{
+    public void SetDataByServer(DUserInfo userInfo)
+    {
+        switch (userInfo.BattleInfo)
+        {
+            case { Type: (int)EBattleType.Normal } run:
+                SetNormalDataByServer(run);
+                break;
+            case { Type: (int)EBattleType.Difficult } run:
+                SetDifficultDataByServer(run);
+                break;
+        }
+    }
+
+    /// <summary>The server does not know the room's map, so that is drawn anew.</summary>
+    public void SetNormalDataByServer(DBattleInfo run)
+    {
+        Table.Save(
+            run.ChapterPid,
+            run.ChapterId,
+            run.RiskLv,
+            run.RiskExp,
+            BagPairsText(run.Items),
+            "",
+            BagPairsText(run.NtbItems),
+            SkillsText(run, id => (int?)run.PskillNums.FirstOrDefault(pair => pair.Key == id)?.Num ?? 1),
+            0,
+            run.Hp,
+            run.Mp,
+            run.ReduceMaxHp,
+            RunText.Numbers([.. run.RandSkills]),
+            run.PskillCount,
+            run.LastRevieveNum,
+            BuffsText(run),
+            "",
+            PairsText(run.PskillDouble),
+            ""
+        );
+        Table.SaveUsedTmxIds(RunText.Numbers([.. run.MapIds]));
+        Table.SavePointId(run.PointId);
+    }
+
+    public void SetDifficultDataByServer(DBattleInfo run)
+    {
+        // TODO(modes): DifficultChapterModule.SetSelectLayer(run.ChapterPid) and GetLocalDatas, then its GetMaxEnergy and GetStrEnergyCuts.
+        var (maxEnergy, energyCuts) = (0, "");
+        Table.SaveDifficult(
+            run.ChapterPid,
+            ModuleIdGenerater.GetId(EModuleID.Battle),
+            SkillsText(run, _ => 0),
+            run.Hp,
+            run.Mp,
+            RunText.Numbers([.. run.RandSkills]),
+            BuffsText(run),
+            "",
+            PairsText(run.PskillDouble),
+            run.CostTimes,
+            run.LastTimes,
+            GameGlobal.Data.GetIntParam(Param.DifficultCountdown),
+            run.Power,
+            maxEnergy,
+            energyCuts,
+            run.WordGroup,
+            run.DiffKillBoss,
+            PairsText(run.CommonItems),
+            PairsText(run.PerfectItems)
+        );
+        Table.SaveDifficultWords(string.Concat(run.Words.Select(word => RunText.Entry(word.Id, word.Lv))));
+    }
+
+    static string PairsText(IEnumerable<PDef.KeyNum> pairs) =>
+        string.Concat(pairs.Select(pair => new KeyNum(pair.Key, pair.Num).ConvertString()));
+
+    static string BagPairsText(IEnumerable<PDef.KeyNum> pairs) =>
+        PairsText(pairs.Where(pair => ItemHelper.NeedAdd2DB(pair.Key)));
+
+    static string SkillsText(DBattleInfo run, Func<int, int> countOf) =>
+        string.Concat(
+            run.PskillIds.Select(
+                (id, i) =>
+                    RunText.Entry(
+                        id,
+                        i < run.PskillLvs.Count ? run.PskillLvs[i] : 1,
+                        countOf(id),
+                        run.Lvall.ElementAtOrDefault(i)
+                    )
+            )
+        );
+
+    /// <summary>Values that make no whole buff are left out.</summary>
+    static string BuffsText(DBattleInfo run) =>
+        string.Concat(
+            run.BuffIds.Chunk(BattleInfo.ValuesPerBuff)
+                .Where(buff => buff.Length == BattleInfo.ValuesPerBuff)
+                .Select(RunText.Entry)
+        );
+}

@@ -1,0 +1,119 @@
+namespace Corvane.Battle.Session;
+
+/// <summary>Weapons lent to the hero for some rooms. They are stored, so that a resumed run has them too.</summary>
+public sealed class BattleTempModule : IGameModule
+{
+    readonly List<Data> updateDataList = [];
+
+    static DBCustomTable Stored => GameGlobal.DB.CustomTable;
+
+    // It lives by the battle, through the two _SP methods, and not by the login.
+    public void Startup() { }
+
+    public void Destruct() { }
+
+    public void SetDataByServer(DUserInfo serverUserData) { }
+
+    public void Startup_SP()
+    {
+        ClearCache();
+        LoadDB();
+    }
+
+    public void Destruct_SP()
+    {
+        ClearCache();
+        SaveDB();
+    }
+
+    public void ClearCache() => updateDataList.Clear();
+
+    public void LoadDB() =>
+        RunText.ReadEntries(
+            Stored.GetStringValue(DBCustomKey.BATTLE_TEMP_UPDATE),
+            entry =>
+            {
+                var values = RunText.Ints(entry, least: 3);
+                var loan = new Data(values[0], values[1]) { rooms = values[2] };
+                if (!loan.IsOver)
+                    updateDataList.Add(loan);
+            }
+        );
+
+    public void SaveDB() =>
+        Stored.SetStringValue(
+            DBCustomKey.BATTLE_TEMP_UPDATE,
+            string.Concat(updateDataList.Select(loan => RunText.Entry(loan.id, loan.duration, loan.rooms)))
+        );
+
+    /// <summary>Lends the weapon of an item for so many rooms, this one included.</summary>
+    public void Use(int id, int duration)
+    {
+        if (!updateDataList.Exists(loan => loan.id == id))
+        {
+            updateDataList.Add(new(id, duration));
+            updateDataList[^1].Use();
+        }
+        RefreshGetUI(bUse: true);
+        SaveDB();
+    }
+
+    /// <summary>Arms the hero of a resumed run.</summary>
+    public void TryUseAll()
+    {
+        foreach (var loan in updateDataList)
+            loan.Use();
+        RefreshGetUI(bUse: false);
+    }
+
+    public void OnOpenDoor()
+    {
+        foreach (var loan in updateDataList)
+            loan.rooms++;
+        SaveDB();
+    }
+
+    /// <summary>A weapon whose time ran out with this room is kept until the hero leaves it.</summary>
+    public void OnEnterDoor()
+    {
+        foreach (var loan in updateDataList.FindAll(loan => loan.IsOver))
+        {
+            loan.Remove();
+            RefreshResetUI();
+            updateDataList.Remove(loan);
+        }
+        RefreshGetUI(bUse: false);
+        SaveDB();
+    }
+
+    /// <param name="bUse">Names the weapon just got, in place of the rooms that it has left.</param>
+    public void RefreshGetUI(bool bUse)
+    {
+        // TODO(choices): for the last of updateDataList, if any, open UI 83 on Normal1 and show ItemHelper.GetName(id) when bUse, else duration - rooms.
+    }
+
+    public void RefreshResetUI()
+    {
+        // TODO(choices): open UI 83 on Normal1 and hide its contents.
+    }
+
+    public sealed class Data(int id, int duration)
+    {
+        public readonly int id = id;
+        public readonly int duration = duration;
+
+        /// <summary>The rooms counted so far; 1 where it was got.</summary>
+        public int rooms = 1;
+
+        public bool IsOver => duration < rooms;
+
+        /// <summary>A hero who holds a borrowed weapon already keeps that one.</summary>
+        public void Use() => GameLogic.Hero!.ChangeWeapon(id);
+
+        public void Remove()
+        {
+            if (GameLogic.Hero!.changedWeaponId == id)
+                GameLogic.Hero.ResetWeapon();
+        }
+    }
+}

@@ -1,0 +1,157 @@
+namespace Corvane.Battle.Session;
+
+/// <summary>Offers a fallen hero a second chance for an advert, while a few seconds run out.</summary>
+public sealed class BattleRevieveController : UIController<BattleRevieveViewMediator>
+{
+    int revieveTime;
+    int curTime;
+    float timer;
+
+    /// <summary>The countdown runs.</summary>
+    bool bReviece;
+
+    public override EMaskType MaskType => EMaskType.Default;
+
+    static BattleModule battleModule => GameGlobal.GetModule<BattleModule>();
+
+    public override void OnCreate()
+    {
+        base.OnCreate();
+        revieveTime = GameGlobal.Data.GetIntParam(Param.REVIEVE_TIME);
+    }
+
+    public override void RegistEvents()
+    {
+        base.RegistEvents();
+        AttachEvent(UIEvent.UE_AD_REWARD_SUCCESS, OnAdvertWatched);
+        EventTriggerListener.BindClicked(Mediator.PlayAd, _ => OnPlayADClicked());
+        EventTriggerListener.BindClicked(Mediator.PlayFree, _ => OnPlayADClicked());
+        EventTriggerListener.BindClicked(Mediator.Skip, _ => OnSkipClicked());
+    }
+
+    public override void OnOpen()
+    {
+        base.OnOpen();
+        GameLogic.SetPause(true);
+        StartAnim();
+        TryReduceDifficultTime();
+        Mediator.SetBtnState(free: HasEquityAdFree());
+        SDKManager.OnADBtnShow(EADType.RevieveType);
+    }
+
+    public override void OnUIPauseUpdate(float unscaledDeltaTime)
+    {
+        if (!bReviece)
+            return;
+        timer += unscaledDeltaTime;
+        if (timer >= 1)
+        {
+            timer = 0;
+            Mediator.SetNum(--curTime);
+        }
+        Mediator.SetShareLeft((curTime - timer) / revieveTime);
+        if (curTime < 1)
+            OnSkipClicked();
+    }
+
+    // TODO(shop): ShopModule.ShowEquityAd2Free.
+    static bool HasEquityAdFree() => false;
+
+    /// <summary>In the hard mode the offer costs time, whether or not it is taken.</summary>
+    static void TryReduceDifficultTime()
+    {
+        if (!battleModule.IsDifficultType())
+            return;
+        battleModule.ReduceDifficultTime();
+        battleModule.SaveDBDifficultEnergy();
+    }
+
+    void StartAnim()
+    {
+        (bReviece, curTime, timer) = (true, revieveTime, 0);
+        Mediator.SetNum(curTime);
+        Mediator.SetShareLeft(1);
+        Dispatch(UIEvent.UE_FORCE_SET_EXP, false);
+    }
+
+    void OnPlayADClicked()
+    {
+        bReviece = false;
+        if (HasEquityAdFree())
+        {
+            Revive();
+            return;
+        }
+        SDKLogUtil.getInstance().LogAdvertisement(EADType.RevieveType, SDKLogUtil.AdvertStatus.Pressed);
+        SDKManager.ShowAD(EADType.RevieveType);
+    }
+
+    void OnAdvertWatched(EventCommArg? arg)
+    {
+        if (arg.TryGet(out EADType placement) && placement == EADType.RevieveType && Mediator.IsViewActivate())
+            Revive();
+    }
+
+    void Revive()
+    {
+        battleModule.AddBattleMapLog(BattleModule.LogDefine.BattleMap_Receive);
+        battleModule.AddHardModeBattleMapLog(BattleModule.LogDefine.BattleMap_Receive);
+        Close_Internal();
+        var hero = GameLogic.Hero!;
+        var maxHp = hero.mState.MaxHp;
+        hero.GoRevieve();
+        hero.logicController.FillSaveBuff(battleModule.GetBuffToSave());
+        battleModule.ReduceRevieveNumAndSetHp(maxHp);
+        battleModule.SaveBuffs();
+        Dispatch(UIEvent.UE_FORCE_SET_EXP, true);
+    }
+
+    void OnSkipClicked()
+    {
+        if (!battleModule.IsDifficultType())
+        {
+            Close_Internal();
+            GameLogic.Hero!.RealDie = true;
+            return;
+        }
+
+        // The reply ends the pause and the panel.
+        if (!NetHelper.ServerEnable())
+            HeartPing.Instance.Send();
+        bReviece = false;
+        battleModule.SendDiffBattleResult(BattleModule.DifficultResult.Lost, showWaiting: true);
+    }
+
+    void Close_Internal()
+    {
+        bReviece = false;
+        CloseSelf();
+        GameLogic.SetPause(false);
+    }
+}
+
+public sealed class BattleRevieveViewMediator : UIViewMediator
+{
+    Label num = null!;
+    Image dial = null!;
+
+    public SceneObject PlayAd { get; private set; } = null!;
+    public SceneObject PlayFree { get; private set; } = null!;
+    public SceneObject Skip { get; private set; } = null!;
+
+    public void SetNum(int seconds) => num.Text = StrUtil.GetNumStr(seconds);
+
+    public void SetShareLeft(float share) => dial.FillAmount = share;
+
+    public void SetBtnState(bool free)
+    {
+        PlayAd.SetActive(!free);
+        PlayFree.SetActive(free);
+    }
+
+    protected override void OnBind()
+    {
+        (PlayAd, PlayFree, Skip) = (Get("playAD"), Get("playFree"), Get("skip"));
+        (num, dial) = (Get<Label>("num"), Get<Image>("dial"));
+    }
+}
