@@ -1,5 +1,6 @@
 -- From the end of the first run to the start of the next, with everything that the main screen offers on the way.
 local battle = require "lib/battle"
+local ending = require "lib/ending"
 local login = require "lib/login"
 local main = require "lib/main"
 
@@ -22,11 +23,6 @@ local function collect_reward(shot)
     tour.wait_closed("BattleRewardPanel")
 end
 
-local function save_run()
-    battle.run():RefreshCurHp()
-    battle.run():SaveDBBattle()
-end
-
 local function play()
     tour.tap("MainPanel", "start")
     tour.wait(function() return GameGlobal.GameState:IsInGame() end, 3, "the run")
@@ -37,16 +33,8 @@ end
 local function win_first_run()
     play()
     tour.equal(stamina(), 30 - RUN_COST, "stamina after a start")
-    -- TODO(session): play the run to its end and leave through the result screen, which does all this.
-    local floors = user():GetChapterMaxFloor(1)
-    save_run()
-    local run, gain = GameGlobal.DB.BattleTable:Get(), DExpChange()
-    gain.OldLevel, gain.AddExp = user():GetUserLevel(), user():EndBattle(true, 1, floors)
-    gain.NewLevel, gain.NewExp = user():GetUserLevel(), user():GetUserExp()
-    local no_items = LuaScriptHelper.CreateListInstance(typeof(DItemChange))
-    main.module(GameActionModule):Add(GameActionFactory.GetBattleChapterEnd(1, run.ChapterId, true, 0, floors, gain, no_items))
-    GameGlobal.DB.BattleTable:Clear()
-    battle.leave()
+    ending.win()
+    ending.leave()
 end
 
 local function celebrate()
@@ -90,13 +78,7 @@ local function choose_chapter(direction, name)
 end
 
 local function give_up()
-    -- TODO(session): give up through the pause panel. Until then the run is left, and declined when it is offered.
-    save_run()
-    battle.leave()
-    tour.wait_panel("TipPanel")
-    tour.sleep(0.3)
-    tour.shot("unfinished-run")
-    tour.tap("TipPanel", "cancel")
+    ending.give_up()
     main.wait_ready()
     tour.check(GameGlobal.DB.BattleTable:Get() == nil, "the run that was given up is still saved")
 end
@@ -178,8 +160,7 @@ if tour.run == 1 then
     choose_chapter(1, "chapter.harvest")
     play()
     tour.shot("chapter-2")
-    save_run()
-    tour.equal(GameGlobal.DB.BattleTable:Get().ChapterPId, 2, "the chapter of the run")
+    tour.equal(battle.run():GetBattleChapterPId(), 2, "the chapter of the run")
     give_up()
 
     change_settings()
@@ -206,7 +187,6 @@ tour.tap("SettingPanel", "CloseBtn")
 -- A run that was cut short is taken up again for nothing.
 play()
 local paid = stamina()
-save_run()
 battle.leave()
 tour.tap("TipPanel", "sure")
 tour.wait(function() return GameGlobal.GameState:IsInGame() end, 3, "the resumed run")

@@ -88,8 +88,7 @@ public sealed class GameLogic : Singleton<GameLogic>
         dropManager.Destruct();
         mapCreator.Destruct();
         // TODO(choices): battleAdventureHelper.Destruct, battleNPCEncounter.Destruct.
-        if (!GameGlobal.ApplicateQuit)
-            battleTemp.Destruct_SP();
+        battleTemp.Destruct_SP();
         AIManager.Instance.Destruct();
         SkillPromptManager.Instance.Destruct();
         // The curtain is shut, so this is the one moment when a collection cannot be felt.

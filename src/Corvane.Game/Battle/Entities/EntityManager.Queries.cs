@@ -57,6 +57,17 @@ public sealed partial class EntityManager
         return true;
     }
 
+    /// <summary>Whether a monster that fell in this frame has yet to drop its loot.</summary>
+    public bool HasUncountedKill()
+    {
+        foreach (var entity in _willDieList)
+        {
+            if (entity is EntityMonsterBase { WillDie: false })
+                return true;
+        }
+        return false;
+    }
+
     public bool NoSuitEnemy() => IsAllEnemyDead();
 
     /// <param name="checkWidth">Measures to the target's edge.</param>

@@ -55,8 +55,10 @@ public sealed partial class MainController
 
     void EndDeadRun()
     {
-        // TODO(session): battleModule.GetOldBattleInfo and EndBattle, which account the run and clear its row.
-        GameGlobal.DB.BattleTable.Clear();
+        battleModule.SetBattleType(EBattleType.Normal);
+        battleModule.GetOldBattleInfo();
+        battleModule.EndBattle();
+        battleModule.Destruct_Info();
         LeaveRunBehind();
         SetChapterInfo();
         Main.ResetPanel();
@@ -68,9 +70,8 @@ public sealed partial class MainController
     void DeleteBattleDB(DBBattle saved)
     {
         GameGlobal.DB.BattleTable.Clear();
-        var log = GameGlobal.GetModule<GameActionModule>();
-        log.Add(GameActionFactory.GetBattleChapterQuit(saved.ChapterPId, saved.ChapterId));
-        log.Send(GameActionModule.ESendReason.UserQuit);
+        battleModule.AddBattleChapterQuitAction(saved.ChapterPId, saved.ChapterId);
+        GameGlobal.GetModule<GameActionModule>().Send(GameActionModule.ESendReason.UserQuit);
         LeaveRunBehind();
         Dispatch(UIEvent.UE_MAIN_QUIT_BATTLE);
         Run(OpenEnd());
@@ -79,6 +80,7 @@ public sealed partial class MainController
     static void LeaveRunBehind()
     {
         // TODO(merchant): BattleNPCShopUIModule.OnQuitBattle.
-        // TODO(session): BattleAdventureHelper.Destruct and BattleTempModule.Destruct_SP.
+        // TODO(choices): BattleAdventureHelper.Destruct.
+        GameLogic.battleTemp.Destruct_SP();
     }
 }

@@ -65,7 +65,7 @@ public static partial class UIRegister
 
         // TODO(panel): GameGlobal.GameModule.AddModule<BattleNPCEncounterUIModule>();
 
-        // TODO(panel): GameGlobal.GameModule.AddModule<BattleOverUIModule>();
+        GameGlobal.GameModule.AddModule<BattleOverUIModule>();
 
         // TODO(panel): GameGlobal.GameModule.AddModule<LaborTabUIModule>();
 

@@ -23,7 +23,7 @@ public static partial class UIRegister
 
         Add<TipViewMediator, TipController>(UIConst.TipPanel, "TipPanel.prefab");
 
-        // TODO(panel): Add<BattleOverViewMediator, BattleOverController>(UIConst.BattleOverPanel, "BattleOverPanel.prefab");
+        Add<BattleOverViewMediator, BattleOverController>(UIConst.BattleOverPanel, "BattleOverPanel.prefab");
 
         Add<BattleRevieveViewMediator, BattleRevieveController>(UIConst.BattleRevievePanel, "BattleRevievePanel.prefab");
 

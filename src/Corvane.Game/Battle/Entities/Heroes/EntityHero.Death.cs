@@ -22,7 +22,8 @@ public partial class EntityHero
 
     public static bool InReliveBlock => _reLiveBlockStep == ReliveBlock.Try_Block;
 
-    public override bool CanRevieve => Run.CanRevieve();
+    // A poison can still kill him behind the result screen of a run that he has won.
+    public override bool CanRevieve => Run.CanRevieve() && !Run.GetBPass();
 
     public static void SetReliveBlock() => _reLiveBlockStep = ReliveBlock.Try_Block;
 
@@ -45,10 +46,14 @@ public partial class EntityHero
     protected override void OnDeadOver()
     {
         GameLogic.Destruct_OnHeroDead();
-        // TODO(session): end the run. Normal: SetPass(false), BattleFailHelper.SetFailCount, the tutorial's failure
-        // count + 1, ClearCacheOnDead, CalcRiskExp, AddBattlePointEndAction(false), RandUtils.ResetCount_Monster,
-        // CloseAllBattleUIs, BattleOverPanel on Normal3. Hard: SetIsKillBoss(false), AddDifficultUpdateAction.
-        // Abyss: SpringAbyss.End.
+        // TODO(modes): in the abyss, SpringAbyss.End.
+        if (Run.IsDifficultType())
+        {
+            Run.SetIsKillBoss(false);
+            Run.AddDifficultUpdateAction();
+        }
+        else if (Run.IsNormalType() && !Run.GetBPass())
+            LoseRun();
     }
 
     protected override void OnSelectRevieve()
@@ -68,6 +73,19 @@ public partial class EntityHero
         GameLogic.Effect.CreateAsyncPlayOnce(effect, Transform);
         GameGlobal.UIController.ReopenUI(UIConst.BattleJoyPanel, EUILayerType.Normal1);
         SendSimpleMsg(ActionMsgId.HeroRevive);
+    }
+
+    static void LoseRun()
+    {
+        Run.SetPass(false);
+        BattleFailHelper.SetFailCount(Run.GetBattleChapterPId());
+        // TODO(guide): the tutorial's failure count goes up by one.
+        Run.ClearCacheOnDead();
+        Run.CalcRiskExp();
+        Run.AddBattlePointEndAction(bPass: false);
+        RandUtils.ResetCount_Monster();
+        UIHelper.CloseAllBattleUIs();
+        GameGlobal.UIController.OpenUIAsync(UIConst.BattleOverPanel, EUILayerType.Normal3);
     }
 
     void UpdateReliveBlock()

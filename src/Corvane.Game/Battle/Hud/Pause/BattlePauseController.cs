@@ -99,6 +99,7 @@ public sealed class BattlePauseController : UIController<BattlePauseViewMediator
         GameGlobal.GetModule<GameActionModule>().Send(GameActionModule.ESendReason.UserQuit);
         GameGlobal.GameState.GameFSM.DoTransition(EGameTransition.ToMain);
         GameGlobal.Sound.StopAllSound();
-        // TODO(session): back to the chapter page.
+        if (GameGlobal.UIController.GetUIController(UIConst.MainPanel) is MainController main && !main.CurMenuIsChapter())
+            MainPanelEvent.CallEvent(MainPanelEventId.ClickButton, MainViewMediator.PART_CHAPTER);
     }
 }

@@ -105,29 +105,21 @@ public sealed class BattlePauseViewMediator : UIViewMediator
         protected override void OnBind() => (imgIcon, imgUse) = (Get<Image>("iconName"), Get<Image>("use"));
     }
 
-    /// <summary>A group of cells, which are made as needed and kept for the next opening.</summary>
+    /// <summary>A heading and its cells.</summary>
     sealed class Shelf<TCell>(UIViewMediator owner, SceneObject group, string cellPath)
         where TCell : UIViewMediator
     {
-        readonly SceneObject template = GameGlobal.Resources.LoadAsset<SceneObject>(cellPath)!;
-        readonly Transform content = group.Transform.Find("list/Content")!;
-        readonly List<TCell> cells = [];
+        readonly CellList<TCell> cells = new(owner, cellPath, group.Transform.Find("list/Content")!.SceneObject);
 
         /// <param name="entries">Null hides the whole group.</param>
         /// <returns>How many cells show.</returns>
         public int Fill<T>(IEnumerable<T>? entries, Action<TCell, T> show)
         {
             group.SetActive(entries != null);
-            var count = 0;
+            cells.Clear();
             foreach (var entry in entries ?? [])
-            {
-                if (count == cells.Count)
-                    cells.Add(owner.CreateMediator<TCell>(template, content));
-                show(cells[count++], entry);
-            }
-            foreach (var (index, cell) in cells.Index())
-                cell.ActivateView(index < count);
-            return count;
+                show(cells.Add(), entry);
+            return cells.Count;
         }
     }
 }

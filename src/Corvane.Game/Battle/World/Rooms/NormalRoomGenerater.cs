@@ -26,8 +26,10 @@ public sealed class NormalRoomGenerater : RoomGeneratorBase
 
     public override int GetMonsterLevel() => Room.GetInt(RoomColumn.MonsterLevel);
 
+    /// <summary>The opening saves and reports the room, so of several who fall together only the last may cause it.</summary>
     public override bool CanOpenDoor() =>
         GameLogic.RoomGenTaskManager.CanOpenDoor()
+        && !GameLogic.Entity.HasUncountedKill()
         && (GameLogic.Entity.IsAllEnemyDead() || GameLogic.Entity.CheckEntityState());
 
     public override bool EnterDoor()
@@ -146,9 +148,12 @@ public sealed class NormalRoomGenerater : RoomGeneratorBase
 
     void WinChapter()
     {
+        // The hero stays in the doorway, and a second touch must not account the run again.
+        if (battleModule.GetBPass())
+            return;
         battleModule.SetPass(true);
         UIHelper.CloseAllBattleUIs();
-        // TODO(session): GameGlobal.UIController.OpenUIAsync(UIConst.BattleOverPanel, EUILayerType.Normal3).
+        GameGlobal.UIController.OpenUIAsync(UIConst.BattleOverPanel, EUILayerType.Normal3);
         DispatchEvent(UIEvent.UE_CHAPTER_OVER);
     }
 }

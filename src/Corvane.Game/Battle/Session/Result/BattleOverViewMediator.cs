@@ -1,0 +1,129 @@
+using static Corvane.UI.DifficultChapterRewardViewMediator;
+
+namespace Corvane.Battle.Session;
+
+public sealed partial class BattleOverViewMediator : UIViewMediator
+{
+    const string IconPath = "UI/Prefabs/BattleOverIcon.prefab";
+    const string LastLevelProgress = "0/999999";
+
+    Label levelNum = null!;
+    SceneObject levelUpEffect = null!;
+    SceneObject levelProgressEff = null!;
+    Slider levelProgress = null!;
+    Label levelProgressValue = null!;
+    SceneObject goWin = null!;
+    SceneObject goLose = null!;
+    TitleViewMediator title = null!;
+    SceneObject goTip = null!;
+    SceneObject goAdTip = null!;
+    ScrollView items = null!;
+    CellList<IconViewMediator> icons = null!;
+    SceneObject goNoItems = null!;
+    SceneObject goNone = null!;
+
+    public SceneObject winRow { get; private set; } = null!;
+    public SceneObject loseRow { get; private set; } = null!;
+    public SceneObject goAd { get; private set; } = null!;
+    public SceneObject goBack { get; private set; } = null!;
+
+    public void SetOutcome(bool won, int rooms, int percentOutdone)
+    {
+        goWin.SetActive(won);
+        winRow.SetActive(won);
+        goLose.SetActive(!won);
+        loseRow.SetActive(!won);
+        title.Show(rooms, percentOutdone);
+    }
+
+    public void SetNewRecord(bool isNew) => title.NewRecord.SetActive(isNew);
+
+    /// <summary>Says what a tap on a card would do now, if anything.</summary>
+    public void SetHint(bool free, bool advert)
+    {
+        goTip.SetActive(free);
+        goAdTip.SetActive(advert);
+    }
+
+    public void ShowItems(List<RewardEntry> loot, bool canDouble)
+    {
+        icons.Clear();
+        foreach (var line in loot)
+        {
+            var icon = icons.Add();
+            icon.SetId(line.Id);
+            icon.SetTurntable(line.Box);
+            icon.SetCount(line.Num, ItemHelper.CanStack(line.Id));
+            icon.SetGrade(ItemHelper.GetGrade(line.Id), nativeSize: false);
+            icon.SetIcon(ItemHelper.GetIconName(line.Id), nativeSize: false);
+            icon.HideX2Effect();
+        }
+        items.VerticalNormalizedPosition = 1;
+        goNoItems.SetActive(loot.Count == 0);
+        goAd.SetActive(canDouble);
+        goNone.SetActive(false);
+    }
+
+    public void ShowDoubled()
+    {
+        for (var i = 0; i < icons.Count; i++)
+        {
+            icons[i].SetDoubleCount();
+            icons[i].ShowX2Effect();
+        }
+        goAd.SetActive(false);
+        goNone.SetActive(true);
+    }
+
+    public void SetLevelProgress(int level, long exp)
+    {
+        var need = UserLevelExpChangeData.ExpToLeave(level);
+        levelNum.Text = StrUtil.GetNumStr(level);
+        levelProgress.Value = (float)exp / need ?? 1;
+        levelProgressValue.Text = need != null ? $"{exp}/{need}" : LastLevelProgress;
+    }
+
+    public void HideLevelEffects()
+    {
+        levelUpEffect.SetActive(false);
+        levelProgressEff.SetActive(false);
+    }
+
+    public void ShowLevelUp()
+    {
+        HideLevelEffects();
+        levelUpEffect.SetActive(true);
+        levelProgressEff.SetActive(true);
+    }
+
+    protected override void OnBind()
+    {
+        (levelNum, levelProgressValue) = (Get<Label>("LevelNum"), Get<Label>("levelProgressValue"));
+        (levelUpEffect, levelProgressEff) = (Get("LevelUpEffect"), Get("levelProgressEff"));
+        levelProgress = Get<Slider>("levelProgress");
+        (goWin, goLose) = (Get("win"), Get("lose"));
+        title = CreateMediator<TitleViewMediator>("base");
+        (winRow, loseRow) = (Get("hLayout_win"), Get("hLayout_lose"));
+        (goTip, goAdTip) = (Get("tip"), Get("adTip"));
+        (items, icons) = (Get<ScrollView>("items"), new(this, IconPath, Get("gLayout")));
+        (goAd, goNone, goNoItems, goBack) = (Get("ad"), Get("none"), Get("noItems"), Get("back"));
+    }
+
+    /// <summary>How far the run came.</summary>
+    public sealed class TitleViewMediator : UIViewMediator
+    {
+        Label floor = null!;
+        Label ranking = null!;
+
+        public SceneObject NewRecord { get; private set; } = null!;
+
+        public void Show(int rooms, int percentOutdone)
+        {
+            floor.Text = StrUtil.GetNumStr(rooms);
+            ranking.Text = StrUtil.Format(GameGlobal.Data.GetLan(Language.defeatPercent), percentOutdone);
+        }
+
+        protected override void OnBind() =>
+            (floor, ranking, NewRecord) = (Get<Label>("floor"), Get<Label>("jb"), Get("xjl"));
+    }
+}

@@ -1,0 +1,97 @@
+-- The HUD follows a run from its first room to its boss, and the pause panel holds the battle still.
+local battle = require "lib/battle"
+
+local HUD, PAUSE, SETTINGS = "BattleInfoPanel", "BattlePausePanel", "BattleSettingPanel"
+local WHETSTONE, HEAL = 1001, 2101
+
+local function bar(name) return tour.find(HUD, name):GetComponent(typeof(CanvasGroup)).Alpha end
+local function wait_shown(key, seconds) tour.wait(function() return tour.is_shown(HUD, key) end, seconds or 5, key) end
+local function view() return GameGlobal.UIController:GetUIController(UIConst[HUD]).Mediator end
+
+local function fight_a_room()
+    local run = battle.run()
+    battle.next_room()
+    tour.sleep(0.3)
+    tour.shot("room")
+    tour.check(tour.text(HUD, "cengshuText"):find("^1/"), "the room counter")
+    battle.fight(function() return run:GetBatter() >= 4 end)
+    tour.equal(tour.text(HUD, "comboValue"), tostring(run:GetBatter()), "the combo")
+    tour.sleep(0.2)
+    tour.shot("combo")
+    battle.fight()
+    wait_shown("expEffect")
+    tour.sleep(0.3)
+    tour.shot("level-up")
+    tour.wait(function() return not tour.is_shown(HUD, "batter") end, 6, "the combo's end")
+    tour.equal(tour.text(HUD, "gold_value"), tostring(run:GetGold()), "the gold")
+end
+
+local function pause()
+    local function icons()
+        tour.press("Escape")
+        tour.wait_panel(PAUSE)
+        return tour.find(tour.find(PAUSE, "pSkillGroup"), "Content").Transform.Children.Count
+    end
+    local function go_on()
+        tour.press("Escape")
+        tour.wait_closed(PAUSE)
+        tour.check(GameLogic.IsRunning, "the battle stays paused")
+    end
+
+    local before = icons()
+    go_on()
+    for _, id in ipairs { WHETSTONE, HEAL, WHETSTONE, 1002 } do battle.run():AddPassiveSkill(id, 1, 1) end
+    battle.run():RemovePassiveSkill(WHETSTONE, false)
+    tour.equal(icons(), before + 3, "icons: one for each level, none for a heal")
+    tour.sleep(0.3)
+    tour.shot("pause")
+    tour.tap(PAUSE, "setting")
+    tour.tap(SETTINGS, "MusicClose")
+    tour.sleep(0.3)
+    tour.shot("settings")
+    tour.press("Escape")
+    tour.wait_closed(SETTINGS)
+    tour.check(not GameGlobal.Sound:GetMusicSwitch() and GameLogic.Pause, "the settings")
+    go_on()
+end
+
+local function survive()
+    battle.skip_to(5)
+    wait_shown("lihui_surivie")
+    tour.sleep(0.5)
+    tour.shot("survival")
+    tour.equal(bar("surivieHp") - bar("level"), 1, "the survival bar in place of the experience")
+    battle.fight()
+    tour.wait(function() return bar("level") == 1 end, 5, "the experience bar's return")
+    tour.sleep(2.5)
+end
+
+local function meet_the_boss()
+    battle.skip_to(6)
+    local boss = tour.wait(function() return battle.monsters()[1] end, 5, "the boss")
+    tour.sleep(3)
+    battle.hurt(boss, boss.mState.MaxHp * 0.6)
+    tour.check(bar("boss") == 1 and math.abs(view().BossFill - boss.mState.HpPercent) < 0.01, "the boss's bar")
+    wait_shown("lihui", 10)
+    tour.sleep(0.5)
+    tour.shot("boss")
+    tour.sleep(1.5)
+    BulletScreenController.ShowBulletScreen()
+    tour.sleep(0.8)
+    tour.shot("audience")
+    battle.fight(function()
+        battle.kill_all()
+        return battle.is_door_open()
+    end)
+    tour.wait(function() return bar("boss") == 0 end, 5, "the boss's bar to go")
+end
+
+GamePlayState.rpLeft, GamePlayState.rpRight = 3002, 3012
+battle.start()
+battle.keep_alive()
+tour.sleep(0.5)
+tour.shot("entrance")
+fight_a_room()
+pause()
+survive()
+meet_the_boss()

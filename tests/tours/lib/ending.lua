@@ -1,0 +1,74 @@
+-- The ways out of a run, and the books afterwards.
+local battle = require "lib/battle"
+local login = require "lib/login"
+
+local ending = { RESULT = "BattleOverPanel", REVIVE = "BattleRevievePanel" }
+
+local function module(class) return GameGlobal.GetModule(typeof(class)) end
+
+--- Skips to the chapter's last room, clears it and walks out of it, to the result screen.
+function ending.win()
+    battle.skip_to(module(UserModule):GetChapterMaxFloor(battle.run():GetBattleChapterPId()))
+    tour.wait(function()
+        battle.kill_all()
+        return battle.is_door_open()
+    end, 30, "the last door")
+    local beyond = (GameLogic.MapCreator:GetHeight() / 2 + 1) * GameLogic.GLOBAL_Z_SCALE
+    battle.walk_to(0, beyond, function() return tour.is_open(ending.RESULT) end)
+end
+
+--- Kills the hero, and returns when he is offered a revive or the run is over.
+function ending.fall()
+    tour.wait(function()
+        if tour.is_open(ending.REVIVE) or tour.is_open(ending.RESULT) then return true end
+        local hero = battle.hero()
+        if hero and not hero.mState.IsEntityDead then battle.kill(hero) end
+    end, 15, "the hero's fall")
+end
+
+function ending.give_up()
+    tour.wait(function() return tour.can_tap("BattleInfoPanel", "pause") end, 5, "the pause button")
+    tour.tap("BattleInfoPanel", "pause")
+    tour.tap("BattlePausePanel", "quit")
+    tour.wait_panel("TipPanel")
+    tour.sleep(0.3)
+    tour.shot("give-up")
+    tour.tap("TipPanel", "sure")
+    tour.wait(function() return not GameLogic.InGame end, 5, "the tear-down")
+end
+
+--- A card of the result screen, from 1.
+function ending.card(number)
+    local row = tour.find(ending.RESULT, battle.run():GetBPass() and "hLayout_win" or "hLayout_lose")
+    return tour.find(row, "card" .. number)
+end
+
+function ending.leave()
+    tour.tap(ending.RESULT, "back")
+    tour.wait_closed(ending.RESULT)
+    tour.wait(function() return not GameLogic.InGame end, 5, "the tear-down")
+end
+
+local function listed(level, exp, chapter, room, stacks)
+    table.sort(stacks)
+    return ("level %d +%d, room %d-%d, %s"):format(level, exp, chapter, room, table.concat(stacks, " "))
+end
+
+--- Fails unless the server has the game's level, progress and bag.
+function ending.check_books()
+    local user, here, there = module(UserModule), {}, {}
+    tour.wait(function() return module(GameActionModule):GetActionLogCount() == 0 end, 10, "the log to be sent")
+    local rows, record = GameGlobal.DB.ItemTable:GetAll():GetEnumerator(), login.record()
+    while rows:MoveNext() do here[#here + 1] = ("%d:%dx%d"):format(rows.Current.Id, rows.Current.PId, rows.Current.Amount) end
+    for i = 0, record.Bag.Items.Count - 1 do
+        local item = record.Bag.Items[i]
+        there[#there + 1] = ("%d:%dx%d"):format(item.Id, item.Pid, item.Num)
+    end
+    tour.equal(
+        listed(record.Level, record.Exp, record.ChapterId, record.PointId, there),
+        listed(user:GetUserLevel(), user:GetUserExp(), user:GetUserChapterPId(), user:GetUserPointId(), here),
+        "the server's player")
+    tour.check(record.BattleInfo == nil and GameGlobal.DB.BattleTable:Get() == nil, "a run is still open")
+end
+
+return ending

@@ -1,0 +1,84 @@
+-- Every way to lose a run: falling twice, letting the revive lapse, giving up, and closing the game while down.
+local battle = require "lib/battle"
+local ending = require "lib/ending"
+local login = require "lib/login"
+local main = require "lib/main"
+
+local RESULT, REVIVE, COINS = ending.RESULT, ending.REVIVE, 1
+
+local function coins() return main.module(BagModule):GetItemCount(COINS) end
+
+--- Clears the first fight and enters the next. Returns the gold that is safe.
+local function clear_a_room()
+    battle.next_room()
+    local care = battle.keep_alive()
+    battle.fight()
+    care.stop()
+    local gold = battle.run():GetGold()
+    battle.next_room()
+    return gold
+end
+
+local function fall_twice()
+    local gold, before = clear_a_room(), coins()
+    ending.fall()
+    tour.sleep(2.5)
+    tour.shot("revive")
+    tour.tap(REVIVE, "playAD")
+    tour.wait_closed(REVIVE)
+    tour.wait(function() return not battle.hero().mState.IsEntityDead end, 5, "the revive")
+    tour.equal(battle.hero().mState.Hp, battle.hero().mState.MaxHp, "HP after the revive")
+    local from = battle.hero().Position
+    tour.sleep(1)
+    tour.hold("A", 0.5)
+    tour.check(battle.distance(from) > 0.5, "the revived hero does not walk")
+
+    battle.run():AddMonsterDropCache(1, 30001, COINS, 500)
+    ending.fall()
+    tour.check(not tour.is_open(REVIVE), "a second revive is offered")
+    tour.equal(coins(), before + gold, "coins, without those of the room of the fall")
+    tour.equal(tour.text(RESULT, "floor"), "1", "rooms cleared")
+    tour.sleep(1.5)
+    tour.shot("lost")
+
+    local deck = main.module(BattleOverUIModule)
+    local held = main.module(BagModule):GetItemCount(deck.DropId)
+    ending.leave()
+    tour.equal(main.module(BagModule):GetItemCount(deck.DropId), held + deck.DropNum, "the card that was not picked")
+end
+
+local function let_the_revive_lapse()
+    ending.fall()
+    tour.wait(function() return tour.is_open(RESULT) end, 15, "the countdown's end")
+    tour.check(not tour.is_shown(RESULT, "ad"), "nothing can be doubled")
+    tour.sleep(1)
+    tour.shot("empty-handed")
+    ending.leave()
+end
+
+local function give_up()
+    local before = coins()
+    clear_a_room()
+    ending.give_up()
+    tour.equal(coins(), before, "coins after giving up")
+end
+
+login.enter()
+main.wait_ready()
+if tour.run == 1 then
+    for _, lose in ipairs { fall_twice, let_the_revive_lapse, give_up } do
+        battle.enter()
+        lose()
+        main.wait_ready()
+        ending.check_books()
+    end
+
+    battle.enter()
+    tour.memo.coins = clear_a_room() + coins()
+    ending.fall()
+    tour.frames(5)
+    tour.restart { kill = true }
+end
+
+tour.equal(coins(), tour.memo.coins, "coins of the run that was found dead")
+ending.check_books()

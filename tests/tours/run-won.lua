@@ -1,0 +1,56 @@
+-- A chapter is won, the loot doubled and two cards turned; the server then has what the game has.
+local battle = require "lib/battle"
+local ending = require "lib/ending"
+local main = require "lib/main"
+
+local RESULT, COINS = ending.RESULT, 1
+
+local function coins() return main.module(BagModule):GetItemCount(COINS) end
+
+battle.start()
+local care = battle.keep_alive()
+battle.next_room()
+battle.fight()
+for _, loot in ipairs { { 1007, 3 }, { 12101, 1 }, { 2, 10 } } do battle.run():AddItem(loot[1], loot[2]) end
+care.stop()
+
+ending.win()
+local gold = battle.run():GetGold()
+tour.check(gold > 0, "the run gathered no gold")
+tour.equal(tour.text(RESULT, "floor"), tostring(battle.run():GetBattlePoint()), "rooms cleared")
+tour.check(tour.is_shown(RESULT, "xjl"), "a first win is no record")
+tour.wait(function() return tour.is_shown(RESULT, "LevelUpEffect") end, 5, "the level-up")
+tour.sleep(0.4)
+tour.shot("won")
+
+local before = coins()
+tour.tap(RESULT, "ad")
+tour.wait(function() return tour.is_shown(RESULT, "none") end, 10, "the doubling")
+tour.equal(coins(), before + gold, "coins after the doubling")
+
+tour.tap(ending.card(2), "top")
+tour.sleep(0.45)
+tour.shot("card-turning")
+tour.tap(RESULT, "back")
+tour.wait(function() return tour.is_shown(ending.card(4), "ad") end, 2, "the advert's offer")
+tour.shot("second-card")
+
+-- An advert that was asked for in vain must not open its card with the next one's reward.
+tour.network(false)
+tour.sleep(4)
+tour.tap(ending.card(1), "top")
+tour.network(true)
+tour.sleep(4)
+tour.tap(ending.card(4), "top")
+tour.wait(function() return tour.is_shown(ending.card(3), "bg") end, 10, "the other cards")
+tour.sleep(1.2)
+for number, granted in ipairs { false, true, false, true } do
+    tour.equal(tour.is_shown(ending.card(number), "tag"), granted, "the mark of card " .. number)
+end
+tour.wait(function() return tour.text(RESULT, "LevelNum") == tostring(main.module(UserModule):GetUserLevel()) end, 10, "the level")
+tour.sleep(1)
+tour.shot("all-cards")
+
+ending.leave()
+tour.wait_panel("UnLockNewChapterPanel")
+ending.check_books()
