@@ -37,10 +37,10 @@ tour.shot("second-card")
 
 -- An advert that was asked for in vain must not open its card with the next one's reward.
 tour.network(false)
-tour.sleep(4)
+tour.sleep(0.2)
 tour.tap(ending.card(1), "top")
 tour.network(true)
-tour.sleep(4)
+tour.sleep(0.2)
 tour.tap(ending.card(4), "top")
 tour.wait(function() return tour.is_shown(ending.card(3), "bg") end, 10, "the other cards")
 tour.sleep(1.2)
