@@ -21,6 +21,8 @@ public sealed class TableStore(Func<string, byte[]> load)
 
     public int GetIntParam(int index) => Record("Param")?.GetInt(index) ?? 0;
 
+    public int GetIntNPCShopParam(int index) => Record("NPCShopParam")?.GetInt(index) ?? 0;
+
     public string GetStrParam(int index) => Record("Param")?.GetString(index) ?? "";
 
     /// <summary>All rows, in file order. Name the table only where several share the schema.</summary>

@@ -14,6 +14,57 @@ function battle.room() return GameLogic.RoomGenerator:GetPoint() end
 
 function battle.is_door_open() return GameLogic.RoomGenerator:GetRoomControl():IsDoorOpen() end
 
+--- What becomes of the offers and meetings that stop a battle: "decline" closes them with nothing gained, "pick" takes
+--- the first skill of each offer and declines the rest, and "leave" leaves them all to the tour.
+battle.choices = "decline"
+
+local MEETINGS = {
+    "BattleElementPanel", "BattleNPCDoubleChoosePanel", "BattleNPCSingleChoosePanel", "BattleNPCMarriedChoosePanel",
+    "BattleNPCAcceptOrRejectPanel", "BattleNPCEncounterPanel", "BattleAdventurePanel", "BattleAdventureRolePanel", "RoulettePanel",
+}
+
+--- Waits for the reels to stop, and returns the skills on offer as a Lua list.
+function battle.offer()
+    tour.wait_panel("BattleSelectPanel")
+    local panel = GameGlobal.UIController:GetUIController(UIConst.BattleSelectPanel)
+    tour.wait(function() return panel.AwaitsPick end, 5, "the reels")
+    local offer, ids = {}, battle.run():GetLevelUpInitPSkills()
+    for i = 0, ids.Count - 1 do offer[i + 1] = ids[i] end
+    return offer
+end
+
+--- Taps a column of the offer (the first by default), declines to double it, and returns the skill.
+function battle.pick(column)
+    local id = battle.offer()[column or 1]
+    tour.tap("BattleSelectPanel", "column" .. (column or 1))
+    tour.frames(2)
+    while tour.is_open("BattleSelectPanel") and tour.is_shown("BattleSelectPanel", "FQ") do
+        tour.tap("BattleSelectPanel", "FQ")
+        tour.frames(2)
+    end
+    return id
+end
+
+local function answer_choices()
+    if battle.choices == "leave" or not GameLogic.InGame then return end
+    if tour.is_open("BattleSelectPanel") then
+        if battle.choices == "pick" then return battle.pick() end
+        battle.run():ClearPassiveSkillChooseIds()
+        battle.run():SaveDBBattle()
+        GameGlobal.UIController:CloseUI(UIConst.BattleSelectPanel)
+    end
+    for _, panel in ipairs(MEETINGS) do
+        if tour.is_open(panel) then GameGlobal.UIController:CloseUI(UIConst[panel]) end
+    end
+end
+
+tour.spawn(function()
+    while true do
+        answer_choices()
+        tour.frames(1)
+    end
+end)
+
 --- Logs in and enters a chapter (the first by default). Returns the hero, ready to fight, in the empty first room.
 function battle.start(chapter)
     login.enter()
@@ -31,6 +82,10 @@ function battle.enter(chapter)
     local hero = tour.wait(function() return GameLogic.InGame and battle.hero() end, 10, "the hero")
     tour.wait_closed("LoadingPanel")
     tour.wait(function() return not hero.IsEntering end, 10, "the hero's entry")
+    if battle.choices ~= "leave" then
+        tour.frames(2)
+        tour.wait_closed("BattleSelectPanel")
+    end
     return hero
 end
 

@@ -25,7 +25,7 @@ public sealed class GameLogic : Singleton<GameLogic>
     readonly RoomGenTaskManager roomGenTaskManager = new();
     readonly ItemDropManager dropManager = new();
 
-    // TODO(choices): battleAdventureHelper, and the accessors BattleAdventure and battleNPCEncounter.
+    readonly BattleAdventureHelper battleAdventureHelper = new();
 
     GameLogic() => roomGenTaskManager.Startup();
 
@@ -35,6 +35,8 @@ public sealed class GameLogic : Singleton<GameLogic>
     public static MapCreator MapCreator => Instance.mapCreator;
     public static RoomGenTaskManager RoomGenTaskManager => Instance.roomGenTaskManager;
     public static ItemDropManager Drop => Instance.dropManager;
+    public static BattleAdventureHelper BattleAdventure => Instance.battleAdventureHelper;
+    public static BattleNPCEncounterUIModule battleNPCEncounter => GameGlobal.GetModule<BattleNPCEncounterUIModule>();
     public static BattleTempModule battleTemp => GameGlobal.GetModule<BattleTempModule>();
 
     /// <summary>The room sequence of the current kind of battle.</summary>
@@ -67,7 +69,8 @@ public sealed class GameLogic : Singleton<GameLogic>
     /// <summary>Ends what must be saved together with the run's result.</summary>
     public static void Destruct_Other()
     {
-        // TODO(choices): BattleAdventure.Destruct, BattleNPCShopUIModule.OnQuitBattle.
+        BattleAdventure.Destruct();
+        GameGlobal.GetModule<BattleNPCShopUIModule>().OnQuitBattle();
         battleTemp.Destruct_SP();
     }
 
@@ -75,7 +78,7 @@ public sealed class GameLogic : Singleton<GameLogic>
     {
         InGame = true;
         entityManager.StartUp();
-        // TODO(choices): battleAdventureHelper.Startup.
+        battleAdventureHelper.Startup();
         battleTemp.Startup_SP();
     }
 
@@ -87,7 +90,8 @@ public sealed class GameLogic : Singleton<GameLogic>
         normalRoomGenerator.Destruct();
         dropManager.Destruct();
         mapCreator.Destruct();
-        // TODO(choices): battleAdventureHelper.Destruct, battleNPCEncounter.Destruct.
+        battleAdventureHelper.Destruct();
+        battleNPCEncounter.Destruct();
         battleTemp.Destruct_SP();
         AIManager.Instance.Destruct();
         SkillPromptManager.Instance.Destruct();

@@ -25,7 +25,7 @@ public sealed partial class GamePlayState
         var right = WornSkill(RightSlot, rpRight);
         LogStep("6_1");
         PlayerCeater.CreatePlayer(left.Id, left.Level, right.Id, right.Level, Run, Equipment, User);
-        // TODO(choices): GameLogic.BattleAdventure.TryUseAll.
+        GameLogic.BattleAdventure.TryUseAll();
         GameLogic.battleTemp.TryUseAll();
         LogStep("6_2");
         yield return GameLogic.Effect.PreLoad(GetCurrSkillEff(left.Id, right.Id));
@@ -140,7 +140,7 @@ public sealed partial class GamePlayState
 
     static void OpenSkillOffer(int picks)
     {
-        // TODO(hud): GameGlobal.UIController.OpenUI(UIConst.BattleSelectPanel, EUILayerType.Normal3).
+        GameGlobal.UIController.OpenUI(UIConst.BattleSelectPanel, EUILayerType.Normal3);
         GameGlobal.EVDispatcher.Dispatch(UIEvent.UE_SET_REMAIN_SELECT_COUNT, picks);
     }
 

@@ -89,13 +89,15 @@ public sealed class BattleTempModule : IGameModule
     /// <param name="bUse">Names the weapon just got, in place of the rooms that it has left.</param>
     public void RefreshGetUI(bool bUse)
     {
-        // TODO(choices): for the last of updateDataList, if any, open UI 83 on Normal1 and show ItemHelper.GetName(id) when bUse, else duration - rooms.
+        if (updateDataList is not [.., var last])
+            return;
+        if (bUse)
+            BattleAdventureInfoController.Open().SetGetState(ItemHelper.GetName(last.id));
+        else
+            BattleAdventureInfoController.Open().SetUseState(last.duration - last.rooms);
     }
 
-    public void RefreshResetUI()
-    {
-        // TODO(choices): open UI 83 on Normal1 and hide its contents.
-    }
+    public void RefreshResetUI() => BattleAdventureInfoController.Open().HideAll();
 
     public sealed class Data(int id, int duration)
     {

@@ -82,7 +82,7 @@ public sealed class HeroSkillController : SkillController
                 continue;
             LogicController.AddOrUpdatePassiveSkill(group.ActiveSkillID, checkUpdate: false, isRestore: false);
             Battle.AddPassiveSkill(group.ActiveSkillID, 1, 1);
-            // TODO(hud): RandomPSkillHelper.DispatchSelectPSkillEvent(group.ActiveSkillID, true, true).
+            RandomPSkillHelper.DispatchSelectPSkillEvent(group.ActiveSkillID, bGroupSkill: true, bShowBG: true);
         }
     }
 

@@ -59,7 +59,7 @@ public sealed partial class MainController
         battleModule.GetOldBattleInfo();
         battleModule.EndBattle();
         battleModule.Destruct_Info();
-        LeaveRunBehind();
+        GameLogic.Destruct_Other();
         SetChapterInfo();
         Main.ResetPanel();
         Dispatch(UIEvent.UE_ITEMCOUNT_UPDATE, ItemDefine.Coin);
@@ -72,15 +72,8 @@ public sealed partial class MainController
         GameGlobal.DB.BattleTable.Clear();
         battleModule.AddBattleChapterQuitAction(saved.ChapterPId, saved.ChapterId);
         GameGlobal.GetModule<GameActionModule>().Send(GameActionModule.ESendReason.UserQuit);
-        LeaveRunBehind();
+        GameLogic.Destruct_Other();
         Dispatch(UIEvent.UE_MAIN_QUIT_BATTLE);
         Run(OpenEnd());
-    }
-
-    static void LeaveRunBehind()
-    {
-        // TODO(merchant): BattleNPCShopUIModule.OnQuitBattle.
-        // TODO(choices): BattleAdventureHelper.Destruct.
-        GameLogic.battleTemp.Destruct_SP();
     }
 }

@@ -5,7 +5,7 @@ public static partial class UIRegister
     /// <summary>They start in this order, before the game's own modules.</summary>
     public static void InitModule()
     {
-        // TODO(panel): GameGlobal.GameModule.AddModule<RouletteUIModule>();
+        GameGlobal.GameModule.AddModule<RouletteUIModule>();
 
         // TODO(panel): GameGlobal.GameModule.AddModule<OnHookUIModule>();
 
@@ -25,7 +25,7 @@ public static partial class UIRegister
 
         // TODO(panel): GameGlobal.GameModule.AddModule<AchieveMentUIModule>();
 
-        // TODO(panel): GameGlobal.GameModule.AddModule<BattleNPCShopUIModule>();
+        GameGlobal.GameModule.AddModule<BattleNPCShopUIModule>();
 
         // TODO(panel): GameGlobal.GameModule.AddModule<AddCoinUIModule>();
 
@@ -34,8 +34,6 @@ public static partial class UIRegister
         // TODO(panel): GameGlobal.GameModule.AddModule<GiftBoxUIModule>();
 
         // TODO(panel): GameGlobal.GameModule.AddModule<PassCheckUIModule>();
-
-        // TODO(panel): GameGlobal.GameModule.AddModule<BattleElementUIModule>();
 
         // TODO(panel): GameGlobal.GameModule.AddModule<DiffCopyShopUIModule>();
 
@@ -55,15 +53,13 @@ public static partial class UIRegister
 
         // TODO(panel): GameGlobal.GameModule.AddModule<LuckyRouletteUIModule>();
 
-        // TODO(panel): GameGlobal.GameModule.AddModule<BattleAdventureInfoUIModule>();
-
         // TODO(panel): GameGlobal.GameModule.AddModule<ActivationChipUIModule>();
 
         // TODO(panel): GameGlobal.GameModule.AddModule<BattleTargetInfoUIModule>();
 
         // TODO(panel): GameGlobal.GameModule.AddModule<BattleCarnivalTargetUIModule>();
 
-        // TODO(panel): GameGlobal.GameModule.AddModule<BattleNPCEncounterUIModule>();
+        GameGlobal.GameModule.AddModule<BattleNPCEncounterUIModule>();
 
         GameGlobal.GameModule.AddModule<BattleOverUIModule>();
 

@@ -19,7 +19,7 @@ public static partial class UIRegister
 
         Add<BattlePauseViewMediator, BattlePauseController>(UIConst.BattlePausePanel, "BattlePausePanel.prefab");
 
-        // TODO(panel): Add<BattleSelectViewMediator, BattleSelectController>(UIConst.BattleSelectPanel, "BattleSelectPanel.prefab");
+        Add<BattleSelectViewMediator, BattleSelectController>(UIConst.BattleSelectPanel, "BattleSelectPanel.prefab");
 
         Add<TipViewMediator, TipController>(UIConst.TipPanel, "TipPanel.prefab");
 
@@ -37,11 +37,11 @@ public static partial class UIRegister
 
         Add<SimpleTipViewMediator, SimpleTipController>(UIConst.SimpleTipPanel, "SimpleTipPanel.prefab");
 
-        // TODO(panel): Add<BattleNPCDoubleChooseViewMediator, BattleNPCDoubleChooseController>(UIConst.BattleNPCDoubleChoosePanel, "BattleNPCDoubleChoosePanel.prefab");
+        Add<BattleNPCDoubleChooseViewMediator, BattleNPCDoubleChooseController>(UIConst.BattleNPCDoubleChoosePanel, "BattleNPCDoubleChoosePanel.prefab");
 
         // TODO(panel): Add<MainSkillInfoViewMediator, MainSkillInfoController>(UIConst.MainSkillInfoPanel, "MainSkillInfoPanel.prefab");
 
-        // TODO(panel): Add<BattleNPCSingleChooseViewMediator, BattleNPCSingleChooseController>(UIConst.BattleNPCSingleChoosePanel, "BattleNPCSingleChoosePanel.prefab");
+        Add<BattleNPCSingleChooseViewMediator, BattleNPCSingleChooseController>(UIConst.BattleNPCSingleChoosePanel, "BattleNPCSingleChoosePanel.prefab");
 
         Add<BuyStrengthViewMediator, BuyStrengthController>(UIConst.BuyStrengthPanel, "BuyStrengthPanel.prefab");
 
@@ -71,11 +71,11 @@ public static partial class UIRegister
 
         Add<MainCollectItemViewMediator, MainCollectItemController>(UIConst.MainCollectItemPanel, "MainCollectItemPanel.prefab");
 
-        // TODO(panel): Add<BattleNPCMarriedChooseViewMediator, BattleNPCMarriedChooseController>(UIConst.BattleNPCMarriedChoosePanel, "BattleNPCMarriedChoosePanel.prefab");
+        Add<BattleNPCMarriedChooseViewMediator, BattleNPCMarriedChooseController>(UIConst.BattleNPCMarriedChoosePanel, "BattleNPCMarriedChoosePanel.prefab");
 
         Add<ServerSelectViewMediator, ServerSelectController>(UIConst.SelectServerPanel, "ServerSelectPanel.prefab");
 
-        // TODO(panel): Add<RouletteViewMediator, RouletteController>(UIConst.RoulettePanel, "Roulette/RoulettePanel.prefab");
+        Add<RouletteViewMediator, RouletteController>(UIConst.RoulettePanel, "Roulette/RoulettePanel.prefab");
 
         Add<ServerConflictViewMediator, ServerConflictController>(
             UIConst.ServerConflictPanel,
@@ -114,11 +114,11 @@ public static partial class UIRegister
 
         // TODO(panel): Add<OnLineRewardViewMediator, OnLineRewardController>(UIConst.OnLineRewardPanel, "OnLineRewardPanel.prefab");
 
-        // TODO(panel): Add<BattleNPCAcceptOrRejectViewMediator, BattleNPCAcceptOrRejectController>(UIConst.BattleNPCAcceptOrRejectPanel, "BattleNPCAcceptOrRejectPanel.prefab");
+        Add<BattleNPCAcceptOrRejectViewMediator, BattleNPCAcceptOrRejectController>(UIConst.BattleNPCAcceptOrRejectPanel, "BattleNPCAcceptOrRejectPanel.prefab");
 
-        // TODO(panel): Add<BattleNPCShopViewMediator, BattleNPCShopController>(UIConst.BattleNPCShopPanel, "BattleNPCShopPanel.prefab");
+        Add<BattleNPCShopViewMediator, BattleNPCShopController>(UIConst.BattleNPCShopPanel, "BattleNPCShopPanel.prefab");
 
-        // TODO(panel): Add<BattleNPCShopTipViewMediator, BattleNPCShopTipController>(UIConst.BattleNPCShopTipPanel, "BattleNPCShopTipPanel.prefab");
+        Add<BattleNPCShopTipViewMediator, BattleNPCShopTipController>(UIConst.BattleNPCShopTipPanel, "BattleNPCShopTipPanel.prefab");
 
         // TODO(panel): Add<AchieveMentViewMediator, AchieveMentController>(UIConst.AchieveMentPanel, "Achieve/AchieveMentPanel.prefab");
 
@@ -130,7 +130,7 @@ public static partial class UIRegister
 
         // TODO(panel): Add<PassCheckViewMediator, PassCheckController>(UIConst.PassCheckPanel, "PassCheckPanel.prefab");
 
-        // TODO(panel): Add<BattleElementViewMediator, BattleElementController>(UIConst.BattleElementPanel, "BattleElementPanel.prefab");
+        Add<BattleElementViewMediator, BattleElementController>(UIConst.BattleElementPanel, "BattleElementPanel.prefab");
 
         // TODO(panel): Add<TopUpViewMediator, TopUpController>(UIConst.TopUpPanel, "TopUp/TopUpPanel.prefab");
 
@@ -168,17 +168,17 @@ public static partial class UIRegister
 
         // TODO(panel): Add<AbyssViewMediator, AbyssController>(UIConst.AbyssPanel, "AbyssPanel.prefab");
 
-        // TODO(panel): Add<BattleAdventureViewMediator, BattleAdventureController>(UIConst.BattleAdventurePanel, "BattleAdventurePanel.prefab");
+        Add<BattleAdventureViewMediator, BattleAdventureController>(UIConst.BattleAdventurePanel, "BattleAdventurePanel.prefab");
 
-        // TODO(panel): Add<BattleAdventureRoleViewMediator, BattleAdventureRoleController>(UIConst.BattleAdventureRolePanel, "BattleAdventureRolePanel.prefab");
+        Add<BattleAdventureRoleViewMediator, BattleAdventureRoleController>(UIConst.BattleAdventureRolePanel, "BattleAdventureRolePanel.prefab");
 
-        // TODO(panel): Add<BattleAdventureInfoViewMediator, BattleAdventureInfoController>(UIConst.BattleAdventureInfoPanel, "BattleAdventureInfoPanel.prefab");
+        Add<BattleAdventureInfoViewMediator, BattleAdventureInfoController>(UIConst.BattleAdventureInfoPanel, "BattleAdventureInfoPanel.prefab");
 
         // TODO(panel): Add<BattleTargetInfoViewMediator, BattleTargetInfoController>(UIConst.BattleTargetInfoPanel, "BattleTargetInfoPanel.prefab");
 
         // TODO(panel): Add<BattleCarnivalTargetViewMediator, BattleCarnivalTargetController>(UIConst.BattleCarnivalTargetPanel, "BattleCarnivalTargetPanel.prefab");
 
-        // TODO(panel): Add<BattleNPCEncounterViewMediator, BattleNPCEncounterController>(UIConst.BattleNPCEncounterPanel, "BattleNPCEncounterPanel.prefab");
+        Add<BattleNPCEncounterViewMediator, BattleNPCEncounterController>(UIConst.BattleNPCEncounterPanel, "BattleNPCEncounterPanel.prefab");
 
         // TODO(panel): Add<ActivationChipViewMediator, ActivationChipController>(UIConst.ActivationChipPanel, "ActivationChipPanel.prefab");
 

@@ -123,7 +123,7 @@ public sealed partial class BattleInfoController
         else if (expCurr >= lvUpEffTime && !LoadingQuickController.IsUpdate())
         {
             (expCurr, bLvUpEff) = (0, false);
-            // TODO(choices): OpenUI(UIConst.BattleSelectPanel, EUILayerType.Normal3).
+            OpenUI(UIConst.BattleSelectPanel, EUILayerType.Normal3);
             Dispatch(UIEvent.UE_START_SELECT_PSKILL);
         }
     }

@@ -94,7 +94,7 @@ public sealed class BattlePauseController : UIController<BattlePauseViewMediator
         Dispatch(UIEvent.UE_FORCE_STOP_EXP);
         CloseUI(UIConst.AbyssPanel);
         battleModule.QuitBattle();
-        // TODO(choices): BattleNPCShopUIModule.OnQuitBattle.
+        GameGlobal.GetModule<BattleNPCShopUIModule>().OnQuitBattle();
         GameLogic.Instance.Destruct_OnQuit();
         GameGlobal.GetModule<GameActionModule>().Send(GameActionModule.ESendReason.UserQuit);
         GameGlobal.GameState.GameFSM.DoTransition(EGameTransition.ToMain);

@@ -6,6 +6,7 @@ public sealed class NormalRoomGenerater : RoomGeneratorBase
     /// <summary>Who waits after a boss: one with a deal for a hero who was hardly hurt, one with a gift otherwise.</summary>
     const int DealGoods = 90004;
     const int GiftGoods = 90006;
+    const int MerchantGoods = 90007;
     const int CertainChance = 10000;
 
     int chapterId;
@@ -117,11 +118,25 @@ public sealed class NormalRoomGenerater : RoomGeneratorBase
     protected override void OnOpenDoor()
     {
         DispatchEvent(UIEvent.UE_END_POINT);
-        // TODO(choices): in a normal room, the first that shows of BattleAdventure.CheckShow(chapterId, pointId), battleNPCEncounter.CheckNPCEncounterShow and CheckNPCShopRoom (when BattleNPCShopUIModule.CanCreateGoods: CreateBeforeDoor(90007), then its OnMeet).
+        if (
+            IsNormalRoom()
+            && !GameLogic.BattleAdventure.CheckShow(chapterId, pointId)
+            && !GameLogic.battleNPCEncounter.CheckNPCEncounterShow(chapterId, pointId)
+        )
+            CheckNPCShopRoom();
         if (IsBossRoom() && !IsLastRoom())
             CheckBonusOrDevil();
-        // TODO(choices): GameLogic.BattleAdventure.OnOpenDoor.
+        GameLogic.BattleAdventure.OnOpenDoor();
         GameLogic.battleTemp.OnOpenDoor();
+    }
+
+    static void CheckNPCShopRoom()
+    {
+        var merchant = GameGlobal.GetModule<BattleNPCShopUIModule>();
+        if (!merchant.CanCreateGoods())
+            return;
+        CreateBeforeDoor(MerchantGoods);
+        merchant.OnMeet();
     }
 
     static void DispatchGuideExitEvent() => DispatchEvent(UIEvent.UE_GuideExitStage);

@@ -45,7 +45,7 @@ public abstract partial class RoomGeneratorBase
     {
         GameLogic.Drop.ForceAbsorbEnd();
         GameLogic.Drop.ClearCheckList();
-        // TODO(choices): GameLogic.BattleAdventure.OnEnterDoor.
+        GameLogic.BattleAdventure.OnEnterDoor();
         GameLogic.battleTemp.OnEnterDoor();
         battleModule.SaveCurHp();
         AddPointId();

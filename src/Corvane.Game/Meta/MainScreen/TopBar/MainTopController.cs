@@ -174,7 +174,7 @@ public sealed class MainTopController : UIController<MainTopViewMediator>
         RefreshStrength();
         Mediator.PlayCostAni(strengthModule.ConsumeStrength);
         Dispatch(UIEvent.UE_WILL_ENTER_STATE);
-        // TODO(merchant): BattleNPCShopUIModule.SendNPCShopRateMsg.
+        GameGlobal.GetModule<BattleNPCShopUIModule>().SendNPCShopRateMsg();
         yield return CoroutineTaskManager.OneSecond;
 
         m_CanClickedStart = true;

@@ -1,0 +1,85 @@
+namespace Corvane.Battle.Hud;
+
+/// <summary>The storyteller's gift: a weapon on loan, a skill, or one of several sets of skills.</summary>
+public sealed class BattleAdventureController : ChoiceController<BattleAdventureViewMediator>
+{
+    /// <summary>What each column stands for, as places in the event's list of sets.</summary>
+    int[] options = [];
+
+    static BattleAdventureHelper Adventure => GameLogic.BattleAdventure;
+
+    public override void RegistEvents()
+    {
+        foreach (var accept in Mediator.acceptButtons)
+            EventTriggerListener.BindClicked(accept, _ => Choose(0));
+        foreach (var (i, column) in Mediator.groupColumns.Index())
+            EventTriggerListener.BindClicked(column.goSelf, _ => Choose(i));
+    }
+
+    public override void OnOpen()
+    {
+        base.OnOpen();
+        Refresh();
+        if (options.Length == 0)
+            CloseNextFrame();
+    }
+
+    public override void RefreshForChangeLan()
+    {
+        base.RefreshForChangeLan();
+        if (IsOpen)
+            Refresh();
+    }
+
+    static SkillCard GroupCard(int groupId)
+    {
+        var row = GameGlobal.Data.GetBattleAdventurePassiveSkillData(groupId)!;
+        return new(
+            GameGlobal.Data.GetLan(row.GetInt(BattleAdventurePassiveSkillColumn.Name)) ?? "",
+            row.GetInt(BattleAdventurePassiveSkillColumn.Grade),
+            GameGlobal.Data.GetLan(row.GetInt(BattleAdventurePassiveSkillColumn.Description)) ?? "",
+            row.GetString(BattleAdventurePassiveSkillColumn.Icon) ?? ""
+        );
+    }
+
+    void Refresh()
+    {
+        options = [BattleAdventureData.FixedChoice];
+        switch (Adventure.GetCurbattleAdventureData())
+        {
+            case { type: EBattleAdventureType.Equip } loan:
+                Mediator.ShowEquipPart(LentWeapon.Card(loan.equipId));
+                break;
+            case { type: EBattleAdventureType.Passive, passiveSkillGroup: [] } gift:
+                Mediator.ShowSkillPart(SkillCard.Of(gift.passiveSkill));
+                break;
+            case { type: EBattleAdventureType.Passive } series:
+                ShowGroups(series);
+                break;
+            default:
+                options = [];
+                break;
+        }
+    }
+
+    void ShowGroups(BattleAdventureData series)
+    {
+        var left = Adventure.GetLeftPassiveSkillGroup();
+        options = [.. left.Select(group => Array.IndexOf(series.passiveSkillGroup, group))];
+        if (left is [var only])
+            Mediator.ShowSkillPart(GroupCard(only));
+        else
+            Mediator.ShowGroupPart(
+                left.ConvertAll(GroupCard),
+                Adventure.IsLastPassiveSkillGroup(),
+                Adventure.GetNextPointOffset()
+            );
+    }
+
+    void Choose(int column)
+    {
+        if (column < options.Length)
+            Adventure.Use(options[column]);
+        CloseSelf();
+    }
+}

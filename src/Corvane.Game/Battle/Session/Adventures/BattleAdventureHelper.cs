@@ -1,0 +1,161 @@
+namespace Corvane.Battle.Session;
+
+/// <summary>The gifts that help a new player through the first chapter: which a run has, and the loans in force.</summary>
+public sealed partial class BattleAdventureHelper
+{
+    const int LastChapter = 1;
+
+    /// <summary>The events drawn for this run, in the table's order.</summary>
+    readonly List<BattleAdventureData> checkList = [];
+
+    /// <summary>The loans in force, in the order taken.</summary>
+    readonly List<Loan> updateDataList = [];
+
+    BattleAdventureData? _curbattleAdventureData;
+
+    static IEnumerable<BattleAdventureData> AllEvents =>
+        GameGlobal.Data.GetBattleAadventureDatas().Select(row => new BattleAdventureData(row));
+
+    public BattleAdventureData? GetCurbattleAdventureData() => _curbattleAdventureData;
+
+    public void Startup()
+    {
+        if (GameGlobal.GetModule<UserModule>().GetUserTopChapterId() > LastChapter)
+            return;
+        ClearCache();
+        checkList.AddRange(AllEvents.Where(adventure => adventure.CheckAdd()));
+        if (checkList.Count > 0)
+            GameGlobal.CoroutineTask.CreatCoroutineTask(
+                GameGlobal.UIController.PreLoad([UIConst.BattleAdventurePanel, UIConst.BattleAdventureRolePanel])
+            );
+        LoadDB();
+    }
+
+    /// <summary>Leaves nothing for a later run.</summary>
+    public void Destruct()
+    {
+        ClearCache();
+        GameGlobal.UIController.CloseUI(UIConst.BattleAdventurePanel);
+        GameGlobal.UIController.CloseUI(UIConst.BattleAdventureRolePanel);
+        SaveDB();
+    }
+
+    /// <summary>Gives the hero of a resumed run back what he had on loan.</summary>
+    public void TryUseAll()
+    {
+        foreach (var loan in updateDataList)
+            loan.Event.Use(BattleAdventureData.FixedChoice);
+        ShowRoomsLeft();
+    }
+
+    /// <returns>Whether somebody was placed in the room that has just been cleared.</returns>
+    public bool CheckShow(int chapterPId, int pointId)
+    {
+        if (checkList.Find(adventure => adventure.CheckShow(chapterPId, pointId)) is not { } found)
+            return false;
+        (_curbattleAdventureData = found).Show();
+        return true;
+    }
+
+    /// <summary>Takes the current event's gift.</summary>
+    /// <param name="index">A place in its list of sets, or <see cref="BattleAdventureData.FixedChoice"/>.</param>
+    public void Use(int index)
+    {
+        if (_curbattleAdventureData is not { } current)
+            return;
+        current.Use(index);
+        if (current.type != EBattleAdventureType.Passive)
+            Lend(current);
+        else if (index != BattleAdventureData.FixedChoice)
+            groupDict.TryAdd(current.pointId, current.passiveSkillGroup[index]);
+        SaveDB();
+    }
+
+    public void OnOpenDoor()
+    {
+        foreach (var loan in updateDataList)
+            loan.Rooms++;
+        SaveDB();
+    }
+
+    public void OnEnterDoor()
+    {
+        foreach (var loan in updateDataList.Where(loan => loan.HasRunOut))
+        {
+            loan.Event.Remove();
+            BattleAdventureInfoController.Open().HideAll();
+            ShowNotice(loan.Event.obtain_title, loan.Event.obtain);
+        }
+        updateDataList.RemoveAll(loan => loan.HasRunOut);
+        ShowRoomsLeft();
+        SaveDB();
+    }
+
+    static void ShowNotice(int title, int text)
+    {
+        if (text != 0)
+            BattleAdventureInfoController
+                .Open()
+                .SetResetState(GameGlobal.Data.GetLan(title), GameGlobal.Data.GetLan(text));
+    }
+
+    void Lend(BattleAdventureData adventure)
+    {
+        if (!updateDataList.Exists(loan => loan.Event.id == adventure.id))
+            updateDataList.Add(new(adventure, rooms: 1));
+        BattleAdventureInfoController.Open().SetGetState(adventure.LoanName);
+        ShowNotice(adventure.get_title, adventure.get_des);
+    }
+
+    void ShowRoomsLeft()
+    {
+        if (updateDataList is [.., var last])
+            BattleAdventureInfoController.Open().SetUseState(last.Event.takeEffectNum - last.Rooms);
+    }
+
+    void ClearCache()
+    {
+        _curbattleAdventureData = null;
+        checkList.Clear();
+        updateDataList.Clear();
+        groupDict.Clear();
+    }
+
+    void LoadDB()
+    {
+        var stored = GameGlobal.DB.CustomTable;
+        foreach (var entry in NumberList.ParseRows(stored.GetStringValue(DBCustomKey.BATTLE_ADVENTURE_UPDATE)))
+        {
+            // In the whole table: the draw is made anew for a resumed run, and may have missed what the hero holds.
+            var adventure = AllEvents.FirstOrDefault(adventure => adventure.id == entry[0]);
+            if (adventure != null && new Loan(adventure, entry[1]) is { HasRunOut: false } loan)
+                updateDataList.Add(loan);
+        }
+        foreach (var entry in NumberList.ParseRows(stored.GetStringValue(DBCustomKey.BATTLE_ADVENTURE_GROUP)))
+            groupDict.TryAdd(entry[0], entry[1]);
+    }
+
+    void SaveDB()
+    {
+        var stored = GameGlobal.DB.CustomTable;
+        stored.SetStringValue(
+            DBCustomKey.BATTLE_ADVENTURE_UPDATE,
+            string.Concat(updateDataList.Select(loan => $"{loan.Event.id},{loan.Rooms};"))
+        );
+        stored.SetStringValue(
+            DBCustomKey.BATTLE_ADVENTURE_GROUP,
+            string.Concat(groupDict.Select(taken => $"{taken.Key},{taken.Value};"))
+        );
+    }
+
+    sealed class Loan(BattleAdventureData adventure, int rooms)
+    {
+        public BattleAdventureData Event => adventure;
+
+        /// <summary>The doors that have opened on it, that of the room where it was taken included.</summary>
+        public int Rooms { get; set; } = rooms;
+
+        /// <summary>It ends at the next door.</summary>
+        public bool HasRunOut => Rooms > adventure.takeEffectNum;
+    }
+}
