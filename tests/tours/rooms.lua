@@ -109,8 +109,6 @@ battle.walk_to(0, 4 * DEPTH)
 tour.sleep(2)
 tour.shot("reward")
 
--- TODO(hud): answer whoever waits before the door, once they have their panels.
-tour.expect_error("No panel is registered")
 battle.run():SetBattlePoint(ChapterDataHelper.GetFloor(GameGlobal.Data:GetChapterData(1)) - 1)
 battle.next_room()
 battle.fight()

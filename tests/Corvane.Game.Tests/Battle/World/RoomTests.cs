@@ -179,8 +179,7 @@ public class RoomTests : BattleTest
         StandOnGoods(0.5f);
 
         Assert.Empty(Placed<NPCAcceptOrReject>(LayerManager.Goods));
-        // TODO(hud): assert that its panel is open, once there is one.
-        Assert.Contains($"{UIConst.BattleNPCAcceptOrRejectPanel}", Assert.Single(TakeErrors()));
+        Assert.True(GameGlobal.UIController.IsOpenOrWillOpen(UIConst.BattleNPCAcceptOrRejectPanel));
     }
 
     [Fact]

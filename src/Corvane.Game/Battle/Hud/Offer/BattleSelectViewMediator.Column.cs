@@ -108,8 +108,9 @@ public sealed partial class BattleSelectViewMediator
             txtName = Get<Label>("name");
             txtDesc = Get<Label>("desc");
             anMask = Get<Animator>("mask");
+            var cells = Get("cells").Transform;
             for (var i = 0; i < ones.Length; i++)
-                ones[i] = CreateMediator<OneViewMediator>($"{i + 1}");
+                ones[i] = CreateMediator<OneViewMediator>(cells.GetChild(i).SceneObject);
             imgIcons = [Get<Image>("ad"), Get<Image>("mf"), Get<Image>("taken")];
             btnSelf = View.GetSelfComponent<Button>()!;
             buttonScaler = View.GetSelfComponent<ButtonScaler>()!;

@@ -48,10 +48,14 @@ public sealed partial class BattleAdventureHelper
         ShowRoomsLeft();
     }
 
+    /// <summary>The event that this run has in a room, if any.</summary>
+    public BattleAdventureData? FindEvent(int chapterPId, int pointId) =>
+        checkList.Find(adventure => adventure.CheckShow(chapterPId, pointId));
+
     /// <returns>Whether somebody was placed in the room that has just been cleared.</returns>
     public bool CheckShow(int chapterPId, int pointId)
     {
-        if (checkList.Find(adventure => adventure.CheckShow(chapterPId, pointId)) is not { } found)
+        if (FindEvent(chapterPId, pointId) is not { } found)
             return false;
         (_curbattleAdventureData = found).Show();
         return true;

@@ -1,0 +1,67 @@
+-- For tours that answer the battle's offers and meetings themselves.
+local battle = require "lib/battle"
+local login = require "lib/login"
+
+local choices = {}
+
+battle.choices = "leave"
+
+local function index_of(list, count, id)
+    for i = 0, count - 1 do
+        if list[i] == id then return i end
+    end
+end
+
+--- The level of a skill in the run's record; 0 without it.
+function choices.level(id)
+    local ids = battle.run():GetPassiveSkills()
+    local index = index_of(ids, ids.Count, id)
+    return index and battle.run():GetPassiveAllLvs()[index] or 0
+end
+
+--- The run's skills, as levels by id.
+function choices.levels()
+    local ids, levels = battle.run():GetPassiveSkills(), {}
+    for i = 0, ids.Count - 1 do levels[ids[i]] = battle.run():GetPassiveAllLvs()[i] end
+    return levels
+end
+
+--- Does something, and returns the skills that it gave, lowest id first.
+function choices.gained(action)
+    local before, gained = choices.levels(), {}
+    action()
+    tour.frames(3)
+    for id, level in pairs(choices.levels()) do
+        for _ = (before[id] or 0) + 1, level do gained[#gained + 1] = id end
+    end
+    table.sort(gained)
+    return gained
+end
+
+function choices.name(id) return GameGlobal.Data:GetLan(GameGlobal.Data:GetPassiveSkillData(id):GetInt(1)) end
+
+--- The name on a card.
+function choices.card(panel, key) return tour.text(tour.find(panel, key), "name") end
+
+--- The server's copy of the run, once it has the whole log. It has one from the end of the first room on.
+function choices.server_run()
+    local log = GameGlobal.GetModule(typeof(GameActionModule))
+    log:Send(GameActionModule.ESendReason.PointEnd)
+    tour.wait(function() return log:GetActionLogCount() == 0 end, 10, "the server's acknowledgement")
+    return login.record().BattleInfo
+end
+
+function choices.check_server_skills(what)
+    local run = choices.server_run()
+    for id, level in pairs(choices.levels()) do
+        local index = index_of(run.PskillIds, run.PskillIds.Count, id)
+        tour.equal(index and run.Lvall[index] or 0, level, ("skill %d on the server, %s"):format(id, what))
+    end
+end
+
+function choices.check_resumed(panel)
+    tour.wait_closed(panel)
+    tour.check(not GameLogic.Pause, "the battle is still paused after %s", panel)
+end
+
+return choices
