@@ -1,5 +1,7 @@
 -- The HUD follows a run from its first room to its boss, and the pause panel holds the battle still.
 local battle = require "lib/battle"
+local login = require "lib/login"
+local main = require "lib/main"
 
 local HUD, PAUSE, SETTINGS = "BattleInfoPanel", "BattlePausePanel", "BattleSettingPanel"
 local WHETSTONE, HEAL = 1001, 2101
@@ -86,11 +88,18 @@ local function meet_the_boss()
     tour.wait(function() return bar("boss") == 0 end, 5, "the boss's bar to go")
 end
 
-GamePlayState.rpLeft, GamePlayState.rpRight = 3002, 3012
-battle.start()
+login.enter()
+main.wait_ready()
+main.module(SkillModule):WearASkill(1, 3002)
+main.module(SkillModule):WearASkill(2, 3012)
+main.module(UserModule):SetUserLevel(2)
+for _, talent in ipairs { 201, 101 } do main.module(UserModule):AddActiveTalentLev(talent) end
+battle.enter()
 battle.keep_alive()
-tour.sleep(0.5)
+wait_shown("tNameEffect")
+tour.sleep(0.6)
 tour.shot("entrance")
+tour.wait(function() return not tour.is_shown(HUD, "tNameEffect") end, 2, "the talents to go")
 fight_a_room()
 pause()
 survive()

@@ -4,6 +4,8 @@ local ending = require "lib/ending"
 local login = require "lib/login"
 local main = require "lib/main"
 
+local WHETSTONE, PIKE = 1001, 11201
+
 local function state()
     local run, hero, skills = battle.run(), battle.hero(), {}
     local ids = run:GetPassiveSkills()
@@ -40,13 +42,20 @@ end
 
 if tour.run == 1 then
     battle.start()
-    battle.run():AddPassiveSkill(1001, 1, 1)
-    battle.hero().logicController:AddPassiveSkill(1001, 1, false)
     clear_next_room()
+    -- Gifts after the room's report, of which the server knows nothing yet.
+    battle.run():AddPassiveSkill(WHETSTONE, 1, 1)
+    battle.hero().logicController:AddPassiveSkill(WHETSTONE, 1, false)
+    battle.run():SaveDBBattle()
+    GameLogic.battleTemp:Use(PIKE, 2)
+    tour.memo.state = state()
     battle.next_room()
     tour.restart()
 elseif tour.run == 2 then
     resume()
+    tour.equal(battle.hero().changedWeaponId, PIKE, "the borrowed weapon")
+    -- The server does not keep loans, so this one has to run out first.
+    for _ = 1, 2 do GameLogic.battleTemp:OnOpenDoor() end
     clear_next_room()
     tour.wait(function() return main.module(GameActionModule):GetActionLogCount() == 0 end, 10, "the room's report")
     tour.restart { kill = true, delete = "db" }

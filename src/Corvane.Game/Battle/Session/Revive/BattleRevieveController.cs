@@ -54,8 +54,7 @@ public sealed class BattleRevieveController : UIController<BattleRevieveViewMedi
             OnSkipClicked();
     }
 
-    // TODO(shop): ShopModule.ShowEquityAd2Free.
-    static bool HasEquityAdFree() => false;
+    static bool HasEquityAdFree() => ShopModule.ShowEquityAd2Free();
 
     /// <summary>In the hard mode the offer costs time, whether or not it is taken.</summary>
     static void TryReduceDifficultTime()

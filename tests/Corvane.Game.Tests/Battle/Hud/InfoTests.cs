@@ -1,0 +1,107 @@
+using static Corvane.Battle.Hud.BattleInfoViewMediator;
+
+namespace Corvane.Game.Tests.Battle.Hud;
+
+public sealed class InfoTests : BattleTest
+{
+    readonly BattleInfoViewMediator view;
+
+    public InfoTests()
+    {
+        view = (
+            (BattleInfoController)GameGlobal.UIController.OpenUI(UIConst.BattleInfoPanel, EUILayerType.Normal2)!
+        ).Mediator;
+        Events.Dispatch(UIEvent.SKILL_SKILLPANEL_SHOW);
+        StepSeconds(1);
+    }
+
+    static EventDispatcher Events => GameGlobal.EVDispatcher;
+
+    [Fact]
+    public void TheRoomEndsAfterAllWhoFellTogetherHaveDroppedTheirLoot()
+    {
+        EntityBase[] monsters = [Spawn(-2, 2), Spawn(0, 2), Spawn(2, 2)];
+        var mayOpen = new List<bool>();
+        Events.AddListener(UIEvent.UE_MONSTER_DEAD, _ => mayOpen.Add(GameLogic.RoomGenerator.CanOpenDoor()));
+
+        Array.ForEach(monsters, Kill);
+        StepUntil(() => mayOpen.Count == monsters.Length);
+
+        Assert.Equal([false, false, true], mayOpen);
+    }
+
+    [Fact]
+    public void TwoLevelsAtOnceOweTwoPicks_WhichBeginWhenTheBarHasFilled()
+    {
+        var (picks, began) = (0, false);
+        Events.AddListener(UIEvent.UE_SET_REMAIN_SELECT_COUNT, arg => arg.TryGet(out picks));
+        Events.AddListener(UIEvent.UE_START_SELECT_PSKILL, _ => began = true);
+        Run.AddRiskExpCache(Need(2) + Need(3) + Need(4) / 2);
+
+        Events.Dispatch(UIEvent.UE_END_POINT);
+        Assert.Equal((2, 3), (picks, GameGlobal.DB.BattleTable.Get()!.RiskLv));
+
+        StepSeconds(1.7f);
+        Assert.False(began);
+        StepUntil(() => began, 0.3f);
+
+        static int Need(int level) => GameGlobal.Data.GetLevelData(level)!.GetInt(LevelColumn.Exp);
+    }
+
+    [Fact]
+    public void TheBarFollowsOneBossUntilItDies()
+    {
+        Events.Dispatch(UIEvent.UE_ADD_BOSS_HP, 1, 200);
+        Events.Dispatch(UIEvent.UE_ADD_BOSS_HP, 2, 1000);
+        Events.Dispatch(UIEvent.UE_CHANGE_BOSS_HP, 1, -50);
+        Events.Dispatch(UIEvent.UE_CHANGE_BOSS_HP, 2, -900);
+        Assert.Equal((Bar.Boss, 0.75f), (view.ShownBar, view.BossFill));
+
+        Events.Dispatch(UIEvent.UE_CHANGE_BOSS_HP_WILL_DEAD, 1, 0, false);
+        Assert.Equal(Bar.Level, view.ShownBar);
+
+        Events.Dispatch(UIEvent.UE_ADD_BOSS_HP, 3, 100);
+        Assert.Equal((Bar.Boss, 1), (view.ShownBar, view.BossFill));
+    }
+
+    [Fact]
+    public void NamesTakeTheRowsInTurn_AndStartAgainAfterALull()
+    {
+        foreach (var name in (string[])["A", "B", "C", "D", "E", "F", ""])
+            Events.Dispatch(UIEvent.UE_SELECT_PSKILL, name, false, true);
+        StepSeconds(4);
+        Assert.Equal(["F", "", "C", "D", "E"], Names());
+
+        Events.Dispatch(UIEvent.UE_SELECT_PSKILL, "Gift", true, true);
+        World.Step(2);
+        Assert.Equal("Gift", Names().First());
+
+        IEnumerable<string> Names() =>
+            view.pSkillNames.Select(row =>
+                row.View.GetUIComponent<Label>("name")!.Text.Replace("<size=36>", "").Replace("</size>", "")
+            );
+    }
+
+    [Fact]
+    public void TheHardModesClockRunsUntilTheBossIsDead_AndFullEnergyAnnouncesHim()
+    {
+        Run.SetBattleType(EBattleType.Difficult);
+        Run.battleInfo.allTimes = 100;
+        Run.AddCostTimes(0);
+        Events.Dispatch(UIEvent.UE_SET_POWER_STATE, true);
+        Events.Dispatch(UIEvent.UE_RECORD_DIFFICULT_TIME);
+        Events.Dispatch(UIEvent.UE_ADD_DIFFICULT_WORD, (int[])[1001, 1002]);
+        Events.Dispatch(UIEvent.UE_SET_POWER_NUM, 1f);
+
+        StepSeconds(3.2f);
+        Assert.Equal("01:37", view.View.GetUIComponent<Label>("power_time")!.Text);
+        Assert.True(IsShown("lihui_difficult_boss") && IsShown("Effect_man") && !IsShown("Effect_jindu"));
+        Assert.True(IsShown("lihui_difficult_name_2") && !IsShown("lihui_difficult_name_1"));
+
+        Run.SetIsKillBoss(true);
+        StepSeconds(3);
+        Assert.Equal(97, Run.GetLastTimes());
+
+        bool IsShown(string key) => view.View.GetUIGameObject(key)!.ActiveInHierarchy;
+    }
+}

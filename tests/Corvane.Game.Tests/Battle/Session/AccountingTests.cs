@@ -1,0 +1,151 @@
+using System.Text.Json.Nodes;
+
+namespace Corvane.Game.Tests.Battle.Session;
+
+public sealed class AccountingTests : BattleTest
+{
+    const int Whetstone = 1007;
+    const int Coat = 12101;
+
+    static DBBattle? Row => GameGlobal.DB.BattleTable.Get();
+
+    DUserInfo Record => Server.ReadPlayer(Player.UserId)!;
+
+    [Theory]
+    [InlineData("", 3, "1-2")]
+    [InlineData("1-2", 3, "1-2")]
+    [InlineData("1-2", 4, "1-3")]
+    [InlineData("1-10", 4, "1-10")]
+    [InlineData("2-0", 7, "2-0")]
+    public void TheBestRoomOnlyMovesOn(string stored, int diedInRoom, string expected)
+    {
+        Values.SetStringValue(DBCustomKey.Battle_Cur_ChapterAndPoint, stored);
+        Run.SetBattlePoint(diedInRoom);
+
+        Run.SaveLastChapterAndPoint();
+
+        Assert.Equal(expected, Values.GetStringValue(DBCustomKey.Battle_Cur_ChapterAndPoint));
+    }
+
+    [Fact]
+    public void AWinBringsLevelsLootAndCards_EachReportedOnce()
+    {
+        Run.SetBattlePoint(User.GetChapterMaxFloor(1));
+        var startingDiamonds = Bag.GetItemCount(ItemDefine.Diamond);
+        Run.AddItem(Coat, 2);
+        Run.SaveDBBattle();
+        Run.SetPass(true);
+
+        Run.EndBattle();
+        Run.SetDrop(Coat, 1);
+        Run.AddBattleChapterEndRewardChooseAction(ad: false);
+        Run.SetAdDrop(Whetstone, 4);
+        Run.AddBattleChapterEndRewardChooseAction(ad: true);
+        Flush();
+
+        Assert.True(User.GetUserLevel() > 1);
+        Assert.Equal((User.GetUserLevel(), User.GetUserExp(), 2), (Record.Level, Record.Exp, Record.ChapterId));
+        Assert.Equal(3, Bag.GetAllEquips().Count(equip => equip.pid == Coat));
+        Assert.Equal(User.GetLevelUpRew()[ItemDefine.Diamond], Bag.GetItemCount(ItemDefine.Diamond) - startingDiamonds);
+        AssertBagsAgree();
+        Assert.Null(Row);
+        Assert.True(Run.GetBPass());
+    }
+
+    [Fact]
+    public void AFallTakesBackOnlyThatRoomsDrops_AndTheDoubleSparesTheWheelsPrizes()
+    {
+        Run.SetBattlePoint(1);
+        Run.AddMonsterDropCache(1, Dummy, Whetstone, 3);
+        Run.AddItem(Whetstone, 10);
+        Run.AddSpecialItem(Whetstone, 10);
+        Run.AddBattlePointEndAction(bPass: true);
+        Run.AddMonsterDropCache(2, Dummy, Whetstone, 100);
+        Run.AddMonsterExtraDropCache(2, Dummy, Coat, 1);
+        Run.AddWorldExtraDropCache(3, Dummy, new(), Whetstone, 1000);
+
+        Run.ClearCacheOnDead();
+        Run.EndBattle();
+        Assert.Equal((13, 0), (Bag.GetItemCount(Whetstone), Bag.GetItemCount(Coat)));
+
+        Run.CalcItemChangeEx();
+        Run.AddBattleChapterAdDouble();
+        Flush();
+        Assert.Equal(16, Bag.GetItemCount(Whetstone));
+        AssertBagsAgree();
+    }
+
+    [Fact]
+    public void TheServersCopyOfARunRestoresIt()
+    {
+        Run.AddPassiveSkill(1001, 1, 1);
+        Run.AddPassiveSkill(1001, 1, 1);
+        Run.RemovePassiveSkill(1001, forceRemove: false);
+        foreach (var room in (int[])[1, 2])
+        {
+            Run.SetBattlePoint(room);
+            Run.AddMonsterDropCache(room, Dummy, Whetstone, room);
+            Run.AddMonsterDropCache(room, Dummy, ItemDefine.RiskExp, 5);
+            Run.GetBuffToSave().AddRange(300, 1, 2);
+            Hero.SetHp(100 * room);
+            Run.RefreshCurHp();
+            Run.AddBattlePointEndAction(bPass: true);
+        }
+        Flush();
+        GameGlobal.DB.BattleTable.Clear();
+
+        Run.SetDataByServer(Record);
+
+        Assert.Equal(
+            (Run.GetBattleChapterId(), 2, 200, "1007,3;", "1001,1,2,2;", "300,1,2;", 0),
+            (Row!.ChapterId, Row.PointId, Row.CurHp, Row.Items, Row.PSkillsIds, Row.Buffs, Row.TmxID)
+        );
+    }
+
+    [Theory]
+    [InlineData(0, "1001,3,1,0;1002,1,1,0;")]
+    [InlineData(1, "1001,3,0,0;1002,1,0,0;")]
+    [InlineData(2, null)]
+    public void ShortListsFromTheServerAreMadeWhole(int type, string? skills)
+    {
+        var run = new DBattleInfo
+        {
+            Type = type,
+            PskillIds = { 1001, 1002 },
+            PskillLvs = { 3 },
+            BuffIds = { 1, 2, 3, 4 },
+        };
+        GameGlobal.DB.BattleTable.Clear();
+
+        Run.SetDataByServer(new() { BattleInfo = run });
+
+        Assert.Equal((skills, skills == null ? null : "1,2,3;"), (Row?.PSkillsIds, Row?.Buffs));
+    }
+
+    [Fact]
+    public void AnalyticsGoByTheKindOfRun_AndLeaveMissingValuesEmpty()
+    {
+        Run.SetInitPassiveSkills([1001, 1002]);
+        var path = ((AnalyticsFile)PlatformServices.Analytics).FilePath;
+        var before = File.ReadLines(path).Count();
+
+        foreach (var type in Enum.GetValues<EBattleType>())
+        {
+            Run.SetBattleType(type);
+            Run.AddBattleBuffLog(1002);
+            Run.AddHardModeBattleBuffLog(1002);
+        }
+
+        var events = File.ReadLines(path).Skip(before).Select(line => JsonNode.Parse(line)!).ToArray();
+        Assert.Equal(["BattleBuff", "HardModeBattleBuff"], events.Select(logged => (string?)logged["name"]));
+        var (normal, hard) = (events[0]["properties"]!, events[1]["properties"]!);
+        Assert.Equal(("1002", null), ((string?)normal["buffid_2"], (string?)normal["buffid_3"]));
+        Assert.EndsWith($"_hard_{Run.GetBattleChapterId()}", (string?)hard["HardModeBattleid"]);
+    }
+
+    void Flush()
+    {
+        ActionLog.Send(GameActionModule.ESendReason.ChapterEnd);
+        Settle();
+    }
+}
