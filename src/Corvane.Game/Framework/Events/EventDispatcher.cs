@@ -89,7 +89,8 @@ public sealed class EventDispatcher : IDestruct
         RecyclableObject.Recycle(arg);
     }
 
-    void Dispatch_Internal(int eventId, EventCommArg? arg)
+    /// <summary>For scripts, which cannot choose the types of the overloads above and make the argument themselves.</summary>
+    public void Dispatch_Internal(int eventId, EventCommArg? arg)
     {
         if (id2HandlerDict.TryGetValue(eventId, out var handlers))
         {

@@ -1,0 +1,310 @@
+-- Everybody whom the hero can meet in a run, and what each of them gives.
+local battle = require "lib/battle"
+local choices = require "lib/choices"
+local login = require "lib/login"
+local main = require "lib/main"
+
+local CHEST, HEALER, MATCHMAKER, TEMPTER, WHEEL, MERCHANT = 90001, 90002, 90003, 90004, 90006, 90007
+local ADVENTURE, INFO, STRANGER, ROULETTE = "BattleAdventurePanel", "BattleAdventureInfoPanel", "BattleNPCEncounterPanel", "RoulettePanel"
+
+local function hp() return battle.hero().mState.Hp end
+local function max_hp() return battle.hero().mState.MaxHp end
+local function gain(panel, key) return table.concat(choices.gained(function() tour.tap(panel, key) end), " ") end
+local function bag(item) return main.module(BagModule):GetItemCount(ItemHelper.GetBagType(item), item) end
+
+local function server_bag(item)
+    local count, stacks = 0, login.record().Bag.Items
+    for i = 0, stacks.Count - 1 do
+        if stacks[i].Pid == item then count = count + stacks[i].Num end
+    end
+    return count
+end
+
+local function amount(list, key)
+    for i = 0, list.Count - 1 do
+        if list[i].Key == key then return list[i].Num end
+    end
+    return 0
+end
+
+local function before_door()
+    local map = GameLogic.MapCreator
+    return map:GetWorldPosition(map:GetWidth() // 2, map:GetHeight() - 1)
+end
+
+--- Walks up to whoever is before the door, after putting him there if a tile is given.
+local function meet(panel, shot, tile)
+    local spot = before_door()
+    battle.place(spot.X, spot.Z - 3)
+    if tile then NormalRoomGenerater.CreateBeforeDoor(tile) end
+    tour.sleep(1.2)
+    battle.walk_to(spot.X, spot.Z, function() return tour.is_open(panel) end)
+    tour.sleep(0.6)
+    if shot then tour.shot(shot) end
+end
+
+--- Clears the room, and takes nothing at its level-ups.
+local function clear_room()
+    local calm = 0
+    tour.wait(function()
+        battle.heal()
+        battle.kill_all()
+        if tour.is_open("BattleSelectPanel") then
+            battle.run():ClearPassiveSkillChooseIds()
+            battle.run():SaveDBBattle()
+            GameGlobal.UIController:CloseUI(UIConst.BattleSelectPanel)
+            calm = 0
+        end
+        calm = battle.is_door_open() and calm + 1 or 0
+        return calm > 240
+    end, 120, "the room's end")
+end
+
+--- Draws the run's adventures again until this is the one of its room, and plays that room.
+local function reach_adventure(id, room)
+    tour.wait(function()
+        GameLogic.BattleAdventure:Startup()
+        local event = GameLogic.BattleAdventure:FindEvent(1, room)
+        return event and event.id == id
+    end, 5, "adventure " .. id)
+    battle.skip_to(room)
+    clear_room()
+end
+
+local function rooms_left(count)
+    tour.equal(tour.text(INFO, "num"), (main.words(Language.BattleInfo04):gsub("{0}", count)), "the rooms left")
+end
+
+local function room_of(id)
+    local rows = GameGlobal.Data:GetBattleAadventureDatas()
+    for i = 0, rows.Length - 1 do
+        if rows[i]:GetInt(0) == id then return rows[i]:GetInt(2) end
+    end
+end
+
+local function adventure(id) reach_adventure(id, room_of(id)) end
+
+if tour.run == 1 then
+    battle.start()
+    battle.pick()
+
+    -- The storyteller's sets: the second meeting offers what the first has left.
+    adventure(1)
+    meet(ADVENTURE, "sets")
+    local third = choices.card(ADVENTURE, "skill_double_column3")
+    tour.check(tour.is_shown(ADVENTURE, "Text2"), "no word of the next meeting")
+    tour.equal(gain(ADVENTURE, "skill_double_column2"), "1004 1102 1106 1202", "the frost set")
+    choices.check_resumed(ADVENTURE)
+    adventure(5)
+    meet(ADVENTURE, "sets-again")
+    tour.equal(choices.card(ADVENTURE, "skill_double_column2"), third, "the second card")
+    tour.check(not tour.is_shown(ADVENTURE, "skill_double_column3") and not tour.is_shown(ADVENTURE, "Text2"), "too much is offered")
+    tour.equal(gain(ADVENTURE, "skill_double_column2"), "1002 1103 1107 1203", "the storm set")
+    adventure(3)
+    meet(ADVENTURE, "gift")
+    tour.equal(gain(ADVENTURE, "skill_accept"), "1209", "the storyteller's skill")
+
+    -- The guest star plays two rooms.
+    adventure(4)
+    meet("BattleAdventureRolePanel", "guest-star")
+    tour.tap("BattleAdventureRolePanel", "accept")
+    tour.sleep(0.6)
+    tour.shot("loan-begins")
+    choices.check_server_skills("after the storyteller")
+    for left = 1, 0, -1 do
+        battle.skip_to(left + 1)
+        tour.sleep(1)
+        rooms_left(left)
+        tour.check(battle.hero().girlSKin.ActiveSelf, "the guest star left early")
+        clear_room()
+    end
+    battle.skip_to(3)
+    tour.check(not battle.hero().girlSKin.ActiveSelf, "the guest star stayed")
+    adventure(2)
+    meet(ADVENTURE, "weapon")
+    tour.tap(ADVENTURE, "equip_accept")
+    tour.sleep(0.2)
+    tour.restart { kill = true }
+end
+
+-- The weapon is still on loan after a restart.
+battle.start()
+tour.check(battle.hero().HasChangeWeapon, "the borrowed weapon is lost")
+tour.sleep(0.5)
+tour.shot("loan")
+for room = 3, 1, -1 do
+    battle.skip_to(room)
+    clear_room()
+end
+tour.check(not battle.hero().HasChangeWeapon, "the loan does not end")
+
+-- The stranger comes by himself in his room of the first chapter; then every option of every story.
+battle.skip_to(tonumber(GameGlobal.Data:GetStrParam(Param.encounter_noobie_level):match("%d+")))
+clear_room()
+meet(STRANGER, "story")
+tour.press("Escape")
+choices.check_resumed(STRANGER)
+for id = 1, GameGlobal.Data:GetNPCEncounterDatas().Length do
+    local story = GameLogic.battleNPCEncounter:GetSpecialData(id)
+    for option = 0, story:GetOption(2) and 2 or 1 do
+        GameLogic.battleNPCEncounter:Show(battle.room(), story)
+        meet(STRANGER)
+        battle.hero():SetHp(max_hp() // 2)
+        local rewards, skills, expected_hp, weapon = story:GetRewards(option), {}, hp(), 0
+        for i = 0, rewards.Length - 1 do
+            local reward, kind = rewards[i], tostring(rewards[i].rewardType)
+            if kind:find("Passive") then skills[#skills + 1] = reward.arg1 end
+            if kind:find("Item") then weapon = reward.arg1 end
+            if kind:find("HP") then expected_hp = hp() + math.ceil(hp() * reward.arg2 / 100) * (reward.arg1 * 2 - 1) end
+        end
+        table.sort(skills)
+        local what = ("story %d, option %d"):format(id, option + 1)
+        tour.equal(gain(STRANGER, "result_" .. option + 1), table.concat(skills, " "), what)
+        tour.equal(hp(), expected_hp, "HP after " .. what)
+        tour.equal(battle.hero().changedWeaponId, weapon, "the weapon after " .. what)
+        tour.equal(tour.find(STRANGER, "items").Transform.ChildCount, rewards.Length, "the rows of " .. what)
+        tour.sleep(0.5)
+        if id + option == 2 or id == 3 and option == 1 then tour.shot("outcome-" .. id) end
+        tour.tap(STRANGER, "skip")
+        choices.check_resumed(STRANGER)
+        battle.hero():ResetWeapon()
+        GameLogic.battleTemp:Destruct_SP()
+    end
+end
+
+local function takes_card(panel, card, button)
+    local name = choices.card(panel, card)
+    tour.equal(choices.name(tonumber(gain(panel, button or card):match("%d+"))), name, "the gift of " .. panel)
+    choices.check_resumed(panel)
+end
+
+meet("BattleNPCDoubleChoosePanel", "healer", HEALER)
+takes_card("BattleNPCDoubleChoosePanel", "column1")
+meet("BattleNPCDoubleChoosePanel", nil, HEALER)
+battle.hero():SetHp(1)
+tour.equal(gain("BattleNPCDoubleChoosePanel", "addHP"), "", "skills with the healing")
+tour.equal(battle.run():GetCurHp(), 1 + max_hp() * 4 // 10, "the saved HP")
+
+meet("BattleNPCSingleChoosePanel", "chest", CHEST)
+tour.network(false)
+tour.sleep(0.3)
+tour.equal(gain("BattleNPCSingleChoosePanel", "column1"), "", "the chest without a network")
+tour.network(true)
+tour.sleep(3)
+takes_card("BattleNPCSingleChoosePanel", "column1")
+
+local PAIR = "BattleNPCMarriedChoosePanel"
+meet(PAIR, "matchmaker", MATCHMAKER)
+tour.equal(gain(PAIR, "column2"), "2102", "the matchmaker's gift")
+choices.check_resumed(PAIR)
+ADHelper.OpenBattleNpcMarried = true
+meet(PAIR, nil, MATCHMAKER)
+tour.equal(gain(PAIR, "column1"), "2101", "the first advert's gift")
+tour.shot("matchmaker-adverts")
+tour.equal(gain(PAIR, "column2"), "2102", "the second advert's gift")
+choices.check_resumed(PAIR)
+
+local DEAL, paid = "BattleNPCAcceptOrRejectPanel", 0
+meet(DEAL, "tempter", TEMPTER)
+tour.equal(gain(DEAL, "reject"), "", "a refused deal")
+for _ = 1, 2 do
+    meet(DEAL, nil, TEMPTER)
+    local before = max_hp()
+    takes_card(DEAL, "column", "accept")
+    paid = paid + before // 5
+    tour.equal(max_hp(), before - before // 5, "max HP after the deal")
+    tour.equal(math.abs(choices.server_run().ReduceMaxHp), paid, "the price on the server")
+end
+
+-- The wheel, until both spins have given an item and one has given a skill.
+local wheel = function() return GameGlobal.UIController:GetUIController(UIConst.RoulettePanel) end
+local seen = {}
+
+local function spin(advert, shot)
+    local prize = wheel().targetNpcTurnData
+    local item = prize.itemId
+    local held, loot = item > 0 and bag(item), amount(choices.server_run().NtbItems, item)
+    local skills = gain(ROULETTE, "button")
+    if shot then
+        tour.sleep(1)
+        tour.shot(shot .. "-running")
+    end
+    tour.wait(function() return tour.is_shown(ROULETTE, "Reward") end, 10, "the prize")
+    local cell = wheel().Mediator.rouletteArrs[prize.sortIndex]
+    tour.check(cell.IsLit and cell.data.id == prize.id, "the light did not stop on the prize")
+    tour.equal(tour.text(ROULETTE, "rewardName"), prize.name, "the prize's name")
+    tour.sleep(0.6)
+    if shot then tour.shot(shot .. "-won") end
+    local run = choices.server_run()
+    if item == 0 then
+        tour.check(skills:find(prize.skillId), "the wheel's skill was not given")
+        seen.skill = true
+    else
+        tour.equal(bag(item), held + (advert and prize.itemNumber or 0), "the bag")
+        tour.equal(server_bag(item), bag(item), "the bag on the server")
+        tour.equal(amount(run.NtbItems, item), loot + (advert and 0 or prize.itemNumber), "the loot on the server")
+        seen[advert] = true
+    end
+end
+
+repeat
+    local first = next(seen) == nil
+    meet(ROULETTE, first and "wheel", WHEEL)
+    spin(false, first and "wheel")
+    tour.wait(function() return tour.is_shown(ROULETTE, "Button(skipAd)") end, 5, "the second board")
+    tour.sleep(0.3)
+    if first then tour.shot("wheel-again") end
+    tour.tap(ROULETTE, "button")
+    tour.sleep(0.3)
+    spin(true)
+    tour.sleep(2)
+    choices.check_resumed(ROULETTE)
+until seen.skill and seen[true] and seen[false]
+
+-- The merchant turns up when the server's rate allows, and trades after the run.
+local merchant = main.module(BattleNPCShopUIModule)
+merchant:SendNPCShopRateMsg()
+tour.wait(function() return merchant.rate > 0 end, 5, "the merchant's rate")
+merchant:SetRate(100000)
+GameLogic.BattleAdventure:Destruct()
+battle.skip_to(1)
+clear_room()
+choices.check_server_skills("after the room of meetings")
+meet("BattleNPCShopTipPanel", "merchant-met")
+tour.check(merchant:CanShowIcon() and merchant.rate == 0, "the meeting was not noted")
+tour.sleep(2)
+tour.wait_closed("BattleNPCShopTipPanel")
+
+battle.leave()
+tour.wait_panel("TipPanel")
+tour.tap("TipPanel", "cancel")
+main.wait_ready()
+
+local SHOP, COINS, DIAMONDS = "BattleNPCShopPanel", 1, 2
+ItemHelper.SaveItem(COINS, 5000, "tour")
+ItemHelper.SaveItem(DIAMONDS, 500, "tour")
+NetHelper.GetSyncBagMsg():SendPacket()
+tour.wait(function() return server_bag(COINS) == bag(COINS) end, 5, "the purse on the server")
+-- TODO(side buttons): tap the merchant's button, which does this.
+merchant:SetCreateTime(TimeUtil.GetServerTime() * 1000)
+merchant:SendNPCShopInfoMsg()
+tour.wait_panel(SHOP)
+tour.sleep(0.6)
+for slot = 1, 6 do
+    local ware = merchant.Commodities[slot - 1]
+    local money, held = bag(ware.MoneyId), bag(ware.ItemId)
+    if slot == 2 then tour.shot("merchant") end
+    local card = tour.find(SHOP, "ware" .. slot)
+    tour.tap(card, "buy")
+    tour.wait_panel("BattleRewardPanel")
+    tour.equal(bag(ware.MoneyId), money - ware.Price, "the purse")
+    tour.equal(bag(ware.ItemId), held + ware.ItemNum, "the ware")
+    tour.equal(server_bag(ware.ItemId), bag(ware.ItemId), "the ware on the server")
+    tour.equal(server_bag(ware.MoneyId), bag(ware.MoneyId), "the purse on the server")
+    tour.check(merchant:CanShowIcon(), "the merchant left early")
+    tour.wait(function() tour.tap_at(375, 60) tour.sleep(0.3) return not tour.is_open("BattleRewardPanel") end, 10, "the popup's end")
+    tour.check(tour.is_shown(card, "soldout"), "ware %d is still on sale", slot)
+end
+tour.equal(main.toast(), main.words(2252), "the farewell")
+tour.check(not merchant:CanShowIcon(), "the merchant stays with nothing to sell")
+tour.tap(SHOP, "close")
