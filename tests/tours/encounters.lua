@@ -283,8 +283,9 @@ main.wait_ready()
 local SHOP, COINS, DIAMONDS = "BattleNPCShopPanel", 1, 2
 ItemHelper.SaveItem(COINS, 5000, "tour")
 ItemHelper.SaveItem(DIAMONDS, 500, "tour")
-NetHelper.GetSyncBagMsg():SendPacket()
-tour.wait(function() return server_bag(COINS) == bag(COINS) end, 5, "the purse on the server")
+local level = main.module(UserModule):GetUserLevel()
+battle.run():AddBattleLevelUpReward(level, level) -- the simplest action that carries changes of the bag
+choices.server_run()
 -- TODO(side buttons): tap the merchant's button, which does this.
 merchant:SetCreateTime(TimeUtil.GetServerTime() * 1000)
 merchant:SendNPCShopInfoMsg()
@@ -302,7 +303,8 @@ for slot = 1, 6 do
     tour.equal(server_bag(ware.ItemId), bag(ware.ItemId), "the ware on the server")
     tour.equal(server_bag(ware.MoneyId), bag(ware.MoneyId), "the purse on the server")
     tour.check(merchant:CanShowIcon(), "the merchant left early")
-    tour.wait(function() tour.tap_at(375, 60) tour.sleep(0.3) return not tour.is_open("BattleRewardPanel") end, 10, "the popup's end")
+    tour.tap("BattleRewardPanel", "continue")
+    tour.wait_closed("BattleRewardPanel")
     tour.check(tour.is_shown(card, "soldout"), "ware %d is still on sale", slot)
 end
 tour.equal(main.toast(), main.words(2252), "the farewell")

@@ -78,7 +78,7 @@ public sealed class WheelTests : ChoiceTest
     public void APrizeThatCannotBeShownStillLeadsToTheSecondBoard()
     {
         var wheel = Spin();
-        wheel.Mediator.View.GetUIComponent<GradientTint>("rewardName")!.Destroy();
+        wheel.Mediator.View.GetUIComponent<GradientTint>("rewardName")!.DestroyComponent();
 
         StepUntil(() => wheel.Mediator.skipAdButton.ActiveSelf);
         Tap(wheel.Mediator.skipAdButton);
