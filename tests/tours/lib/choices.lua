@@ -4,6 +4,8 @@ local login = require "lib/login"
 
 local choices = {}
 
+local NAME, MAX_COUNT = 1, 5 -- columns of PassiveSkill
+
 battle.choices = "leave"
 
 local function index_of(list, count, id)
@@ -26,19 +28,20 @@ function choices.levels()
     return levels
 end
 
---- Does something, and returns the skills that it gave, lowest id first.
+--- Does something, and returns the skills that it gave, lowest id first, without the bonus for completing a pair.
 function choices.gained(action)
     local before, gained = choices.levels(), {}
     action()
     tour.frames(3)
     for id, level in pairs(choices.levels()) do
-        for _ = (before[id] or 0) + 1, level do gained[#gained + 1] = id end
+        local is_bonus = GameGlobal.Data:GetPassiveSkillData(id):GetInt(MAX_COUNT) == 0
+        for _ = (before[id] or 0) + 1, is_bonus and 0 or level do gained[#gained + 1] = id end
     end
     table.sort(gained)
     return gained
 end
 
-function choices.name(id) return GameGlobal.Data:GetLan(GameGlobal.Data:GetPassiveSkillData(id):GetInt(1)) end
+function choices.name(id) return GameGlobal.Data:GetLan(GameGlobal.Data:GetPassiveSkillData(id):GetInt(NAME)) end
 
 --- The name on a card.
 function choices.card(panel, key) return tour.text(tour.find(panel, key), "name") end
