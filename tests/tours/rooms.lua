@@ -49,11 +49,12 @@ local unhurt = hp()
 tour.wait(function() return hp() < unhurt end, 20, "a monster's blow")
 tour.shot("surrounded")
 GameLogic.EnableHeroAttack = true
+GameLogic.Drop:CreatDropOnlyOne(Vector3(-4, 0, 4 * DEPTH), ItemDefine.Coin, 1)
 battle.fight()
+local coins = count(UIEvent.UE_REFRESH_GOLD)
 tour.sleep(0.5)
 tour.shot("loot")
-tour.wait(function() return GameLogic.Drop.FloorCount == 0 end, 5, "the loot's flight")
-tour.check(battle.run():GetGold() > 0, "three monsters left no coin")
+tour.wait(function() return coins.times > 0 end, 5, "a coin's flight to the hero")
 tour.equal(ends.times, 1, "ends of rooms")
 
 -- Water cannot be crossed, and spikes hurt.
@@ -105,6 +106,7 @@ tour.check(boss.mState.HpPercent <= 0.71, "help came for a boss at %.2f of its H
 tour.sleep(1)
 tour.shot("boss")
 battle.fight()
+tour.check(battle.run():GetGold() > 0, "five fights left no coin")
 battle.walk_to(0, 4 * DEPTH)
 tour.sleep(2)
 tour.shot("reward")

@@ -1,0 +1,78 @@
+using Corvane.Game.Tests.Meta;
+
+namespace Corvane.Game.Tests.Battle.Session;
+
+public class BattleLoadingTests : PlayerTest
+{
+    const int Taken = 1001;
+    const int Lost = 1002;
+
+    readonly List<int> offers = [];
+
+    public BattleLoadingTests() =>
+        GameGlobal.EVDispatcher.AddListener(
+            UIEvent.UE_SET_REMAIN_SELECT_COUNT,
+            arg => offers.Add(arg.TryGet(out int picks) ? picks : -1)
+        );
+
+    static BattleModule Run => GameGlobal.GetModule<BattleModule>();
+    static EntityHero Hero => GameLogic.Hero!;
+
+    [Fact]
+    public void ANewRunStartsAtFullStrengthWithOneOffer()
+    {
+        Enter();
+
+        Assert.Equal((Hero.mState.MaxHp, Hero.mState.MaxEg), (Hero.mState.Hp, Hero.mState.Energy));
+        Assert.Equal([1], offers);
+    }
+
+    [Fact]
+    public void AResumedRunGetsBackItsSkillsHpEnergyAndPendingOffer()
+    {
+        Run.CreateBattleInfo(1);
+        Run.AddPassiveSkill(Taken, 1, 1);
+        Run.RemovePassiveSkill(Lost, forceRemove: true);
+        (Run.battleInfo.curHp, Run.battleInfo.curMp) = (123, 1);
+        Run.SetRemainSelectCount(2);
+        Run.SetInitPassiveSkills([1003, 1004, 1005]);
+        Run.Destruct_Info();
+
+        Enter();
+
+        Assert.Equal((123, 0), (Hero.mState.Hp, Hero.mState.Energy));
+        Assert.Equal((true, false), (Hero.logicController.HasSkill(Taken), Hero.logicController.HasSkill(Lost)));
+        Assert.Equal([2], offers);
+    }
+
+    [Theory]
+    [InlineData(false, 700, 0.5f)]
+    [InlineData(true, 300, 0)]
+    public void AChapterHasOneBonusUntilItIsWonAndAnotherAfter(bool isWon, int bonus, float extraLevels)
+    {
+        var equipment = GameGlobal.GetModule<EquipModule>();
+        Earn(11103, 1);
+        equipment.GetOnEquip(Bag.GetAllEquips().Single(piece => piece.pid == 11103), showUIAnim: false);
+        var chapter = new object?[Enum.GetValues<ChapterColumn>().Length];
+        void Set(ChapterColumn first, params object[] values) => values.CopyTo(chapter, (int)first);
+        Set(ChapterColumn.Floor, 1);
+        Set(ChapterColumn.ResName, "garden", "garden1", "garden1", "garden1");
+        Set(ChapterColumn.ExAttr, AttrDef.IceDamage, 700, AttrDef.IceDamage, 300, equipment.GetAllHoleQuality() - 2, 2500);
+        LoadTables(("Chapter", XDataWriter.WriteRows(chapter, chapter)));
+        if (isWon)
+            User.SetUnLockChapter(2, 0);
+        User.SetTempChapterId(1);
+
+        Enter();
+
+        Assert.Equal(bonus, Hero.mState.GetIntAttr(AttrDef.IceDamage));
+        Assert.Equal(extraLevels, EntityManager.ExEnemyLevel, 1e-4f);
+    }
+
+    void Enter()
+    {
+        new GamePlayState().OnEnter(null);
+        StepUntil(() => GameLogic.InGame && Hero != null && Hero.IsEntering);
+        StepUntil(() => !Hero.IsEntering);
+    }
+}
