@@ -73,7 +73,7 @@ tour.sleep(0.2)
 tour.shot("spikes")
 
 enter(MAP.waves, ERoomGenTaskType.WaveAndWave)
-tour.wait(function() return waves.times == 1 end, 3, "the first wave's warning")
+battle.fight(function() return waves.times == 2 end)
 tour.sleep(0.5)
 tour.shot("warning")
 battle.fight(function() return waves.times == 3 end)
