@@ -14,7 +14,8 @@ internal sealed class GiftCodeFeature : IFeature
         var gift =
             Array.Find(
                 player.Tables.Rows<GiftCodeColumn>(),
-                row => row.GetString(GiftCodeColumn.Code).Equals(request.Cdkey.Trim(), StringComparison.OrdinalIgnoreCase)
+                row =>
+                    row.GetString(GiftCodeColumn.Code).Equals(request.Cdkey.Trim(), StringComparison.OrdinalIgnoreCase)
             ) ?? throw Refuse(player, TextId.Of("gift.unknown"), "there is no such gift code");
         if (!player.State<RedeemedGifts>().Ids.Add(gift.GetInt(GiftCodeColumn.Id)))
             throw Refuse(player, TextId.Of("gift.used"), "the gift code is redeemed");

@@ -1,5 +1,5 @@
-using XFrameWork;
 using PNpcShop;
+using XFrameWork;
 
 namespace Corvane.Server.Merchant;
 

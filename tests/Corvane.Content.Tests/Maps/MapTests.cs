@@ -19,14 +19,23 @@ public class MapTests : ContentTest
         Assert.Equal([11001, 11002, 0, 0, 0, 0, 0, 0, 0, 30001, 90002], Row(8));
         Assert.Equal([0, 13001, 0, 0, 20000, 0, 0, 13002, 0, 0, 0], Row(7));
         // Masks 28 (east to south), 112, 7 and 193 around the pond, and 0 for the puddle.
-        Assert.Equal([18011, 18027, 18005, 18035, 18001], [layer[0, 6], layer[1, 6], layer[0, 5], layer[1, 5], layer[9, 6]]);
+        Assert.Equal(
+            [18011, 18027, 18005, 18035, 18001],
+            [layer[0, 6], layer[1, 6], layer[0, 5], layer[1, 5], layer[9, 6]]
+        );
     }
 
     [Theory]
     [InlineData("waves 2 9", ERoomGenTaskType.WaveAndWave, 2, 9, 11001)]
     [InlineData("boss 60", ERoomGenTaskType.BossHP, 0, 60, 0)]
     [InlineData("survive 30 every 3 below 4 add 2 of cB", ERoomGenTaskType.FixedTime, 0, 0, 0)]
-    public void OnlyATimedWaveBringsTheObstaclesAgain(string rule, ERoomGenTaskType kind, int first, int second, int stone)
+    public void OnlyATimedWaveBringsTheObstaclesAgain(
+        string rule,
+        ERoomGenTaskType kind,
+        int first,
+        int second,
+        int stone
+    )
     {
         var map = Compile(rule, "##...B..... | #........c.");
 
@@ -53,7 +62,11 @@ public class MapTests : ContentTest
     [InlineData("boss 100", "B.......... | c..........", "must descend")]
     [InlineData("boss 40 70", "B.......... | c.......... | c..........", "must descend")]
     [InlineData("", "===~~~#@===", "no way leads from the entry to the door")]
-    [InlineData("", ".~......... / ~c~........ / .~.........", ":8: map 1, column 2: a hero on foot cannot reach this monster")]
+    [InlineData(
+        "",
+        ".~......... / ~c~........ / .~.........",
+        ":8: map 1, column 2: a hero on foot cannot reach this monster"
+    )]
     [InlineData("", "#.......... / .#......... / #..........", "cannot reach this cell")]
     [InlineData("", "/////// .....^.....", "the entry must be free")]
     public void AMapThatCouldLockThePlayerInIsRefused(string rule, string rows, string reason)
@@ -90,7 +103,9 @@ public class MapTests : ContentTest
     private void WriteMap(string rule, params string[] rows)
     {
         var blank = string.Join('|', Enumerable.Repeat(Floor, rows[0].Count('|') + 1));
-        var lines = Enumerable.Range(-2, 11).Select(i => rows.ElementAtOrDefault(i) is { Length: > 0 } row ? row : blank);
+        var lines = Enumerable
+            .Range(-2, 11)
+            .Select(i => rows.ElementAtOrDefault(i) is { Length: > 0 } row ? row : blank);
         Write("maps/a/a.map", $"{Key}map 1 {rule} // A comment.\n{string.Join('\n', lines)}");
     }
 

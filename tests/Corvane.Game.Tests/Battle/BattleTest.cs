@@ -101,7 +101,10 @@ public abstract class BattleTest : PlayerTest
     {
         var template = new SkillAction { ActionId = nextActionId++ };
         script(new(template));
-        var templates = typeof(SkillActionManger).GetField("metaActions", BindingFlags.Instance | BindingFlags.NonPublic)!;
+        var templates = typeof(SkillActionManger).GetField(
+            "metaActions",
+            BindingFlags.Instance | BindingFlags.NonPublic
+        )!;
         ((Dictionary<int, SkillAction>)templates.GetValue(SkillActionManger.Instance)!)[template.ActionId] = template;
         return Cast(owner, template.ActionId, aim);
     }

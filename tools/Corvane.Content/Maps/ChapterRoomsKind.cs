@@ -101,5 +101,6 @@ public sealed class ChapterRoomsKind : ContentKind
     private static IReadOnlyList<YamlValue> Items(YamlValue? row, Enum column) =>
         row != null && Cell(row, column) is { } cell ? cell.OneOrMany : [];
 
-    private static bool IsNamed(string written, string name) => written.Equals(name, StringComparison.OrdinalIgnoreCase);
+    private static bool IsNamed(string written, string name) =>
+        written.Equals(name, StringComparison.OrdinalIgnoreCase);
 }

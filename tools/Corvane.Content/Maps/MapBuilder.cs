@@ -20,7 +20,10 @@ internal static class MapBuilder
             var (condition, arg) = drawing.Kind switch
             {
                 ERoomGenTaskType.WaveAndWave => (RoomGenTaskHelper.CONDITION_TYPE_WaveAndWave, drawing.Numbers[layer]),
-                ERoomGenTaskType.BossHP => (RoomGenTaskHelper.CONDITION_TYPE_BossHp, drawing.Numbers.ElementAtOrDefault(layer - 1)),
+                ERoomGenTaskType.BossHP => (
+                    RoomGenTaskHelper.CONDITION_TYPE_BossHp,
+                    drawing.Numbers.ElementAtOrDefault(layer - 1)
+                ),
                 ERoomGenTaskType.FixedTime => (RoomGenTaskHelper.CONDITION_TYPE_FixedTime, 0),
                 _ => (0, 0),
             };
@@ -108,7 +111,12 @@ internal static class MapBuilder
                 continue;
             }
             if (tile != 0 && (tile != first[x, y] || !IsObstacle(tile)))
-                throw drawing.Error(layer, x, y, "a later grid adds only monsters; obstacles may repeat the first grid's");
+                throw drawing.Error(
+                    layer,
+                    x,
+                    y,
+                    "a later grid adds only monsters; obstacles may repeat the first grid's"
+                );
             drawn[x, y] = drawing.Kind == ERoomGenTaskType.WaveAndWave && IsObstacle(main[x, y]) ? main[x, y] : 0;
         }
         return drawn;

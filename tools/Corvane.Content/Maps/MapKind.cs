@@ -35,7 +35,10 @@ public sealed class MapKind : ContentKind
 
     private static void ReferToTiles(ContentJob job, MapDrawing drawing)
     {
-        var letters = drawing.Rows.SelectMany(row => row.Layers).SelectMany(row => row).Concat(drawing.Survival?.Group ?? "");
+        var letters = drawing
+            .Rows.SelectMany(row => row.Layers)
+            .SelectMany(row => row)
+            .Concat(drawing.Survival?.Group ?? "");
         foreach (var tile in letters.Distinct().Select(letter => drawing.Key.GetValueOrDefault(letter)))
         {
             if (MapHelper.IsMonster(tile))

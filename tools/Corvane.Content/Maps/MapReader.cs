@@ -75,13 +75,18 @@ internal sealed class MapReader
         return rule switch
         {
             [] => drawing,
-            ["waves", .. var seconds] => drawing with { Kind = ERoomGenTaskType.WaveAndWave, Numbers = Numbers(seconds) },
-            ["boss", .. var percents] => drawing with { Kind = ERoomGenTaskType.BossHP, Numbers = Numbers(percents) },
-            ["survive", var seconds, "every", var every, "below", var below, "add", var add, "of", var group] => drawing with
+            ["waves", .. var seconds] => drawing with
             {
-                Kind = ERoomGenTaskType.FixedTime,
-                Survival = new(Number(seconds, at), Number(every, at), Number(below, at), Number(add, at), group),
+                Kind = ERoomGenTaskType.WaveAndWave,
+                Numbers = Numbers(seconds),
             },
+            ["boss", .. var percents] => drawing with { Kind = ERoomGenTaskType.BossHP, Numbers = Numbers(percents) },
+            ["survive", var seconds, "every", var every, "below", var below, "add", var add, "of", var group] =>
+                drawing with
+                {
+                    Kind = ERoomGenTaskType.FixedTime,
+                    Survival = new(Number(seconds, at), Number(every, at), Number(below, at), Number(add, at), group),
+                },
             _ => throw drawing.Error(
                 "expected 'waves SECONDS...', 'boss PERCENT...' or 'survive SECONDS every SECONDS below N add N of LETTERS'"
             ),
@@ -94,9 +99,15 @@ internal sealed class MapReader
             throw new ContentException(at, "expected 'chapter N', 'LETTER is ID' or 'map ID'");
         var drawing = drawings[^1];
         if (Array.Find(layers, row => row.Length != MapHelper.RoomWidth) is { } ragged)
-            throw new ContentException(at, $"a row has {MapHelper.RoomWidth} cells, and '{ragged}' has {ragged.Length}");
+            throw new ContentException(
+                at,
+                $"a row has {MapHelper.RoomWidth} cells, and '{ragged}' has {ragged.Length}"
+            );
         if (drawing.Height > 0 && layers.Length != drawing.LayerCount)
-            throw new ContentException(at, $"the rows above have {drawing.LayerCount} grids, and this has {layers.Length}");
+            throw new ContentException(
+                at,
+                $"the rows above have {drawing.LayerCount} grids, and this has {layers.Length}"
+            );
         drawing.Rows.Add(new(layers, at));
     }
 }

@@ -64,7 +64,8 @@ internal static class MapRules
     }
 
     /// <summary>The hero is put down half the height from the middle, in world units, and so some way into the room.</summary>
-    private static int LastEntryRow(int height) => (int)MathF.Ceiling(height / 2 - height * 0.5f / GameLogic.GLOBAL_Z_SCALE);
+    private static int LastEntryRow(int height) =>
+        (int)MathF.Ceiling(height / 2 - height * 0.5f / GameLogic.GLOBAL_Z_SCALE);
 
     /// <summary>The cells that the hero can walk to. Spikes hurt him, but let him pass.</summary>
     private static HashSet<(int X, int Y)> Reachable(int[,] blocked)

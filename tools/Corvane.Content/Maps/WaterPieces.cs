@@ -6,10 +6,23 @@ namespace Corvane.Content.Maps;
 internal static class WaterPieces
 {
     /// <summary>Clockwise from the far side; each is one bit of a mask.</summary>
-    private static readonly (int X, int Y)[] Around = [(0, 1), (1, 1), (1, 0), (1, -1), (0, -1), (-1, -1), (-1, 0), (-1, 1)];
+    private static readonly (int X, int Y)[] Around =
+    [
+        (0, 1),
+        (1, 1),
+        (1, 0),
+        (1, -1),
+        (0, -1),
+        (-1, -1),
+        (-1, 0),
+        (-1, 1),
+    ];
 
     /// <summary>The 47 masks that can occur, in the order of the pieces.</summary>
-    private static readonly List<int> Masks = [.. Enumerable.Range(0, 256).Where(mask => WithoutLoneCorners(mask) == mask)];
+    private static readonly List<int> Masks =
+    [
+        .. Enumerable.Range(0, 256).Where(mask => WithoutLoneCorners(mask) == mask),
+    ];
 
     public static void Shape(int[,] tiles)
     {

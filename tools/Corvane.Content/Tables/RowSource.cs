@@ -65,5 +65,7 @@ internal static class RowSource
     private static IEnumerable<string> Fill(string[] cells, string[] defaults) =>
         Enumerable
             .Range(0, Math.Max(cells.Length, defaults.Length))
-            .Select(i => cells.ElementAtOrDefault(i) is { Length: > 0 } own ? own : defaults.ElementAtOrDefault(i) ?? "");
+            .Select(i =>
+                cells.ElementAtOrDefault(i) is { Length: > 0 } own ? own : defaults.ElementAtOrDefault(i) ?? ""
+            );
 }

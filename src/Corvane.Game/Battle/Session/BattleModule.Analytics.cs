@@ -60,7 +60,9 @@ public sealed partial class BattleModule
     public void AddHardModeBattleMapLog(int result)
     {
         if (IsDifficultType())
-            Analytics.LogHardmodeBattleMap(new(Now, GetDifficultBattleId(), Chapter, MapId, result, GetTimeResultStr()));
+            Analytics.LogHardmodeBattleMap(
+                new(Now, GetDifficultBattleId(), Chapter, MapId, result, GetTimeResultStr())
+            );
     }
 
     /// <summary>A pick, with the offer that it was made from.</summary>
@@ -162,7 +164,9 @@ public sealed partial class BattleModule
         if (!IsNormalType())
             return;
         var (spin, prize) = (StrUtil.GetNumStr(turntype), StrUtil.GetNumStr(rewardid));
-        Analytics.LogBattleTurntable(new(Now, Battle_Normal, GetBattleId(), Chapter, GetBattlePoint(), spin, "1", prize));
+        Analytics.LogBattleTurntable(
+            new(Now, Battle_Normal, GetBattleId(), Chapter, GetBattlePoint(), spin, "1", prize)
+        );
     }
 
     static int HeroStat(int attribute) => LivingHero?.GetIntAttr(attribute) ?? 0;

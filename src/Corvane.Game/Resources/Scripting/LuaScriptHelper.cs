@@ -31,7 +31,8 @@ public static class LuaScriptHelper
     /// <summary>A plain test of the reference: a destroyed scene object is not null.</summary>
     public static bool CheckObjectIsNull(object? value) => value is null;
 
-    public static void ShowRewardPanel(object? arg) => GameGlobal.EVDispatcher.Dispatch(UIEvent.UE_SHOW_REWARD, arg as BattleRewardArg);
+    public static void ShowRewardPanel(object? arg) =>
+        GameGlobal.EVDispatcher.Dispatch(UIEvent.UE_SHOW_REWARD, arg as BattleRewardArg);
 
     public static void ShowRewardPanel_Mail(object? arg) =>
         GameGlobal.EVDispatcher.Dispatch(UIEvent.UE_SHOW_REWARD_MAIL, arg as BattleRewardArg_Mail);

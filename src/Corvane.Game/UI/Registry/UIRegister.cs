@@ -25,7 +25,10 @@ public static partial class UIRegister
 
         Add<BattleOverViewMediator, BattleOverController>(UIConst.BattleOverPanel, "BattleOverPanel.prefab");
 
-        Add<BattleRevieveViewMediator, BattleRevieveController>(UIConst.BattleRevievePanel, "BattleRevievePanel.prefab");
+        Add<BattleRevieveViewMediator, BattleRevieveController>(
+            UIConst.BattleRevievePanel,
+            "BattleRevievePanel.prefab"
+        );
 
         Add<LoadingViewMediator, LoadingController>(UIConst.LoadingPanel, "LoadingPanel.prefab");
 
@@ -37,11 +40,17 @@ public static partial class UIRegister
 
         Add<SimpleTipViewMediator, SimpleTipController>(UIConst.SimpleTipPanel, "SimpleTipPanel.prefab");
 
-        Add<BattleNPCDoubleChooseViewMediator, BattleNPCDoubleChooseController>(UIConst.BattleNPCDoubleChoosePanel, "BattleNPCDoubleChoosePanel.prefab");
+        Add<BattleNPCDoubleChooseViewMediator, BattleNPCDoubleChooseController>(
+            UIConst.BattleNPCDoubleChoosePanel,
+            "BattleNPCDoubleChoosePanel.prefab"
+        );
 
         // TODO(panel): Add<MainSkillInfoViewMediator, MainSkillInfoController>(UIConst.MainSkillInfoPanel, "MainSkillInfoPanel.prefab");
 
-        Add<BattleNPCSingleChooseViewMediator, BattleNPCSingleChooseController>(UIConst.BattleNPCSingleChoosePanel, "BattleNPCSingleChoosePanel.prefab");
+        Add<BattleNPCSingleChooseViewMediator, BattleNPCSingleChooseController>(
+            UIConst.BattleNPCSingleChoosePanel,
+            "BattleNPCSingleChoosePanel.prefab"
+        );
 
         Add<BuyStrengthViewMediator, BuyStrengthController>(UIConst.BuyStrengthPanel, "BuyStrengthPanel.prefab");
 
@@ -53,7 +62,10 @@ public static partial class UIRegister
 
         // TODO(panel): Add<EquipIntensifyViewMediator, EquipIntensifyController>(UIConst.EquipIntensifyPanel, "EquipIntensifyPanel.prefab");
 
-        Add<UnLockNewChapterViewMediator, UnLockNewChapterController>(UIConst.UnLockNewChapterPanel, "UnLockNewChapterPanel.prefab");
+        Add<UnLockNewChapterViewMediator, UnLockNewChapterController>(
+            UIConst.UnLockNewChapterPanel,
+            "UnLockNewChapterPanel.prefab"
+        );
 
         // TODO(panel): Add<HoleMaterialInfoViewMediator, HoleMaterialInfoController>(UIConst.HoleMaterialInfoPanel, "HoleMaterialInfoPanel.prefab");
 
@@ -69,9 +81,15 @@ public static partial class UIRegister
 
         // TODO(panel): Add<ShopOpenBoxViewMediator, ShopOpenBoxController>(UIConst.ShopOpenBoxPanel, "ShopOpenBoxPanel.prefab");
 
-        Add<MainCollectItemViewMediator, MainCollectItemController>(UIConst.MainCollectItemPanel, "MainCollectItemPanel.prefab");
+        Add<MainCollectItemViewMediator, MainCollectItemController>(
+            UIConst.MainCollectItemPanel,
+            "MainCollectItemPanel.prefab"
+        );
 
-        Add<BattleNPCMarriedChooseViewMediator, BattleNPCMarriedChooseController>(UIConst.BattleNPCMarriedChoosePanel, "BattleNPCMarriedChoosePanel.prefab");
+        Add<BattleNPCMarriedChooseViewMediator, BattleNPCMarriedChooseController>(
+            UIConst.BattleNPCMarriedChoosePanel,
+            "BattleNPCMarriedChoosePanel.prefab"
+        );
 
         Add<ServerSelectViewMediator, ServerSelectController>(UIConst.SelectServerPanel, "ServerSelectPanel.prefab");
 
@@ -92,9 +110,15 @@ public static partial class UIRegister
 
         Add<WaitingViewMediator, WaitingController>(UIConst.WaitingPanel, "WaitingPanel.prefab");
 
-        Add<BattleSettingViewMediator, BattleSettingController>(UIConst.BattleSettingPanel, "BattleSettingPanel.prefab");
+        Add<BattleSettingViewMediator, BattleSettingController>(
+            UIConst.BattleSettingPanel,
+            "BattleSettingPanel.prefab"
+        );
 
-        Add<LevelUpRewardViewMediator, LevelUpRewardController>(UIConst.LevelUpRewardPanel, "Level/LevelUpRewardPanel.prefab");
+        Add<LevelUpRewardViewMediator, LevelUpRewardController>(
+            UIConst.LevelUpRewardPanel,
+            "Level/LevelUpRewardPanel.prefab"
+        );
 
         // TODO(panel): Add<LevelInfoViewMediator, LevelInfoController>(UIConst.LevelInfoPanel, "Level/LevelInfoPanel.prefab");
 
@@ -114,11 +138,20 @@ public static partial class UIRegister
 
         // TODO(panel): Add<OnLineRewardViewMediator, OnLineRewardController>(UIConst.OnLineRewardPanel, "OnLineRewardPanel.prefab");
 
-        Add<BattleNPCAcceptOrRejectViewMediator, BattleNPCAcceptOrRejectController>(UIConst.BattleNPCAcceptOrRejectPanel, "BattleNPCAcceptOrRejectPanel.prefab");
+        Add<BattleNPCAcceptOrRejectViewMediator, BattleNPCAcceptOrRejectController>(
+            UIConst.BattleNPCAcceptOrRejectPanel,
+            "BattleNPCAcceptOrRejectPanel.prefab"
+        );
 
-        Add<BattleNPCShopViewMediator, BattleNPCShopController>(UIConst.BattleNPCShopPanel, "BattleNPCShopPanel.prefab");
+        Add<BattleNPCShopViewMediator, BattleNPCShopController>(
+            UIConst.BattleNPCShopPanel,
+            "BattleNPCShopPanel.prefab"
+        );
 
-        Add<BattleNPCShopTipViewMediator, BattleNPCShopTipController>(UIConst.BattleNPCShopTipPanel, "BattleNPCShopTipPanel.prefab");
+        Add<BattleNPCShopTipViewMediator, BattleNPCShopTipController>(
+            UIConst.BattleNPCShopTipPanel,
+            "BattleNPCShopTipPanel.prefab"
+        );
 
         // TODO(panel): Add<AchieveMentViewMediator, AchieveMentController>(UIConst.AchieveMentPanel, "Achieve/AchieveMentPanel.prefab");
 
@@ -130,7 +163,10 @@ public static partial class UIRegister
 
         // TODO(panel): Add<PassCheckViewMediator, PassCheckController>(UIConst.PassCheckPanel, "PassCheckPanel.prefab");
 
-        Add<BattleElementViewMediator, BattleElementController>(UIConst.BattleElementPanel, "BattleElementPanel.prefab");
+        Add<BattleElementViewMediator, BattleElementController>(
+            UIConst.BattleElementPanel,
+            "BattleElementPanel.prefab"
+        );
 
         // TODO(panel): Add<TopUpViewMediator, TopUpController>(UIConst.TopUpPanel, "TopUp/TopUpPanel.prefab");
 
@@ -168,17 +204,29 @@ public static partial class UIRegister
 
         // TODO(panel): Add<AbyssViewMediator, AbyssController>(UIConst.AbyssPanel, "AbyssPanel.prefab");
 
-        Add<BattleAdventureViewMediator, BattleAdventureController>(UIConst.BattleAdventurePanel, "BattleAdventurePanel.prefab");
+        Add<BattleAdventureViewMediator, BattleAdventureController>(
+            UIConst.BattleAdventurePanel,
+            "BattleAdventurePanel.prefab"
+        );
 
-        Add<BattleAdventureRoleViewMediator, BattleAdventureRoleController>(UIConst.BattleAdventureRolePanel, "BattleAdventureRolePanel.prefab");
+        Add<BattleAdventureRoleViewMediator, BattleAdventureRoleController>(
+            UIConst.BattleAdventureRolePanel,
+            "BattleAdventureRolePanel.prefab"
+        );
 
-        Add<BattleAdventureInfoViewMediator, BattleAdventureInfoController>(UIConst.BattleAdventureInfoPanel, "BattleAdventureInfoPanel.prefab");
+        Add<BattleAdventureInfoViewMediator, BattleAdventureInfoController>(
+            UIConst.BattleAdventureInfoPanel,
+            "BattleAdventureInfoPanel.prefab"
+        );
 
         // TODO(panel): Add<BattleTargetInfoViewMediator, BattleTargetInfoController>(UIConst.BattleTargetInfoPanel, "BattleTargetInfoPanel.prefab");
 
         // TODO(panel): Add<BattleCarnivalTargetViewMediator, BattleCarnivalTargetController>(UIConst.BattleCarnivalTargetPanel, "BattleCarnivalTargetPanel.prefab");
 
-        Add<BattleNPCEncounterViewMediator, BattleNPCEncounterController>(UIConst.BattleNPCEncounterPanel, "BattleNPCEncounterPanel.prefab");
+        Add<BattleNPCEncounterViewMediator, BattleNPCEncounterController>(
+            UIConst.BattleNPCEncounterPanel,
+            "BattleNPCEncounterPanel.prefab"
+        );
 
         // TODO(panel): Add<ActivationChipViewMediator, ActivationChipController>(UIConst.ActivationChipPanel, "ActivationChipPanel.prefab");
 

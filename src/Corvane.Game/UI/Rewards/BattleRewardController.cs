@@ -40,7 +40,11 @@ public sealed class BattleRewardController : UIController<BattleRewardViewMediat
         switch (eventId)
         {
             case UIEvent.UE_SHOW_REWARD when arg.TryGet(out BattleRewardArg reward):
-                (source, onContinue, isPlayCollectSound) = (reward.source, reward.onContinue, reward.isPlayCollectSound);
+                (source, onContinue, isPlayCollectSound) = (
+                    reward.source,
+                    reward.onContinue,
+                    reward.isPlayCollectSound
+                );
                 Show(reward.Buckets, reward.changeReason, merges: true);
                 RecyclableObject.Recycle(reward);
                 break;

@@ -14,7 +14,12 @@ public static class BattleRewardDoubleHelper
 
     static readonly Source Idle = new((EADType)24, () => onHook, () => ADHelper.OpenRewardDoubleOnHook, ClaimIdle);
     static readonly Source Box = new((EADType)23, () => chapter, () => ADHelper.OpenRewardDoubleChapter, ClaimBox);
-    static readonly Source Task = new((EADType)25, () => dailyTask, () => ADHelper.OpenRewardDoubleDailyTask, ClaimTask);
+    static readonly Source Task = new(
+        (EADType)25,
+        () => dailyTask,
+        () => ADHelper.OpenRewardDoubleDailyTask,
+        ClaimTask
+    );
     static readonly Source Online = new(
         (EADType)26,
         () => onlineReward,

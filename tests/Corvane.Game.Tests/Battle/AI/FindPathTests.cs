@@ -52,7 +52,8 @@ public sealed class FindPathTests
         if (!finder.Search(All('S')[0], All('H')[0], [.. All('A')], All('X').FirstOrDefault(), path))
             return null;
         return string.Concat(
-            path.Prepend(All('S')[0].pos).Zip(path, (from, to) => 5 + Math.Sign(to.X - from.X) + 3 * Math.Sign(to.Z - from.Z))
+            path.Prepend(All('S')[0].pos)
+                .Zip(path, (from, to) => 5 + Math.Sign(to.X - from.X) + 3 * Math.Sign(to.Z - from.Z))
         );
     }
 }

@@ -21,7 +21,10 @@ public sealed class MonsterTests : BattleTest
         StepUntil(() => GameLogic.Entity.GetAliveEnemies().Length == 2);
 
         var cell = GameLogic.MapCreator.GetWorldPosition(0, 0);
-        Assert.All(GameLogic.Entity.GetAliveEnemies(), heir => Assert.Equal((Droplet, cell), (heir.classId, heir.Position)));
+        Assert.All(
+            GameLogic.Entity.GetAliveEnemies(),
+            heir => Assert.Equal((Droplet, cell), (heir.classId, heir.Position))
+        );
         Assert.False(roomSeemedClear);
     }
 
@@ -109,7 +112,9 @@ public sealed class MonsterTests : BattleTest
     static T Recast<T>(int id)
         where T : EntityBase, new()
     {
-        var body = SceneObject.Instantiate(GameGlobal.Resources.LoadAsset<SceneObject>($"Prefabs/Monster/{id}.prefab")!);
+        var body = SceneObject.Instantiate(
+            GameGlobal.Resources.LoadAsset<SceneObject>($"Prefabs/Monster/{id}.prefab")!
+        );
         body.SetActive(false);
         body.Transform.Position = new(0, 0, 4);
         var (old, entity) = (body.GetComponent<EntityBase>()!, body.AddComponent<T>());

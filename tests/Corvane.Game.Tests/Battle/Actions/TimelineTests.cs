@@ -86,7 +86,10 @@ public sealed class TimelineTests : BattleTest
         collider.Release();
 
         Assert.Same(dash, ActionEventFactory.CreateEvent(ActionEventId.MoveDistance));
-        Assert.Equal((true, false, true, false), (dash.needRotate, dash.needStopWhenHitWall, collider.oncePreFrame, collider.isMix));
+        Assert.Equal(
+            (true, false, true, false),
+            (dash.needRotate, dash.needStopWhenHitWall, collider.oncePreFrame, collider.isMix)
+        );
     }
 
     [Fact]
@@ -102,7 +105,19 @@ public sealed class TimelineTests : BattleTest
         Cast(
             Hero,
             t =>
-                t.Drops(0, 1, 0, 100002, 1, 0.3f, true, waveCount: 2, waveInterval: 0.6f, CreateDropEvent.PosType_Custom, points)
+                t.Drops(
+                        0,
+                        1,
+                        0,
+                        100002,
+                        1,
+                        0.3f,
+                        true,
+                        waveCount: 2,
+                        waveInterval: 0.6f,
+                        CreateDropEvent.PosType_Custom,
+                        points
+                    )
                     .End(1.5f)
                     .Hurts()
         );
@@ -121,7 +136,15 @@ public sealed class TimelineTests : BattleTest
         Action<Timeline>[] patterns =
         [
             t => t.RandomBullets(0, count: 9, 118, bulletTime: 2, promptTime: 1),
-            t => t.RandomLifeBullets(0, count: 9, 118, beShowPrompt: true, beShowBulletAfterPrompt: true, preShowPromptTime: 1),
+            t =>
+                t.RandomLifeBullets(
+                    0,
+                    count: 9,
+                    118,
+                    beShowPrompt: true,
+                    beShowBulletAfterPrompt: true,
+                    preShowPromptTime: 1
+                ),
             t => t.Meteorites(0, count: 9, 111, duration: 1, delayTime: 2),
             t => t.Drops(0, count: 9, effectId: 100002, duration: 1),
             t => t.BigAxes(0, count: 9),

@@ -29,7 +29,12 @@ public sealed class BulletTests : BattleTest
                     BulletManager.Instance.ClearAll();
                     GameLogic.Entity.ClearAllMonsters();
                     // Three abreast, for the kinds that weave, or strike where they are made.
-                    EntityBase[] targets = [Spawn(0, distance), Spawn(0.9f, distance - 0.5f), Spawn(-0.9f, distance - 0.5f)];
+                    EntityBase[] targets =
+                    [
+                        Spawn(0, distance),
+                        Spawn(0.9f, distance - 0.5f),
+                        Spawn(-0.9f, distance - 0.5f),
+                    ];
 
                     Fire(row, targets[0]);
                     StepUntil(
@@ -46,7 +51,9 @@ public sealed class BulletTests : BattleTest
             );
         }
 
-        var kinds = typeof(Bullet).Assembly.GetTypes().Where(type => type.IsAssignableTo(typeof(Bullet)) && !type.IsAbstract);
+        var kinds = typeof(Bullet)
+            .Assembly.GetTypes()
+            .Where(type => type.IsAssignableTo(typeof(Bullet)) && !type.IsAbstract);
         Assert.Empty(kinds.Except(seen));
     }
 
@@ -189,11 +196,22 @@ public sealed class BulletTests : BattleTest
         switch ((BulletLayout)row.GetInt(BulletColumn.Kind))
         {
             case BulletLayout.Line:
-                var line = new LineBulletInfo { owner = Hero, startEnity = Hero, endEntity = target, sourceSkill = skill };
+                var line = new LineBulletInfo
+                {
+                    owner = Hero,
+                    startEnity = Hero,
+                    endEntity = target,
+                    sourceSkill = skill,
+                };
                 line.InitByXData(row);
                 return BulletHelper.CreateLineBullet(line);
             case BulletLayout.Curve:
-                var curve = new CurveBulletInfo { owner = Hero, targetPos = target.Position, sourceSkill = skill };
+                var curve = new CurveBulletInfo
+                {
+                    owner = Hero,
+                    targetPos = target.Position,
+                    sourceSkill = skill,
+                };
                 curve.InitByXData(row);
                 var lob = BulletHelper.CreateCurveBullet(curve);
                 lob.SetTarget(target);

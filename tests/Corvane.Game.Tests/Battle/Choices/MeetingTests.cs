@@ -35,7 +35,9 @@ public sealed class MeetingTests : ChoiceTest
     public void ASeriesOffersWhatIsLeftOfItsSetsAndThenNothing()
     {
         int[] sets = [1, 2];
-        StartAdventures([.. new[] { 2, 6, 8 }.Select(room => new object?[] { room, 1, room, 2, 0, 0, sets, 0, Always })]);
+        StartAdventures([
+            .. new[] { 2, 6, 8 }.Select(room => new object?[] { room, 1, room, 2, 0, 0, sets, 0, Always }),
+        ]);
 
         var first = Meet(2);
         Assert.Equal((true, 4), (Adventure.IsLastPassiveSkillGroup(), Adventure.GetNextPointOffset()));
@@ -67,7 +69,10 @@ public sealed class MeetingTests : ChoiceTest
 
         Assert.Equal(max, runs.Max(run => run.Count));
         Assert.All(runs, run => Assert.Distinct(run.Select(meeting => meeting.Story)));
-        Assert.All(runs.SelectMany(run => run.Zip(run.Skip(1))), pair => Assert.True(pair.Second.Room - pair.First.Room >= blank));
+        Assert.All(
+            runs.SelectMany(run => run.Zip(run.Skip(1))),
+            pair => Assert.True(pair.Second.Room - pair.First.Room >= blank)
+        );
 
         stranger.Destruct();
         Hero.ChangeWeapon(Axe);

@@ -13,17 +13,26 @@ public sealed class HurtFormulaTests : GameTest
         ["sundered"] = ((a, _) => a.sunderArmor = Rates.Whole, 200),
         ["lucky: 2 × 40000 / 300"] = ((a, _) => a.luckyAttack = Rates.Whole, 267),
         ["defence worn down to its floor of a fifth: 20000 / 120"] = ((a, _) => a.reduceDef = 20000, 167),
-        ["bonuses multiply: 1.5 × 1.25"] = ((a, d) => (a.hurtAddRate, a.hurtAddForBoss, d.isBoss) = (0.5f, 0.25f, true), 188),
+        ["bonuses multiply: 1.5 × 1.25"] = (
+            (a, d) => (a.hurtAddRate, a.hurtAddForBoss, d.isBoss) = (0.5f, 0.25f, true),
+            188
+        ),
         ["a boss bonus needs a boss"] = ((a, _) => a.hurtAddForBoss = 1, 100),
         ["ranged hits meet the ranged reduction"] = (
             (a, d) => (a.hitRange, d.rangeDamageReductionRate, d.nearDamageReductionRate) = (2, 0.25f, 0.5f),
             75
         ),
         ["reductions leave a fifth of 67"] = ((_, d) => (d.defense, d.hurtReduceRate) = (200, 5), 14),
-        ["ice without attack: 1 + 50 - 20"] = ((a, d) => (a.attack, a.elementDamages[0], d.elementResistances[0]) = (0, 50, 20), 31),
+        ["ice without attack: 1 + 50 - 20"] = (
+            (a, d) => (a.attack, a.elementDamages[0], d.elementResistances[0]) = (0, 50, 20),
+            31
+        ),
         ["resistance does not heal"] = ((a, d) => (a.elementDamages[1], d.elementResistances[1]) = (10, 90), 100),
         ["wind adds nothing"] = ((a, _) => a.elementDamages[4] = 500, 100),
-        ["critical: 67 × 1.8"] = ((a, d) => (d.defense, a.criticalRate, a.criticalHurtRate) = (200, Rates.Whole, 8000), 121),
+        ["critical: 67 × 1.8"] = (
+            (a, d) => (d.defense, a.criticalRate, a.criticalHurtRate) = (200, Rates.Whole, 8000),
+            121
+        ),
         ["a resisted critical"] = (
             (a, d) => (a.criticalRate, a.criticalHurtRate, d.criticalHurtResistanceRate) = (Rates.Whole, 8000, 9000),
             100
@@ -49,7 +58,10 @@ public sealed class HurtFormulaTests : GameTest
     [Theory, MemberData(nameof(Names))]
     public void AHitDeals(string name)
     {
-        var (attack, defence) = (new AttackData { attack = 100, skillAtkRate = Rates.Whole }, new DefData { defense = 100 });
+        var (attack, defence) = (
+            new AttackData { attack = 100, skillAtkRate = Rates.Whole },
+            new DefData { defense = 100 }
+        );
         Cases[name].Arrange(attack, defence);
 
         Assert.Equal(Cases[name].Damage, Damage(attack, defence));
@@ -58,7 +70,12 @@ public sealed class HurtFormulaTests : GameTest
     [Fact]
     public void ABonusForOneHitIsUsedUp()
     {
-        var attack = new AttackData { attack = 50, skillAtkRate = Rates.Whole, tmpHurtAdd = Rates.Whole };
+        var attack = new AttackData
+        {
+            attack = 50,
+            skillAtkRate = Rates.Whole,
+            tmpHurtAdd = Rates.Whole,
+        };
 
         Assert.Equal([200, 100], [Damage(attack, new()), Damage(attack, new())]);
     }

@@ -14,7 +14,9 @@ public sealed class SkillButtonTests : BattleTest
         GameGlobal.GetModule<SkillModule>().WearASkill(2, Ward);
         StartBattle(Leap, Ward);
         GameGlobal.UIController.OpenUI(UIConst.BattleJoyPanel, EUILayerType.Normal1);
-        view = ((BattleSkillController)GameGlobal.UIController.OpenUI(UIConst.BattleSkillPanel, EUILayerType.Normal2)!).Mediator;
+        view = (
+            (BattleSkillController)GameGlobal.UIController.OpenUI(UIConst.BattleSkillPanel, EUILayerType.Normal2)!
+        ).Mediator;
         World.Step(2);
     }
 

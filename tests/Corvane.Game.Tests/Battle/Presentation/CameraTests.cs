@@ -13,7 +13,10 @@ public sealed class CameraTests : GameTest
     [InlineData("fix bloom", "ColorFix")]
     [InlineData("bloom box", "SoftThreshold:360 DownSample:180 UpSample:360 Combine")]
     [InlineData("bloom smooth", "Copy:360 Threshold:360 Blur:360 Blur:360 CombineAntiAliased")]
-    public void The_picture_always_reaches_the_screen_through_the_first_switch_that_is_on(string switches, string expected)
+    public void The_picture_always_reaches_the_screen_through_the_first_switch_that_is_on(
+        string switches,
+        string expected
+    )
     {
         var effect = GameNode.Camera!.GetComponent<BloomEffect>()!;
         effect.useBoxBlur = switches.Contains("box");

@@ -118,10 +118,7 @@ public sealed class DropTests : BattleTest
     {
         object?[] Card(int item, int weight, bool isDecoy) => [item, item * 10, weight, isDecoy ? 1 : 0];
         LoadTables(
-            (
-                "ChapterDrop",
-                XDataWriter.WriteRows([1, new[] { Card(1, 5, true), Card(2, 0, false), Card(3, 0, true) }])
-            )
+            ("ChapterDrop", XDataWriter.WriteRows([1, new[] { Card(1, 5, true), Card(2, 0, false), Card(3, 0, true) }]))
         );
 
         DropHelper.GetDropDataByWeightGroup(1, out var item, out var count, out var decoy, out var decoyCount);

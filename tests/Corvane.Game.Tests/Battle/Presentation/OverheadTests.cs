@@ -77,7 +77,14 @@ public sealed class OverheadTests : BattleTest
     {
         for (var i = 0; i < 2; i++)
         {
-            HpChangerManager.Instance.ShowHpChanger(Hero, HitType.None, HitSourceType.Other, 0, 0, TextId.Of("hit.miss"));
+            HpChangerManager.Instance.ShowHpChanger(
+                Hero,
+                HitType.None,
+                HitSourceType.Other,
+                0,
+                0,
+                TextId.Of("hit.miss")
+            );
             World.Step(5);
         }
         Assert.Equal("Miss", Assert.Single(Floating).Text);

@@ -57,7 +57,15 @@ public class BattleLoadingTests : PlayerTest
         void Set(ChapterColumn first, params object[] values) => values.CopyTo(chapter, (int)first);
         Set(ChapterColumn.Floor, 1);
         Set(ChapterColumn.ResName, "garden", "garden1", "garden1", "garden1");
-        Set(ChapterColumn.ExAttr, AttrDef.IceDamage, 700, AttrDef.IceDamage, 300, equipment.GetAllHoleQuality() - 2, 2500);
+        Set(
+            ChapterColumn.ExAttr,
+            AttrDef.IceDamage,
+            700,
+            AttrDef.IceDamage,
+            300,
+            equipment.GetAllHoleQuality() - 2,
+            2500
+        );
         LoadTables(("Chapter", XDataWriter.WriteRows(chapter, chapter)));
         if (isWon)
             User.SetUnLockChapter(2, 0);

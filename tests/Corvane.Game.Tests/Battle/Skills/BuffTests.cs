@@ -36,7 +36,18 @@ public sealed class BuffTests : SkillTest
     public void TicksCatchUpAfterALongFrameAndRunInTheLast()
     {
         var dummy = Spawn(0, 3);
-        Give(dummy, DefineBuff((AliveTime, 3 * Second), (TickInterval, Second), (TickOnStart, 1), (ModifyType, 1), (ModifyValue, 7), (ModifyValueAdd, 3)), level: 2);
+        Give(
+            dummy,
+            DefineBuff(
+                (AliveTime, 3 * Second),
+                (TickInterval, Second),
+                (TickOnStart, 1),
+                (ModifyType, 1),
+                (ModifyValue, 7),
+                (ModifyValueAdd, 3)
+            ),
+            level: 2
+        );
 
         var lost = new[] { 0, 2.5f, 0.25f, 0.25f, 5 }.Select(seconds =>
         {
@@ -92,16 +103,24 @@ public sealed class BuffTests : SkillTest
     public void TheShieldNearestItsEndTakesTheWholeHit()
     {
         int Shield(int seconds) => DefineBuff((AliveTime, seconds * Second), (ModifyType, 3), (ModifyValue, 50));
-        int[] shields = [Shield(0), Shield(2), Shield(5), DefineBuff((Effects, Rows([BuffEffectId.AddAbsorbCount, 2])))];
+        int[] shields =
+        [
+            Shield(0),
+            Shield(2),
+            Shield(5),
+            DefineBuff((Effects, Rows([BuffEffectId.AddAbsorbCount, 2]))),
+        ];
         var dummy = Spawn(0, 3);
         Array.ForEach(shields, id => Give(dummy, id));
 
-        var left = Enumerable.Range(0, 6).Select(_ =>
-        {
-            Strike(Hero, dummy);
-            Pass(dummy, 0);
-            return string.Concat(shields.Select(id => dummy.logicController.HasBuff(id) ? 'o' : '.'));
-        });
+        var left = Enumerable
+            .Range(0, 6)
+            .Select(_ =>
+            {
+                Strike(Hero, dummy);
+                Pass(dummy, 0);
+                return string.Concat(shields.Select(id => dummy.logicController.HasBuff(id) ? 'o' : '.'));
+            });
 
         Assert.Equal(["o.oo", "o..o", "...o", "...o", "....", "...."], left);
         Assert.Equal(100, Lost(dummy));
@@ -114,7 +133,14 @@ public sealed class BuffTests : SkillTest
     [InlineData(1, AttrDef.Attack, 1, 1)]
     public void OnlyAShareOfTheCasterIsFixedByHisDeath(int valueType, int attribute, int baseTarget, int perTick)
     {
-        var id = DefineBuff((TickInterval, Second), (ModifyType, 1), (ModifyValueType, valueType), (ModifyValue, 300), (ModifyBaseAttr, attribute), (ModifyBaseTarget, baseTarget));
+        var id = DefineBuff(
+            (TickInterval, Second),
+            (ModifyType, 1),
+            (ModifyValueType, valueType),
+            (ModifyValue, 300),
+            (ModifyBaseAttr, attribute),
+            (ModifyBaseTarget, baseTarget)
+        );
         var caster = Spawn(0, 3);
         var attack = SkillOf(caster).GetAttackData().Clone();
         Kill(caster);
@@ -127,7 +153,14 @@ public sealed class BuffTests : SkillTest
     [Fact]
     public void ABurnOutlivesItsCasterAtHisLastStrength()
     {
-        var id = DefineBuff((TickInterval, Second), (ModifyType, 1), (ModifyValueType, 1), (ModifyValue, 5000), (ModifyBaseAttr, AttrDef.Attack), (ModifyBaseTarget, 1));
+        var id = DefineBuff(
+            (TickInterval, Second),
+            (ModifyType, 1),
+            (ModifyValueType, 1),
+            (ModifyValue, 5000),
+            (ModifyBaseAttr, AttrDef.Attack),
+            (ModifyBaseTarget, 1)
+        );
         var caster = Spawn(0, 3);
         Give(Hero, id, caster: caster);
         Raise(caster, AttrDef.Attack, 31);
@@ -142,12 +175,22 @@ public sealed class BuffTests : SkillTest
     public void ABuffEndsWithItsCastersDeathAttackOrRoom()
     {
         var (caster, dummy) = (Spawn(3, 3), Spawn(0, 3));
-        int[] ids = [DefineBuff((RemoveOnOwnerDead, 1)), DefineBuff((DestroyAfterAttack, 1)), DefineBuff((EndsWithRoom, 1))];
+        int[] ids =
+        [
+            DefineBuff((RemoveOnOwnerDead, 1)),
+            DefineBuff((DestroyAfterAttack, 1)),
+            DefineBuff((EndsWithRoom, 1)),
+        ];
         Give(dummy, ids[0], caster: caster);
         Give(dummy, ids[1], caster: Hero);
         Give(dummy, ids[2], caster: Hero);
 
-        Action[] happenings = [() => Kill(caster), () => Strike(Hero, dummy), () => Hero.SendSimpleMsg(ActionMsgId.EnterRoom)];
+        Action[] happenings =
+        [
+            () => Kill(caster),
+            () => Strike(Hero, dummy),
+            () => Hero.SendSimpleMsg(ActionMsgId.EnterRoom),
+        ];
         for (var i = 0; i < ids.Length; i++)
         {
             happenings[i]();
@@ -159,26 +202,48 @@ public sealed class BuffTests : SkillTest
     [Fact]
     public void ASavedBuffComesBackWithItsLevelAndLayersInEveryEffect()
     {
-        var lent = DefinePassive((PsDataColumn.Triggers, Rows(Cells((TriggerColumn.Events, Rows([TriggerType.AddAtt, AttrDef.Defense, 5, 5]))))));
+        var lent = DefinePassive(
+            (
+                PsDataColumn.Triggers,
+                Rows(Cells((TriggerColumn.Events, Rows([TriggerType.AddAtt, AttrDef.Defense, 5, 5]))))
+            )
+        );
         var id = DefineBuff(
             (SaveToDb, 1),
             (MaxLayerCount, 2),
             (TickInterval, Second),
-            (Effects, Rows(
-                [BuffEffectId.ModifyHp, 1, 0, 0, 10, 5],
-                [BuffEffectId.AddAttr, AttrDef.Attack, 1, 1],
-                [BuffEffectId.AddSkillAtt, 1, 0, SkillDef.BaseValue, 2, 2],
-                [BuffEffectId.AddHidePassiveSkill, lent]))
+            (
+                Effects,
+                Rows(
+                    [BuffEffectId.ModifyHp, 1, 0, 0, 10, 5],
+                    [BuffEffectId.AddAttr, AttrDef.Attack, 1, 1],
+                    [BuffEffectId.AddSkillAtt, 1, 0, SkillDef.BaseValue, 2, 2],
+                    [BuffEffectId.AddHidePassiveSkill, lent]
+                )
+            )
         );
         var logic = Hero.logicController;
         logic.AddDbBuff(id, level: 2, layer: 3);
-        logic.AddDbBuff(DefineBuff((ModifyType, 3), (ModifyValue, 10), (ModifyValueAdd, 10), (AliveTime, Second / 2)), 2, 3);
+        logic.AddDbBuff(
+            DefineBuff((ModifyType, 3), (ModifyValue, 10), (ModifyValueAdd, 10), (AliveTime, Second / 2)),
+            2,
+            3
+        );
         var swallowed = Enumerable.Range(0, 5).Count(_ => logic.CheckAbsorb(-20));
         Pass(Hero, 1);
         var saved = new List<int>();
         logic.FillSaveBuff(saved);
 
-        Assert.Equal((45, 56, 12, 10, 3), (Lost(Hero), Attack, logic.GetNormalSkill().GetExInfo(SkillDef.BaseValue), Hero.mState.GetIntAttr(AttrDef.Defense), swallowed));
+        Assert.Equal(
+            (45, 56, 12, 10, 3),
+            (
+                Lost(Hero),
+                Attack,
+                logic.GetNormalSkill().GetExInfo(SkillDef.BaseValue),
+                Hero.mState.GetIntAttr(AttrDef.Defense),
+                swallowed
+            )
+        );
         Assert.Equal([id, 2, 3], saved);
     }
 
@@ -187,7 +252,11 @@ public sealed class BuffTests : SkillTest
     [InlineData(false)]
     public void SteadfastnessLeavesTheOwnerAsHeWas(bool canHitBack)
     {
-        var id = DefineBuff((ReplaceType, Buff.ReplaceDirectly), (AliveTime, Second), (Effects, Rows([BuffEffectId.AddState, BuffState.NoHitBack])));
+        var id = DefineBuff(
+            (ReplaceType, Buff.ReplaceDirectly),
+            (AliveTime, Second),
+            (Effects, Rows([BuffEffectId.AddState, BuffState.NoHitBack]))
+        );
         Hero.CanHitBack = canHitBack;
         Give(Hero, id);
         Give(Hero, id);
@@ -202,7 +271,10 @@ public sealed class BuffTests : SkillTest
     public void ALobFromEachWeaponStopsWhenTheWeaponsRunOut()
     {
         const int Lantern = 117;
-        var id = DefineBuff((TickOnStart, 1), (Effects, Rows([BuffEffectId.CreateManyCurveBullet, Lantern, 4, PromptType.Circle, Second])));
+        var id = DefineBuff(
+            (TickOnStart, 1),
+            (Effects, Rows([BuffEffectId.CreateManyCurveBullet, Lantern, 4, PromptType.Circle, Second]))
+        );
         BuffHelper.AddBuffTo(Hero, Hero, id, 1, 0, SkillOf(Hero));
 
         Assert.Single(LiveBullets);
@@ -218,5 +290,6 @@ public sealed class BuffTests : SkillTest
         Assert.Contains("Need BuffEffect Type Case ： 99", Assert.Single(TakeErrors()));
     }
 
-    static int OnBar(string field) => (int)typeof(HpSlider).GetField(field, BindingFlags.Instance | BindingFlags.NonPublic)!.GetValue(Hero.hpSlider)!;
+    static int OnBar(string field) =>
+        (int)typeof(HpSlider).GetField(field, BindingFlags.Instance | BindingFlags.NonPublic)!.GetValue(Hero.hpSlider)!;
 }

@@ -81,7 +81,9 @@ public sealed class CastTests : SkillTest
         Assert.True(Hero.mState is { IsMoveBlock: true, IsSkillBlock: true });
         StepSeconds(2);
 
-        Assert.True(Hero.mState is { IsAttackBlock: true, IsMoveBlock: false, IsSkillBlock: false, IsHurtBlock: false });
+        Assert.True(
+            Hero.mState is { IsAttackBlock: true, IsMoveBlock: false, IsSkillBlock: false, IsHurtBlock: false }
+        );
     }
 
     [Fact]

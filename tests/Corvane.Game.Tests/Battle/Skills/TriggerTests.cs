@@ -12,9 +12,21 @@ public sealed class TriggerTests : SkillTest
     [InlineData(2, 0, 0, "x.x.x.x.x")]
     [InlineData(3, 2, 0, "...x.....x")]
     [InlineData(2, 0, 2, "x.x......")]
-    public void MessagesASecondApartPassTheCooldownThenTheCountThenTheMaximum(int cooldown, int everyNth, int most, string expected)
+    public void MessagesASecondApartPassTheCooldownThenTheCountThenTheMaximum(
+        int cooldown,
+        int everyNth,
+        int most,
+        string expected
+    )
     {
-        Learn(Counting((Condition, ActionMsgId.Critical), (Cooldown, cooldown * Second), (ForceTriggerCount, everyNth), (MaxTriggerCount, most)));
+        Learn(
+            Counting(
+                (Condition, ActionMsgId.Critical),
+                (Cooldown, cooldown * Second),
+                (ForceTriggerCount, everyNth),
+                (MaxTriggerCount, most)
+            )
+        );
 
         var fired = expected.Select(_ =>
         {
@@ -82,15 +94,25 @@ public sealed class TriggerTests : SkillTest
     public void ABuffIsUsedUpOnlyWhenTheTriggerFires()
     {
         var charge = DefineBuff((BuffColumn.ReplaceType, Buff.AddBuffLayer), (BuffColumn.MaxLayerCount, 9));
-        Learn(Counting((Condition, ActionMsgId.StepStart), (ConditionParam, 2), (ConditionParam2, charge), (ConditionParam3, 2), (ForceTriggerCount, 2)));
+        Learn(
+            Counting(
+                (Condition, ActionMsgId.StepStart),
+                (ConditionParam, 2),
+                (ConditionParam2, charge),
+                (ConditionParam3, 2),
+                (ForceTriggerCount, 2)
+            )
+        );
 
-        var layers = Enumerable.Range(0, 4).Select(_ =>
-        {
-            Give(Hero, charge);
-            Hero.SendSimpleMsg(ActionMsgId.StepStart);
-            Pass(Hero, 0);
-            return Hero.logicController.GetBuffLayerCount(charge, out var _);
-        });
+        var layers = Enumerable
+            .Range(0, 4)
+            .Select(_ =>
+            {
+                Give(Hero, charge);
+                Hero.SendSimpleMsg(ActionMsgId.StepStart);
+                Pass(Hero, 0);
+                return Hero.logicController.GetBuffLayerCount(charge, out var _);
+            });
 
         Assert.Equal([1, 2, 0, 1], layers);
         Assert.Equal(1, Firings);
@@ -99,16 +121,22 @@ public sealed class TriggerTests : SkillTest
     [Fact]
     public void RoomsRenewTheCountAndEndTheSkill()
     {
-        var trigger = Trigger([TriggerType.AddAtt, AttrDef.Attack, 1], (Condition, ActionMsgId.Critical), (MaxTriggerCount, 1));
+        var trigger = Trigger(
+            [TriggerType.AddAtt, AttrDef.Attack, 1],
+            (Condition, ActionMsgId.Critical),
+            (MaxTriggerCount, 1)
+        );
         Learn(DefinePassive((PsDataColumn.ResetCondition, 2), (PsDataColumn.DeActiveCondition, 4), trigger));
 
-        var fired = Enumerable.Range(0, 6).Select(_ =>
-        {
-            var fires = Fires(() => Hero.SendSimpleMsg(ActionMsgId.Critical));
-            Hero.logicController.SkillCtrl.OnEnterRoom();
-            Hero.logicController.CheckPassiveSkill();
-            return fires ? 'x' : '.';
-        });
+        var fired = Enumerable
+            .Range(0, 6)
+            .Select(_ =>
+            {
+                var fires = Fires(() => Hero.SendSimpleMsg(ActionMsgId.Critical));
+                Hero.logicController.SkillCtrl.OnEnterRoom();
+                Hero.logicController.CheckPassiveSkill();
+                return fires ? 'x' : '.';
+            });
 
         Assert.Equal("x.x...", string.Concat(fired));
     }
@@ -128,7 +156,11 @@ public sealed class TriggerTests : SkillTest
     [Fact]
     public void ASkillsAttributeIsAddedOnceAtEachFiring()
     {
-        Learn(DefinePassive(Trigger([TriggerType.AddSkillAttr, 1, 0, SkillDef.BaseValue, 7], (Condition, ActionMsgId.Critical))));
+        Learn(
+            DefinePassive(
+                Trigger([TriggerType.AddSkillAttr, 1, 0, SkillDef.BaseValue, 7], (Condition, ActionMsgId.Critical))
+            )
+        );
         for (var i = 0; i < 3; i++)
             Hero.SendSimpleMsg(ActionMsgId.Critical);
 
@@ -138,7 +170,14 @@ public sealed class TriggerTests : SkillTest
     [Fact]
     public void AChangeToAnAttackLastsForOneHitOfARecordThatIsKept()
     {
-        Learn(DefinePassive(Trigger([TriggerType.ModifyAtkData, ModifyAtkDataEvent.MdifyAtk_AddHurt, 4950], (Condition, ActionMsgId.BeforeHurt))));
+        Learn(
+            DefinePassive(
+                Trigger(
+                    [TriggerType.ModifyAtkData, ModifyAtkDataEvent.MdifyAtk_AddHurt, 4950],
+                    (Condition, ActionMsgId.BeforeHurt)
+                )
+            )
+        );
         var (dummy, piercing) = (Spawn(0, 3), SkillOf(Hero).GetAttackData().Clone());
         for (var i = 0; i < 3; i++)
             GameLogic.Entity.DoAttack(dummy, piercing, out _);
@@ -153,7 +192,14 @@ public sealed class TriggerTests : SkillTest
         EntityBase[] enemies = [Spawn(0, 6), Spawn(-2, 2), Spawn(0, 2), Spawn(2, 2), Spawn(2, 0)];
         Learn(DefinePassive(Trigger([TriggerType.SearchAndAddBuff, 0, 4 * Second, first, 1, second, 2])));
 
-        Assert.Equal([0, 1, 2, 2, 0], enemies.Select(enemy => enemy.logicController.HasBuff(first) ? 1 : enemy.logicController.HasBuff(second) ? 2 : 0));
+        Assert.Equal(
+            [0, 1, 2, 2, 0],
+            enemies.Select(enemy =>
+                enemy.logicController.HasBuff(first) ? 1
+                : enemy.logicController.HasBuff(second) ? 2
+                : 0
+            )
+        );
     }
 
     [Fact]
@@ -176,7 +222,10 @@ public sealed class TriggerTests : SkillTest
             Hero.logicController.AddOrUpdatePassiveSkill(group.GetInt(column), checkUpdate: true, isRestore);
 
         var bonus = group.GetInt(PassiveSkillGroupColumn.BonusSkillId);
-        Assert.Equal((level, !isRestore), (Hero.logicController.GetSkillById(bonus)?.Level ?? 0, Run.HasPassiveSkill(bonus)));
+        Assert.Equal(
+            (level, !isRestore),
+            (Hero.logicController.GetSkillById(bonus)?.Level ?? 0, Run.HasPassiveSkill(bonus))
+        );
     }
 
     static void Learn(int id) => Hero.logicController.AddOrUpdatePassiveSkill(id, checkUpdate: false, isRestore: false);
@@ -192,5 +241,6 @@ public sealed class TriggerTests : SkillTest
         (PsDataColumn.Triggers, Rows(Cells([.. gate, (TriggerColumn.Events, Rows(effect))])));
 
     /// <summary>A skill that adds 1 attack whenever it fires.</summary>
-    int Counting(params (TriggerColumn, object)[] gate) => DefinePassive(Trigger([TriggerType.AddAtt, AttrDef.Attack, 1], gate));
+    int Counting(params (TriggerColumn, object)[] gate) =>
+        DefinePassive(Trigger([TriggerType.AddAtt, AttrDef.Attack, 1], gate));
 }

@@ -86,7 +86,10 @@ public class MapTests : GameTest
         // The second fence lies under the first, and so marks nothing.
         Load(11, 3, (0, 1, 30001), (1, 1, 90001), (2, 1, 20000), (5, 1, 13001), (6, 1, 13001), (9, 1, 18047));
 
-        Assert.Equal("..#.###..#.", string.Concat(Enumerable.Range(0, 11).Select(x => creator.IsEmpty(x, 1) ? '.' : '#')));
+        Assert.Equal(
+            "..#.###..#.",
+            string.Concat(Enumerable.Range(0, 11).Select(x => creator.IsEmpty(x, 1) ? '.' : '#'))
+        );
         Assert.False(creator.IsEmpty_Monster(0, 1));
         Assert.False(creator.ExcuteRelativeDirection(new(0, 1), new(3, 1), out _, fly: false));
         Assert.True(creator.ExcuteRelativeDirection(new(0, 0), new(0, 2), out var step, fly: false));
@@ -116,7 +119,10 @@ public class MapTests : GameTest
     [InlineData(-2, 0, -1, 1)]
     [InlineData(-2, -2, -1, -1)]
     public void AShotBouncesOffABoxByTheFaceThatItMeets(float x, float z, float outX, float outZ) =>
-        Assert.Equal(new(outX, 0, outZ), MapHelper.ReflectFloat3(Vector3.Zero, Vector3.One, new(x, 1, z), new(1, 0, 1)));
+        Assert.Equal(
+            new(outX, 0, outZ),
+            MapHelper.ReflectFloat3(Vector3.Zero, Vector3.One, new(x, 1, z), new(1, 0, 1))
+        );
 
     static RoomMap Read(string xml)
     {

@@ -10,7 +10,13 @@ public sealed class ChapterPageTests : MainScreenTest
     [InlineData(1, 1, All, 2, 0)]
     [InlineData(1, 2, 2, 1, All)]
     [InlineData(2, 1, 3, 2, 0)]
-    public void The_card_shows_the_chosen_chapter_or_the_furthest(int chosen, int at, int room, int shown, int shownRoom)
+    public void The_card_shows_the_chosen_chapter_or_the_furthest(
+        int chosen,
+        int at,
+        int room,
+        int shown,
+        int shownRoom
+    )
     {
         Values.SetIntValue(DBCustomKey.COSTMER_SELECT_CHAPTER, chosen);
         User.SetUnLockChapter(at, Math.Min(room, User.GetChapterMaxFloor(at)));
@@ -98,12 +104,18 @@ public sealed class ChapterPageTests : MainScreenTest
         SceneObject Key(string key) => view.View.GetUIGameObject(key)!;
 
         IEnumerable<string> InSight() =>
-            Key("systemGroup").Transform.Children.Where(node => node.SceneObject.ActiveInHierarchy).Select(node => node.SceneObject.Name);
+            Key("systemGroup")
+                .Transform.Children.Where(node => node.SceneObject.ActiveInHierarchy)
+                .Select(node => node.SceneObject.Name);
 
         static object?[] Row(FunctionType type, int rank)
         {
             var row = new object?[(int)FunctionNodeConfigColumn.Rank + 1];
-            (row[0], row[(int)FunctionNodeConfigColumn.ShowArea], row[^1]) = ((int)type, (int)MainBtnType.SystemType, rank);
+            (row[0], row[(int)FunctionNodeConfigColumn.ShowArea], row[^1]) = (
+                (int)type,
+                (int)MainBtnType.SystemType,
+                rank
+            );
             return row;
         }
     }

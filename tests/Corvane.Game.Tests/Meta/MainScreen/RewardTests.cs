@@ -50,7 +50,10 @@ public sealed class RewardTests : MainScreenTest
     [Fact]
     public void An_advert_doubles_a_chapter_box()
     {
-        var (box, gain) = (GameGlobal.GetModule<ChapterModule>().GetBoxRewardDataList()[0], new DExpChange { OldLevel = 1, NewLevel = 2 });
+        var (box, gain) = (
+            GameGlobal.GetModule<ChapterModule>().GetBoxRewardDataList()[0],
+            new DExpChange { OldLevel = 1, NewLevel = 2 }
+        );
         ActionLog.Add(GameActionFactory.GetBattleChapterEnd(1, 1, pass: true, 0, 1, gain, []));
         Rest();
         Bag.SendSyncBagMsg();
@@ -103,7 +106,9 @@ public sealed class RewardTests : MainScreenTest
         Reopen();
 
         ShowAndCloseAnotherReward();
-        Assert.True(World.GetSystem<PointerDispatcher>().WouldReach(Widget(UIConst.LevelUpRewardPanel, "directGetRew")));
+        Assert.True(
+            World.GetSystem<PointerDispatcher>().WouldReach(Widget(UIConst.LevelUpRewardPanel, "directGetRew"))
+        );
 
         Panels.CloseUI(UIConst.LevelUpRewardPanel);
         ShowAndCloseAnotherReward();

@@ -38,7 +38,8 @@ public sealed class BattleNPCEncounterViewMediator : UIViewMediator
 
     public void AddItem(int itemId) => CreateMediator<ItemViewMediator>(itemTemplate, rtItems).SetInfo(itemId);
 
-    public void AddPassive(SkillCard card) => CreateMediator<PassiveViewMediator>(passiveTemplate, rtItems).SetInfo(card);
+    public void AddPassive(SkillCard card) =>
+        CreateMediator<PassiveViewMediator>(passiveTemplate, rtItems).SetInfo(card);
 
     public void AddHp(EChangeHpType direction, int percent) =>
         CreateMediator<HPViewMediaotr>(hpTemplate, rtItems).SetInfo(direction, percent);

@@ -84,7 +84,10 @@ public sealed partial class BattleInfoViewMediator
         fadeSequence?.Kill();
         (ShownBar, fadeSequence) = (shown, new(cgGlobal.Transform));
         foreach (var (kind, group) in bars)
-            fadeSequence.Insert(kind == Bar.Level ? 2 * delay : delay, group.TweenAlpha(kind == shown ? 1 : 0, duration));
+            fadeSequence.Insert(
+                kind == Bar.Level ? 2 * delay : delay,
+                group.TweenAlpha(kind == shown ? 1 : 0, duration)
+            );
     }
 
     void BindBars()

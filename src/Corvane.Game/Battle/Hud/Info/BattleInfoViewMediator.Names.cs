@@ -20,7 +20,10 @@ public sealed partial class BattleInfoViewMediator
     void BindNames()
     {
         (rtPNameParent, rtTNameParent) = (Get<RectTransform>("pNameEffect"), Get<RectTransform>("tNameEffect"));
-        pSkillNames = [.. rtPNameParent.Children.Select(row => CreateMediator<PSkillNameViewMediator>(row.SceneObject))];
+        pSkillNames =
+        [
+            .. rtPNameParent.Children.Select(row => CreateMediator<PSkillNameViewMediator>(row.SceneObject)),
+        ];
         tSkillNames = CreateMediator<TSkillNameViewMediator>(rtTNameParent.Children[0].SceneObject);
         rtTNameParent.SceneObject.SetActive(false);
     }

@@ -91,7 +91,9 @@ public sealed class BattleNPCShopUIModule : UIModule
 
     /// <summary>In seconds; below 0 after the end.</summary>
     public long GetLeftTime() =>
-        HasCreated() ? (createTime + duration - TimeUtil.GetServerTime(TimeUtil.EServerTimeFormat.MillSeconds)) / 1000 : 0;
+        HasCreated()
+            ? (createTime + duration - TimeUtil.GetServerTime(TimeUtil.EServerTimeFormat.MillSeconds)) / 1000
+            : 0;
 
     public void SetCreateTime(long time)
     {

@@ -118,7 +118,8 @@ public static class RandomPSkillHelper
 
     internal static XData Row(int id) => Data.GetPassiveSkillData(id)!;
 
-    internal static List<int> WeightsOf(List<XData> pool) => pool.ConvertAll(entry => entry.GetInt(SkillWeightColumn.Weight));
+    internal static List<int> WeightsOf(List<XData> pool) =>
+        pool.ConvertAll(entry => entry.GetInt(SkillWeightColumn.Weight));
 
     static bool HasRoomFor(int id)
     {

@@ -21,7 +21,12 @@ public sealed class BattlePauseController : UIController<BattlePauseViewMediator
         );
         EventTriggerListener.BindClicked(
             Mediator.goQuit,
-            _ => TipController.OpenSelectTip(GameGlobal.Data.GetLan(Language.QUIT_TIP), OnQuitAnswered, EUILayerType.Dialog3)
+            _ =>
+                TipController.OpenSelectTip(
+                    GameGlobal.Data.GetLan(Language.QUIT_TIP),
+                    OnQuitAnswered,
+                    EUILayerType.Dialog3
+                )
         );
     }
 
@@ -99,7 +104,10 @@ public sealed class BattlePauseController : UIController<BattlePauseViewMediator
         GameGlobal.GetModule<GameActionModule>().Send(GameActionModule.ESendReason.UserQuit);
         GameGlobal.GameState.GameFSM.DoTransition(EGameTransition.ToMain);
         GameGlobal.Sound.StopAllSound();
-        if (GameGlobal.UIController.GetUIController(UIConst.MainPanel) is MainController main && !main.CurMenuIsChapter())
+        if (
+            GameGlobal.UIController.GetUIController(UIConst.MainPanel) is MainController main
+            && !main.CurMenuIsChapter()
+        )
             MainPanelEvent.CallEvent(MainPanelEventId.ClickButton, MainViewMediator.PART_CHAPTER);
     }
 }

@@ -25,14 +25,17 @@ public sealed class BattlePauseViewMediator : UIViewMediator
     public SceneObject goQuit { get; private set; } = null!;
 
     public void ShowSkills(IEnumerable<(int Id, bool IsUsed)> skills, Action<int> onPress) =>
-        noSkills.SetActive(pskillList.Fill(skills, (icon, skill) => icon.SetPSkill(skill.Id, skill.IsUsed, onPress)) == 0);
+        noSkills.SetActive(
+            pskillList.Fill(skills, (icon, skill) => icon.SetPSkill(skill.Id, skill.IsUsed, onPress)) == 0
+        );
 
     public void ShowWords(IEnumerable<int>? words, Action<int> onPress) =>
         pwordList.Fill(words, (icon, id) => icon.SetPSkill(id, hasUse: false, onPress));
 
     public void ShowTalents(List<Talent>? talents, Func<int, bool> isUsedUp, Action<Talent> onPress) =>
         aTalentItemSeat.SetActive(
-            talentList.Fill(talents, (item, talent) => item.SetATalentItem(talent, isUsedUp(talent.talentId), onPress)) == 0
+            talentList.Fill(talents, (item, talent) => item.SetATalentItem(talent, isUsedUp(talent.talentId), onPress))
+                == 0
         );
 
     public void PlaceButtons(bool canQuit)

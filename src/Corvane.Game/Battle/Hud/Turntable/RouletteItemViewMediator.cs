@@ -28,7 +28,10 @@ public sealed class RouletteItemViewMediator : UIViewMediator
         tLvText.Text = $"T{tier}";
         qualityTag.SceneObject.SetActive(false);
         if (prize.isItem)
-            UIHelper.SetAtlasImageSprite(quality, UIHelper.EQUIP_QULITY_BG_PRE + ItemHelper.GetImageGrade(prize.quality));
+            UIHelper.SetAtlasImageSprite(
+                quality,
+                UIHelper.EQUIP_QULITY_BG_PRE + ItemHelper.GetImageGrade(prize.quality)
+            );
         else
             SkillCard.ShowGrade(quality, qualityTag, prize.quality);
     }

@@ -31,7 +31,9 @@ public sealed partial class BattleOverController
             [
                 .. row
                     .Transform.Children.Take(BattleOverUIModule.CARD_COUNT)
-                    .Select(card => CreateSubUI<BattleOverViewMediator.CardViewMediator, CardController>(card.SceneObject)),
+                    .Select(card =>
+                        CreateSubUI<BattleOverViewMediator.CardViewMediator, CardController>(card.SceneObject)
+                    ),
             ];
     }
 

@@ -36,7 +36,12 @@ public sealed class LevelUpRewardViewMediator : UIViewMediator
         Rewards = new(this, CellFolder + "LevelUpRewItem.prefab", Get("getRewardContent"));
     }
 
-    static void Fill<TCell, TItem>(SceneObject block, CellList<TCell> cells, List<TItem> items, Action<TCell, TItem> show)
+    static void Fill<TCell, TItem>(
+        SceneObject block,
+        CellList<TCell> cells,
+        List<TItem> items,
+        Action<TCell, TItem> show
+    )
         where TCell : UIViewMediator
     {
         block.SetActive(items.Count > 0);

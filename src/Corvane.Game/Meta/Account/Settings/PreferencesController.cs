@@ -15,7 +15,10 @@ public abstract class PreferencesController<TMediator> : WipingController<TMedia
         var view = Mediator;
         EventTriggerListener.BindClicked(view.m_CloseBtn, _ => OnCloseClicked());
         EventTriggerListener.BindClicked(view.Music.Button, _ => GameGlobal.Sound.SetMusicSwitch(view.Music.Flip()));
-        EventTriggerListener.BindClicked(view.Effects.Button, _ => GameGlobal.Sound.SetSoundSwitch(view.Effects.Flip()));
+        EventTriggerListener.BindClicked(
+            view.Effects.Button,
+            _ => GameGlobal.Sound.SetSoundSwitch(view.Effects.Flip())
+        );
         view.Music.Volume.ValueChanged.Add(volume => GameGlobal.Sound.SetBgMusicVolume(volume));
         view.Effects.Volume.ValueChanged.Add(volume => GameGlobal.Sound.SetSoundVolum(volume));
         foreach (var (level, toggle) in view.Qualities)

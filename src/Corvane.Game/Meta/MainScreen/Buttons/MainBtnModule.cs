@@ -27,7 +27,8 @@ public sealed class MainBtnModule : IGameModule
     public void SetDataByServer(DUserInfo serverUserData) { }
 
     /// <summary>In the order of their ranks.</summary>
-    public List<FunBtnShowCofData>? GetMainTypeFunList(MainBtnType group) => mainTypeFunListDic.GetValueOrDefault(group);
+    public List<FunBtnShowCofData>? GetMainTypeFunList(MainBtnType group) =>
+        mainTypeFunListDic.GetValueOrDefault(group);
 
     public FunBtnShowCofData? GetFunCofData(FunctionType type) => mainFunDataDic.GetValueOrDefault(type);
 
@@ -41,8 +42,7 @@ public sealed class MainBtnModule : IGameModule
 
     public void RefreshBannerData() =>
         // TODO(battlepass): the pass's banner takes its picture, title and colour from PassCheckUIModule.
-        showBannerList =
-        [
+        showBannerList = [
             .. Rows.Where(row => row.bannerImg != "" && IsAdvertised((FunctionType)row.tag))
                 .OrderBy(row => row.bannerRank)
                 .Select(row => new MainBtnBannerData(

@@ -44,7 +44,8 @@ public sealed partial class MainController
             button.nameTxt.Text = name;
     }
 
-    MainBtnGroup? GroupOf(FunctionType type) => mainBtnView.Groups.GetValueOrDefault(mainBtnModule.GetFunMainType(type));
+    MainBtnGroup? GroupOf(FunctionType type) =>
+        mainBtnView.Groups.GetValueOrDefault(mainBtnModule.GetFunMainType(type));
 
     void OnCreatMainBtn() => mainBtnView = Main.chapter.mainBtnView;
 

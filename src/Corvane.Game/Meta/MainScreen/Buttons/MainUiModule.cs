@@ -8,8 +8,7 @@ public sealed class MainUiModule : UIModule
     public DMainUITask? MainUITaskData { get; set; }
 
     public override void Startup() =>
-        functionNodeConfigList =
-        [
+        functionNodeConfigList = [
             .. GameGlobal.Data.GetFunctionNodeConfigDatas().Select(row => new FunctionNodeConfig(row)),
         ];
 
