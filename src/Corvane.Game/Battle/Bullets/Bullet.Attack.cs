@@ -279,7 +279,7 @@ public partial class Bullet
 
     void Orphan()
     {
-        AtkData?.owner = null;
+        AtkData?.ClearOwner();
         ReleaseOwner();
     }
 

@@ -18,7 +18,12 @@ public sealed class MonsterTests : BattleTest
             _ => roomSeemedClear |= GameLogic.Entity.IsAllEnemyDead()
         );
         Kill(blot);
-        StepUntil(() => GameLogic.Entity.GetAliveEnemies().Length == 2);
+        StepUntil(() =>
+        {
+            // Another monster may fall in any of these frames, even between the burst and the heirs' arrival.
+            roomSeemedClear |= GameLogic.RoomGenerator.CanOpenDoor();
+            return GameLogic.Entity.GetAliveEnemies().Length == 2;
+        });
 
         var cell = GameLogic.MapCreator.GetWorldPosition(0, 0);
         Assert.All(

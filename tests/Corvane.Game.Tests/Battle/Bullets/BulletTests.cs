@@ -127,6 +127,21 @@ public sealed class BulletTests : BattleTest
     }
 
     [Fact]
+    public void ARecordThatOutlivedItsOwnerIgnoresHisNextDeath()
+    {
+        var monster = Spawn(0, 8);
+        Fire(Bolt, monster);
+        var record = LiveBullets.Single().AtkData!;
+        Hero.SendSimpleMsg(ActionMsgId.Dead);
+        Assert.Null(record.owner);
+
+        record.Init(monster);
+        Hero.SendSimpleMsg(ActionMsgId.Dead);
+
+        Assert.Same(monster, record.owner);
+    }
+
+    [Fact]
     public void AReusedSwordIsNotEndedByItsLastLanding()
     {
         var target = Spawn(0, 3);

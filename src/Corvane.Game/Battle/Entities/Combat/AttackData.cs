@@ -79,7 +79,12 @@ public sealed class AttackData : IPoolable
         owner.RegisterMsgHandler(ActionMsgId.Dead, onOwnerDead);
     }
 
-    public void OnOwnerDead(ActionMsg msg) => ClearOwner();
+    public void OnOwnerDead(ActionMsg msg)
+    {
+        // A bus calls a copy of its handlers, so the record may have been pooled and be someone else's by now.
+        if (msg.entity == owner)
+            ClearOwner();
+    }
 
     public void ClearOwner()
     {

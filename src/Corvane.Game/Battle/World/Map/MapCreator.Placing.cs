@@ -14,6 +14,8 @@ public sealed partial class MapCreator
     /// <inheritdoc cref="currCount"/>
     int compCount;
 
+    int monstersLoading;
+
     /// <summary>False from the end of a layer's walk until it has been announced.</summary>
     bool bCheckOver = true;
 
@@ -35,6 +37,9 @@ public sealed partial class MapCreator
     /// <summary>Whether a layer has been placed and is not announced yet.</summary>
     public bool IsCreating => !bCheckOver;
 
+    /// <summary>Whether a monster has been called that does not stand in the room yet.</summary>
+    public bool AwaitsMonsters => monstersLoading > 0;
+
     /// <summary>Takes away every stone, fence, water piece and trap.</summary>
     public static void RecycleObstacles()
     {
@@ -50,7 +55,7 @@ public sealed partial class MapCreator
     public void CancelLoads()
     {
         roomSerial++;
-        (currCount, compCount) = (0, 0);
+        currCount = compCount = monstersLoading = 0;
         ResetAsyncCheck();
     }
 
@@ -113,7 +118,8 @@ public sealed partial class MapCreator
                 entity.SetRotation(DEFAULT_QUATERNION);
                 entity.Init(data.entityid, EntityIdGenerator.NextEntityId(), MonsterLevel(), weaponId: 0);
                 EntityHelper.TryAddWord(entity);
-            }
+            },
+            isMonster: true
         );
 
     /// <summary>Makes a monster at the world's x and z, outside any layer.</summary>
@@ -222,10 +228,12 @@ public sealed partial class MapCreator
         follower.SetOffset(GetWorldPositionUnscale(x, y));
     }
 
-    void Load(string path, Action<SceneObject> place)
+    void Load(string path, Action<SceneObject> place, bool isMonster = false)
     {
         var room = roomSerial;
         currCount++;
+        if (isMonster)
+            monstersLoading++;
         GameGlobal
             .Resources.LoadAssetAsync<SceneObject>(path)
             .OnCompleted(load =>
@@ -244,6 +252,8 @@ public sealed partial class MapCreator
                     // One broken object must not keep the curtain shut.
                     Log.Exception(error);
                 }
+                if (isMonster)
+                    monstersLoading--;
                 compCount++;
                 CheckAllCompleted();
             });

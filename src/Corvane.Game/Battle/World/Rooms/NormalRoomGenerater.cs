@@ -30,6 +30,7 @@ public sealed class NormalRoomGenerater : RoomGeneratorBase
     /// <summary>The opening saves and reports the room, so of several who fall together only the last may cause it.</summary>
     public override bool CanOpenDoor() =>
         GameLogic.RoomGenTaskManager.CanOpenDoor()
+        && !GameLogic.MapCreator.AwaitsMonsters
         && !GameLogic.Entity.HasUncountedKill()
         && (GameLogic.Entity.IsAllEnemyDead() || GameLogic.Entity.CheckEntityState());
 
