@@ -1,6 +1,6 @@
-using static Corvane.Battle.Scripts.LateBosses.LateMoves;
+using static Corvane.Battle.Scripts.Bosses.BossMoves;
 
-namespace Corvane.Battle.Scripts.LateBosses;
+namespace Corvane.Battle.Scripts.Bosses;
 
 [ActionScripts]
 public static class RimeDuchess

@@ -1,7 +1,7 @@
 using static Corvane.Battle.Actions.Timeline;
-using static Corvane.Battle.Scripts.LateBosses.LateMoves;
+using static Corvane.Battle.Scripts.Bosses.BossMoves;
 
-namespace Corvane.Battle.Scripts.LateBosses;
+namespace Corvane.Battle.Scripts.Bosses;
 
 [ActionScripts]
 public static class Jackdaw

@@ -1,9 +1,9 @@
 using static Corvane.Battle.Actions.MoveDistanceEvent;
 
-namespace Corvane.Battle.Scripts.LateBosses;
+namespace Corvane.Battle.Scripts.Bosses;
 
-/// <summary>The figures that the bosses of the later chapters share.</summary>
-public static class LateMoves
+/// <summary>The figures that the bosses share.</summary>
+public static class BossMoves
 {
     /// <summary>One frame, as a length of time.</summary>
     public const float Tick = Moves.Soon;
@@ -55,6 +55,9 @@ public static class LateMoves
         /// <summary>Warns of a circle round the attacker.</summary>
         public Timeline MarkSelf(StepTime at, float radius) =>
             t.Prompt(at, range: radius, rangeType: PromptRangeType.Custom, positionType: PromptPosType.Self);
+
+        /// <summary>Warns of the skill's effect range round the attacker.</summary>
+        public Timeline MarkReach(StepTime at) => t.Prompt(at, positionType: PromptPosType.Self);
 
         /// <summary>Warns of a circle where the hero stands.</summary>
         public Timeline MarkHero(StepTime at, float radius) =>
@@ -111,6 +114,19 @@ public static class LateMoves
                 needRotate: false,
                 needStopWhenHitWall: true
             );
+
+        /// <summary>Winds up, and marches down a warned strip. The blows and their <see cref="Slashes"/> follow.</summary>
+        public Timeline Advance((float Raise, float Hold, float Strike) playSpeeds, float range, float until, float speed) =>
+            t.Turn(0)
+                .Anim((0, 0.1f), "skill1_1", playSpeed: playSpeeds.Raise)
+                .Anim((0.1f, 1.3000001f), "skill1_2", playSpeed: playSpeeds.Hold)
+                .Anim((1.3000001f, 3.033f), "skill1_3", sendEndMsg: true, playSpeeds.Strike)
+                .MarkLane((Tick, 1.3000001f), PromptType.Cube, range, width: 6, walls: false, offset: new(0, 0, -3))
+                .MoveForward((1.3000001f, until), speed);
+
+        /// <summary>The effects of an advance's three blows, whose ids follow each other.</summary>
+        public Timeline Slashes(int effectId) =>
+            t.Leave(1.3000001f, effectId).Leave(1.7f, effectId + 1).Leave(2.0333333f, effectId + 2);
 
         /// <summary>Hits within a radius of a point in the attacker's frame.</summary>
         public Timeline Crush(float from, float to, float radius, Vector3 offset, int id = 0) =>
