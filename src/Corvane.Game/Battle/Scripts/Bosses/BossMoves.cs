@@ -116,7 +116,12 @@ public static class BossMoves
             );
 
         /// <summary>Winds up, and marches down a warned strip. The blows and their <see cref="Slashes"/> follow.</summary>
-        public Timeline Advance((float Raise, float Hold, float Strike) playSpeeds, float range, float until, float speed) =>
+        public Timeline Advance(
+            (float Raise, float Hold, float Strike) playSpeeds,
+            float range,
+            float until,
+            float speed
+        ) =>
             t.Turn(0)
                 .Anim((0, 0.1f), "skill1_1", playSpeed: playSpeeds.Raise)
                 .Anim((0.1f, 1.3000001f), "skill1_2", playSpeed: playSpeeds.Hold)
