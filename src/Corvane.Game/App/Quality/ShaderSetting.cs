@@ -26,7 +26,7 @@ public static class ShaderSetting
         if (hasInit)
             return;
         hasInit = true;
-        // TODO(art): draw DissolveTexturePath and load it as the global DissolveyTex; log "no  dt" when it is missing.
+        // No shared texture has to be loaded: the renderer works out the ragged edge of a dissolve by itself.
     }
 
     public static void SetRtTexture(Texture? texture) => RenderSystem.Current.Globals.SetTexture(RTTexture, texture);
