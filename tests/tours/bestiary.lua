@@ -6,12 +6,11 @@ local roster = require "lib/roster"
 local FIRST_CREATURE_SCRIPT = 4000
 local SHOTS_LAND = 2.5
 
-local harmful = {}
-for name in ([[
-    CreateCollider CreateBullet CreateDrop CreateManyCurve CreateCurveBullet RandomCreateBullet CreateManyMeteoriteBullet
-    RandomPosXCreateBullet CreateRandomBigAxeBulletEvent RandomTopDownCreateBullet RandomRoomLifeCreateBullet
-    CreateManyRangeRandomBulletEvent ForwardAndBackEvent
-]]):gmatch("%S+") do harmful[ActionEventId[name]] = true end
+local function is_harmful(step)
+    local kind = step:GetType().Name
+    return kind == "CreateColliderEvent" or kind == "CreateDropEvent" or kind == "ForwardAndBackEvent"
+        or kind:find("Create.*BulletEvent")
+end
 
 local hero = battle.start()
 GameLogic.EnableHeroAttack = false
@@ -21,7 +20,7 @@ hero.mState:AddAttr(AttrDef.AttrIndexSkill, AttrDef.MaxHp, 50000, 0, true)
 --- When the attack's first harmful step starts; nil for one that deals no damage.
 local function first_blow(attack)
     for step in roster.steps(attack) do
-        if harmful[step.id] then return step.StartFrameTime end
+        if is_harmful(step) then return step.StartFrameTime end
     end
 end
 

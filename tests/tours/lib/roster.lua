@@ -41,7 +41,7 @@ function roster.offspring(creature)
     if creature:GetType().Name == "EntityMonsterDivide" then ids[1] = creature.divideEntityId end
     for _, attack in ipairs(roster.attacks(creature)) do
         for step in roster.steps(attack) do
-            if step.id == ActionEventId.Summon then
+            if step:GetType().Name == "SummonEvent" then
                 for id in in_array(step.entityIds) do ids[#ids + 1] = id end
             end
         end

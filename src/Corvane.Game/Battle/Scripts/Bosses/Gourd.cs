@@ -16,7 +16,7 @@ public static class Gourd
     /// <summary>Stands and cackles: the moment to hit him.</summary>
     public static void Action9001(Timeline t) => Cackle(t.Anim(F(0, 132), "skill2", sendEndMsg: true));
 
-    /// <summary>Rains pumpkins all over the room.</summary>
+    /// <summary>Rains gourds all over the room.</summary>
     public static void Action9006(Timeline t) => Rain(t, (2.733f, 5.033f), count: 9);
 
     public static void Action19006(Timeline t) => Rain(t, (2.333f, 4.633f), count: 15);
