@@ -12,4 +12,7 @@ public static class SnuffMoth
             .WarnShot((Soon, 2.1330001f), width: 2, checkStone: true, ahead: 1)
             .Bullet(2.1330001f, 700600)
             .EndsAttack();
+
+    /// <summary>Beats out three, and sooner.</summary>
+    public static void Action17006(Timeline t) => t.QuickFan(2.1330001f, -30, 0, 30);
 }

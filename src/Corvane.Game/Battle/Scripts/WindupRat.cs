@@ -15,4 +15,7 @@ public static class WindupRat
             .Effect((1.9666667f, 3.9666667f), 700111, time: 1)
             .Hurts()
             .EndsAttack();
+
+    /// <summary>The stronger rat dashes in the same way.</summary>
+    public static void Action17001(Timeline t) => Action7001(t);
 }

@@ -8,9 +8,6 @@ public static class BossMoves
     /// <summary>One frame, as a length of time.</summary>
     public const float Tick = Moves.Soon;
 
-    /// <summary>As an animation's end: that of its clip.</summary>
-    public const float ClipEnd = -0.00033333525f;
-
     /// <summary>The eight points of the compass, clockwise from straight ahead, on each of some rings.</summary>
     public static Vector3[,] Compass(params ReadOnlySpan<(float Axis, float Diagonal)> rings)
     {
@@ -30,64 +27,12 @@ public static class BossMoves
         /// <summary>Turns to the hero again, unless this is an attack's first pass.</summary>
         public Timeline Reaim(int pass, float at) => pass > 0 ? t.Turn(at) : t;
 
-        /// <summary>An effect that plays once and moves with the attacker.</summary>
-        public Timeline Flare(StepTime at, int effectId) => t.Effect(at, effectId, once: true);
-
-        /// <summary>An effect that plays once and stays where it began.</summary>
-        public Timeline Leave(StepTime at, int effectId) => t.Effect(at, effectId, detach: true, once: true);
-
-        /// <summary>An effect that lasts as long as its step.</summary>
-        public Timeline Sustain(StepTime at, int effectId, bool detach = false) =>
-            t.Effect(at, effectId, detach, needRelease: true);
-
-        /// <summary>An effect that plays once on a weapon.</summary>
-        public Timeline WeaponFlare(StepTime at, int effectId, int weapon = 0) =>
-            t.Effect(at, effectId, once: true, bindParentType: 1, weaponIndex: weapon);
-
-        /// <summary>An effect on a weapon that lasts as long as its step.</summary>
-        public Timeline WeaponGlow(StepTime at, int effectId, int weapon = 0) =>
-            t.Effect(at, effectId, needRelease: true, bindParentType: 1, weaponIndex: weapon);
-
         /// <summary>Gives the attacker a buff, without fail.</summary>
         public Timeline Gain(float at, int buffId, bool removeAllBuff = false) =>
             t.Buff(at, buffId: buffId, addRate: ActionTool.FloatToFixFactor, removeAllBuff: removeAllBuff);
 
-        /// <summary>Warns of a circle round the attacker.</summary>
-        public Timeline MarkSelf(StepTime at, float radius) =>
-            t.Prompt(at, range: radius, rangeType: PromptRangeType.Custom, positionType: PromptPosType.Self);
-
         /// <summary>Warns of the skill's effect range round the attacker.</summary>
         public Timeline MarkReach(StepTime at) => t.Prompt(at, positionType: PromptPosType.Self);
-
-        /// <summary>Warns of a circle where the hero stands.</summary>
-        public Timeline MarkHero(StepTime at, float radius) =>
-            t.Prompt(at, range: radius, rangeType: PromptRangeType.Custom);
-
-        /// <summary>Warns of a lane that starts at the attacker.</summary>
-        public Timeline MarkLane(
-            StepTime at,
-            int shape,
-            float range = 0,
-            float width = 0,
-            bool walls = true,
-            bool stones = false,
-            bool aims = true,
-            Vector3 offset = default,
-            float angle = 0
-        ) =>
-            t.Prompt(
-                at,
-                shape,
-                range,
-                width,
-                PromptRangeType.Custom,
-                PromptPosType.Self,
-                needSetSkill: aims,
-                checkOutWall: walls,
-                checkStone: stones,
-                offset: offset,
-                angleOffset: angle
-            );
 
         /// <summary>Warns of a charge, as far as the first wall or stone.</summary>
         public Timeline MarkCharge(float until, float width = 4, float range = 0) =>

@@ -1,5 +1,6 @@
 using static Corvane.Battle.Actions.Timeline;
 using static Corvane.Battle.Scripts.Bosses.BossMoves;
+using static Corvane.Battle.Scripts.Moves;
 
 namespace Corvane.Battle.Scripts.Bosses;
 

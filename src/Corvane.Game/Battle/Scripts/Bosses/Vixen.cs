@@ -1,4 +1,5 @@
 using static Corvane.Battle.Scripts.Bosses.BossMoves;
+using static Corvane.Battle.Scripts.Moves;
 
 namespace Corvane.Battle.Scripts.Bosses;
 
