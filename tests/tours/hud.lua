@@ -58,7 +58,7 @@ local function pause()
 end
 
 local function survive()
-    battle.skip_to(5)
+    battle.skip_to(5, 105)
     wait_shown("lihui_surivie")
     tour.sleep(0.5)
     tour.shot("survival")
@@ -69,7 +69,7 @@ local function survive()
 end
 
 local function meet_the_boss()
-    battle.skip_to(6)
+    battle.skip_to(9, 106)
     local boss = tour.wait(function() return battle.monsters()[1] end, 5, "the boss")
     tour.sleep(3)
     battle.hurt(boss, boss.mState.MaxHp * 0.6)

@@ -19,7 +19,7 @@ local cast = {
 
 local hero = battle.start()
 GameLogic.EnableHeroAttack = false
-battle.skip_to(HEDGE_ROOM)
+battle.skip_to(HEDGE_ROOM, 101)
 tour.wait(function() return #battle.monsters() > 0 end, 5, "the room's own monsters")
 
 local function clear()
@@ -89,7 +89,7 @@ tour.check(not battle.is_door_open(), "the door opened on the droplets")
 
 -- The boss uses each of his attacks when its time has come.
 clear()
-battle.skip_to(6)
+battle.skip_to(9, 106)
 local boss = tour.wait(function() return GameLogic.Entity.Boss end, 10, "the boss")
 local skills = boss.logicController
 

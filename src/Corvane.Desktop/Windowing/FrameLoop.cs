@@ -5,6 +5,8 @@ namespace Corvane.Desktop.Windowing;
 /// <summary>Runs a world in a window, in real time.</summary>
 public static class FrameLoop
 {
+    const int FullRate = 60;
+
     /// <summary>Returns when the window is closed or the game asks to quit. The world stands still while minimised.</summary>
     public static void Run(World world, GameWindow window)
     {
@@ -24,6 +26,8 @@ public static class FrameLoop
             for (; due > 0 && !world.QuitRequested; due--)
                 world.Step();
             window.Draw(world);
+            if (world.TargetFrameRate < FullRate)
+                Thread.Sleep(TimeSpan.FromSeconds(1.0 / world.TargetFrameRate - 1.0 / FullRate));
         }
     }
 }

@@ -56,11 +56,24 @@ internal static class StartingState
         return new DHeroSkins { CurHeroSkin = hero, HeroSkins = { hero.Clone() } };
     }
 
+    private static void WearSkill(Player player, int skillId)
+    {
+        var line = player.Tables.Find<ActiveSkillColumn>(skillId)!.GetInt(ActiveSkillColumn.Line);
+        player.Record.AskillIds.Add(skillId);
+        player.Record.SkillsInfo.Skills.Add(new DSkill { GroupId = line, SkillId = skillId, CurLv = 1 });
+        player.Record.AskillPos.First(slot => slot.SkillId == 0).SkillId = skillId;
+    }
+
     private static void GiveItems(Player player)
     {
         foreach (var row in player.Tables.Rows<StartingItemColumn>())
         {
             var item = ItemRow.Of(player.Tables, row.GetInt(StartingItemColumn.ItemId));
+            if (item.IsActiveSkillBook && row.GetBool(StartingItemColumn.Worn))
+            {
+                WearSkill(player, item.Id);
+                continue;
+            }
             player.Bag.Store(item, row.GetInt(StartingItemColumn.Count));
             if (row.GetBool(StartingItemColumn.Worn))
                 player.Record.EPos.Single(slot => slot.Pos == item.Subtype).Id = player.Bag.StacksOf(item.Id).Last().Id;

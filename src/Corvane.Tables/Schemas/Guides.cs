@@ -83,6 +83,10 @@ public enum GuideNewColumn
     /// <summary>The object's name, a panel id, or "panel,type,subtype".</summary>
     [Str]
     HighLightName,
+
+    /// <summary>The one button inside the target that may be pressed; empty for the target's own.</summary>
+    [Str]
+    InteractionButtonName,
 }
 
 /// <summary>The older hints written in rooms.</summary>

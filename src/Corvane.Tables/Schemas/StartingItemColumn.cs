@@ -11,7 +11,7 @@ public enum StartingItemColumn
     /// <summary>How many. A currency gets its stack even for 0, so that both sides add to the same one.</summary>
     Count,
 
-    /// <summary>Equipment that starts in its slot.</summary>
+    /// <summary>Equipment, or a book's skill, that starts in its slot.</summary>
     [Flag]
     Worn,
 }

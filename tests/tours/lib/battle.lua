@@ -156,7 +156,7 @@ function battle.steer(x, z)
 end
 
 --- The world position of the next cell on the hero's shortest way to a point, round obstacles and spikes.
-local function next_step(goal)
+function battle.next_step(goal)
     local map = GameLogic.MapCreator
     local from, to = map:GetRoomXY(battle.hero().Position), map:GetRoomXY(goal)
     local queue, seen = { { to.X, to.Y } }, {}
@@ -175,7 +175,7 @@ local function next_step(goal)
 end
 
 local function head_for(goal)
-    local step, here = next_step(goal), battle.hero().Position
+    local step, here = battle.next_step(goal), battle.hero().Position
     battle.steer(step.X - here.X, step.Z - here.Z)
 end
 
@@ -217,8 +217,9 @@ function battle.next_room()
     tour.wait(function() return not LoadingQuickController.IsUpdate() end, 5, "the next room")
 end
 
---- Goes straight to a later room of the chapter.
-function battle.skip_to(room)
+--- Goes straight to a later room of the chapter, on a map of your choice if you name one.
+function battle.skip_to(room, map)
+    if map then battle.run():AddSpecialPoint(room, map) end
     GameLogic.RoomGenTaskManager:RemoveAllTask()
     battle.run():SetBattlePoint(room - 1)
     GameLogic.RoomGenerator:EnterDoor()

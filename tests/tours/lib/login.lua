@@ -2,11 +2,15 @@
 local login = {}
 
 --- Returns once the server login has ended and the modules are started: true when online, false when offline.
---- A new install presses the title screen's button.
-function login.enter()
+--- A new install presses the title screen's button. A new account is spared its tutorial, and lands on the main screen,
+--- unless `with_tutorial` is set.
+function login.enter(with_tutorial)
     local online
     tour.wait(function() return GameGlobal.EVDispatcher end, 5, "the hub")
-    local listener = tour.listen(GameEvent.GE_Server_Login_Finish, function(arg) online = arg.t end)
+    local listener = tour.listen(GameEvent.GE_Server_Login_Finish, function(arg)
+        online = arg.t
+        if not with_tutorial then GameGlobal.DB.CustomTable:SetBoolValue(DBCustomKey.User_First_Logined, false) end
+    end)
     if ClientPlayer.MainPlayer:IsUserFirstLogin() then
         tour.wait(function() return tour.can_tap("LoginPanel", "login") end, 10, "the login button")
         tour.tap("LoginPanel", "login")

@@ -59,6 +59,9 @@ public sealed partial class World : IDisposable
     /// <summary>The host ends the loop, calls <see cref="NotifyQuit"/> and disposes of the world.</summary>
     public bool QuitRequested { get; private set; }
 
+    /// <summary>How often a second the window draws at most. The world's frames go on at their own rate.</summary>
+    public int TargetFrameRate { get; set; } = int.MaxValue;
+
     internal List<SceneObject> RootList { get; } = [];
     internal FrameClock FrameClock { get; } = new();
     internal Random Random { get; }

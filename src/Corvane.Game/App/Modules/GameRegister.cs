@@ -32,7 +32,7 @@ public static class GameRegister
 
         GameGlobal.GameModule.AddModule<TalentModule>();
 
-        // TODO(account): GuideModule.
+        GameGlobal.GameModule.AddModule<GuideModule>();
 
         GameGlobal.GameModule.AddModule<MainBtnModule>();
     }

@@ -56,8 +56,20 @@ public sealed class GameInitState : FSMState<EGameState, EGameTransition>
         while (LoginPanelControl.Progress < BarNearlyFull)
             yield return Wait.EndOfFrame;
 
-        // TODO(guide): a new account (IsNewAccountID) calls SaveNewAccountIDFalse, turns on GuideModule.SaveOpenFunction(1) and SaveOpenFunctionV1_1(1), and enters its first battle (EnterGame), as does one whose GuideModule.NeedGuideSendExp holds.
-        // TODO(carnival): before either, RequestNOOpenMainPanelData: CarnivalUIModule.RequestGetCarnivalData(0, 0).
+        var guide = GuideModule.Instance;
+        var isNew = IsNewAccountID;
+        if (isNew)
+        {
+            SaveNewAccountIDFalse();
+            guide.SaveOpenFunction(true);
+            guide.SaveOpenFunctionV1_1(true);
+        }
+        if (isNew || guide.NeedGuideSendExp)
+        {
+            // TODO(carnival): RequestNOOpenMainPanelData: CarnivalUIModule.RequestGetCarnivalData(0, 0).
+            EnterGame();
+            yield break;
+        }
         MainController.Show();
         yield return EnterMain();
     }

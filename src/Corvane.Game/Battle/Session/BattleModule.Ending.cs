@@ -92,10 +92,7 @@ public sealed partial class BattleModule
         GuideSaveBattleCount();
     }
 
-    public void GuideSaveBattleCount()
-    {
-        // TODO(guide): hand GuideModule the stored Guide_Send_BattleExp_Count + 1, to keep and send while its gate is open.
-    }
+    public void GuideSaveBattleCount() => GuideModule.Instance.SaveSendBattleExpCount(GameGlobal.DB.CustomTable.GetIntValue(DBCustomKey.Guide_Send_BattleExp_Count) + 1);
 
     public void CalcItemChange()
     {

@@ -29,7 +29,7 @@ public static partial class PlayerCeater
         panels.OpenUIAsync(UIConst.BattleInfoPanel, EUILayerType.Normal2);
         // TODO(carnival): OpenUIAsync BattleTargetInfoPanel on Normal2.
         panels.OpenUIAsync(UIConst.BattleSkillPanel, EUILayerType.Normal2);
-        // TODO(guide): OpenUI GuidePanel and GuideNewPanel on Dialog3.
+        GuideNewController.OpenPanels();
     }
 
     /// <summary>Gives the new hero the run's passive skills, HP, energy and buffs.</summary>

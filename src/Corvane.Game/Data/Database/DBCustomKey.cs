@@ -30,6 +30,7 @@ public static class DBCustomKey
     public const string Guide_ClickedMainSkillBtn = "Guide_ClickedMainSkillBtn";
     public const string Guide_ClickedMainHookBtn = "Guide_ClickedMainHookBtn";
     public const string Guide_FreeAdSpeedUp = "Guide_FreeAdSpeedUp";
+    public const string Guide_NeedSync = "Guide_NeedSync";
     public const string Action_And_BAG_FLAG = "sendActonAndGetBag";
     public const string NPC_SHOP_RATE = "NPC_SHOP_RATE";
     public const string NPC_SHOP_LEFT_COUNT = "NPC_SHOP_LEFT_COUNT";
@@ -121,6 +122,7 @@ public static class DBCustomKey
             (Guide_ClickedMainSkillBtn, "0"),
             (Guide_ClickedMainHookBtn, "0"),
             (Guide_FreeAdSpeedUp, "0"),
+            (Guide_NeedSync, DBCustomTable.FALSE),
             (Action_And_BAG_FLAG, DBCustomTable.FALSE),
             (NPC_SHOP_RATE, "0"),
             (NPC_SHOP_LEFT_COUNT, "0"),

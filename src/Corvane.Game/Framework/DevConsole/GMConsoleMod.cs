@@ -8,8 +8,12 @@ public sealed class GMConsoleMod
     readonly List<GMConsoleHeaderWidget> consoleHeaders = [];
     bool pageChanged;
 
-    // TODO(console): add the basic pages: quick commands, time, performance.
-    GMConsoleMod() { }
+    GMConsoleMod()
+    {
+        AddBasicPage(new GMConsolePageCSTool());
+        AddBasicPage(new GMConsolePageTime());
+        AddBasicPage(new GMConsolePagePerformance());
+    }
 
     public static GMConsoleMod Instance => field ??= new();
 

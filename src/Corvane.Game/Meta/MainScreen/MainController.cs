@@ -39,7 +39,7 @@ public sealed partial class MainController : UIController<MainViewMediator>
     /// <summary>Opens the panels that make up the main screen.</summary>
     public static void Show()
     {
-        // TODO(tutorial): open GuidePanel and GuideNewPanel on Dialog3.
+        GuideNewController.OpenPanels();
         GameGlobal.UIController.OpenUI(UIConst.MainTopPanel, EUILayerType.Normal1);
         GameGlobal.UIController.OpenUI(UIConst.MainPanel, EUILayerType.Base);
     }
@@ -63,7 +63,7 @@ public sealed partial class MainController : UIController<MainViewMediator>
         // TODO(modes): DifficultChapterRegistEvents.
         // TODO(equipment page): EquipRegistEvents.
         // TODO(shop): ShopRegisterEvents.
-        // TODO(tutorial): WeakGuideRegisterEvents.
+        WeakGuideRegisterEvents();
         PageRegistEvents();
     }
 

@@ -8,6 +8,9 @@ public static class HttpClients
 {
     static readonly ConcurrentDictionary<TimeSpan, HttpClient> Clients = new();
 
+    /// <summary>The developer console's proxy, which takes all requests, to loopback too.</summary>
+    public static Uri? DebugProxy { get; set; }
+
     public static HttpClient For(TimeSpan connectTimeout) => Clients.GetOrAdd(connectTimeout, Create);
 
     /// <summary>The address, if it is one that the clients can serve.</summary>
@@ -36,8 +39,8 @@ public static class HttpClients
             set => system.Credentials = value;
         }
 
-        public Uri? GetProxy(Uri destination) => system.GetProxy(destination);
+        public Uri? GetProxy(Uri destination) => DebugProxy ?? system.GetProxy(destination);
 
-        public bool IsBypassed(Uri host) => host.IsLoopback || system.IsBypassed(host);
+        public bool IsBypassed(Uri host) => DebugProxy is null && (host.IsLoopback || system.IsBypassed(host));
     }
 }

@@ -10,7 +10,7 @@ public sealed class SkillPromptManager : Singleton<SkillPromptManager>
 
     SkillPromptManager() { }
 
-    public IEnumerable<SkillPrompt> Showing => currList.Where(prompt => !prompt.IsRecycled);
+    public SkillPrompt[] Showing => [.. currList.Where(prompt => !prompt.IsRecycled)];
 
     public string GetName(int type) =>
         names.TryGetValue(type, out var name) ? name : names[type] = string.Format(PROMPT_FORMAT, type);

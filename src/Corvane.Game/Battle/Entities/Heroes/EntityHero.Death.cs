@@ -79,7 +79,7 @@ public partial class EntityHero
     {
         Run.SetPass(false);
         BattleFailHelper.SetFailCount(Run.GetBattleChapterPId());
-        // TODO(guide): the tutorial's failure count goes up by one.
+        GuideModule.Instance.SaveFailCount(GameGlobal.DB.CustomTable.GetIntValue(DBCustomKey.Guide_FailLevel_Num) + 1);
         Run.ClearCacheOnDead();
         Run.CalcRiskExp();
         Run.AddBattlePointEndAction(bPass: false);

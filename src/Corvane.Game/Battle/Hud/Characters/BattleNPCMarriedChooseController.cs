@@ -22,10 +22,7 @@ public sealed class BattleNPCMarriedChooseController : ChoiceController<BattleNP
     public override bool NeedPlayOpenSound => false;
     public override bool NeedPlayCloseSound => false;
 
-    // TODO(guide): GuideManager.FinishedGuideStep(GuideStep).
-    static bool FinishedGuideStep => true;
-
-    EADType curAdType => adTypeList[Math.Min(chooseIdList.Count, adTypeList.Length - 1)];
+        EADType curAdType => adTypeList[Math.Min(chooseIdList.Count, adTypeList.Length - 1)];
     int canChooseNum => ADHelper.OpenBattleNpcMarried ? currInitSkillIds.Length : 1;
 
     public override void RegistEvents()
@@ -54,7 +51,7 @@ public sealed class BattleNPCMarriedChooseController : ChoiceController<BattleNP
     /// <summary>The first meeting is free, and is a step of the tutorial.</summary>
     bool CheckGuideState()
     {
-        if (FinishedGuideStep)
+        if (GuideManager.FinishedGuideStep(GuideStep))
             return false;
         Dispatch(GameEvent.GE_GUIDE_JUST_SAVE_DB, GuideStep);
         return true;

@@ -38,8 +38,8 @@ public sealed class BattlePauseController : UIController<BattlePauseViewMediator
         Mediator.ShowTalents(Talents(), battleModule.IsSKillDeleted, ShowTalentInfo);
         Mediator.ShowWords(Words(), ShowSkillInfo);
         LogRoom(BattleModule.LogDefine.BattleMap_Pause);
-        // TODO(guide): canQuit is GuideModule.FinishedOnceSendExp, so that the first battle cannot be given up.
-        Mediator.PlaceButtons(canQuit: true);
+        // The first battle cannot be given up.
+        Mediator.PlaceButtons(canQuit: GuideModule.Instance.FinishedOnceSendExp);
     }
 
     public override void OnClose()

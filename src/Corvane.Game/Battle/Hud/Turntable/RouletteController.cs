@@ -29,8 +29,7 @@ public sealed partial class RouletteController : ChoiceController<RouletteViewMe
     /// <summary>What the current board's spin will land on.</summary>
     public NpcTurnData? targetNpcTurnData { get; private set; }
 
-    // TODO(guide): GuideModule.NeedGuideSendExp.
-    static bool IsGuided => false;
+    static bool IsGuided => GuideModule.Instance.NeedGuideSendExp;
 
     bool IsAdReward => rouletteState > RouletteState.FreeAniRun;
 

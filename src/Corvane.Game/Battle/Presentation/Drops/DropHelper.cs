@@ -30,7 +30,8 @@ public static class DropHelper
             Array.ConvertAll(rows, row => row.GetInt(ChapterDropEntryColumn.Weight))
         );
         (id, count) = Card(rows[drawn]);
-        // TODO(account): while GuideModule.NeedGuideBattleReward, the result is one of GetGuideFirstOverIds.
+        if (GuideModule.Instance.NeedGuideBattleReward)
+            (id, count) = (GuideModule.Instance.GetGuideFirstOverIds(), 1);
 
         var decoys = rows.Where((row, i) => i != drawn && row.GetBool(ChapterDropEntryColumn.IsDecoy)).ToList();
         (fakeId, fakeCount) = decoys.Count == 0 ? (id, count) : Card(decoys[Rng.Range(0, decoys.Count)]);

@@ -50,8 +50,7 @@ public sealed partial class BattleOverController : UIController<BattleOverViewMe
     public override void OnOpen()
     {
         base.OnOpen();
-        // TODO(guide): GuideModule.NeedGuideBattleReward.
-        isGuideState = false;
+        isGuideState = GuideModule.Instance.NeedGuideBattleReward;
 
         // All this comes before the accounting, which moves the player's record on.
         var run = battleModule;

@@ -80,7 +80,8 @@ public sealed class NormalRoomGenerater : RoomGeneratorBase
 
     protected override int GetRandomTmxID()
     {
-        // TODO(guide): while GuideModule.NeedGuideSendExp, its GetGuideMapsId(pointId) comes first, unless it is 0.
+        if (GuideModule.Instance.NeedGuideSendExp && GuideModule.Instance.GetGuideMapsId(pointId) is not 0 and var lesson)
+            return lesson;
         return battleModule.TryGetSpecialTMXId(pointId, out var special)
             ? special
             : RandomTmx(Room.GetInts(RoomColumn.Maps));

@@ -28,7 +28,7 @@ public sealed class LevelUpRewardController : WipingController<LevelUpRewardView
         base.OnOpen();
         (isOpen, beClicked) = (true, false);
         Refresh();
-        // TODO(tutorial): needGuideFlag = GuideModule.NeedGuideLevelUp().
+        needGuideFlag = GuideModule.Instance.NeedGuideLevelUp;
         var offersAdvert = !needGuideFlag && ADHelper.OpenRewardDoubleLevelUp;
         Mediator.getRewardBtn.SetActive(offersAdvert);
         if (offersAdvert)

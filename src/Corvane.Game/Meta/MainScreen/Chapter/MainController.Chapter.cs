@@ -97,7 +97,8 @@ public sealed partial class MainController
 
     void SliderToChapterPage()
     {
-        // TODO(tutorial): CheckWeakGuideStartBtnStart and CheckWeakGuideSkillBtnStart.
+        CheckWeakGuideStartBtnStart();
+        CheckWeakGuideSkillBtnStart();
         if (!isFirstSlider)
             RequestPageData();
         isFirstSlider = false;
@@ -190,11 +191,10 @@ public sealed partial class MainController
 
     void OnChapterStartClick()
     {
-        const int StartHint = 1;
         TryBreakGuide();
         PlaySound(Sound.battle_open_btn);
         ToGame();
-        Dispatch(UIEvent.UE_GuideWeakEnd, StartHint);
+        CheckWeakGuideStartBtnEnd();
     }
 
     /// <summary>The top bar takes it from here: it spends the stamina, starts the run and gives the input back.</summary>

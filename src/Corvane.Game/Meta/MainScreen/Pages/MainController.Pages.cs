@@ -5,9 +5,6 @@ public sealed partial class MainController
 {
     const int NoPage = -1;
 
-    // TODO(tutorial): use GuideModule.waitSliderTime.
-    const float AnnouncePageSeconds = 0.5f;
-
     // How analytics know the pages. The home page is not reported.
     static readonly Dictionary<MainScrollPanelId, int> PageCodes = new()
     {
@@ -65,7 +62,7 @@ public sealed partial class MainController
         PlaySound(Sound.normal_menu);
         (GameGlobal.UIController.GetUIController(UIConst.MainTopPanel) as MainTopController)?.SetMainTopItem(menuId);
         TryBreakGuide();
-        taskGuideId = GameGlobal.TimeTask.CreateTimeTask(AnnouncePage, AnnouncePageSeconds);
+        taskGuideId = GameGlobal.TimeTask.CreateTimeTask(AnnouncePage, GuideModule.waitSliderTime);
         if (menuId != MainViewMediator.PART_SHOP)
             Dispatch(UIEvent.UE_Exit_Shop_Part);
     }

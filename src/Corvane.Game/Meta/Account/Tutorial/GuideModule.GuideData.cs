@@ -1,0 +1,82 @@
+namespace Corvane.Meta.Account;
+
+public sealed partial class GuideModule
+{
+    /// <summary>One step: a row of the GuideNew table.</summary>
+    public sealed class GuideData
+    {
+        public int tag;
+        public int groupId;
+        public int priority;
+        public bool isFinished;
+        public int nextGuideId;
+        public Dictionary<ETriggerType, string> triggerAndParamsDic = [];
+        public Dictionary<EConditionType, string> conditionAndParamDic = [];
+        public EShowType showType;
+        public float delay;
+        public float fingerDelay;
+        public int dialogLanID;
+        public Vector3 dialogPos;
+        public string effectName = "";
+        public Vector3 effectPos;
+        public Vector3 fingerOffset;
+        public EFingerDirection fingerDirect;
+        public string btnPanelName = "";
+        public EHighLightType highLightType;
+        public string highLightName = "";
+        public string interactionBtnName = "";
+
+        public string dialogText => dialogLanID == 0 ? "" : GameGlobal.Data.GetLan(dialogLanID) ?? "";
+
+        public static GuideData Read(XData row)
+        {
+            var step = new GuideData
+            {
+                tag = row.GetInt(GuideNewColumn.Tag),
+                groupId = row.GetInt(GuideNewColumn.GroupId),
+                priority = row.GetInt(GuideNewColumn.Priority),
+                isFinished = (row.GetInt(GuideNewColumn.IsFinished) & 1) != 0,
+                nextGuideId = row.GetInt(GuideNewColumn.NextGuideId),
+                triggerAndParamsDic = Pair<ETriggerType>(row, GuideNewColumn.Triggers, GuideNewColumn.TriggerParams, '|'),
+                conditionAndParamDic = Pair<EConditionType>(row, GuideNewColumn.Conditions, GuideNewColumn.ConditionParams, '&'),
+                showType = (EShowType)row.GetInt(GuideNewColumn.ShowType),
+                delay = Seconds(row.GetString(GuideNewColumn.Delay)),
+                fingerDelay = Seconds(row.GetString(GuideNewColumn.FingerDelay)),
+                dialogLanID = row.GetInt(GuideNewColumn.Dialog),
+            };
+            // A malformed place ends the reading, and the later columns keep their defaults.
+            if (!TryPlace(row.GetString(GuideNewColumn.DialogPos), out step.dialogPos))
+                return step;
+            step.effectName = row.GetString(GuideNewColumn.EffectName);
+            if (!TryPlace(row.GetString(GuideNewColumn.FingerOffset), out step.fingerOffset))
+                return step;
+            step.fingerDirect = (EFingerDirection)row.GetInt(GuideNewColumn.FingerDirection);
+            step.btnPanelName = row.GetString(GuideNewColumn.ButtonPanelName);
+            step.highLightType = (EHighLightType)row.GetInt(GuideNewColumn.HighLightType);
+            step.highLightName = row.GetString(GuideNewColumn.HighLightName);
+            step.interactionBtnName = row.GetString(GuideNewColumn.InteractionButtonName);
+            return step;
+        }
+
+        /// <summary>Each kind with its argument, or nothing when their counts differ.</summary>
+        static Dictionary<T, string> Pair<T>(XData row, GuideNewColumn kinds, GuideNewColumn arguments, char separator)
+            where T : struct, Enum
+        {
+            var (keys, values) = (Parts(kinds), Parts(arguments));
+            return keys.Length == values.Length ? keys.Select(Enum.Parse<T>).Zip(values).ToDictionary() : [];
+
+            string[] Parts(GuideNewColumn column) => row.GetString(column) is { Length: > 0 } text ? text.Split(separator) : [];
+        }
+
+        static float Seconds(string text) => text == "" ? 0 : float.Parse(text);
+
+        static bool TryPlace(string text, out Vector3 place)
+        {
+            place = default;
+            if (text.Split(',') is not [var x, var y, var z])
+                return text == "";
+            place = new(int.Parse(x), int.Parse(y), int.Parse(z));
+            return true;
+        }
+    }
+}

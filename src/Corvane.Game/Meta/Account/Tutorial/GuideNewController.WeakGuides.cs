@@ -1,0 +1,52 @@
+using GuideData = Corvane.Meta.Account.GuideModule.GuideData;
+
+namespace Corvane.Meta.Account;
+
+// Fingers that point at a button of the main screen and block nothing.
+public sealed partial class GuideNewController
+{
+    const int WeakFingerOrder = 5;
+
+    readonly Dictionary<int, WeakFingerStruct> weakFingersDic = [];
+
+    readonly record struct WeakFingerStruct(SceneObject fingerGo, Transform? oldParent, int oldIndex);
+
+    void OnWeakStart(EventCommArg? arg)
+    {
+        if (arg.TryGet(out int tag, out Transform target) && Guide.GetGuideDataByTag(tag) is { } step)
+            GameGlobal.TimeTask.CreateTimeTask(() => ShowWeakFinger(step, target), step.fingerDelay);
+    }
+
+    void ShowWeakFinger(GuideData step, Transform target)
+    {
+        if (!weakFingersDic.TryGetValue(step.tag, out var weak))
+            weakFingersDic[step.tag] = weak = NewWeakFinger();
+        var finger = weak.fingerGo.Transform;
+        weak.fingerGo.SetActive(true);
+        finger.SetParent(target, keepWorldPose: false);
+        (finger.LocalPosition, finger.LocalScale) = (Vector3.Zero, Vector3.One);
+        Point(finger, step.fingerDirect);
+        finger.GetChild(0).LocalPosition = step.fingerOffset;
+    }
+
+    WeakFingerStruct NewWeakFinger()
+    {
+        var template = Mediator.weakFingerGo;
+        var home = Mediator.finger.Transform.Parent;
+        var isTaken = weakFingersDic.Values.Any(weak => weak.fingerGo == template);
+        var finger = isTaken ? SceneObject.Instantiate(template, home) : template;
+        var canvas = finger.Transform.GetChild(0).SceneObject.GetOrAddComponent<Canvas>();
+        (canvas.OverrideSorting, canvas.SortingLayerId, canvas.SortingOrder) = (true, LayerManager.SL_UIBase, WeakFingerOrder);
+        return new(finger, home, finger.Transform.SiblingIndex);
+    }
+
+    void OnWeakEnd(EventCommArg? arg)
+    {
+        if (!arg.TryGet(out int tag) || !weakFingersDic.TryGetValue(tag, out var weak))
+            return;
+        weak.fingerGo.SetActive(false);
+        weak.fingerGo.Transform.SetParent(weak.oldParent, keepWorldPose: false);
+        weak.fingerGo.Transform.SiblingIndex = weak.oldIndex;
+        Guide.SaveWeakGuide((EWeakGuideStep)tag);
+    }
+}

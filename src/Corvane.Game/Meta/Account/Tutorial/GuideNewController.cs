@@ -1,0 +1,174 @@
+using GuideData = Corvane.Meta.Account.GuideModule.GuideData;
+
+namespace Corvane.Meta.Account;
+
+/// <summary>The tutorial's overlay: it shows the step that <see cref="GuideModule"/> chose, and reports how it ended.</summary>
+public sealed partial class GuideNewController : UIController<GuideNewViewMediator>
+{
+    const byte Dark = 180;
+    const byte Invisible = 1;
+    const int FloorFontSize = 36;
+    const float FloorTextAhead = 0.5f;
+
+    // The wait of a delayed step, and those of its finger and skip buttons.
+    readonly List<int> timers = [];
+
+    /// <summary>The step on screen, or waiting to be.</summary>
+    public GuideData? curGuideData { get; private set; }
+
+    public override bool NeedPlayOpenSound => false;
+
+    static GuideModule Guide => GuideModule.Instance;
+
+    /// <summary>Opens the tutorial's two panels, which then stay open.</summary>
+    public static void OpenPanels()
+    {
+        GameGlobal.UIController.OpenUI(UIConst.GuidePanel, EUILayerType.Dialog3);
+        GameGlobal.UIController.OpenUI(UIConst.GuideNewPanel, EUILayerType.Dialog3);
+    }
+
+    public override void RegistEvents()
+    {
+        AttachEvent(UIEvent.UE_GuideExcute, OnExecute);
+        AttachEvent(UIEvent.UE_GuideExitStage, _ => OnExitStage());
+        AttachEvent(UIEvent.UE_GuideWeakStart, OnWeakStart);
+        AttachEvent(UIEvent.UE_GuideWeakEnd, OnWeakEnd);
+        AttachEvent(UIEvent.UE_GuideClickBattleOverCardBtn, _ => ClosedGuide(skip: false));
+        AttachEvent(UIEvent.UE_GuideClickedNext, _ => ClosedGuide(skip: false));
+        EventTriggerListener.BindClicked(Mediator.nextBtn, _ => ClosedGuide(skip: false));
+        EventTriggerListener.BindClicked(Mediator.buttomDialog, _ => ClosedGuide(skip: false));
+        foreach (var button in Mediator.skipButtons)
+            EventTriggerListener.BindClicked(button, _ => Skip());
+    }
+
+    public override void OnOpen()
+    {
+        base.OnOpen();
+        HideAll();
+        Mediator.weakFingerGo.SetActive(false);
+    }
+
+    public override void RefreshForChangeLan()
+    {
+        base.RefreshForChangeLan();
+        ReleaseHighlight();
+        OpenGuide();
+    }
+
+    static void Point(Transform finger, EFingerDirection direction)
+    {
+        float? degrees = direction switch
+        {
+            EFingerDirection.LeftUp => 0,
+            EFingerDirection.LeftDown => 90,
+            EFingerDirection.RightUp => -90,
+            EFingerDirection.RightDown => -180,
+            _ => null,
+        };
+        if (degrees is { } turn)
+            finger.LocalEulerAngles = new(0, 0, turn);
+    }
+
+    void After(float seconds, Action call) => timers.Add(GameGlobal.TimeTask.CreateTimeTask(call, seconds));
+
+    void HideAll()
+    {
+        timers.ForEach(timer => GameGlobal.TimeTask.StopTimeTask(timer));
+        timers.Clear();
+        Mediator.HideAll();
+    }
+
+    void OnExecute(EventCommArg? arg)
+    {
+        if (!arg.TryGet(out GuideData step))
+            return;
+        ReleaseHighlight();
+        HideAll();
+        Guide.SetGuideState(true);
+        curGuideData = step;
+        if (step.delay > 0)
+        {
+            Mediator.lockScreen.SetActive(true);
+            After(step.delay, OpenGuide);
+        }
+        else
+            OpenGuide();
+    }
+
+    void OpenGuide()
+    {
+        if (curGuideData is not { } step)
+            return;
+        HideAll();
+        After(GameGlobal.Data.GetIntParam(Param.GuideSkip), () => Array.ForEach(Mediator.skipButtons, button => button.SetActive(true)));
+        switch (step.showType)
+        {
+            case EShowType.ButtomDialogNext:
+                Mediator.ShowBottomDialog(step.dialogText);
+                Mediator.nextBtn.SetActive(true);
+                break;
+            case EShowType.DialogFingerDark or EShowType.DialogFingerNormalForce:
+                PointOut(step);
+                Mediator.ShowBackground(step.showType == EShowType.DialogFingerDark ? Dark : Invisible);
+                break;
+            case EShowType.DialogFingerNormalNext:
+                PointOut(step);
+                Mediator.nextBtn.SetActive(true);
+                break;
+            case EShowType.Floor:
+                var depth = GameLogic.RoomGenerator.GetRoomPlayerY() + FloorTextAhead;
+                Mediator.ActiveTips3D(true, step.dialogText, posZ: depth, fontSize: FloorFontSize);
+                if (step.effectName != "")
+                    Mediator.ActiveEffect(true, step.effectName, step.effectPos);
+                break;
+        }
+    }
+
+    void PointOut(GuideData step)
+    {
+        Highlight(step);
+        After(step.fingerDelay, () => SetFinger(step));
+        Mediator.SetDialog(step.dialogText, step.dialogPos);
+    }
+
+    void SetFinger(GuideData step)
+    {
+        Mediator.finger.SetActive(true);
+        Point(Mediator.finger.Transform, step.fingerDirect);
+        if (Highlighted != null)
+            Mediator.finger.Transform.Position = Highlighted.Position;
+        Mediator.fingerAnim.Transform.LocalPosition = step.fingerOffset;
+    }
+
+    void ClosedGuide(bool skip)
+    {
+        if (curGuideData is not { } step)
+            return;
+        Guide.RemovePreDataFromSameGroup(step.groupId, step.tag);
+        if (step.isFinished)
+            Guide.SaveGuideGroup(step.groupId);
+        Guide.RemoveDataFromGuideList(step.tag);
+        Guide.LogGuideStep(step.tag, skip);
+        curGuideData = Guide.GetNextGuideData(step);
+        ReleaseHighlight();
+        Guide.SetGuideState(false);
+        HideAll();
+        OpenGuide();
+    }
+
+    void Skip()
+    {
+        if (curGuideData is not { } step)
+            return;
+        Guide.SkipGuideGroup(step.groupId);
+        ClosedGuide(skip: true);
+        Dispatch(UIEvent.UE_GuideTriggerSkipBtnClicked, "0");
+    }
+
+    void OnExitStage()
+    {
+        Mediator.ActiveTips3D(false);
+        Mediator.ActiveEffect(false);
+        ClosedGuide(skip: false);
+    }
+}

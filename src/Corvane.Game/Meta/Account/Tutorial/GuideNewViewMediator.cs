@@ -1,0 +1,87 @@
+namespace Corvane.Meta.Account;
+
+public sealed class GuideNewViewMediator : UIViewMediator
+{
+    const string AssetFolder = "Prefabs/Guide/";
+    const string FloorTipAsset = "GuideTips3D.prefab";
+
+    /// <summary>How many points of font size make a unit of the world.</summary>
+    const float PointsPerUnit = 72;
+
+    Image blackBg = null!;
+    SceneObject dialog = null!;
+    Label dialogText = null!;
+    Label buttomDialogText = null!;
+    SceneObject? floorTip;
+    SceneObject? effect;
+
+    public Transform cloneBtnParent { get; private set; } = null!;
+    public SceneObject lockScreen { get; private set; } = null!;
+    public SceneObject nextBtn { get; private set; } = null!;
+    public SceneObject buttomDialog { get; private set; } = null!;
+    public SceneObject finger { get; private set; } = null!;
+    public SceneObject fingerAnim { get; private set; } = null!;
+    public SceneObject weakFingerGo { get; private set; } = null!;
+    public SceneObject[] skipButtons { get; private set; } = [];
+
+    public void HideAll()
+    {
+        foreach (var part in (SceneObject[])[lockScreen, blackBg.SceneObject, nextBtn, finger, dialog, buttomDialog, .. skipButtons])
+            part.SetActive(false);
+    }
+
+    public void ShowBackground(byte alpha)
+    {
+        blackBg.Color = Color.FromBytes(0, 0, 0, alpha);
+        blackBg.SceneObject.SetActive(true);
+    }
+
+    public void ShowBottomDialog(string text)
+    {
+        buttomDialogText.Text = text;
+        buttomDialog.SetActive(true);
+    }
+
+    public void SetDialog(string text, Vector3 position)
+    {
+        dialogText.Text = text;
+        dialog.Transform.LocalPosition = position;
+        dialog.SetActive(text != "");
+    }
+
+    public void ActiveTips3D(bool state, string des = "", int posX = 0, int posY = 0, float posZ = 0, int fontSize = 38)
+    {
+        if (Place(ref floorTip, state, FloorTipAsset, new(posX, posY, posZ)) is var tip && tip == null)
+            return;
+        var words = tip.GetComponentInChildren<WorldText>()!;
+        (words.Text, words.FontSize) = (des, fontSize / PointsPerUnit);
+    }
+
+    /// <summary>There is one effect: the first that was named.</summary>
+    public void ActiveEffect(bool state, string name = "", Vector3 position = default) => Place(ref effect, state, name, position);
+
+    protected override void OnBind()
+    {
+        cloneBtnParent = Get("cloneBtnParent").Transform;
+        (lockScreen, blackBg, nextBtn) = (Get("lockScreen"), Get<Image>("blackBg"), Get("nextBtn"));
+        (finger, fingerAnim, weakFingerGo) = (Get("finger"), Get("fingerAnim"), Get("weakFingerGo"));
+        (dialog, dialogText) = (Get("dialog"), Get<Label>("dialogText"));
+        (buttomDialog, buttomDialogText) = (Get("buttomDialog"), Get<Label>("buttomDialogText"));
+        skipButtons = [Get("skipBtn1"), Get("skipBtn2")];
+    }
+
+    /// <summary>Shows or hides an object of the room, which is made when it is first shown.</summary>
+    /// <returns>The object, while it is shown.</returns>
+    static SceneObject? Place(ref SceneObject? thing, bool shown, string asset, Vector3 position)
+    {
+        if (thing == null)
+        {
+            if (!shown)
+                return null;
+            thing = RecyclableGameObject.Create(AssetFolder + asset, null);
+        }
+        thing.SetActive(shown);
+        thing.Transform.LocalPosition = position;
+        return shown ? thing : null;
+    }
+}

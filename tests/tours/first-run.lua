@@ -1,0 +1,82 @@
+-- A new player's first minutes, by keys and pointer alone: the title screen, the tutorial, chapter 1 and its boss, the
+-- result screen and the first sight of the main screen.
+local battle = require "lib/battle"
+local ending = require "lib/ending"
+local login = require "lib/login"
+local main = require "lib/main"
+local player = require "lib/player"
+
+local GUIDE, BOSS_ROOM = "GuideNewPanel", 9
+local LESSONS = { "guide.attack", "guide.dodge", "guide.cast", "guide.meet", "guide.thorns" }
+
+local function floor_text()
+    local tip = SceneObject.Find("GuideTips3D") or SceneObject.Find("GuideTips3D(Clone)")
+    return tip and tip.Transform:Find("words"):GetComponent(typeof(WorldText)).Text
+end
+
+local seen = {}
+function player.on_panel(panel)
+    if seen[panel] then return end
+    seen[panel] = true
+    tour.sleep(panel == GUIDE and 2 or 0.5)
+    tour.shot(panel)
+end
+
+function player.on_room(room)
+    if room == 0 then
+        tour.wait(function() return not player.answer() and seen.BattleSelectPanel end, 30, "the welcome and the first offer")
+        tour.sleep(1.5)
+        tour.equal(floor_text(), main.words("guide.walk"), "the first lesson")
+        tour.shot("room-0")
+        tour.press("Escape")
+        tour.wait_panel("BattlePausePanel")
+        tour.check(not tour.is_shown("BattlePausePanel", "quit"), "the first battle can be given up")
+        tour.press("Escape")
+        return tour.wait_closed("BattlePausePanel")
+    end
+    tour.equal(floor_text(), LESSONS[room] and main.words(LESSONS[room]), "the lesson of room " .. room)
+    tour.spawn(function()
+        tour.sleep(0.3)
+        tour.shot("room-" .. room)
+        tour.sleep(room == BOSS_ROOM and 9 or 3)
+        if room == 3 or room >= 8 then tour.shot("fight-" .. room) end
+    end)
+end
+
+tour.check(login.enter(true), "a new account entered offline")
+local won = player.play_run()
+print(player.report())
+tour.check(won, "a new hero who dodges fell in room %d", battle.room())
+tour.check(not tour.is_open("MainPanel"), "the main screen came before the first battle")
+
+tour.wait(function() return tour.is_shown(GUIDE, "finger") end, 5, "the finger on the cards")
+tour.sleep(0.3)
+tour.shot("cards")
+tour.check(not tour.can_tap(ending.RESULT, "back"), "the lesson can be walked out of")
+tour.tap(ending.card(2), "top")
+tour.sleep(1.5)
+tour.shot("prize")
+ending.leave()
+
+for _, popup in ipairs { { "UnLockNewChapterPanel", "goBg" }, { "LevelUpRewardPanel", "directGetRew" } } do
+    tour.wait_panel(popup[1])
+    tour.sleep(1.5)
+    tour.shot(popup[1])
+    tour.tap(popup[1], popup[2])
+end
+tour.wait(function() return tour.is_shown(GUIDE, "finger") end, 10, "the finger on the start button")
+tour.sleep(0.3)
+tour.shot("lobby")
+tour.press("Space")
+main.wait_ready()
+
+local prize = main.module(GuideModule):GetGuideFirstOverIds()
+tour.check(main.module(BagModule):GetItemCount(ItemHelper.GetBagType(prize), prize) > 0, "the first card's prize is not in the bag")
+tour.check(main.module(UserModule):GetUserLevel() > 1, "the first win gave no level")
+ending.check_books()
+tour.sleep(1)
+local progress = login.record().CustomInfo
+tour.equal(progress.Status[0], 1, "battles finished, on the server")
+for _, group in ipairs { 1, 2, 3, 12 } do
+    tour.check(progress.Flags:Contains(group), "the server lacks group %d", group)
+end

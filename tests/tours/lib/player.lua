@@ -1,0 +1,272 @@
+-- A mortal player. He looks at what the screen shows, and acts through the keys and the pointer alone: he steps out of
+-- warnings and the paths of shots, stands to fight, casts, meets whoever waits, and answers every panel.
+local battle = require "lib/battle"
+
+local player = {
+    --- Frames between two decisions, and seconds before he notices a new warning or shot: his skill.
+    thinks_every = 4,
+    reaction = 0.2,
+    dodges = true,
+    --- Whether he watches an advert to be revived.
+    revives = false,
+    --- Called with a panel's name before he answers it, and with each room's number as he enters it.
+    on_panel = function(_) end,
+    on_room = function(_) end,
+    --- One {room, map, seconds, hp} for each room that he has left; hp is his share of it at the door.
+    log = {},
+}
+
+battle.choices = "leave"
+
+local RESULT, REVIVE, GUIDE = "BattleOverPanel", "BattleRevievePanel", "GuideNewPanel"
+local SPEED, BODY, STRIDES = 4.6, 0.55, { 0.12, 0.3, 0.5 }
+local FRIENDLY_PROMPT = "^5"
+
+-- Panels
+
+--- The widgets that answer each panel. He presses the first that he can.
+local ANSWERS = {
+    { "BattleSelectPanel", "FQ", "ok", "column1", "column2", "column3" },
+    { "BattleElementPanel", "skip" },
+    { "BattleNPCDoubleChoosePanel", "column1", "addHP" },
+    { "BattleNPCSingleChoosePanel", "skip" },
+    { "BattleNPCMarriedChoosePanel", "column1", "skip" },
+    { "BattleNPCAcceptOrRejectPanel", "reject" },
+    { "BattleNPCEncounterPanel", "result_1", "skip" },
+    { "BattleAdventurePanel", "skill_double_column1", "skill_accept", "equip_accept" },
+    { "BattleAdventureRolePanel", "accept" },
+    { "RoulettePanel", "Button(skipAd)", "button" },
+    { REVIVE, "skip" },
+}
+
+local function press_first(panel, keys)
+    for _, key in ipairs(keys) do
+        if tour.can_tap(panel, key) then
+            tour.tap(panel, key)
+            tour.sleep(0.2)
+            return
+        end
+    end
+end
+
+local function preferred(panel, keys)
+    if panel == "BattleNPCDoubleChoosePanel" and battle.hero().mState.HpPercent < 0.7 then return { "addHP" } end
+    if panel == REVIVE and player.revives then return { "playAd", "playFree" } end
+    return keys
+end
+
+--- Answers the panel that stops the battle, if there is one, and says whether there was.
+function player.answer()
+    if tour.is_open(GUIDE) and tour.is_shown(GUIDE, "nextBtn") then
+        battle.steer(0, 0)
+        player.on_panel(GUIDE)
+        tour.press("Space")
+        tour.frames(2)
+        return true
+    end
+    for _, answer in ipairs(ANSWERS) do
+        local panel = answer[1]
+        if tour.is_open(panel) then
+            battle.steer(0, 0)
+            if panel == "BattleSelectPanel" then tour.sleep(1.8) end
+            player.on_panel(panel)
+            tour.wait(function()
+                press_first(panel, preferred(panel, { table.unpack(answer, 2) }))
+                return not tour.is_open(panel) or tour.is_shown(GUIDE, "nextBtn")
+            end, 40, "a way out of " .. panel)
+            return true
+        end
+    end
+    return false
+end
+
+-- Dangers. Each is a function of a place and a time from now, which says how badly that would end, from 0 to about 1.
+
+local first_seen = {}
+
+local function noticed(thing, life)
+    local key = thing:GetHashCode() .. ":" .. life
+    first_seen[key] = first_seen[key] or Time.Now
+    return Time.Now - first_seen[key] >= player.reaction
+end
+
+-- Deeper inside is worse, so that there is always a way out to follow.
+local function inside(depth) return depth > 0 and 0.5 + depth * 0.25 or 0 end
+
+local function circle(cx, cz, radius)
+    return function(x, z) return inside(radius + BODY - math.sqrt((x - cx) ^ 2 + (z - cz) ^ 2)) end
+end
+
+local function strip(cx, cz, dx, dz, length, width)
+    return function(x, z)
+        local along, across = (x - cx) * dx + (z - cz) * dz, math.abs((x - cx) * dz - (z - cz) * dx)
+        return along > -BODY and along < length + BODY and inside(width / 2 + BODY - across) or 0
+    end
+end
+
+local function shot(cx, cz, dx, dz, speed)
+    return function(x, z, time)
+        local early = math.max(0, time - 0.15) * speed
+        return strip(cx + dx * early, cz + dz * early, dx, dz, 0.35 * speed, 0.6)(x, z)
+    end
+end
+
+local function dangers()
+    local found, hero = {}, battle.hero()
+    if not player.dodges then return found end
+    local prompts = SkillPromptManager.Instance.Showing
+    for i = 0, prompts.Length - 1 do
+        local prompt = prompts[i]
+        if not prompt.Name:find(FRIENDLY_PROMPT) and noticed(prompt, prompt.Life) then
+            local at, ahead = prompt.pos, prompt.Transform.Forward
+            found[#found + 1] = typeof(AimedPrompt):IsInstanceOfType(prompt)
+                    and strip(at.X, at.Z, ahead.X, ahead.Z, prompt.Range, prompt.Width)
+                or circle(at.X, at.Z, prompt.Range)
+        end
+    end
+    local bullet = BulletManager.Instance.First
+    while bullet do
+        local owner = bullet.Owner
+        if not bullet.IsRecycled and owner and owner.uniqueId ~= hero.uniqueId and owner.classId >= 30000 and noticed(bullet, bullet.Generation) then
+            local at, way = bullet:GetCurPos(), bullet.MoveDir
+            found[#found + 1] = bullet.Speed > 0 and shot(at.X, at.Z, way.X, way.Z, bullet.Speed) or circle(at.X, at.Z, 1)
+        end
+        bullet = bullet.Next
+    end
+    return found
+end
+
+-- Moving
+
+local function is_floor(x, z)
+    local map = GameLogic.MapCreator
+    local half_width, half_depth = map:GetWidth() / 2, map:GetHeight() / 2 * GameLogic.GLOBAL_Z_SCALE
+    if math.abs(x) > half_width - 0.4 or math.abs(z) > half_depth - 0.4 then return false end
+    local cell = map:GetRoomXY(x, z)
+    return map:IsEmpty(cell.X, cell.Y)
+end
+
+local function risk(threats, here, dx, dz)
+    local total, length, x, z = 0, math.max(1, math.sqrt(dx * dx + dz * dz)), here.X, here.Z
+    local blocked = false
+    for _, time in ipairs(STRIDES) do
+        local to_x, to_z = here.X + dx / length * SPEED * time, here.Z + dz / length * SPEED * time
+        blocked = blocked or (dx ~= 0 or dz ~= 0) and not is_floor(to_x, to_z)
+        if not blocked then x, z = to_x, to_z end
+        for _, threat in ipairs(threats) do total = total + threat(x, z, time) * (1 + time) end
+    end
+    return total + (blocked and total > 0 and 1 or 0)
+end
+
+local function sign(value) return value > 0.12 and 1 or value < -0.12 and -1 or 0 end
+
+--- Heads for the goal, or stands without one, unless another way is safer. Says whether he is out of danger.
+local function move(goal)
+    local here, threats = battle.hero().Position, dangers()
+    local step = goal and battle.next_step(goal) or here
+    local want_x, want_z = sign(step.X - here.X), sign(step.Z - here.Z)
+    local best_x, best_z, least = want_x, want_z, risk(threats, here, want_x, want_z)
+    local safe = least == 0
+    for dx = -1, safe and -2 or 1 do
+        for dz = -1, 1 do
+            local cost = risk(threats, here, dx, dz) + 0.02 * (math.abs(dx - want_x) + math.abs(dz - want_z))
+            if cost < least then best_x, best_z, least = dx, dz, cost end
+        end
+    end
+    battle.steer(best_x, best_z)
+    return safe
+end
+
+-- Fighting
+
+local function cast()
+    for slot, key in ipairs { "Q", "E" } do
+        local face = tour.find("BattleSkillPanel", "skillIcon_" .. slot)
+        local function is_clear(cover) return tour.find(face, cover):GetComponent(typeof(Image)).Culled end
+        if face.ActiveInHierarchy and is_clear("gray") and is_clear("cd") then return tour.press(key) end
+    end
+end
+
+local function fight()
+    local nearest, least = nil, math.huge
+    for _, monster in ipairs(battle.monsters()) do
+        local distance = battle.distance(monster.Position)
+        if distance < least then nearest, least = monster, distance end
+    end
+    local in_reach = not nearest or battle.hero().logicController:IsTargetInAttackRange(nearest, 0)
+    if move(not in_reach and nearest.Position or nil) and least < 4.5 then cast() end
+end
+
+-- Between fights
+
+local FIRST_CHARACTER, LAST_CHARACTER = 90001, 90010
+
+--- Where the characters of the room's map stand. Those who come after a fight stand before the door, on his way.
+local function characters()
+    local map, found = GameLogic.MapCreator, {}
+    for y = 0, map:GetHeight() - 1 do
+        for x = 0, map:GetWidth() - 1 do
+            local tile = map:GetGoodID(x, y)
+            if tile >= FIRST_CHARACTER and tile <= LAST_CHARACTER then found[#found + 1] = map:GetWorldPosition(x, y) end
+        end
+    end
+    return found
+end
+
+local function is_over() return tour.is_open(RESULT) or not GameLogic.InGame end
+
+--- Plays on until `done()` holds; says false if the run ended first.
+local function act_until(done, act, seconds, what)
+    tour.wait(function()
+        if is_over() or done() then return true end
+        if not player.answer() and not battle.hero().mState.IsEntityDead then act() end
+        tour.frames(player.thinks_every - 1)
+    end, seconds, ("%s of room %d (map %d)"):format(what, battle.room(), GameLogic.MapCreator:GetTmxId()))
+    battle.steer(0, 0)
+    return not is_over()
+end
+
+local function for_seconds(seconds)
+    local over = Time.Now + seconds
+    return function() return Time.Now > over end
+end
+
+--- Plays the room that he is in, and goes through its door. Says false when the run is over.
+function player.play_room()
+    local room, map, began = battle.room(), GameLogic.MapCreator:GetTmxId(), Time.Now
+    player.on_room(room)
+    if not act_until(battle.is_door_open, fight, 400, "the fight") then return false end
+    local entry = { room = room, map = map, seconds = Time.Now - began, hp = battle.hero().mState.HpPercent }
+    player.log[#player.log + 1] = entry
+    -- The loot flies in, and whoever waits for the fight's end comes out.
+    if not act_until(for_seconds(1.5), move, 60, "the loot") then return false end
+    for _, spot in ipairs(characters()) do
+        local tired = for_seconds(8)
+        local function arrived() return tired() or battle.distance(spot) < 1 end
+        if not act_until(arrived, function() move(spot) end, 90, "the way to a character") then return false end
+    end
+    local beyond = Vector3(0, 0, (GameLogic.MapCreator:GetHeight() / 2 + 1) * GameLogic.GLOBAL_Z_SCALE)
+    return act_until(LoadingQuickController.IsUpdate, function() move(beyond) end, 120, "the way to the door")
+        and act_until(function() return not LoadingQuickController.IsUpdate() end, function() end, 10, "the curtain")
+end
+
+--- Plays from wherever the run stands to its result screen, and says whether he won.
+function player.play_run()
+    tour.wait(function() return GameLogic.InGame and battle.hero() end, 20, "the hero")
+    tour.wait_closed("LoadingPanel")
+    while player.play_room() do
+    end
+    tour.wait_panel(RESULT)
+    return battle.run():GetBPass()
+end
+
+--- The log, a room to a line.
+function player.report()
+    local lines = {}
+    for i, entry in ipairs(player.log) do
+        lines[i] = ("room %2d, map %d: %3.0f s, %3.0f %% HP"):format(entry.room, entry.map, entry.seconds, entry.hp * 100)
+    end
+    return table.concat(lines, "\n")
+end
+
+return player
