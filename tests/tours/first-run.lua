@@ -39,7 +39,7 @@ function player.on_room(room)
         tour.sleep(0.3)
         tour.shot("room-" .. room)
         tour.sleep(room == BOSS_ROOM and 9 or 3)
-        if room == 3 or room >= 8 then tour.shot("fight-" .. room) end
+        if room == 3 or room == 8 or room == BOSS_ROOM then tour.shot("fight-" .. room) end
     end)
 end
 

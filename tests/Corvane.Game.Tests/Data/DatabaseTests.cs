@@ -151,7 +151,7 @@ public sealed class DatabaseTests : GameTest
 
         Assert.False(DB.BattleTable.Has());
         Assert.Empty(DB.HeroTable.GetHeroTable());
-        Assert.Equal(44, DB.SQL.SelectAll<DBCustom>().Count);
+        Assert.Equal(45, DB.SQL.SelectAll<DBCustom>().Count);
     }
 
     [Fact]

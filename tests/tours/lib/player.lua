@@ -51,7 +51,7 @@ end
 
 local function preferred(panel, keys)
     if panel == "BattleNPCDoubleChoosePanel" and battle.hero().mState.HpPercent < 0.7 then return { "addHP" } end
-    if panel == REVIVE and player.revives then return { "playAd", "playFree" } end
+    if panel == REVIVE and player.revives then return { "playAD", "playFree" } end
     return keys
 end
 

@@ -10,8 +10,12 @@ public sealed class OfferTests : ChoiceTest
     [InlineData(3, new[] { Whetstone, Metronome }, new[] { Whetstone, Metronome })]
     [InlineData(3, new[] { NeverOffered, Metronome, OilCan }, new[] { Metronome })]
     [InlineData(1, new[] { NeverOffered }, new int[0])]
-    public void ASmallPoolIsOfferedAsFarAsItIsEligible(int count, int[] pool, int[] expected) =>
+    public void ASmallPoolIsOfferedAsFarAsItIsEligible(int count, int[] pool, int[] expected)
+    {
+        // The oil can is only for a hero with an active skill.
+        GameGlobal.GetModule<SkillModule>().RemoveASkill(1);
         Assert.Equal(expected, Draw(count, Pool([.. pool.Select(id => (id, 1))])));
+    }
 
     [Fact]
     public void TheDrawFollowsTheWeightsAndRepeatsNothing()

@@ -83,7 +83,7 @@ public sealed partial class GMConsolePageCSTool : GMConsolePage
             InBattle("锁定血量/无敌", hero => hero.mState.AddInvincible()),
             InBattle("恢复正常", hero => hero.mState.RemoveInvincible()),
             InBattle("无限原石", hero => hero.mState.SetEg(EndlessEnergy)),
-            InBattle("技能重置CD", hero => hero.logicController.skillCtrl.ClearActivateSkillCD()),
+            InBattle("技能重置CD", hero => hero.logicController.SkillCtrl.ClearActivateSkillCD()),
             InBattle("冒险经验 +10", _ => AddRiskExp(10)),
             Anywhere("人物等级 +1", RaiseLevel),
             InBattle("自杀", Fall),

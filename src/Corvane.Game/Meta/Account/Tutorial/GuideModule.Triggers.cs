@@ -81,7 +81,7 @@ public sealed partial class GuideModule
         if (!OpenFunction || !arg.TryGet(out string param))
             return;
         // The link's own traffic is no deed of the player's.
-        if (type == ETriggerType.msg_response && (MessageID)int.Parse(param) is MessageID.STC_PING_MSG or MessageID.STC_ACTION_MSG)
+        if (type == ETriggerType.msg_response && (MessageID)int.Parse(param) is MessageID.PACKET_STC_PING_MSG or MessageID.PACKET_STC_ACTION_MSG)
             return;
         triggerBySkipBtnClicked |= type == ETriggerType.skipBtn_clicked;
         OpenGuide(GetGuideDataByTrigger(type, param));
