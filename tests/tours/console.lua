@@ -35,6 +35,7 @@ if tour.run == 1 then
 end
 
 -- A first battle that was cut short is gone back into at once, and auto-fight plays on.
+tour.wait(function() return GameGlobal.GameState:IsInGame() end, 5, "the first battle")
 battle.enter()
 tour.check(not tour.is_open("MainPanel"), "the main screen came before the first battle's end")
 press("开启自动战斗")
@@ -79,12 +80,3 @@ tour.equal(coins(), purse + 5, "coins")
 tour.tap("BattleRewardPanel", "continue")
 tour.wait_closed("BattleRewardPanel")
 ending.check_books()
-
--- A hint points at its button, blocks nothing, and is remembered when it ends.
-local start = tour.find("MainPanel", "start")
-GameGlobal.UIController:GetUIController(UIConst.GuideNewPanel):ShowWeakFinger(main.module(GuideModule):GetGuideDataByTag(1), start.Transform)
-tour.sleep(0.5)
-tour.check(tour.is_shown(start, "weakFingerGo"), "no finger on the start button")
-tour.shot("hint")
-tour.tap("MainPanel", "start")
-tour.wait(function() return login.record().CustomInfo.Status[3] == 1 end, 5, "the hint's end on the server")

@@ -60,7 +60,14 @@ internal static class StartingState
     {
         var line = player.Tables.Find<ActiveSkillColumn>(skillId)!.GetInt(ActiveSkillColumn.Line);
         player.Record.AskillIds.Add(skillId);
-        player.Record.SkillsInfo.Skills.Add(new DSkill { GroupId = line, SkillId = skillId, CurLv = 1 });
+        player.Record.SkillsInfo.Skills.Add(
+            new DSkill
+            {
+                GroupId = line,
+                SkillId = skillId,
+                CurLv = 1,
+            }
+        );
         player.Record.AskillPos.First(slot => slot.SkillId == 0).SkillId = skillId;
     }
 

@@ -38,6 +38,24 @@ public sealed class GuideTests : LinkTest
         Assert.True(Guide.NeedGuideFunction);
     }
 
+    [Fact]
+    public void Each_hint_has_a_finger_of_its_own_and_is_remembered_when_it_ends()
+    {
+        LogIn();
+        GuideNewController.OpenPanels();
+        Transform start = RectTransform.Create("start"),
+            tab = RectTransform.Create("tab");
+        GameGlobal.EVDispatcher.Dispatch(UIEvent.UE_GuideWeakStart, (int)EWeakGuideStep.MainStart, start);
+        GameGlobal.EVDispatcher.Dispatch(UIEvent.UE_GuideWeakStart, (int)EWeakGuideStep.MainSkill, tab);
+        StepSeconds(1.5f);
+        Assert.Equal((1, 1), (start.ChildCount, tab.ChildCount));
+
+        GameGlobal.EVDispatcher.Dispatch(UIEvent.UE_GuideWeakEnd, (int)EWeakGuideStep.MainStart);
+        Assert.Equal((0, 1), (start.ChildCount, tab.ChildCount));
+        Assert.Equal(1, Values.GetIntValue(DBCustomKey.Guide_ClickedMainStartPlayBtn));
+        Assert.Equal(0, Values.GetIntValue(DBCustomKey.Guide_ClickedMainSkillBtn));
+    }
+
     [Theory]
     [InlineData("2-4", false)]
     [InlineData("2-5", true)]

@@ -92,7 +92,10 @@ public sealed partial class BattleModule
         GuideSaveBattleCount();
     }
 
-    public void GuideSaveBattleCount() => GuideModule.Instance.SaveSendBattleExpCount(GameGlobal.DB.CustomTable.GetIntValue(DBCustomKey.Guide_Send_BattleExp_Count) + 1);
+    public void GuideSaveBattleCount() =>
+        GuideModule.Instance.SaveSendBattleExpCount(
+            GameGlobal.DB.CustomTable.GetIntValue(DBCustomKey.Guide_Send_BattleExp_Count) + 1
+        );
 
     public void CalcItemChange()
     {

@@ -28,7 +28,10 @@ public sealed partial class MainController
     void CheckWeakGuideSkillBtnStart()
     {
         if (GuideModule.Instance.NeedWeakGuideMainSkillBtn && !Main.bottom.IsLock(MainViewMediator.PART_SKILL))
-            StartHint(EWeakGuideStep.MainSkill, Main.bottom.parts[MainViewMediator.PART_SKILL].View.ThisGameObject.Transform);
+            StartHint(
+                EWeakGuideStep.MainSkill,
+                Main.bottom.parts[MainViewMediator.PART_SKILL].View.ThisGameObject.Transform
+            );
     }
 
     void CheckWeakGuideSkillBtnEnd(EventCommArg? arg)

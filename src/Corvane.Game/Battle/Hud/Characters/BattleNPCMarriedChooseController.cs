@@ -22,7 +22,7 @@ public sealed class BattleNPCMarriedChooseController : ChoiceController<BattleNP
     public override bool NeedPlayOpenSound => false;
     public override bool NeedPlayCloseSound => false;
 
-        EADType curAdType => adTypeList[Math.Min(chooseIdList.Count, adTypeList.Length - 1)];
+    EADType curAdType => adTypeList[Math.Min(chooseIdList.Count, adTypeList.Length - 1)];
     int canChooseNum => ADHelper.OpenBattleNpcMarried ? currInitSkillIds.Length : 1;
 
     public override void RegistEvents()

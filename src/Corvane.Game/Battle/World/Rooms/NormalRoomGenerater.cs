@@ -80,7 +80,10 @@ public sealed class NormalRoomGenerater : RoomGeneratorBase
 
     protected override int GetRandomTmxID()
     {
-        if (GuideModule.Instance.NeedGuideSendExp && GuideModule.Instance.GetGuideMapsId(pointId) is not 0 and var lesson)
+        if (
+            GuideModule.Instance.NeedGuideSendExp
+            && GuideModule.Instance.GetGuideMapsId(pointId) is not 0 and var lesson
+        )
             return lesson;
         return battleModule.TryGetSpecialTMXId(pointId, out var special)
             ? special

@@ -52,7 +52,9 @@ public sealed class AutoFight
     }
 
     static EntityBase? Nearest() =>
-        GameLogic.Entity.GetNearTarget(Hero, checkDis, checkWidth: true) is var enemy && !EntityHelper.IsDead(enemy) ? enemy : null;
+        GameLogic.Entity.GetNearTarget(Hero, checkDis, checkWidth: true) is var enemy && !EntityHelper.IsDead(enemy)
+            ? enemy
+            : null;
 
     static bool InRange(EntityBase? target) => Hero.logicController.IsTargetInAttackRange(target, RangeOffset);
 
@@ -114,7 +116,14 @@ public sealed class AutoFight
             SetOut(target.Position);
         else
         {
-            while (HasHero && Nearest() == target && !InRange(target) && !IsCleared && af_path.Count > 0 && !AF_MoveingFull())
+            while (
+                HasHero
+                && Nearest() == target
+                && !InRange(target)
+                && !IsCleared
+                && af_path.Count > 0
+                && !AF_MoveingFull()
+            )
                 yield return CoroutineTaskManager.Zero;
             EndMove();
         }

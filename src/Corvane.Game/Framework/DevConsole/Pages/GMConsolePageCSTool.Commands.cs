@@ -21,7 +21,15 @@ public sealed partial class GMConsolePageCSTool
             return;
         }
         var place = GameLogic.MapCreator.GetWorldPosition(x, y);
-        GameLogic.MapCreator.CreateEntityAsync(new() { entityid = id, x = place.X, y = place.Z, v = new(x, y) });
+        GameLogic.MapCreator.CreateEntityAsync(
+            new()
+            {
+                entityid = id,
+                x = place.X,
+                y = place.Z,
+                v = new(x, y),
+            }
+        );
         if (MapHelper.IsBoss(id))
             Events.Dispatch(UIEvent.UE_GM_SHOW_BOSS_HP);
     }
@@ -56,7 +64,8 @@ public sealed partial class GMConsolePageCSTool
         Events.Dispatch(UIEvent.UE_REFRESH_LEVEL);
     }
 
-    public static void OnAddUserMoneyt(int money) => GMAction.RequestGMCommond(GMAction.GMDefine.ADD_Money, money.ToString());
+    public static void OnAddUserMoneyt(int money) =>
+        GMAction.RequestGMCommond(GMAction.GMDefine.ADD_Money, money.ToString());
 
     /// <summary>The numbers between the commas; none if any part is something else.</summary>
     static int[] WholeNumbers(string text)
@@ -103,7 +112,12 @@ public sealed partial class GMConsolePageCSTool
     {
         if (GameGlobal.Data.GetPassiveSkillData(getPSkillId) is not { } row)
             return;
-        Events.Dispatch(UIEvent.UE_SELECT_PSKILL, GameGlobal.Data.GetLan(row.GetInt(PassiveSkillColumn.Name)), false, true);
+        Events.Dispatch(
+            UIEvent.UE_SELECT_PSKILL,
+            GameGlobal.Data.GetLan(row.GetInt(PassiveSkillColumn.Name)),
+            false,
+            true
+        );
         Run.AddPassiveSkill(getPSkillId, 1, 1);
         hero.logicController.AddOrUpdatePassiveSkill(getPSkillId, checkUpdate: true, isRestore: false);
         Run.RefreshCurHp();

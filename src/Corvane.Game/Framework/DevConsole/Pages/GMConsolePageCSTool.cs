@@ -30,7 +30,12 @@ public sealed partial class GMConsolePageCSTool : GMConsolePage
         Row(ref newlanguageId, "修改语言", Anywhere("修改语言！", () => LanguageUtil.ForceChange(newlanguageId)));
         Row(ref createEntityStr, "指定位置生成怪物（x,y,id）", InBattle("创建", _ => OnCreateEntity(createEntityStr)));
         Row(ref addItemStr, "生成道具（id,num;id2,num2;...）", Anywhere("添加", () => OnAddItem(addItemStr)));
-        Row(ref httpProxyStr, "弱网测试（127.0.0.1:8888）", Anywhere("开启", UseProxy), Anywhere("关闭", () => HttpClients.DebugProxy = null));
+        Row(
+            ref httpProxyStr,
+            "弱网测试（127.0.0.1:8888）",
+            Anywhere("开启", UseProxy),
+            Anywhere("关闭", () => HttpClients.DebugProxy = null)
+        );
         Grid(
             Anywhere("开启/关闭显示FPS", () => GameGlobal.UILayer.ReverseFPSState()),
             InBattle("开启自动战斗", _ => autoFight.Start()),
@@ -43,7 +48,12 @@ public sealed partial class GMConsolePageCSTool : GMConsolePage
             Anywhere("开", () => UnlockChapter(toChatperId)),
             Anywhere("全部解锁", () => UnlockChapter(User.GetChapterLangth()))
         );
-        Grid(Anywhere("困难副本层数全开（先解锁困难副本再点）", () => GMAction.RequestGMCommond(GMAction.GMDefine.ADD_UnlockDifficultChapterAll, "")));
+        Grid(
+            Anywhere(
+                "困难副本层数全开（先解锁困难副本再点）",
+                () => GMAction.RequestGMCommond(GMAction.GMDefine.ADD_UnlockDifficultChapterAll, "")
+            )
+        );
         Row(
             ref replaceSkillId,
             "要替换技能的（id）",
@@ -93,7 +103,10 @@ public sealed partial class GMConsolePageCSTool : GMConsolePage
             InBattle("一键清怪", _ => ClearRoom()),
             Anywhere("AI启用/不用", () => AIBase.GM_EnemyStayHere ^= true),
             // TODO(spring): "年兽测试" calls SpringAbyss.SendGetSpringAbyssEndDataPacket.
-            Anywhere("同步背包测试", () => GameGlobal.DB.CustomTable.SetBoolValue(DBCustomKey.Action_And_BAG_FLAG, true)),
+            Anywhere(
+                "同步背包测试",
+                () => GameGlobal.DB.CustomTable.SetBoolValue(DBCustomKey.Action_And_BAG_FLAG, true)
+            ),
             InBattle("修改mode", hero => hero.ChangeMode()),
             InBattle("重置mode", hero => hero.ResetMode()),
             Anywhere("删除所有本地设置", PlayerPrefsEX.DeleteAll),

@@ -21,7 +21,10 @@ public sealed class GMConsolePageTime : GMConsolePage
     int Row(string label, int value, int least, params (string Caption, int Value)[] presets)
     {
         int? clicked = null;
-        var buttons = Array.ConvertAll(presets, preset => new GMConsoleCommand(preset.Caption, () => clicked = preset.Value));
+        var buttons = Array.ConvertAll(
+            presets,
+            preset => new GMConsoleCommand(preset.Caption, () => clicked = preset.Value)
+        );
         var text = DrawBtnWithInput(value.ToString(), label, buttons);
         return clicked ?? (int.TryParse(text, out var typed) && typed >= least ? typed : value);
     }

@@ -37,8 +37,18 @@ public sealed partial class GuideModule
                 priority = row.GetInt(GuideNewColumn.Priority),
                 isFinished = (row.GetInt(GuideNewColumn.IsFinished) & 1) != 0,
                 nextGuideId = row.GetInt(GuideNewColumn.NextGuideId),
-                triggerAndParamsDic = Pair<ETriggerType>(row, GuideNewColumn.Triggers, GuideNewColumn.TriggerParams, '|'),
-                conditionAndParamDic = Pair<EConditionType>(row, GuideNewColumn.Conditions, GuideNewColumn.ConditionParams, '&'),
+                triggerAndParamsDic = Pair<ETriggerType>(
+                    row,
+                    GuideNewColumn.Triggers,
+                    GuideNewColumn.TriggerParams,
+                    '|'
+                ),
+                conditionAndParamDic = Pair<EConditionType>(
+                    row,
+                    GuideNewColumn.Conditions,
+                    GuideNewColumn.ConditionParams,
+                    '&'
+                ),
                 showType = (EShowType)row.GetInt(GuideNewColumn.ShowType),
                 delay = Seconds(row.GetString(GuideNewColumn.Delay)),
                 fingerDelay = Seconds(row.GetString(GuideNewColumn.FingerDelay)),
@@ -65,7 +75,8 @@ public sealed partial class GuideModule
             var (keys, values) = (Parts(kinds), Parts(arguments));
             return keys.Length == values.Length ? keys.Select(Enum.Parse<T>).Zip(values).ToDictionary() : [];
 
-            string[] Parts(GuideNewColumn column) => row.GetString(column) is { Length: > 0 } text ? text.Split(separator) : [];
+            string[] Parts(GuideNewColumn column) =>
+                row.GetString(column) is { Length: > 0 } text ? text.Split(separator) : [];
         }
 
         static float Seconds(string text) => text == "" ? 0 : float.Parse(text);

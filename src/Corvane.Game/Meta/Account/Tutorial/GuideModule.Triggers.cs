@@ -23,7 +23,10 @@ public sealed partial class GuideModule
     (int Event, CustomEventHandler Handler)[] Listeners =>
         field ??= [
             .. Triggers.Select(trigger => (trigger.Event, (CustomEventHandler)(arg => OnTrigger(trigger.Type, arg)))),
-            (UIEvent.UE_ShopSpeedUpRespond, _ => SaveClickedShopSpeedBtnCount(Stored.GetIntValue(DBCustomKey.Guide_FreeAdSpeedUp) + 1)),
+            (
+                UIEvent.UE_ShopSpeedUpRespond,
+                _ => SaveClickedShopSpeedBtnCount(Stored.GetIntValue(DBCustomKey.Guide_FreeAdSpeedUp) + 1)
+            ),
         ];
 
     public GuideData? GetGuideDataByTrigger(ETriggerType type, string param)
@@ -43,24 +46,29 @@ public sealed partial class GuideModule
             EConditionType.SendExpCount => BattlesFinished == Number(),
             EConditionType.OpendPanel => panels.GuideIsOpenedPanel(Number()),
             EConditionType.HasEquipWeapon => bag.HasEquipBySubtype((int)EquipHoleType.weapon),
-            EConditionType.HasEquipedItem => equipment.HasEquipByHoleType(EquipHoleType.weapon) || equipment.HasEquipByHoleType(EquipHoleType.cloth),
+            EConditionType.HasEquipedItem => equipment.HasEquipByHoleType(EquipHoleType.weapon)
+                || equipment.HasEquipByHoleType(EquipHoleType.cloth),
             EConditionType.RoleLevel => User.GetUserLevel() >= Number(),
             EConditionType.HasEquipCloth => bag.HasEquipBySubtype((int)EquipHoleType.cloth),
             EConditionType.FinishedGuideTag => GetGuideDataByTag(Number()) is null,
             EConditionType.NoFinishedGroup => !IsPassed(Number()),
             EConditionType.NoOpenPanel => !TakeSkip() || !panels.GuideIsOpenedPanel(Number()),
-            EConditionType.OnMainPanelWhichId => (panels.GetUIController(UIConst.MainPanel) as MainController)?.GetMenuId() == Number(),
+            EConditionType.OnMainPanelWhichId => (
+                panels.GetUIController(UIConst.MainPanel) as MainController
+            )?.GetMenuId() == Number(),
             EConditionType.HasSkillAndNoFit => Skills.HaveSkill() && Skills.GetWearCount() == 0,
             // TODO(events): whether the player, and not the game, opened the idle rewards.
             EConditionType.HookPanelClickedOpen => false,
             EConditionType.FinishedGroup => IsPassed(Number()),
             EConditionType.HasEquipShoe => bag.HasEquipBySubtype((int)EquipHoleType.shoe),
-            EConditionType.ChapterAndPoint => Number() == 1 && HasReached(GameGlobal.Data.GetStrParam(Param.PushCarnivalHeroIcon)),
+            EConditionType.ChapterAndPoint => Number() == 1
+                && HasReached(GameGlobal.Data.GetStrParam(Param.PushCarnivalHeroIcon)),
             EConditionType.NoFinishChapter => !User.IsChapterHadGetPass(Number()),
             EConditionType.ActiveBtn => SceneObject.Find(param) != null,
             EConditionType.NetEnable => NetHelper.NetEnable() && NetHelper.ServerEnable(),
             EConditionType.OpenFunV1_1 => OpenFunctionV1_1,
-            EConditionType.BattleRewardSource => (int?)(panels.GetUIController(UIConst.BattleRewardPanel) as BattleRewardController)?.source == Number(),
+            EConditionType.BattleRewardSource => (int?)
+                (panels.GetUIController(UIConst.BattleRewardPanel) as BattleRewardController)?.source == Number(),
             EConditionType.OpenPopCount => panels.GuideOpenedPopCount() == Number(),
             _ => true,
         };
@@ -81,7 +89,10 @@ public sealed partial class GuideModule
         if (!OpenFunction || !arg.TryGet(out string param))
             return;
         // The link's own traffic is no deed of the player's.
-        if (type == ETriggerType.msg_response && (MessageID)int.Parse(param) is MessageID.PACKET_STC_PING_MSG or MessageID.PACKET_STC_ACTION_MSG)
+        if (
+            type == ETriggerType.msg_response
+            && (MessageID)int.Parse(param) is MessageID.PACKET_STC_PING_MSG or MessageID.PACKET_STC_ACTION_MSG
+        )
             return;
         triggerBySkipBtnClicked |= type == ETriggerType.skipBtn_clicked;
         OpenGuide(GetGuideDataByTrigger(type, param));
@@ -99,7 +110,9 @@ public sealed partial class GuideModule
     // Every condition is checked, even after one has failed, since one of them uses up the skip.
     GuideData? GetSuitableData(IEnumerable<GuideData> candidates) =>
         candidates
-            .Where(step => step.conditionAndParamDic.Count(condition => !CheckMeetCondition(condition.Key, condition.Value)) == 0)
+            .Where(step =>
+                step.conditionAndParamDic.Count(condition => !CheckMeetCondition(condition.Key, condition.Value)) == 0
+            )
             .MaxBy(step => step.priority);
 
     bool TakeSkip()

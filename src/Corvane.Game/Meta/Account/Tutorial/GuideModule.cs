@@ -42,8 +42,13 @@ public sealed partial class GuideModule : IGameModule, IHighUpdater
     {
         IsAccountNeedGuide = NeedGuideFunction;
         hasFinishedGroupList = StoredGroups();
-        guideDataList = [.. GameGlobal.Data.GetGuideNewData().Select(GuideData.Read).Where(step => !IsPassed(step.groupId))];
-        guideMapIdDic = Numbers(GameGlobal.Data.GetStrParam(Param.GuidePoint)).Index().ToDictionary(map => map.Index + 1, map => map.Item);
+        guideDataList =
+        [
+            .. GameGlobal.Data.GetGuideNewData().Select(GuideData.Read).Where(step => !IsPassed(step.groupId)),
+        ];
+        guideMapIdDic = Numbers(GameGlobal.Data.GetStrParam(Param.GuidePoint))
+            .Index()
+            .ToDictionary(map => map.Index + 1, map => map.Item);
         (awaitsReply, savedSinceSend) = (false, false);
         skillCheck = GameGlobal.TimeTask.CreateTimeTask(CheckSkillGuide, SkillCheckDelay);
         foreach (var (eventId, handler) in Listeners)
@@ -88,7 +93,8 @@ public sealed partial class GuideModule : IGameModule, IHighUpdater
         guideDataList.RemoveAll(step => step.groupId == groupId);
     }
 
-    public void LogGuideStep(int tag, bool skip) => SDKLogUtil.getInstance().LogGuideNew(tag.ToString(), skip ? "Skip" : "");
+    public void LogGuideStep(int tag, bool skip) =>
+        SDKLogUtil.getInstance().LogGuideNew(tag.ToString(), skip ? "Skip" : "");
 
     static List<int> Numbers(string? text) =>
         [.. (text ?? "").Split(',', StringSplitOptions.RemoveEmptyEntries).Select(int.Parse)];

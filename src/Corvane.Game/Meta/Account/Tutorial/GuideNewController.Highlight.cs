@@ -17,7 +17,11 @@ public sealed partial class GuideNewController
         (step.highLightType, step.highLightName.Split(',')) switch
         {
             (EHighLightType.Static or EHighLightType.MutiBtns, _) => SceneObject.Find(step.highLightName),
-            (EHighLightType.Dynamic, [var panel, var type, var subtype]) => ButtonOf(panel, int.Parse(type), int.Parse(subtype)),
+            (EHighLightType.Dynamic, [var panel, var type, var subtype]) => ButtonOf(
+                panel,
+                int.Parse(type),
+                int.Parse(subtype)
+            ),
             (EHighLightType.Special, [var panel]) => ButtonOf(panel, 0, 0),
             _ => null,
         };
@@ -67,9 +71,10 @@ public sealed partial class GuideNewController
     /// <param name="name">The one button inside the target that may be pressed; empty for the target's own.</param>
     void Forward(SceneObject copy, SceneObject target, string name)
     {
-        var original = name == ""
-            ? target.GetComponent<Button>()
-            : target.GetComponentsInChildren<Button>().LastOrDefault(button => button.Name == name);
+        var original =
+            name == ""
+                ? target.GetComponent<Button>()
+                : target.GetComponentsInChildren<Button>().LastOrDefault(button => button.Name == name);
         if (original == null)
             return;
         foreach (var button in copy.GetComponentsInChildren<Button>())

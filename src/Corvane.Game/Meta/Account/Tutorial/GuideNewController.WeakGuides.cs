@@ -36,7 +36,11 @@ public sealed partial class GuideNewController
         var isTaken = weakFingersDic.Values.Any(weak => weak.fingerGo == template);
         var finger = isTaken ? SceneObject.Instantiate(template, home) : template;
         var canvas = finger.Transform.GetChild(0).SceneObject.GetOrAddComponent<Canvas>();
-        (canvas.OverrideSorting, canvas.SortingLayerId, canvas.SortingOrder) = (true, LayerManager.SL_UIBase, WeakFingerOrder);
+        (canvas.OverrideSorting, canvas.SortingLayerId, canvas.SortingOrder) = (
+            true,
+            LayerManager.SL_UIBase,
+            WeakFingerOrder
+        );
         return new(finger, home, finger.Transform.SiblingIndex);
     }
 

@@ -100,7 +100,10 @@ public sealed partial class GuideNewController : UIController<GuideNewViewMediat
         if (curGuideData is not { } step)
             return;
         HideAll();
-        After(GameGlobal.Data.GetIntParam(Param.GuideSkip), () => Array.ForEach(Mediator.skipButtons, button => button.SetActive(true)));
+        After(
+            GameGlobal.Data.GetIntParam(Param.GuideSkip),
+            () => Array.ForEach(Mediator.skipButtons, button => button.SetActive(true))
+        );
         switch (step.showType)
         {
             case EShowType.ButtomDialogNext:

@@ -26,7 +26,10 @@ public sealed class GuideNewViewMediator : UIViewMediator
 
     public void HideAll()
     {
-        foreach (var part in (SceneObject[])[lockScreen, blackBg.SceneObject, nextBtn, finger, dialog, buttomDialog, .. skipButtons])
+        foreach (
+            var part in (SceneObject[])
+                [lockScreen, blackBg.SceneObject, nextBtn, finger, dialog, buttomDialog, .. skipButtons]
+        )
             part.SetActive(false);
     }
 
@@ -58,7 +61,8 @@ public sealed class GuideNewViewMediator : UIViewMediator
     }
 
     /// <summary>There is one effect: the first that was named.</summary>
-    public void ActiveEffect(bool state, string name = "", Vector3 position = default) => Place(ref effect, state, name, position);
+    public void ActiveEffect(bool state, string name = "", Vector3 position = default) =>
+        Place(ref effect, state, name, position);
 
     protected override void OnBind()
     {
