@@ -4,6 +4,7 @@ public sealed record TourOptions
 {
     public required string Script { get; init; }
     public required bool Window { get; init; }
+    public int? WindowHeight { get; init; }
     public required int Seed { get; init; }
     public required string DataFolder { get; init; }
     public required string ShotFolder { get; init; }

@@ -12,7 +12,7 @@ using OrvikFramework.HotFix;
 namespace Corvane.Tour;
 
 /// <summary>One process's share of a tour. Its public members are what tour.lua builds the scripts' calls on.</summary>
-public sealed class TourRun : IDisposable
+public class TourRun : IDisposable
 {
     // Fixed, so that every machine starts on the same quality level.
     const int ProcessorCount = 8;
@@ -52,7 +52,7 @@ public sealed class TourRun : IDisposable
             }
         );
         host.World.Logged += Errors.Observe;
-        window = options.Window ? GameWindow.Open(new() { WaitsForDisplay = false }) : null;
+        window = options.Window ? GameWindow.Open(new() { WaitsForDisplay = false, Height = options.WindowHeight }) : null;
         window?.Pump(host.World);
         host.StartGame();
         binding = new ScriptBinding(lua);
@@ -102,7 +102,7 @@ public sealed class TourRun : IDisposable
     }
 
     /// <returns>The process's exit code.</returns>
-    internal int Play()
+    public int Play()
     {
         var name = Path.GetFileName(Options.Script);
         var watch = Stopwatch.StartNew();
@@ -150,11 +150,19 @@ public sealed class TourRun : IDisposable
     {
         host.World.AwaitPending();
         Clock.Tick();
-        host.World.Step();
+        PlayFrame(host.World, window);
+    }
+
+    /// <summary>Gives the script a global of this name.</summary>
+    protected void Expose(string name, object value) => lua[name] = value;
+
+    protected virtual void PlayFrame(World world, GameWindow? window)
+    {
+        world.Step();
         if (window is null || sinceDrawn.Elapsed < DrawInterval)
             return;
-        window.Pump(host.World);
-        window.Draw(host.World);
+        window.Pump(world);
+        window.Draw(world);
         sinceDrawn.Restart();
     }
 

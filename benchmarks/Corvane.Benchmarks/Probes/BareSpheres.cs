@@ -1,0 +1,70 @@
+using System.Diagnostics;
+using System.Numerics;
+using Raylib_cs;
+
+namespace Corvane.Benchmarks.Probes;
+
+/// <summary>The yardstick for drawing: the graphics library alone, with one call for unlit spheres the size of a shot.</summary>
+static unsafe class BareSpheres
+{
+    const int WarmUpFrames = 20;
+    const int TimedFrames = 100;
+    const float Radius = 0.3f;
+    const int Rings = 8;
+    const int Slices = 8;
+    const float ViewHeight = 20;
+
+    const string VertexShader = """
+        #version 330
+        in vec3 vertexPosition;
+        in mat4 instanceTransform;
+        uniform mat4 mvp;
+        void main() { gl_Position = mvp * instanceTransform * vec4(vertexPosition, 1.0); }
+        """;
+
+    const string FragmentShader = """
+        #version 330
+        out vec4 result;
+        void main() { result = vec4(1.0, 0.2, 0.5, 1.0); }
+        """;
+
+    /// <summary>The median time of a frame, in the window that is open.</summary>
+    public static double FrameMs(int count)
+    {
+        var mesh = Raylib.GenMeshSphere(Radius, Rings, Slices);
+        var material = Raylib.LoadMaterialDefault();
+        material.Shader = Raylib.LoadShaderFromMemory(VertexShader, FragmentShader);
+        material.Shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocationAttrib(
+            material.Shader,
+            "instanceTransform"
+        );
+        var camera = new Camera3D(new(0, 0, 10), Vector3.Zero, Vector3.UnitY, ViewHeight, CameraProjection.Orthographic);
+        var places = Scatter(count);
+        Rlgl.EnableDepthMask();
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.SetCullFace(1);
+
+        var times = new List<double>();
+        for (var frame = -WarmUpFrames; frame < TimedFrames; frame++)
+        {
+            var began = Stopwatch.GetTimestamp();
+            Raylib.BeginDrawing();
+            Raylib.ClearBackground(Color.Black);
+            Raylib.BeginMode3D(camera);
+            Raylib.DrawMeshInstanced(mesh, material, places, count);
+            Raylib.EndMode3D();
+            Raylib.EndDrawing();
+            if (frame >= 0)
+                times.Add(Stopwatch.GetElapsedTime(began).TotalMilliseconds);
+        }
+        return times.Median(time => time);
+    }
+
+    static Matrix4x4[] Scatter(int count)
+    {
+        var random = new Random(1);
+        return [.. Enumerable.Range(0, count).Select(_ => Raymath.MatrixTranslate(Across() * Engine.Rendering.Screen.Aspect, Across(), 0))];
+
+        float Across() => (random.NextSingle() - 0.5f) * ViewHeight;
+    }
+}

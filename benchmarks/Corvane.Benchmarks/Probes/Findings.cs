@@ -1,0 +1,26 @@
+using System.Text.Json;
+
+namespace Corvane.Benchmarks.Probes;
+
+/// <param name="Bytes">Allocated on the main thread, by logic and drawing.</param>
+/// <param name="FullCollections">Since the process started.</param>
+readonly record struct Frame(int Number, double LogicMs, double DrawMs, long Bytes, int DrawCalls, int FullCollections)
+{
+    public double TotalMs => LogicMs + DrawMs;
+}
+
+/// <summary>What one process measured: named stretches of frames, and single figures.</summary>
+sealed class Findings
+{
+    public const string SecondsPlayed = "played";
+
+    const string FileName = "findings.json";
+
+    public Dictionary<string, List<Frame>> Takes { get; init; } = [];
+    public Dictionary<string, double> Figures { get; init; } = [];
+
+    public static Findings Read(string folder) =>
+        JsonSerializer.Deserialize<Findings>(File.ReadAllText(Path.Combine(folder, FileName)))!;
+
+    public void Write(string folder) => File.WriteAllText(Path.Combine(folder, FileName), JsonSerializer.Serialize(this));
+}

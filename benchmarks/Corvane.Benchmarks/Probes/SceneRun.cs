@@ -1,0 +1,89 @@
+using System.Diagnostics;
+using Corvane.Desktop.Windowing;
+using Corvane.Engine;
+using Corvane.Tour;
+
+namespace Corvane.Benchmarks.Probes;
+
+/// <summary>A tour whose frames are timed. Its script reaches the public members as <c>bench</c>, and is not timed itself.</summary>
+public sealed class SceneRun : TourRun
+{
+    internal const int WindowHeight = 960;
+
+    const int MostFrames = 4096;
+    const double Megabyte = 1e6;
+
+    readonly Findings findings = new();
+    List<Frame>? take;
+
+    SceneRun(TourOptions options)
+        : base(options) => Expose("bench", this);
+
+    public Barrage Barrage { get; } = new();
+
+    /// <summary>Draws every frame even while nothing is recorded, as the game does.</summary>
+    public bool DrawsEveryFrame { get; set; }
+
+    /// <summary>Adds the frames from now on to the take of this name; with no name, to none.</summary>
+    public void Record(string? name) =>
+        take = name is null ? null : findings.Takes.GetValueOrDefault(name) ?? (findings.Takes[name] = new(MostFrames));
+
+    public void TimeSpheres(int count) => findings.Figures["spheres"] = BareSpheres.FrameMs(count);
+
+    public void NoteMemory(int run)
+    {
+        using var process = Process.GetCurrentProcess();
+        findings.Figures["peak"] = process.PeakWorkingSet64 / Megabyte;
+        findings.Figures[$"resident {run}"] = process.WorkingSet64 / Megabyte;
+        findings.Figures[$"live {run}"] = GC.GetTotalMemory(forceFullCollection: true) / Megabyte;
+    }
+
+    internal static int Play(string script, string data, bool window)
+    {
+        using var run = new SceneRun(
+            new TourOptions
+            {
+                Script = Path.GetFullPath(script),
+                Window = window,
+                WindowHeight = WindowHeight,
+                Seed = 1,
+                DataFolder = data,
+                ShotFolder = Path.Combine("build", "shots", "bench"),
+                ServerUrl = null,
+                Language = "en",
+                Arguments = [],
+            }
+        );
+        var exitCode = run.Play();
+        run.findings.Figures[Findings.SecondsPlayed] = Time.Real;
+        run.findings.Write(data);
+        return exitCode;
+    }
+
+    protected override void PlayFrame(World world, GameWindow? window)
+    {
+        var bytesBefore = GC.GetAllocatedBytesForCurrentThread();
+        var began = Stopwatch.GetTimestamp();
+        Barrage.TopUp();
+        if (take is null && !DrawsEveryFrame)
+        {
+            base.PlayFrame(world, window);
+            return;
+        }
+
+        window?.Pump(world);
+        world.Step();
+        var stepped = Stopwatch.GetTimestamp();
+        window?.Draw(world);
+        take?.Add(
+            new Frame(
+                Time.Frame,
+                Stopwatch.GetElapsedTime(began, stepped).TotalMilliseconds,
+                Stopwatch.GetElapsedTime(stepped).TotalMilliseconds,
+                GC.GetAllocatedBytesForCurrentThread() - bytesBefore,
+                window?.DrawCalls ?? 0,
+                GC.CollectionCount(GC.MaxGeneration)
+            )
+        );
+    }
+}

@@ -1,0 +1,30 @@
+using System.CommandLine;
+using Corvane.Benchmarks.Probes;
+using Corvane.Benchmarks.Table;
+using Corvane.Desktop.Hosting;
+
+Argument<string[]> names = new("NAME") { Description = "What to measure. Default: everything." };
+names.AcceptOnlyFromAmong([.. Benchmarks.All.Keys]);
+
+// Each measurement is taken in a fresh process, which these commands are. They are also what to run under a profiler.
+Argument<string> script = new("FILE.lua");
+Option<string> data = new("--data") { Required = true };
+Option<bool> window = new("--window");
+Command scene = new("scene", "Plays one scene, and leaves what it recorded in the data folder.") { script, data, window };
+scene.SetAction(given =>
+    SceneRun.Play(given.GetRequiredValue(script), given.GetRequiredValue(data), given.GetValue(window))
+);
+Command start = new("start", "Starts the game in real time, and leaves how long that took in the data folder.") { data };
+start.SetAction(given => StartUp.Measure(given.GetRequiredValue(data)));
+
+return new RootCommand("Measures Corvane against its speed targets.") { names, scene, start }.Run(args, Print);
+
+int Print(ParseResult given)
+{
+    var chosen = given.GetValue(names) is { Length: > 0 } some ? some : [.. Benchmarks.All.Keys];
+    using var lab = new Lab();
+    Console.WriteLine(Row.Heading);
+    foreach (var row in chosen.SelectMany(name => Benchmarks.All[name](lab)))
+        Console.WriteLine(row);
+    return 0;
+}

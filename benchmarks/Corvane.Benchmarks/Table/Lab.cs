@@ -1,0 +1,64 @@
+using System.Diagnostics;
+using Corvane.Benchmarks.Probes;
+using Corvane.Desktop.Hosting;
+
+namespace Corvane.Benchmarks.Table;
+
+/// <summary>Runs measurements, one process at a time, in data folders that it removes afterwards.</summary>
+sealed class Lab : IDisposable
+{
+    const string Program = "Corvane.Benchmarks.dll";
+    const string UnwovenGame = "src/Corvane.Game/obj/Release/net10.0/unwoven/Corvane.Game.dll";
+
+    // Inside the repository, since a program finds the content by looking upwards from itself.
+    readonly string root = Path.GetFullPath(Path.Combine("build", $"bench-{Environment.ProcessId}"));
+    int folders;
+
+    public string NewFolder() => Directory.CreateDirectory(Path.Combine(root, $"{++folders}")).FullName;
+
+    /// <param name="build">The folder of the build to play. Default: this one.</param>
+    public Findings Play(string scene, bool window = false, string? data = null, string? build = null)
+    {
+        string[] arguments = ["scene", Path.Combine("benchmarks", "scenes", $"{scene}.lua")];
+        return Run(build, data ?? NewFolder(), window ? [.. arguments, "--window"] : arguments);
+    }
+
+    public Findings Start(string data) => Run(null, data, "start");
+
+    /// <returns>The seconds of game time that a tour of the tests plays, and the seconds that its whole process takes.</returns>
+    public (double Played, double Taken) Tour(string name)
+    {
+        var watch = Stopwatch.StartNew();
+        var findings = Run(null, NewFolder(), "scene", Path.Combine("tests", "tours", $"{name}.lua"));
+        return (findings.Figures[Findings.SecondsPlayed], watch.Elapsed.TotalSeconds);
+    }
+
+    /// <summary>A copy of this build whose game has no hot-fix hooks.</summary>
+    public string BuildWithoutHooks()
+    {
+        var build = NewFolder();
+        foreach (var file in Directory.GetFiles(AppContext.BaseDirectory))
+            File.Copy(file, Path.Combine(build, Path.GetFileName(file)));
+        File.Copy(UnwovenGame, Path.Combine(build, Path.GetFileName(UnwovenGame)), overwrite: true);
+        return build;
+    }
+
+    public void Dispose()
+    {
+        if (Directory.Exists(root))
+            Directory.Delete(root, recursive: true);
+    }
+
+    static Findings Run(string? build, string data, params string[] arguments)
+    {
+        var program = Path.Combine(build ?? AppContext.BaseDirectory, Program);
+        using var child = Process.Start(
+            new ProcessStartInfo("dotnet", [program, .. arguments, "--data", data]) { RedirectStandardOutput = true }
+        )!;
+        child.StandardOutput.ReadToEnd();
+        child.WaitForExit();
+        return child.ExitCode == 0
+            ? Findings.Read(data)
+            : throw new StartException($"The measurement failed: {string.Join(' ', arguments)}");
+    }
+}

@@ -1,0 +1,19 @@
+-- Fifty short runs: a fight, its loot, and back to the main screen.
+local battle = require "lib/battle"
+local ending = require "lib/ending"
+local stage = require "stage"
+
+local STAMINA_REFILL = 3 * 3600
+
+for run = 1, 50 do
+    stage.toughen(run == 1 and battle.start() or battle.enter())
+    battle.skip_to((run - 1) % 3 + 1)
+    stage.fight(4)
+    battle.kill_all()
+    tour.sleep(2)
+    ending.give_up()
+    tour.wait_closed("LoadingPanel")
+    tour.move_clock(STAMINA_REFILL)
+    tour.sleep(1)
+    if run == 5 or run == 50 then bench:NoteMemory(run) end
+end
