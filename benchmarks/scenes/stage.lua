@@ -4,6 +4,7 @@ local battle = require "lib/battle"
 local stage = { MONSTERS = 40 }
 
 local CAST = { 30001, 30002, 30003, 30004, 30006, 30007, 30008, 30009 }
+local BOSS_ROOM = 6
 
 function stage.record(name, seconds)
     bench:Record(name)
@@ -26,8 +27,6 @@ function stage.crowd()
     end
 end
 
-function stage.last_room() return GameGlobal.GetModule(typeof(UserModule)):GetChapterMaxFloor(1) end
-
 --- Fights for so long, or until the door opens.
 function stage.fight(seconds)
     local frames = seconds * 60
@@ -37,14 +36,11 @@ function stage.fight(seconds)
     end)
 end
 
---- Goes to the room of the first chapter's last boss, and returns him.
+--- Goes to the first chapter's boss, and returns him.
 function stage.boss()
-    for room = stage.last_room(), 1, -1 do
-        battle.skip_to(room)
-        local boss = tour.within(3, function() return GameLogic.Entity:GetBoss(nil) end)
-        if boss then return boss end
-    end
-    error("the chapter has no boss")
+    battle.skip_to(BOSS_ROOM)
+    tour.check(GameLogic.RoomGenerator:IsBossRoom(), "room %d has no boss", BOSS_ROOM)
+    return tour.wait(function() return battle.monsters()[1] end, 10, "the boss")
 end
 
 return stage
