@@ -87,6 +87,16 @@ tour.sleep(0.3)
 tour.shot("blot-bursts")
 tour.check(not battle.is_door_open(), "the door opened on the droplets")
 
+-- Heirs that split in their turn hold the door too.
+clear()
+battle.spawn(30703, 0, -3)
+for _, heirs in ipairs { 2, 4 } do
+    battle.kill_all()
+    tour.sleep(0.6)
+    tour.equal(#battle.monsters(), heirs, "the nesting doll's heirs")
+    tour.check(not battle.is_door_open(), "the door opened on %d dolls", heirs)
+end
+
 -- The boss uses each of his attacks when its time has come.
 clear()
 battle.skip_to(9, 106)
