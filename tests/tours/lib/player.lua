@@ -71,7 +71,10 @@ function player.answer()
             if panel == "BattleSelectPanel" then tour.sleep(1.8) end
             player.on_panel(panel)
             tour.wait(function()
-                press_first(panel, preferred(panel, { table.unpack(answer, 2) }))
+                -- One panel can come up over another.
+                for _, other in ipairs(ANSWERS) do
+                    if tour.is_open(other[1]) then press_first(other[1], preferred(other[1], { table.unpack(other, 2) })) end
+                end
                 return not tour.is_open(panel) or tour.is_shown(GUIDE, "nextBtn")
             end, 40, "a way out of " .. panel)
             return true
@@ -82,10 +85,14 @@ end
 
 -- Dangers. Each is a function of a place and a time from now, which says how badly that would end, from 0 to about 1.
 
-local first_seen = {}
+-- A blow lands a moment after its warning has gone.
+local LINGER = 0.45
+local first_seen, warnings = {}, {}
+
+local function key_of(thing, life) return thing:GetHashCode() .. ":" .. life end
 
 local function noticed(thing, life)
-    local key = thing:GetHashCode() .. ":" .. life
+    local key = key_of(thing, life)
     first_seen[key] = first_seen[key] or Time.Now
     return Time.Now - first_seen[key] >= player.reaction
 end
@@ -119,10 +126,14 @@ local function dangers()
         local prompt = prompts[i]
         if not prompt.Name:find(FRIENDLY_PROMPT) and noticed(prompt, prompt.Life) then
             local at, ahead = prompt.pos, prompt.Transform.Forward
-            found[#found + 1] = typeof(AimedPrompt):IsInstanceOfType(prompt)
+            local threat = typeof(AimedPrompt):IsInstanceOfType(prompt)
                     and strip(at.X, at.Z, ahead.X, ahead.Z, prompt.Range, prompt.Width)
                 or circle(at.X, at.Z, prompt.Range)
+            warnings[key_of(prompt, prompt.Life)] = { threat = threat, seen = Time.Now }
         end
+    end
+    for key, warning in pairs(warnings) do
+        if Time.Now - warning.seen > LINGER then warnings[key] = nil else found[#found + 1] = warning.threat end
     end
     local bullet = BulletManager.Instance.First
     while bullet do

@@ -44,7 +44,14 @@ public static class Tatters
 
     /// <summary>Gathers himself, then sweeps all that is before him with one arm and again with the other.</summary>
     public static void Action7004(Timeline t) =>
-        TwoSweeps(t, 2.5996666f, (2.633f, 5.333f), (2.6996665f, 2.7996666f, 2.9663332f), 2.9996665f, (4.166333f, 4.1996665f, 4.366333f));
+        TwoSweeps(
+            t,
+            2.5996666f,
+            (2.633f, 5.333f),
+            (2.6996665f, 2.7996666f, 2.9663332f),
+            2.9996665f,
+            (4.166333f, 4.1996665f, 4.366333f)
+        );
 
     /// <summary>Slams the floor all round him.</summary>
     public static void Action7005(Timeline t) =>
@@ -55,10 +62,26 @@ public static class Tatters
             .Hurts()
             .EndsAttack();
 
-    internal static void TwoSweeps(Timeline t, float held, (float At, float End) strike, (float Shown, float From, float To) first, float clear, (float Shown, float From, float To) second) =>
+    internal static void TwoSweeps(
+        Timeline t,
+        float held,
+        (float At, float End) strike,
+        (float Shown, float From, float To) first,
+        float clear,
+        (float Shown, float From, float To) second
+    ) =>
         t.Phases("attack", (0, 0.59966666f), (0.633f, held), (strike.At, strike.End))
             .Sustain((0.633f, strike.At), 700411, detach: true)
-            .Prompt((Soon, strike.At), PromptType.Cube, range: 6.5f, width: 10, PromptRangeType.Custom, PromptPosType.Self, dirType: PromptDirType.Forward, beAffectedByModelScale: true)
+            .Prompt(
+                (Soon, strike.At),
+                PromptType.Cube,
+                range: 6.5f,
+                width: 10,
+                PromptRangeType.Custom,
+                PromptPosType.Self,
+                dirType: PromptDirType.Forward,
+                beAffectedByModelScale: true
+            )
             .Leave(first.Shown, 700412)
             .Swing(first.From, first.To, weapon: 1)
             .ClearHits(clear)
