@@ -60,14 +60,23 @@ local function note_map(placed, chapter, map_id)
     for id in in_list(map.randomGroup) do placed[id] = true end
 end
 
+--- Each map of a chapter once, as a Lua list of {map, room}, with the first room that may draw it.
+function roster.maps(chapter)
+    local maps, seen = {}, {}
+    for number = 0, ChapterDataHelper.GetFloor(GameGlobal.Data:GetChapterData(chapter)) do
+        for map in in_array(GameGlobal.Data:GetPointData(chapter, number):GetIntArray(RoomColumn.Maps.value__)) do
+            if not seen[map] then maps[#maps + 1] = { map = map, room = number } end
+            seen[map] = true
+        end
+    end
+    return maps
+end
+
 --- The set of the tiles, creatures among them, that stand in some room of some chapter.
 function roster.placed()
     local placed = {}
     for chapter = 1, GameGlobal.Data:GetMaxChapterDataId() do
-        for number = 0, ChapterDataHelper.GetFloor(GameGlobal.Data:GetChapterData(chapter)) do
-            local room = GameGlobal.Data:GetPointData(chapter, number)
-            for map_id in in_array(room:GetIntArray(RoomColumn.Maps.value__)) do note_map(placed, chapter, map_id) end
-        end
+        for _, entry in ipairs(roster.maps(chapter)) do note_map(placed, chapter, entry.map) end
     end
     return placed
 end

@@ -4,7 +4,10 @@ using YamlDotNet.Core.Events;
 
 namespace Corvane.Content.Yaml;
 
-/// <summary>Parses one YAML document, with anchors and <c>&lt;&lt;</c> merges, into values that know their lines.</summary>
+/// <summary>
+/// Parses one YAML document, with anchors and <c>&lt;&lt;</c> merges, into values that know their lines. Lists merge
+/// too: the item <c>[&lt;&lt;, *other]</c> stands for the other list's items.
+/// </summary>
 public sealed class YamlReader
 {
     private const string MergeKey = "<<";
@@ -72,7 +75,12 @@ public sealed class YamlReader
     private IEnumerable<YamlValue> ReadItems()
     {
         while (!parser.TryConsume<SequenceEnd>(out _))
-            yield return ReadValue();
+        {
+            var item = ReadValue();
+            var isSplice = item.IsList && item.Items is [{ IsScalar: true, Text: MergeKey }, _];
+            foreach (var value in isSplice ? item.Items[1].Items : [item])
+                yield return value;
+        }
     }
 
     private IEnumerable<YamlEntry> ReadEntries()

@@ -1,0 +1,29 @@
+-- Stands in for the equipment and talents that a player would have earned.
+local battle = require "lib/battle"
+
+local strength = {}
+
+-- HP, attack and defence of the hero that each chapter is tuned for (docs/balance.md).
+local TUNED = {
+    { 630, 60, 0 }, { 1010, 95, 10 }, { 1430, 140, 25 }, { 1840, 185, 35 },
+    { 2240, 225, 50 }, { 3040, 325, 75 }, { 3670, 415, 95 }, { 4380, 515, 125 },
+}
+
+local function raise(attribute, value)
+    local state = battle.hero().mState
+    state:AddAttr(AttrDef.AttrIndexSkill, attribute, math.max(0, value - state:GetBaseIntAttr(attribute)), 0, true)
+end
+
+--- Makes the hero as strong as the chapter expects, or so many times that in HP and attack.
+function strength.tune(chapter, hp_times, attack_times)
+    local hp, attack, defence = table.unpack(TUNED[chapter])
+    raise(AttrDef.MaxHp, hp * (hp_times or 1))
+    raise(AttrDef.Attack, attack * (attack_times or 1))
+    raise(AttrDef.Defense, defence)
+    battle.heal()
+end
+
+--- Strong enough to win whatever he is offered, though not so strong that monsters never get to act.
+function strength.ample(chapter) strength.tune(chapter, 30, 2) end
+
+return strength
