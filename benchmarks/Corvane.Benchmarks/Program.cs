@@ -10,11 +10,19 @@ names.AcceptOnlyFromAmong([.. Benchmarks.All.Keys]);
 Argument<string> script = new("FILE.lua");
 Option<string> data = new("--data") { Required = true };
 Option<bool> window = new("--window");
-Command scene = new("scene", "Plays one scene, and leaves what it recorded in the data folder.") { script, data, window };
+Command scene = new("scene", "Plays one scene, and leaves what it recorded in the data folder.")
+{
+    script,
+    data,
+    window,
+};
 scene.SetAction(given =>
     SceneRun.Play(given.GetRequiredValue(script), given.GetRequiredValue(data), given.GetValue(window))
 );
-Command start = new("start", "Starts the game in real time, and leaves how long that took in the data folder.") { data };
+Command start = new("start", "Starts the game in real time, and leaves how long that took in the data folder.")
+{
+    data,
+};
 start.SetAction(given => StartUp.Measure(given.GetRequiredValue(data)));
 
 return new RootCommand("Measures Corvane against its speed targets.") { names, scene, start }.Run(args, Print);

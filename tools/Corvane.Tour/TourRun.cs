@@ -52,7 +52,9 @@ public class TourRun : IDisposable
             }
         );
         host.World.Logged += Errors.Observe;
-        window = options.Window ? GameWindow.Open(new() { WaitsForDisplay = false, Height = options.WindowHeight }) : null;
+        window = options.Window
+            ? GameWindow.Open(new() { WaitsForDisplay = false, Height = options.WindowHeight })
+            : null;
         window?.Pump(host.World);
         host.StartGame();
         binding = new ScriptBinding(lua);

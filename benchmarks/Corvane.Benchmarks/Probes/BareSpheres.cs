@@ -38,7 +38,13 @@ static unsafe class BareSpheres
             material.Shader,
             "instanceTransform"
         );
-        var camera = new Camera3D(new(0, 0, 10), Vector3.Zero, Vector3.UnitY, ViewHeight, CameraProjection.Orthographic);
+        var camera = new Camera3D(
+            new(0, 0, 10),
+            Vector3.Zero,
+            Vector3.UnitY,
+            ViewHeight,
+            CameraProjection.Orthographic
+        );
         var places = Scatter(count);
         Rlgl.EnableDepthMask();
         Rlgl.EnableBackfaceCulling();
@@ -63,7 +69,12 @@ static unsafe class BareSpheres
     static Matrix4x4[] Scatter(int count)
     {
         var random = new Random(1);
-        return [.. Enumerable.Range(0, count).Select(_ => Raymath.MatrixTranslate(Across() * Engine.Rendering.Screen.Aspect, Across(), 0))];
+        return
+        [
+            .. Enumerable
+                .Range(0, count)
+                .Select(_ => Raymath.MatrixTranslate(Across() * Engine.Rendering.Screen.Aspect, Across(), 0)),
+        ];
 
         float Across() => (random.NextSingle() - 0.5f) * ViewHeight;
     }

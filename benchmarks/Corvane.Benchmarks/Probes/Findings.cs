@@ -22,5 +22,6 @@ sealed class Findings
     public static Findings Read(string folder) =>
         JsonSerializer.Deserialize<Findings>(File.ReadAllText(Path.Combine(folder, FileName)))!;
 
-    public void Write(string folder) => File.WriteAllText(Path.Combine(folder, FileName), JsonSerializer.Serialize(this));
+    public void Write(string folder) =>
+        File.WriteAllText(Path.Combine(folder, FileName), JsonSerializer.Serialize(this));
 }

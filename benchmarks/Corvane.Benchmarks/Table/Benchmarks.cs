@@ -29,7 +29,9 @@ static class Benchmarks
         var median = crowd.Median(frame => frame.LogicMs);
         yield return new Row("Logic frame, 40 monsters and 1,000 bullets: median", median, "ms").AtMost(2);
         yield return new Row("  99th percentile", crowd.Percentile(99, frame => frame.LogicMs), "ms").AtMost(4);
-        yield return new Row("  with 4,000 bullets", larger.Median(frame => frame.LogicMs) / median, "times").AtMost(4.5);
+        yield return new Row("  with 4,000 bullets", larger.Median(frame => frame.LogicMs) / median, "times").AtMost(
+            4.5
+        );
         yield return new Row("  allocated in a frame: mean", crowd.Average(frame => frame.Bytes), "B").Under(1024);
         yield return new Row("  full collections", crowd[^1].FullCollections - crowd[0].FullCollections, "").AtMost(0);
     }
@@ -65,7 +67,9 @@ static class Benchmarks
         var data = lab.NewFolder();
         lab.Play("first-battle", data: data);
         var starts = Enumerable.Range(0, Repeats).Select(_ => lab.Start(data).Figures).ToList();
-        yield return new Row("Process start to title screen", starts.Median(start => start[StartUp.Title]), "s").AtMost(1.5);
+        yield return new Row("Process start to title screen", starts.Median(start => start[StartUp.Title]), "s").AtMost(
+            1.5
+        );
         yield return new Row("  to main screen", starts.Median(start => start[StartUp.MainScreen]), "s").AtMost(5);
     }
 

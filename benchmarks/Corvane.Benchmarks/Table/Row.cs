@@ -12,7 +12,16 @@ sealed record Row(string What, double Figure, string Unit, string Target = "", b
     public Row AtLeast(double limit) => this with { Target = $"at least {limit} {Unit}", IsMet = Figure >= limit };
 
     public override string ToString() =>
-        Line(What, $"{Figure.ToString(Figure < 10 ? "0.##" : "0.#")} {Unit}", Target, IsMet is { } met ? met ? "yes" : "NO" : "");
+        Line(
+            What,
+            $"{Figure.ToString(Figure < 10 ? "0.##" : "0.#")} {Unit}",
+            Target,
+            IsMet is { } met
+                ? met
+                    ? "yes"
+                    : "NO"
+                : ""
+        );
 
     static string Line(string what, string figure, string target, string met) =>
         $"| {what, -60} | {figure, 12} | {target, -18} | {met, -3} |";

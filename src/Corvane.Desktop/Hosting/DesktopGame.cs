@@ -12,7 +12,11 @@ public static class DesktopGame
     /// <summary>Returns when the game has quit.</summary>
     /// <param name="started">Called before the first frame.</param>
     /// <exception cref="StartException" />
-    public static void Play(HostOptions options, WindowOptions? windowOptions = null, Action<World, GameWindow>? started = null)
+    public static void Play(
+        HostOptions options,
+        WindowOptions? windowOptions = null,
+        Action<World, GameWindow>? started = null
+    )
     {
         using var host = new GameHost(options);
         using var window = GameWindow.Open(windowOptions);
