@@ -43,8 +43,6 @@ elseif tour.run == 2 then
 end
 
 tour.check(login.enter(), "the server is back, and yet the login failed")
--- The log leaves with the next request that is not a ping.
-module(ChapterModule):RequestChapterBoxInfo()
 tour.wait(function() return on_server(WAX) > 0 end, 10, "the offline earnings")
 tour.sleep(5)
 tour.equal(holdings(), tour.memo.holdings, "the holdings")

@@ -16,7 +16,7 @@ internal sealed class ActionLogFeature : IFeature
     }
 
     /// <summary>
-    /// After a conflict the game drops its log and logs in without asking for the record. Left at that, it would keep
+    /// After a conflict the game logs in again without asking for the record. Left at that, it would keep
     /// the refused play and a counter that is ahead for good.
     /// </summary>
     private static void SettleConflict(Player player, STC_AccountLogin_MSG login)

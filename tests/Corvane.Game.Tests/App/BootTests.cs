@@ -21,6 +21,32 @@ public sealed class BootTests() : GameTest(withHub: false)
     }
 
     [Fact]
+    public void A_build_that_the_server_no_longer_takes_ends_at_the_update_tip()
+    {
+        using var server = Corvane.Server.GameServer.Start(
+            new()
+            {
+                DataFolder = Path.Combine(DataFolder, "server"),
+                ContentFolder = Settings.ContentFolder,
+                MinimumAppVersion = new(99, 0, 0),
+            }
+        );
+        GameBoot.Start(Settings with { ServerUrl = server.Url });
+        var title = LoginPanelControl.Instance!.View;
+        StepUntil(() => title.goTip.ActiveSelf);
+        StepSeconds(1);
+        Assert.Equal(LanguageUtil.GetLocalTextById(LocalText.UpdateRequired), title.txtTip1.Text);
+        Assert.False(GameGlobal.DB.SQL.IsInited);
+
+        var button = World.GetSystem<PointerDispatcher>().FindReachablePoint(title.goMid)!.Value;
+        World.GetSystem<InputQueue>().PointerDown(InputQueue.Mouse, button);
+        World.GetSystem<InputQueue>().PointerUp(InputQueue.Mouse, button);
+        World.Step();
+
+        Assert.True(World.QuitRequested);
+    }
+
+    [Fact]
     public void Without_a_dependency_file_the_hub_retries_three_times_and_makes_no_managers()
     {
         // Only the bundles' list is missing: the start-up texts are built in, and still load.

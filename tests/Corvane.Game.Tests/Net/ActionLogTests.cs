@@ -127,6 +127,26 @@ public sealed class ActionLogTests : LinkTest
     }
 
     [Fact]
+    public void ABatchDroppedForWantOfASessionLeavesAfterTheNextLogin()
+    {
+        LogIn();
+        Player.IsServerLogin = false;
+        Relay.Next(Relay.Code(ErrorCode.PROTOCOL_NO_SUCH_USER));
+        Ping();
+
+        // The request after a failed login goes without one.
+        HeartPing.Instance.Send();
+        Play(4, 4);
+        ActionLog.Send(Reason);
+        Settle();
+        ResyncIsOwed = true;
+        Ping();
+
+        Assert.Equal(4, OnServer.GuideFinishedStep);
+        Assert.False(ResyncIsOwed);
+    }
+
+    [Fact]
     public void ALogThatTheServerRefusesDoesNotHoldBackTheResync()
     {
         LogIn();
@@ -137,8 +157,7 @@ public sealed class ActionLogTests : LinkTest
 
         Assert.Equal("2001 2049 1003", Relay.Traffic);
         Assert.Equal(0, ActionLog.GetActionLogCount());
-        // Until its panel is registered, opening it is an error.
-        Assert.True(TakeErrors().Length > 0 || IsOpen(UIConst.ServerConflictPanel));
+        StepUntil(() => IsOpen(UIConst.ServerConflictPanel));
     }
 
     [Fact]

@@ -10,12 +10,12 @@ public sealed class ForceUpdateProcedure() : StartupStep(LocalText.CheckingRelea
     /// <summary>Fetches the new build inside the app, on platforms that can install one. Start-up does not take this road.</summary>
     public static IEnumerator DownloadingAPK(FileDownload download)
     {
-        while (!download.isFinish && download.errorStatus == default && !download.TimeOut())
+        while (!download.isFinish && !download.TimeOut())
         {
             LoginPanelControl.SetForceUpdateInfo(download.totalSize, download.progress);
             yield return null;
         }
-        if (download.isFinish)
+        if (download is { isFinish: true, errorStatus: AsyncHttpDownload.EErrorStatus.None })
             LoginPanelControl.ShowTip(
                 LocalText.UpdateRequired,
                 LocalText.ReleaseDownloaded,

@@ -64,10 +64,18 @@ public sealed partial class ClientNetSender
     /// <summary>Packets are dropped while there is no session and none is on its way.</summary>
     public void TryCacheProtocols(List<PacketDistributed> packets)
     {
-        if (packets.Count == 0 || !(Player.IsServerLogin || HasLogin(packets) || AwaitsToken))
+        if (packets.Count == 0)
             return;
-        cacheLists.AddRange(packets);
-        NetHelper.CheckWaitingPanel(true, cacheLists, null);
+        if (Player.IsServerLogin || HasLogin(packets) || AwaitsToken)
+        {
+            cacheLists.AddRange(packets);
+            NetHelper.CheckWaitingPanel(true, cacheLists, null);
+        }
+        else if (NetHelper.ContainsAction(packets))
+        {
+            // Left marked as sent, these actions would never go again, and a resync would wait for them for ever.
+            ActionLog.ClearSendList();
+        }
     }
 
     public void MergeSend(List<PacketDistributed> packets)

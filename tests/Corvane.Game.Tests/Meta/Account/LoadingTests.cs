@@ -51,6 +51,24 @@ public sealed class LoadingTests : GameTest
     }
 
     [Fact]
+    public void The_end_of_an_earlier_task_does_not_open_the_curtain_on_a_later_one()
+    {
+        LoadingController.Start(Load("first"), null);
+        StepSeconds(0.65f);
+        LoadingController.Start(Load("second"), () => steps.Add("over"));
+
+        StepSeconds(2);
+
+        Assert.Equal(["first", "second", "over"], steps);
+
+        IEnumerator Load(string name)
+        {
+            yield return Wait.RealSeconds(0.1f);
+            steps.Add(name);
+        }
+    }
+
+    [Fact]
     public void The_room_fade_stays_covered_until_the_room_is_built_even_in_a_pause()
     {
         GameLogic.SetPause(true);

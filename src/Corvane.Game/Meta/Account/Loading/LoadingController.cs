@@ -46,7 +46,7 @@ public sealed class LoadingController : UIController<LoadingViewMediator>
         {
             (timer, bShow) = (0, false);
             GameGlobal.UIController.CloseAllUI(Id);
-            GameGlobal.CoroutineTask.CreatCoroutineTask(loadingTask, _ => OnLoadOver());
+            Run(loadingTask);
         }
         if (bHide && (timer += deltaTime) > hideTime)
         {
@@ -57,8 +57,13 @@ public sealed class LoadingController : UIController<LoadingViewMediator>
         }
     }
 
-    void OnLoadOver()
+    void Run(IEnumerator task) => GameGlobal.CoroutineTask.CreatCoroutineTask(task, _ => OnLoadOver(task));
+
+    void OnLoadOver(IEnumerator task)
     {
+        // A newer task has the curtain now, and must get to run behind it.
+        if (task != loadingTask)
+            return;
         bHide = true;
         Mediator.SetOver(true);
     }

@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Text.Json;
 
 namespace Corvane.Meta.Account;
@@ -61,10 +62,26 @@ public sealed class ServerConflictController : UIController<ServerConflictViewMe
     {
         hasPaused = true;
         GameLogic.SetPause(true);
+        if (!GameGlobal.GameState.IsInGame())
+            LeaveMainScreen();
         GameGlobal.GameState.GameFSM.DoTransition(EGameTransition.ToInit);
         GameLogic.Instance.Destruct();
         GameGlobal.GameModule.Destruct();
         CloseSelf();
+    }
+
+    // Its panels read the modules every frame, and those are gone until the new login.
+    void LeaveMainScreen()
+    {
+        GameGlobal.UIController.InitQueueUi();
+        GameGlobal.UIController.CloseAllUI(Id);
+        LoadingController.Start(UntilModulesRun(), null);
+    }
+
+    static IEnumerator UntilModulesRun()
+    {
+        while (!GameGlobal.GameModule.IsRunning)
+            yield return null;
     }
 
     static class ConflictTexts

@@ -93,7 +93,8 @@ public sealed class MainTopController : UIController<MainTopViewMediator>
     /// <summary>Lifts the bar over the dialogs, for one whose prices it should explain.</summary>
     public void RaisePanelLayer(bool raise) => Mediator.Raise(raise);
 
-    static int SettledCount(int id) => bagModule.GetCurrencyCount(id) - bagModule.GetDelayItem(id);
+    // The server's record may have taken back a gain that is still waiting for its icons.
+    static int SettledCount(int id) => Math.Max(0, bagModule.GetCurrencyCount(id) - bagModule.GetDelayItem(id));
 
     void OnResync()
     {
