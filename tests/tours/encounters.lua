@@ -275,20 +275,20 @@ tour.check(merchant:CanShowIcon() and merchant.rate == 0, "the meeting was not n
 tour.sleep(2)
 tour.wait_closed("BattleNPCShopTipPanel")
 
+local SHOP, STALL, COINS, DIAMONDS = "BattleNPCShopPanel", "npcShopBtn", 1, 2
 battle.leave()
 tour.wait_panel("TipPanel")
+tour.check(not tour.is_shown("MainPanel", STALL) and not merchant:HasCreated(), "his time runs before the run is over")
 tour.tap("TipPanel", "cancel")
 main.wait_ready()
 
-local SHOP, COINS, DIAMONDS = "BattleNPCShopPanel", 1, 2
 ItemHelper.SaveItem(COINS, 5000, "tour")
 ItemHelper.SaveItem(DIAMONDS, 500, "tour")
 local level = main.module(UserModule):GetUserLevel()
 battle.run():AddBattleLevelUpReward(level, level) -- the simplest action that carries changes of the bag
 choices.server_run()
--- TODO(side buttons): tap the merchant's button, which does this.
-merchant:SetCreateTime(TimeUtil.GetServerTime() * 1000)
-merchant:SendNPCShopInfoMsg()
+tour.shot("merchant-waiting")
+tour.tap("MainPanel", STALL)
 tour.wait_panel(SHOP)
 tour.sleep(0.6)
 for slot = 1, 6 do
@@ -310,3 +310,4 @@ end
 tour.equal(main.toast(), main.words(2252), "the farewell")
 tour.check(not merchant:CanShowIcon(), "the merchant stays with nothing to sell")
 tour.tap(SHOP, "close")
+tour.check(not tour.is_shown("MainPanel", STALL), "the button outlasts the merchant")

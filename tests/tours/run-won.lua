@@ -54,3 +54,21 @@ tour.shot("all-cards")
 ending.leave()
 tour.wait_panel("UnLockNewChapterPanel")
 ending.check_books()
+
+-- An advert earns the level's rewards a second time, from the server.
+local function diamonds() return main.module(BagModule):GetItemCount(2) end
+local LEVEL_UP, single = "LevelUpRewardPanel", diamonds()
+ADHelper.OpenRewardDoubleLevelUp = true
+tour.wait(function() return tour.can_tap("UnLockNewChapterPanel", "goBg") end, 5, "the new chapter")
+tour.sleep(1.5)
+tour.tap("UnLockNewChapterPanel", "goBg")
+tour.wait_panel(LEVEL_UP)
+tour.sleep(0.6)
+tour.shot("level-up")
+tour.tap(LEVEL_UP, "getRewardBtn")
+tour.wait(function() return tour.is_open("BattleRewardPanel") end, 10, "the doubled rewards")
+tour.equal(diamonds(), single + 20 * (main.module(UserModule):GetUserLevel() - 1), "diamonds after the advert")
+tour.sleep(0.5)
+tour.tap("BattleRewardPanel", "continue")
+main.wait_ready()
+ending.check_books()

@@ -12,6 +12,8 @@ public sealed partial class BattleModule
 
         public string ConverItems() => ConvertPairs(items.Where(pair => pair.key != 0));
 
+        public string ConverASkillUseTimes() => ConvertPairs(askillUseTimes);
+
         public string ConvertPassiveSkills() =>
             string.Concat(pskillIds.Select((id, i) => RunText.Entry(id, pSkillLvs[i], pSkillNums[i], pSkillAllLvs[i])));
 

@@ -45,8 +45,7 @@ public sealed partial class BattleModule
 
     public void SaveBuffs() => TableUnlessAbyss?.SaveBuff(battleInfo.ConvertBuffs());
 
-    public void SaveDBASkillUseTimes() =>
-        TableUnlessAbyss?.SaveASkillUseTimes(BattleInfo.ConvertPairs(battleInfo.askillUseTimes));
+    public void SaveDBASkillUseTimes() => TableUnlessAbyss?.SaveASkillUseTimes(battleInfo.ConverASkillUseTimes());
 
     public void SaveSpecialPointDict() => Table.SaveSpecialPointId(battleInfo.ConvertSpecialPoints());
 
@@ -79,7 +78,7 @@ public sealed partial class BattleModule
             run.remainSelectCount,
             run.lastRevieveNum,
             run.ConvertBuffs(),
-            BattleInfo.ConvertPairs(run.askillUseTimes),
+            run.ConverASkillUseTimes(),
             BattleInfo.ConvertPairs(run.doubleNums),
             run.ConvertSpecialPoints()
         );
@@ -93,7 +92,7 @@ public sealed partial class BattleModule
             run.curMp,
             RunText.Numbers(run.levelUpInitPSkills),
             run.ConvertBuffs(),
-            BattleInfo.ConvertPairs(run.askillUseTimes),
+            run.ConverASkillUseTimes(),
             BattleInfo.ConvertPairs(run.doubleNums),
             run.costTimes,
             run.lastTimes,

@@ -62,6 +62,7 @@ public sealed partial class MainController
         GameLogic.Destruct_Other();
         SetChapterInfo();
         Main.ResetPanel();
+        TryShowIcon();
         Dispatch(UIEvent.UE_ITEMCOUNT_UPDATE, ItemDefine.Coin);
         Dispatch(UIEvent.UE_ITEMCOUNT_UPDATE, ItemDefine.Diamond);
         Dispatch(UIEvent.UE_REFRESH_LEVEL);

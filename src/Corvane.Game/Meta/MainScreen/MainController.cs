@@ -122,7 +122,7 @@ public sealed partial class MainController : UIController<MainViewMediator>
     {
         // TODO(shop): the shop page's refresh, once a second.
         // TODO(tasks): TaskHandUpdate.
-        // TODO(side buttons): UpdateMainBtn, for the countdowns.
+        UpdateMainBtn();
         // TODO(modes): UpdateDifficultChapter.
     }
 

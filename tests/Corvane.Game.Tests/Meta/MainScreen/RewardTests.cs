@@ -100,6 +100,19 @@ public sealed class RewardTests : MainScreenTest
     }
 
     [Fact]
+    public void The_level_up_lists_its_features_three_to_a_row()
+    {
+        User.CalcUserExp(100);
+        var features = GameGlobal.GetModule<MainUiModule>().functionNodeConfigList;
+        features.AddRange(Enumerable.Repeat(features.Single(row => row.requireLvMin == 2), 3));
+
+        Reopen();
+
+        var rows = Widget(UIConst.LevelUpRewardPanel, "unLockfunContent").Transform.Children;
+        Assert.Equal([3, 1], rows.Select(row => row.Children.Count(slot => slot.SceneObject.ActiveSelf)));
+    }
+
+    [Fact]
     public void The_level_up_comes_back_after_another_popup_but_not_once_it_is_closed()
     {
         User.CalcUserExp(100);

@@ -30,13 +30,13 @@ public sealed class BattleNPCShopController : UIController<BattleNPCShopViewMedi
 
     static void OnItemBgClicked(int index)
     {
-        if (npcShopUIModule.Commodities.ElementAtOrDefault(index) is { } good)
+        if (npcShopUIModule.TryGetCommodityData(index, out var good))
             ItemHelper.ShowTip(good.ItemId);
     }
 
     static void OnItemBuyClicked(int index)
     {
-        if (npcShopUIModule.Commodities.ElementAtOrDefault(index) is not { Soldout: false } good)
+        if (!npcShopUIModule.TryGetCommodityData(index, out var good) || good.Soldout)
             return;
         if (!NetHelper.NetEnable())
             SimpleTipController.OpenTip(GameGlobal.Data.GetLan(Language.webcheck));

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using static QVMainDB.DBCustomKey;
 
 namespace Corvane.Battle.Hud;
@@ -78,12 +79,22 @@ public sealed class BattleNPCShopUIModule : UIModule
     public void OnMeet()
     {
         AddLeftCount(1);
-        SetShowCount(showCount + 1);
+        AddShowCount(1);
         SetRate(0);
-        SDKLogUtil.getInstance().LogBusiness(1);
+        AddOnMeedLog();
     }
 
+    public void AddOnMeedLog() => SDKLogUtil.getInstance().LogBusiness(1);
+
     public void OnQuitBattle() => SetRate(0);
+
+    public void AddLeftCount(int count) => Stored.SetIntValue(NPC_SHOP_LEFT_COUNT, leftCount + count);
+
+    public void RemoveLeftCount(int count) => AddLeftCount(-Math.Min(count, leftCount));
+
+    public void AddShowCount(int count) => SetShowCount(showCount + count);
+
+    public void SetShowCount(int count) => Stored.SetIntValue(NPC_SHOP_SHOW_COUNT, count);
 
     public bool HasCreated() => createTime != 0;
 
@@ -106,7 +117,7 @@ public sealed class BattleNPCShopUIModule : UIModule
     /// <summary>Ends the pending shop.</summary>
     public void OnDestroy()
     {
-        AddLeftCount(-1);
+        RemoveLeftCount(1);
         SetCreateTime(0);
     }
 
@@ -116,6 +127,9 @@ public sealed class BattleNPCShopUIModule : UIModule
         dCommodities.AddRange(goods);
     }
 
+    public bool TryGetCommodityData(int index, [NotNullWhen(true)] out DCommodity? good) =>
+        (good = dCommodities.ElementAtOrDefault(index)) != null;
+
     public void SetCommoditie(DCommodity? good)
     {
         var index = dCommodities.FindIndex(known => known.Pid == good?.Pid);
@@ -124,8 +138,4 @@ public sealed class BattleNPCShopUIModule : UIModule
     }
 
     static bool IsToday(long time) => TimeUtil.GetClientDateTime(time / 1000).Date == TimeUtil.GetServerDateTime().Date;
-
-    static void SetShowCount(int count) => Stored.SetIntValue(NPC_SHOP_SHOW_COUNT, count);
-
-    void AddLeftCount(int change) => Stored.SetIntValue(NPC_SHOP_LEFT_COUNT, Math.Max(leftCount + change, 0));
 }

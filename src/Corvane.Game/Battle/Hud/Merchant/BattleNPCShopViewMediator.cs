@@ -53,9 +53,45 @@ public sealed class BattleNPCShopViewMediator : UIViewMediator
             var frame = UIHelper.SKILL_BG_1[ItemHelper.GetImageGrade(ItemHelper.GetGrade(id)) - 1];
             UIHelper.SetAtlasImageSprite(imgBg, frame, nativeSize: true);
             UIHelper.SetAtlasImageSprite(imgIcon, UIHelper.ITEM_PRE, ItemHelper.GetIconName(id));
-            goSoldout.SetActive(good.Soldout);
-            goBuy.SetActive(!good.Soldout);
-            ShowPrice(good);
+            if (good.Soldout)
+            {
+                SetSoldOutState();
+                return;
+            }
+            SetBuyState();
+            SetBuyIcon(ItemHelper.GetIconName(good.MoneyId));
+            if (good.Price == good.PriceOld)
+                SetNormal(good.Price);
+            else
+                SetRebate(good.Price, good.PriceOld);
+        }
+
+        public void SetSoldOutState()
+        {
+            goSoldout.SetActive(true);
+            goBuy.SetActive(false);
+            goRebate.SetActive(false);
+        }
+
+        public void SetBuyState()
+        {
+            goSoldout.SetActive(false);
+            goBuy.SetActive(true);
+        }
+
+        public void SetBuyIcon(string? icon) => UIHelper.SetAtlasImageSprite(imgBuyIcon, "case/" + icon);
+
+        public void SetNormal(int price)
+        {
+            ShowReduced(false);
+            txtSingleNum.Text = price.ToString();
+        }
+
+        public void SetRebate(int price, int priceOld)
+        {
+            ShowReduced(true);
+            (txtDoubleNum.Text, txtDoubleNumOld.Text) = (price.ToString(), priceOld.ToString());
+            txtRebateNum.Text = StrUtil.Format(GameGlobal.Data.GetLan(Language.NPCShop01), Rebate(price, priceOld));
         }
 
         protected override void OnBind()
@@ -76,21 +112,11 @@ public sealed class BattleNPCShopViewMediator : UIViewMediator
             goSoldout = Get("soldout");
         }
 
-        void ShowPrice(DCommodity good)
+        void ShowReduced(bool isReduced)
         {
-            UIHelper.SetAtlasImageSprite(imgBuyIcon, "case/" + ItemHelper.GetIconName(good.MoneyId));
-            var isReduced = good.Price != good.PriceOld;
             goSingle.SetActive(!isReduced);
             goDouble.SetActive(isReduced);
-            goRebate.SetActive(isReduced && !good.Soldout);
-            txtSingleNum.Text = txtDoubleNum.Text = good.Price.ToString();
-            if (!isReduced)
-                return;
-            txtDoubleNumOld.Text = good.PriceOld.ToString();
-            txtRebateNum.Text = StrUtil.Format(
-                GameGlobal.Data.GetLan(Language.NPCShop01),
-                Rebate(good.Price, good.PriceOld)
-            );
+            goRebate.SetActive(isReduced);
         }
     }
 }

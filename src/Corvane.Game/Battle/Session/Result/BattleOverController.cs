@@ -81,15 +81,17 @@ public sealed partial class BattleOverController : UIController<BattleOverViewMe
             ShowOutcome();
     }
 
-    /// <summary>The loot in the order of a reward, with the wheel's prizes apart.</summary>
+    /// <summary>The loot in the order of a reward, with the wheel's prizes apart and ahead of their like.</summary>
     static List<RewardEntry> ListLoot()
     {
-        var loot = BattleRewardArg.Of(battleModule.GetLootWithoutPrizes(), reason: "");
+        var loot = RecyclableObject.Create<BattleRewardArg>();
         foreach (var prize in battleModule.GetTurntableAndSpecialItems())
         {
             loot.AddBoxItem(prize.key, (int)prize.num, "", bSave: false, bBreak: false, BagModule.NoId);
             RecyclableObject.Recycle(prize);
         }
+        foreach (var (id, count) in battleModule.GetLootWithoutPrizes())
+            loot.AddItem(id, count, "", bSave: false, bBreak: false, BagModule.NoId);
         List<RewardEntry> lines = [.. loot.Buckets.SelectMany(bucket => bucket.Entries)];
         RecyclableObject.Recycle(loot);
         return lines;

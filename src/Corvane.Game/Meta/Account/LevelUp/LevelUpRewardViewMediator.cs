@@ -8,8 +8,8 @@ public sealed class LevelUpRewardViewMediator : UIViewMediator
     SceneObject unLockfun = null!;
     SceneObject unLockrights = null!;
     SceneObject getReward = null!;
-    CellList<LevelUpRewLineViewMediator> features = null!;
-    CellList<LevelUpRewLineViewMediator> rights = null!;
+    CellList<LevelUpRewFunGroupViewMediator> features = null!;
+    CellList<LevelUpRewRightsItemViewMediator> rights = null!;
 
     public CellList<CommonIconViewMediator> Rewards { get; private set; } = null!;
     public SceneObject getRewardBtn { get; private set; } = null!;
@@ -18,7 +18,12 @@ public sealed class LevelUpRewardViewMediator : UIViewMediator
     public void RefreshData(LevelUpRewardUIModule.LevelUpRewardData gain)
     {
         levelTxt.Text = StrUtil.GetNumStr(gain.curLevel);
-        Fill(unLockfun, features, gain.unLockFunData, (cell, feature) => cell.Show(feature.funDes, feature.iconName));
+        Fill(
+            unLockfun,
+            features,
+            [.. gain.unLockFunData.Chunk(LevelUpRewFunGroupViewMediator.itemcount)],
+            (cell, row) => cell.Show(row)
+        );
         Fill(unLockrights, rights, gain.unLockRightsData, (cell, right) => cell.Show(right));
         Fill(getReward, Rewards, gain.getRewardData, (cell, reward) => cell.Refresh(false, reward.Id, reward.Num));
     }
@@ -31,7 +36,7 @@ public sealed class LevelUpRewardViewMediator : UIViewMediator
         getReward = Get("getReward");
         getRewardBtn = Get("getRewardBtn");
         directGetRew = Get("directGetRew");
-        features = new(this, CellFolder + "LevelUpRewFunItem.prefab", Get("unLockfunContent"));
+        features = new(this, CellFolder + "LevelUpRewFunGroup.prefab", Get("unLockfunContent"));
         rights = new(this, CellFolder + "LevelUpRewRightsItem.prefab", Get("unLockrightsContent"));
         Rewards = new(this, CellFolder + "LevelUpRewItem.prefab", Get("getRewardContent"));
     }
@@ -50,13 +55,42 @@ public sealed class LevelUpRewardViewMediator : UIViewMediator
     }
 }
 
-/// <summary>A feature or a right that a level has brought.</summary>
-public sealed class LevelUpRewLineViewMediator : UIViewMediator
+/// <summary>A row of the features that a level has opened.</summary>
+public sealed class LevelUpRewFunGroupViewMediator : UIViewMediator
 {
-    public void Show(string? text, string? icon = null)
+    public const int itemcount = 3;
+
+    LevelUpRewFunItemViewMediator[] slots = [];
+
+    public void Show(LevelUpRewardUIModule.LevelUpRewardFunData[] features)
     {
-        Get<Label>("des").Text = text;
-        if (!string.IsNullOrEmpty(icon))
-            UIHelper.SetAtlasImageSprite(Get<Image>("icon"), icon);
+        foreach (var (i, slot) in slots.Index())
+        {
+            slot.ActivateView(i < features.Length);
+            if (i < features.Length)
+                slot.Show(features[i]);
+        }
     }
+
+    protected override void OnBind() =>
+        slots = [
+            .. Enumerable
+                .Range(1, itemcount)
+                .Select(n => CreateMediator<LevelUpRewFunItemViewMediator>($"LevelUpRewFunItem{n}")),
+        ];
+}
+
+public sealed class LevelUpRewFunItemViewMediator : UIViewMediator
+{
+    public void Show(LevelUpRewardUIModule.LevelUpRewardFunData feature)
+    {
+        Get<Label>("des").Text = feature.funDes;
+        if (feature.iconName != "")
+            UIHelper.SetAtlasImageSprite(Get<Image>("icon"), feature.iconName);
+    }
+}
+
+public sealed class LevelUpRewRightsItemViewMediator : UIViewMediator
+{
+    public void Show(string right) => Get<Label>("des").Text = right;
 }

@@ -40,6 +40,7 @@ public partial class MainViewMediator
         readonly Dictionary<MainBtnType, Transform> rows = [];
 
         public ChapterRewBtnViewMediator chapterRewBtnView { get; private set; } = null!;
+        public NPCShopBtnViewMediator npcShopBtnView => (NPCShopBtnViewMediator)Buttons[FunctionType.NPCShop];
         public Dictionary<FunctionType, SideBtnViewMediator> Buttons { get; } = [];
 
         /// <summary>All but the key-pay group, whose buttons show and hide themselves.</summary>
@@ -87,7 +88,10 @@ public partial class MainViewMediator
             BindGroup(MainBtnType.SystemType, "system", Param.MainPanelIconBottomGroup, FoldsAcross);
             chapterRewBtnView = CreateMediator<ChapterRewBtnViewMediator>("chapterRewlBtnGo");
             foreach (var (type, key, _) in Bindings)
-                Buttons[type] = CreateMediator<SideBtnViewMediator>(key);
+                Buttons[type] =
+                    type == FunctionType.NPCShop
+                        ? CreateMediator<NPCShopBtnViewMediator>(key)
+                        : CreateMediator<SideBtnViewMediator>(key);
             // TODO(side buttons): the achievements' button and the carousel.
         }
 

@@ -56,7 +56,9 @@ public sealed partial class MainController
             EventTriggerListener.BindClicked(group.Toggle, _ => group.Flip());
         // TODO(side buttons): the idle rewards, carnival, mail, temporary bag and daily tasks register here.
         RigistMainChapterRewBtnEvent();
-        // TODO(side buttons): then the online reward, pass, achievements, merchant, shop, festivals and carousel.
+        // TODO(side buttons): then the online reward, pass and achievements.
+        RigistMainNPCShopBtnEvent();
+        // TODO(side buttons): then the shop, festivals and carousel.
     }
 
     void MainBtnOpen()
@@ -64,6 +66,7 @@ public sealed partial class MainController
         RefreshAllBtnParent();
         // TODO(side buttons): the open steps of the idle rewards and mail.
         OnChapterPartBtnOpen();
+        OnNPCShopBtnOpen();
         // TODO(side buttons): the other features' open steps, and last the carousel's.
     }
 
@@ -76,6 +79,13 @@ public sealed partial class MainController
             mainBtnView.OnDifficultStateChanged(opened: eventId == UIEvent.UE_OPEN_DIFFICULT_UI);
         // TODO(side buttons): the handlers of mail, the temporary bag and daily tasks; the others follow the chest's.
         ChapterRewBtnHandleEvent(eventId);
+        NPCShopBtnHandleEvent(eventId);
+    }
+
+    void UpdateMainBtn()
+    {
+        // TODO(side buttons): the other buttons' countdowns.
+        UpdateNPCShopBtn();
     }
 
     void RefreshAllBtnParent()

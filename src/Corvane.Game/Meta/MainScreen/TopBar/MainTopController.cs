@@ -156,7 +156,25 @@ public sealed class MainTopController : UIController<MainTopViewMediator>
         ShowCount(id, showItemsDic.GetValueOrDefault(id) + amount);
     }
 
-    void ShowCount(int id, int count) => Mediator.SetItemCount(id, showItemsDic[id] = count);
+    void ShowCount(int id, int count)
+    {
+        showItemsDic[id] = count;
+        switch (id)
+        {
+            case ItemDefine.Coin:
+                Mediator.SetCoinCount(count);
+                break;
+            case ItemDefine.Diamond:
+                Mediator.SetDiamondCount(count);
+                break;
+            case ItemDefine.TopDollar:
+                Mediator.SetDfbCount(count);
+                break;
+            case ItemDefine.DifficultEnergy:
+                Mediator.SetDiffEnergyCount(count, ItemHelper.GetMaxCount(id));
+                break;
+        }
+    }
 
     /// <summary>Input is off when this begins.</summary>
     IEnumerator OnDelayGoGame()

@@ -52,17 +52,14 @@ public sealed class MainTopViewMediator : UIViewMediator
 
     public void SetStrengthNextTime(string timeStr) => tili_time.Text = timeStr;
 
-    public void SetItemCount(int id, int count)
-    {
-        if (purses.TryGetValue(id, out var purse))
-            purse.Count.Text = StrUtil.GetNumStrWithWan(count);
-        else if (id == ItemDefine.DifficultEnergy)
-        {
-            var most = ItemHelper.GetMaxCount(id);
-            energy_value.Text = $"{count}/{most}";
-            diffEnergyBg.FillAmount = (float)count / Math.Max(most, 1);
-        }
-    }
+    public void SetCoinCount(int count) => purses[ItemDefine.Coin].Show(count);
+
+    public void SetDiamondCount(int count) => purses[ItemDefine.Diamond].Show(count);
+
+    public void SetDfbCount(int count) => purses[ItemDefine.TopDollar].Show(count);
+
+    public void SetDiffEnergyCount(int count, int maxCount) =>
+        (energy_value.Text, diffEnergyBg.FillAmount) = ($"{count}/{maxCount}", (float)count / Math.Max(maxCount, 1));
 
     public void SetLevel(int level, float percent) =>
         (dengji_value.Text, dengji_bg.FillAmount) = (StrUtil.GetNumStr(level), percent);
@@ -94,14 +91,31 @@ public sealed class MainTopViewMediator : UIViewMediator
 
     public void SetDifficultPartState(bool hardMode)
     {
-        normalBack.SetActive(!hardMode);
-        hardBack.SetActive(hardMode);
-        tili.SetActive(!hardMode);
-        diffEnergy.SetActive(hardMode);
-        foreach (var (image, skin) in skinned.Zip(Skins))
-            UIHelper.SetAtlasImageSprite(image, hardMode ? skin.Hard : skin.Normal);
+        SetTopImage(normal: !hardMode);
+        SetDiffEnergyState(hardMode);
+        SetTiliState(!hardMode);
         ShowPeakCoins(hardMode);
     }
+
+    public void SetTopImage(bool normal)
+    {
+        normalBack.SetActive(normal);
+        hardBack.SetActive(!normal);
+    }
+
+    /// <summary>The portrait's frames change with it.</summary>
+    public void SetDiffEnergyState(bool shown)
+    {
+        diffEnergy.SetActive(shown);
+        foreach (var (image, skin) in skinned.Zip(Skins))
+            UIHelper.SetAtlasImageSprite(image, shown ? skin.Hard : skin.Normal);
+    }
+
+    public void SetTiliState(bool shown) => tili.SetActive(shown);
+
+    public void SetDfbState(bool shown) => purses[ItemDefine.TopDollar].Group.SceneObject.SetActive(shown);
+
+    public void SetJinBiState(bool shown) => purses[ItemDefine.Coin].Group.SceneObject.SetActive(shown);
 
     public void ResetCostAni()
     {
@@ -191,12 +205,14 @@ public sealed class MainTopViewMediator : UIViewMediator
     // They share a place with the gold.
     void ShowPeakCoins(bool shown)
     {
-        purses[ItemDefine.TopDollar].Group.SceneObject.SetActive(shown);
-        purses[ItemDefine.Coin].Group.SceneObject.SetActive(!shown);
+        SetDfbState(shown);
+        SetJinBiState(!shown);
     }
 
     sealed record Purse(Transform Group, Label Count)
     {
         public long LastPulseFrame { get; set; } = int.MinValue;
+
+        public void Show(int count) => Count.Text = StrUtil.GetNumStrWithWan(count);
     }
 }
