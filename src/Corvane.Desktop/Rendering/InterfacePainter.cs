@@ -124,11 +124,10 @@ sealed class InterfacePainter(
             for (var i = 0; i < batches.Count; i++)
             {
                 var mesh = batches[i].Style.Mesh;
-                var center = new Vector4(mesh.Center, 1);
                 foreach (ref readonly var instance in batches[i].Instances)
                 {
-                    var scale = MathF.Max(instance.X.AsVector3().Length(), instance.Y.AsVector3().Length());
-                    Include(new(Vector4.Dot(instance.X, center), Vector4.Dot(instance.Y, center)), mesh.Radius * scale);
+                    var (center, radius) = instance.BoundsOf(mesh);
+                    Include(center.AsVector2(), radius);
                 }
             }
         }

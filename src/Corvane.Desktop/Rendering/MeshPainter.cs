@@ -18,6 +18,7 @@ sealed class MeshPainter(GraphicsDevice device)
         TEXTURED = 1,
         CUT = 2,
         SEE_THROUGH = 4,
+        PLAIN = 8,
     }
 
     /// <param name="outlineScale">A factor on the width of every outline.</param>
@@ -66,6 +67,7 @@ sealed class MeshPainter(GraphicsDevice device)
     {
         var variant =
             (style.Texture != null ? Variant.TEXTURED : 0)
+            | (style.IsPlain ? Variant.PLAIN : 0)
             | (style.IsCut ? Variant.CUT : 0)
             | (style.Shading != Shading.Toon ? Variant.SEE_THROUGH : 0);
         return programs.TryGetValue(variant, out var program) ? program : programs[variant] = Compile(variant);

@@ -10,10 +10,16 @@ namespace Corvane.Desktop.Rendering;
 /// <summary>Runs the full-screen passes.</summary>
 sealed class ScreenPainter(GraphicsDevice device) : IScreenPasses
 {
+    const int QuadVertices = 6;
+
+    static readonly int[] PatchLayout = [4];
     static readonly ShaderValues NoValues = new();
 
     readonly ShaderProgram?[] programs = new ShaderProgram?[Enum.GetValues<ScreenPass>().Length];
     readonly ShaderProgram exactCopy = new("screen", nameof(ScreenPass.Copy), "SAME_SIZE");
+    readonly ShaderProgram smoothPatches = new("screen", nameof(ScreenPass.AntiAlias), "PATCHES");
+    readonly ShaderProgram copyPatches = new("screen", nameof(ScreenPass.Copy), "SAME_SIZE", "PATCHES");
+    readonly uint patchVertexArray = Rlgl.LoadVertexArray();
     readonly uint emptyVertexArray = Rlgl.LoadVertexArray();
     RenderTexture? screen;
     bool drewToScreen;
@@ -45,6 +51,16 @@ sealed class ScreenPainter(GraphicsDevice device) : IScreenPasses
         Draw(Prepare(ProgramFor(pass), source, material == null ? NoValues : material.Values), blend: false);
     }
 
+    /// <summary>Smooths the edges in some rectangles of a picture, by way of a spare one of the same size.</summary>
+    public void SmoothEdges(RenderTexture picture, RenderTexture spare, ReadOnlySpan<Vector4> patches)
+    {
+        GraphicsDevice.SetState(blend: false);
+        Rlgl.EnableVertexArray(patchVertexArray);
+        device.Stream.Feed(patches, 0, PatchLayout, perInstance: true);
+        DrawPatches(smoothPatches, picture, spare, patches.Length);
+        DrawPatches(copyPatches, spare, picture, patches.Length);
+    }
+
     /// <summary>Lays a picture over the current target.</summary>
     public void Overlay(RenderTexture layer, float opacity) =>
         Draw(Prepare(ProgramFor(ScreenPass.Copy), layer, NoValues, opacity), blend: true);
@@ -56,7 +72,8 @@ sealed class ScreenPainter(GraphicsDevice device) : IScreenPasses
         var isSameSize = area.Size == new Vector2(picture.Width, picture.Height);
         var program = Prepare(isSameSize ? exactCopy : ProgramFor(ScreenPass.Copy), picture, NoValues);
         device.DrawIntoWindow(area);
-        device.Clear(Color.Black);
+        if (area.Size != new Vector2(Raylib.GetRenderWidth(), Raylib.GetRenderHeight()))
+            device.Clear(Color.Black);
         Draw(program, blend: false, upsideDown: true);
     }
 
@@ -81,6 +98,14 @@ sealed class ScreenPainter(GraphicsDevice device) : IScreenPasses
             opacity
         );
         return program;
+    }
+
+    void DrawPatches(ShaderProgram program, RenderTexture source, RenderTexture destination, int count)
+    {
+        device.DrawInto(destination);
+        Prepare(program, source, NoValues);
+        Rlgl.DrawVertexArrayInstanced(0, QuadVertices, count);
+        device.DrawCalls++;
     }
 
     void Draw(ShaderProgram program, bool blend, bool upsideDown = false)

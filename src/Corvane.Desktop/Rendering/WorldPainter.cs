@@ -10,6 +10,7 @@ sealed class WorldPainter
     readonly GraphicsDevice device = new();
     readonly RenderTexturePool pool = new();
     readonly DrawQueue queue = new();
+    readonly FigurePatches figures = new();
     readonly List<Camera> cameras = [];
     readonly ScenePainter scenes;
     readonly ScreenPainter screen;
@@ -107,12 +108,17 @@ sealed class WorldPainter
         isFrameBlank = false;
         ApplyEffects(camera);
 
-        var hasEdges = filtersEdges && queue.Meshes.Solid.Count > 0;
-        if (hasEdges || frame.IsHdr)
+        if (frame.IsHdr)
         {
             var result = pool.Take(frame.Width, frame.Height, isHdr: false);
-            screen.Blit(frame, result, hasEdges ? ScreenPass.AntiAlias : ScreenPass.Copy);
+            screen.Blit(frame, result);
             Replace(result);
+        }
+        if (filtersEdges && figures.Find(queue) is { IsEmpty: false } patches)
+        {
+            var spare = pool.Take(frame.Width, frame.Height, isHdr: false);
+            screen.SmoothEdges(frame, spare, patches);
+            pool.Give(spare);
         }
     }
 

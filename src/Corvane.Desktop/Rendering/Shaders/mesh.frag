@@ -20,6 +20,17 @@ uniform vec4 rimTone;
 
 out vec4 result;
 
+#ifdef PLAIN
+// A room's floor is this, and fills the screen.
+void main() {
+    vec3 rgb = albedo.rgb;
+#ifdef TEXTURED
+    vec4 texel = texture(picture, uv);
+    rgb *= texel.rgb / max(texel.a, 0.004);
+#endif
+    result = vec4(rgb, 1.0);
+}
+#else
 void main() {
     vec4 base = albedo;
 #ifdef TEXTURED
@@ -52,3 +63,4 @@ void main() {
     result = vec4(rgb, 1.0);
 #endif
 }
+#endif

@@ -69,6 +69,9 @@ void main() {
         wash.a *= 0.3;
     }
 
+#ifdef PLAIN
+    albedo.rgb *= lighting.z;
+#endif
 #ifdef TEXTURED
     uv = mix(surface.xy, gl_Position.xy / gl_Position.w * 0.5 + 0.5, followsScreen.x);
 #endif

@@ -30,6 +30,17 @@ public struct MeshInstance
     public float Grey;
     public float LightOffset;
 
+    /// <summary>A sphere in the world that holds this copy of a mesh.</summary>
+    public readonly (Vector3 Center, float Radius) BoundsOf(Mesh mesh)
+    {
+        var center = new Vector4(mesh.Center, 1);
+        var stretch = X * X + Y * Y + Z * Z;
+        return (
+            new(Vector4.Dot(X, center), Vector4.Dot(Y, center), Vector4.Dot(Z, center)),
+            mesh.Radius * MathF.Sqrt(MathF.Max(stretch.X, MathF.Max(stretch.Y, stretch.Z)))
+        );
+    }
+
     public void Place(in Matrix4x4 localToWorld)
     {
         var columns = Matrix4x4.Transpose(localToWorld);

@@ -35,6 +35,8 @@ struct MeshLook
 
     public readonly bool IsCut => Instance.EdgeHeight < Uncut || Instance.Coverage < 1;
 
+    public readonly bool IsPlain => !IsCut && Instance.Flash.W == 0;
+
     public void Apply(Renderer renderer)
     {
         Instance.Tint *= renderer.Color.ToVector() * renderer.Material.Color.ToVector();

@@ -5,6 +5,7 @@ namespace Corvane.Engine.Rendering;
 /// <summary>What copies of a mesh must have in common to share a draw call.</summary>
 /// <param name="Shading">Never <see cref="Shading.Unlit"/>, which is toon shading at full emission.</param>
 /// <param name="IsCut">Whether it needs the slower shader that can leave pixels out.</param>
+/// <param name="IsPlain">Whether it is nothing but its own colours, and can do with the faster shader that has no light.</param>
 public readonly record struct MeshStyle(
     Mesh Mesh,
     Shading Shading,
@@ -13,7 +14,8 @@ public readonly record struct MeshStyle(
     bool IsOutlined = false,
     bool IsCut = false,
     bool IsDoubleSided = false,
-    bool IsMirrored = false
+    bool IsMirrored = false,
+    bool IsPlain = false
 );
 
 /// <summary>One instanced draw call.</summary>

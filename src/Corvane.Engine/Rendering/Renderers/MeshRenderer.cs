@@ -31,7 +31,7 @@ public sealed class MeshRenderer : Renderer
         look.Instance.Outline = Material.Outline;
         look.Instance.Place(matrix);
 
-        var style = StyleOf(Mesh, queue) with { IsCut = look.IsCut, IsMirrored = matrix.GetDeterminant() < 0 };
+        var style = StyleOf(Mesh, queue) with { IsCut = look.IsCut, IsMirrored = matrix.GetDeterminant() < 0, IsPlain = Material.Shading == Shading.Unlit && look.IsPlain };
         queue.Meshes.Add(style, look.Instance);
         if (look.Motion != Vector3.Zero)
             SubmitAfterImages(queue, style, look, matrix);
@@ -53,7 +53,7 @@ public sealed class MeshRenderer : Renderer
 
     static void SubmitAfterImages(DrawQueue queue, MeshStyle style, MeshLook look, Matrix4x4 matrix)
     {
-        style = style with { Shading = Shading.Translucent, IsOutlined = false };
+        style = style with { Shading = Shading.Translucent, IsOutlined = false, IsPlain = false };
         look.Instance.Flash = look.MotionColor with { W = 2 };
         for (var i = 1; i <= AfterImages; i++)
         {
