@@ -4,7 +4,7 @@ local battle = require "lib/battle"
 local stage = { MONSTERS = 40 }
 
 local CAST = { 30001, 30002, 30003, 30004, 30006, 30007, 30008, 30009 }
-local BOSS_ROOM = 6
+local BOSS_ROOM, BOSS_MAP = 9, 106
 
 function stage.record(name, seconds)
     bench:Record(name)
@@ -38,7 +38,7 @@ end
 
 --- Goes to the first chapter's boss, and returns him.
 function stage.boss()
-    battle.skip_to(BOSS_ROOM)
+    battle.skip_to(BOSS_ROOM, BOSS_MAP)
     tour.check(GameLogic.RoomGenerator:IsBossRoom(), "room %d has no boss", BOSS_ROOM)
     return tour.wait(function() return battle.monsters()[1] end, 10, "the boss")
 end
