@@ -41,6 +41,7 @@ public class TourRun : IDisposable
                 DataFolder = options.DataFolder,
                 ServerUrl = options.ServerUrl,
                 Dev = options.Dev,
+                CompilesEarly = options.Window,
                 Language = options.Language,
                 ProcessorCount = ProcessorCount,
                 World = new()

@@ -18,7 +18,7 @@ public static class DesktopGame
         Action<World, GameWindow>? started = null
     )
     {
-        using var host = new GameHost(options);
+        using var host = new GameHost(options with { CompilesEarly = true });
         using var window = GameWindow.Open(windowOptions);
         using var audio = new RaylibAudioOutput();
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitCleanly);

@@ -28,6 +28,8 @@ public sealed class GameHost : IDisposable
         folderLock = DataFolderLock.Take(dataFolder);
         if (options.ServerUrl is null)
             serverStart = Task.Run(StartServer);
+        if (options.CompilesEarly)
+            EarlyCompiler.Start();
         World = new World(options.World);
     }
 

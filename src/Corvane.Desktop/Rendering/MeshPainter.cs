@@ -30,13 +30,23 @@ sealed class MeshPainter(GraphicsDevice device)
             var program = ProgramFor(batches[i].Style);
             if (program != current)
                 Prepare(current = program, view, lighting, outlineScale);
-            Draw(program, batches[i]);
+            Draw(program, batches[i].Style, batches[i].Instances);
         }
     }
 
-    void Draw(ShaderProgram program, MeshBatch batch)
+    /// <summary>Draws one mesh straight into clip space.</summary>
+    public void Rehearse(in MeshStyle style)
     {
-        var style = batch.Style;
+        var program = ProgramFor(style);
+        program.Use();
+        program.Set("worldToClip", Matrix4x4.Identity);
+        var instance = new MeshInstance();
+        instance.Place(Matrix4x4.Identity);
+        Draw(program, style, [instance]);
+    }
+
+    void Draw(ShaderProgram program, in MeshStyle style, ReadOnlySpan<MeshInstance> instances)
+    {
         var isSolid = style.Shading == Shading.Toon;
         if (style.Texture != null)
         {
@@ -59,7 +69,7 @@ sealed class MeshPainter(GraphicsDevice device)
         Rlgl.SetCullFace(style.IsMirrored ? CullFront : CullBack);
 
         // An outline is only its far side, which a double-sided mesh has no way to single out.
-        device.Resident(style.Mesh).Draw(device.Stream, batch.Instances, style.IsOutlined && !style.IsDoubleSided);
+        device.Resident(style.Mesh).Draw(device.Stream, instances, style.IsOutlined && !style.IsDoubleSided);
         device.DrawCalls++;
     }
 

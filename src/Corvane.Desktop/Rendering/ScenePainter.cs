@@ -4,12 +4,10 @@ using Corvane.Engine.Rendering;
 namespace Corvane.Desktop.Rendering;
 
 /// <summary>Draws a gathered view: solid meshes, marks on the floor, see-through meshes, then the other flat things.</summary>
-sealed class ScenePainter(GraphicsDevice device, FlatPainter flats)
+sealed class ScenePainter(MeshPainter meshes, FlatPainter flats)
 {
     // Flat things are drawn this much nearer than they are, so that one lying on the floor shows above it.
     const float FlatLift = 0.06f;
-
-    readonly MeshPainter meshes = new(device);
 
     public void Draw(DrawQueue queue, Lighting lighting, float outlineScale = 1)
     {

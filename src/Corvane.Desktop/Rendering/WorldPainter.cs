@@ -15,6 +15,7 @@ sealed class WorldPainter
     readonly ScenePainter scenes;
     readonly ScreenPainter screen;
     readonly InterfacePainter canvases;
+    readonly Rehearsal rehearsal;
     RenderSystem system = null!;
     RenderTexture frame = null!;
     bool filtersEdges;
@@ -23,9 +24,11 @@ sealed class WorldPainter
     public WorldPainter()
     {
         var flats = new FlatPainter(device);
-        scenes = new(device, flats);
+        var meshes = new MeshPainter(device);
+        scenes = new(meshes, flats);
         screen = new(device);
         canvases = new(device, flats, scenes, screen, pool);
+        rehearsal = new(device, meshes, flats, screen);
         pool.Discarded += device.Free;
     }
 
@@ -38,6 +41,17 @@ sealed class WorldPainter
         screen.Present(frame, area);
         pool.Give(frame);
         device.EndFrame();
+    }
+
+    /// <summary>Does a little of the work that would otherwise hold up the frame in which something is first seen.</summary>
+    public void Prepare()
+    {
+        var drawCalls = device.DrawCalls;
+        rehearsal.Continue();
+        device.DrawCalls = drawCalls;
+        system.KeptReady.RemoveWhere(static texture => texture == null);
+        foreach (var texture in system.KeptReady)
+            device.Resident(texture);
     }
 
     public Texture Capture(World world, int width, int height, bool supersample)

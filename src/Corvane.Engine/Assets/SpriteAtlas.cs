@@ -1,3 +1,4 @@
+using System.IO.Compression;
 using Corvane.Engine.Rendering;
 
 namespace Corvane.Engine.Assets;
@@ -34,7 +35,10 @@ public sealed class SpriteAtlas : Asset
     {
         var (width, height, repeats) = (reader.ReadInt32(), reader.ReadInt32(), reader.ReadBoolean());
         var packed = reader.ReadBytes(reader.ReadInt32());
-        return new Texture(width, height, () => new BundleEntry("", "", packed).Unpack()) { Repeats = repeats };
+        return new Texture(width, height, () => new DeflateStream(new MemoryStream(packed), CompressionMode.Decompress))
+        {
+            Repeats = repeats,
+        };
     }
 
     private static Sprite ReadSprite(BinaryReader reader, Texture page)

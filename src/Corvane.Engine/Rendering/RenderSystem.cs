@@ -15,6 +15,9 @@ public sealed class RenderSystem : WorldSystem
 
     public RenderTexturePool Temporaries { get; } = new();
 
+    /// <summary>Textures to have on the device though nothing shows them yet: loading an atlas takes several frames' time.</summary>
+    public HashSet<Texture> KeptReady { get; } = [];
+
     /// <summary>0 leaves edges as they fall; anything above smooths them in the way that suits the device.</summary>
     public int AntiAliasing { get; set; } = 1;
 

@@ -9,6 +9,7 @@ public class Texture : Asset
     public const int BytesPerPixel = 4;
 
     readonly Lazy<byte[]> pixels;
+    readonly Func<Stream>? open;
     readonly int[] rowVersions;
 
     /// <summary>A transparent texture, to be painted through <see cref="Pixels"/>.</summary>
@@ -17,6 +18,10 @@ public class Texture : Asset
 
     public Texture(int width, int height, byte[] pixels)
         : this(width, height, () => pixels) { }
+
+    /// <summary>A texture whose pixels go from a stream to the graphics device, and are not kept in memory besides.</summary>
+    public Texture(int width, int height, Func<Stream> open)
+        : this(width, height, () => ReadAll(open, width * height * BytesPerPixel)) => this.open = open;
 
     /// <summary>A texture decoded on first use, which in a run without a window is never.</summary>
     public Texture(int width, int height, Func<byte[]> decode)
@@ -39,6 +44,12 @@ public class Texture : Asset
     /// <summary>Rises with each change of the pixels.</summary>
     public int Version { get; private set; }
 
+    /// <summary>The bytes of <see cref="Pixels"/>, from a row on.</summary>
+    public Stream OpenRows(int firstRow) =>
+        open is not null && firstRow == 0 && !pixels.IsValueCreated
+            ? open()
+            : new MemoryStream(Pixels, writable: false) { Position = firstRow * Width * BytesPerPixel };
+
     public void MarkChanged() => MarkChanged(0, Height);
 
     public void MarkChanged(int firstRow, int rowCount) => rowVersions.AsSpan(firstRow, rowCount).Fill(++Version);
@@ -48,6 +59,14 @@ public class Texture : Asset
     {
         var first = rowVersions.IndexOfAnyExceptInRange(0, version);
         return first < 0 ? (0, 0) : (first, rowVersions.LastIndexOfAnyExceptInRange(0, version) - first + 1);
+    }
+
+    static byte[] ReadAll(Func<Stream> open, int length)
+    {
+        using var stream = open();
+        var bytes = new byte[length];
+        stream.ReadExactly(bytes);
+        return bytes;
     }
 
     // The graphics driver reads the whole picture through a pointer, so a short array must never reach it.

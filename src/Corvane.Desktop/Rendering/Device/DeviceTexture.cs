@@ -1,4 +1,5 @@
 using System.Buffers;
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Corvane.Engine.Rendering;
 using Raylib_cs;
@@ -91,15 +92,16 @@ sealed unsafe class DeviceTexture : IDisposable
     void Upload(int firstRow, int rowCount)
     {
         version = texture.Version;
-        var pixels = MemoryMarshal.Cast<byte, uint>(texture.Pixels.AsSpan());
+        using var pixels = texture.OpenRows(firstRow);
         var band = ArrayPool<uint>.Shared.Rent(UploadRows * texture.Width);
         for (var row = firstRow; row < firstRow + rowCount; row += UploadRows)
         {
             var rows = Math.Min(UploadRows, firstRow + rowCount - row);
-            var source = pixels.Slice(row * texture.Width, rows * texture.Width);
+            var source = band.AsSpan(0, rows * texture.Width);
+            pixels.ReadExactly(MemoryMarshal.AsBytes(source));
             if (!isDistanceField)
-                Premultiply(source, band);
-            fixed (uint* data = isDistanceField ? source : band)
+                Premultiply(source);
+            fixed (uint* data = source)
                 Rlgl.UpdateTexture(Id, 0, row, texture.Width, rows, Bytes, data);
         }
         ArrayPool<uint>.Shared.Return(band);
@@ -110,15 +112,15 @@ sealed unsafe class DeviceTexture : IDisposable
     }
 
     // Filtering straight alpha would drag the colour of clear pixels into every edge.
-    static void Premultiply(ReadOnlySpan<uint> source, Span<uint> result)
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    static void Premultiply(Span<uint> pixels)
     {
-        for (var i = 0; i < source.Length; i++)
+        foreach (ref var pixel in pixels)
         {
-            var pixel = source[i];
             var factor = (pixel >> 24) + 1;
             var redAndBlue = (pixel & 0xFF00FF) * factor >> 8 & 0xFF00FF;
             var green = (pixel & 0xFF00) * factor >> 8 & 0xFF00;
-            result[i] = pixel & 0xFF000000 | redAndBlue | green;
+            pixel = pixel & 0xFF000000 | redAndBlue | green;
         }
     }
 }

@@ -31,7 +31,12 @@ public sealed class MeshRenderer : Renderer
         look.Instance.Outline = Material.Outline;
         look.Instance.Place(matrix);
 
-        var style = StyleOf(Mesh, queue) with { IsCut = look.IsCut, IsMirrored = matrix.GetDeterminant() < 0, IsPlain = Material.Shading == Shading.Unlit && look.IsPlain };
+        var style = StyleOf(Mesh, queue) with
+        {
+            IsCut = look.IsCut,
+            IsMirrored = matrix.GetDeterminant() < 0,
+            IsPlain = Material.Shading == Shading.Unlit && look.IsPlain,
+        };
         queue.Meshes.Add(style, look.Instance);
         if (look.Motion != Vector3.Zero)
             SubmitAfterImages(queue, style, look, matrix);

@@ -29,6 +29,8 @@ public sealed partial class GamePlayState
         GameLogic.battleTemp.TryUseAll();
         LogStep("6_2");
         yield return GameLogic.Effect.PreLoad(GetCurrSkillEff(left.Id, right.Id));
+        SpriteManager.KeepReady(UIHelper.ITEM_PRE);
+        SpriteManager.KeepReady(SkillCard.IconAtlas);
 
         User.ResetTempChapterId();
         PlayerCeater.RestorePSkillAndHp(Run);

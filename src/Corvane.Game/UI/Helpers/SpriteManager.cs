@@ -34,6 +34,14 @@ public static class SpriteManager
             LoadAndSet<SpriteAtlas>(renderer, name, nativeSize: false, path);
     }
 
+    /// <summary>Has an atlas, named as "atlas/", ready to draw from now on.</summary>
+    public static void KeepReady(string prefix)
+    {
+        var atlas = GameGlobal.Resources.LoadAsset<SpriteAtlas>(AtlasPathOf(prefix)!);
+        if (atlas != null)
+            RenderSystem.Current.KeptReady.UnionWith(atlas.Sprites.Select(sprite => sprite.Texture));
+    }
+
     public static Sprite? GetNormalSprite(string assetName) => GameGlobal.Resources.LoadAsset<Sprite>(assetName);
 
     public static void GetNormalSpriteAsync(Image image, string assetName, bool nativeSize)

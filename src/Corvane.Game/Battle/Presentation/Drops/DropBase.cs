@@ -117,7 +117,7 @@ public class DropBase : PauseObject, ITriggerHandler
 
     protected override void UpdateProcess()
     {
-        if (bStartAbsorb && !bRecycled && AbsorbEntity != null && !AbsorbEntity.mState.IsEntityDead)
+        if (bStartAbsorb && !bRecycled && AbsorbEntity != null && !EntityHelper.IsDead(AbsorbEntity))
             Fly(AbsorbEntity);
     }
 
