@@ -56,6 +56,18 @@ public sealed class OfferTests : ChoiceTest
     }
 
     [Fact]
+    public void ThePausePanelCanShowEverySkillThatIsOffered()
+    {
+        foreach (var entry in GameGlobal.Data.GetSkillChooseDatas(PoolId)!)
+            Run.AddPassiveSkill(entry.GetInt(SkillWeightColumn.SkillId), level: 1, num: 1);
+
+        Open<BattlePauseController>(UIConst.BattlePausePanel);
+        StepSeconds(0.1f);
+
+        Assert.Empty(TakeErrors());
+    }
+
+    [Fact]
     public void TheMatchmakersGiftGivesWhatItsCardSays()
     {
         var (before, card) = (Hero.mState.MaxHp, SkillCard.Of(RandomPSkillHelper.MARRIED_2102));

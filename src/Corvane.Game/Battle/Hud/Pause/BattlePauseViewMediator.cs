@@ -64,8 +64,6 @@ public sealed class BattlePauseViewMediator : UIViewMediator
 
     public sealed class PSkillIconViewMediator : UIViewMediator
     {
-        const int FirstTaggedGrade = 5;
-
         Image imgBg1 = null!;
         Image imgBg2 = null!;
         Image imgIcon = null!;
@@ -76,12 +74,9 @@ public sealed class BattlePauseViewMediator : UIViewMediator
         {
             var skill = GameGlobal.Data.GetPassiveSkillData(id)!;
             var grade = skill.GetInt(PassiveSkillColumn.Grade);
-            UIHelper.SetAtlasImageSprite(imgIcon, "skill_passive/" + skill.GetString(PassiveSkillColumn.Icon));
+            UIHelper.SetAtlasImageSprite(imgIcon, SkillCard.IconAtlas + skill.GetString(PassiveSkillColumn.Icon));
             UIHelper.SetAtlasImageSprite(imgBg1, UIHelper.SKILL_BG_1[grade - 1]);
-            UIHelper.SetAtlasImageSprite(imgBg2, UIHelper.SKILL_BG_2[grade - 1]);
-            imgTag.SceneObject.SetActive(grade >= FirstTaggedGrade);
-            if (grade >= FirstTaggedGrade)
-                UIHelper.SetAtlasImageSprite(imgTag, UIHelper.SKILL_TAG[grade - FirstTaggedGrade]);
+            SkillCard.ShowGrade(imgBg2, imgTag, grade);
             useImg.Culled = !hasUse;
             EventTriggerListener.BindClicked(View.ThisGameObject, _ => onPress(id), single: true);
         }
