@@ -4,10 +4,12 @@ using Corvane.Desktop.Hosting;
 using Corvane.Desktop.Windowing;
 using Corvane.Engine;
 using Corvane.Engine.Input;
+using Corvane.Net;
 using Corvane.Server;
 using NLua;
 using OrvikFramework.Common;
 using OrvikFramework.HotFix;
+
 
 namespace Corvane.Tour;
 
@@ -26,6 +28,7 @@ public class TourRun : IDisposable
     readonly Lua lua = new();
     readonly ScriptBinding binding;
     readonly Stopwatch sinceDrawn = Stopwatch.StartNew();
+    Relay? relay;
     Handover? next;
     bool killsAtRestart;
 
@@ -81,6 +84,31 @@ public class TourRun : IDisposable
 
     public void PublishUpdate(string source, string text) => TourUpdate.Publish(Server!, source, text);
 
+    public void Resize(int width, int height) => window?.Resize(width, height);
+
+    /// <summary>Routes the game's requests through a link that drops this share of them, or of their replies, or delays them.</summary>
+    public void SpoilLink(double share)
+    {
+        relay ??= new(() => Server!.Url);
+        relay.Habit = new BadLink(share, Options.Seed).Carry;
+        ClientPlayer.MainPlayer.tempServerUrl = relay.Url;
+        // A delay means nothing while every frame waits for it.
+        host.World.Lockstep = share == 0;
+    }
+
+    /// <summary>Like <see cref="Restart"/>, but the game plays on until the process is killed, in the middle of anything.</summary>
+    public void KillWithin(string memo, double secondsAway, int microseconds)
+    {
+        new Handover(Run + 1, Clock.Elapsed + TimeSpan.FromSeconds(secondsAway), memo).Write(Options.DataFolder);
+        var self = Process.GetCurrentProcess();
+        new Thread(() =>
+        {
+            var armed = Stopwatch.StartNew();
+            SpinWait.SpinUntil(() => armed.Elapsed.TotalMicroseconds >= microseconds);
+            self.Kill();
+        }).Start();
+    }
+
     /// <returns>What stops the listening.</returns>
     public Action Listen(int eventId, LuaFunction function)
     {
@@ -98,6 +126,7 @@ public class TourRun : IDisposable
 
     public void Dispose()
     {
+        relay?.Dispose();
         binding.Dispose();
         host.Dispose();
         window?.Dispose();
@@ -111,6 +140,7 @@ public class TourRun : IDisposable
         var watch = Stopwatch.StartNew();
         if (PlayFrames() is { } failure)
         {
+            Handover.Discard(Options.DataFolder);
             Console.Error.WriteLine($"{name} failed at {Time.Real:F2} s of run {Run}: {failure}");
             Console.Error.WriteLine($"Open panels: {Widgets.OpenPanels()}");
             Shoot("failure");
@@ -151,7 +181,8 @@ public class TourRun : IDisposable
 
     void Step()
     {
-        host.World.AwaitPending();
+        if (host.World.Lockstep)
+            host.World.AwaitPending();
         Clock.Tick();
         PlayFrame(host.World, window);
     }

@@ -63,6 +63,10 @@ end
 function tour.move_clock(seconds) run:JumpClock(seconds) end
 function tour.network(reachable) World.Current.Network.IsReachable = reachable end
 
+function tour.spoil_link(share) run:SpoilLink(share) end
+
+function tour.resize(width, height) run:Resize(width, height) end
+
 function tour.publish_update(source, text) run:PublishUpdate(source, text) end
 
 function tour.listen(event, handler)
@@ -166,6 +170,8 @@ function tour.restart(how)
     run:Restart(serialise(tour.memo), how.away or 0, how.kill or false, how.delete)
     coroutine.yield()
 end
+
+function tour.kill_within(microseconds, away) run:KillWithin(serialise(tour.memo), away, microseconds) end
 
 -- Threads. The tour ends with its own script; what it has spawned runs beside it until then.
 

@@ -108,6 +108,8 @@ public sealed class GameWindow : IDisposable
         }
     }
 
+    public void Resize(int width, int height) => Raylib.SetWindowSize(width, height);
+
     public void Dispose()
     {
         if (Raylib.IsWindowReady())

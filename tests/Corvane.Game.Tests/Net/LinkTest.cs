@@ -2,7 +2,7 @@ using Corvane.Server;
 
 namespace Corvane.Game.Tests.Net;
 
-/// <summary>The game with its database, modules and link, and a real server behind a <see cref="Net.Relay"/>.</summary>
+/// <summary>The game with its database, modules and link, and a real server behind a <see cref="Tour.Relay"/>.</summary>
 public abstract class LinkTest : GameTest
 {
     protected LinkTest()

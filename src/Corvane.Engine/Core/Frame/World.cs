@@ -47,7 +47,7 @@ public sealed partial class World : IDisposable
     /// <summary>The wall clock, for dates. Game time is <see cref="Time"/>.</summary>
     public TimeProvider Clock { get; }
 
-    public bool Lockstep { get; }
+    public bool Lockstep { get; set; }
 
     public NetworkStatus Network { get; } = new();
 

@@ -2,8 +2,11 @@ using System.Collections.Concurrent;
 using System.Net;
 using System.Net.Sockets;
 using System.Text;
+using Corvane.Protocol;
+using PAccount;
+using QVMain;
 
-namespace Corvane.Game.Tests.Net;
+namespace Corvane.Tour;
 
 /// <summary>Stands between the game and a real server, notes each request, and misbehaves when told to.</summary>
 public sealed class Relay : IDisposable
@@ -26,6 +29,9 @@ public sealed class Relay : IDisposable
 
     public string Url { get; }
 
+    /// <summary>What it does when nothing is planned. At first it is honest.</summary>
+    public Mischief Habit { get; set; } = Pass;
+
     public ConcurrentQueue<CTS_Protocol_MSG> Requests { get; } = [];
 
     /// <summary>The message ids of each request so far, as in "1001 2001 7001+7003".</summary>
@@ -42,6 +48,8 @@ public sealed class Relay : IDisposable
             return Frame.WriteReply(reply);
         };
 
+    public static byte[]? Pass(Func<STC_Protocol_MSG> askServer) => Frame.WriteReply(askServer());
+
     public static byte[]? Hang(Func<STC_Protocol_MSG> askServer)
     {
         Thread.Sleep(TimeSpan.FromSeconds(ClientNetSender.DEFAULT_TIMEOUT + 2));
@@ -56,7 +64,7 @@ public sealed class Relay : IDisposable
         return null;
     }
 
-    /// <summary>One for each coming request. After them the relay is honest again.</summary>
+    /// <summary>One for each coming request.</summary>
     public void Next(params Mischief[] steps) => Array.ForEach(steps, plan.Enqueue);
 
     public void Dispose()
@@ -79,7 +87,7 @@ public sealed class Relay : IDisposable
         using var stream = new NetworkStream(client.Client, ownsSocket: true);
         var body = ReadBody(stream);
         Requests.Enqueue(CTS_Protocol_MSG.Parser.ParseFrom(body.AsSpan(Frame.HeaderSize)));
-        var mischief = plan.TryDequeue(out var next) ? next : Edit(_ => { });
+        var mischief = plan.TryDequeue(out var next) ? next : Habit;
         if (mischief(() => AskServer(body)) is not { } reply)
             return;
         var head = $"HTTP/1.1 200 OK\r\nConnection: close\r\nContent-Length: {reply.Length}\r\n\r\n";

@@ -1,0 +1,111 @@
+-- Finds the way on from wherever the game stands: through start-up, dialogs, runs and their results. For the fault runs,
+-- which cannot know what they will find. He wins every fight by script.
+local battle = require "lib/battle"
+local ending = require "lib/ending"
+local main = require "lib/main"
+local player = require "lib/player"
+
+local visitor = {}
+
+local RECOVERY_SECONDS = 12 * 60
+
+--- The widgets that lead on from each panel, the frontmost panels first.
+local WAYS_ON = {
+    { "LoginPanel", "ok", "login" },
+    { "TipPanel", "sure" },
+    { "BattleRewardPanel", "noAdDirect", "continue" },
+    { "GiftKeyPanel", "continue" },
+    { "SettingPanel", "CloseBtn" },
+    { "BattleSettingPanel", "CloseBtn" },
+    { "BattlePausePanel", "continue" },
+    { "BuyStrengthPanel", "CloseBtn" },
+    { "UnLockNewChapterPanel", "goBg" },
+    { "LevelUpRewardPanel", "directGetRew" },
+    { "BattleNPCShopPanel", "close" },
+    { "MainPanel", "select_back" },
+}
+
+local function press(panel, key)
+    if type(panel) == "string" and not tour.is_open(panel) or not tour.can_tap(panel, key) then return false end
+    battle.steer(0, 0)
+    tour.tap(panel, key)
+    return true
+end
+
+local function press_on()
+    for _, way in ipairs(WAYS_ON) do
+        for i = 2, #way do
+            if press(way[1], way[i]) then return true end
+        end
+    end
+    return false
+end
+
+local function leave_result()
+    if not press(ending.card(2), "top") or tour.within(2, function() return tour.can_tap(ending.RESULT, "back") end) then
+        press(ending.RESULT, "back")
+    end
+end
+
+local function clear_room()
+    local hero = battle.hero()
+    if not hero or hero.IsEntering or hero.mState.IsEntityDead or LoadingQuickController.IsUpdate() then return battle.steer(0, 0) end
+    battle.heal()
+    battle.kill_all()
+    if not battle.is_door_open() then return battle.steer(0, 0) end
+    -- From a little before the door, so that he meets whoever waits there.
+    local approach = (GameLogic.MapCreator:GetHeight() / 2 - 1.5) * GameLogic.GLOBAL_Z_SCALE
+    if hero.Position.Z < approach - 0.5 or math.abs(hero.Position.X) > 0.5 then battle.place(0, approach) end
+    battle.steer(0, 1)
+end
+
+function visitor.is_home()
+    return tour.is_open("MainPanel") and tour.can_tap("MainPanel", "start") and not tour.is_open("GuideNewPanel")
+end
+
+--- Takes one step towards the main screen.
+function visitor.step()
+    if press_on() or player.answer() then
+    elseif tour.is_open(ending.RESULT) then
+        leave_result()
+    elseif GameLogic.InGame then
+        clear_room()
+    elseif tour.is_open("GuideNewPanel") then
+        tour.press("Space")
+    end
+    tour.frames(6)
+end
+
+--- Fails when there is no way to the main screen.
+function visitor.go_home()
+    local deadline = Time.Real + 900
+    repeat
+        tour.check(Time.Real < deadline, "there is no way on")
+        visitor.step()
+    until visitor.is_home()
+    battle.steer(0, 0)
+end
+
+--- From the main screen: claims a chest if one waits, and starts a run.
+function visitor.set_out()
+    if main.module(ChapterModule):IsHaveCanGetRew() and press("MainPanel", "chapterRewBtn") then
+        tour.sleep(0.5)
+        visitor.go_home()
+    end
+    if not main.module(StrengthModule):ChallengeChapter() then tour.move_clock(30 * RECOVERY_SECONDS) end
+    press("MainPanel", "start")
+    tour.sleep(1)
+end
+
+--- Has the action log sent, and fails unless both sides then agree without a resync.
+function visitor.check_books()
+    local log = main.module(GameActionModule)
+    tour.wait(function()
+        if log:GetActionLogCount() == 0 and not GameGlobal.Net.netSender:IsSending() then return true end
+        log:Send(GameActionModule.ESendReason.Login)
+        tour.frames(30)
+    end, 60, "the log to be acknowledged")
+    ending.check_books()
+end
+
+return visitor
