@@ -8,18 +8,26 @@ public sealed class ErrorWatch
     readonly Lock gate = new();
     readonly List<string> allowed = [];
     readonly List<string> owed = [];
+    readonly List<string> unannounced = [];
 
-    public string? FirstUnannounced { get; private set; }
+    public string? FirstUnannounced
+    {
+        get
+        {
+            lock (gate)
+                return unannounced.FirstOrDefault();
+        }
+    }
 
     public string? FirstOwed => owed.FirstOrDefault();
 
-    /// <summary>Lets errors that contain this text pass from now on.</summary>
+    /// <summary>Lets errors that contain this text pass, also those logged before the script began.</summary>
     public void Announce(string text, bool required)
     {
         lock (gate)
         {
             allowed.Add(text);
-            if (required)
+            if (unannounced.RemoveAll(message => message.Contains(text)) == 0 && required)
                 owed.Add(text);
         }
     }
@@ -32,7 +40,7 @@ public sealed class ErrorWatch
         {
             owed.RemoveAll(message.Contains);
             if (!allowed.Exists(message.Contains))
-                FirstUnannounced ??= message;
+                unannounced.Add(message);
         }
     }
 }

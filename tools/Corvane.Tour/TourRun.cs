@@ -84,6 +84,8 @@ public class TourRun : IDisposable
 
     public void PublishUpdate(string source, string text) => TourUpdate.Publish(Server!, source, text);
 
+    public string[] Files(string pattern) => Directory.GetFiles(Options.DataFolder, pattern, SearchOption.AllDirectories);
+
     public void Resize(int width, int height) => window?.Resize(width, height);
 
     /// <summary>Routes the game's requests through a link that drops this share of them, or of their replies, or delays them.</summary>

@@ -65,6 +65,12 @@ function tour.network(reachable) World.Current.Network.IsReachable = reachable e
 
 function tour.spoil_link(share) run:SpoilLink(share) end
 
+function tour.files(pattern)
+    local found, paths = {}, run:Files(pattern)
+    for i = 0, paths.Length - 1 do found[i + 1] = paths[i] end
+    return found
+end
+
 function tour.resize(width, height) run:Resize(width, height) end
 
 function tour.publish_update(source, text) run:PublishUpdate(source, text) end

@@ -43,6 +43,15 @@ assembly() {
   echo "$root/$1/bin/Release/net10.0/$(basename "$1").dll"
 }
 
+# Virtual screens that start together would race for the same number.
 with_display() {
-  if has_display; then "$@"; else xvfb-run -a -s '-screen 0 1600x1600x24' "$@"; fi
+  if has_display; then "$@"; else xvfb-run -a -n $((100 + RANDOM % 900)) -s '-screen 0 1600x1600x24' "$@"; fi
+}
+
+# Plays one tour with a window and without, and fails unless both end in the same state.
+same_with_window() {
+  local tour=(dotnet "$(assembly tools/Corvane.Tour)" "$root/tests/tours/faults/replay.lua" "$@") without with
+  without=$("${tour[@]}" | grep '^state') && with=$(with_display "${tour[@]}" --window --out "$root/build/shots/replay" | grep '^state') || return
+  printf '%s\n%s\n' "$without" "$with"
+  [[ $without == "$with" ]]
 }

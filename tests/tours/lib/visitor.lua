@@ -59,18 +59,18 @@ local function clear_room()
     battle.steer(0, 1)
 end
 
-function visitor.is_home()
-    return tour.is_open("MainPanel") and tour.can_tap("MainPanel", "start") and not tour.is_open("GuideNewPanel")
-end
+local function in_lesson() return tour.is_open("GuideNewPanel") and tour.is_shown("GuideNewPanel", "finger") end
+
+function visitor.is_home() return tour.is_open("MainPanel") and tour.can_tap("MainPanel", "start") and not in_lesson() end
 
 --- Takes one step towards the main screen.
 function visitor.step()
     if press_on() or player.answer() then
     elseif tour.is_open(ending.RESULT) then
         leave_result()
-    elseif GameLogic.InGame then
+    elseif GameLogic.InGame and not tour.is_open("LoadingPanel") then
         clear_room()
-    elseif tour.is_open("GuideNewPanel") then
+    elseif in_lesson() then
         tour.press("Space")
     end
     tour.frames(6)

@@ -33,6 +33,7 @@ public sealed class LoadCommonResProcedure() : StartupStep(LocalText.LoadingComm
         UIRegister.InitLayer();
         UIRegister.InitConfig();
         UIRegister.InitModule();
+        GameGlobal.DB.SQL.Stalled += () => SimpleTipController.OpenTip(TextId.Of("storage.full"));
 
         GameRegister.RegisterModule();
 

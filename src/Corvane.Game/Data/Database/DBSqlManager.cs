@@ -31,6 +31,9 @@ public sealed class DBSqlManager
     readonly WriteQueue queue = new();
     SQLiteConnection? _connection;
 
+    /// <summary>A frame's rows could not be written, and wait until the file takes them.</summary>
+    public event Action? Stalled;
+
     public static string DBDir => GameGlobal.Settings.DataFolder + "/db/";
 
     /// <summary>True from an attempt to open, whether it worked or not, until the next close.</summary>
@@ -105,7 +108,12 @@ public sealed class DBSqlManager
 
     public bool HasQueued<TRow>() => queue.Holds<TRow>();
 
-    public void SaveDbData(float deltaTime) => Flush();
+    public void SaveDbData(float deltaTime)
+    {
+        var wasStalled = queue.IsStalled;
+        if (!Flush() && queue.IsStalled && !wasStalled)
+            Stalled?.Invoke();
+    }
 
     /// <returns>Whether everything queued so far is now in the file.</returns>
     public bool Flush()
