@@ -5,14 +5,16 @@ local visitor = require "lib/visitor"
 local COINS = 1
 local memo = tour.memo
 
---- Overwrites the second half of each such file.
-local function damage(pattern)
+--- Overwrites the second half of each such file but the spared one.
+local function damage(pattern, spared)
     tour.check(#tour.files(pattern) > 0, "there is no %s", pattern)
     for _, path in ipairs(tour.files(pattern)) do
-        local file = assert(io.open(path, "r+b"))
-        local size = file:seek("end")
-        file:write(("\xA5"):rep(size - file:seek("set", size // 2)))
-        file:close()
+        if not (spared and path:find(spared, 1, true)) then
+            local file = assert(io.open(path, "r+b"))
+            local size = file:seek("end")
+            file:write(("\xA5"):rep(size - file:seek("set", size // 2)))
+            file:close()
+        end
     end
 end
 
@@ -33,7 +35,7 @@ local function is_told()
     tour.shot("told-" .. tour.run)
 end
 
--- What is checked in each process, which then damages a file for the next. Killing it keeps the damage from being written over.
+-- One for each process.
 local starts = {
     function()
         visitor.go_home()
@@ -41,31 +43,35 @@ local starts = {
         visitor.go_home()
         visitor.check_books()
         memo.holdings = holdings()
+        -- They are read before a script can begin, and written anew at a proper quit.
         damage("preferences.json")
+        tour.restart { kill = true }
     end,
     function()
-        tour.allow_error("preferences")
+        tour.expect_error("preferences.json is damaged")
+        recovers()
+        tour.restart()
+    end,
+    function()
+        damage("*corvane_db*.db")
+        tour.expect_error("could not be opened")
+        is_told()
+        tour.restart { delete = "db" }
+    end,
+    function()
         recovers()
         tour.publish_update("scripts/hotfix/patches.lua", "UPDATED = true")
+        tour.restart()
+    end,
+    function()
+        -- The bundles that an update has installed, though they still tell their version.
+        recovers()
+        damage("*.ab", ResourcesManager.VersionBundleName)
+        tour.restart()
     end,
     function()
         recovers()
-        damage("*corvane_db*.db")
-    end,
-    function()
-        tour.allow_error("atabase")
-        is_told()
-        return "db"
-    end,
-    function()
-        recovers()
-        damage("*.ab")
-    end,
-    function()
-        tour.allow_error("")
-        recovers()
+        tour.check(GameGlobal.HotFix:GetLuaEnv():DoString("return UPDATED")[0], "the update was not fetched again")
     end,
 }
-
-local delete = starts[tour.run]()
-if tour.run < #starts then tour.restart { kill = true, delete = delete } end
+starts[tour.run]()

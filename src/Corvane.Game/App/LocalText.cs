@@ -20,4 +20,5 @@ public static class LocalText
     public const int Confirm = 15;
     public const int Play = 16;
     public const int DatabaseUnusable = 40;
+    public const int ContentDamaged = 41;
 }

@@ -11,11 +11,11 @@ public class ResourcesManager
     /// <summary>Null until the dependency file has been read.</summary>
     public IResources? Resources { get; set; }
 
-    /// <summary>Deletes the updated bundles when the game itself has since been replaced by one at least as new.</summary>
+    /// <summary>Deletes the updated bundles when they are damaged, or the game has been replaced by one at least as new.</summary>
     public void CheckHotUpdateResVersion()
     {
         var updated = GetBundleUpdatePath(VersionBundleName, forWWW: false);
-        if (File.Exists(updated) && IsStale(updated))
+        if (UpdateSeal.IsBroken(GetBundleUpdateDir()) || File.Exists(updated) && IsStale(updated))
             Directory.Delete(GetBundleUpdateDir(), recursive: true);
     }
 

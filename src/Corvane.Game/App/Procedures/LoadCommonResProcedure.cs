@@ -21,7 +21,8 @@ public sealed class LoadCommonResProcedure() : StartupStep(LocalText.LoadingComm
         ShaderSetting.Init();
         QualityManager.Instance.InitQuality();
 
-        GameGlobal.Data.LoadAllData();
+        if (!LoadTables())
+            return false;
 
         GameGlobal.Net.Init();
 
@@ -40,5 +41,20 @@ public sealed class LoadCommonResProcedure() : StartupStep(LocalText.LoadingComm
         GameGlobal.HotFix.LoadAndStartLua();
 
         return true;
+    }
+
+    static bool LoadTables()
+    {
+        try
+        {
+            GameGlobal.Data.LoadAllData();
+            return true;
+        }
+        catch (InvalidDataException damage)
+        {
+            Corvane.Engine.Log.Error(damage.Message);
+            LoginPanelControl.ShowTip(null, LocalText.ContentDamaged, GameGlobal.QuitGame);
+            return false;
+        }
     }
 }

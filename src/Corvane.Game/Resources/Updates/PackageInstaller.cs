@@ -21,6 +21,7 @@ internal static class PackageInstaller
             CopyFolder(installed, staged);
             ZipUtils.UnZip(package, staged);
             CheckResources(Path.Combine(staged, BundleSaveDirName));
+            UpdateSeal.Write(Path.Combine(staged, BundleSaveDirName));
             Swap(staged, installed);
         }
         finally
