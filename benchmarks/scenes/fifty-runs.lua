@@ -5,6 +5,9 @@ local stage = require "stage"
 
 local STAMINA_REFILL = 3 * 3600
 
+-- A screenshot takes 80 MB of render textures, and a player takes none.
+function tour.shot() end
+
 for run = 1, 50 do
     stage.toughen(run == 1 and battle.start() or battle.enter())
     battle.skip_to((run - 1) % 3 + 1)

@@ -12,8 +12,6 @@ readonly record struct Frame(int Number, double LogicMs, double DrawMs, long Byt
 /// <summary>What one process measured: named stretches of frames, and single figures.</summary>
 sealed class Findings
 {
-    public const string SecondsPlayed = "played";
-
     const string FileName = "findings.json";
 
     public Dictionary<string, List<Frame>> Takes { get; init; } = [];

@@ -55,7 +55,6 @@ public sealed class SceneRun : TourRun
             }
         );
         var exitCode = run.Play();
-        run.findings.Figures[Findings.SecondsPlayed] = Time.Real;
         run.findings.Write(data);
         return exitCode;
     }

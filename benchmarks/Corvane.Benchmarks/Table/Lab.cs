@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Text.RegularExpressions;
 using Corvane.Benchmarks.Probes;
 using Corvane.Desktop.Hosting;
 
@@ -8,6 +9,7 @@ namespace Corvane.Benchmarks.Table;
 sealed class Lab : IDisposable
 {
     const string Program = "Corvane.Benchmarks.dll";
+    const string TourDriver = "tools/Corvane.Tour/bin/Release/net10.0/Corvane.Tour.dll";
     const string UnwovenGame = "src/Corvane.Game/obj/Release/net10.0/unwoven/Corvane.Game.dll";
 
     // Inside the repository, since a program finds the content by looking upwards from itself.
@@ -29,8 +31,9 @@ sealed class Lab : IDisposable
     public (double Played, double Taken) Tour(string name)
     {
         var watch = Stopwatch.StartNew();
-        var findings = Run(null, NewFolder(), "scene", Path.Combine("tests", "tours", $"{name}.lua"));
-        return (findings.Figures[Findings.SecondsPlayed], watch.Elapsed.TotalSeconds);
+        var said = Execute(TourDriver, Path.Combine("tests", "tours", $"{name}.lua"));
+        var played = Regex.Matches(said, @"played ([\d.]+) s").Sum(match => double.Parse(match.Groups[1].Value));
+        return (played, watch.Elapsed.TotalSeconds);
     }
 
     /// <summary>A copy of this build whose game has no hot-fix hooks.</summary>
@@ -51,14 +54,16 @@ sealed class Lab : IDisposable
 
     static Findings Run(string? build, string data, params string[] arguments)
     {
-        var program = Path.Combine(build ?? AppContext.BaseDirectory, Program);
-        using var child = Process.Start(
-            new ProcessStartInfo("dotnet", [program, .. arguments, "--data", data]) { RedirectStandardOutput = true }
-        )!;
-        child.StandardOutput.ReadToEnd();
+        Execute([Path.Combine(build ?? AppContext.BaseDirectory, Program), .. arguments, "--data", data]);
+        return Findings.Read(data);
+    }
+
+    /// <returns>What the program printed.</returns>
+    static string Execute(params string[] command)
+    {
+        using var child = Process.Start(new ProcessStartInfo("dotnet", command) { RedirectStandardOutput = true })!;
+        var said = child.StandardOutput.ReadToEnd();
         child.WaitForExit();
-        return child.ExitCode == 0
-            ? Findings.Read(data)
-            : throw new StartException($"The measurement failed: {string.Join(' ', arguments)}");
+        return child.ExitCode == 0 ? said : throw new StartException($"This failed: dotnet {string.Join(' ', command)}");
     }
 }

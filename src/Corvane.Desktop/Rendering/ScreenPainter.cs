@@ -15,8 +15,7 @@ sealed class ScreenPainter(GraphicsDevice device) : IScreenPasses
     static readonly int[] PatchLayout = [4];
     static readonly ShaderValues NoValues = new();
 
-    readonly ShaderProgram?[] programs = new ShaderProgram?[Enum.GetValues<ScreenPass>().Length];
-    readonly ShaderProgram exactCopy = new("screen", nameof(ScreenPass.Copy), "SAME_SIZE");
+    readonly Dictionary<(ScreenPass, bool), ShaderProgram> programs = [];
     readonly ShaderProgram smoothPatches = new("screen", nameof(ScreenPass.AntiAlias), "PATCHES");
     readonly ShaderProgram copyPatches = new("screen", nameof(ScreenPass.Copy), "SAME_SIZE", "PATCHES");
     readonly uint patchVertexArray = Rlgl.LoadVertexArray();
@@ -47,8 +46,10 @@ sealed class ScreenPainter(GraphicsDevice device) : IScreenPasses
     )
     {
         drewToScreen |= destination == null;
-        device.DrawInto(destination == null ? screen! : destination);
-        Draw(Prepare(ProgramFor(pass), source, material == null ? NoValues : material.Values), blend: false);
+        var target = destination == null ? screen! : destination;
+        device.DrawInto(target);
+        var program = ProgramFor(pass, source.Width == target.Width && source.Height == target.Height);
+        Draw(Prepare(program, source, material == null ? NoValues : material.Values), blend: false);
     }
 
     /// <summary>Smooths the edges in some rectangles of a picture, by way of a spare one of the same size.</summary>
@@ -68,16 +69,19 @@ sealed class ScreenPainter(GraphicsDevice device) : IScreenPasses
     /// <summary>Shows a finished picture in an area of the window, with black bars around it.</summary>
     public void Present(RenderTexture picture, Rect area)
     {
-        // Filtering is most of what a copy costs a software renderer, and at the same size it changes nothing.
         var isSameSize = area.Size == new Vector2(picture.Width, picture.Height);
-        var program = Prepare(isSameSize ? exactCopy : ProgramFor(ScreenPass.Copy), picture, NoValues);
+        var program = Prepare(ProgramFor(ScreenPass.Copy, isSameSize), picture, NoValues);
         device.DrawIntoWindow(area);
         if (area.Size != new Vector2(Raylib.GetRenderWidth(), Raylib.GetRenderHeight()))
             device.Clear(Color.Black);
         Draw(program, blend: false, upsideDown: true);
     }
 
-    ShaderProgram ProgramFor(ScreenPass pass) => programs[(int)pass] ??= new("screen", pass.ToString());
+    // Filtering is most of what a copy costs a software renderer, and at the same size it changes nothing.
+    ShaderProgram ProgramFor(ScreenPass pass, bool isSameSize = false) =>
+        programs.TryGetValue((pass, isSameSize), out var program)
+            ? program
+            : programs[(pass, isSameSize)] = new("screen", pass.ToString(), isSameSize ? "SAME_SIZE" : "RESIZED");
 
     ShaderProgram Prepare(ShaderProgram program, Texture source, ShaderValues values, float opacity = 1)
     {

@@ -15,6 +15,14 @@ vec3 at(vec2 place) {
     return textureLod(picture, place, 0.0).rgb;
 }
 
+vec4 here() {
+#ifdef SAME_SIZE
+    return texelFetch(picture, ivec2(uv / texel.xy), 0);
+#else
+    return textureLod(picture, uv, 0.0);
+#endif
+}
+
 float brightness(vec3 rgb) {
     return max(rgb.r, max(rgb.g, rgb.b));
 }
@@ -44,10 +52,8 @@ vec3 glow() {
 }
 
 void main() {
-#if defined(Copy) && defined(SAME_SIZE)
-    result = texelFetch(picture, ivec2(uv / texel.xy), 0);
-#elif defined(Copy)
-    result = textureLod(picture, uv, 0.0) * amounts.w;
+#if defined(Copy)
+    result = here() * amounts.w;
 #else
     vec3 rgb;
 #if defined(Threshold)
@@ -67,11 +73,11 @@ void main() {
         + 0.316 * (at(uv + 1.385 * step) + at(uv - 1.385 * step))
         + 0.070 * (at(uv + 3.231 * step) + at(uv - 3.231 * step));
 #elif defined(Combine)
-    rgb = intoRange(at(uv) + glow());
+    rgb = intoRange(here().rgb + glow());
 #elif defined(CombineAntiAliased)
     rgb = intoRange(antiAliased() + glow());
 #elif defined(ColorFix)
-    rgb = intoRange(at(uv));
+    rgb = intoRange(here().rgb);
 #elif defined(AntiAlias)
     rgb = antiAliased();
 #elif defined(RadialBlur)
