@@ -10,7 +10,6 @@ using NLua;
 using OrvikFramework.Common;
 using OrvikFramework.HotFix;
 
-
 namespace Corvane.Tour;
 
 /// <summary>One process's share of a tour. Its public members are what tour.lua builds the scripts' calls on.</summary>
@@ -84,7 +83,8 @@ public class TourRun : IDisposable
 
     public void PublishUpdate(string source, string text) => TourUpdate.Publish(Server!, source, text);
 
-    public string[] Files(string pattern) => Directory.GetFiles(Options.DataFolder, pattern, SearchOption.AllDirectories);
+    public string[] Files(string pattern) =>
+        Directory.GetFiles(Options.DataFolder, pattern, SearchOption.AllDirectories);
 
     public void Resize(int width, int height) => window?.Resize(width, height);
 
