@@ -45,7 +45,7 @@ assembly() {
 
 # Virtual screens that start together would race for the same number.
 with_display() {
-  if has_display; then "$@"; else xvfb-run -a -n $((100 + RANDOM % 900)) -s '-screen 0 1600x1600x24' "$@"; fi
+  if has_display; then "$@"; else xvfb-run -a -n $((100 + RANDOM % 900)) -s '-noreset -screen 0 1600x1600x24' "$@"; fi
 }
 
 # Plays one tour with a window and without, and fails unless both end in the same state.

@@ -19,9 +19,8 @@ static partial class X11
         var display = XOpenDisplay(0);
         if (display == 0)
             return $"the display {name} does not answer";
-        var hasOpenGl = glXQueryExtension(display, out _, out _) != 0;
-        XCloseDisplay(display);
-        return hasOpenGl ? null : $"the display {name} has no OpenGL";
+        // The connection stays open. A server whose last client leaves resets, and meanwhile turns the window away.
+        return glXQueryExtension(display, out _, out _) != 0 ? null : $"the display {name} has no OpenGL";
     }
 
     [LibraryImport(OpenGl)]
@@ -36,7 +35,4 @@ static partial class X11
 
     [LibraryImport(Xlib)]
     private static partial nint XOpenDisplay(nint name);
-
-    [LibraryImport(Xlib)]
-    private static partial int XCloseDisplay(nint display);
 }

@@ -73,6 +73,18 @@ public sealed class OverheadTests : BattleTest
     }
 
     [Fact]
+    public void Numbers_that_come_together_do_not_cover_each_other()
+    {
+        HpChangerManager.Instance.ShowHpChanger(Hero, HitType.Normal, HitSourceType.Attack, -10, 0, 0);
+        HpChangerManager.Instance.ShowHpChanger(Hero, HitType.Normal, HitSourceType.Attack, -20, 0, 0);
+        StepSeconds(0.45f);
+
+        var places = SceneObject.FindAll<HPChanger>().Select(number => number.Transform.LocalPosition).ToArray();
+        var gap = Vector3.Abs(places[0] - places[1]);
+        Assert.True(gap.X > 60 || gap.Y > 40, $"They are {gap} apart.");
+    }
+
+    [Fact]
     public void One_tip_shows_at_a_time()
     {
         for (var i = 0; i < 2; i++)

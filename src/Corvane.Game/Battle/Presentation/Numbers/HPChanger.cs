@@ -8,7 +8,14 @@ public sealed partial class HPChanger : Component, ILinkUpdaterNode<HPChanger>
     const float TipRise = 18;
     const float preAlphaLimit = 0.7f;
 
+    // About the room that a number takes on the canvas.
+    const float NumberWidth = 64;
+    const float NumberHeight = 44;
+
     static readonly float[] SlotShifts = [0, 80, -80];
+
+    // Tried in turn. Sideways comes first, since a number that starts higher is crossed by those beneath.
+    static readonly Vector2[] Asides = [new(0, 0), new(76, 0), new(-76, 0), new(40, 72), new(-40, 72)];
 
     /// <summary>The share of its way that it has gone, over its life.</summary>
     public Curve? curve_pos;
@@ -20,6 +27,7 @@ public sealed partial class HPChanger : Component, ILinkUpdaterNode<HPChanger>
     Vector3 entitypos;
     Vector2 screens;
     Vector2 travel;
+    Vector2 aside;
     float starttime;
     float flyTime;
     bool bRecycled;
@@ -27,6 +35,9 @@ public sealed partial class HPChanger : Component, ILinkUpdaterNode<HPChanger>
     public HPChanger? Pre { get; set; }
     public HPChanger? Next { get; set; }
     public bool IsTip { get; private set; }
+
+    Vector2 Overhead =>
+        GameUtils.World2Screen(entitypos + new Vector3(0, entityHeight + HpSlider.HeadRoom, 0)).AsVector2();
 
     public void Init(HpChangerInfo info)
     {
@@ -41,6 +52,7 @@ public sealed partial class HPChanger : Component, ILinkUpdaterNode<HPChanger>
         screens = GameUtils.World2Screen(entitypos).AsVector2();
         travel = IsTip ? new(0, TipRise) : DrawTravel(entity.Type, isWord: info.RealHit == 0);
         travel.X += SlotShifts[info.Index % SlotShifts.Length];
+        aside = IsTip ? default : FindRoom();
 
         // The newest is in front of the older ones, and of the bars.
         Transform.SetAsLastSibling();
@@ -83,9 +95,31 @@ public sealed partial class HPChanger : Component, ILinkUpdaterNode<HPChanger>
         return isWord ? new(travel.X * 2, travel.Y + MathVoq.RandomFloat(0, 20)) : travel;
     }
 
+    Vector2 FindRoom()
+    {
+        foreach (var shift in Asides)
+        {
+            if (!IsTaken(Overhead + shift + travel))
+                return shift;
+        }
+        return default;
+    }
+
+    /// <summary>Another number is on its way there.</summary>
+    static bool IsTaken(Vector2 end)
+    {
+        for (var other = HpChangerManager.Instance.Oldest; other != null; other = other.Next)
+        {
+            var gap = Vector2.Abs(other.Overhead + other.aside + other.travel - end);
+            if (!other.IsTip && gap is { X: < NumberWidth, Y: < NumberHeight })
+                return true;
+        }
+        return false;
+    }
+
     void MoveNumber(float percent)
     {
-        screens = GameUtils.World2Screen(entitypos + new Vector3(0, entityHeight + HpSlider.HeadRoom, 0)).AsVector2();
+        screens = Overhead + aside;
         Place(
             curve_pos != null ? curve_pos.Evaluate(percent) : 0,
             curve_scale != null ? curve_scale.Evaluate(percent) : 1

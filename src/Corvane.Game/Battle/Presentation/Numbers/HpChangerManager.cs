@@ -12,6 +12,9 @@ public sealed class HpChangerManager : Singleton<HpChangerManager>
 
     HpChangerManager() { }
 
+    /// <summary>The first of those on screen, which link to each other.</summary>
+    public HPChanger? Oldest => _updater.Head;
+
     public void StartUp() => GameGlobal.GameUpdater.AddLateUpdateAction(LateSlot.FloatingNumbers, UpdateHpChanger);
 
     public void Release()
