@@ -76,11 +76,19 @@ function visitor.step()
     tour.frames(6)
 end
 
+local function whereabouts()
+    local hero = GameLogic.InGame and battle.hero()
+    return hero and ("map %d at %.1f, %.1f, with %d HP, %d monsters, the door %s, time scale %g"):format(
+        GameLogic.MapCreator:GetTmxId(), hero.Position.X, hero.Position.Z, hero.mState.Hp, #battle.monsters(),
+        battle.is_door_open() and "open" or "shut", Time.Scale) or "here"
+end
+
 --- Fails when there is no way to the main screen.
 function visitor.go_home()
     local deadline = Time.Real + 900
+    battle.steer(0, 0)
     repeat
-        tour.check(Time.Real < deadline, "there is no way on")
+        tour.check(Time.Real < deadline, "there is no way on from %s", Time.Real < deadline or whereabouts())
         visitor.step()
     until visitor.is_home()
     battle.steer(0, 0)
