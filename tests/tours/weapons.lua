@@ -67,3 +67,11 @@ hp = dummy.mState.Hp
 tour.press("E")
 tour.wait(function() return dummy.mState.Hp < hp end, 2, "the fan")
 tour.shot("fan")
+
+-- A key that goes down while the mouse has the stick steers once the mouse lets go.
+battle.steer(0, 0)
+battle.place(-4, -4)
+tour.spawn(function() tour.drag(200, 300, 200, 300, 0.2) end)
+tour.frames(4)
+tour.hold("D", 1)
+tour.check(battle.hero().Position.X > -2.5, "the key was ignored")

@@ -64,6 +64,8 @@ sealed class Lab : IDisposable
         using var child = Process.Start(new ProcessStartInfo("dotnet", command) { RedirectStandardOutput = true })!;
         var said = child.StandardOutput.ReadToEnd();
         child.WaitForExit();
-        return child.ExitCode == 0 ? said : throw new StartException($"This failed: dotnet {string.Join(' ', command)}");
+        return child.ExitCode == 0
+            ? said
+            : throw new StartException($"This failed: dotnet {string.Join(' ', command)}");
     }
 }

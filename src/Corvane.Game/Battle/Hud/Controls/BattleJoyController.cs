@@ -69,8 +69,9 @@ public sealed class BattleJoyController : UIController<BattleJoyViewMediator>
 
     void BindOnEndDrag(SceneObject area, PointerEvent pointer)
     {
+        // Keys that went down while the mouse had the stick take it over.
         if (pointer.PointerId == m_touch_id)
-            Release();
+            ForceRelease();
     }
 
     void ForceRelease()
