@@ -26,13 +26,8 @@ public sealed class GameServer : IDisposable
     /// <summary>Such as "http://127.0.0.1:41234".</summary>
     public string Url => addresses[0];
 
-    public bool IsListening => host != null;
-
     /// <summary>What the game checks this server's update packages against.</summary>
     public string UpdatePublicKey => packages.PublicKey;
-
-    /// <summary>Signed packages that are put here are offered at once.</summary>
-    public string UpdatesFolder => packages.Folder;
 
     /// <summary>Returns once the server accepts connections.</summary>
     public static GameServer Start(ServerOptions options) => Start(options, Routes.OfAllFeatures());

@@ -55,8 +55,6 @@ public sealed class Animator : Component
         return (int)hash;
     }
 
-    public bool HasState(int stateHash) => IndexOf(stateHash) >= 0;
-
     public void Play(string state, float? normalizedTime = null) => Play(Hash(state), normalizedTime);
 
     /// <summary>

@@ -53,8 +53,6 @@ public static class Collisions
     /// <summary>Sets whether two layers block controllers and set off triggers. At first all do. Queries ignore this.</summary>
     public static void SetLayersMeet(int first, int second, bool meet) => Colliders.SetLayersMeet(first, second, meet);
 
-    public static bool LayersMeet(int first, int second) => (Colliders.LayersMeeting(first) & 1 << second) != 0;
-
     private static int Sweep(
         in Shape shape,
         Vector3 direction,

@@ -13,7 +13,6 @@ public sealed class InputQueue : WorldSystem
     readonly List<Touch> touches = [];
     readonly HashSet<Key> held = [];
     readonly HashSet<Key> pressed = [];
-    readonly HashSet<Key> released = [];
     bool releasingAll;
 
     /// <summary>Raised for each event as it takes effect.</summary>
@@ -31,8 +30,6 @@ public sealed class InputQueue : WorldSystem
     public bool IsHeld(Key key) => held.Contains(key);
 
     public bool WasPressed(Key key) => pressed.Contains(key);
-
-    public bool WasReleased(Key key) => released.Contains(key);
 
     public void PointerDown(int id, Vector2 position) => FeedPointer(InputKind.PointerDown, id, position);
 
@@ -74,7 +71,6 @@ public sealed class InputQueue : WorldSystem
     void ForgetLastFrame()
     {
         pressed.Clear();
-        released.Clear();
         WasPointerPressed = WasPointerReleased = false;
         for (var i = 0; i < touches.Count; i++)
             touches[i] = touches[i] with { Delta = Vector2.Zero };
@@ -96,8 +92,8 @@ public sealed class InputQueue : WorldSystem
             case InputKind.KeyDown when held.Add(input.Key):
                 pressed.Add(input.Key);
                 break;
-            case InputKind.KeyUp when held.Remove(input.Key):
-                released.Add(input.Key);
+            case InputKind.KeyUp:
+                held.Remove(input.Key);
                 break;
             case InputKind.PointerDown or InputKind.PointerMove or InputKind.PointerUp or InputKind.PointerCancel:
                 TrackPointer(input);

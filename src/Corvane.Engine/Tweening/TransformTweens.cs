@@ -7,15 +7,6 @@ public static class TransformTweens
         public ValueTween TweenPosition(Vector3 to, float duration) =>
             Tweens.To(node, () => node.Position, value => node.Position = value, to, duration);
 
-        public ValueTween TweenPositionX(float to, float duration) =>
-            Tweens.To(node, () => node.Position.X, x => node.Position = node.Position with { X = x }, to, duration);
-
-        public ValueTween TweenPositionY(float to, float duration) =>
-            Tweens.To(node, () => node.Position.Y, y => node.Position = node.Position with { Y = y }, to, duration);
-
-        public ValueTween TweenLocalPosition(Vector3 to, float duration) =>
-            Tweens.To(node, () => node.LocalPosition, value => node.LocalPosition = value, to, duration);
-
         public ValueTween TweenLocalX(float to, float duration) =>
             Tweens.To(
                 node,
@@ -39,35 +30,6 @@ public static class TransformTweens
 
         public ValueTween TweenScale(float to, float duration) => node.TweenScale(new Vector3(to), duration);
 
-        public ValueTween TweenScaleX(float to, float duration) =>
-            Tweens.To(
-                node,
-                () => node.LocalScale.X,
-                x => node.LocalScale = node.LocalScale with { X = x },
-                to,
-                duration
-            );
-
-        /// <summary>Turns the short way round.</summary>
-        public ValueTween TweenLocalRotation(Quaternion to, float duration) =>
-            Tweens.Custom(
-                node,
-                () => node.LocalRotation,
-                value => node.LocalRotation = value,
-                (from, t) => Quaternion.Slerp(from, to, t),
-                duration
-            );
-
-        /// <summary>Turns by these local angles, which may be several whole turns.</summary>
-        public ValueTween TweenTurn(Vector3 degrees, float duration) =>
-            Tweens.Custom(
-                node,
-                () => node.LocalEulerAngles,
-                value => node.LocalEulerAngles = value,
-                (from, t) => from + degrees * t,
-                duration
-            );
-
         /// <summary>Moves along a smooth curve through the world points, taking the same share of progress for each leg.</summary>
         public ValueTween TweenPath(IReadOnlyList<Vector3> points, float duration) =>
             Tweens.Custom(
@@ -77,18 +39,6 @@ public static class TransformTweens
                 (from, t) => AlongPath(from, points, t),
                 duration
             );
-
-        /// <summary>Springs out by this much and settles back.</summary>
-        public ValueTween PunchScale(Vector3 amount, float duration, int swings = 3) =>
-            Tweens
-                .Custom(
-                    node,
-                    () => node.LocalScale,
-                    value => node.LocalScale = value,
-                    (from, t) => from + amount * Wobble(t, swings),
-                    duration
-                )
-                .WithEase(Ease.Linear);
 
         /// <summary>Trembles about its place, less and less. It draws no random numbers, so it cannot change a seeded run.</summary>
         public ValueTween Shake(Vector3 strength, float duration, int swings = 10) =>

@@ -131,17 +131,6 @@ public sealed class RectTransform : Transform
 
     public Vector2 LocalToCanvas(Vector2 point) => Vector2.Transform(point, ToCanvas);
 
-    public bool ContainsCanvasPoint(Vector2 point) => Covers(Rect, point);
-
-    /// <summary>Bottom left, top left, top right, bottom right.</summary>
-    public void GetWorldCorners(Span<Vector3> corners)
-    {
-        corners[0] = TransformPoint(new(Rect.X, Rect.Y, 0));
-        corners[1] = TransformPoint(new(Rect.X, Rect.YMax, 0));
-        corners[2] = TransformPoint(new(Rect.XMax, Rect.YMax, 0));
-        corners[3] = TransformPoint(new(Rect.XMax, Rect.Y, 0));
-    }
-
     internal static Rect Bounds(Rect rect, in Matrix3x2 matrix)
     {
         var reach =

@@ -148,12 +148,6 @@ public partial class Transform : Component
     /// <summary>Turns about this transform's own axes, in degrees.</summary>
     public void Rotate(Vector3 angles) => LocalRotation = Quaternion.Normalize(localRotation * Maths.Euler(angles));
 
-    public void RotateAround(Vector3 point, Vector3 axis, float degrees)
-    {
-        var turn = Maths.AngleAxis(degrees, axis);
-        WorldPose = new(point + Vector3.Transform(Position - point, turn), Quaternion.Normalize(turn * Rotation));
-    }
-
     public void LookAt(Vector3 target)
     {
         if (target != Position)

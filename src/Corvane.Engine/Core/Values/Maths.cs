@@ -42,8 +42,6 @@ public static class Maths
         return delta > 180 ? delta - 360 : delta;
     }
 
-    public static float LerpAngle(float from, float to, float t) => from + DeltaAngle(from, to) * Clamp01(t);
-
     public static float MoveTowards(float from, float to, float maxStep) =>
         MathF.Abs(to - from) <= maxStep ? to : from + MathF.Sign(to - from) * maxStep;
 
@@ -73,9 +71,6 @@ public static class Maths
         var lengths = from.Length() * to.Length();
         return lengths == 0 ? 0 : MathF.Acos(Clamp(Vector3.Dot(from, to) / lengths, -1, 1)) * RadToDeg;
     }
-
-    public static float SignedAngle(Vector3 from, Vector3 to, Vector3 axis) =>
-        Vector3.Dot(axis, Vector3.Cross(from, to)) < 0 ? -Angle(from, to) : Angle(from, to);
 
     /// <summary>Turns a direction towards another by at most so many radians. It keeps its length.</summary>
     public static Vector3 RotateTowards(Vector3 from, Vector3 to, float maxRadians)

@@ -10,9 +10,7 @@ public class ToggleGroup : Component
 
     internal List<Toggle> Members { get; } = [];
 
-    public void SwitchAllOff(bool notify = true) => SwitchOffOthers(null, notify);
-
-    internal void SwitchOffOthers(Toggle? kept, bool notify)
+    internal void SwitchOffOthers(Toggle kept, bool notify)
     {
         // Listeners may add or remove toggles.
         foreach (var toggle in Members.ToArray())

@@ -67,13 +67,6 @@ public abstract class RecyclingView : ScrollView
             StopMovement();
     }
 
-    /// <summary>Asks the provider again for every entry in sight.</summary>
-    public void RefreshShownItems()
-    {
-        if (IsInitialised)
-            Refresh(refill: true);
-    }
-
     /// <summary>Puts an entry <paramref name="offset"/> past the viewport's leading edge, as far as the ends allow.</summary>
     public void MoveToItem(int index, float offset = 0)
     {

@@ -45,7 +45,6 @@ public sealed partial class BattleNPCEncounterUIModule
     /// <summary>One encounter. Its texts are looked up when asked for, so that they follow the language.</summary>
     public sealed class Data(XData row)
     {
-        public const int OptionCount = 3;
         const int OptionWidth = (int)EncounterOptionColumn.Rewards + 1;
 
         public int id => row.GetInt(NPCEncounterColumn.Id);
