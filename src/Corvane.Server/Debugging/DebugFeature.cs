@@ -25,7 +25,7 @@ internal sealed class DebugFeature : IFeature
                 player.Record.Level = level;
                 break;
             // TODO(shop): type 11 adds its amount to the total top-up.
-            // TODO(hard mode): type 12 unlocks every layer.
+            // TODO(modes): type 12 unlocks every layer.
             default:
                 throw Refuse(ErrorCode.GM_PARAM_ERROR, $"command {command.Type} is unknown or its argument is wrong");
         }

@@ -50,7 +50,7 @@ public sealed class GameUpdateManager : Component
         curDelta = Time.Delta;
         timer.AddAllTime(curDelta);
         Run(updateActions);
-        // TODO(chapters): SpringAbyss.Update(curDelta).
+        // TODO(modes): SpringAbyss.Update(curDelta).
     }
 
     protected override void OnLateUpdate()

@@ -15,7 +15,7 @@ public static class GameRegister
 
         GameGlobal.GameModule.AddModule<BattleTempModule>();
 
-        // TODO(chapters): DifficultChapterModule.
+        // TODO(modes): DifficultChapterModule.
 
         GameGlobal.GameModule.AddModule<SkillModule>();
 

@@ -11,11 +11,11 @@ public sealed class STC_PINGSYNCFUNCTION_MSGHandler : PacketHandler<STC_PingSync
             {
                 case "ShowGiftCode":
                     GameGlobal.EVDispatcher.Dispatch(UIEvent.UE_ShowFift, function.Status);
-                    // TODO(account): LevelInfoController.SetGitShowState(function.Status).
+                    // TODO(profile): LevelInfoController.SetGitShowState(function.Status).
                     break;
                 case "ShowCustomer":
                     GameGlobal.EVDispatcher.Dispatch(UIEvent.UE_ShowCustomer, function.Status);
-                    // TODO(account): LevelInfoController.SetCustomerShowState(function.Status).
+                    // TODO(profile): LevelInfoController.SetCustomerShowState(function.Status).
                     break;
             }
         }

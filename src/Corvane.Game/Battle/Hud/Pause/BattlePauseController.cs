@@ -81,7 +81,7 @@ public sealed class BattlePauseController : UIController<BattlePauseViewMediator
 
     void ShowInfo<T>(int eventId, T subject)
     {
-        // TODO(heroes): OpenUI(UIConst.MainSkillInfoPanel, EUILayerType.Dialog1).
+        // TODO(skills page): OpenUI(UIConst.MainSkillInfoPanel, EUILayerType.Dialog1).
         Dispatch(eventId, subject);
     }
 

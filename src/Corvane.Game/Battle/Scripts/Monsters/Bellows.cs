@@ -1,3 +1,5 @@
+using Corvane.Battle.Scripts.Bosses;
+
 namespace Corvane.Battle.Scripts.Monsters;
 
 [ActionScripts]

@@ -56,7 +56,7 @@ public sealed partial class MainController
             SimpleTipController.OpenTip(StrUtil.Format(GameGlobal.Data.GetLan(Language.FunNeedLevel), level));
             return;
         }
-        // TODO(chapters): open ChapterRewPanel on Normal1 instead, from which the boxes are then claimed.
+        // TODO(chapter boxes): open ChapterRewPanel on Normal1 instead, from which the boxes are then claimed.
         OfferNextBox();
     }
 

@@ -1,6 +1,6 @@
 using static Corvane.Battle.Actions.Timeline;
 
-namespace Corvane.Battle.Scripts;
+namespace Corvane.Battle.Scripts.Monsters;
 
 [ActionScripts]
 public static class ToyCannon

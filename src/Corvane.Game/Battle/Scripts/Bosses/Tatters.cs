@@ -1,7 +1,7 @@
 using static Corvane.Battle.Actions.Timeline;
 using static Corvane.Battle.Scripts.Moves;
 
-namespace Corvane.Battle.Scripts;
+namespace Corvane.Battle.Scripts.Bosses;
 
 [ActionScripts]
 public static class Tatters

@@ -1,6 +1,6 @@
 using static Corvane.Battle.Scripts.Moves;
 
-namespace Corvane.Battle.Scripts;
+namespace Corvane.Battle.Scripts.Monsters;
 
 [ActionScripts]
 public static class Blot

@@ -1,4 +1,4 @@
-namespace Corvane.Battle.Scripts;
+namespace Corvane.Battle.Scripts.Monsters;
 
 [ActionScripts]
 public static class TinSentry
