@@ -91,9 +91,6 @@ public static class Maths
 
     public static Quaternion Euler(Vector3 angles) => Euler(angles.X, angles.Y, angles.Z);
 
-    public static Quaternion AngleAxis(float degrees, Vector3 axis) =>
-        Quaternion.CreateFromAxisAngle(axis.Normalized(), degrees * DegToRad);
-
     /// <summary>The inverse of <see cref="Euler(Vector3)"/>, with each angle in 0..360.</summary>
     public static Vector3 ToEuler(Quaternion rotation)
     {
