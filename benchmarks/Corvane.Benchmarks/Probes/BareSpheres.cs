@@ -46,6 +46,11 @@ static unsafe class BareSpheres
             CameraProjection.Orthographic
         );
         var places = Scatter(count);
+
+        // The game leaves the device as its last draw call needed it.
+        Rlgl.DisableFramebuffer();
+        Rlgl.Viewport(0, 0, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+        Rlgl.DisableScissorTest();
         Rlgl.EnableDepthMask();
         Rlgl.EnableBackfaceCulling();
         Rlgl.SetCullFace(1);
