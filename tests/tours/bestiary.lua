@@ -121,7 +121,7 @@ for _, id in ipairs(roster.ids()) do
     end
 end
 tour.check(#harmless == 0, "these did not hurt the hero: %s", table.concat(harmless, " "))
-if tour.args.only or GameGlobal.Data:GetMaxChapterDataId() < 8 then return end
+if tour.args.only then return end
 
 local met, used, unused = {}, {}, {}
 local function meet(id)

@@ -42,7 +42,10 @@ local function play(chapter)
     tour.equal(battle.run():GetBattleChapterPId(), chapter, "the chapter that the start button opens")
     HEROES[hero](chapter)
     player.log = {}
+    -- Spikes take a share of his HP, however much he has.
+    local nurse = hero == "ample" and battle.keep_alive()
     local won = player.play_run()
+    if nurse then nurse.stop() end
     local room = battle.room()
 
     tour.sleep(3)
