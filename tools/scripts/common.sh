@@ -33,8 +33,10 @@ need_packages() {
 # Builds a project or the solution, content included, and speaks only if that fails.
 build() {
   command -v dotnet >/dev/null || fail "Corvane needs the .NET 10 SDK: https://dotnet.microsoft.com/download"
-  local output
-  output=$(dotnet build "$root/$1" -c Release -v:q -nodeReuse:false "-m${CORVANE_JOBS:+:$CORVANE_JOBS}" 2>&1) ||
+  local output jobs=${CORVANE_JOBS:-}
+  # One project's references mostly wait for each other, and starting more nodes doubles a build with nothing to do.
+  [[ $1 == *.slnx ]] || jobs=1
+  output=$(dotnet build "$root/$1" -c Release -v:q -nodeReuse:false "-m${jobs:+:$jobs}" 2>&1) ||
     fail "$(awk 'NF && !seen[$0]++' <<<"$output")"
 }
 
