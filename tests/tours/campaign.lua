@@ -63,7 +63,7 @@ end
 
 login.enter()
 wait_for_main_screen()
-local first, last = (tour.args.only or "1-" .. user():GetChapterLangth()):match("^(%d+)%-?(%d*)$")
+local first, last = tostring(tour.args.only or "1-" .. user():GetChapterLangth()):match("^(%d+)%-?(%d*)$")
 for chapter = tonumber(first), tonumber(last) or tonumber(first) do
     -- A chapter that was lost or left out opens the next all the same.
     if user():GetUserChapterPId() < chapter then

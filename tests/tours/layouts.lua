@@ -18,7 +18,7 @@ local function begin(chapter)
     strength.tune(chapter, 30, 12)
 end
 
-local first, last = (tour.args.only or "1-" .. GameGlobal.Data:GetMaxChapterDataId()):match("^(%d+)%-?(%d*)$")
+local first, last = tostring(tour.args.only or "1-" .. GameGlobal.Data:GetMaxChapterDataId()):match("^(%d+)%-?(%d*)$")
 for chapter = tonumber(first), tonumber(last) or tonumber(first) do
     local floor = ChapterDataHelper.GetFloor(GameGlobal.Data:GetChapterData(chapter))
     begin(chapter)
