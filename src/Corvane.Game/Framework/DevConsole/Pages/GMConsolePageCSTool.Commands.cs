@@ -4,7 +4,7 @@ public sealed partial class GMConsolePageCSTool
 {
     const int LuaMailPanel = 10046;
     const int MortalWound = -1000000000;
-    const string StrongKit = "3005;3015;14112;14212;14312;14412;14512;14612;24112;34112;44112";
+    const string StrongKit = "3005;3015;11107;12107;13107;14107;15107;16107";
 
     static BattleModule Run => GameGlobal.GetModule<BattleModule>();
     static UserModule User => GameGlobal.GetModule<UserModule>();
