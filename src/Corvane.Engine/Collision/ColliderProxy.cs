@@ -44,5 +44,6 @@ internal sealed class ColliderProxy(CollisionSystem system, Collider collider, i
     {
         Shape = collider.WorldShape;
         WorldBoundingBox = Shape.Bounds();
+        collider.Transform.ReportNextMove();
     }
 }

@@ -2,7 +2,7 @@ using Corvane.Engine.Rendering;
 
 namespace Corvane.Engine.Particles;
 
-interface IAdvancingEffect
+interface IAdvancingEffect : IPrefetching
 {
     SceneObject SceneObject { get; }
 
@@ -25,8 +25,11 @@ public sealed class EffectClock : WorldSystem
     {
         if (phase != FramePhase.Presentation)
             return;
-        foreach (var effect in Effects.Members)
+        var effects = Effects.Members;
+        for (var i = 0; i < effects.Length; i++)
         {
+            Prefetcher.LookAhead(effects, i, 1, Prefetcher.Large);
+            var effect = effects[i];
             if (effect.SceneObject.Layer != Layers.Hidden)
                 effect.Advance();
         }

@@ -117,6 +117,15 @@ public sealed partial class ParticleSystem : FlatRenderer, IAdvancingEffect
         Clear();
     }
 
+    void IPrefetching.Prefetch(int depth)
+    {
+        if (depth == 1)
+            Prefetcher.Load(SceneObject, Prefetcher.Small);
+        Prefetcher.LoadList(particles, depth);
+        if (isEmitting)
+            Transform.PrefetchUpwards(depth);
+    }
+
     void IAdvancingEffect.Advance()
     {
         if (!IsPlaying)

@@ -49,6 +49,14 @@ public sealed class TrailRenderer : RibbonRenderer, IAdvancingEffect
         Clear();
     }
 
+    void IPrefetching.Prefetch(int depth)
+    {
+        if (depth == 1)
+            Prefetcher.Load(SceneObject, Prefetcher.Small);
+        Prefetcher.LoadList(points, depth);
+        Transform.PrefetchUpwards(depth);
+    }
+
     void IAdvancingEffect.Advance()
     {
         now += UnscaledTime ? Time.UnscaledDelta : Time.Delta;

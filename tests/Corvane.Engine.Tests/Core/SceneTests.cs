@@ -42,6 +42,27 @@ public sealed class SceneTests : WorldTest
     }
 
     [Fact]
+    public void WorldPositionsStayRight_ThroughAnyOrderOfMovesReadsAndNewParents()
+    {
+        var random = new Random(1);
+        var nodes = Enumerable.Range(0, 8).Select(_ => new SceneObject().Transform).ToArray();
+
+        for (var i = 0; i < 3000; i++)
+        {
+            var (node, other) = (nodes[random.Next(nodes.Length)], nodes[random.Next(nodes.Length)]);
+            if (random.Next(3) == 0)
+                node.LocalPosition = new(random.Next(4), 0, 0);
+            else if (random.Next(4) == 0)
+                node.SetParent(other.IsChildOf(node) ? null : other, keepWorldPose: false);
+            else
+                Assert.Equal(SumOfOffsets(node), node.Position.X);
+        }
+
+        static float SumOfOffsets(Transform? node) =>
+            node == null ? 0 : node.LocalPosition.X + SumOfOffsets(node.Parent);
+    }
+
+    [Fact]
     public void AnExceptionEndsOneCallbackOnly()
     {
         new SceneObject().AddComponent<Probe>().Throws = true;

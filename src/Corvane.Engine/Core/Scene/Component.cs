@@ -10,9 +10,13 @@ public abstract partial class Component : EngineObject
 {
     bool enabled = true;
 
-    public SceneObject SceneObject { get; internal set; } = null!;
+    public SceneObject SceneObject
+    {
+        get;
+        internal set => (field, Transform) = (value, value.Transform);
+    } = null!;
 
-    public Transform Transform => SceneObject.Transform;
+    public Transform Transform { get; private set; } = null!;
 
     public override string Name
     {

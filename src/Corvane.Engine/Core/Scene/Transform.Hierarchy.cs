@@ -97,6 +97,8 @@ public partial class Transform
     {
         var former = Parent;
         Parent = null;
+        if (isInReadChain)
+            LeaveReadChain(ref former!.firstReadChild);
         if (former != null)
         {
             former.children.Remove(this);

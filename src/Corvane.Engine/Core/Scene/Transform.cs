@@ -10,6 +10,12 @@ public partial class Transform : Component
     Quaternion worldRotation;
     bool isStale = true;
     int version;
+    bool reportsNextMove;
+
+    // A chain of the children whose world pose was read since this one last moved. The others are stale already.
+    Transform? firstReadChild;
+    Transform? nextReadSibling;
+    bool isInReadChain;
 
     [Authored]
     public Vector3 LocalPosition
@@ -28,6 +34,8 @@ public partial class Transform : Component
         get => localRotation;
         set
         {
+            if (localRotation == value)
+                return;
             localRotation = value;
             Invalidate();
         }
@@ -39,6 +47,8 @@ public partial class Transform : Component
         get => localScale;
         set
         {
+            if (localScale == value)
+                return;
             localScale = value;
             Invalidate();
         }
@@ -121,7 +131,7 @@ public partial class Transform : Component
         }
     }
 
-    /// <summary>Called on the first change since the world pose was last read, and on a change of layer.</summary>
+    /// <summary>Called on the first move after <see cref="ReportNextMove"/>, and on a change of layer.</summary>
     internal Action? Disturbed { get; set; }
 
     public Vector3 TransformPoint(Vector3 local) => Vector3.Transform(local, LocalToWorld);
@@ -154,9 +164,36 @@ public partial class Transform : Component
             Forward = target - Position;
     }
 
+    /// <summary>For a move: asks for this transform at depth 1, and then for the descendants that will go stale.</summary>
+    public void PrefetchDownwards(int depth)
+    {
+        if (depth == 1)
+            Prefetcher.Load(this, Prefetcher.Medium);
+        else if (!ReferenceEquals(firstReadChild, null))
+        {
+            firstReadChild.PrefetchDownwards(depth - 1);
+            if (depth > 2)
+                Prefetcher.Load(firstReadChild.nextReadSibling, Prefetcher.Medium);
+        }
+    }
+
+    /// <summary>For a read of the world pose: asks for this transform at depth 1, and then for the ancestors it needs.</summary>
+    public void PrefetchUpwards(int depth)
+    {
+        if (depth == 1)
+            Prefetcher.Load(this, Prefetcher.Medium);
+        else if (isStale && !ReferenceEquals(Parent, null))
+            Parent.PrefetchUpwards(depth - 1);
+    }
+
+    /// <summary>For a listener to <see cref="Disturbed"/> that has just read the world pose.</summary>
+    internal void ReportNextMove() => reportsNextMove = true;
+
     /// <summary>Sets the position without <see cref="OnLocalPositionSet"/>, for a subclass that derives it.</summary>
     protected void PlaceLocally(Vector3 position)
     {
+        if (localPosition == position)
+            return;
         localPosition = position;
         Invalidate();
     }
@@ -172,9 +209,27 @@ public partial class Transform : Component
         if (isStale)
             return;
         isStale = true;
-        Disturbed?.Invoke();
-        foreach (var child in children)
+        if (reportsNextMove)
+        {
+            reportsNextMove = false;
+            Disturbed?.Invoke();
+        }
+        while (!ReferenceEquals(firstReadChild, null))
+        {
+            var child = firstReadChild;
+            child.LeaveReadChain(ref firstReadChild);
             child.Invalidate();
+        }
+    }
+
+    /// <param name="link">The chain's start, or any link before this transform.</param>
+    void LeaveReadChain(ref Transform? link)
+    {
+        while (!ReferenceEquals(link, this))
+            link = ref link!.nextReadSibling;
+        link = nextReadSibling;
+        nextReadSibling = null;
+        isInReadChain = false;
     }
 
     void Refresh()
@@ -191,6 +246,12 @@ public partial class Transform : Component
         {
             localToWorld *= Parent.LocalToWorld;
             worldRotation = Parent.worldRotation * localRotation;
+            if (!isInReadChain)
+            {
+                nextReadSibling = Parent.firstReadChild;
+                Parent.firstReadChild = this;
+                isInReadChain = true;
+            }
         }
         isStale = false;
         version++;

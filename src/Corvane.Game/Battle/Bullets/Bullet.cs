@@ -130,6 +130,12 @@ public partial class Bullet : NormalPhysicalOwner, IActionMsgReceiver, IPoolable
 
     public void CreateEffect(int effectId) => PlayEffect(effectId, EffectPoint, upright: false);
 
+    void IPrefetching.Prefetch(int depth)
+    {
+        Transform.PrefetchDownwards(depth);
+        hitUnits.Prefetch(depth);
+    }
+
     public virtual void UpdateNode(float delta)
     {
         PreUpdate(delta);

@@ -5,7 +5,7 @@ public sealed partial class BulletManager : Singleton<BulletManager>
 {
     public const string ResFormat = "Prefabs/Bullets/{0}.prefab";
 
-    readonly LinkUpdater<Bullet> updater = new();
+    readonly LinkUpdater<Bullet> updater = new(Prefetcher.Large);
     readonly NumberedPrefabs<Bullet> prefabs = new(ResFormat);
 
     BulletManager() { }

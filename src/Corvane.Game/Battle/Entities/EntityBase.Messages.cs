@@ -25,6 +25,22 @@ public partial class EntityBase
 
     public void UnRegisterMsgHandler(int msgId, Action<ActionMsg> handler) => GetMsgList(msgId)?.Remove(handler);
 
+    /// <summary>
+    /// For the very delegate that was registered. Every bullet listens to its owner, and comparing hundreds of delegates
+    /// by value would load each of them.
+    /// </summary>
+    public void UnRegisterSameMsgHandler(int msgId, Action<ActionMsg> handler)
+    {
+        var handlers = GetMsgList(msgId);
+        for (var i = 0; i < handlers?.Count; i++)
+        {
+            if (!ReferenceEquals(handlers[i], handler))
+                continue;
+            handlers.RemoveAt(i);
+            return;
+        }
+    }
+
     public List<Action<ActionMsg>>? GetMsgList(int msgId) =>
         msgDictionary != null && msgDictionary.TryGetValue(msgId, out var handlers) ? handlers : null;
 

@@ -134,24 +134,28 @@ public sealed class RecycableGameObjectPool : Singleton<RecycableGameObjectPool>
         public readonly SceneObject Template = template;
         public bool IsOut = true;
 
-        readonly Dictionary<Transform, int> originalLayers = [];
+        (SceneObject Node, int Layer)[] originalLayers = [];
 
-        public void SaveLayer(Transform root)
-        {
-            foreach (var node in root.GetComponentsInChildren<Transform>(includeInactive: true))
-                originalLayers[node] = node.SceneObject.Layer;
-        }
+        public void SaveLayer(Transform root) => originalLayers = [.. LayersFromLeaves(root)];
 
         public void ResetLayer(Transform root) => SetLayers(root, hidden: false);
 
         public void SetHideLayer(Transform root) => SetLayers(root, hidden: true);
 
-        void SetLayers(Transform node, bool hidden)
+        static IEnumerable<(SceneObject, int)> LayersFromLeaves(Transform node) =>
+            node.Children.SelectMany(LayersFromLeaves).Append((node.SceneObject, node.SceneObject.Layer));
+
+        void SetLayers(Transform root, bool hidden)
         {
-            for (var i = 0; i < node.ChildCount; i++)
-                SetLayers(node.GetChild(i), hidden);
-            if (originalLayers.TryGetValue(node, out var layer))
-                node.SceneObject.Layer = hidden ? LayerManager.Hide : layer;
+            foreach (var (node, _) in originalLayers)
+                Prefetcher.Load(node, Prefetcher.Small);
+            foreach (var (node, _) in originalLayers)
+                Prefetcher.Load(node.Transform, Prefetcher.Medium);
+            foreach (var (node, layer) in originalLayers)
+            {
+                if (node.Transform.IsChildOf(root))
+                    node.Layer = hidden ? LayerManager.Hide : layer;
+            }
         }
     }
 }

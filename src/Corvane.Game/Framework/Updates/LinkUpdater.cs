@@ -1,7 +1,7 @@
 namespace Corvane.Framework;
 
 /// <summary>A node of a <see cref="LinkUpdater{T}"/>. It is in one list at most; outside any, both links are null.</summary>
-public interface ILinkUpdaterNode<T>
+public interface ILinkUpdaterNode<T> : IPrefetching
     where T : class
 {
     T? Pre { get; set; }
@@ -14,7 +14,8 @@ public interface ILinkUpdaterNode<T>
 /// An intrusive doubly linked list: adding, removing and walking allocate nothing. Every walk takes the next node
 /// before it visits the current one, so the current node may be removed meanwhile; during <see cref="Update"/>, any may.
 /// </summary>
-public sealed class LinkUpdater<T>
+/// <param name="nodeLines">For a list of thousands: a node's size, so that an update can prefetch.</param>
+public sealed class LinkUpdater<T>(int nodeLines = 0)
     where T : class, ILinkUpdaterNode<T>
 {
     T? head;
@@ -54,6 +55,8 @@ public sealed class LinkUpdater<T>
         while (nextToUpdate is { } node)
         {
             nextToUpdate = node.Next;
+            if (nodeLines > 0)
+                LookAhead();
             node.UpdateNode(delta);
         }
     }
@@ -143,6 +146,14 @@ public sealed class LinkUpdater<T>
 
     /// <summary>For hot paths, where a capturing lambda would allocate.</summary>
     public Enumerator GetEnumerator() => new(head);
+
+    void LookAhead()
+    {
+        var node = nextToUpdate;
+        for (var depth = Prefetcher.Depth; depth > 0 && node != null; depth--, node = node.Next)
+            node.Prefetch(depth);
+        Prefetcher.Load(node, nodeLines);
+    }
 
     public struct Enumerator(T? next)
     {

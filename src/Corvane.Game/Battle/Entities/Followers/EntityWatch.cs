@@ -22,7 +22,7 @@ public sealed class EntityWatch
     public void Watch(EntityBase? entity)
     {
         if (Entity != null)
-            Entity.UnRegisterMsgHandler(msgId, handler);
+            Entity.UnRegisterSameMsgHandler(msgId, handler);
         Entity = entity;
         if (entity != null)
             entity.RegisterMsgHandler(msgId, handler);

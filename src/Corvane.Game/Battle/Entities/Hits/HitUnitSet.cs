@@ -49,6 +49,13 @@ public sealed class HitUnitSet(IActionMsgReceiver receiver)
 
     public HitChecker? CheckerOf(int unitId) => unitId < hitCheckers.Count ? hitCheckers[unitId] : null;
 
+    /// <summary>Asks for the set itself at depth 1, and then for its list of timers.</summary>
+    public void Prefetch(int depth)
+    {
+        if (depth <= 2)
+            Prefetcher.Load(depth == 1 ? this : hitCheckers, Prefetcher.Small);
+    }
+
     public void UpdateCheckers(float delta)
     {
         foreach (var checker in hitCheckers)

@@ -3,7 +3,7 @@ namespace Corvane.Battle.Entities;
 /// <summary>Tests every live <see cref="PhysicalUnit"/> once a frame, after everything has moved.</summary>
 public sealed class PhysicalManager : Singleton<PhysicalManager>
 {
-    readonly LinkUpdater<PhysicalUnit> updater = new();
+    readonly LinkUpdater<PhysicalUnit> updater = new(Prefetcher.Small);
     Action? AfterPhyUpdate;
 
     PhysicalManager() { }

@@ -53,6 +53,18 @@ public sealed class PhysicalUnit : IPoolable, ILinkUpdaterNode<PhysicalUnit>
         }
     }
 
+    void IPrefetching.Prefetch(int depth)
+    {
+        if (depth > 1)
+        {
+            CurCollider?.Prefetch(depth - 1);
+            return;
+        }
+        Prefetcher.Load(CurCollider, Prefetcher.Small);
+        Prefetcher.Load(Owner, Prefetcher.Large);
+        Prefetcher.Load(staged, Prefetcher.Small);
+    }
+
     public void UpdateNode(float delta)
     {
         if (!enabled || !CanCheckCurFrame)

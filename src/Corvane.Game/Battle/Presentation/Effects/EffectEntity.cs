@@ -1,7 +1,7 @@
 namespace Corvane.Battle.Presentation;
 
 /// <summary>The root of every effect: it plays the particles below it, and knows when they are over.</summary>
-public class EffectEntity : Component
+public class EffectEntity : Component, IPrefetching
 {
     const float Never = float.PositiveInfinity;
 
@@ -37,6 +37,14 @@ public class EffectEntity : Component
     }
 
     public NoParentFollower GetFollower() => follower;
+
+    void IPrefetching.Prefetch(int depth)
+    {
+        if (depth != 1)
+            return;
+        Prefetcher.Load(follower, Prefetcher.Medium);
+        Prefetcher.Load(Transform, Prefetcher.Medium);
+    }
 
     public void UpdateProgress()
     {

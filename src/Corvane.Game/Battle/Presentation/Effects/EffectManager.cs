@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Runtime.InteropServices;
 
 namespace Corvane.Battle.Presentation;
 
@@ -172,6 +173,7 @@ public sealed class EffectManager
     {
         for (var i = effects.Count - 1; i >= 0; i--)
         {
+            Prefetcher.LookAhead<EffectEntity>(CollectionsMarshal.AsSpan(effects), i, -1, Prefetcher.Medium);
             if (effects[i] == null)
                 effects.RemoveAt(i);
             else

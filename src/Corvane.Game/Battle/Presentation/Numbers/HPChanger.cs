@@ -95,26 +95,24 @@ public sealed partial class HPChanger : Component, ILinkUpdaterNode<HPChanger>
         return isWord ? new(travel.X * 2, travel.Y + MathVoq.RandomFloat(0, 20)) : travel;
     }
 
+    /// <summary>The first shift that leads where no other number is on its way.</summary>
     Vector2 FindRoom()
     {
-        foreach (var shift in Asides)
+        // One bit for each shift. Projecting a number is dear and there can be hundreds, so each is projected once.
+        var free = (1 << Asides.Length) - 1;
+        var overhead = Overhead;
+        for (var other = HpChangerManager.Instance.Oldest; other != null && free != 0; other = other.Next)
         {
-            if (!IsTaken(Overhead + shift + travel))
-                return shift;
+            if (other.IsTip)
+                continue;
+            var end = other.Overhead + other.aside + other.travel;
+            for (var i = 0; i < Asides.Length; i++)
+            {
+                if (Vector2.Abs(end - (overhead + Asides[i] + travel)) is { X: < NumberWidth, Y: < NumberHeight })
+                    free &= ~(1 << i);
+            }
         }
-        return default;
-    }
-
-    /// <summary>Another number is on its way there.</summary>
-    static bool IsTaken(Vector2 end)
-    {
-        for (var other = HpChangerManager.Instance.Oldest; other != null; other = other.Next)
-        {
-            var gap = Vector2.Abs(other.Overhead + other.aside + other.travel - end);
-            if (!other.IsTip && gap is { X: < NumberWidth, Y: < NumberHeight })
-                return true;
-        }
-        return false;
+        return free == 0 ? default : Asides[int.TrailingZeroCount(free)];
     }
 
     void MoveNumber(float percent)

@@ -1,7 +1,7 @@
 namespace Corvane.Battle.Entities;
 
 /// <summary>The shape with which a <see cref="PhysicalUnit"/> looks for contacts.</summary>
-public interface IPhysicalCollider
+public interface IPhysicalCollider : IPrefetching
 {
     /// <summary>Sweeps along the owner's movement, instead of testing where it stands.</summary>
     bool CheckMove { get; set; }

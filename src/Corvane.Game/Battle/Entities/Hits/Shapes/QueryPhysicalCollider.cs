@@ -49,6 +49,14 @@ public abstract class QueryPhysicalCollider<T> : ISimplePhysicalCollider, IPoola
         }
     }
 
+    void IPrefetching.Prefetch(int depth)
+    {
+        if (depth == 1)
+            Prefetcher.Load(collider, Prefetcher.Small);
+        else if (collider != null)
+            collider.Transform.PrefetchUpwards(depth - 1);
+    }
+
     public void OnUnitEnable(bool enable) { }
 
     public abstract void Release();

@@ -1,0 +1,79 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.Intrinsics.X86;
+
+namespace Corvane.Engine;
+
+/// <summary>A member of a crowd that is walked every frame, and knows which objects its turn will read.</summary>
+public interface IPrefetching
+{
+    /// <summary>
+    /// Asks for the objects that are so many references away, from 1 to <see cref="Prefetcher.Depth"/>. It reads only
+    /// the nearer ones, which have arrived by then, and changes nothing.
+    /// </summary>
+    void Prefetch(int depth) { }
+}
+
+/// <summary>
+/// Has the processor load objects a few turns before a walk comes to them. Thousands of bullets outgrow its cache, and a
+/// walk would otherwise wait for each of their scattered objects, one after the other.
+/// </summary>
+public static class Prefetcher
+{
+    public const int Depth = 3;
+
+    /// <summary>Sizes in cache lines: of a list or a short array, of a transform or the like, and of a renderer or a bullet.</summary>
+    public const int Small = 2,
+        Medium = 4,
+        Large = 7;
+
+    const int LineBytes = 64;
+
+    // A load from memory lasts as long as several short turns.
+    const int TurnsBetweenDepths = 4;
+
+    /// <summary>Only a hint: it does no harm if the collector moves the object meanwhile.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static unsafe void Load(object? target, int lines)
+    {
+        if (target != null)
+            LoadAt((byte*)Unsafe.As<object, nint>(ref target), lines);
+    }
+
+    /// <summary>Asks for a list at depth 1, and for its first items at depth 2.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static void LoadList<T>(List<T> list, int depth)
+    {
+        if (depth == 1)
+            Load(list, Small);
+        else if (depth == 2 && list.Count > 0)
+            Load(ListFields<T>.Items(list), Medium);
+    }
+
+    /// <summary>Takes a few of the coming members one reference deeper each.</summary>
+    /// <param name="step">1, or -1 for a walk from the back.</param>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static void LookAhead<T>(ReadOnlySpan<T> members, int current, int step, int lines)
+        where T : class, IPrefetching
+    {
+        step *= TurnsBetweenDepths;
+        if ((uint)(current + step * (Depth + 1)) >= members.Length)
+            return;
+        for (var depth = Depth; depth > 0; depth--)
+            members[current += step].Prefetch(depth);
+        Load(members[current + step], lines);
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    static unsafe void LoadAt(byte* start, int lines)
+    {
+        for (var line = 0; Sse.IsSupported && line < lines; line++)
+            Sse.Prefetch0(start + line * LineBytes);
+    }
+
+    // A span over the list would read the array's length, and so wait for the very line that is asked for.
+    static class ListFields<T>
+    {
+        [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_items")]
+        public static extern ref T[] Items(List<T> list);
+    }
+}
