@@ -12,6 +12,7 @@ sealed class FlatPainter(GraphicsDevice device)
     // In the order of FlatKind.
     readonly ShaderProgram[] programs = [new("flat"), new("flat", "SHAPE"), new("flat", "GLYPH")];
     readonly ShaderProgram animated = new("flat", "ANIMATED");
+    readonly ShaderProgram blank = new("flat", "BLANK");
     readonly uint vertexArray = Rlgl.LoadVertexArray();
 
     public void Draw(
@@ -26,6 +27,13 @@ sealed class FlatPainter(GraphicsDevice device)
         program.Use();
         program.SetTexture("picture", device.Resident(texture, kind == FlatKind.Glyph).Id);
         Draw(program, vertices, worldToDevice, tint);
+    }
+
+    /// <summary>Draws the vertices' colours alone, which spares a software renderer a sample for each pixel.</summary>
+    public void DrawBlank(ReadOnlySpan<FlatVertex> vertices, in Matrix4x4 worldToDevice, Vector4 tint)
+    {
+        blank.Use();
+        Draw(blank, vertices, worldToDevice, tint);
     }
 
     /// <summary>Whether a material scrolls, fills, sweeps or glitches the picture.</summary>
@@ -69,6 +77,6 @@ sealed class FlatPainter(GraphicsDevice device)
         Rlgl.EnableVertexArray(vertexArray);
         device.Stream.Feed(vertices, 0, Layout);
         Rlgl.DrawVertexArray(0, vertices.Length);
-        device.DrawCalls++;
+        device.CountDraw(vertices.Length);
     }
 }

@@ -49,6 +49,8 @@ sealed class InterfacePainter(
             flats.Draw(vertices, texture, FlatKind.Glyph, CanvasToDevice, tint);
         else if (material != null && FlatPainter.Animates(material.Values))
             flats.DrawAnimated(vertices, texture, material.Values, CanvasToDevice, tint);
+        else if (batch.Texture == null)
+            flats.DrawBlank(vertices, CanvasToDevice, tint);
         else
             flats.Draw(vertices, texture, FlatKind.Picture, CanvasToDevice, tint);
     }

@@ -69,8 +69,8 @@ sealed class MeshPainter(GraphicsDevice device)
         Rlgl.SetCullFace(style.IsMirrored ? CullFront : CullBack);
 
         // An outline is only its far side, which a double-sided mesh has no way to single out.
-        device.Resident(style.Mesh).Draw(device.Stream, instances, style.IsOutlined && !style.IsDoubleSided);
-        device.DrawCalls++;
+        var isOutlined = style.IsOutlined && !style.IsDoubleSided;
+        device.CountDraw(device.Resident(style.Mesh).Draw(device.Stream, instances, isOutlined));
     }
 
     ShaderProgram ProgramFor(in MeshStyle style)

@@ -14,6 +14,19 @@ sealed class Rehearsal(GraphicsDevice device, MeshPainter meshes, FlatPainter fl
     const int OddSide = 6;
     const int EvenSide = 8;
 
+    static readonly FlatVertex[] FlatTriangle =
+    [
+        default,
+        default(FlatVertex) with
+        {
+            Position = Vector3.UnitX,
+        },
+        default(FlatVertex) with
+        {
+            Position = Vector3.UnitY,
+        },
+    ];
+
     readonly Texture atlas = new(OddSide, OddSide);
     readonly Texture shapes = new(EvenSide, EvenSide);
     readonly Texture glyphs = new(EvenSide, EvenSide);
@@ -76,6 +89,12 @@ sealed class Rehearsal(GraphicsDevice device, MeshPainter meshes, FlatPainter fl
             () => screen.Blit(hdrTarget, plainTarget, ScreenPass.ColorFix),
             () =>
             {
+                device.DrawInto(plainTarget);
+                GraphicsDevice.SetState(blend: true);
+                flats.DrawBlank(FlatTriangle, Matrix4x4.Identity, Vector4.One);
+            },
+            () =>
+            {
                 // As for a figure in a panel.
                 device.DrawInto(plainTarget);
                 device.Clip(new Rect(Vector2.Zero, Screen.Size / 2));
@@ -94,13 +113,6 @@ sealed class Rehearsal(GraphicsDevice device, MeshPainter meshes, FlatPainter fl
     {
         device.DrawInto(target);
         GraphicsDevice.SetState(blend: true, testDepth: inWorld);
-        FlatVertex corner = default;
-        flats.Draw(
-            [corner, corner with { Position = Vector3.UnitX }, corner with { Position = Vector3.UnitY }],
-            texture,
-            kind,
-            Matrix4x4.Identity,
-            Vector4.One
-        );
+        flats.Draw(FlatTriangle, texture, kind, Matrix4x4.Identity, Vector4.One);
     }
 }

@@ -44,8 +44,9 @@ sealed class WorldPainter
     }
 
     /// <summary>Does a little of the work that would otherwise hold up the frame in which something is first seen.</summary>
-    public void Prepare()
+    public void Prepare(World world)
     {
+        world.GetSystem<GlyphAtlas>().PrepareNext();
         var drawCalls = device.DrawCalls;
         rehearsal.Continue();
         device.DrawCalls = drawCalls;

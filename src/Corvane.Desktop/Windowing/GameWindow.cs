@@ -82,7 +82,7 @@ public sealed class GameWindow : IDisposable
         var area = Letterbox.Fit(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
         painter.Present(world, area, supersample: !isSoftware && area.Height < TallestSupersampled);
         Raylib.SwapScreenBuffer();
-        painter.Prepare();
+        painter.Prepare(world);
     }
 
     /// <summary>The world's picture at the canvas's size and at its smoothest, whatever the window and the device.</summary>

@@ -15,6 +15,8 @@ static unsafe class GraphicsDriver
 
     static readonly string[] SoftwareRenderers = ["llvmpipe", "softpipe", "SwiftShader", "Basic Render", "Software"];
 
+    static nint? flush;
+
     static string OpenGl =>
         OperatingSystem.IsWindows() ? "opengl32.dll"
         : OperatingSystem.IsMacOS() ? "/System/Library/Frameworks/OpenGL.framework/OpenGL"
@@ -37,18 +39,25 @@ static unsafe class GraphicsDriver
     }
 
     /// <summary>Needs an open window.</summary>
-    public static string DeviceName()
+    public static string DeviceName() =>
+        Find("glGetString") is not 0 and var getString
+            ? Marshal.PtrToStringUTF8(((delegate* unmanaged<int, nint>)getString)(RendererName)) ?? ""
+            : "";
+
+    /// <summary>Has the device begin on what it was given so far, and does not wait for it. Needs an open window.</summary>
+    public static void Flush()
     {
-        if (
-            !NativeLibrary.TryLoad(OpenGl, out var library)
-            || !NativeLibrary.TryGetExport(library, "glGetString", out var getString)
-        )
-            return "";
-        return Marshal.PtrToStringUTF8(((delegate* unmanaged<int, nint>)getString)(RendererName)) ?? "";
+        if ((flush ??= Find("glFlush")) is not 0 and var function)
+            ((delegate* unmanaged<void>)function)();
     }
 
     public static bool IsSoftware(string deviceName) =>
         SoftwareRenderers.Any(name => deviceName.Contains(name, StringComparison.OrdinalIgnoreCase));
+
+    static nint Find(string function) =>
+        NativeLibrary.TryLoad(OpenGl, out var library) && NativeLibrary.TryGetExport(library, function, out var address)
+            ? address
+            : 0;
 
     // The library crashes straight after logging this, and no exception can pass through it: leave while we still can.
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]

@@ -78,7 +78,9 @@ public class TextTests : WidgetTest
         for (var codePoint = 0x4E00; atlas.Generation == 0; codePoint++)
             atlas.Find(codePoint);
 
-        Assert.Equal(Draw().Vertices[0].Uv, atlas.Find('a').UvAtMin);
+        var quad = Draw().Vertices;
+        var glyph = atlas.Find('a');
+        Assert.Equal(0, Vector2.Distance(quad[0].Uv + quad[2].Uv, glyph.UvAtMin + glyph.UvAtMax), tolerance: 1e-6f);
     }
 
     [Fact]

@@ -1,9 +1,5 @@
-using System.Numerics;
-using System.Runtime.InteropServices;
-using Corvane.Engine;
 using Corvane.Engine.Rendering;
 using Raylib_cs;
-using Color = Corvane.Engine.Color;
 using Mesh = Corvane.Engine.Rendering.Mesh;
 
 namespace Corvane.Desktop.Rendering;
@@ -20,29 +16,27 @@ sealed unsafe class DeviceMesh : IDisposable
     readonly int surfaceCount;
     readonly int outlinedCount;
 
-    public DeviceMesh(Mesh mesh)
+    public DeviceMesh(Mesh mesh, MeshAssembler assembler)
     {
-        var vertices = Enumerable.Range(0, mesh.Positions.Length).Select(index => VertexOf(mesh, index)).ToList();
-        var indices = mesh.Indices.ToList();
-        AddOutline(mesh, vertices, indices);
-        (surfaceCount, outlinedCount) = (mesh.Indices.Length, indices.Count);
+        assembler.Assemble(mesh);
+        (surfaceCount, outlinedCount) = (mesh.Indices.Length, assembler.CornerCount);
 
         vertexArray = Rlgl.LoadVertexArray();
         Rlgl.EnableVertexArray(vertexArray);
+        var vertices = assembler.Vertices;
+        fixed (MeshVertex* data = vertices)
+            vertexBuffer = Rlgl.LoadVertexBuffer(data, vertices.Length * sizeof(MeshVertex), false);
+        StreamBuffer.Describe(0, VertexLayout, sizeof(MeshVertex), 0, perInstance: false);
 
-        // The library draws with 16-bit indices only, so a larger mesh goes without.
-        var isIndexed = vertices.Count <= ushort.MaxValue;
-        var stored = isIndexed ? vertices.ToArray() : [.. indices.Select(index => vertices[index])];
-        fixed (Vertex* data = stored)
-            vertexBuffer = Rlgl.LoadVertexBuffer(data, stored.Length * sizeof(Vertex), false);
-        StreamBuffer.Describe(0, VertexLayout, sizeof(Vertex), 0, perInstance: false);
-        if (!isIndexed)
+        var indices = assembler.Indices;
+        if (indices.IsEmpty)
             return;
-        fixed (ushort* data = indices.Select(index => (ushort)index).ToArray())
-            indexBuffer = Rlgl.LoadVertexBufferElement(data, indices.Count * sizeof(ushort), false);
+        fixed (ushort* data = indices)
+            indexBuffer = Rlgl.LoadVertexBufferElement(data, indices.Length * sizeof(ushort), false);
     }
 
-    public void Draw(StreamBuffer stream, ReadOnlySpan<MeshInstance> instances, bool outlined)
+    /// <returns>How many triangles' corners it drew.</returns>
+    public int Draw(StreamBuffer stream, ReadOnlySpan<MeshInstance> instances, bool outlined)
     {
         Rlgl.EnableVertexArray(vertexArray);
         stream.Feed(instances, (uint)VertexLayout.Length, InstanceLayout, perInstance: true);
@@ -51,6 +45,7 @@ sealed unsafe class DeviceMesh : IDisposable
             Rlgl.DrawVertexArrayInstanced(0, count, instances.Length);
         else
             Rlgl.DrawVertexArrayElementsInstanced(0, count, null, instances.Length);
+        return count * instances.Length;
     }
 
     public void Dispose()
@@ -59,42 +54,4 @@ sealed unsafe class DeviceMesh : IDisposable
         Rlgl.UnloadVertexBuffer(vertexBuffer);
         Rlgl.UnloadVertexBuffer(indexBuffer);
     }
-
-    static Vertex VertexOf(Mesh mesh, int index) =>
-        new(
-            mesh.Positions[index],
-            mesh.Normals[index],
-            mesh.Colors[index].ToVector(),
-            mesh.Uvs?[index] ?? default,
-            mesh.Emission?[index] ?? 0
-        );
-
-    /// <summary>Adds the triangles again inside out, welded at hard edges so that the outline has no gaps there.</summary>
-    static void AddOutline(Mesh mesh, List<Vertex> vertices, List<int> indices)
-    {
-        var welded = new int[mesh.Positions.Length];
-        var outlined = Enumerable.Range(0, welded.Length).Where(index => WeightOf(index) > 0);
-        foreach (var corner in outlined.GroupBy(index => Vector3.Round(mesh.Positions[index] * 2048) + Vector3.Zero))
-        {
-            var normal = corner.Select(index => mesh.Normals[index]).Distinct().Aggregate(Vector3.Add);
-            foreach (var index in corner)
-                welded[index] = vertices.Count;
-            vertices.Add(vertices[corner.First()] with { Normal = normal, OutlineWeight = corner.Max(WeightOf) });
-        }
-
-        foreach (var triangle in mesh.Indices.Chunk(3).Where(triangle => triangle.All(index => WeightOf(index) > 0)))
-            indices.AddRange(welded[triangle[0]], welded[triangle[2]], welded[triangle[1]]);
-
-        float WeightOf(int index) => mesh.OutlineWeights?[index] ?? 1;
-    }
-
-    [StructLayout(LayoutKind.Sequential)]
-    readonly record struct Vertex(
-        Vector3 Position,
-        Vector3 Normal,
-        Vector4 Color,
-        Vector2 Uv,
-        float Emission,
-        float OutlineWeight = 0
-    );
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Corvane.Desktop.Windowing;
 using Corvane.Engine;
 using Corvane.Engine.Rendering;
 using Raylib_cs;
@@ -13,14 +14,25 @@ namespace Corvane.Desktop.Rendering;
 /// </summary>
 sealed class GraphicsDevice
 {
+    // Much smaller portions cost more in waking threads than they gain.
+    const int CornersPerFlush = 20_000;
+
     // Turns y over, and stretches depth from 0..1 to the -1..1 that OpenGL clips to.
     static readonly Matrix4x4 ClipToDevice = Matrix4x4.CreateScale(1, -1, 2) * Matrix4x4.CreateTranslation(0, 0, -1);
 
     readonly ResidentCache<Texture, DeviceTexture> textures = new();
     readonly ResidentCache<Mesh, DeviceMesh> meshes = new();
+    readonly Func<Mesh, DeviceMesh> uploadMesh;
+    readonly bool isSoftware = GraphicsDriver.IsSoftware(GraphicsDriver.DeviceName());
     RenderTexture? target;
+    int cornersWaiting;
 
-    public GraphicsDevice() => Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);
+    public GraphicsDevice()
+    {
+        var assembler = new MeshAssembler();
+        uploadMesh = mesh => new(mesh, assembler);
+        Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);
+    }
 
     public StreamBuffer Stream { get; } = new();
     public Texture White { get; } = new(1, 1, [255, 255, 255, 255]);
@@ -43,9 +55,22 @@ sealed class GraphicsDevice
             .Get(texture, isDistanceField ? static each => new(each, true) : static each => new(each, false))
             .Refreshed();
 
-    public DeviceMesh Resident(Mesh mesh) => meshes.Get(mesh, static each => new(each));
+    public DeviceMesh Resident(Mesh mesh) => meshes.Get(mesh, uploadMesh);
 
     public void Free(RenderTexture texture) => textures.Free(texture);
+
+    /// <summary>
+    /// Counts a draw call of so many triangles' corners. A software renderer places triangles on the calling thread and
+    /// leaves its other threads idle until it is flushed, so it is handed its work in portions, to fill in meanwhile.
+    /// </summary>
+    public void CountDraw(int corners)
+    {
+        DrawCalls++;
+        if (!isSoftware || (cornersWaiting += corners) < CornersPerFlush)
+            return;
+        cornersWaiting = 0;
+        GraphicsDriver.Flush();
+    }
 
     /// <summary>Directs drawing to the whole of a texture.</summary>
     public void DrawInto(RenderTexture texture)
@@ -93,6 +118,7 @@ sealed class GraphicsDevice
 
     public void EndFrame()
     {
+        cornersWaiting = 0;
         textures.EndFrame();
         meshes.EndFrame();
     }

@@ -42,6 +42,8 @@ void main() {
 #else
 #if defined(ANIMATED)
     vec4 texel = animated();
+#elif defined(BLANK)
+    vec4 texel = vec4(1.0);
 #else
     vec4 texel = texture(picture, uv, SHARPEN);
 #endif

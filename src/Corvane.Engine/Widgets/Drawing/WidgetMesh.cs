@@ -31,7 +31,7 @@ public sealed class WidgetMesh
         return vertices.Count - 1;
     }
 
-    public void AddTriangle(int a, int b, int c) => indices.AddRange([a, b, c]);
+    public void AddTriangle(int a, int b, int c) => indices.AddRange(a, b, c);
 
     /// <summary>Adds a convex polygon.</summary>
     public void AddPolygon(params ReadOnlySpan<WidgetVertex> corners)

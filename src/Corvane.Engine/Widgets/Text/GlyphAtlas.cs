@@ -3,7 +3,15 @@ using Corvane.Engine.Rendering;
 namespace Corvane.Engine.Widgets;
 
 /// <summary>A glyph's quad in ems from the pen, y up, and its place in the atlas.</summary>
-public readonly record struct AtlasGlyph(Vector2 Min, Vector2 Max, Vector2 UvAtMin, Vector2 UvAtMax);
+public readonly record struct AtlasGlyph(Vector2 Min, Vector2 Max, Vector2 UvAtMin, Vector2 UvAtMax)
+{
+    /// <summary>The same glyph on a quad that is so many ems smaller on each side.</summary>
+    public AtlasGlyph Inset(Vector2 ems)
+    {
+        var uv = ems * (UvAtMax - UvAtMin) / (Max - Min);
+        return new(Min + ems, Max - ems, UvAtMin + uv, UvAtMax - uv);
+    }
+}
 
 /// <summary>One page of glyphs as distance fields, which serves every size. Glyphs join it when they are first drawn.</summary>
 public sealed class GlyphAtlas : WorldSystem
@@ -16,6 +24,7 @@ public sealed class GlyphAtlas : WorldSystem
     const int Gutter = 1;
 
     readonly Dictionary<int, AtlasGlyph> glyphs = [];
+    int nextPrepared = '!';
     int shelfX;
     int shelfY;
     int shelfHeight;
@@ -36,6 +45,15 @@ public sealed class GlyphAtlas : WorldSystem
         if (!glyphs.TryGetValue(codePoint, out var glyph))
             glyphs[codePoint] = glyph = Add(Source.Rasterise(codePoint, EmPixels, SpreadPixels));
         return glyph;
+    }
+
+    /// <summary>Adds one printable ASCII glyph that is still missing, so that a panel full of new text has fewer to make.</summary>
+    public void PrepareNext()
+    {
+        while (nextPrepared <= '~' && glyphs.ContainsKey(nextPrepared))
+            nextPrepared++;
+        if (nextPrepared <= '~')
+            Find(nextPrepared);
     }
 
     static byte[] BlankPage() => Blank(new byte[PageSize * PageSize * Texture.BytesPerPixel]);

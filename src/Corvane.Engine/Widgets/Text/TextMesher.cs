@@ -7,6 +7,11 @@ public static class TextMesher
 
     // Any nearer to the end of the distance field, and the glyph's quad would show.
     const float LowestEdge = 0.06f;
+
+    // Room for the smoothing of an edge, also when the text is shown smaller than it was set.
+    const float FringeInEms = 0.06f;
+    const float LeastFringe = 2;
+
     const float BoldInEms = 0.018f;
     const float ItalicSlant = 0.2f;
 
@@ -86,11 +91,12 @@ public static class TextMesher
         var softness = MathF.Min(coat.Softness * distancePerUnit, Contour - LowestEdge);
         var growth = coat.Growth + (letter.Bold ? BoldInEms * em : 0);
         var edge = MathF.Max(Contour - growth * distancePerUnit, LowestEdge + softness);
-        mesh.AddQuad(
-            new(pen + glyph.Min * em, glyph.UvAtMin, color, edge, softness),
-            pen + glyph.Max * em,
-            glyph.UvAtMax
-        );
+
+        // What this coat cannot reach of the glyph's margin is left out. The letters keep their height: gradients go by it.
+        var reach = (Contour - edge + softness) / distancePerUnit + MathF.Max(FringeInEms * em, LeastFringe);
+        var spare = MathF.Max(GlyphAtlas.SpreadInEms - reach / em, 0);
+        var (min, max, uvAtMin, uvAtMax) = glyph.Inset(new(spare, coat.Color is null ? 0 : spare));
+        mesh.AddQuad(new(pen + min * em, uvAtMin, color, edge, softness), pen + max * em, uvAtMax);
         if (letter.Italic)
             foreach (ref var corner in mesh.Vertices[^4..])
                 corner.Position += new Vector2((corner.Position.Y - pen.Y) * ItalicSlant, 0);

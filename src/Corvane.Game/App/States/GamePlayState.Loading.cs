@@ -8,6 +8,7 @@ public sealed partial class GamePlayState
     const int LeftSlot = 1;
     const int RightSlot = 2;
     const float SettleSeconds = 0.8f;
+    const string RunEndAtlas = "runs/";
 
     /// <summary>Whether this battle resumed a saved run.</summary>
     bool isNotFirstEnter;
@@ -31,6 +32,7 @@ public sealed partial class GamePlayState
         yield return GameLogic.Effect.PreLoad(GetCurrSkillEff(left.Id, right.Id));
         SpriteManager.KeepReady(UIHelper.ITEM_PRE);
         SpriteManager.KeepReady(SkillCard.IconAtlas);
+        SpriteManager.KeepReady(RunEndAtlas);
 
         User.ResetTempChapterId();
         PlayerCeater.RestorePSkillAndHp(Run);
