@@ -1,19 +1,20 @@
 namespace Corvane.Engine.Assets;
 
 /// <summary>
-/// An open bundle. It holds the whole file in memory, so an update may replace the file meanwhile. Each asset is read
-/// on first demand and is the same object from then on.
+/// An open bundle. An update may move another file over its own meanwhile, and it goes on reading the old one. Each
+/// asset is read on first demand and is the same object from then on.
 /// </summary>
 public sealed class AssetBundle
 {
     private readonly AssetLibrary library;
+    private readonly BundleFile file;
     private readonly IReadOnlyList<BundleEntry> entries;
     private readonly Dictionary<string, BundleEntry> byName = new(StringComparer.OrdinalIgnoreCase);
     private readonly Dictionary<string, EngineObject> loaded = [];
 
     internal AssetBundle(AssetLibrary library, BundleFile file, string fileName)
     {
-        (this.library, entries, Name, FileName) = (library, file.Entries, file.Name, fileName);
+        (this.library, this.file, entries, Name, FileName) = (library, file, file.Entries, file.Name, fileName);
         foreach (var entry in entries)
             byName[entry.Path] = entry;
         foreach (var entry in entries)
@@ -76,6 +77,7 @@ public sealed class AssetBundle
     public void Unload(bool destroyLoadedAssets)
     {
         library.Forget(this);
+        file.Close();
         IsUnloaded = true;
         if (destroyLoadedAssets)
         {
@@ -96,7 +98,7 @@ public sealed class AssetBundle
     {
         try
         {
-            return BundleFile.TryRead(File.ReadAllBytes(path), offset);
+            return BundleFile.TryOpen(path, offset);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

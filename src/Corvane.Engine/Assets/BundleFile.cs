@@ -1,11 +1,15 @@
 using System.IO.Compression;
 using System.Runtime.InteropServices;
+using Microsoft.Win32.SafeHandles;
 
 namespace Corvane.Engine.Assets;
 
 /// <summary>One asset inside a bundle: its logical path, the kind that names its reader, and its deflated bytes.</summary>
-public sealed record BundleEntry(string Path, string Kind, ReadOnlyMemory<byte> Packed)
+public sealed record BundleEntry(string Path, string Kind, Func<ReadOnlyMemory<byte>> ReadPacked)
 {
+    public BundleEntry(string path, string kind, ReadOnlyMemory<byte> packed)
+        : this(path, kind, () => packed) { }
+
     public static byte[] Pack(ReadOnlySpan<byte> content)
     {
         using var packed = new MemoryStream();
@@ -16,11 +20,13 @@ public sealed record BundleEntry(string Path, string Kind, ReadOnlyMemory<byte> 
 
     public byte[] Unpack()
     {
-        if (!MemoryMarshal.TryGetArray(Packed, out var segment))
-            segment = Packed.ToArray();
+        var bytes = ReadPacked();
+        if (!MemoryMarshal.TryGetArray(bytes, out var segment))
+            segment = bytes.ToArray();
         using var packed = new MemoryStream(segment.Array!, segment.Offset, segment.Count);
         using var deflate = new DeflateStream(packed, CompressionMode.Decompress);
-        using var content = new MemoryStream();
+        // The largest assets, sounds and pictures, hardly deflate: this spares them a trail of outgrown buffers.
+        using var content = new MemoryStream(segment.Count + segment.Count / 4);
         deflate.CopyTo(content);
         return content.ToArray();
     }
@@ -29,10 +35,15 @@ public sealed record BundleEntry(string Path, string Kind, ReadOnlyMemory<byte> 
 /// <summary>The bundle format: a magic number, the bundle's logical name, then its entries one after another.</summary>
 public sealed record BundleFile(string Name, IReadOnlyList<BundleEntry> Entries)
 {
+    private const int LargestHeldWhole = 1 << 20;
+
     /// <summary>The text that the packer puts before the bundle data of every shipped bundle file.</summary>
     public static ReadOnlySpan<byte> Prefix => "AssetBundle File "u8;
 
     private static ReadOnlySpan<byte> Magic => "CVB1"u8;
+
+    /// <summary>The file that the entries are read from on demand; null when they are in memory.</summary>
+    private SafeFileHandle? Source { get; init; }
 
     public void Write(Stream stream)
     {
@@ -44,28 +55,65 @@ public sealed record BundleFile(string Name, IReadOnlyList<BundleEntry> Entries)
         {
             writer.Write(entry.Path);
             writer.Write(entry.Kind);
-            writer.Write(entry.Packed.Length);
-            writer.Write(entry.Packed.Span);
+            var packed = entry.ReadPacked().Span;
+            writer.Write(packed.Length);
+            writer.Write(packed);
         }
     }
 
     /// <summary>Null when the bytes from <paramref name="offset"/> on are not a whole bundle.</summary>
-    public static BundleFile? TryRead(byte[] bytes, int offset)
+    public static BundleFile? TryRead(byte[] bytes, int offset) =>
+        TryRead(new MemoryStream(bytes), offset, (start, length) => bytes.AsMemory((int)start, length));
+
+    /// <summary>
+    /// Reads a small file whole. A large one stays open and gives up each entry on demand; it may still be deleted, or
+    /// have another moved over it. Windows refuses the latter for an open file, so there every file is read whole.
+    /// </summary>
+    internal static BundleFile? TryOpen(string path, int offset)
     {
-        if (offset < 0 || offset > bytes.Length || !bytes.AsSpan(offset).StartsWith(Magic))
+        if (OperatingSystem.IsWindows() || new FileInfo(path).Length <= LargestHeldWhole)
+            return TryRead(File.ReadAllBytes(path), offset);
+        var source = File.OpenHandle(path);
+        // The stream only borrows the handle, which must outlive it.
+        using var stream = new FileStream(new SafeFileHandle(source.DangerousGetHandle(), false), FileAccess.Read);
+        if (TryRead(stream, offset, (start, length) => ReadAt(source, start, length)) is { } file)
+            return file with { Source = source };
+        source.Dispose();
+        return null;
+    }
+
+    internal void Close() => Source?.Dispose();
+
+    private static byte[] ReadAt(SafeFileHandle source, long start, int length)
+    {
+        var bytes = new byte[length];
+        for (var done = 0; done < length; )
+        {
+            var count = RandomAccess.Read(source, bytes.AsSpan(done), start + done);
+            done += count > 0 ? count : throw new EndOfStreamException("A bundle was cut short while it was open.");
+        }
+        return bytes;
+    }
+
+    private static BundleFile? TryRead(Stream stream, int offset, Func<long, int, ReadOnlyMemory<byte>> readAt)
+    {
+        if (offset < 0 || offset > stream.Length)
             return null;
-        using var stream = new MemoryStream(bytes) { Position = offset + Magic.Length };
-        using var reader = new BinaryReader(stream);
+        stream.Position = offset;
+        using var reader = new BinaryReader(stream, System.Text.Encoding.UTF8, leaveOpen: true);
         try
         {
+            if (!Magic.SequenceEqual(reader.ReadBytes(Magic.Length)))
+                return null;
             var name = reader.ReadString();
             var entries = new List<BundleEntry>();
             for (var left = reader.ReadInt32(); left > 0; left--)
             {
                 var (path, kind, length) = (reader.ReadString(), reader.ReadString(), reader.ReadInt32());
-                if (length < 0 || length > stream.Length - stream.Position)
+                var start = stream.Position;
+                if (length < 0 || length > stream.Length - start)
                     return null;
-                entries.Add(new BundleEntry(path, kind, bytes.AsMemory((int)stream.Position, length)));
+                entries.Add(new BundleEntry(path, kind, () => readAt(start, length)));
                 stream.Position += length;
             }
             return new BundleFile(name, entries);

@@ -51,6 +51,27 @@ public class BundleTests : ContentTest
     }
 
     [Fact]
+    public void ALargeBundleOutlivesItsFileBeingReplacedAndIsRefusedWhenCutShort()
+    {
+        var noise = new byte[2 << 20];
+        new System.Random(1).NextBytes(noise);
+        using var whole = new MemoryStream();
+        new BundleFile(
+            "large",
+            [new("noise", AssetKinds.Text, BundleEntry.Pack(noise)), new("last", AssetKinds.Text, BundleEntry.Pack("end"u8))]
+        ).Write(whole);
+        System.IO.File.WriteAllBytes(File, whole.ToArray());
+        var bundle = AssetBundle.OpenFile(File)!;
+
+        System.IO.File.WriteAllBytes(File + ".new", whole.ToArray()[..^1]);
+        System.IO.File.Move(File + ".new", File, overwrite: true);
+
+        Assert.Equal("end", bundle.LoadAsset<TextAsset>("last")!.Text);
+        Assert.Equal(noise, bundle.Entries[0].Unpack());
+        Assert.Null(AssetBundle.OpenFile(File));
+    }
+
+    [Fact]
     public void BuiltInResourcesNeedNoOpenBundle() =>
         Assert.Equal("Logo", BuiltInResources.Load<SceneObject>("boot/logo")!.Name);
 }
