@@ -40,6 +40,9 @@ sealed class WorldPainter
         Paint(world, (int)area.Width, (int)area.Height, supersample);
         screen.Present(frame, area);
         pool.Give(frame);
+        foreach (var texture in system.Retired)
+            device.Free(texture);
+        system.Retired.Clear();
         device.EndFrame();
     }
 

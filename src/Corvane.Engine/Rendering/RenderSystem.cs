@@ -18,6 +18,9 @@ public sealed class RenderSystem : WorldSystem
     /// <summary>Textures to have on the device though nothing shows them yet: loading an atlas takes several frames' time.</summary>
     public HashSet<Texture> KeptReady { get; } = [];
 
+    /// <summary>Textures to take off the device after the next picture. One that is drawn again is loaded again.</summary>
+    public HashSet<Texture> Retired { get; } = [];
+
     /// <summary>0 leaves edges as they fall; anything above smooths them in the way that suits the device.</summary>
     public int AntiAliasing { get; set; } = 1;
 

@@ -38,17 +38,26 @@ public class Texture : Asset
     public int Height { get; }
     public byte[] Pixels => pixels.Value;
 
+    /// <summary>Whether a pixel is one byte, which shaders read as red, instead of four.</summary>
+    public bool IsSingleChannel { get; private init; }
+
+    public int BytesPerRow => IsSingleChannel ? Width : Width * BytesPerPixel;
+
     /// <summary>Whether coordinates outside 0 to 1 tile the picture instead of stretching its edge.</summary>
     public bool Repeats { get; init; }
 
     /// <summary>Rises with each change of the pixels.</summary>
     public int Version { get; private set; }
 
+    /// <summary>A black texture of one byte a pixel, to be painted through <see cref="Pixels"/>.</summary>
+    public static Texture SingleChannel(int width, int height) =>
+        new(width, height, () => new byte[width * height]) { IsSingleChannel = true };
+
     /// <summary>The bytes of <see cref="Pixels"/>, from a row on.</summary>
     public Stream OpenRows(int firstRow) =>
         open is not null && firstRow == 0 && !pixels.IsValueCreated
             ? open()
-            : new MemoryStream(Pixels, writable: false) { Position = firstRow * Width * BytesPerPixel };
+            : new MemoryStream(Pixels, writable: false) { Position = firstRow * BytesPerRow };
 
     public void MarkChanged() => MarkChanged(0, Height);
 
@@ -71,7 +80,7 @@ public class Texture : Asset
 
     // The graphics driver reads the whole picture through a pointer, so a short array must never reach it.
     byte[] Checked(byte[] data) =>
-        data.Length == Width * Height * BytesPerPixel
+        data.Length == Height * BytesPerRow
             ? data
             : throw new InvalidDataException($"A texture of {Width} by {Height} was given {data.Length} bytes.");
 }

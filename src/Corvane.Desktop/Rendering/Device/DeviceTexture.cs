@@ -19,7 +19,7 @@ sealed unsafe class DeviceTexture : IDisposable
     public DeviceTexture(Texture texture, bool isDistanceField)
     {
         (this.texture, this.isDistanceField) = (texture, isDistanceField);
-        var format = texture is RenderTexture target && target.IsHdr ? PixelFormat.UncompressedR16G16B16A16 : Bytes;
+        var format = texture is RenderTexture target && target.IsHdr ? PixelFormat.UncompressedR16G16B16A16 : UploadFormat;
         Id = Rlgl.LoadTexture(null, texture.Width, texture.Height, format, 1);
         if (texture is RenderTexture)
             FrameBuffer = CreateFrameBuffer();
@@ -36,6 +36,8 @@ sealed unsafe class DeviceTexture : IDisposable
 
     public uint Id { get; }
     public uint FrameBuffer { get; }
+
+    PixelFormat UploadFormat => texture.IsSingleChannel ? PixelFormat.UncompressedGrayscale : Bytes;
 
     bool HasMipmaps => !isDistanceField && texture is not RenderTexture;
 
@@ -98,11 +100,11 @@ sealed unsafe class DeviceTexture : IDisposable
         {
             var rows = Math.Min(UploadRows, firstRow + rowCount - row);
             var source = band.AsSpan(0, rows * texture.Width);
-            pixels.ReadExactly(MemoryMarshal.AsBytes(source));
-            if (!isDistanceField)
+            pixels.ReadExactly(MemoryMarshal.AsBytes(source)[..(rows * texture.BytesPerRow)]);
+            if (!isDistanceField && !texture.IsSingleChannel)
                 Premultiply(source);
             fixed (uint* data = source)
-                Rlgl.UpdateTexture(Id, 0, row, texture.Width, rows, Bytes, data);
+                Rlgl.UpdateTexture(Id, 0, row, texture.Width, rows, UploadFormat, data);
         }
         ArrayPool<uint>.Shared.Return(band);
 

@@ -57,7 +57,7 @@ sealed class GraphicsDevice
 
     public DeviceMesh Resident(Mesh mesh) => meshes.Get(mesh, uploadMesh);
 
-    public void Free(RenderTexture texture) => textures.Free(texture);
+    public void Free(Texture texture) => textures.Free(texture);
 
     /// <summary>
     /// Counts a draw call of so many triangles' corners. A software renderer places triangles on the calling thread and

@@ -35,7 +35,7 @@ vec4 animated() {
 
 void main() {
 #if defined(GLYPH)
-    float field = texture(picture, uv).a;
+    float field = texture(picture, uv).r;
     float width = max(0.55 * length(vec2(dFdx(field), dFdy(field))), max(style.y, 0.002));
     float alpha = paint.a * clamp((field - style.x) / (2.0 * width) + 0.5, 0.0, 1.0);
     result = vec4(paint.rgb * alpha, alpha);

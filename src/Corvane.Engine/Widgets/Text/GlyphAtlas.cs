@@ -29,8 +29,8 @@ public sealed class GlyphAtlas : WorldSystem
     int shelfY;
     int shelfHeight;
 
-    /// <summary>White, with the distance in its alpha.</summary>
-    public Texture Texture { get; } = new(PageSize, PageSize, BlankPage);
+    /// <summary>One byte a pixel: the distance.</summary>
+    public Texture Texture { get; } = Texture.SingleChannel(PageSize, PageSize);
 
     /// <summary>Rises when the page was full and has been emptied: meshes built before then are void.</summary>
     public int Generation { get; private set; }
@@ -56,16 +56,6 @@ public sealed class GlyphAtlas : WorldSystem
             Find(nextPrepared);
     }
 
-    static byte[] BlankPage() => Blank(new byte[PageSize * PageSize * Texture.BytesPerPixel]);
-
-    static byte[] Blank(byte[] pixels)
-    {
-        System
-            .Runtime.InteropServices.MemoryMarshal.Cast<byte, uint>(pixels.AsSpan())
-            .Fill(Color.White.WithAlpha(0).Pack());
-        return pixels;
-    }
-
     AtlasGlyph Add(GlyphImage image)
     {
         if (image.Width == 0)
@@ -75,9 +65,7 @@ public sealed class GlyphAtlas : WorldSystem
         var pixels = Texture.Pixels;
         for (var y = 0; y < image.Height; y++)
         for (var x = 0; x < image.Width; x++)
-            pixels[((top + y) * PageSize + left + x + 1) * Texture.BytesPerPixel - 1] = image.Distances[
-                y * image.Width + x
-            ];
+            pixels[(top + y) * PageSize + left + x] = image.Distances[y * image.Width + x];
         Texture.MarkChanged(top, image.Height);
 
         return new(
@@ -103,7 +91,7 @@ public sealed class GlyphAtlas : WorldSystem
     {
         glyphs.Clear();
         shelfX = shelfY = shelfHeight = 0;
-        Blank(Texture.Pixels);
+        Array.Clear(Texture.Pixels);
         Texture.MarkChanged();
         Generation++;
     }

@@ -81,7 +81,7 @@ public sealed class LoginPanelControl : Component
 
     /// <summary>Fades the panel out and switches it off.</summary>
     public static void HideToDestroy(float time) =>
-        With(view => view.FadeOut(time, () => instance!.SceneObject.SetActive(false)));
+        With(view => view.FadeOut(time, () => instance!.Retire()));
 
     /// <summary>Called once the hub has its managers.</summary>
     public void WaitGameGlobalFinished()
@@ -95,6 +95,14 @@ public sealed class LoginPanelControl : Component
     }
 
     protected override void OnWake() => instance = this;
+
+    // The title's pictures are large, and nothing else shows them.
+    void Retire()
+    {
+        SceneObject.SetActive(false);
+        var images = GetComponentsInChildren<Image>(includeInactive: true);
+        RenderSystem.Current.Retired.UnionWith(images.Select(image => image.Texture).OfType<Texture>());
+    }
 
     [NoHotFix]
     static void With(Action<LoginPanelView> use)
