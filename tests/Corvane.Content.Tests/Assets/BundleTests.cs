@@ -58,7 +58,10 @@ public class BundleTests : ContentTest
         using var whole = new MemoryStream();
         new BundleFile(
             "large",
-            [new("noise", AssetKinds.Text, BundleEntry.Pack(noise)), new("last", AssetKinds.Text, BundleEntry.Pack("end"u8))]
+            [
+                new("noise", AssetKinds.Text, BundleEntry.Pack(noise)),
+                new("last", AssetKinds.Text, BundleEntry.Pack("end"u8)),
+            ]
         ).Write(whole);
         System.IO.File.WriteAllBytes(File, whole.ToArray());
         var bundle = AssetBundle.OpenFile(File)!;

@@ -19,7 +19,8 @@ sealed unsafe class DeviceTexture : IDisposable
     public DeviceTexture(Texture texture, bool isDistanceField)
     {
         (this.texture, this.isDistanceField) = (texture, isDistanceField);
-        var format = texture is RenderTexture target && target.IsHdr ? PixelFormat.UncompressedR16G16B16A16 : UploadFormat;
+        var format =
+            texture is RenderTexture target && target.IsHdr ? PixelFormat.UncompressedR16G16B16A16 : UploadFormat;
         Id = Rlgl.LoadTexture(null, texture.Width, texture.Height, format, 1);
         if (texture is RenderTexture)
             FrameBuffer = CreateFrameBuffer();

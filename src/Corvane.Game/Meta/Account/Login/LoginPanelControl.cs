@@ -80,8 +80,7 @@ public sealed class LoginPanelControl : Component
     public static void CloseEffect() => With(view => view.goEffect.SetActive(false));
 
     /// <summary>Fades the panel out and switches it off.</summary>
-    public static void HideToDestroy(float time) =>
-        With(view => view.FadeOut(time, () => instance!.Retire()));
+    public static void HideToDestroy(float time) => With(view => view.FadeOut(time, () => instance!.Retire()));
 
     /// <summary>Called once the hub has its managers.</summary>
     public void WaitGameGlobalFinished()
