@@ -171,6 +171,8 @@ function battle.next_step(goal)
             end
         end
     end
+    -- The way to a flyer over a pond leads to the bank.
+    if #queue == 1 and to.Y > 0 then return battle.next_step(map:GetWorldPosition(to.X, to.Y - 1)) end
     return goal
 end
 
