@@ -22,7 +22,7 @@ global using Corvane.Engine.Rendering;
 global using Corvane.Engine.Tweening;
 global using Corvane.Engine.Widgets;
 global using Corvane.Framework;
-global using Corvane.Framework.DevConsole;
+global using Corvane.DevConsole;
 global using Corvane.Meta.Account;
 global using Corvane.Meta.Chapters;
 global using Corvane.Meta.Equipment;

@@ -1,5 +1,5 @@
-using Corvane.Server.Hosting;
-using Corvane.Server.Updates;
+using Corvane.Server.Infrastructure.Hosting;
+using Corvane.Server.Infrastructure.Updates;
 using Microsoft.AspNetCore.Http;
 
 namespace Corvane.Server;

@@ -1,5 +1,5 @@
 using Corvane.Server.Inventory;
-using Corvane.Server.Requests;
+using Corvane.Server.Infrastructure.Requests;
 using static Corvane.Server.Tests.Support.Actions;
 
 namespace Corvane.Server.Tests;

@@ -1,5 +1,5 @@
 using System.Text;
-using Corvane.Server.Requests;
+using Corvane.Server.Infrastructure.Requests;
 using CsCheck;
 
 namespace Corvane.Server.Tests;

@@ -1,7 +1,7 @@
 using System.Buffers.Binary;
 using System.Security.Cryptography;
 using System.Text;
-using Corvane.Server.Storage;
+using Corvane.Server.Infrastructure.Storage;
 
 namespace Corvane.Server.Accounts;
 

@@ -1,5 +1,5 @@
 using System.Collections.Concurrent;
-using Corvane.Server.Requests;
+using Corvane.Server.Infrastructure.Requests;
 using Microsoft.Extensions.Time.Testing;
 
 namespace Corvane.Server.Tests.Support;

@@ -1,0 +1,54 @@
+namespace Corvane.DevConsole;
+
+/// <summary>The console's requests to the server, which grants them only when it runs with debug commands on.</summary>
+public static class GMAction
+{
+    const string Reason = "GM";
+
+    /// <summary>The items of the last request.</summary>
+    static IReadOnlyList<KeyNum>? addsRecord;
+
+    public static class GMDefine
+    {
+        public const int ADD_ITEM = 1;
+        public const int ADD_USER_LEVEL = 2;
+        public const int ADD_Money = 11;
+        public const int ADD_UnlockDifficultChapterAll = 12;
+    }
+
+    public static void RequestGMCommond(int type, string commond, IReadOnlyList<KeyNum>? adds = null)
+    {
+        var packet = CTS_GM_MSG_PF.CreatePacket();
+        var message = packet.GetMessage();
+        (message.Type, message.Command) = (type, commond);
+        message.Adds.AddRange(adds ?? []);
+        packet.SendPacket();
+        addsRecord = adds;
+    }
+
+    public static void OnGMCommondRespond(STC_GM_MSG? response)
+    {
+        switch (response?.Type)
+        {
+            case null or GMDefine.ADD_Money:
+                return;
+            case GMDefine.ADD_USER_LEVEL:
+                GameGlobal.GetModule<UserModule>().AddUserLevel();
+                GameGlobal.EVDispatcher.Dispatch(UIEvent.UE_REFRESH_LEVEL);
+                break;
+            case GMDefine.ADD_ITEM:
+                BattleRewardArg.Of(addsRecord ?? [], Reason).Show();
+                break;
+        }
+        GameGlobal.GetModule<BagModule>().SyncItemChanged(response.Change, Reason, true);
+    }
+}
+
+public sealed class STC_GM_MSGHandler : PacketHandler<STC_GM_MSG>
+{
+    protected override PACKET_EXE Handle(STC_GM_MSG msg)
+    {
+        GMAction.OnGMCommondRespond(msg);
+        return Handled;
+    }
+}

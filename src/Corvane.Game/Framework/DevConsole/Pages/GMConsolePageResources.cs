@@ -1,7 +1,0 @@
-namespace Corvane.Framework.DevConsole;
-
-/// <summary>An empty page, which the console does not list.</summary>
-public sealed class GMConsolePageResources : GMConsolePage
-{
-    public override string Name { get; set; } = "资源管理";
-}

@@ -1,0 +1,33 @@
+using System.Net.Sockets;
+using Microsoft.AspNetCore.Http;
+
+namespace Corvane.Server.Infrastructure.Hosting;
+
+/// <summary>The game stores the server's address, so the server comes back on the port that it had.</summary>
+internal static class KeptPort
+{
+    private const int AnyPort = 0;
+
+    public static HttpHost Listen(string dataFolder, RequestDelegate serve)
+    {
+        var file = Path.Combine(dataFolder, "port");
+        if (File.Exists(file) && ushort.TryParse(File.ReadAllText(file), out var kept) && kept != AnyPort)
+        {
+            try
+            {
+                return ListenOn(kept, serve);
+            }
+            catch (Exception error) when (error is IOException or SocketException)
+            {
+                // Another program has it. The update check tells the game the new address.
+            }
+        }
+
+        var host = ListenOn(AnyPort, serve);
+        File.WriteAllText(file, new Uri(host.Addresses[0]).Port.ToString());
+        return host;
+    }
+
+    private static HttpHost ListenOn(int port, RequestDelegate serve) =>
+        HttpHost.Listen([$"http://127.0.0.1:{port}"], serve);
+}

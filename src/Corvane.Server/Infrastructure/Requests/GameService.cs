@@ -1,0 +1,117 @@
+using Corvane.Server.Accounts;
+using Corvane.Server.Infrastructure.Storage;
+
+namespace Corvane.Server.Infrastructure.Requests;
+
+/// <summary>Answers batches, one at a time and each in one transaction.</summary>
+internal sealed class GameService(ServerOptions options, Routes routes) : IDisposable
+{
+    private readonly Lock gate = new();
+    private readonly Realm realm = new(
+        options,
+        routes,
+        TableStore.Open(options.ContentFolder),
+        options.Seed is { } seed ? new Random(seed) : new Random()
+    );
+    private Database? opened;
+
+    // Opened on first use, so that the game's first frame does not wait for it.
+    private Database Database => opened ??= new Database(Path.Combine(options.DataFolder, "server.db"));
+
+    public STC_Protocol_MSG Answer(CTS_Protocol_MSG batch)
+    {
+        try
+        {
+            var requests = Parse(batch);
+            lock (gate)
+                return Database.InTransaction(() => Answer(batch.Account, requests));
+        }
+        catch (Refusal refusal)
+        {
+            options.Log($"Refused a batch with code {refusal.Code}: {refusal.Message}.");
+            return new STC_Protocol_MSG { ErrorCode = refusal.Code };
+        }
+        catch (Exception fault)
+        {
+            options.Log($"A batch failed and was undone: {fault}");
+            return new STC_Protocol_MSG { ErrorCode = ErrorCode.PORTOCOL_DISPATCH_ERROR };
+        }
+    }
+
+    public List<long> UserIds()
+    {
+        lock (gate)
+            return Database.UserIds();
+    }
+
+    /// <summary>Looks at an account; changes are thrown away.</summary>
+    public T? Read<T>(long userId, Func<Player, T> read)
+        where T : class
+    {
+        lock (gate)
+            return Database.HasAccount(userId) ? read(new Player(realm, new Documents(Database, userId))) : null;
+    }
+
+    public void Dispose()
+    {
+        lock (gate)
+            opened?.Dispose();
+    }
+
+    private List<Request> Parse(CTS_Protocol_MSG batch)
+    {
+        if (batch.MsgAll.Count > realm.Tables.GetIntParam(Param.CTS_MSG_MAX))
+            throw new Refusal(ErrorCode.PROTOCOL_CTS_MSG_MAX_OUT, $"it holds {batch.MsgAll.Count} requests");
+        return [.. batch.MsgAll.Select(Parse)];
+    }
+
+    private static Request Parse(DProtocol entry)
+    {
+        if (MessageCatalog.Find((MessageID)entry.MsgId) is not { IsRequest: true } kind)
+            return new Request(entry.MsgId, null);
+        return kind.TryParse(entry.Data.Span, out var message)
+            ? new Request(entry.MsgId, message)
+            : throw new Refusal(ErrorCode.PROTOCOL_PARSER_ERROR, $"request {entry.MsgId} is unreadable");
+    }
+
+    private STC_Protocol_MSG Answer(DAccount sender, List<Request> requests)
+    {
+        var logins = requests.Select(request => request.Message).OfType<CTS_AccountLogin_MSG>().ToList();
+        var userId = new Gatekeeper(realm, Database).Admit(sender, logins);
+
+        var replies = new STC_Protocol_MSG();
+        foreach (var request in requests)
+            replies.MsgAll.Add(Answer(userId, sender, request, replies.QuickMsgAll));
+        return replies;
+    }
+
+    private DProtocol Answer(long userId, DAccount sender, Request request, ICollection<DProtocol> pushes)
+    {
+        var documents = new Documents(Database, userId);
+        var player = new Player(realm, documents) { Sender = sender };
+        try
+        {
+            if (request.Message is not { } message || routes.HandlerOf(message) is not { } handler)
+                throw new Refusal(ErrorCode.MSG_CLOSED, "it is not served");
+
+            var reply = player.Announce(handler(player, message));
+            documents.Save();
+            foreach (var push in player.Pushes)
+                pushes.Add(push.ToEntry());
+            return reply.ToEntry();
+        }
+        catch (Refusal refusal) when (request.Message is not CTS_AccountLogin_MSG) // only an envelope can fail a login
+        {
+            options.Log(
+                $"Refused request {request.Id} of player {userId} with code {refusal.Code}: {refusal.Message}."
+            );
+            documents.Discard();
+            refusal.Aftermath?.Invoke(player);
+            documents.Save();
+            return ErrorReply.To(request.Id, refusal.Code, refusal.Reply);
+        }
+    }
+
+    /// <summary>An id that names no request has no message.</summary>
+    private sealed record Request(int Id, IMessage? Message);
+}

@@ -1,0 +1,59 @@
+using Corvane.Server.Infrastructure.Storage;
+
+namespace Corvane.Server.Infrastructure.Requests;
+
+/// <summary>An account as one request sees it. Change it freely: it is stored if the request succeeds, and only then.</summary>
+internal sealed class Player(Realm realm, Documents documents)
+{
+    private readonly DateTimeOffset time = realm.Options.Clock.GetLocalNow();
+    private readonly List<IMessage> pushes = [];
+
+    public long UserId => documents.UserId;
+
+    /// <summary>Who sent the batch.</summary>
+    public DAccount Sender { get; init; } = new();
+
+    public ServerOptions Options => realm.Options;
+
+    public Routes Routes => realm.Routes;
+
+    public TableStore Tables => realm.Tables;
+
+    public Random Random => realm.Random;
+
+    /// <summary>Milliseconds since 1970. Never 0, which the game takes for "no clock".</summary>
+    public long Now => Math.Max(1, time.ToUnixTimeMilliseconds());
+
+    /// <summary>The server's time zone in whole hours, which is all that the game can be told.</summary>
+    public int UtcOffsetHours => (int)time.Offset.TotalHours;
+
+    /// <summary>The date that the game shows, for daily limits.</summary>
+    public DateOnly Today => DateOnly.FromDateTime(time.UtcDateTime.AddHours(UtcOffsetHours));
+
+    /// <summary>What the game keeps a copy of.</summary>
+    public DUserInfo Record => State<DUserInfo>();
+
+    public DCustomInfo Custom => Record.CustomInfo;
+
+    public Bag Bag => field ??= new Bag(this);
+
+    public IReadOnlyList<IMessage> Pushes => pushes;
+
+    /// <summary>A feature's own state: a plain class with public properties, stored under its name.</summary>
+    public T State<T>()
+        where T : class, new() => documents.Open<T>();
+
+    /// <summary>The record to overwrite the game's with. Observers of <see cref="DUserInfo"/> may add to it.</summary>
+    public DUserInfo FullRecord() => Announce(Record.Clone());
+
+    public T Announce<T>(T news)
+        where T : class
+    {
+        foreach (var observer in Routes.ObserversOf(news))
+            observer(this, news);
+        return news;
+    }
+
+    /// <summary>Sends a message that was not asked for, behind the batch's replies.</summary>
+    public void Push(IMessage message) => pushes.Add(message);
+}

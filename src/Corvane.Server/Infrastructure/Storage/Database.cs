@@ -1,0 +1,61 @@
+using Corvane.Server.Accounts;
+using SQLite;
+
+namespace Corvane.Server.Infrastructure.Storage;
+
+/// <summary>The one SQLite file: a row for each account, and its named documents. Not safe between threads.</summary>
+internal sealed class Database : IDisposable
+{
+    private readonly SQLiteConnection connection;
+
+    public Database(string file)
+    {
+        // The provider is the process's, and the game needs this one. Frozen, it survives sqlite-net loading its own.
+        SQLitePCL.raw.SetProvider(new SQLitePCL.SQLite3Provider_sqlite3mc());
+        SQLitePCL.raw.FreezeProvider();
+
+        connection = new SQLiteConnection(file);
+        connection.EnableWriteAheadLogging();
+        // The game forgets whatever is acknowledged, so it must be on the disk by then.
+        connection.Execute("PRAGMA synchronous = FULL");
+        connection.Execute(
+            """
+            CREATE TABLE IF NOT EXISTS Account (
+                UserId INTEGER PRIMARY KEY, GameId TEXT NOT NULL UNIQUE, TokenHash BLOB NOT NULL)
+            """
+        );
+        connection.Execute(
+            """
+            CREATE TABLE IF NOT EXISTS Document (
+                UserId INTEGER NOT NULL, Name TEXT NOT NULL, Data BLOB, PRIMARY KEY (UserId, Name))
+            """
+        );
+    }
+
+    /// <summary>An exception undoes all of the work.</summary>
+    public T InTransaction<T>(Func<T> work)
+    {
+        T result = default!;
+        connection.RunInTransaction(() => result = work());
+        return result;
+    }
+
+    public Account? FindAccount(string gameId) =>
+        connection.FindWithQuery<Account>("SELECT * FROM Account WHERE GameId = ?", gameId);
+
+    public bool HasAccount(long userId) =>
+        connection.ExecuteScalar<bool>("SELECT count(*) FROM Account WHERE UserId = ?", userId);
+
+    public List<long> UserIds() => connection.QueryScalars<long>("SELECT UserId FROM Account ORDER BY UserId");
+
+    public void Add(Account account) =>
+        connection.Execute("INSERT INTO Account VALUES (?, ?, ?)", account.UserId, account.GameId, account.TokenHash);
+
+    public byte[]? ReadDocument(long userId, string name) =>
+        connection.ExecuteScalar<byte[]?>("SELECT Data FROM Document WHERE UserId = ? AND Name = ?", userId, name);
+
+    public void WriteDocument(long userId, string name, byte[] data) =>
+        connection.Execute("INSERT OR REPLACE INTO Document VALUES (?, ?, ?)", userId, name, data);
+
+    public void Dispose() => connection.Dispose();
+}

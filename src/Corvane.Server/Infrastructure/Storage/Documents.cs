@@ -1,0 +1,45 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+
+namespace Corvane.Server.Infrastructure.Storage;
+
+/// <summary>
+/// The documents of one account that a request has opened. Each is a plain object, stored as JSON under its class's
+/// name, and nothing of it is stored before <see cref="Save"/>.
+/// </summary>
+internal sealed class Documents(Database database, long userId)
+{
+    private static readonly JsonSerializerOptions Format = new()
+    {
+        Converters = { new MessageJson() },
+        PreferredObjectCreationHandling = JsonObjectCreationHandling.Populate,
+    };
+
+    private readonly Dictionary<Type, (object Value, byte[] Stored)> opened = [];
+
+    public long UserId => userId;
+
+    public T Open<T>()
+        where T : class, new()
+    {
+        if (!opened.TryGetValue(typeof(T), out var document))
+        {
+            var stored = database.ReadDocument(userId, typeof(T).Name) ?? Write(new T());
+            opened[typeof(T)] = document = (JsonSerializer.Deserialize<T>(stored, Format)!, stored);
+        }
+        return (T)document.Value;
+    }
+
+    /// <summary>Writes only what has changed, so that a ping costs no write.</summary>
+    public void Save()
+    {
+        foreach (var (type, (value, stored)) in opened)
+            if (Write(value) is var data && !data.AsSpan().SequenceEqual(stored))
+                database.WriteDocument(userId, type.Name, data);
+        opened.Clear();
+    }
+
+    public void Discard() => opened.Clear();
+
+    private static byte[] Write(object value) => JsonSerializer.SerializeToUtf8Bytes(value, value.GetType(), Format);
+}
