@@ -40,7 +40,7 @@ internal sealed class Bag(Player player)
     /// <summary>What does not fit goes to the temporary bag, however full that is: nothing paid for is lost.</summary>
     public void Grant(int itemId, long count)
     {
-        var item = ItemRow.Of(player.Tables, itemId);
+        var item = BagItem.Of(player.Tables, itemId);
         var held = Count(itemId);
         if (count < 0 || count > int.MaxValue - held || count / item.StackSize > MaxStacksPerGrant)
             throw new Refusal(ErrorCode.CONTAINER_ADD_ERROR, $"{count} of item {itemId} cannot be added");
@@ -75,7 +75,7 @@ internal sealed class Bag(Player player)
             return;
 
         // An unbounded stack stays when it is empty, or each side might start a new one of its own.
-        var item = ItemRow.Of(player.Tables, stack.Pid);
+        var item = BagItem.Of(player.Tables, stack.Pid);
         if (count == stack.Num && !item.IsUnbounded)
             Remove(stack);
         else
@@ -84,7 +84,7 @@ internal sealed class Bag(Player player)
     }
 
     /// <summary>Stacks units without checks or news: for starting items, and for moving things within the bag.</summary>
-    public void Store(ItemRow item, int count)
+    public void Store(BagItem item, int count)
     {
         if (item.IsUnbounded && !StacksOf(item.Id).Any())
         {
@@ -108,7 +108,7 @@ internal sealed class Bag(Player player)
     }
 
     /// <summary>Fills the stacks that there are, and returns what is left.</summary>
-    private int TopUp(ItemRow item, BagKind kind, int count)
+    private int TopUp(BagItem item, BagKind kind, int count)
     {
         foreach (var stack in Stacks.Where(stack => stack.Pid == item.Id && (BagKind)stack.Type == kind))
             if (Math.Min(count, item.StackSize - stack.Num) is > 0 and var added)
@@ -120,7 +120,7 @@ internal sealed class Bag(Player player)
     }
 
     /// <summary>Makes one stack, and returns how many went into it.</summary>
-    private int Add(ItemRow item, BagKind kind, int count)
+    private int Add(BagItem item, BagKind kind, int count)
     {
         var stack = new DItem
         {

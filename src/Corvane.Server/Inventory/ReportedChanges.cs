@@ -38,7 +38,7 @@ internal static class ReportedChanges
 
     private static void Adjust(Player player, DItem reported, int difference)
     {
-        var item = ItemRow.Of(player.Tables, reported.Pid);
+        var item = BagItem.Of(player.Tables, reported.Pid);
         var stack = player.Bag.Find(reported.Id) ?? Adopt(player, item, reported);
         var total = (long)stack.Num + difference;
         Refusal.ConflictUnless(stack.Pid == item.Id, $"stack {stack.Id} holds another item");
@@ -53,7 +53,7 @@ internal static class ReportedChanges
     }
 
     /// <summary>A new stack, or one that the server used up while the game was adding to it.</summary>
-    private static DItem Adopt(Player player, ItemRow item, DItem reported)
+    private static DItem Adopt(Player player, BagItem item, DItem reported)
     {
         var isIssued = ServerItemIds.IsOne(reported.Id)
             ? reported.Id < 2 * player.State<ServerItemIds>().Issued
