@@ -22,7 +22,7 @@ public static class GameBoot
     {
         World.Current.Provide(settings);
         AssetLibrary.Current.Folder = settings.ContentFolder;
-        World.Current.Provide(new PreferenceStore(settings.DataFolder));
+        World.Current.Provide(new PreferenceStore(settings.DataFolder, PlayerPreferenceData.FindDamage));
         World.Current.Provide(new ProtectedStore(settings.DataFolder));
     }
 
