@@ -10,12 +10,12 @@ static class ReleaseKeys
     /// release was built with (<c>-p:UpdatePublicKey=BASE64</c>). Null when neither is set, and then no package is taken.
     /// </summary>
     public static string? UpdatePublicKey =>
-        Environment.GetEnvironmentVariable("CORVANE_UPDATE_KEY") is { Length: > 0 } set
-            ? set
-            : typeof(ReleaseKeys)
-                .Assembly.GetCustomAttributes<AssemblyMetadataAttribute>()
-                .FirstOrDefault(attribute => attribute.Key == nameof(UpdatePublicKey))
-                ?.Value is { Length: > 0 } built
-                ? built
-                : null;
+        Environment.GetEnvironmentVariable("CORVANE_UPDATE_KEY") is { Length: > 0 } set ? set
+        : typeof(ReleaseKeys)
+            .Assembly.GetCustomAttributes<AssemblyMetadataAttribute>()
+            .FirstOrDefault(attribute => attribute.Key == nameof(UpdatePublicKey))
+            ?.Value
+            is { Length: > 0 } built
+            ? built
+        : null;
 }

@@ -40,7 +40,11 @@ public sealed class DBManager
             SQL.CloseDB();
         }
         if (!SQL.IsOpen)
-            LoginPanelControl.ShowTip(null, lacksRoom ? LocalText.DiskFull : LocalText.DatabaseUnusable, GameGlobal.QuitGame);
+            LoginPanelControl.ShowTip(
+                null,
+                lacksRoom ? LocalText.DiskFull : LocalText.DatabaseUnusable,
+                GameGlobal.QuitGame
+            );
         return SQL.IsOpen;
     }
 
