@@ -16,7 +16,11 @@ internal sealed class GameService(ServerOptions options, Routes routes) : IDispo
     private Database? opened;
 
     // Opened on first use, so that the game's first frame does not wait for it.
-    private Database Database => opened ??= new Database(Path.Combine(options.DataFolder, "server.db"));
+    private Database Database =>
+        opened ??= new Database(
+            Path.Combine(options.DataFolder, "server.db"),
+            DatabaseKey.LoadOrCreate(options.DataFolder)
+        );
 
     public STC_Protocol_MSG Answer(CTS_Protocol_MSG batch)
     {
