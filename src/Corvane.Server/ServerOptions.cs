@@ -28,6 +28,12 @@ public sealed record ServerOptions
     /// <summary>Clients with older resources are turned away.</summary>
     public int MinimumResourceVersion { get; init; }
 
+    /// <summary>How fast one address may make accounts.</summary>
+    public RateLimit NewAccountsPerClient { get; init; } = new(100, TimeSpan.FromSeconds(5));
+
+    /// <summary>How fast all addresses together may make accounts.</summary>
+    public RateLimit NewAccountsOverall { get; init; } = new(500, TimeSpan.FromSeconds(1));
+
     /// <summary>Is told of refused requests and faults, on any thread.</summary>
     public Action<string> Log { get; init; } = _ => { };
 
