@@ -11,6 +11,12 @@ public sealed record ServerOptions
     /// <summary>Where to listen. When empty: loopback, on the port kept in the data folder if that is free.</summary>
     public IReadOnlyList<string> Urls { get; init; } = [];
 
+    /// <summary>
+    /// The address that the update check gives the game for this server and its packages. Needed when listening on
+    /// every address; otherwise the first address listened on.
+    /// </summary>
+    public string? PublicUrl { get; init; }
+
     /// <summary>The server's clock. Days turn in its local time zone.</summary>
     public TimeProvider Clock { get; init; } = TimeProvider.System;
 

@@ -53,7 +53,10 @@ public class HeavyBagTests : ServerTest
                     {
                         Actions =
                         {
-                            Numbered(number++, Card([.. Enumerable.Range(0, ChangesPerAction).Select(_ => Touch(random))])),
+                            Numbered(
+                                number++,
+                                Card([.. Enumerable.Range(0, ChangesPerAction).Select(_ => Touch(random))])
+                            ),
                         },
                     })
                     .ToArray();

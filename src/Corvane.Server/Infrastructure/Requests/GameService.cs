@@ -27,9 +27,7 @@ internal sealed class GameService(ServerOptions options, Routes routes) : IDispo
     );
 
     // Opened on first use, so that the game's first frame does not wait for it.
-    private readonly Lazy<Database> database = new(() =>
-        new Database(Path.Combine(options.DataFolder, "server.db"))
-    );
+    private readonly Lazy<Database> database = new(() => new Database(Path.Combine(options.DataFolder, "server.db")));
     private int inFlight;
     private bool closed;
 
