@@ -89,12 +89,12 @@ public class HeavyBagTests : ServerTest
         await heavyPlay;
 
         Assert.Equal(100 + lightRequests.Count / 2, light.Resync().Stack(Items.Coins).Num);
-        output.WriteLine(
+        var figures =
             $"{HugeBag} stacks: the other player's requests took {Describe(lightRequests)}; "
-                + $"the heavy player's batches of {ChangesPerAction * RequestsPerBatch} changes {Describe(heavyBatches)}"
-        );
+            + $"the heavy player's batches of {ChangesPerAction * RequestsPerBatch} changes {Describe(heavyBatches)}";
+        output.WriteLine(figures);
         if (IsLong)
-            Assert.True(lightRequests.Max() < Bound, $"The other player waited {lightRequests.Max().TotalSeconds} s.");
+            Assert.True(lightRequests.Max() < Bound, figures);
 
         DItemChange Touch(Random random)
         {
