@@ -5,6 +5,7 @@ internal static class ReportedChanges
 {
     public static void Apply(Player player, IEnumerable<DItemChange> changes)
     {
+        player.Bag.NoteReported(changes.Count());
         foreach (var change in changes)
             Apply(player, change);
     }
@@ -29,7 +30,7 @@ internal static class ReportedChanges
                 break;
             case ItemChangeType.Remove when before != null:
                 if (player.Bag.Find(before.Id) is { } stack)
-                    player.Record.Bag.Items.Remove(stack);
+                    player.Bag.Forget(stack);
                 break;
             default:
                 throw Refusal.Conflict("a bag change is incomplete");
@@ -72,7 +73,7 @@ internal static class ReportedChanges
             Pid = item.Id,
             Type = reported.Type,
         };
-        player.Record.Bag.Items.Add(stack);
+        player.Bag.Adopt(stack);
         return stack;
     }
 

@@ -5,13 +5,14 @@ namespace Corvane.Server.Infrastructure.Storage;
 
 /// <summary>
 /// The one SQLite file, encrypted in SQLCipher's format as the game's is: a row for each account, and its named
-/// documents. Not safe between threads.
+/// documents. Safe between threads: each call holds the connection only as long as its own statements take.
 /// </summary>
-internal sealed class Database : IDisposable
+internal sealed class Database : IDocumentStore, IDisposable
 {
     private const string Cipher = "sqlcipher";
     private static readonly byte[] PlainHeader = "SQLite format 3\0"u8.ToArray();
 
+    private readonly Lock gate = new();
     private readonly SQLiteConnection connection;
 
     /// <param name="password">A file of an older version, still in the clear, is encrypted with it.</param>
@@ -77,30 +78,71 @@ internal sealed class Database : IDisposable
             && header.AsSpan().SequenceEqual(PlainHeader);
     }
 
-    /// <summary>An exception undoes all of the work.</summary>
-    public T InTransaction<T>(Func<T> work)
+    /// <summary>Stores documents all together or not at all.</summary>
+    public void Write(IEnumerable<(long UserId, string Name, byte[] Data)> documents)
     {
-        T result = default!;
-        connection.RunInTransaction(() => result = work());
-        return result;
+        lock (gate)
+            connection.RunInTransaction(() =>
+            {
+                foreach (var (userId, name, data) in documents)
+                    WriteDocument(userId, name, data);
+            });
     }
 
-    public Account? FindAccount(string gameId) =>
-        connection.FindWithQuery<Account>("SELECT * FROM Account WHERE GameId = ?", gameId);
+    public Account? FindAccount(string gameId)
+    {
+        lock (gate)
+            return connection.FindWithQuery<Account>("SELECT * FROM Account WHERE GameId = ?", gameId);
+    }
 
-    public bool HasAccount(long userId) =>
-        connection.ExecuteScalar<bool>("SELECT count(*) FROM Account WHERE UserId = ?", userId);
+    public Account? FindAccount(long userId)
+    {
+        lock (gate)
+            return connection.FindWithQuery<Account>("SELECT * FROM Account WHERE UserId = ?", userId);
+    }
 
-    public List<long> UserIds() => connection.QueryScalars<long>("SELECT UserId FROM Account ORDER BY UserId");
+    public bool HasAccount(long userId)
+    {
+        lock (gate)
+            return connection.ExecuteScalar<bool>("SELECT count(*) FROM Account WHERE UserId = ?", userId);
+    }
 
-    public void Add(Account account) =>
-        connection.Execute("INSERT INTO Account VALUES (?, ?, ?)", account.UserId, account.GameId, account.TokenHash);
+    public List<long> UserIds()
+    {
+        lock (gate)
+            return connection.QueryScalars<long>("SELECT UserId FROM Account ORDER BY UserId");
+    }
 
-    public byte[]? ReadDocument(long userId, string name) =>
-        connection.ExecuteScalar<byte[]?>("SELECT Data FROM Document WHERE UserId = ? AND Name = ?", userId, name);
+    public void Add(Account account)
+    {
+        lock (gate)
+            connection.Execute(
+                "INSERT INTO Account VALUES (?, ?, ?)",
+                account.UserId,
+                account.GameId,
+                account.TokenHash
+            );
+    }
 
-    public void WriteDocument(long userId, string name, byte[] data) =>
-        connection.Execute("INSERT OR REPLACE INTO Document VALUES (?, ?, ?)", userId, name, data);
+    public byte[]? ReadDocument(long userId, string name)
+    {
+        lock (gate)
+            return connection.ExecuteScalar<byte[]?>(
+                "SELECT Data FROM Document WHERE UserId = ? AND Name = ?",
+                userId,
+                name
+            );
+    }
 
-    public void Dispose() => connection.Dispose();
+    public void WriteDocument(long userId, string name, byte[] data)
+    {
+        lock (gate)
+            connection.Execute("INSERT OR REPLACE INTO Document VALUES (?, ?, ?)", userId, name, data);
+    }
+
+    public void Dispose()
+    {
+        lock (gate)
+            connection.Dispose();
+    }
 }
