@@ -1,3 +1,4 @@
+using Corvane.Protocol.Sealing;
 using Corvane.Server.Infrastructure.Hosting;
 using Corvane.Server.Infrastructure.Updates;
 using Microsoft.AspNetCore.Http;
@@ -34,7 +35,7 @@ public sealed class GameServer : IDisposable
 
     internal static GameServer Start(ServerOptions options, Routes routes)
     {
-        OwnerOnlyFolder.Create(options.DataFolder);
+        OwnerOnly.Tighten(options.DataFolder);
         var server = new GameServer(options, routes);
         try
         {

@@ -1,4 +1,5 @@
 using Corvane.Server.Inventory;
+using PItem;
 using static Corvane.Server.Tests.Support.Actions;
 
 namespace Corvane.Server.Tests;
@@ -11,11 +12,11 @@ public class BagTests : ServerTest
     public BagTests()
     {
         Restart(routes =>
-            routes.Answer<CTS_Setting_MSG>(
+            routes.Answer<CTS_EquipmentComposite_MSG>(
                 (player, _) =>
                 {
                     work(player.Bag);
-                    return new STC_GM_MSG { Change = player.Bag.TakeChanges() };
+                    return new STC_EquipmentComposite_MSG { ItemSync = player.Bag.TakeChanges() };
                 }
             )
         );
@@ -101,6 +102,7 @@ public class BagTests : ServerTest
     private DItemSync? OnServer(Action<Bag> change)
     {
         work = change;
-        return STC_GM_MSG.Parser.ParseFrom(client.Post(new CTS_Setting_MSG()).MsgAll.Single().Data).Change;
+        var entry = client.Post(new CTS_EquipmentComposite_MSG()).MsgAll.Single();
+        return STC_EquipmentComposite_MSG.Parser.ParseFrom(entry.Data).ItemSync;
     }
 }

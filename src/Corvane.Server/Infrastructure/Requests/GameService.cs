@@ -16,7 +16,11 @@ internal sealed class GameService(ServerOptions options, Routes routes) : IDispo
     private Database? opened;
 
     // Opened on first use, so that the game's first frame does not wait for it.
-    private Database Database => opened ??= new Database(Path.Combine(options.DataFolder, "server.db"));
+    private Database Database =>
+        opened ??= new Database(
+            Path.Combine(options.DataFolder, "server.db"),
+            DatabaseKey.LoadOrCreate(options.DataFolder)
+        );
 
     public STC_Protocol_MSG Answer(CTS_Protocol_MSG batch)
     {
@@ -79,11 +83,27 @@ internal sealed class GameService(ServerOptions options, Routes routes) : IDispo
         var logins = requests.Select(request => request.Message).OfType<CTS_AccountLogin_MSG>().ToList();
         var userId = new Gatekeeper(realm, Database).Admit(sender, logins);
 
-        var replies = new STC_Protocol_MSG();
-        foreach (var request in requests)
-            replies.MsgAll.Add(Answer(userId, sender, request, replies.QuickMsgAll));
-        return replies;
+        var envelope = new STC_Protocol_MSG();
+        var replies = new DProtocol[requests.Count];
+        foreach (var index in AnswerOrder(requests))
+            replies[index] = Answer(userId, sender, requests[index], envelope.QuickMsgAll);
+        envelope.MsgAll.AddRange(replies);
+        return envelope;
     }
+
+    // The action log brings what the other requests may name, as when a wear names an item that the run has just found,
+    // so it goes before them, behind the login that opens the session. The replies keep the batch's order.
+    private static IEnumerable<int> AnswerOrder(List<Request> requests) =>
+        Enumerable
+            .Range(0, requests.Count)
+            .OrderBy(index =>
+                requests[index].Message switch
+                {
+                    CTS_AccountLogin_MSG => 0,
+                    CTS_Action_MSG => 1,
+                    _ => 2,
+                }
+            );
 
     private DProtocol Answer(long userId, DAccount sender, Request request, ICollection<DProtocol> pushes)
     {
@@ -92,7 +112,7 @@ internal sealed class GameService(ServerOptions options, Routes routes) : IDispo
         try
         {
             if (request.Message is not { } message || routes.HandlerOf(message) is not { } handler)
-                throw new Refusal(ErrorCode.MSG_CLOSED, "it is not served");
+                throw new Refusal(ErrorCode.MSG_CLOSED, $"request {request.Id} is not served");
 
             var reply = player.Announce(handler(player, message));
             documents.Save();
@@ -100,7 +120,9 @@ internal sealed class GameService(ServerOptions options, Routes routes) : IDispo
                 pushes.Add(push.ToEntry());
             return reply.ToEntry();
         }
-        catch (Refusal refusal) when (request.Message is not CTS_AccountLogin_MSG) // only an envelope can fail a login
+        // Only the envelope can fail a login, or a request whose reply has no field to say so.
+        catch (Refusal refusal)
+            when (request.Message is not CTS_AccountLogin_MSG && ErrorReply.CanCarry(request.Id, refusal.Reply))
         {
             options.Log(
                 $"Refused request {request.Id} of player {userId} with code {refusal.Code}: {refusal.Message}."

@@ -3,18 +3,35 @@ using SQLite;
 
 namespace Corvane.Server.Infrastructure.Storage;
 
-/// <summary>The one SQLite file: a row for each account, and its named documents. Not safe between threads.</summary>
+/// <summary>
+/// The one SQLite file, encrypted in SQLCipher's format as the game's is: a row for each account, and its named
+/// documents. Not safe between threads.
+/// </summary>
 internal sealed class Database : IDisposable
 {
+    private const string Cipher = "sqlcipher";
+    private static readonly byte[] PlainHeader = "SQLite format 3\0"u8.ToArray();
+
     private readonly SQLiteConnection connection;
 
-    public Database(string file)
+    /// <param name="password">A file of an older version, still in the clear, is encrypted with it.</param>
+    public Database(string file, string password)
     {
         // The provider is the process's, and the game needs this one. Frozen, it survives sqlite-net loading its own.
         SQLitePCL.raw.SetProvider(new SQLitePCL.SQLite3Provider_sqlite3mc());
         SQLitePCL.raw.FreezeProvider();
 
+        var inTheClear = IsInTheClear(file);
         connection = new SQLiteConnection(file);
+        try
+        {
+            Unlock(password, inTheClear);
+        }
+        catch
+        {
+            connection.Dispose();
+            throw;
+        }
         connection.EnableWriteAheadLogging();
         // The game forgets whatever is acknowledged, so it must be on the disk by then.
         connection.Execute("PRAGMA synchronous = FULL");
@@ -30,6 +47,34 @@ internal sealed class Database : IDisposable
                 UserId INTEGER NOT NULL, Name TEXT NOT NULL, Data BLOB, PRIMARY KEY (UserId, Name))
             """
         );
+    }
+
+    private void Unlock(string password, bool inTheClear)
+    {
+        if (connection.ExecuteScalar<string>($"PRAGMA cipher = '{Cipher}'") != Cipher)
+            throw new NotSupportedException("The loaded SQLite library cannot encrypt.");
+        connection.ExecuteScalar<string>("PRAGMA legacy = 4");
+        var quoted = password.Replace("'", "''");
+        if (inTheClear)
+        {
+            // A file is encrypted in place only outside the write-ahead log.
+            connection.ExecuteScalar<string>("PRAGMA journal_mode = DELETE");
+            connection.ExecuteScalar<string>($"PRAGMA rekey = '{quoted}'");
+        }
+        else
+            connection.ExecuteScalar<string>($"PRAGMA key = '{quoted}'");
+        // The key is first put to the test by a read.
+        connection.ExecuteScalar<int>("SELECT count(*) FROM sqlite_master");
+    }
+
+    private static bool IsInTheClear(string file)
+    {
+        if (!File.Exists(file))
+            return false;
+        using var stream = File.OpenRead(file);
+        var header = new byte[PlainHeader.Length];
+        return stream.ReadAtLeast(header, header.Length, throwOnEndOfStream: false) == header.Length
+            && header.AsSpan().SequenceEqual(PlainHeader);
     }
 
     /// <summary>An exception undoes all of the work.</summary>
