@@ -1,5 +1,5 @@
-using Corvane.Server.Inventory;
 using Corvane.Server.Infrastructure.Requests;
+using Corvane.Server.Inventory;
 using static Corvane.Server.Tests.Support.Actions;
 
 namespace Corvane.Server.Tests;

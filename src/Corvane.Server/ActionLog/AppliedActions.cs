@@ -31,7 +31,9 @@ internal sealed class AppliedActions
 
     /// <summary>Whether this is the action that was applied under its number. One too old to tell is not.</summary>
     public bool IsRepeat(DAction action) =>
-        action.Seq >= First && action.Seq - First < Digests.Count && Digests[(int)(action.Seq - First)] == Digest(action);
+        action.Seq >= First
+        && action.Seq - First < Digests.Count
+        && Digests[(int)(action.Seq - First)] == Digest(action);
 
     // What the action was, not the versions that sent it.
     private static long Digest(DAction action)

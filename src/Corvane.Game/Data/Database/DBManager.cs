@@ -39,6 +39,9 @@ public sealed class DBManager
         }
         if (!SQL.IsOpen)
             LoginPanelControl.ShowTip(null, LocalText.DatabaseUnusable, GameGlobal.QuitGame);
+        // A new file for a known player: only the server can say what they have, so nothing is played before it does.
+        else if (GameGlobal.GetUserMidDeleteDbFlag() && ClientPlayer.MainPlayer.IsUserIdValid())
+            CustomTable.SetBoolValue(DBCustomKey.Force_Sync_All_Datas, true);
         return SQL.IsOpen;
     }
 
