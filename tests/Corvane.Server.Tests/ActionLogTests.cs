@@ -101,6 +101,7 @@ public class ActionLogTests : ServerTest
             Card(NewStack(2, 999_999, BagKind.Material)),
             Card(NewStack(101, Items.Ore, BagKind.Material)),
             Card(NewStack(2, Items.Blade, BagKind.Equipment), NewStack(2, Items.Blade, BagKind.Equipment)),
+            Card([.. Enumerable.Repeat(Gain(coins, 0), Bag.MaxReportedChanges)]), // one too many, with the first action's
             Room(1, Pair(Items.Coins, -1)),
             Room(1, Pair(Items.Coins, int.MaxValue), Pair(Items.Coins, 1)),
             End(1, won: false, room: 1, new DExpChange { OldLevel = 1, NewLevel = 99 }),

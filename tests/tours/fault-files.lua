@@ -91,6 +91,20 @@ local starts = {
     function()
         tour.expect_error("preferences.json is damaged")
         recovers()
+        -- Whole, but with an account id that no number can hold.
+        local path = tour.files("preferences.json")[1]
+        local file = assert(io.open(path, "rb"))
+        local text, found = file:read("a"):gsub('"keyUserId":"%d+"', '"keyUserId":"99999999999999999999"')
+        file:close()
+        tour.equal(found, 1, "account ids in the preferences")
+        file = assert(io.open(path, "wb"))
+        file:write(text)
+        file:close()
+        tour.restart { kill = true }
+    end,
+    function()
+        tour.expect_error("preferences.json is damaged")
+        recovers()
         tour.restart()
     end,
     function()

@@ -92,6 +92,25 @@ public sealed class DatabaseTests : GameTest
     }
 
     [Fact]
+    public void AFirstStartOnADiskThatIsFullSaysSoRatherThanThatTheFileIsAtFault()
+    {
+        // The device that answers every write with "no space left".
+        if (!File.Exists("/dev/full"))
+            return;
+        Restart();
+        Directory.Delete(Path.Combine(DataFolder, "secrets"), recursive: true);
+        Directory.Delete(DBSqlManager.DBDir, recursive: true);
+        var passwordDraft = Path.Combine(DataFolder, "secrets", "keyDBPassword.tmp");
+        Directory.CreateDirectory(Path.GetDirectoryName(passwordDraft)!);
+        File.CreateSymbolicLink(passwordDraft, "/dev/full");
+
+        Assert.False(DB.OpenDB());
+
+        Assert.True(DB.SQL.LacksRoom);
+        Assert.Contains("the disk is full", Assert.Single(TakeErrors()));
+    }
+
+    [Fact]
     public void ADeletedRowsUpdatesNeverReachANewRowOfItsKey()
     {
         DB.ItemTable.SaveByServer(100, 2, 1, 0);

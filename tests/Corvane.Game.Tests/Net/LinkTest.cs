@@ -1,4 +1,5 @@
 using Corvane.Server;
+using Corvane.Server.Infrastructure.Requests;
 
 namespace Corvane.Game.Tests.Net;
 
@@ -92,21 +93,27 @@ public abstract class LinkTest : GameTest
         Boot();
     }
 
-    protected void RestartServer()
+    /// <summary>Starts the server again, with further routes beside those of its features.</summary>
+    private protected void RestartServer(Action<Routes>? register = null)
     {
         Server.Dispose();
-        Server = StartServer();
+        Server = StartServer(register);
     }
 
-    GameServer StartServer() =>
-        GameServer.Start(
+    GameServer StartServer(Action<Routes>? register = null)
+    {
+        var routes = Routes.OfAllFeatures();
+        register?.Invoke(routes);
+        return GameServer.Start(
             new()
             {
                 DataFolder = Path.Combine(DataFolder, "server"),
                 ContentFolder = Settings.ContentFolder,
                 Clock = Clock,
-            }
+            },
+            routes
         );
+    }
 
     void Boot()
     {

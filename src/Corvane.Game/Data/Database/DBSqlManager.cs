@@ -41,6 +41,9 @@ public sealed class DBSqlManager
 
     public bool IsOpen => _connection != null;
 
+    /// <summary>The last attempt to open failed for want of room on the disk, not through the file.</summary>
+    public bool LacksRoom { get; private set; }
+
     /// <summary>Whether queued rows can be expected in the file by the end of the frame.</summary>
     public bool CanWrite => IsOpen && !queue.IsStalled;
 
@@ -78,7 +81,9 @@ public sealed class DBSqlManager
                         or NotSupportedException
             )
         {
-            Log.Error($"The saved game {path} could not be opened: {error.Message}");
+            LacksRoom = DiskRoom.IsExhausted(error, DBDir);
+            var cause = LacksRoom ? ", as the disk is full" : "";
+            Log.Error($"The saved game {path} could not be opened{cause}: {error.Message}");
         }
     }
 
