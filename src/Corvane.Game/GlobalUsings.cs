@@ -28,6 +28,7 @@ global using Corvane.Meta.Chapters;
 global using Corvane.Meta.Equipment;
 global using Corvane.Meta.Heroes;
 global using Corvane.Meta.MainScreen;
+global using Corvane.Meta.Merchant;
 global using Corvane.Meta.Shop;
 global using Corvane.Net;
 global using Corvane.Net.Http;

@@ -1,6 +1,6 @@
 using PNpcShop;
 
-namespace Corvane.Server.Tests;
+namespace Corvane.Server.Tests.Merchant;
 
 public sealed class MerchantTests : ServerTest
 {

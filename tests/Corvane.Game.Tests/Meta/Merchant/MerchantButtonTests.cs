@@ -1,4 +1,6 @@
-namespace Corvane.Game.Tests.Meta.MainScreen;
+using Corvane.Game.Tests.Meta.MainScreen;
+
+namespace Corvane.Game.Tests.Meta.Merchant;
 
 public sealed class MerchantButtonTests : MainScreenTest
 {

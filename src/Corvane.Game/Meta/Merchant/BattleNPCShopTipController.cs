@@ -1,4 +1,4 @@
-namespace Corvane.Battle.Hud;
+namespace Corvane.Meta.Merchant;
 
 /// <summary>The merchant's word in passing: he will be waiting after the run.</summary>
 public sealed class BattleNPCShopTipController : UIController<BattleNPCShopTipViewMediator>

@@ -1,7 +1,7 @@
 using System.Diagnostics.CodeAnalysis;
 using static QVMainDB.DBCustomKey;
 
-namespace Corvane.Battle.Hud;
+namespace Corvane.Meta.Merchant;
 
 /// <summary>The travelling merchant. Met in a run, he opens his shop on the main screen afterwards, for a while.</summary>
 public sealed class BattleNPCShopUIModule : UIModule

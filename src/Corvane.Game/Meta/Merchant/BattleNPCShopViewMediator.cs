@@ -1,4 +1,4 @@
-namespace Corvane.Battle.Hud;
+namespace Corvane.Meta.Merchant;
 
 public sealed class BattleNPCShopViewMediator : UIViewMediator
 {

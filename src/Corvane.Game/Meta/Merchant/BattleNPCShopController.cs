@@ -1,4 +1,4 @@
-namespace Corvane.Battle.Hud;
+namespace Corvane.Meta.Merchant;
 
 /// <summary>The merchant's six wares.</summary>
 public sealed class BattleNPCShopController : UIController<BattleNPCShopViewMediator>
