@@ -7,9 +7,6 @@ public sealed partial class SDKManager
     // The player has chosen a new account over the saved game of another.
     bool newAccountChosen;
 
-    /// <summary>Whether the local database holds a player, as opposed to one made afresh for a first sign-in.</summary>
-    static bool HoldsSavedGame => GameGlobal.DB.UserTable.Get() != null || GameGlobal.DB.ActionTable.GetAll().Any();
-
     public void SDKLogin() => Bridge.login();
 
     public void SDKLoginWithType(int type)
@@ -30,7 +27,7 @@ public sealed partial class SDKManager
         if (Player.GameId != uid)
         {
             // Most often the install has lost the file that names its account, and the player would lose everything.
-            if (!newAccountChosen && Player.GameId != "" && HoldsSavedGame)
+            if (!newAccountChosen && Player.GameId != "" && GameGlobal.DB.HoldsPlayer)
             {
                 AskForNewAccount("login.other_account", () => OnSDKLoginSuccess(uid, token));
                 return;

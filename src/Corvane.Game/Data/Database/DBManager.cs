@@ -21,6 +21,9 @@ public sealed class DBManager
     public DBNewSkillTable NewSkillTable { get; } = new();
     public DBAchieveTable AchieveTable { get; } = new();
 
+    /// <summary>Whether the file holds a player, as opposed to one made afresh for a first sign-in.</summary>
+    public bool HoldsPlayer => UserTable.Get() != null || ActionTable.GetAll().Any();
+
     /// <returns>False when the file cannot be used. It is then left untouched, and the player is told.</returns>
     public bool OpenDB()
     {
