@@ -48,6 +48,7 @@ local WAYS_ON = {
     { "LevelUpRewardPanel", "directGetRew" },
     { "BattleNPCShopPanel", "close" },
     { "MainSkillInfoPanel", "back" },
+    { "MainSkillGradePanel", "close" },
     { "MainPanel", "select_back" },
 }
 

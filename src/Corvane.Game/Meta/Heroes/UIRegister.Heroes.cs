@@ -8,5 +8,10 @@ public static partial class UIRegister
             UIConst.MainSkillInfoPanel,
             "MainSkillInfoPanel.prefab"
         );
+
+        Add<MainSkillGradeViewMediator, MainSkillGradeController>(
+            UIConst.MainSkillGradePanel,
+            "MainSkillGradePanel.prefab"
+        );
     }
 }

@@ -84,6 +84,7 @@ public partial class MainViewMediator : UIViewMediator
     protected override void OnBind()
     {
         chapter = CreateMediator<ChapterViewMediator>("chapterPart");
+        BindNewSkill();
         // TODO(pages): the mediators of the skills, equipment, shop and talent pages.
         partList = Array.ConvertAll(PageKeys, Get);
         bottom = CreateMediator<BottomViewMediator>("bottom");

@@ -54,8 +54,6 @@ public static partial class UIRegister
 
         Add<BuyStrengthViewMediator, BuyStrengthController>(UIConst.BuyStrengthPanel, "BuyStrengthPanel.prefab");
 
-        // TODO(panel): Add<MainSkillGradeViewMediator, MainSkillGradeController>(UIConst.MainSkillGradePanel, "MainSkillGradePanel.prefab");
-
         Add<SettingViewMediator, SettingController>(UIConst.SettingPanel, "SettingPanel.prefab");
 
         // TODO(panel): Add<EquipInfoViewMediator, EquipInfoController>(UIConst.EquipInfoPanel, "EquipInfoPanel.prefab");

@@ -34,15 +34,22 @@ public sealed partial class MainController
     public void SetAllScroll(bool beCanScroll)
     {
         SetMainScroll(beCanScroll);
-        // TODO(skills page): SetSkillScroll, its scroll mask, and on enabling its hand effects and put-on markers off.
+        SetSkillScroll(beCanScroll);
     }
 
     void PageRegistEvents()
     {
         MainPanelEvent.AddEvent(MainPanelEventId.SliderNewToId, SlideToId);
-        // TODO(pages): SlideLeaveId under SliderLeaveId, for the four pages that tidy up when they are left.
+        MainPanelEvent.AddEvent(MainPanelEventId.SliderLeaveId, SlideLeaveId);
         MainPanelEvent.AddEvent(MainPanelEventId.SliderBegin, _ => Main.SetPanelMaskState(true));
         MainPanelEvent.AddEvent(MainPanelEventId.SliderEnd, _ => Main.SetPanelMaskState(false));
+    }
+
+    void SlideLeaveId(object? page)
+    {
+        if ((int)page! == MainViewMediator.PART_SKILL)
+            SlideLeaveNewSkill();
+        // TODO(pages): the shop, equipment and talent pages' own tidying when they are left.
     }
 
     void SlideToId(object? page)
@@ -55,7 +62,9 @@ public sealed partial class MainController
         menuId = (int)page;
         if (CurMenuIsChapter())
             SliderToChapterPage();
-        // TODO(pages): ShopOpen(isFirst: false), SliderToEquipPage, SlideToNewSkill and TalentOpen for the others.
+        else if (menuId == MainViewMediator.PART_SKILL)
+            SlideToNewSkill();
+        // TODO(pages): ShopOpen(isFirst: false), SliderToEquipPage and TalentOpen for the others.
         if (PageCodes.TryGetValue((MainScrollPanelId)menuId, out var code))
             SDKLogUtil.getInstance().LogOpenPanelId(code, 0);
 
