@@ -129,6 +129,42 @@ tour.equal(skills():GetSkillId(RIGHT), CURTAIN, "the slot after a restart")
 open_page()
 tour.equal(tour.text(page(), "rightTitle"), skill_name(CURTAIN), "the page after a restart")
 
+-- A second hero, granted by the server, is chosen on the hero selection and goes into the next battle.
+local ROLES, TANSY, TANSY_ITEM = "RoleChangePanel", 2, 402
+local function heroes() return main.module(HeroModule) end
+local function hero_name(id) return main.words(heroes():GetHeroSkinById(id).resNameLanId) end
+local function server_hero() return login.record().SkinsInfo.CurHeroSkin.HeroSkinId end
+if tour.run == 2 then
+    GMConsolePageCSTool.OnAddItem(TANSY_ITEM .. ",1;")
+    tour.wait_panel("BattleRewardPanel")
+    tour.tap("BattleRewardPanel", "noAdDirect")
+    tour.wait(function()
+        return heroes():IsHasHero(TANSY) and listed(login.record().SkinsInfo.HeroSkins, function(hero) return hero.HeroSkinId == TANSY end)
+    end, 3, "the second hero on both sides")
+    -- The equipment page's hero button opens it there; that page is not on this screen yet.
+    GameGlobal.UIController:OpenUI(UIConst.RoleChangePanel, EUILayerType.Normal1)
+    tour.wait_panel(ROLES)
+    tour.sleep(0.6)
+    tour.equal(tour.text(ROLES, "roleName"), hero_name(1), "the panel opens on the battle hero")
+    tour.check(tour.is_shown(ROLES, "battleDes") and not tour.is_shown(ROLES, "battleBtn"), "the battle hero's mark")
+    local list = tour.find(ROLES, "Content").Transform
+    tour.equal(list.Children.Count, 6, "four heroes and two places to come")
+    tour.shot("hero-selection")
+    tour.tap(list:GetChild(1).SceneObject, "self")
+    tour.equal(tour.text(ROLES, "roleName"), hero_name(TANSY), "a tap shows the hero that the item shows")
+    tour.check(tour.is_shown(ROLES, "battleBtn") and not tour.is_shown(ROLES, "battleDes"), "an owned hero can be sent")
+    tour.tap(list:GetChild(2).SceneObject, "self")
+    tour.check(not tour.is_shown(ROLES, "battleBtn") and not tour.is_shown(ROLES, "battleDes"), "a hero not owned cannot")
+    tour.tap(list:GetChild(1).SceneObject, "self")
+    tour.sleep(0.6)
+    tour.shot("hero-selection-second")
+    tour.tap(ROLES, "battleBtn")
+    tour.wait(function() return heroes():GetBattledHeroId() == TANSY and server_hero() == TANSY end, 3, "the switch on both sides")
+    tour.check(tour.is_shown(ROLES, "battleDes"), "the chosen hero's mark")
+    tour.tap(ROLES, "returnBtn")
+    tour.wait_closed(ROLES)
+end
+
 -- The skill card: a tap on an offered skill's picture tells what it does, and the offer waits under it.
 local function passive_name(id)
     return GameGlobal.Data:GetLan(GameGlobal.Data:GetPassiveSkillData(id):GetInt(PassiveSkillColumn.Name:GetHashCode()))
@@ -140,6 +176,7 @@ end
 battle.choices = "leave"
 battle.enter()
 tour.equal(skills():GetSkillLevel(RIGHT) + 1, 3, "the battle takes the slot's level, one above the page's")
+tour.equal(battle.hero().HeroId, TANSY, "the battle's hero is the one chosen")
 local offered = battle.offer()
 tour.tap(tour.find("BattleSelectPanel", "column1"), "skillInfo")
 tour.wait_panel(CARD)

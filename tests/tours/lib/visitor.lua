@@ -49,6 +49,7 @@ local WAYS_ON = {
     { "BattleNPCShopPanel", "close" },
     { "MainSkillInfoPanel", "back" },
     { "MainSkillGradePanel", "close" },
+    { "RoleChangePanel", "returnBtn" },
     { "MainPanel", "select_back" },
 }
 

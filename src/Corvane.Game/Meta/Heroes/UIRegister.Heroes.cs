@@ -13,5 +13,7 @@ public static partial class UIRegister
             UIConst.MainSkillGradePanel,
             "MainSkillGradePanel.prefab"
         );
+
+        Add<RoleChangeViewMediator, RoleChangeController>(UIConst.RoleChangePanel, "RoleChangePanel.prefab");
     }
 }

@@ -104,8 +104,6 @@ public static partial class UIRegister
 
         // TODO(panel): Add<CarnivalHeroViewMediator, CarnivalHeroController>(UIConst.CarnivalHeroPanel, "Carnival/CarnivalHeroPanel.prefab");
 
-        // TODO(panel): Add<RoleChangeViewMediator, RoleChangeController>(UIConst.RoleChangePanel, "RoleChangePanel.prefab");
-
         Add<WaitingViewMediator, WaitingController>(UIConst.WaitingPanel, "WaitingPanel.prefab");
 
         Add<BattleSettingViewMediator, BattleSettingController>(
