@@ -13,6 +13,7 @@ local RECOVERY_SECONDS = 12 * 60
 local WAYS_ON = {
     { "LoginPanel", "ok", "login" },
     { "TipPanel", "sure" },
+    { "ServerConflictPanel", "sureBtn" },
     { "BattleRewardPanel", "noAdDirect", "continue" },
     { "GiftKeyPanel", "continue" },
     { "SettingPanel", "CloseBtn" },
