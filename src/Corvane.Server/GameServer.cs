@@ -1,3 +1,5 @@
+using System.Net;
+using Corvane.Protocol.Sealing;
 using Corvane.Server.Infrastructure.Hosting;
 using Corvane.Server.Infrastructure.Updates;
 using Microsoft.AspNetCore.Http;
@@ -19,12 +21,15 @@ public sealed class GameServer : IDisposable
         this.options = options;
         addresses = options.Urls;
         packages = new PackageShelf(options.DataFolder);
-        updates = new UpdateEndpoints(options, packages);
+        updates = new UpdateEndpoints(options, packages, () => PublicUrl);
         game = new GameService(options, routes);
     }
 
     /// <summary>Such as "http://127.0.0.1:41234".</summary>
     public string Url => addresses[0];
+
+    /// <summary>What the update check tells the game to use.</summary>
+    public string PublicUrl => options.PublicUrl?.TrimEnd('/') ?? Url;
 
     /// <summary>What the game checks this server's update packages against.</summary>
     public string UpdatePublicKey => packages.PublicKey;
@@ -34,11 +39,13 @@ public sealed class GameServer : IDisposable
 
     internal static GameServer Start(ServerOptions options, Routes routes)
     {
-        OwnerOnlyFolder.Create(options.DataFolder);
+        OwnerOnly.Tighten(options.DataFolder);
         var server = new GameServer(options, routes);
         try
         {
             server.Resume();
+            if (options.PublicUrl == null && ListensEverywhere(server.Url))
+                throw new ArgumentException($"Listening on {server.Url} needs the address that players are to use.");
             return server;
         }
         catch
@@ -76,6 +83,10 @@ public sealed class GameServer : IDisposable
         game.Dispose();
         packages.Dispose();
     }
+
+    private static bool ListensEverywhere(string url) =>
+        IPAddress.TryParse(new Uri(url).Host.Trim('[', ']'), out var address)
+        && (address.Equals(IPAddress.Any) || address.Equals(IPAddress.IPv6Any));
 
     private Task Serve(HttpContext http)
     {

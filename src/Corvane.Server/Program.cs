@@ -2,6 +2,10 @@ using System.CommandLine;
 using Corvane.Server;
 
 Option<string> urls = new("--urls") { Description = "Where to listen, separated by semicolons. Default: loopback." };
+Option<string> publicUrl = new("--public-url")
+{
+    Description = "The address that players are to use. Default: the first of --urls.",
+};
 Option<string> data = new("--data") { Description = "The folder for accounts and update packages.", Required = true };
 Option<string> content = new("--content") { Description = "The compiled content. Default: the nearest build/content." };
 Option<bool> dev = new("--dev") { Description = "Accept debug commands." };
@@ -17,6 +21,7 @@ minApp.Validators.Add(result =>
 RootCommand command = new("Corvane's game and update server.")
 {
     urls,
+    publicUrl,
     data,
     content,
     dev,
@@ -37,6 +42,7 @@ async Task<int> Run(ParseResult given, CancellationToken interrupted)
                 DataFolder = given.GetRequiredValue(data),
                 ContentFolder = given.GetValue(content) ?? CompiledContent.Find(),
                 Urls = given.GetValue(urls)?.Split(';', StringSplitOptions.RemoveEmptyEntries) ?? [],
+                PublicUrl = given.GetValue(publicUrl),
                 DebugCommands = given.GetValue(dev),
                 MinimumAppVersion = given.GetValue(minApp) is { } version ? Version.Parse(version) : null,
                 DownloadPage = given.GetValue(downloadPage) ?? "",
@@ -49,7 +55,8 @@ async Task<int> Run(ParseResult given, CancellationToken interrupted)
         await Task.Delay(Timeout.Infinite, interrupted).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
         return 0;
     }
-    catch (Exception error) when (error is IOException or FormatException or UnauthorizedAccessException)
+    catch (Exception error)
+        when (error is IOException or FormatException or ArgumentException or UnauthorizedAccessException)
     {
         Console.Error.WriteLine(error.Message);
         return 1;

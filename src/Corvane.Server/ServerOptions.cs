@@ -11,6 +11,12 @@ public sealed record ServerOptions
     /// <summary>Where to listen. When empty: loopback, on the port kept in the data folder if that is free.</summary>
     public IReadOnlyList<string> Urls { get; init; } = [];
 
+    /// <summary>
+    /// The address that the update check gives the game for this server and its packages. Needed when listening on
+    /// every address; otherwise the first address listened on.
+    /// </summary>
+    public string? PublicUrl { get; init; }
+
     /// <summary>The server's clock. Days turn in its local time zone.</summary>
     public TimeProvider Clock { get; init; } = TimeProvider.System;
 
@@ -27,6 +33,12 @@ public sealed record ServerOptions
 
     /// <summary>Clients with older resources are turned away.</summary>
     public int MinimumResourceVersion { get; init; }
+
+    /// <summary>How fast one address may make accounts.</summary>
+    public RateLimit NewAccountsPerClient { get; init; } = new(100, TimeSpan.FromSeconds(5));
+
+    /// <summary>How fast all addresses together may make accounts.</summary>
+    public RateLimit NewAccountsOverall { get; init; } = new(500, TimeSpan.FromSeconds(1));
 
     /// <summary>Is told of refused requests and faults, on any thread.</summary>
     public Action<string> Log { get; init; } = _ => { };

@@ -1,4 +1,5 @@
 using Corvane.Server.Inventory;
+using PItem;
 using static Corvane.Server.Tests.Support.Actions;
 
 namespace Corvane.Server.Tests;
@@ -11,11 +12,11 @@ public class BagTests : ServerTest
     public BagTests()
     {
         Restart(routes =>
-            routes.Answer<CTS_Setting_MSG>(
+            routes.Answer<CTS_EquipmentComposite_MSG>(
                 (player, _) =>
                 {
                     work(player.Bag);
-                    return new STC_GM_MSG { Change = player.Bag.TakeChanges() };
+                    return new STC_EquipmentComposite_MSG { ItemSync = player.Bag.TakeChanges() };
                 }
             )
         );
@@ -97,10 +98,42 @@ public class BagTests : ServerTest
         Assert.Equal([Items.StrongBook], record.AskillIds);
     }
 
+    [Fact]
+    public void AFullBagStopsGrowingButStillChanges()
+    {
+        OnServer(bag =>
+        {
+            for (var left = Bag.MaxStacks - 3; left > 0; left -= 1000)
+                bag.Grant(Items.Ore, 10 * Math.Min(1000, left));
+        });
+        var full = client.Resync();
+        Assert.Equal(Bag.MaxStacks, full.Bag.Items.Count);
+
+        Assert.Null(OnServer(bag => bag.Grant(Items.Ore, 1)));
+        Assert.Contains(Log, line => line.Contains($"the bag holds {Bag.MaxStacks} stacks"));
+        var newStack = client.Send(Numbered(0, Card(NewStack(2, Items.Ore, BagKind.Material))));
+        Assert.Equal(ErrorCode.CLIENT_SERVER_CONFICT_ERROR, newStack.ErrorCode);
+        client.LogIn();
+        Assert.Equal(full, client.Resync());
+
+        // A stack that is made in place of one that goes is no growth.
+        var last = full.Bag.Items[^1];
+        Assert.NotNull(OnServer(bag => bag.Grant(Items.Coins, 5)));
+        Assert.NotNull(
+            OnServer(bag =>
+            {
+                bag.Remove(bag.Find(last.Id)!);
+                bag.Grant(Items.Ore, 10);
+            })
+        );
+        Assert.Equal(Bag.MaxStacks, client.Resync().Bag.Items.Count);
+    }
+
     /// <summary>Null when refused.</summary>
     private DItemSync? OnServer(Action<Bag> change)
     {
         work = change;
-        return STC_GM_MSG.Parser.ParseFrom(client.Post(new CTS_Setting_MSG()).MsgAll.Single().Data).Change;
+        var entry = client.Post(new CTS_EquipmentComposite_MSG()).MsgAll.Single();
+        return STC_EquipmentComposite_MSG.Parser.ParseFrom(entry.Data).ItemSync;
     }
 }

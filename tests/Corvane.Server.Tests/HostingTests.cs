@@ -72,6 +72,35 @@ public class HostingTests : ServerTest
     }
 
     [Fact]
+    public async Task NamesItsOwnAddressWhateverTheRequestSays()
+    {
+        var zip = Path.Combine(Folder, "made.zip");
+        await File.WriteAllBytesAsync(zip, [1, 2, 3]);
+        Server.PublishUpdate(zip, from: 1, to: 2);
+
+        foreach (
+            var (setting, told) in new[]
+            {
+                (null, Server.Url),
+                ("http://hall.example:7000/", "http://hall.example:7000"),
+            }
+        )
+        {
+            Restart(Options with { PublicUrl = setting });
+            var check = await Check("1.0.0", 1, headers => headers.Host = "elsewhere.example:666");
+            Assert.Equal(told, (string?)Assert.Single(check["serverList"]!.AsArray())!["host"]);
+            Assert.StartsWith($"{told}/resol/packages/", Fields(check)["url"]);
+        }
+
+        var everywhere = Options with { Urls = ["http://0.0.0.0:0"] };
+        Assert.Contains(
+            "the address that players are to use",
+            Assert.Throws<ArgumentException>(() => Restart(everywhere)).Message
+        );
+        Restart(everywhere with { PublicUrl = "http://hall.example:7000" });
+    }
+
+    [Fact]
     public async Task SendsAnOldBuildToTheDownloadPage()
     {
         Restart(Options with { MinimumAppVersion = new Version(1, 10, 0), DownloadPage = "http://localhost/new" });
@@ -124,9 +153,12 @@ public class HostingTests : ServerTest
         }
     }
 
-    private async Task<JsonObject> Check(string app, int resources)
+    private async Task<JsonObject> Check(string app, int resources, Action<HttpRequestHeaders>? setUp = null)
     {
-        var reply = await Get($"{Server.Url}/resol/resupgrade?client_version={app}&resource_version={resources}");
+        var reply = await Get(
+            $"{Server.Url}/resol/resupgrade?client_version={app}&resource_version={resources}",
+            setUp
+        );
         return JsonNode.Parse(await reply.Content.ReadAsStringAsync())!.AsObject();
     }
 

@@ -1,6 +1,7 @@
 using System.Text;
 using Corvane.Server.Infrastructure.Requests;
 using CsCheck;
+using PItem;
 
 namespace Corvane.Server.Tests;
 
@@ -39,6 +40,25 @@ public class SessionTests : ServerTest
         var laptop = new Client(Server.Url) { Account = { DeviceId = "laptop" } };
         Assert.True(laptop.LogIn() is { UserInfo: not null, CreateUser: false, SameDevice: false });
         Assert.Equal(ErrorCode.PROTOCOL_LOGIN_OTHER_DEVEICE, desk.Post(new CTS_Ping_MSG()).ErrorCode);
+    }
+
+    [Theory]
+    [InlineData(null, false)]
+    [InlineData(0L, true)]
+    [InlineData(1L, true)]
+    [InlineData(2L, false)]
+    [InlineData(5L, false)]
+    public void ALoginWhoseNextActionIsBehindTheServersBringsTheRecord(long? next, bool bringsRecord)
+    {
+        var desk = LoggedIn();
+        desk.Play(new DGuild { Step = 1 }, new DGuild { Step = 2 });
+        var login = new CTS_AccountLogin_MSG { GameId = desk.Account.GameId };
+        if (next is { } number)
+            login.NextActionSeq = number;
+
+        var reply = desk.Ask<STC_AccountLogin_MSG>(login);
+        Assert.Equal(bringsRecord, reply.UserInfo != null);
+        Assert.Equal(bringsRecord ? 2 : null, reply.UserInfo?.CustomInfo.ActionSeqMax);
     }
 
     [Fact]
@@ -86,42 +106,42 @@ public class SessionTests : ServerTest
         Assert.Equal([1002, unknownId + 1, 1004], batch.MsgAll.Select(reply => reply.MsgId));
         Assert.Equal(ErrorCode.MSG_CLOSED, STC_Action_MSG.Parser.ParseFrom(batch.MsgAll[1].Data).ErrorCode);
 
-        // No handler of any feature may break its batch, even on a request with nothing filled in.
+        // No handler of any feature may break its batch, even on a request with nothing filled in. A request that is
+        // not served, and whose reply has no field to say so, fails its batch instead.
         var client = LoggedIn();
+        var answered = Routes.OfAllFeatures().Answered.ToHashSet();
         foreach (var kind in MessageCatalog.All.Where(kind => kind.IsRequest))
         {
             var envelope = client.Post(kind.Create());
+            if (!answered.Contains(kind.Type) && !ErrorReply.CanCarry((int)kind.Id))
+            {
+                Assert.Equal(new STC_Protocol_MSG { ErrorCode = ErrorCode.MSG_CLOSED }, envelope);
+                continue;
+            }
             Assert.True(envelope.ErrorCode == 0, $"{kind.Id}: {Log.LastOrDefault()}");
             Assert.Equal((int)kind.Id + 1, Assert.Single(envelope.MsgAll).MsgId);
         }
     }
 
     [Fact]
-    public void AnErrorGoesIntoTheRepliesOwnField()
-    {
-        var second = ErrorReply.To((int)MessageID.PACKET_CTS_CLEANTEMPBAG_MSG, 40);
-        Assert.Equal(40, PItem.STC_CleanTempBag_MSG.Parser.ParseFrom(second.Data).ErrorCode);
-        var lowerCase = ErrorReply.To((int)MessageID.PACKET_CTS_LEVELUPREWARD_MSG, 111);
-        Assert.Equal(111, STC_LevelUpReward_MSG.Parser.ParseFrom(lowerCase.Data).Errorcode);
-    }
-
-    [Fact]
     public void ARefusalUndoesItsRequestAndAFaultItsBatch()
     {
         Restart(routes =>
-            routes.Answer<CTS_Setting_MSG>(
+        {
+            routes.Pushes<STC_FirstPayPing_MSG>();
+            routes.Answer<CTS_EquipmentWear_MSG>(
                 (player, request) =>
                 {
                     player.Bag.Spend(Items.Coins, 10);
                     player.Push(new STC_FirstPayPing_MSG());
-                    player.Bag.Spend(Items.Coins, 100 / request.GameQuality);
-                    return new STC_Setting_MSG();
+                    player.Bag.Spend(Items.Coins, 100 / request.Pos);
+                    return new STC_EquipmentWear_MSG();
                 }
-            )
-        );
+            );
+        });
         var client = LoggedIn();
-        CTS_Setting_MSG cheap = new() { GameQuality = 100 },
-            dear = new() { GameQuality = 1 },
+        CTS_EquipmentWear_MSG cheap = new() { Pos = 100 },
+            dear = new() { Pos = 1 },
             faulty = new();
 
         var mixed = client.Post(cheap, dear, cheap);
@@ -185,5 +205,11 @@ public class SessionTests : ServerTest
         Assert.Equal(2, client.Ask<STC_GM_MSG>(setLevel).Type);
         Assert.Equal(0, client.Ask<STC_GM_MSG>(new CTS_GM_MSG { Type = 2, Command = "4" }).Type);
         Assert.Equal(3, client.Resync().Level);
+
+        // Its reply cannot tell of a refusal, so what was granted before an unknown item stays, and is reported.
+        var adds = new CTS_GM_MSG { Type = 1, Adds = { Actions.Pair(Items.Coins, 5), Actions.Pair(999_999, 1) } };
+        var partly = client.Ask<STC_GM_MSG>(adds);
+        Assert.True(partly is { Type: 0, Change.Items.Count: 1 });
+        Assert.Equal(105, client.Resync().Stack(Items.Coins).Num);
     }
 }

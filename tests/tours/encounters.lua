@@ -4,7 +4,7 @@ local choices = require "lib/choices"
 local login = require "lib/login"
 local main = require "lib/main"
 
-local CHEST, HEALER, MATCHMAKER, TEMPTER, WHEEL, MERCHANT = 90001, 90002, 90003, 90004, 90006, 90007
+local CHEST, HEALER, MATCHMAKER, TEMPTER, WHEEL = 90001, 90002, 90003, 90004, 90006
 local ADVENTURE, INFO, STRANGER, ROULETTE = "BattleAdventurePanel", "BattleAdventureInfoPanel", "BattleNPCEncounterPanel", "RoulettePanel"
 
 local function hp() return battle.hero().mState.Hp end
@@ -27,38 +27,7 @@ local function amount(list, key)
     return 0
 end
 
-local function before_door()
-    local map = GameLogic.MapCreator
-    return map:GetWorldPosition(map:GetWidth() // 2, map:GetHeight() - 1)
-end
-
---- Walks up to whoever is before the door, after putting him there if a tile is given.
-local function meet(panel, shot, tile)
-    local spot = before_door()
-    battle.place(spot.X, spot.Z - 3)
-    if tile then NormalRoomGenerater.CreateBeforeDoor(tile) end
-    tour.sleep(1.2)
-    battle.walk_to(spot.X, spot.Z, function() return tour.is_open(panel) end)
-    tour.sleep(0.6)
-    if shot then tour.shot(shot) end
-end
-
---- Clears the room, and takes nothing at its level-ups.
-local function clear_room()
-    local calm = 0
-    tour.wait(function()
-        battle.heal()
-        battle.kill_all()
-        if tour.is_open("BattleSelectPanel") then
-            battle.run():ClearPassiveSkillChooseIds()
-            battle.run():SaveDBBattle()
-            GameGlobal.UIController:CloseUI(UIConst.BattleSelectPanel)
-            calm = 0
-        end
-        calm = battle.is_door_open() and calm + 1 or 0
-        return calm > 240
-    end, 120, "the room's end")
-end
+local meet, clear_room = battle.meet, battle.clear_room
 
 --- Draws the run's adventures again until this is the one of its room, and plays that room.
 local function reach_adventure(id, room)
@@ -260,54 +229,3 @@ repeat
     tour.sleep(2)
     choices.check_resumed(ROULETTE)
 until seen.skill and seen[true] and seen[false]
-
--- The merchant turns up when the server's rate allows, and trades after the run.
-local merchant = main.module(BattleNPCShopUIModule)
-merchant:SendNPCShopRateMsg()
-tour.wait(function() return merchant.rate > 0 end, 5, "the merchant's rate")
-merchant:SetRate(100000)
-GameLogic.BattleAdventure:Destruct()
-battle.skip_to(1)
-clear_room()
-choices.check_server_skills("after the room of meetings")
-meet("BattleNPCShopTipPanel", "merchant-met")
-tour.check(merchant:CanShowIcon() and merchant.rate == 0, "the meeting was not noted")
-tour.sleep(2)
-tour.wait_closed("BattleNPCShopTipPanel")
-
-local SHOP, STALL, COINS, DIAMONDS = "BattleNPCShopPanel", "npcShopBtn", 1, 2
-battle.leave()
-tour.wait_panel("TipPanel")
-tour.check(not tour.is_shown("MainPanel", STALL) and not merchant:HasCreated(), "his time runs before the run is over")
-tour.tap("TipPanel", "cancel")
-main.wait_ready()
-
-ItemHelper.SaveItem(COINS, 5000, "tour")
-ItemHelper.SaveItem(DIAMONDS, 500, "tour")
-local level = main.module(UserModule):GetUserLevel()
-battle.run():AddBattleLevelUpReward(level, level) -- the simplest action that carries changes of the bag
-choices.server_run()
-tour.shot("merchant-waiting")
-tour.tap("MainPanel", STALL)
-tour.wait_panel(SHOP)
-tour.sleep(0.6)
-for slot = 1, 6 do
-    local ware = merchant.Commodities[slot - 1]
-    local money, held = bag(ware.MoneyId), bag(ware.ItemId)
-    if slot == 2 then tour.shot("merchant") end
-    local card = tour.find(SHOP, "ware" .. slot)
-    tour.tap(card, "buy")
-    tour.wait_panel("BattleRewardPanel")
-    tour.equal(bag(ware.MoneyId), money - ware.Price, "the purse")
-    tour.equal(bag(ware.ItemId), held + ware.ItemNum, "the ware")
-    tour.equal(server_bag(ware.ItemId), bag(ware.ItemId), "the ware on the server")
-    tour.equal(server_bag(ware.MoneyId), bag(ware.MoneyId), "the purse on the server")
-    tour.check(merchant:CanShowIcon(), "the merchant left early")
-    tour.tap("BattleRewardPanel", "continue")
-    tour.wait_closed("BattleRewardPanel")
-    tour.check(tour.is_shown(card, "soldout"), "ware %d is still on sale", slot)
-end
-tour.equal(main.toast(), main.words(2252), "the farewell")
-tour.check(not merchant:CanShowIcon(), "the merchant stays with nothing to sell")
-tour.tap(SHOP, "close")
-tour.check(not tour.is_shown("MainPanel", STALL), "the button outlasts the merchant")

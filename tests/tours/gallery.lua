@@ -63,6 +63,32 @@ local function show_stage()
     tour.shot("stage-victory")
 end
 
+-- The heroes as the panels show them, each taking up a weapon: its pose, the shine of the change and the weapon's sparks.
+local function show_heroes()
+    local poses = { "ui_knife", "ui_spear", "ui_ax", "girl_ui_gun", "girl_ui_sickle", "girl_ui_bazook" }
+    local gallery = open("Gallery/HeroDisplay/Plain.prefab", Vector3(375, 667, 0))
+    tour.frames(2)
+    for n, pose in ipairs(poses) do
+        local stage = tour.find(gallery, "stage" .. n)
+        local mode = tour.find(stage, "hero"):GetComponent(typeof(UIHeroMode))
+        tour.check(mode.modeAnimator ~= nil and mode.WeaponPos ~= nil and mode.spEffect.Length == 1, "hero %d must be wired", n)
+        local weapon = tour.find(stage, "weapon"):GetComponent(typeof(Weapon))
+        weapon:OnBindMode()
+        tour.equal(weapon.sortGroup.SortingLayerId, LayerManager.SL_UIBase, "the weapon's sorting layer")
+        mode.modeAnimator:Play(pose, 0)
+        mode:ShowEquipEffect()
+        weapon:PlayShowEffect(0.75)
+        mode:HideEffect()
+        mode:ShowEffect()
+        tour.check(mode.spEffect[0].ActiveSelf, "hero %d's motes must be back", n)
+    end
+    tour.sleep(0.15)
+    tour.shot("heroes-taking-up")
+    tour.sleep(1.5)
+    tour.shot("heroes")
+    gallery:Destroy()
+end
+
 tour.wait(function() return GameGlobal.Data and GameGlobal.Data:HasLan(TextId.Of("gallery.title")) end, 20, "the texts")
 tour.find("LoginPanel"):SetActive(false)
 
@@ -79,4 +105,5 @@ for _, language in ipairs({ "en", "tw" }) do
     gallery:Destroy()
 end
 
+show_heroes()
 show_stage()

@@ -81,7 +81,14 @@ public class TourRun : IDisposable
         Clock.Jump(TimeSpan.FromSeconds(seconds));
     }
 
-    public void PublishUpdate(string source, string text) => TourUpdate.Publish(Server!, source, text);
+    /// <param name="folder">Another server's folder of updates, where the package goes with <paramref name="signature"/>.</param>
+    public void PublishUpdate(string source, string text, string? folder, string? signature)
+    {
+        if (folder is null)
+            TourUpdate.Publish(Server!, source, text);
+        else
+            TourUpdate.Publish(folder, source, text, signature ?? "");
+    }
 
     public string[] Files(string pattern) =>
         Directory.GetFiles(Options.DataFolder, pattern, SearchOption.AllDirectories);

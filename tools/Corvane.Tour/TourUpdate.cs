@@ -10,7 +10,24 @@ namespace Corvane.Tour;
 /// <summary>Publishes a resource update by the same steps as a release: change a source, build, pack, sign.</summary>
 static class TourUpdate
 {
-    public static void Publish(GameServer server, string source, string text)
+    public static void Publish(GameServer server, string source, string text) =>
+        Publish(source, text, (package, from, to) => server.PublishUpdate(package, from, to));
+
+    /// <summary>Offers a package in another server's folder of updates, with a signature of the caller's choosing.</summary>
+    public static void Publish(string updatesFolder, string source, string text, string signature) =>
+        Publish(
+            source,
+            text,
+            (package, from, to) =>
+            {
+                Directory.CreateDirectory(updatesFolder);
+                var copy = Path.Combine(updatesFolder, UpdatePackage.FileNameOf(from, to));
+                File.Copy(package, copy, overwrite: true);
+                new UpdatePackage(from, to, new FileInfo(copy).Length, signature).Save(updatesFolder);
+            }
+        );
+
+    static void Publish(string source, string text, Action<string, int, int> offer)
     {
         var released = ContentFolder.Find();
         var work = Directory.CreateTempSubdirectory("corvane-update-").FullName;
@@ -27,7 +44,7 @@ static class TourUpdate
 
             using var key = PackageKey.LoadOrCreate(Path.Combine(work, "unused.pem"));
             var package = UpdatePackager.Pack(released, built, key, work);
-            server.PublishUpdate(Path.Combine(work, package.FileName), version - 1, version);
+            offer(Path.Combine(work, package.FileName), version - 1, version);
         }
         finally
         {

@@ -74,7 +74,11 @@ end
 
 function tour.resize(width, height) run:Resize(width, height) end
 
-function tour.publish_update(source, text) run:PublishUpdate(source, text) end
+--- `how.to` names another server's folder of updates, where the package goes with the signature `how.signature`.
+function tour.publish_update(source, text, how)
+    how = how or {}
+    run:PublishUpdate(source, text, how.to, how.signature)
+end
 
 function tour.listen(event, handler)
     local stop = run:Listen(event, handler)

@@ -54,7 +54,7 @@ public sealed class GameHost : IDisposable
                 ProcessorCount = options.ProcessorCount,
                 DatabasePassword = Environment.GetEnvironmentVariable("CORVANE_DB_PASSWORD"),
                 ConflictWebhookUrl = Environment.GetEnvironmentVariable("CORVANE_CONFLICT_WEBHOOK"),
-                UpdatePublicKey = Server?.UpdatePublicKey ?? Environment.GetEnvironmentVariable("CORVANE_UPDATE_KEY"),
+                UpdatePublicKey = Server?.UpdatePublicKey ?? ReleaseKeys.UpdatePublicKey,
             }
         );
     }

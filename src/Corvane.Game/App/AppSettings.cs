@@ -24,7 +24,7 @@ public sealed record AppSettings
     /// <summary>When null, each install makes its own.</summary>
     public string? DatabasePassword { get; init; }
 
-    /// <summary>When set, update packages must be signed with the matching private key.</summary>
+    /// <summary>Update packages must be signed with the matching private key. Without one, every package is refused.</summary>
     public string? UpdatePublicKey { get; init; }
 
     /// <summary>Helps to choose the first quality level.</summary>

@@ -8,7 +8,7 @@ public static class GameBoot
     public static void Start(AppSettings settings)
     {
         using var scope = World.Current.EnterMainThread();
-        Directory.CreateDirectory(settings.DataFolder);
+        Corvane.Protocol.Sealing.OwnerOnly.Tighten(settings.DataFolder);
         World.Current.Logged += new ErrorLog(settings.DataFolder, Console.Error, World.Current.Clock).Write;
         ProvideServices(settings);
         CreateUIRoot();
@@ -22,7 +22,7 @@ public static class GameBoot
     {
         World.Current.Provide(settings);
         AssetLibrary.Current.Folder = settings.ContentFolder;
-        World.Current.Provide(new PreferenceStore(settings.DataFolder));
+        World.Current.Provide(new PreferenceStore(settings.DataFolder, PlayerPreferenceData.FindDamage));
         World.Current.Provide(new ProtectedStore(settings.DataFolder));
     }
 

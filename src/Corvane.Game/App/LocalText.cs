@@ -21,4 +21,5 @@ public static class LocalText
     public const int Play = 16;
     public const int DatabaseUnusable = 40;
     public const int ContentDamaged = 41;
+    public const int DiskFull = 42;
 }

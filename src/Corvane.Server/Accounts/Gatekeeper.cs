@@ -6,7 +6,8 @@ using Corvane.Server.Infrastructure.Storage;
 namespace Corvane.Server.Accounts;
 
 /// <summary>Decides whose batch this is. Its refusals become the envelope's code.</summary>
-internal sealed class Gatekeeper(Realm realm, Database database)
+/// <param name="client">The sender's address.</param>
+internal sealed class Gatekeeper(Realm realm, Database database, string client)
 {
     private const int MaxIdentityLength = 4096;
     private const long FirstUserId = 100_000_000;
@@ -50,7 +51,10 @@ internal sealed class Gatekeeper(Realm realm, Database database)
             throw new Refusal(ErrorCode.PROTOCOL_NO_SUCH_USER, "the user id is another account's");
 
         if (account == null)
+        {
+            realm.NewAccounts.Take(client);
             database.Add(account = Account.Create(NewUserId(sender.GameId), sender.GameId, sender.GameToken));
+        }
         return account.UserId;
     }
 

@@ -75,7 +75,7 @@ internal static class StartingState
     {
         foreach (var row in player.Tables.Rows<StartingItemColumn>())
         {
-            var item = ItemRow.Of(player.Tables, row.GetInt(StartingItemColumn.ItemId));
+            var item = BagItem.Of(player.Tables, row.GetInt(StartingItemColumn.ItemId));
             if (item.IsActiveSkillBook && row.GetBool(StartingItemColumn.Worn))
             {
                 WearSkill(player, item.Id);

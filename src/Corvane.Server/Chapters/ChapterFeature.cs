@@ -12,6 +12,9 @@ internal sealed class ChapterFeature : IFeature
         routes.Answer<CTS_ChapterBoxInfo_MSG>((player, _) => Describe(player.State<ChapterBoxClaims>()));
         routes.Answer<CTS_ChapterBoxAward_MSG>(Claim);
         routes.Answer<CTS_ChapterAppendAward_MSG>(ClaimAgain);
+
+        // A record that replaces the game's copy of the player replaces its claims too.
+        routes.Observe<DUserInfo>((player, record) => record.ChapterBoxes = Claims(player.State<ChapterBoxClaims>()));
     }
 
     /// <summary>Any chapter will do: the choice is only where the main screen opens.</summary>
@@ -26,18 +29,26 @@ internal sealed class ChapterFeature : IFeature
     private static STC_ChapterBoxInfo_MSG Describe(ChapterBoxClaims claims) =>
         new() { RewardIdx = claims.LastClaimed, AppendAwards = { claims.SecondClaimWords() } };
 
+    private static DChapterBoxes Claims(ChapterBoxClaims claims) =>
+        new() { RewardIdx = claims.LastClaimed, AppendAwards = { claims.SecondClaimWords() } };
+
     private static STC_ChapterBoxAward_MSG Claim(Player player, CTS_ChapterBoxAward_MSG request)
     {
         var claims = player.State<ChapterBoxClaims>();
         var id = request.RewardIdx;
-        var box = Box(player, id);
+        var state = new STC_ChapterBoxAward_MSG
+        {
+            RewardIdx = claims.LastClaimed,
+            AppendAwards = { claims.SecondClaimWords() },
+        };
+        var box = Box(player, id, state);
         var place = (box.GetInt(ChapterStageRewardColumn.ChapterId), box.GetInt(ChapterStageRewardColumn.Stage));
         if (id <= claims.LastClaimed)
-            throw new Refusal(ErrorCode.CHAPTER_BOX_REPEAT_ERROR, $"box {id} is claimed");
+            throw Refuse(ErrorCode.CHAPTER_BOX_REPEAT_ERROR, $"box {id} is claimed", state);
         if (id > claims.LastClaimed + 1)
-            throw new Refusal(ErrorCode.CHAPTER_BOX_PRE_ERROR, $"box {id} is not the next");
+            throw Refuse(ErrorCode.CHAPTER_BOX_PRE_ERROR, $"box {id} is not the next", state);
         if (place.CompareTo((player.Record.ChapterId, player.Record.PointId)) > 0)
-            throw new Refusal(ErrorCode.CHAPTER_BOX_PASS_ERROR, $"box {id} is not reached");
+            throw Refuse(ErrorCode.CHAPTER_BOX_PASS_ERROR, $"box {id} is not reached", state);
 
         claims.LastClaimed = id;
         Grant(player, box, times: request.Ad ? 2 : 1);
@@ -58,11 +69,12 @@ internal sealed class ChapterFeature : IFeature
     {
         var claims = player.State<ChapterBoxClaims>();
         var id = request.RewardIdx;
-        var box = Box(player, id);
+        var state = new STC_ChapterAppendAward_MSG { RewardIdx = id, AppendAwards = { claims.SecondClaimWords() } };
+        var box = Box(player, id, state);
         if (id > claims.LastClaimed)
-            throw new Refusal(ErrorCode.CHAPTER_BOX_PRE_ERROR, $"box {id} has not had its first claim");
+            throw Refuse(ErrorCode.CHAPTER_BOX_PRE_ERROR, $"box {id} has not had its first claim", state);
         if (!claims.ClaimedTwice.Add(id))
-            throw new Refusal(ErrorCode.CHAPTER_BOX_REPEAT_ERROR, $"box {id} has had its second claim");
+            throw Refuse(ErrorCode.CHAPTER_BOX_REPEAT_ERROR, $"box {id} has had its second claim", state);
 
         Grant(player, box, times: 1);
         return new STC_ChapterAppendAward_MSG
@@ -73,9 +85,12 @@ internal sealed class ChapterFeature : IFeature
         };
     }
 
-    private static XData Box(Player player, int id) =>
+    private static XData Box(Player player, int id, IMessage state) =>
         player.Tables.Rows<ChapterStageRewardColumn>().RowNumber(id)
-        ?? throw new Refusal(ErrorCode.CHAPTER_BOX_CONFIG_ERROR, $"there is no box {id}");
+        ?? throw Refuse(ErrorCode.CHAPTER_BOX_CONFIG_ERROR, $"there is no box {id}", state);
+
+    /// <summary>A refused claim tells the claims as they stand, so that the game can show the right box next.</summary>
+    private static Refusal Refuse(int code, string reason, IMessage state) => new(code, reason) { Reply = state };
 
     private static void Grant(Player player, XData box, int times)
     {

@@ -10,28 +10,35 @@ internal sealed class DebugFeature : IFeature
 
     public void Register(Routes routes) => routes.Answer<CTS_GM_MSG>(Run);
 
-    // The game acts on the reply's type and the reply has no error code, so a refusal's empty reply is what stops it.
+    // The reply has no error field, so the command is never refused: one that is not carried out comes back with type
+    // 0, which the game ignores, and the reason as its result.
     private static STC_GM_MSG Run(Player player, CTS_GM_MSG command)
     {
         if (!player.Options.DebugCommands)
-            throw Refuse(ErrorCode.MSG_CLOSED, "debug commands are off");
+            return new STC_GM_MSG { Result = "debug commands are off" };
 
-        switch (command.Type)
+        try
         {
-            case AddItems:
-                player.Bag.Grant(command.Adds);
-                break;
-            case SetLevel when int.TryParse(command.Command, out var level) && PlayerLevel.Exists(player.Tables, level):
-                player.Record.Level = level;
-                break;
-            // TODO(shop): type 11 adds its amount to the total top-up.
-            // TODO(modes): type 12 unlocks every layer.
-            default:
-                throw Refuse(ErrorCode.GM_PARAM_ERROR, $"command {command.Type} is unknown or its argument is wrong");
+            switch (command.Type)
+            {
+                case AddItems:
+                    player.Bag.Grant(command.Adds);
+                    break;
+                case SetLevel
+                    when int.TryParse(command.Command, out var level) && PlayerLevel.Exists(player.Tables, level):
+                    player.Record.Level = level;
+                    break;
+                // TODO(shop): type 11 adds its amount to the total top-up.
+                // TODO(modes): type 12 unlocks every layer.
+                default:
+                    return new STC_GM_MSG { Result = $"command {command.Type} is unknown or its argument is wrong" };
+            }
+        }
+        catch (Refusal refusal)
+        {
+            // A grant is checked before it changes anything, so the items before it are kept, and reported.
+            return new STC_GM_MSG { Result = refusal.Message, Change = player.Bag.TakeChanges() };
         }
         return new STC_GM_MSG { Type = command.Type, Change = player.Bag.TakeChanges() };
     }
-
-    private static Refusal Refuse(int code, string reason) =>
-        new(code, reason) { Reply = new STC_GM_MSG { Result = reason } };
 }

@@ -28,7 +28,7 @@ internal sealed class HeroFeature : IFeature
     private static void TakeHeroItem(Player player, ItemGained gained)
     {
         if (gained.Item is { Kind: BagKind.None, Subtype: HeroItemSubtype })
-            Give(player, gained.Item.Row.GetInt(ItemColumn.ExValue));
+            Give(player, gained.Item.Row.ExValue);
     }
 
     private static STC_HeroSkinActive_MSG Unlock(Player player, CTS_HeroSkinActive_MSG request)

@@ -1,28 +1,76 @@
 namespace Corvane.Server.Inventory;
 
-/// <summary>The server's own grants and charges. It collects the changes that make the game's bag follow.</summary>
+/// <summary>
+/// The server's own grants and charges, and the only way into the record's stacks. It collects the changes that make
+/// the game's bag follow, and keeps an index of the stacks for the request.
+/// </summary>
 internal sealed class Bag(Player player)
 {
+    /// <summary>
+    /// The most stacks that a bag may grow to. Its parts hold a few hundred, and the temporary bag takes the rest, so
+    /// this is reached only by a mistake or an attack. A bag that is beyond it already may change but not grow.
+    /// </summary>
+    public const int MaxStacks = 5000;
+
+    /// <summary>The most changes to the bag that one request of the game may report.</summary>
+    public const int MaxReportedChanges = 1000;
+
     /// <summary>More stacks than this from one grant are a mistake or an attack.</summary>
     private const int MaxStacksPerGrant = 1000;
 
     private DItemSync changes = new();
+    private Index? index;
+    private int growth;
+    private int reported;
 
     private IList<DItem> Stacks => player.Record.Bag.Items;
 
-    public DItem? Find(long id) => Stacks.FirstOrDefault(stack => stack.Id == id);
+    // A refused request starts the record again, and the index with it.
+    private Index Indexed => index is { } known && known.Of == Stacks ? known : index = new Index(Stacks);
+
+    public DItem? Find(long id) => Indexed.ById.GetValueOrDefault(id);
 
     /// <summary>An item's stacks, but for those in the temporary bag.</summary>
     public IEnumerable<DItem> StacksOf(int itemId) =>
-        Stacks.Where(stack => stack.Pid == itemId && (BagKind)stack.Type != BagKind.Temporary);
+        StacksIn(itemId).Where(stack => (BagKind)stack.Type != BagKind.Temporary);
 
     public long Count(int itemId) => StacksOf(itemId).Sum(stack => (long)stack.Num);
 
     public bool IsWorn(DItem stack) => player.Record.EPos.Any(slot => slot.Id == stack.Id);
 
     /// <summary>How many more stacks fit. Worn equipment takes no room.</summary>
-    public int Room(BagKind kind) =>
-        Capacity(kind) - Stacks.Count(stack => (BagKind)stack.Type == kind && !IsWorn(stack));
+    public int Room(BagKind kind)
+    {
+        var worn = player
+            .Record.EPos.Select(slot => slot.Id)
+            .Distinct()
+            .Count(id => Find(id) is { } stack && (BagKind)stack.Type == kind);
+        return Capacity(kind) - (Indexed.CountOf(kind) - worn);
+    }
+
+    /// <summary>Counts changes that the game reports, and refuses a request that reports too many.</summary>
+    public void NoteReported(int count)
+    {
+        reported += count;
+        if (reported > MaxReportedChanges)
+            throw Refusal.Conflict($"a request reports more than {MaxReportedChanges} changes to the bag");
+    }
+
+    /// <summary>Takes in a stack that the game has made, without news.</summary>
+    public void Adopt(DItem stack)
+    {
+        Grow();
+        Stacks.Add(stack);
+        Indexed.Add(stack);
+    }
+
+    /// <summary>Drops a stack that the game has removed, without news.</summary>
+    public void Forget(DItem stack)
+    {
+        Stacks.Remove(stack);
+        Indexed.Remove(stack);
+        growth--;
+    }
 
     /// <summary>The changes since the last call, for the reply.</summary>
     public DItemSync TakeChanges()
@@ -40,7 +88,7 @@ internal sealed class Bag(Player player)
     /// <summary>What does not fit goes to the temporary bag, however full that is: nothing paid for is lost.</summary>
     public void Grant(int itemId, long count)
     {
-        var item = ItemRow.Of(player.Tables, itemId);
+        var item = BagItem.Of(player.Tables, itemId);
         var held = Count(itemId);
         if (count < 0 || count > int.MaxValue - held || count / item.StackSize > MaxStacksPerGrant)
             throw new Refusal(ErrorCode.CONTAINER_ADD_ERROR, $"{count} of item {itemId} cannot be added");
@@ -75,7 +123,7 @@ internal sealed class Bag(Player player)
             return;
 
         // An unbounded stack stays when it is empty, or each side might start a new one of its own.
-        var item = ItemRow.Of(player.Tables, stack.Pid);
+        var item = BagItem.Of(player.Tables, stack.Pid);
         if (count == stack.Num && !item.IsUnbounded)
             Remove(stack);
         else
@@ -84,7 +132,7 @@ internal sealed class Bag(Player player)
     }
 
     /// <summary>Stacks units without checks or news: for starting items, and for moving things within the bag.</summary>
-    public void Store(ItemRow item, int count)
+    public void Store(BagItem item, int count)
     {
         if (item.IsUnbounded && !StacksOf(item.Id).Any())
         {
@@ -93,7 +141,7 @@ internal sealed class Bag(Player player)
         }
 
         count = TopUp(item, item.Kind, count);
-        while (count > 0 && Room(item.Kind) > 0)
+        for (var room = Room(item.Kind); count > 0 && room > 0; room--)
             count -= Add(item, item.Kind, count);
         count = TopUp(item, BagKind.Temporary, count);
         while (count > 0)
@@ -103,14 +151,14 @@ internal sealed class Bag(Player player)
     /// <summary>Takes a whole stack out, without news.</summary>
     public void Remove(DItem stack)
     {
-        Stacks.Remove(stack);
+        Forget(stack);
         Note(ItemChangeType.Remove, stack.Clone(), null);
     }
 
     /// <summary>Fills the stacks that there are, and returns what is left.</summary>
-    private int TopUp(ItemRow item, BagKind kind, int count)
+    private int TopUp(BagItem item, BagKind kind, int count)
     {
-        foreach (var stack in Stacks.Where(stack => stack.Pid == item.Id && (BagKind)stack.Type == kind))
+        foreach (var stack in StacksIn(item.Id).Where(stack => (BagKind)stack.Type == kind))
             if (Math.Min(count, item.StackSize - stack.Num) is > 0 and var added)
             {
                 Resize(stack, stack.Num + added);
@@ -120,7 +168,7 @@ internal sealed class Bag(Player player)
     }
 
     /// <summary>Makes one stack, and returns how many went into it.</summary>
-    private int Add(ItemRow item, BagKind kind, int count)
+    private int Add(BagItem item, BagKind kind, int count)
     {
         var stack = new DItem
         {
@@ -129,9 +177,18 @@ internal sealed class Bag(Player player)
             Num = Math.Min(count, item.StackSize),
             Type = (int)kind,
         };
-        Stacks.Add(stack);
+        Adopt(stack);
         Note(ItemChangeType.Add, null, stack.Clone());
         return stack.Num;
+    }
+
+    private IEnumerable<DItem> StacksIn(int itemId) => Indexed.ByItem.GetValueOrDefault(itemId) ?? [];
+
+    private void Grow()
+    {
+        if (Stacks.Count >= MaxStacks && growth >= 0)
+            throw new Refusal(ErrorCode.CONTAINER_SPACE_ERROR, $"the bag holds {Stacks.Count} stacks, and no more fit");
+        growth++;
     }
 
     private void Resize(DItem stack, int count)
@@ -160,4 +217,42 @@ internal sealed class Bag(Player player)
             BagKind.Temporary => player.Tables.GetIntParam(Param.TEMP_BAG_UNIT_MAX),
             _ => int.MaxValue,
         };
+
+    /// <summary>The stacks by id, by item in the bag's order, and the count of each part.</summary>
+    private sealed class Index
+    {
+        public Index(IList<DItem> stacks)
+        {
+            Of = stacks;
+            foreach (var stack in stacks)
+                Add(stack);
+        }
+
+        public IList<DItem> Of { get; }
+
+        public Dictionary<long, DItem> ById { get; } = [];
+
+        public Dictionary<int, List<DItem>> ByItem { get; } = [];
+
+        private Dictionary<BagKind, int> Counts { get; } = [];
+
+        public int CountOf(BagKind kind) => Counts.GetValueOrDefault(kind);
+
+        public void Add(DItem stack)
+        {
+            ById.TryAdd(stack.Id, stack);
+            if (!ByItem.TryGetValue(stack.Pid, out var list))
+                ByItem[stack.Pid] = list = [];
+            list.Add(stack);
+            Counts[(BagKind)stack.Type] = CountOf((BagKind)stack.Type) + 1;
+        }
+
+        public void Remove(DItem stack)
+        {
+            if (ById.GetValueOrDefault(stack.Id) == stack)
+                ById.Remove(stack.Id);
+            ByItem.GetValueOrDefault(stack.Pid)?.Remove(stack);
+            Counts[(BagKind)stack.Type] = CountOf((BagKind)stack.Type) - 1;
+        }
+    }
 }

@@ -5,6 +5,7 @@ internal static class ReportedChanges
 {
     public static void Apply(Player player, IEnumerable<DItemChange> changes)
     {
+        player.Bag.NoteReported(changes.Count());
         foreach (var change in changes)
             Apply(player, change);
     }
@@ -29,7 +30,7 @@ internal static class ReportedChanges
                 break;
             case ItemChangeType.Remove when before != null:
                 if (player.Bag.Find(before.Id) is { } stack)
-                    player.Record.Bag.Items.Remove(stack);
+                    player.Bag.Forget(stack);
                 break;
             default:
                 throw Refusal.Conflict("a bag change is incomplete");
@@ -38,7 +39,7 @@ internal static class ReportedChanges
 
     private static void Adjust(Player player, DItem reported, int difference)
     {
-        var item = ItemRow.Of(player.Tables, reported.Pid);
+        var item = BagItem.Of(player.Tables, reported.Pid);
         var stack = player.Bag.Find(reported.Id) ?? Adopt(player, item, reported);
         var total = (long)stack.Num + difference;
         Refusal.ConflictUnless(stack.Pid == item.Id, $"stack {stack.Id} holds another item");
@@ -53,7 +54,7 @@ internal static class ReportedChanges
     }
 
     /// <summary>A new stack, or one that the server used up while the game was adding to it.</summary>
-    private static DItem Adopt(Player player, ItemRow item, DItem reported)
+    private static DItem Adopt(Player player, BagItem item, DItem reported)
     {
         var isIssued = ServerItemIds.IsOne(reported.Id)
             ? reported.Id < 2 * player.State<ServerItemIds>().Issued
@@ -72,7 +73,7 @@ internal static class ReportedChanges
             Pid = item.Id,
             Type = reported.Type,
         };
-        player.Record.Bag.Items.Add(stack);
+        player.Bag.Adopt(stack);
         return stack;
     }
 

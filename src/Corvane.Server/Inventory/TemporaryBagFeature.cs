@@ -12,8 +12,8 @@ internal sealed class TemporaryBagFeature : IFeature
         var bag = player.Bag;
         var waiting = player
             .Record.Bag.Items.Where(stack => (BagKind)stack.Type == BagKind.Temporary)
-            .Select(stack => (Stack: stack, Item: ItemRow.Of(player.Tables, stack.Pid)))
-            .OrderByDescending(entry => entry.Item.Row.GetInt(ItemColumn.Grade))
+            .Select(stack => (Stack: stack, Item: BagItem.Of(player.Tables, stack.Pid)))
+            .OrderByDescending(entry => entry.Item.Row.Grade)
             .ToList();
         foreach (var (stack, item) in waiting)
         {

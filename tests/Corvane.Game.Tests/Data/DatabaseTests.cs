@@ -41,6 +41,23 @@ public sealed class DatabaseTests : GameTest
     }
 
     [Fact]
+    public void AnEmptyFileIsSetAsideAndTheDatabaseCountsAsNew()
+    {
+        ClientPlayer.MainPlayer.SetUserID(123_456_789);
+        Restart();
+        File.WriteAllBytes(FilePath, []);
+        File.Delete(FilePath + "-wal");
+
+        OpenDatabase();
+
+        Assert.True(GameGlobal.GetUserMidDeleteDbFlag());
+        Assert.True(DB.CustomTable.GetBoolValue(DBCustomKey.Force_Sync_All_Datas));
+        var aside = Assert.Single(Directory.GetFiles(DBSqlManager.DBDir, "*.empty-*"));
+        Assert.Equal(0, new FileInfo(aside).Length);
+        Assert.Contains(Warnings, line => line.Contains("was an empty file"));
+    }
+
+    [Fact]
     public void AnOlderTableGainsItsMissingColumnsAndKeepsItsRows()
     {
         DB.SQL.DropTable<DBUser>();
@@ -72,6 +89,25 @@ public sealed class DatabaseTests : GameTest
         Settings = Settings with { DatabasePassword = null };
         Reopen();
         Assert.Equal(7, DB.CustomTable.GetIntValue("kept"));
+    }
+
+    [Fact]
+    public void AFirstStartOnADiskThatIsFullSaysSoRatherThanThatTheFileIsAtFault()
+    {
+        // The device that answers every write with "no space left".
+        if (!File.Exists("/dev/full"))
+            return;
+        Restart();
+        Directory.Delete(Path.Combine(DataFolder, "secrets"), recursive: true);
+        Directory.Delete(DBSqlManager.DBDir, recursive: true);
+        var passwordDraft = Path.Combine(DataFolder, "secrets", "keyDBPassword.tmp");
+        Directory.CreateDirectory(Path.GetDirectoryName(passwordDraft)!);
+        File.CreateSymbolicLink(passwordDraft, "/dev/full");
+
+        Assert.False(DB.OpenDB());
+
+        Assert.True(DB.SQL.LacksRoom);
+        Assert.Contains("the disk is full", Assert.Single(TakeErrors()));
     }
 
     [Fact]

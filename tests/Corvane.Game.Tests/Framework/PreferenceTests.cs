@@ -41,15 +41,20 @@ public sealed class PreferenceTests : GameTest
         Assert.Equal(2, new PreferenceStore(DataFolder).GetInt("key"));
     }
 
-    [Fact]
-    public void A_damaged_file_is_reported_and_set_aside()
+    [Theory]
+    [InlineData("{\"key\": 1")]
+    [InlineData("{\"key\": 1, \"keyUserId\": \"99999999999999999999\"}")]
+    [InlineData("{\"key\": 1, \"keyUserId\": \"7e3\"}")]
+    [InlineData("{\"key\": 1, \"keyUserId\": 12}")]
+    public void A_damaged_file_is_reported_and_set_aside(string damaged)
     {
-        File.WriteAllText(FilePath, "{\"key\": 1");
+        File.WriteAllText(FilePath, damaged);
 
         Restart();
 
-        Assert.Single(TakeErrors());
+        Assert.Contains("is damaged", Assert.Single(TakeErrors()));
         Assert.False(PlayerPrefsEX.HashKey("key"));
-        Assert.Equal("{\"key\": 1", File.ReadAllText(FilePath + ".damaged"));
+        Assert.False(ClientPlayer.MainPlayer.IsUserIdValid());
+        Assert.Equal(damaged, File.ReadAllText(FilePath + ".damaged"));
     }
 }

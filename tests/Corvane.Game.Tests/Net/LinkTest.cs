@@ -1,4 +1,5 @@
 using Corvane.Server;
+using Corvane.Server.Infrastructure.Requests;
 
 namespace Corvane.Game.Tests.Net;
 
@@ -85,27 +86,35 @@ public abstract class LinkTest : GameTest
         Settle();
     }
 
-    protected void RestartGame()
+    /// <param name="meanwhile">Runs while the game is down, as a player who copies files would.</param>
+    protected void RestartGame(Action? meanwhile = null)
     {
         Restart();
+        meanwhile?.Invoke();
         Boot();
     }
 
-    protected void RestartServer()
+    /// <summary>Starts the server again, with further routes beside those of its features.</summary>
+    private protected void RestartServer(Action<Routes>? register = null)
     {
         Server.Dispose();
-        Server = StartServer();
+        Server = StartServer(register);
     }
 
-    GameServer StartServer() =>
-        GameServer.Start(
+    GameServer StartServer(Action<Routes>? register = null)
+    {
+        var routes = Routes.OfAllFeatures();
+        register?.Invoke(routes);
+        return GameServer.Start(
             new()
             {
                 DataFolder = Path.Combine(DataFolder, "server"),
                 ContentFolder = Settings.ContentFolder,
                 Clock = Clock,
-            }
+            },
+            routes
         );
+    }
 
     void Boot()
     {

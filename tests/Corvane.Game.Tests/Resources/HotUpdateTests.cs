@@ -74,8 +74,9 @@ public sealed class HotUpdateTests : OwnContentTest
     }
 
     [Theory]
-    [InlineData("tampered", "signature")]
-    [InlineData("unsigned", "signature")]
+    [InlineData("tampered", "does not match")]
+    [InlineData("unsigned", "no signature")]
+    [InlineData("no key", "No update key")]
     [InlineData("longer", "bytes, not")]
     [InlineData("no zip", "central directory")]
     [InlineData("bad version file", "version.json")]
@@ -96,6 +97,8 @@ public sealed class HotUpdateTests : OwnContentTest
             package[^30] ^= 1;
         if (fault == "no zip")
             signature = key.Sign(new MemoryStream(package = new byte[500]));
+        if (fault == "no key")
+            Settings = Settings with { UpdatePublicKey = null };
         Update(info =>
         {
             info.Signature = fault == "unsigned" ? "" : info.Signature;

@@ -1,20 +1,38 @@
--- The disk fills up in mid-run, and has room again later. ./faults plays this on a tiny disk of its own: it fills whatever
--- disk the data folder is on.
+-- The disk fills up in mid-run, and has room again later; then it is full when the game starts. ./faults plays this on a
+-- tiny disk of its own: it fills whatever disk the data folder is on.
 local main = require "lib/main"
 local visitor = require "lib/visitor"
 
-local BALLAST, LARGEST_DISK = tour.data .. "/ballast", 64 << 20
+local BALLAST, SPARE, LARGEST_DISK = tour.data .. "/ballast", tour.data .. "/spare", 64 << 20
 
+--- Leaves a few pages free, as a nearly full disk does, and the tour's own notes need.
 local function fill()
+    local spare = assert(io.open(SPARE, "wb"))
+    spare:write(("x"):rep(8192))
+    spare:close()
     local file, block = assert(io.open(BALLAST, "wb")), ("x"):rep(4096)
     file:setvbuf("no")
     while file:write(block) do tour.check(file:seek() < LARGEST_DISK, "this disk is not a tiny one") end
     file:close()
+    os.remove(SPARE)
 end
 
 local function progress()
     local user = main.module(UserModule)
     return ("level %d +%d, chapter %d"):format(user:GetUserLevel(), user:GetUserExp(), user:GetUserChapterPId())
+end
+
+if tour.run == 3 then
+    -- Before the saved game is opened, which needs room for its log.
+    fill()
+    tour.expect_error("the disk is full")
+    tour.allow_error("")
+    tour.wait_panel("LoginPanel")
+    tour.wait(function() return tour.is_shown("LoginPanel", "tipBox") end, 10, "a message")
+    tour.equal(tour.text("LoginPanel", "tipBody"), LanguageUtil.GetLocalTextById(LocalText.DiskFull), "the message")
+    tour.shot("full-at-start")
+    os.remove(BALLAST)
+    tour.restart { kill = true }
 end
 
 visitor.go_home()
@@ -36,3 +54,4 @@ if tour.run == 1 then
 end
 tour.equal(progress(), tour.memo.progress, "the progress")
 visitor.check_books()
+if tour.run == 2 then tour.restart() end

@@ -228,4 +228,37 @@ function battle.skip_to(room, map)
     tour.frames(5)
 end
 
+local function before_door()
+    local map = GameLogic.MapCreator
+    return map:GetWorldPosition(map:GetWidth() // 2, map:GetHeight() - 1)
+end
+
+--- Walks up to whoever is before the door, after putting him there if a tile is given.
+function battle.meet(panel, shot, tile)
+    local spot = before_door()
+    battle.place(spot.X, spot.Z - 3)
+    if tile then NormalRoomGenerater.CreateBeforeDoor(tile) end
+    tour.sleep(1.2)
+    battle.walk_to(spot.X, spot.Z, function() return tour.is_open(panel) end)
+    tour.sleep(0.6)
+    if shot then tour.shot(shot) end
+end
+
+--- Clears the room, and takes nothing at its level-ups.
+function battle.clear_room()
+    local calm = 0
+    tour.wait(function()
+        battle.heal()
+        battle.kill_all()
+        if tour.is_open("BattleSelectPanel") then
+            battle.run():ClearPassiveSkillChooseIds()
+            battle.run():SaveDBBattle()
+            GameGlobal.UIController:CloseUI(UIConst.BattleSelectPanel)
+            calm = 0
+        end
+        calm = battle.is_door_open() and calm + 1 or 0
+        return calm > 240
+    end, 120, "the room's end")
+end
+
 return battle

@@ -9,12 +9,37 @@ local visitor = {}
 
 local RECOVERY_SECONDS = 12 * 60
 
+local function press(panel, key)
+    if type(panel) == "string" and not tour.is_open(panel) or not tour.can_tap(panel, key) then return false end
+    battle.steer(0, 0)
+    tour.tap(panel, key)
+    return true
+end
+
+-- Set by a claim from the reward popup, until the popup closes.
+local claim = { pending = false }
+
+--- A claim that the server refuses may leave the popup up. Once the link is quiet, he leaves it unclaimed.
+local function leave_reward()
+    if not tour.is_open("BattleRewardPanel") then
+        claim.pending = false
+        return false
+    end
+    claim.heard = claim.heard or tour.listen(UIEvent.UE_CLOSE_REWARD, function() claim.pending = false end)
+    if claim.pending then
+        local sender = GameGlobal.Net.netSender
+        return sender:IsSending() or sender:HasCache() or press("BattleRewardPanel", "continue")
+    end
+    claim.pending = press("BattleRewardPanel", "noAdDirect")
+    return claim.pending or press("BattleRewardPanel", "continue")
+end
+
 --- The widgets that lead on from each panel, the frontmost panels first.
 local WAYS_ON = {
     { "LoginPanel", "ok", "login" },
     { "TipPanel", "sure" },
     { "ServerConflictPanel", "sureBtn" },
-    { "BattleRewardPanel", "noAdDirect", "continue" },
+    leave_reward,
     { "GiftKeyPanel", "continue" },
     { "SettingPanel", "CloseBtn" },
     { "BattleSettingPanel", "CloseBtn" },
@@ -26,17 +51,14 @@ local WAYS_ON = {
     { "MainPanel", "select_back" },
 }
 
-local function press(panel, key)
-    if type(panel) == "string" and not tour.is_open(panel) or not tour.can_tap(panel, key) then return false end
-    battle.steer(0, 0)
-    tour.tap(panel, key)
-    return true
-end
-
 local function press_on()
     for _, way in ipairs(WAYS_ON) do
-        for i = 2, #way do
-            if press(way[1], way[i]) then return true end
+        if type(way) == "function" then
+            if way() then return true end
+        else
+            for i = 2, #way do
+                if press(way[1], way[i]) then return true end
+            end
         end
     end
     return false

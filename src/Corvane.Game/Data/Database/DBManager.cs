@@ -21,12 +21,16 @@ public sealed class DBManager
     public DBNewSkillTable NewSkillTable { get; } = new();
     public DBAchieveTable AchieveTable { get; } = new();
 
+    /// <summary>Whether the file holds a player, as opposed to one made afresh for a first sign-in.</summary>
+    public bool HoldsPlayer => UserTable.Get() != null || ActionTable.GetAll().Any();
+
     /// <returns>False when the file cannot be used. It is then left untouched, and the player is told.</returns>
     public bool OpenDB()
     {
         if (SQL.IsInited)
             return SQL.IsOpen;
         SQL.OpenDB();
+        var lacksRoom = SQL.LacksRoom;
         try
         {
             InitDBAll();
@@ -35,10 +39,18 @@ public sealed class DBManager
         {
             // Play on half-loaded tables would be saved over the rows that were not read.
             Log.Error($"The saved game could not be read: {error.Message}");
+            lacksRoom = DiskRoom.IsExhausted(error, DBSqlManager.DBDir);
             SQL.CloseDB();
         }
         if (!SQL.IsOpen)
-            LoginPanelControl.ShowTip(null, LocalText.DatabaseUnusable, GameGlobal.QuitGame);
+            LoginPanelControl.ShowTip(
+                null,
+                lacksRoom ? LocalText.DiskFull : LocalText.DatabaseUnusable,
+                GameGlobal.QuitGame
+            );
+        // A new file for a known player: only the server can say what they have, so nothing is played before it does.
+        else if (GameGlobal.GetUserMidDeleteDbFlag() && ClientPlayer.MainPlayer.IsUserIdValid())
+            CustomTable.SetBoolValue(DBCustomKey.Force_Sync_All_Datas, true);
         return SQL.IsOpen;
     }
 

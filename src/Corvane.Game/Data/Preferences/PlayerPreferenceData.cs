@@ -1,4 +1,5 @@
 using System.Security.Cryptography;
+using System.Text.Json.Nodes;
 
 namespace Corvane.Data;
 
@@ -77,6 +78,13 @@ public static class PlayerPreferenceData
     }
 
     static PreferenceStore Store => PreferenceStore.Current;
+
+    /// <summary>What in a file that parses would still stop every start: the account id is read as a number.</summary>
+    public static string? FindDamage(JsonObject values) =>
+        values[keyUserId] is null
+        || values[keyUserId] is JsonValue stored && stored.TryGetValue<string>(out var id) && long.TryParse(id, out _)
+            ? null
+            : $"{keyUserId} is not an account id.";
 
     /// <summary>Forgets what belongs to the account. The next save makes it last.</summary>
     public static void DeleteAll()

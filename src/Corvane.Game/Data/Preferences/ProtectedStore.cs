@@ -1,8 +1,12 @@
+using Corvane.Protocol.Sealing;
 using Microsoft.AspNetCore.DataProtection;
 
 namespace Corvane.Data;
 
-/// <summary>Secrets by name, each encrypted in a file of its own, in a folder that only its owner can enter.</summary>
+/// <summary>
+/// Secrets by name, each encrypted in a file of its own, in a folder that only its owner can enter. Their keys are
+/// sealed in turn as <see cref="SealedKeys"/> says.
+/// </summary>
 public sealed class ProtectedStore(string dataFolder)
 {
     readonly string folder = Path.Combine(dataFolder, "secrets");
@@ -38,22 +42,5 @@ public sealed class ProtectedStore(string dataFolder)
 
     string PathOf(string name) => Path.Combine(folder, name);
 
-    IDataProtectionProvider CreateProvider()
-    {
-        var keys = OperatingSystem.IsWindows()
-            ? Directory.CreateDirectory(folder)
-            : Directory.CreateDirectory(
-                folder,
-                UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute
-            );
-        return DataProtectionProvider.Create(
-            keys,
-            options =>
-            {
-                options.SetApplicationName(nameof(Corvane));
-                if (OperatingSystem.IsWindows())
-                    options.ProtectKeysWithDpapi();
-            }
-        );
-    }
+    IDataProtectionProvider CreateProvider() => SealedKeys.Create(folder, nameof(Corvane), KeyStore.Find());
 }

@@ -4,12 +4,16 @@ using System.Text.Json.Nodes;
 namespace Corvane.Framework;
 
 /// <summary>The device's small settings: a map from key to integer or text, kept in one JSON file.</summary>
-public sealed class PreferenceStore(string folder)
+/// <param name="check">
+/// Names what is wrong with values that parse but that their reader could not take, such as a number out of range, or
+/// returns null. A file that it faults is damaged like one that does not parse.
+/// </param>
+public sealed class PreferenceStore(string folder, Func<JsonObject, string?>? check = null)
 {
     public const string FileName = "preferences.json";
 
     readonly string path = Path.Combine(folder, FileName);
-    readonly JsonObject values = Read(Path.Combine(folder, FileName));
+    readonly JsonObject values = Read(Path.Combine(folder, FileName), check);
     bool unsaved;
 
     public static PreferenceStore Current =>
@@ -67,15 +71,17 @@ public sealed class PreferenceStore(string folder)
         values[key] = value;
     }
 
-    static JsonObject Read(string path)
+    static JsonObject Read(string path, Func<JsonObject, string?>? check)
     {
         if (!File.Exists(path))
             return [];
         try
         {
             var options = new JsonDocumentOptions { AllowDuplicateProperties = false };
-            return JsonNode.Parse(File.ReadAllText(path), null, options) as JsonObject
+            var read =
+                JsonNode.Parse(File.ReadAllText(path), null, options) as JsonObject
                 ?? throw new JsonException("It holds no object.");
+            return check?.Invoke(read) is { } fault ? throw new JsonException(fault) : read;
         }
         catch (JsonException error)
         {

@@ -55,7 +55,13 @@ public sealed partial class ChapterModule
     )
     {
         if (NetHelper.ShowsError(errrorCode))
+        {
+            // A refusal tells the claims as they stand.
+            TakeClaims(hasGetRewardIndex, appendawards);
+            GameGlobal.EVDispatcher.Dispatch(UIEvent.UE_ChapterBoxInfo);
+            GiveUpClaim();
             return;
+        }
         TakeClaims(hasGetRewardIndex, appendawards);
         GameGlobal.GetModule<BagModule>().SyncItemChanged(changeList, itemChangeReason);
         GameGlobal.EVDispatcher.Dispatch(UIEvent.UE_ChapterBoxReward);
@@ -82,12 +88,42 @@ public sealed partial class ChapterModule
     )
     {
         if (NetHelper.ShowsError(errrorCode))
+        {
+            RefreshAppendAwardsArr(appendawards);
+            RefReshChapterData();
+            RequestChapterBoxInfo();
             return;
+        }
         RefreshAppendAwardsArr(appendawards);
         GameGlobal.GetModule<BagModule>().SyncItemChanged(changeList, StrUtil.Format(SecondClaimReason, rewardindex));
         RefReshChapterData();
         ShowReward(rewardindex, times: 1);
         GameGlobal.EVDispatcher.Dispatch(UIEvent.UE_ChapterBoxReward);
+    }
+
+    void OnRequestFailed(EventCommArg? arg)
+    {
+        if (!arg.TryGet(out MessageID failed, out int _))
+            return;
+        if (failed == MessageID.PACKET_CTS_CHAPTERBOXAWARD_MSG)
+            GiveUpClaim();
+        else if (failed == MessageID.PACKET_CTS_CHAPTERAPPENDAWARD_MSG)
+            RequestChapterBoxInfo();
+    }
+
+    /// <summary>
+    /// After a claim that was refused, or whose reply never came, the box that the popup shows may be claimed already, or
+    /// may no longer be the next. The popup closes, and the chest offers again whatever the server says is next.
+    /// </summary>
+    /// <remarks>
+    /// After a lost reply the link is in doubt and may turn the question away; the resync that the failed claim owes
+    /// brings the claims too.
+    /// </remarks>
+    void GiveUpClaim()
+    {
+        if (BattleRewardDoubleHelper.chapter)
+            GameGlobal.UIController.CloseUI(UIConst.BattleRewardPanel);
+        RequestChapterBoxInfo();
     }
 
     void TakeClaims(int lastClaimed, IList<long> appendawards)

@@ -30,17 +30,27 @@ public sealed partial class ChapterModule : IGameModule
             GameGlobal.Data.GetChapterStageRewardDatas().Select(row => new ChapterRewData(row))
         );
         RefReshChapterData();
+        GameGlobal.EVDispatcher.AddListener(GameEvent.GE_HTTP_SEND_ERROR, OnRequestFailed);
     }
 
     public void Destruct()
     {
+        GameGlobal.EVDispatcher.RemoveListener(GameEvent.GE_HTTP_SEND_ERROR, OnRequestFailed);
         hasGetRewardIndex = 0;
         itemChangeReason = "";
         chapterRewDataList.Clear();
     }
 
-    /// <summary>The claims are not in the record: they come with <see cref="RequestChapterBoxInfo"/>.</summary>
-    public void SetDataByServer(DUserInfo serverUserData) { }
+    /// <summary>The claims also come with <see cref="RequestChapterBoxInfo"/>.</summary>
+    public void SetDataByServer(DUserInfo serverUserData)
+    {
+        if (serverUserData.ChapterBoxes is not { } claims)
+            return;
+        GameGlobal.DB.CustomTable.SetIntValue(DBCustomKey.Get_Chater_Reward_Index, claims.RewardIdx);
+        // The second claims are kept nowhere else, and outlive the reload that follows.
+        appendAwardWords.Clear();
+        appendAwardWords.AddRange(claims.AppendAwards);
+    }
 
     public List<ChapterRewData> GetBoxRewardDataList() => chapterRewDataList;
 

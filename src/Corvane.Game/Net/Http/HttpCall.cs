@@ -11,7 +11,6 @@ public sealed class HttpCall(HttpMethod method, string url, Action<HttpCall, Htt
     const int RealTimeGuard = 10;
 
     readonly CancellationTokenSource abort = new();
-    TimeProvider clock = TimeProvider.System;
     long sentAt;
 
     public string Url => url;
@@ -37,9 +36,9 @@ public sealed class HttpCall(HttpMethod method, string url, Action<HttpCall, Htt
         State = HttpCallState.Sending;
 
         var world = World.Current;
-        (clock, sentAt) = (world.Clock, world.Clock.GetTimestamp());
+        sentAt = world.Clock.GetTimestamp();
         var exchange = world.Network.IsReachable
-            ? Task.Run(Exchange)
+            ? Task.Run(() => Exchange(world.Clock))
             : Task.FromResult(new Outcome(HttpCallState.Refused, Error: "No network.", Connected: false));
         world.WhenDone(
             exchange,
@@ -56,7 +55,7 @@ public sealed class HttpCall(HttpMethod method, string url, Action<HttpCall, Htt
     {
         if (Time.Frame >= dueFrame || abort.IsCancellationRequested)
             Complete(outcome);
-        else if (clock.GetElapsedTime(sentAt) >= Timeout)
+        else if (World.Current.Clock.GetElapsedTime(sentAt) >= Timeout)
             Complete(new(HttpCallState.TimedOut));
         else
             World.Current.Post(() => Arrive(outcome, dueFrame));
@@ -70,7 +69,7 @@ public sealed class HttpCall(HttpMethod method, string url, Action<HttpCall, Htt
         onDone(this, reply);
     }
 
-    async Task<Outcome> Exchange()
+    async Task<Outcome> Exchange(TimeProvider clock)
     {
         using var onTheClock = new CancellationTokenSource(Timeout, clock);
         using var guard = new CancellationTokenSource(Timeout * RealTimeGuard);

@@ -30,14 +30,23 @@ internal static class PackageInstaller
         }
     }
 
-    /// <summary>A package carries scripts, so nothing of it is unpacked before it is known to be ours.</summary>
+    /// <summary>
+    /// A package carries scripts, so nothing of it is unpacked before it is known to be ours. Without a key to check it
+    /// against, no package is.
+    /// </summary>
     static void Verify(string package, HotUpdateInfo info)
     {
         using var file = File.OpenRead(package);
         if (file.Length != info.PackageSize)
             throw new InvalidDataException($"The package has {file.Length} bytes, not {info.PackageSize}.");
-        if (GameGlobal.Settings.UpdatePublicKey is { Length: > 0 } key && !PackageKey.Verify(key, file, info.Signature))
-            throw new InvalidDataException("The signature of the package is wrong.");
+        if (info.Signature == "")
+            throw new InvalidDataException("The package carries no signature, so it is refused.");
+        if (GameGlobal.Settings.UpdatePublicKey is not { Length: > 0 } key)
+            throw new InvalidDataException(
+                "No update key is set to check the package's signature against, so it is refused."
+            );
+        if (!PackageKey.Verify(key, file, info.Signature))
+            throw new InvalidDataException("The package's signature does not match the update key, so it is refused.");
     }
 
     static void CheckResources(string bundleFolder)

@@ -25,7 +25,7 @@ public static partial class UIRegister
 
         // TODO(panel): GameGlobal.GameModule.AddModule<AchieveMentUIModule>();
 
-        GameGlobal.GameModule.AddModule<BattleNPCShopUIModule>();
+        AddMerchantModule();
 
         // TODO(panel): GameGlobal.GameModule.AddModule<AddCoinUIModule>();
 

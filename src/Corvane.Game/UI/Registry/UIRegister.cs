@@ -143,15 +143,7 @@ public static partial class UIRegister
             "BattleNPCAcceptOrRejectPanel.prefab"
         );
 
-        Add<BattleNPCShopViewMediator, BattleNPCShopController>(
-            UIConst.BattleNPCShopPanel,
-            "BattleNPCShopPanel.prefab"
-        );
-
-        Add<BattleNPCShopTipViewMediator, BattleNPCShopTipController>(
-            UIConst.BattleNPCShopTipPanel,
-            "BattleNPCShopTipPanel.prefab"
-        );
+        AddMerchantPanels();
 
         // TODO(panel): Add<AchieveMentViewMediator, AchieveMentController>(UIConst.AchieveMentPanel, "Achieve/AchieveMentPanel.prefab");
 

@@ -32,6 +32,9 @@ public static class BattleRewardDoubleHelper
 
     public static bool onHook { get; set; }
     public static bool chapter { get; set; }
+
+    /// <summary>The id of the chapter box shown, which is the one claimed, whatever has been claimed meanwhile.</summary>
+    public static int chapter_arg { get; set; }
     public static bool dailyTask { get; set; }
 
     /// <summary>The id of the daily tasks' box.</summary>
@@ -50,8 +53,11 @@ public static class BattleRewardDoubleHelper
 
     public static bool IsDoubleClick() => clickType == CLICK_TYPE_DOUBLE;
 
-    public static void ResetDouble() =>
-        (onHook, chapter, dailyTask, dailyTask_arg, onlineReward, doubleOpen) = (false, false, false, 0, false, false);
+    public static void ResetDouble()
+    {
+        (onHook, chapter, chapter_arg, dailyTask, dailyTask_arg) = (false, false, 0, false, 0);
+        (onlineReward, doubleOpen) = (false, false);
+    }
 
     public static void LogBtnShow()
     {
@@ -103,10 +109,10 @@ public static class BattleRewardDoubleHelper
 
     static void ClaimBox(bool doubled)
     {
-        var boxes = GameGlobal.GetModule<ChapterModule>();
-        var next = boxes.GetNextBoxRewardIndex();
         var reason = doubled ? ChapterModule.DoubledClaimReason : PlainBoxReason;
-        boxes.RequestChapterBoxReward(next, doubled, StrUtil.Format(reason, next));
+        GameGlobal
+            .GetModule<ChapterModule>()
+            .RequestChapterBoxReward(chapter_arg, doubled, StrUtil.Format(reason, chapter_arg));
     }
 
     static void ClaimTask(bool doubled)

@@ -11,7 +11,7 @@ internal static class GameEndpoint
     {
         STC_Protocol_MSG reply;
         if (Frame.TryReadRequest(await ReadBody(http.Request), out var batch, out var fault))
-            reply = game.Answer(batch);
+            reply = await game.Answer(batch, http.Connection.RemoteIpAddress?.ToString() ?? "");
         else
         {
             log($"Refused a body: {fault}.");

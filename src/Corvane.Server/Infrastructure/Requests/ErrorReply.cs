@@ -5,18 +5,16 @@ internal static class ErrorReply
 {
     public static DProtocol To(int requestId, int code, IMessage? reply = null)
     {
-        var replyId = unchecked(requestId + 1);
-
-        // For an id without a class, any message whose first field is the code will do.
-        reply ??= MessageCatalog.Find((MessageID)replyId) is { IsRequest: false } kind
-            ? kind.Create()
-            : new STC_Protocol_MSG();
-
-        // The field's spelling and number vary, and a few replies have none: those go back empty.
-        reply
-            .Descriptor.Fields.InDeclarationOrder()
-            .FirstOrDefault(field => field.Name.Equals("errorCode", StringComparison.OrdinalIgnoreCase))
-            ?.Accessor.SetValue(reply, code);
-        return new DProtocol { MsgId = replyId, Data = reply.ToByteString() };
+        reply ??= EmptyReplyTo(requestId);
+        ReplyError.Write(reply, code);
+        return new DProtocol { MsgId = unchecked(requestId + 1), Data = reply.ToByteString() };
     }
+
+    /// <summary>Whether the reply to this request has a field for a code. One that has none can only succeed.</summary>
+    public static bool CanCarry(int requestId, IMessage? reply = null) =>
+        ReplyError.CanCarry((reply ?? EmptyReplyTo(requestId)).Descriptor);
+
+    // For an id without a class, any message whose first field is the code will do.
+    private static IMessage EmptyReplyTo(int requestId) =>
+        ReplyError.ReplyKindOf((MessageID)requestId)?.Create() ?? new STC_Protocol_MSG();
 }

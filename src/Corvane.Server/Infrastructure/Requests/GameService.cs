@@ -3,28 +3,47 @@ using Corvane.Server.Infrastructure.Storage;
 
 namespace Corvane.Server.Infrastructure.Requests;
 
-/// <summary>Answers batches, one at a time and each in one transaction.</summary>
+/// <summary>
+/// Answers batches, each in one transaction. An account's batches come one at a time, and other accounts' go on beside
+/// them, so that one that is slow to answer holds up nobody else.
+/// </summary>
 internal sealed class GameService(ServerOptions options, Routes routes) : IDisposable
 {
-    private readonly Lock gate = new();
+    private readonly PlayerLocks players = new();
+
+    // Accounts are looked up and made under this, since all players share them, and it is held only for that. So an
+    // account is stored as soon as it is made; should its first batch fail, it has no documents, and its next login
+    // starts it afresh.
+    private readonly Lock admission = new();
+
+    // Counts the batches under way, for Dispose to wait on.
+    private readonly object flight = new();
     private readonly Realm realm = new(
         options,
         routes,
         TableStore.Open(options.ContentFolder),
-        options.Seed is { } seed ? new Random(seed) : new Random()
+        new SharedRandom(options.Seed is { } seed ? new Random(seed) : new Random()),
+        new AccountQuota(options)
     );
-    private Database? opened;
 
     // Opened on first use, so that the game's first frame does not wait for it.
-    private Database Database => opened ??= new Database(Path.Combine(options.DataFolder, "server.db"));
+    private readonly Lazy<Database> database = new(() =>
+        new Database(Path.Combine(options.DataFolder, "server.db"), DatabaseKey.LoadOrCreate(options.DataFolder))
+    );
+    private int inFlight;
+    private bool closed;
 
-    public STC_Protocol_MSG Answer(CTS_Protocol_MSG batch)
+    private Database Database => database.Value;
+
+    /// <param name="client">The sender's address, which limits how fast it may make accounts.</param>
+    public async Task<STC_Protocol_MSG> Answer(CTS_Protocol_MSG batch, string client)
     {
         try
         {
             var requests = Parse(batch);
-            lock (gate)
-                return Database.InTransaction(() => Answer(batch.Account, requests));
+            using (await players.Enter(batch.Account.GameId).ConfigureAwait(false))
+            using (Fly())
+                return Answer(batch.Account, client, requests);
         }
         catch (Refusal refusal)
         {
@@ -40,22 +59,44 @@ internal sealed class GameService(ServerOptions options, Routes routes) : IDispo
 
     public List<long> UserIds()
     {
-        lock (gate)
+        using (Fly())
             return Database.UserIds();
     }
 
-    /// <summary>Looks at an account; changes are thrown away.</summary>
+    /// <summary>Looks at an account between its batches; changes are thrown away.</summary>
     public T? Read<T>(long userId, Func<Player, T> read)
         where T : class
     {
-        lock (gate)
-            return Database.HasAccount(userId) ? read(new Player(realm, new Documents(Database, userId))) : null;
+        using (Fly())
+        {
+            if (Database.FindAccount(userId) is not { } account)
+                return null;
+            using (players.EnterNow(account.GameId))
+                return read(new Player(realm, new Documents(Database, userId)));
+        }
     }
 
+    /// <summary>Waits for the batches under way.</summary>
     public void Dispose()
     {
-        lock (gate)
-            opened?.Dispose();
+        lock (flight)
+        {
+            closed = true;
+            while (inFlight > 0)
+                Monitor.Wait(flight);
+        }
+        if (database.IsValueCreated)
+            database.Value.Dispose();
+    }
+
+    private Landing Fly()
+    {
+        lock (flight)
+        {
+            ObjectDisposedException.ThrowIf(closed, this);
+            inFlight++;
+        }
+        return new Landing(this);
     }
 
     private List<Request> Parse(CTS_Protocol_MSG batch)
@@ -74,25 +115,51 @@ internal sealed class GameService(ServerOptions options, Routes routes) : IDispo
             : throw new Refusal(ErrorCode.PROTOCOL_PARSER_ERROR, $"request {entry.MsgId} is unreadable");
     }
 
-    private STC_Protocol_MSG Answer(DAccount sender, List<Request> requests)
+    private STC_Protocol_MSG Answer(DAccount sender, string client, List<Request> requests)
     {
         var logins = requests.Select(request => request.Message).OfType<CTS_AccountLogin_MSG>().ToList();
-        var userId = new Gatekeeper(realm, Database).Admit(sender, logins);
+        long userId;
+        lock (admission)
+            userId = new Gatekeeper(realm, Database, client).Admit(sender, logins);
 
-        var replies = new STC_Protocol_MSG();
-        foreach (var request in requests)
-            replies.MsgAll.Add(Answer(userId, sender, request, replies.QuickMsgAll));
-        return replies;
+        var staged = new StagedDocuments(Database);
+        var envelope = new STC_Protocol_MSG();
+        var replies = new DProtocol[requests.Count];
+        foreach (var index in AnswerOrder(requests))
+            replies[index] = Answer(userId, sender, requests[index], envelope.QuickMsgAll, staged);
+        staged.Commit();
+        envelope.MsgAll.AddRange(replies);
+        return envelope;
     }
 
-    private DProtocol Answer(long userId, DAccount sender, Request request, ICollection<DProtocol> pushes)
+    // The action log brings what the other requests may name, as when a wear names an item that the run has just found,
+    // so it goes before them, behind the login that opens the session. The replies keep the batch's order.
+    private static IEnumerable<int> AnswerOrder(List<Request> requests) =>
+        Enumerable
+            .Range(0, requests.Count)
+            .OrderBy(index =>
+                requests[index].Message switch
+                {
+                    CTS_AccountLogin_MSG => 0,
+                    CTS_Action_MSG => 1,
+                    _ => 2,
+                }
+            );
+
+    private DProtocol Answer(
+        long userId,
+        DAccount sender,
+        Request request,
+        ICollection<DProtocol> pushes,
+        StagedDocuments staged
+    )
     {
-        var documents = new Documents(Database, userId);
+        var documents = new Documents(staged, userId);
         var player = new Player(realm, documents) { Sender = sender };
         try
         {
             if (request.Message is not { } message || routes.HandlerOf(message) is not { } handler)
-                throw new Refusal(ErrorCode.MSG_CLOSED, "it is not served");
+                throw new Refusal(ErrorCode.MSG_CLOSED, $"request {request.Id} is not served");
 
             var reply = player.Announce(handler(player, message));
             documents.Save();
@@ -100,7 +167,9 @@ internal sealed class GameService(ServerOptions options, Routes routes) : IDispo
                 pushes.Add(push.ToEntry());
             return reply.ToEntry();
         }
-        catch (Refusal refusal) when (request.Message is not CTS_AccountLogin_MSG) // only an envelope can fail a login
+        // Only the envelope can fail a login, or a request whose reply has no field to say so.
+        catch (Refusal refusal)
+            when (request.Message is not CTS_AccountLogin_MSG && ErrorReply.CanCarry(request.Id, refusal.Reply))
         {
             options.Log(
                 $"Refused request {request.Id} of player {userId} with code {refusal.Code}: {refusal.Message}."
@@ -114,4 +183,14 @@ internal sealed class GameService(ServerOptions options, Routes routes) : IDispo
 
     /// <summary>An id that names no request has no message.</summary>
     private sealed record Request(int Id, IMessage? Message);
+
+    private readonly struct Landing(GameService service) : IDisposable
+    {
+        public void Dispose()
+        {
+            lock (service.flight)
+                if (--service.inFlight == 0)
+                    Monitor.PulseAll(service.flight);
+        }
+    }
 }

@@ -54,6 +54,11 @@ internal sealed class Player(Realm realm, Documents documents)
         return news;
     }
 
-    /// <summary>Sends a message that was not asked for, behind the batch's replies.</summary>
-    public void Push(IMessage message) => pushes.Add(message);
+    /// <summary>Sends a message that was not asked for, behind the batch's replies. Its class is declared in the routes.</summary>
+    public void Push(IMessage message)
+    {
+        if (!Routes.MayPush(message))
+            throw new InvalidOperationException($"{message.Descriptor.Name} is pushed, but no feature declares it.");
+        pushes.Add(message);
+    }
 }

@@ -1,11 +1,14 @@
 namespace Corvane.Server.Infrastructure.Requests;
 
-/// <summary>The table of who answers which request, who replays which action and who wants to know of what.</summary>
+/// <summary>
+/// The table of who answers which request, what may be pushed, who replays which action and who wants to know of what.
+/// </summary>
 internal sealed class Routes
 {
     private readonly Dictionary<Type, Func<Player, IMessage, IMessage>> handlers = [];
     private readonly Dictionary<EActionType, Action<Player, DAction>> replays = [];
     private readonly Dictionary<Type, List<Action<Player, object>>> observers = [];
+    private readonly HashSet<Type> pushes = [];
 
     public static Routes OfAllFeatures()
     {
@@ -18,10 +21,43 @@ internal sealed class Routes
         return routes;
     }
 
-    /// <summary>A handler returns the reply, or throws a <see cref="Refusal"/>.</summary>
+    /// <summary>
+    /// A handler returns the reply, or throws a <see cref="Refusal"/>. A reply without an error field can only tell of
+    /// success, and an empty one would pass for it: refusing such a request is a fault, which undoes the whole batch.
+    /// </summary>
     public void Answer<TRequest>(Func<Player, TRequest, IMessage> handler)
-        where TRequest : IMessage =>
-        handlers.Add(typeof(TRequest), (player, request) => handler(player, (TRequest)request));
+        where TRequest : IMessage
+    {
+        var reply = ReplyError.ReplyKindOf(MessageCatalog.KindOf(typeof(TRequest)).Id);
+        var refusable = reply == null || ReplyError.CanCarry(reply.Create().Descriptor);
+        handlers.Add(
+            typeof(TRequest),
+            (player, request) =>
+            {
+                IMessage answer;
+                try
+                {
+                    answer = handler(player, (TRequest)request);
+                }
+                catch (Refusal refusal) when (!refusable)
+                {
+                    throw new InvalidOperationException(
+                        $"{typeof(TRequest).Name} may not be refused, since its reply has no error field: {refusal.Message}",
+                        refusal
+                    );
+                }
+                if (reply != null && answer.GetType() != reply.Type)
+                    throw new InvalidOperationException(
+                        $"{typeof(TRequest).Name} was answered with {answer.GetType().Name}."
+                    );
+                return answer;
+            }
+        );
+    }
+
+    /// <summary>Declares a message that a feature sends unasked, with <see cref="Player.Push"/>.</summary>
+    public void Pushes<TMessage>()
+        where TMessage : IMessage => pushes.Add(typeof(TMessage));
 
     /// <summary>Applies one type of the action log. The payload is announced afterwards.</summary>
     public void Replay<TPayload>(EActionType type, Action<Player, TPayload> apply)
@@ -48,6 +84,14 @@ internal sealed class Routes
             observers[typeof(TNews)] = list = [];
         list.Add((player, news) => observer(player, (TNews)news));
     }
+
+    /// <summary>The classes of the requests that are answered.</summary>
+    public IEnumerable<Type> Answered => handlers.Keys;
+
+    /// <summary>The classes of the messages that may be pushed.</summary>
+    public IEnumerable<Type> Pushed => pushes;
+
+    public bool MayPush(IMessage message) => pushes.Contains(message.GetType());
 
     public Func<Player, IMessage, IMessage>? HandlerOf(IMessage request) =>
         handlers.GetValueOrDefault(request.GetType());

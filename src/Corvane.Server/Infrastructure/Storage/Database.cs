@@ -3,18 +3,36 @@ using SQLite;
 
 namespace Corvane.Server.Infrastructure.Storage;
 
-/// <summary>The one SQLite file: a row for each account, and its named documents. Not safe between threads.</summary>
-internal sealed class Database : IDisposable
+/// <summary>
+/// The one SQLite file, encrypted in SQLCipher's format as the game's is: a row for each account, and its named
+/// documents. Safe between threads: each call holds the connection only as long as its own statements take.
+/// </summary>
+internal sealed class Database : IDocumentStore, IDisposable
 {
+    private const string Cipher = "sqlcipher";
+    private static readonly byte[] PlainHeader = "SQLite format 3\0"u8.ToArray();
+
+    private readonly Lock gate = new();
     private readonly SQLiteConnection connection;
 
-    public Database(string file)
+    /// <param name="password">A file of an older version, still in the clear, is encrypted with it.</param>
+    public Database(string file, string password)
     {
         // The provider is the process's, and the game needs this one. Frozen, it survives sqlite-net loading its own.
         SQLitePCL.raw.SetProvider(new SQLitePCL.SQLite3Provider_sqlite3mc());
         SQLitePCL.raw.FreezeProvider();
 
+        var inTheClear = IsInTheClear(file);
         connection = new SQLiteConnection(file);
+        try
+        {
+            Unlock(password, inTheClear);
+        }
+        catch
+        {
+            connection.Dispose();
+            throw;
+        }
         connection.EnableWriteAheadLogging();
         // The game forgets whatever is acknowledged, so it must be on the disk by then.
         connection.Execute("PRAGMA synchronous = FULL");
@@ -32,30 +50,99 @@ internal sealed class Database : IDisposable
         );
     }
 
-    /// <summary>An exception undoes all of the work.</summary>
-    public T InTransaction<T>(Func<T> work)
+    private void Unlock(string password, bool inTheClear)
     {
-        T result = default!;
-        connection.RunInTransaction(() => result = work());
-        return result;
+        if (connection.ExecuteScalar<string>($"PRAGMA cipher = '{Cipher}'") != Cipher)
+            throw new NotSupportedException("The loaded SQLite library cannot encrypt.");
+        connection.ExecuteScalar<string>("PRAGMA legacy = 4");
+        var quoted = password.Replace("'", "''");
+        if (inTheClear)
+        {
+            // A file is encrypted in place only outside the write-ahead log.
+            connection.ExecuteScalar<string>("PRAGMA journal_mode = DELETE");
+            connection.ExecuteScalar<string>($"PRAGMA rekey = '{quoted}'");
+        }
+        else
+            connection.ExecuteScalar<string>($"PRAGMA key = '{quoted}'");
+        // The key is first put to the test by a read.
+        connection.ExecuteScalar<int>("SELECT count(*) FROM sqlite_master");
     }
 
-    public Account? FindAccount(string gameId) =>
-        connection.FindWithQuery<Account>("SELECT * FROM Account WHERE GameId = ?", gameId);
+    private static bool IsInTheClear(string file)
+    {
+        if (!File.Exists(file))
+            return false;
+        using var stream = File.OpenRead(file);
+        var header = new byte[PlainHeader.Length];
+        return stream.ReadAtLeast(header, header.Length, throwOnEndOfStream: false) == header.Length
+            && header.AsSpan().SequenceEqual(PlainHeader);
+    }
 
-    public bool HasAccount(long userId) =>
-        connection.ExecuteScalar<bool>("SELECT count(*) FROM Account WHERE UserId = ?", userId);
+    /// <summary>Stores documents all together or not at all.</summary>
+    public void Write(IEnumerable<(long UserId, string Name, byte[] Data)> documents)
+    {
+        lock (gate)
+            connection.RunInTransaction(() =>
+            {
+                foreach (var (userId, name, data) in documents)
+                    WriteDocument(userId, name, data);
+            });
+    }
 
-    public List<long> UserIds() => connection.QueryScalars<long>("SELECT UserId FROM Account ORDER BY UserId");
+    public Account? FindAccount(string gameId)
+    {
+        lock (gate)
+            return connection.FindWithQuery<Account>("SELECT * FROM Account WHERE GameId = ?", gameId);
+    }
 
-    public void Add(Account account) =>
-        connection.Execute("INSERT INTO Account VALUES (?, ?, ?)", account.UserId, account.GameId, account.TokenHash);
+    public Account? FindAccount(long userId)
+    {
+        lock (gate)
+            return connection.FindWithQuery<Account>("SELECT * FROM Account WHERE UserId = ?", userId);
+    }
 
-    public byte[]? ReadDocument(long userId, string name) =>
-        connection.ExecuteScalar<byte[]?>("SELECT Data FROM Document WHERE UserId = ? AND Name = ?", userId, name);
+    public bool HasAccount(long userId)
+    {
+        lock (gate)
+            return connection.ExecuteScalar<bool>("SELECT count(*) FROM Account WHERE UserId = ?", userId);
+    }
 
-    public void WriteDocument(long userId, string name, byte[] data) =>
-        connection.Execute("INSERT OR REPLACE INTO Document VALUES (?, ?, ?)", userId, name, data);
+    public List<long> UserIds()
+    {
+        lock (gate)
+            return connection.QueryScalars<long>("SELECT UserId FROM Account ORDER BY UserId");
+    }
 
-    public void Dispose() => connection.Dispose();
+    public void Add(Account account)
+    {
+        lock (gate)
+            connection.Execute(
+                "INSERT INTO Account VALUES (?, ?, ?)",
+                account.UserId,
+                account.GameId,
+                account.TokenHash
+            );
+    }
+
+    public byte[]? ReadDocument(long userId, string name)
+    {
+        lock (gate)
+            return connection.ExecuteScalar<byte[]?>(
+                "SELECT Data FROM Document WHERE UserId = ? AND Name = ?",
+                userId,
+                name
+            );
+    }
+
+    public void WriteDocument(long userId, string name, byte[] data)
+    {
+        lock (gate)
+            connection.Execute("INSERT OR REPLACE INTO Document VALUES (?, ?, ?)", userId, name, data);
+    }
+
+    public void Dispose()
+    {
+        lock (gate)
+            connection.Dispose();
+    }
 }

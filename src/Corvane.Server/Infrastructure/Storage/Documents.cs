@@ -7,7 +7,7 @@ namespace Corvane.Server.Infrastructure.Storage;
 /// The documents of one account that a request has opened. Each is a plain object, stored as JSON under its class's
 /// name, and nothing of it is stored before <see cref="Save"/>.
 /// </summary>
-internal sealed class Documents(Database database, long userId)
+internal sealed class Documents(IDocumentStore database, long userId)
 {
     private static readonly JsonSerializerOptions Format = new()
     {

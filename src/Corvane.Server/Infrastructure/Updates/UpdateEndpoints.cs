@@ -5,7 +5,9 @@ using Microsoft.AspNetCore.Http;
 namespace Corvane.Server.Infrastructure.Updates;
 
 /// <summary>What the game asks before it logs in: whether to update, and which servers there are.</summary>
-internal sealed class UpdateEndpoints(ServerOptions options, PackageShelf packages)
+/// <param name="address">The server's own address. The request's Host header is the sender's word, and would let
+/// whoever sends it point the game at another server and its packages.</param>
+internal sealed class UpdateEndpoints(ServerOptions options, PackageShelf packages, Func<string> address)
 {
     public const string CheckPath = "/resol/resupgrade";
     public const string PackagesPath = "/resol/packages";
@@ -22,15 +24,12 @@ internal sealed class UpdateEndpoints(ServerOptions options, PackageShelf packag
 
     public Task ServeCheck(HttpContext http)
     {
-        // The address by which the client reached us is the one that is known to work for it.
-        var address = $"{http.Request.Scheme}://{http.Request.Host}";
-
         // The game refuses an answer with any other number of members.
         var answer = new JsonObject
         {
             ["errorCode"] = Success,
-            ["list"] = new JsonObject { ["fields"] = DescribeUpdate(http.Request.Query, address) },
-            ["serverList"] = new JsonArray(DescribeServer(address)),
+            ["list"] = new JsonObject { ["fields"] = DescribeUpdate(http.Request.Query, address()) },
+            ["serverList"] = new JsonArray(DescribeServer(address())),
         };
         http.Response.ContentType = "application/json; charset=utf-8";
         return http.Response.WriteAsync(answer.ToJsonString());

@@ -34,19 +34,23 @@ public struct LineBulletInfo
 
     public void InitByXData(XData row)
     {
-        bulletId = row.GetInt(BulletColumn.Id);
-        resId = row.GetInt(BulletColumn.ResId);
-        resIdEx = row.GetInt(BulletColumn.ResIdEx);
-        offsetY = row.GetFixed(LineBulletColumn.OffsetY);
-        hitEffect = row.GetInt(LineBulletColumn.HitEffect);
-        aliveTime = row.GetFixed(LineBulletColumn.AliveTime);
-        checkInterval = row.GetFixed(LineBulletColumn.CheckInterval);
-        delayActiveTime = row.GetFixed(LineBulletColumn.DelayActiveTime);
-        elementType = row.GetInt(LineBulletColumn.ElementType);
-        hitBuffId = row.GetInt(LineBulletColumn.HitBuffId);
+        // A line bullet's row keeps the common columns and replaces the rest with its own layout's.
+        var bullet = new BulletRow(row);
+        var line = new LineBulletRow(row);
+        bulletId = bullet.Id;
+        resId = bullet.ResId;
+        resIdEx = bullet.ResIdEx;
+        offsetY = line.OffsetY;
+        hitEffect = line.HitEffect;
+        aliveTime = line.AliveTime;
+        checkInterval = line.CheckInterval;
+        delayActiveTime = line.DelayActiveTime;
+        elementType = line.ElementType;
+        hitBuffId = line.HitBuffId;
+        // Kept as stored, in ten-thousandths, like the rates that skills and buffs put here.
         hurtAdjust = row.GetInt(LineBulletColumn.HurtAdjust);
-        blockHurt = row.GetBool(LineBulletColumn.BlockHurt);
-        destroyBulletId = row.GetInt(LineBulletColumn.DestroyBulletId);
+        blockHurt = line.BlockHurt;
+        destroyBulletId = line.DestroyBulletId;
     }
 
     public void SetSourceSkill(Skill skill) => (sourceSkill, quality) = (skill, skill.quality);

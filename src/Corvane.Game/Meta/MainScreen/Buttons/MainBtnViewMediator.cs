@@ -5,7 +5,7 @@ namespace Corvane.Meta.MainScreen;
 public partial class MainViewMediator
 {
     /// <summary>The side buttons of the chapter page, and the groups that hold them.</summary>
-    public sealed class MainBtnViewMediator : UIViewMediator
+    public sealed partial class MainBtnViewMediator : UIViewMediator
     {
         const float HalfTurn = 180;
 
@@ -40,7 +40,6 @@ public partial class MainViewMediator
         readonly Dictionary<MainBtnType, Transform> rows = [];
 
         public ChapterRewBtnViewMediator chapterRewBtnView { get; private set; } = null!;
-        public NPCShopBtnViewMediator npcShopBtnView => (NPCShopBtnViewMediator)Buttons[FunctionType.NPCShop];
         public Dictionary<FunctionType, SideBtnViewMediator> Buttons { get; } = [];
 
         /// <summary>All but the key-pay group, whose buttons show and hide themselves.</summary>
@@ -88,12 +87,12 @@ public partial class MainViewMediator
             BindGroup(MainBtnType.SystemType, "system", Param.MainPanelIconBottomGroup, FoldsAcross);
             chapterRewBtnView = CreateMediator<ChapterRewBtnViewMediator>("chapterRewlBtnGo");
             foreach (var (type, key, _) in Bindings)
-                Buttons[type] =
-                    type == FunctionType.NPCShop
-                        ? CreateMediator<NPCShopBtnViewMediator>(key)
-                        : CreateMediator<SideBtnViewMediator>(key);
+                Buttons[type] = OwnView(type, key) ?? CreateMediator<SideBtnViewMediator>(key);
             // TODO(side buttons): the achievements' button and the carousel.
         }
+
+        // The buttons that show more than a name and a red point: one line per feature, in its own folder.
+        SideBtnViewMediator? OwnView(FunctionType type, string key) => MerchantView(type, key);
 
         static Vector3 FoldsDown(bool open) => new(open ? HalfTurn : 0, 0, -HalfTurn / 2);
 

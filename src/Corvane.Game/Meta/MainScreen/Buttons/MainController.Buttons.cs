@@ -1,6 +1,7 @@
 namespace Corvane.Meta.MainScreen;
 
-// The side buttons. A feature shows its button and its red point through these calls, never by hand.
+// The side buttons. A feature shows its button and its red point through these calls, never by hand. Its hooks live
+// in its own folder (MainController.Feature.cs), and each is called by one line in the chains below.
 public sealed partial class MainController
 {
     // What a tap on a feature's banner does.
@@ -54,6 +55,7 @@ public sealed partial class MainController
         AttachEvent(UIEvent.UE_ONCLICKMAINBTN_BANNER);
         foreach (var group in mainBtnView.Groups.Values)
             EventTriggerListener.BindClicked(group.Toggle, _ => group.Flip());
+        // The features' hooks, one line each, in this order.
         // TODO(side buttons): the idle rewards, carnival, mail, temporary bag and daily tasks register here.
         RigistMainChapterRewBtnEvent();
         // TODO(side buttons): then the online reward, pass and achievements.
@@ -64,6 +66,7 @@ public sealed partial class MainController
     void MainBtnOpen()
     {
         RefreshAllBtnParent();
+        // The features' hooks, one line each, in this order.
         // TODO(side buttons): the open steps of the idle rewards and mail.
         OnChapterPartBtnOpen();
         OnNPCShopBtnOpen();
@@ -77,6 +80,7 @@ public sealed partial class MainController
             mainBtnCliclEventDic.GetValueOrDefault(type)?.Invoke();
         else if (eventId is UIEvent.UE_OPEN_DIFFICULT_UI or UIEvent.UE_CLOSE_DIFFICULT_UI)
             mainBtnView.OnDifficultStateChanged(opened: eventId == UIEvent.UE_OPEN_DIFFICULT_UI);
+        // The features' hooks, one line each, in this order.
         // TODO(side buttons): the handlers of mail, the temporary bag and daily tasks; the others follow the chest's.
         ChapterRewBtnHandleEvent(eventId);
         NPCShopBtnHandleEvent(eventId);
@@ -84,6 +88,7 @@ public sealed partial class MainController
 
     void UpdateMainBtn()
     {
+        // The features' hooks, one line each, in this order.
         // TODO(side buttons): the other buttons' countdowns.
         UpdateNPCShopBtn();
     }

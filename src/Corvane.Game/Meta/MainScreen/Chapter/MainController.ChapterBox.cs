@@ -71,7 +71,7 @@ public sealed partial class MainController
             );
         else
         {
-            BattleRewardDoubleHelper.chapter = true;
+            (BattleRewardDoubleHelper.chapter, BattleRewardDoubleHelper.chapter_arg) = (true, next.id);
             chapterModule.ShowReward(next.id, times: 1);
         }
     }

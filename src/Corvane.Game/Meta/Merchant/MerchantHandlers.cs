@@ -1,0 +1,68 @@
+namespace Corvane.Meta.Merchant;
+
+public sealed class STC_NPCSHOPRATE_MSGHandler : PacketHandler<STC_NPCShopRate_MSG>
+{
+    protected override PACKET_EXE Handle(STC_NPCShopRate_MSG msg)
+    {
+        GameGlobal.GetModule<BattleNPCShopUIModule>().SetRate(msg.Rate);
+        return Handled;
+    }
+}
+
+public sealed class STC_NPCSHOPINFO_MSGHandler : PacketHandler<STC_NPCShopInfo_MSG>
+{
+    protected override PACKET_EXE Handle(STC_NPCShopInfo_MSG msg)
+    {
+        if (ShowsError(msg.ErrorCode))
+            return Handled;
+        GameGlobal.GetModule<BattleNPCShopUIModule>().SetCommoditiesList(msg.DCommodities);
+        GameGlobal.UIController.OpenUI(UIConst.BattleNPCShopPanel, EUILayerType.Normal1);
+        return Handled;
+    }
+}
+
+public sealed class STC_NPCSHOPBUY_MSGHandler : PacketHandler<STC_NPCShopBuy_MSG>
+{
+    const string Reason = SDKLogUtil.changeReason_NPCShopBuy;
+
+    static BattleNPCShopUIModule Merchant => GameGlobal.GetModule<BattleNPCShopUIModule>();
+
+    protected override PACKET_EXE Handle(STC_NPCShopBuy_MSG msg)
+    {
+        if (msg.ErrorCode == 0)
+        {
+            OnBought(msg);
+            return Handled;
+        }
+        if (msg.ErrorCode is not (ErrorCode.NPCSHOP_TIMEOUT_ERROR or ErrorCode.NPCSHOP_CONFIG_ERROR))
+            ShowsError(msg.ErrorCode);
+        if (msg.Destroy)
+            Leave(MerchantText.Gone);
+        return Handled;
+    }
+
+    static void OnBought(STC_NPCShopBuy_MSG msg)
+    {
+        Merchant.SetCommoditie(msg.DCommodity);
+        GameGlobal.GetModule<BagModule>().SyncItemChanged(msg.ItemSync, Reason);
+        var reward = BattleRewardArg.Of(msg.Show is { } bought ? [bought] : Array.Empty<KeyNum>(), Reason);
+        if (msg.Destroy)
+            reward.SetCallback(() => Leave(MerchantText.SoldOut));
+        reward.Show();
+        GameGlobal.EVDispatcher.Dispatch(UIEvent.UE_NPCSHOP_BUYSUCC);
+    }
+
+    static void Leave(int farewell)
+    {
+        SimpleTipController.OpenTip(GameGlobal.Data.GetLan(farewell));
+        Merchant.OnDestroy();
+        GameGlobal.EVDispatcher.Dispatch(UIEvent.UE_NPCSHOP_DESTROY);
+    }
+}
+
+static class MerchantText
+{
+    public const int CannotAfford = 2250;
+    public const int Gone = 2251;
+    public const int SoldOut = 2252;
+}

@@ -1,0 +1,12 @@
+namespace QVMainDB;
+
+/// <summary>The stored keys of the shop.</summary>
+public static partial class DBCustomKey
+{
+    public const string ShopModule_New_Id_List = "Shop_New_Id_List";
+    public const string ShopModule_Reset_Id_List = "Shop_Reset_Id_List";
+    public const string ShopModule_MonthCard_ExpireTime = "ShopModule_MonthCard_ExpireTime";
+
+    static (string Key, string Value)[] ShopDefaults() =>
+        [(ShopModule_New_Id_List, ""), (ShopModule_Reset_Id_List, ""), (ShopModule_MonthCard_ExpireTime, "0")];
+}

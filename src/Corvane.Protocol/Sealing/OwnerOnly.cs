@@ -1,0 +1,61 @@
+namespace Corvane.Protocol.Sealing;
+
+/// <summary>Keeps a data folder, and all that it holds, to the user that owns it.</summary>
+public static class OwnerOnly
+{
+    const UnixFileMode OthersAndGroup =
+        UnixFileMode.GroupRead
+        | UnixFileMode.GroupWrite
+        | UnixFileMode.GroupExecute
+        | UnixFileMode.OtherRead
+        | UnixFileMode.OtherWrite
+        | UnixFileMode.OtherExecute;
+
+    const UnixFileMode Folder = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute;
+
+    /// <summary>
+    /// Creates the folder if need be, then takes from it and from everything inside every right of the group and of
+    /// others, since a folder from an older version, a copy or an archive keeps whatever it was given. Links are left
+    /// alone: what they point to is not ours. On Windows the user's profile is already closed to other users.
+    /// </summary>
+    public static void Tighten(string folder)
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            Directory.CreateDirectory(folder);
+            return;
+        }
+        var root = Directory.CreateDirectory(folder, Folder);
+        Restrict(root);
+        try
+        {
+            foreach (var entry in root.EnumerateFileSystemInfos("*", Walk))
+                Restrict(entry);
+        }
+        catch (IOException)
+        {
+            // A part went while it was walked. What stays is covered by the folder, and by the next start.
+        }
+    }
+
+    static readonly EnumerationOptions Walk = new()
+    {
+        RecurseSubdirectories = true,
+        AttributesToSkip = FileAttributes.ReparsePoint,
+        IgnoreInaccessible = true,
+    };
+
+    static void Restrict(FileSystemInfo entry)
+    {
+        if (entry.LinkTarget is not null || (entry.UnixFileMode & OthersAndGroup) == 0)
+            return;
+        try
+        {
+            entry.UnixFileMode &= ~OthersAndGroup;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            // Someone else's file, or one that went while the folder was walked: the folder itself still keeps others out.
+        }
+    }
+}

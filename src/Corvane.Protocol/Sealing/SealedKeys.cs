@@ -1,0 +1,125 @@
+using System.Security.Cryptography;
+using System.Text;
+using System.Xml.Linq;
+using Microsoft.AspNetCore.DataProtection;
+using Microsoft.AspNetCore.DataProtection.KeyManagement;
+using Microsoft.AspNetCore.DataProtection.XmlEncryption;
+using Microsoft.Extensions.DependencyInjection;
+
+namespace Corvane.Protocol.Sealing;
+
+/// <summary>
+/// Data protection whose keys lie in a folder that only its owner can enter. The keys themselves are encrypted with the
+/// data protection API on Windows, and with a key that the desktop's key store holds where one is running. Without one
+/// they rest in the clear in that folder, and only the folder's rights keep them.
+/// </summary>
+public static class SealedKeys
+{
+    /// <param name="store">The key store, or null to rely on the folder alone.</param>
+    public static IDataProtectionProvider Create(string keyFolder, string applicationName, KeyStore? store)
+    {
+        OwnerOnly.Tighten(keyFolder);
+        var wrapping = new WrappingKey(keyFolder, store);
+        return DataProtectionProvider.Create(
+            new DirectoryInfo(keyFolder),
+            builder =>
+            {
+                builder.SetApplicationName(applicationName);
+                if (OperatingSystem.IsWindows())
+                {
+                    builder.ProtectKeysWithDpapi();
+                    return;
+                }
+                // Keys made before there was a store, or while it was away, stay readable as they are.
+                builder.Services.AddSingleton(wrapping);
+                if (wrapping.GetOrCreate() is { } key)
+                    builder.Services.Configure<KeyManagementOptions>(options =>
+                        options.XmlEncryptor = new KeyStoreEncryptor(key)
+                    );
+            }
+        );
+    }
+
+    /// <summary>Whether the keys in the folder are sealed by a key store rather than left to the folder's rights.</summary>
+    public static bool UsesKeyStore(string keyFolder) => File.Exists(Path.Combine(keyFolder, WrappingKey.NameFile));
+
+    /// <summary>The key store's entry for one folder of keys, which the folder names but does not hold.</summary>
+    internal sealed class WrappingKey(string keyFolder, KeyStore? store)
+    {
+        public const string NameFile = "key-store-entry";
+
+        byte[]? key;
+
+        string NamePath => Path.Combine(keyFolder, NameFile);
+
+        /// <exception cref="CryptographicException">The folder's entry is not in the key store, or it cannot be reached.</exception>
+        public byte[] Get() =>
+            key ??=
+                File.Exists(NamePath) && store?.Read(File.ReadAllText(NamePath).Trim()) is { } secret
+                    ? Convert.FromBase64String(secret)
+                    : throw new CryptographicException(
+                        "The desktop's key store does not hold the key of this data folder's secrets."
+                    );
+
+        /// <returns>Null when there is no key store to hold one.</returns>
+        public byte[]? GetOrCreate()
+        {
+            if (store is null)
+                return null;
+            try
+            {
+                return Get();
+            }
+            catch (CryptographicException) when (!File.Exists(NamePath))
+            {
+                var name = $"secrets-{Convert.ToHexString(RandomNumberGenerator.GetBytes(8)).ToLowerInvariant()}";
+                var made = RandomNumberGenerator.GetBytes(32);
+                if (!store.Write(name, Convert.ToBase64String(made)))
+                    return null;
+                File.WriteAllText(NamePath, name);
+                return key = made;
+            }
+            catch (CryptographicException)
+            {
+                // Its entry is gone or locked: new keys are left to the folder, so that play goes on.
+                return null;
+            }
+        }
+    }
+
+    sealed class KeyStoreEncryptor(byte[] key) : IXmlEncryptor
+    {
+        public EncryptedXmlInfo Encrypt(XElement plaintextElement)
+        {
+            var plain = Encoding.UTF8.GetBytes(plaintextElement.ToString(SaveOptions.DisableFormatting));
+            var (nonce, tag, cipher) = (RandomNumberGenerator.GetBytes(12), new byte[16], new byte[plain.Length]);
+            using (var aes = new AesGcm(key, tag.Length))
+                aes.Encrypt(nonce, plain, cipher, tag);
+            var element = new XElement(
+                "sealedByKeyStore",
+                new XAttribute("nonce", Convert.ToBase64String(nonce)),
+                new XAttribute("tag", Convert.ToBase64String(tag)),
+                Convert.ToBase64String(cipher)
+            );
+            return new EncryptedXmlInfo(element, typeof(KeyStoreDecryptor));
+        }
+    }
+}
+
+/// <summary>Opens what the key store's key sealed. Data protection makes it by name, from what the key file says.</summary>
+public sealed class KeyStoreDecryptor(IServiceProvider services) : IXmlDecryptor
+{
+    public XElement Decrypt(XElement encryptedElement)
+    {
+        var key =
+            services.GetService<SealedKeys.WrappingKey>()?.Get()
+            ?? throw new CryptographicException("These keys were sealed by a key store, which is not in use.");
+        var nonce = Convert.FromBase64String((string?)encryptedElement.Attribute("nonce") ?? "");
+        var tag = Convert.FromBase64String((string?)encryptedElement.Attribute("tag") ?? "");
+        var cipher = Convert.FromBase64String(encryptedElement.Value);
+        var plain = new byte[cipher.Length];
+        using (var aes = new AesGcm(key, tag.Length))
+            aes.Decrypt(nonce, cipher, tag, plain);
+        return XElement.Parse(Encoding.UTF8.GetString(plain));
+    }
+}

@@ -1,0 +1,73 @@
+namespace Corvane.Server.Accounts;
+
+/// <summary>
+/// How fast accounts are made, for each address and for all. Each is a bucket that refills on the server's clock.
+/// A burst is generous, for the test players and tours that share a machine's address; a flood is cut to a trickle.
+/// </summary>
+internal sealed class AccountQuota(ServerOptions options)
+{
+    // Buckets that have filled again are forgotten once there are more than this.
+    private const int RememberedClients = 1024;
+
+    private readonly Lock gate = new();
+    private readonly Bucket overall = new(options.NewAccountsOverall, options.Clock.GetUtcNow());
+    private readonly Dictionary<string, Bucket> clients = [];
+
+    /// <summary>Counts a new account of <paramref name="client"/>, or refuses it.</summary>
+    public void Take(string client)
+    {
+        lock (gate)
+        {
+            var now = options.Clock.GetUtcNow();
+            if (!clients.TryGetValue(client, out var own))
+            {
+                if (clients.Count >= RememberedClients)
+                    ForgetFull(now);
+                clients[client] = own = new Bucket(options.NewAccountsPerClient, now);
+            }
+            if (!own.HasOne(now))
+                throw TooMany($"{client} has made {options.NewAccountsPerClient.Burst} accounts of late");
+            if (!overall.HasOne(now))
+                throw TooMany($"{options.NewAccountsOverall.Burst} accounts have been made of late");
+            own.TakeOne();
+            overall.TakeOne();
+        }
+    }
+
+    private static Refusal TooMany(string reason) =>
+        new(ErrorCode.PROTOCOL_CTS_MSG_MAX_OUT, $"no new account for now: {reason}");
+
+    private void ForgetFull(DateTimeOffset now)
+    {
+        foreach (var (client, bucket) in clients)
+            if (bucket.IsFull(now))
+                clients.Remove(client);
+    }
+
+    private sealed class Bucket(RateLimit limit, DateTimeOffset since)
+    {
+        private double held = limit.Burst;
+
+        public bool HasOne(DateTimeOffset now)
+        {
+            Refill(now);
+            return held >= 1;
+        }
+
+        public bool IsFull(DateTimeOffset now)
+        {
+            Refill(now);
+            return held >= limit.Burst;
+        }
+
+        public void TakeOne() => held--;
+
+        // A clock that is set back refills nothing.
+        private void Refill(DateTimeOffset now)
+        {
+            if (now > since && limit.Every > TimeSpan.Zero)
+                held = Math.Min(limit.Burst, held + (now - since) / limit.Every);
+            since = now > since ? now : since;
+        }
+    }
+}

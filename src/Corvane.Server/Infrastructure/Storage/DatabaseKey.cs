@@ -1,0 +1,28 @@
+using System.Security.Cryptography;
+using Corvane.Protocol.Sealing;
+using Microsoft.AspNetCore.DataProtection;
+
+namespace Corvane.Server.Infrastructure.Storage;
+
+/// <summary>The key of the server's database: made on first use, and kept sealed beside the other keys.</summary>
+internal static class DatabaseKey
+{
+    private const int KeyBytes = 32;
+
+    public static string LoadOrCreate(string dataFolder)
+    {
+        var keys = Path.Combine(dataFolder, "keys");
+        var protector = SealedKeys
+            .Create(Path.Combine(keys, "sealing"), "Corvane.Server", KeyStore.Find())
+            .CreateProtector("database");
+        var file = Path.Combine(keys, "database.sealed");
+        if (File.Exists(file))
+            return protector.Unprotect(File.ReadAllText(file));
+
+        // The raw-key form: a random key gains nothing from the slow derivation that a passphrase needs.
+        var made = $"x'{Convert.ToHexString(RandomNumberGenerator.GetBytes(KeyBytes))}'";
+        File.WriteAllText(file + ".new", protector.Protect(made));
+        File.Move(file + ".new", file, overwrite: true);
+        return made;
+    }
+}

@@ -1,0 +1,9 @@
+namespace Corvane.Server.Infrastructure.Storage;
+
+/// <summary>Where <see cref="Documents"/> are read from and written to.</summary>
+internal interface IDocumentStore
+{
+    byte[]? ReadDocument(long userId, string name);
+
+    void WriteDocument(long userId, string name, byte[] data);
+}

@@ -1,0 +1,23 @@
+namespace Corvane.Server.Infrastructure.Storage;
+
+/// <summary>
+/// What one batch writes: it reads its own writes back, and they reach the file in one transaction once it has been
+/// answered. So the file is held only for that moment, and not while a large record is worked on. Only the account's
+/// own batches write its documents, one at a time, so nothing else can change what it read meanwhile.
+/// </summary>
+internal sealed class StagedDocuments(Database database) : IDocumentStore
+{
+    private readonly Dictionary<(long UserId, string Name), byte[]> written = [];
+
+    public byte[]? ReadDocument(long userId, string name) =>
+        written.GetValueOrDefault((userId, name)) ?? database.ReadDocument(userId, name);
+
+    public void WriteDocument(long userId, string name, byte[] data) => written[(userId, name)] = data;
+
+    public void Commit()
+    {
+        if (written.Count > 0)
+            database.Write(written.Select(entry => (entry.Key.UserId, entry.Key.Name, entry.Value)));
+        written.Clear();
+    }
+}

@@ -1,0 +1,91 @@
+namespace Corvane.Game.Tests.Data;
+
+public sealed class SecretsTests : GameTest
+{
+    static readonly UnixFileMode GroupAndOthers = (UnixFileMode)Convert.ToInt32("077", 8);
+
+    string SecretsFolder => Path.Combine(DataFolder, "secrets");
+
+    [Fact]
+    public void EveryStartTakesTheDataFolderBackFromOthersAndTheSecretsStayReadable()
+    {
+        ClientPlayer.MainPlayer.GameToken = "the-session-token";
+        PlayerPrefsEX.SetInt("seen", 1);
+        PlayerPrefsEX.Save();
+        var everything = new DirectoryInfo(DataFolder)
+            .EnumerateFileSystemInfos("*", SearchOption.AllDirectories)
+            .Append(new DirectoryInfo(DataFolder))
+            .ToList();
+        everything.ForEach(entry => entry.UnixFileMode |= GroupAndOthers);
+
+        Restart();
+        GameBoot.Start(Settings);
+
+        Assert.All(everything, entry => Assert.Equal(0, (int)(File.GetUnixFileMode(entry.FullName) & GroupAndOthers)));
+        Assert.Equal("the-session-token", ClientPlayer.MainPlayer.GameToken);
+    }
+
+    [Fact]
+    public void WhereTheDesktopHasAKeyStoreItSealsTheKeysAndWithoutItsEntryTheyCannotBeRead()
+    {
+        if (!OperatingSystem.IsLinux())
+            return;
+        using var store = new FakeSecretService(DataFolder);
+        Restart();
+        ClientPlayer.MainPlayer.GameToken = "the-session-token";
+
+        Restart();
+        var keys = string.Concat(Directory.GetFiles(SecretsFolder, "key-*.xml").Select(File.ReadAllText));
+        Assert.Contains("sealedByKeyStore", keys);
+        Assert.DoesNotContain("<value>", keys);
+        Assert.Equal("the-session-token", ClientPlayer.MainPlayer.GameToken);
+
+        store.Forget();
+        Restart();
+        Assert.Equal("", ClientPlayer.MainPlayer.GameToken);
+        Assert.Contains("cannot be read", Assert.Single(Warnings));
+    }
+
+    /// <summary>Stands for the desktop's secret service: its client, on the path, keeps each entry in a file.</summary>
+    sealed class FakeSecretService : IDisposable
+    {
+        readonly string folder;
+        readonly Dictionary<string, string?> saved = [];
+
+        public FakeSecretService(string dataFolder)
+        {
+            folder = Directory
+                .CreateDirectory(
+                    Path.Combine(Path.GetDirectoryName(dataFolder)!, Path.GetFileName(dataFolder) + "-store")
+                )
+                .FullName;
+            var client = Path.Combine(folder, "secret-tool");
+            File.WriteAllText(
+                client,
+                $"""
+                #!/bin/sh
+                # lookup application corvane key NAME, or store --label=LABEL application corvane key NAME
+                if [ "$1" = lookup ]; then cat "{folder}/entry-$5" 2>/dev/null || exit 1; else cat > "{folder}/entry-$6"; fi
+                """
+            );
+            File.SetUnixFileMode(client, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+            Set("DBUS_SESSION_BUS_ADDRESS", "unix:path=/nonexistent");
+            Set("PATH", $"{folder}:{Environment.GetEnvironmentVariable("PATH")}");
+        }
+
+        public void Forget() => Array.ForEach(Directory.GetFiles(folder, "entry-*"), File.Delete);
+
+        public void Dispose()
+        {
+            foreach (var (name, value) in saved)
+                Environment.SetEnvironmentVariable(name, value);
+            Directory.Delete(folder, recursive: true);
+        }
+
+        void Set(string name, string value)
+        {
+            saved.TryAdd(name, Environment.GetEnvironmentVariable(name));
+            Environment.SetEnvironmentVariable(name, value);
+        }
+    }
+}

@@ -1,0 +1,77 @@
+using Corvane.Game.Tests.Meta.MainScreen;
+
+namespace Corvane.Game.Tests.Meta.Chapters;
+
+/// <summary>A player who has passed the first chapter, and so has reached its two boxes, claims them from the chest.</summary>
+public sealed class ChapterBoxTests : MainScreenTest
+{
+    const int Coin = ItemDefine.Coin;
+
+    public ChapterBoxTests()
+    {
+        var gain = new DExpChange { OldLevel = 1, NewLevel = 2 };
+        ActionLog.Add(GameActionFactory.GetBattleChapterEnd(1, 1, pass: true, 0, 1, gain, []));
+        Rest();
+        Bag.SendSyncBagMsg();
+        Rest();
+    }
+
+    static ChapterModule Boxes => GameGlobal.GetModule<ChapterModule>();
+
+    static int CoinsIn(int box) => Boxes.GetBoxRewardDataList().Single(row => row.id == box).itemDic[Coin];
+
+    [Fact]
+    public void A_claim_whose_reply_is_lost_closes_the_popup_and_the_next_chest_pays_the_box_it_shows()
+    {
+        OpenChest();
+        Relay.Next(Relay.LoseReply);
+        ClaimShown();
+
+        Assert.False(IsShown(UIConst.BattleRewardPanel));
+        Assert.Equal((1, CoinsIn(1)), (Boxes.GetBoxRewardIndex(), Bag.GetCurrencyCount(Coin)));
+
+        // Requests go again once the heartbeat is answered.
+        Ping();
+        OpenChest();
+        ClaimShown();
+
+        Assert.False(IsShown(UIConst.BattleRewardPanel));
+        Assert.Equal((2, CoinsIn(1) + CoinsIn(2)), (Boxes.GetBoxRewardIndex(), Bag.GetCurrencyCount(Coin)));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)] // the popup still shows the first box, which the device now knows is claimed
+    public void A_claim_refused_for_a_box_claimed_before_closes_the_popup_and_pays_nothing(bool boxInfoMeanwhile)
+    {
+        OpenChest();
+        ClaimShown();
+        // This device forgets the claim, as a copy of an older saved game would.
+        Values.SetIntValue(DBCustomKey.Get_Chater_Reward_Index, 0);
+        Boxes.Destruct();
+        Boxes.Startup();
+
+        OpenChest();
+        if (boxInfoMeanwhile)
+        {
+            Boxes.RequestChapterBoxInfo();
+            Rest();
+        }
+        ClaimShown();
+
+        Assert.False(IsShown(UIConst.BattleRewardPanel));
+        Assert.Equal((1, CoinsIn(1)), (Boxes.GetBoxRewardIndex(), Bag.GetCurrencyCount(Coin)));
+    }
+
+    void OpenChest()
+    {
+        Click(Screen.Main.chapter.mainBtnView.chapterRewBtnView.chapterRewBtn);
+        Assert.True(IsShown(UIConst.BattleRewardPanel));
+    }
+
+    void ClaimShown()
+    {
+        Click(Widget(UIConst.BattleRewardPanel, "noAdDirect"));
+        Rest();
+    }
+}

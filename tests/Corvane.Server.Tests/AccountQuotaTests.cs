@@ -1,0 +1,52 @@
+using Corvane.Server.Accounts;
+
+namespace Corvane.Server.Tests;
+
+public class AccountQuotaTests : ServerTest
+{
+    [Fact]
+    public void AFloodOfNewAccountsIsRefusedWhileKnownOnesPlayOn()
+    {
+        Restart(Options with { NewAccountsPerClient = new RateLimit(3, TimeSpan.FromMinutes(1)) });
+        var known = LoggedIn("known");
+        Assert.All(["b", "c"], id => LoggedIn(id));
+
+        var refused = new Client(Server.Url, "d").Post(new CTS_AccountLogin_MSG());
+        Assert.Equal(ErrorCode.PROTOCOL_CTS_MSG_MAX_OUT, refused.ErrorCode);
+        Assert.Contains(Log, line => line.Contains("no new account for now"));
+        Assert.Equal(3, Server.ReadPlayers().Count);
+        known.LogIn();
+        known.Ask<STC_Ping_MSG>(new CTS_Ping_MSG());
+
+        Clock.Advance(TimeSpan.FromMinutes(1));
+        LoggedIn("d");
+        Assert.Equal(
+            ErrorCode.PROTOCOL_CTS_MSG_MAX_OUT,
+            new Client(Server.Url, "e").Post(new CTS_AccountLogin_MSG()).ErrorCode
+        );
+    }
+
+    [Theory]
+    // Each step: the client, minutes since the last step, and whether its account is made.
+    [InlineData("a+ a+ a- b+ b+ c-", "per client 2, overall 4: the third of one client and the fifth of all wait")]
+    [InlineData("a+ a+ a- 1a+ a- 2a+ a+ a-", "each minute refills one, up to the burst")]
+    [InlineData("a+ a+ b+ b+ 1c+ c-", "the overall bucket refills as slowly")]
+    public void QuotasRefillOnTheServersClock(string steps, string reason)
+    {
+        var quota = new AccountQuota(
+            Options with
+            {
+                NewAccountsPerClient = new RateLimit(2, TimeSpan.FromMinutes(1)),
+                NewAccountsOverall = new RateLimit(4, TimeSpan.FromMinutes(1)),
+            }
+        );
+        foreach (var step in steps.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+        {
+            var minutes = step[..^2];
+            Clock.SetUtcNow(Clock.GetUtcNow().AddMinutes(minutes == "" ? 0 : int.Parse(minutes)));
+            var client = step[^2].ToString();
+            var made = Record.Exception(() => quota.Take(client)) == null;
+            Assert.True(made == (step[^1] == '+'), $"{step} in {steps}: {reason}");
+        }
+    }
+}

@@ -1,0 +1,107 @@
+using Corvane.Server.Infrastructure.Requests;
+using PActivity51;
+using PBattlePass;
+using PDailyTask;
+using PDiffBattle;
+using PHang;
+using PItem;
+using PMail;
+using PMall;
+using PShop;
+using PSpringFun;
+using static Corvane.Server.Tests.Support.Actions;
+
+namespace Corvane.Server.Tests;
+
+public class RefusalTests : ServerTest
+{
+    [Fact]
+    public void ARefusalCarriesItsCodeInTheFieldThatItsReplyHas()
+    {
+        // The spelling, and the field's number, vary from message to message.
+        (MessageID Request, Func<ByteString, int> Read)[] cases =
+        [
+            (
+                MessageID.PACKET_CTS_ACTIVITY51_SLOTMACHINE_OPENUI_MSG,
+                data => Parse<STC_Activity51_SlotMachine_OpenUI_MSG>(data).Errocode
+            ),
+            (
+                MessageID.PACKET_CTS_SPRINGFUN_SLOTMACHINE_OPENUI_MSG,
+                data => Parse<STC_SpringFun_SlotMachine_OpenUI_MSG>(data).Errocode
+            ),
+            (MessageID.PACKET_CTS_MALL_OPENUI_MSG, data => Parse<STC_Mall_OpenUI_MSG>(data).Errorcode),
+            (MessageID.PACKET_CTS_SHOPBUYITEM_MSG, data => Parse<STC_ShopBuyItem_MSG>(data).Errorcode),
+            (MessageID.PACKET_CTS_DIFFBATTLEENTER_MSG, data => Parse<STC_DiffBattleEnter_MSG>(data).ErrorCode),
+            (MessageID.PACKET_CTS_BATTLEPASSINFO_MSG, data => Parse<STC_BattlePassInfo_MSG>(data).ErrorCode),
+            (MessageID.PACKET_CTS_MAILLIST_MSG, data => Parse<STC_MailList_MSG>(data).ErrorCode),
+            (MessageID.PACKET_CTS_CLEANTEMPBAG_MSG, data => Parse<STC_CleanTempBag_MSG>(data).ErrorCode),
+            (MessageID.PACKET_CTS_LEVELUPREWARD_MSG, data => Parse<STC_LevelUpReward_MSG>(data).Errorcode),
+            ((MessageID)7777, data => Parse<STC_Protocol_MSG>(data).ErrorCode),
+        ];
+        Assert.All(cases, test => Assert.Equal(40, test.Read(ErrorReply.To((int)test.Request, 40).Data)));
+
+        Restart(routes =>
+        {
+            routes.Answer<CTS_Mall_OpenUI_MSG>((_, _) => throw new Refusal(901, "closed for the night"));
+            routes.Answer<CTS_SpringFun_SlotMachine_OpenUI_MSG>((_, _) => throw new Refusal(902, "out of season"));
+        });
+        var refused = LoggedIn().Post(new CTS_Mall_OpenUI_MSG(), new CTS_SpringFun_SlotMachine_OpenUI_MSG()).MsgAll;
+        Assert.Equal(901, Parse<STC_Mall_OpenUI_MSG>(refused[0].Data).Errorcode);
+        Assert.Equal(902, Parse<STC_SpringFun_SlotMachine_OpenUI_MSG>(refused[1].Data).Errocode);
+    }
+
+    [Fact]
+    public void RepliesWithoutAnErrorFieldAreKnownAsSuch()
+    {
+        int[] none = [2101, 1015, 2008, 2212, 2083, 2091, 2048, 2081, 2016, 2702];
+        int[] some = [3011, 2807, 2301, 2010, 2704, 2403, 1013, 2014, 2040, 2002, 1002];
+        Assert.All(none, id => Assert.False(ReplyError.CanCarry(Kind(id).Create().Descriptor), $"{id}"));
+        Assert.All(some, id => Assert.True(ReplyError.CanCarry(Kind(id).Create().Descriptor), $"{id}"));
+        Assert.Throws<InvalidOperationException>(() => ErrorReply.To((int)MessageID.PACKET_CTS_HANGINFO_MSG, 40));
+
+        static MessageKind Kind(int id) => MessageCatalog.Find((MessageID)id)!;
+    }
+
+    [Fact]
+    public void ARequestWhoseReplyHasNoErrorFieldIsAnsweredInFullOrFailsItsWholeBatch()
+    {
+        Restart(routes =>
+            routes.Answer<CTS_DailyTaskOpenUI_MSG>(
+                (player, request) =>
+                {
+                    player.Bag.Spend(Items.Coins, 10);
+                    return request.OpenUI
+                        ? throw new Refusal(ErrorCode.MSG_CLOSED, "a refusal that nothing can carry")
+                        : new STC_DailyTaskOpenUI_MSG { Timestamp = player.Now };
+                }
+            )
+        );
+        var client = LoggedIn();
+        var step = new CTS_Action_MSG { Actions = { Numbered(0, new DGuild { Step = 7 }) } };
+
+        var answered = client.Post(new CTS_DailyTaskOpenUI_MSG()).MsgAll.Single();
+        Assert.NotEqual(0, Parse<STC_DailyTaskOpenUI_MSG>(answered.Data).Timestamp);
+
+        // Refusing it is the handler's fault; a request that is not served has no way to say so either.
+        Assert.Equal(
+            new STC_Protocol_MSG { ErrorCode = ErrorCode.PORTOCOL_DISPATCH_ERROR },
+            client.Post(step, new CTS_DailyTaskOpenUI_MSG { OpenUI = true })
+        );
+        Assert.Contains(Log, line => line.Contains("may not be refused"));
+        Assert.Equal(
+            new STC_Protocol_MSG { ErrorCode = ErrorCode.MSG_CLOSED },
+            client.Post(step, new CTS_HangInfo_MSG())
+        );
+
+        var record = client.Resync();
+        Assert.Equal((90, 0), (record.Stack(Items.Coins).Num, record.CustomInfo.GuideFinishedStep));
+    }
+
+    private static T Parse<T>(ByteString data)
+        where T : IMessage<T>, new()
+    {
+        var message = new T();
+        message.MergeFrom(data);
+        return message;
+    }
+}
