@@ -38,6 +38,7 @@ end
 local WAYS_ON = {
     { "LoginPanel", "ok", "login" },
     { "TipPanel", "sure" },
+    { "ServerConflictPanel", "sureBtn" },
     leave_reward,
     { "GiftKeyPanel", "continue" },
     { "SettingPanel", "CloseBtn" },
@@ -48,6 +49,7 @@ local WAYS_ON = {
     { "LevelUpRewardPanel", "directGetRew" },
     { "BattleNPCShopPanel", "close" },
     { "EquipInfoPanel", "close" },
+    { "MainSkillInfoPanel", "back" },
     { "MainPanel", "select_back" },
 }
 
