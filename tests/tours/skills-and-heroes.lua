@@ -141,8 +141,11 @@ if tour.run == 2 then
     tour.wait(function()
         return heroes():IsHasHero(TANSY) and listed(login.record().SkinsInfo.HeroSkins, function(hero) return hero.HeroSkinId == TANSY end)
     end, 3, "the second hero on both sides")
-    -- The equipment page's hero button opens it there; that page is not on this screen yet.
-    GameGlobal.UIController:OpenUI(UIConst.RoleChangePanel, EUILayerType.Normal1)
+    -- The equipment page's hero button opens it.
+    tour.tap("MainPanel", "equip")
+    local gear = tour.find("MainPanel", "equipPart")
+    tour.wait(function() return tour.can_tap(gear, "heroChangeBtn") end, 3, "the Gear page")
+    tour.tap(gear, "heroChangeBtn")
     tour.wait_panel(ROLES)
     tour.sleep(0.6)
     tour.equal(tour.text(ROLES, "roleName"), hero_name(1), "the panel opens on the battle hero")

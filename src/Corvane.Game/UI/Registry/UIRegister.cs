@@ -56,7 +56,7 @@ public static partial class UIRegister
 
         Add<SettingViewMediator, SettingController>(UIConst.SettingPanel, "SettingPanel.prefab");
 
-        // TODO(panel): Add<EquipInfoViewMediator, EquipInfoController>(UIConst.EquipInfoPanel, "EquipInfoPanel.prefab");
+        AddEquipmentPanels();
 
         // TODO(panel): Add<EquipIntensifyViewMediator, EquipIntensifyController>(UIConst.EquipIntensifyPanel, "EquipIntensifyPanel.prefab");
 

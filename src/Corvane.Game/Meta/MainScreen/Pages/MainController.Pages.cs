@@ -45,13 +45,6 @@ public sealed partial class MainController
         MainPanelEvent.AddEvent(MainPanelEventId.SliderEnd, _ => Main.SetPanelMaskState(false));
     }
 
-    void SlideLeaveId(object? page)
-    {
-        if ((int)page! == MainViewMediator.PART_SKILL)
-            SlideLeaveNewSkill();
-        // TODO(pages): the shop, equipment and talent pages' own tidying when they are left.
-    }
-
     void SlideToId(object? page)
     {
         if ((int)page! == menuId)
@@ -62,9 +55,14 @@ public sealed partial class MainController
         menuId = (int)page;
         if (CurMenuIsChapter())
             SliderToChapterPage();
+        else if (CurMenuIsEquip())
+        {
+            OnSlideInEquip();
+            SliderToEquipPage();
+        }
         else if (menuId == MainViewMediator.PART_SKILL)
             SlideToNewSkill();
-        // TODO(pages): ShopOpen(isFirst: false), SliderToEquipPage and TalentOpen for the others.
+        // TODO(pages): ShopOpen(isFirst: false) and TalentOpen for the others.
         if (PageCodes.TryGetValue((MainScrollPanelId)menuId, out var code))
             SDKLogUtil.getInstance().LogOpenPanelId(code, 0);
 
@@ -74,6 +72,15 @@ public sealed partial class MainController
         taskGuideId = GameGlobal.TimeTask.CreateTimeTask(AnnouncePage, GuideModule.waitSliderTime);
         if (menuId != MainViewMediator.PART_SHOP)
             Dispatch(UIEvent.UE_Exit_Shop_Part);
+    }
+
+    void SlideLeaveId(object? page)
+    {
+        if ((int)page! == MainViewMediator.PART_EQUIP)
+            OnSlideOutEquip();
+        else if ((int)page! == MainViewMediator.PART_SKILL)
+            SlideLeaveNewSkill();
+        // TODO(pages): the shop and talent pages tidy up here too when they are left.
     }
 
     void AnnouncePage()
