@@ -27,6 +27,7 @@ global using Corvane.Meta.Account;
 global using Corvane.Meta.Chapters;
 global using Corvane.Meta.Equipment;
 global using Corvane.Meta.Heroes;
+global using Corvane.Meta.Mail;
 global using Corvane.Meta.MainScreen;
 global using Corvane.Meta.Merchant;
 global using Corvane.Meta.Shop;

@@ -74,6 +74,10 @@ public sealed class GameServer : IDisposable
 
     public IReadOnlyList<DUserInfo> ReadPlayers() => [.. game.UserIds().Select(id => ReadPlayer(id)!)];
 
+    /// <summary>The headers of a player's mail, as a list request would bring them; null for an unknown id.</summary>
+    public IReadOnlyList<PMail.DMailEntry>? ReadMail(long userId) =>
+        game.Read(userId, player => Mail.MailFeature.Headers(player));
+
     /// <summary>
     /// Sends a mail, which the player's next heartbeat announces. The server gives it its id and times, and refuses with
     /// <see cref="ArgumentException"/> one beyond the mail parameters' limits or with a link that is not http or https.

@@ -126,8 +126,10 @@ internal sealed class MailFeature : IFeature
             player.Push(new STC_Mail_Icon_Status_MSG { Status = Tell(player) });
     }
 
+    public static List<DMailEntry> Headers(Player player) => [.. Settled(player).Mails.Select(mail => mail.Entry)];
+
     private static STC_Mail_OpenUI_MSG List(Player player, CTS_Mail_OpenUI_MSG request) =>
-        new() { Mails = { Settled(player).Mails.Select(mail => mail.Entry) } };
+        new() { Mails = { Headers(player) } };
 
     private static DMailBody Open(Player player, long mailId)
     {

@@ -17,7 +17,7 @@ public static partial class UIRegister
 
         // TODO(panel): GameGlobal.GameModule.AddModule<LevelInfoUIModule>();
 
-        // TODO(panel): GameGlobal.GameModule.AddModule<MailUIModule>();
+        AddMailModule();
 
         // TODO(panel): GameGlobal.GameModule.AddModule<DayTaskUIModule>();
 

@@ -122,9 +122,7 @@ public static partial class UIRegister
 
         // TODO(panel): Add<LevelInfoViewMediator, LevelInfoController>(UIConst.LevelInfoPanel, "Level/LevelInfoPanel.prefab");
 
-        // TODO(panel): Add<MailViewMediator, MailController>(UIConst.MailPanel, "MailPanel.prefab");
-
-        // TODO(panel): Add<MailDetailViewMediator, MailDetailController>(UIConst.MailDetailPanel, "MailDetailPanel.prefab");
+        AddMailPanels();
 
         Add<GiftKeyViewMediator, GiftKeyController>(UIConst.GiftKeyPanel, "GiftKeyPanel.prefab");
 
