@@ -30,6 +30,7 @@ global using Corvane.Meta.Heroes;
 global using Corvane.Meta.Mail;
 global using Corvane.Meta.MainScreen;
 global using Corvane.Meta.Merchant;
+global using Corvane.Meta.Profile;
 global using Corvane.Meta.Shop;
 global using Corvane.Net;
 global using Corvane.Net.Http;

@@ -47,6 +47,9 @@ local WAYS_ON = {
     { "UnLockNewChapterPanel", "goBg" },
     { "LevelUpRewardPanel", "directGetRew" },
     { "BattleNPCShopPanel", "close" },
+    { "MailDetailPanel", "closeBtn" },
+    { "MailPanel", "closedBtn" },
+    { "LevelInfoPanel", "CloseBtn" },
     { "MainPanel", "select_back" },
 }
 

@@ -17,7 +17,7 @@ public partial class MainViewMediator
 
         public void RefreshMailState(bool hasMail, bool full)
         {
-            UIHelper.SetAtlasImageSprite(icon, "main/", hasMail ? "hud_icon_yx_02" : "hud_icon_yx_01");
+            UIHelper.SetAtlasImageSprite(icon, hasMail ? "main/hud_icon_yx_02" : "main/hud_icon_yx_01");
             mailMax.SetActive(full);
         }
 

@@ -3,8 +3,8 @@ namespace Corvane.Meta.Mail;
 public sealed class MailDetailViewMediator : UIViewMediator
 {
     const string IconPrefab = "UI/Prefabs/CommonIconItem.prefab";
-    const string CanClaimSprite = "case_btn_06";
-    const string ClosedSprite = "case_btn_08";
+    const string CanClaimSprite = "case/case_btn_06";
+    const string ClosedSprite = "case/case_btn_08";
     const float FadeSeconds = 0.2f;
     static readonly Color ClaimInk = Color.FromBytes(92, 51, 26);
     static readonly Color ExpiredColor = Color.FromBytes(255, 0, 0);
@@ -53,7 +53,7 @@ public sealed class MailDetailViewMediator : UIViewMediator
         var state = mail.GetClaimBtnState();
         claimBtn.SetActive(state != MailBodyData.EClaimBtnState.None);
         var canClaim = state == MailBodyData.EClaimBtnState.CanClaim;
-        UIHelper.SetAtlasImageSprite(claimImage, "case/", canClaim ? CanClaimSprite : ClosedSprite);
+        UIHelper.SetAtlasImageSprite(claimImage, canClaim ? CanClaimSprite : ClosedSprite);
         claimText.Text = GameGlobal.Data.GetLan(canClaim ? MailText.Claim : MailText.Claimed) ?? "";
         claimText.Color = canClaim ? ClaimInk : Color.White;
         ShowCountdown(mail);
@@ -75,7 +75,7 @@ public sealed class MailDetailViewMediator : UIViewMediator
             expireTime.Text = GameGlobal.Data.GetLan(MailText.Expired) ?? "";
             expireTime.Color = ExpiredColor;
             if (mail.GetClaimBtnState() != MailBodyData.EClaimBtnState.None)
-                UIHelper.SetAtlasImageSprite(claimImage, "case/", ClosedSprite);
+                UIHelper.SetAtlasImageSprite(claimImage, ClosedSprite);
             return;
         }
         expireTime.Text = StrUtil.Format(

@@ -65,7 +65,7 @@ public sealed class MailEntryItemViewMediator : UIViewMediator
 
     public void Refresh(MailEntryData mail)
     {
-        UIHelper.SetAtlasImageSprite(icon, SpritePrefix, mail.GetIconImageName());
+        UIHelper.SetAtlasImageSprite(icon, SpritePrefix + mail.GetIconImageName());
         title.Text = mail.GetTitle();
         // "yyyy-MM-dd HH:mm:ss": the day, and the time without its seconds.
         var (day, hour) = mail.sendTime.Split(' ', 2) is [var d, var h] ? (d, h[..^3]) : (mail.sendTime, "");

@@ -15,7 +15,7 @@ public static partial class UIRegister
 
         GameGlobal.GameModule.AddModule<LevelUpRewardUIModule>();
 
-        // TODO(panel): GameGlobal.GameModule.AddModule<LevelInfoUIModule>();
+        AddProfileModule();
 
         AddMailModule();
 

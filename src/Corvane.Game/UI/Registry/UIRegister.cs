@@ -120,7 +120,7 @@ public static partial class UIRegister
             "Level/LevelUpRewardPanel.prefab"
         );
 
-        // TODO(panel): Add<LevelInfoViewMediator, LevelInfoController>(UIConst.LevelInfoPanel, "Level/LevelInfoPanel.prefab");
+        AddProfilePanels();
 
         AddMailPanels();
 
