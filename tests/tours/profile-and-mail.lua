@@ -1,6 +1,7 @@
 -- Mail and the profile, against the real server, comparing both sides after each step: the welcome mail and its
 -- claim, a mail that brings the second hero, claim-all and clear, expiry; an attribute upgrade, renames, the language
--- and the settings page; and a developer command that the server refuses without its setting.
+-- and the settings page; and a developer command that the server refuses without its setting (its other side is in
+-- profile-and-mail-console.lua).
 local login = require "lib/login"
 local main = require "lib/main"
 
@@ -313,6 +314,13 @@ tour.equal(bag(DIAMONDS), diamonds, "an expired mail paid")
 same_purse("after the expired claim")
 tour.tap(MAIL, "closedBtn")
 tour.wait_closed(MAIL)
+
+-- Without the server's setting a developer command changes nothing, on either side.
+local level = main.module(UserModule):GetUserLevel()
+GMAction.RequestGMCommond(GMAction.GMDefine.ADD_USER_LEVEL, tostring(level + 1))
+tour.frames(5)
+tour.equal(main.module(UserModule):GetUserLevel(), level, "the game's level after a refused command")
+tour.equal(login.record().Level, level, "the server's level after a refused command")
 
 attributes()
 renames()
