@@ -76,7 +76,8 @@ public abstract class LinkTest : GameTest
     protected void Settle()
     {
         World.Step();
-        StepUntil(() => !Sender.IsSending() && !Sender.HasCache(), timeoutSeconds: 2);
+        // Long enough for a request to time out.
+        StepUntil(() => !Sender.IsSending() && !Sender.HasCache(), timeoutSeconds: ClientNetSender.DEFAULT_TIMEOUT + 1);
     }
 
     protected void Ping()
@@ -85,9 +86,11 @@ public abstract class LinkTest : GameTest
         Settle();
     }
 
-    protected void RestartGame()
+    /// <param name="meanwhile">Runs while the game is down, as a player who copies files would.</param>
+    protected void RestartGame(Action? meanwhile = null)
     {
         Restart();
+        meanwhile?.Invoke();
         Boot();
     }
 
@@ -115,6 +118,7 @@ public abstract class LinkTest : GameTest
 
     void Boot()
     {
+        World.Network.ReplyLag = Relay.LagOf;
         OpenDatabase();
         LoadUI();
         GameGlobal.Net.Init();

@@ -38,6 +38,7 @@ end
 local WAYS_ON = {
     { "LoginPanel", "ok", "login" },
     { "TipPanel", "sure" },
+    { "ServerConflictPanel", "sureBtn" },
     leave_reward,
     { "GiftKeyPanel", "continue" },
     { "SettingPanel", "CloseBtn" },
@@ -50,6 +51,8 @@ local WAYS_ON = {
     { "MailDetailPanel", "closeBtn" },
     { "MailPanel", "closedBtn" },
     { "LevelInfoPanel", "CloseBtn" },
+    { "EquipInfoPanel", "close" },
+    { "MainSkillInfoPanel", "back" },
     { "MainPanel", "select_back" },
 }
 

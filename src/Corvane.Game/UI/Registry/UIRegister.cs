@@ -45,7 +45,7 @@ public static partial class UIRegister
             "BattleNPCDoubleChoosePanel.prefab"
         );
 
-        // TODO(panel): Add<MainSkillInfoViewMediator, MainSkillInfoController>(UIConst.MainSkillInfoPanel, "MainSkillInfoPanel.prefab");
+        AddHeroesPanels();
 
         Add<BattleNPCSingleChooseViewMediator, BattleNPCSingleChooseController>(
             UIConst.BattleNPCSingleChoosePanel,
@@ -58,7 +58,7 @@ public static partial class UIRegister
 
         Add<SettingViewMediator, SettingController>(UIConst.SettingPanel, "SettingPanel.prefab");
 
-        // TODO(panel): Add<EquipInfoViewMediator, EquipInfoController>(UIConst.EquipInfoPanel, "EquipInfoPanel.prefab");
+        AddEquipmentPanels();
 
         // TODO(panel): Add<EquipIntensifyViewMediator, EquipIntensifyController>(UIConst.EquipIntensifyPanel, "EquipIntensifyPanel.prefab");
 

@@ -1,0 +1,7 @@
+namespace Corvane.UI;
+
+public static partial class UIRegister
+{
+    static void AddEquipmentPanels() =>
+        Add<EquipInfoViewMediator, EquipInfoController>(UIConst.EquipInfoPanel, "EquipInfoPanel.prefab");
+}
