@@ -291,7 +291,7 @@ public sealed class LevelInfoUIModule : UIModule
 static class ProfileText
 {
     public const int LevelOf = 700039;
-    public const int NotEnough = 2109;
+    public static readonly int NotEnough = TextId.Of("profile.short");
     public const int Capped = 2110;
     public const int Upgraded = 2112;
     public const int UserId = 3002;
