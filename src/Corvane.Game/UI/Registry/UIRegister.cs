@@ -58,7 +58,7 @@ public static partial class UIRegister
 
         Add<SettingViewMediator, SettingController>(UIConst.SettingPanel, "SettingPanel.prefab");
 
-        // TODO(panel): Add<EquipInfoViewMediator, EquipInfoController>(UIConst.EquipInfoPanel, "EquipInfoPanel.prefab");
+        Add<EquipInfoViewMediator, EquipInfoController>(UIConst.EquipInfoPanel, "EquipInfoPanel.prefab");
 
         // TODO(panel): Add<EquipIntensifyViewMediator, EquipIntensifyController>(UIConst.EquipIntensifyPanel, "EquipIntensifyPanel.prefab");
 
@@ -67,15 +67,24 @@ public static partial class UIRegister
             "UnLockNewChapterPanel.prefab"
         );
 
-        // TODO(panel): Add<HoleMaterialInfoViewMediator, HoleMaterialInfoController>(UIConst.HoleMaterialInfoPanel, "HoleMaterialInfoPanel.prefab");
+        Add<HoleMaterialInfoViewMediator, HoleMaterialInfoController>(
+            UIConst.HoleMaterialInfoPanel,
+            "HoleMaterialInfoPanel.prefab"
+        );
 
-        // TODO(panel): Add<EquipCompositeViewMediator, EquipCompositeController>(UIConst.EquipCompositePanel, "EquipCompositePanel.prefab");
+        Add<EquipCompositeViewMediator, EquipCompositeController>(UIConst.EquipCompositePanel, "EquipCompositePanel.prefab");
 
-        // TODO(panel): Add<EquipCompositeResultViewMediator, EquipCompositeResultController>(UIConst.EquipCompositeResultPanel, "EquipCompositeResultPanel.prefab");
+        Add<EquipCompositeResultViewMediator, EquipCompositeResultController>(
+            UIConst.EquipCompositeResultPanel,
+            "EquipCompositeResultPanel.prefab"
+        );
 
-        // TODO(panel): Add<EquipAutoCompositeViewMediator, EquipAutoCompositeController>(UIConst.EquipAutoCompositePanel, "EquipAutoCompositePanel.prefab");
+        Add<EquipAutoCompositeViewMediator, EquipAutoCompositeController>(
+            UIConst.EquipAutoCompositePanel,
+            "EquipAutoCompositePanel.prefab"
+        );
 
-        // TODO(panel): Add<TempBagViewMediator, TempBagController>(UIConst.TempBagPanel, "TempBagPanel.prefab");
+        Add<TempBagViewMediator, TempBagController>(UIConst.TempBagPanel, "TempBagPanel.prefab");
 
         Add<GuideViewMediator, GuideControllor>(UIConst.GuidePanel, "GuidePanel.prefab");
 
@@ -130,7 +139,10 @@ public static partial class UIRegister
 
         // TODO(panel): Add<DayTaskViewMediator, DayTaskController>(UIConst.DayTaskPanel, "DayTask/DayTaskPanel.prefab");
 
-        // TODO(panel): Add<MaterialInforViewMediator, MaterialInforController>(UIConst.MaterialInforPanel, "DayTask/MaterialInfoPanel.prefab");
+        Add<MaterialInforViewMediator, MaterialInforController>(
+            UIConst.MaterialInforPanel,
+            "DayTask/MaterialInfoPanel.prefab"
+        );
 
         // TODO(panel): Add<ChapterRewViewMediator, ChapterRewController>(UIConst.ChapterRewPanel, "ChapterRewPanel.prefab");
 
@@ -164,11 +176,20 @@ public static partial class UIRegister
 
         // TODO(panel): Add<GiftBoxViewMediator, GiftBoxController>(UIConst.GiftBoxPanel, "GiftBox/GiftBoxPanel.prefab");
 
-        // TODO(panel): Add<EquipShowInfoViewMediator, EquipShowInfoController>(UIConst.EquipShowInfoPanel, "Tips/EquipShowInfoPanel.prefab");
+        Add<EquipShowInfoViewMediator, EquipShowInfoController>(
+            UIConst.EquipShowInfoPanel,
+            "Tips/EquipShowInfoPanel.prefab"
+        );
 
-        // TODO(panel): Add<SkillShowInfoViewMediator, SkillShowInfoController>(UIConst.SkillShowInfoPanel, "Tips/SkillShowInfoPanel.prefab");
+        Add<SkillShowInfoViewMediator, SkillShowInfoController>(
+            UIConst.SkillShowInfoPanel,
+            "Tips/SkillShowInfoPanel.prefab"
+        );
 
-        // TODO(panel): Add<MaterialShowInfoViewMediator, MaterialShowInfoController>(UIConst.MaterialShowInfoPanel, "Tips/MaterialShowInfoPanel.prefab");
+        Add<HoleMaterialInfoViewMediator, MaterialShowInfoController>(
+            UIConst.MaterialShowInfoPanel,
+            "Tips/MaterialShowInfoPanel.prefab"
+        );
 
         // TODO(panel): Add<BattleDifficultOverViewMediator, BattleDifficultOverController>(UIConst.BattleDifficultOverPanel, "BattleDifficultOverPanel.prefab");
 
@@ -186,7 +207,10 @@ public static partial class UIRegister
 
         // TODO(panel): Add<SpringFestivalSignInViewMediator, SpringFestivalSignInController>(UIConst.SpringFestivalSignInPanel, "SpringFestivalSignInPanel.prefab");
 
-        // TODO(panel): Add<ChipShowInfoViewMediator, ChipShowInfoController>(UIConst.ChipShowInfoPanel, "Tips/ChipShowInfoPanel.prefab");
+        Add<ChipShowInfoViewMediator, ChipShowInfoController>(
+            UIConst.ChipShowInfoPanel,
+            "Tips/ChipShowInfoPanel.prefab"
+        );
 
         // TODO(panel): Add<DiffCopyShopViewMediator, DiffCopyShopController>(UIConst.DiffCopyShopPanel, "DiffCopyShopPanel.prefab");
 

@@ -56,7 +56,9 @@ public sealed partial class MainController
         foreach (var group in mainBtnView.Groups.Values)
             EventTriggerListener.BindClicked(group.Toggle, _ => group.Flip());
         // The features' hooks, one line each, in this order.
-        // TODO(side buttons): the idle rewards, carnival, mail, temporary bag and daily tasks register here.
+        // TODO(side buttons): the idle rewards, carnival and mail register here.
+        RigistTempBagBtnBtnEvent();
+        // TODO(side buttons): then the daily tasks.
         RigistMainChapterRewBtnEvent();
         // TODO(side buttons): then the online reward, pass and achievements.
         RigistMainNPCShopBtnEvent();
@@ -70,6 +72,7 @@ public sealed partial class MainController
         // TODO(side buttons): the open steps of the idle rewards and mail.
         OnChapterPartBtnOpen();
         OnNPCShopBtnOpen();
+        OnTempBagBtnOpen();
         // TODO(side buttons): the other features' open steps, and last the carousel's.
     }
 
@@ -81,7 +84,9 @@ public sealed partial class MainController
         else if (eventId is UIEvent.UE_OPEN_DIFFICULT_UI or UIEvent.UE_CLOSE_DIFFICULT_UI)
             mainBtnView.OnDifficultStateChanged(opened: eventId == UIEvent.UE_OPEN_DIFFICULT_UI);
         // The features' hooks, one line each, in this order.
-        // TODO(side buttons): the handlers of mail, the temporary bag and daily tasks; the others follow the chest's.
+        // TODO(side buttons): the handler of mail.
+        TempBagBtnHandleEvent(eventId);
+        // TODO(side buttons): then daily tasks'; the others follow the chest's.
         ChapterRewBtnHandleEvent(eventId);
         NPCShopBtnHandleEvent(eventId);
     }
