@@ -51,6 +51,23 @@ public class ActionLogTests : ServerTest
     }
 
     [Fact]
+    public void ANumberThatComesAgainWithOtherContentIsAConflictNotASkip()
+    {
+        var log = Enumerable.Range(0, 3).Select(number => Numbered(number, Card(Gain(coins, 10)))).ToArray();
+        Assert.Equal(3, client.Send(log).SeqMax);
+
+        // Another copy of the data folder, which played its own action 1.
+        var other = Numbered(1, Card(Gain(coins, 500)));
+        var later = new DAction(log[1]) { Timestamp = log[1].Timestamp + 1 };
+        var conflict = new STC_Action_MSG { ErrorCode = ErrorCode.CLIENT_SERVER_CONFICT_ERROR, SeqMax = 3 };
+        Assert.All([other, later], action => Assert.Equal(conflict, client.Send(action, Numbered(3, new DGuild()))));
+
+        // The same action again, as after a lost reply, even from a newer build.
+        Assert.Equal(4, client.Send(new DAction(log[2]) { ClientVersion = "1.1.0" }, Numbered(3, new DGuild())).SeqMax);
+        Assert.Equal(130, client.Resync().Stack(Items.Coins).Num);
+    }
+
+    [Fact]
     public void AGapThatNeverClosesIsAConflictThatTheNextLoginSettles()
     {
         var codes = Enumerable.Range(0, 6).Select(_ => client.Send(Numbered(9, new DGuild())).ErrorCode).ToList();

@@ -42,6 +42,25 @@ public class SessionTests : ServerTest
         Assert.Equal(ErrorCode.PROTOCOL_LOGIN_OTHER_DEVEICE, desk.Post(new CTS_Ping_MSG()).ErrorCode);
     }
 
+    [Theory]
+    [InlineData(null, false)]
+    [InlineData(0L, true)]
+    [InlineData(1L, true)]
+    [InlineData(2L, false)]
+    [InlineData(5L, false)]
+    public void ALoginWhoseNextActionIsBehindTheServersBringsTheRecord(long? next, bool bringsRecord)
+    {
+        var desk = LoggedIn();
+        desk.Play(new DGuild { Step = 1 }, new DGuild { Step = 2 });
+        var login = new CTS_AccountLogin_MSG { GameId = desk.Account.GameId };
+        if (next is { } number)
+            login.NextActionSeq = number;
+
+        var reply = desk.Ask<STC_AccountLogin_MSG>(login);
+        Assert.Equal(bringsRecord, reply.UserInfo != null);
+        Assert.Equal(bringsRecord ? 2 : null, reply.UserInfo?.CustomInfo.ActionSeqMax);
+    }
+
     [Fact]
     public void AWrongIdentityGetsItsCodeAndChangesNothing()
     {
@@ -110,19 +129,19 @@ public class SessionTests : ServerTest
         Restart(routes =>
         {
             routes.Pushes<STC_FirstPayPing_MSG>();
-            routes.Answer<CTS_EquipmentWear_MSG>(
+            routes.Answer<CTS_GiftBox_MSG>(
                 (player, request) =>
                 {
                     player.Bag.Spend(Items.Coins, 10);
                     player.Push(new STC_FirstPayPing_MSG());
-                    player.Bag.Spend(Items.Coins, 100 / request.Pos);
-                    return new STC_EquipmentWear_MSG();
+                    player.Bag.Spend(Items.Coins, 100 / request.Num);
+                    return new STC_GiftBox_MSG();
                 }
             );
         });
         var client = LoggedIn();
-        CTS_EquipmentWear_MSG cheap = new() { Pos = 100 },
-            dear = new() { Pos = 1 },
+        CTS_GiftBox_MSG cheap = new() { Num = 100 },
+            dear = new() { Num = 1 },
             faulty = new();
 
         var mixed = client.Post(cheap, dear, cheap);

@@ -28,6 +28,47 @@ local function recovers()
     tour.equal(holdings(), memo.holdings, "what the player has")
 end
 
+local function copy(from, to)
+    local source = assert(io.open(from, "rb"))
+    local bytes = source:read("a")
+    source:close()
+    local target = assert(io.open(to, "wb"))
+    target:write(bytes)
+    target:close()
+end
+
+local function database()
+    return tour.files("*corvane_db*.db")[1]
+end
+
+--- The account's files in the owner-only folder.
+local function lose(...)
+    for _, name in ipairs { ... } do
+        local path = tour.files(name)[1]
+        tour.check(path, "there is no %s", name)
+        assert(os.remove(path))
+    end
+end
+
+--- Answers the question about the account that was lost, and plays on as a new player.
+local function starts_anew(question)
+    -- Without its token the install counts as new, and asks for a press first.
+    tour.wait(function() return GameGlobal.EVDispatcher end, 5, "the hub")
+    tour.wait(function() return tour.can_tap("LoginPanel", "login") end, 10, "the login button")
+    tour.tap("LoginPanel", "login")
+    tour.wait(function() return tour.is_shown("TipPanel", "tip2") end, 10, "the question")
+    tour.equal(tour.text("TipPanel", "tip2"), main.words(question), "the question")
+    tour.sleep(2)
+    tour.check(not ClientPlayer.MainPlayer.IsServerLogin, "signed in without the account's token")
+    tour.shot(question)
+    local before = ClientPlayer.MainPlayer.GameId
+    tour.tap("TipPanel", "sure")
+    visitor.go_home()
+    visitor.check_books()
+    tour.check(ClientPlayer.MainPlayer.GameId ~= before, "the account is the same")
+    memo.holdings = holdings()
+end
+
 local function is_told()
     tour.wait_panel("LoginPanel")
     tour.wait(function() return tour.is_shown("LoginPanel", "tipBox") end, 10, "a message")
@@ -86,6 +127,44 @@ local starts = {
     function()
         recovers()
         tour.check(GameGlobal.HotFix:GetLuaEnv():DoString("return UPDATED")[0], "the update was not fetched again")
+        tour.restart()
+    end,
+    function()
+        -- A backup of the saved game, and play that it lacks.
+        copy(database(), database() .. ".backup")
+        visitor.go_home()
+        visitor.set_out()
+        visitor.go_home()
+        visitor.check_books()
+        memo.holdings = holdings()
+        tour.restart()
+    end,
+    function()
+        copy(database() .. ".backup", database())
+        recovers()
+        tour.restart()
+    end,
+    function()
+        -- A file that a failed copy has left empty.
+        assert(io.open(database(), "wb")):close()
+        recovers()
+        tour.check(#tour.files("*corvane_db*.db.empty-*") == 1, "the empty file was not kept")
+        lose("localAccountId")
+        tour.restart()
+    end,
+    function()
+        recovers()
+        tour.check(#tour.files("localAccountId") == 1, "the account's id was not taken back")
+        lose("localAccountToken", "keyGameToken")
+        tour.restart()
+    end,
+    function()
+        starts_anew("login.key_lost")
+        lose("localAccountId", "keyGameToken")
+        tour.restart()
+    end,
+    function()
+        starts_anew("login.other_account")
     end,
 }
 starts[tour.run]()

@@ -81,6 +81,8 @@ public static partial class NetHelper
         login.ResVersion = GameGlobal.Version.CurrentResVersion.ResVersionStr;
         login.Language = LanguageUtil.LanguageIndex;
         login.Stc = GameGlobal.DB.CustomTable.GetBoolValue(DBCustomKey.Force_Sync_All_Datas);
+        // The stored counter, since the log's module may not have started yet. A restored backup is behind the server.
+        login.NextActionSeq = GameGlobal.DB.CustomTable.GetLongValue(DBCustomKey.Action_SeqMax_Value) + 1;
         if (login.Stc)
             GameGlobal.GetModule<GameActionModule>().ClearAllActions();
 

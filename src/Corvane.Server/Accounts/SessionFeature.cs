@@ -26,7 +26,7 @@ internal sealed class SessionFeature : IFeature
 
         // The record erases whatever the game has not sent yet, so it goes only where the game's copy is worthless.
         var sameDevice = last.DeviceId == player.Sender.DeviceId;
-        var sendsRecord = request.Stc || !sameDevice;
+        var sendsRecord = request.Stc || !sameDevice || IsBehind(player, request);
         var versionChanged = last.AppVersion != player.Sender.ClientVersion;
         last.DeviceId = player.Sender.DeviceId;
         last.AppVersion = player.Sender.ClientVersion;
@@ -44,4 +44,11 @@ internal sealed class SessionFeature : IFeature
             AppVersionChanged = versionChanged && !sendsRecord,
         };
     }
+
+    /// <summary>
+    /// A restored backup or an older copy of the data folder numbers its next action below what the server has applied.
+    /// Its log would be skipped as if already here, and the play that the server has would be missing on the device.
+    /// </summary>
+    private static bool IsBehind(Player player, CTS_AccountLogin_MSG request) =>
+        request.HasNextActionSeq && request.NextActionSeq < player.Custom.ActionSeqMax;
 }

@@ -30,8 +30,16 @@ internal sealed class ActionLogFeature : IFeature
         var expectedBefore = player.Custom.ActionSeqMax;
         try
         {
-            foreach (var action in batch.Actions.Where(action => action.Seq >= player.Custom.ActionSeqMax))
+            foreach (var action in batch.Actions)
             {
+                if (action.Seq < player.Custom.ActionSeqMax)
+                {
+                    Refusal.ConflictUnless(
+                        player.State<AppliedActions>().IsRepeat(action),
+                        $"action {action.Seq} came again with other content"
+                    );
+                    continue;
+                }
                 if (action.Seq > player.Custom.ActionSeqMax)
                 {
                     NoteGap(player, action.Seq);
@@ -61,6 +69,7 @@ internal sealed class ActionLogFeature : IFeature
         );
         player.State<LogPosition>().Advance(action.Timestamp);
         replay(player, action);
+        player.State<AppliedActions>().Note(action);
 
         var custom = player.Custom;
         custom.Randcount = action.RandNum;

@@ -64,9 +64,10 @@ public sealed class PlatformTests : GameTest
             ],
             heard
         );
-        Assert.Equal(("local", LocalAccount.Id), (DeviceUtil.deviceId, PLGameSDK.game_role_id));
+        Assert.True(LocalAccount.TryGet(out var id, out var token));
+        Assert.Equal(("local", id), (DeviceUtil.deviceId, PLGameSDK.game_role_id));
         Assert.Contains(Events(), each => (string?)each["name"] == "AdImpression");
-        Assert.DoesNotContain(lines, line => line.Contains(LocalAccount.Token));
+        Assert.DoesNotContain(lines, line => line.Contains(token));
     }
 
     [Theory]

@@ -41,6 +41,23 @@ public sealed class DatabaseTests : GameTest
     }
 
     [Fact]
+    public void AnEmptyFileIsSetAsideAndTheDatabaseCountsAsNew()
+    {
+        ClientPlayer.MainPlayer.SetUserID(123_456_789);
+        Restart();
+        File.WriteAllBytes(FilePath, []);
+        File.Delete(FilePath + "-wal");
+
+        OpenDatabase();
+
+        Assert.True(GameGlobal.GetUserMidDeleteDbFlag());
+        Assert.True(DB.CustomTable.GetBoolValue(DBCustomKey.Force_Sync_All_Datas));
+        var aside = Assert.Single(Directory.GetFiles(DBSqlManager.DBDir, "*.empty-*"));
+        Assert.Equal(0, new FileInfo(aside).Length);
+        Assert.Contains(Warnings, line => line.Contains("was an empty file"));
+    }
+
+    [Fact]
     public void AnOlderTableGainsItsMissingColumnsAndKeepsItsRows()
     {
         DB.SQL.DropTable<DBUser>();

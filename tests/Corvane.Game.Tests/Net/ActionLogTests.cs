@@ -24,6 +24,33 @@ public sealed class ActionLogTests : LinkTest
     }
 
     [Fact]
+    public void ARestoredBackupTakesTheServersRecordAndPlaysOnFromIt()
+    {
+        LogIn();
+        Play(1, 1);
+        ActionLog.Send(Reason);
+        Settle();
+        var file = DBSqlManager.PathOf(Player.DBId);
+        byte[] backup = [];
+        RestartGame(() => backup = File.ReadAllBytes(file));
+        LogIn();
+        Play(2, 3);
+        ActionLog.Send(Reason);
+        Settle();
+
+        RestartGame(() => File.WriteAllBytes(file, backup));
+        LogIn();
+        Assert.Equal(OnServer.ActionSeqMax - 1, Values.GetLongValue(DBCustomKey.Action_SeqMax_Value));
+        Play(4, 4);
+        ActionLog.Send(Reason);
+        Settle();
+
+        Assert.Equal(4, OnServer.GuideFinishedStep);
+        Assert.Empty(Failures);
+        Assert.Empty(GameGlobal.DB.SQL.SelectAll<DBAction>());
+    }
+
+    [Fact]
     public void OfflinePlayOutlivesARestartAndRidesInBatchesOfTwenty()
     {
         LogIn();

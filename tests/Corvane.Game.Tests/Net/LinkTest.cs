@@ -85,9 +85,11 @@ public abstract class LinkTest : GameTest
         Settle();
     }
 
-    protected void RestartGame()
+    /// <param name="meanwhile">Runs while the game is down, as a player who copies files would.</param>
+    protected void RestartGame(Action? meanwhile = null)
     {
         Restart();
+        meanwhile?.Invoke();
         Boot();
     }
 

@@ -199,6 +199,34 @@ public sealed class SenderTests : LinkTest
         Assert.Equal("7001 1001 7005", Relay.Traffic);
     }
 
+    [Fact]
+    public void ATokenThatTheServerKeepsRefusingIsTriedLessAndLessOftenAndThePlayerIsTold()
+    {
+        LogIn();
+        HeartPing.Instance.StopPing();
+        PluginUserBridge.Instance = new SameTokenAgain();
+        Relay.Habit = Relay.Code(ErrorCode.PROTOCOL_INVALID_TOKEN);
+        for (var frame = 0; frame < 30 * Time.FramesPerSecond; frame++)
+        {
+            Send(7001);
+            World.Step();
+        }
+
+        // At once, then after 2, 4, 8 and 16 seconds.
+        Assert.Equal(5, Relay.Requests.Count);
+        Assert.True(IsOpen(UIConst.TipPanel));
+
+        Relay.Habit = Relay.Pass;
+        StepSeconds(ClientNetSender.LongestLoginWait);
+        Assert.True(Player.IsServerLogin);
+    }
+
+    sealed class SameTokenAgain : PluginUserBridgeInterface
+    {
+        public override void refreshToken() =>
+            GameGlobal.SDK.OnSDKLoginSuccess(ClientPlayer.MainPlayer.GameId, ClientPlayer.MainPlayer.GameToken);
+    }
+
     [Theory]
     [InlineData(ErrorCode.PROTOCOL_LOGIN_OTHER_DEVEICE, true)]
     [InlineData(ErrorCode.GM_BANNED_LOGIN_ERROR, true)]
@@ -222,7 +250,11 @@ public sealed class SenderTests : LinkTest
         Assert.Equal(failsAndPauses ? [(7001, code)] : [], Failures);
         RestartGame();
         Assert.Equal(code != ErrorCode.PROTOCOL_LOGIN_OTHER_DEVEICE, Values.Has("progress"));
-        Assert.Equal(code == ErrorCode.STC_SYNC_ERROR, NetHelper.GetAccountLoginMsg().GetMessage().Stc);
+        // The tables that another device's login dropped make a new database, which only the record can fill.
+        Assert.Equal(
+            code is ErrorCode.STC_SYNC_ERROR or ErrorCode.PROTOCOL_LOGIN_OTHER_DEVEICE,
+            NetHelper.GetAccountLoginMsg().GetMessage().Stc
+        );
     }
 
     [Fact]

@@ -47,6 +47,7 @@ local WAYS_ON = {
     { "UnLockNewChapterPanel", "goBg" },
     { "LevelUpRewardPanel", "directGetRew" },
     { "BattleNPCShopPanel", "close" },
+    { "MainSkillInfoPanel", "back" },
     { "MainPanel", "select_back" },
 }
 

@@ -4,6 +4,9 @@ public sealed partial class SDKManager
 {
     static ClientPlayer Player => ClientPlayer.MainPlayer;
 
+    // The player has chosen a new account over the saved game of another.
+    bool newAccountChosen;
+
     public void SDKLogin() => Bridge.login();
 
     public void SDKLoginWithType(int type)
@@ -21,13 +24,52 @@ public sealed partial class SDKManager
     {
         Player.sdkLogining = false;
         Player.sdkLogined = true;
-        if (Player.GameId != uid && !ClearDeviceForNewAccount())
-            return;
+        if (Player.GameId != uid)
+        {
+            // Most often the install has lost the file that names its account, and the player would lose everything.
+            if (!newAccountChosen && Player.GameId != "" && GameGlobal.DB.HoldsPlayer)
+            {
+                AskForNewAccount("login.other_account", () => OnSDKLoginSuccess(uid, token));
+                return;
+            }
+            if (!ClearDeviceForNewAccount())
+                return;
+        }
         Player.GameId = uid;
         Player.GameToken = token;
         GameGlobal.EVDispatcher.Dispatch(GameEvent.GE_SDK_LOGIN_SUCC);
         SDKLogUtil.getInstance().LogTransformation(SDKLogUtil.ELogTransStep.LoginSdkResult, "Sucess");
     }
+
+    /// <summary>The account's token is gone, and no other would be accepted. Only the player can choose what next.</summary>
+    public void OnLocalAccountLost()
+    {
+        Player.sdkLogining = false;
+        AskForNewAccount(
+            "login.key_lost",
+            () =>
+            {
+                LocalAccount.Forget();
+                SDKLogin();
+            }
+        );
+    }
+
+    void AskForNewAccount(string question, Action startAnew) =>
+        TipController.OpenSelectTip(
+            GameGlobal.Data.GetLan(Language.netTip),
+            GameGlobal.Data.GetLan(TextId.Of(question)),
+            sure =>
+            {
+                if (!sure)
+                {
+                    GameGlobal.QuitGame();
+                    return;
+                }
+                newAccountChosen = true;
+                startAnew();
+            }
+        );
 
     public void OnSDKLoginFail(string message)
     {

@@ -21,6 +21,9 @@ public sealed class DBManager
     public DBNewSkillTable NewSkillTable { get; } = new();
     public DBAchieveTable AchieveTable { get; } = new();
 
+    /// <summary>Whether the file holds a player, as opposed to one made afresh for a first sign-in.</summary>
+    public bool HoldsPlayer => UserTable.Get() != null || ActionTable.GetAll().Any();
+
     /// <returns>False when the file cannot be used. It is then left untouched, and the player is told.</returns>
     public bool OpenDB()
     {
@@ -45,6 +48,9 @@ public sealed class DBManager
                 lacksRoom ? LocalText.DiskFull : LocalText.DatabaseUnusable,
                 GameGlobal.QuitGame
             );
+        // A new file for a known player: only the server can say what they have, so nothing is played before it does.
+        else if (GameGlobal.GetUserMidDeleteDbFlag() && ClientPlayer.MainPlayer.IsUserIdValid())
+            CustomTable.SetBoolValue(DBCustomKey.Force_Sync_All_Datas, true);
         return SQL.IsOpen;
     }
 

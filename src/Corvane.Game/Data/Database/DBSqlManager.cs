@@ -66,9 +66,11 @@ public sealed class DBSqlManager
         try
         {
             Directory.CreateDirectory(DBDir);
-            if (!File.Exists(path))
-                GameGlobal.SetCreateDbFlag(true);
+            SetAsideIfEmpty(path);
             _connection = EncryptedDatabase.Open(path, EncryptedDatabase.Password);
+            // By what it holds, not by whether it exists: an empty file would otherwise pass for a saved game.
+            if (_connection.ExecuteScalar<int>("select count(*) from sqlite_master") == 0)
+                GameGlobal.SetCreateDbFlag(true);
         }
         catch (Exception error)
             when (error
@@ -83,6 +85,21 @@ public sealed class DBSqlManager
             var cause = LacksRoom ? ", as the disk is full" : "";
             Log.Error($"The saved game {path} could not be opened{cause}: {error.Message}");
         }
+    }
+
+    /// <summary>Keeps a file that holds nothing, as a cut-off copy or a failed disk leaves it, for whoever looks into it.</summary>
+    static void SetAsideIfEmpty(string path)
+    {
+        // Its log may hold all of it yet.
+        if (
+            !File.Exists(path)
+            || new FileInfo(path).Length > 0
+            || new FileInfo(path + "-wal") is { Exists: true, Length: > 0 }
+        )
+            return;
+        var aside = $"{path}.empty-{World.Current.Clock.GetUtcNow():yyyyMMddTHHmmss}";
+        File.Move(path, aside, overwrite: true);
+        Log.Warning($"The saved game {path} was an empty file, kept as {aside}; the server's record will replace it.");
     }
 
     /// <summary>Writes what is queued, then closes.</summary>

@@ -63,7 +63,10 @@ public sealed partial class ClientNetSender
         else if (envelope == null)
             FailHandle(sendingList, ERROR_DECODE_FAIL);
         else if (CheckSuccess(envelope))
+        {
+            ForgetRefusedTokens();
             SuccessHandle(envelope);
+        }
         else if (envelope.ErrorCode == ErrorCode.SUCCESS)
             FailHandle(sendingList, ERROR_UNKNOW);
         else if (!CheckNoCallBackFailed(envelope))

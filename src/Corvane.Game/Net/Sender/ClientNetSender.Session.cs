@@ -6,7 +6,14 @@ public sealed partial class ClientNetSender
     /// <summary>Real seconds after which a token refresh that the channel has not answered counts as failed.</summary>
     public const float TokenRefreshTimeout = 5;
 
+    /// <summary>Real seconds that a login waits at most, once the server has refused the token again and again.</summary>
+    public const float LongestLoginWait = 60;
+
     float? refreshDeadline;
+
+    // Since the last login that worked.
+    int tokenRefusals;
+    float loginWaitsUntil;
 
     bool AwaitsToken => refreshDeadline != null && !Player.IsServerLogin;
 
@@ -55,6 +62,7 @@ public sealed partial class ClientNetSender
                 break;
             case ErrorCode.PROTOCOL_INVALID_TOKEN:
                 Player.IsServerLogin = false;
+                WaitAfterRefusedToken();
                 RefreshToken();
                 break;
             case ErrorCode.PROTOCOL_LOGIN_OTHER_DEVEICE:
@@ -79,17 +87,33 @@ public sealed partial class ClientNetSender
         TipController.OpenOnlyTip(reason + "，请重新登录", OnQuit_Internal);
     }
 
+    /// <summary>After a login that worked.</summary>
+    void ForgetRefusedTokens() => (tokenRefusals, loginWaitsUntil) = (0, 0);
+
+    // A channel that answers with the token just refused would have it refused many times a second, and in silence.
+    void WaitAfterRefusedToken()
+    {
+        if (++tokenRefusals < 2)
+            return;
+        loginWaitsUntil = Time.Real + MathF.Min(LongestLoginWait, MathF.Pow(2, tokenRefusals - 1));
+        if (tokenRefusals == 2)
+            TipController.OpenOnlyTip(GameGlobal.Data.GetLan(TextId.Of("login.token_refused")), null);
+    }
+
     void RefreshToken()
     {
         Player.sdkLogining = true;
-        refreshDeadline = Time.Real + TokenRefreshTimeout;
+        refreshDeadline = MathF.Max(Time.Real, loginWaitsUntil) + TokenRefreshTimeout;
         GameGlobal.SDK.SDKRefreshToken();
     }
 
     // Once the channel has answered, the packets that waited leave behind a new login. If it never does, they fail.
     void WatchTokenRefresh()
     {
-        if (refreshDeadline == null || Player.sdkLogining && Time.Real < refreshDeadline)
+        if (
+            refreshDeadline == null
+            || (Player.sdkLogining || Time.Real < loginWaitsUntil) && Time.Real < refreshDeadline
+        )
             return;
         var failed = AwaitsToken && Player.sdkLogining;
         refreshDeadline = null;

@@ -38,7 +38,7 @@ public sealed partial class ClientNetSender
     {
         if (bForceStop)
             return;
-        if (bSending || Player.sdkLogining)
+        if (bSending || Player.sdkLogining || AwaitsToken)
             TryCacheProtocols(packets);
         else
             MergeSend(packets);

@@ -45,7 +45,7 @@ public static partial class UIRegister
             "BattleNPCDoubleChoosePanel.prefab"
         );
 
-        // TODO(panel): Add<MainSkillInfoViewMediator, MainSkillInfoController>(UIConst.MainSkillInfoPanel, "MainSkillInfoPanel.prefab");
+        AddHeroesPanels();
 
         Add<BattleNPCSingleChooseViewMediator, BattleNPCSingleChooseController>(
             UIConst.BattleNPCSingleChoosePanel,

@@ -31,6 +31,8 @@ public class HeroTests : PlayerTest
         Settle();
         Assert.True(Heroes.IsHasHero(Bought) && Heroes.ShowRedPoint());
         Assert.Equal([Bought], switches);
+        // No panel was ever built to move the flag: the module did.
+        Assert.Equal(Bought, Heroes.GetBattledHeroId());
         Assert.Equal(1, Bag.GetCurrencyCount(ItemDefine.Diamond));
         AssertBagsAgree();
     }

@@ -45,8 +45,12 @@ public sealed class LocalChannel : PLGameSDKAPI
 
     public void Login() =>
         World.Current.Post(() =>
-            LoginAnswered?.Invoke(new(PLGameSDKAPI.LoginSuccess, LocalAccount.Id, LocalAccount.Id, LocalAccount.Token))
-        );
+        {
+            if (LocalAccount.TryGet(out var id, out var token))
+                LoginAnswered?.Invoke(new(PLGameSDKAPI.LoginSuccess, id, id, token));
+            else
+                GameGlobal.SDK.OnLocalAccountLost();
+        });
 
     public void exitGame() => World.Current.Post(() => Exited?.Invoke());
 

@@ -8,15 +8,72 @@ namespace Corvane.App;
 /// </summary>
 public static class LocalAccount
 {
-    public static string Id => Stored("localAccountId");
+    const string IdEntry = "localAccountId";
+    const string TokenEntry = "localAccountToken";
+    const string DeviceEntry = "localDeviceId";
 
-    public static string Token => Stored("localAccountToken");
+    /// <summary>This install's own, so that the server can tell two copies of one data folder apart.</summary>
+    public static string DeviceId => Stored(DeviceEntry) is { Length: > 0 } id ? id : Make(DeviceEntry);
+
+    static ProtectedStore Store => ProtectedStore.Current;
+
+    /// <summary>The account's id and token, made for a first start or taken back from the last sign-in.</summary>
+    /// <returns>
+    /// False when the token of an existing account is lost. The server accepts only the token that made the account,
+    /// so a new one would be refused at every login.
+    /// </returns>
+    public static bool TryGet(out string id, out string token)
+    {
+        (id, token) = (Stored(IdEntry), Stored(TokenEntry));
+        var (lastId, lastToken) = (PlayerPreferenceData.GameId, PlayerPreferenceData.GameToken);
+        if (id != "" && token != "")
+            return true;
+        if (id == "" && lastId != "" && lastToken != "")
+        {
+            Log.Warning("This install's account id was missing, and has been taken back from the last sign-in.");
+            Store.Set(IdEntry, id = lastId);
+            Store.Set(TokenEntry, token = lastToken);
+            return true;
+        }
+        if (id == "")
+        {
+            (id, token) = (Make(IdEntry), Make(TokenEntry));
+            return true;
+        }
+        if (id == lastId && lastToken != "")
+        {
+            Log.Warning("This install's account token was missing, and has been taken back from the last sign-in.");
+            Store.Set(TokenEntry, token = lastToken);
+            return true;
+        }
+        Log.Warning("This install's account token is lost, so its player cannot sign in.");
+        return false;
+    }
+
+    /// <summary>Gives up the account, so that the next sign-in makes a new one.</summary>
+    public static void Forget()
+    {
+        Store.Set(IdEntry, "");
+        Store.Set(TokenEntry, "");
+    }
 
     static string Stored(string name)
     {
-        var value = ProtectedStore.Current.Get(name);
-        if (value == "")
-            ProtectedStore.Current.Set(name, value = RandomNumberGenerator.GetHexString(32, lowercase: true));
+        try
+        {
+            return Store.Get(name);
+        }
+        catch (CryptographicException)
+        {
+            // Damaged is lost: the caller decides what may be made anew.
+            return "";
+        }
+    }
+
+    static string Make(string name)
+    {
+        var value = RandomNumberGenerator.GetHexString(32, lowercase: true);
+        Store.Set(name, value);
         return value;
     }
 }

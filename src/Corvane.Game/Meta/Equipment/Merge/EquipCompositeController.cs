@@ -155,7 +155,7 @@ public sealed class EquipCompositeController : UIController<EquipCompositeViewMe
                 position++,
                 piece.Equiped,
                 piece.pos,
-                redPoint: equipCountDic[piece.pid] > 2 && equipModule.EquipCanComposite(piece.pid)
+                redPoint: equipCountDic[piece.pid] > 2 && EquipModule.EquipCanComposite(piece.pid)
             );
         Mediator.noEquipBackBox.SetActiveGracefully(list.Count == 0 && clList.Count == 0);
         RefreshComposeButtonState();
@@ -206,7 +206,7 @@ public sealed class EquipCompositeController : UIController<EquipCompositeViewMe
         if (SelectedCount >= Picks)
             return;
         PlaySound(SoundPick);
-        if (item is BagModule.Equip piece && !equipModule.EquipCanComposite(piece.pid))
+        if (item is BagModule.Equip piece && !EquipModule.EquipCanComposite(piece.pid))
         {
             SimpleTipController.OpenTip(Language.EquipMaxLevel);
             return;

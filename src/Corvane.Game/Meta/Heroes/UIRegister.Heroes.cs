@@ -1,0 +1,12 @@
+namespace Corvane.UI;
+
+public static partial class UIRegister
+{
+    static void AddHeroesPanels()
+    {
+        Add<MainSkillInfoViewMediator, MainSkillInfoController>(
+            UIConst.MainSkillInfoPanel,
+            "MainSkillInfoPanel.prefab"
+        );
+    }
+}

@@ -1,0 +1,52 @@
+using System.Buffers.Binary;
+using System.Security.Cryptography;
+
+namespace Corvane.Server.ActionLog;
+
+/// <summary>
+/// A digest of each of the latest actions applied. A batch whose reply was lost comes again with the same actions, which
+/// are skipped; another device's or a restored backup's play under the same numbers is told apart and refused.
+/// </summary>
+internal sealed class AppliedActions
+{
+    /// <summary>Far more than the game can have in flight unacknowledged, which is a batch or two of 20.</summary>
+    public const int Kept = 200;
+
+    /// <summary>The number of the action whose digest comes first.</summary>
+    public long First { get; set; }
+
+    public List<long> Digests { get; set; } = [];
+
+    public void Note(DAction action)
+    {
+        if (action.Seq != First + Digests.Count)
+            (First, Digests) = (action.Seq, []);
+        Digests.Add(Digest(action));
+        if (Digests.Count > Kept)
+        {
+            Digests.RemoveAt(0);
+            First++;
+        }
+    }
+
+    /// <summary>Whether this is the action that was applied under its number. One too old to tell is not.</summary>
+    public bool IsRepeat(DAction action) =>
+        action.Seq >= First
+        && action.Seq - First < Digests.Count
+        && Digests[(int)(action.Seq - First)] == Digest(action);
+
+    // What the action was, not the versions that sent it.
+    private static long Digest(DAction action)
+    {
+        var content = new DAction
+        {
+            Seq = action.Seq,
+            Timestamp = action.Timestamp,
+            Type = action.Type,
+            Data = action.Data,
+            RandNum = action.RandNum,
+            MonsterRandNum = action.MonsterRandNum,
+        };
+        return BinaryPrimitives.ReadInt64BigEndian(SHA256.HashData(content.ToByteArray()));
+    }
+}

@@ -1,0 +1,109 @@
+using Corvane.Game.Tests.UI;
+
+namespace Corvane.Game.Tests.Meta.Account;
+
+public sealed class SignInTests : UITest
+{
+    static ClientPlayer Player => ClientPlayer.MainPlayer;
+
+    string Secrets => Path.Combine(DataFolder, "secrets");
+
+    /// <summary>Signs in for the first time, and leaves play in the database that the server has not seen.</summary>
+    (string Id, string Token, string Database) SignInWithSavedGame()
+    {
+        GameGlobal.SDK.SDKLogin();
+        GameGlobal.DB.ActionTable.Add(0, "1", 1, 1, [], 0, 0, "1.0.0");
+        Assert.True(GameGlobal.DB.SQL.Flush());
+        return (Player.GameId, Player.GameToken, Player.DBId);
+    }
+
+    void StartAgainWithout(params string[] entries)
+    {
+        foreach (var entry in entries)
+            File.Delete(Path.Combine(Secrets, entry));
+        Restart();
+        OpenDatabase();
+        LoadUI();
+        GameGlobal.SDK.SDKLogin();
+        StepSeconds(1);
+    }
+
+    string? Question =>
+        IsShown(UIConst.TipPanel)
+            ? Panels
+                .GetUIController(UIConst.TipPanel)!
+                .ViewMediator.View.GetUIGameObject("tip2")!
+                .GetComponent<Label>()!
+                .Text
+            : null;
+
+    static string Text(string key) => GameGlobal.Data.GetLan(TextId.Of(key))!;
+
+    [Theory]
+    [InlineData("localAccountId")]
+    [InlineData("localAccountToken")]
+    [InlineData("localAccountId", "localAccountToken")]
+    public void A_lost_account_file_is_taken_back_from_the_last_sign_in(params string[] lost)
+    {
+        var before = SignInWithSavedGame();
+        StartAgainWithout(lost);
+
+        Assert.Null(Question);
+        Assert.Equal(before, (Player.GameId, Player.GameToken, Player.DBId));
+        Assert.True(File.Exists(DBSqlManager.PathOf(before.Database)));
+        Assert.Contains(Warnings, line => line.Contains("taken back from the last sign-in"));
+    }
+
+    [Theory]
+    [InlineData("login.key_lost", "localAccountToken", "keyGameToken")]
+    [InlineData("login.other_account", "localAccountId", "keyGameToken")]
+    public void Without_its_token_the_player_is_asked_and_quitting_keeps_everything(
+        string question,
+        params string[] lost
+    )
+    {
+        var before = SignInWithSavedGame();
+        StartAgainWithout(lost);
+        Assert.Equal(Text(question), Question);
+
+        Tap(Widget(UIConst.TipPanel, "cancel"));
+        StepSeconds(1);
+
+        Assert.True(World.QuitRequested);
+        Assert.Equal((before.Id, before.Database), (Player.GameId, Player.DBId));
+        Assert.True(File.Exists(DBSqlManager.PathOf(before.Database)));
+        Assert.Single(GameGlobal.DB.ActionTable.GetAll());
+    }
+
+    [Theory]
+    [InlineData("localAccountToken", "keyGameToken")]
+    [InlineData("localAccountId", "keyGameToken")]
+    public void Choosing_a_new_player_signs_in_a_new_account_on_a_new_database(params string[] lost)
+    {
+        var before = SignInWithSavedGame();
+        StartAgainWithout(lost);
+
+        Tap(Widget(UIConst.TipPanel, "sure"));
+        StepSeconds(1);
+
+        Assert.Null(Question);
+        Assert.NotEqual(before.Id, Player.GameId);
+        Assert.NotEqual("", Player.GameToken);
+        Assert.False(File.Exists(DBSqlManager.PathOf(before.Database)));
+        Assert.Empty(GameGlobal.DB.ActionTable.GetAll());
+        Assert.True(GameGlobal.DB.CustomTable.GetBoolValue(DBCustomKey.Force_Sync_All_Datas));
+    }
+
+    [Fact]
+    public void Each_install_has_its_own_device_id_for_good()
+    {
+        PluginUserBridge.Instance.InitSDK();
+        var first = DeviceUtil.deviceId;
+        Restart();
+        OpenDatabase();
+        PluginUserBridge.Instance.InitSDK();
+
+        Assert.Equal(first, DeviceUtil.deviceId);
+        Assert.Matches("^[0-9a-f]{32}$", first);
+    }
+}
