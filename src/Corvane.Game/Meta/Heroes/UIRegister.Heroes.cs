@@ -8,5 +8,9 @@ public static partial class UIRegister
             UIConst.MainSkillInfoPanel,
             "MainSkillInfoPanel.prefab"
         );
+        Add<SkillShowInfoViewMediator, SkillShowInfoController>(
+            UIConst.SkillShowInfoPanel,
+            "Tips/SkillShowInfoPanel.prefab"
+        );
     }
 }

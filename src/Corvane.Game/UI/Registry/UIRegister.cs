@@ -58,7 +58,7 @@ public static partial class UIRegister
 
         Add<SettingViewMediator, SettingController>(UIConst.SettingPanel, "SettingPanel.prefab");
 
-        Add<EquipInfoViewMediator, EquipInfoController>(UIConst.EquipInfoPanel, "EquipInfoPanel.prefab");
+        AddEquipmentPanels();
 
         // TODO(panel): Add<EquipIntensifyViewMediator, EquipIntensifyController>(UIConst.EquipIntensifyPanel, "EquipIntensifyPanel.prefab");
 
@@ -66,25 +66,6 @@ public static partial class UIRegister
             UIConst.UnLockNewChapterPanel,
             "UnLockNewChapterPanel.prefab"
         );
-
-        Add<HoleMaterialInfoViewMediator, HoleMaterialInfoController>(
-            UIConst.HoleMaterialInfoPanel,
-            "HoleMaterialInfoPanel.prefab"
-        );
-
-        Add<EquipCompositeViewMediator, EquipCompositeController>(UIConst.EquipCompositePanel, "EquipCompositePanel.prefab");
-
-        Add<EquipCompositeResultViewMediator, EquipCompositeResultController>(
-            UIConst.EquipCompositeResultPanel,
-            "EquipCompositeResultPanel.prefab"
-        );
-
-        Add<EquipAutoCompositeViewMediator, EquipAutoCompositeController>(
-            UIConst.EquipAutoCompositePanel,
-            "EquipAutoCompositePanel.prefab"
-        );
-
-        Add<TempBagViewMediator, TempBagController>(UIConst.TempBagPanel, "TempBagPanel.prefab");
 
         Add<GuideViewMediator, GuideControllor>(UIConst.GuidePanel, "GuidePanel.prefab");
 
@@ -139,11 +120,6 @@ public static partial class UIRegister
 
         // TODO(panel): Add<DayTaskViewMediator, DayTaskController>(UIConst.DayTaskPanel, "DayTask/DayTaskPanel.prefab");
 
-        Add<MaterialInforViewMediator, MaterialInforController>(
-            UIConst.MaterialInforPanel,
-            "DayTask/MaterialInfoPanel.prefab"
-        );
-
         // TODO(panel): Add<ChapterRewViewMediator, ChapterRewController>(UIConst.ChapterRewPanel, "ChapterRewPanel.prefab");
 
         Add<GuideNewViewMediator, GuideNewController>(UIConst.GuideNewPanel, "GuideNewPanel.prefab");
@@ -176,21 +152,6 @@ public static partial class UIRegister
 
         // TODO(panel): Add<GiftBoxViewMediator, GiftBoxController>(UIConst.GiftBoxPanel, "GiftBox/GiftBoxPanel.prefab");
 
-        Add<EquipShowInfoViewMediator, EquipShowInfoController>(
-            UIConst.EquipShowInfoPanel,
-            "Tips/EquipShowInfoPanel.prefab"
-        );
-
-        Add<SkillShowInfoViewMediator, SkillShowInfoController>(
-            UIConst.SkillShowInfoPanel,
-            "Tips/SkillShowInfoPanel.prefab"
-        );
-
-        Add<HoleMaterialInfoViewMediator, MaterialShowInfoController>(
-            UIConst.MaterialShowInfoPanel,
-            "Tips/MaterialShowInfoPanel.prefab"
-        );
-
         // TODO(panel): Add<BattleDifficultOverViewMediator, BattleDifficultOverController>(UIConst.BattleDifficultOverPanel, "BattleDifficultOverPanel.prefab");
 
         // TODO(panel): Add<DifficultChapterRankViewMediator, DifficultChapterRankController>(UIConst.DifficultChapterRankPanel, "DifficultChapterRankPanel.prefab");
@@ -206,11 +167,6 @@ public static partial class UIRegister
         // TODO(panel): Add<SpringGiftViewMediator, SpringGiftController>(UIConst.SpringGiftPanel, "SpringGift/SpringGiftPanel.prefab");
 
         // TODO(panel): Add<SpringFestivalSignInViewMediator, SpringFestivalSignInController>(UIConst.SpringFestivalSignInPanel, "SpringFestivalSignInPanel.prefab");
-
-        Add<ChipShowInfoViewMediator, ChipShowInfoController>(
-            UIConst.ChipShowInfoPanel,
-            "Tips/ChipShowInfoPanel.prefab"
-        );
 
         // TODO(panel): Add<DiffCopyShopViewMediator, DiffCopyShopController>(UIConst.DiffCopyShopPanel, "DiffCopyShopPanel.prefab");
 

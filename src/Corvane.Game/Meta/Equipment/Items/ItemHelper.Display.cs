@@ -67,26 +67,26 @@ public static partial class ItemHelper
 
     public static void ShowSkillPanel(int id, int level)
     {
-        if (Open(UIConst.SkillShowInfoPanel, EUILayerType.Dialog1) is SkillShowInfoController tip)
-            tip.SetData(id, level);
+        if (Open(UIConst.SkillShowInfoPanel, EUILayerType.Dialog1) is IItemTip tip)
+            tip.ShowItem(id, level);
     }
 
     public static void ShowEquipPanel(int id)
     {
-        if (Open(UIConst.EquipShowInfoPanel, EUILayerType.Dialog3) is EquipShowInfoController tip)
-            tip.SetData(id);
+        if (Open(UIConst.EquipShowInfoPanel, EUILayerType.Dialog3) is IItemTip tip)
+            tip.ShowItem(id, 0);
     }
 
     public static void ShowMaterialPanel(int id)
     {
-        if (Open(UIConst.MaterialShowInfoPanel, EUILayerType.Dialog3) is MaterialShowInfoController tip)
-            tip.SetData(id);
+        if (Open(UIConst.MaterialShowInfoPanel, EUILayerType.Dialog3) is IItemTip tip)
+            tip.ShowItem(id, 0);
     }
 
     public static void ShowChipPanel(int id)
     {
-        if (Open(UIConst.ChipShowInfoPanel, EUILayerType.Dialog3) is ChipShowInfoController tip)
-            tip.SetData(id);
+        if (Open(UIConst.ChipShowInfoPanel, EUILayerType.Dialog3) is IItemTip tip)
+            tip.ShowItem(id, 0);
     }
 
     public static void ShowExpChip(int id) => ShowMaterialPanel(id);

@@ -1,5 +1,5 @@
-using System.Globalization;
 using System.Collections;
+using System.Globalization;
 
 namespace Corvane.Meta.Equipment;
 
@@ -115,8 +115,7 @@ public sealed class EquipAutoCompositeController : UIController<EquipAutoComposi
             packet.GetMessage().ItemIds.AddRange(ids);
             packet.syncBagOnFail = true;
             packet.SendPacket();
-            do
-                yield return null;
+            do yield return null;
             while (!answered && (sender.IsSending() || sender.HasCache()));
             GameGlobal.EVDispatcher.RemoveListener(UIEvent.UE_EQUIPCOMPOSE_ServerBack, OnReply);
             if (answered && equipModule.EquipCompositeMsg is { ErrorCode: 0 } reply)

@@ -1,4 +1,5 @@
 using System.Globalization;
+
 namespace Corvane.Meta.Equipment;
 
 /// <summary>
@@ -64,7 +65,10 @@ public sealed class EquipCompositeController : UIController<EquipCompositeViewMe
         EventTriggerListener.BindClicked(Mediator.closeBg, _ => ClickToClose());
         EventTriggerListener.BindClicked(Mediator.closeBtn, _ => ClickToClose());
         EventTriggerListener.BindClicked(Mediator.jjBtn, _ => ClickJjBtn());
-        EventTriggerListener.BindClicked(Mediator.autoBtn, _ => OpenUI(UIConst.EquipAutoCompositePanel, EUILayerType.Dialog2));
+        EventTriggerListener.BindClicked(
+            Mediator.autoBtn,
+            _ => OpenUI(UIConst.EquipAutoCompositePanel, EUILayerType.Dialog2)
+        );
         AttachEvent(UIEvent.UE_EQUIP_AUTO_COMPOSITE_FINISH);
         AttachEvent(UIEvent.UE_DSyncDCustomInfo);
         GameGlobal.EVDispatcher.AddListener(UIEvent.UE_EQUIPCOMPOSE_ServerBack, _ => ComposeEquipServerBack());
@@ -239,9 +243,10 @@ public sealed class EquipCompositeController : UIController<EquipCompositeViewMe
             cell.SetShowMaskBg(true);
         foreach (var material in clList.Where(material => material.grade == item.grade))
             Mediator.vmDic[material.id].SetShowMaskBg(false);
-        var open = selectEquip == null
-            ? list.Where(piece => piece.grade == item.grade)
-            : list.Where(piece => piece.pid == selectEquip.pid);
+        var open =
+            selectEquip == null
+                ? list.Where(piece => piece.grade == item.grade)
+                : list.Where(piece => piece.pid == selectEquip.pid);
         foreach (var piece in open)
             Mediator.vmDic[piece.id].SetShowMaskBg(false);
     }

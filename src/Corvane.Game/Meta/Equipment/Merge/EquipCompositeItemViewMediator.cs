@@ -1,4 +1,5 @@
 using System.Globalization;
+
 namespace Corvane.Meta.Equipment;
 
 /// <summary>A cell of the merge panels. Its object carries the item's unique id as its name, or "-1" when empty.</summary>
@@ -40,6 +41,7 @@ public sealed class EquipCompositeItemViewMediator : UIViewMediator
         redPoint.SetActive(false);
         equiped.SetActive(false);
         select.SetActive(false);
+        maskBg.SceneObject.SetActive(false);
     }
 
     public void Carry(long uid) => goSelf.Name = uid.ToString(CultureInfo.InvariantCulture);

@@ -34,13 +34,14 @@ public sealed class EquipCompositeResultController : UIController<EquipComposite
         Mediator.Clear();
     }
 
+    // Several merges show the first that was made in full, and a cell for each piece that they made; refused ones
+    // make none.
     void InitView()
     {
-        if (hcIds is [var only] && GameGlobal.Data.GetEquipCompositeData(only) is { } row)
-            Mediator.ShowMerge(
-                row.GetInt(EquipCompositeColumn.Id),
-                row.GetInt(EquipCompositeColumn.TargetId)
-            );
+        List<XData> made = [.. hcIds.Select(GameGlobal.Data.GetEquipCompositeData).OfType<XData>()];
+        if (made.Count > 0)
+            Mediator.ShowMerge(made[0].GetInt(EquipCompositeColumn.Id), made[0].GetInt(EquipCompositeColumn.TargetId));
+        Mediator.ShowMade(hcIds.Count > 1 ? [.. made.Select(row => row.GetInt(EquipCompositeColumn.TargetId))] : []);
         PlaySound(SoundShown);
     }
 
@@ -70,7 +71,14 @@ public sealed class EquipCompositeResultController : UIController<EquipComposite
             if (sv != tv)
             {
                 if (sv != 0)
-                    changes.Add(new() { index = index, value = sv, upgradeValue = tv });
+                    changes.Add(
+                        new()
+                        {
+                            index = index,
+                            value = sv,
+                            upgradeValue = tv,
+                        }
+                    );
                 else
                 {
                     SetNew(index);
@@ -80,7 +88,14 @@ public sealed class EquipCompositeResultController : UIController<EquipComposite
             if (sp != tp)
             {
                 if (sp != 0)
-                    changes.Add(new() { index = index, percent = sp, upgradePercent = tp });
+                    changes.Add(
+                        new()
+                        {
+                            index = index,
+                            percent = sp,
+                            upgradePercent = tp,
+                        }
+                    );
                 else
                 {
                     SetNew(index);

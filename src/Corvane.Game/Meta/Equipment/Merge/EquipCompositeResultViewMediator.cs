@@ -58,11 +58,28 @@ public sealed class EquipCompositeResultViewMediator : UIViewMediator
         gradient.Enabled = shown >= xuanCaiQuality;
     }
 
+    /// <summary>A cell for each piece made, when there were several merges.</summary>
+    public void ShowMade(List<int> targets)
+    {
+        ClearMade();
+        foreach (var target in targets)
+        {
+            var go = RecyclableGameObject.Create(BlockTemplate, ScrollContent, worldPositionStays: false);
+            go.Transform.LocalScale = Vector3.One;
+            CreateMediator<EquipItemViewMediator>(go).ShowItem(target, ItemHelper.GetItemSubtype(target));
+        }
+    }
+
     public void Clear()
+    {
+        ClearMade();
+        singleItem.jinjieEffect.SetActive(false);
+    }
+
+    void ClearMade()
     {
         foreach (var block in ScrollContent.Children.ToList())
             RecyclableGameObject.Recycle(block.SceneObject);
-        singleItem.jinjieEffect.SetActive(false);
     }
 
     const float OutlineOn = 3;
@@ -121,12 +138,13 @@ public sealed class EquipCompResultItemViewMediator : UIViewMediator
                 continue;
             var change = changes[j];
             label.Text = EquipHelper.GetAttrStr(change.index, change.value > 0);
-            (origin.Text, now.Text) = change.value < 1
-                ? (Percent(change.percent), Percent(change.upgradePercent))
-                : (
-                    EquipHelper.GetAttrValueStr(change.index, change.value),
-                    EquipHelper.GetAttrValueStr(change.index, change.upgradeValue)
-                );
+            (origin.Text, now.Text) =
+                change.value < 1
+                    ? (Percent(change.percent), Percent(change.upgradePercent))
+                    : (
+                        EquipHelper.GetAttrValueStr(change.index, change.value),
+                        EquipHelper.GetAttrValueStr(change.index, change.upgradeValue)
+                    );
         }
     }
 
@@ -155,7 +173,8 @@ public sealed class EquipCompResultItemViewMediator : UIViewMediator
     public void SetAttrText(string text)
     {
         newAttrBlock.SetActiveGracefully(true);
-        var line = !newAttrText.SceneObject.ActiveSelf ? newAttrText
+        var line =
+            !newAttrText.SceneObject.ActiveSelf ? newAttrText
             : !newAttrText2.SceneObject.ActiveSelf ? newAttrText2
             : null;
         if (line == null)
@@ -164,6 +183,5 @@ public sealed class EquipCompResultItemViewMediator : UIViewMediator
         line.SceneObject.SetActive(true);
     }
 
-    static string Percent(int hundredths) =>
-        $"{(hundredths / 100f).ToString("0.#", CultureInfo.InvariantCulture)}%";
+    static string Percent(int hundredths) => $"{(hundredths / 100f).ToString("0.#", CultureInfo.InvariantCulture)}%";
 }

@@ -1,4 +1,5 @@
 using System.Globalization;
+
 namespace Corvane.Meta.Equipment;
 
 /// <summary>An item in its frame, with its slot badge, count, tier, marks and, for a shard, its grade sign.</summary>

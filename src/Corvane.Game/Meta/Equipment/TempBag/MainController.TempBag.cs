@@ -7,9 +7,11 @@ public sealed partial class MainController
 
     void RigistTempBagBtnBtnEvent()
     {
-        AttachEvents(
-            [UIEvent.UE_TEMP_BAG_ITEM_SAVE_TO_BAG, UIEvent.UE_BAG_ITEM_SAVE_TO_TEMP_BAG, UIEvent.UE_CLOSE_REWARD]
-        );
+        AttachEvents([
+            UIEvent.UE_TEMP_BAG_ITEM_SAVE_TO_BAG,
+            UIEvent.UE_BAG_ITEM_SAVE_TO_TEMP_BAG,
+            UIEvent.UE_CLOSE_REWARD,
+        ]);
         EventTriggerListener.BindClicked(TempBagButton.View.ThisGameObject, _ => OnClickTempBagBtn(), single: true);
     }
 

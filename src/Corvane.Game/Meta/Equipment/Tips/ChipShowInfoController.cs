@@ -1,9 +1,12 @@
 using System.Globalization;
+
 namespace Corvane.Meta.Equipment;
 
 /// <summary>A shard, and how many merges of it to ask the server for. What the merges make is shown as a reward.</summary>
-public sealed class ChipShowInfoController : ItemTipController<ChipShowInfoViewMediator>
+public sealed class ChipShowInfoController : ItemTipController<ChipShowInfoViewMediator>, IItemTip
 {
+    void IItemTip.ShowItem(int id, int skillLevel) => SetData(id);
+
     public const string Reason = "碎片合成 Id:{0}";
 
     EquipModule equipModule = null!;
@@ -118,7 +121,11 @@ public sealed class ChipShowInfoViewMediator : ItemTipViewMediator
         reduceBtn = Get("reduceBtn");
         addBtn = Get("addBtn");
         okBtn = Get("okBtn");
-        (reduce, add, ok) = (reduceBtn.GetComponent<Button>()!, addBtn.GetComponent<Button>()!, okBtn.GetComponent<Button>()!);
+        (reduce, add, ok) = (
+            reduceBtn.GetComponent<Button>()!,
+            addBtn.GetComponent<Button>()!,
+            okBtn.GetComponent<Button>()!
+        );
         bg = Get<Image>("bg");
         icon = Get<Image>("icon");
         gradeSign = Get<Image>("gradeSign");

@@ -4,8 +4,10 @@ using UI.EquipCompositeResult;
 namespace Corvane.Meta.Equipment;
 
 /// <summary>The tip of a piece of equipment that is named by its config id: its lines, its skill and its grade.</summary>
-public sealed class EquipShowInfoController : ItemTipController<EquipShowInfoViewMediator>
+public sealed class EquipShowInfoController : ItemTipController<EquipShowInfoViewMediator>, IItemTip
 {
+    void IItemTip.ShowItem(int id, int skillLevel) => SetData(id);
+
     public const int MAX_ATTR_NUM = EquipHelper.MAX_ATTR_NUM;
     public const int ATTR_START_INDEX = EquipHelper.ATTR_START_INDEX;
 

@@ -1,8 +1,10 @@
 namespace Corvane.Meta.Equipment;
 
 /// <summary>The tip of every item that has no tip of its own: its name, what it is for, and its cell.</summary>
-public sealed class MaterialShowInfoController : ItemTipController<HoleMaterialInfoViewMediator>
+public sealed class MaterialShowInfoController : ItemTipController<HoleMaterialInfoViewMediator>, IItemTip
 {
+    void IItemTip.ShowItem(int id, int skillLevel) => SetData(id);
+
     public HoleMaterialInfoViewMediator HoleMaterialInfo => Mediator;
 
     public void SetData(int id)
@@ -101,7 +103,8 @@ public sealed class MaterialInforViewMediator : ItemTipViewMediator
 
     public void SetDesc(string text) => desc.Text = text;
 
-    public void SetIcon(string iconName) => UIHelper.SetAtlasImageSprite(icon, UIHelper.ITEM_PRE + iconName, nativeSize: true);
+    public void SetIcon(string iconName) =>
+        UIHelper.SetAtlasImageSprite(icon, UIHelper.ITEM_PRE + iconName, nativeSize: true);
 
     public void SetBack(int level)
     {

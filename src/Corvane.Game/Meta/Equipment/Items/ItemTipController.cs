@@ -2,6 +2,12 @@ using System.Collections;
 
 namespace Corvane.Meta.Equipment;
 
+/// <summary>A popup that <see cref="ItemHelper.ShowTip"/> opens for an item of its kind, named by its config id.</summary>
+public interface IItemTip
+{
+    void ShowItem(int id, int skillLevel);
+}
+
 /// <summary>
 /// The frame of the item popups: filled by one call after opening, wiped in as it opens, and wiped out by its close
 /// button before it closes.

@@ -1,8 +1,10 @@
-namespace Corvane.Meta.Equipment;
+namespace Corvane.Meta.Heroes;
 
 /// <summary>The tip of a skill item: its icon in its grade's frame, its name, its cooldown and what it does.</summary>
-public sealed class SkillShowInfoController : ItemTipController<SkillShowInfoViewMediator>
+public sealed class SkillShowInfoController : ItemTipController<SkillShowInfoViewMediator>, IItemTip
 {
+    void IItemTip.ShowItem(int id, int skillLevel) => SetData(id, skillLevel);
+
     const int DescGrade = 2;
 
     public SkillShowInfoViewMediator SkillInfo => Mediator;
@@ -25,7 +27,10 @@ public sealed class SkillShowInfoController : ItemTipController<SkillShowInfoVie
 
     /// <summary>Whole seconds, cut toward zero; negative for a level past the table's reach.</summary>
     public static int CooldownSeconds(XData skill, int skillLevel) =>
-        (int)(skill.GetFixed(ActiveSkillColumn.Cooldown) - skill.GetFixed(ActiveSkillColumn.CooldownReduce) * (skillLevel - 1));
+        (int)(
+            skill.GetFixed(ActiveSkillColumn.Cooldown)
+            - skill.GetFixed(ActiveSkillColumn.CooldownReduce) * (skillLevel - 1)
+        );
 }
 
 public sealed class SkillShowInfoViewMediator : ItemTipViewMediator
