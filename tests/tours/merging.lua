@@ -2,8 +2,10 @@
 -- the new piece's id, shards become the piece that they are of, and what overflowed moves into the bag once there is room.
 local battle = require "lib/battle"
 local choices = require "lib/choices"
+local ending = require "lib/ending"
 local login = require "lib/login"
 local main = require "lib/main"
+local visitor = require "lib/visitor"
 
 local MERGE, RESULT, AUTO, BAG, CHIP = "EquipCompositePanel", "EquipCompositeResultPanel", "EquipAutoCompositePanel",
     "TempBagPanel", "ChipShowInfoPanel"
@@ -48,14 +50,30 @@ local function wear(piece)
     slots:GetOnEquip(piece, false)
 end
 
+-- The Gear page's merge button.
+local function open_merge()
+    tour.tap("MainPanel", "equip")
+    local part = tour.find("MainPanel", "equipPart")
+    tour.wait(function() return tour.can_tap(part, "jjBtn") end, 3, "the Gear page")
+    tour.tap(part, "jjBtn")
+    tour.wait_panel(MERGE)
+    tour.sleep(0.4)
+end
+
 local function tap_cell(uid)
     tour.tap(MERGE, tostring(uid))
     tour.sleep(0.5)
 end
 
-login.enter()
+-- A first run won opens the Gear page and merging all at once.
+battle.start()
+battle.pick()
+ending.win()
+ending.leave()
+visitor.go_home()
 main.wait_ready()
 bag, slots = main.module(BagModule), main.module(EquipModule)
+tour.check(EquipHelper.UnlockAutoComposite(), "merging all is open after the first run")
 
 -- Three equal blades, the worn one among them, with an older finer blade already in the bag.
 earn(FINER_BLADE, 1)
@@ -69,9 +87,7 @@ local blades = stacks_of(BLADE)
 wear(blades[1])
 tour.equal(server_weapon(), blades[1].id, "the blade worn on the server")
 
-GameGlobal.UIController:OpenUI(UIConst.EquipCompositePanel, EUILayerType.Dialog1)
-tour.wait_panel(MERGE)
-tour.sleep(0.4)
+open_merge()
 tour.check(not tour.is_shown(MERGE, "jjBtn"), "the merge button waits for three picks")
 tap_cell(blades[1].id)
 tap_cell(blades[2].id)
@@ -90,14 +106,12 @@ tour.check(not server_holds(blades[2].id) and bag:GetItem(older) ~= nil, "the so
 tour.tap(RESULT, "closeBg")
 tour.wait_closed(RESULT)
 
--- Merging all at once opens at its level, and makes each chosen merge on the server.
-main.module(UserModule):SetUserLevel(GameGlobal.Data:GetIntParam(Param.UNLOCK_AUTO_COMPOSITE_EQUIP))
+-- Merging all at once makes each chosen merge on the server.
 tour.tap(MERGE, "closeBtn")
 tour.wait_closed(MERGE)
 earn(PLAIN_BLADE, 6)
 local plain_before = #stacks_of(PLAIN_BLADE)
-GameGlobal.UIController:OpenUI(UIConst.EquipCompositePanel, EUILayerType.Dialog1)
-tour.wait_panel(MERGE)
+open_merge()
 tour.tap(MERGE, "autoBtn")
 tour.wait_panel(AUTO)
 tour.sleep(0.5)
@@ -113,6 +127,7 @@ tour.tap(RESULT, "closeBg")
 tour.wait_closed(RESULT)
 tour.tap(MERGE, "closeBtn")
 tour.wait_closed(MERGE)
+tour.tap("MainPanel", "chapter")
 
 -- The popups of items, by kind.
 ItemHelper.ShowTip(FINER_BLADE, 0, false)
@@ -129,18 +144,19 @@ tour.tap("MaterialShowInfoPanel", "close")
 tour.wait_closed("MaterialShowInfoPanel")
 
 -- Seventy shards that need thirty each make two pieces.
+local shards = bag:GetItemCount(BLADE_SHARD)
 earn(BLADE_SHARD, 70)
 local finer = #stacks_of(FINER_BLADE)
 ItemHelper.ShowTip(BLADE_SHARD, 0, true)
 tour.wait_panel(CHIP)
 tour.sleep(0.4)
-tour.equal(tour.text(CHIP, "selectCount"), "2", "the merges offered")
+tour.equal(tour.text(CHIP, "selectCount"), tostring((shards + 70) // 30), "the merges offered")
 tour.shot("shard-tip")
 tour.tap(CHIP, "okBtn")
 tour.wait_panel("BattleRewardPanel")
 tour.wait_closed(CHIP)
 tour.equal(#stacks_of(FINER_BLADE), finer + 2, "the pieces that the shards made")
-tour.equal(bag:GetItemCount(BLADE_SHARD), 10, "the shards left")
+tour.equal(bag:GetItemCount(BLADE_SHARD), shards + 10, "the shards left")
 tour.tap("BattleRewardPanel", "noAdDirect")
 tour.wait_closed("BattleRewardPanel")
 

@@ -51,7 +51,7 @@ public sealed partial class MainController : UIController<MainViewMediator>
     {
         OnCreatMainBtn();
         base.OnCreate();
-        // TODO(equipment page): EquipOnCreate.
+        EquipOnCreate();
         // TODO(tasks): RegisterTaskEvent, for the guide hand.
     }
 
@@ -61,7 +61,7 @@ public sealed partial class MainController : UIController<MainViewMediator>
         // TODO(talent page): attach UE_TALENTPOINT_CHANGE, UE_TALENTACTIVE_CHANGE and UE_TALENTACTIVE_ANIM.
         ChapterRegistEvents();
         // TODO(modes): DifficultChapterRegistEvents.
-        // TODO(equipment page): EquipRegistEvents.
+        EquipRegistEvents();
         // TODO(shop): ShopRegisterEvents.
         WeakGuideRegisterEvents();
         PageRegistEvents();
@@ -71,7 +71,7 @@ public sealed partial class MainController : UIController<MainViewMediator>
     {
         base.HandleEvent(eventId, arg);
         // TODO(skills page): NewSkillHandleEvent.
-        // TODO(equipment page): its group's handler.
+        EquipHandleEvent(eventId, arg);
         // TODO(shop): ShopHandleEvent.
         ChapterHandleEvent(eventId, arg);
         // TODO(modes): the hard-mode group's handler.
@@ -91,7 +91,7 @@ public sealed partial class MainController : UIController<MainViewMediator>
                 break;
             case UIEvent.UE_DSyncDCustomInfo when IsOpen:
                 OnOpen();
-                // TODO(equipment page): EquipOnCreate, then its view's InitShowModel(true).
+                EquipOnResync();
                 break;
             case UIEvent.UE_OPEN_DIFFICULT_UI or UIEvent.UE_CLOSE_DIFFICULT_UI:
                 Main.SetTabBarSkin(hardMode: eventId == UIEvent.UE_OPEN_DIFFICULT_UI);
@@ -108,7 +108,7 @@ public sealed partial class MainController : UIController<MainViewMediator>
         // TODO(modes): DifficultChapterOpen.
         // TODO(skills page): NewSkillOpen, which ends with this call.
         SetAllScroll(true);
-        // TODO(equipment page): EquipOpen.
+        EquipOpen();
         // TODO(shop): ShopOpen(isFirst: true).
         // TODO(talent page): TalentOpen.
         beShowBattle = TryContinueBattle();
@@ -130,14 +130,15 @@ public sealed partial class MainController : UIController<MainViewMediator>
     {
         base.OnClose();
         Main.drift.Stop();
-        // TODO(equipment page): EquipOnClose.
+        EquipOnClose();
         // TODO(side buttons): ChapterClose, which stops the idle-reward and carnival loops.
     }
 
     public override void RefreshForChangeLan()
     {
         base.RefreshForChangeLan();
-        // TODO(pages): RefreshTalentPanel, RefreshSeasonDes, the equipment grid and ReOpenUI.
+        // TODO(pages): RefreshTalentPanel, RefreshSeasonDes and ReOpenUI.
+        RefreshUI();
         RefreshChapterBtn();
         RefreshAllBtnParent();
         // A closed page is refreshed when it opens; doing it now would change the chapter of a running battle.

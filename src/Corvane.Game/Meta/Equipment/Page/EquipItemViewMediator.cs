@@ -1,11 +1,14 @@
-using System.Globalization;
-
 namespace Corvane.Meta.Equipment;
 
-/// <summary>An item in its frame, with its slot badge, count, tier, marks and, for a shard, its grade sign.</summary>
+/// <summary>
+/// The cell of one bag item: its grade's frame, its icon, its slot, its count, a tier mark above the top grade, and the
+/// new, can-wear and red marks. The equipment page, its slots and the item panels all show items with it.
+/// </summary>
 public class EquipItemViewMediator : UIViewMediator
 {
-    Transform self = null!;
+    const string TierFormat = "T{0}";
+    static readonly Vector3 TierPlace = new(-21, -42, 0);
+
     SceneObject goNew = null!;
     SceneObject goKzb = null!;
     Image bg = null!;
@@ -17,12 +20,83 @@ public class EquipItemViewMediator : UIViewMediator
     SceneObject redPoint = null!;
     Image gradeSign = null!;
 
+    public Transform transform { get; private set; } = null!;
     public SceneObject goSelf { get; private set; } = null!;
+
+    public void SetNewState(bool isNew)
+    {
+        goNew.SetActive(false);
+        goNew.SetActive(isNew);
+    }
+
+    public void SetCanEquip(bool canEquip)
+    {
+        goKzb.SetActive(false);
+        goKzb.SetActive(canEquip);
+    }
+
+    public void SetSiblingIndex(int index) => transform.SiblingIndex = index;
+
+    public void SetType(int kind)
+    {
+        type.SceneObject.SetActive(kind > 0);
+        if (kind > 0)
+            UIHelper.SetAtlasImageSprite(type, UIHelper.EQUIP_TYPE[kind]);
+    }
+
+    /// <summary>Grades above the top one wear its frame, and say how far above it they are.</summary>
+    public void SetQulity(int grade)
+    {
+        var above = grade > ItemHelper.MaxGrade;
+        goTLv.SetActive(above);
+        if (above)
+            tLvText.Text = StrUtil.Format(TierFormat, grade - ItemHelper.MaxGrade);
+        UIHelper.SetAtlasImageSprite(
+            bg,
+            UIHelper.EQUIP_QULITY_BG_PRE + ItemHelper.GetImageGrade(grade),
+            nativeSize: true
+        );
+    }
+
+    /// <summary>Hides the shard's sign, which <see cref="SetGradeSign"/> may then show again.</summary>
+    public void SetIcon(string iconName)
+    {
+        UIHelper.SetAtlasImageSprite(icon, UIHelper.ITEM_PRE + iconName);
+        gradeSign.SceneObject.SetActive(false);
+    }
+
+    /// <summary>A count of one or less is not shown.</summary>
+    public void SetCount(int n)
+    {
+        count.Text = n.ToString();
+        count.SceneObject.SetActive(n > 1);
+    }
+
+    /// <summary>The new and can-wear marks say more, so the red point waits until both are off.</summary>
+    public void ShowRedPoint(bool show) => redPoint.SetActive(show && !goNew.ActiveSelf && !goKzb.ActiveSelf);
+
+    public void SetGradeSign(int pid, int grade)
+    {
+        var isShard = ItemHelper.IsChip(pid);
+        gradeSign.SceneObject.SetActive(isShard);
+        if (isShard)
+            UIHelper.SetAtlasImageSprite(
+                gradeSign,
+                ItemHelper.GetHeroSignIdByGrade(ItemHelper.GetImageGrade(grade)),
+                nativeSize: true
+            );
+    }
+
+    public void GetOnEquip() => goTLv.Transform.LocalPosition = TierPlace;
+
+    public void GetOffEquip() => goTLv.Transform.LocalPosition = TierPlace;
+
+    public void Reset() { }
 
     protected override void OnBind()
     {
+        transform = View.ThisGameObject.Transform;
         goSelf = View.ThisGameObject;
-        self = goSelf.Transform;
         goNew = Get("new");
         goKzb = Get("kzb");
         bg = Get<Image>("bg");
@@ -33,81 +107,11 @@ public class EquipItemViewMediator : UIViewMediator
         tLvText = Get<Label>("tLvText");
         redPoint = Get("red");
         goTLv.SetActive(false);
-        type.SetActiveGracefully(false);
-        count.SetActiveGracefully(false);
+        type.SceneObject.SetActive(false);
+        count.SceneObject.SetActive(false);
         redPoint.SetActive(false);
         SetNewState(false);
         SetCanEquip(false);
         gradeSign = Get<Image>("gradeSign");
     }
-
-    public void SetNewState(bool on) => goNew.SetActiveGracefully(on);
-
-    public void SetCanEquip(bool on) => goKzb.SetActiveGracefully(on);
-
-    public void SetSiblingIndex(int index) => self.SiblingIndex = index;
-
-    public void SetType(int slot)
-    {
-        type.SetActiveGracefully(slot > 0);
-        if (slot > 0)
-            UIHelper.SetAtlasImageSprite(type, UIHelper.EQUIP_TYPE[slot]);
-    }
-
-    public void SetQulity(int grade)
-    {
-        goTLv.SetActiveGracefully(grade > ItemHelper.MaxGrade);
-        if (grade > ItemHelper.MaxGrade)
-            tLvText.Text = $"T{grade - ItemHelper.MaxGrade}";
-        UIHelper.SetAtlasImageSprite(
-            bg,
-            UIHelper.EQUIP_QULITY_BG_PRE + ItemHelper.GetImageGrade(Math.Max(1, grade)),
-            nativeSize: true
-        );
-    }
-
-    /// <summary>Hides the grade sign: a shard's comes after, from <see cref="SetGradeSign"/>.</summary>
-    public void SetIcon(string iconName)
-    {
-        UIHelper.SetAtlasImageSprite(icon, UIHelper.ITEM_PRE + iconName);
-        gradeSign.SetActiveGracefully(false);
-    }
-
-    /// <summary>Shown from two on.</summary>
-    public void SetCount(int amount)
-    {
-        count.SetActiveGracefully(amount > 1);
-        if (amount > 1)
-            count.Text = amount.ToString(CultureInfo.InvariantCulture);
-    }
-
-    public void ShowRedPoint(bool on) => redPoint.SetActiveGracefully(on && !goNew.ActiveSelf && !goKzb.ActiveSelf);
-
-    public void SetGradeSign(int pid, int grade)
-    {
-        var shard = ItemHelper.IsChip(pid);
-        gradeSign.SetActiveGracefully(shard);
-        if (shard)
-            UIHelper.SetAtlasImageSprite(
-                gradeSign,
-                ItemHelper.GetHeroSignIdByGrade(ItemHelper.GetImageGrade(grade)),
-                nativeSize: true
-            );
-    }
-
-    /// <summary>Icon, frame and slot badge of a config row.</summary>
-    public void ShowItem(int pid, int slot)
-    {
-        SetIcon(ItemHelper.GetIconName(pid));
-        SetQulity(ItemHelper.GetGrade(pid));
-        SetType(slot);
-    }
-
-    public void GetOnEquip() => goTLv.Transform.LocalPosition = WornTierPlace;
-
-    public void GetOffEquip() => goTLv.Transform.LocalPosition = WornTierPlace;
-
-    public void Reset() { }
-
-    static readonly Vector3 WornTierPlace = new(-21, -42, 0);
 }

@@ -53,13 +53,18 @@ public sealed class EquipInfoController : ItemTipController<EquipInfoViewMediato
     public void OnClickZbBtn(SceneObject _)
     {
         PlaySound(SoundWear);
-        // TODO(equipment page): MainController.SendGetOnEquipMessage(equip.pos, equip.id), which the page's wear reply answers.
+        if (equip != null)
+            Main?.SendGetOnEquipMessage(equip.pos, equip.id);
     }
 
+    /// <summary>Sends the slot alone, which empties it.</summary>
     public void OnClickXxBtn(SceneObject _)
     {
-        // TODO(equipment page): MainController.SendGetOnEquipMessage(equip.pos, -1), which sends the slot alone.
+        if (equip != null)
+            Main?.SendGetOnEquipMessage(equip.pos, -1);
     }
+
+    static MainController? Main => GameGlobal.UIController.GetUIController(UIConst.MainPanel) as MainController;
 
     /// <summary>The page's wear reply named this piece.</summary>
     public void GetOnEquipServerBack()

@@ -40,7 +40,8 @@ public sealed partial class MainController
     void PageRegistEvents()
     {
         MainPanelEvent.AddEvent(MainPanelEventId.SliderNewToId, SlideToId);
-        // TODO(pages): SlideLeaveId under SliderLeaveId, for the four pages that tidy up when they are left.
+        // TODO(pages): the shop, skills and talent pages tidy up here too when they are left.
+        MainPanelEvent.AddEvent(MainPanelEventId.SliderLeaveId, SlideLeaveId);
         MainPanelEvent.AddEvent(MainPanelEventId.SliderBegin, _ => Main.SetPanelMaskState(true));
         MainPanelEvent.AddEvent(MainPanelEventId.SliderEnd, _ => Main.SetPanelMaskState(false));
     }
@@ -55,7 +56,12 @@ public sealed partial class MainController
         menuId = (int)page;
         if (CurMenuIsChapter())
             SliderToChapterPage();
-        // TODO(pages): ShopOpen(isFirst: false), SliderToEquipPage, SlideToNewSkill and TalentOpen for the others.
+        else if (CurMenuIsEquip())
+        {
+            OnSlideInEquip();
+            SliderToEquipPage();
+        }
+        // TODO(pages): ShopOpen(isFirst: false), SlideToNewSkill and TalentOpen for the others.
         if (PageCodes.TryGetValue((MainScrollPanelId)menuId, out var code))
             SDKLogUtil.getInstance().LogOpenPanelId(code, 0);
 
@@ -65,6 +71,12 @@ public sealed partial class MainController
         taskGuideId = GameGlobal.TimeTask.CreateTimeTask(AnnouncePage, GuideModule.waitSliderTime);
         if (menuId != MainViewMediator.PART_SHOP)
             Dispatch(UIEvent.UE_Exit_Shop_Part);
+    }
+
+    void SlideLeaveId(object? page)
+    {
+        if ((int)page! == MainViewMediator.PART_EQUIP)
+            OnSlideOutEquip();
     }
 
     void AnnouncePage()

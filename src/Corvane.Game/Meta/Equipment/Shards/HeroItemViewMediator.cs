@@ -12,6 +12,8 @@ public sealed class HeroItemViewMediator : UIViewMediator
     Label count = null!;
 
     public SceneObject goSelf { get; private set; } = null!;
+    public BagModule.Item? item { get; private set; }
+    public int index { get; private set; }
 
     protected override void OnBind()
     {
@@ -26,13 +28,14 @@ public sealed class HeroItemViewMediator : UIViewMediator
         redPoint.SetActive(false);
     }
 
-    public void SetData(BagModule.Item item, int index)
+    public void SetData(BagModule.Item shard, int position)
     {
-        SetQulity(item.grade);
-        SetGradeSign(item.grade);
-        SetIcon(item.pid);
-        SetCount(item.Amount, ItemHelper.GetNeedHeroMtCount(item.pid));
-        SetSiblingIndex(index);
+        (item, index) = (shard, position);
+        SetQulity(shard.grade);
+        SetGradeSign(shard.grade);
+        SetIcon(shard.pid);
+        SetCount(shard.Amount, ItemHelper.GetNeedHeroMtCount(shard.pid));
+        SetSiblingIndex(position);
     }
 
     public void SetQulity(int grade) =>
