@@ -56,7 +56,8 @@ public sealed partial class MainController
         foreach (var group in mainBtnView.Groups.Values)
             EventTriggerListener.BindClicked(group.Toggle, _ => group.Flip());
         // The features' hooks, one line each, in this order.
-        // TODO(side buttons): the idle rewards, carnival and mail register here.
+        // TODO(side buttons): the idle rewards and carnival register here.
+        RigistMainMailBtnEvent();
         RigistTempBagBtnBtnEvent();
         // TODO(side buttons): then the daily tasks.
         RigistMainChapterRewBtnEvent();
@@ -69,7 +70,8 @@ public sealed partial class MainController
     {
         RefreshAllBtnParent();
         // The features' hooks, one line each, in this order.
-        // TODO(side buttons): the open steps of the idle rewards and mail.
+        // TODO(side buttons): the open steps of the idle rewards.
+        OnMailBtnOpen();
         OnChapterPartBtnOpen();
         OnNPCShopBtnOpen();
         OnTempBagBtnOpen();
@@ -84,9 +86,9 @@ public sealed partial class MainController
         else if (eventId is UIEvent.UE_OPEN_DIFFICULT_UI or UIEvent.UE_CLOSE_DIFFICULT_UI)
             mainBtnView.OnDifficultStateChanged(opened: eventId == UIEvent.UE_OPEN_DIFFICULT_UI);
         // The features' hooks, one line each, in this order.
-        // TODO(side buttons): the handler of mail.
+        MailBtnHandleEvent(eventId);
         TempBagBtnHandleEvent(eventId);
-        // TODO(side buttons): then daily tasks'; the others follow the chest's.
+        // TODO(side buttons): the handler of daily tasks; the others follow the chest's.
         ChapterRewBtnHandleEvent(eventId);
         NPCShopBtnHandleEvent(eventId);
     }
