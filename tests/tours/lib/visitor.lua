@@ -53,6 +53,8 @@ local WAYS_ON = {
     { "LevelInfoPanel", "CloseBtn" },
     { "EquipInfoPanel", "close" },
     { "MainSkillInfoPanel", "back" },
+    { "MainSkillGradePanel", "close" },
+    { "RoleChangePanel", "returnBtn" },
     { "MainPanel", "select_back" },
     { "EquipCompositeResultPanel", "closeBg" },
     { "EquipAutoCompositePanel", "closeBg" },
