@@ -56,6 +56,17 @@ local WAYS_ON = {
     { "MainSkillGradePanel", "close" },
     { "RoleChangePanel", "returnBtn" },
     { "MainPanel", "select_back" },
+    { "EquipCompositeResultPanel", "closeBg" },
+    { "EquipAutoCompositePanel", "closeBg" },
+    { "EquipCompositePanel", "closeBtn" },
+    { "TempBagPanel", "closeBg" },
+    { "EquipInfoPanel", "close" },
+    { "EquipShowInfoPanel", "close" },
+    { "SkillShowInfoPanel", "close" },
+    { "MaterialShowInfoPanel", "close" },
+    { "ChipShowInfoPanel", "close" },
+    { "HoleMaterialInfoPanel", "close" },
+    { "MaterialInforPanel", "close" },
 }
 
 local function press_on()
