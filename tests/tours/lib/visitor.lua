@@ -50,6 +50,7 @@ local WAYS_ON = {
     { "BattleNPCShopPanel", "close" },
     { "EquipInfoPanel", "close" },
     { "MainSkillInfoPanel", "back" },
+    { "EquipIntensifyPanel", "closeBtn" },
     { "MainPanel", "select_back" },
 }
 

@@ -60,7 +60,7 @@ public static partial class UIRegister
 
         AddEquipmentPanels();
 
-        // TODO(panel): Add<EquipIntensifyViewMediator, EquipIntensifyController>(UIConst.EquipIntensifyPanel, "EquipIntensifyPanel.prefab");
+        Add<EquipIntensifyViewMediator, EquipIntensifyController>(UIConst.EquipIntensifyPanel, "EquipIntensifyPanel.prefab");
 
         Add<UnLockNewChapterViewMediator, UnLockNewChapterController>(
             UIConst.UnLockNewChapterPanel,
