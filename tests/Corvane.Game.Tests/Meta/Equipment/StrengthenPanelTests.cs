@@ -16,8 +16,7 @@ public class StrengthenPanelTests : PlayerTest
 
     static string Text(string key) => Widget(key).GetComponent<Label>()!.Text;
 
-    static string SlotText(string key) =>
-        Panel.Mediator.holeVM.View.GetUIGameObject(key)!.GetComponent<Label>()!.Text;
+    static string SlotText(string key) => Panel.Mediator.holeVM.View.GetUIGameObject(key)!.GetComponent<Label>()!.Text;
 
     static bool Shown(string key) => Widget(key).ActiveInHierarchy;
 
@@ -30,10 +29,7 @@ public class StrengthenPanelTests : PlayerTest
         ];
 
     static bool[] Flashes() =>
-        [
-            .. Widget("layout")
-                .Transform.Children.Select(line => line.Find("Effect")!.SceneObject.ActiveSelf),
-        ];
+        [.. Widget("layout").Transform.Children.Select(line => line.Find("Effect")!.SceneObject.ActiveSelf)];
 
     /// <summary>On both sides, as the page's wear request and its reply do.</summary>
     void Wear()
@@ -66,10 +62,12 @@ public class StrengthenPanelTests : PlayerTest
         World.Step();
     }
 
-    string Toast() => GameGlobal.UIController.GetUIController(UIConst.SimpleTipPanel)!.ViewMediator.View
-        .GetUIGameObject("tip")!
-        .GetComponent<Label>()!
-        .Text;
+    string Toast() =>
+        GameGlobal
+            .UIController.GetUIController(UIConst.SimpleTipPanel)!
+            .ViewMediator.View.GetUIGameObject("tip")!
+            .GetComponent<Label>()!
+            .Text;
 
     [Fact]
     public void ThePriceLinesAndTheButtonFollowTheBagAndTheLevels()

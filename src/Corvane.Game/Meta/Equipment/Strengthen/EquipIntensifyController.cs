@@ -11,6 +11,9 @@ public sealed class EquipIntensifyController : UIController<EquipIntensifyViewMe
     const string RaisedReason = "装备槽位{0}升级";
     const int AnalyticsPanel = 13;
 
+    /// <summary>The sound table's row of a slot that rose.</summary>
+    const int StrengthenSound = 14;
+
     EquipModule equipModule = null!;
     BagModule bagModule = null!;
 
@@ -163,7 +166,7 @@ public sealed class EquipIntensifyController : UIController<EquipIntensifyViewMe
         if (reply == null || hole is not { equip: { } worn } slot)
             return;
         EquipHelper.ResultStr(reply.ErrorCode);
-        PlaySound(Sound.equip_intellect);
+        PlaySound(StrengthenSound);
         bagModule.SyncItemChanged(reply.ItemSync, RaisedReason.Replace("{0}", slot.HoleType.ToString()), true);
         slot.Lv = reply.Eposs.Qlv;
         equipModule.UpDateHoldeDate(worn.posType, slot.Lv, slot.Id);
@@ -186,7 +189,10 @@ public sealed class EquipIntensifyController : UIController<EquipIntensifyViewMe
             SimpleTipController.OpenTip(Language.BagNoSpace);
             return;
         }
-        // TODO(equipment page): MainController.SendGetOnEquipMessage(worn.pos, -1), the page's take-off request.
+        (GameGlobal.UIController.GetUIController(UIConst.MainPanel) as MainController)?.SendGetOnEquipMessage(
+            worn.pos,
+            -1
+        );
     }
 
     void OnClickIntensifyBtn(SceneObject _)

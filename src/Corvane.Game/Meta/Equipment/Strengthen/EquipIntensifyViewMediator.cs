@@ -104,8 +104,8 @@ public sealed class EquipIntensifyViewMediator : UIViewMediator
         needLayout.SetActive(!max);
         animator.Play(
             !max ? IdleState
-            : anim ? MaxLvState
-            : MaxLvIdleState,
+                : anim ? MaxLvState
+                : MaxLvIdleState,
             0
         );
     }
@@ -189,7 +189,8 @@ public sealed class EquipIntensifyViewMediator : UIViewMediator
                     text.Text = $"{attrName} +{value}";
                 else
                 {
-                    text.Text = $"{attrName} +{value}<color=#{Added}>(+{bonus.ToString(CultureInfo.InvariantCulture)})</color>";
+                    text.Text =
+                        $"{attrName} +{value}<color=#{Added}>(+{bonus.ToString(CultureInfo.InvariantCulture)})</color>";
                     if (anim)
                         EffectCall(lit++);
                 }
