@@ -71,6 +71,21 @@ public class SlotCellTests : UITest
         StepSeconds(0.6f);
         Assert.Equal(0, flight.ChildCount);
         Assert.Equal(Child(slot, "itemParent").Transform, next.goSelf.Transform.Parent);
+
+        // A swap before the landing: the old cell goes back to its list, and stays there.
+        var list = slot.transform.Parent!;
+        slot.GetOnEquip(NewCell(slot, slot.transform.Position));
+        StepSeconds(0.2f);
+        var old = slot.equipVM!;
+        old.goSelf.Transform.SetParent(list);
+        slot.GetOffEquip(Vector3.Zero, playFly: false);
+        var newer = NewCell(slot, slot.transform.Position);
+        slot.GetOnEquip(newer);
+        StepSeconds(0.6f);
+        Assert.Equal(
+            (list, Child(slot, "itemParent").Transform),
+            (old.goSelf.Transform.Parent, newer.goSelf.Transform.Parent)
+        );
     }
 
     [Fact]

@@ -74,6 +74,8 @@ public class EquipHoleViewMediator : UIViewMediator
         moving.LocalScale = Vector3.One;
         cell.ShowRedPoint(false);
         cell.SetCount(0);
+        // An earlier cell still in flight stays where it is, and the landing below clears it.
+        tween?.Kill();
         tween = Tweens
             .To(moving, () => moving.LocalPosition, at => moving.LocalPosition = at, Vector3.Zero, flyUpTime)
             .WithEase(Ease.OutCubic)
@@ -91,6 +93,9 @@ public class EquipHoleViewMediator : UIViewMediator
     {
         if (equipVM == null)
             return;
+        // The cell goes back to the list: a landing still to come must not take it from there.
+        tween?.Kill();
+        tween = null;
         if (playFly)
         {
             var copy = GetCopyGam(equipVM.goSelf);
