@@ -118,11 +118,9 @@ public static partial class UIRegister
             "Level/LevelUpRewardPanel.prefab"
         );
 
-        // TODO(panel): Add<LevelInfoViewMediator, LevelInfoController>(UIConst.LevelInfoPanel, "Level/LevelInfoPanel.prefab");
+        AddProfilePanels();
 
-        // TODO(panel): Add<MailViewMediator, MailController>(UIConst.MailPanel, "MailPanel.prefab");
-
-        // TODO(panel): Add<MailDetailViewMediator, MailDetailController>(UIConst.MailDetailPanel, "MailDetailPanel.prefab");
+        AddMailPanels();
 
         Add<GiftKeyViewMediator, GiftKeyController>(UIConst.GiftKeyPanel, "GiftKeyPanel.prefab");
 
