@@ -8,5 +8,12 @@ public static partial class UIRegister
             UIConst.MainSkillInfoPanel,
             "MainSkillInfoPanel.prefab"
         );
+
+        Add<MainSkillGradeViewMediator, MainSkillGradeController>(
+            UIConst.MainSkillGradePanel,
+            "MainSkillGradePanel.prefab"
+        );
+
+        Add<RoleChangeViewMediator, RoleChangeController>(UIConst.RoleChangePanel, "RoleChangePanel.prefab");
     }
 }

@@ -89,12 +89,14 @@ public sealed class EquipInfoViewMediator : UIViewMediator
         xxBtn.SetActive(worn);
     }
 
-    public void SetQuality(int grade) =>
-        UIHelper.SetAtlasImageSprite(
-            tag,
-            UIHelper.EQUIP_QUALITY_TYPE[ItemHelper.GetImageGrade(grade)],
-            nativeSize: true
-        );
+    /// <summary>The plain grade has no label: its entry is the table's empty mark.</summary>
+    public void SetQuality(int grade)
+    {
+        var label = UIHelper.EQUIP_QUALITY_TYPE[ItemHelper.GetImageGrade(grade)];
+        tag.SceneObject.SetActive(label != UIHelper.NULL);
+        if (label != UIHelper.NULL)
+            UIHelper.SetAtlasImageSprite(tag, label, nativeSize: true);
+    }
 
     public void SetAttr(IReadOnlyList<AttrStruct> lines)
     {
