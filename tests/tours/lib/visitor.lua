@@ -53,6 +53,7 @@ local WAYS_ON = {
     { "LevelInfoPanel", "CloseBtn" },
     { "EquipInfoPanel", "close" },
     { "MainSkillInfoPanel", "back" },
+    { "EquipIntensifyPanel", "closeBtn" },
     { "MainSkillGradePanel", "close" },
     { "RoleChangePanel", "returnBtn" },
     { "MainPanel", "select_back" },
