@@ -1,7 +1,7 @@
 namespace Corvane.Net;
 
 /// <summary>Starts the session. A refused login never gets here: the envelope's code tells of that.</summary>
-public sealed class STC_ACCOUNTLOGIN_MSGHandler : PacketHandler<STC_AccountLogin_MSG>
+public sealed partial class STC_ACCOUNTLOGIN_MSGHandler : PacketHandler<STC_AccountLogin_MSG>
 {
     static ClientPlayer Player => ClientPlayer.MainPlayer;
     static DBCustomTable Flags => GameGlobal.DB.CustomTable;
@@ -13,7 +13,7 @@ public sealed class STC_ACCOUNTLOGIN_MSGHandler : PacketHandler<STC_AccountLogin
         TimeUtil.SetTimeZoneOff(msg.TimeZoneRawOffset);
         if (msg.UserInfo != null)
             TakeRecord(msg.UserInfo);
-        // TODO(shop): ShopModule.SetDataByLogin(msg.ShopData, msg.ProductsMall, msg.Layout).
+        TakeShop(msg);
         RandUtils.SyncServerData(msg.Seed);
 
         GameGlobal.EVDispatcher.Dispatch(GameEvent.GE_Server_Login_Finish, true);
