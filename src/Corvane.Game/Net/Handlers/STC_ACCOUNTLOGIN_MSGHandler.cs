@@ -25,7 +25,7 @@ public sealed partial class STC_ACCOUNTLOGIN_MSGHandler : PacketHandler<STC_Acco
         RememberServer();
         if (msg.AppVersionChanged)
             Flags.SetBoolValue(DBCustomKey.Action_And_BAG_FLAG, true);
-        // TODO(mail): MailUIModule.SetDataByLogin(msg.MailStatus).
+        TakeMailStatus(msg);
         SDKLogUtil.getInstance().LogTransformation(SDKLogUtil.ELogTransStep.EnterGame, "");
         SDKLogUtil.getInstance().LogLogin();
         return Handled;

@@ -50,7 +50,8 @@ public sealed class MainSkillInfoController : WipingController<MainSkillInfoView
             return;
         var grade = Math.Clamp(row.GetInt(PassiveSkillColumn.Grade), 1, UIHelper.SKILL_BG_1.Length);
         UIHelper.SetAtlasImageSprite(View.bg1, UIHelper.SKILL_BG_1[grade - 1]);
-        if (UIHelper.SKILL_BG_2[grade - 1] is { Length: > 0 } background)
+        // The plain grade has no second frame: its entry is the table's empty mark.
+        if (grade > 1 && UIHelper.SKILL_BG_2[grade - 1] is { Length: > 0 } background && background != UIHelper.NULL)
             UIHelper.SetAtlasImageSprite(View.bg2, background);
         View.bg2.SceneObject.SetActive(grade > 1);
         var tagged = grade >= FirstTaggedGrade && grade - FirstTaggedGrade < UIHelper.SKILL_TAG.Length;
