@@ -1,3 +1,4 @@
+using Corvane.Server.HardMode;
 using Corvane.Server.Progress;
 
 namespace Corvane.Server.Debugging;
@@ -7,6 +8,7 @@ internal sealed class DebugFeature : IFeature
 {
     private const int AddItems = 1;
     private const int SetLevel = 2;
+    private const int OpenEveryLayer = 12;
 
     public void Register(Routes routes) => routes.Answer<CTS_GM_MSG>(Run);
 
@@ -29,7 +31,9 @@ internal sealed class DebugFeature : IFeature
                     player.Record.Level = level;
                     break;
                 // TODO(shop): type 11 adds its amount to the total top-up.
-                // TODO(modes): type 12 unlocks every layer.
+                case OpenEveryLayer:
+                    HardModeFeature.PassEveryLayer(player);
+                    break;
                 default:
                     return new STC_GM_MSG { Result = $"command {command.Type} is unknown or its argument is wrong" };
             }
