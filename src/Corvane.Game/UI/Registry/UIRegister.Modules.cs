@@ -35,7 +35,7 @@ public static partial class UIRegister
 
         // TODO(panel): GameGlobal.GameModule.AddModule<PassCheckUIModule>();
 
-        // TODO(panel): GameGlobal.GameModule.AddModule<DiffCopyShopUIModule>();
+        AddHardModeModules();
 
         // TODO(panel): GameGlobal.GameModule.AddModule<SpringFestivalTabUIModule>();
 
