@@ -43,12 +43,6 @@ public static partial class UIRegister
 
         // TODO(panel): GameGlobal.GameModule.AddModule<SpringGiftUIModule>();
 
-        // TODO(panel): GameGlobal.GameModule.AddModule<DifficultChapterRankUIModule>();
-
-        // TODO(panel): GameGlobal.GameModule.AddModule<DifficultChapterRewardUIModule>();
-
-        // TODO(panel): GameGlobal.GameModule.AddModule<DifficultChapterTipUIModule>();
-
         // TODO(panel): GameGlobal.GameModule.AddModule<AbyssUIModule>();
 
         // TODO(panel): GameGlobal.GameModule.AddModule<LuckyRouletteUIModule>();

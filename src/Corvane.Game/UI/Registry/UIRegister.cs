@@ -172,11 +172,7 @@ public static partial class UIRegister
 
         // TODO(panel): Add<BattleDifficultOverViewMediator, BattleDifficultOverController>(UIConst.BattleDifficultOverPanel, "BattleDifficultOverPanel.prefab");
 
-        // TODO(panel): Add<DifficultChapterRankViewMediator, DifficultChapterRankController>(UIConst.DifficultChapterRankPanel, "DifficultChapterRankPanel.prefab");
-
-        // TODO(panel): Add<DifficultChapterRewardViewMediator, DifficultChapterRewardController>(UIConst.DifficultChapterRewardPanel, "DifficultChapterRewardPanel.prefab");
-
-        // TODO(panel): Add<DifficultChapterTipViewMediator, DifficultChapterTipController>(UIConst.DifficultChapterTipPanel, "DifficultChapterTipPanel.prefab");
+        AddDifficultChapterPanels();
 
         // TODO(panel): Add<SpringFestivalTabViewMediator, SpringFestivalTabController>(UIConst.SpringFestivalTabPanel, "SpringFestivalTabPanel.prefab");
 
@@ -188,11 +184,7 @@ public static partial class UIRegister
 
         // TODO(panel): Add<ChipShowInfoViewMediator, ChipShowInfoController>(UIConst.ChipShowInfoPanel, "Tips/ChipShowInfoPanel.prefab");
 
-        // TODO(panel): Add<DiffCopyShopViewMediator, DiffCopyShopController>(UIConst.DiffCopyShopPanel, "DiffCopyShopPanel.prefab");
-
-        // TODO(panel): Add<DiffCopySingleBuyViewMediator, DiffCopySingleBuyController>(UIConst.DiffCopySingleBuyPanel, "DiffCopySingleBuyPanel.prefab");
-
-        // TODO(panel): Add<DiffCopyMutiBuyViewMediator, DiffCopyMutiBuyController>(UIConst.DiffCopyMutiBuyPanel, "DiffCopyMutiBuyPanel.prefab");
+        AddExchangeShopPanels();
 
         // TODO(panel): Add<AbyssViewMediator, AbyssController>(UIConst.AbyssPanel, "AbyssPanel.prefab");
 
