@@ -47,6 +47,12 @@ local WAYS_ON = {
     { "UnLockNewChapterPanel", "goBg" },
     { "LevelUpRewardPanel", "directGetRew" },
     { "BattleNPCShopPanel", "close" },
+    { "DifficultChapterTipPanel", "close" },
+    { "DifficultChapterRankPanel", "close" },
+    { "DifficultChapterRewardPanel", "close" },
+    { "DiffCopySingleBuyPanel", "closedBtn" },
+    { "DiffCopyMutiBuyPanel", "closedBtn" },
+    { "DiffCopyShopPanel", "closedBtn" },
     { "MainPanel", "select_back" },
 }
 
