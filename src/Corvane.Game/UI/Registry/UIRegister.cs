@@ -170,7 +170,7 @@ public static partial class UIRegister
 
         // TODO(panel): Add<MaterialShowInfoViewMediator, MaterialShowInfoController>(UIConst.MaterialShowInfoPanel, "Tips/MaterialShowInfoPanel.prefab");
 
-        // TODO(panel): Add<BattleDifficultOverViewMediator, BattleDifficultOverController>(UIConst.BattleDifficultOverPanel, "BattleDifficultOverPanel.prefab");
+        AddDifficultResultPanel();
 
         AddDifficultChapterPanels();
 

@@ -89,4 +89,28 @@ public sealed class DifficultChapterTests : PlayerTest
         Assert.Equal((level, experience), (User.GetUserLevel(), User.GetUserExp()));
         AssertBagsAgree();
     }
+
+    [Fact]
+    public void ALostRunsResultShowsTheLossAndAddsTheServersExperienceOnce()
+    {
+        Hard.SendDiffBattleMainMsg();
+        Settle();
+        Hard.SendDiffBattleEnterMsg();
+        Settle();
+        var (level, experience) = (User.GetUserLevel(), User.GetUserExp());
+
+        var lost = CTS_DIFFBATTLERESULT_MSG_PF.CreatePacket();
+        (lost.GetMessage().Status, lost.GetMessage().Layers) = (0, 1);
+        lost.SendPacket();
+        Settle();
+        StepUntil(() => IsOpen(UIConst.BattleDifficultOverPanel), timeoutSeconds: 2);
+
+        var view = GameGlobal.UIController.GetUIController(UIConst.BattleDifficultOverPanel)!.ViewMediator.View;
+        Assert.True(view.GetUIGameObject("lose")!.ActiveSelf);
+        Assert.False(view.GetUIGameObject("win")!.ActiveSelf);
+        Assert.True(Hard.GetAddExp() > 0);
+        var server = Server.ReadPlayer(Player.UserId)!;
+        Assert.Equal((server.Level, server.Exp), (User.GetUserLevel(), User.GetUserExp()));
+        Assert.NotEqual((level, experience), (User.GetUserLevel(), User.GetUserExp()));
+    }
 }

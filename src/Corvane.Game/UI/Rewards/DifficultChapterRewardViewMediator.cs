@@ -14,7 +14,7 @@ public sealed partial class DifficultChapterRewardViewMediator : UIViewMediator
 
     public void Show(int season, IReadOnlyList<DDiffBattleReward> bands, int myLayer, int allLayer)
     {
-        txtSeason.Text = StrUtil.Format(GameGlobal.Data.GetLan(HardModeText.Season), season);
+        txtSeason.Text = StrUtil.Format(GameGlobal.Data.GetLan(SeasonText.Season), season);
         items.Clear();
         Layouts.Rebuild(hLayout.Transform);
         scrollRect.VerticalNormalizedPosition = 0;
@@ -90,4 +90,10 @@ public sealed partial class DifficultChapterRewardViewMediator : UIViewMediator
                 icons.Add(CreateMediator<IconViewMediator>(child.SceneObject));
         }
     }
+}
+
+/// <summary>The season's heading.</summary>
+static class SeasonText
+{
+    public const int Season = 700047;
 }
