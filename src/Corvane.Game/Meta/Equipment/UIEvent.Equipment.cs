@@ -1,6 +1,6 @@
 namespace Corvane.Framework;
 
-/// <summary>The events of equipment and the bags.</summary>
+/// <summary>The events of equipment and the temporary bag.</summary>
 public static partial class UIEvent
 {
     public const int UE_EQUIPGETON_ServerBack = 50290;
