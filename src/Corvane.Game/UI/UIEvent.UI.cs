@@ -8,9 +8,6 @@ public static partial class UIEvent
     public const int UE_REMOVE_ALL_RED_POINT = 50054;
     public const int UE_REWARD_PANEL_CLOSE = 50060;
     public const int UE_SHOW_REWARD = 50068;
-
-    /// <summary>A held count changed; the item's id comes with it. Anything that shows a count hears it.</summary>
-    public const int UE_ITEMCOUNT_UPDATE = 50253;
     public const int UE_CLOSE_REWARD = 50069;
 
     public const int UE_QUEUE_ALL_FINISH = 50257;
