@@ -53,6 +53,7 @@ local WAYS_ON = {
     { "LevelInfoPanel", "CloseBtn" },
     { "EquipInfoPanel", "close" },
     { "MainSkillInfoPanel", "back" },
+    { "EquipIntensifyPanel", "closeBtn" },
     { "MainPanel", "select_back" },
     { "EquipCompositeResultPanel", "closeBg" },
     { "EquipAutoCompositePanel", "closeBg" },

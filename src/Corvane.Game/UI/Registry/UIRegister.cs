@@ -60,8 +60,6 @@ public static partial class UIRegister
 
         AddEquipmentPanels();
 
-        // TODO(panel): Add<EquipIntensifyViewMediator, EquipIntensifyController>(UIConst.EquipIntensifyPanel, "EquipIntensifyPanel.prefab");
-
         Add<UnLockNewChapterViewMediator, UnLockNewChapterController>(
             UIConst.UnLockNewChapterPanel,
             "UnLockNewChapterPanel.prefab"
