@@ -114,6 +114,12 @@ public class EquipShowInfoViewMediator : ItemTipViewMediator
         activeSkill.Transform.LocalPosition = new(10, 0, 0);
     }
 
-    public void SetQuality(int grade) =>
-        UIHelper.SetAtlasImageSprite(tag, UIHelper.EQUIP_QUALITY_TYPE[ItemHelper.GetImageGrade(Math.Max(1, grade))]);
+    /// <summary>The plainest grade has no label.</summary>
+    public void SetQuality(int grade)
+    {
+        var label = UIHelper.EQUIP_QUALITY_TYPE[ItemHelper.GetImageGrade(Math.Max(1, grade))];
+        tag.SetActiveGracefully(label != UIHelper.NULL);
+        if (label != UIHelper.NULL)
+            UIHelper.SetAtlasImageSprite(tag, label);
+    }
 }
