@@ -54,6 +54,8 @@ local WAYS_ON = {
     { "EquipInfoPanel", "close" },
     { "MainSkillInfoPanel", "back" },
     { "EquipIntensifyPanel", "closeBtn" },
+    { "MainSkillGradePanel", "close" },
+    { "RoleChangePanel", "returnBtn" },
     { "MainPanel", "select_back" },
     { "EquipCompositeResultPanel", "closeBg" },
     { "EquipAutoCompositePanel", "closeBg" },

@@ -65,10 +65,7 @@ public sealed class EquipCompositeController : UIController<EquipCompositeViewMe
         EventTriggerListener.BindClicked(Mediator.closeBg, _ => ClickToClose());
         EventTriggerListener.BindClicked(Mediator.closeBtn, _ => ClickToClose());
         EventTriggerListener.BindClicked(Mediator.jjBtn, _ => ClickJjBtn());
-        EventTriggerListener.BindClicked(
-            Mediator.autoBtn,
-            _ => OpenUI(UIConst.EquipAutoCompositePanel, EUILayerType.Dialog2)
-        );
+        EventTriggerListener.BindClicked(Mediator.autoBtn, _ => ClickAutoBtn());
         AttachEvent(UIEvent.UE_EQUIP_AUTO_COMPOSITE_FINISH);
         AttachEvent(UIEvent.UE_DSyncDCustomInfo);
         GameGlobal.EVDispatcher.AddListener(UIEvent.UE_EQUIPCOMPOSE_ServerBack, _ => ComposeEquipServerBack());
@@ -109,6 +106,13 @@ public sealed class EquipCompositeController : UIController<EquipCompositeViewMe
 
     void ClickToClose() => CloseSelf();
 
+    // Merging all answers its own requests; a reply still awaited here belongs to a request that was lost.
+    void ClickAutoBtn()
+    {
+        awaitsReply = false;
+        OpenUI(UIConst.EquipAutoCompositePanel, EUILayerType.Dialog2);
+    }
+
     void Clear()
     {
         Array.Clear(selectDic);
@@ -122,6 +126,9 @@ public sealed class EquipCompositeController : UIController<EquipCompositeViewMe
     /// <summary>Lists every piece, worn ones too, and every merge material, and works out whether any merge is possible.</summary>
     public void RefreshView()
     {
+        // A request lost on the way is answered by the bag's resync, which lists everything anew; merging all sends
+        // merges of its own.
+        awaitsReply = false;
         Clear();
         Mediator.ToEquipCompositeItem.SetActive(false);
         list.AddRange(bagModule.GetAllEquips());

@@ -51,7 +51,10 @@ public sealed class EquipCompositeResultViewMediator : UIViewMediator
     public void SetQuality(int quality)
     {
         var shown = ItemHelper.GetImageGrade(Math.Max(1, quality));
-        UIHelper.SetAtlasImageSprite(tag, UIHelper.EQUIP_QUALITY_TYPE[shown]);
+        var label = UIHelper.EQUIP_QUALITY_TYPE[shown];
+        tag.SceneObject.SetActive(label != UIHelper.NULL);
+        if (label != UIHelper.NULL)
+            UIHelper.SetAtlasImageSprite(tag, label);
         name.Color = UIHelper.EQUIP_NAME_COLOR[shown];
         name.Text = singleItem.name.Text;
         name.OutlineWidth = shown < xuanCaiQuality ? OutlineOn : 0;

@@ -392,10 +392,7 @@ public sealed partial class MainController
 
     void OnClickIntensifyBtn() => SendAutoIntensEquipMessage();
 
-    void OnHeroChangeBtnClicked()
-    {
-        // TODO(panel): open the hero selection on Normal1, then TmpYouAiChecker.TryRemoveUAITip.
-    }
+    void OnHeroChangeBtnClicked() => OpenHeroSelection();
 
     void RefreshBagOrder()
     {

@@ -114,11 +114,11 @@ public class EquipShowInfoViewMediator : ItemTipViewMediator
         activeSkill.Transform.LocalPosition = new(10, 0, 0);
     }
 
-    /// <summary>The plainest grade has no label.</summary>
+    /// <summary>The plain grade has no label: its entry is the table's empty mark.</summary>
     public void SetQuality(int grade)
     {
         var label = UIHelper.EQUIP_QUALITY_TYPE[ItemHelper.GetImageGrade(Math.Max(1, grade))];
-        tag.SetActiveGracefully(label != UIHelper.NULL);
+        tag.SceneObject.SetActive(label != UIHelper.NULL);
         if (label != UIHelper.NULL)
             UIHelper.SetAtlasImageSprite(tag, label);
     }
