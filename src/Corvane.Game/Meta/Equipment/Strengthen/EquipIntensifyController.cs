@@ -162,16 +162,19 @@ public sealed class EquipIntensifyController : UIController<EquipIntensifyViewMe
     /// <summary>The server raised the slot and took its price: the bag and the slot follow.</summary>
     public void IntensEquipServerBack(EventCommArg? _)
     {
-        var reply = equipModule.EquipStrongMsg;
-        if (reply == null || hole is not { equip: { } worn } slot)
+        if (equipModule.EquipStrongMsg is not { } reply)
             return;
+        // The slot that the reply names, which is the one shown unless the panel has moved on since.
+        var slot = equipModule.GetHole((EquipHoleType)reply.Eposs.Pos);
         EquipHelper.ResultStr(reply.ErrorCode);
         PlaySound(StrengthenSound);
         bagModule.SyncItemChanged(reply.ItemSync, RaisedReason.Replace("{0}", slot.HoleType.ToString()), true);
         slot.Lv = reply.Eposs.Qlv;
-        equipModule.UpDateHoldeDate(worn.posType, slot.Lv, slot.Id);
+        equipModule.UpDateHoldeDate(slot.HoleType, slot.Lv, slot.Id);
         slot.CalculateAttr();
         equipModule.UpGradeLvHole();
+        if (slot != hole)
+            return;
         SetData(slot, anim: true);
         Mediator.holeVM.SetShowEffect(true);
     }
