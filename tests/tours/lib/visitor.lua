@@ -74,6 +74,8 @@ local WAYS_ON = {
     { "ChipShowInfoPanel", "close" },
     { "HoleMaterialInfoPanel", "close" },
     { "MaterialInforPanel", "close" },
+    -- Another page of the main screen: back to the chapter's.
+    function() return tour.is_open("MainPanel") and not tour.can_tap("MainPanel", "start") and press("MainPanel", "chapter") end,
 }
 
 local function press_on()
