@@ -47,6 +47,8 @@ local WAYS_ON = {
     { "UnLockNewChapterPanel", "goBg" },
     { "LevelUpRewardPanel", "directGetRew" },
     { "BattleNPCShopPanel", "close" },
+    { "ChapterRewPanel", "close" },
+    { "SpringFestivalTabPanel", "closeBtn" },
     { "MainPanel", "select_back" },
 }
 
