@@ -74,6 +74,9 @@ public sealed class GameServer : IDisposable
 
     public IReadOnlyList<DUserInfo> ReadPlayers() => [.. game.UserIds().Select(id => ReadPlayer(id)!)];
 
+    /// <summary>Moves the calendar of seasons and festivals against the clock, by a week to reach the other festival.</summary>
+    public void MoveCalendar(TimeSpan by) => game.Calendar.Move(by);
+
     /// <summary>Signs a package and offers it to the clients whose resources have version <paramref name="from"/>.</summary>
     public void PublishUpdate(string zipFile, int from, int to) => packages.Publish(zipFile, from, to);
 

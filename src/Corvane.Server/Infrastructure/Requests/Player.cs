@@ -1,3 +1,4 @@
+using Corvane.Server.Calendar;
 using Corvane.Server.Infrastructure.Storage;
 
 namespace Corvane.Server.Infrastructure.Requests;
@@ -20,6 +21,9 @@ internal sealed class Player(Realm realm, Documents documents)
     public TableStore Tables => realm.Tables;
 
     public Random Random => realm.Random;
+
+    /// <summary>When seasons and festivals are on: ask it with <see cref="Now"/>.</summary>
+    public ServerCalendar Calendar => realm.Calendar;
 
     /// <summary>Milliseconds since 1970. Never 0, which the game takes for "no clock".</summary>
     public long Now => Math.Max(1, time.ToUnixTimeMilliseconds());
