@@ -37,7 +37,7 @@ public static partial class UIRegister
 
         // TODO(panel): GameGlobal.GameModule.AddModule<DiffCopyShopUIModule>();
 
-        // TODO(panel): GameGlobal.GameModule.AddModule<SpringFestivalTabUIModule>();
+        AddSpringFestivalModule();
 
         // TODO(panel): GameGlobal.GameModule.AddModule<SpringFestivalSignInUIModule>();
 
@@ -49,7 +49,7 @@ public static partial class UIRegister
 
         // TODO(panel): GameGlobal.GameModule.AddModule<DifficultChapterTipUIModule>();
 
-        // TODO(panel): GameGlobal.GameModule.AddModule<AbyssUIModule>();
+        AddAbyssModule();
 
         // TODO(panel): GameGlobal.GameModule.AddModule<LuckyRouletteUIModule>();
 

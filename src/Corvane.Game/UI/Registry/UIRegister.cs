@@ -132,7 +132,7 @@ public static partial class UIRegister
 
         // TODO(panel): Add<MaterialInforViewMediator, MaterialInforController>(UIConst.MaterialInforPanel, "DayTask/MaterialInfoPanel.prefab");
 
-        Add<ChapterRewViewMediator, ChapterRewController>(UIConst.ChapterRewPanel, "ChapterRewPanel.prefab");
+        AddChapterBoxPanels();
 
         Add<GuideNewViewMediator, GuideNewController>(UIConst.GuideNewPanel, "GuideNewPanel.prefab");
 
@@ -178,7 +178,7 @@ public static partial class UIRegister
 
         // TODO(panel): Add<DifficultChapterTipViewMediator, DifficultChapterTipController>(UIConst.DifficultChapterTipPanel, "DifficultChapterTipPanel.prefab");
 
-        // TODO(panel): Add<SpringFestivalTabViewMediator, SpringFestivalTabController>(UIConst.SpringFestivalTabPanel, "SpringFestivalTabPanel.prefab");
+        AddSpringFestivalPanels();
 
         // TODO(panel): Add<LuckyRouletteViewMediator, LuckyRouletteController>(UIConst.LuckyRoulettePanel, "LuckyRoulette/LuckyRoulettePanel.prefab");
 
@@ -194,7 +194,7 @@ public static partial class UIRegister
 
         // TODO(panel): Add<DiffCopyMutiBuyViewMediator, DiffCopyMutiBuyController>(UIConst.DiffCopyMutiBuyPanel, "DiffCopyMutiBuyPanel.prefab");
 
-        // TODO(panel): Add<AbyssViewMediator, AbyssController>(UIConst.AbyssPanel, "AbyssPanel.prefab");
+        AddAbyssPanels();
 
         Add<BattleAdventureViewMediator, BattleAdventureController>(
             UIConst.BattleAdventurePanel,

@@ -8,8 +8,8 @@ public sealed class ChapterRewInfoViewMediator : UIViewMediator
 {
     const string LabelFormat = "{0}-{1}";
 
-    // From the box below to this one, in the cell's own (mirrored) frame.
-    static readonly Vector2 LineStart = new(-75, -400);
+    // From the top of the box below towards this one, in the cell's own (mirrored) frame.
+    static readonly Vector2 LineStart = new(-75, -300);
 
     readonly List<ChapterRewItemViewMediator> itemViewList = [];
     int shownItems;
@@ -151,7 +151,7 @@ public sealed class ChapterRewInfoViewMediator : UIViewMediator
         playerRoot.LocalScale = new(side, 1, 1);
         rewardBg.LocalScale = new(side, 1, 1);
         var reward = (RectTransform)rewardBg.Parent!;
-        reward.AnchoredPosition = reward.AnchoredPosition with { X = -150 * side };
+        reward.AnchoredPosition = reward.AnchoredPosition with { X = -190 * side };
         rewlRedPoint.Transform.LocalRotation = Quaternion.CreateFromYawPitchRoll(side == 1 ? 0 : MathF.PI, 0, 0);
         Layouts.Rebuild(rewardParent);
     }

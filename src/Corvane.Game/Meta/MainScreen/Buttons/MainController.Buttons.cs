@@ -61,6 +61,7 @@ public sealed partial class MainController
         // TODO(side buttons): then the online reward, pass and achievements.
         RigistMainNPCShopBtnEvent();
         // TODO(side buttons): then the shop, festivals and carousel.
+        RigistMainSpringFestivalBtnEvent();
     }
 
     void MainBtnOpen()
@@ -70,6 +71,7 @@ public sealed partial class MainController
         // TODO(side buttons): the open steps of the idle rewards and mail.
         OnChapterPartBtnOpen();
         OnNPCShopBtnOpen();
+        OnSpringFestivalBtnOpen();
         // TODO(side buttons): the other features' open steps, and last the carousel's.
     }
 
@@ -84,6 +86,7 @@ public sealed partial class MainController
         // TODO(side buttons): the handlers of mail, the temporary bag and daily tasks; the others follow the chest's.
         ChapterRewBtnHandleEvent(eventId);
         NPCShopBtnHandleEvent(eventId);
+        SpringFestivalBtnHandleEvent(eventId);
     }
 
     void UpdateMainBtn()
@@ -91,6 +94,7 @@ public sealed partial class MainController
         // The features' hooks, one line each, in this order.
         // TODO(side buttons): the other buttons' countdowns.
         UpdateNPCShopBtn();
+        UpdateSpringFestivalBtn();
     }
 
     void RefreshAllBtnParent()
