@@ -77,6 +77,18 @@ public sealed class GameServer : IDisposable
     /// <summary>Moves the calendar of seasons and festivals against the clock, by a week to reach the other festival.</summary>
     public void MoveCalendar(TimeSpan by) => game.Calendar.Move(by);
 
+    /// <summary>The headers of a player's mail, as a list request would bring them; null for an unknown id.</summary>
+    public IReadOnlyList<PMail.DMailEntry>? ReadMail(long userId) =>
+        game.Read(userId, player => Mail.MailFeature.Headers(player));
+
+    /// <summary>
+    /// Sends a mail, which the player's next heartbeat announces. The server gives it its id and times, and refuses with
+    /// <see cref="ArgumentException"/> one beyond the mail parameters' limits or with a link that is not http or https.
+    /// </summary>
+    /// <returns>False for an unknown id.</returns>
+    public bool SendMail(long userId, PMail.DMailBody mail, TimeSpan lifetime) =>
+        game.Change(userId, player => Mail.MailFeature.Send(player, mail.Clone(), lifetime));
+
     /// <summary>Signs a package and offers it to the clients whose resources have version <paramref name="from"/>.</summary>
     public void PublishUpdate(string zipFile, int from, int to) => packages.Publish(zipFile, from, to);
 

@@ -12,11 +12,11 @@ public class BagTests : ServerTest
     public BagTests()
     {
         Restart(routes =>
-            routes.Answer<CTS_EquipmentComposite_MSG>(
+            routes.Answer<CTS_GiftBox_MSG>(
                 (player, _) =>
                 {
                     work(player.Bag);
-                    return new STC_EquipmentComposite_MSG { ItemSync = player.Bag.TakeChanges() };
+                    return new STC_GiftBox_MSG { ItemSync = player.Bag.TakeChanges() };
                 }
             )
         );
@@ -133,7 +133,7 @@ public class BagTests : ServerTest
     private DItemSync? OnServer(Action<Bag> change)
     {
         work = change;
-        var entry = client.Post(new CTS_EquipmentComposite_MSG()).MsgAll.Single();
-        return STC_EquipmentComposite_MSG.Parser.ParseFrom(entry.Data).ItemSync;
+        var entry = client.Post(new CTS_GiftBox_MSG()).MsgAll.Single();
+        return STC_GiftBox_MSG.Parser.ParseFrom(entry.Data).ItemSync;
     }
 }

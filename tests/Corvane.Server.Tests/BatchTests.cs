@@ -1,4 +1,3 @@
-using Corvane.Server.Infrastructure.Requests;
 using Corvane.Server.Inventory;
 using PItem;
 using static Corvane.Server.Tests.Support.Actions;
@@ -10,17 +9,6 @@ public class BatchTests : ServerTest
     [Fact]
     public void ABatchAppliesItsActionLogBeforeItsOtherRequests()
     {
-        Restart(routes =>
-            routes.Answer<CTS_EquipmentWear_MSG>(
-                (player, request) =>
-                    player.Bag.Find(request.NewEquipId) is { } piece
-                        ? new STC_EquipmentWear_MSG
-                        {
-                            Pos = new DEquipPos { Pos = request.Pos, Id = piece.Id },
-                        }
-                        : throw new Refusal(ErrorCode.CONTAINER_ITEM_EXIST_ERROR, "no such piece")
-            )
-        );
         var client = LoggedIn();
         var found = Numbered(0, Card(NewStack(2, Items.Blade, BagKind.Equipment)));
 
@@ -34,7 +22,12 @@ public class BatchTests : ServerTest
         Assert.Equal(
             new STC_EquipmentWear_MSG
             {
-                Pos = new DEquipPos { Pos = 1, Id = 2 },
+                Pos = new DEquipPos
+                {
+                    Pos = 1,
+                    Id = 2,
+                    Qlv = 1,
+                },
             },
             STC_EquipmentWear_MSG.Parser.ParseFrom(batch.MsgAll[0].Data)
         );

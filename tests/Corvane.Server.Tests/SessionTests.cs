@@ -129,19 +129,19 @@ public class SessionTests : ServerTest
         Restart(routes =>
         {
             routes.Pushes<STC_FirstPayPing_MSG>();
-            routes.Answer<CTS_EquipmentWear_MSG>(
+            routes.Answer<CTS_GiftBox_MSG>(
                 (player, request) =>
                 {
                     player.Bag.Spend(Items.Coins, 10);
                     player.Push(new STC_FirstPayPing_MSG());
-                    player.Bag.Spend(Items.Coins, 100 / request.Pos);
-                    return new STC_EquipmentWear_MSG();
+                    player.Bag.Spend(Items.Coins, 100 / request.Num);
+                    return new STC_GiftBox_MSG();
                 }
             );
         });
         var client = LoggedIn();
-        CTS_EquipmentWear_MSG cheap = new() { Pos = 100 },
-            dear = new() { Pos = 1 },
+        CTS_GiftBox_MSG cheap = new() { Num = 100 },
+            dear = new() { Num = 1 },
             faulty = new();
 
         var mixed = client.Post(cheap, dear, cheap);

@@ -11,14 +11,19 @@ local function coins() return main.module(BagModule):GetItemCount(COINS) end
 
 local function send_log() main.module(GameActionModule):Send(GameActionModule.ESendReason.PointEnd) end
 
-local function be_refused(where)
-    local before, action = coins(), GameAction()
+local function play_what_is_refused()
+    local action = GameAction()
     ItemHelper.SaveItem(COINS, 500, "tour", nil, true, -1)
     main.module(BagModule):ClearChangeList()
     action.actionType = NO_SUCH_ACTION
     main.module(GameActionModule):Add(action)
     send_log()
     tour.wait_panel("ServerConflictPanel")
+end
+
+local function be_refused(where)
+    local before = coins()
+    play_what_is_refused()
     tour.sleep(0.5)
     tour.tap("ServerConflictPanel", "sureBtn")
     tour.sleep(0.8)
@@ -58,4 +63,11 @@ end
 tour.check(login.enter(), "the start without a save entered offline")
 tour.wait(function() return coins() == tour.memo.coins end, 10, "the server's coins")
 main.wait_ready()
+ending.check_books()
+
+-- The fault runs' visitor finds the way on by itself. Only now, since his player answers a battle's offers otherwise.
+local visitor = require "lib/visitor"
+play_what_is_refused()
+visitor.go_home()
+tour.equal(coins(), tour.memo.coins, "the coins after the visitor's way on")
 ending.check_books()

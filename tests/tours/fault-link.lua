@@ -40,3 +40,5 @@ for _ = 1, tour.args.runs or 2 do
     visitor.check_books()
     tour.check(coins() >= before, "coins were lost")
 end
+-- Two plays of one seed print the same line, however busy the machine.
+print(("requests: frame %d, %s"):format(Time.Frame, tour.traffic()))

@@ -1,32 +1,36 @@
-using PAccount;
+using Corvane.Engine;
 
 namespace Corvane.Tour;
 
-/// <summary>A habit for a <see cref="Relay"/>: a share of the requests is lost, loses its reply, or is late.</summary>
+/// <summary>
+/// A habit for a <see cref="Relay"/>: a share of the requests is lost, loses its reply, or is late. Each request's fate
+/// follows from the seed and the request's own number alone, so that the order in which requests reach the relay, or
+/// how fast the machine is, cannot change it.
+/// </summary>
 sealed class BadLink(double share, int seed)
 {
-    // A tour runs some fifty times as fast as a clock, so this is a few seconds of the game's.
-    const int LongestDelayMilliseconds = 80;
+    // Some replies come in time, and some after the game has given up on them.
+    const int LongestLag = 8 * Time.FramesPerSecond;
 
-    readonly Random random = new(seed);
-
-    public byte[]? Carry(Func<STC_Protocol_MSG> askServer)
+    public byte[]? Carry(Relay.Passage passage)
     {
-        var (fate, delay) = Draw();
+        var draw = Mix((ulong)(uint)seed << 32 | (uint)(passage.Request.Account?.Seq ?? 0));
+        var fate = (draw >> 11) * (1.0 / (1L << 53));
         if (fate < share / 3)
-            return Relay.Drop(askServer);
+            return Relay.Drop(passage);
         if (fate < share * 2 / 3)
-            return Relay.LoseReply(askServer);
-
-        var reply = Relay.Pass(askServer);
+            return Relay.LoseReply(passage);
         if (fate < share)
-            Thread.Sleep(delay);
-        return reply;
+            passage.Lag = 1 + (int)(Mix(draw) % LongestLag);
+        return Relay.Pass(passage);
     }
 
-    (double Fate, int Delay) Draw()
+    // SplitMix64's finaliser: neighbouring numbers get unrelated draws.
+    static ulong Mix(ulong value)
     {
-        lock (random)
-            return (random.NextDouble(), random.Next(LongestDelayMilliseconds));
+        var mixed = value + 0x9E3779B97F4A7C15;
+        mixed = (mixed ^ (mixed >> 30)) * 0xBF58476D1CE4E5B9;
+        mixed = (mixed ^ (mixed >> 27)) * 0x94D049BB133111EB;
+        return mixed ^ (mixed >> 31);
     }
 }

@@ -11,12 +11,16 @@ namespace Corvane.Tour;
 /// <summary>Stands between the game and a real server, notes each request, and misbehaves when told to.</summary>
 public sealed class Relay : IDisposable
 {
+    /// <summary>Frames enough for any time-out to pass first.</summary>
+    public const int Forever = int.MaxValue;
+
     /// <returns>The reply's body, or null to drop the connection instead.</returns>
-    public delegate byte[]? Mischief(Func<STC_Protocol_MSG> askServer);
+    public delegate byte[]? Mischief(Passage passage);
 
     readonly TcpListener listener = new(IPAddress.Loopback, 0);
     readonly HttpClient upstream = new(new SocketsHttpHandler { UseProxy = false });
     readonly ConcurrentQueue<Mischief> plan = [];
+    readonly ConcurrentDictionary<string, int> lags = [];
     readonly Func<string> serverUrl;
 
     public Relay(Func<string> serverUrl)
@@ -41,31 +45,44 @@ public sealed class Relay : IDisposable
     public static Mischief Code(int code) => _ => Frame.WriteReply(new() { ErrorCode = code });
 
     public static Mischief Edit(Action<STC_Protocol_MSG> change) =>
-        askServer =>
+        passage =>
         {
-            var reply = askServer();
+            var reply = passage.AskServer();
             change(reply);
             return Frame.WriteReply(reply);
         };
 
-    public static byte[]? Pass(Func<STC_Protocol_MSG> askServer) => Frame.WriteReply(askServer());
+    /// <summary>The server answers at once, and the reply reaches the game this many frames late.</summary>
+    public static Mischief Late(int frames) =>
+        passage =>
+        {
+            passage.Lag = frames;
+            return Pass(passage);
+        };
 
-    public static byte[]? Hang(Func<STC_Protocol_MSG> askServer)
+    public static byte[]? Pass(Passage passage) => Frame.WriteReply(passage.AskServer());
+
+    /// <summary>Nothing comes back, until the game gives up on it.</summary>
+    public static byte[]? Hang(Passage passage)
     {
-        Thread.Sleep(TimeSpan.FromSeconds(ClientNetSender.DEFAULT_TIMEOUT + 2));
+        passage.Lag = Forever;
         return null;
     }
 
-    public static byte[]? Drop(Func<STC_Protocol_MSG> askServer) => null;
+    public static byte[]? Drop(Passage passage) => null;
 
-    public static byte[]? LoseReply(Func<STC_Protocol_MSG> askServer)
+    public static byte[]? LoseReply(Passage passage)
     {
-        askServer();
+        passage.AskServer();
         return null;
     }
 
     /// <summary>One for each coming request.</summary>
     public void Next(params Mischief[] steps) => Array.ForEach(steps, plan.Enqueue);
+
+    /// <summary>For <see cref="Corvane.Engine.NetworkStatus.ReplyLag"/>: how late the relay's reply to this request is.</summary>
+    public int LagOf(byte[]? body) =>
+        body is not null && lags.TryRemove(Convert.ToBase64String(body), out var lag) ? lag : 0;
 
     public void Dispose()
     {
@@ -86,9 +103,17 @@ public sealed class Relay : IDisposable
     {
         using var stream = new NetworkStream(client.Client, ownsSocket: true);
         var body = ReadBody(stream);
-        Requests.Enqueue(CTS_Protocol_MSG.Parser.ParseFrom(body.AsSpan(Frame.HeaderSize)));
+        var passage = new Passage(
+            CTS_Protocol_MSG.Parser.ParseFrom(body.AsSpan(Frame.HeaderSize)),
+            () => AskServer(body)
+        );
+        Requests.Enqueue(passage.Request);
         var mischief = plan.TryDequeue(out var next) ? next : Habit;
-        if (mischief(() => AskServer(body)) is not { } reply)
+        var reply = mischief(passage);
+        // Noted before the game can see the reply, which is when it asks.
+        if (passage.Lag > 0)
+            lags[Convert.ToBase64String(body)] = passage.Lag;
+        if (reply is null)
             return;
         var head = $"HTTP/1.1 200 OK\r\nConnection: close\r\nContent-Length: {reply.Length}\r\n\r\n";
         stream.Write([.. Encoding.ASCII.GetBytes(head), .. reply]);
@@ -119,5 +144,16 @@ public sealed class Relay : IDisposable
         var body = new char[length];
         reader.ReadBlock(body);
         return Encoding.Latin1.GetBytes(body);
+    }
+
+    /// <summary>A request on its way through a relay.</summary>
+    public sealed class Passage(CTS_Protocol_MSG request, Func<STC_Protocol_MSG> askServer)
+    {
+        public CTS_Protocol_MSG Request => request;
+
+        /// <summary>Frames by which the reply comes late.</summary>
+        public int Lag { get; set; }
+
+        public STC_Protocol_MSG AskServer() => askServer();
     }
 }

@@ -104,15 +104,23 @@ public class TourRun : IDisposable
 
     public void Resize(int width, int height) => window?.Resize(width, height);
 
-    /// <summary>Routes the game's requests through a link that drops this share of them, or of their replies, or delays them.</summary>
+    /// <summary>
+    /// Routes the game's requests through a link that drops this share of them, or of their replies, or delays them by
+    /// frames. The world stays in lockstep, so that one seed gives one run.
+    /// </summary>
     public void SpoilLink(double share)
     {
-        relay ??= new(() => Server!.Url);
-        relay.Habit = new BadLink(share, Options.Seed).Carry;
+        if (relay is null)
+        {
+            relay = new(() => Server!.Url);
+            host.World.Network.ReplyLag = relay.LagOf;
+        }
+        relay.Habit = new BadLink(share, HashSeed(Options.Seed, Run)).Carry;
         ClientPlayer.MainPlayer.tempServerUrl = relay.Url;
-        // A delay means nothing while every frame waits for it.
-        host.World.Lockstep = share == 0;
     }
+
+    /// <summary>The message ids of each request since the link was first spoiled, as in "1001 2001 7001+7003".</summary>
+    public string Traffic => relay?.Traffic ?? "";
 
     /// <summary>Like <see cref="Restart"/>, but the game plays on until the process is killed, in the middle of anything.</summary>
     public void KillWithin(string memo, double secondsAway, int microseconds)
@@ -199,10 +207,11 @@ public class TourRun : IDisposable
 
     void Step()
     {
-        if (host.World.Lockstep)
-            host.World.AwaitPending();
+        host.World.AwaitPending();
         Clock.Tick();
         PlayFrame(host.World, window);
+        // The script may stop the server, or read what a request has changed.
+        host.World.AwaitPending();
     }
 
     /// <summary>Gives the script a global of this name.</summary>

@@ -1,4 +1,6 @@
+using Corvane.Server.Mail;
 using Corvane.Server.Progress;
+using PMail;
 
 namespace Corvane.Server.Debugging;
 
@@ -7,6 +9,9 @@ internal sealed class DebugFeature : IFeature
 {
     private const int AddItems = 1;
     private const int SetLevel = 2;
+    private const int SendMail = 21;
+
+    private static readonly TimeSpan MailLifetime = TimeSpan.FromDays(7);
 
     public void Register(Routes routes) => routes.Answer<CTS_GM_MSG>(Run);
 
@@ -27,6 +32,23 @@ internal sealed class DebugFeature : IFeature
                 case SetLevel
                     when int.TryParse(command.Command, out var level) && PlayerLevel.Exists(player.Tables, level):
                     player.Record.Level = level;
+                    break;
+                // The first line is the title, the rest the text; the items are its attachments.
+                case SendMail when command.Command.Split('\n', 2) is [var title, ..] and var lines && title.Length > 0:
+                    var mail = new DMailBody
+                    {
+                        Entry = new DMailEntry { Title = title },
+                        Content = lines.Length > 1 ? lines[1] : "",
+                        Attachments = { command.Adds },
+                    };
+                    try
+                    {
+                        MailFeature.Send(player, mail, MailLifetime);
+                    }
+                    catch (ArgumentException refused)
+                    {
+                        return new STC_GM_MSG { Result = refused.Message };
+                    }
                     break;
                 // TODO(shop): type 11 adds its amount to the total top-up.
                 // TODO(modes): type 12 unlocks every layer.

@@ -101,6 +101,18 @@ internal sealed class Bag(Player player)
         player.Announce(new ItemGained(item, granted));
     }
 
+    /// <summary>
+    /// One new stack in that part of the bag, whatever its room: for what takes the place of a piece that was used up,
+    /// or is worn at once.
+    /// </summary>
+    public DItem Make(BagItem item, BagKind kind)
+    {
+        Add(item, kind, 1);
+        var made = Stacks[^1];
+        player.Announce(new ItemGained(item, 1));
+        return made;
+    }
+
     /// <summary>Refuses with <paramref name="errorIfShort"/> unless that many are held and not worn.</summary>
     public void Spend(int itemId, long count, int errorIfShort = ErrorCode.CONTAINER_CONSUME_NUM_ERROR)
     {

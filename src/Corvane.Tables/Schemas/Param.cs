@@ -438,10 +438,22 @@ public static class Param
     [Str]
     public const int encounter_noobie_level2 = 164;
     public const int treasurebox_daily_acc_times = 165;
+
+    /// <summary>The first rename's reward: "id,count" pairs, separated by semicolons.</summary>
+    [Str]
     public const int NameFirstReward = 166;
+
+    /// <summary>The longest name, in characters.</summary>
     public const int NameCharacterNum = 167;
+
+    /// <summary>The most renames in a day.</summary>
     public const int NameDailyChangeNum = 168;
+
+    /// <summary>How a rename after the first is paid: 1 an advert, 2 the item of <see cref="NameCost"/>.</summary>
     public const int NameFunction = 169;
+
+    /// <summary>That item, as "id,count".</summary>
+    [Str]
     public const int NameCost = 170;
 
     /// <summary>The address that a festival's plan opens.</summary>

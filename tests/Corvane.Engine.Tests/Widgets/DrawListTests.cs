@@ -82,9 +82,7 @@ public class DrawListTests : WidgetTest
         list.Init(100, _ => list.NewItem());
         Frames();
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        Frames();
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, AllocatedBy(Frames));
 
         void Frames()
         {

@@ -45,6 +45,42 @@ public class HttpCallTests() : GameTest(withHub: false)
     }
 
     [Fact]
+    public void ATimeOutFollowsTheWorldsClockAndNotTheMachines()
+    {
+        // Slower than the time-out in real time, while the frame that waits for it keeps the world's clock still.
+        using var slow = new TestWebServer(async http =>
+        {
+            await Task.Delay(300);
+            await http.Response.WriteAsync("late");
+        });
+
+        var call = Post(slow.Url, seconds: 0.1).Send();
+        World.Step();
+
+        Assert.Equal((HttpCallState.Finished, "late"), (call.State, replies[0]!.Text));
+    }
+
+    // The reply would come on the first frame. The clock moves after replies come, so the time-out of a second is seen
+    // on frame 61.
+    [Theory]
+    [InlineData(30, 31, HttpCallState.Finished)]
+    [InlineData(90, 61, HttpCallState.TimedOut)]
+    [InlineData(Relay.Forever, 61, HttpCallState.TimedOut)]
+    public void ASlowLinkHoldsTheReplyBackByFramesWithinTheTimeOut(int lag, int frames, HttpCallState ending)
+    {
+        using var server = new TestWebServer(http => http.Response.WriteAsync("here"));
+        World.Network.ReplyLag = body => body is null ? 0 : lag;
+
+        var call = Post(server.Url, seconds: 1).Send();
+        World.Step(frames - 1);
+        Assert.Equal((HttpCallState.Sending, 0), (call.State, replies.Count));
+        World.Step();
+
+        Assert.Equal(ending, call.State);
+        Assert.Equal(ending == HttpCallState.Finished ? "here" : null, Assert.Single(replies)?.Text);
+    }
+
+    [Fact]
     public void TheWaysOfFailingAreKeptApart()
     {
         var silent = new TestWebServer(http => Task.Delay(Timeout.Infinite, http.RequestAborted));

@@ -76,7 +76,8 @@ public abstract class LinkTest : GameTest
     protected void Settle()
     {
         World.Step();
-        StepUntil(() => !Sender.IsSending() && !Sender.HasCache(), timeoutSeconds: 2);
+        // Long enough for a request to time out.
+        StepUntil(() => !Sender.IsSending() && !Sender.HasCache(), timeoutSeconds: ClientNetSender.DEFAULT_TIMEOUT + 1);
     }
 
     protected void Ping()
@@ -117,6 +118,7 @@ public abstract class LinkTest : GameTest
 
     void Boot()
     {
+        World.Network.ReplyLag = Relay.LagOf;
         OpenDatabase();
         LoadUI();
         GameGlobal.Net.Init();

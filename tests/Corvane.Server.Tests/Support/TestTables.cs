@@ -13,7 +13,27 @@ public static class Items
 
     /// <summary>At most 5 may be held.</summary>
     public const int Ticket = 101;
+
+    /// <summary>Grade 1, worn in slot 1 from the start; three make a <see cref="BetterBlade"/>.</summary>
     public const int Blade = 11101;
+    public const int BetterBlade = 11102;
+
+    /// <summary>A piece at the end of its line, which merges into nothing.</summary>
+    public const int LastBlade = 11107;
+
+    /// <summary>Worn in slot 5.</summary>
+    public const int Ring = 15101;
+
+    /// <summary>What slots 1 and 5 need to rise.</summary>
+    public const int Whetstone = 1007;
+    public const int GemDust = 1011;
+
+    /// <summary>Stands in for a piece of grade 1, or of grade 2, in a merge.</summary>
+    public const int Wax = 1006;
+    public const int GreenWax = 1002;
+
+    /// <summary>Three make a <see cref="Blade"/>.</summary>
+    public const int BladeShard = 21101;
     public const int WeakBook = 3001;
     public const int StrongBook = 3002;
 }
@@ -36,7 +56,15 @@ public static class TestTables
             Item(Items.Diamonds, BagKind.Currency),
             Item(Items.Ticket, BagKind.Currency, most: 5),
             Item(Items.Ore, BagKind.Material, stack: 10),
-            Item(Items.Blade, BagKind.Equipment, subtype: 1, stack: 1),
+            Item(Items.Blade, BagKind.Equipment, subtype: 1, stack: 1, grade: 1),
+            Item(Items.BetterBlade, BagKind.Equipment, subtype: 1, stack: 1, grade: 2),
+            Item(Items.LastBlade, BagKind.Equipment, subtype: 1, stack: 1, grade: 7),
+            Item(Items.Ring, BagKind.Equipment, subtype: 5, stack: 1, grade: 1),
+            Item(Items.Whetstone, BagKind.Material, subtype: 1),
+            Item(Items.GemDust, BagKind.Material, subtype: 5),
+            Item(Items.Wax, BagKind.Material, subtype: 104, grade: 1),
+            Item(Items.GreenWax, BagKind.Material, subtype: 104, grade: 2),
+            Shard(Items.BladeShard, makes: Items.Blade, need: 3),
             Item(Items.WeakBook, BagKind.SkillBook, subtype: 102),
             Item(Items.StrongBook, BagKind.SkillBook, subtype: 102)
         );
@@ -67,16 +95,26 @@ public static class TestTables
             (Param.TILI_MAX, Stamina),
             (Param.REVIEVE_MAX, 1),
             (Param.CTS_MSG_MAX, 21),
-            (Param.DifficultCountdown, 600)
+            (Param.DifficultCountdown, 600),
+            (Param.UNLOCK_AUTO_UPGRADE_EQUIP_HOLE, 2)
         );
 
-    private static object?[] Item(int id, BagKind kind, int subtype = 0, int stack = 0, int most = 0) =>
+    private static object?[] Item(int id, BagKind kind, int subtype = 0, int stack = 0, int most = 0, int grade = 0) =>
         Row(
             (0, id),
+            ((int)ItemColumn.Grade, grade),
             ((int)ItemColumn.Type, (int)kind),
             ((int)ItemColumn.Subtype, subtype),
             ((int)ItemColumn.StackSize, stack),
             ((int)ItemColumn.MaxCount, most)
+        );
+
+    private static object?[] Shard(int id, int makes, int need) =>
+        Row(
+            (0, id),
+            ((int)ItemColumn.Type, (int)BagKind.Shard),
+            ((int)ItemColumn.ComposeId, makes),
+            ((int)ItemColumn.ComposeCount, need)
         );
 
     private static object?[] Book(int id, int quality) =>

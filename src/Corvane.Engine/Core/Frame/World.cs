@@ -11,10 +11,16 @@ public sealed record WorldOptions
     public bool Lockstep { get; init; }
 }
 
-/// <summary>Whether the machine has a network. Loopback counts, so only a test or a tour ever turns this off.</summary>
+/// <summary>Whether the machine has a network, and how slow it is. Loopback counts, so only a test or a tour changes these.</summary>
 public sealed class NetworkStatus
 {
     public bool IsReachable { get; set; } = true;
+
+    /// <summary>
+    /// How many frames the reply to a request of this body comes late; none when absent. Counted in frames rather than
+    /// real time, so that a slow link still gives one run for a seed.
+    /// </summary>
+    public Func<byte[]?, int>? ReplyLag { get; set; }
 }
 
 /// <summary>The scene, its clocks and its systems. A new world becomes the current one.</summary>

@@ -14,6 +14,9 @@ public static class GMAction
         public const int ADD_USER_LEVEL = 2;
         public const int ADD_Money = 11;
         public const int ADD_UnlockDifficultChapterAll = 12;
+
+        /// <summary>Sends the player a mail: the first line is its title, the rest its text, the items its attachments.</summary>
+        public const int SEND_MAIL = 21;
     }
 
     public static void RequestGMCommond(int type, string commond, IReadOnlyList<KeyNum>? adds = null)

@@ -47,6 +47,25 @@ public sealed partial class GMConsolePageCSTool
         );
     }
 
+    /// <param name="text">"title|text|id,count;id,count", where the text and the items may be left out.</param>
+    public static void OnSendMail(string text)
+    {
+        var parts = text.Split('|', 3);
+        if (parts[0].Trim() == "")
+            return;
+        var items = parts.Length > 2 ? parts[2].Split(';', StringSplitOptions.RemoveEmptyEntries) : [];
+        GMAction.RequestGMCommond(
+            GMAction.GMDefine.SEND_MAIL,
+            parts[0].Trim() + "\n" + (parts.Length > 1 ? parts[1] : ""),
+            [
+                .. items
+                    .Select(WholeNumbers)
+                    .Where(item => item.Length > 0)
+                    .Select(item => new KeyNum { Key = item[0], Num = item.Length > 1 ? item[1] : 1 }),
+            ]
+        );
+    }
+
     public static void OpenLuaMailPanel() => GameGlobal.UIController.OpenUI(LuaMailPanel, EUILayerType.Normal1);
 
     public static void OnClearAllPSkills()

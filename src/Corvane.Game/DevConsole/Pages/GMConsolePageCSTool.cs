@@ -13,6 +13,7 @@ public sealed partial class GMConsolePageCSTool : GMConsolePage
     int newlanguageId;
     string createEntityStr = "5,3,52201";
     string addItemStr = "";
+    string mailStr = "";
     string httpProxyStr = "";
     int toChatperId;
     int replaceSkillId;
@@ -30,6 +31,7 @@ public sealed partial class GMConsolePageCSTool : GMConsolePage
         Row(ref newlanguageId, "修改语言", Anywhere("修改语言！", () => LanguageUtil.ForceChange(newlanguageId)));
         Row(ref createEntityStr, "指定位置生成怪物（x,y,id）", InBattle("创建", _ => OnCreateEntity(createEntityStr)));
         Row(ref addItemStr, "生成道具（id,num;id2,num2;...）", Anywhere("添加", () => OnAddItem(addItemStr)));
+        Row(ref mailStr, "发送邮件（标题|正文|id,num;...）", Anywhere("发送", () => OnSendMail(mailStr)));
         Row(
             ref httpProxyStr,
             "弱网测试（127.0.0.1:8888）",

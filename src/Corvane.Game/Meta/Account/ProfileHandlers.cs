@@ -1,14 +1,5 @@
 namespace Corvane.Meta.Account;
 
-public sealed class STC_UPGRADEATTRIBUTEHUMAN_MSGHandler : PacketHandler<STC_UpgradeAttributeHuman_MSG>
-{
-    protected override PACKET_EXE Handle(STC_UpgradeAttributeHuman_MSG msg)
-    {
-        // TODO(profile): LevelInfoUIModule.OnUpAttrHumanRespond(msg.Errorcode, msg.Type, msg.Value, msg.Change).
-        return Handled;
-    }
-}
-
 public sealed class STC_LEVELUPREWARD_MSGHandler : PacketHandler<STC_LevelUpReward_MSG>
 {
     protected override PACKET_EXE Handle(STC_LevelUpReward_MSG msg)

@@ -83,9 +83,15 @@ public sealed class HeroModule : IGameModule
         packet.SendPacket();
     }
 
-    /// <summary>The selection panel moves the battle flag, on this event.</summary>
-    public void OnChangeHeroSkinRespond(int newHeroId) =>
+    /// <summary>
+    /// The battle flag moves before anyone hears of the switch, so that every listener, and the next run, sees the new
+    /// hero whether or not the selection panel was ever built.
+    /// </summary>
+    public void OnChangeHeroSkinRespond(int newHeroId)
+    {
+        UpdateOneHero(newHeroId, 1);
         GameGlobal.EVDispatcher.Dispatch(UIEvent.UE_HeroSkinChanged, newHeroId);
+    }
 
     /// <summary>The battle hero stays so when he is granted again.</summary>
     public void AddOneHero(int heroId) => Table.Add(heroId, has: 1, Table.BattleHero(heroId).IntValue());

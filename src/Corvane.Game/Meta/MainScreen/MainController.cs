@@ -20,6 +20,7 @@ public sealed partial class MainController : UIController<MainViewMediator>
         UIEvent.UE_QUEUE_ALL_FINISH,
         UIEvent.UE_OPEN_DIFFICULT_UI,
         UIEvent.UE_CLOSE_DIFFICULT_UI,
+        UIEvent.UE_ITEMCOUNT_UPDATE,
     ];
 
     public MainViewMediator Main => Mediator;
@@ -51,7 +52,7 @@ public sealed partial class MainController : UIController<MainViewMediator>
     {
         OnCreatMainBtn();
         base.OnCreate();
-        // TODO(equipment page): EquipOnCreate.
+        EquipOnCreate();
         // TODO(tasks): RegisterTaskEvent, for the guide hand.
     }
 
@@ -61,7 +62,7 @@ public sealed partial class MainController : UIController<MainViewMediator>
         // TODO(talent page): attach UE_TALENTPOINT_CHANGE, UE_TALENTACTIVE_CHANGE and UE_TALENTACTIVE_ANIM.
         ChapterRegistEvents();
         // TODO(modes): DifficultChapterRegistEvents.
-        // TODO(equipment page): EquipRegistEvents.
+        EquipRegistEvents();
         // TODO(shop): ShopRegisterEvents.
         WeakGuideRegisterEvents();
         PageRegistEvents();
@@ -70,8 +71,7 @@ public sealed partial class MainController : UIController<MainViewMediator>
     public override void HandleEvent(int eventId, EventCommArg? arg)
     {
         base.HandleEvent(eventId, arg);
-        // TODO(skills page): NewSkillHandleEvent.
-        // TODO(equipment page): its group's handler.
+        EquipHandleEvent(eventId, arg);
         // TODO(shop): ShopHandleEvent.
         ChapterHandleEvent(eventId, arg);
         // TODO(modes): the hard-mode group's handler.
@@ -91,7 +91,10 @@ public sealed partial class MainController : UIController<MainViewMediator>
                 break;
             case UIEvent.UE_DSyncDCustomInfo when IsOpen:
                 OnOpen();
-                // TODO(equipment page): EquipOnCreate, then its view's InitShowModel(true).
+                EquipOnResync();
+                break;
+            case UIEvent.UE_ITEMCOUNT_UPDATE when arg.TryGet(out int itemId):
+                NewSkillItemCountChanged(itemId);
                 break;
             case UIEvent.UE_OPEN_DIFFICULT_UI or UIEvent.UE_CLOSE_DIFFICULT_UI:
                 Main.SetTabBarSkin(hardMode: eventId == UIEvent.UE_OPEN_DIFFICULT_UI);
@@ -106,9 +109,8 @@ public sealed partial class MainController : UIController<MainViewMediator>
         Main.ResetPanel();
         ChapterOpen();
         // TODO(modes): DifficultChapterOpen.
-        // TODO(skills page): NewSkillOpen, which ends with this call.
-        SetAllScroll(true);
-        // TODO(equipment page): EquipOpen.
+        NewSkillOpen();
+        EquipOpen();
         // TODO(shop): ShopOpen(isFirst: true).
         // TODO(talent page): TalentOpen.
         beShowBattle = TryContinueBattle();
@@ -130,14 +132,15 @@ public sealed partial class MainController : UIController<MainViewMediator>
     {
         base.OnClose();
         Main.drift.Stop();
-        // TODO(equipment page): EquipOnClose.
+        EquipOnClose();
         // TODO(side buttons): ChapterClose, which stops the idle-reward and carnival loops.
     }
 
     public override void RefreshForChangeLan()
     {
         base.RefreshForChangeLan();
-        // TODO(pages): RefreshTalentPanel, RefreshSeasonDes, the equipment grid and ReOpenUI.
+        // TODO(pages): RefreshTalentPanel, RefreshSeasonDes and ReOpenUI.
+        RefreshUI();
         RefreshChapterBtn();
         RefreshAllBtnParent();
         // A closed page is refreshed when it opens; doing it now would change the chapter of a running battle.

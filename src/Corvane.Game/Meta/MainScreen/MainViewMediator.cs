@@ -84,7 +84,9 @@ public partial class MainViewMediator : UIViewMediator
     protected override void OnBind()
     {
         chapter = CreateMediator<ChapterViewMediator>("chapterPart");
-        // TODO(pages): the mediators of the skills, equipment, shop and talent pages.
+        BindEquipPage();
+        BindNewSkill();
+        // TODO(pages): the mediators of the shop and talent pages.
         partList = Array.ConvertAll(PageKeys, Get);
         bottom = CreateMediator<BottomViewMediator>("bottom");
         bottomPanel = Get("Panel(bottom)");

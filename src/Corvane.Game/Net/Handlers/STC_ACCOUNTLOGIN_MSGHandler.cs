@@ -1,7 +1,7 @@
 namespace Corvane.Net;
 
 /// <summary>Starts the session. A refused login never gets here: the envelope's code tells of that.</summary>
-public sealed class STC_ACCOUNTLOGIN_MSGHandler : PacketHandler<STC_AccountLogin_MSG>
+public sealed partial class STC_ACCOUNTLOGIN_MSGHandler : PacketHandler<STC_AccountLogin_MSG>
 {
     static ClientPlayer Player => ClientPlayer.MainPlayer;
     static DBCustomTable Flags => GameGlobal.DB.CustomTable;
@@ -25,7 +25,7 @@ public sealed class STC_ACCOUNTLOGIN_MSGHandler : PacketHandler<STC_AccountLogin
         RememberServer();
         if (msg.AppVersionChanged)
             Flags.SetBoolValue(DBCustomKey.Action_And_BAG_FLAG, true);
-        // TODO(mail): MailUIModule.SetDataByLogin(msg.MailStatus).
+        TakeMailStatus(msg);
         SDKLogUtil.getInstance().LogTransformation(SDKLogUtil.ELogTransStep.EnterGame, "");
         SDKLogUtil.getInstance().LogLogin();
         return Handled;

@@ -1,7 +1,7 @@
 namespace Corvane.Net;
 
 /// <summary>The server switches parts of the profile panel on or off.</summary>
-public sealed class STC_PINGSYNCFUNCTION_MSGHandler : PacketHandler<STC_PingSyncFunction_MSG>
+public sealed partial class STC_PINGSYNCFUNCTION_MSGHandler : PacketHandler<STC_PingSyncFunction_MSG>
 {
     protected override PACKET_EXE Handle(STC_PingSyncFunction_MSG msg)
     {
@@ -11,11 +11,11 @@ public sealed class STC_PINGSYNCFUNCTION_MSGHandler : PacketHandler<STC_PingSync
             {
                 case "ShowGiftCode":
                     GameGlobal.EVDispatcher.Dispatch(UIEvent.UE_ShowFift, function.Status);
-                    // TODO(profile): LevelInfoController.SetGitShowState(function.Status).
+                    RememberGiftCodeState(function.Status);
                     break;
                 case "ShowCustomer":
                     GameGlobal.EVDispatcher.Dispatch(UIEvent.UE_ShowCustomer, function.Status);
-                    // TODO(profile): LevelInfoController.SetCustomerShowState(function.Status).
+                    RememberServiceState(function.Status);
                     break;
             }
         }

@@ -6,14 +6,19 @@ namespace Corvane.Net.Http;
 /// </summary>
 public sealed class HttpCall(HttpMethod method, string url, Action<HttpCall, HttpReply?> onDone)
 {
+    // A frame in lockstep waits for the exchange while the world's clock stands still, so a server that never answers
+    // is given up on after this many time-outs of real time instead.
+    const int RealTimeGuard = 10;
+
     readonly CancellationTokenSource abort = new();
+    long sentAt;
 
     public string Url => url;
     public byte[]? Body { get; init; }
     public Dictionary<string, string> Headers { get; } = [];
     public TimeSpan ConnectTimeout { get; init; } = TimeSpan.FromSeconds(10);
 
-    /// <summary>For the whole exchange, connecting included.</summary>
+    /// <summary>For the whole exchange, connecting included, on the world's clock.</summary>
     public TimeSpan Timeout { get; init; } = TimeSpan.FromSeconds(30);
 
     public HttpCallState State { get; private set; }
@@ -30,15 +35,31 @@ public sealed class HttpCall(HttpMethod method, string url, Action<HttpCall, Htt
             throw new InvalidOperationException("A call is sent once.");
         State = HttpCallState.Sending;
 
-        var exchange = World.Current.Network.IsReachable
-            ? Task.Run(Exchange)
+        var world = World.Current;
+        sentAt = world.Clock.GetTimestamp();
+        var exchange = world.Network.IsReachable
+            ? Task.Run(() => Exchange(world.Clock))
             : Task.FromResult(new Outcome(HttpCallState.Refused, Error: "No network.", Connected: false));
-        World.Current.WhenDone(exchange, () => Complete(exchange.Result));
+        world.WhenDone(
+            exchange,
+            () => Arrive(exchange.Result, (long)Time.Frame + (world.Network.ReplyLag?.Invoke(Body) ?? 0))
+        );
         return this;
     }
 
     /// <summary>Gives the call up. A reply that has arrived but was not handed over yet is dropped.</summary>
     public void Abort() => abort.Cancel();
+
+    // A slow link holds the reply back by frames, while the time-out still counts from the send.
+    void Arrive(Outcome outcome, long dueFrame)
+    {
+        if (Time.Frame >= dueFrame || abort.IsCancellationRequested)
+            Complete(outcome);
+        else if (World.Current.Clock.GetElapsedTime(sentAt) >= Timeout)
+            Complete(new(HttpCallState.TimedOut));
+        else
+            World.Current.Post(() => Arrive(outcome, dueFrame));
+    }
 
     void Complete(Outcome outcome)
     {
@@ -48,10 +69,15 @@ public sealed class HttpCall(HttpMethod method, string url, Action<HttpCall, Htt
         onDone(this, reply);
     }
 
-    async Task<Outcome> Exchange()
+    async Task<Outcome> Exchange(TimeProvider clock)
     {
-        using var deadline = CancellationTokenSource.CreateLinkedTokenSource(abort.Token);
-        deadline.CancelAfter(Timeout);
+        using var onTheClock = new CancellationTokenSource(Timeout, clock);
+        using var guard = new CancellationTokenSource(Timeout * RealTimeGuard);
+        using var deadline = CancellationTokenSource.CreateLinkedTokenSource(
+            abort.Token,
+            onTheClock.Token,
+            guard.Token
+        );
         try
         {
             using var request = CreateRequest();

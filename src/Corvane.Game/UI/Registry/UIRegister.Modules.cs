@@ -15,9 +15,9 @@ public static partial class UIRegister
 
         GameGlobal.GameModule.AddModule<LevelUpRewardUIModule>();
 
-        // TODO(panel): GameGlobal.GameModule.AddModule<LevelInfoUIModule>();
+        AddProfileModule();
 
-        // TODO(panel): GameGlobal.GameModule.AddModule<MailUIModule>();
+        AddMailModule();
 
         // TODO(panel): GameGlobal.GameModule.AddModule<DayTaskUIModule>();
 

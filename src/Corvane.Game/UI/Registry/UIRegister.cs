@@ -45,7 +45,7 @@ public static partial class UIRegister
             "BattleNPCDoubleChoosePanel.prefab"
         );
 
-        // TODO(panel): Add<MainSkillInfoViewMediator, MainSkillInfoController>(UIConst.MainSkillInfoPanel, "MainSkillInfoPanel.prefab");
+        AddHeroesPanels();
 
         Add<BattleNPCSingleChooseViewMediator, BattleNPCSingleChooseController>(
             UIConst.BattleNPCSingleChoosePanel,
@@ -54,11 +54,9 @@ public static partial class UIRegister
 
         Add<BuyStrengthViewMediator, BuyStrengthController>(UIConst.BuyStrengthPanel, "BuyStrengthPanel.prefab");
 
-        // TODO(panel): Add<MainSkillGradeViewMediator, MainSkillGradeController>(UIConst.MainSkillGradePanel, "MainSkillGradePanel.prefab");
-
         Add<SettingViewMediator, SettingController>(UIConst.SettingPanel, "SettingPanel.prefab");
 
-        // TODO(panel): Add<EquipInfoViewMediator, EquipInfoController>(UIConst.EquipInfoPanel, "EquipInfoPanel.prefab");
+        AddEquipmentPanels();
 
         // TODO(panel): Add<EquipIntensifyViewMediator, EquipIntensifyController>(UIConst.EquipIntensifyPanel, "EquipIntensifyPanel.prefab");
 
@@ -66,16 +64,6 @@ public static partial class UIRegister
             UIConst.UnLockNewChapterPanel,
             "UnLockNewChapterPanel.prefab"
         );
-
-        // TODO(panel): Add<HoleMaterialInfoViewMediator, HoleMaterialInfoController>(UIConst.HoleMaterialInfoPanel, "HoleMaterialInfoPanel.prefab");
-
-        // TODO(panel): Add<EquipCompositeViewMediator, EquipCompositeController>(UIConst.EquipCompositePanel, "EquipCompositePanel.prefab");
-
-        // TODO(panel): Add<EquipCompositeResultViewMediator, EquipCompositeResultController>(UIConst.EquipCompositeResultPanel, "EquipCompositeResultPanel.prefab");
-
-        // TODO(panel): Add<EquipAutoCompositeViewMediator, EquipAutoCompositeController>(UIConst.EquipAutoCompositePanel, "EquipAutoCompositePanel.prefab");
-
-        // TODO(panel): Add<TempBagViewMediator, TempBagController>(UIConst.TempBagPanel, "TempBagPanel.prefab");
 
         Add<GuideViewMediator, GuideControllor>(UIConst.GuidePanel, "GuidePanel.prefab");
 
@@ -106,8 +94,6 @@ public static partial class UIRegister
 
         // TODO(panel): Add<CarnivalHeroViewMediator, CarnivalHeroController>(UIConst.CarnivalHeroPanel, "Carnival/CarnivalHeroPanel.prefab");
 
-        // TODO(panel): Add<RoleChangeViewMediator, RoleChangeController>(UIConst.RoleChangePanel, "RoleChangePanel.prefab");
-
         Add<WaitingViewMediator, WaitingController>(UIConst.WaitingPanel, "WaitingPanel.prefab");
 
         Add<BattleSettingViewMediator, BattleSettingController>(
@@ -120,11 +106,9 @@ public static partial class UIRegister
             "Level/LevelUpRewardPanel.prefab"
         );
 
-        // TODO(panel): Add<LevelInfoViewMediator, LevelInfoController>(UIConst.LevelInfoPanel, "Level/LevelInfoPanel.prefab");
+        AddProfilePanels();
 
-        // TODO(panel): Add<MailViewMediator, MailController>(UIConst.MailPanel, "MailPanel.prefab");
-
-        // TODO(panel): Add<MailDetailViewMediator, MailDetailController>(UIConst.MailDetailPanel, "MailDetailPanel.prefab");
+        AddMailPanels();
 
         Add<GiftKeyViewMediator, GiftKeyController>(UIConst.GiftKeyPanel, "GiftKeyPanel.prefab");
 
@@ -164,12 +148,6 @@ public static partial class UIRegister
 
         // TODO(panel): Add<GiftBoxViewMediator, GiftBoxController>(UIConst.GiftBoxPanel, "GiftBox/GiftBoxPanel.prefab");
 
-        // TODO(panel): Add<EquipShowInfoViewMediator, EquipShowInfoController>(UIConst.EquipShowInfoPanel, "Tips/EquipShowInfoPanel.prefab");
-
-        // TODO(panel): Add<SkillShowInfoViewMediator, SkillShowInfoController>(UIConst.SkillShowInfoPanel, "Tips/SkillShowInfoPanel.prefab");
-
-        // TODO(panel): Add<MaterialShowInfoViewMediator, MaterialShowInfoController>(UIConst.MaterialShowInfoPanel, "Tips/MaterialShowInfoPanel.prefab");
-
         // TODO(panel): Add<BattleDifficultOverViewMediator, BattleDifficultOverController>(UIConst.BattleDifficultOverPanel, "BattleDifficultOverPanel.prefab");
 
         // TODO(panel): Add<DifficultChapterRankViewMediator, DifficultChapterRankController>(UIConst.DifficultChapterRankPanel, "DifficultChapterRankPanel.prefab");
@@ -185,8 +163,6 @@ public static partial class UIRegister
         // TODO(panel): Add<SpringGiftViewMediator, SpringGiftController>(UIConst.SpringGiftPanel, "SpringGift/SpringGiftPanel.prefab");
 
         // TODO(panel): Add<SpringFestivalSignInViewMediator, SpringFestivalSignInController>(UIConst.SpringFestivalSignInPanel, "SpringFestivalSignInPanel.prefab");
-
-        // TODO(panel): Add<ChipShowInfoViewMediator, ChipShowInfoController>(UIConst.ChipShowInfoPanel, "Tips/ChipShowInfoPanel.prefab");
 
         // TODO(panel): Add<DiffCopyShopViewMediator, DiffCopyShopController>(UIConst.DiffCopyShopPanel, "DiffCopyShopPanel.prefab");
 

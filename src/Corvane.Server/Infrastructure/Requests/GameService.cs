@@ -78,6 +78,25 @@ internal sealed class GameService(ServerOptions options, Routes routes) : IDispo
         }
     }
 
+    /// <summary>Changes an account between its batches, in one transaction; false for an unknown id.</summary>
+    public bool Change(long userId, Action<Player> change)
+    {
+        using (Fly())
+        {
+            if (Database.FindAccount(userId) is not { } account)
+                return false;
+            using (players.EnterNow(account.GameId))
+            {
+                var staged = new StagedDocuments(Database);
+                var documents = new Documents(staged, userId);
+                change(new Player(realm, documents));
+                documents.Save();
+                staged.Commit();
+                return true;
+            }
+        }
+    }
+
     /// <summary>Waits for the batches under way.</summary>
     public void Dispose()
     {

@@ -94,7 +94,6 @@ public sealed partial class BattleSelectController
 
     void ShowSkillInfo(SceneObject column)
     {
-        // TODO(skills page): first open MainSkillInfoPanel on Dialog1.
         Dispatch(UIEvent.UE_SHOW_PSKILL_INFO, currInitSkillIds[column.Transform.SiblingIndex]);
     }
 

@@ -81,7 +81,6 @@ public sealed class BattlePauseController : UIController<BattlePauseViewMediator
 
     void ShowInfo<T>(int eventId, T subject)
     {
-        // TODO(skills page): OpenUI(UIConst.MainSkillInfoPanel, EUILayerType.Dialog1).
         Dispatch(eventId, subject);
     }
 

@@ -53,7 +53,7 @@ public abstract class PreferencesController<TMediator> : WipingController<TMedia
                 UISounds.Play(UISounds.Button);
         });
 
-    void OnCloseClicked()
+    protected virtual void OnCloseClicked()
     {
         QualityManager.Instance.ApplyQualitySetting();
         WipeOutAndClose();

@@ -87,6 +87,15 @@ public sealed partial class SkillModule
         SaveDB(pos);
     }
 
+    /// <summary>A slot that the server filled or emptied. The slot takes the level that the server gives it.</summary>
+    public void OnSkillWearRespond(STC_SkillWear_MSG reply)
+    {
+        SkillWearData = reply;
+        if (reply.DPos is not { Pos: SkillPosDefine.LEFT or SkillPosDefine.RIGHT } slot)
+            return;
+        Fill(slot.Pos, slot.SkillId, slot.SkillId == 0 ? 0 : slot.Lv);
+    }
+
     /// <summary>A worn skill's slot follows its new level.</summary>
     public void StrongSkillData(DSkill skillData)
     {

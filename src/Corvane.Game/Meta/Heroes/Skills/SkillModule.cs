@@ -40,6 +40,7 @@ public sealed partial class SkillModule : IGameModule
         InitSkillInfor();
         GameGlobal.EVDispatcher.AddListener(UIEvent.UE_DItemSyncSkillPos, OnDItemSyncSkillPosEvent);
         GameGlobal.EVDispatcher.AddListener(UIEvent.UE_DItemSyncSkillInfor, OnDItemSyncSkillEvent);
+        MainSkillInfoController.Listen(true);
     }
 
     public void Destruct()
@@ -48,6 +49,7 @@ public sealed partial class SkillModule : IGameModule
         ClearNewList();
         GameGlobal.EVDispatcher.RemoveListener(UIEvent.UE_DItemSyncSkillPos, OnDItemSyncSkillPosEvent);
         GameGlobal.EVDispatcher.RemoveListener(UIEvent.UE_DItemSyncSkillInfor, OnDItemSyncSkillEvent);
+        MainSkillInfoController.Listen(false);
     }
 
     public void SetDataByServer(DUserInfo serverUserData)
@@ -56,6 +58,18 @@ public sealed partial class SkillModule : IGameModule
             SaveSlot(slot);
         foreach (var skill in serverUserData.SkillsInfo?.Skills ?? [])
             UpdateDbDskill(skill);
+    }
+
+    /// <summary>An upgrade that the server granted: its books leave the bag, and the skill and its slot take the level.</summary>
+    public void OnSkillStrongRespond(STC_SkillStrong_MSG reply)
+    {
+        SkillStrongData = reply;
+        GameGlobal.GetModule<BagModule>().SyncItemChanged(reply.ItemSync, $"技能强化:{reply.DSkill?.SkillId}");
+        if (reply.DSkill is not { } skill)
+            return;
+        UpdateSkillData(skill);
+        InitSkillInfor();
+        StrongSkillData(skill);
     }
 
     public void InitSkillInfor() => skillInfoDic = GameGlobal.DB.NewSkillTable.GetAllData();

@@ -56,7 +56,10 @@ public sealed partial class MainController
         foreach (var group in mainBtnView.Groups.Values)
             EventTriggerListener.BindClicked(group.Toggle, _ => group.Flip());
         // The features' hooks, one line each, in this order.
-        // TODO(side buttons): the idle rewards, carnival, mail, temporary bag and daily tasks register here.
+        // TODO(side buttons): the idle rewards and carnival register here.
+        RigistMainMailBtnEvent();
+        RigistTempBagBtnBtnEvent();
+        // TODO(side buttons): then the daily tasks.
         RigistMainChapterRewBtnEvent();
         // TODO(side buttons): then the online reward, pass and achievements.
         RigistMainNPCShopBtnEvent();
@@ -68,9 +71,11 @@ public sealed partial class MainController
     {
         RefreshAllBtnParent();
         // The features' hooks, one line each, in this order.
-        // TODO(side buttons): the open steps of the idle rewards and mail.
+        // TODO(side buttons): the open steps of the idle rewards.
+        OnMailBtnOpen();
         OnChapterPartBtnOpen();
         OnNPCShopBtnOpen();
+        OnTempBagBtnOpen();
         OnSpringFestivalBtnOpen();
         // TODO(side buttons): the other features' open steps, and last the carousel's.
     }
@@ -83,7 +88,9 @@ public sealed partial class MainController
         else if (eventId is UIEvent.UE_OPEN_DIFFICULT_UI or UIEvent.UE_CLOSE_DIFFICULT_UI)
             mainBtnView.OnDifficultStateChanged(opened: eventId == UIEvent.UE_OPEN_DIFFICULT_UI);
         // The features' hooks, one line each, in this order.
-        // TODO(side buttons): the handlers of mail, the temporary bag and daily tasks; the others follow the chest's.
+        MailBtnHandleEvent(eventId);
+        TempBagBtnHandleEvent(eventId);
+        // TODO(side buttons): the handler of daily tasks; the others follow the chest's.
         ChapterRewBtnHandleEvent(eventId);
         NPCShopBtnHandleEvent(eventId);
         SpringFestivalBtnHandleEvent(eventId);

@@ -108,7 +108,8 @@ public sealed partial class MainController
     {
         SendGetMainUiDataPacket();
         chapterModule.RequestChapterBoxInfo();
-        // TODO(side buttons): each asks for its own data here, without its panel; so does the profile, for renaming.
+        // TODO(side buttons): each asks for its own data here, without its panel.
+        RequestRenameState();
     }
 
     void GetMainUIDataPacket(EventCommArg? _)

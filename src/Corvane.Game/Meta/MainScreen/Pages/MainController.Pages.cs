@@ -34,13 +34,13 @@ public sealed partial class MainController
     public void SetAllScroll(bool beCanScroll)
     {
         SetMainScroll(beCanScroll);
-        // TODO(skills page): SetSkillScroll, its scroll mask, and on enabling its hand effects and put-on markers off.
+        SetSkillScroll(beCanScroll);
     }
 
     void PageRegistEvents()
     {
         MainPanelEvent.AddEvent(MainPanelEventId.SliderNewToId, SlideToId);
-        // TODO(pages): SlideLeaveId under SliderLeaveId, for the four pages that tidy up when they are left.
+        MainPanelEvent.AddEvent(MainPanelEventId.SliderLeaveId, SlideLeaveId);
         MainPanelEvent.AddEvent(MainPanelEventId.SliderBegin, _ => Main.SetPanelMaskState(true));
         MainPanelEvent.AddEvent(MainPanelEventId.SliderEnd, _ => Main.SetPanelMaskState(false));
     }
@@ -55,7 +55,14 @@ public sealed partial class MainController
         menuId = (int)page;
         if (CurMenuIsChapter())
             SliderToChapterPage();
-        // TODO(pages): ShopOpen(isFirst: false), SliderToEquipPage, SlideToNewSkill and TalentOpen for the others.
+        else if (CurMenuIsEquip())
+        {
+            OnSlideInEquip();
+            SliderToEquipPage();
+        }
+        else if (menuId == MainViewMediator.PART_SKILL)
+            SlideToNewSkill();
+        // TODO(pages): ShopOpen(isFirst: false) and TalentOpen for the others.
         if (PageCodes.TryGetValue((MainScrollPanelId)menuId, out var code))
             SDKLogUtil.getInstance().LogOpenPanelId(code, 0);
 
@@ -65,6 +72,15 @@ public sealed partial class MainController
         taskGuideId = GameGlobal.TimeTask.CreateTimeTask(AnnouncePage, GuideModule.waitSliderTime);
         if (menuId != MainViewMediator.PART_SHOP)
             Dispatch(UIEvent.UE_Exit_Shop_Part);
+    }
+
+    void SlideLeaveId(object? page)
+    {
+        if ((int)page! == MainViewMediator.PART_EQUIP)
+            OnSlideOutEquip();
+        else if ((int)page! == MainViewMediator.PART_SKILL)
+            SlideLeaveNewSkill();
+        // TODO(pages): the shop and talent pages tidy up here too when they are left.
     }
 
     void AnnouncePage()

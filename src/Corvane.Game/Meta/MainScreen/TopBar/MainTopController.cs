@@ -3,7 +3,7 @@ using System.Collections;
 namespace Corvane.Meta.MainScreen;
 
 /// <summary>The bar over the main screen: the player, stamina and money. It also pays for a run and starts it.</summary>
-public sealed class MainTopController : UIController<MainTopViewMediator>
+public sealed partial class MainTopController : UIController<MainTopViewMediator>
 {
     static readonly int[] ShownItems =
     [
@@ -27,6 +27,9 @@ public sealed class MainTopController : UIController<MainTopViewMediator>
     static HeroModule Heroes => GameGlobal.GetModule<HeroModule>();
 
     public MainTopViewMediator GetMainTop() => Mediator;
+
+    /// <summary>The battle hero's portrait, which the bar shows.</summary>
+    public static string HeroIcon => Heroes.GetCurHeroIconImg();
 
     public override void OnCreate()
     {
@@ -56,7 +59,7 @@ public sealed class MainTopController : UIController<MainTopViewMediator>
             Mediator.diffEnergy,
             _ => SimpleTipController.OpenTip(MainScreenTexts.EnergyHint)
         );
-        // TODO(profile): a tap on "dengji" opens LevelInfoPanel.
+        RegistProfileEvents();
         // TODO(shop): a tap on "jinbi" or "zuanshi" asks for the shop page, and raises UE_Shop_Jump2Tab.
     }
 
@@ -86,9 +89,7 @@ public sealed class MainTopController : UIController<MainTopViewMediator>
 
     public void SetMainTopItem(int panelId) => Mediator.ShowForPage((MainScrollPanelId)panelId);
 
-    public void RefreshLevelRedPoint() =>
-        // TODO(profile): on while an attribute can be upgraded, or the first rename's reward waits.
-        Mediator.SetLevelRedPoint(false);
+    public void RefreshLevelRedPoint() => Mediator.SetLevelRedPoint(ProfileWaits());
 
     /// <summary>Lifts the bar over the dialogs, for one whose prices it should explain.</summary>
     public void RaisePanelLayer(bool raise) => Mediator.Raise(raise);

@@ -44,6 +44,7 @@ public sealed class MainTopViewMediator : UIViewMediator
     public SceneObject tili { get; private set; } = null!;
     public SceneObject diffEnergy { get; private set; } = null!;
     public SceneObject setting { get; private set; } = null!;
+    public SceneObject dengji { get; private set; } = null!;
     public MainCollectInitArgs CollectTargets { get; private set; } = null!;
 
     public void SetStrengthCount(string text, float percent) => (tili_value.Text, tili_bg.FillAmount) = (text, percent);
@@ -184,6 +185,7 @@ public sealed class MainTopViewMediator : UIViewMediator
         energy_value = Get<Label>("energy_value");
         diffEnergyBg = Get<Image>("diffEnergyBg");
 
+        dengji = Get("dengji");
         dengji_value = Get<Label>("dengji_value");
         dengji_bg = Get<Image>("dengji_bg");
         dengjiRedPoint = Get("dengjiRedPoint");

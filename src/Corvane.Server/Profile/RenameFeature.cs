@@ -1,0 +1,154 @@
+using System.Globalization;
+
+namespace Corvane.Server.Profile;
+
+/// <summary>
+/// Renaming. The first rename is free and brings a reward; later ones cost an advert or an item, as the parameters say.
+/// The server judges every name, since labels would otherwise take markup in a name for their own.
+/// </summary>
+internal sealed class RenameFeature : IFeature
+{
+    private const int ByAdvert = 1;
+    private const int ByItem = 2;
+
+    public void Register(Routes routes)
+    {
+        routes.Answer<CTS_ChangeNameUI_MSG>(Describe);
+        routes.Answer<CTS_ChangeNameCheck_MSG>(Check);
+        routes.Answer<CTS_ChangeNameConfirm_MSG>(Confirm);
+        routes.Answer<CTS_ChangeNameAward_MSG>(Claim);
+        // A new check is needed after each login before an advert may pay.
+        routes.Observe<STC_AccountLogin_MSG>((player, _) => player.State<RenameState>().Checked = "");
+    }
+
+    private static STC_ChangeNameUI_MSG Describe(Player player, CTS_ChangeNameUI_MSG request) =>
+        new()
+        {
+            ShowUI = request.ShowUI,
+            NameInfo = Info(player),
+            Type = player.Tables.GetIntParam(Param.NameFunction),
+            Kv = Cost(player),
+        };
+
+    private static STC_ChangeNameCheck_MSG Check(Player player, CTS_ChangeNameCheck_MSG request)
+    {
+        player.State<RenameState>().Checked = Judge(player, request.Name);
+        return new();
+    }
+
+    private static STC_ChangeNameConfirm_MSG Confirm(Player player, CTS_ChangeNameConfirm_MSG request)
+    {
+        var name = Judge(player, request.Name);
+        var state = player.State<RenameState>();
+        if (state.Day != player.Today)
+            (state.Day, state.RenamesToday) = (player.Today, 0);
+        if (state.RenamesToday >= player.Tables.GetIntParam(Param.NameDailyChangeNum))
+            throw new Refusal(ErrorCode.NAME_DAILYNUM_ERROR, "today's renames are used up");
+
+        // Whether this one is free is the server's to say, whatever way the game names.
+        if (state.HaveFirst)
+            Pay(player, state, name);
+        state.HaveFirst = true;
+        state.RenamesToday++;
+        player.Record.Name = name;
+        return new()
+        {
+            Name = name,
+            NameInfo = Info(player),
+            Type = player.Tables.GetIntParam(Param.NameFunction),
+            Change = player.Bag.TakeChanges(),
+        };
+    }
+
+    private static void Pay(Player player, RenameState state, string name)
+    {
+        switch (player.Tables.GetIntParam(Param.NameFunction))
+        {
+            case ByItem when Cost(player) is { } cost:
+                player.Bag.Spend(cost.Key, cost.Num, Money.ErrorIfShort(cost.Key));
+                break;
+            // An advert is the game's word alone; the least the server asks is the check that comes before one.
+            case ByAdvert when state.Checked == name:
+                break;
+            default:
+                throw new Refusal(ErrorCode.NAME_SDK_RESULT_ERROR, "the rename is not paid for");
+        }
+    }
+
+    private static STC_ChangeNameAward_MSG Claim(Player player, CTS_ChangeNameAward_MSG request)
+    {
+        var state = player.State<RenameState>();
+        if (!state.HaveFirst)
+            throw new Refusal(ErrorCode.NAME_AWARD_CONDITION_ERROR, "the first rename is not made");
+        if (state.HaveAward)
+            throw new Refusal(ErrorCode.NAME_AWARD_REPEAT_ERROR, "the reward is claimed");
+        var reward = Reward(player);
+        player.Bag.Grant(reward);
+        state.HaveAward = true;
+        var info = Info(player);
+        return new()
+        {
+            NameInfo = info,
+            Change = player.Bag.TakeChanges(),
+            Kvs = { info.Kvs },
+        };
+    }
+
+    /// <summary>The name, trimmed, if it may be a name.</summary>
+    private static string Judge(Player player, string asked)
+    {
+        var name = asked.Trim();
+        if (name.Length == 0)
+            throw new Refusal(ErrorCode.NAME_EMPTY_ERROR, "a name cannot be empty");
+        if (new StringInfo(name).LengthInTextElements > player.Tables.GetIntParam(Param.NameCharacterNum))
+            throw new Refusal(ErrorCode.NAME_LEGNTH_LIMIT_ERROR, "the name is too long");
+        if (!name.All(IsAllowed))
+            throw new Refusal(ErrorCode.NAME_ILLGELAL_ERROR, "the name holds a character that names may not");
+        if (name == player.Record.Name)
+            throw new Refusal(ErrorCode.NAME_SAME_OLD_ERROR, "that is the name already");
+        return name;
+    }
+
+    // Angle brackets would open a label's tags; the rest cannot be seen, moves the text about, or has no glyph here.
+    private static bool IsAllowed(char c) =>
+        c is not ('<' or '>')
+        && CharUnicodeInfo.GetUnicodeCategory(c)
+            is not (
+                UnicodeCategory.Control
+                or UnicodeCategory.Format
+                or UnicodeCategory.LineSeparator
+                or UnicodeCategory.ParagraphSeparator
+                or UnicodeCategory.OtherNotAssigned
+                or UnicodeCategory.PrivateUse
+                or UnicodeCategory.Surrogate
+            );
+
+    private static DNameInfo Info(Player player)
+    {
+        var state = player.State<RenameState>();
+        return new DNameInfo
+        {
+            HaveFirst = state.HaveFirst,
+            HaveAward = state.HaveAward,
+            Kvs = { Reward(player) },
+        };
+    }
+
+    /// <summary>"id,count" pairs separated by semicolons.</summary>
+    private static List<KeyNum> Reward(Player player) => Pairs(player.Tables.GetStrParam(Param.NameFirstReward));
+
+    private static KeyNum? Cost(Player player) =>
+        Pairs(player.Tables.GetStrParam(Param.NameCost)) is [var cost] ? cost : null;
+
+    private static List<KeyNum> Pairs(string text) =>
+        [
+            .. text.Split(';', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)
+                .Select(pair => pair.Split(','))
+                .Where(pair => pair.Length == 2 && int.TryParse(pair[0], out _) && long.TryParse(pair[1], out _))
+                .Select(pair => new KeyNum
+                {
+                    Key = int.Parse(pair[0], CultureInfo.InvariantCulture),
+                    Num = long.Parse(pair[1], CultureInfo.InvariantCulture),
+                }),
+        ];
+}

@@ -1,0 +1,16 @@
+namespace Corvane.Server.Profile;
+
+internal sealed class RenameState
+{
+    /// <summary>The free first rename is used.</summary>
+    public bool HaveFirst { get; set; }
+
+    /// <summary>Its reward is claimed.</summary>
+    public bool HaveAward { get; set; }
+
+    public DateOnly Day { get; set; }
+    public int RenamesToday { get; set; }
+
+    /// <summary>The last name that passed a check, which a rename paid by an advert must use.</summary>
+    public string Checked { get; set; } = "";
+}

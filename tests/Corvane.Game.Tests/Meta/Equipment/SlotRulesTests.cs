@@ -1,0 +1,152 @@
+namespace Corvane.Game.Tests.Meta.Equipment;
+
+public class SlotRulesTests : PlayerTest
+{
+    const int Sword = 11101;
+    const int LastSword = 11107;
+    const int Ring = 15101;
+    const int Boots = 16101;
+    const int Whetstone = 1007;
+    const int GemDust = 1011;
+    const int Hobnails = 1012;
+
+    static EquipModule Slots => GameGlobal.GetModule<EquipModule>();
+    static EquipHole Weapon => Slots.GetHole(EquipHoleType.weapon);
+
+    [Fact]
+    public void ALevelCheckNamesTheFirstNeedThatIsNotMet()
+    {
+        var ring = Slots.GetHole(EquipHoleType.ring);
+        ring.Lv = 40;
+        Assert.Equal(EquipHelper.RESULT_NO_EQUIP, ring.CheckOrUpgradeLv(checkOnly: true));
+
+        Weapon.Lv = 40;
+        Assert.True(Weapon.IsMaxLv());
+        Assert.Equal(EquipHelper.RESULT_MAX_LEVEL, Weapon.CheckOrUpgradeLv(checkOnly: true));
+
+        Weapon.Lv = 1;
+        Assert.False(Weapon.IsMaxLv());
+        Assert.Equal(EquipHelper.RESULT_PLAYER_LEVEL, Weapon.CheckOrUpgradeLv(checkOnly: true));
+        User.SetUserLevel(2);
+        Assert.Equal(EquipHelper.RESULT_NO_MATERIAL, Weapon.CheckOrUpgradeLv(checkOnly: true));
+        Earn(Whetstone, 1);
+        Assert.Equal(EquipHelper.RESULT_NO_COINS, Weapon.CheckOrUpgradeLv(checkOnly: true));
+        Assert.False(Slots.CanUpgradeHole());
+
+        Earn(ItemDefine.Coin, 100);
+        Assert.True(Slots.CanUpgradeHole());
+        Assert.Equal((EquipHelper.RESULT_OK, 1), (Weapon.CheckOrUpgradeLv(checkOnly: true), Weapon.Lv));
+        var raised = Heard(UIEvent.UE_EQUIP_INTENSIFY);
+        Assert.Equal(EquipHelper.RESULT_OK, Slots.UpgradeLv(Weapon, calc: true, evt: true));
+        Assert.Equal([EquipHelper.RESULT_OK], raised);
+        Assert.Equal((2, 2), (Weapon.Lv, GameGlobal.DB.EquipHoleTable.Get(EquipHoleType.weapon).Lv));
+        Assert.Equal(21, Slots.GetEquipAttrs(AttrDef.Attack)); // 20 and 5 %
+        Assert.Equal(
+            (0f, 0.05f),
+            (
+                EquipModule.GetAddValuePercent(EquipHoleType.weapon, 0),
+                EquipModule.GetAddValuePercent(EquipHoleType.weapon, 2)
+            )
+        );
+    }
+
+    [Fact]
+    public void RaisingEverySlotStopsWhenEachFailsOrIsNotOpen()
+    {
+        var results = Heard(UIEvent.UE_EQUIP_INTENSIFY_AUTO);
+        Slots.AutoUpgradeHole();
+        Assert.Equal([EquipHelper.RESULT_AUTO_LOCKED], results);
+
+        Earn(Ring, 1);
+        Earn(Boots, 1);
+        Slots.GetOnEquip((BagModule.Equip)Bag.GetItemByPid(Ring)!, showUIAnim: false);
+        Slots.GetOnEquip((BagModule.Equip)Bag.GetItemByPid(Boots)!, showUIAnim: false);
+        Earn(Whetstone, 9);
+        Earn(GemDust, 9);
+        Earn(Hobnails, 9);
+        Earn(ItemDefine.Coin, 1000);
+        (Weapon.Lv, Slots.GetHole(EquipHoleType.ring).Lv, Slots.GetHole(EquipHoleType.shoe).Lv) = (3, 2, 2);
+        User.SetUserLevel(4);
+        Slots.AutoUpgradeHole();
+        Assert.Equal(EquipHelper.RESULT_OK, results[^1]);
+        Assert.All(Slots.holeMap.Values.Where(hole => hole.HasEquip), hole => Assert.Equal(4, hole.Lv));
+
+        Slots.AutoUpgradeHole();
+        Assert.Equal(EquipHelper.RESULT_PLAYER_LEVEL, results[^1]);
+        foreach (var hole in Slots.holeMap.Values)
+            Slots.GetOffEquip(hole.equip, force: true, evt: false, showUIAnim: false);
+        Slots.AutoUpgradeHole();
+        Assert.Equal(EquipHelper.RESULT_NOTHING_WORN, results[^1]);
+    }
+
+    [Theory]
+    [InlineData(true, 2, "worn 0 1")]
+    [InlineData(true, 5, "worn 0 1|2 3 4")]
+    [InlineData(false, 6, "0 1 2|3 4 5")]
+    [InlineData(false, 7, "0 1 2|3 4 5")]
+    [InlineData(false, 2, "")]
+    public void TheAutomaticListCutsEqualPiecesIntoThreesTheWornOneFirst(bool worn, int inBag, string expected)
+    {
+        // Taking the worn one off puts it in the bag as well.
+        Earn(Sword, worn ? inBag : inBag - 1);
+        if (!worn)
+            Slots.GetOffEquip(Weapon.equip, force: true, evt: false, showUIAnim: false);
+        var wornId = Weapon.Id;
+        var stacks = Bag.equipDict[Sword];
+
+        var merges = Slots.GetAutoCompositeList();
+        Assert.Equal(expected != "", Slots.CanComposite());
+        Assert.Equal(expected, string.Join('|', merges.Select(merge => string.Join(' ', merge.fromList.Select(Name)))));
+        Assert.All(merges, merge => Assert.Equal((11102, true), (merge.compositeId, merge.selected)));
+
+        string Name(BagModule.Equip piece) =>
+            piece.id == wornId ? "worn" : stacks.FindIndex(stack => stack.id == piece.id).ToString();
+    }
+
+    [Fact]
+    public void PiecesAtTheEndOfTheirLineAndShortListsDoNotMerge()
+    {
+        Earn(LastSword, 3);
+        Assert.False(Slots.CanComposite());
+        Assert.Empty(Slots.GetAutoCompositeList());
+
+        Earn(Sword, 2);
+        var ids = Bag.equipDict[Sword].Select(stack => stack.id).Prepend(Weapon.Id).ToList();
+        Assert.Equal(-1, Slots.EquipComposite(Weapon.equip!, ids[..2], [Sword, Sword]));
+        Assert.Equal(Sword, Weapon.equip!.pid);
+
+        var finished = HeardValues<List<int>>(UIEvent.UE_EQUIP_AUTO_COMPOSITE_FINISH);
+        var all = Slots.GetAutoCompositeList();
+        all.ForEach(merge => merge.selected = false);
+        Slots.AutoComposite(all);
+        Assert.Empty(Assert.Single(finished));
+    }
+
+    [Fact]
+    public void OnlyPiecesWornInTheNamedSlotComeOff()
+    {
+        Earn(Ring, 1);
+        Slots.GetOnEquip((BagModule.Equip)Bag.GetItemByPid(Ring)!, showUIAnim: false);
+        var ids = Slots.holeMap.Values.Where(hole => hole.HasEquip).Select(hole => hole.Id).ToList();
+
+        Slots.GetOffEquipByPos(EquipHoleType.ring, ids);
+        Assert.Equal((true, false), (Weapon.HasEquip, Slots.GetHole(EquipHoleType.ring).HasEquip));
+    }
+
+    /// <summary>The first value of each time the event is raised.</summary>
+    static List<T> HeardValues<T>(int eventId)
+    {
+        List<T> values = [];
+        GameGlobal.EVDispatcher.AddListener(
+            eventId,
+            arg =>
+            {
+                if (arg.TryGet<T>(out var value))
+                    values.Add(value);
+            }
+        );
+        return values;
+    }
+
+    static List<int> Heard(int eventId) => HeardValues<int>(eventId);
+}

@@ -1,0 +1,104 @@
+namespace Corvane.Game.Tests.Meta.Mail;
+
+public sealed class MailModuleTests : PlayerTest
+{
+    static MailUIModule Mail => GameGlobal.GetModule<MailUIModule>();
+
+    static DMailEntry Entry(long id, long created, bool attachment = false, bool read = false, bool pick = false) =>
+        new()
+        {
+            MailId = id,
+            CreatedTime = created,
+            Attachment = attachment,
+            Read = read,
+            Pick = pick,
+        };
+
+    static List<long> Ids() => [.. Mail.GetMailEntryDataList().Select(entry => entry.GetId())];
+
+    [Fact]
+    public void Unfinished_mail_comes_first_newest_first_and_claim_all_takes_its_share()
+    {
+        Mail.OnMailOpenUIRespond(
+            new()
+            {
+                Mails =
+                {
+                    Entry(1, 100),
+                    Entry(2, 300, attachment: true, read: true, pick: true),
+                    Entry(3, 200, attachment: true),
+                },
+            }
+        );
+        Assert.Equal([3, 1, 2], Ids());
+        Assert.Equal(
+            ["yx_icon_03", "yx_icon_01", "yx_icon_02"],
+            Mail.GetMailEntryDataList().Select(e => e.GetIconImageName())
+        );
+
+        Mail.OnMailOpenUIRespond(
+            new() { Mails = { Enumerable.Range(1, 8).Select(i => Entry(i, i, attachment: true)) } }
+        );
+        Assert.Equal([8, 7, 6, 5, 4], Mail.GetCanOneKeyClaimMailIds());
+        Assert.Empty(Mail.GetCanClearMailIds());
+    }
+
+    [Theory]
+    [InlineData(1, true, true, false)]
+    [InlineData(3, false, false, true)]
+    [InlineData(4, false, true, true)]
+    [InlineData(2, false, false, false)]
+    public void The_status_drives_the_button(int status, bool red, bool waiting, bool full)
+    {
+        Mail.UpdateMailStatus(status);
+        Assert.Equal((red, waiting, full), (Mail.MailIconShowRed(), Mail.MailsHasCanReadOrClaim(), Mail.MailIsMax()));
+    }
+
+    [Fact]
+    public void A_push_of_the_same_status_says_nothing_and_a_new_login_forgets_the_last_account()
+    {
+        var told = 0;
+        GameGlobal.EVDispatcher.AddListener(UIEvent.UE_MailStatusSucess, _ => told++);
+        Mail.UpdateMailStatus(1);
+        Mail.OnMailStatusRespond(new() { Status = 1 });
+        Mail.OnMailStatusRespond(new() { Status = 4 });
+        Assert.Equal(2, told);
+
+        Mail.OnMailOpenUIRespond(new() { Mails = { Entry(1, 100) } });
+        Mail.SetDataByLogin(0);
+        Assert.Empty(Mail.GetMailEntryDataList());
+    }
+
+    [Fact]
+    public void A_delete_removes_what_the_server_names_and_says_how_many()
+    {
+        var removed = -1;
+        GameGlobal.EVDispatcher.AddListener(UIEvent.UE_MailRemoveSucess, arg => arg.TryGet(out removed));
+        Mail.OnMailOpenUIRespond(new() { Mails = { Entry(1, 100, read: true), Entry(2, 200) } });
+
+        Mail.OnMailRemoveRespond(new() { MailIds = { 1, 1, 9 } });
+        Assert.Equal([2L], Ids());
+        Assert.Equal(3, removed);
+        Mail.OnMailRemoveRespond(new());
+        Assert.Equal(0, removed);
+    }
+
+    [Fact]
+    public void A_claim_lands_in_the_bag_and_a_replay_of_it_is_refused()
+    {
+        Mail.RequestMailOpenUI(false);
+        Settle();
+        var welcome = Mail.GetMailEntryDataList().Single(entry => entry.CanClaim()).GetId();
+
+        Mail.RequestMailPick(welcome);
+        Settle();
+        var coins = Bag.GetCurrencyCount(ItemDefine.Coin);
+        Assert.True(coins > 0);
+        Assert.Equal("yx_icon_02", Mail.GetMailEntryById(welcome)!.GetIconImageName());
+
+        Mail.RequestMailPick(welcome);
+        Settle();
+        Assert.Equal(coins, Bag.GetCurrencyCount(ItemDefine.Coin));
+        AssertBagsAgree();
+    }
+}

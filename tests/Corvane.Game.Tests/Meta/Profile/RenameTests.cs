@@ -1,0 +1,35 @@
+namespace Corvane.Game.Tests.Meta.Profile;
+
+public sealed class RenameTests : PlayerTest
+{
+    static LevelInfoUIModule Profile => GameGlobal.GetModule<LevelInfoUIModule>();
+
+    [Fact]
+    public void The_first_rename_and_its_reward_need_no_open_panel()
+    {
+        Assert.False(Profile.HaveNameRed);
+        Profile.SendGetChangeNameConfirmPacket("Lamplighter");
+        Settle();
+        Assert.Equal(("Lamplighter", true, true), (User.UserName, Profile.HaveFirst, Profile.HaveNameRed));
+
+        Profile.SendGetFirstNameAwardPacket();
+        Settle();
+        Assert.Equal(50, Bag.GetCurrencyCount(ItemDefine.Diamond));
+        Assert.False(Profile.HaveNameRed);
+        AssertBagsAgree();
+    }
+
+    [Fact]
+    public void An_upgrade_that_the_server_refuses_changes_nothing()
+    {
+        Profile.RequestUpAttrHuman(UserModule.AttrAttack, "test");
+        Settle();
+        Assert.Equal(0, User.GetUserAttackAttrLv());
+
+        Earn(ItemDefine.Coin, 150);
+        Profile.RequestUpAttrHuman(UserModule.AttrAttack, "test");
+        Settle();
+        Assert.Equal((1, 0), (User.GetUserAttackAttrLv(), Bag.GetCurrencyCount(ItemDefine.Coin)));
+        AssertBagsAgree();
+    }
+}

@@ -1,0 +1,96 @@
+namespace Corvane.Server.Tests.Profile;
+
+public sealed class ProfileTests : ServerTest
+{
+    private readonly Client client;
+
+    public ProfileTests()
+    {
+        Restart(Options with { ContentFolder = CompiledContent.Find(), DebugCommands = true });
+        client = LoggedIn();
+    }
+
+    private STC_ChangeNameConfirm_MSG Rename(string name, int type = 2) =>
+        client.Ask<STC_ChangeNameConfirm_MSG>(new CTS_ChangeNameConfirm_MSG { Name = name, Type = type });
+
+    private void Give(int itemId, int count) =>
+        client.Ask<STC_GM_MSG>(new CTS_GM_MSG { Type = 1, Adds = { Actions.Pair(itemId, count) } });
+
+    private STC_UpgradeAttributeHuman_MSG Upgrade(int type) =>
+        client.Ask<STC_UpgradeAttributeHuman_MSG>(new CTS_UpgradeAttributeHuman_MSG { Type = type });
+
+    [Theory]
+    [InlineData("", ErrorCode.NAME_EMPTY_ERROR)]
+    [InlineData("   ", ErrorCode.NAME_EMPTY_ERROR)]
+    [InlineData("Thirteen char", ErrorCode.NAME_LEGNTH_LIMIT_ERROR)]
+    [InlineData("<size=300>A", ErrorCode.NAME_ILLGELAL_ERROR)]
+    [InlineData("two\nlines", ErrorCode.NAME_ILLGELAL_ERROR)]
+    [InlineData("zero\u200Bwidth", ErrorCode.NAME_ILLGELAL_ERROR)]
+    [InlineData("Warden", ErrorCode.NAME_SAME_OLD_ERROR)]
+    public void ANameIsJudgedByTheServer(string name, int refusal)
+    {
+        Assert.Equal(
+            refusal,
+            client.Ask<STC_ChangeNameCheck_MSG>(new CTS_ChangeNameCheck_MSG { Name = name }).ErrorCode
+        );
+        Assert.Equal(refusal, Rename(name).ErrorCode);
+        Assert.Equal("Warden", client.LogIn().Name);
+    }
+
+    [Fact]
+    public void TheFirstRenameIsFreeWhateverTheGameSaysAndItsRewardComesOnce()
+    {
+        Assert.Equal(
+            ErrorCode.NAME_AWARD_CONDITION_ERROR,
+            client.Ask<STC_ChangeNameAward_MSG>(new CTS_ChangeNameAward_MSG()).ErrorCode
+        );
+
+        // A paid way named, with nothing to pay: the server knows that the first is free.
+        var first = Rename("  Lamplighter ", type: 2);
+        Assert.True(
+            first is { ErrorCode: 0, Name: "Lamplighter", NameInfo.HaveFirst: true, Change: null or { Items.Count: 0 } }
+        );
+        Assert.Equal("Lamplighter", client.LogIn().Name);
+
+        var award = client.Ask<STC_ChangeNameAward_MSG>(new CTS_ChangeNameAward_MSG());
+        Assert.True(award.NameInfo.HaveAward);
+        Assert.Equal(award.NameInfo.Kvs, award.Kvs);
+        Assert.Equal(50, client.Resync().Stack(Items.Diamonds).Num);
+        Assert.Equal(
+            ErrorCode.NAME_AWARD_REPEAT_ERROR,
+            client.Ask<STC_ChangeNameAward_MSG>(new CTS_ChangeNameAward_MSG()).ErrorCode
+        );
+
+        // The next costs 100 diamonds.
+        Assert.Equal(ErrorCode.DIAMOND_CONSUME_NUM_ERROR, Rename("Wick").ErrorCode);
+        Give(Items.Diamonds, 500);
+        Assert.Equal(0, Rename("Wick").ErrorCode);
+        Assert.Equal(450, client.Resync().Stack(Items.Diamonds).Num);
+        Assert.Equal(0, Rename("Wick II").ErrorCode);
+        Assert.Equal(ErrorCode.NAME_DAILYNUM_ERROR, Rename("Wick III").ErrorCode);
+        Clock.Advance(TimeSpan.FromDays(1));
+        Assert.Equal(0, Rename("Wick III").ErrorCode);
+    }
+
+    [Fact]
+    public void AnAttributeCostsItsPriceAndStopsAtThePlayersLevel()
+    {
+        Give(Items.Coins, 400);
+        var raised = Upgrade(1);
+        Assert.True(raised is { Errorcode: 0, Type: 1, Value: 1 });
+        var record = client.Resync();
+        Assert.Equal((1, 250), (record.Attack, record.Stack(Items.Coins).Num));
+
+        Assert.Equal(ErrorCode.UPGRADE_ATTRIBUTE_HUMAN_LV_ERROR, Upgrade(1).Errorcode);
+        Assert.Equal(ErrorCode.CONF_ERROR, Upgrade(4).Errorcode);
+
+        // The second level costs 300.
+        client.Ask<STC_GM_MSG>(new CTS_GM_MSG { Type = 2, Command = "2" });
+        Assert.Equal(ErrorCode.CONTAINER_CONSUME_NUM_ERROR, Upgrade(1).Errorcode);
+        Assert.Equal(1, Upgrade(2).Value);
+        Assert.Equal(
+            (1, 1, 150),
+            (client.Resync().Attack, client.Resync().Defence, client.Resync().Stack(Items.Coins).Num)
+        );
+    }
+}

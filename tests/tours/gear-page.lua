@@ -1,0 +1,73 @@
+-- The Gear page: it lists what the bag holds, wears the best blade through the server, shows it in the hero's hand and
+-- in his attack, and turns him round under a drag. Both sides agree on the slot after the wear.
+local battle = require "lib/battle"
+local choices = require "lib/choices"
+local ending = require "lib/ending"
+local main = require "lib/main"
+local login = require "lib/login"
+local visitor = require "lib/visitor"
+
+local PAGE, INFO = "MainPanel", "EquipInfoPanel"
+local PART
+local BEST_BLADE, WEAPON = 11105, 1
+
+local function equip() return main.module(EquipModule) end
+local function page() return GameGlobal.UIController:GetUIController(UIConst.MainPanel).Main.equip end
+local function worn_weapon() return equip():GetHole(EquipHoleType.weapon).Id end
+
+local function server_slot(kind)
+    local slots = login.record().EPos
+    for i = 0, slots.Count - 1 do
+        if slots[i].Pos == kind then return slots[i].Id end
+    end
+end
+
+battle.start()
+battle.pick()
+ending.win()
+ending.leave()
+visitor.go_home()
+
+-- A haul from the crow king's creatures, which the next logged action takes to the server.
+for _, pid in ipairs({ 11102, BEST_BLADE, 12103, 13102, 15101 }) do ItemHelper.SaveItem(pid, 1, "tour") end
+battle.run():AddBattleLevelUpReward(1, 1)
+choices.server_run()
+
+tour.tap(PAGE, "equip")
+PART = tour.find(PAGE, "equipPart")
+tour.wait(function() return tour.can_tap(PART, "intensifyBtn") end, 3, "the Gear page")
+tour.sleep(1)
+tour.shot("gear-page")
+
+local blade = main.module(BagModule):GetItemByPid(BEST_BLADE)
+local cell = page():GetBagItem(blade.id)
+tour.check(cell ~= nil, "the best blade has no cell")
+local plain = page():GetBagItem(main.module(BagModule):GetItemByPid(11102).id)
+tour.check(cell.transform.SiblingIndex < plain.transform.SiblingIndex, "the better blade comes after the plainer one")
+
+local attack_before = tour.text(PART, "atkText")
+tour.tap(cell.goSelf)
+tour.wait_panel(INFO)
+tour.sleep(0.5)
+tour.shot("gear-info")
+tour.tap(INFO, "zbBtn")
+tour.wait_closed(INFO)
+tour.sleep(0.3)
+tour.shot("gear-wearing")
+tour.wait(function() return worn_weapon() == blade.id end, 3, "the blade in its slot")
+tour.equal(server_slot(WEAPON), blade.id, "the weapon slot on the server")
+tour.equal(page():GetEquipedItem(EquipHoleType.weapon).goSelf.Name, tostring(blade.id), "the cell in the weapon slot")
+tour.check(tour.text(PART, "atkText") ~= attack_before, "the attack still reads %s", attack_before)
+tour.check(tour.is_shown(PART, "attrTipLayout"), "no tip of the change")
+tour.sleep(1.2)
+tour.shot("gear-worn")
+
+-- The hero turns under a drag, and faces front again when the page comes back.
+local holder = tour.find(PART, "playerParent").Transform
+tour.drag(375, 960, 255, 960, 0.5, 0)
+tour.check(math.abs(holder.LocalEulerAngles.Y - 180) > 30, "the hero did not turn")
+tour.sleep(0.3)
+tour.shot("gear-turned")
+tour.tap(PAGE, "chapter")
+tour.sleep(0.5)
+tour.equal(math.floor(holder.LocalEulerAngles.Y + 0.5), 180, "the hero's front view")
