@@ -164,9 +164,10 @@ public sealed class SpringFestivalTabController : UIController<SpringFestivalTab
         // TODO(festivals): send 2802 with flag, whose reply opens the lucky-bag gift shop.
     }
 
+    // Only on the main screen: a replay's reply comes in the battle.
     void GetSpringAbyssDataPacketBack()
     {
-        if (!GameGlobal.GameState.IsInGame())
+        if (GameGlobal.UIController.IsOpenOrWillOpen(UIConst.MainPanel))
             OnCloseClick();
     }
 

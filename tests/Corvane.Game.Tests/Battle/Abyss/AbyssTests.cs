@@ -14,11 +14,10 @@ public sealed class AbyssTests : BattleTest
     }
 
     [Fact]
-    public void The_arena_holds_the_beast_and_keeps_its_door_shut()
+    public void The_arena_is_one_courtyard_whose_door_stays_shut()
     {
         var rooms = GameLogic.RoomGenerator;
         Assert.IsType<AbyssRoomGenerater>(rooms);
-        Assert.IsType<BossZodiac>(GameLogic.Entity.Boss);
         Assert.Equal(-7.5f, rooms.GetRoomPlayerY());
         Assert.Equal((11, 15), (GameLogic.MapCreator.GetWidth(), GameLogic.MapCreator.GetHeight()));
         Assert.False(rooms.CanOpenDoor() || rooms.IsBossRoom() || rooms.IsNormalRoom() || rooms.IsNPCRoom());

@@ -56,6 +56,6 @@ public sealed partial class MainController
             SimpleTipController.OpenTip(StrUtil.Format(GameGlobal.Data.GetLan(Language.FunNeedLevel), level));
             return;
         }
-        OpenUI(UIConst.ChapterRewPanel, EUILayerType.Normal1);
+        OpenChapterRewPanel();
     }
 }
