@@ -41,7 +41,10 @@ internal sealed class AbyssFeature : IFeature
         var tiers = Tiers(player);
         state.OpenTiers = [.. tiers.Select(tier => tier.GetInt(AbyssTierColumn.Id))];
         state.Open = true;
-        var reply = new STC_SpringFun_Deep_Start_MSG { FudaiOfDayilyMax = player.Tables.GetIntParam(Param.BossNianPrize) };
+        var reply = new STC_SpringFun_Deep_Start_MSG
+        {
+            FudaiOfDayilyMax = player.Tables.GetIntParam(Param.BossNianPrize),
+        };
         reply.HurtRewards.AddRange(tiers.Select(Describe));
         return reply;
     }

@@ -38,7 +38,12 @@ internal sealed class SpringFestivalFeature : IFeature
             (icon.Lasttimestamp, icon.Expriedtimestamp) = (on.End, on.End);
             icon.Items.AddRange(Rows(player));
         }
-        return new DMainUIElement { Id = Element, Open = period != null, Data = icon.ToByteString() };
+        return new DMainUIElement
+        {
+            Id = Element,
+            Open = period != null,
+            Data = icon.ToByteString(),
+        };
     }
 
     private static IEnumerable<DSpringFunItem> Rows(Player player)

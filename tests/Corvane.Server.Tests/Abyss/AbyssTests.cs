@@ -16,7 +16,13 @@ public sealed class AbyssTests : ServerTest
 
     public AbyssTests()
     {
-        Restart(Options with { ContentFolder = CompiledContent.Find(), CalendarShift = ShiftToSpring(Clock.GetUtcNow()) });
+        Restart(
+            Options with
+            {
+                ContentFolder = CompiledContent.Find(),
+                CalendarShift = ShiftToSpring(Clock.GetUtcNow()),
+            }
+        );
         ann = LoggedIn();
     }
 
@@ -76,8 +82,16 @@ public sealed class AbyssTests : ServerTest
         Assert.False(AbyssRow().Redpoint);
         Assert.Equal(1, AbyssRow().Status);
 
-        Restart(Options with { ContentFolder = CompiledContent.Find(), CalendarShift = ShiftToSpring(Clock.GetUtcNow()) + TimeSpan.FromDays(7) });
-        Assert.False(ann.Ask<STC_OpenMainUI_MSG>(new CTS_OpenMainUI_MSG()).Elements.Single(found => found.Id == 303).Open);
+        Restart(
+            Options with
+            {
+                ContentFolder = CompiledContent.Find(),
+                CalendarShift = ShiftToSpring(Clock.GetUtcNow()) + TimeSpan.FromDays(7),
+            }
+        );
+        Assert.False(
+            ann.Ask<STC_OpenMainUI_MSG>(new CTS_OpenMainUI_MSG()).Elements.Single(found => found.Id == 303).Open
+        );
         Assert.Equal(ErrorCode.SPRING_FUN_SIGNIN_COLSED, Start().Errorcode);
     }
 
@@ -99,12 +113,15 @@ public sealed class AbyssTests : ServerTest
 
     private static long Count(DItemSync? sync, int item) =>
         sync?.Items.Where(change => change.NewItem?.Pid == item)
-            .Sum(change => (long)change.NewItem.Num - (change.OldItem?.Num ?? 0)) ?? 0;
+            .Sum(change => (long)change.NewItem.Num - (change.OldItem?.Num ?? 0))
+        ?? 0;
 
     // The spring festival takes every other week; a week's shift brings it when the clock falls in the labour festival's.
     private static TimeSpan ShiftToSpring(DateTimeOffset now)
     {
         var calendar = new ServerCalendar(TableStore.Open(CompiledContent.Find()), TimeZoneInfo.Utc, default);
-        return calendar.IsOn(CalendarKind.SpringFestival, now.ToUnixTimeMilliseconds()) ? default : TimeSpan.FromDays(7);
+        return calendar.IsOn(CalendarKind.SpringFestival, now.ToUnixTimeMilliseconds())
+            ? default
+            : TimeSpan.FromDays(7);
     }
 }

@@ -45,7 +45,11 @@ public sealed class AbyssController : UIController<AbyssViewMediator>
             SpringAbyss.SendGetSpringAbyssEndDataPacket();
         }
         else
-            TipController.OpenOnlyTip(GameGlobal.Data.GetLan(Language.SpringFestival25), BackToMenu, EUILayerType.Dialog3);
+            TipController.OpenOnlyTip(
+                GameGlobal.Data.GetLan(Language.SpringFestival25),
+                BackToMenu,
+                EUILayerType.Dialog3
+            );
     }
 
     void OnAgainClicked()
@@ -63,7 +67,11 @@ public sealed class AbyssController : UIController<AbyssViewMediator>
             return;
         var start = failed == MessageID.PACKET_CTS_SPRINGFUN_DEEP_START_MSG && GameGlobal.GameState.IsInGame();
         if (start || failed == MessageID.PACKET_CTS_SPRINGFUN_DEEP_END_MSG)
-            TipController.OpenOnlyTip(GameGlobal.Data.GetLan(Language.SpringFestival25), BackToMenu, EUILayerType.Dialog3);
+            TipController.OpenOnlyTip(
+                GameGlobal.Data.GetLan(Language.SpringFestival25),
+                BackToMenu,
+                EUILayerType.Dialog3
+            );
     }
 
     void On<T>(int eventId, Action<T> handle) =>

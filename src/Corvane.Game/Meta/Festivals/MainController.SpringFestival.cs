@@ -42,7 +42,10 @@ public sealed partial class MainController
     void HandleSpringFunData()
     {
         var reply = GameGlobal.GetModule<MainUiModule>().OpenMainUIData;
-        if (reply == null || reply.Elements.FirstOrDefault(element => element.Id == SpringFestivalElement) is not { } found)
+        if (
+            reply == null
+            || reply.Elements.FirstOrDefault(element => element.Id == SpringFestivalElement) is not { } found
+        )
             return;
         var icon = DSpringFun_MainIcon.Parser.ParseFrom(found.Data);
         springFestival.RefreshSpringFunData(icon.Items);

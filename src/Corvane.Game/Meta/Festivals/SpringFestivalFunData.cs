@@ -77,12 +77,14 @@ public sealed class SpringFestivalFunData
             FestivalFunState.NoOpen => 3,
             FestivalFunState.Over => 2,
             FestivalFunState.Open
-                when funType is (int)ActivitiesAllFunType.SpringReception or (int)ActivitiesAllFunType.SpringAbyssComing =>
-                isRedPoint ? 0 : 1,
+                when funType
+                    is (int)ActivitiesAllFunType.SpringReception
+                        or (int)ActivitiesAllFunType.SpringAbyssComing => isRedPoint ? 0 : 1,
             _ => 0,
         };
 
-    public bool IsActiveOver(long now) => funState == FestivalFunState.Over || funState == FestivalFunState.Open && endtTime - now < 1;
+    public bool IsActiveOver(long now) =>
+        funState == FestivalFunState.Over || funState == FestivalFunState.Open && endtTime - now < 1;
 
     /// <summary>The row's time text; a boundary passed asks the server once for the rows again.</summary>
     public string GetFunStartOrEndTime(long now, SpringFestivalTabUIModule module)

@@ -31,7 +31,12 @@ public sealed class SpringFestivalTabUIModule : UIModule
         packet.SendPacket();
     }
 
-    public void OnSpringFunOpenUIRespond(int errorcode, IList<DSpringFunItem> funItems, long zeronextday, bool isshowopenui)
+    public void OnSpringFunOpenUIRespond(
+        int errorcode,
+        IList<DSpringFunItem> funItems,
+        long zeronextday,
+        bool isshowopenui
+    )
     {
         curDayEndStamp = zeronextday;
         if (NetHelper.ShowsError(errorcode))

@@ -52,7 +52,9 @@ public sealed class AbyssTests : BattleTest
         SpringAbyss.End();
         SpringAbyss.isReGame = true;
 
-        SpringAbyss.OnStartServerData(new STC_SpringFun_Deep_Start_MSG { Errorcode = ErrorCode.SPRING_FUN_DEEP_TIMES_OVER });
+        SpringAbyss.OnStartServerData(
+            new STC_SpringFun_Deep_Start_MSG { Errorcode = ErrorCode.SPRING_FUN_DEEP_TIMES_OVER }
+        );
 
         Assert.False(SpringAbyss.isReGame);
         Assert.True(GameGlobal.UIController.IsOpenOrWillOpen(UIConst.AbyssPanel));

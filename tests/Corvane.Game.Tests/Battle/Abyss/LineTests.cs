@@ -3,7 +3,12 @@ namespace Corvane.Game.Tests.Battle.Abyss;
 /// <summary>A set on the arena's grid, 11 columns by 15 rows. Waves are (direction, pos, rule, delay).</summary>
 public sealed class LineTests : GameTest
 {
-    static readonly (int Direction, int Pos, int Rule, float Delay)[] Spread = [(0, 0, 1, 0), (0, 0, 1, 0), (0, 0, 1, 0)];
+    static readonly (int Direction, int Pos, int Rule, float Delay)[] Spread =
+    [
+        (0, 0, 1, 0),
+        (0, 0, 1, 0),
+        (0, 0, 1, 0),
+    ];
 
     public LineTests() => LoadTables();
 
@@ -48,7 +53,12 @@ public sealed class LineTests : GameTest
 
     static SpringLines Start((int Direction, int Pos, int Rule, float Delay)[] waves)
     {
-        object[] rows = [.. waves.Select(wave => (object)new object[] { wave.Direction, wave.Pos, wave.Rule, (int)(wave.Delay * 10000), 0, 0, 0, 0, 0 })];
+        object[] rows =
+        [
+            .. waves.Select(wave =>
+                (object)new object[] { wave.Direction, wave.Pos, wave.Rule, (int)(wave.Delay * 10000), 0, 0, 0, 0, 0 }
+            ),
+        ];
         var row = TableFile.Read(XDataWriter.WriteRows([1, rows])).ToRows()[0];
         var set = new SpringLines();
         set.Start(0, row, 0, 11, 15);

@@ -185,8 +185,7 @@ public sealed class ChapterRewInfoViewMediator : UIViewMediator
         stateBg.Material = new Material();
     }
 
-    static Vector2 PlayerEndInCell =>
-        new Vector2(79, 0) + ChapterRewController.playerMoveEndPos.AsVector2();
+    static Vector2 PlayerEndInCell => new Vector2(79, 0) + ChapterRewController.playerMoveEndPos.AsVector2();
 
     static Vector2 StatePos(ChapterModule.ChapterRewData box) => new Vector2(0, 24) + box.statePos.AsVector2();
 
@@ -240,9 +239,7 @@ public sealed class ChapterRewInfoViewMediator : UIViewMediator
         foreach (var (item, count) in box.itemDic)
         {
             if (shownItems == itemViewList.Count)
-                itemViewList.Add(
-                    CreateMediator<ChapterRewItemViewMediator>(chapterRewItemPrefab, rewardParent)
-                );
+                itemViewList.Add(CreateMediator<ChapterRewItemViewMediator>(chapterRewItemPrefab, rewardParent));
             var view = itemViewList[shownItems++];
             view.View.ThisGameObject.Transform.LocalScale = Vector3.One;
             view.View.ThisGameObject.Transform.SetAsLastSibling();
