@@ -2,6 +2,7 @@ using PSpringFun;
 
 namespace Corvane.Battle.Abyss;
 
+/// <summary>The start of an abyss fight: its damage tiers, or a refusal when its code is above 0.</summary>
 public sealed class STC_SPRINGFUN_DEEP_START_MSGHandler : PacketHandler<STC_SpringFun_Deep_Start_MSG>
 {
     protected override PACKET_EXE Handle(STC_SpringFun_Deep_Start_MSG msg)
@@ -11,6 +12,7 @@ public sealed class STC_SPRINGFUN_DEEP_START_MSGHandler : PacketHandler<STC_Spri
     }
 }
 
+/// <summary>The claim of an abyss fight's lucky bags; the fight returns to the main screen whatever its code.</summary>
 public sealed class STC_SPRINGFUN_DEEP_END_MSGHandler : PacketHandler<STC_SpringFun_Deep_End_MSG>
 {
     protected override PACKET_EXE Handle(STC_SpringFun_Deep_End_MSG msg)

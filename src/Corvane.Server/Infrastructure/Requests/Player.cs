@@ -47,6 +47,10 @@ internal sealed class Player(Realm realm, Documents documents)
     public T State<T>()
         where T : class, new() => documents.Open<T>();
 
+    /// <summary>A feature's state in every account that this server holds, this player's among them; only this one's changes are kept.</summary>
+    public IEnumerable<(long UserId, T State)> StatesOfAll<T>()
+        where T : class, new() => documents.ReadEveryAccount<T>();
+
     /// <summary>The record to overwrite the game's with. Observers of <see cref="DUserInfo"/> may add to it.</summary>
     public DUserInfo FullRecord() => Announce(Record.Clone());
 
