@@ -48,6 +48,8 @@ local WAYS_ON = {
     { "UnLockNewChapterPanel", "goBg" },
     { "LevelUpRewardPanel", "directGetRew" },
     { "BattleNPCShopPanel", "close" },
+    { "ChapterRewPanel", "close" },
+    { "SpringFestivalTabPanel", "closeBtn" },
     { "MailDetailPanel", "closeBtn" },
     { "MailPanel", "closedBtn" },
     { "LevelInfoPanel", "CloseBtn" },
