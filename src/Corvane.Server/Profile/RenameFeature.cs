@@ -30,20 +30,19 @@ internal sealed class RenameFeature : IFeature
             Kv = Cost(player),
         };
 
+    // The check comes before an advert, so it refuses whatever the rename itself would.
     private static STC_ChangeNameCheck_MSG Check(Player player, CTS_ChangeNameCheck_MSG request)
     {
-        player.State<RenameState>().Checked = Judge(player, request.Name);
+        var name = Judge(player, request.Name);
+        RenamesLeftToday(player);
+        player.State<RenameState>().Checked = name;
         return new();
     }
 
     private static STC_ChangeNameConfirm_MSG Confirm(Player player, CTS_ChangeNameConfirm_MSG request)
     {
         var name = Judge(player, request.Name);
-        var state = player.State<RenameState>();
-        if (state.Day != player.Today)
-            (state.Day, state.RenamesToday) = (player.Today, 0);
-        if (state.RenamesToday >= player.Tables.GetIntParam(Param.NameDailyChangeNum))
-            throw new Refusal(ErrorCode.NAME_DAILYNUM_ERROR, "today's renames are used up");
+        var state = RenamesLeftToday(player);
 
         // Whether this one is free is the server's to say, whatever way the game names.
         if (state.HaveFirst)
@@ -58,6 +57,17 @@ internal sealed class RenameFeature : IFeature
             Type = player.Tables.GetIntParam(Param.NameFunction),
             Change = player.Bag.TakeChanges(),
         };
+    }
+
+    /// <summary>The rename state, once it is sure that today allows one more rename.</summary>
+    private static RenameState RenamesLeftToday(Player player)
+    {
+        var state = player.State<RenameState>();
+        if (state.Day != player.Today)
+            (state.Day, state.RenamesToday) = (player.Today, 0);
+        if (state.RenamesToday >= player.Tables.GetIntParam(Param.NameDailyChangeNum))
+            throw new Refusal(ErrorCode.NAME_DAILYNUM_ERROR, "today's renames are used up");
+        return state;
     }
 
     private static void Pay(Player player, RenameState state, string name)

@@ -68,6 +68,11 @@ public sealed class ProfileTests : ServerTest
         Assert.Equal(450, client.Resync().Stack(Items.Diamonds).Num);
         Assert.Equal(0, Rename("Wick II").ErrorCode);
         Assert.Equal(ErrorCode.NAME_DAILYNUM_ERROR, Rename("Wick III").ErrorCode);
+        // The check before an advert says so too, so that none is watched for nothing.
+        Assert.Equal(
+            ErrorCode.NAME_DAILYNUM_ERROR,
+            client.Ask<STC_ChangeNameCheck_MSG>(new CTS_ChangeNameCheck_MSG { Name = "Wick III" }).ErrorCode
+        );
         Clock.Advance(TimeSpan.FromDays(1));
         Assert.Equal(0, Rename("Wick III").ErrorCode);
     }

@@ -305,7 +305,7 @@ public sealed class SetItemViewMediator : UIViewMediator
     Image backQuality = null!;
     Image item = null!;
     Label count = null!;
-    SceneObject gradeSign = null!;
+    Image gradeSign = null!;
 
     public int id { get; private set; }
 
@@ -317,7 +317,11 @@ public sealed class SetItemViewMediator : UIViewMediator
         UIHelper.SetAtlasImageSprite(backQuality, "case/case_frame_0" + quality);
         count.Text = StrUtil.GetLongNumStrWithWan(num);
         count.SceneObject.SetActive(num > 1);
-        gradeSign.SetActive(false);
+        // A shard wears the sign of its grade.
+        var isChip = ItemHelper.IsChip(itemId);
+        gradeSign.SceneObject.SetActive(isChip);
+        if (isChip)
+            UIHelper.SetAtlasImageSprite(gradeSign, ItemHelper.GetHeroSignIdByGrade(quality));
     }
 
     protected override void OnBind()
@@ -325,7 +329,7 @@ public sealed class SetItemViewMediator : UIViewMediator
         backQuality = Get<Image>("backQuality");
         item = Get<Image>("item");
         count = Get<Label>("count");
-        gradeSign = Get("gradeSign");
+        gradeSign = Get<Image>("gradeSign");
         EventTriggerListener.BindClicked(backQuality.SceneObject, _ => ItemHelper.ShowTip(id, 0, false));
     }
 }

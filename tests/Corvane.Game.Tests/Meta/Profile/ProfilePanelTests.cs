@@ -42,4 +42,23 @@ public sealed class ProfilePanelTests : MainScreenTest
         Assert.NotEqual(before, after);
         Assert.Contains(Player.UserId.ToString(), after);
     }
+
+    [Fact]
+    public void A_rename_reward_marks_a_shard_with_its_grade_and_nothing_else()
+    {
+        const int Shard = 9; // a hero's shard of grade 5
+        OpenProfile();
+        View.ShowRewards([new KeyNum { Key = Shard, Num = 30 }, new KeyNum { Key = ItemDefine.Diamond, Num = 1 }]);
+        StepSeconds(0.1f);
+
+        var (shard, gems) = (View.Rewards[0].View, View.Rewards[1].View);
+        var sign = shard.GetUIComponent<Image>("gradeSign")!;
+        Assert.True(sign.SceneObject.ActiveSelf);
+        Assert.Same(SpriteManager.GetAtlasSprite(ItemHelper.GetHeroSignIdByGrade(5)), sign.Sprite);
+        Assert.False(gems.GetUIGameObject("gradeSign")!.ActiveSelf);
+        Assert.Equal(
+            (true, false),
+            (shard.GetUIGameObject("count")!.ActiveSelf, gems.GetUIGameObject("count")!.ActiveSelf)
+        );
+    }
 }
