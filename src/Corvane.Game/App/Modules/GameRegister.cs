@@ -1,6 +1,6 @@
 namespace Corvane.App;
 
-public static class GameRegister
+public static partial class GameRegister
 {
     /// <summary>Modules start in this order, after the UI modules; later ones read earlier ones as they do.</summary>
     public static void RegisterModule()
@@ -15,11 +15,11 @@ public static class GameRegister
 
         GameGlobal.GameModule.AddModule<BattleTempModule>();
 
-        // TODO(modes): DifficultChapterModule.
+        AddDifficultChapterModule();
 
         GameGlobal.GameModule.AddModule<SkillModule>();
 
-        // TODO(shop): ShopModule.
+        AddShopModule();
 
         GameGlobal.GameModule.AddModule<BagModule>();
         GameGlobal.GameModule.AddModule<EquipModule>();

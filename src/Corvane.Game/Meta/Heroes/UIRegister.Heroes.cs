@@ -15,5 +15,10 @@ public static partial class UIRegister
         );
 
         Add<RoleChangeViewMediator, RoleChangeController>(UIConst.RoleChangePanel, "RoleChangePanel.prefab");
+
+        Add<SkillShowInfoViewMediator, SkillShowInfoController>(
+            UIConst.SkillShowInfoPanel,
+            "Tips/SkillShowInfoPanel.prefab"
+        );
     }
 }

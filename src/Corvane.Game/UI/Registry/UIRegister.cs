@@ -58,22 +58,10 @@ public static partial class UIRegister
 
         AddEquipmentPanels();
 
-        // TODO(panel): Add<EquipIntensifyViewMediator, EquipIntensifyController>(UIConst.EquipIntensifyPanel, "EquipIntensifyPanel.prefab");
-
         Add<UnLockNewChapterViewMediator, UnLockNewChapterController>(
             UIConst.UnLockNewChapterPanel,
             "UnLockNewChapterPanel.prefab"
         );
-
-        // TODO(panel): Add<HoleMaterialInfoViewMediator, HoleMaterialInfoController>(UIConst.HoleMaterialInfoPanel, "HoleMaterialInfoPanel.prefab");
-
-        // TODO(panel): Add<EquipCompositeViewMediator, EquipCompositeController>(UIConst.EquipCompositePanel, "EquipCompositePanel.prefab");
-
-        // TODO(panel): Add<EquipCompositeResultViewMediator, EquipCompositeResultController>(UIConst.EquipCompositeResultPanel, "EquipCompositeResultPanel.prefab");
-
-        // TODO(panel): Add<EquipAutoCompositeViewMediator, EquipAutoCompositeController>(UIConst.EquipAutoCompositePanel, "EquipAutoCompositePanel.prefab");
-
-        // TODO(panel): Add<TempBagViewMediator, TempBagController>(UIConst.TempBagPanel, "TempBagPanel.prefab");
 
         Add<GuideViewMediator, GuideControllor>(UIConst.GuidePanel, "GuidePanel.prefab");
 
@@ -124,8 +112,6 @@ public static partial class UIRegister
 
         // TODO(panel): Add<DayTaskViewMediator, DayTaskController>(UIConst.DayTaskPanel, "DayTask/DayTaskPanel.prefab");
 
-        // TODO(panel): Add<MaterialInforViewMediator, MaterialInforController>(UIConst.MaterialInforPanel, "DayTask/MaterialInfoPanel.prefab");
-
         // TODO(panel): Add<ChapterRewViewMediator, ChapterRewController>(UIConst.ChapterRewPanel, "ChapterRewPanel.prefab");
 
         Add<GuideNewViewMediator, GuideNewController>(UIConst.GuideNewPanel, "GuideNewPanel.prefab");
@@ -158,19 +144,9 @@ public static partial class UIRegister
 
         // TODO(panel): Add<GiftBoxViewMediator, GiftBoxController>(UIConst.GiftBoxPanel, "GiftBox/GiftBoxPanel.prefab");
 
-        // TODO(panel): Add<EquipShowInfoViewMediator, EquipShowInfoController>(UIConst.EquipShowInfoPanel, "Tips/EquipShowInfoPanel.prefab");
+        AddDifficultResultPanel();
 
-        // TODO(panel): Add<SkillShowInfoViewMediator, SkillShowInfoController>(UIConst.SkillShowInfoPanel, "Tips/SkillShowInfoPanel.prefab");
-
-        // TODO(panel): Add<MaterialShowInfoViewMediator, MaterialShowInfoController>(UIConst.MaterialShowInfoPanel, "Tips/MaterialShowInfoPanel.prefab");
-
-        // TODO(panel): Add<BattleDifficultOverViewMediator, BattleDifficultOverController>(UIConst.BattleDifficultOverPanel, "BattleDifficultOverPanel.prefab");
-
-        // TODO(panel): Add<DifficultChapterRankViewMediator, DifficultChapterRankController>(UIConst.DifficultChapterRankPanel, "DifficultChapterRankPanel.prefab");
-
-        // TODO(panel): Add<DifficultChapterRewardViewMediator, DifficultChapterRewardController>(UIConst.DifficultChapterRewardPanel, "DifficultChapterRewardPanel.prefab");
-
-        // TODO(panel): Add<DifficultChapterTipViewMediator, DifficultChapterTipController>(UIConst.DifficultChapterTipPanel, "DifficultChapterTipPanel.prefab");
+        AddDifficultChapterPanels();
 
         // TODO(panel): Add<SpringFestivalTabViewMediator, SpringFestivalTabController>(UIConst.SpringFestivalTabPanel, "SpringFestivalTabPanel.prefab");
 
@@ -180,13 +156,7 @@ public static partial class UIRegister
 
         // TODO(panel): Add<SpringFestivalSignInViewMediator, SpringFestivalSignInController>(UIConst.SpringFestivalSignInPanel, "SpringFestivalSignInPanel.prefab");
 
-        // TODO(panel): Add<ChipShowInfoViewMediator, ChipShowInfoController>(UIConst.ChipShowInfoPanel, "Tips/ChipShowInfoPanel.prefab");
-
-        // TODO(panel): Add<DiffCopyShopViewMediator, DiffCopyShopController>(UIConst.DiffCopyShopPanel, "DiffCopyShopPanel.prefab");
-
-        // TODO(panel): Add<DiffCopySingleBuyViewMediator, DiffCopySingleBuyController>(UIConst.DiffCopySingleBuyPanel, "DiffCopySingleBuyPanel.prefab");
-
-        // TODO(panel): Add<DiffCopyMutiBuyViewMediator, DiffCopyMutiBuyController>(UIConst.DiffCopyMutiBuyPanel, "DiffCopyMutiBuyPanel.prefab");
+        AddExchangeShopPanels();
 
         // TODO(panel): Add<AbyssViewMediator, AbyssController>(UIConst.AbyssPanel, "AbyssPanel.prefab");
 

@@ -326,8 +326,7 @@ public sealed partial class MainController
         Main.bottom.ShowRedPoint(MainViewMediator.PART_EQUIP, show, kind);
     }
 
-    bool HaveChipToChange() =>
-        bagModule.GetAllChip(sortByPos).Any(shard => shard.Amount >= ItemHelper.GetNeedHeroMtCount(shard.pid));
+    bool HaveChipToChange() => bagModule.GetAllChip(sortByPos).Any(bagModule.ChipReachChange);
 
     void CheckJinJieRedPoint()
     {
@@ -350,9 +349,10 @@ public sealed partial class MainController
             return;
         item.isNew = false;
         if (item.Equiped)
-        {
-            // TODO(gear): the strengthening panel opens here on Dialog1 with the slot of the item's kind.
-        }
+            (OpenUI(UIConst.EquipIntensifyPanel, EUILayerType.Dialog1) as EquipIntensifyController)?.SetData(
+                equipModule.GetHole(item.posType),
+                anim: false
+            );
         else
         {
             equip.GetBagItem(id)?.SetNewState(false);
@@ -388,10 +388,7 @@ public sealed partial class MainController
         equip.PlayAnimationChip();
     }
 
-    void OnClickJjBtn()
-    {
-        // TODO(gear): the merge panel opens here, asynchronously on Dialog1.
-    }
+    void OnClickJjBtn() => OpenUIAsync(UIConst.EquipCompositePanel, EUILayerType.Dialog1);
 
     void OnClickIntensifyBtn() => SendAutoIntensEquipMessage();
 
