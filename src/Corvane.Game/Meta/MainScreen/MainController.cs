@@ -59,7 +59,7 @@ public sealed partial class MainController : UIController<MainViewMediator>
     public override void RegistEvents()
     {
         AttachEvents(CoreEvents);
-        // TODO(talent page): attach UE_TALENTPOINT_CHANGE, UE_TALENTACTIVE_CHANGE and UE_TALENTACTIVE_ANIM.
+        AttachEvents(TalentEvents);
         ChapterRegistEvents();
         // TODO(modes): DifficultChapterRegistEvents.
         EquipRegistEvents();
@@ -74,6 +74,7 @@ public sealed partial class MainController : UIController<MainViewMediator>
         EquipHandleEvent(eventId, arg);
         // TODO(shop): ShopHandleEvent.
         ChapterHandleEvent(eventId, arg);
+        TalentHandleEvent(eventId, arg);
         // TODO(modes): the hard-mode group's handler.
         switch (eventId)
         {
@@ -112,7 +113,7 @@ public sealed partial class MainController : UIController<MainViewMediator>
         NewSkillOpen();
         EquipOpen();
         // TODO(shop): ShopOpen(isFirst: true).
-        // TODO(talent page): TalentOpen.
+        TalentOpen();
         beShowBattle = TryContinueBattle();
         if (beShowBattle)
             Main.SetPanelMaskState(false);
@@ -139,7 +140,8 @@ public sealed partial class MainController : UIController<MainViewMediator>
     public override void RefreshForChangeLan()
     {
         base.RefreshForChangeLan();
-        // TODO(pages): RefreshTalentPanel, RefreshSeasonDes and ReOpenUI.
+        RefreshTalentPanel();
+        // TODO(pages): RefreshSeasonDes and ReOpenUI.
         RefreshUI();
         RefreshChapterBtn();
         RefreshAllBtnParent();

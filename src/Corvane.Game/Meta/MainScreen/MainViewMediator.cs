@@ -86,7 +86,8 @@ public partial class MainViewMediator : UIViewMediator
         chapter = CreateMediator<ChapterViewMediator>("chapterPart");
         BindEquipPage();
         BindNewSkill();
-        // TODO(pages): the mediators of the shop and talent pages.
+        BindTalent();
+        // TODO(pages): the mediator of the shop page.
         partList = Array.ConvertAll(PageKeys, Get);
         bottom = CreateMediator<BottomViewMediator>("bottom");
         bottomPanel = Get("Panel(bottom)");

@@ -62,7 +62,9 @@ public sealed partial class MainController
         }
         else if (menuId == MainViewMediator.PART_SKILL)
             SlideToNewSkill();
-        // TODO(pages): ShopOpen(isFirst: false) and TalentOpen for the others.
+        else if (menuId == MainViewMediator.PART_TALENT)
+            SlideToTalent();
+        // TODO(pages): ShopOpen(isFirst: false).
         if (PageCodes.TryGetValue((MainScrollPanelId)menuId, out var code))
             SDKLogUtil.getInstance().LogOpenPanelId(code, 0);
 
@@ -80,7 +82,9 @@ public sealed partial class MainController
             OnSlideOutEquip();
         else if ((int)page! == MainViewMediator.PART_SKILL)
             SlideLeaveNewSkill();
-        // TODO(pages): the shop and talent pages tidy up here too when they are left.
+        else if ((int)page! == MainViewMediator.PART_TALENT)
+            SlideLeaveTalent();
+        // TODO(pages): the shop page tidies up here too when it is left.
     }
 
     void AnnouncePage()

@@ -1,0 +1,55 @@
+using Corvane.Meta.Heroes;
+
+namespace Corvane.Meta.MainScreen;
+
+// The talent page: its cards are rebuilt when the main screen opens and each time the page is entered, the second time
+// with the effects of a group that has just opened.
+public sealed partial class MainController
+{
+    static TalentModule talentModule => GameGlobal.GetModule<TalentModule>();
+
+    static readonly int[] TalentEvents =
+    [
+        UIEvent.UE_TALENTPOINT_CHANGE,
+        UIEvent.UE_TALENTACTIVE_CHANGE,
+    ];
+
+    void TalentOpen()
+    {
+        talentModule.RefreshTalentGroupConfig();
+        Main.talent.RefreshViewData(isshowpanel: false);
+        CheckTalentRedPoint();
+    }
+
+    void SlideToTalent()
+    {
+        talentModule.RefreshTalentGroupConfig();
+        Main.talent.RefreshViewData(isshowpanel: false);
+        Main.talent.RefreshViewData(isshowpanel: true);
+        talentModule.SetHasShowTalent();
+        Dispatch(UIEvent.UE_TALENTPOINT_CHANGE);
+        CheckTalentRedPoint();
+    }
+
+    void RefreshTalentPanel() => Main.talent.RefreshViewData(isshowpanel: false);
+
+    void SlideLeaveTalent() => Main.talent.ClearSelection();
+
+    void TalentHandleEvent(int eventId, EventCommArg? arg)
+    {
+        if (eventId == UIEvent.UE_TALENTACTIVE_CHANGE && arg.TryGet(out int group))
+        {
+            if (Main.talent.talentInfoViewDic.TryGetValue(group, out var card))
+                card.RefreshActiveTalentItem();
+        }
+        if (eventId is UIEvent.UE_TALENTPOINT_CHANGE or UIEvent.UE_TALENTACTIVE_CHANGE)
+            CheckTalentRedPoint();
+    }
+
+    void CheckTalentRedPoint() =>
+        Main.bottom.ShowRedPoint(
+            MainViewMediator.PART_TALENT,
+            talentModule.CheckHaveRedPoint(),
+            MainViewMediator.BottomViewMediator.RedPointType.none
+        );
+}

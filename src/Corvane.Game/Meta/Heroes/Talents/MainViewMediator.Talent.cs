@@ -1,0 +1,125 @@
+using System.Collections;
+using Corvane.Meta.Heroes;
+
+namespace Corvane.Meta.MainScreen;
+
+public partial class MainViewMediator
+{
+    public TalentViewMediator talent { get; private set; } = null!;
+
+    void BindTalent() => talent = CreateMediator<TalentViewMediator>("talentPart");
+
+    /// <summary>
+    /// The talent page: a card for every talent group, in table order. Each rebuild hands every card back and takes them
+    /// again first in, first out, so a card object serves the same group from one rebuild to the next.
+    /// </summary>
+    public sealed class TalentViewMediator : UIViewMediator
+    {
+        const string CardPath = "UI/Prefabs/Talent/TalentInfo.prefab";
+        const float NewGroupSelectSeconds = 2;
+
+        SceneObject talentInfoPrefab = null!;
+        readonly Queue<TalentInfoViewMediator> pool = [];
+
+        public SceneObject talentInfoContent { get; private set; } = null!;
+        public MainSubScrollView talentScrollView { get; private set; } = null!;
+        public OrderedDictionary<int, TalentInfoViewMediator> talentInfoViewDic { get; } = [];
+
+        static TalentModule talents => GameGlobal.GetModule<TalentModule>();
+
+        public void RefreshViewData(bool isshowpanel) =>
+            GameGlobal.CoroutineTask.CreatCoroutineTask(Rebuild(isshowpanel));
+
+        IEnumerator Rebuild(bool isshowpanel)
+        {
+            RecycleReward();
+            TalentInfoViewMediator? newGroup = null;
+            TalentInfoItemViewMediator? defaultCell = null;
+            var raiseFound = false;
+            var freeFound = false;
+            List<int> unlocking = [];
+            talentInfoContent.Transform.LocalPosition = Vector3.Zero;
+            var points = talents.GetTalentSurplusPoint();
+            foreach (var (id, group) in talents.talentItemGroupDic)
+            {
+                var card = AllocateTalentInfo();
+                if (card.RefreshTalentGroupData(group, isshowpanel) >= 0)
+                {
+                    unlocking.Add(id);
+                    newGroup ??= card;
+                }
+                talentInfoViewDic[id] = card;
+                card.RefreshActiveTalentItem();
+                if (!raiseFound && !freeFound && points >= 1)
+                {
+                    defaultCell = card.GetAddTalentAddPointTipItem();
+                    raiseFound = defaultCell != null;
+                }
+                if (!freeFound && talents.IsCanAddTalentItem(id) && points >= 1)
+                {
+                    defaultCell = card.GetAddTalentTipItem();
+                    freeFound = true;
+                }
+            }
+            foreach (var id in unlocking)
+                talentInfoViewDic[id].LockIcon();
+            Layouts.Rebuild(talentInfoContent.Transform);
+            yield return null;
+            if (newGroup != null && isshowpanel)
+            {
+                panelMask.SetActive(true);
+                var layout = talentInfoContent.GetComponent<ColumnLayout>();
+                var top = layout != null ? layout.Padding.Top : 0;
+                var h1 = ((RectTransform)talentScrollView.Transform).Rect.Height;
+                var h2 = ((RectTransform)talentInfoContent.Transform).Rect.Height;
+                var y = newGroup.View.ThisTransform.LocalPosition.Y;
+                var content = talentInfoContent.Transform;
+                content.LocalPosition = content.LocalPosition with { Y = -Math.Max(y + top, h1 - h2) };
+                yield return CoroutineTaskManager.Get(NewGroupSelectSeconds);
+                newGroup.GetAddTalentTipItem()?.OnItemClick();
+                yield return CoroutineTaskManager.PointOneSecond;
+                panelMask.SetActive(false);
+            }
+            else if (defaultCell != null && isshowpanel)
+                defaultCell.OnItemClick();
+        }
+
+        void RecycleReward()
+        {
+            foreach (var card in talentInfoViewDic.Values)
+            {
+                card.ActivateView(false);
+                pool.Enqueue(card);
+            }
+            talentInfoViewDic.Clear();
+        }
+
+        TalentInfoViewMediator AllocateTalentInfo()
+        {
+            var card = pool.Count > 0
+                ? pool.Dequeue()
+                : CreateMediator<TalentInfoViewMediator>(talentInfoPrefab, talentInfoContent.Transform);
+            var node = card.View.ThisTransform;
+            node.LocalScale = Vector3.One;
+            node.SetAsLastSibling();
+            card.ActivateView(true);
+            return card;
+        }
+
+        /// <summary>Leaving the page drops its selection.</summary>
+        public void ClearSelection()
+        {
+            TalentInfoItemViewMediator.oldTalentItem?.SetOldGoActive(false);
+            TalentInfoItemViewMediator.oldTalentItem?.RefreshLevTxt();
+            TalentInfoItemViewMediator.oldDesId = 0;
+            TalentInfoItemViewMediator.oldTalentItem = null;
+        }
+
+        protected override void OnBind()
+        {
+            talentInfoContent = Get("talentInfoContent");
+            talentScrollView = Get<MainSubScrollView>("talentScrollView");
+            talentInfoPrefab = GameGlobal.Resources.LoadAsset<SceneObject>(CardPath)!;
+        }
+    }
+}
