@@ -3,6 +3,8 @@ local roster = {}
 
 local FIRST_ID, LAST_ID = 30000, 89999
 local TRAINING_DUMMY = 39999
+-- The abyss's beast attacks only as its fight's rounds command, never on its own in a room.
+local ABYSS_BEAST = 70001
 
 local function each(list, count)
     local i = -1
@@ -20,7 +22,7 @@ local function in_array(array) return each(array, array and array.Length or 0) e
 function roster.ids()
     local ids = {}
     for id = FIRST_ID, LAST_ID do
-        if id ~= TRAINING_DUMMY and GameGlobal.Data:GetMonsterData(id) then ids[#ids + 1] = id end
+        if id ~= TRAINING_DUMMY and id ~= ABYSS_BEAST and GameGlobal.Data:GetMonsterData(id) then ids[#ids + 1] = id end
     end
     return ids
 end

@@ -63,9 +63,19 @@ public sealed class ChapterBoxTests : MainScreenTest
         Assert.Equal((1, CoinsIn(1)), (Boxes.GetBoxRewardIndex(), Bag.GetCurrencyCount(Coin)));
     }
 
+    // The chest opens the road of chests, whose button offers the next box once the marker has walked to it.
     void OpenChest()
     {
-        Click(Screen.Main.chapter.mainBtnView.chapterRewBtnView.chapterRewBtn);
+        if (!IsShown(UIConst.ChapterRewPanel))
+        {
+            Click(Screen.Main.chapter.mainBtnView.chapterRewBtnView.chapterRewBtn);
+            Rest();
+            Assert.True(IsShown(UIConst.ChapterRewPanel));
+            for (var second = 0; second < 12 && Widget(UIConst.ChapterRewPanel, "maskBg").ActiveInHierarchy; second++)
+                StepSeconds(1);
+        }
+        Click(Widget(UIConst.ChapterRewPanel, "getRewBtn"));
+        Rest();
         Assert.True(IsShown(UIConst.BattleRewardPanel));
     }
 

@@ -50,8 +50,9 @@ public static partial class PlayerCeater
         hero.mState.SetExFinalHp(battle.GetReduceHp());
         foreach (var talent in user.GetTalentActiveData())
         {
-            if (!battle.IsSKillDeleted(talent.id))
-                logic.AddHidePassiveSkill(talent.id, talent.curLv);
+            // A talent acts through its passive skill, not through its own row's id.
+            if (!battle.IsSKillDeleted(talent.talentId))
+                logic.AddHidePassiveSkill(talent.talentId, talent.curLv);
         }
         for (var slot = EquipHoleType.weapon; slot < EquipHoleType.Max; slot++)
         {
