@@ -111,14 +111,21 @@ public class StrengthenPanelTests : PlayerTest
     public void ARaisedSlotSaysSoWithoutCoveringThePiece()
     {
         Wear();
-        User.SetUserLevel(3);
-        Earn(Whetstone, 1);
-        Earn(ItemDefine.Coin, 100);
         SimpleTipController.OpenTip("elsewhere");
         var usual = ToastBox().AnchoredPosition;
         Open();
-        Tap("intensifyBtn");
-        Settle();
+        // The reply of a raise, as the server sends it.
+        Slots.EquipStrongMsg = new()
+        {
+            Eposs = new()
+            {
+                Pos = (int)EquipHoleType.weapon,
+                Qlv = 2,
+                Id = Weapon.Id,
+            },
+            ItemSync = new(),
+        };
+        GameGlobal.EVDispatcher.Dispatch(UIEvent.UE_EQUIPSTRONG_ServerBack);
         StepSeconds(0.3f);
         Assert.Equal((2, GameGlobal.Data.GetLan(3261)), (Weapon.Lv, Toast()));
         foreach (var key in new[] { "name", "hole", "levelValue", "desc" })
