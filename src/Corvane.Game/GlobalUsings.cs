@@ -1,6 +1,7 @@
 global using System.Numerics;
 global using AISimpleBehavior;
 global using Corvane.App;
+global using Corvane.Battle.Abyss;
 global using Corvane.Battle.Actions;
 global using Corvane.Battle.AI;
 global using Corvane.Battle.Bullets;
@@ -26,6 +27,7 @@ global using Corvane.Framework;
 global using Corvane.Meta.Account;
 global using Corvane.Meta.Chapters;
 global using Corvane.Meta.Equipment;
+global using Corvane.Meta.Festivals;
 global using Corvane.Meta.Heroes;
 global using Corvane.Meta.Mail;
 global using Corvane.Meta.MainScreen;

@@ -3,7 +3,6 @@ namespace Corvane.Framework;
 /// <summary>The events of the app.</summary>
 public static partial class UIEvent
 {
-    public const int UE_AD_REWARD_SUCCESS = 50101;
     public const int UE_AD_CLOSE = 50102;
     public const int UE_FeedBackNewReply = 50103;
     public const int UE_ShowFift = 50104;

@@ -12,4 +12,7 @@ public static partial class UIEvent
 
     public const int UE_QUEUE_ALL_FINISH = 50257;
     public const int UE_REDPOINT_SYNC = 50278;
+
+    /// <summary>The abyss has started; the festival that leads there closes its hub. Both sides stand above this folder.</summary>
+    public const int UE_SHOW_SpringAbyss_ServerBack = 50177;
 }

@@ -48,6 +48,8 @@ local WAYS_ON = {
     { "UnLockNewChapterPanel", "goBg" },
     { "LevelUpRewardPanel", "directGetRew" },
     { "BattleNPCShopPanel", "close" },
+    { "ChapterRewPanel", "close" },
+    { "SpringFestivalTabPanel", "closeBtn" },
     { "MailDetailPanel", "closeBtn" },
     { "MailPanel", "closedBtn" },
     { "LevelInfoPanel", "CloseBtn" },
@@ -74,6 +76,8 @@ local WAYS_ON = {
     { "ChipShowInfoPanel", "close" },
     { "HoleMaterialInfoPanel", "close" },
     { "MaterialInforPanel", "close" },
+    -- Another page of the main screen: back to the chapter's.
+    function() return tour.is_open("MainPanel") and not tour.can_tap("MainPanel", "start") and press("MainPanel", "chapter") end,
 }
 
 local function press_on()

@@ -21,7 +21,8 @@ public sealed class GameLogic : Singleton<GameLogic>
     readonly MapCreator mapCreator = new();
     readonly NormalRoomGenerater normalRoomGenerator = new();
 
-    // TODO(modes): difficultRoomGenerater and abyssRoomGenerater, here, in GetRoomGenertorByType and in Destruct.
+    // TODO(modes): difficultRoomGenerater, here, in GetRoomGenertorByType and in Destruct.
+    readonly AbyssRoomGenerater abyssRoomGenerator = new();
     readonly RoomGenTaskManager roomGenTaskManager = new();
     readonly ItemDropManager dropManager = new();
 
@@ -80,6 +81,7 @@ public sealed class GameLogic : Singleton<GameLogic>
         entityManager.StartUp();
         battleAdventureHelper.Startup();
         battleTemp.Startup_SP();
+        GameGlobal.GameUpdater.SetAfterSlotsAction(SpringAbyss.Update);
     }
 
     /// <summary>May run twice for one battle.</summary>
@@ -88,6 +90,8 @@ public sealed class GameLogic : Singleton<GameLogic>
         InGame = false;
         Destruct_OnQuit();
         normalRoomGenerator.Destruct();
+        abyssRoomGenerator.Destruct();
+        GameGlobal.GameUpdater.SetAfterSlotsAction(null);
         dropManager.Destruct();
         mapCreator.Destruct();
         battleAdventureHelper.Destruct();
@@ -109,7 +113,7 @@ public sealed class GameLogic : Singleton<GameLogic>
         entityManager.Release();
         effectManager.RecycleAll(true);
         HPCreator.Clear();
-        // TODO(modes): SpringAbyss.Clear.
+        SpringAbyss.Clear();
     }
 
     static void RecycleAllGo()
@@ -122,6 +126,7 @@ public sealed class GameLogic : Singleton<GameLogic>
         type switch
         {
             EBattleType.Normal => normalRoomGenerator,
+            EBattleType.Abyss => abyssRoomGenerator,
             _ => null,
         };
 }

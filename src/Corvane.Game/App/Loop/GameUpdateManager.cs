@@ -10,6 +10,9 @@ public sealed class GameUpdateManager : Component
     readonly Action<float>?[] lateUpdateActions = new Action<float>?[LateSlot.Count];
     readonly Action<float>?[] lateUpdateActions_NoPause = new Action<float>?[NoPauseSlot.Count];
 
+    // After the numbered slots, in frames that are not paused: a mode's own step, which its battle sets and clears.
+    Action<float>? afterSlots;
+
     /// <summary>The scaled length of the latest frame that was not paused.</summary>
     public float curDelta { get; private set; }
 
@@ -24,6 +27,9 @@ public sealed class GameUpdateManager : Component
     /// <param name="index">A <see cref="NoPauseSlot"/>.</param>
     public void AddLateUpdateAction_NoPause(int index, Action<float> callback) =>
         lateUpdateActions_NoPause[index] = callback;
+
+    /// <summary>A step that runs after every numbered slot, in frames that are not paused; null for none.</summary>
+    public void SetAfterSlotsAction(Action<float>? callback) => afterSlots = callback;
 
     public void RemoveUpdateAction(int index) => updateActions[index] = null;
 
@@ -50,7 +56,7 @@ public sealed class GameUpdateManager : Component
         curDelta = Time.Delta;
         timer.AddAllTime(curDelta);
         Run(updateActions);
-        // TODO(modes): SpringAbyss.Update(curDelta).
+        afterSlots?.Invoke(curDelta);
     }
 
     protected override void OnLateUpdate()

@@ -104,8 +104,9 @@ public sealed partial class GamePlayState
         if (!bState)
             return;
         GameLogic.Hero!.logicController.RemoveAtkBlock();
-        // TODO(modes): in the abyss, SpringAbyss.OnHeroEnter.
-        if (!Run.IsAbyssType())
+        if (Run.IsAbyssType())
+            SpringAbyss.OnHeroEnter();
+        else
         {
             RestoreSkillChoose();
             TryEnterSelectPSkill();

@@ -62,7 +62,6 @@ public sealed partial class DataManager
         EntityData.MaxEnergy = GetIntParam(Param.MaxEnergyCount);
         EntityData.AtkSpeedMin = GetFixedParam(Param.AttackSpeedLimit);
         EntityData.AtkSpeedMax = GetIntParam(Param.MaxAttackSpeed);
-        // TODO(modes): set AbyssParam's AbyssAtkRoundTime, AbyssIdleRoundTime (AbyssRoundTime, AbyssRoundTime2: whole), AbyssWaveCDTime, AbyssWaveCDChange (AbyssWaveCD, AbyssWaveCD2: fixed) and the three fixed AbyssAttackDelay values.
     }
 
     public static void FillArrayData(byte[] bytes, ref XData[] array, bool encode = false) =>

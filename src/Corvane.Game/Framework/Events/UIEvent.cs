@@ -9,4 +9,7 @@ public static partial class UIEvent
 {
     /// <summary>The count of an item changed; its id comes with it. Every panel that shows a count may hear it.</summary>
     public const int UE_ITEMCOUNT_UPDATE = 50253;
+
+    /// <summary>An advert was watched to its end, with its placement; whoever offered that placement pays out.</summary>
+    public const int UE_AD_REWARD_SUCCESS = 50101;
 }

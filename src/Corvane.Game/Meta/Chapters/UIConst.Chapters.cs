@@ -11,5 +11,4 @@ public static partial class UIConst
     public const int DiffCopyShopPanel = 77;
     public const int DiffCopySingleBuyPanel = 78;
     public const int DiffCopyMutiBuyPanel = 79;
-    public const int AbyssPanel = 80;
 }

@@ -7,7 +7,6 @@ public static partial class UIEvent
     public const int UE_SHOW_SpringGiftBuy_ServerBack = 50174;
     public const int UE_SHOW_LuckyRoulette_ServerBack = 50175;
     public const int UE_SHOW_LuckyRouletteLottery_ServerBack = 50176;
-    public const int UE_SHOW_SpringAbyss_ServerBack = 50177;
 
     public const int UE_SPRINGFESTIVAL_REFRESHTAB = 51200;
     public const int UE_SPRINGFESTIVAL_REFRESHSIGNIN = 51201;

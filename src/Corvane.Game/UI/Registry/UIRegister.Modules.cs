@@ -37,13 +37,13 @@ public static partial class UIRegister
 
         AddHardModeModules();
 
-        // TODO(panel): GameGlobal.GameModule.AddModule<SpringFestivalTabUIModule>();
+        AddSpringFestivalModule();
 
         // TODO(panel): GameGlobal.GameModule.AddModule<SpringFestivalSignInUIModule>();
 
         // TODO(panel): GameGlobal.GameModule.AddModule<SpringGiftUIModule>();
 
-        // TODO(panel): GameGlobal.GameModule.AddModule<AbyssUIModule>();
+        AddAbyssModule();
 
         // TODO(panel): GameGlobal.GameModule.AddModule<LuckyRouletteUIModule>();
 

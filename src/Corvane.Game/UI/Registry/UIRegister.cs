@@ -112,7 +112,9 @@ public static partial class UIRegister
 
         // TODO(panel): Add<DayTaskViewMediator, DayTaskController>(UIConst.DayTaskPanel, "DayTask/DayTaskPanel.prefab");
 
-        // TODO(panel): Add<ChapterRewViewMediator, ChapterRewController>(UIConst.ChapterRewPanel, "ChapterRewPanel.prefab");
+        // TODO(panel): Add<MaterialInforViewMediator, MaterialInforController>(UIConst.MaterialInforPanel, "DayTask/MaterialInfoPanel.prefab");
+
+        AddChapterBoxPanels();
 
         Add<GuideNewViewMediator, GuideNewController>(UIConst.GuideNewPanel, "GuideNewPanel.prefab");
 
@@ -148,7 +150,7 @@ public static partial class UIRegister
 
         AddDifficultChapterPanels();
 
-        // TODO(panel): Add<SpringFestivalTabViewMediator, SpringFestivalTabController>(UIConst.SpringFestivalTabPanel, "SpringFestivalTabPanel.prefab");
+        AddSpringFestivalPanels();
 
         // TODO(panel): Add<LuckyRouletteViewMediator, LuckyRouletteController>(UIConst.LuckyRoulettePanel, "LuckyRoulette/LuckyRoulettePanel.prefab");
 
@@ -158,7 +160,7 @@ public static partial class UIRegister
 
         AddExchangeShopPanels();
 
-        // TODO(panel): Add<AbyssViewMediator, AbyssController>(UIConst.AbyssPanel, "AbyssPanel.prefab");
+        AddAbyssPanels();
 
         Add<BattleAdventureViewMediator, BattleAdventureController>(
             UIConst.BattleAdventurePanel,

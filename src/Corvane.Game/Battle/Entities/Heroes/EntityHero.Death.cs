@@ -46,8 +46,9 @@ public partial class EntityHero
     protected override void OnDeadOver()
     {
         GameLogic.Destruct_OnHeroDead();
-        // TODO(modes): in the abyss, SpringAbyss.End.
-        if (Run.IsDifficultType())
+        if (Run.IsAbyssType())
+            SpringAbyss.End();
+        else if (Run.IsDifficultType())
         {
             Run.SetIsKillBoss(false);
             Run.AddDifficultUpdateAction();

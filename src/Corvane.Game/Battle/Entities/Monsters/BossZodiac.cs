@@ -34,7 +34,7 @@ public sealed class BossZodiac : EntityBossBase
 
     public override void ChangeHp(int hp)
     {
-        // TODO(modes): SpringAbyss.OnBossHurt(-hp, Position).
+        SpringAbyss.OnBossHurt(-hp, Position);
     }
 
     public void Reset()

@@ -24,7 +24,7 @@ public sealed partial class BattleInfoController : UIController<BattleInfoViewMe
         AttachEvent(UIEvent.SKILL_SKILLPANEL_SHOW, _ => In());
         AttachEvent(UIEvent.UE_BATTLEIN_ADD_ATTACK_COUNT, _ => AddBatter());
         AttachEvent(UIEvent.UE_REFRESH_GOLD, _ => SetGold());
-        // TODO(modes): on UE_AbySS_RefreshIcon, Mediator.SetGold(SpringAbyss.MyCount).
+        AttachEvent(UIEvent.UE_AbySS_RefreshIcon, _ => SetGold());
         AttachEvent(UIEvent.UE_RESET_BATTER, _ => OnRoomStart());
         AttachEvent(UIEvent.UE_ENTER_NEW_POINT, _ => AnnounceRoom());
         On<bool>(UIEvent.UE_AUTO_FIGHT, Mediator.SetAuto);
@@ -103,7 +103,13 @@ public sealed partial class BattleInfoController : UIController<BattleInfoViewMe
 
     void OnPauseClicked() => OpenUI(UIConst.BattlePausePanel, EUILayerType.Dialog1);
 
-    void SetGold() => Mediator.SetGold(battleModule.IsDifficultType() ? null : battleModule.GetGold());
+    // The abyss counts its lucky bags where the other modes count gold.
+    void SetGold() =>
+        Mediator.SetGold(
+            battleModule.IsDifficultType() ? null
+            : battleModule.IsAbyssType() ? SpringAbyss.MyCount
+            : battleModule.GetGold()
+        );
 
     void AddBatter()
     {

@@ -64,6 +64,7 @@ public sealed partial class MainController
         // TODO(side buttons): then the online reward, pass and achievements.
         RigistMainNPCShopBtnEvent();
         // TODO(side buttons): then the shop, festivals and carousel.
+        RigistMainSpringFestivalBtnEvent();
     }
 
     void MainBtnOpen()
@@ -75,6 +76,7 @@ public sealed partial class MainController
         OnChapterPartBtnOpen();
         OnNPCShopBtnOpen();
         OnTempBagBtnOpen();
+        OnSpringFestivalBtnOpen();
         // TODO(side buttons): the other features' open steps, and last the carousel's.
     }
 
@@ -91,6 +93,7 @@ public sealed partial class MainController
         // TODO(side buttons): the handler of daily tasks; the others follow the chest's.
         ChapterRewBtnHandleEvent(eventId);
         NPCShopBtnHandleEvent(eventId);
+        SpringFestivalBtnHandleEvent(eventId);
     }
 
     void UpdateMainBtn()
@@ -98,6 +101,7 @@ public sealed partial class MainController
         // The features' hooks, one line each, in this order.
         // TODO(side buttons): the other buttons' countdowns.
         UpdateNPCShopBtn();
+        UpdateSpringFestivalBtn();
     }
 
     void RefreshAllBtnParent()

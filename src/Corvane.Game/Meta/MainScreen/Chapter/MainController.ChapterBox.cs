@@ -56,23 +56,6 @@ public sealed partial class MainController
             SimpleTipController.OpenTip(StrUtil.Format(GameGlobal.Data.GetLan(Language.FunNeedLevel), level));
             return;
         }
-        // TODO(chapter boxes): open ChapterRewPanel on Normal1 instead, from which the boxes are then claimed.
-        OfferNextBox();
-    }
-
-    static void OfferNextBox()
-    {
-        var next = chapterModule.GetBoxRewardDataList().Find(box => !box.isHadReceive);
-        if (next == null)
-            SimpleTipController.OpenTip(TextId.Of("main.box.none_left"));
-        else if (!next.isCanReceive)
-            SimpleTipController.OpenTip(
-                StrUtil.Format(GameGlobal.Data.GetLan(TextId.Of("main.box.ahead")), next.chapter, next.arrivestage)
-            );
-        else
-        {
-            (BattleRewardDoubleHelper.chapter, BattleRewardDoubleHelper.chapter_arg) = (true, next.id);
-            chapterModule.ShowReward(next.id, times: 1);
-        }
+        OpenChapterRewPanel();
     }
 }

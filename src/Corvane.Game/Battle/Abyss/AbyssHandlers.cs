@@ -1,11 +1,13 @@
-namespace Corvane.Meta.Chapters;
+using PSpringFun;
+
+namespace Corvane.Battle.Abyss;
 
 /// <summary>The start of an abyss fight: its damage tiers, or a refusal when its code is above 0.</summary>
 public sealed class STC_SPRINGFUN_DEEP_START_MSGHandler : PacketHandler<STC_SpringFun_Deep_Start_MSG>
 {
     protected override PACKET_EXE Handle(STC_SpringFun_Deep_Start_MSG msg)
     {
-        // TODO(modes): SpringAbyss.OnStartServerData(msg).
+        SpringAbyss.OnStartServerData(msg);
         return Handled;
     }
 }
@@ -15,7 +17,7 @@ public sealed class STC_SPRINGFUN_DEEP_END_MSGHandler : PacketHandler<STC_Spring
 {
     protected override PACKET_EXE Handle(STC_SpringFun_Deep_End_MSG msg)
     {
-        // TODO(modes): SpringAbyss.OnEndServerData(msg).
+        SpringAbyss.OnEndServerData(msg);
         return Handled;
     }
 }

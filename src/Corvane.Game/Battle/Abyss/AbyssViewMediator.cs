@@ -1,0 +1,131 @@
+namespace Corvane.Battle.Abyss;
+
+public sealed class AbyssViewMediator : UIViewMediator
+{
+    const string DigitSprite = "battle_ui/fight_fhdjs_txt_0";
+    const string RateFormat = "{0}%";
+
+    CanvasGroup timeGroup = null!;
+    CanvasGroup titleGroup = null!;
+    CanvasGroup endGroup = null!;
+    Image TimeTxt = null!;
+    Image TimeImg = null!;
+    Label LeftTimeTxt = null!;
+    Label RateTxt = null!;
+    Label MyCountTxt = null!;
+    Label MaxCountTxt = null!;
+    SceneObject textGet = null!;
+    SceneObject textExit = null!;
+    SceneObject textTip = null!;
+    Sequence? atkLeaves;
+    Sequence? defLeaves;
+    int lastTime = -1;
+    int lastNum = (int)SpringAbyss.ShowTime;
+
+    public SceneObject TimePart { get; private set; } = null!;
+    public SceneObject TitlePart { get; private set; } = null!;
+    public SceneObject EndPart { get; private set; } = null!;
+    public SceneObject atk { get; private set; } = null!;
+    public SceneObject def { get; private set; } = null!;
+    public SceneObject GetBtn { get; private set; } = null!;
+    public SceneObject AgainBtn { get; private set; } = null!;
+
+    public void FirstOpen()
+    {
+        titleGroup.Alpha = 0;
+        (lastTime, lastNum) = (-1, (int)SpringAbyss.ShowTime);
+        UIHelper.SetAtlasImageSprite(TimeTxt, DigitSprite + lastNum);
+    }
+
+    public void ShowTimePart()
+    {
+        TimePart.SetActive(true);
+        timeGroup.Alpha = 0;
+        timeGroup.TweenAlpha(1, 0.5f);
+    }
+
+    public void HideTimePart() => TimePart.SetActive(false);
+
+    public void ShowTitlePart()
+    {
+        TitlePart.SetActive(true);
+        titleGroup.Alpha = 0;
+        TimeImg.FillAmount = 1;
+        titleGroup.TweenAlpha(1, 0.35f);
+    }
+
+    public void HideTitlePart() => titleGroup.TweenAlpha(0, 0.35f);
+
+    public void SetFill(float value) => TimeImg.FillAmount = value;
+
+    public void SetLeftTime(float seconds)
+    {
+        var shown = (int)MathF.Ceiling(seconds);
+        if (shown == lastTime)
+            return;
+        lastTime = shown;
+        LeftTimeTxt.Text = StrUtil.GetNumStr(shown);
+    }
+
+    public void SetNum(float seconds)
+    {
+        var shown = (int)MathF.Ceiling(seconds);
+        if (shown == lastNum)
+            return;
+        lastNum = shown;
+        UIHelper.SetAtlasImageSprite(TimeTxt, DigitSprite + shown);
+    }
+
+    public void ShowEndPart()
+    {
+        EndPart.SetActive(true);
+        endGroup.Alpha = 0;
+        endGroup.TweenAlpha(1, 0.5f);
+        RateTxt.Text = StrUtil.Format(RateFormat, SpringAbyss.gameRate);
+        MyCountTxt.Text = StrUtil.GetNumStr(SpringAbyss.MyCount);
+        MaxCountTxt.Text = StrUtil.GetNumStr(SpringAbyss.MaxCount);
+        var won = SpringAbyss.MyCount >= 1;
+        textGet.SetActive(won);
+        textExit.SetActive(!won);
+        textTip.SetActive(won);
+    }
+
+    const float BannerSeconds = 1.6f;
+
+    /// <summary>Hides a banner and shows it again, which plays it from the start; it leaves again by itself.</summary>
+    public void Replay(SceneObject banner)
+    {
+        banner.SetActive(false);
+        banner.SetActive(true);
+        var leaving = banner == atk ? atkLeaves : defLeaves;
+        leaving?.Kill();
+        leaving = Tweens.After(BannerSeconds, () => banner.SetActive(false));
+        if (banner == atk)
+            atkLeaves = leaving;
+        else
+            defLeaves = leaving;
+    }
+
+    protected override void OnBind()
+    {
+        TimePart = Get("TimePart");
+        TitlePart = Get("TitlePart");
+        EndPart = Get("EndPart");
+        timeGroup = Get<CanvasGroup>("TimePart");
+        titleGroup = Get<CanvasGroup>("TitlePart");
+        endGroup = Get<CanvasGroup>("EndPart");
+        atk = Get("atk");
+        def = Get("def");
+        GetBtn = Get("Get");
+        AgainBtn = Get("Again");
+        TimeTxt = Get<Image>("TimeTxt");
+        TimeImg = Get<Image>("hp");
+        LeftTimeTxt = Get<Label>("time");
+        RateTxt = Get<Label>("Rate");
+        MyCountTxt = Get<Label>("Count1");
+        MaxCountTxt = Get<Label>("Count2");
+        textGet = Get("Text1");
+        textExit = Get("Text2");
+        textTip = Get("tip");
+    }
+}

@@ -1,0 +1,315 @@
+using System.Collections;
+
+namespace Corvane.Meta.Chapters;
+
+/// <summary>
+/// The road of chapter chests. Each open walks the hero's marker from where it stood at the last visit to the first box not
+/// yet reached, scrolling the road along; the next box is claimed through the reward popup.
+/// </summary>
+public sealed class ChapterRewController : UIController<ChapterRewViewMediator>
+{
+    const int AnalyticsPanelId = 5;
+    const float moveOneTime = 1.2f;
+    const float fillOneTime = 0.5f;
+    const float moveUpTime = 1.0f;
+    const int superSvShowAllContOffIndex = 7;
+    const float contentBgOffY = 2300;
+    const float contentOffY = 1100;
+    const float showItemOffY = 100;
+    const float svSeed01 = 0.7f;
+    const float svSeed02 = 0.4f;
+    const float materialSpeed = 0.0002f;
+    const int offIndex = 1;
+    const float startUpPosY = 52;
+    const float endUpPosY = 96;
+
+    // The marker's step, in the cell of the box it walks onto: from the box below to this one.
+    public static readonly Vector3 playerMoveStartPos = new(-154, -400, 0);
+    public static readonly Vector3 playerMoveEndPos = new(-4, 8, 0);
+
+    readonly Dictionary<int, ChapterRewInfoViewMediator> chapterRewDataViewDic = [];
+    readonly ChapterModule chapterModule = GameGlobal.GetModule<ChapterModule>();
+    List<ChapterModule.ChapterRewData> chapterRewDataList = [];
+    CoroutineTask? playerMoveTask;
+    bool isHadShow;
+    float scrollPosY;
+    float bgHight;
+    float contentHight;
+    float viewHight;
+    int curAppentRewId;
+
+    public override EMaskType MaskType => EMaskType.Default;
+
+    /// <summary>The box cells shown now, by box id; for tours and tests.</summary>
+    public IReadOnlyDictionary<int, ChapterRewInfoViewMediator> Cells => chapterRewDataViewDic;
+
+    /// <summary>The marker is walking.</summary>
+    public bool IsWalking => playerMoveTask != null;
+
+    public override void RegistEvents()
+    {
+        EventTriggerListener.BindClicked(Mediator.closeBtn, _ => CloseSelf());
+        EventTriggerListener.BindClicked(Mediator.getRewBtn, _ => OnGetReward());
+        AttachEvent(UIEvent.UE_ChapterBoxReward, _ => RefreshView(reposition: false));
+        AttachEvent(UIEvent.UE_ChapterBoxInfo, _ => RefreshView(reposition: false));
+        AttachEvent(UIEvent.UE_AD_REWARD_SUCCESS, OnAdLookFinished);
+    }
+
+    public override void OnOpen()
+    {
+        base.OnOpen();
+        if (!isHadShow)
+        {
+            isHadShow = true;
+            var count = chapterModule.GetBoxRewardDataList().Count;
+            Mediator.chapterRewLoopSV.Init(count, OnUpdateItemByIndex);
+            Mediator.chapterRewSvBg01.Init(count, OnUpdateItemBg01);
+            Mediator.chapterRewSvBg02.Init(count, OnUpdateItemBg02);
+        }
+        bgHight = Mediator.bgImg.Size.Y - contentBgOffY;
+        chapterModule.RefReshChapterData();
+        RefreshView(reposition: true);
+        SDKLogUtil.getInstance().LogOpenPanelId(AnalyticsPanelId, 0);
+    }
+
+    public override void OnClose()
+    {
+        Mediator.chapterRewLoopSV.ValueChanged.Remove(UpdateScrollViewPos);
+        if (playerMoveTask != null)
+            GameGlobal.CoroutineTask.StopCoroutineTask(playerMoveTask);
+        playerMoveTask = null;
+        Mediator.maskBg.SetActive(false);
+        base.OnClose();
+    }
+
+    void RefreshView(bool reposition)
+    {
+        ChapterRewInfoViewMediator.isShowPlayerAnim = true;
+        ChapterRewInfoViewMediator.endActiveLineId = chapterModule.chapterOldIndex;
+        ChapterRewInfoViewMediator.overActiveLineId = chapterModule.chapterNewIndex;
+        Mediator.maskBg.SetActive(false);
+        if (reposition)
+        {
+            RefreshChapterData(chapterModule.GetBoxRewardDataList());
+            RefReshSvPos();
+            return;
+        }
+        // After a claim: no walk, and the road is lit up to the marker.
+        ChapterRewInfoViewMediator.isShowPlayerAnim = false;
+        ChapterRewInfoViewMediator.endActiveLineId = chapterModule.chapterNewIndex;
+        RefreshChapterData(chapterModule.GetBoxRewardDataList(), resetPosition: false);
+    }
+
+    void RefreshChapterData(List<ChapterModule.ChapterRewData> boxes, bool resetPosition = true)
+    {
+        chapterRewDataList = boxes;
+        Mediator.chapterRewLoopSV.SetItemCount(boxes.Count, resetPosition);
+        Mediator.chapterRewSvBg01.SetItemCount(boxes.Count, resetPosition);
+        Mediator.chapterRewSvBg02.SetItemCount(boxes.Count, resetPosition);
+        contentHight = ContentHeight(boxes.Count);
+        SDKLogAppendAdBtnShow(boxes);
+    }
+
+    float ContentHeight(int count) =>
+        (Mediator.chapterRewLoopSV.Templates[0].Size.Y + Mediator.chapterRewLoopSV.Spacing) * count
+        - Mediator.chapterRewLoopSV.Spacing;
+
+    void RefReshSvPos()
+    {
+        var startid = chapterModule.chapterOldIndex;
+        var (list, bg01, bg02) = (Mediator.chapterRewLoopSV, Mediator.chapterRewSvBg01, Mediator.chapterRewSvBg02);
+        list.MoveToItem(0);
+        bg01.MoveToItem(0);
+        bg02.MoveToItem(0);
+
+        // Every box gets its cell view in the map before the walk looks for one.
+        var n = chapterRewDataList.Count;
+        for (var i = 0; i < n / svSeed02 + offIndex; i += superSvShowAllContOffIndex)
+        {
+            if (i < n)
+                list.MoveToItem(i);
+            if (i < n / svSeed01 + offIndex)
+                bg01.MoveToItem(i);
+            bg02.MoveToItem(i);
+        }
+        list.MoveToItem(Math.Max(startid - 2, 0), showItemOffY);
+        contentHight = ContentHeight(n);
+        viewHight = list.Viewport != null ? list.Viewport.Size.Y : list.RectTransform.Size.Y;
+        UpdateScrollViewPos();
+        playerMoveTask = GameGlobal.CoroutineTask.CreatCoroutineTask(
+            PlayPlayerMoveAnim(startid, chapterModule.chapterNewIndex)
+        );
+        list.ValueChanged.Remove(UpdateScrollViewPos);
+        list.ValueChanged.Add(UpdateScrollViewPos);
+    }
+
+    void UpdateScrollViewPos() => UpdateScrollViewPos(default);
+
+    /// <summary>The two layers behind the road drift slower than it, and the sky slower still.</summary>
+    void UpdateScrollViewPos(Vector2 _)
+    {
+        var content = Mediator.chapterRewLoopSV.Content!;
+        scrollPosY = content.AnchoredPosition.Y;
+        SetContentY(Mediator.chapterRewSvBg01, scrollPosY * svSeed01);
+        SetContentY(Mediator.chapterRewSvBg02, scrollPosY * svSeed02);
+        var travel = contentHight - viewHight;
+        var bgY = travel > 0 ? bgHight * (scrollPosY / travel) : 0;
+        Mediator.bgImg.AnchoredPosition = Mediator.bgImg.AnchoredPosition with { Y = bgY - contentOffY };
+        Mediator.BgMaterial.SetFloat(ShaderProperty.Scroll, scrollPosY * -materialSpeed);
+    }
+
+    static void SetContentY(RecyclingList list, float y) =>
+        list.Content!.AnchoredPosition = list.Content.AnchoredPosition with { Y = y };
+
+    IEnumerator PlayPlayerMoveAnim(int startid, int endid)
+    {
+        var list = Mediator.chapterRewLoopSV;
+        if (startid >= endid)
+        {
+            ChapterRewInfoViewMediator.endActiveLineId = chapterModule.chapterNewIndex;
+            ChapterRewInfoViewMediator.isShowPlayerAnim = false;
+            list.MoveToItem(Math.Max(chapterModule.GetBoxRewardIndex() - 1, 0), showItemOffY);
+            UpdateScrollViewPos();
+            SettleMarker(endid);
+            yield return null;
+        }
+        ChapterRewInfoViewMediator.isShowPlayerAnim = true;
+        ChapterRewInfoViewMediator.endActiveLineId = chapterModule.chapterOldIndex;
+        // Stored before the walk, so that a walk cut short by closing the panel does not play again.
+        PlayerPrefsEX.SetInt(PlayerPrefsExId.chapterOldIndexKey, endid);
+        chapterModule.chapterOldIndex = endid;
+        Mediator.maskBg.SetActive(startid < endid);
+
+        var step = playerMoveEndPos.Y - playerMoveStartPos.Y;
+        for (var i = startid; i < endid; i++)
+        {
+            if (i > 1 && list.VerticalNormalizedPosition < 1)
+            {
+                var content = list.Content!;
+                ValueTween? scroll = null;
+                scroll = content
+                    .TweenAnchoredY(content.AnchoredPosition.Y - step, moveOneTime)
+                    .OnUpdate(() =>
+                    {
+                        UpdateScrollViewPos();
+                        if (list.VerticalNormalizedPosition >= 1)
+                            scroll?.Kill();
+                    });
+            }
+            if (chapterRewDataViewDic.TryGetValue(i + 1, out var cell))
+                cell.ShowPlayerAnim(
+                    playerMoveStartPos,
+                    playerMoveEndPos,
+                    moveOneTime,
+                    fillOneTime,
+                    moveUpTime,
+                    startUpPosY,
+                    endUpPosY
+                );
+            yield return CoroutineTaskManager.Get(moveOneTime + fillOneTime);
+        }
+        yield return CoroutineTaskManager.OneSecond;
+        ChapterRewInfoViewMediator.endActiveLineId = chapterModule.chapterNewIndex;
+        ChapterRewInfoViewMediator.isShowPlayerAnim = false;
+        SettleMarker(endid);
+        Mediator.maskBg.SetActive(false);
+        yield return null;
+        playerMoveTask = null;
+    }
+
+    void SettleMarker(int endid)
+    {
+        if (chapterRewDataViewDic.TryGetValue(endid, out var cell) && cell.chapterid == endid)
+            cell.RefreshPlayer(isend: false, endUpPosY);
+    }
+
+    RecycledItem? OnUpdateItemByIndex(int index)
+    {
+        if (index < 0 || index >= chapterRewDataList.Count)
+            return null;
+        var item = Mediator.chapterRewLoopSV.NewItem("chapterRewInfo");
+        var view = Mediator.GetCreateMediator(item.SceneObject);
+        var box = chapterRewDataList[index];
+        view.RefReshInfoView(box, first: index == 0, endUpPosY);
+        EventTriggerListener.BindClicked(view.RewardBg, _ => OnGetReward(), single: true);
+        EventTriggerListener.BindClicked(view.Icon, _ => OnGetReward(), single: true);
+        EventTriggerListener.BindClicked(view.AgainGetRewBtn, _ => OnAppendGetRew(box.id), single: true);
+        chapterRewDataViewDic[box.id] = view;
+        var claimable = box.isArriveReceive && box.isCanReceive;
+        foreach (var reward in view.Items)
+        {
+            var pid = reward.pid;
+            EventTriggerListener.BindClicked(
+                reward.Tap,
+                _ =>
+                {
+                    if (claimable)
+                        OnGetReward();
+                    else
+                        ItemHelper.ShowTip(pid, 0);
+                },
+                single: true
+            );
+        }
+        return item;
+    }
+
+    RecycledItem? OnUpdateItemBg01(int index) =>
+        Mediator.chapterRewSvBg01.NewItem(
+            index == 0 ? "itemstartbg"
+            : index % 2 == 1 ? "layerOdd"
+            : "layerEven"
+        );
+
+    RecycledItem? OnUpdateItemBg02(int index) => Mediator.chapterRewSvBg02.NewItem("layerFar");
+
+    /// <summary>Claims the next box through the reward popup. The server's reply decides whether it is reached.</summary>
+    void OnGetReward()
+    {
+        if (!NetHelper.NetEnable())
+        {
+            SimpleTipController.OpenTip(Language.webcheck);
+            return;
+        }
+        var next = chapterModule.GetNextBoxRewardIndex();
+        if (chapterRewDataList.Find(box => box.id == next) is not { } box)
+            return;
+        // Only a box that exists may be marked for the popup: a stray mark would make the next unrelated popup claim.
+        (BattleRewardDoubleHelper.chapter, BattleRewardDoubleHelper.chapter_arg) = (true, box.id);
+        chapterModule.ShowReward(box.id, times: 1);
+    }
+
+    void OnAppendGetRew(int id)
+    {
+        if (!NetHelper.NetEnable())
+        {
+            SimpleTipController.OpenTip(Language.webcheck);
+            return;
+        }
+        curAppentRewId = id;
+        SDKManager.ShowAD(EADType.ChapterAppendRew);
+    }
+
+    void OnAdLookFinished(EventCommArg? arg)
+    {
+        if (!arg.TryGet(out EADType placement))
+            return;
+        if (placement == EADType.ChapterAppendRew)
+            chapterModule.RequestChapterAppendReward(curAppentRewId);
+        else if (placement == EADType.ChapterBoxAward)
+        {
+            var next = chapterModule.GetNextBoxRewardIndex();
+            chapterModule.RequestChapterBoxReward(
+                next,
+                ad: true,
+                StrUtil.Format(ChapterModule.DoubledClaimReason, next)
+            );
+        }
+    }
+
+    void SDKLogAppendAdBtnShow(List<ChapterModule.ChapterRewData> boxes)
+    {
+        if (boxes.Exists(box => box.isCanAgainReceive))
+            SDKManager.OnADBtnShow(EADType.ChapterAppendRew);
+    }
+}

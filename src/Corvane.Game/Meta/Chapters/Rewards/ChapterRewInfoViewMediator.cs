@@ -1,0 +1,253 @@
+namespace Corvane.Meta.Chapters;
+
+/// <summary>
+/// One box on the road: its medallion and chest, the trail up from the box below, its items, and the hero's marker when it
+/// stands here. Odd boxes stand right of the middle and even ones left.
+/// </summary>
+public sealed class ChapterRewInfoViewMediator : UIViewMediator
+{
+    const string LabelFormat = "{0}-{1}";
+
+    // From the top of the box below towards this one, in the cell's own (mirrored) frame.
+    static readonly Vector2 LineStart = new(-75, -300);
+
+    readonly List<ChapterRewItemViewMediator> itemViewList = [];
+    int shownItems;
+
+    SceneObject line = null!;
+    RectTransform activeLine = null!;
+    SceneObject noBossBg = null!;
+    SceneObject bossBg = null!;
+    SceneObject knifeRoot = null!;
+    SceneObject rewlRedPoint = null!;
+    SceneObject bossRewEx = null!;
+    SceneObject noBossRewEx = null!;
+    SceneObject chapterRewItemPrefab = null!;
+    RectTransform root = null!;
+    RectTransform rewardBg = null!;
+    RectTransform rewardParent = null!;
+    RectTransform playerRoot = null!;
+    RectTransform des = null!;
+    Label desTxt = null!;
+    Image icon = null!;
+    Image iconBg = null!;
+    Image stateBg = null!;
+    Image stateGrayBg = null!;
+    Image playerIcon = null!;
+    Material? fillMat;
+
+    /// <summary>Boxes up to this id show their trail and chest lit.</summary>
+    public static int endActiveLineId { get; set; }
+
+    /// <summary>The box where the current walk ends.</summary>
+    public static int overActiveLineId { get; set; }
+
+    /// <summary>A walk is being prepared or played, so no cell shows the marker at rest.</summary>
+    public static bool isShowPlayerAnim { get; set; } = true;
+
+    public int chapterid { get; private set; }
+    public bool isStart { get; private set; }
+    public bool isShowPlayer { get; private set; }
+    public bool iscanActive { get; private set; }
+    public string iconBgStr { get; private set; } = "";
+
+    public SceneObject RewardBg => rewardBg.SceneObject;
+    public SceneObject Icon => iconBg.SceneObject;
+    public SceneObject OnclickBtn { get; private set; } = null!;
+    public SceneObject AgainGetRewBtn { get; private set; } = null!;
+    public RectTransform playerBg { get; private set; } = null!;
+
+    public IReadOnlyList<ChapterRewItemViewMediator> Items => itemViewList.GetRange(0, shownItems);
+
+    public void RefReshInfoView(ChapterModule.ChapterRewData box, bool first, float playerY)
+    {
+        (chapterid, isStart) = (box.id, first);
+        desTxt.Text = StrUtil.Format(LabelFormat, box.chapter, box.arrivestage);
+
+        var boss = box.icon != "";
+        noBossBg.SetActive(!boss);
+        bossBg.SetActive(boss);
+        icon.SceneObject.SetActive(boss);
+        if (boss)
+            UIHelper.SetAtlasImageSprite(icon, box.icon);
+        AgainGetRewBtn.SetActive(box.isCanAgainReceive);
+
+        iconBgStr = box.iconBg;
+        UIHelper.SetAtlasImageSprite(playerIcon, box.playerImg);
+        UIHelper.SetAtlasImageSprite(stateBg, box.stateBg, nativeSize: true);
+        UIHelper.SetAtlasImageSprite(stateGrayBg, box.stateGrayBg, nativeSize: true);
+        fillMat = stateBg.Material;
+
+        // Lit, unless the walk still to play passes this box.
+        var lit = endActiveLineId >= box.id || overActiveLineId < box.id;
+        stateBg.Material = null;
+        stateBg.SceneObject.SetActive(lit);
+        stateGrayBg.SceneObject.SetActive(!lit);
+        UIHelper.SetAtlasImageSprite(iconBg, lit ? box.iconBg : box.iconGrayBg);
+        stateBg.RectTransform.AnchoredPosition = stateGrayBg.RectTransform.AnchoredPosition = StatePos(box);
+
+        line.SetActive(!first);
+        activeLine.SceneObject.SetActive(!first && endActiveLineId >= box.id);
+        SetLineEnd(PlayerEndInCell);
+
+        (isShowPlayer, iscanActive) = (box.isShowPlayer, box.isCanReceive);
+        var resting = box.isShowPlayer && !isShowPlayerAnim;
+        knifeRoot.SetActive(resting);
+        playerBg.SceneObject.SetActive(resting);
+        playerRoot.AnchoredPosition = ChapterRewController.playerMoveEndPos.AsVector2();
+        if (resting)
+            SetPlayerY(playerY);
+
+        var claimable = box.isArriveReceive && box.isCanReceive;
+        noBossRewEx.SetActive(claimable && !boss);
+        bossRewEx.SetActive(claimable && boss);
+        rewlRedPoint.SetActive(claimable);
+        OnclickBtn.SetActive(claimable);
+
+        Rotate(box.id);
+        FillItems(box);
+    }
+
+    /// <summary>One step of the marker's walk, from the box below onto this one.</summary>
+    public void ShowPlayerAnim(
+        Vector3 start,
+        Vector3 end,
+        float moveTime,
+        float fillTime,
+        float upTime,
+        float startUpY,
+        float endUpY
+    )
+    {
+        playerBg.SceneObject.SetActive(true);
+        knifeRoot.SetActive(false);
+        playerRoot.AnchoredPosition = start.AsVector2();
+        SetLineEnd(start.AsVector2());
+        activeLine.SceneObject.SetActive(!isStart);
+        SetPlayerY(startUpY);
+
+        playerRoot
+            .TweenAnchoredPosition(end.AsVector2(), moveTime)
+            .OnUpdate(() => SetLineEnd(playerRoot.AnchoredPosition))
+            .OnComplete(() => OnArrived(fillTime, upTime, endUpY));
+    }
+
+    /// <summary>Settles the marker on this box.</summary>
+    public void RefreshPlayer(bool isend, float y)
+    {
+        endActiveLineId = chapterid;
+        if (!isShowPlayerAnim || isend)
+            SetPlayerY(y);
+        playerBg.SceneObject.SetActive(isShowPlayer && (isend || !isShowPlayerAnim));
+        knifeRoot.SetActive(isShowPlayer && !isShowPlayerAnim);
+    }
+
+    /// <summary>Odd boxes keep the cell's layout and even ones are mirrored; texts read the right way either way.</summary>
+    public void Rotate(int id)
+    {
+        var side = id % 2 == 1 ? 1 : -1;
+        root.LocalScale = new(side, 1, 1);
+        des.LocalScale = new(side, 1, 1);
+        playerRoot.LocalScale = new(side, 1, 1);
+        rewardBg.LocalScale = new(side, 1, 1);
+        var reward = (RectTransform)rewardBg.Parent!;
+        reward.AnchoredPosition = reward.AnchoredPosition with { X = -190 * side };
+        rewlRedPoint.Transform.LocalRotation = Quaternion.CreateFromYawPitchRoll(side == 1 ? 0 : MathF.PI, 0, 0);
+        Layouts.Rebuild(rewardParent);
+    }
+
+    protected override void OnBind()
+    {
+        root = Get<RectTransform>("root");
+        line = Get("line");
+        activeLine = Get<RectTransform>("activeLine");
+        noBossBg = Get("noBossBg");
+        bossBg = Get("bossBg");
+        icon = Get<Image>("icon");
+        iconBg = Get<Image>("iconBg");
+        stateBg = Get<Image>("stateBg");
+        stateGrayBg = Get<Image>("stateGrayBg");
+        OnclickBtn = Get("onclickBtn");
+        rewlRedPoint = Get("rewlRedPoint");
+        noBossRewEx = Get("noBossRewEx");
+        bossRewEx = Get("bossRewEx");
+        des = Get<RectTransform>("des");
+        desTxt = Get<Label>("des");
+        playerBg = Get<RectTransform>("playerBg");
+        knifeRoot = Get("knifeRoot");
+        playerRoot = Get<RectTransform>("playerRoot");
+        playerIcon = Get<Image>("playerIcon");
+        rewardBg = Get<RectTransform>("rewardBg");
+        rewardParent = Get<RectTransform>("rewardParent");
+        AgainGetRewBtn = Get("againGetRewBtn");
+        chapterRewItemPrefab = Get("chapterRewItemPrefab");
+        // The chest's fill runs on a material of its own, so that one cell's fill leaves the others alone.
+        stateBg.Material = new Material();
+    }
+
+    static Vector2 PlayerEndInCell => new Vector2(79, 0) + ChapterRewController.playerMoveEndPos.AsVector2();
+
+    static Vector2 StatePos(ChapterModule.ChapterRewData box) => new Vector2(0, 24) + box.statePos.AsVector2();
+
+    void OnArrived(float fillTime, float upTime, float endUpY)
+    {
+        if (chapterid == overActiveLineId)
+            Tweens.To(playerBg, () => playerBg.AnchoredPosition.Y, SetPlayerY, endUpY, upTime);
+        if (!iscanActive)
+        {
+            RefreshPlayer(chapterid == overActiveLineId, endUpY);
+            UIHelper.SetAtlasImageSprite(iconBg, iconBgStr);
+            return;
+        }
+        if (fillMat == null)
+            fillMat = new Material();
+        var fill = fillMat;
+        fill.SetFloat(ShaderProperty.Fill, 0);
+        stateBg.Material = fill;
+        stateBg.SceneObject.SetActive(true);
+        Tweens
+            .Value(0, 0.7f, fillTime, value => fill.SetFloat(ShaderProperty.Fill, value))
+            .OnComplete(() =>
+            {
+                Tweens
+                    .Value(0.7f, 1, fillTime / 2, value => fill.SetFloat(ShaderProperty.Fill, value))
+                    .OnComplete(() =>
+                    {
+                        stateBg.Material = null;
+                        stateGrayBg.SceneObject.SetActive(false);
+                    });
+                RefreshPlayer(chapterid == overActiveLineId, endUpY);
+                UIHelper.SetAtlasImageSprite(iconBg, iconBgStr);
+            });
+    }
+
+    // The marker's holder stands on the box; its y is how high the marker is lifted.
+    void SetPlayerY(float y) => playerBg.AnchoredPosition = playerBg.AnchoredPosition with { Y = y };
+
+    // The lit trail runs from the box below to the marker, so it grows as the marker walks.
+    void SetLineEnd(Vector2 markerInPlayerBg)
+    {
+        var end = new Vector2(79, 0) + markerInPlayerBg;
+        var along = end - LineStart;
+        activeLine.SizeDelta = activeLine.SizeDelta with { Y = along.Length() };
+        activeLine.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -MathF.Atan2(along.X, along.Y));
+    }
+
+    void FillItems(ChapterModule.ChapterRewData box)
+    {
+        shownItems = 0;
+        foreach (var (item, count) in box.itemDic)
+        {
+            if (shownItems == itemViewList.Count)
+                itemViewList.Add(CreateMediator<ChapterRewItemViewMediator>(chapterRewItemPrefab, rewardParent));
+            var view = itemViewList[shownItems++];
+            view.View.ThisGameObject.Transform.LocalScale = Vector3.One;
+            view.View.ThisGameObject.Transform.SetAsLastSibling();
+            view.View.ThisGameObject.SetActive(true);
+            view.SetData(item, count);
+        }
+        for (var i = shownItems; i < itemViewList.Count; i++)
+            itemViewList[i].View.ThisGameObject.SetActive(false);
+        Layouts.Rebuild(rewardParent);
+    }
+}

@@ -1,0 +1,65 @@
+using PSpringFun;
+
+namespace Corvane.Meta.MainScreen;
+
+// The spring festival's button: the main screen's element 303 brings its times and attractions and shows it, and a tap
+// asks for the hub.
+public sealed partial class MainController
+{
+    const int SpringFestivalElement = 303;
+    const long ShownCountdownMs = 999;
+
+    static SpringFestivalTabUIModule springFestival => GameGlobal.GetModule<SpringFestivalTabUIModule>();
+
+    MainViewMediator.SideBtnViewMediator SpringButton => mainBtnView.Buttons[FunctionType.SpringFestival];
+
+    void RigistMainSpringFestivalBtnEvent()
+    {
+        AttachEvent(GameEvent.GE_MainUI_SERVERBACK, _ => HandleSpringFunData());
+        AttachEvents([UIEvent.UE_SPRINGFESTIVAL_REFRESHSFUNDATA, UIEvent.UE_SPRINGFESTIVAL_REFRESHTAB]);
+        EventTriggerListener.BindClicked(SpringButton.View.ThisGameObject, _ => OnSpringFestivalBtnClick());
+        AddMainBtnEvent(FunctionType.SpringFestival, OnSpringFestivalBtnClick);
+    }
+
+    void OnSpringFestivalBtnOpen() => RefreshSpringFestivalBtn();
+
+    void SpringFestivalBtnHandleEvent(int eventId)
+    {
+        if (eventId is UIEvent.UE_SPRINGFESTIVAL_REFRESHSFUNDATA or UIEvent.UE_SPRINGFESTIVAL_REFRESHTAB)
+            RefreshSpringFestivalBtn();
+    }
+
+    void UpdateSpringFestivalBtn()
+    {
+        var left = springFestival.GetSpringFunTimeSeamp;
+        if (left > ShownCountdownMs)
+            SpringButton.name.Text = GameUtils.FormatTimeLeftOrDatTip((int)(left / 1000));
+        else if (mainBtnModule.GetFunData(FunctionType.SpringFestival) is { isShow: true })
+            RefreshSpringFestivalBtn();
+    }
+
+    /// <summary>Element 303 of the main screen's data: the festival's times and the state of its attractions.</summary>
+    void HandleSpringFunData()
+    {
+        var reply = GameGlobal.GetModule<MainUiModule>().OpenMainUIData;
+        if (
+            reply == null
+            || reply.Elements.FirstOrDefault(element => element.Id == SpringFestivalElement) is not { } found
+        )
+            return;
+        var icon = DSpringFun_MainIcon.Parser.ParseFrom(found.Data);
+        springFestival.RefreshSpringFunData(icon.Items);
+        springFestival.RefreshSpringFunTime(icon.Lasttimestamp, icon.Expriedtimestamp);
+        GameGlobal.EVDispatcher.Dispatch(UIEvent.UE_SPRINGFESTIVAL_REFRESHSFUNDATA);
+        SetMainBtnState(FunctionType.SpringFestival, found.Open && IsCanShowBtn(FunctionType.SpringFestival));
+    }
+
+    void RefreshSpringFestivalBtn()
+    {
+        var on = springFestival.SpringFestivalState != FestivalActiveState.Over;
+        SetMainBtnState(FunctionType.SpringFestival, on && IsCanShowBtn(FunctionType.SpringFestival));
+        SetMainBtnRedPointState(FunctionType.SpringFestival, on && springFestival.IsHaveRedPoint);
+    }
+
+    static void OnSpringFestivalBtnClick() => springFestival.RequestSpringFunOpenUI(true);
+}

@@ -1,0 +1,111 @@
+using PSpringFun;
+
+namespace Corvane.Meta.Festivals;
+
+/// <summary>One attraction of the spring festival's hub: its row, and the state that the server last gave it.</summary>
+public sealed class SpringFestivalFunData
+{
+    public const string OpenButton = "springfestival/cjhd_btn_01";
+    public const string ShutButton = "springfestival/cjhd_btn_02";
+    const string NotOpenLabel = "springfestival/cjhd_label_03";
+    const string OpenLabel = "springfestival/cjhd_label_01";
+    const string OverLabel = "springfestival/cjhd_label_02";
+    const string LightCaption = "#FFF7F4";
+    const string WhiteCaption = "#FFFFFF";
+
+    public SpringFestivalFunData(XData row)
+    {
+        funType = row.GetInt(ActivitiesAllColumn.Id);
+        dropLink = row.GetInt(ActivitiesAllColumn.DropLink);
+        isShow = row.GetInt(ActivitiesAllColumn.ShowType) == 1;
+        showRewArr = row.GetInts(ActivitiesAllColumn.Prizes);
+        sloganDes = GameGlobal.Data.GetLan(row.GetInt(ActivitiesAllColumn.Slogan)) ?? "";
+        funIconStr = "springfestival_normal/" + row.GetString(ActivitiesAllColumn.Icon);
+        funTitleName = "springfestival/" + row.GetString(ActivitiesAllColumn.TitleImage);
+        var caption = row.GetInt(ActivitiesAllColumn.ButtonText);
+        goToBtnDes = caption >= 1 ? GameGlobal.Data.GetLan(caption) ?? "" : "";
+    }
+
+    public int funType { get; }
+    public int dropLink { get; }
+    public bool isShow { get; }
+    public int[] showRewArr { get; }
+    public string sloganDes { get; }
+    public string funIconStr { get; }
+    public string funTitleName { get; }
+    public string goToBtnDes { get; }
+    public long startTime { get; private set; }
+    public long endtTime { get; private set; }
+    public long prizeTime { get; private set; }
+    public bool isRedPoint { get; private set; }
+    public string goToBtnImg { get; private set; } = ShutButton;
+    public string progressImg { get; private set; } = NotOpenLabel;
+    public string btnDesColor { get; private set; } = LightCaption;
+    public FestivalFunState funState { get; private set; }
+    public bool isrefresh { get; set; }
+
+    public void RefreshData(DSpringFunItem item)
+    {
+        isrefresh = true;
+        isRedPoint = item.Redpoint;
+        (startTime, endtTime, prizeTime) = (item.Starttime, item.Expiredtime, item.Prizetime);
+        SetFunState((FestivalFunState)item.Status);
+    }
+
+    public void SetFunState(FestivalFunState state)
+    {
+        funState = state;
+        btnDesColor = state == FestivalFunState.Open ? LightCaption : WhiteCaption;
+        goToBtnImg = state == FestivalFunState.Open ? OpenButton : ShutButton;
+        progressImg = state switch
+        {
+            FestivalFunState.NoOpen => NotOpenLabel,
+            FestivalFunState.Open => OpenLabel,
+            FestivalFunState.Over => OverLabel,
+            _ => progressImg,
+        };
+    }
+
+    /// <summary>The abyss is entered only while the server's red point says that a fight is left.</summary>
+    public bool IsCanGoTo =>
+        funState == FestivalFunState.Open && (funType != (int)ActivitiesAllFunType.SpringAbyssComing || isRedPoint);
+
+    /// <summary>Rows that want attention come first; the sign-in and the abyss only while they have a red point.</summary>
+    public int SortIndex =>
+        funState switch
+        {
+            FestivalFunState.NoOpen => 3,
+            FestivalFunState.Over => 2,
+            FestivalFunState.Open
+                when funType
+                    is (int)ActivitiesAllFunType.SpringReception
+                        or (int)ActivitiesAllFunType.SpringAbyssComing => isRedPoint ? 0 : 1,
+            _ => 0,
+        };
+
+    public bool IsActiveOver(long now) =>
+        funState == FestivalFunState.Over || funState == FestivalFunState.Open && endtTime - now < 1;
+
+    /// <summary>The row's time text; a boundary passed asks the server once for the rows again.</summary>
+    public string GetFunStartOrEndTime(long now, SpringFestivalTabUIModule module)
+    {
+        var (boundary, format) = funState switch
+        {
+            FestivalFunState.NoOpen => (startTime, Language.SpringFestival6),
+            FestivalFunState.Open => (endtTime, Language.SpringFestival7),
+            _ => (0L, Language.SpringFestival8),
+        };
+        var left = boundary - now;
+        if (boundary != 0 && left <= 999)
+        {
+            if (isrefresh)
+            {
+                isrefresh = false;
+                module.RequestSpringFunOpenUI(false);
+            }
+            return "";
+        }
+        var text = GameGlobal.Data.GetLan(format) ?? "";
+        return boundary == 0 ? text : StrUtil.Format(text, GameUtils.FormatTimeLeftOrDatTip((int)(left / 1000)));
+    }
+}

@@ -1,0 +1,179 @@
+using PSpringFun;
+
+namespace Corvane.Meta.Festivals;
+
+/// <summary>
+/// The spring festival's hub: its attractions in the order that wants attention, each with its time, its rewards and a
+/// way in. The abyss is entered from here while the server says that a fight is left today.
+/// </summary>
+public sealed class SpringFestivalTabController : UIController<SpringFestivalTabViewMediator>
+{
+    const int AnalyticsPanelId = 23;
+    const string LightCaption = "#FFF7F4";
+    const string WhiteCaption = "#FFFFFF";
+
+    SpringFestivalTabUIModule module = null!;
+    bool isJudeNexyDay;
+
+    public override EMaskType MaskType => EMaskType.Default;
+
+    static long Now => TimeUtil.GetServerTime(TimeUtil.EServerTimeFormat.MillSeconds);
+
+    public override void RegistEvents()
+    {
+        AttachEvent(
+            UIEvent.UE_ITEMCOUNT_UPDATE,
+            arg =>
+            {
+                if (arg.TryGet(out int item) && item == ItemDefine.FuDai)
+                    RefreshExchange();
+            }
+        );
+        AttachEvent(UIEvent.UE_SPRINGFESTIVAL_REFRESHTAB, _ => RefreshShowPanel());
+        AttachEvent(UIEvent.UE_SHOW_SpringAbyss_ServerBack, _ => GetSpringAbyssDataPacketBack());
+        // TODO(festivals): UE_SHOW_SpringGift_ServerBack opens SpringGiftPanel, UE_SHOW_LuckyRoulette_ServerBack LuckyRoulettePanel.
+        EventTriggerListener.BindClicked(Mediator.closeBtn, _ => OnCloseClick());
+        EventTriggerListener.BindClicked(Mediator.exchangeBtn, _ => OnExchangeClick());
+    }
+
+    public override void OnOpen()
+    {
+        base.OnOpen();
+        module = GameGlobal.GetModule<SpringFestivalTabUIModule>();
+        RefreshShowPanel();
+        RefreshExchange();
+        Mediator.TryLateShowBg();
+        Dispatch(UIEvent.UE_JianNianHuaOpen);
+        SDKLogUtil.getInstance().LogOpenPanelId(AnalyticsPanelId, 0);
+    }
+
+    public override void OnUIUpdate(float deltaTime)
+    {
+        base.OnUIUpdate(deltaTime);
+        if (module.isNextDay && !isJudeNexyDay)
+        {
+            isJudeNexyDay = true;
+            module.RequestSpringFunOpenUI(false);
+        }
+        if (module.SpringFestivalState == FestivalActiveState.Over)
+            return;
+        foreach (var (type, view) in module.springFunViewDic)
+        {
+            if (module.GetSpringFunData(type) is { } row)
+                view.RefreshTime(row.GetFunStartOrEndTime(Now, module));
+        }
+    }
+
+    public override void OnClose()
+    {
+        Dispatch(UIEvent.UE_JianNianHuaClose);
+        base.OnClose();
+    }
+
+    void RefreshShowPanel()
+    {
+        isJudeNexyDay = false;
+        foreach (var row in module.springFunViewDic.Keys)
+        {
+            if (module.springFunViewDic.TryGetValue(row, out var view))
+                view.RecycleItems();
+        }
+        SpringFestivalTabViewMediator.RecycleInfoView(module.springFunViewDic);
+        foreach (var row in module.GetShowInfoData())
+            InitInfoShowPanel(row);
+        Mediator.springInfoContent.AnchoredPosition = Mediator.springInfoContent.AnchoredPosition with { Y = 0 };
+    }
+
+    void InitInfoShowPanel(SpringFestivalFunData row)
+    {
+        var view = Mediator.AllocateSpringFestivalTabInfoView();
+        view.RefreshInfoShow(row, row.GetFunStartOrEndTime(Now, module));
+        view.animRoot.SetActive(row.funState == FestivalFunState.Open);
+        var enterable = row.IsCanGoTo;
+        view.RefreshGoToBtn(
+            row.goToBtnDes,
+            enterable ? SpringFestivalFunData.OpenButton : SpringFestivalFunData.ShutButton,
+            enterable ? LightCaption : WhiteCaption
+        );
+        view.goToBtnEffect.SetActive(enterable);
+        module.AddFunView((ActivitiesAllFunType)row.funType, view);
+        var type = (ActivitiesAllFunType)row.funType;
+        EventTriggerListener.BindClicked(view.goToBtn, _ => OnGoToClick(type), single: true);
+        foreach (var id in row.showRewArr)
+        {
+            var item = view.AllocateSpringFestivalTabItemView();
+            item.RefreshShow(id);
+            EventTriggerListener.BindClicked(item.bg1.SceneObject, _ => ItemHelper.ShowTip(id, 0), single: true);
+            view.Items.Add(item);
+        }
+        view.Relayout();
+    }
+
+    void OnGoToClick(ActivitiesAllFunType type)
+    {
+        if (module.SpringFestivalState == FestivalActiveState.Over)
+        {
+            SimpleTipController.OpenTip(Language.SpringFestival27);
+            OnCloseClick();
+            return;
+        }
+        if (module.GetSpringFunData(type) is not { } row)
+            return;
+        if (!row.IsCanGoTo)
+        {
+            if (row.funState == FestivalFunState.Over)
+                SimpleTipController.OpenTip(Language.SpringFestival18);
+            else if (row.funState == FestivalFunState.NoOpen)
+                SimpleTipController.OpenTip(Language.SpringFestival17);
+            else if (type == ActivitiesAllFunType.SpringAbyssComing)
+                SimpleTipController.OpenTip(Language.SpringFestival20);
+            return;
+        }
+        switch (type)
+        {
+            case ActivitiesAllFunType.SpringAbyssComing:
+                SendAbyssStart();
+                break;
+            // TODO(festivals): the chapter play guide (2) and the slot machine's request 2806 (3).
+        }
+    }
+
+    // The fight sends the same request for a replay; the hub may not reach into the fight, so it sends its own.
+    static void SendAbyssStart()
+    {
+        var packet = CTS_SPRINGFUN_DEEP_START_MSG_PF.CreatePacket();
+        packet.showWaiting = true;
+        packet.SendPacket();
+    }
+
+    void RefreshExchange()
+    {
+        var gift = module.GetSpringFunData(ActivitiesAllFunType.SpringGift);
+        Mediator.exchangeBtnRedPoint.SetActive(gift != null && gift.isRedPoint);
+        Mediator.luckBagCount.Text = module.GetLuckCountDes();
+    }
+
+    void OnExchangeClick()
+    {
+        if (module.SpringFestivalState == FestivalActiveState.Over)
+        {
+            SimpleTipController.OpenTip(Language.SpringFestival27);
+            OnCloseClick();
+            return;
+        }
+        // TODO(festivals): send 2802 with flag, whose reply opens the lucky-bag gift shop.
+    }
+
+    // Only on the main screen: a replay's reply comes in the battle.
+    void GetSpringAbyssDataPacketBack()
+    {
+        if (GameGlobal.UIController.IsOpenOrWillOpen(UIConst.MainPanel))
+            OnCloseClick();
+    }
+
+    void OnCloseClick()
+    {
+        // TODO(festivals): on the equipment page, RoleChangeController.OpenByShow(7) on Normal1.
+        CloseSelf();
+    }
+}

@@ -1,0 +1,117 @@
+using PSpringFun;
+
+namespace Corvane.Meta.Festivals;
+
+/// <summary>The spring festival's hub: its attractions as the server describes them, and the festival's own times.</summary>
+public sealed class SpringFestivalTabUIModule : UIModule
+{
+    readonly Dictionary<ActivitiesAllFunType, SpringFestivalFunData> springFunDataDic = [];
+
+    // The rows in display order, which the sort keeps; a dictionary promises no order of its own.
+    readonly List<SpringFestivalFunData> displayOrder = [];
+
+    public long curDayEndStamp { get; private set; }
+    public long lasttimestamp { get; private set; }
+    public long expriedtimestamp { get; private set; }
+
+    /// <summary>The hub's rows as its panel last built them.</summary>
+    public Dictionary<ActivitiesAllFunType, SpringFestivalTabInfoViewMediator> springFunViewDic { get; } = [];
+
+    static long Now => TimeUtil.GetServerTime(TimeUtil.EServerTimeFormat.MillSeconds);
+
+    public override void Startup() => InitSpringData();
+
+    public override void Destruct() { }
+
+    public void RequestSpringFunOpenUI(bool isshowopui)
+    {
+        var packet = CTS_SPRINGFUN_OPENUI_MSG_PF.CreatePacket();
+        packet.GetMessage().Show = isshowopui;
+        packet.showWaiting = true;
+        packet.SendPacket();
+    }
+
+    public void OnSpringFunOpenUIRespond(
+        int errorcode,
+        IList<DSpringFunItem> funItems,
+        long zeronextday,
+        bool isshowopenui
+    )
+    {
+        curDayEndStamp = zeronextday;
+        if (NetHelper.ShowsError(errorcode))
+            return;
+        RefreshSpringFunData(funItems);
+        if (isshowopenui)
+            GameGlobal.UIController.OpenUIAsync(UIConst.SpringFestivalTabPanel, EUILayerType.Normal1);
+        SortInfoDataList();
+        GameGlobal.EVDispatcher.Dispatch(UIEvent.UE_SPRINGFESTIVAL_REFRESHTAB);
+    }
+
+    /// <summary>An item for no attraction of the table ends the pass, and nothing is sorted or announced.</summary>
+    public void RefreshSpringFunData(IEnumerable<DSpringFunItem> fundataitems)
+    {
+        foreach (var item in fundataitems)
+        {
+            if (!springFunDataDic.TryGetValue((ActivitiesAllFunType)item.Id, out var row))
+                return;
+            row.RefreshData(item);
+        }
+        SortInfoDataList();
+        GameGlobal.EVDispatcher.Dispatch(UIEvent.UE_SPRINGFESTIVAL_REFRESHSFUNDATA);
+    }
+
+    public void RefreshSpringFunTime(long last, long expried) => (lasttimestamp, expriedtimestamp) = (last, expried);
+
+    public FestivalActiveState SpringFestivalState =>
+        GetSpringFunGetRewTimeSeamp >= 1 ? FestivalActiveState.Open
+        : GetSpringFunTimeSeamp >= 1 ? FestivalActiveState.GetRew
+        : FestivalActiveState.Over;
+
+    public long GetSpringFunTimeSeamp => lasttimestamp - Now;
+
+    public long GetSpringFunGetRewTimeSeamp => expriedtimestamp - Now;
+
+    public bool isNextDay => SpringFestivalState != FestivalActiveState.Over && curDayEndStamp < Now;
+
+    public SpringFestivalFunData? GetSpringFunData(ActivitiesAllFunType funtype) =>
+        springFunDataDic.GetValueOrDefault(funtype);
+
+    public FestivalFunState GetSpringFunState(ActivitiesAllFunType funtype) =>
+        GetSpringFunData(funtype) is { } row ? row.funState : FestivalFunState.NoOpen;
+
+    public bool IsHaveRedPoint => springFunDataDic.Values.Any(row => row.isRedPoint);
+
+    public List<SpringFestivalFunData> GetShowInfoData() => [.. displayOrder.Where(row => row.isShow)];
+
+    public string GetLuckCountDes() =>
+        StrUtil.Format(
+            GameGlobal.Data.GetLan(Language.SpringFestival5) ?? "",
+            StrUtil.GetLongNumStrWithWan(GameGlobal.GetModule<BagModule>().GetItemCount(ItemDefine.FuDai))
+        );
+
+    public void AddFunView(ActivitiesAllFunType funtype, SpringFestivalTabInfoViewMediator infoview) =>
+        springFunViewDic[funtype] = infoview;
+
+    /// <summary>Rows by state, then type: what wants attention first.</summary>
+    public void SortInfoDataList()
+    {
+        var sorted = springFunDataDic.Values.OrderBy(row => row.funType).OrderBy(row => row.SortIndex).ToList();
+        displayOrder.Clear();
+        displayOrder.AddRange(sorted);
+    }
+
+    void InitSpringData()
+    {
+        springFunDataDic.Clear();
+        displayOrder.Clear();
+        foreach (var row in GameGlobal.Data.GetActivitesAllData())
+        {
+            var type = (ActivitiesAllFunType)row.GetInt(ActivitiesAllColumn.Id);
+            if (springFunDataDic.ContainsKey(type))
+                break;
+            springFunDataDic[type] = new SpringFestivalFunData(row);
+        }
+        SortInfoDataList();
+    }
+}

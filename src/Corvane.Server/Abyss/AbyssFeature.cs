@@ -1,0 +1,107 @@
+using Corvane.Server.Calendar;
+using PSpringFun;
+using XFrameWork;
+
+namespace Corvane.Server.Abyss;
+
+/// <summary>
+/// The spring festival's beast. A start opens a run with the day's tiers; its end claims the tiers that the run's damage
+/// reached, as far as the tiers allow and the day's lucky bags last. A replay starts again without an end, so a run may
+/// never be claimed.
+/// </summary>
+internal sealed class AbyssFeature : IFeature
+{
+    private const int LuckyBag = 31;
+
+    public void Register(Routes routes)
+    {
+        routes.Answer<CTS_SpringFun_Deep_Start_MSG>(Start);
+        routes.Answer<CTS_SpringFun_Deep_End_MSG>(End);
+    }
+
+    /// <summary>Fights left today, for the hub's red point.</summary>
+    public static int FightsLeft(Player player)
+    {
+        var state = player.State<AbyssState>();
+        state.RollTo(player.Today);
+        return Math.Max(0, player.Tables.GetIntParam(Param.BossNianSum) - state.FightsToday);
+    }
+
+    public static bool IsOpen(Player player) => player.Calendar.IsOn(CalendarKind.SpringFestival, player.Now);
+
+    private static STC_SpringFun_Deep_Start_MSG Start(Player player, CTS_SpringFun_Deep_Start_MSG _)
+    {
+        if (!IsOpen(player))
+            throw new Refusal(ErrorCode.SPRING_FUN_SIGNIN_COLSED, "the spring festival is not on");
+        if (FightsLeft(player) < 1)
+            throw new Refusal(ErrorCode.SPRING_FUN_DEEP_TIMES_OVER, "no fight is left today");
+
+        var state = player.State<AbyssState>();
+        state.FightsToday++;
+        var tiers = Tiers(player);
+        state.OpenTiers = [.. tiers.Select(tier => tier.GetInt(AbyssTierColumn.Id))];
+        state.Open = true;
+        var reply = new STC_SpringFun_Deep_Start_MSG
+        {
+            FudaiOfDayilyMax = player.Tables.GetIntParam(Param.BossNianPrize),
+        };
+        reply.HurtRewards.AddRange(tiers.Select(Describe));
+        return reply;
+    }
+
+    /// <summary>The damage is the game's claim: it buys only the tiers of this run, and lucky bags only while the day has them.</summary>
+    private static STC_SpringFun_Deep_End_MSG End(Player player, CTS_SpringFun_Deep_End_MSG request)
+    {
+        var state = player.State<AbyssState>();
+        state.RollTo(player.Today);
+        if (!state.Open)
+            throw new Refusal(ErrorCode.SPRING_FUN_DEEP_REWARD_OVER, "no run waits for its end");
+        state.Open = false;
+        var reached = Tiers(player)
+            .Where(tier => state.OpenTiers.Contains(tier.GetInt(AbyssTierColumn.Id)))
+            .TakeWhile(tier => tier.GetInt(AbyssTierColumn.Hurt) <= request.HurtTotal)
+            .ToList();
+        state.OpenTiers = [];
+        if (reached.Count == 0)
+            throw new Refusal(ErrorCode.SPRING_FUN_DEEP_LOW, $"{request.HurtTotal} damage reaches no tier");
+
+        var bagsLeft = Math.Max(0, player.Tables.GetIntParam(Param.BossNianPrize) - state.BagsToday);
+        var shown = new Dictionary<int, long>();
+        foreach (var tier in reached)
+        {
+            var counts = tier.GetInts(AbyssTierColumn.Counts);
+            foreach (var (item, count) in tier.GetInts(AbyssTierColumn.ItemIds).Zip(counts))
+            {
+                var granted = item == LuckyBag ? Math.Min(count, bagsLeft) : count;
+                if (item == LuckyBag)
+                {
+                    bagsLeft -= granted;
+                    state.BagsToday += granted;
+                }
+                if (granted <= 0)
+                    continue;
+                player.Bag.Grant(item, granted);
+                shown[item] = shown.GetValueOrDefault(item) + granted;
+            }
+        }
+        var reply = new STC_SpringFun_Deep_End_MSG { SyncItems = player.Bag.TakeChanges() };
+        reply.Show.AddRange(shown.Select(item => new KeyNum { Key = item.Key, Num = item.Value }));
+        return reply;
+    }
+
+    private static List<XData> Tiers(Player player) =>
+        [.. player.Tables.Rows<AbyssTierColumn>().OrderBy(tier => tier.GetInt(AbyssTierColumn.Hurt))];
+
+    private static DDeepHurtReward Describe(XData tier)
+    {
+        var reward = new DDeepHurtReward
+        {
+            Hurt = tier.GetInt(AbyssTierColumn.Hurt),
+            Rate = tier.GetInt(AbyssTierColumn.Rate),
+        };
+        var counts = tier.GetInts(AbyssTierColumn.Counts);
+        foreach (var (item, count) in tier.GetInts(AbyssTierColumn.ItemIds).Zip(counts))
+            reward.Reward.Add(new KeyNum { Key = item, Num = count });
+        return reward;
+    }
+}

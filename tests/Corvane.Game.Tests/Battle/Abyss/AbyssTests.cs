@@ -1,0 +1,81 @@
+using PSpringFun;
+
+namespace Corvane.Game.Tests.Battle.Abyss;
+
+public sealed class AbyssTests : BattleTest
+{
+    const int LuckyBag = 31;
+    const int Diamonds = 2;
+
+    public AbyssTests()
+    {
+        Run.SetBattleType(EBattleType.Abyss);
+        StartBattle();
+    }
+
+    [Fact]
+    public void The_arena_is_one_courtyard_whose_door_stays_shut()
+    {
+        var rooms = GameLogic.RoomGenerator;
+        Assert.IsType<AbyssRoomGenerater>(rooms);
+        Assert.Equal(-7.5f, rooms.GetRoomPlayerY());
+        Assert.Equal((11, 15), (GameLogic.MapCreator.GetWidth(), GameLogic.MapCreator.GetHeight()));
+        Assert.False(rooms.CanOpenDoor() || rooms.IsBossRoom() || rooms.IsNormalRoom() || rooms.IsNPCRoom());
+    }
+
+    [Fact]
+    public void Damage_counts_only_while_the_beast_rests_and_climbs_the_tiers_in_order()
+    {
+        SpringAbyss.TakeTiers(Tiers((100, 10, 3), (200, 20, 3), (300, 30, 3)));
+        SpringAbyss.SetState(SpringAbyss.State_PreIdle);
+        SpringAbyss.OnBossHurt(250, Vector3.Zero);
+        Assert.Equal(0, SpringAbyss.curHurtHp);
+
+        var icons = 0;
+        GameGlobal.EVDispatcher.AddListener(UIEvent.UE_AbySS_RefreshIcon, _ => icons++);
+        SpringAbyss.SetState(SpringAbyss.State_Idle);
+        SpringAbyss.OnBossHurt(250, Vector3.Zero);
+        Assert.Equal((2, 2, 20), (SpringAbyss.nextDropIndex, icons, SpringAbyss.gameRate));
+        // Six bags dropped, but the count keeps to the number of tiers.
+        Assert.Equal(3, SpringAbyss.MyCount);
+
+        SpringAbyss.OnBossHurt(100, Vector3.Zero);
+        SpringAbyss.OnBossHurt(1000, Vector3.Zero);
+        Assert.Equal((350, 3, 30), (SpringAbyss.curHurtHp, SpringAbyss.nextDropIndex, SpringAbyss.gameRate));
+    }
+
+    [Fact]
+    public void A_refused_replay_brings_back_the_end_of_the_run_that_it_would_have_replaced()
+    {
+        LoadUI();
+        SpringAbyss.TakeTiers(Tiers((100, 10, 1)));
+        SpringAbyss.End();
+        SpringAbyss.isReGame = true;
+
+        SpringAbyss.OnStartServerData(
+            new STC_SpringFun_Deep_Start_MSG { Errorcode = ErrorCode.SPRING_FUN_DEEP_TIMES_OVER }
+        );
+
+        Assert.False(SpringAbyss.isReGame);
+        Assert.True(GameGlobal.UIController.IsOpenOrWillOpen(UIConst.AbyssPanel));
+    }
+
+    static STC_SpringFun_Deep_Start_MSG Tiers(params (int Hurt, int Rate, int Bags)[] tiers)
+    {
+        var reply = new STC_SpringFun_Deep_Start_MSG { FudaiOfDayilyMax = 20 };
+        foreach (var (hurt, rate, bags) in tiers)
+            reply.HurtRewards.Add(
+                new DDeepHurtReward
+                {
+                    Hurt = hurt,
+                    Rate = rate,
+                    Reward =
+                    {
+                        new KeyNum { Key = LuckyBag, Num = bags },
+                        new KeyNum { Key = Diamonds, Num = 1 },
+                    },
+                }
+            );
+        return reply;
+    }
+}

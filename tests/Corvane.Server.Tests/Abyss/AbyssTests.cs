@@ -1,0 +1,127 @@
+using Corvane.Server.Calendar;
+using PSpringFun;
+
+namespace Corvane.Server.Tests.Abyss;
+
+/// <summary>
+/// The compiled tiers: 300, 1200, 3000, 6000 and 12000 damage, each with a lucky bag (the last with two); five fights a day
+/// and at most twenty bags.
+/// </summary>
+public sealed class AbyssTests : ServerTest
+{
+    private const int LuckyBag = 31;
+    private const int Diamonds = 2;
+
+    private readonly Client ann;
+
+    public AbyssTests()
+    {
+        Restart(
+            Options with
+            {
+                ContentFolder = CompiledContent.Find(),
+                CalendarShift = ShiftToSpring(Clock.GetUtcNow()),
+            }
+        );
+        ann = LoggedIn();
+    }
+
+    [Fact]
+    public void An_end_pays_the_tiers_of_its_start_that_its_damage_reached_and_only_once()
+    {
+        var start = Start();
+        Assert.Equal(0, start.Errorcode);
+        Assert.Equal([300, 1200, 3000, 6000, 12000], start.HurtRewards.Select(tier => tier.Hurt));
+        Assert.All(start.HurtRewards, tier => Assert.Contains(tier.Reward, item => item.Key == LuckyBag));
+        Assert.Equal(20, start.FudaiOfDayilyMax);
+
+        var end = End(hurt: 2999);
+        Assert.Equal(0, end.Errorcode);
+        Assert.Equal(2, Count(end.SyncItems, LuckyBag));
+        Assert.Equal(10, Count(end.SyncItems, Diamonds));
+
+        Assert.Equal(ErrorCode.SPRING_FUN_DEEP_REWARD_OVER, End(hurt: 2999).Errorcode);
+        Assert.Equal(2, BagOf(LuckyBag));
+    }
+
+    [Fact]
+    public void A_replay_starts_again_without_an_end_and_a_run_below_every_tier_gets_nothing()
+    {
+        Start();
+        Start();
+        Assert.Equal(ErrorCode.SPRING_FUN_DEEP_LOW, End(hurt: 299).Errorcode);
+        Assert.Equal(0, BagOf(LuckyBag));
+    }
+
+    [Fact]
+    public void The_day_caps_the_fights_and_the_bags_whatever_damage_is_claimed()
+    {
+        for (var fight = 0; fight < 5; fight++)
+        {
+            Assert.Equal(0, Start().Errorcode);
+            Assert.Equal(0, End(hurt: int.MaxValue).Errorcode);
+        }
+        Assert.Equal(ErrorCode.SPRING_FUN_DEEP_TIMES_OVER, Start().Errorcode);
+        Assert.Equal(20, BagOf(LuckyBag));
+
+        Clock.Advance(TimeSpan.FromDays(1));
+        Assert.Equal(0, Start().Errorcode);
+    }
+
+    [Fact]
+    public void The_hub_and_the_main_screen_tell_the_festival_and_whether_a_fight_is_left()
+    {
+        var element = ann.Ask<STC_OpenMainUI_MSG>(new CTS_OpenMainUI_MSG()).Elements.Single(found => found.Id == 303);
+        Assert.True(element.Open);
+        var icon = DSpringFun_MainIcon.Parser.ParseFrom(element.Data);
+        Assert.True(icon.Expriedtimestamp > Clock.GetUtcNow().ToUnixTimeMilliseconds());
+        Assert.True(AbyssRow().Redpoint);
+
+        for (var fight = 0; fight < 5; fight++)
+            Start();
+        Assert.False(AbyssRow().Redpoint);
+        Assert.Equal(1, AbyssRow().Status);
+
+        Restart(
+            Options with
+            {
+                ContentFolder = CompiledContent.Find(),
+                CalendarShift = ShiftToSpring(Clock.GetUtcNow()) + TimeSpan.FromDays(7),
+            }
+        );
+        Assert.False(
+            ann.Ask<STC_OpenMainUI_MSG>(new CTS_OpenMainUI_MSG()).Elements.Single(found => found.Id == 303).Open
+        );
+        Assert.Equal(ErrorCode.SPRING_FUN_SIGNIN_COLSED, Start().Errorcode);
+    }
+
+    private DSpringFunItem AbyssRow()
+    {
+        var reply = ann.Ask<STC_SpringFun_OpenUI_MSG>(new CTS_SpringFun_OpenUI_MSG { Show = true });
+        Assert.True(reply.Show);
+        Assert.True(reply.ZeroOfNextDay > Clock.GetUtcNow().ToUnixTimeMilliseconds());
+        return reply.Items.Single(item => item.Id == 4);
+    }
+
+    private STC_SpringFun_Deep_Start_MSG Start() =>
+        ann.Ask<STC_SpringFun_Deep_Start_MSG>(new CTS_SpringFun_Deep_Start_MSG());
+
+    private STC_SpringFun_Deep_End_MSG End(int hurt) =>
+        ann.Ask<STC_SpringFun_Deep_End_MSG>(new CTS_SpringFun_Deep_End_MSG { HurtTotal = hurt });
+
+    private long BagOf(int item) => ann.Resync().Bag.Items.Where(stack => stack.Pid == item).Sum(stack => stack.Num);
+
+    private static long Count(DItemSync? sync, int item) =>
+        sync?.Items.Where(change => change.NewItem?.Pid == item)
+            .Sum(change => (long)change.NewItem.Num - (change.OldItem?.Num ?? 0))
+        ?? 0;
+
+    // The spring festival takes every other week; a week's shift brings it when the clock falls in the labour festival's.
+    private static TimeSpan ShiftToSpring(DateTimeOffset now)
+    {
+        var calendar = new ServerCalendar(TableStore.Open(CompiledContent.Find()), TimeZoneInfo.Utc, default);
+        return calendar.IsOn(CalendarKind.SpringFestival, now.ToUnixTimeMilliseconds())
+            ? default
+            : TimeSpan.FromDays(7);
+    }
+}
