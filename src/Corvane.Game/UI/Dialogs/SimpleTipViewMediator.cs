@@ -8,10 +8,12 @@ public sealed class SimpleTipViewMediator : UIViewMediator
     Label tip = null!;
     Image bg = null!;
     bool _inBattle;
+    Vector2 home;
 
-    public void SetTip(string? strTip, bool inBattle)
+    public void SetTip(string? strTip, bool inBattle, float? height = null)
     {
         tip.Text = strTip;
+        bg.RectTransform.AnchoredPosition = height is { } y ? home with { Y = y } : home;
         if (inBattle == _inBattle)
             return;
         _inBattle = inBattle;
@@ -22,5 +24,6 @@ public sealed class SimpleTipViewMediator : UIViewMediator
     {
         tip = Get<Label>("tip");
         bg = Get<Image>("bg");
+        home = bg.RectTransform.AnchoredPosition;
     }
 }

@@ -29,6 +29,8 @@ public sealed class MergeTests : MainScreenTest
             Pick(blade.id);
         Assert.True(Widget(UIConst.EquipCompositePanel, "ToEquipCompositeItem").ActiveSelf);
         Click(Widget(UIConst.EquipCompositePanel, "jjBtn"));
+        // Until the reply the picks cannot change: it takes off and wears by them.
+        Assert.True(IsShown(UIConst.WaitingPanel));
         Rest();
 
         var worn = Slots.GetHole(EquipHoleType.weapon).equip!;

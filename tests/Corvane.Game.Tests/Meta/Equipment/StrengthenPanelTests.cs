@@ -79,7 +79,7 @@ public class StrengthenPanelTests : PlayerTest
             ("1/1", $"<color=#{Short}>0</color>/100", true, true),
             (Text("levelValue"), Text("coinText"), Shown("needText"), Panel.Mediator.IsGray)
         );
-        Assert.Contains($"<color=#{Short}>0</color>/1", Text("needText"));
+        Assert.Equal($"{ItemHelper.GetName(Whetstone)} <color=#{Short}>0</color>/1", Text("needText"));
         Assert.Equal(["Attack +20"], Lines());
 
         User.SetUserLevel(3);
@@ -87,7 +87,7 @@ public class StrengthenPanelTests : PlayerTest
         Earn(ItemDefine.Coin, 12500);
         // A count that changes refreshes the open panel by itself.
         Assert.Equal(("1/3", "12.5k/100", false), (Text("levelValue"), Text("coinText"), Panel.Mediator.IsGray));
-        Assert.EndsWith("1/1", Text("needText"));
+        Assert.Equal($"{ItemHelper.GetName(Whetstone)} 1/1", Text("needText"));
         Assert.True(Shown("intensifyBtn") && Shown("okBg") && !Shown("maxLvBtn"));
 
         // Level 3 adds a tenth of the attack, and the line that gained flashes.
@@ -106,6 +106,44 @@ public class StrengthenPanelTests : PlayerTest
         Tap("maxLvBtn");
         Assert.Equal(GameGlobal.Data.GetLan(3264), Toast());
     }
+
+    [Fact]
+    public void ARaisedSlotSaysSoWithoutCoveringThePiece()
+    {
+        Wear();
+        SimpleTipController.OpenTip("elsewhere");
+        var usual = ToastBox().AnchoredPosition;
+        Open();
+        // The reply of a raise, as the server sends it.
+        Slots.EquipStrongMsg = new()
+        {
+            Eposs = new()
+            {
+                Pos = (int)EquipHoleType.weapon,
+                Qlv = 2,
+                Id = Weapon.Id,
+            },
+            ItemSync = new(),
+        };
+        GameGlobal.EVDispatcher.Dispatch(UIEvent.UE_EQUIPSTRONG_ServerBack);
+        StepSeconds(0.3f);
+        Assert.Equal((2, GameGlobal.Data.GetLan(3261)), (Weapon.Lv, Toast()));
+        foreach (var key in new[] { "name", "hole", "levelValue", "desc" })
+            Assert.False(
+                ToastBox().CanvasRect.Overlaps(Widget(key).GetComponent<RectTransform>()!.CanvasRect),
+                $"The toast covers {key}."
+            );
+
+        // The next toast of another screen stands in its usual place again.
+        SimpleTipController.OpenTip("elsewhere");
+        Assert.Equal(usual, ToastBox().AnchoredPosition);
+    }
+
+    static RectTransform ToastBox() =>
+        GameGlobal
+            .UIController.GetUIController(UIConst.SimpleTipPanel)!
+            .ViewMediator.View.GetUIGameObject("bg")!
+            .GetComponent<RectTransform>()!;
 
     [Fact]
     public void AGreyedButtonStillAsksAndTheServerSaysWhy()

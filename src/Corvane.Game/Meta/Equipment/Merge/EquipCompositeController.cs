@@ -392,6 +392,8 @@ public sealed class EquipCompositeController : UIController<EquipCompositeViewMe
         }
         var packet = CTS_EQUIPMENTCOMPOSITE_MSG_PF.CreatePacket();
         packet.GetMessage().ItemIds.AddRange(Selected.Select(item => item.id));
+        // The picks must stand until the reply, which takes off and wears by them.
+        packet.showWaiting = true;
         packet.syncBagOnFail = true;
         awaitsReply = true;
         packet.SendPacket();

@@ -16,7 +16,8 @@ public static partial class EquipHelper
     public const int RESULT_AUTO_LOCKED = -2;
 
     /// <summary>Shows what a level-up came to; other codes show nothing.</summary>
-    public static void ResultStr(int code)
+    /// <param name="toastHeight">Where the toast stands, for a panel whose own words sit in its usual place.</param>
+    public static void ResultStr(int code, float? toastHeight = null)
     {
         var text = code switch
         {
@@ -32,7 +33,7 @@ public static partial class EquipHelper
             _ => null,
         };
         if (text != null)
-            SimpleTipController.OpenTip(text);
+            SimpleTipController.OpenTip(text, height: toastHeight);
 
         static string Lan(int id) => GameGlobal.Data.GetLan(id) ?? "";
     }

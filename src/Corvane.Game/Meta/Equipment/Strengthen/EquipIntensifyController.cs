@@ -14,6 +14,8 @@ public sealed class EquipIntensifyController : UIController<EquipIntensifyViewMe
     /// <summary>The sound table's row of a slot that rose.</summary>
     const int StrengthenSound = 14;
 
+    const float Toast = EquipIntensifyViewMediator.ToastHeight;
+
     EquipModule equipModule = null!;
     BagModule bagModule = null!;
 
@@ -43,7 +45,10 @@ public sealed class EquipIntensifyController : UIController<EquipIntensifyViewMe
         EventTriggerListener.BindClicked(Mediator.closeBtn, OnClickClose);
         EventTriggerListener.BindClicked(Mediator.xxBtn, OnClickXxBtn);
         EventTriggerListener.BindClicked(Mediator.intensifyBtn, OnClickIntensifyBtn);
-        EventTriggerListener.BindClicked(Mediator.maxLvBtn, _ => EquipHelper.ResultStr(EquipHelper.RESULT_MAX_LEVEL));
+        EventTriggerListener.BindClicked(
+            Mediator.maxLvBtn,
+            _ => EquipHelper.ResultStr(EquipHelper.RESULT_MAX_LEVEL, Toast)
+        );
         AttachEvent(UIEvent.UE_ITEMCOUNT_UPDATE, _ => RefreshEquipData());
     }
 
@@ -123,9 +128,10 @@ public sealed class EquipIntensifyController : UIController<EquipIntensifyViewMe
             );
     }
 
+    /// <summary>A piece without lines clears them too, so that none of the last piece's stay behind.</summary>
     public void SetAttr(EquipHole slot, bool anim)
     {
-        if (slot.equip is { attr.Count: > 0 } worn)
+        if (slot.equip is { } worn)
             Mediator.SetAttr(worn.attr, slot.GetAttrAddtive(), anim);
     }
 
@@ -149,7 +155,7 @@ public sealed class EquipIntensifyController : UIController<EquipIntensifyViewMe
     {
         if (!NetHelper.NetEnable())
         {
-            SimpleTipController.OpenTip(Language.webcheck);
+            SimpleTipController.OpenTip(GameGlobal.Data.GetLan(Language.webcheck), height: Toast);
             return;
         }
         var packet = CTS_EQUIPMENTPOSSTRONG_MSG_PF.CreatePacket();
@@ -166,7 +172,7 @@ public sealed class EquipIntensifyController : UIController<EquipIntensifyViewMe
             return;
         // The slot that the reply names, which is the one shown unless the panel has moved on since.
         var slot = equipModule.GetHole((EquipHoleType)reply.Eposs.Pos);
-        EquipHelper.ResultStr(reply.ErrorCode);
+        EquipHelper.ResultStr(reply.ErrorCode, Toast);
         PlaySound(StrengthenSound);
         bagModule.SyncItemChanged(reply.ItemSync, RaisedReason.Replace("{0}", slot.HoleType.ToString()), true);
         slot.Lv = reply.Eposs.Qlv;
@@ -189,7 +195,7 @@ public sealed class EquipIntensifyController : UIController<EquipIntensifyViewMe
             return;
         if (!bagModule.HaveFreeGrid(ItemHelper.TYPE_EQUIP, 1))
         {
-            SimpleTipController.OpenTip(Language.BagNoSpace);
+            SimpleTipController.OpenTip(GameGlobal.Data.GetLan(Language.BagNoSpace), height: Toast);
             return;
         }
         (GameGlobal.UIController.GetUIController(UIConst.MainPanel) as MainController)?.SendGetOnEquipMessage(

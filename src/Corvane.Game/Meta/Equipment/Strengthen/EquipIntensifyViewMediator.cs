@@ -13,6 +13,9 @@ public sealed class EquipIntensifyViewMediator : UIViewMediator
     public const string MaxLvIdleState = "EquipHoleMaxLvIdle";
     public const string MaxLvState = "EquipHoleMaxLv";
 
+    /// <summary>The toasts of this panel stand over its title, clear of the piece's name and cell.</summary>
+    public const float ToastHeight = 464;
+
     const string Short = "ff4931";
     const string Added = "4fa800";
     const float EffectStep = 0.1f;
@@ -136,10 +139,10 @@ public sealed class EquipIntensifyViewMediator : UIViewMediator
         if (need == -1)
             return;
         if (have >= need)
-            needText.Text = $"{itemName}{have}/{need}";
+            needText.Text = $"{itemName} {have}/{need}";
         else
         {
-            needText.Text = $"{itemName}<color=#{Short}>{have}</color>/{need}";
+            needText.Text = $"{itemName} <color=#{Short}>{have}</color>/{need}";
             SetGray(true);
         }
         UIHelper.SetAtlasImageSprite(needIcon, UIHelper.ITEM_PRE + iconName);
