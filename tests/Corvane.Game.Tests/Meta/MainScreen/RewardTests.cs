@@ -60,7 +60,13 @@ public sealed class RewardTests : MainScreenTest
         Rest();
         ADHelper.OpenRewardDoubleChapter = true;
 
+        // The chest opens the road of chests, whose button offers the next box once the marker has walked to it.
         Click(Screen.Main.chapter.mainBtnView.chapterRewBtnView.chapterRewBtn);
+        Rest();
+        for (var second = 0; second < 12 && Widget(UIConst.ChapterRewPanel, "maskBg").ActiveInHierarchy; second++)
+            StepSeconds(1);
+        Click(Widget(UIConst.ChapterRewPanel, "getRewBtn"));
+        Rest();
         Assert.True(Widget(UIConst.BattleRewardPanel, "double").ActiveInHierarchy);
         Events.Dispatch(UIEvent.UE_AD_REWARD_SUCCESS, (EADType)23);
         Rest();

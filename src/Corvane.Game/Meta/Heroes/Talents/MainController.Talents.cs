@@ -8,11 +8,7 @@ public sealed partial class MainController
 {
     static TalentModule talentModule => GameGlobal.GetModule<TalentModule>();
 
-    static readonly int[] TalentEvents =
-    [
-        UIEvent.UE_TALENTPOINT_CHANGE,
-        UIEvent.UE_TALENTACTIVE_CHANGE,
-    ];
+    static readonly int[] TalentEvents = [UIEvent.UE_TALENTPOINT_CHANGE, UIEvent.UE_TALENTACTIVE_CHANGE];
 
     void TalentOpen()
     {

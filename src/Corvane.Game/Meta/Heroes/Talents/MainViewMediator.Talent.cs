@@ -96,9 +96,10 @@ public partial class MainViewMediator
 
         TalentInfoViewMediator AllocateTalentInfo()
         {
-            var card = pool.Count > 0
-                ? pool.Dequeue()
-                : CreateMediator<TalentInfoViewMediator>(talentInfoPrefab, talentInfoContent.Transform);
+            var card =
+                pool.Count > 0
+                    ? pool.Dequeue()
+                    : CreateMediator<TalentInfoViewMediator>(talentInfoPrefab, talentInfoContent.Transform);
             var node = card.View.ThisTransform;
             node.LocalScale = Vector3.One;
             node.SetAsLastSibling();

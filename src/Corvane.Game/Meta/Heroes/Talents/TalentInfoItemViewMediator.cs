@@ -203,4 +203,3 @@ public sealed class TalentInfoItemViewMediator : UIViewMediator
         EventTriggerListener.BindClicked(addBtn, _ => OnAddPointClick());
     }
 }
-

@@ -124,8 +124,9 @@ public sealed class TalentInfoViewMediator : UIViewMediator
         foreach (var (i, item) in list.Index())
         {
             var (cell, popup) =
-                i < k ? (talentItemViewArry1.ElementAtOrDefault(i), TalentInfoItemDes1)
-                : (talentItemViewArry2.ElementAtOrDefault(i - k), TalentInfoItemDes2);
+                i < k
+                    ? (talentItemViewArry1.ElementAtOrDefault(i), TalentInfoItemDes1)
+                    : (talentItemViewArry2.ElementAtOrDefault(i - k), TalentInfoItemDes2);
             if (cell == null)
                 continue;
             cell.ActivateView(true);
@@ -167,7 +168,8 @@ public sealed class TalentInfoViewMediator : UIViewMediator
     }
 
     /// <summary>The first cell whose talent has no level.</summary>
-    public TalentInfoItemViewMediator? GetAddTalentTipItem() => Cells.FirstOrDefault(cell => cell.talent!.curItemLv == 0);
+    public TalentInfoItemViewMediator? GetAddTalentTipItem() =>
+        Cells.FirstOrDefault(cell => cell.talent!.curItemLv == 0);
 
     public RectTransform CellRect(TalentInfoItemViewMediator cell) => (RectTransform)cell.View.ThisTransform;
 
