@@ -6,7 +6,9 @@ internal sealed class SessionFeature : IFeature
     public void Register(Routes routes)
     {
         routes.Answer<CTS_AccountLogin_MSG>(LogIn);
-        routes.Answer<CTS_Ping_MSG>((player, _) => new STC_Ping_MSG { Wtime = player.Now });
+        routes.Answer<CTS_Ping_MSG>(
+            (player, request) => player.Announce(new Pinged(request, new STC_Ping_MSG { Wtime = player.Now })).Reply
+        );
         routes.Answer<CTS_SyncBagAndSkill_MSG>(
             (player, _) => new STC_SyncBagAndSkill_MSG { UserInfo = player.FullRecord() }
         );

@@ -17,7 +17,7 @@ public enum ShopColumn
     /// <summary>The variant within the type, 1 to 3.</summary>
     AdType,
 
-    /// <summary>What it gives: items, or a box's draw groups.</summary>
+    /// <summary>What it gives: items, or a box's draw groups (its pool, then its guaranteed pool).</summary>
     [Many]
     ProductIds,
 
@@ -47,6 +47,12 @@ public enum ShopColumn
 
     /// <summary>Adverts a day.</summary>
     AdTimesMax,
+
+    /// <summary>Minutes to wait after an advert before the next.</summary>
+    AdCooldown,
+
+    /// <summary>For a box, every so many draws the second group gives the prize; 0 for never.</summary>
+    GuaranteeEvery,
 }
 
 /// <summary>What the server draws from for boxes.</summary>

@@ -1,0 +1,206 @@
+using System.Globalization;
+using PMall;
+using PShop;
+
+namespace Corvane.Server.Shop;
+
+/// <summary>The shop's entries, products and page as one player sees them, from the tables and what he has bought.</summary>
+internal static class ShopCatalogue
+{
+    public const int GoldItem = 1;
+    public const int DiamondItem = 2;
+
+    /// <summary>The start of the server day, in milliseconds, in the zone that the game was told at login.</summary>
+    public static long DayStart(Player player, DateOnly day) =>
+        new DateTimeOffset(
+            day.ToDateTime(TimeOnly.MinValue),
+            TimeSpan.FromHours(player.UtcOffsetHours)
+        ).ToUnixTimeMilliseconds();
+
+    public static IEnumerable<DShop> Entries(Player player) =>
+        player.Tables.Rows<ShopColumn>().Select(row => Entry(player, ShopRow.Over(row)));
+
+    public static DShop Entry(Player player, ShopRow row)
+    {
+        var state = EntryToday(player, row.Id);
+        var entry = new DShop
+        {
+            Id = row.Id,
+            Des = TextOf(row.Name),
+            ShopType = row.ShopType,
+            AdType = row.AdType,
+            ProductId = { row.ProductIds.ToArray() },
+            MoneyId = row.MoneyId,
+            MoneyCost = row.MoneyCost,
+            MoneyId2 = row.VoucherId,
+            MoneyCost2 = row.VoucherCost,
+            NeedAdTimes = row.NeedAdTimes,
+            DayTimesMax = row.DayTimesMax,
+            AdTimesMax = row.AdTimesMax,
+            DayTimesLeft = Math.Max(0, row.DayTimesMax - state.Bought),
+            AdTimesLeft = Math.Max(0, row.AdTimesMax - state.Adverts),
+            Cooldown = state.Cooldown > player.Now ? state.Cooldown : 0,
+            LeftGtdTimes = row.GuaranteeEvery > 0 ? row.GuaranteeEvery - state.DrawsInSeries : 0,
+        };
+        if (row.ShopType == (int)EntryKind.Coins)
+        {
+            var coins = CoinsFor(player, row);
+            entry.ProductNum.Add(coins);
+            entry.GoldNum = coins;
+        }
+        else
+            entry.ProductNum.Add(row.ProductCounts.ToArray());
+        return entry;
+    }
+
+    /// <summary>A coin pack gives what the level's row says, which is also what the game shows.</summary>
+    public static int CoinsFor(Player player, ShopRow row)
+    {
+        var level = LevelGoldPackRow.Of(player.Tables.Find<LevelGoldPackColumn>(player.Record.Level));
+        return (level, row.AdType) switch
+        {
+            ({ } pack, 1) => pack.SmallPack,
+            ({ } pack, 2) => pack.LargePack,
+            _ => 0,
+        };
+    }
+
+    /// <summary>The entry's counts, begun afresh when the day has turned.</summary>
+    public static EntryState EntryToday(Player player, int id)
+    {
+        var state = player.State<ShopState>().Entry(id);
+        if (state.Day != player.Today)
+            (state.Day, state.Bought, state.Adverts, state.Cooldown) = (player.Today, 0, 0, 0);
+        return state;
+    }
+
+    /// <summary>Every product on sale, by its order and then its id.</summary>
+    public static IEnumerable<DMallProduct> Products(Player player) =>
+        player
+            .Tables.Rows<MallProductColumn>()
+            .Select(MallProductRow.Over)
+            .OrderBy(row => row.Order)
+            .ThenBy(row => row.Id)
+            .Select(row => Product(player, row));
+
+    public static DMallProduct Product(Player player, MallProductRow row)
+    {
+        var state = ProductNow(player, row);
+        var product = new DMallProduct
+        {
+            MallId = row.Id,
+            Name = row.Id.ToString(CultureInfo.InvariantCulture),
+            Title = TextOf(row.Title),
+            Desc = TextOf(row.Desc),
+            Pic = row.Pic,
+            Price = row.Price,
+            OldPrice = row.OldPrice > 0 ? row.OldPrice : row.Price,
+            LabelType = row.LabelType,
+            LableName = TextOf(row.Label),
+            LableNameAppend = row.LabelArg,
+            ShowDetail = row.ShowDetail,
+            Type = row.Type,
+            TypeParam = row.TypeParam,
+            Diamond = row.Diamond,
+            Items = { Pairs(row.ItemIds, row.Counts) },
+            GroupId = row.GroupId,
+            GroupNameId = row.GroupName,
+            Order = row.Order,
+            BuyCycle = row.BuyCycle,
+            BuyTimesMax = row.BuyTimesMax,
+            BuyTimes = state.Bought,
+            CycleStarttime = state.CycleStart,
+            CpDays = row.CpDays,
+            CpDailyItems = { Pairs(row.DailyItemIds, row.DailyCounts) },
+        };
+        if (row.Type == (int)ProductKind.DayByDay && DaysLeft(player, row, state) is > 0 and var days)
+            (product.CpDays, product.CpStatus) = (days, state.PackClaimed == player.Today ? 1 : 2);
+        else if (row.Type == (int)ProductKind.Gift && SoldOut(row, state))
+            product.CpStatus = 1;
+        return product;
+    }
+
+    /// <summary>The product's purchases, begun afresh when its cycle has renewed.</summary>
+    public static ProductState ProductNow(Player player, MallProductRow row)
+    {
+        var state = player.State<ShopState>().Product(row.Id);
+        var start = CycleStart(player, row.BuyCycle);
+        if (state.CycleStart != start)
+            (state.CycleStart, state.Bought) = (start, 0);
+        return state;
+    }
+
+    public static bool SoldOut(MallProductRow row, ProductState state) =>
+        row.BuyTimesMax > 0 && state.Bought >= row.BuyTimesMax;
+
+    /// <summary>The days of a day-by-day pack from today on, today included; 0 when it is not running.</summary>
+    public static int DaysLeft(Player player, MallProductRow row, ProductState state) =>
+        state.PackStart is { } start ? Math.Max(0, start.DayNumber + row.CpDays - player.Today.DayNumber) : 0;
+
+    /// <summary>The start of the cycle by which a product's limit renews: days, weeks from Monday, months.</summary>
+    private static long CycleStart(Player player, int cycle)
+    {
+        var today = player.Today;
+        return cycle switch
+        {
+            1 => DayStart(player, today),
+            2 => DayStart(player, today.AddDays(-(((int)today.DayOfWeek + 6) % 7))),
+            3 => DayStart(player, new DateOnly(today.Year, today.Month, 1)),
+            _ => 0,
+        };
+    }
+
+    public static IEnumerable<DMallLayout> Layout(Player player) =>
+        player
+            .Tables.Rows<MallLayoutColumn>()
+            .Select(MallLayoutRow.Over)
+            .OrderBy(row => row.Id)
+            .Select(row => new DMallLayout
+            {
+                Id = row.Id,
+                Tab = row.Tab,
+                TabDesc = row.TabName,
+                Link = row.Link,
+                Prefab = row.Prefab,
+                Type1 = row.Type1,
+                GiftId1 = row.Gift1,
+                Type2 = row.Type2,
+                GiftId2 = row.Gift2,
+                Type3 = row.Type3,
+                GiftId3 = row.Gift3,
+            });
+
+    /// <summary>What a product gives at once: its diamonds, then its items.</summary>
+    public static IEnumerable<KeyNum> Goods(MallProductRow row)
+    {
+        if (row.Diamond > 0)
+            yield return new KeyNum { Key = DiamondItem, Num = row.Diamond };
+        foreach (var pair in Pairs(row.ItemIds, row.Counts))
+            yield return pair;
+    }
+
+    private static List<KeyNum> Pairs(ReadOnlySpan<int> ids, ReadOnlySpan<int> counts)
+    {
+        var pairs = new List<KeyNum>(ids.Length);
+        for (var i = 0; i < ids.Length; i++)
+            pairs.Add(new KeyNum { Key = ids[i], Num = counts[i] });
+        return pairs;
+    }
+
+    /// <summary>The game reads these texts' ids from decimal digits, and 0 as none.</summary>
+    private static string TextOf(int id) => id == 0 ? "" : id.ToString(CultureInfo.InvariantCulture);
+}
+
+internal enum EntryKind
+{
+    Box = 1,
+    Coins = 2,
+}
+
+internal enum ProductKind
+{
+    Diamonds = 0,
+    Gift = 1,
+    DayByDay = 2,
+    Fund = 3,
+}

@@ -1,0 +1,66 @@
+namespace Corvane.Server.Shop;
+
+/// <summary>What the player has done in the shop: entries bought today, products bought in their cycles, and orders.</summary>
+internal sealed class ShopState
+{
+    public Dictionary<int, EntryState> Entries { get; set; } = [];
+    public Dictionary<int, ProductState> Products { get; set; } = [];
+    public Dictionary<string, Order> Orders { get; set; } = [];
+
+    /// <summary>Numbers the orders, which the game stores joined with ";".</summary>
+    public long NextOrder { get; set; } = 1;
+
+    /// <summary>The store rating is offered once, after the first box that gives a prize of grade 5 or above.</summary>
+    public bool FoundQuality5 { get; set; }
+
+    /// <summary>When the month card ends, in milliseconds; 0 before it is first bought.</summary>
+    public long MonthCardEnd { get; set; }
+
+    public EntryState Entry(int id) => Entries.TryGetValue(id, out var entry) ? entry : Entries[id] = new();
+
+    public ProductState Product(int id) => Products.TryGetValue(id, out var product) ? product : Products[id] = new();
+}
+
+/// <summary>One shop entry's counts, which belong to <see cref="Day"/> and start afresh on the next.</summary>
+internal sealed class EntryState
+{
+    public DateOnly Day { get; set; }
+    public int Bought { get; set; }
+    public int Adverts { get; set; }
+
+    /// <summary>When the next advert is allowed, in milliseconds.</summary>
+    public long Cooldown { get; set; }
+
+    /// <summary>Draws since the last from the guaranteed pool. It never resets with the day.</summary>
+    public int DrawsInSeries { get; set; }
+}
+
+/// <summary>One product's purchases in its cycle, and for a day-by-day pack its days.</summary>
+internal sealed class ProductState
+{
+    /// <summary>The start of the cycle that <see cref="Bought"/> counts, in milliseconds.</summary>
+    public long CycleStart { get; set; }
+    public int Bought { get; set; }
+
+    /// <summary>A day-by-day pack's first day, and the last day whose part was claimed.</summary>
+    public DateOnly? PackStart { get; set; }
+    public DateOnly? PackClaimed { get; set; }
+}
+
+internal enum OrderStatus
+{
+    Built,
+    Delivered,
+    Cancelled,
+}
+
+/// <summary>A paid order, kept for good, so that it is delivered once and a cancelled one never.</summary>
+internal sealed class Order
+{
+    public string Id { get; set; } = "";
+    public int MallId { get; set; }
+    public int Price { get; set; }
+    public long Created { get; set; }
+    public OrderStatus Status { get; set; }
+    public long Settled { get; set; }
+}

@@ -1,0 +1,120 @@
+using PMall;
+using PShop;
+
+namespace Corvane.Server.Tests.Shop;
+
+/// <summary>The shop's contents, and boxes and coins bought with currencies and adverts, against the real catalogue.</summary>
+public sealed class ShopTests : ServerTest
+{
+    private const int BrassBox = 101;
+    private const int ArmouryBox = 102;
+    private const int LibraryBox = 103;
+    private const int SmallCoins = 201;
+
+    private readonly Client client;
+
+    public ShopTests()
+    {
+        Restart(Options with { ContentFolder = CompiledContent.Find(), DebugCommands = true });
+        client = LoggedIn();
+    }
+
+    [Fact]
+    public void TheContentsAreWhatTheGameCanLayOut()
+    {
+        var contents = client.Ask<STC_Mall_OpenUI_MSG>(new CTS_Mall_OpenUI_MSG());
+        var midnight = new DateTimeOffset(Clock.GetUtcNow().Date, TimeSpan.Zero).ToUnixTimeMilliseconds();
+        Assert.Equal(midnight, contents.Zeroclocktimestamp);
+
+        // The page: ids ascend, tabs run from 1 without a gap, tab 1 is one row, and a tab's links are on its first row.
+        var tabs = contents.Layout.Select(row => row.Tab).ToList();
+        Assert.Equal(contents.Layout.Select(row => row.Id).Order(), contents.Layout.Select(row => row.Id));
+        Assert.Equal(Enumerable.Range(1, tabs.Max()), tabs.Distinct());
+        Assert.Single(contents.Layout, row => row.Tab == 1);
+        Assert.All(
+            contents.Layout.Where(row => row.Link != 0),
+            row => Assert.Equal(tabs.IndexOf(row.Tab), contents.Layout.IndexOf(row))
+        );
+
+        // Texts go as decimal ids, and only the last day-by-day pack is the month card.
+        Assert.All(contents.Products, product => Assert.True(int.TryParse(product.Title, out _), product.Title));
+        Assert.Equal(1302, contents.Products.Last(product => product.Type == 2).MallId);
+        Assert.Single(contents.Products, product => product.Type == 2 && product.TypeParam == 2);
+
+        var login = client.LogIn();
+        Assert.Equal(contents.Data, login.ShopData);
+        Assert.Equal((contents.Products, contents.Layout), (login.ProductsMall, login.Layout));
+    }
+
+    [Fact]
+    public void CoinsFollowThePlayersLevel()
+    {
+        Give(Items.Diamonds, 40);
+        var first = Buy(SmallCoins);
+        Assert.Equal(Actions.Pair(Items.Coins, 1250), Assert.Single(first.Show));
+        Assert.Equal(1250, first.Data.ProductNum.Single());
+
+        client.Ask<STC_GM_MSG>(new CTS_GM_MSG { Type = 2, Command = "10" });
+        Assert.Equal(Actions.Pair(Items.Coins, 3500), Assert.Single(Buy(SmallCoins).Show));
+        Assert.Equal(ErrorCode.CONTAINER_CONSUME_NUM_ERROR, Buy(SmallCoins).Errorcode);
+        Assert.Equal((4750, 0), (OrderTests.Count(client, Items.Coins), OrderTests.Count(client, Items.Diamonds)));
+    }
+
+    [Fact]
+    public void BoxesTakeVouchersThenMoneyAndGuaranteeTheTenth()
+    {
+        Give(Items.Diamonds, 60);
+        Give(Items.Coins, 50_000);
+        Give(101, 1);
+
+        // Ten for ten times the gold, the tenth from the guaranteed pool, which rates the account once.
+        var ten = Buy(LibraryBox, times10: true);
+        Assert.Equal((10, 10), (ten.Show.Count, ten.Data.LeftGtdTimes));
+        Assert.Equal(Actions.Pair(3005, 1), ten.Show[9]);
+        Assert.True(ten.FirstQuality5);
+        Assert.Equal(0, OrderTests.Count(client, Items.Coins));
+
+        // The armoury key pays before the diamonds do, and then the diamonds.
+        Assert.Equal(9, Buy(ArmouryBox).Data.LeftGtdTimes);
+        Assert.Equal((0, 60), (OrderTests.Count(client, 101), OrderTests.Count(client, Items.Diamonds)));
+        Assert.Equal(8, Buy(ArmouryBox).Data.LeftGtdTimes);
+        var last = Buy(ArmouryBox);
+        Assert.Equal((ErrorCode.CONTAINER_CONSUME_NUM_ERROR, false), (last.Errorcode, last.FirstQuality5));
+
+        // A box without a price takes a key or an advert, one at a time.
+        Assert.Equal(ErrorCode.CONTAINER_CONSUME_NUM_ERROR, Buy(BrassBox).Errorcode);
+        Assert.Equal(ErrorCode.SHOP_ADNUM_NOT_ENOUGH, Buy(BrassBox, ad: true, times10: true).Errorcode);
+    }
+
+    [Fact]
+    public void AdvertsWaitOutTheirCooldownAndRenewWithTheDay()
+    {
+        for (var advert = 0; advert < 3; advert++)
+        {
+            var opened = Buy(BrassBox, ad: true);
+            Assert.Equal((0, 2 - advert), (opened.Errorcode, opened.Data.AdTimesLeft));
+            Assert.Equal(Clock.GetUtcNow().AddMinutes(10).ToUnixTimeMilliseconds(), opened.Data.Cooldown);
+            Assert.Equal(ErrorCode.SHOP_COOLDOWN, Buy(BrassBox, ad: true).Errorcode);
+            Clock.Advance(TimeSpan.FromMinutes(10));
+        }
+        Assert.Equal(ErrorCode.SHOP_ADNUM_TODAY_NOT_ENOUGH, Buy(BrassBox, ad: true).Errorcode);
+
+        Clock.Advance(TimeSpan.FromDays(1));
+        var entry = client.Ask<STC_Mall_OpenUI_MSG>(new CTS_Mall_OpenUI_MSG()).Data.Single(shop => shop.Id == BrassBox);
+        Assert.Equal((3, 0L), (entry.AdTimesLeft, entry.Cooldown));
+        Assert.Equal(0, Buy(BrassBox, ad: true).Errorcode);
+    }
+
+    private void Give(int itemId, long count) =>
+        client.Ask<STC_GM_MSG>(new CTS_GM_MSG { Type = 1, Adds = { Actions.Pair(itemId, count) } });
+
+    private STC_ShopBuyItem_MSG Buy(int id, bool ad = false, bool times10 = false) =>
+        client.Ask<STC_ShopBuyItem_MSG>(
+            new CTS_ShopBuyItem_MSG
+            {
+                Id = id,
+                Ad = ad,
+                Times10 = times10,
+            }
+        );
+}
