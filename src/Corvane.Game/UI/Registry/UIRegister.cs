@@ -79,7 +79,7 @@ public static partial class UIRegister
 
         Add<GuideViewMediator, GuideControllor>(UIConst.GuidePanel, "GuidePanel.prefab");
 
-        // TODO(panel): Add<ShopOpenBoxViewMediator, ShopOpenBoxController>(UIConst.ShopOpenBoxPanel, "ShopOpenBoxPanel.prefab");
+        Add<ShopOpenBoxViewMediator, ShopOpenBoxController>(UIConst.ShopOpenBoxPanel, "ShopOpenBoxPanel.prefab");
 
         Add<MainCollectItemViewMediator, MainCollectItemController>(
             UIConst.MainCollectItemPanel,
