@@ -65,7 +65,6 @@ public sealed partial class GameGlobal
         HeartPingManager = new();
 
         plSDK = new();
-        // TODO(shop): plPaySDK.
         plRewAD = new();
         mediatedRewAD = new();
         analytics = new();

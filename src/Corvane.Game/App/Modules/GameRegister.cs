@@ -1,6 +1,6 @@
 namespace Corvane.App;
 
-public static class GameRegister
+public static partial class GameRegister
 {
     /// <summary>Modules start in this order, after the UI modules; later ones read earlier ones as they do.</summary>
     public static void RegisterModule()
@@ -19,7 +19,7 @@ public static class GameRegister
 
         GameGlobal.GameModule.AddModule<SkillModule>();
 
-        // TODO(shop): ShopModule.
+        AddShopModule();
 
         GameGlobal.GameModule.AddModule<BagModule>();
         GameGlobal.GameModule.AddModule<EquipModule>();

@@ -7,6 +7,14 @@ public static partial class DBCustomKey
     public const string ShopModule_Reset_Id_List = "Shop_Reset_Id_List";
     public const string ShopModule_MonthCard_ExpireTime = "ShopModule_MonthCard_ExpireTime";
 
+    /// <summary>The latest orders whose goods were applied, joined with ";".</summary>
+    public const string Shop_Delivered_Orders = "Shop_Delivered_Orders";
+
     static (string Key, string Value)[] ShopDefaults() =>
-        [(ShopModule_New_Id_List, ""), (ShopModule_Reset_Id_List, ""), (ShopModule_MonthCard_ExpireTime, "0")];
+        [
+            (ShopModule_New_Id_List, ""),
+            (ShopModule_Reset_Id_List, ""),
+            (ShopModule_MonthCard_ExpireTime, "0"),
+            (Shop_Delivered_Orders, ""),
+        ];
 }

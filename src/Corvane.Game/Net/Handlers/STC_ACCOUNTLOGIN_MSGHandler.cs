@@ -13,7 +13,7 @@ public sealed partial class STC_ACCOUNTLOGIN_MSGHandler : PacketHandler<STC_Acco
         TimeUtil.SetTimeZoneOff(msg.TimeZoneRawOffset);
         if (msg.UserInfo != null)
             TakeRecord(msg.UserInfo);
-        // TODO(shop): ShopModule.SetDataByLogin(msg.ShopData, msg.ProductsMall, msg.Layout).
+        TakeShop(msg);
         RandUtils.SyncServerData(msg.Seed);
 
         GameGlobal.EVDispatcher.Dispatch(GameEvent.GE_Server_Login_Finish, true);

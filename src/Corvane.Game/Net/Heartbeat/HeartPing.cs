@@ -16,6 +16,9 @@ public sealed class HeartPing : Singleton<HeartPing>
 
     public static bool ForceStop;
 
+    /// <summary>The paid orders that every ping asks the server to close, until it lists them back.</summary>
+    public Func<IEnumerable<string>>? OrdersToClose { get; set; }
+
     bool hasInit;
     CoroutineTask? pingTask;
     float PING_INTERVAL = FirstInterval;
@@ -40,7 +43,8 @@ public sealed class HeartPing : Singleton<HeartPing>
     {
         var packet = CTS_PING_MSG_PF.CreatePacket();
         packet.showWaiting = false;
-        // TODO(shop): copy GameGlobal.plPaySDK.overOrderList into the message's CancelOrderId.
+        if (OrdersToClose?.Invoke() is { } orders)
+            packet.GetMessage().CancelOrderId.Add(orders);
         // First, since the sender may fail the ping on the spot.
         hasSend = true;
         packet.SendPacket();
@@ -103,8 +107,7 @@ public sealed class HeartPing : Singleton<HeartPing>
         hasSend = false;
         ParseHeartMsg(reply.StcMsgAll);
         ParseHeartMsg(reply.StcMsgAppend);
-        // TODO(shop): GameGlobal.plPaySDK.RemoveOverOrder(reply.CancelOrderId), unless that is empty.
-        // TODO(shop): ShopModule.SetMonthCardExpireTimeStamp(reply.MonthlyCardExpiredtime), unless that is 0.
+        // The pay bridge hears this too, for the orders that the server has closed and the month card.
     }
 
     static void ParseHeartMsg(IEnumerable<DProtocol> allMs) =>

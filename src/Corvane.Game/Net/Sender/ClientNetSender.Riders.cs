@@ -62,11 +62,14 @@ public sealed partial class ClientNetSender
             packets.Add(NetHelper.GetSyncBagMsg());
     }
 
-    /// <summary>Set as a request that touches the bag leaves, so that it stays set unless that request succeeds.</summary>
+    /// <summary>Set and stored before a request that touches the bag leaves, so that it stays set unless that request succeeds.</summary>
     public void EnableSyncBagFlag()
     {
         if (NetHelper.NeedSyncBagOnFail(sendingList))
+        {
             Flags.SetBoolValue(DBCustomKey.FORCE_SEND_SYNC_BAG, true);
+            GameGlobal.DB.SQL.Flush();
+        }
     }
 
     /// <summary>After a batch has succeeded.</summary>

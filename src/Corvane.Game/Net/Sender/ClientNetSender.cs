@@ -115,8 +115,10 @@ public sealed partial class ClientNetSender
         {
             sendingList = packets;
             requestNo++;
-            inFlight = MakeRequest(packets).Send();
+            // On disk before the request leaves: the server on loopback may grant before this frame ends, and a run
+            // killed then must still fetch the bag from it.
             EnableSyncBagFlag();
+            inFlight = MakeRequest(packets).Send();
             SetSendState(true);
         }
     }

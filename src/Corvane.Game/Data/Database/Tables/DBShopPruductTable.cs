@@ -45,7 +45,7 @@ public sealed class DBShopPruductTable() : DBKeyedTable<int, DBShopPruduct>(row 
         row.titleID = ParseTextId(product, product.Title);
         row.itemStr = ItemText(product.Items);
         row.cpDailyItems = ItemText(product.CpDailyItems);
-        // TODO(shop): when row.cycleStartTime is neither 0 nor the product's, ShopModule.SaveDBResetIdList(row.Id).
+        // The shop module compares the cycle's start before it saves, to mark a renewed product.
         row.cycleStartTime = product.CycleStarttime;
     }
 

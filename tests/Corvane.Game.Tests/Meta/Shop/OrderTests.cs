@@ -1,0 +1,142 @@
+using Corvane.Game.Tests.Meta.MainScreen;
+
+namespace Corvane.Game.Tests.Meta.Shop;
+
+/// <summary>Paid orders through the local payment, against the real server: goods arrive once or not at all.</summary>
+public sealed class OrderTests : MainScreenTest
+{
+    const int Diamonds60 = 1001;
+    const int KeyPack = 1201;
+    const int ArmouryKey = 101;
+
+    static ShopModule Shop => GameGlobal.GetModule<ShopModule>();
+    static PLPaySDKManager PayBridge => PLPaySDKManager.Instance;
+
+    [Fact]
+    public void A_bought_pack_arrives_once_and_a_repeated_push_grants_nothing_again()
+    {
+        var order = Buy(KeyPack, confirm: true);
+
+        Assert.Equal((2, 2), (Bag.GetItemCount(ArmouryKey), ServerCount(ArmouryKey)));
+        Assert.True(Shop.GetProductDataById(KeyPack)!.ShowSellOutBtn());
+        Assert.Contains(order, PayBridge.orderList);
+
+        // The same order once more, with a count that would undo the spending since.
+        var repeat = new STC_Mall_ChargeOrder_MSG
+        {
+            Orders =
+            {
+                new DOrderDetail
+                {
+                    OrderId = order,
+                    SyncItems = new() { Items = { Change(ArmouryKey, 5) } },
+                    Show =
+                    {
+                        new KeyNum { Key = ArmouryKey, Num = 2 },
+                    },
+                },
+            },
+        };
+        new STC_MALL_CHARGEORDER_MSGHandler().Execute(repeat);
+        Assert.Equal(2, Bag.GetItemCount(ArmouryKey));
+    }
+
+    [Fact]
+    public void A_cancelled_order_grants_nothing_and_the_heartbeat_closes_it()
+    {
+        var order = Buy(KeyPack, confirm: false);
+        Ping();
+        Assert.Empty(PayBridge.overOrderList);
+        Assert.Empty(PayBridge.orderList);
+        Assert.Equal("", PlayerPrefsEX.GetString(PlayerPrefsExId.plPaySDKOrder));
+
+        // Paid afterwards, by a copy of the request: the server has cancelled it for good.
+        var packet = CTS_MALL_PAY_MSG_PF.CreatePacket();
+        packet.GetMessage().CpOrderId = order;
+        packet.SendPacket();
+        Rest();
+        Assert.Equal((0, 0), (Bag.GetItemCount(ArmouryKey), ServerCount(ArmouryKey)));
+    }
+
+    [Fact]
+    public void A_lost_pay_reply_brings_the_goods_once_with_the_resync()
+    {
+        Shop.RequestChargeSign(Diamonds60);
+        Rest();
+        var storedFirst = false;
+        LosePayReply(() => storedFirst = ResyncIsOwed && !GameGlobal.DB.SQL.HasQueued<DBCustom>());
+        Click(Widget(UIConst.TipPanel, "sure"));
+        Rest();
+        // The flag is on disk before the request that grants leaves, so a run killed now still resyncs.
+        Assert.True(storedFirst);
+
+        Ping();
+        Rest();
+        Assert.Equal((60, 60), (Bag.GetItemCount(ItemDefine.Diamond), ServerCount(ItemDefine.Diamond)));
+        TakeErrors();
+    }
+
+    [Theory]
+    [InlineData(false)] // killed while the payment still asks
+    [InlineData(true)] // killed after the server delivered, before its reply came
+    public void Killed_between_paying_and_delivery_the_next_run_has_the_goods_once_or_not_at_all(bool paid)
+    {
+        Shop.RequestChargeSign(KeyPack);
+        Rest();
+        if (paid)
+        {
+            LosePayReply();
+            Click(Widget(UIConst.TipPanel, "sure"));
+            Rest();
+        }
+        RestartGame();
+        LogIn();
+        Ping();
+        MainController.Show();
+        Rest();
+
+        var expected = paid ? 2 : 0;
+        Assert.Equal((expected, expected), (Bag.GetItemCount(ArmouryKey), ServerCount(ArmouryKey)));
+        Assert.Empty(PayBridge.orderList);
+        TakeErrors();
+    }
+
+    /// <summary>Buys through the payment's question, and returns the order's id.</summary>
+    string Buy(int mallId, bool confirm)
+    {
+        Shop.RequestChargeSign(mallId);
+        Rest();
+        Assert.True(IsShown(UIConst.TipPanel));
+        var order = Assert.Single(PayBridge.orderList);
+        Click(Widget(UIConst.TipPanel, confirm ? "sure" : "cancel"));
+        Rest();
+        return order;
+    }
+
+    /// <summary>The server answers the pay request, and its reply is lost on the way.</summary>
+    void LosePayReply(Action? meanwhile = null) =>
+        Relay.Habit = passage =>
+        {
+            if (!passage.Request.MsgAll.Any(entry => entry.MsgId == (int)MessageID.PACKET_CTS_MALL_PAY_MSG))
+                return Relay.Pass(passage);
+            meanwhile?.Invoke();
+            Relay.Habit = Relay.Pass;
+            return Relay.LoseReply(passage);
+        };
+
+    long ServerCount(int itemId) =>
+        Server.ReadPlayer(Player.UserId)!.Bag.Items.Where(stack => stack.Pid == itemId).Sum(stack => (long)stack.Num);
+
+    DItemChange Change(int itemId, int count)
+    {
+        var held = Server.ReadPlayer(Player.UserId)!.Bag.Items.Single(stack => stack.Pid == itemId);
+        var after = held.Clone();
+        after.Num = count;
+        return new DItemChange
+        {
+            Type = 2,
+            OldItem = held,
+            NewItem = after,
+        };
+    }
+}
