@@ -50,6 +50,7 @@ local WAYS_ON = {
     { "BattleNPCShopPanel", "close" },
     { "MailDetailPanel", "closeBtn" },
     { "MailPanel", "closedBtn" },
+    { "ShopOpenBoxPanel", "black" },
     { "LevelInfoPanel", "CloseBtn" },
     { "EquipInfoPanel", "close" },
     { "MainSkillInfoPanel", "back" },
