@@ -4,6 +4,7 @@ namespace Corvane.Tables;
 public static partial class Language
 {
     public const int StoneTips = 905;
+    public const int NoAutoComposite = 3159;
     public const int BagNoSpace = 3267;
     public const int BagAndTempNoSpace = 3268;
     public const int EquipAutoComposite = 3269;

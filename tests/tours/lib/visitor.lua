@@ -54,7 +54,20 @@ local WAYS_ON = {
     { "LevelInfoPanel", "CloseBtn" },
     { "EquipInfoPanel", "close" },
     { "MainSkillInfoPanel", "back" },
+    { "MainSkillGradePanel", "close" },
+    { "RoleChangePanel", "returnBtn" },
     { "MainPanel", "select_back" },
+    { "EquipCompositeResultPanel", "closeBg" },
+    { "EquipAutoCompositePanel", "closeBg" },
+    { "EquipCompositePanel", "closeBtn" },
+    { "TempBagPanel", "closeBg" },
+    { "EquipInfoPanel", "close" },
+    { "EquipShowInfoPanel", "close" },
+    { "SkillShowInfoPanel", "close" },
+    { "MaterialShowInfoPanel", "close" },
+    { "ChipShowInfoPanel", "close" },
+    { "HoleMaterialInfoPanel", "close" },
+    { "MaterialInforPanel", "close" },
 }
 
 local function press_on()
@@ -88,6 +101,8 @@ local function clear_room()
     battle.steer(0, 1)
 end
 
+local lesson_frames = 0
+
 local function in_lesson() return tour.is_open("GuideNewPanel") and tour.is_shown("GuideNewPanel", "finger") end
 
 function visitor.is_home() return tour.is_open("MainPanel") and tour.can_tap("MainPanel", "start") and not in_lesson() end
@@ -100,8 +115,13 @@ function visitor.step()
     elseif GameLogic.InGame and not tour.is_open("LoadingPanel") then
         clear_room()
     elseif in_lesson() then
-        tour.press("Space")
+        -- A lesson whose target is gone (the piece it points at was worn or merged) waits for its skip button.
+        lesson_frames = lesson_frames + 6
+        if lesson_frames < 600 or not (press("GuideNewPanel", "skipBtn1") or press("GuideNewPanel", "skipBtn2")) then
+            tour.press("Space")
+        end
     end
+    if not in_lesson() then lesson_frames = 0 end
     tour.frames(6)
 end
 

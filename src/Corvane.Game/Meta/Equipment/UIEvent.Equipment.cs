@@ -1,9 +1,8 @@
 namespace Corvane.Framework;
 
-/// <summary>The events of equipment and the bags.</summary>
+/// <summary>The events of equipment and the temporary bag.</summary>
 public static partial class UIEvent
 {
-    public const int UE_ITEMCOUNT_UPDATE = 50253;
     public const int UE_EQUIPGETON_ServerBack = 50290;
     public const int UE_EQUIPCOMPOSE_ServerBack = 50291;
     public const int UE_EQUIPSTRONG_ServerBack = 50292;

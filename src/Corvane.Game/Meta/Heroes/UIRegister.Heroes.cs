@@ -8,5 +8,17 @@ public static partial class UIRegister
             UIConst.MainSkillInfoPanel,
             "MainSkillInfoPanel.prefab"
         );
+
+        Add<MainSkillGradeViewMediator, MainSkillGradeController>(
+            UIConst.MainSkillGradePanel,
+            "MainSkillGradePanel.prefab"
+        );
+
+        Add<RoleChangeViewMediator, RoleChangeController>(UIConst.RoleChangePanel, "RoleChangePanel.prefab");
+
+        Add<SkillShowInfoViewMediator, SkillShowInfoController>(
+            UIConst.SkillShowInfoPanel,
+            "Tips/SkillShowInfoPanel.prefab"
+        );
     }
 }

@@ -53,9 +53,3 @@ public sealed class STC_MAIL_REMOVE_MSGHandler : PacketHandler<STC_Mail_Remove_M
         return Handled;
     }
 }
-
-/// <summary>The second list form, which the game never asks for.</summary>
-public sealed class STC_MAILLIST_MSGHandler : PacketHandler<STC_MailList_MSG>
-{
-    protected override PACKET_EXE Handle(STC_MailList_MSG msg) => Handled;
-}

@@ -20,6 +20,7 @@ public sealed partial class MainController : UIController<MainViewMediator>
         UIEvent.UE_QUEUE_ALL_FINISH,
         UIEvent.UE_OPEN_DIFFICULT_UI,
         UIEvent.UE_CLOSE_DIFFICULT_UI,
+        UIEvent.UE_ITEMCOUNT_UPDATE,
     ];
 
     public MainViewMediator Main => Mediator;
@@ -70,7 +71,6 @@ public sealed partial class MainController : UIController<MainViewMediator>
     public override void HandleEvent(int eventId, EventCommArg? arg)
     {
         base.HandleEvent(eventId, arg);
-        // TODO(skills page): NewSkillHandleEvent.
         EquipHandleEvent(eventId, arg);
         // TODO(shop): ShopHandleEvent.
         ChapterHandleEvent(eventId, arg);
@@ -93,6 +93,9 @@ public sealed partial class MainController : UIController<MainViewMediator>
                 OnOpen();
                 EquipOnResync();
                 break;
+            case UIEvent.UE_ITEMCOUNT_UPDATE when arg.TryGet(out int itemId):
+                NewSkillItemCountChanged(itemId);
+                break;
             case UIEvent.UE_OPEN_DIFFICULT_UI or UIEvent.UE_CLOSE_DIFFICULT_UI:
                 Main.SetTabBarSkin(hardMode: eventId == UIEvent.UE_OPEN_DIFFICULT_UI);
                 break;
@@ -106,8 +109,7 @@ public sealed partial class MainController : UIController<MainViewMediator>
         Main.ResetPanel();
         ChapterOpen();
         // TODO(modes): DifficultChapterOpen.
-        // TODO(skills page): NewSkillOpen, which ends with this call.
-        SetAllScroll(true);
+        NewSkillOpen();
         EquipOpen();
         // TODO(shop): ShopOpen(isFirst: true).
         // TODO(talent page): TalentOpen.

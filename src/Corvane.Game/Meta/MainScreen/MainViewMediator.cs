@@ -85,7 +85,8 @@ public partial class MainViewMediator : UIViewMediator
     {
         chapter = CreateMediator<ChapterViewMediator>("chapterPart");
         BindEquipPage();
-        // TODO(pages): the mediators of the skills, shop and talent pages.
+        BindNewSkill();
+        // TODO(pages): the mediators of the shop and talent pages.
         partList = Array.ConvertAll(PageKeys, Get);
         bottom = CreateMediator<BottomViewMediator>("bottom");
         bottomPanel = Get("Panel(bottom)");

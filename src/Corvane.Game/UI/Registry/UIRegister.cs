@@ -54,8 +54,6 @@ public static partial class UIRegister
 
         Add<BuyStrengthViewMediator, BuyStrengthController>(UIConst.BuyStrengthPanel, "BuyStrengthPanel.prefab");
 
-        // TODO(panel): Add<MainSkillGradeViewMediator, MainSkillGradeController>(UIConst.MainSkillGradePanel, "MainSkillGradePanel.prefab");
-
         Add<SettingViewMediator, SettingController>(UIConst.SettingPanel, "SettingPanel.prefab");
 
         AddEquipmentPanels();
@@ -66,16 +64,6 @@ public static partial class UIRegister
             UIConst.UnLockNewChapterPanel,
             "UnLockNewChapterPanel.prefab"
         );
-
-        // TODO(panel): Add<HoleMaterialInfoViewMediator, HoleMaterialInfoController>(UIConst.HoleMaterialInfoPanel, "HoleMaterialInfoPanel.prefab");
-
-        // TODO(panel): Add<EquipCompositeViewMediator, EquipCompositeController>(UIConst.EquipCompositePanel, "EquipCompositePanel.prefab");
-
-        // TODO(panel): Add<EquipCompositeResultViewMediator, EquipCompositeResultController>(UIConst.EquipCompositeResultPanel, "EquipCompositeResultPanel.prefab");
-
-        // TODO(panel): Add<EquipAutoCompositeViewMediator, EquipAutoCompositeController>(UIConst.EquipAutoCompositePanel, "EquipAutoCompositePanel.prefab");
-
-        // TODO(panel): Add<TempBagViewMediator, TempBagController>(UIConst.TempBagPanel, "TempBagPanel.prefab");
 
         Add<GuideViewMediator, GuideControllor>(UIConst.GuidePanel, "GuidePanel.prefab");
 
@@ -106,8 +94,6 @@ public static partial class UIRegister
 
         // TODO(panel): Add<CarnivalHeroViewMediator, CarnivalHeroController>(UIConst.CarnivalHeroPanel, "Carnival/CarnivalHeroPanel.prefab");
 
-        // TODO(panel): Add<RoleChangeViewMediator, RoleChangeController>(UIConst.RoleChangePanel, "RoleChangePanel.prefab");
-
         Add<WaitingViewMediator, WaitingController>(UIConst.WaitingPanel, "WaitingPanel.prefab");
 
         Add<BattleSettingViewMediator, BattleSettingController>(
@@ -127,8 +113,6 @@ public static partial class UIRegister
         Add<GiftKeyViewMediator, GiftKeyController>(UIConst.GiftKeyPanel, "GiftKeyPanel.prefab");
 
         // TODO(panel): Add<DayTaskViewMediator, DayTaskController>(UIConst.DayTaskPanel, "DayTask/DayTaskPanel.prefab");
-
-        // TODO(panel): Add<MaterialInforViewMediator, MaterialInforController>(UIConst.MaterialInforPanel, "DayTask/MaterialInfoPanel.prefab");
 
         // TODO(panel): Add<ChapterRewViewMediator, ChapterRewController>(UIConst.ChapterRewPanel, "ChapterRewPanel.prefab");
 
@@ -162,12 +146,6 @@ public static partial class UIRegister
 
         // TODO(panel): Add<GiftBoxViewMediator, GiftBoxController>(UIConst.GiftBoxPanel, "GiftBox/GiftBoxPanel.prefab");
 
-        // TODO(panel): Add<EquipShowInfoViewMediator, EquipShowInfoController>(UIConst.EquipShowInfoPanel, "Tips/EquipShowInfoPanel.prefab");
-
-        // TODO(panel): Add<SkillShowInfoViewMediator, SkillShowInfoController>(UIConst.SkillShowInfoPanel, "Tips/SkillShowInfoPanel.prefab");
-
-        // TODO(panel): Add<MaterialShowInfoViewMediator, MaterialShowInfoController>(UIConst.MaterialShowInfoPanel, "Tips/MaterialShowInfoPanel.prefab");
-
         // TODO(panel): Add<BattleDifficultOverViewMediator, BattleDifficultOverController>(UIConst.BattleDifficultOverPanel, "BattleDifficultOverPanel.prefab");
 
         // TODO(panel): Add<DifficultChapterRankViewMediator, DifficultChapterRankController>(UIConst.DifficultChapterRankPanel, "DifficultChapterRankPanel.prefab");
@@ -183,8 +161,6 @@ public static partial class UIRegister
         // TODO(panel): Add<SpringGiftViewMediator, SpringGiftController>(UIConst.SpringGiftPanel, "SpringGift/SpringGiftPanel.prefab");
 
         // TODO(panel): Add<SpringFestivalSignInViewMediator, SpringFestivalSignInController>(UIConst.SpringFestivalSignInPanel, "SpringFestivalSignInPanel.prefab");
-
-        // TODO(panel): Add<ChipShowInfoViewMediator, ChipShowInfoController>(UIConst.ChipShowInfoPanel, "Tips/ChipShowInfoPanel.prefab");
 
         // TODO(panel): Add<DiffCopyShopViewMediator, DiffCopyShopController>(UIConst.DiffCopyShopPanel, "DiffCopyShopPanel.prefab");
 

@@ -49,4 +49,25 @@ public class HeroTests : PlayerTest
         Assert.Equal(Bought, Heroes.GetBattledHeroId());
         Assert.Equal(ERoleState.OwnAndNoBattle, Heroes.GetHeroSkinById(First)!.roleState);
     }
+
+    [Fact]
+    public void TheSelectionShowsTheHeroThatATapChoosesAndKeepsItOverALanguageChange()
+    {
+        Heroes.AddOneHero(Bought);
+        var panel = (RoleChangeController)
+            GameGlobal.UIController.OpenUI(UIConst.RoleChangePanel, EUILayerType.Normal1)!;
+        var view = (RoleChangeViewMediator)panel.ViewMediator;
+        var names = Heroes.GetHeroList().Select(hero => GameGlobal.Data.GetLan(hero.resNameLanId)).ToList();
+        Assert.Equal(GameGlobal.Data.GetLan(Heroes.GetBattledHero().resNameLanId), view.roleName.Text);
+
+        var second = Heroes.GetHeroList().FindIndex(hero => hero.id == Bought);
+        view.items[second].self.GetComponent<Button>()!.Clicked.Invoke();
+        panel.RefreshForChangeLan();
+        panel.RefreshForChangeLan();
+
+        Assert.Equal(Bought, RoleChangeController.curHeroId);
+        Assert.Equal(names[second], view.roleName.Text);
+        Assert.True(view.battleBtn.ActiveSelf && !view.battleDes.ActiveSelf);
+        Assert.Equal(names, view.items.Take(names.Count).Select(item => item.shownName));
+    }
 }

@@ -46,7 +46,11 @@ public sealed partial class BattleSelectController
         AttachEvent(UIEvent.UE_RANDOM_PSKILL, _ => DrawOffer());
         AttachEvent(UIEvent.UE_START_SELECT_PSKILL, _ => StartTurn());
         foreach (var column in Mediator.columns)
+        {
             EventTriggerListener.BindClicked(column.goSelf, OnColumnClicked);
+            if (column.skillInfo != null)
+                EventTriggerListener.BindClicked(column.skillInfo, _ => OnColumnPictureClicked(column.goSelf));
+        }
         BindAdvert(Mediator.goHYP, EADType.SkillRollType);
         BindAdvert(Mediator.goQDY, EADType.SkillMultyType);
     }
@@ -58,6 +62,16 @@ public sealed partial class BattleSelectController
         PlaySound(Sound.normal_click);
         // The first column is the last sibling, so that it is drawn on top.
         Take([Mediator.columns.Length - 1 - column.Transform.SiblingIndex]);
+    }
+
+    // The card opens over the offer, which waits under it.
+    void OnColumnPictureClicked(SceneObject column)
+    {
+        if (AwaitsPick)
+            Dispatch(
+                UIEvent.UE_SHOW_PSKILL_INFO,
+                currInitSkillIds[Mediator.columns.Length - 1 - column.Transform.SiblingIndex]
+            );
     }
 
     void ShowReroll(bool offered)

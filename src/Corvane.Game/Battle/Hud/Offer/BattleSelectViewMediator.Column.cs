@@ -33,6 +33,9 @@ public sealed partial class BattleSelectViewMediator
         ButtonScaler buttonScaler = null!;
 
         public SceneObject goSelf => View.ThisGameObject;
+
+        /// <summary>The picture's own tap, on the columns that tell what their skill does; absent on the others.</summary>
+        public SceneObject? skillInfo { get; private set; }
         public OneViewMediator[] ones { get; } = new OneViewMediator[CellCount];
 
         /// <summary>Shows the card standing still. The column must be active, for its animator's sake.</summary>
@@ -112,6 +115,7 @@ public sealed partial class BattleSelectViewMediator
             for (var i = 0; i < ones.Length; i++)
                 ones[i] = CreateMediator<OneViewMediator>(cells.GetChild(i).SceneObject);
             imgIcons = [Get<Image>("ad"), Get<Image>("mf"), Get<Image>("taken")];
+            skillInfo = View.HasKey("skillInfo") ? Get("skillInfo") : null;
             btnSelf = View.GetSelfComponent<Button>()!;
             buttonScaler = View.GetSelfComponent<ButtonScaler>()!;
         }

@@ -102,8 +102,8 @@ public sealed partial class BagModule : IGameModule
     public int GetSkillGroupId(int skillId) =>
         GameGlobal.Data.GetActiveSkillData(skillId)?.GetInt(ActiveSkillColumn.ActionId) ?? 0;
 
-    /// <summary>The stack has enough shards for a merge.</summary>
-    public bool ChipReachChange(Item item) => item.Amount >= GetNeedHeroMtCount(item.pid);
+    /// <summary>The stack has enough shards for a merge. A shard that needs none per merge is not one to merge.</summary>
+    public bool ChipReachChange(Item item) => GetNeedHeroMtCount(item.pid) is > 0 and var need && item.Amount >= need;
 
     /// <summary>The stacks that a store has room for; 1, and meaningless, for a store without a limit.</summary>
     public int GetMaxCount(int kind) => Capacity(kind) ?? 1;

@@ -67,25 +67,32 @@ public static partial class ItemHelper
 
     public static void ShowSkillPanel(int id, int level)
     {
-        // TODO(item popups): open SkillShowInfoPanel on Dialog1, and SetData(id, level).
+        if (Open(UIConst.SkillShowInfoPanel, EUILayerType.Dialog1) is IItemTip tip)
+            tip.ShowItem(id, level);
     }
 
     public static void ShowEquipPanel(int id)
     {
-        // TODO(item popups): open EquipShowInfoPanel on Dialog3, and SetData(id).
+        if (Open(UIConst.EquipShowInfoPanel, EUILayerType.Dialog3) is IItemTip tip)
+            tip.ShowItem(id, 0);
     }
 
     public static void ShowMaterialPanel(int id)
     {
-        // TODO(item popups): open MaterialShowInfoPanel on Dialog3, and SetData(id).
+        if (Open(UIConst.MaterialShowInfoPanel, EUILayerType.Dialog3) is IItemTip tip)
+            tip.ShowItem(id, 0);
     }
 
     public static void ShowChipPanel(int id)
     {
-        // TODO(item popups): open ChipShowInfoPanel on Dialog3, and SetData(id).
+        if (Open(UIConst.ChipShowInfoPanel, EUILayerType.Dialog3) is IItemTip tip)
+            tip.ShowItem(id, 0);
     }
 
     public static void ShowExpChip(int id) => ShowMaterialPanel(id);
+
+    // An open tip is filled again in place.
+    static IUIController? Open(int panel, EUILayerType layer) => GameGlobal.UIController.ReopenUI(panel, layer);
 
     static RewardRank RankOf(int pid) =>
         (GetBagType(pid), GetItemSubtype(pid), pid) switch

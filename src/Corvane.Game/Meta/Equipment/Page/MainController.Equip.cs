@@ -326,8 +326,7 @@ public sealed partial class MainController
         Main.bottom.ShowRedPoint(MainViewMediator.PART_EQUIP, show, kind);
     }
 
-    bool HaveChipToChange() =>
-        bagModule.GetAllChip(sortByPos).Any(shard => shard.Amount >= ItemHelper.GetNeedHeroMtCount(shard.pid));
+    bool HaveChipToChange() => bagModule.GetAllChip(sortByPos).Any(bagModule.ChipReachChange);
 
     void CheckJinJieRedPoint()
     {
@@ -388,17 +387,11 @@ public sealed partial class MainController
         equip.PlayAnimationChip();
     }
 
-    void OnClickJjBtn()
-    {
-        // TODO(gear): the merge panel opens here, asynchronously on Dialog1.
-    }
+    void OnClickJjBtn() => OpenUIAsync(UIConst.EquipCompositePanel, EUILayerType.Dialog1);
 
     void OnClickIntensifyBtn() => SendAutoIntensEquipMessage();
 
-    void OnHeroChangeBtnClicked()
-    {
-        // TODO(panel): open the hero selection on Normal1, then TmpYouAiChecker.TryRemoveUAITip.
-    }
+    void OnHeroChangeBtnClicked() => OpenHeroSelection();
 
     void RefreshBagOrder()
     {

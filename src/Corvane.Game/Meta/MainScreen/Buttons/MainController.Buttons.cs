@@ -58,7 +58,8 @@ public sealed partial class MainController
         // The features' hooks, one line each, in this order.
         // TODO(side buttons): the idle rewards and carnival register here.
         RigistMainMailBtnEvent();
-        // TODO(side buttons): then the temporary bag and daily tasks.
+        RigistTempBagBtnBtnEvent();
+        // TODO(side buttons): then the daily tasks.
         RigistMainChapterRewBtnEvent();
         // TODO(side buttons): then the online reward, pass and achievements.
         RigistMainNPCShopBtnEvent();
@@ -73,6 +74,7 @@ public sealed partial class MainController
         OnMailBtnOpen();
         OnChapterPartBtnOpen();
         OnNPCShopBtnOpen();
+        OnTempBagBtnOpen();
         // TODO(side buttons): the other features' open steps, and last the carousel's.
     }
 
@@ -85,7 +87,8 @@ public sealed partial class MainController
             mainBtnView.OnDifficultStateChanged(opened: eventId == UIEvent.UE_OPEN_DIFFICULT_UI);
         // The features' hooks, one line each, in this order.
         MailBtnHandleEvent(eventId);
-        // TODO(side buttons): the handlers of the temporary bag and daily tasks; the others follow the chest's.
+        TempBagBtnHandleEvent(eventId);
+        // TODO(side buttons): the handler of daily tasks; the others follow the chest's.
         ChapterRewBtnHandleEvent(eventId);
         NPCShopBtnHandleEvent(eventId);
     }

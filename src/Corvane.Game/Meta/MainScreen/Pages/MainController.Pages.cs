@@ -34,13 +34,12 @@ public sealed partial class MainController
     public void SetAllScroll(bool beCanScroll)
     {
         SetMainScroll(beCanScroll);
-        // TODO(skills page): SetSkillScroll, its scroll mask, and on enabling its hand effects and put-on markers off.
+        SetSkillScroll(beCanScroll);
     }
 
     void PageRegistEvents()
     {
         MainPanelEvent.AddEvent(MainPanelEventId.SliderNewToId, SlideToId);
-        // TODO(pages): the shop, skills and talent pages tidy up here too when they are left.
         MainPanelEvent.AddEvent(MainPanelEventId.SliderLeaveId, SlideLeaveId);
         MainPanelEvent.AddEvent(MainPanelEventId.SliderBegin, _ => Main.SetPanelMaskState(true));
         MainPanelEvent.AddEvent(MainPanelEventId.SliderEnd, _ => Main.SetPanelMaskState(false));
@@ -61,7 +60,9 @@ public sealed partial class MainController
             OnSlideInEquip();
             SliderToEquipPage();
         }
-        // TODO(pages): ShopOpen(isFirst: false), SlideToNewSkill and TalentOpen for the others.
+        else if (menuId == MainViewMediator.PART_SKILL)
+            SlideToNewSkill();
+        // TODO(pages): ShopOpen(isFirst: false) and TalentOpen for the others.
         if (PageCodes.TryGetValue((MainScrollPanelId)menuId, out var code))
             SDKLogUtil.getInstance().LogOpenPanelId(code, 0);
 
@@ -77,6 +78,9 @@ public sealed partial class MainController
     {
         if ((int)page! == MainViewMediator.PART_EQUIP)
             OnSlideOutEquip();
+        else if ((int)page! == MainViewMediator.PART_SKILL)
+            SlideLeaveNewSkill();
+        // TODO(pages): the shop and talent pages tidy up here too when they are left.
     }
 
     void AnnouncePage()

@@ -1,0 +1,125 @@
+using System.Globalization;
+using UI.EquipCompositeResult;
+
+namespace Corvane.Meta.Equipment;
+
+/// <summary>The tip of a piece of equipment that is named by its config id: its lines, its skill and its grade.</summary>
+public sealed class EquipShowInfoController : ItemTipController<EquipShowInfoViewMediator>, IItemTip
+{
+    void IItemTip.ShowItem(int id, int skillLevel) => SetData(id);
+
+    public const int MAX_ATTR_NUM = EquipHelper.MAX_ATTR_NUM;
+    public const int ATTR_START_INDEX = EquipHelper.ATTR_START_INDEX;
+
+    static readonly Vector2 RowOffset = new(10, 0);
+    static readonly Vector2 SkillOffset = new(10, -30);
+
+    public EquipShowInfoViewMediator EquipInfo => Mediator;
+
+    public void SetData(int id)
+    {
+        if (GameGlobal.Data.GetItemData(id) is not { } row)
+            return;
+        EquipInfo.SetName(ItemHelper.GetName(id));
+        EquipInfo.SetDesc(ItemHelper.GetDes(id));
+        EquipInfo.SetAttr(GetAttr(row), RowOffset);
+        EquipInfo.SetSkillDes(row.GetInt(ItemColumn.SkillId), SkillOffset);
+        EquipInfo.SetQuality(row.GetInt(ItemColumn.Grade));
+        EquipInfo.Cell.ShowItem(id, row.GetInt(ItemColumn.Subtype));
+    }
+
+    /// <summary>A triple gives a flat line, a percentage line, or both, the flat first; an index below 1 ends them.</summary>
+    public static List<AttrStruct> GetAttr(XData row)
+    {
+        List<AttrStruct> lines = [];
+        for (var k = 0; k < MAX_ATTR_NUM; k++)
+        {
+            var start = ATTR_START_INDEX + 3 * k;
+            var index = row.GetInt(start);
+            if (index < 1)
+                break;
+            if (row.GetInt(start + 1) is > 0 and var value)
+                lines.Add(new() { index = index, value = value });
+            if (row.GetInt(start + 2) is > 0 and var percent)
+                lines.Add(new() { index = index, percent = percent });
+        }
+        return lines;
+    }
+}
+
+/// <summary>
+/// The widgets of both equipment popups. Its attribute rows are every label under "layout", each shown through its
+/// parent; the skill takes the first row left over.
+/// </summary>
+public class EquipShowInfoViewMediator : ItemTipViewMediator
+{
+    readonly List<Label> rows = [];
+    Label name = null!;
+    Label desc = null!;
+    Image tag = null!;
+    SceneObject activeSkill = null!;
+
+    public EquipItemViewMediator Cell { get; private set; } = null!;
+
+    protected override void OnBind()
+    {
+        base.OnBind();
+        name = Get<Label>("name");
+        desc = Get<Label>("desc");
+        tag = Get<Image>("tag");
+        activeSkill = Get("activeSkill");
+        Cell = CreateMediator<EquipItemViewMediator>("EquipBagItem");
+        rows.AddRange(Get<RectTransform>("layout").GetComponentsInChildren<Label>(includeInactive: true));
+        foreach (var row in rows)
+            RowOf(row).SetActive(false);
+    }
+
+    static SceneObject RowOf(Label text) => text.Transform.Parent!.SceneObject;
+
+    public void SetName(string text) => name.Text = text;
+
+    public void SetDesc(string text) => desc.Text = text;
+
+    public void SetAttr(List<AttrStruct> lines, Vector2 offset)
+    {
+        for (var j = 0; j < rows.Count; j++)
+        {
+            RowOf(rows[j]).SetActiveGracefully(j < lines.Count);
+            if (j >= lines.Count)
+                continue;
+            var line = lines[j];
+            var attrName = EquipHelper.GetAttrStr(line.index, line.value > 0);
+            rows[j].Text = line.IsValueAttr
+                ? $"{attrName} +{EquipHelper.GetAttrValueStr(line.index, line.value)}"
+                : $"{attrName} +{(line.percent / 100f).ToString("0.#", CultureInfo.InvariantCulture)}%";
+            rows[j].Transform.LocalPosition = new(offset.X, offset.Y, 0);
+        }
+    }
+
+    public void SetSkillDes(int skillId, Vector2 offset)
+    {
+        activeSkill.SetActiveGracefully(false);
+        if (skillId < 1)
+            return;
+        var free = rows.FirstOrDefault(row => !RowOf(row).ActiveSelf);
+        if (free == null)
+            return;
+        free.Text = GameGlobal.Data.GetPassiveSkillData(skillId) is { } skill
+            ? GameGlobal.Data.GetLan(skill.GetInt(PassiveSkillColumn.Description)) ?? ""
+            : "";
+        RowOf(free).SetActive(true);
+        free.Transform.LocalPosition = new(offset.X, offset.Y, 0);
+        activeSkill.SetActive(true);
+        activeSkill.Transform.SetParent(RowOf(free).Transform, keepWorldPose: false);
+        activeSkill.Transform.LocalPosition = new(10, 0, 0);
+    }
+
+    /// <summary>The plain grade has no label: its entry is the table's empty mark.</summary>
+    public void SetQuality(int grade)
+    {
+        var label = UIHelper.EQUIP_QUALITY_TYPE[ItemHelper.GetImageGrade(Math.Max(1, grade))];
+        tag.SceneObject.SetActive(label != UIHelper.NULL);
+        if (label != UIHelper.NULL)
+            UIHelper.SetAtlasImageSprite(tag, label);
+    }
+}

@@ -1,0 +1,38 @@
+namespace Corvane.Meta.Heroes;
+
+/// <summary>What the skill panels share about a skill's levels: the player's cap, the experience ladder and the cooldown.</summary>
+public static class SkillLevels
+{
+    /// <summary>"Lv.{0}/{1}": the level and the cap.</summary>
+    public const int LevelText = 700053;
+
+    /// <summary>"{0}s".</summary>
+    public const int SecondsText = 700008;
+
+    /// <summary>The grade that descriptions outside the upgrade panel are read at.</summary>
+    public const int PlainGrade = 2;
+
+    /// <summary>The highest skill level that the player's own level allows.</summary>
+    public static int Cap() =>
+        GameGlobal
+            .Data.GetHeroLevelData(GameGlobal.GetModule<UserModule>().GetUserLevel())
+            ?.GetInt(HeroLevelColumn.MaxSkillLevel)
+        ?? 1;
+
+    /// <summary>The experience of the levels above <paramref name="currentLv"/> up to <paramref name="upLv"/>.</summary>
+    public static int NeedUpdateExp(int currentLv, int upLv)
+    {
+        var sum = 0;
+        for (var level = currentLv + 1; level <= upLv; level++)
+            sum += GameGlobal.Data.GetSkillPosLevelupData(level)?.GetInt(SkillPosLevelupColumn.Exp) ?? 0;
+        return sum;
+    }
+
+    /// <summary>The experience needed to reach a level from the one below it; none past the table's end.</summary>
+    public static int? StepExp(int level) =>
+        GameGlobal.Data.GetSkillPosLevelupData(level)?.GetInt(SkillPosLevelupColumn.Exp);
+
+    /// <summary>Seconds between casts at a level: the base, less a step for each level above the first.</summary>
+    public static float Cooldown(XData row, int level) =>
+        row.GetFixed(ActiveSkillColumn.Cooldown) - row.GetFixed(ActiveSkillColumn.CooldownReduce) * (level - 1);
+}

@@ -1,0 +1,202 @@
+using Corvane.Game.Tests.Meta.MainScreen;
+
+namespace Corvane.Game.Tests.Meta.Equipment;
+
+/// <summary>Merging, shards and the temporary bag, through their panels and against the server.</summary>
+public sealed class MergeTests : MainScreenTest
+{
+    const int Blade = 11103;
+    const int FinerBlade = 11104;
+    const int PlainBlade = 11101;
+    const int BladeShard = 21104;
+
+    static EquipModule Slots => GameGlobal.GetModule<EquipModule>();
+    static EquipCompositeController Merge =>
+        (EquipCompositeController)Panels.GetUIController(UIConst.EquipCompositePanel)!;
+
+    [Fact]
+    public void A_worn_piece_that_is_merged_stays_worn_under_the_new_pieces_id()
+    {
+        // The bag holds an older copy of what the merge makes, which is the first stack of that item.
+        Earn(FinerBlade, 1);
+        var older = Bag.GetItemByPid(FinerBlade)!.id;
+        Earn(Blade, 3);
+        var blades = Stacks(Blade);
+        Wear(blades[0]);
+
+        OpenMerge();
+        foreach (var blade in blades)
+            Pick(blade.id);
+        Assert.True(Widget(UIConst.EquipCompositePanel, "ToEquipCompositeItem").ActiveSelf);
+        Click(Widget(UIConst.EquipCompositePanel, "jjBtn"));
+        Rest();
+
+        var worn = Slots.GetHole(EquipHoleType.weapon).equip!;
+        Assert.Equal(FinerBlade, worn.pid);
+        Assert.NotEqual(older, worn.id);
+        Assert.False(((BagModule.Equip)Bag.GetItem(older)!).Equiped);
+        Assert.Equal(worn.id, Server.ReadPlayer(Player.UserId)!.EPos.Single(slot => slot.Pos == 1).Id);
+        Assert.Equal(worn.id, GameGlobal.DB.EquipHoleTable.Get(EquipHoleType.weapon).EquipId);
+        Assert.Equal(
+            [Blade],
+            ((EquipCompositeResultController)Panels.GetUIController(UIConst.EquipCompositeResultPanel)!).hcIds
+        );
+        Assert.True(IsShown(UIConst.EquipCompositeResultPanel));
+        AssertBagsAgree();
+    }
+
+    [Fact]
+    public void Merging_all_makes_each_chosen_merge_on_the_server_and_leaves_the_others()
+    {
+        // A new hero starts with a plain blade in hand, which merging all uses first.
+        Assert.Equal(PlainBlade, Slots.GetHole(EquipHoleType.weapon).equip!.pid);
+        User.SetUserLevel(GameGlobal.Data.GetIntParam(Param.UNLOCK_AUTO_COMPOSITE_EQUIP));
+        Earn(PlainBlade, 9 - Stacks(PlainBlade).Count);
+        OpenMerge();
+        Click(Widget(UIConst.EquipCompositePanel, "autoBtn"));
+        Rest();
+        var auto = (EquipAutoCompositeController)Panels.GetUIController(UIConst.EquipAutoCompositePanel)!;
+        Assert.Equal(3, auto.list.Count);
+        Click(auto.Mediator.Rows[1].goSelf);
+        Click(Widget(UIConst.EquipAutoCompositePanel, "jjBtn"));
+        Rest();
+
+        Assert.False(IsShown(UIConst.EquipAutoCompositePanel));
+        Assert.Equal(
+            [PlainBlade, PlainBlade],
+            ((EquipCompositeResultController)Panels.GetUIController(UIConst.EquipCompositeResultPanel)!).hcIds
+        );
+        // The first and the last three were merged; the worn blade went in the first, and its slot wears what it made.
+        Assert.Equal((4, 1), (Stacks(PlainBlade).Count, Stacks(11102).Count));
+        Assert.Equal(11102, Slots.GetHole(EquipHoleType.weapon).equip!.pid);
+        AssertBagsAgree();
+    }
+
+    [Fact]
+    public void Shards_merge_as_often_as_they_are_chosen_and_a_tip_without_a_stack_sends_nothing()
+    {
+        ItemHelper.ShowTip(BladeShard, beInEquip: true);
+        Rest();
+        var tip = (ChipShowInfoController)Panels.GetUIController(UIConst.ChipShowInfoPanel)!;
+        Assert.False(tip.ChipShow.okBtn.GetComponent<Button>()!.Interactable);
+        Click(tip.ChipShow.okBtn);
+        Rest();
+        Assert.Null(Slots.ShardCompositeMsg);
+
+        Earn(BladeShard, 70);
+        var pieces = Stacks(FinerBlade).Count;
+        ItemHelper.ShowTip(BladeShard, beInEquip: true);
+        Rest();
+        Assert.Equal(("2", false), (Text(UIConst.ChipShowInfoPanel, "selectCount"), Interactable("addBtn")));
+        Click(tip.ChipShow.reduceBtn);
+        Assert.Equal(("1", true), (Text(UIConst.ChipShowInfoPanel, "selectCount"), Interactable("addBtn")));
+        Click(tip.ChipShow.addBtn);
+        Click(tip.ChipShow.okBtn);
+        Rest();
+
+        Assert.Equal((pieces + 2, 10), (Stacks(FinerBlade).Count, Bag.GetItemCount(BladeShard)));
+        Assert.True(IsShown(UIConst.BattleRewardPanel));
+        Assert.False(IsShown(UIConst.ChipShowInfoPanel));
+        AssertBagsAgree();
+    }
+
+    [Fact]
+    public void The_temporary_bag_grows_while_open_and_its_button_goes_once_everything_moves_in()
+    {
+        var room = Bag.GetMaxCount(ItemHelper.TYPE_EQUIP) - Bag.GetTypeCount(ItemHelper.TYPE_EQUIP);
+        Earn(PlainBlade, room + 4);
+        var button = Screen.Main.chapter.mainBtnView.Buttons[FunctionType.TempBagType];
+        Assert.True(button.View.ThisGameObject.ActiveSelf);
+
+        Click(button.View.ThisGameObject);
+        Rest();
+        Assert.Equal(141, ContentHeight());
+        Earn(PlainBlade, 1);
+        Assert.Equal(282, ContentHeight());
+
+        // Nothing fits, and the panel stays.
+        Click(Widget(UIConst.TempBagPanel, "saveBagBtn"));
+        Rest();
+        Assert.True(IsShown(UIConst.TempBagPanel));
+
+        // Three merges make room for six.
+        foreach (var three in Stacks(PlainBlade).Chunk(3).Take(3))
+        {
+            var packet = CTS_EQUIPMENTCOMPOSITE_MSG_PF.CreatePacket();
+            packet.GetMessage().ItemIds.AddRange(three.Select(stack => stack.id));
+            packet.SendPacket();
+            Rest();
+            EquipCompositeReply.Apply(Slots.EquipCompositeMsg!, []);
+        }
+        Click(Widget(UIConst.TempBagPanel, "saveBagBtn"));
+        Rest();
+
+        Assert.Equal(0, Bag.GetTypeCount(ItemHelper.TYPE_TEMP));
+        Assert.False(IsShown(UIConst.TempBagPanel));
+        Assert.False(button.View.ThisGameObject.ActiveSelf);
+        AssertBagsAgree();
+    }
+
+    [Fact]
+    public void A_skill_tip_above_the_top_grade_takes_the_top_frame()
+    {
+        var tip = (SkillShowInfoController)Panels.OpenUI(UIConst.SkillShowInfoPanel, EUILayerType.Dialog1)!;
+        Rest();
+        tip.SkillInfo.SetSkillBackIcon(ItemHelper.MaxGrade + 2);
+        Assert.EndsWith(
+            "case_frame_07",
+            tip.SkillInfo.View.GetUIGameObject("headBack")!.GetComponent<Image>()!.Sprite!.Name
+        );
+    }
+
+    static List<BagModule.Equip> Stacks(int pid) => [.. Bag.GetAllEquips().Where(piece => piece.pid == pid)];
+
+    static bool Interactable(string key) => Widget(UIConst.ChipShowInfoPanel, key).GetComponent<Button>()!.Interactable;
+
+    static float ContentHeight() =>
+        Widget(UIConst.TempBagPanel, "ScrollContent").GetComponent<RectTransform>()!.SizeDelta.Y;
+
+    void OpenMerge()
+    {
+        Panels.OpenUI(UIConst.EquipCompositePanel, EUILayerType.Dialog1);
+        Rest();
+    }
+
+    void Pick(long uid)
+    {
+        Click(Merge.Mediator.vmDic[uid].goSelf);
+        StepSeconds(0.5f);
+    }
+
+    /// <summary>As the equipment page does: the server wears it, and the reply puts it on here.</summary>
+    void Wear(BagModule.Equip piece)
+    {
+        var packet = CTS_EQUIPMENTWEAR_MSG_PF.CreatePacket();
+        packet.GetMessage().Pos = piece.pos;
+        packet.GetMessage().NewEquipId = piece.id;
+        packet.SendPacket();
+        Rest();
+        Slots.GetOnEquip(piece, showUIAnim: false);
+    }
+
+    /// <summary>Grants an item here, and tells the server as a reward does.</summary>
+    void Earn(int pid, int count)
+    {
+        ItemHelper.SaveItem(pid, count, "test");
+        var level = User.GetUserLevel();
+        ActionLog.Add(
+            GameActionFactory.GetLevelUpData(level, level, Bag.GetChangeList(true).Select(c => c.ToServerStruct()))
+        );
+        ActionLog.Send(GameActionModule.ESendReason.TiLiRecover);
+        Settle();
+    }
+
+    void AssertBagsAgree() =>
+        Assert.Equal(
+            Server
+                .ReadPlayer(Player.UserId)!
+                .Bag.Items.Select(item => (item.Id, item.Pid, item.Num, item.Type))
+                .Order(),
+            GameGlobal.DB.ItemTable.GetAll().Select(row => (row.Id, row.PId, row.Amount, row.dbType)).Order()
+        );
+}
