@@ -42,11 +42,11 @@ public class RefusalTests : ServerTest
 
         Restart(routes =>
         {
-            routes.Answer<CTS_Mall_OpenUI_MSG>((_, _) => throw new Refusal(901, "closed for the night"));
+            routes.Answer<CTS_BattlePassInfo_MSG>((_, _) => throw new Refusal(901, "closed for the night"));
             routes.Answer<CTS_SpringFun_SlotMachine_OpenUI_MSG>((_, _) => throw new Refusal(902, "out of season"));
         });
-        var refused = LoggedIn().Post(new CTS_Mall_OpenUI_MSG(), new CTS_SpringFun_SlotMachine_OpenUI_MSG()).MsgAll;
-        Assert.Equal(901, Parse<STC_Mall_OpenUI_MSG>(refused[0].Data).Errorcode);
+        var refused = LoggedIn().Post(new CTS_BattlePassInfo_MSG(), new CTS_SpringFun_SlotMachine_OpenUI_MSG()).MsgAll;
+        Assert.Equal(901, Parse<STC_BattlePassInfo_MSG>(refused[0].Data).ErrorCode);
         Assert.Equal(902, Parse<STC_SpringFun_SlotMachine_OpenUI_MSG>(refused[1].Data).Errocode);
     }
 

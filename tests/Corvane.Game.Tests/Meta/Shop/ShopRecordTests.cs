@@ -1,0 +1,127 @@
+using Corvane.Game.Tests.Meta.MainScreen;
+
+namespace Corvane.Game.Tests.Meta.Shop;
+
+/// <summary>The shop's records, filled from the real server's catalogue at login and by later replies.</summary>
+public sealed class ShopRecordTests : MainScreenTest
+{
+    const int BrassBox = 101;
+
+    static ShopModule Shop => GameGlobal.GetModule<ShopModule>();
+
+    [Fact]
+    public void The_records_keep_the_servers_order_across_a_reload()
+    {
+        int[] Layout() => [.. Shop.shopLayoutDataList.Select(row => row.dbdata.Id)];
+        int[] Products() => [.. Shop.shopProductDataList.Select(product => product.dbData.Id)];
+        var (layout, products) = (Layout(), Products());
+        Assert.Equal([1, 2, 3, 4, 5, 6, 7], layout);
+        Assert.Equal(products.Order(), products);
+
+        // A tab's first row names it, and a group cell lists its products in order.
+        Shop.GetRowSuitableDatas(2, out _, out _);
+        Shop.GetRowSuitableDatas(3, out var entries, out var group);
+        Assert.Empty(entries);
+        Assert.Equal([1201, 1202], group.Select(product => product.dbData.Id));
+        Assert.Equal(TextId.Of("shop.tab.packs"), Shop.tabDatasDic[2].tabDesLanID);
+        Assert.Equal(1250, ((ShopCoinData)Shop.GetShopDataById(201)!).GetCoinCount());
+        Assert.True(Shop.GetProductDataById(1302)!.IsMonthCard());
+
+        Shop.Destruct();
+        GameGlobal.DB.SQL.Flush();
+        GameGlobal.DB.ShopLayoutTable.ClearCache();
+        GameGlobal.DB.ShopPruductTable.ClearCache();
+        GameGlobal.DB.ShopLayoutTable.LoadDBHandler();
+        GameGlobal.DB.ShopPruductTable.LoadDBHandler();
+        Shop.Startup();
+        Assert.Equal(layout, Layout());
+        Assert.Equal(products, Products());
+    }
+
+    [Fact]
+    public void A_later_reply_marks_new_products_drops_those_left_out_and_marks_renewed_ones()
+    {
+        var contents = Contents();
+        var renewed = contents.Products.Single(product => product.MallId == 1201);
+        renewed.CycleStarttime += 86_400_000;
+        var added = renewed.Clone();
+        (added.MallId, added.CycleStarttime) = (1299, 0);
+        contents.Products.Add(added);
+        contents.Products.Remove(contents.Products.Single(product => product.MallId == 1006));
+
+        var redRefreshes = 0;
+        Events.AddListener(UIEvent.UE_Shop_RedRefresh, _ => redRefreshes++);
+        Shop.OnShopOpenUIRespond(contents);
+
+        Assert.Equal((true, false), (Shop.IsNew(1299), Shop.IsNew(1001)));
+        Assert.True(Shop.ShowTabNewFlag(2));
+        Assert.Null(Shop.GetProductDataById(1006));
+        Assert.Null(GameGlobal.DB.ShopPruductTable.GetDbProductDataById(1006));
+        Assert.Equal((true, 1), (Shop.IsReset(1201), redRefreshes));
+        Assert.True(Shop.GetProductDataById(1201)!.ShowRedPoint());
+
+        // An empty list is no news, and a renewal seen is taken out of the list once.
+        Shop.OnShopOpenUIRespond(new STC_Mall_OpenUI_MSG { Zeroclocktimestamp = contents.Zeroclocktimestamp });
+        Assert.NotNull(Shop.GetProductDataById(1299));
+        Shop.RemoveDBResetIdList(1201);
+        Shop.RemoveDBResetIdList(1201);
+        Assert.Equal((false, 2), (Shop.IsReset(1201), redRefreshes));
+    }
+
+    [Fact]
+    public void An_advert_opens_the_box_once_and_a_stale_day_is_asked_for_until_today_comes()
+    {
+        var opened = new List<(ShopBaseData? Entry, List<KeyNum> Shown)>();
+        Events.AddListener(
+            UIEvent.UE_ShopOperateDataRespond,
+            arg =>
+            {
+                arg.TryGet(out ShopBaseData? entry, out List<KeyNum> shown);
+                opened.Add((entry, shown));
+            }
+        );
+        Shop.RequestOperateData(BrassBox, ad: true, times10: false, "box");
+        Rest();
+
+        var (entry, shown) = Assert.Single(opened);
+        var box = Assert.IsType<ShopBoxData>(entry);
+        var prize = Assert.Single(shown);
+        Assert.Equal((2, true), (box.GetADLeftLookCount(), box.ShowAdGreyBtn()));
+        Assert.Equal(ServerCount(prize.Key), Bag.GetItemCount(prize.Key));
+
+        // Contents of an earlier day are asked for again at each call, until those of today are in.
+        var stale = Contents();
+        stale.Zeroclocktimestamp -= 86_400_000;
+        Shop.OnShopOpenUIRespond(stale);
+        Assert.True(Shop.IsCrossDay());
+        Relay.Requests.Clear();
+        Shop.CrossDay2ResetAllData();
+        Rest();
+        Shop.CrossDay2ResetAllData();
+        Rest();
+        Assert.False(Shop.IsCrossDay());
+        Assert.Equal(
+            1,
+            Relay.Requests.Count(batch => batch.MsgAll.Any(m => m.MsgId == (int)MessageID.PACKET_CTS_MALL_OPENUI_MSG))
+        );
+    }
+
+    /// <summary>The server's contents as they are now, as the shop's own request brings them.</summary>
+    STC_Mall_OpenUI_MSG Contents()
+    {
+        STC_Mall_OpenUI_MSG? contents = null;
+        Relay.Next(passage =>
+        {
+            var reply = passage.AskServer();
+            var entry = reply.MsgAll.Single(entry => entry.MsgId == (int)MessageID.PACKET_STC_MALL_OPENUI_MSG);
+            contents = STC_Mall_OpenUI_MSG.Parser.ParseFrom(entry.Data);
+            return Frame.WriteReply(reply);
+        });
+        Shop.RequestShopOpenUI(false);
+        Rest();
+        return contents!;
+    }
+
+    long ServerCount(int itemId) =>
+        Server.ReadPlayer(Player.UserId)!.Bag.Items.Where(stack => stack.Pid == itemId).Sum(stack => (long)stack.Num);
+}
