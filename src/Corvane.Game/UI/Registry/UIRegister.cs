@@ -67,7 +67,7 @@ public static partial class UIRegister
 
         Add<GuideViewMediator, GuideControllor>(UIConst.GuidePanel, "GuidePanel.prefab");
 
-        Add<ShopOpenBoxViewMediator, ShopOpenBoxController>(UIConst.ShopOpenBoxPanel, "ShopOpenBoxPanel.prefab");
+        AddShopPanels();
 
         Add<MainCollectItemViewMediator, MainCollectItemController>(
             UIConst.MainCollectItemPanel,

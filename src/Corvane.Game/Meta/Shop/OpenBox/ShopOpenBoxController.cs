@@ -12,6 +12,7 @@ public sealed class ShopOpenBoxController : UIController<ShopOpenBoxViewMediator
     const float DealSeconds = 0.5f;
     const int RatingPanelLogId = 28;
     const int BrokenText = 3274;
+    const int OpenSound = 18;
 
     // Asked for by the server's reply, which the shop's handler reads before the panel closes.
     static bool goToEvaluation;
@@ -54,7 +55,7 @@ public sealed class ShopOpenBoxController : UIController<ShopOpenBoxViewMediator
         canClosedFlag = false;
         Mediator.HideContinueDes(true);
         Mediator.InitBox(modelName);
-        UISounds.Play(Sound.box_open);
+        UISounds.Play(OpenSound);
         ShowOpenAnim();
     }
 
@@ -116,7 +117,7 @@ public sealed class ShopOpenBoxController : UIController<ShopOpenBoxViewMediator
         StopTask();
         Mediator.Hide();
         Mediator.HideModelPrefab();
-        if (GameGlobal.GameState.GetCurState() == EGameState.Main)
+        if (ShopModule.IsMainScene())
             Dispatch(UIEvent.UE_COLLECT_TRY_SHOW, false, true);
         TryGoToEvaluation();
         RecyclableObject.Recycle(boxArgs);
