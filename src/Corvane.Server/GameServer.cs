@@ -74,6 +74,9 @@ public sealed class GameServer : IDisposable
 
     public IReadOnlyList<DUserInfo> ReadPlayers() => [.. game.UserIds().Select(id => ReadPlayer(id)!)];
 
+    /// <summary>Moves the calendar of seasons and festivals against the clock, by a week to reach the other festival.</summary>
+    public void MoveCalendar(TimeSpan by) => game.Calendar.Move(by);
+
     /// <summary>The headers of a player's mail, as a list request would bring them; null for an unknown id.</summary>
     public IReadOnlyList<PMail.DMailEntry>? ReadMail(long userId) =>
         game.Read(userId, player => Mail.MailFeature.Headers(player));

@@ -11,6 +11,10 @@ Option<string> content = new("--content") { Description = "The compiled content.
 Option<bool> dev = new("--dev") { Description = "Accept debug commands." };
 Option<string> minApp = new("--min-app-version") { Description = "Turn older builds away, such as 1.2.0." };
 Option<string> downloadPage = new("--download-page") { Description = "Where those are sent for a new build." };
+Option<int> calendarDays = new("--calendar-shift")
+{
+    Description = "Days that the calendar of seasons and festivals runs ahead of the clock.",
+};
 Option<int> minResources = new("--min-resource-version") { Description = "Turn older resources away." };
 minApp.Validators.Add(result =>
 {
@@ -28,6 +32,7 @@ RootCommand command = new("Corvane's game and update server.")
     minApp,
     downloadPage,
     minResources,
+    calendarDays,
 };
 command.SetAction(Run);
 return await command.Parse(args).InvokeAsync();
@@ -47,6 +52,7 @@ async Task<int> Run(ParseResult given, CancellationToken interrupted)
                 MinimumAppVersion = given.GetValue(minApp) is { } version ? Version.Parse(version) : null,
                 DownloadPage = given.GetValue(downloadPage) ?? "",
                 MinimumResourceVersion = given.GetValue(minResources),
+                CalendarShift = TimeSpan.FromDays(given.GetValue(calendarDays)),
                 Log = Console.Error.WriteLine,
             }
         );

@@ -20,6 +20,12 @@ public sealed record ServerOptions
     /// <summary>The server's clock. Days turn in its local time zone.</summary>
     public TimeProvider Clock { get; init; } = TimeProvider.System;
 
+    /// <summary>
+    /// How far the calendar of seasons and festivals runs ahead of <see cref="Clock"/>: seven days opens next week's
+    /// festival now. <see cref="GameServer.MoveCalendar"/> moves it further while the server runs.
+    /// </summary>
+    public TimeSpan CalendarShift { get; init; }
+
     /// <summary>Makes every draw repeatable.</summary>
     public int? Seed { get; init; }
 

@@ -81,6 +81,15 @@ public class TourRun : IDisposable
         Clock.Jump(TimeSpan.FromSeconds(seconds));
     }
 
+    /// <summary>Moves the built-in server's calendar of seasons and festivals, and not the day.</summary>
+    public void MoveCalendar(double days)
+    {
+        host.World.AwaitPending();
+        (
+            Server ?? throw new InvalidOperationException("Only the built-in server's calendar can be moved.")
+        ).MoveCalendar(TimeSpan.FromDays(days));
+    }
+
     /// <param name="folder">Another server's folder of updates, where the package goes with <paramref name="signature"/>.</param>
     public void PublishUpdate(string source, string text, string? folder, string? signature)
     {

@@ -61,6 +61,8 @@ function tour.wait(condition, seconds, what)
 end
 
 function tour.move_clock(seconds) run:JumpClock(seconds) end
+-- Moves the built-in server's calendar of seasons and festivals, but not the day: 7 days opens the other festival.
+function tour.move_calendar(days) run:MoveCalendar(days) end
 function tour.network(reachable) World.Current.Network.IsReachable = reachable end
 
 function tour.spoil_link(share) run:SpoilLink(share) end

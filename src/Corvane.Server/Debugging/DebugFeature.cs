@@ -1,3 +1,4 @@
+using Corvane.Server.HardMode;
 using Corvane.Server.Mail;
 using Corvane.Server.Progress;
 using PMail;
@@ -9,6 +10,7 @@ internal sealed class DebugFeature : IFeature
 {
     private const int AddItems = 1;
     private const int SetLevel = 2;
+    private const int OpenEveryLayer = 12;
     private const int SendMail = 21;
 
     private static readonly TimeSpan MailLifetime = TimeSpan.FromDays(7);
@@ -51,7 +53,9 @@ internal sealed class DebugFeature : IFeature
                     }
                     break;
                 // TODO(shop): type 11 adds its amount to the total top-up.
-                // TODO(modes): type 12 unlocks every layer.
+                case OpenEveryLayer:
+                    HardModeFeature.PassEveryLayer(player);
+                    break;
                 default:
                     return new STC_GM_MSG { Result = $"command {command.Type} is unknown or its argument is wrong" };
             }

@@ -3,7 +3,6 @@ namespace Corvane.Server.Runs;
 /// <summary>Rebuilds a hard-mode run from its actions.</summary>
 internal sealed class HardRunFeature : IFeature
 {
-    // TODO(modes): entering begins the run with its word group and rewards; the result closes it.
     public void Register(Routes routes)
     {
         routes.Replay<DDiffBattleStart>(EActionType.DiffBattleStart, Start);

@@ -310,8 +310,14 @@ public static class Param
 
     /// <summary>Tickets that a hard-mode run costs.</summary>
     public const int DifficultTicket = 111;
+
+    /// <summary>Tickets that each day tops the player up to.</summary>
     public const int DifficultTicketDay = 112;
+
+    /// <summary>Experience of a lost hard-mode run.</summary>
     public const int DifficultExperience1 = 113;
+
+    /// <summary>Experience of a cleared hard-mode run, for each layer of its depth.</summary>
     public const int DifficultExperience2 = 114;
 
     /// <summary>Hard-mode rooms per colouring, less one.</summary>
@@ -343,9 +349,17 @@ public static class Param
 
     /// <summary>The last place listed in the ranking.</summary>
     public const int RankingMax = 125;
+
+    /// <summary>How the exchange shop sells: 1 a position's whole bundle, 2 by the piece.</summary>
     public const int DifficultShopBuy = 126;
+
+    /// <summary>1 when the exchange shop's goods may be drawn again for diamonds.</summary>
     public const int DifficultShopRefresh = 127;
+
+    /// <summary>Draws of the exchange shop's goods a day.</summary>
     public const int DifficultShopRefreshTimes = 128;
+
+    /// <summary>Diamonds for one draw of the exchange shop's goods.</summary>
     public const int DifficultShopRefreshDiamond = 129;
     public const int SpringSigninDem = 130;
     public const int SpringSigninChoose = 131;

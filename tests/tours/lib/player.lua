@@ -26,6 +26,8 @@ local FRIENDLY_PROMPT = "^5"
 
 --- The widgets that answer each panel. He presses the first that he can.
 local ANSWERS = {
+    -- A skill's card, opened by a tap on its picture, covers the offer or the pause panel under it.
+    { "MainSkillInfoPanel", "back" },
     { "BattleSelectPanel", "FQ", "ok", "column1", "column2", "column3" },
     { "BattleElementPanel", "skip" },
     { "BattleNPCDoubleChoosePanel", "column1", "addHP" },

@@ -15,7 +15,7 @@ public static partial class GameRegister
 
         GameGlobal.GameModule.AddModule<BattleTempModule>();
 
-        // TODO(modes): DifficultChapterModule.
+        AddDifficultChapterModule();
 
         GameGlobal.GameModule.AddModule<SkillModule>();
 

@@ -38,5 +38,9 @@ public static partial class UIRegister
             UIConst.ChipShowInfoPanel,
             "Tips/ChipShowInfoPanel.prefab"
         );
+        Add<EquipIntensifyViewMediator, EquipIntensifyController>(
+            UIConst.EquipIntensifyPanel,
+            "EquipIntensifyPanel.prefab"
+        );
     }
 }

@@ -35,19 +35,13 @@ public static partial class UIRegister
 
         // TODO(panel): GameGlobal.GameModule.AddModule<PassCheckUIModule>();
 
-        // TODO(panel): GameGlobal.GameModule.AddModule<DiffCopyShopUIModule>();
+        AddHardModeModules();
 
         // TODO(panel): GameGlobal.GameModule.AddModule<SpringFestivalTabUIModule>();
 
         // TODO(panel): GameGlobal.GameModule.AddModule<SpringFestivalSignInUIModule>();
 
         // TODO(panel): GameGlobal.GameModule.AddModule<SpringGiftUIModule>();
-
-        // TODO(panel): GameGlobal.GameModule.AddModule<DifficultChapterRankUIModule>();
-
-        // TODO(panel): GameGlobal.GameModule.AddModule<DifficultChapterRewardUIModule>();
-
-        // TODO(panel): GameGlobal.GameModule.AddModule<DifficultChapterTipUIModule>();
 
         // TODO(panel): GameGlobal.GameModule.AddModule<AbyssUIModule>();
 

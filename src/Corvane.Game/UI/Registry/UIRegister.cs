@@ -58,8 +58,6 @@ public static partial class UIRegister
 
         AddEquipmentPanels();
 
-        // TODO(panel): Add<EquipIntensifyViewMediator, EquipIntensifyController>(UIConst.EquipIntensifyPanel, "EquipIntensifyPanel.prefab");
-
         Add<UnLockNewChapterViewMediator, UnLockNewChapterController>(
             UIConst.UnLockNewChapterPanel,
             "UnLockNewChapterPanel.prefab"
@@ -146,13 +144,9 @@ public static partial class UIRegister
 
         // TODO(panel): Add<GiftBoxViewMediator, GiftBoxController>(UIConst.GiftBoxPanel, "GiftBox/GiftBoxPanel.prefab");
 
-        // TODO(panel): Add<BattleDifficultOverViewMediator, BattleDifficultOverController>(UIConst.BattleDifficultOverPanel, "BattleDifficultOverPanel.prefab");
+        AddDifficultResultPanel();
 
-        // TODO(panel): Add<DifficultChapterRankViewMediator, DifficultChapterRankController>(UIConst.DifficultChapterRankPanel, "DifficultChapterRankPanel.prefab");
-
-        // TODO(panel): Add<DifficultChapterRewardViewMediator, DifficultChapterRewardController>(UIConst.DifficultChapterRewardPanel, "DifficultChapterRewardPanel.prefab");
-
-        // TODO(panel): Add<DifficultChapterTipViewMediator, DifficultChapterTipController>(UIConst.DifficultChapterTipPanel, "DifficultChapterTipPanel.prefab");
+        AddDifficultChapterPanels();
 
         // TODO(panel): Add<SpringFestivalTabViewMediator, SpringFestivalTabController>(UIConst.SpringFestivalTabPanel, "SpringFestivalTabPanel.prefab");
 
@@ -162,11 +156,7 @@ public static partial class UIRegister
 
         // TODO(panel): Add<SpringFestivalSignInViewMediator, SpringFestivalSignInController>(UIConst.SpringFestivalSignInPanel, "SpringFestivalSignInPanel.prefab");
 
-        // TODO(panel): Add<DiffCopyShopViewMediator, DiffCopyShopController>(UIConst.DiffCopyShopPanel, "DiffCopyShopPanel.prefab");
-
-        // TODO(panel): Add<DiffCopySingleBuyViewMediator, DiffCopySingleBuyController>(UIConst.DiffCopySingleBuyPanel, "DiffCopySingleBuyPanel.prefab");
-
-        // TODO(panel): Add<DiffCopyMutiBuyViewMediator, DiffCopyMutiBuyController>(UIConst.DiffCopyMutiBuyPanel, "DiffCopyMutiBuyPanel.prefab");
+        AddExchangeShopPanels();
 
         // TODO(panel): Add<AbyssViewMediator, AbyssController>(UIConst.AbyssPanel, "AbyssPanel.prefab");
 

@@ -1,6 +1,6 @@
 namespace Corvane.UI;
 
-public partial class DifficultChapterRewardViewMediator
+public sealed partial class DifficultChapterRewardViewMediator
 {
     /// <summary>A reward's icon on the result screens and in the hard mode's lists: the template `reward-icon`.</summary>
     public sealed class IconViewMediator : UIViewMediator

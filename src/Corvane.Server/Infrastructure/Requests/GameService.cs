@@ -35,6 +35,8 @@ internal sealed class GameService(ServerOptions options, Routes routes) : IDispo
 
     private Database Database => database.Value;
 
+    public Calendar.ServerCalendar Calendar => realm.Calendar;
+
     /// <param name="client">The sender's address, which limits how fast it may make accounts.</param>
     public async Task<STC_Protocol_MSG> Answer(CTS_Protocol_MSG batch, string client)
     {

@@ -1,3 +1,4 @@
+using Corvane.Server.Calendar;
 using Corvane.Server.Infrastructure.Storage;
 
 namespace Corvane.Server.Infrastructure.Requests;
@@ -21,6 +22,9 @@ internal sealed class Player(Realm realm, Documents documents)
 
     public Random Random => realm.Random;
 
+    /// <summary>When seasons and festivals are on: ask it with <see cref="Now"/>.</summary>
+    public ServerCalendar Calendar => realm.Calendar;
+
     /// <summary>Milliseconds since 1970. Never 0, which the game takes for "no clock".</summary>
     public long Now => Math.Max(1, time.ToUnixTimeMilliseconds());
 
@@ -42,6 +46,10 @@ internal sealed class Player(Realm realm, Documents documents)
     /// <summary>A feature's own state: a plain class with public properties, stored under its name.</summary>
     public T State<T>()
         where T : class, new() => documents.Open<T>();
+
+    /// <summary>A feature's state in every account that this server holds, this player's among them; only this one's changes are kept.</summary>
+    public IEnumerable<(long UserId, T State)> StatesOfAll<T>()
+        where T : class, new() => documents.ReadEveryAccount<T>();
 
     /// <summary>The record to overwrite the game's with. Observers of <see cref="DUserInfo"/> may add to it.</summary>
     public DUserInfo FullRecord() => Announce(Record.Clone());

@@ -1,4 +1,5 @@
 using Corvane.Server.Accounts;
+using Corvane.Server.Calendar;
 
 namespace Corvane.Server.Infrastructure.Requests;
 
@@ -9,4 +10,7 @@ internal sealed record Realm(
     TableStore Tables,
     Random Random,
     AccountQuota NewAccounts
-);
+)
+{
+    public ServerCalendar Calendar { get; } = new(Tables, Options.Clock.LocalTimeZone, Options.CalendarShift);
+}

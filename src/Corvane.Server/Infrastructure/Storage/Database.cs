@@ -134,6 +134,17 @@ internal sealed class Database : IDocumentStore, IDisposable
             );
     }
 
+    public IEnumerable<(long UserId, byte[] Data)> ReadDocuments(string name)
+    {
+        lock (gate)
+            return
+            [
+                .. connection
+                    .Query<StoredDocument>("SELECT UserId, Data FROM Document WHERE Name = ?", name)
+                    .Select(document => (document.UserId, document.Data)),
+            ];
+    }
+
     public void WriteDocument(long userId, string name, byte[] data)
     {
         lock (gate)
@@ -144,5 +155,13 @@ internal sealed class Database : IDocumentStore, IDisposable
     {
         lock (gate)
             connection.Dispose();
+    }
+
+    /// <summary>A row of the documents, as sqlite-net maps it.</summary>
+    private sealed class StoredDocument
+    {
+        public long UserId { get; set; }
+
+        public byte[] Data { get; set; } = [];
     }
 }

@@ -30,6 +30,20 @@ internal sealed class Documents(IDocumentStore database, long userId)
         return (T)document.Value;
     }
 
+    /// <summary>
+    /// The documents of that class of every account, as last stored, with this account's as this request has it. The
+    /// others' are copies: changes to them are never stored.
+    /// </summary>
+    public IEnumerable<(long UserId, T Document)> ReadEveryAccount<T>()
+        where T : class, new()
+    {
+        var own = Open<T>();
+        yield return (userId, own);
+        foreach (var (other, data) in database.ReadDocuments(typeof(T).Name))
+            if (other != userId)
+                yield return (other, JsonSerializer.Deserialize<T>(data, Format)!);
+    }
+
     /// <summary>Writes only what has changed, so that a ping costs no write.</summary>
     public void Save()
     {

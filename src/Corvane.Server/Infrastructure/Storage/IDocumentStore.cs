@@ -5,5 +5,8 @@ internal interface IDocumentStore
 {
     byte[]? ReadDocument(long userId, string name);
 
+    /// <summary>The document of that name of every account that has one.</summary>
+    IEnumerable<(long UserId, byte[] Data)> ReadDocuments(string name);
+
     void WriteDocument(long userId, string name, byte[] data);
 }

@@ -12,6 +12,16 @@ internal sealed class StagedDocuments(Database database) : IDocumentStore
     public byte[]? ReadDocument(long userId, string name) =>
         written.GetValueOrDefault((userId, name)) ?? database.ReadDocument(userId, name);
 
+    public IEnumerable<(long UserId, byte[] Data)> ReadDocuments(string name) =>
+        database
+            .ReadDocuments(name)
+            .Select(stored => (stored.UserId, written.GetValueOrDefault((stored.UserId, name)) ?? stored.Data))
+            .Concat(
+                written
+                    .Where(entry => entry.Key.Name == name && database.ReadDocument(entry.Key.UserId, name) == null)
+                    .Select(entry => (entry.Key.UserId, entry.Value))
+            );
+
     public void WriteDocument(long userId, string name, byte[] data) => written[(userId, name)] = data;
 
     public void Commit()

@@ -349,9 +349,10 @@ public sealed partial class MainController
             return;
         item.isNew = false;
         if (item.Equiped)
-        {
-            // TODO(gear): the strengthening panel opens here on Dialog1 with the slot of the item's kind.
-        }
+            (OpenUI(UIConst.EquipIntensifyPanel, EUILayerType.Dialog1) as EquipIntensifyController)?.SetData(
+                equipModule.GetHole(item.posType),
+                anim: false
+            );
         else
         {
             equip.GetBagItem(id)?.SetNewState(false);

@@ -39,7 +39,15 @@ public sealed partial class MainController
             )?.GetOnEquipServerBack();
             equip.ShowChangeEquipEffect();
         }
-        // TODO(gear): a take-off is completed by the strengthening panel, with the worn piece of the reply's slot.
+        else
+        {
+            var worn = equipModule.GetHole((EquipHoleType)reply.Pos.Pos).equip;
+            // The slot is empty on the server now, whichever panel asked.
+            if (GameGlobal.UIController.GetUIController(UIConst.EquipIntensifyPanel) is EquipIntensifyController panel)
+                panel.GetOffEquipServerBack(worn);
+            else
+                equipModule.GetOffEquip(worn, force: true, evt: true, showUIAnim: true);
+        }
     }
 
     /// <summary>Moves the cells between the list and the slot, and changes the figure when its weapon or coat changed.</summary>

@@ -1,0 +1,172 @@
+using System.Collections;
+using static Corvane.UI.DifficultChapterRewardViewMediator;
+
+namespace Corvane.App;
+
+/// <summary>
+/// The end of a hard-mode run that the server has accounted: won, won with time to spare, or lost; the layer and the
+/// time; the items; and the level bar filling with the experience that the server granted.
+/// </summary>
+public sealed class BattleDifficultOverController : UIController<BattleDifficultOverViewMediator>
+{
+    const float BarStepSeconds = 0.05f;
+    const float LevelUpSeconds = 0.8f;
+    const float ItemsDelaySeconds = 0.167f;
+    const int LostMapResult = 4;
+
+    UserModule userModule = null!;
+    BattleModule battleModule = null!;
+    DifficultChapterModule difficultChapterModule = null!;
+    CoroutineTask? itemTask;
+    CoroutineTask? levelTask;
+
+    public override EMaskType MaskType => EMaskType.Default;
+
+    public override void OnCreate()
+    {
+        base.OnCreate();
+        userModule = GameGlobal.GetModule<UserModule>();
+        battleModule = GameGlobal.GetModule<BattleModule>();
+        difficultChapterModule = GameGlobal.GetModule<DifficultChapterModule>();
+    }
+
+    public override void RegistEvents() => EventTriggerListener.BindClicked(Mediator.Skip, _ => OnSkipClicked());
+
+    public override void OnOpen()
+    {
+        base.OnOpen();
+        var (won, perfect) = (battleModule.IsKillBoss(), battleModule.IsPerfectPass());
+        Mediator.SetOutcome(won, perfect, battleModule.GetLayer(), battleModule.GetCostTimes());
+        if (won)
+        {
+            Mediator.Skip.SetActive(false);
+            itemTask = GameGlobal.CoroutineTask.CreatCoroutineTask(ShowItems());
+        }
+        else
+            battleModule.AddHardModeBattleMapLog(LostMapResult);
+
+        Mediator.HideLevelEffects();
+        Mediator.SetLevelProgress(userModule.GetUserLevel(), userModule.GetUserExp());
+        userModule.CalcUserExp(difficultChapterModule.GetAddExp());
+        userModule.SaveDBUser();
+        levelTask = GameGlobal.CoroutineTask.CreatCoroutineTask(PlayLevelBar(userModule.userExpChangeData));
+        battleModule.EndDifficultBattle();
+    }
+
+    public override void OnClose()
+    {
+        itemTask?.Stop();
+        levelTask?.Stop();
+        (itemTask, levelTask) = (null, null);
+        base.OnClose();
+    }
+
+    IEnumerator ShowItems()
+    {
+        yield return CoroutineTaskManager.Get(ItemsDelaySeconds);
+        Mediator.Skip.SetActive(true);
+        var items = battleModule.GetRewardItems().OrderByDescending(item => ItemHelper.GetGrade(item.key)).ToList();
+        Mediator.ShowItems(items);
+    }
+
+    IEnumerator PlayLevelBar(UserLevelExpChangeData gain)
+    {
+        foreach (var (level, exp, isFull) in LevelBar.Steps(gain))
+        {
+            Mediator.SetLevelProgress(level, exp);
+            if (isFull)
+            {
+                Mediator.ShowLevelUp();
+                yield return CoroutineTaskManager.Get(LevelUpSeconds);
+            }
+            yield return CoroutineTaskManager.Get(BarStepSeconds);
+        }
+        Mediator.SetLevelProgress(gain.newLv, gain.newExp);
+    }
+
+    void OnSkipClicked()
+    {
+        CloseSelf();
+        battleModule.Destruct_Info();
+        GameGlobal.GameState.GameFSM.DoTransition(EGameTransition.ToMain);
+    }
+}
+
+public sealed class BattleDifficultOverViewMediator : UIViewMediator
+{
+    const string IconPath = "UI/Prefabs/BattleDifficultOverIcon.prefab";
+    const string LastLevelProgress = "0/999999";
+    static readonly Vector2 winPos = new(0, 359);
+    static readonly Vector2 losePos = new(0, 184);
+
+    Label txtLevelNum = null!;
+    SceneObject levelUpEffect = null!;
+    SceneObject levelProgressEff = null!;
+    Slider levelProgress = null!;
+    Label levelProgressValue = null!;
+    SceneObject goItems = null!;
+    RectTransform rtTitle = null!;
+    SceneObject goWin = null!;
+    SceneObject goLose = null!;
+    SceneObject goPerfect = null!;
+    Label txtFloor = null!;
+    Label txtTime = null!;
+    CellList<IconViewMediator> icons = null!;
+
+    public SceneObject Skip { get; private set; } = null!;
+
+    public void SetOutcome(bool won, bool perfect, int layer, long seconds)
+    {
+        goWin.SetActive(won);
+        goLose.SetActive(!won);
+        goPerfect.SetActive(perfect);
+        rtTitle.AnchoredPosition = won ? winPos : losePos;
+        txtFloor.Text = StrUtil.Format(GameGlobal.Data.GetLan(Language.BattleDiffcultOver01), layer);
+        txtTime.Text = GameUtils.FormatTimeLeftTip_NoHour((int)Math.Clamp(seconds, 0, int.MaxValue));
+        goItems.SetActive(false);
+    }
+
+    public void ShowItems(List<BattleModule.KeyNum> items)
+    {
+        goItems.SetActive(true);
+        icons.Clear();
+        foreach (var item in items)
+        {
+            var icon = icons.Add();
+            icon.SetId(item.key);
+            icon.SetCount((int)Math.Min(item.num, int.MaxValue), ItemHelper.CanStack(item.key));
+            icon.SetGrade(ItemHelper.GetGrade(item.key), nativeSize: false);
+            icon.SetIcon(ItemHelper.GetIconName(item.key), nativeSize: false);
+        }
+    }
+
+    public void SetLevelProgress(int level, long exp)
+    {
+        var need = UserLevelExpChangeData.ExpToLeave(level);
+        txtLevelNum.Text = StrUtil.GetNumStr(level);
+        levelProgress.Value = (float)exp / need ?? 1;
+        levelProgressValue.Text = need != null ? $"{exp}/{need}" : LastLevelProgress;
+    }
+
+    public void HideLevelEffects()
+    {
+        levelUpEffect.SetActive(false);
+        levelProgressEff.SetActive(false);
+    }
+
+    public void ShowLevelUp()
+    {
+        HideLevelEffects();
+        levelUpEffect.SetActive(true);
+    }
+
+    protected override void OnBind()
+    {
+        (txtLevelNum, levelProgressValue) = (Get<Label>("LevelNum"), Get<Label>("levelProgressValue"));
+        (levelUpEffect, levelProgressEff) = (Get("LevelUpEffect"), Get("levelProgressEff"));
+        (levelProgress, Skip, goItems) = (Get<Slider>("levelProgress"), Get("skip"), Get("items"));
+        (rtTitle, goWin, goLose) = (Get<RectTransform>("title"), Get("win"), Get("lose"));
+        (goPerfect, txtFloor, txtTime) = (Get("prefect"), Get<Label>("floor"), Get<Label>("time"));
+        icons = new(this, IconPath, Get("gLayout"));
+    }
+}

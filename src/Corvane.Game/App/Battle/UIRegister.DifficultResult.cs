@@ -1,0 +1,10 @@
+namespace Corvane.UI;
+
+public static partial class UIRegister
+{
+    static void AddDifficultResultPanel() =>
+        Add<BattleDifficultOverViewMediator, BattleDifficultOverController>(
+            UIConst.BattleDifficultOverPanel,
+            "BattleDifficultOverPanel.prefab"
+        );
+}

@@ -1,0 +1,231 @@
+using System.Collections;
+
+namespace Corvane.Meta.Equipment;
+
+/// <summary>
+/// A worn piece in its slot: its lines with what the slot's level adds, and the price of the next level. The server
+/// raises the slot; the panel shows its reply and stays open for the next one.
+/// </summary>
+public sealed class EquipIntensifyController : UIController<EquipIntensifyViewMediator>
+{
+    const string RaisedReason = "装备槽位{0}升级";
+    const int AnalyticsPanel = 13;
+
+    /// <summary>The sound table's row of a slot that rose.</summary>
+    const int StrengthenSound = 14;
+
+    EquipModule equipModule = null!;
+    BagModule bagModule = null!;
+
+    /// <summary>The slot shown.</summary>
+    public EquipHole? hole { get; private set; }
+
+    public override EMaskType MaskType => EMaskType.Default;
+
+    public override void OnCreate()
+    {
+        equipModule = GameGlobal.GetModule<EquipModule>();
+        bagModule = GameGlobal.GetModule<BagModule>();
+        base.OnCreate();
+        // For as long as the panel exists: the reply may come after it has closed.
+        GameGlobal.EVDispatcher.AddListener(UIEvent.UE_EQUIPSTRONG_ServerBack, IntensEquipServerBack);
+    }
+
+    public override void OnUIDestroy()
+    {
+        GameGlobal.EVDispatcher.RemoveListener(UIEvent.UE_EQUIPSTRONG_ServerBack, IntensEquipServerBack);
+        base.OnUIDestroy();
+    }
+
+    public override void RegistEvents()
+    {
+        EventTriggerListener.BindClicked(Mediator.closeBg, OnClickClose);
+        EventTriggerListener.BindClicked(Mediator.closeBtn, OnClickClose);
+        EventTriggerListener.BindClicked(Mediator.xxBtn, OnClickXxBtn);
+        EventTriggerListener.BindClicked(Mediator.intensifyBtn, OnClickIntensifyBtn);
+        EventTriggerListener.BindClicked(Mediator.maxLvBtn, _ => EquipHelper.ResultStr(EquipHelper.RESULT_MAX_LEVEL));
+        AttachEvent(UIEvent.UE_ITEMCOUNT_UPDATE, _ => RefreshEquipData());
+    }
+
+    public override void OnOpen()
+    {
+        base.OnOpen();
+        Mediator.uiAniCurveBase.Run(true);
+        SDKLogUtil.getInstance().LogOpenPanelId(AnalyticsPanel, 0);
+    }
+
+    public override void RefreshForChangeLan()
+    {
+        base.RefreshForChangeLan();
+        RefreshEquipData();
+    }
+
+    public void RefreshEquipData()
+    {
+        if (Mediator.IsViewActivate() && hole != null)
+            SetData(hole, anim: true);
+    }
+
+    /// <summary>Shows the slot and what it wears; the price and the button follow the bag as it is now.</summary>
+    public void SetData(EquipHole slot, bool anim)
+    {
+        hole = slot;
+        if (slot.equip is not { } worn)
+            return;
+        var max = slot.IsMaxLv();
+        Mediator.SetMaxLv(max, max && anim);
+
+        var cell = Mediator.itemVM;
+        cell.SetCanEquip(false);
+        cell.SetIcon(worn.iconName);
+        cell.SetQulity(worn.grade);
+        cell.SetType(worn.pos);
+        var slotCell = Mediator.holeVM;
+        slotCell.SetType(slot.HoleType);
+        slotCell.SetLv(slot.Lv);
+        slotCell.SetAddtive(GetPercent(slot.HoleType, slot.Lv + 1));
+
+        Mediator.SetQuality(worn.grade);
+        Mediator.SetName(worn.name);
+        Mediator.SetDesc(worn.desc);
+        Mediator.SetLevelShow(GetLevelShow(slot));
+        SetNeedAndCoin(slot);
+        SetAttr(slot, anim);
+        Mediator.SetSkillDes(worn.skillId);
+        CheckCanIntensify(slot);
+    }
+
+    /// <summary>The slot's level against the highest that the player's own level allows.</summary>
+    public static string GetLevelShow(EquipHole slot)
+    {
+        var rows = LevelRows(slot.HoleType);
+        var playerLevel = GameGlobal.GetModule<UserModule>().GetUserLevel();
+        if (rows.Length < playerLevel || playerLevel < 1)
+            return "";
+        return $"{slot.Lv}/{new EquipLevelRow(rows[playerLevel - 1]).Level}";
+    }
+
+    public void SetNeedAndCoin(EquipHole slot)
+    {
+        var rows = LevelRows(slot.HoleType);
+        if (slot.Lv >= rows.Length)
+            return;
+        var next = new EquipLevelRow(rows[slot.Lv]);
+        Mediator.SetCoin(bagModule.GetCurrencyCount(ItemDefine.Coin), next.Coins);
+        if (next.MaterialId < 1 || next.MaterialCount < 1)
+            Mediator.SetNeedItem(-1, -1, "", "");
+        else
+            Mediator.SetNeedItem(
+                bagModule.GetEquipCaiLiaoCount(next.MaterialId),
+                next.MaterialCount,
+                ItemHelper.GetName(next.MaterialId),
+                ItemHelper.GetIconName(next.MaterialId)
+            );
+    }
+
+    public void SetAttr(EquipHole slot, bool anim)
+    {
+        if (slot.equip is { attr.Count: > 0 } worn)
+            Mediator.SetAttr(worn.attr, slot.GetAttrAddtive(), anim);
+    }
+
+    /// <summary>The check decides the button's look, whatever the price lines made of it.</summary>
+    public void CheckCanIntensify(EquipHole slot)
+    {
+        var code = slot.CheckOrUpgradeLv(checkOnly: true);
+        Mediator.SetGray(code != EquipHelper.RESULT_OK);
+        Mediator.holeVM.SetShowArrow(code == EquipHelper.RESULT_OK);
+    }
+
+    /// <summary>The bonus of the level below <paramref name="level"/>, in ten-thousandths.</summary>
+    public static int GetPercent(EquipHoleType type, int level)
+    {
+        var rows = LevelRows(type);
+        return level >= 2 && level - 2 < rows.Length ? rows[level - 2].GetInt(EquipLevelColumn.Bonus) : 0;
+    }
+
+    /// <summary>No check of the game's own comes first: a greyed button asks too, and the server says why not.</summary>
+    public void SendIntensEquipMessage(EquipHoleType type, bool _)
+    {
+        if (!NetHelper.NetEnable())
+        {
+            SimpleTipController.OpenTip(Language.webcheck);
+            return;
+        }
+        var packet = CTS_EQUIPMENTPOSSTRONG_MSG_PF.CreatePacket();
+        packet.GetMessage().Pos = (int)type;
+        packet.showWaiting = true;
+        packet.syncBagOnFail = true;
+        packet.SendPacket();
+    }
+
+    /// <summary>The server raised the slot and took its price: the bag and the slot follow.</summary>
+    public void IntensEquipServerBack(EventCommArg? _)
+    {
+        if (equipModule.EquipStrongMsg is not { } reply)
+            return;
+        // The slot that the reply names, which is the one shown unless the panel has moved on since.
+        var slot = equipModule.GetHole((EquipHoleType)reply.Eposs.Pos);
+        EquipHelper.ResultStr(reply.ErrorCode);
+        PlaySound(StrengthenSound);
+        bagModule.SyncItemChanged(reply.ItemSync, RaisedReason.Replace("{0}", slot.HoleType.ToString()), true);
+        slot.Lv = reply.Eposs.Qlv;
+        equipModule.UpDateHoldeDate(slot.HoleType, slot.Lv, slot.Id);
+        slot.CalculateAttr();
+        equipModule.UpGradeLvHole();
+        if (slot != hole)
+            return;
+        SetData(slot, anim: true);
+        Mediator.holeVM.SetShowEffect(true);
+    }
+
+    /// <summary>
+    /// Room is tested before asking, so that the server and the game never part over a piece that could not come off;
+    /// the server refuses a full bag as well.
+    /// </summary>
+    public void OnClickXxBtn(SceneObject _)
+    {
+        if (hole is not { equip: { } worn })
+            return;
+        if (!bagModule.HaveFreeGrid(ItemHelper.TYPE_EQUIP, 1))
+        {
+            SimpleTipController.OpenTip(Language.BagNoSpace);
+            return;
+        }
+        (GameGlobal.UIController.GetUIController(UIConst.MainPanel) as MainController)?.SendGetOnEquipMessage(
+            worn.pos,
+            -1
+        );
+    }
+
+    void OnClickIntensifyBtn(SceneObject _)
+    {
+        if (hole != null)
+            SendIntensEquipMessage(hole.HoleType, false);
+    }
+
+    /// <summary>
+    /// The server has emptied the slot, so the game does too, room or not: a piece left on here alone would part the
+    /// two for good.
+    /// </summary>
+    public void GetOffEquipServerBack(BagModule.Equip? equip)
+    {
+        equipModule.GetOffEquip(equip, force: true, evt: true, showUIAnim: true);
+        CloseSelf();
+    }
+
+    void OnClickClose(SceneObject _)
+    {
+        Mediator.uiAniCurveBase.Run(false);
+        // Not a timer: a change of state discards those, and would leave the mask up.
+        GameGlobal.TimeTask.StartRoutine(CloseAfterMotion());
+    }
+
+    IEnumerator CloseAfterMotion()
+    {
+        yield return Wait.RealSeconds(Mediator.uiAniCurveBase.GetLeftCurTime());
+        CloseSelf();
+    }
+
+    static XData[] LevelRows(EquipHoleType type) => GameGlobal.Data.GetEquipPosLevelUpDatas((int)type) ?? [];
+}

@@ -1,0 +1,171 @@
+using PDiffBattle;
+
+namespace Corvane.Server.HardMode;
+
+/// <summary>
+/// The hard mode's exchange shop: six positions drawn each day from its goods, bought with what the hard mode pays, and
+/// drawn again for diamonds a few times a day. Adverts are not offered, so no draw is had for one.
+/// </summary>
+internal sealed class ExchangeShopFeature : IFeature
+{
+    private const int Positions = 6;
+    private const int SoldOut = 1;
+    private const int OnSale = 0;
+    private const int ByBundle = 1;
+    private const int ByPiece = 2;
+    private const int ForDiamonds = 1;
+
+    public void Register(Routes routes)
+    {
+        routes.Answer<CTS_DiffInstShop_OpenUI_MSG>(
+            (player, _) => new STC_DiffInstShop_OpenUI_MSG { ShopData = Shop(player) }
+        );
+        routes.Answer<CTS_DiffInstShop_Buy_MSG>(Buy);
+        routes.Answer<CTS_DiffInstShop_Refresh_MSG>(Refresh);
+    }
+
+    private static STC_DiffInstShop_Buy_MSG Buy(Player player, CTS_DiffInstShop_Buy_MSG request)
+    {
+        var state = Today(player);
+        var position =
+            state.Positions.Find(position => position.PosIdx == request.PosIdx)
+            ?? throw new Refusal(ErrorCode.SHOP_POSITION_ERROR, $"there is no position {request.PosIdx}")
+            {
+                Reply = new STC_DiffInstShop_Buy_MSG { TypeData = Type(player) },
+            };
+        if (position.Status == SoldOut)
+            throw new Refusal(ErrorCode.SHOP_GOODS_NUM_ERROR, $"position {request.PosIdx} is sold out");
+        // A bundle goes whole; pieces go one or more at a time, never none, and never more than are left.
+        var sound = SellType(player) == ByBundle ? request.BuyNum == position.ItemNum : request.BuyNum >= 1;
+        if (!sound || request.BuyNum > position.ItemNum)
+            throw new Refusal(
+                ErrorCode.SHOP_GOODS_NUM_ERROR,
+                $"{request.BuyNum} cannot be bought of {position.ItemNum}"
+            );
+
+        player.Bag.Spend(
+            position.MoneyId,
+            (long)position.Price * request.BuyNum,
+            ErrorCode.CONTAINER_CONSUME_NUM_ERROR
+        );
+        player.Bag.Grant(position.ItemId, request.BuyNum);
+        position.ItemNum -= request.BuyNum;
+        if (position.ItemNum == 0)
+            position.Status = SoldOut;
+        return new()
+        {
+            Position = position.Clone(),
+            Item = player.Bag.TakeChanges(),
+            Show =
+            {
+                new KeyNum { Key = position.ItemId, Num = request.BuyNum },
+            },
+            TypeData = Type(player),
+        };
+    }
+
+    private static STC_DiffInstShop_Refresh_MSG Refresh(Player player, CTS_DiffInstShop_Refresh_MSG request)
+    {
+        var state = Today(player);
+        var refusal = new STC_DiffInstShop_Refresh_MSG { TypeData = Type(player) };
+        if (request.RefreshType != ForDiamonds || !DiamondsRefresh(player))
+            throw new Refusal(ErrorCode.SHOP_CONF_ERRROR, "the goods are drawn again only for diamonds")
+            {
+                Reply = refusal,
+            };
+        if (state.RefreshesLeft < 1)
+            throw new Refusal(ErrorCode.SHOP_REFRESH_NUM_ERROR, "no draw is left today") { Reply = refusal };
+
+        player.Bag.Spend(
+            Money.Diamonds,
+            player.Tables.GetIntParam(Param.DifficultShopRefreshDiamond),
+            ErrorCode.DIAMOND_CONSUME_NUM_ERROR
+        );
+        state.RefreshesLeft--;
+        state.Positions = Draw(player);
+        return new()
+        {
+            ShopData = Shop(player),
+            Item = player.Bag.TakeChanges(),
+            TypeData = Type(player),
+        };
+    }
+
+    private static DDiffInstShop Shop(Player player)
+    {
+        var state = Today(player);
+        return new()
+        {
+            RefreshTimes = state.RefreshesLeft,
+            MaxRefreshTimes = player.Tables.GetIntParam(Param.DifficultShopRefreshTimes),
+            DiamondRefreshCosume = player.Tables.GetIntParam(Param.DifficultShopRefreshDiamond),
+            ZeroOfNextDay = StartOfTomorrow(player),
+            TypeData = Type(player),
+            Positions = { state.Positions.Select(position => position.Clone()) },
+        };
+    }
+
+    /// <summary>The shop as it stands today: a new day draws new goods and gives back the day's draws.</summary>
+    private static ExchangeShopState Today(Player player)
+    {
+        var state = player.State<ExchangeShopState>();
+        if (state.Day != player.Today)
+        {
+            state.Day = player.Today;
+            state.RefreshesLeft = player.Tables.GetIntParam(Param.DifficultShopRefreshTimes);
+            state.Positions = Draw(player);
+        }
+        return state;
+    }
+
+    /// <summary>Six different goods, by weight, in the positions 1 to 6.</summary>
+    private static List<DDiffInstShopPosition> Draw(Player player)
+    {
+        var goods = player.Tables.Rows<DifficultShopGoodsColumn>().ToList();
+        var drawn = new List<DDiffInstShopPosition>();
+        while (drawn.Count < Positions && goods.Count > 0)
+        {
+            var total = goods.Sum(row => Math.Max(0, row.GetInt(DifficultShopGoodsColumn.Weight)));
+            var pick = total > 0 ? player.Random.Next(total) : 0;
+            var index = 0;
+            while (index < goods.Count - 1 && pick >= Math.Max(0, goods[index].GetInt(DifficultShopGoodsColumn.Weight)))
+                pick -= Math.Max(0, goods[index++].GetInt(DifficultShopGoodsColumn.Weight));
+            var row = goods[index];
+            goods.RemoveAt(index);
+            var count = row.GetInt(DifficultShopGoodsColumn.ItemNum);
+            drawn.Add(
+                new()
+                {
+                    PosIdx = drawn.Count + 1,
+                    GoodsId = row.GetInt(DifficultShopGoodsColumn.Id),
+                    ItemId = row.GetInt(DifficultShopGoodsColumn.ItemId),
+                    ItemNum = count,
+                    MaxNum = count,
+                    Price = row.GetInt(DifficultShopGoodsColumn.Price),
+                    MoneyId = row.GetInt(DifficultShopGoodsColumn.MoneyId),
+                    Status = OnSale,
+                }
+            );
+        }
+        return drawn;
+    }
+
+    private static DDiffInstShopType Type(Player player) =>
+        new()
+        {
+            AdRefreshOpen = false,
+            DiamondRefreshOpen = DiamondsRefresh(player),
+            SellType = SellType(player),
+        };
+
+    private static int SellType(Player player) =>
+        player.Tables.GetIntParam(Param.DifficultShopBuy) == ByBundle ? ByBundle : ByPiece;
+
+    private static bool DiamondsRefresh(Player player) => player.Tables.GetIntParam(Param.DifficultShopRefresh) == 1;
+
+    private static long StartOfTomorrow(Player player) =>
+        new DateTimeOffset(
+            player.Today.AddDays(1).ToDateTime(TimeOnly.MinValue),
+            TimeSpan.FromHours(player.UtcOffsetHours)
+        ).ToUnixTimeMilliseconds();
+}

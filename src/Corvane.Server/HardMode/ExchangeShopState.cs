@@ -1,0 +1,13 @@
+using PDiffBattle;
+
+namespace Corvane.Server.HardMode;
+
+/// <summary>The exchange shop's goods of the day, and the draws of them left.</summary>
+internal sealed class ExchangeShopState
+{
+    public DateOnly Day { get; set; }
+
+    public List<DDiffInstShopPosition> Positions { get; set; } = [];
+
+    public int RefreshesLeft { get; set; }
+}

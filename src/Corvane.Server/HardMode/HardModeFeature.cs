@@ -1,0 +1,262 @@
+using Corvane.Server.Calendar;
+using Corvane.Server.Progress;
+using Corvane.Server.Runs;
+using PDiffBattle;
+using XFrameWork;
+
+namespace Corvane.Server.HardMode;
+
+/// <summary>
+/// The hard mode: weekly seasons of layers, each entered for tickets and cleared for items and experience, with a
+/// ranking of the accounts that this server holds and bands of season rewards.
+/// </summary>
+internal sealed class HardModeFeature : IFeature
+{
+    /// <summary>The function that opens the hard mode, whose row names the chapter to reach.</summary>
+    private const int Function = 801;
+
+    /// <summary>The chapter that opens it when the function has no row.</summary>
+    private const int DefaultChapter = 4;
+
+    private const int Ticket = 200;
+
+    private const int Lost = 0;
+    private const int Cleared = 1;
+    private const int Perfect = 2;
+    private const int Quit = -1;
+
+    public void Register(Routes routes)
+    {
+        routes.Answer<CTS_DiffBattleMain_MSG>(SeasonState);
+        routes.Answer<CTS_DiffBattleEnter_MSG>(Enter);
+        routes.Answer<CTS_DiffBattleResult_MSG>(Result);
+        routes.Answer<CTS_DiffBattleRank_MSG>(Rank);
+        routes.Answer<CTS_DiffBattleRewardShow_MSG>(Bands);
+    }
+
+    /// <summary>Never refused: it has no error field. A season is always on, and its end is always ahead.</summary>
+    private static STC_DiffBattleMain_MSG SeasonState(Player player, CTS_DiffBattleMain_MSG request)
+    {
+        var (state, season) = Season(player);
+        if (IsUnlocked(player) && state.TicketDay != player.Today)
+        {
+            var topUp = player.Tables.GetIntParam(Param.DifficultTicketDay) - player.Bag.Count(Ticket);
+            if (topUp > 0)
+                player.Bag.Grant(Ticket, topUp);
+            state.TicketDay = player.Today;
+        }
+        return new()
+        {
+            Season = season.Number,
+            PassLayers = state.PassLayers,
+            Layers = MaxLayer(player, state),
+            FixWords = { FixWords(player, season.Number) },
+            SeasonEndMills = season.End,
+            DSync = player.Bag.TakeChanges(),
+        };
+    }
+
+    private static STC_DiffBattleEnter_MSG Enter(Player player, CTS_DiffBattleEnter_MSG request)
+    {
+        if (!IsUnlocked(player))
+            throw new Refusal(ErrorCode.DIFFBATTLE_FUNCTIONOPEN_ERROR, "the hard mode is not open yet");
+        var (state, season) = Season(player);
+        if (request.Layers < 1 || request.Layers > MaxLayer(player, state))
+            throw new Refusal(ErrorCode.DIFFBATTLE_LAYERS_UNLOCK_ERROR, $"layer {request.Layers} is not open");
+        player.Bag.Spend(
+            Ticket,
+            player.Tables.GetIntParam(Param.DifficultTicket),
+            ErrorCode.DIFFBATTLE_TICKET_NUM_ERROR
+        );
+
+        state.EnteredLayer = request.Layers;
+        HardRunFeature.Begin(player, request.Layers);
+        var reward = player.Tables.Find<DifficultLayerRewardColumn>(request.Layers);
+        return new()
+        {
+            DSync = player.Bag.TakeChanges(),
+            // The season's words are every run's; with none, the game draws from no group.
+            NewWords = { FixWords(player, season.Number) },
+            Items = { Rewards(reward, DifficultLayerRewardColumn.Items) },
+            PerfectItems = { Rewards(reward, DifficultLayerRewardColumn.PerfectItems) },
+        };
+    }
+
+    private static STC_DiffBattleResult_MSG Result(Player player, CTS_DiffBattleResult_MSG request)
+    {
+        var (state, _) = Season(player);
+        if (state.EnteredLayer == 0 || state.EnteredLayer != request.Layers)
+        {
+            // The same report again, sent before its reply came back, hears the same answer.
+            if (state.Settled is { } settled && state.SettledLayer == request.Layers)
+                return settled.Clone();
+            throw new Refusal(ErrorCode.DIFFBATTLE_RESULT_LAYERS_ERROR, $"layer {request.Layers} was not entered");
+        }
+        if (request.Status is not (Lost or Cleared or Quit))
+            throw Refusal.Conflict($"a run cannot end with status {request.Status}");
+        if (request.CostTimes < 0)
+            throw Refusal.Conflict("a run cannot take less than no time");
+
+        var layer = state.EnteredLayer;
+        state.EnteredLayer = 0;
+        player.State<OpenRun>().Close();
+
+        // A run given up is over, and pays nothing: the game has left it for the main screen.
+        var reply = new STC_DiffBattleResult_MSG { Status = request.Status };
+        if (request.Status != Quit)
+        {
+            var experience = player.Tables.GetIntParam(
+                request.Status == Cleared ? Param.DifficultExperience2 : Param.DifficultExperience1
+            );
+            if (request.Status == Cleared)
+            {
+                experience *= layer;
+                reply.Status =
+                    request.CostTimes < player.Tables.GetIntParam(Param.DifficultCountdown) ? Perfect : Cleared;
+                var reward = player.Tables.Find<DifficultLayerRewardColumn>(layer);
+                player.Bag.Grant(
+                    Rewards(
+                        reward,
+                        reply.Status == Perfect
+                            ? DifficultLayerRewardColumn.PerfectItems
+                            : DifficultLayerRewardColumn.Items
+                    )
+                );
+                var before = MaxLayer(player, state);
+                Record(player, state, layer, request);
+                if (MaxLayer(player, state) > before)
+                    reply.NewLayers = MaxLayer(player, state);
+            }
+            // The game adds this experience itself, from the reply, and logs nothing of it.
+            var change = new DExpChange
+            {
+                Pid = 3,
+                AddExp = experience,
+                OldExp = player.Record.Exp,
+                OldLevel = player.Record.Level,
+            };
+            PlayerLevel.AddExperience(player, experience);
+            (change.NewExp, change.NewLevel) = (player.Record.Exp, player.Record.Level);
+            reply.Exp = change;
+        }
+        reply.DSync = player.Bag.TakeChanges();
+        (state.Settled, state.SettledLayer) = (reply.Clone(), layer);
+        return reply;
+    }
+
+    private static STC_DiffBattleRank_MSG Rank(Player player, CTS_DiffBattleRank_MSG request)
+    {
+        var (_, season) = Season(player);
+        var names = player.StatesOfAll<DUserInfo>().ToDictionary(entry => entry.UserId, entry => entry.State.Name);
+        var ranked = player
+            .StatesOfAll<HardModeState>()
+            .Where(entry => entry.State.Season == season.Number && entry.State.PassLayers > 0)
+            .OrderByDescending(entry => entry.State.PassLayers)
+            .ThenBy(entry => entry.State.BestCostTimes)
+            .ThenBy(entry => entry.UserId)
+            .Select(
+                (entry, index) =>
+                    new DDiffBattleRank
+                    {
+                        Rank = index + 1,
+                        Id = entry.UserId,
+                        Name = names.GetValueOrDefault(entry.UserId, ""),
+                        Icon = entry.State.Icon,
+                        Layers = entry.State.PassLayers,
+                        CostTimes = entry.State.BestCostTimes,
+                    }
+            )
+            .ToList();
+        var listed = Math.Max(1, player.Tables.GetIntParam(Param.RankingMax));
+        var reply = new STC_DiffBattleRank_MSG { List = { ranked.Take(listed) } };
+        if (ranked.Find(line => line.Id == player.UserId) is { } mine)
+        {
+            reply.MyRank = mine.Clone();
+            if (mine.Rank > listed)
+                reply.MyRank.Rank = 0;
+        }
+        return reply;
+    }
+
+    private static STC_DiffBattleRewardShow_MSG Bands(Player player, CTS_DiffBattleRewardShow_MSG request)
+    {
+        var (state, _) = Season(player);
+        return new()
+        {
+            MyLayer = state.PassLayers,
+            Rewards =
+            {
+                player
+                    .Tables.Rows<DifficultSeasonRewardColumn>()
+                    .Select(row => new DDiffBattleReward
+                    {
+                        LayersMin = row.GetInt(DifficultSeasonRewardColumn.LayersMin),
+                        LayersMax = row.GetInt(DifficultSeasonRewardColumn.LayersMax),
+                        Kvs = { Rewards(row, DifficultSeasonRewardColumn.Items) },
+                    }),
+            },
+        };
+    }
+
+    /// <summary>Counts every layer of this season as cleared, so that any may be entered.</summary>
+    public static void PassEveryLayer(Player player)
+    {
+        var (state, _) = Season(player);
+        state.PassLayers = player.Tables.Rows<PointDifficultColumn>().Length;
+    }
+
+    /// <summary>The season now, having started the player's ladder again if it is a new one.</summary>
+    private static (HardModeState State, CalendarPeriod Season) Season(Player player)
+    {
+        var season =
+            player.Calendar.Current(CalendarKind.HardSeason, player.Now)
+            ?? throw new InvalidDataException(
+                "The calendar has no hard-mode season now; seasons must follow each other."
+            );
+        var state = player.State<HardModeState>();
+        if (state.Season != season.Number)
+            (state.Season, state.PassLayers, state.BestCostTimes, state.EnteredLayer) = (season.Number, 0, 0, 0);
+        return (state, season);
+    }
+
+    private static void Record(Player player, HardModeState state, int layer, CTS_DiffBattleResult_MSG report)
+    {
+        if (layer < state.PassLayers || layer == state.PassLayers && report.CostTimes >= state.BestCostTimes)
+            return;
+        (state.PassLayers, state.BestCostTimes, state.Icon) = (layer, report.CostTimes, report.Icon ?? "");
+    }
+
+    private static int MaxLayer(Player player, HardModeState state) =>
+        Math.Max(1, Math.Min(state.PassLayers + 1, player.Tables.Rows<PointDifficultColumn>().Length));
+
+    private static bool IsUnlocked(Player player)
+    {
+        var row = player
+            .Tables.Rows<FunctionNodeConfigColumn>()
+            .FirstOrDefault(row => row.GetInt(FunctionNodeConfigColumn.Tag) == Function);
+        var chapter = row?.GetInt(FunctionNodeConfigColumn.RequireChapterIdMin) ?? DefaultChapter;
+        return player.Record.ChapterId >= chapter;
+    }
+
+    /// <summary>The season's modifier: one of the hard-mode words, in turn.</summary>
+    private static IEnumerable<int> FixWords(Player player, int season)
+    {
+        var words = player
+            .Tables.Rows<PassiveSkillColumn>()
+            .Where(row => row.GetInt(PassiveSkillColumn.WordType) is >= 1 and <= 4)
+            .Select(row => row.GetInt(PassiveSkillColumn.Id))
+            .ToList();
+        return words.Count == 0 ? [] : [words[(season - 1) % words.Count]];
+    }
+
+    private static IEnumerable<KeyNum> Rewards<TColumn>(XData? row, TColumn column)
+        where TColumn : unmanaged, Enum =>
+        row?.GetRows(column)
+            .Select(item => new KeyNum
+            {
+                Key = item.GetInt(RewardColumn.ItemId),
+                Num = item.GetInt(RewardColumn.Count),
+            })
+            .Where(item => item.Key > 0 && item.Num > 0)
+        ?? [];
+}

@@ -1,0 +1,30 @@
+using PDiffBattle;
+
+namespace Corvane.Server.HardMode;
+
+/// <summary>A player's hard mode: this season's progress, the run entered, the last result, and the daily tickets.</summary>
+internal sealed class HardModeState
+{
+    /// <summary>The season that the rest belongs to; another one starts the ladder again.</summary>
+    public int Season { get; set; }
+
+    /// <summary>The deepest layer cleared this season.</summary>
+    public int PassLayers { get; set; }
+
+    /// <summary>The seconds of the fastest clear of that layer, for the ranking.</summary>
+    public long BestCostTimes { get; set; }
+
+    /// <summary>The hero's picture at that clear, for the ranking.</summary>
+    public string Icon { get; set; } = "";
+
+    /// <summary>The layer entered and not yet reported; 0 for none.</summary>
+    public int EnteredLayer { get; set; }
+
+    /// <summary>The reply to the last report, which answers that report again if it is sent twice.</summary>
+    public STC_DiffBattleResult_MSG? Settled { get; set; }
+
+    public int SettledLayer { get; set; }
+
+    /// <summary>The last day whose tickets were given.</summary>
+    public DateOnly TicketDay { get; set; }
+}

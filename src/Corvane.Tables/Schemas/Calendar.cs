@@ -1,0 +1,38 @@
+namespace Corvane.Tables;
+
+/// <summary>What a row of the calendar opens.</summary>
+public enum CalendarKind
+{
+    /// <summary>A season of the hard mode, whose ladder starts again at each.</summary>
+    HardSeason = 1,
+
+    LabourFestival = 2,
+
+    SpringFestival = 3,
+}
+
+/// <summary>
+/// The server's calendar: each row opens something for <c>Length</c> days, every <c>Cycle</c> days from <c>Start</c>.
+/// Only the server reads it.
+/// </summary>
+[Table("Calendar", TableShape.Keyed)]
+public enum CalendarColumn
+{
+    /// <summary>The row's id.</summary>
+    Id,
+
+    [Named<CalendarKind>, Required]
+    Kind,
+
+    /// <summary>The first opening, a date such as 2025-01-06, at midnight in the server's time zone.</summary>
+    [Str, Required]
+    Start,
+
+    /// <summary>Days from one opening to the next.</summary>
+    [Required]
+    Cycle,
+
+    /// <summary>Days that each opening lasts, at most <c>Cycle</c>.</summary>
+    [Required]
+    Length,
+}

@@ -1,0 +1,116 @@
+namespace Corvane.Game.Tests.Meta.Chapters;
+
+/// <summary>A player past the third chapter, against the real server and tables.</summary>
+public sealed class DifficultChapterTests : PlayerTest
+{
+    public DifficultChapterTests()
+    {
+        for (var chapter = 1; chapter <= 3; chapter++)
+            ActionLog.Add(GameActionFactory.GetBattleChapterEnd(chapter, chapter, pass: true, 0, 1, null, []));
+        ActionLog.Send(GameActionModule.ESendReason.ChapterEnd);
+        Settle();
+        Bag.SendSyncBagMsg();
+        Settle();
+    }
+
+    static DifficultChapterModule Hard => GameGlobal.GetModule<DifficultChapterModule>();
+
+    [Theory]
+    // stored, passed, top: the layer chosen
+    [InlineData(0, 4, 10, 5)]
+    [InlineData(7, 4, 10, 7)]
+    [InlineData(12, 4, 10, 10)]
+    [InlineData(0, 10, 10, 10)]
+    // Before the season's state has come, the stored layer holds rather than 0.
+    [InlineData(6, 0, 0, 6)]
+    public void TheChoiceIsTheStoredLayerOrTheNextCappedAtTheTop(int stored, int passed, int top, int chosen)
+    {
+        Hard.ResetBattleData();
+        Values.SetIntValue(DBCustomKey.DIFF_SELECT_LAYER, stored);
+        Hard.SetMyLayer(passed);
+        Hard.SetMaxLayer(top);
+        Assert.Equal(chosen, Hard.GetSelectLayer());
+    }
+
+    [Fact]
+    public void StepsStayWithinTheOpenLayersAndALowerTopTakesTheChoiceDown()
+    {
+        Hard.SetMaxLayer(10);
+        Hard.SetSelectLayer(2);
+        Assert.Equal(1, Hard.AddSelectLayer(-3));
+        Hard.SetSelectLayer(8);
+        Assert.Equal(10, Hard.AddSelectLayer(5));
+
+        Hard.SetSelectLayer(8);
+        Hard.SetMaxLayer(6);
+        Assert.Equal((6, 6), (Hard.GetSelectLayer(), Hard.GetDBSelectLayer()));
+        Hard.SetMaxLayer(9);
+        Assert.Equal(6, Hard.GetSelectLayer());
+    }
+
+    [Fact]
+    public void ALayersRulesComeFromItsRowAndItsTier()
+    {
+        Hard.SetSelectLayer(1);
+        Assert.True(Hard.GetLocalDatas());
+        Assert.Equal([2001, 2002, 2003, 2004, 2005, 2006], Hard.GetMonsterMaps()!);
+        Assert.Equal([2101], Hard.GetBossMaps()!);
+        Assert.Equal((100, "30,60,"), (Hard.GetMaxEnergy(), Hard.GetStrEnergyCuts()));
+
+        Hard.SetSelectLayer(0);
+        Assert.False(Hard.GetLocalDatas());
+    }
+
+    [Fact]
+    public void EnteringStoresTheRunsRewardsAndAQuitAddsNoExperienceAndOpensNoPanel()
+    {
+        Assert.True(Hard.IsUnlock());
+        Hard.SendDiffBattleMainMsg();
+        Settle();
+        Assert.True(Hard.HasServerData());
+        Assert.True(Hard.GetLeftSeconds() > 0);
+        Assert.Equal((1, 30), (Hard.GetMaxLayer(), Hard.GetAllLayer()));
+        var tickets = Bag.GetItemCount(ItemDefine.DifficultEnergy);
+
+        Hard.SendDiffBattleEnterMsg();
+        Settle();
+        Assert.Equal(tickets - 1, Bag.GetItemCount(ItemDefine.DifficultEnergy));
+        Assert.StartsWith($"{ItemDefine.TopDollar},", Hard.GetItemsStr());
+        Assert.Equal(1, Hard.GetDBSelectLayer());
+
+        var (level, experience) = (User.GetUserLevel(), User.GetUserExp());
+        var quit = CTS_DIFFBATTLERESULT_MSG_PF.CreatePacket();
+        (quit.GetMessage().Status, quit.GetMessage().Layers) = (-1, 1);
+        quit.SendPacket();
+        Settle();
+
+        Assert.False(IsOpen(UIConst.BattleDifficultOverPanel));
+        Assert.Equal(0, Hard.GetAddExp());
+        Assert.Equal((level, experience), (User.GetUserLevel(), User.GetUserExp()));
+        AssertBagsAgree();
+    }
+
+    [Fact]
+    public void ALostRunsResultShowsTheLossAndAddsTheServersExperienceOnce()
+    {
+        Hard.SendDiffBattleMainMsg();
+        Settle();
+        Hard.SendDiffBattleEnterMsg();
+        Settle();
+        var (level, experience) = (User.GetUserLevel(), User.GetUserExp());
+
+        var lost = CTS_DIFFBATTLERESULT_MSG_PF.CreatePacket();
+        (lost.GetMessage().Status, lost.GetMessage().Layers) = (0, 1);
+        lost.SendPacket();
+        Settle();
+        StepUntil(() => IsOpen(UIConst.BattleDifficultOverPanel), timeoutSeconds: 2);
+
+        var view = GameGlobal.UIController.GetUIController(UIConst.BattleDifficultOverPanel)!.ViewMediator.View;
+        Assert.True(view.GetUIGameObject("lose")!.ActiveSelf);
+        Assert.False(view.GetUIGameObject("win")!.ActiveSelf);
+        Assert.True(Hard.GetAddExp() > 0);
+        var server = Server.ReadPlayer(Player.UserId)!;
+        Assert.Equal((server.Level, server.Exp), (User.GetUserLevel(), User.GetUserExp()));
+        Assert.NotEqual((level, experience), (User.GetUserLevel(), User.GetUserExp()));
+    }
+}

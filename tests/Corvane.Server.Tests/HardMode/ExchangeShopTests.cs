@@ -1,0 +1,99 @@
+using PChapter;
+using PDiffBattle;
+
+namespace Corvane.Server.Tests.HardMode;
+
+/// <summary>The real tables: pieces are sold one or more at a time, and three draws a day cost 50 diamonds each.</summary>
+public sealed class ExchangeShopTests : ServerTest
+{
+    private const int Seal = 15;
+
+    private readonly Client ann;
+
+    public ExchangeShopTests()
+    {
+        Restart(Options with { ContentFolder = CompiledContent.Find(), DebugCommands = true });
+        ann = LoggedIn();
+    }
+
+    [Fact]
+    public void TheDaysSixGoodsStayUntilTomorrow()
+    {
+        var shop = Open();
+        Assert.Equal(6, shop.Positions.Count);
+        Assert.Equal(6, shop.Positions.Select(position => position.GoodsId).Distinct().Count());
+        Assert.Equal((3, 3, 2), (shop.RefreshTimes, shop.MaxRefreshTimes, shop.TypeData.SellType));
+        Assert.False(shop.TypeData.AdRefreshOpen);
+        Assert.True(shop.ZeroOfNextDay > Clock.GetUtcNow().ToUnixTimeMilliseconds());
+        Assert.Equal(shop, Open());
+
+        Clock.SetUtcNow(DateTimeOffset.FromUnixTimeMilliseconds(shop.ZeroOfNextDay));
+        Assert.True(Open().ZeroOfNextDay > shop.ZeroOfNextDay);
+    }
+
+    [Fact]
+    public void ABuyChargesTheShownPriceInTheSlotsCurrencyAndNeverForNothing()
+    {
+        var position = Open().Positions[0];
+        Assert.Equal(ErrorCode.CONTAINER_CONSUME_NUM_ERROR, Buy(position.PosIdx, 1).Errorcode);
+        Grant(position.MoneyId, position.Price * 2L);
+
+        Assert.Equal(ErrorCode.SHOP_GOODS_NUM_ERROR, Buy(position.PosIdx, 0).Errorcode);
+        Assert.Equal(ErrorCode.SHOP_GOODS_NUM_ERROR, Buy(position.PosIdx, position.ItemNum + 1).Errorcode);
+        var refused = Buy(99, 1);
+        Assert.Equal(ErrorCode.SHOP_POSITION_ERROR, refused.Errorcode);
+        Assert.NotNull(refused.TypeData);
+
+        var bought = Buy(position.PosIdx, 1);
+        Assert.Equal((0, position.ItemNum - 1), (bought.Errorcode, bought.Position.ItemNum));
+        Assert.Equal(position.Price, Count(position.MoneyId));
+        Assert.Equal(new KeyNum { Key = position.ItemId, Num = 1 }, bought.Show.Single());
+        Assert.Equal(bought.Position, Open().Positions[0]);
+    }
+
+    [Fact]
+    public void ASoldOutPositionSellsNoMore()
+    {
+        var position = Open().Positions.MinBy(position => (long)position.Price * position.ItemNum)!;
+        Grant(position.MoneyId, (long)position.Price * position.ItemNum + position.Price);
+        Assert.Equal(1, Buy(position.PosIdx, position.ItemNum).Position.Status);
+        Assert.Equal(ErrorCode.SHOP_GOODS_NUM_ERROR, Buy(position.PosIdx, 1).Errorcode);
+    }
+
+    [Fact]
+    public void DrawingAgainCostsDiamondsAndStopsAtTheDaysLimit()
+    {
+        Open();
+        Assert.Equal(ErrorCode.SHOP_CONF_ERRROR, Refresh(0).Errorcode);
+        Assert.Equal(ErrorCode.DIAMOND_CONSUME_NUM_ERROR, Refresh(1).Errorcode);
+        Grant(2, 150);
+        for (var left = 2; left >= 0; left--)
+        {
+            var refreshed = Refresh(1);
+            Assert.Equal((0, left), (refreshed.Errorcode, refreshed.ShopData.RefreshTimes));
+            Assert.Equal(refreshed.ShopData, Open());
+        }
+        Assert.Equal(0, Count(2));
+        var spent = Refresh(1);
+        Assert.Equal(ErrorCode.SHOP_REFRESH_NUM_ERROR, spent.Errorcode);
+        Assert.NotNull(spent.TypeData);
+    }
+
+    private DDiffInstShop Open() => ann.Ask<STC_DiffInstShop_OpenUI_MSG>(new CTS_DiffInstShop_OpenUI_MSG()).ShopData;
+
+    private STC_DiffInstShop_Buy_MSG Buy(int position, int count) =>
+        ann.Ask<STC_DiffInstShop_Buy_MSG>(new CTS_DiffInstShop_Buy_MSG { PosIdx = position, BuyNum = count });
+
+    private STC_DiffInstShop_Refresh_MSG Refresh(int type) =>
+        ann.Ask<STC_DiffInstShop_Refresh_MSG>(new CTS_DiffInstShop_Refresh_MSG { RefreshType = type });
+
+    private long Count(int itemId) =>
+        ann.Resync().Bag.Items.Where(item => item.Pid == itemId).Sum(item => (long)item.Num);
+
+    private void Grant(int itemId, long count)
+    {
+        var had = Count(itemId);
+        ann.Ask<STC_GM_MSG>(new CTS_GM_MSG { Type = 1, Adds = { Actions.Pair(itemId, count) } });
+        Assert.Equal(had + count, Count(itemId));
+    }
+}

@@ -1,0 +1,164 @@
+using PChapter;
+using PDiffBattle;
+
+namespace Corvane.Server.Tests.HardMode;
+
+/// <summary>The real tables: a run costs one ticket of item 200, of which each day tops a player up to three.</summary>
+public sealed class HardModeTests : ServerTest
+{
+    private const int Ticket = 200;
+    private const int Seal = 15;
+
+    public HardModeTests() => Restart(Options with { ContentFolder = CompiledContent.Find() });
+
+    private long Now => Clock.GetUtcNow().ToUnixTimeMilliseconds();
+
+    private Client PastChapterThree(string gameId = "ann")
+    {
+        var client = LoggedIn(gameId);
+        for (var chapter = 1; chapter <= 3; chapter++)
+            client.Play(new DBattleChapterEnd { ChapterPId = chapter, Pass = true });
+        return client;
+    }
+
+    [Fact]
+    public void TheModeOpensAfterTheThirdChapterAndASeasonAlwaysEndsAhead()
+    {
+        var early = LoggedIn("early");
+        var closed = early.Ask<STC_DiffBattleMain_MSG>(new CTS_DiffBattleMain_MSG());
+        Assert.Equal((1, 0), (closed.Layers, closed.PassLayers));
+        Assert.Equal(0, closed.DSync?.Items.Count ?? 0);
+        Assert.Equal(ErrorCode.DIFFBATTLE_FUNCTIONOPEN_ERROR, Enter(early, 1).ErrorCode);
+
+        var ann = PastChapterThree();
+        var main = SeasonOf(ann);
+        Assert.True(main.Season >= 1);
+        Assert.InRange(main.SeasonEndMills - Now, 1000, (long)TimeSpan.FromDays(7).TotalMilliseconds);
+        Assert.Equal(3, ann.Resync().Bag.Items.Where(item => item.Pid == Ticket).Sum(item => item.Num));
+
+        // The season's end passes: the next one starts the ladder again and ends a week later.
+        Clear(ann, 1);
+        Clock.SetUtcNow(DateTimeOffset.FromUnixTimeMilliseconds(main.SeasonEndMills));
+        var next = SeasonOf(ann);
+        Assert.Equal((main.Season + 1, 0, 1), (next.Season, next.PassLayers, next.Layers));
+        Assert.True(next.SeasonEndMills > Now);
+    }
+
+    [Fact]
+    public void EnteringSpendsATicketAndOnlyOpenLayersMayBeEntered()
+    {
+        var ann = PastChapterThree();
+        SeasonOf(ann);
+        Assert.Equal(ErrorCode.DIFFBATTLE_LAYERS_UNLOCK_ERROR, Enter(ann, 2).ErrorCode);
+        Assert.Equal(ErrorCode.DIFFBATTLE_LAYERS_UNLOCK_ERROR, Enter(ann, 0).ErrorCode);
+
+        var entered = Enter(ann, 1);
+        Assert.Equal(0, entered.ErrorCode);
+        Assert.Contains(entered.Items, item => item.Key == Seal);
+        Assert.Contains(entered.PerfectItems, item => item.Key == Seal);
+        Assert.Equal(2, entered.DSync.Items.Single(item => item.NewItem.Pid == Ticket).NewItem.Num);
+
+        Enter(ann, 1);
+        Enter(ann, 1);
+        Assert.Equal(ErrorCode.DIFFBATTLE_TICKET_NUM_ERROR, Enter(ann, 1).ErrorCode);
+    }
+
+    [Fact]
+    public void AClearPaysOnceOpensTheNextLayerAndAddsTheExperienceOnTheServer()
+    {
+        var ann = PastChapterThree();
+        SeasonOf(ann);
+        var before = ann.Resync();
+        Enter(ann, 1);
+        var report = new CTS_DiffBattleResult_MSG
+        {
+            Status = 1,
+            Layers = 1,
+            CostTimes = 90,
+            Icon = "hero_1",
+        };
+        var cleared = ann.Ask<STC_DiffBattleResult_MSG>(report);
+
+        Assert.Equal((0, 2, 2), (cleared.ErrorCode, cleared.Status, cleared.NewLayers));
+        Assert.True(cleared.Exp.AddExp > 0);
+        Assert.Contains(cleared.DSync.Items, item => item.NewItem.Pid == Seal);
+        var after = ann.Resync();
+        Assert.Equal((cleared.Exp.NewLevel, cleared.Exp.NewExp), (after.Level, after.Exp));
+        Assert.True((after.Level, after.Exp).CompareTo((before.Level, before.Exp)) > 0);
+
+        // The same report again, as after a lost reply, hears the same answer and pays nothing more.
+        Assert.Equal(cleared, ann.Ask<STC_DiffBattleResult_MSG>(report));
+        Assert.Equal(after.Bag, ann.Resync().Bag);
+        Assert.Equal(ErrorCode.DIFFBATTLE_RESULT_LAYERS_ERROR, Report(ann, 1, layer: 2).ErrorCode);
+        Assert.Equal((1, 2), (SeasonOf(ann).PassLayers, SeasonOf(ann).Layers));
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(-1)]
+    public void ALossPaysExperienceOnlyAndAQuitNothing(int status)
+    {
+        var ann = PastChapterThree();
+        SeasonOf(ann);
+        Enter(ann, 1);
+        var before = ann.Resync();
+        var ended = Report(ann, status, layer: 1);
+
+        Assert.Equal((0, status, 0), (ended.ErrorCode, ended.Status, ended.NewLayers));
+        Assert.Equal(0, ended.DSync?.Items.Count ?? 0);
+        Assert.Equal(status == 0, ended.Exp is { AddExp: > 0 });
+        var after = ann.Resync();
+        Assert.Equal(status == -1, (after.Level, after.Exp) == (before.Level, before.Exp));
+        Assert.Equal(0, SeasonOf(ann).PassLayers);
+    }
+
+    [Fact]
+    public void TheRankingListsThisServersAccountsDeepestAndQuickestFirst()
+    {
+        var ann = PastChapterThree("ann");
+        var bob = PastChapterThree("bob");
+        var cid = PastChapterThree("cid");
+        SeasonOf(ann);
+        SeasonOf(bob);
+        SeasonOf(cid);
+        Clear(ann, 1, seconds: 200);
+        Clear(bob, 1, seconds: 100);
+        Clear(bob, 2, seconds: 300);
+        Clear(ann, 2, seconds: 250);
+
+        var rank = ann.Ask<STC_DiffBattleRank_MSG>(new CTS_DiffBattleRank_MSG());
+        Assert.Equal([(1, 2, 250L), (2, 2, 300L)], rank.List.Select(line => (line.Rank, line.Layers, line.CostTimes)));
+        Assert.Equal(rank.List[0], rank.MyRank);
+        Assert.Null(cid.Ask<STC_DiffBattleRank_MSG>(new CTS_DiffBattleRank_MSG()).MyRank);
+
+        var bands = ann.Ask<STC_DiffBattleRewardShow_MSG>(new CTS_DiffBattleRewardShow_MSG());
+        Assert.Equal(2, bands.MyLayer);
+        Assert.True(bands.Rewards.Count > 1);
+        Assert.All(
+            bands.Rewards.Zip(bands.Rewards.Skip(1)),
+            pair => Assert.Equal(pair.First.LayersMax + 1, pair.Second.LayersMin)
+        );
+    }
+
+    private static STC_DiffBattleMain_MSG SeasonOf(Client client) =>
+        client.Ask<STC_DiffBattleMain_MSG>(new CTS_DiffBattleMain_MSG());
+
+    private static STC_DiffBattleEnter_MSG Enter(Client client, int layer) =>
+        client.Ask<STC_DiffBattleEnter_MSG>(new CTS_DiffBattleEnter_MSG { Layers = layer });
+
+    private static STC_DiffBattleResult_MSG Report(Client client, int status, int layer, long seconds = 60) =>
+        client.Ask<STC_DiffBattleResult_MSG>(
+            new CTS_DiffBattleResult_MSG
+            {
+                Status = status,
+                Layers = layer,
+                CostTimes = seconds,
+            }
+        );
+
+    private static void Clear(Client client, int layer, long seconds = 60)
+    {
+        Assert.Equal(0, Enter(client, layer).ErrorCode);
+        Assert.Equal(0, Report(client, 1, layer, seconds).ErrorCode);
+    }
+}
