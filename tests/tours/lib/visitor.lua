@@ -52,6 +52,7 @@ local WAYS_ON = {
     { "SpringFestivalTabPanel", "closeBtn" },
     { "MailDetailPanel", "closeBtn" },
     { "MailPanel", "closedBtn" },
+    { "ShopOpenBoxPanel", "black" },
     { "LevelInfoPanel", "CloseBtn" },
     { "EquipInfoPanel", "close" },
     { "MainSkillInfoPanel", "back" },

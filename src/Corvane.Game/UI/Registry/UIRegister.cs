@@ -65,7 +65,7 @@ public static partial class UIRegister
 
         Add<GuideViewMediator, GuideControllor>(UIConst.GuidePanel, "GuidePanel.prefab");
 
-        // TODO(panel): Add<ShopOpenBoxViewMediator, ShopOpenBoxController>(UIConst.ShopOpenBoxPanel, "ShopOpenBoxPanel.prefab");
+        AddShopPanels();
 
         Add<MainCollectItemViewMediator, MainCollectItemController>(
             UIConst.MainCollectItemPanel,
