@@ -45,6 +45,30 @@ public sealed class ChapterPageTests : MainScreenTest
         Assert.Equal(card, MainViewMediator.ChapterViewMediator.CardAfterSwipe(position, distance, seconds, 3));
 
     [Fact]
+    public void Swiping_away_from_the_open_chapter_strip_closes_it_and_brings_the_tab_bar_back()
+    {
+        var tabBar = Widget(UIConst.MainPanel, "Panel(bottom)");
+        Click(Screen.Main.chapter.goOutInfoIcon);
+        Assert.True(Screen.Main.chapter.IsChoosing && !tabBar.ActiveSelf);
+
+        // Below the strip's cards, where the pages take the drag.
+        var (input, at) = (World.GetSystem<InputQueue>(), new Vector2(700, 180));
+        input.PointerDown(InputQueue.Mouse, at);
+        World.Step();
+        for (var i = 0; i < 10; i++)
+        {
+            input.PointerMove(InputQueue.Mouse, at -= new Vector2(40, 0));
+            World.Step();
+        }
+        input.PointerUp(InputQueue.Mouse, at);
+        Rest();
+
+        Assert.Equal(MainViewMediator.PART_SKILL, Screen.GetMenuId());
+        Assert.False(Screen.Main.chapter.IsChoosing);
+        Assert.True(tabBar.ActiveSelf && Widget(UIConst.MainPanel, "chapter").ActiveInHierarchy);
+    }
+
+    [Fact]
     public void A_start_is_paid_once_and_not_at_all_while_a_resync_is_owed()
     {
         var stamina = GameGlobal.GetModule<StrengthModule>();

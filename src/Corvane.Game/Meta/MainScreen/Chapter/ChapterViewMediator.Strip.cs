@@ -27,6 +27,9 @@ public partial class MainViewMediator
         /// <summary>The chapter that a swipe has centred, if it is unlocked; else -1.</summary>
         public int selectChapterIndex { get; set; } = UserModule.NoChapter;
 
+        /// <summary>Whether the strip is open.</summary>
+        public bool IsChoosing => goSelect.ActiveSelf;
+
         static UserModule User => GameGlobal.GetModule<UserModule>();
 
         RectTransform Cards => scrollRectGroup.Content!;

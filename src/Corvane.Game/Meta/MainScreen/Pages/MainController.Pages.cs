@@ -78,7 +78,10 @@ public sealed partial class MainController
 
     void SlideLeaveId(object? page)
     {
-        if ((int)page! == MainViewMediator.PART_EQUIP)
+        // The chapter strip takes the tab bar's room, which the other pages need.
+        if ((int)page! == MainViewMediator.PART_CHAPTER && Main.chapter.IsChoosing)
+            OnChapterBackClick();
+        else if ((int)page! == MainViewMediator.PART_EQUIP)
             OnSlideOutEquip();
         else if ((int)page! == MainViewMediator.PART_SKILL)
             SlideLeaveNewSkill();
