@@ -118,6 +118,9 @@ end
 
 function tour.can_tap(panel, key) return tap_point(panel, key) ~= nil end
 
+--- Why a widget cannot be tapped: hidden, covered (and by what), or missing.
+function tour.why_not(panel, key) return widgets:WhyUnreachable(tour.find(panel, key)) end
+
 function tour.text(panel, key)
     return widgets:TextOf(tour.find(panel, key) or error("there is no " .. describe(panel, key), 2))
 end

@@ -41,7 +41,23 @@ local ANSWERS = {
     { REVIVE, "skip" },
 }
 
+--- The board that opens a hard or abyss run: he takes tiles that are not taken yet until he may begin, and begins.
+local function pick_from_board(panel)
+    if panel ~= "BattleSelectPanel" or not tour.is_shown(panel, "muti") then return false end
+    local key = tour.can_tap(panel, "muti/btns/ok") and "muti/btns/ok"
+    for n = 1, 12 do
+        local tile = "muti/columns/column" .. n
+        key = key or tour.can_tap(panel, tile) and not tour.is_shown(panel, tile .. "/selected") and tile
+    end
+    if key then
+        tour.tap(panel, key)
+        tour.sleep(0.2)
+    end
+    return true
+end
+
 local function press_first(panel, keys)
+    if pick_from_board(panel) then return end
     for _, key in ipairs(keys) do
         if tour.can_tap(panel, key) then
             tour.tap(panel, key)

@@ -44,6 +44,7 @@ local WAYS_ON = {
     { "SettingPanel", "CloseBtn" },
     { "BattleSettingPanel", "CloseBtn" },
     { "BattlePausePanel", "continue" },
+    { "AbyssPanel", "Get" },
     { "BuyStrengthPanel", "CloseBtn" },
     { "UnLockNewChapterPanel", "goBg" },
     { "LevelUpRewardPanel", "directGetRew" },
@@ -103,6 +104,11 @@ end
 local function clear_room()
     local hero = battle.hero()
     if not hero or hero.IsEntering or hero.mState.IsEntityDead or LoadingQuickController.IsUpdate() then return battle.steer(0, 0) end
+    -- The abyss's beast cannot die: a run there ends with the hero's fall.
+    if battle.run():IsAbyssType() then
+        if SpringAbyss.abyssState ~= SpringAbyss.State_None then battle.kill(hero) end
+        return battle.steer(0, 0)
+    end
     battle.heal()
     battle.kill_all()
     if not battle.is_door_open() then return battle.steer(0, 0) end
@@ -140,7 +146,9 @@ local function whereabouts()
     local hero = GameLogic.InGame and battle.hero()
     return hero and ("map %d at %.1f, %.1f, with %d HP, %d monsters, the door %s, time scale %g"):format(
         GameLogic.MapCreator:GetTmxId(), hero.Position.X, hero.Position.Z, hero.mState.Hp, #battle.monsters(),
-        battle.is_door_open() and "open" or "shut", Time.Scale) or "here"
+        battle.is_door_open() and "open" or "shut", Time.Scale)
+        or tour.is_open("MainPanel") and ("the main screen (its start button: %s)"):format(tour.why_not("MainPanel", "start"))
+        or "here"
 end
 
 --- Fails when there is no way to the main screen.
