@@ -26,7 +26,12 @@ local function heroes() return main.module(HeroModule) end
 local function talents() return main.module(TalentModule) end
 
 --- A picture, named for the language in force, so that the tour played in each language gives every panel in both.
-local function picture(name) tour.shot(name .. (LanguageUtil.LanguageIndex == LanguageUtil.Lan_Tw and "-tw" or "")) end
+--- Toasts that are still showing are let fade first.
+local function picture(name)
+    if not tour.window then return end
+    tour.within(4, function() return not tour.is_open("SimpleTipPanel") end)
+    tour.shot(name .. (LanguageUtil.LanguageIndex == LanguageUtil.Lan_Tw and "-tw" or ""))
+end
 
 local function listed(list, holds)
     for i = 0, list.Count - 1 do
@@ -207,6 +212,7 @@ local function expiry()
     tour.equal(mail():GetCurMailBodyData():GetBodyTitle(), "Soon gone", "the newest letter")
     tour.move_clock(3601)
     tour.wait(function() return tour.text(LETTER, "expireTime") == main.words(2207) end, 3, "the expired mark")
+    picture("mail-expired")
     local diamonds = bag(DIAMONDS)
     tour.tap(LETTER, "claimBtn")
     toast_is(2000300, "the expired claim's refusal")
@@ -345,6 +351,7 @@ end
 
 --- Switches to the other language from the profile's settings page, and sees every open text change.
 local function switch_language(with_pictures)
+    with_pictures = with_pictures and tour.window
     tour.tap(PROFILE, "setBtn")
     tour.wait(function() return tour.is_shown(PROFILE, "setting") end, 2, "the settings tab")
     tour.sleep(0.3)
@@ -636,6 +643,8 @@ end
 
 login.enter()
 main.wait_ready()
+-- The console's button would stand in every picture.
+if tour.run >= 3 then GMConsoleMod.Instance:SetVisible(false) end
 
 if tour.run == 1 then
     attributes_when_short()
@@ -667,23 +676,9 @@ elseif tour.run == 2 then
     tour.equal(tour.text(tour.find("MainPanel", "mailBtnGo"), "name"), main.words("mail.button"), "the main screen's words over a restart")
     open_profile()
     names_are_plain(NAME, "over a restart")
-    picture("profile")
-    tour.tap(PROFILE, "buttonChangeName")
-    tour.wait(function() return tour.is_shown(PROFILE, "changeName") end, 3, "the rename sub-panel")
-    tour.sleep(0.3)
-    picture("profile-rename")
-    tour.tap(PROFILE, "nameMask")
-    tour.wait(function() return not tour.is_shown(PROFILE, "changeName") end, 2, "the sub-panel's closing")
     -- Back to the tour's language, by the same road.
-    switch_language(true)
+    switch_language(false)
     close_profile()
-    open_list()
-    picture("mail-list")
-    open_letter(0)
-    picture("mail-letter")
-    tour.tap(LETTER, "closeBtn")
-    tour.wait_closed(LETTER)
-    close_list()
     tour.restart { dev = true }
 elseif tour.run == 3 then
     -- With the server's debug commands on, the console's commands reach both sides: a level more each.
