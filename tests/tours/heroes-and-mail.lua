@@ -634,6 +634,20 @@ local function skill_cards()
     tour.check(tour.text(CARD, "des") ~= "", "the card's description")
     picture("skill-card")
     close_card()
+
+    -- The talents that the hero brought are listed too, each with its card at the level learned.
+    local talent_icons = tour.find(tour.find(PAUSE, "aTalentGroup"), "Content").Transform
+    tour.equal(talent_icons.Children.Count, 1, "the talents in the pause panel")
+    tour.tap(talent_icons:GetChild(0).SceneObject)
+    tour.wait_panel(CARD)
+    tour.sleep(0.3)
+    local learned = user():GetTalentActiveData()[0]
+    tour.equal(learned.curLv, 2, "the run's talent level")
+    tour.equal(tour.text(CARD, "nameAndCD"), learned:GetName(), "the talent card's name")
+    tour.check(tour.is_shown(CARD, "bg3") and not tour.is_shown(CARD, "bg1"), "the talent's frame")
+    tour.equal(tour.text(CARD, "des"), learned:GetTskillDataDes(), "the talent card's words")
+    picture("skill-card-talent")
+    close_card()
     tour.check(tour.is_open(PAUSE) and GameLogic.Pause, "the battle stays paused under the card")
     tour.press("Escape")
     tour.wait_closed(PAUSE)
