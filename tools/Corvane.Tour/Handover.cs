@@ -7,7 +7,16 @@ namespace Corvane.Tour;
 /// <param name="Elapsed">How far the tour's clock has come.</param>
 /// <param name="Memo">The script's own notes, as a Lua expression.</param>
 /// <param name="Delete">A file or folder within the data folder to remove between the two processes.</param>
-sealed record Handover(int Run = 1, TimeSpan Elapsed = default, string Memo = "{}", string? Delete = null)
+/// <param name="Dev">Whether the developer console and the server's debug commands are on; null as the script's first line says.</param>
+/// <param name="StoredLanguage">Whether the game takes its own stored language, not the tour's.</param>
+sealed record Handover(
+    int Run = 1,
+    TimeSpan Elapsed = default,
+    string Memo = "{}",
+    string? Delete = null,
+    bool? Dev = null,
+    bool StoredLanguage = false
+)
 {
     public static Handover? Read(string dataFolder) =>
         File.Exists(PathIn(dataFolder))

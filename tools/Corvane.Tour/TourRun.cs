@@ -42,9 +42,9 @@ public class TourRun : IDisposable
             {
                 DataFolder = options.DataFolder,
                 ServerUrl = options.ServerUrl,
-                Dev = options.Dev,
+                Dev = received.Dev ?? options.Dev,
                 CompilesEarly = options.Window,
-                Language = options.Language,
+                Language = received.StoredLanguage ? null : options.Language,
                 ProcessorCount = ProcessorCount,
                 World = new()
                 {
@@ -125,7 +125,13 @@ public class TourRun : IDisposable
     /// <summary>Like <see cref="Restart"/>, but the game plays on until the process is killed, in the middle of anything.</summary>
     public void KillWithin(string memo, double secondsAway, int microseconds)
     {
-        new Handover(Run + 1, Clock.Elapsed + TimeSpan.FromSeconds(secondsAway), memo).Write(Options.DataFolder);
+        new Handover(
+            Run + 1,
+            Clock.Elapsed + TimeSpan.FromSeconds(secondsAway),
+            memo,
+            Dev: received.Dev,
+            StoredLanguage: received.StoredLanguage
+        ).Write(Options.DataFolder);
         var self = Process.GetCurrentProcess();
         new Thread(() =>
         {
@@ -144,9 +150,27 @@ public class TourRun : IDisposable
     }
 
     /// <summary>Ends this process before the next frame, and has the tour played again in a new one.</summary>
-    public void Restart(string memo, double secondsAway, bool kill, string? delete)
+    /// <param name="setsDev">Whether <paramref name="dev"/> turns the developer console and the server's debug commands on or
+    /// off from the next process on.</param>
+    /// <param name="storedLanguage">From the next process on, the game starts in the language it stored, not the tour's.</param>
+    public void Restart(
+        string memo,
+        double secondsAway,
+        bool kill,
+        string? delete,
+        bool setsDev,
+        bool dev,
+        bool storedLanguage
+    )
     {
-        next = new(Run + 1, Clock.Elapsed + TimeSpan.FromSeconds(secondsAway), memo, delete);
+        next = new(
+            Run + 1,
+            Clock.Elapsed + TimeSpan.FromSeconds(secondsAway),
+            memo,
+            delete,
+            setsDev ? dev : received.Dev,
+            storedLanguage || received.StoredLanguage
+        );
         killsAtRestart = kill;
     }
 

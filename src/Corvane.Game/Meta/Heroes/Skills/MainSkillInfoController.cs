@@ -7,6 +7,9 @@ public sealed class MainSkillInfoController : WipingController<MainSkillInfoView
     const int PlainGrade = 2;
     const int FirstTaggedGrade = 5;
 
+    static readonly int SkillTitle = TextId.Of("skills.info.title");
+    static readonly int TalentTitle = TextId.Of("skills.info.talent_title");
+
     MainSkillInfoViewMediator View => Mediator;
 
     /// <summary>Opens the card where a tap on a skill asks for it, over a battle or the main screen alike.</summary>
@@ -35,6 +38,7 @@ public sealed class MainSkillInfoController : WipingController<MainSkillInfoView
         View.label.SceneObject.SetActive(true);
         UIHelper.SetAtlasImageSprite(View.aicon, "skill_active/" + row.GetString(ActiveSkillColumn.Icon));
         View.ShowFrame(View.bg4);
+        SetTitle(SkillTitle);
         var name = GameGlobal.Data.GetLan(row.GetInt(ActiveSkillColumn.Name));
         var cooldown = (int)row.GetFixed(ActiveSkillColumn.Cooldown);
         SetText(StrUtil.Format(GameGlobal.Data.GetLan(NameAndCooldownText), name, cooldown));
@@ -61,6 +65,7 @@ public sealed class MainSkillInfoController : WipingController<MainSkillInfoView
         View.label.SceneObject.SetActive(false);
         UIHelper.SetAtlasImageSprite(View.picon, "skill_passive/" + row.GetString(PassiveSkillColumn.Icon));
         View.ShowFrame(View.bg1);
+        SetTitle(SkillTitle);
         SetText(GameGlobal.Data.GetLan(row.GetInt(PassiveSkillColumn.Name)) ?? "");
         View.des.Text = GameGlobal.Data.GetLan(row.GetInt(PassiveSkillColumn.Description)) ?? "";
     }
@@ -69,11 +74,14 @@ public sealed class MainSkillInfoController : WipingController<MainSkillInfoView
     {
         UIHelper.SetAtlasImageSprite(View.talenticon, talent.GetIconName());
         View.ShowFrame(View.bg3);
+        SetTitle(TalentTitle);
         View.label.SceneObject.SetActive(false);
         View.tag.SceneObject.SetActive(false);
         SetText(talent.GetName());
         View.des.Text = talent.GetTskillDataDes();
     }
+
+    void SetTitle(int text) => View.title.Text = GameGlobal.Data.GetLan(text) ?? "";
 
     static void OnActive(EventCommArg? arg)
     {

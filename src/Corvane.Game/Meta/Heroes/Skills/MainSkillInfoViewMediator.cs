@@ -15,6 +15,7 @@ public sealed class MainSkillInfoViewMediator : UIViewMediator
     public Image label { get; private set; } = null!;
     public Image bg3 { get; private set; } = null!;
     public Image talenticon { get; private set; } = null!;
+    public Label title { get; private set; } = null!;
     public Label nameAndCD { get; private set; } = null!;
     public Label des { get; private set; } = null!;
 
@@ -31,6 +32,7 @@ public sealed class MainSkillInfoViewMediator : UIViewMediator
         (bg1, bg2, tag, picon) = (Get<Image>("bg1"), Get<Image>("bg2"), Get<Image>("tag"), Get<Image>("picon"));
         (bg4, aicon, label) = (Get<Image>("bg4"), Get<Image>("aicon"), Get<Image>("label"));
         (bg3, talenticon) = (Get<Image>("bg3"), Get<Image>("talenticon"));
+        title = Get<Label>("title");
         nameAndCD = Get<Label>("nameAndCD");
         des = Get<Label>("des");
     }
