@@ -20,8 +20,6 @@ local function server_count(pid)
     return total
 end
 
--- The opening board is the tour's to answer; the level-ups after it are declined.
-battle.choices = "leave"
 tour.check(login.enter(), "the login went offline")
 main.wait_ready()
 
@@ -36,37 +34,45 @@ tour.wait(function() return login.record().ChapterId == 4 end, 5, "the chapters 
 local hard = module(DifficultChapterModule)
 hard:SendDiffBattleMainMsg()
 tour.wait(function() return hard:HasServerData() end, 5, "the season")
-local tickets = count(TICKET)
 
--- Entering the layer: what the page's button sends, and what the main screen does with the reply.
-local entered = false
-local heard = tour.listen(UIEvent.UE_ENTER_DIFFICULT_SUCC, function() entered = true end)
-hard:SetSelectLayer(1)
-hard:SendDiffBattleEnterMsg()
-tour.wait(function() return entered end, 5, "the entry")
-heard.stop()
-tour.equal(count(TICKET), tickets - 1, "the tickets after the entry")
-tour.wait(function() return server_count(TICKET) == count(TICKET) end, 5, "the tickets on the server")
-battle.run():SetBattleType(EBattleType.Difficult)
-GameGlobal.GameState.GameFSM:DoTransition(EGameTransition.ToGame)
+-- Entering a layer: what the page's button sends, and what the main screen does with the reply.
+local function enter(layer)
+    local tickets, entered = count(TICKET), false
+    local heard = tour.listen(UIEvent.UE_ENTER_DIFFICULT_SUCC, function() entered = true end)
+    hard:SetSelectLayer(layer)
+    hard:SendDiffBattleEnterMsg()
+    tour.wait(function() return entered end, 5, "the entry")
+    heard.stop()
+    tour.equal(count(TICKET), tickets - 1, "the tickets after the entry")
+    tour.wait(function() return server_count(TICKET) == count(TICKET) end, 5, "the tickets on the server")
+    battle.run():SetBattleType(EBattleType.Difficult)
+    GameGlobal.GameState.GameFSM:DoTransition(EGameTransition.ToGame)
+    battle.choices = "leave"
+    battle.enter()
+end
 
-battle.enter()
+-- The opening board: three skills of twelve, and then the level-ups are declined.
 local BOARD = "BattleSelectPanel"
-tour.wait_panel(BOARD)
-tour.equal(#battle.offer(), 12, "the board")
-tour.sleep(0.8)
-tour.shot("hard-board")
-for _, n in ipairs { 2, 6, 11 } do tour.tap(BOARD, "muti/columns/column" .. n) end
-tour.sleep(0.3)
-tour.tap(BOARD, "ok")
-tour.wait(function()
-    if tour.is_open(BOARD) and tour.can_tap(BOARD, "FQ") then tour.tap(BOARD, "FQ") end
-    if tour.is_open("BattleElementPanel") and tour.can_tap("BattleElementPanel", "skip") then
-        tour.tap("BattleElementPanel", "skip")
-    end
-    return not tour.is_open(BOARD) and not tour.is_open("BattleElementPanel")
-end, 20, "the board to close")
-battle.choices = "decline"
+local function pick_three(shot)
+    tour.wait_panel(BOARD)
+    tour.equal(#battle.offer(), 12, "the board")
+    tour.sleep(0.8)
+    if shot then tour.shot(shot) end
+    for _, n in ipairs { 2, 6, 11 } do tour.tap(BOARD, "muti/columns/column" .. n) end
+    tour.sleep(0.3)
+    tour.tap(BOARD, "ok")
+    tour.wait(function()
+        if tour.is_open(BOARD) and tour.can_tap(BOARD, "FQ") then tour.tap(BOARD, "FQ") end
+        if tour.is_open("BattleElementPanel") and tour.can_tap("BattleElementPanel", "skip") then
+            tour.tap("BattleElementPanel", "skip")
+        end
+        return not tour.is_open(BOARD) and not tour.is_open("BattleElementPanel")
+    end, 20, "the board to close")
+    battle.choices = "decline"
+end
+
+enter(1)
+pick_three("hard-board")
 local generator = GameLogic.RoomGenerator
 tour.check(generator:GetType().Name == "DifficultRoomGenerater", "a hard run on the chapters' rooms")
 tour.equal(battle.run():GetLayer(), 1, "the layer of the run")
@@ -127,3 +133,24 @@ tour.wait(function() return not GameLogic.InGame end, 10, "the way back")
 main.wait_ready()
 hard:SendDiffBattleMainMsg()
 tour.wait(function() return hard:GetMyLayer() == 1 end, 5, "the server's ladder after the clear")
+
+-- A second run, given up from the pause panel, which lists the season's omen: the reply to the quit opens nothing,
+-- and grants neither experience nor items.
+local level, exp = module(UserModule):GetUserLevel(), module(UserModule):GetUserExp()
+enter(2)
+pick_three()
+tour.press("Escape")
+tour.wait_panel("BattlePausePanel")
+tour.sleep(0.6)
+tour.check(tour.find(tour.find("BattlePausePanel", "pWordGroup"), "Content").Transform.Children.Count > 0, "no omen shown")
+tour.shot("hard-pause")
+tour.tap("BattlePausePanel", "quit")
+tour.wait_panel("TipPanel")
+tour.tap("TipPanel", "sure")
+tour.wait(function() return not GameLogic.InGame end, 10, "the way back")
+main.wait_ready()
+tour.sleep(1)
+tour.check(not tour.is_open(RESULT), "the quit's reply opened the result panel")
+tour.equal(module(UserModule):GetUserLevel(), level, "the level after a quit")
+tour.equal(module(UserModule):GetUserExp(), exp, "the experience after a quit")
+tour.equal(login.record().Exp, exp, "the server's experience after a quit")
