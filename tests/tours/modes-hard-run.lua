@@ -73,6 +73,8 @@ end
 
 enter(1)
 pick_three("hard-board")
+tour.sleep(0.4)
+tour.shot("hard-omen")
 local generator = GameLogic.RoomGenerator
 tour.check(generator:GetType().Name == "DifficultRoomGenerater", "a hard run on the chapters' rooms")
 tour.equal(battle.run():GetLayer(), 1, "the layer of the run")

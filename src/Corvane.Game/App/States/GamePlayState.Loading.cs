@@ -158,9 +158,18 @@ public sealed partial class GamePlayState
     void ApplyWords()
     {
         if (newWords.Length > 0)
-            GameGlobal.EVDispatcher.Dispatch(UIEvent.UE_ADD_DIFFICULT_WORD, newWords);
+            GameGlobal.CoroutineTask.CreatCoroutineTask(AnnounceWords(newWords));
         newWords = [];
         foreach (var word in Run.GetWords())
             EntityHelper.TryAddSpecialWordToPlayer(word.id, word.lv);
+    }
+
+    /// <summary>The omens are told once the opening picks are made, since the board would cover them.</summary>
+    static IEnumerator AnnounceWords(int[] words)
+    {
+        while (GameGlobal.UIController.IsOpenOrWillOpen(UIConst.BattleSelectPanel))
+            yield return null;
+        if (GameLogic.InGame)
+            GameGlobal.EVDispatcher.Dispatch(UIEvent.UE_ADD_DIFFICULT_WORD, words);
     }
 }
