@@ -24,7 +24,8 @@ public sealed partial class GamePlayState
     {
         User.userExpChangeData.Clear();
         GameLogic.Instance.Startup();
-        if (Run.IsDifficultType())
+        // A resumed run keeps the rules that it was saved with.
+        if (Run.IsDifficultType() && GameGlobal.DB.BattleTable.Get() == null)
             Run.SetDifficultRules(DifficultRun.RulesOfChosenLayer());
         PlayerCeater.CreateBattleInfo(Run, User, GameGlobal.GetModule<StrengthModule>());
         newWords = Run.IsDifficultType() ? DifficultRun.DrawWords(Run) : [];
