@@ -61,7 +61,7 @@ public partial class MainViewMediator
             foreach (var slide in slides)
                 slide.SetRootParent(View.ThisTransform.Parent!, View.ThisTransform);
             PlayUiAniInOut(true);
-            // TODO(modes): the season label, the switch's lock and its effects, and the hard mode's page.
+            BindDifficult();
         }
 
         IEnumerator DelayHide()

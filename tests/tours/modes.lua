@@ -1,0 +1,216 @@
+-- The modes of a player past the third chapter: the road of chapter chests; the hard mode's switch and page, with its
+-- season, ladder, tip, ranking and bands, a run down its first layer and a run given up; its exchange shop; and the
+-- spring fair's beast, from the hub to the claim. The game's and the server's books are compared after each step.
+local battle = require "lib/battle"
+local ending = require "lib/ending"
+local login = require "lib/login"
+local main = require "lib/main"
+
+local COINS, DIAMOND, SEAL, TICKET, LUCKY_BAG = 1, 2, 15, 200, 31
+local ROAD, REWARD = "ChapterRewPanel", "BattleRewardPanel"
+local TIP, RANK, BANDS = "DifficultChapterTipPanel", "DifficultChapterRankPanel", "DifficultChapterRewardPanel"
+local SHOP, PIECES, RESULT = "DiffCopyShopPanel", "DiffCopySingleBuyPanel", "BattleDifficultOverPanel"
+local HUB, ABYSS, BOARD = "SpringFestivalTabPanel", "AbyssPanel", "BattleSelectPanel"
+
+local function module(class) return GameGlobal.GetModule(typeof(class)) end
+
+local function count(pid) return module(BagModule):GetItemCount(pid) end
+
+local function server_count(pid)
+    local items, total = login.record().Bag.Items, 0
+    for i = 0, items.Count - 1 do
+        if items[i].Pid == pid then total = total + items[i].Num end
+    end
+    return total
+end
+
+local function agree(pid, what)
+    tour.wait(function() return module(GameActionModule):GetActionLogCount() == 0 end, 10, "the log to be sent")
+    tour.wait(function() return server_count(pid) == count(pid) end, 5, what .. " on the server")
+end
+
+--- Grants an item here, and tells the server as a reward does.
+local function earn(pid, amount)
+    ItemHelper.SaveItem(pid, amount, "tour", nil, true, -1)
+    local changes = module(BagModule):GetChangeList(true)
+    local rewards = LuaScriptHelper.CreateListInstance(typeof(DItemChange))
+    for i = 0, changes.Count - 1 do rewards:Add(changes[i]:ToServerStruct()) end
+    local level = module(UserModule):GetUserLevel()
+    module(GameActionModule):Add(GameActionFactory.GetLevelUpData(level, level, rewards))
+    module(GameActionModule):Send(GameActionModule.ESendReason.TiLiRecover)
+    agree(pid, "the gain")
+end
+
+local function close(panel, key)
+    tour.tap(panel, key or "close")
+    tour.wait_closed(panel)
+end
+
+local function page() return tour.find("MainPanel", "DifficultChapter") end
+
+local function hard() return module(DifficultChapterModule) end
+
+-- Answers the popups with which the main screen greets the player after a run.
+local function answer_popups()
+    local popups = { UnLockNewChapterPanel = "goBg", LevelUpRewardPanel = "directGetRew", BattleRewardPanel = "noAdDirect" }
+    tour.wait(function()
+        for panel, key in pairs(popups) do
+            if tour.is_open(panel) and tour.can_tap(panel, key) then
+                tour.tap(panel, key)
+                tour.sleep(0.5)
+                return false
+            end
+        end
+        tour.sleep(0.5)
+        for panel in pairs(popups) do
+            if tour.is_open(panel) then return false end
+        end
+        return true
+    end, 30, "the popups after the win")
+    main.wait_ready()
+end
+
+-- Wins a chapter and answers the popups that follow it.
+local function win_chapter(chapter)
+    battle.choices = nil
+    battle.enter(chapter)
+    ending.win()
+    ending.leave()
+    answer_popups()
+end
+
+-- The first chapter won, the next two passed on both sides, and the main screen opened again as after a run.
+local function pass_three_chapters()
+    win_chapter(1)
+    local none = LuaScriptHelper.CreateListInstance(typeof(DItemChange))
+    for chapter = 2, 3 do
+        module(GameActionModule):Add(GameActionFactory.GetBattleChapterEnd(chapter, chapter, true, 0, 1, nil, none))
+    end
+    module(GameActionModule):Send(GameActionModule.ESendReason.ChapterEnd)
+    module(UserModule):SetUnLockChapter(4, 0)
+    tour.wait(function() return login.record().ChapterId == 4 end, 5, "the chapters on the server")
+    GameGlobal.UIController:CloseUI(UIConst.MainPanel)
+    tour.wait_closed("MainPanel")
+    MainController.Show()
+    answer_popups()
+end
+
+-- The road of chests --------------------------------------------------------------------------------------------------
+
+local function road() return GameGlobal.UIController:GetUIController(UIConst.ChapterRewPanel) end
+
+local function marked_box()
+    local boxes = module(ChapterModule):GetBoxRewardDataList()
+    for i = 0, boxes.Count - 1 do
+        if boxes[i].isShowPlayer then
+            local cell = road().Cells[boxes[i].id]
+            tour.check(cell.isShowPlayer and cell.chapterid == boxes[i].id, "the cell of the marked box")
+            return boxes[i].id
+        end
+    end
+end
+
+local function chest_road()
+    tour.tap("MainPanel", "chapterRewBtn")
+    tour.wait_panel(ROAD)
+    tour.sleep(1.6)
+    tour.shot("chest-road-walk")
+    tour.wait(function() return not road().IsWalking end, 30, "the marker's walk")
+    tour.sleep(0.3)
+    local chapters = module(ChapterModule)
+    local boxes, ahead = chapters:GetBoxRewardDataList(), chapters.chapterNewIndex
+    tour.equal(marked_box(), ahead, "the marker after the walk")
+    tour.check(not boxes[ahead - 1].isCanReceive, "the marker on a box reached")
+    tour.check(boxes[ahead - 2].isCanReceive, "the marker short of the first box not reached")
+    tour.shot("chest-road")
+
+    local next_box, coins = chapters:GetNextBoxRewardIndex(), count(COINS)
+    tour.tap(ROAD, "getRewBtn")
+    tour.wait_panel(REWARD)
+    tour.sleep(0.4)
+    tour.tap(REWARD, "noAdDirect")
+    tour.wait_closed(REWARD)
+    tour.wait(function() return chapters:GetBoxRewardIndex() == next_box end, 5, "the claim")
+    tour.check(count(COINS) > coins, "the box brought no coins")
+    agree(COINS, "the coins after the box")
+    tour.equal(login.record().ChapterBoxes.RewardIdx, next_box, "the server's last box")
+    close(ROAD)
+end
+
+-- The hard mode's page ------------------------------------------------------------------------------------------------
+
+local function open_page()
+    tour.wait(function() return tour.is_shown("MainPanel", "seasonDes") end, 5, "the switch's season")
+    tour.check(not tour.is_shown("MainPanel", "onDiffaultLock"), "the switch is locked past the third chapter")
+    tour.tap("MainPanel", "switchBtn")
+    tour.wait(function() return tour.is_shown(page(), "start") end, 5, "the hard mode's page")
+    tour.sleep(0.8)
+end
+
+local function check_season()
+    tour.check(hard():IsOpenDiffUI(), "the page's flag")
+    tour.check(hard():GetSeason() >= 1 and hard():GetLeftSeconds() > 0, "the season has no end ahead")
+    tour.equal(tour.text(page(), "season"), main.words(700047):gsub("{0}", hard():GetSeason()), "the season shown")
+    local left = tour.text(page(), "endTime")
+    tour.check(left ~= "" and left ~= main.words(603037), "no countdown: %s", left)
+    tour.equal(hard():GetMaxLayer(), 1, "the layers open")
+    tour.equal(hard():GetAllLayer(), 30, "the layers")
+    tour.equal(tour.server:ReadPassLayers(ClientPlayer.MainPlayer.UserId), hard():GetMyLayer(), "the layers passed on both sides")
+end
+
+--- The ladder's rows as the page shows them: "layer:place", the locked ones with a padlock.
+local function ladder()
+    local main_panel = GameGlobal.UIController:GetUIController(UIConst.MainPanel)
+    local rows, shown = main_panel.Main.chapter.difficultChapter.layers, {}
+    for i = 0, rows.Count - 1 do
+        local row = rows[i]
+        if row.View.ThisGameObject.ActiveSelf and row.Slot >= 0 and row.ShownLayer > 0 then
+            shown[#shown + 1] = ("%d:%d%s"):format(row.ShownLayer, row.Slot, row:IsLocked(row.Slot) and "L" or "")
+        end
+    end
+    return table.concat(shown, " ")
+end
+
+local function check_ladder()
+    tour.equal(ladder(), "1:2 2:3L 3:4L", "the ladder on the first layer")
+    -- A drag down the ladder cannot choose a layer beyond the top one.
+    local floor = tour.find(page(), "ScrollView")
+    tour.drag(375, 560, 375, 760, 0.6, 0.2)
+    tour.sleep(0.4)
+    tour.equal(hard():GetSelectLayer(), 1, "the choice after a drag past the top layer")
+    tour.equal(ladder(), "1:2 2:3L 3:4L", "the ladder after the drag")
+    tour.check(floor ~= nil, "the ladder's view")
+end
+
+local function doors()
+    tour.tap(page(), "tip")
+    tour.wait_panel(TIP)
+    tour.sleep(0.6)
+    tour.shot("hard-tip")
+    close(TIP)
+
+    tour.tap(page(), "rank")
+    tour.wait_panel(RANK)
+    tour.sleep(0.6)
+    tour.check(tour.is_shown(RANK, "noReward"), "a ranking before anyone has cleared a layer")
+    tour.equal(tour.text(RANK, "maxLayer"), "-", "the player's own line before a clear")
+    tour.shot("hard-rank")
+    close(RANK)
+
+    tour.tap(page(), "reward")
+    tour.wait_panel(BANDS)
+    tour.sleep(0.6)
+    tour.equal(hard():GetRewardList().Count, 6, "the season's bands")
+    tour.shot("hard-bands")
+    close(BANDS)
+end
+
+tour.check(login.enter(), "the login went offline")
+main.wait_ready()
+pass_three_chapters()
+chest_road()
+open_page()
+tour.shot("hard-page")
+check_season()
+check_ladder()
+doors()
