@@ -4,6 +4,7 @@ namespace Corvane.Tables;
 public static partial class Language
 {
     public const int ChapterBtnProgressDes = 95;
+    public const int HardModeResultRetry = 608;
     public const int HardModeTipsDefault = 609;
     public const int HardModeTipsReal = 610;
     public const int diffCopyShopCountTip = 2505;

@@ -35,6 +35,11 @@ internal static class MapBuilder
             (map.allTime, map.delayTime, map.minCount, map.refreshCount, var group) = survival;
             map.randomGroup.AddRange(group.Select(letter => GroupMember(drawing, letter)));
         }
+        foreach (var (letter, members) in drawing.Groups)
+        {
+            map.bDifficult = true;
+            map.monsterGroups[letter - 'A'].AddRange(members);
+        }
         return map;
     }
 
@@ -104,7 +109,7 @@ internal static class MapBuilder
         foreach (var (x, y) in Cells(drawn))
         {
             var tile = drawn[x, y];
-            if (MapHelper.IsMonster(tile))
+            if (MapHelper.IsMonster(tile) || MapHelper.IsDifficult(tile))
             {
                 if (IsObstacle(first[x, y]))
                     throw drawing.Error(layer, x, y, "the monster stands on an obstacle of the first grid");

@@ -12,6 +12,17 @@ internal sealed record MapDrawing(string Chapter, int Id, SourceLocation Locatio
     public int[] Numbers { get; init; } = [];
     public Survival? Survival { get; init; }
 
+    /// <summary>The monsters that each group's letter may stand for.</summary>
+    public Dictionary<char, int[]> Groups { get; init; } = [];
+
+    /// <summary>The monster that a tile may stand for: itself, or any member of its group.</summary>
+    public IEnumerable<int> MonstersOf(int tile) =>
+        MapHelper.IsMonster(tile) ? [tile]
+        : MapHelper.IsDifficult(tile)
+        && Groups.GetValueOrDefault((char)('A' + tile - MapCreator.DIFFICULT_GROUP_A)) is { } members
+            ? members
+        : [];
+
     /// <summary>From the door down to the entry.</summary>
     public List<DrawnRow> Rows { get; } = [];
 

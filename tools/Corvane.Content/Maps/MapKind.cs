@@ -41,9 +41,9 @@ public sealed class MapKind : ContentKind
             .Concat(drawing.Survival?.Group ?? "");
         foreach (var tile in letters.Distinct().Select(letter => drawing.Key.GetValueOrDefault(letter)))
         {
-            if (MapHelper.IsMonster(tile))
-                job.Refer(Symbol.Row("Monster", tile), drawing.Location);
-            else if (MapHelper.IsEvent(tile))
+            foreach (var monster in drawing.MonstersOf(tile))
+                job.Refer(Symbol.Row("Monster", monster), drawing.Location);
+            if (MapHelper.IsEvent(tile))
                 job.Refer(Symbol.Asset(string.Format(MapCreator.GOODS_FORMAT, tile)), drawing.Location);
         }
     }

@@ -23,6 +23,8 @@ internal sealed class MapReader
         ['^'] = MapHelper.Trap,
     };
 
+    private readonly Dictionary<char, int[]> fileGroups = [];
+
     private string? chapter;
 
     public static List<MapDrawing> Read(ContentJob job)
@@ -52,6 +54,12 @@ internal sealed class MapReader
             case ["map", var id, .. var rule]:
                 drawings.Add(ReadHeading(Number(id, at), rule, at));
                 break;
+            case [[var letter], "is", "one", "of", .. var members]:
+                var (key, groups) =
+                    drawings.Count > 0 ? (drawings[^1].Key, drawings[^1].Groups) : (fileKey, fileGroups);
+                key[letter] = GroupTile(letter, at);
+                groups[letter] = [.. members.Select(member => Member(Number(member, at), at))];
+                break;
             case [[var letter], "is", var tile]:
                 (drawings.Count > 0 ? drawings[^1].Key : fileKey)[letter] = ReadTile(letter, Number(tile, at), at);
                 break;
@@ -66,11 +74,20 @@ internal sealed class MapReader
         : MapHelper.GetGoodType(tile) is EMapGoodType.Soldier or EMapGoodType.Boss or EMapGoodType.Event ? tile
         : throw new ContentException(at, $"{tile} is not a monster, a boss or somebody to meet");
 
+    /// <summary>A room draws one monster for each of its groups, A to F, and puts it on every cell of that letter.</summary>
+    private static int GroupTile(char letter, SourceLocation at) =>
+        letter is >= 'A' and < (char)('A' + RoomMap.GroupCount)
+            ? MapCreator.DIFFICULT_GROUP_A + letter - 'A'
+            : throw new ContentException(at, $"a group's letter is A to {(char)('A' + RoomMap.GroupCount - 1)}");
+
+    private static int Member(int tile, SourceLocation at) =>
+        MapHelper.IsMonster(tile) ? tile : throw new ContentException(at, $"{tile} is not a monster or a boss");
+
     private MapDrawing ReadHeading(int id, string[] rule, SourceLocation at)
     {
         if (chapter == null)
             throw new ContentException(at, "a line 'chapter N' must come before the first map");
-        var drawing = new MapDrawing(chapter, id, at, new(fileKey));
+        var drawing = new MapDrawing(chapter, id, at, new(fileKey)) { Groups = new(fileGroups) };
         int[] Numbers(string[] words) => [.. words.Select(word => Number(word, at))];
         return rule switch
         {

@@ -11,7 +11,10 @@ internal static class MapRules
 
     private static readonly (int X, int Y)[] Steps = [(1, 0), (-1, 0), (0, 1), (0, -1)];
 
-    public static bool HasMonsters(int[,] layer) => layer.Cast<int>().Any(MapHelper.IsMonster);
+    /// <summary>A hard-mode group's letter stands for a monster.</summary>
+    public static bool IsMonster(int tile) => MapHelper.IsMonster(tile) || MapHelper.IsDifficult(tile);
+
+    public static bool HasMonsters(int[,] layer) => layer.Cast<int>().Any(IsMonster);
 
     public static bool HasBoss(int[,] layer) => layer.Cast<int>().Any(MapHelper.IsBoss);
 
@@ -19,8 +22,17 @@ internal static class MapRules
     {
         if (map.waveList[0].Cast<int>().All(tile => tile == 0))
             throw drawing.Error("the first grid is empty");
+        CheckGroups(drawing, map);
         CheckWaves(drawing, map);
         CheckWays(drawing, map);
+    }
+
+    private static void CheckGroups(MapDrawing drawing, RoomMap map)
+    {
+        foreach (var (layer, grid) in map.waveList.Index())
+        foreach (var (x, y) in MapBuilder.Cells(grid))
+            if (MapHelper.IsDifficult(grid[x, y]) && !drawing.MonstersOf(grid[x, y]).Any())
+                throw drawing.Error(layer, x, y, "the group has no monsters: give it a line 'LETTER is one of ID...'");
     }
 
     private static void CheckWaves(MapDrawing drawing, RoomMap map)
@@ -56,7 +68,7 @@ internal static class MapRules
             throw drawing.Error("no way leads from the entry to the door");
         var cutOff = MapBuilder.Cells(blocked).Where(cell => blocked[cell.X, cell.Y] == 0).Except(reached).ToList();
         foreach (var (x, y) in cutOff)
-            if (map.waveList.FindIndex(layer => MapHelper.IsMonster(layer[x, y])) is >= 0 and var layer)
+            if (map.waveList.FindIndex(layer => IsMonster(layer[x, y])) is >= 0 and var layer)
                 throw drawing.Error(layer, x, y, "a hero on foot cannot reach this monster");
         // Refills, summons and the halves of a split monster may land on any free cell.
         if (cutOff is [var pocket, ..])

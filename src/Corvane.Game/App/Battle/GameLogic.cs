@@ -20,15 +20,18 @@ public sealed class GameLogic : Singleton<GameLogic>
     readonly EffectManager effectManager = new();
     readonly MapCreator mapCreator = new();
     readonly NormalRoomGenerater normalRoomGenerator = new();
-
-    // TODO(modes): difficultRoomGenerater, here, in GetRoomGenertorByType and in Destruct.
+    readonly DifficultRoomGenerater difficultRoomGenerator = new();
     readonly AbyssRoomGenerater abyssRoomGenerator = new();
     readonly RoomGenTaskManager roomGenTaskManager = new();
     readonly ItemDropManager dropManager = new();
 
     readonly BattleAdventureHelper battleAdventureHelper = new();
 
-    GameLogic() => roomGenTaskManager.Startup();
+    GameLogic()
+    {
+        roomGenTaskManager.Startup();
+        difficultRoomGenerator.AttachNetEvent();
+    }
 
     public static EntityManager Entity => Instance.entityManager;
     public static EntityHero? Hero => Entity.Hero;
@@ -90,6 +93,7 @@ public sealed class GameLogic : Singleton<GameLogic>
         InGame = false;
         Destruct_OnQuit();
         normalRoomGenerator.Destruct();
+        difficultRoomGenerator.Destruct();
         abyssRoomGenerator.Destruct();
         GameGlobal.GameUpdater.SetAfterSlotsAction(null);
         dropManager.Destruct();
@@ -126,6 +130,7 @@ public sealed class GameLogic : Singleton<GameLogic>
         type switch
         {
             EBattleType.Normal => normalRoomGenerator,
+            EBattleType.Difficult => difficultRoomGenerator,
             EBattleType.Abyss => abyssRoomGenerator,
             _ => null,
         };

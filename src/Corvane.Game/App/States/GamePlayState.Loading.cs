@@ -13,6 +13,9 @@ public sealed partial class GamePlayState
     /// <summary>Whether this battle resumed a saved run.</summary>
     bool isNotFirstEnter;
 
+    /// <summary>The hard-mode words that this run has just drawn, announced at the hero's entry.</summary>
+    int[] newWords = [];
+
     static BattleModule Run => GameGlobal.GetModule<BattleModule>();
     static UserModule User => GameGlobal.GetModule<UserModule>();
     static EquipModule Equipment => GameGlobal.GetModule<EquipModule>();
@@ -21,7 +24,10 @@ public sealed partial class GamePlayState
     {
         User.userExpChangeData.Clear();
         GameLogic.Instance.Startup();
+        if (Run.IsDifficultType())
+            Run.SetDifficultRules(DifficultRun.RulesOfChosenLayer());
         PlayerCeater.CreateBattleInfo(Run, User, GameGlobal.GetModule<StrengthModule>());
+        newWords = Run.IsDifficultType() ? DifficultRun.DrawWords(Run) : [];
         var left = WornSkill(LeftSlot, rpLeft);
         var right = WornSkill(RightSlot, rpRight);
         LogStep("6_1");
@@ -124,7 +130,7 @@ public sealed partial class GamePlayState
     }
 
     /// <summary>The opening offer, for a hero who has no skill but his own.</summary>
-    static void TryEnterSelectPSkill()
+    void TryEnterSelectPSkill()
     {
         var held = Run.GetPassiveSkillCount();
         var own = PlayerCeater.heroSkillId;
@@ -149,9 +155,11 @@ public sealed partial class GamePlayState
         GameGlobal.EVDispatcher.Dispatch(UIEvent.UE_SET_REMAIN_SELECT_COUNT, picks);
     }
 
-    static void ApplyWords()
+    void ApplyWords()
     {
-        // TODO(modes): when the run has no words, Run.DrawWords from DifficultChapterModule.GetNewWords or, without any, WordCount times from RandomPWordHelper.GetRandomWordId; raise UE_ADD_DIFFICULT_WORD with the result.
+        if (newWords.Length > 0)
+            GameGlobal.EVDispatcher.Dispatch(UIEvent.UE_ADD_DIFFICULT_WORD, newWords);
+        newWords = [];
         foreach (var word in Run.GetWords())
             EntityHelper.TryAddSpecialWordToPlayer(word.id, word.lv);
     }

@@ -46,8 +46,7 @@ public sealed partial class BattleModule
 
     public void SetDifficultDataByServer(DBattleInfo run)
     {
-        // TODO(modes): DifficultChapterModule.SetSelectLayer(run.ChapterPid) and GetLocalDatas, then its GetMaxEnergy and GetStrEnergyCuts.
-        var (maxEnergy, energyCuts) = (0, "");
+        var (maxEnergy, energyCuts) = LayerEnergy(run.ChapterPid);
         Table.SaveDifficult(
             run.ChapterPid,
             ModuleIdGenerater.GetId(EModuleID.Battle),
@@ -70,6 +69,18 @@ public sealed partial class BattleModule
             PairsText(run.PerfectItems)
         );
         Table.SaveDifficultWords(string.Concat(run.Words.Select(word => RunText.Entry(word.Id, word.Lv))));
+    }
+
+    /// <summary>The gauge of a layer's rules, with its thresholds each followed by a comma.</summary>
+    static (int Max, string Cuts) LayerEnergy(int layer)
+    {
+        if (
+            GameGlobal.Data.GetPointDifficultData(layer) is not { } row
+            || GameGlobal.Data.GetChapterDifficultData(new PointDifficultRow(row).ChapterId) is not { } rules
+        )
+            return (0, "");
+        var chapter = new ChapterDifficultRow(rules);
+        return (chapter.MaxEnergy, string.Concat(chapter.EnergyCuts.ToArray().Select(cut => $"{cut},")));
     }
 
     static string PairsText(IEnumerable<PDef.KeyNum> pairs) =>

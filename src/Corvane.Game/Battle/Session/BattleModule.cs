@@ -9,6 +9,7 @@ public sealed partial class BattleModule : IGameModule
 
     EBattleType battleType;
     bool hasBattleRecord;
+    DifficultRules difficultRules = DifficultRules.None;
 
     public BattleInfo battleInfo { get; private set; } = new();
     public bool bOver { get; private set; }
@@ -100,15 +101,25 @@ public sealed partial class BattleModule : IGameModule
             LastRevieveNum = GameGlobal.Data.GetIntParam(Param.REVIEVE_MAX),
         };
 
-    static DBBattle NewDifficultRun()
+    /// <summary>The rules of the layer that the next new hard-mode run is played on.</summary>
+    public void SetDifficultRules(DifficultRules rules) => difficultRules = rules;
+
+    DBBattle NewDifficultRun()
     {
         var seconds = GameGlobal.Data.GetIntParam(Param.DifficultCountdown);
-        // TODO(modes): after DifficultChapterModule.GetLocalDatas, take the layer, MaxEnergy, EnergyCuts, WordGroup, DiffItems and DiffPerfectItems from it.
+        var rules = difficultRules;
         return new()
         {
+            ChapterPId = rules.Layer,
             ChapterId = ModuleIdGenerater.GetId(EModuleID.Battle),
             LastTimes = seconds,
             AllTimes = seconds,
+            IsDifficultChapter = true,
+            MaxEnergy = rules.MaxEnergy,
+            EnergyCuts = rules.EnergyCuts,
+            WordGroup = rules.WordGroup,
+            DiffItems = rules.Items,
+            DiffPerfectItems = rules.PerfectItems,
         };
     }
 

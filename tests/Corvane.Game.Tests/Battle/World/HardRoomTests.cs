@@ -1,0 +1,92 @@
+namespace Corvane.Game.Tests.Battle.Rooms;
+
+/// <summary>A hard-mode run on the first layer, on the content's own rooms.</summary>
+public sealed class HardRoomTests : BattleTest
+{
+    const int Layer = 1;
+
+    public HardRoomTests()
+    {
+        Run.EndDifficultBattle();
+        Run.Destruct_Info();
+        Run.SetBattleType(EBattleType.Difficult);
+        GameGlobal.GetModule<DifficultChapterModule>().SetSelectLayer(Layer);
+        Run.SetDifficultRules(DifficultRun.RulesOfChosenLayer());
+        StartBattle();
+    }
+
+    static RoomGeneratorBase Rooms => GameLogic.RoomGenerator;
+    static int[] BossMaps => GameGlobal.GetModule<DifficultChapterModule>().GetBossMaps()!;
+
+    int Reports =>
+        Relay.Requests.Sum(batch =>
+            batch.MsgAll.Count(entry => entry.MsgId == (int)MessageID.PACKET_CTS_DIFFBATTLERESULT_MSG)
+        );
+
+    [Fact]
+    public void TheGaugeCallsTheBossAndTheWinIsReportedOnceHoweverOftenTheHeroWalksOut()
+    {
+        Assert.IsType<DifficultRoomGenerater>(Rooms);
+        Assert.Equal((Layer, 100), (Run.GetLayer(), Run.GetMaxEnergy()));
+        Assert.Equal(GameGlobal.Data.GetIntParam(Param.FirstDifficult), Rooms.GetTmxId());
+        Assert.True(Rooms.GetRoomControl()!.IsDoorOpen());
+
+        Assert.True(Rooms.EnterDoor());
+        Assert.False(Rooms.IsBossRoom());
+        Assert.True(Rooms.GetRoomControl()!.IsDoorOpen());
+
+        Run.AddCurEnergy(Run.GetMaxEnergy());
+        Assert.True(Rooms.EnterDoor());
+        Assert.True(Rooms.IsBossRoom());
+        Assert.Contains(Rooms.GetTmxId(), BossMaps);
+        StepUntil(() => GameLogic.Entity.GetAliveEnemies().Any(enemy => enemy.Type == EntityType.Boss));
+        var boss = GameLogic.Entity.GetAliveEnemies().Single(enemy => enemy.Type == EntityType.Boss);
+        Assert.False(Rooms.GetRoomControl()!.IsDoorOpen());
+
+        Kill(boss);
+        StepUntil(() => Rooms.GetRoomControl()!.IsDoorOpen());
+        Assert.True(Run.IsKillBoss());
+        Relay.Requests.Clear();
+        Assert.False(Rooms.EnterDoor());
+        Assert.False(Rooms.EnterDoor());
+        Settle();
+        Assert.Equal(1, Reports);
+    }
+
+    [Fact]
+    public void AGaugeFullFromTheStartDrawsABossMapButTheFirstRoomIsNoBossRoom()
+    {
+        Run.EndDifficultBattle();
+        Run.Destruct_Info();
+        Run.SetDifficultRules(DifficultRun.RulesOfChosenLayer());
+        Run.CreateDifficultBattleInfo();
+        Run.AddCurEnergy(Run.GetMaxEnergy());
+        Run.SaveDBBattle();
+        StartBattle();
+
+        Assert.Contains(Rooms.GetTmxId(), BossMaps);
+        Assert.False(Rooms.IsBossRoom());
+        Assert.True(Rooms.GetRoomControl()!.IsDoorOpen());
+    }
+
+    [Theory]
+    [InlineData("", 0, "c", 1)] // the first room draws any
+    [InlineData("a", 1, "a", 2)]
+    [InlineData("a", 2, "a", 3)]
+    [InlineData("a", 3, "c", 1)] // after it and two more, another
+    [InlineData("c", 3, "b", 1)]
+    public void AColouringLastsItsRoomsAndThenGivesWayToAnother(string current, int count, string next, int counted)
+    {
+        Assert.Equal(
+            (next, counted),
+            DifficultRoomGenerater.NextColour(["a", "b", "c"], current, count, changeAfter: 2, (_, to) => to - 1)
+        );
+    }
+
+    [Fact]
+    public void AnArtWhoseColouringsAreAllAlikeKeepsItsOwn() =>
+        Assert.Equal(
+            ("a", 1),
+            DifficultRoomGenerater.NextColour(["a", "a", "a"], "a", 3, changeAfter: 2, (from, _) => from)
+        );
+}
