@@ -46,9 +46,16 @@ local function close(panel, key)
     tour.wait_closed(panel)
 end
 
+local function hard() return module(DifficultChapterModule) end
+
 local function page() return tour.find("MainPanel", "DifficultChapter") end
 
-local function hard() return module(DifficultChapterModule) end
+--- Returns once the main screen takes input, on the chapter page or on the hard mode's.
+local function ready()
+    tour.wait(function()
+        return tour.is_open("MainPanel") and (tour.can_tap("MainPanel", "start") or tour.can_tap(page(), "start"))
+    end, 15, "the main screen")
+end
 
 -- Answers the popups with which the main screen greets the player after a run.
 local function answer_popups()
@@ -67,7 +74,7 @@ local function answer_popups()
         end
         return true
     end, 30, "the popups after the win")
-    main.wait_ready()
+    ready()
 end
 
 -- Wins a chapter and answers the popups that follow it.
@@ -173,9 +180,9 @@ end
 
 local function check_ladder()
     tour.equal(ladder(), "1:2 2:3L 3:4L", "the ladder on the first layer")
-    -- A drag down the ladder cannot choose a layer beyond the top one.
+    -- A drag deeper cannot choose a layer beyond the top one.
     local floor = tour.find(page(), "ScrollView")
-    tour.drag(375, 560, 375, 760, 0.6, 0.2)
+    tour.drag(375, 680, 375, 800, 0.6, 0.2)
     tour.sleep(0.4)
     tour.equal(hard():GetSelectLayer(), 1, "the choice after a drag past the top layer")
     tour.equal(ladder(), "1:2 2:3L 3:4L", "the ladder after the drag")
@@ -205,6 +212,111 @@ local function doors()
     close(BANDS)
 end
 
+-- A run down the first layer ---------------------------------------------------------------------------------------
+
+--- The opening board of a run in the deep or the abyss: so many skills of twelve.
+local function pick_skills(picks)
+    tour.wait_panel(BOARD)
+    tour.equal(#battle.offer(), 12, "the board")
+    for n = 1, picks do tour.tap(BOARD, "muti/columns/column" .. (n * 3 - 2)) end
+    tour.sleep(0.3)
+    tour.tap(BOARD, "ok")
+    -- Each pick may offer its encore, for an advert; a pair of one element may offer its gift too.
+    tour.wait(function()
+        if tour.is_open(BOARD) and tour.can_tap(BOARD, "FQ") then tour.tap(BOARD, "FQ") end
+        if tour.is_open("BattleElementPanel") and tour.can_tap("BattleElementPanel", "skip") then
+            tour.tap("BattleElementPanel", "skip")
+        end
+        return not tour.is_open(BOARD) and not tour.is_open("BattleElementPanel")
+    end, 20, "the board to close")
+end
+
+local function descend(layer)
+    local tickets = count(TICKET)
+    battle.choices = "leave"
+    tour.tap(page(), "start")
+    tour.wait(function() return GameLogic.InGame and battle.hero() end, 10, "the hero in the deep")
+    tour.check(battle.run():IsDifficultType(), "the run is not in the deep")
+    tour.equal(battle.run():GetLayer(), layer, "the layer of the run")
+    tour.equal(count(TICKET), tickets - GameGlobal.Data:GetIntParam(Param.DifficultTicket), "the tickets after the entry")
+    agree(TICKET, "the tickets after the entry")
+    tour.wait_closed("LoadingPanel")
+    pick_skills(GameGlobal.Data:GetIntParam(Param.DifficultSkillNumber))
+    battle.choices = "decline"
+end
+
+--- Clears rooms until the gauge calls the champion, fells him and walks out.
+local function clear_layer()
+    local keeper = battle.keep_alive()
+    local pictured = false
+    tour.wait(function()
+        local generator = GameLogic.RoomGenerator
+        if LoadingQuickController.IsUpdate() then return false end
+        if generator:IsBossRoom() and not pictured and #battle.monsters() > 0 then
+            pictured = true
+            tour.sleep(1)
+            tour.shot("hard-boss")
+        end
+        battle.kill_all()
+        if battle.run():IsKillBoss() then return true end
+        if battle.is_door_open() and #battle.monsters() == 0 then battle.next_room() end
+        return false
+    end, 180, "the champion of the first layer")
+    keeper.stop()
+    local beyond = (GameLogic.MapCreator:GetHeight() / 2 + 1) * GameLogic.GLOBAL_Z_SCALE
+    tour.wait(battle.is_door_open, 10, "the door after the champion")
+    battle.walk_to(0, beyond, function() return tour.is_open(RESULT) end)
+end
+
+local function check_result(level_before, seals_before)
+    tour.wait_panel(RESULT)
+    tour.wait(function() return tour.is_shown(RESULT, "skip") end, 5, "the way back")
+    tour.sleep(1.5)
+    tour.shot("hard-result")
+    tour.check(tour.is_shown(RESULT, "win") and not tour.is_shown(RESULT, "lose"), "the result is no win")
+    tour.check(tour.find(RESULT, "gLayout").Transform.ChildCount > 0, "the result shows no items")
+    local user = module(UserModule)
+    tour.equal(tour.text(RESULT, "LevelNum"), tostring(user:GetUserLevel()), "the level on the bar")
+    tour.check(user:GetUserLevel() > level_before or user:GetUserExp() > 0, "the run brought no experience")
+    tour.check(count(SEAL) > seals_before, "the run brought no seals")
+    agree(SEAL, "the seals of the run")
+    local record = login.record()
+    tour.equal(("%d +%d"):format(record.Level, record.Exp), ("%d +%d"):format(user:GetUserLevel(), user:GetUserExp()),
+        "the level on both sides")
+    tour.equal(tour.server:ReadPassLayers(ClientPlayer.MainPlayer.UserId), 1, "the layers passed on the server")
+    tour.tap(RESULT, "skip")
+    tour.wait(function() return not GameLogic.InGame end, 10, "the way home")
+    answer_popups()
+end
+
+--- A second run, given up from the pause panel: its reply opens no panel and adds no experience.
+local function give_up_a_run()
+    local user = module(UserModule)
+    -- The page is still up after the run; the way back to the chapters, and in again for the season's news.
+    tour.check(tour.is_shown(page(), "start"), "the page went down during the run")
+    tour.tap(page(), "switchNormal")
+    tour.wait(function() return tour.is_shown("MainPanel", "start") end, 5, "the chapter page")
+    tour.check(not hard():IsOpenDiffUI(), "the page's flag after the way back")
+    open_page()
+    tour.equal(hard():GetMyLayer(), 1, "the layers passed, as the server tells them")
+    tour.equal(hard():GetMaxLayer(), 2, "the layers open after a clear")
+    tour.equal(ladder(), "1:2 2:3 3:4L", "the ladder after a clear")
+    tour.drag(375, 680, 375, 800, 0.5, 0.2)
+    tour.sleep(0.5)
+    tour.equal(hard():GetSelectLayer(), 2, "the layer chosen by a drag")
+    tour.equal(ladder(), "1:1 2:2 3:3L 4:4L", "the ladder on the second layer")
+    tour.shot("hard-page-second")
+    local level, exp = user:GetUserLevel(), user:GetUserExp()
+    descend(2)
+    ending.give_up()
+    answer_popups()
+    tour.sleep(1)
+    tour.check(not tour.is_open(RESULT), "a quit opened the result panel")
+    tour.equal(("%d +%d"):format(user:GetUserLevel(), user:GetUserExp()), ("%d +%d"):format(level, exp), "the level after a quit")
+    local record = login.record()
+    tour.equal(("%d +%d"):format(record.Level, record.Exp), ("%d +%d"):format(level, exp), "the server's level after a quit")
+end
+
 tour.check(login.enter(), "the login went offline")
 main.wait_ready()
 pass_three_chapters()
@@ -214,3 +326,8 @@ tour.shot("hard-page")
 check_season()
 check_ladder()
 doors()
+local level, seals = module(UserModule):GetUserLevel(), count(SEAL)
+descend(1)
+clear_layer()
+check_result(level, seals)
+give_up_a_run()
