@@ -317,6 +317,161 @@ local function give_up_a_run()
     tour.equal(("%d +%d"):format(record.Level, record.Exp), ("%d +%d"):format(level, exp), "the server's level after a quit")
 end
 
+-- The exchange shop -------------------------------------------------------------------------------------------------
+
+local function shops() return module(DiffCopyShopUIModule) end
+
+--- What the game holds of the shop's slots.
+local function slots()
+    local list, shown = shops():GetShopData():GetPosDataList(), {}
+    for i = 0, list.Count - 1 do
+        shown[#shown + 1] = ("%d:%d:%d:%d"):format(list[i].GoodsId, list[i].ItemNum, list[i].Price, list[i].Status)
+    end
+    return table.concat(shown, " ")
+end
+
+--- Asks the server for the shop again, and waits until what it says is what the game held.
+local function slots_agree(what)
+    local here = slots()
+    shops():RequestDiffShopOpenUI(true)
+    tour.wait(function() return slots() == here end, 5, what)
+end
+
+local function exchange()
+    earn(SEAL, 400)
+    earn(DIAMOND, 120)
+    tour.wait(function() return shops():GetShopData() end, 5, "the shop's data, asked for when the page opened")
+    tour.tap(page(), "shop")
+    tour.wait_panel(SHOP)
+    tour.sleep(0.6)
+    tour.check(not tour.is_shown(page(), "shopRed"), "the shop's red point after a visit today")
+    tour.equal(tour.text(SHOP, "dfbCount"), tostring(count(SEAL)), "the seals shown")
+    tour.shot("hard-shop")
+
+    local slot = shops():GetShopData():GetPosDataList()[0]
+    local seals, held = count(SEAL), count(slot.ItemId)
+    tour.tap(tour.find(SHOP, "Content"), "bg")
+    tour.wait_panel(PIECES)
+    tour.sleep(0.6)
+    local bought = slot.ItemNum > 1 and 2 or 1
+    tour.tap(PIECES, "addBtn")
+    tour.equal(tour.text(PIECES, "buyNum"), tostring(bought), "the count chosen")
+    tour.shot("hard-shop-buy")
+    tour.tap(PIECES, "buyBtn")
+    tour.wait_panel(REWARD)
+    tour.equal(count(SEAL), seals - slot.Price * bought, "the seals after a purchase")
+    tour.equal(count(slot.ItemId), held + bought, "the goods bought")
+    agree(SEAL, "the seals")
+    agree(slot.ItemId, "the goods")
+    tour.tap(REWARD, "continue")
+    tour.wait_closed(REWARD)
+    slots_agree("the server's slots after a purchase")
+
+    local diamonds, cost = count(DIAMOND), shops():GetShopData().data.DiamondRefreshCosume
+    local draws = shops():GetShopData().data.RefreshTimes
+    tour.tap(SHOP, "diamondBtn")
+    tour.wait(function() return shops():GetShopData().data.RefreshTimes == draws - 1 end, 5, "a draw of new goods")
+    tour.equal(count(DIAMOND), diamonds - cost, "the diamonds after a draw")
+    agree(DIAMOND, "the diamonds")
+    slots_agree("the server's slots after a draw")
+    tour.sleep(0.6)
+    tour.shot("hard-shop-drawn")
+    close(SHOP, "closedBtn")
+end
+
+-- The spring fair's beast -------------------------------------------------------------------------------------------
+
+local function state() return SpringAbyss.abyssState end
+
+local function enter_abyss()
+    -- The abyss's opening board is the tour's to answer.
+    battle.choices = "leave"
+    tour.wait(function() return tour.can_tap("MainPanel", "springFestivalBtn") end, 5, "the spring button")
+    tour.tap("MainPanel", "springFestivalBtn")
+    tour.wait_panel(HUB)
+    tour.sleep(0.6)
+    tour.shot("spring-hub")
+    local row = module(SpringFestivalTabUIModule).springFunViewDic[ActivitiesAllFunType.SpringAbyssComing]
+    tour.check(row ~= nil, "the hub lists no abyss")
+    tour.tap(row.goToBtn)
+    tour.wait_closed(HUB)
+    tour.wait(function() return GameLogic.InGame and battle.hero() end, 10, "the hero in the abyss")
+    tour.check(battle.run():IsAbyssType(), "the run is no abyss")
+    tour.wait_closed("LoadingPanel")
+end
+
+-- Two rounds of lines, kept alive, striking the beast whenever it rests; the tiers it reaches drop their bags.
+local function fight_two_rounds(pictures)
+    tour.wait_panel(ABYSS)
+    tour.sleep(1.2)
+    if pictures then tour.shot("abyss-countdown") end
+    local keeper = battle.keep_alive()
+    local struck = {}
+    tour.wait(function()
+        if state() == SpringAbyss.State_Skill and SpringLineCreater.curLines ~= nil and not struck[SpringAbyss.curRound] then
+            struck[SpringAbyss.curRound] = true
+            tour.sleep(0.8)
+            if pictures and SpringAbyss.curRound == 1 then tour.shot("abyss-lines") end
+        end
+        if state() == SpringAbyss.State_Idle then battle.place(0, SpringAbyss.AbyssBoss.Position.Z - 3) end
+        return SpringAbyss.curRound >= 2 and state() == SpringAbyss.State_Idle and SpringAbyss.nextDropIndex >= 2
+    end, 120, "two rounds and two tiers")
+    tour.sleep(0.5)
+    if pictures then tour.shot("abyss-idle") end
+    keeper.stop()
+    tour.check(SpringAbyss.MyCount >= 2, "two tiers and fewer than two bags")
+end
+
+local function die(pictures)
+    ending.fall()
+    if tour.is_open(ending.REVIVE) then tour.tap(ending.REVIVE, "skip") end
+    tour.wait(function() return tour.is_shown(ABYSS, "EndPart") end, 10, "the end screen")
+    tour.sleep(0.7)
+    if pictures then tour.shot("abyss-end") end
+    tour.equal(tour.text(ABYSS, "Count1"), tostring(SpringAbyss.MyCount), "the bags on the end screen")
+end
+
+local function leave_abyss(what)
+    tour.tap(ABYSS, "Get")
+    tour.wait(function() return not GameLogic.InGame end, 10, what)
+    tour.check(not tour.is_open("TipPanel"), "the way home ended in the tip of a lost link")
+    tour.check(not tour.is_open("SimpleTipPanel"), "the way home was refused: %s",
+        tour.is_open("SimpleTipPanel") and tour.text("SimpleTipPanel", "tip") or "")
+    answer_popups()
+end
+
+local function abyss()
+    local bags = count(LUCKY_BAG)
+    enter_abyss()
+    pick_skills(GameGlobal.Data:GetIntParam(Param.AbyssSkillNumber))
+    fight_two_rounds(true)
+    local won = SpringAbyss.MyCount
+    die(true)
+    tour.wait(function() return TimeUtil.synSuccess end, 10, "the server's time")
+    leave_abyss("the claim and the way home")
+    tour.equal(count(LUCKY_BAG), bags + won, "the bags in the bag")
+    agree(LUCKY_BAG, "the lucky bags after the claim")
+
+    -- A replay starts again in place; its end, without a bag, goes home without a claim, and a second end logs no error.
+    enter_abyss()
+    pick_skills(GameGlobal.Data:GetIntParam(Param.AbyssSkillNumber))
+    tour.wait_panel(ABYSS)
+    tour.sleep(1)
+    die(false)
+    tour.tap(ABYSS, "Again")
+    tour.wait(function() return state() == SpringAbyss.State_Select or tour.is_open(BOARD) end, 15, "the replay")
+    pick_skills(GameGlobal.Data:GetIntParam(Param.AbyssSkillNumber))
+    tour.wait_panel(ABYSS)
+    tour.equal(SpringAbyss.curRound, 0, "the round after a replay")
+    tour.sleep(1)
+    die(false)
+    tour.check(not tour.is_shown(ABYSS, "Text1") and tour.is_shown(ABYSS, "Text2"), "the leave label without a bag")
+    bags = count(LUCKY_BAG)
+    leave_abyss("the way home after a replay")
+    tour.equal(count(LUCKY_BAG), bags, "bags without a claim")
+    agree(LUCKY_BAG, "the lucky bags")
+end
+
 tour.check(login.enter(), "the login went offline")
 main.wait_ready()
 pass_three_chapters()
@@ -331,3 +486,7 @@ descend(1)
 clear_layer()
 check_result(level, seals)
 give_up_a_run()
+exchange()
+tour.tap(page(), "switchNormal")
+main.wait_ready()
+abyss()
