@@ -477,6 +477,8 @@ main.wait_ready()
 pass_three_chapters()
 chest_road()
 open_page()
+-- Once the coins of the chest's box have landed.
+tour.sleep(2)
 tour.shot("hard-page")
 check_season()
 check_ladder()
