@@ -179,7 +179,7 @@ public sealed partial class MainController
         OnOpenDiffUI();
         RequestShopData();
         SDKLogUtil.getInstance().LogOpenPanelId(DiffPanelAnalyticsId, 0);
-        // TODO(festivals): raise UE_SPRINGFESTIVAL_REFRESHSFUNDATA, so that the spring button follows the page.
+        RaiseSpringFestivalRefresh();
     }
 
     void CloseDifficultPage()
@@ -187,7 +187,7 @@ public sealed partial class MainController
         difficultChapterModule.SetOpenDiffUI(false);
         Main.chapter.SetDifficultShown(false);
         OnCloseDiffUI();
-        // TODO(festivals): raise UE_SPRINGFESTIVAL_REFRESHSFUNDATA, so that the spring button follows the page.
+        RaiseSpringFestivalRefresh();
     }
 
     void CloseDifficultDoor() => DifficultView.magic.Play("magic_close");

@@ -49,7 +49,6 @@ public partial class MainViewMediator
                 Get("Panel(bottomOther)"),
                 Get("Panel(topTitle)"),
                 Get("outInfo"),
-                // TODO(modes): the side buttons stay as they are while the hard mode's page is up.
                 Get("mainBtnPart"),
             ];
             info = CreateMediator<ChapterInfoViewMediator>("outInfo");
