@@ -99,6 +99,75 @@ public class MapTests : ContentTest
             Assert.Contains(reason, Assert.Single(errors));
     }
 
+    [Fact]
+    public void AGroupsLetterStandsForOneOfItsMembers()
+    {
+        WriteHardMaps();
+        Assert.Empty(BuildHardMaps());
+        AssetLibrary.Current.Folder = Output;
+        var map = new RoomMap();
+        TMXUtil.Read_Wave(
+            AssetLibrary.Current.OpenAll().Load<TextAsset>("Maps/Datas/ChapterDifficult/1.txt")!.Text,
+            map
+        );
+
+        Assert.True(map.bDifficult);
+        Assert.Equal([30001, 30002], map.monsterGroups[0]);
+        Assert.Equal(MapCreator.DIFFICULT_GROUP_A, map.waveList[0][5, 8]);
+        Assert.All(map.monsterGroups.Skip(1), Assert.Empty);
+    }
+
+    [Theory]
+    [InlineData("[1]", "[2]", null)]
+    [InlineData("[1, 2]", "[2]", "map 2 is an open room, and a boss in it would shut its door")]
+    [InlineData("[1]", "[1]", "map 1 is a champion's room, and holds no cell that is surely a boss")]
+    [InlineData("[1]", "[3]", "map 3 is a champion's room")]
+    [InlineData("[4]", "[2]", "the hard mode has no map 4")]
+    [InlineData("[1]", "[2]", "map_11_11_night", "day,night")]
+    public void TheHardModesRoomsAreOpenOrSurelyAChampionsAndExist(
+        string open,
+        string champions,
+        string? reason,
+        string colourings = "day,day"
+    )
+    {
+        WriteHardMaps();
+        Write("tables/a/Chapter.csv", $"Id,Floor,ResName,ColName1,ColName2\n1,0,lawn,{colourings}");
+        Write("tables/a/Chapter_Difficult.csv", $"Id,MaxEnergy,BossMaps\n1,100,\"{champions}\"");
+        Write("tables/a/Point_Difficult.csv", $"Layer,ChapterId,Maps\n1,1,\"{open}\"");
+
+        var errors = BuildHardMaps();
+
+        if (reason == null)
+            Assert.Empty(errors);
+        else
+        {
+            Assert.NotEmpty(errors);
+            Assert.All(errors, error => Assert.Contains(reason, error));
+        }
+    }
+
+    /// <summary>An open room of walkers, a champion's room, and one whose champion may be a walker.</summary>
+    private void WriteHardMaps()
+    {
+        string Room(string id, string row) =>
+            $"map {id}\n{string.Join('\n', Enumerable.Range(0, 11).Select(i => i == 2 ? row : Floor))}\n";
+        Write(
+            "maps/a/hard.map",
+            "chapter Difficult\nA is one of 30001 30002\n"
+                + Room("1", ".....A.....")
+                + Room("2", "B is one of 50001\n.....B.....")
+                + Room("3", "C is one of 50001 30001\n.....C.....")
+        );
+    }
+
+    private string[] BuildHardMaps() =>
+        [
+            .. ContentBuild
+                .Run(Sources, Output, [new MapKind(), new DifficultRoomsKind(), new Surroundings()])
+                .Errors.Select(error => error.ToString()),
+        ];
+
     /// <summary>A map of 11 rows, with the given ones from the third on.</summary>
     private void WriteMap(string rule, params string[] rows)
     {
@@ -135,6 +204,7 @@ public class MapTests : ContentTest
         {
             job.Declare(Symbol.Row("Monster", 30001), new(job.Name));
             job.Declare(Symbol.Row("Monster", 50001), new(job.Name));
+            job.Declare(Symbol.Row("Monster", 30002), new(job.Name));
             job.Declare(Symbol.Prefab("Prefabs/Goods/90002"), new(job.Name));
             job.Declare(Symbol.Prefab("Maps/Prefabs/Chapter_lawn/Map_11_11_day"), new(job.Name));
         }

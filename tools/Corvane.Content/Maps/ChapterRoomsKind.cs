@@ -90,15 +90,15 @@ public sealed class ChapterRoomsKind : ContentKind
             _ => RoomType.Normal,
         };
 
-    private static IEnumerable<YamlValue> Rows(ContentJob job, string table) =>
+    internal static IEnumerable<YamlValue> Rows(ContentJob job, string table) =>
         job.List(TableKind.Folder)
             .Where(file => TableKind.TableOf(file) == table && RowSource.IsSource(file))
             .SelectMany(file => RowSource.Read(job, file));
 
-    private static YamlValue? Cell(YamlValue row, object column) =>
+    internal static YamlValue? Cell(YamlValue row, object column) =>
         row.Entries.Where(cell => IsNamed(cell.Key, $"{column}")).Select(cell => cell.Value).FirstOrDefault();
 
-    private static IReadOnlyList<YamlValue> Items(YamlValue? row, Enum column) =>
+    internal static IReadOnlyList<YamlValue> Items(YamlValue? row, Enum column) =>
         row != null && Cell(row, column) is { } cell ? cell.OneOrMany : [];
 
     private static bool IsNamed(string written, string name) =>

@@ -24,7 +24,8 @@ public sealed partial class GamePlayState
     {
         User.userExpChangeData.Clear();
         GameLogic.Instance.Startup();
-        if (Run.IsDifficultType())
+        // A resumed run keeps the rules that it was saved with.
+        if (Run.IsDifficultType() && GameGlobal.DB.BattleTable.Get() == null)
             Run.SetDifficultRules(DifficultRun.RulesOfChosenLayer());
         PlayerCeater.CreateBattleInfo(Run, User, GameGlobal.GetModule<StrengthModule>());
         newWords = Run.IsDifficultType() ? DifficultRun.DrawWords(Run) : [];
@@ -158,9 +159,18 @@ public sealed partial class GamePlayState
     void ApplyWords()
     {
         if (newWords.Length > 0)
-            GameGlobal.EVDispatcher.Dispatch(UIEvent.UE_ADD_DIFFICULT_WORD, newWords);
+            GameGlobal.CoroutineTask.CreatCoroutineTask(AnnounceWords(newWords));
         newWords = [];
         foreach (var word in Run.GetWords())
             EntityHelper.TryAddSpecialWordToPlayer(word.id, word.lv);
+    }
+
+    /// <summary>The omens are told once the opening picks are made, since the board would cover them.</summary>
+    static IEnumerator AnnounceWords(int[] words)
+    {
+        while (GameGlobal.UIController.IsOpenOrWillOpen(UIConst.BattleSelectPanel))
+            yield return null;
+        if (GameLogic.InGame)
+            GameGlobal.EVDispatcher.Dispatch(UIEvent.UE_ADD_DIFFICULT_WORD, words);
     }
 }

@@ -53,6 +53,19 @@ public sealed class HardRoomTests : BattleTest
         Assert.Equal(1, Reports);
     }
 
+    [Theory]
+    [InlineData(MessageID.PACKET_CTS_DIFFBATTLERESULT_MSG, BattleModule.DifficultResult.Won, true)]
+    [InlineData(MessageID.PACKET_CTS_DIFFBATTLERESULT_MSG, BattleModule.DifficultResult.Quit, false)]
+    [InlineData(MessageID.PACKET_CTS_DIFFBATTLEMAIN_MSG, BattleModule.DifficultResult.Won, false)]
+    public void OnlyAWinThatCouldNotBeSentAsksToTryAgain(MessageID failed, int status, bool asks)
+    {
+        Run.resultStatus = status;
+        GameGlobal.EVDispatcher.Dispatch(GameEvent.GE_HTTP_SEND_ERROR, failed, ClientNetSender.ERROR_NO_SERVER);
+        StepSeconds(0.2f);
+
+        Assert.Equal(asks, GameGlobal.UIController.IsOpenOrWillOpen(UIConst.TipPanel));
+    }
+
     [Fact]
     public void AGaugeFullFromTheStartDrawsABossMapButTheFirstRoomIsNoBossRoom()
     {
