@@ -231,7 +231,8 @@ public sealed partial class MainController
         );
 
     /// <summary>On the main screen's opening the ladder stands at the layer stored on the device.</summary>
-    void DifficultChapterRefreshLayer() => DifficultChapterRefreshLayer_DataAndPos(difficultChapterModule.GetDBSelectLayer());
+    void DifficultChapterRefreshLayer() =>
+        DifficultChapterRefreshLayer_DataAndPos(difficultChapterModule.GetDBSelectLayer());
 
     void DifficultChapterRefreshLayer_DataAndPos(int layer)
     {

@@ -27,7 +27,13 @@ public partial class MainViewMediator
 
         void BindDifficult()
         {
-            normalParts = [Get("outInfo"), Get("Panel(topTitle)"), Get("Panel(bottomStart)"), Get("Panel(bottomOther)")];
+            normalParts =
+            [
+                Get("outInfo"),
+                Get("Panel(topTitle)"),
+                Get("Panel(bottomStart)"),
+                Get("Panel(bottomOther)"),
+            ];
             onDiffaultLock = Get("onDiffaultLock");
             diffaultLockEffect01 = Get("diffaultLockEffect01");
             diffaultLockEffect02 = Get("diffaultLockEffect02");

@@ -174,7 +174,10 @@ public sealed partial class MainTopController : UIController<MainTopViewMediator
             case ItemDefine.DifficultEnergy:
                 // The tickets have no cap; the day's top-up is what a full bar holds.
                 var most = ItemHelper.GetMaxCount(id);
-                Mediator.SetDiffEnergyCount(count, most > 0 ? most : GameGlobal.Data.GetIntParam(Param.DifficultTicketDay));
+                Mediator.SetDiffEnergyCount(
+                    count,
+                    most > 0 ? most : GameGlobal.Data.GetIntParam(Param.DifficultTicketDay)
+                );
                 break;
         }
     }
