@@ -50,13 +50,6 @@ local function hard() return module(DifficultChapterModule) end
 
 local function page() return tour.find("MainPanel", "DifficultChapter") end
 
---- Returns once the main screen takes input, on the chapter page or on the hard mode's.
-local function ready()
-    tour.wait(function()
-        return tour.is_open("MainPanel") and (tour.can_tap("MainPanel", "start") or tour.can_tap(page(), "start"))
-    end, 15, "the main screen")
-end
-
 -- Answers the popups with which the main screen greets the player after a run.
 local function answer_popups()
     local popups = { UnLockNewChapterPanel = "goBg", LevelUpRewardPanel = "directGetRew", BattleRewardPanel = "noAdDirect" }
@@ -74,7 +67,7 @@ local function answer_popups()
         end
         return true
     end, 30, "the popups after the win")
-    ready()
+    main.wait_ready()
 end
 
 -- Wins a chapter and answers the popups that follow it.
