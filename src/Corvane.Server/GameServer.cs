@@ -77,6 +77,10 @@ public sealed class GameServer : IDisposable
     /// <summary>Moves the calendar of seasons and festivals against the clock, by a week to reach the other festival.</summary>
     public void MoveCalendar(TimeSpan by) => game.Calendar.Move(by);
 
+    /// <summary>The deepest hard-mode layer that a player has cleared in the season of the last request; null for an unknown id.</summary>
+    public int? ReadPassLayers(long userId) =>
+        game.Read<object>(userId, player => player.State<HardMode.HardModeState>().PassLayers) as int?;
+
     /// <summary>The headers of a player's mail, as a list request would bring them; null for an unknown id.</summary>
     public IReadOnlyList<PMail.DMailEntry>? ReadMail(long userId) =>
         game.Read(userId, player => Mail.MailFeature.Headers(player));

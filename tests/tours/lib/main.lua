@@ -3,9 +3,12 @@ local main = {}
 
 function main.module(class) return GameGlobal.GetModule(typeof(class)) end
 
---- Returns once the screen takes input.
+--- Returns once the screen takes input, on the chapter page or on the hard mode's page over it.
 function main.wait_ready()
-    tour.wait(function() return tour.is_open("MainPanel") and tour.can_tap("MainPanel", "start") end, 15, "the main screen")
+    tour.wait(function()
+        if not tour.is_open("MainPanel") then return false end
+        return tour.can_tap("MainPanel", "start") or tour.can_tap(tour.find("MainPanel", "DifficultChapter"), "start")
+    end, 15, "the main screen")
 end
 
 --- The last toast.

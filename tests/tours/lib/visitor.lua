@@ -78,6 +78,8 @@ local WAYS_ON = {
     { "ChipShowInfoPanel", "close" },
     { "HoleMaterialInfoPanel", "close" },
     { "MaterialInforPanel", "close" },
+    -- The hard mode's page over the chapter page: back to the chapters.
+    function() return tour.is_open("MainPanel") and press(tour.find("MainPanel", "DifficultChapter"), "switchNormal") end,
     -- Another page of the main screen: back to the chapter's.
     function() return tour.is_open("MainPanel") and not tour.can_tap("MainPanel", "start") and press("MainPanel", "chapter") end,
 }

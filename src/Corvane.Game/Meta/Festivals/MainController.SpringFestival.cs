@@ -23,6 +23,9 @@ public sealed partial class MainController
 
     void OnSpringFestivalBtnOpen() => RefreshSpringFestivalBtn();
 
+    /// <summary>Tells the festival's button and hub that what stands around them has changed.</summary>
+    void RaiseSpringFestivalRefresh() => Dispatch(UIEvent.UE_SPRINGFESTIVAL_REFRESHSFUNDATA);
+
     void SpringFestivalBtnHandleEvent(int eventId)
     {
         if (eventId is UIEvent.UE_SPRINGFESTIVAL_REFRESHSFUNDATA or UIEvent.UE_SPRINGFESTIVAL_REFRESHTAB)

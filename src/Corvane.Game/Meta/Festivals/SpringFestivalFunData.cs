@@ -10,6 +10,9 @@ public sealed class SpringFestivalFunData
     const string NotOpenLabel = "springfestival/cjhd_label_03";
     const string OpenLabel = "springfestival/cjhd_label_01";
     const string OverLabel = "springfestival/cjhd_label_02";
+    const string NotOpenText = "spring.state.soon";
+    const string OpenText = "spring.state.open";
+    const string OverText = "spring.state.over";
     const string LightCaption = "#FFF7F4";
     const string WhiteCaption = "#FFFFFF";
 
@@ -40,6 +43,9 @@ public sealed class SpringFestivalFunData
     public bool isRedPoint { get; private set; }
     public string goToBtnImg { get; private set; } = ShutButton;
     public string progressImg { get; private set; } = NotOpenLabel;
+
+    /// <summary>What the state's pill says.</summary>
+    public string progressText { get; private set; } = NotOpenText;
     public string btnDesColor { get; private set; } = LightCaption;
     public FestivalFunState funState { get; private set; }
     public bool isrefresh { get; set; }
@@ -63,6 +69,13 @@ public sealed class SpringFestivalFunData
             FestivalFunState.Open => OpenLabel,
             FestivalFunState.Over => OverLabel,
             _ => progressImg,
+        };
+        progressText = state switch
+        {
+            FestivalFunState.NoOpen => NotOpenText,
+            FestivalFunState.Open => OpenText,
+            FestivalFunState.Over => OverText,
+            _ => progressText,
         };
     }
 

@@ -63,6 +63,7 @@ public sealed class SpringFestivalTabInfoViewMediator : UIViewMediator
     Image titleImg = null!;
     Image activeImg = null!;
     Image progressImg = null!;
+    Label progressTxt = null!;
     Image goToBtnImg = null!;
     SceneObject redPoint = null!;
     SceneObject sprintFestivalTabItem = null!;
@@ -84,6 +85,7 @@ public sealed class SpringFestivalTabInfoViewMediator : UIViewMediator
         UIHelper.SetAtlasImageSprite(titleImg, row.funTitleName, nativeSize: true);
         UIHelper.SetAtlasImageSprite(activeImg, row.funIconStr);
         UIHelper.SetAtlasImageSprite(progressImg, row.progressImg, nativeSize: true);
+        progressTxt.Text = GameGlobal.Data.GetLan(TextId.Of(row.progressText)) ?? "";
     }
 
     public void RefreshGoToBtn(string caption, string sprite, string colour)
@@ -125,6 +127,7 @@ public sealed class SpringFestivalTabInfoViewMediator : UIViewMediator
         titleImg = Get<Image>("titleImg");
         activeImg = Get<Image>("activeImg");
         progressImg = Get<Image>("progressImg");
+        progressTxt = Get<Label>("progressTxt");
         goToBtn = Get("goToBtn");
         goToBtnImg = Get<Image>("goToBtn");
         animRoot = Get("animRoot");

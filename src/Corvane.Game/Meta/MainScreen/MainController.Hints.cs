@@ -13,13 +13,16 @@ public sealed partial class MainController
     {
         AttachEvent(UIEvent.UE_GuideGainSkill, _ => CheckWeakGuideSkillBtnStart());
         AttachEvent(UIEvent.UE_GuideTriggerOpenPanel, CheckWeakGuideSkillBtnEnd);
-        // TODO(modes): the abyss's hint on the start button, and the hard mode's own start button.
+        // TODO(abyss): the abyss's hint on the start button, while SpringAbyss.needGuideState asks for it.
     }
 
     void CheckWeakGuideStartBtnStart()
     {
-        if (GuideModule.Instance.NeedWeakGuideMainStartBtn)
-            StartHint(EWeakGuideStep.MainStart, Main.chapter.goStart.Transform);
+        if (!GuideModule.Instance.NeedWeakGuideMainStartBtn)
+            return;
+        // Over the hard mode's page the finger points at its own start.
+        var page = Main.chapter.difficultChapter;
+        StartHint(EWeakGuideStep.MainStart, (page.IsViewActivate() ? page.start : Main.chapter.goStart).Transform);
     }
 
     void CheckWeakGuideStartBtnEnd() => Dispatch(UIEvent.UE_GuideWeakEnd, (int)EWeakGuideStep.MainStart);

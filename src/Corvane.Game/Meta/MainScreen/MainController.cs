@@ -61,7 +61,7 @@ public sealed partial class MainController : UIController<MainViewMediator>
         AttachEvents(CoreEvents);
         AttachEvents(TalentEvents);
         ChapterRegistEvents();
-        // TODO(modes): DifficultChapterRegistEvents.
+        DifficultChapterRegistEvents();
         EquipRegistEvents();
         // TODO(shop): ShopRegisterEvents.
         WeakGuideRegisterEvents();
@@ -75,7 +75,7 @@ public sealed partial class MainController : UIController<MainViewMediator>
         // TODO(shop): ShopHandleEvent.
         ChapterHandleEvent(eventId, arg);
         TalentHandleEvent(eventId, arg);
-        // TODO(modes): the hard-mode group's handler.
+        DifficultChapterHandleEvent(eventId, arg);
         switch (eventId)
         {
             case UIEvent.UE_COLLECT_TRY_SHOW when arg.TryGet(out bool delay, out bool playSound):
@@ -109,7 +109,7 @@ public sealed partial class MainController : UIController<MainViewMediator>
         Main.SetPanelMaskState(true);
         Main.ResetPanel();
         ChapterOpen();
-        // TODO(modes): DifficultChapterOpen.
+        DifficultChapterOpen();
         NewSkillOpen();
         EquipOpen();
         // TODO(shop): ShopOpen(isFirst: true).
@@ -126,7 +126,7 @@ public sealed partial class MainController : UIController<MainViewMediator>
         // TODO(shop): the shop page's refresh, once a second.
         // TODO(tasks): TaskHandUpdate.
         UpdateMainBtn();
-        // TODO(modes): UpdateDifficultChapter.
+        UpdateDifficultChapter(deltaTime);
     }
 
     public override void OnClose()
@@ -141,14 +141,16 @@ public sealed partial class MainController : UIController<MainViewMediator>
     {
         base.RefreshForChangeLan();
         RefreshTalentPanel();
-        // TODO(pages): RefreshSeasonDes and ReOpenUI.
+        RefreshSeasonDes();
+        // TODO(pages): ReOpenUI.
         RefreshUI();
         RefreshChapterBtn();
         RefreshAllBtnParent();
         // A closed page is refreshed when it opens; doing it now would change the chapter of a running battle.
         if (IsOpen)
             RefreshChapterInfo();
-        // TODO(side buttons): DifficultChapterRefreshChapter, RefreshAllBannerView and RefreshOnLineBtn.
+        DifficultChapterRefreshChapter();
+        // TODO(side buttons): RefreshAllBannerView and RefreshOnLineBtn.
     }
 
     /// <summary>Whether a run has unlocked a chapter. It answers yes once.</summary>
@@ -200,7 +202,8 @@ public sealed partial class MainController : UIController<MainViewMediator>
     /// <summary>Hands the screen over to the player, and to the tutorial.</summary>
     IEnumerator ShowGuide(bool isShowUnLock)
     {
-        // TODO(modes): when the hard mode has just been unlocked, save that and open its switch's lock, for a second.
+        if (TryPlayDifficultUnlock())
+            yield return CoroutineTaskManager.OneSecond;
         Run(TryShowCollectItemPanel(delay: false, isPlaycollectSound: true));
         if (isShowUnLock)
             yield return CoroutineTaskManager.OneSecond;

@@ -54,8 +54,17 @@ public sealed class MainBtnModule : IGameModule
                 )),
         ];
 
-    // TODO(modes): so is the hard mode, once it is unlocked.
-    bool IsAdvertised(FunctionType type) => GetFunData(type)?.isShow ?? type == FunctionType.OnHookType;
+    // Of the rows in no group, the idle rewards always have a banner, and the hard mode once its chapter is reached.
+    bool IsAdvertised(FunctionType type) =>
+        GetFunData(type)?.isShow
+        ?? (type == FunctionType.OnHookType || type == FunctionType.DifficultChapter && IsHardModeOpen());
+
+    static bool IsHardModeOpen() =>
+        GameGlobal.GetModule<UserModule>().GetUserTopChapterId()
+        >= (Rows.Find(row => row.tag == (int)FunctionType.DifficultChapter)?.requireChapterIdMin ?? HardModeChapter);
+
+    /// <summary>The chapter that opens the hard mode when its row does not say.</summary>
+    const int HardModeChapter = 4;
 
     public sealed record MainBtnBannerData(
         FunctionType funType,

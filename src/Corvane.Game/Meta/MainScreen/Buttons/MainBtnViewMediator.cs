@@ -112,8 +112,19 @@ public partial class MainViewMediator
         public Label name { get; private set; } = null!;
         public SceneObject redPoint { get; private set; } = null!;
 
+        // What the icon stands on; a button drawn otherwise has none.
+        Image? plinth;
+
+        public void SetIconBgColor(Color color)
+        {
+            if (plinth != null)
+                plinth.Color = color;
+        }
+
         protected override void OnBind()
         {
+            var stand = View.GetUIGameObject("plinth");
+            plinth = stand != null ? stand.GetComponent<Image>() : null;
             icon = Get<Image>("icon");
             name = Get<Label>("name");
             redPoint = Get("redPoint");

@@ -6,6 +6,7 @@ public partial class MainViewMediator
     public sealed class ChapterRewBtnViewMediator : UIViewMediator
     {
         SceneObject chapterRewLock = null!;
+        Image bg = null!;
         SceneObject chapterRewRedRoot = null!;
         Label chapterTxt = null!;
         Label pointTxt = null!;
@@ -26,11 +27,19 @@ public partial class MainViewMediator
             pointTxt.SceneObject.SetActive(open);
         }
 
-        // TODO(modes): SetBgImage, SetBgText and SetTitleText, with which the hard mode's page restyles the button.
+        /// <summary>The plinth under the chest; the hard mode's page gives it its own.</summary>
+        public void SetBgImage(string sprite) => UIHelper.SetAtlasImageSprite(bg, sprite);
+
+        /// <summary>The colour of the chapter's line, as "#RRGGBB".</summary>
+        public void SetBgText(string color) => chapterTxt.Color = Color.Parse(color);
+
+        /// <summary>The colour of the room's line, as "#RRGGBB".</summary>
+        public void SetTitleText(string color) => pointTxt.Color = Color.Parse(color);
 
         protected override void OnBind()
         {
             chapterRewBtn = Get("chapterRewBtn");
+            bg = Get<Image>("chapterRewBtn");
             chapterRewRedPoint = Get("chapterRewRedPoint");
             chapterRewLock = Get("chapterRewLock");
             chapterRewRedRoot = Get("chapterRewRedRoot");

@@ -64,6 +64,9 @@ public partial class MainViewMediator
         {
             foreach (var part in pageParts)
                 part.SetActive(!open);
+            // The hard mode's page keeps the chapter's card and start button away, whatever the strip does.
+            if (!open && difficultChapter.IsViewActivate())
+                SetDifficultShown(true);
             scrollRectGroup.SceneObject.SetActive(open);
             var index = User.GetSelectChapterPId() - 1;
             FreshBtnAdnInfo(index);

@@ -49,7 +49,6 @@ public partial class MainViewMediator
                 Get("Panel(bottomOther)"),
                 Get("Panel(topTitle)"),
                 Get("outInfo"),
-                // TODO(modes): the side buttons stay as they are while the hard mode's page is up.
                 Get("mainBtnPart"),
             ];
             info = CreateMediator<ChapterInfoViewMediator>("outInfo");
@@ -61,7 +60,7 @@ public partial class MainViewMediator
             foreach (var slide in slides)
                 slide.SetRootParent(View.ThisTransform.Parent!, View.ThisTransform);
             PlayUiAniInOut(true);
-            // TODO(modes): the season label, the switch's lock and its effects, and the hard mode's page.
+            BindDifficult();
         }
 
         IEnumerator DelayHide()

@@ -89,9 +89,10 @@ public sealed partial class MainController
     void ChapterOpen()
     {
         MainBtnOpen();
-        // TODO(modes): RefreshSeasonDes and SendDiffBattleMainMsg.
+        RefreshSeasonDes();
         RefreshChapterInfo();
         RequestPageData();
+        SendDiffBattleMainMsg();
         Main.moveRoot.SetActive(true);
     }
 
@@ -208,11 +209,5 @@ public sealed partial class MainController
         }
         UIHelper.SetEventSystemState(false);
         Dispatch(UIEvent.UE_DELAY_GOGAME);
-    }
-
-    static void OnSwitchDifficultClick()
-    {
-        // TODO(modes): ask for the hard mode's page, or say which chapter opens it.
-        SayComingSoon();
     }
 }

@@ -172,7 +172,12 @@ public sealed partial class MainTopController : UIController<MainTopViewMediator
                 Mediator.SetDfbCount(count);
                 break;
             case ItemDefine.DifficultEnergy:
-                Mediator.SetDiffEnergyCount(count, ItemHelper.GetMaxCount(id));
+                // The tickets have no cap; the day's top-up is what a full bar holds.
+                var most = ItemHelper.GetMaxCount(id);
+                Mediator.SetDiffEnergyCount(
+                    count,
+                    most > 0 ? most : GameGlobal.Data.GetIntParam(Param.DifficultTicketDay)
+                );
                 break;
         }
     }

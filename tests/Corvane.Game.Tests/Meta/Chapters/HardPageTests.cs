@@ -1,0 +1,163 @@
+using Corvane.Game.Tests.Meta.MainScreen;
+
+namespace Corvane.Game.Tests.Meta.Chapters;
+
+/// <summary>The hard mode's page over the chapter page, for a player who may or may not have passed the third chapter.</summary>
+public sealed class HardPageTests : MainScreenTest
+{
+    static DifficultChapterModule Hard => GameGlobal.GetModule<DifficultChapterModule>();
+    static MainViewMediator.DifficultChapterViewMediator Page => Screen.Main.chapter.difficultChapter;
+
+    void PassThreeChapters()
+    {
+        for (var chapter = 1; chapter <= 3; chapter++)
+            ActionLog.Add(GameActionFactory.GetBattleChapterEnd(chapter, chapter, pass: true, 0, 1, null, []));
+        ActionLog.Send(GameActionModule.ESendReason.ChapterEnd);
+        Settle();
+        User.SetUnLockChapter(4, 0);
+        Reopen();
+    }
+
+    void OpenPage()
+    {
+        PassThreeChapters();
+        Click(Widget(UIConst.MainPanel, "switchBtn"));
+        Rest();
+    }
+
+    static string Toast() => Text(UIConst.SimpleTipPanel, "tip")!;
+
+    static string PageText(string key) => Page.View.GetUIComponent<Label>(key)!.Text;
+
+    /// <summary>The rows that show a layer, as "layer:place", with "L" for a padlock and "-" for a place left blank.</summary>
+    static string Ladder() =>
+        string.Join(
+            ' ',
+            Page.layers.Where(row => row.View.ThisGameObject.ActiveSelf && row.Slot >= 0)
+                .Select(row =>
+                    $"{row.ShownLayer}:{row.Slot}"
+                    + (row.IsLocked(row.Slot) ? "L" : "")
+                    + (row.View.GetUIGameObject(SlotKeys[row.Slot])!.ActiveSelf ? "" : "-")
+                )
+        );
+
+    static readonly string[] SlotKeys = ["top_1", "top_2", "mid", "down_1", "down_2"];
+
+    [Theory]
+    [InlineData(1, 0)]
+    [InlineData(2, 55)]
+    [InlineData(3, 80)]
+    [InlineData(4, 100)]
+    [InlineData(5, 125)]
+    [InlineData(6, 145)]
+    [InlineData(7, 170)]
+    [InlineData(0, 15)]
+    public void The_ladder_stands_higher_for_a_deeper_layer(int layer, float y) =>
+        Assert.Equal(y, MainController.GetPosY(layer));
+
+    [Theory]
+    // chosen, top, all: the rows that show, and how many rows are kept
+    [InlineData(1, 1, 30, "1:2 2:3L 3:4L", 7)]
+    [InlineData(5, 5, 30, "3:0 4:1 5:2 6:3L 7:4L", 11)]
+    [InlineData(4, 4, 4, "2:0 3:1 4:2 5:3L- 6:4L-", 10)]
+    [InlineData(2, 5, 30, "1:1 2:2 3:3 4:4", 11)]
+    public void The_chosen_layer_takes_the_middle_of_the_ladder(int chosen, int top, int all, string rows, int kept)
+    {
+        Page.SetMaxLayer(top);
+        Page.SetLayer(chosen, top, all);
+
+        Assert.Equal(rows, Ladder());
+        Assert.Equal(kept, Page.layers.Count(row => row.View.ThisGameObject.ActiveSelf));
+    }
+
+    [Fact]
+    public void A_locked_switch_names_the_chapter_to_pass_and_asks_for_nothing()
+    {
+        var before = Relay.Traffic;
+
+        Click(Widget(UIConst.MainPanel, "switchBtn"));
+        Rest();
+
+        Assert.Equal(StrUtil.Format(GameGlobal.Data.GetLan(606), 3), Toast());
+        Assert.Equal(before, Relay.Traffic);
+        Assert.True(Widget(UIConst.MainPanel, "onDiffaultLock").ActiveSelf);
+        Assert.False(Page.IsViewActivate());
+    }
+
+    [Fact]
+    public void The_switch_opens_the_season_over_the_chapter_page_and_its_way_back_closes_it()
+    {
+        OpenPage();
+
+        Assert.True(Page.IsViewActivate() && Hard.IsOpenDiffUI());
+        Assert.False(Widget(UIConst.MainPanel, "Panel(bottomStart)").ActiveSelf);
+        Assert.Equal(StrUtil.Format(GameGlobal.Data.GetLan(700047), Hard.GetSeason()), PageText("season"));
+        Assert.Contains(GameUtils.FormatTimeDayTimeOrTime(Hard.GetLeftSeconds()), PageText("endTime"));
+        Assert.Equal(StrUtil.Format(GameGlobal.Data.GetLan(700048), 4), PageText("chapter"));
+        Assert.Equal("×1", PageText("num"));
+        Assert.Equal("1:2 2:3L 3:4L", Ladder());
+
+        Click(Page.switchNormal);
+        Rest();
+
+        Assert.False(Page.IsViewActivate() || Hard.IsOpenDiffUI());
+        Assert.True(Widget(UIConst.MainPanel, "Panel(bottomStart)").ActiveSelf);
+    }
+
+    [Fact]
+    public void The_choice_follows_a_drag_a_layer_each_twenty_within_the_open_layers_and_snaps_on_release()
+    {
+        OpenPage();
+        Hard.SetMaxLayer(3);
+        var scroll = Page.scrollView;
+
+        scroll.beginDragCallBack!();
+        Page.content.AnchoredPosition = new(0, MainController.GetPosY(1) - 45);
+        scroll.onDragCallBack!();
+        Assert.Equal(1, Hard.GetSelectLayer());
+
+        Page.content.AnchoredPosition = new(0, MainController.GetPosY(1) + 45);
+        scroll.onDragCallBack!();
+        Assert.Equal(3, Hard.GetSelectLayer());
+        Assert.Equal("1:0 2:1 3:2 4:3L 5:4L", Ladder());
+
+        Page.content.AnchoredPosition = new(0, MainController.GetPosY(3) + 60);
+        scroll.onDragCallBack!();
+        Assert.Equal(3, Hard.GetSelectLayer());
+
+        scroll.endDragCallBack!();
+        StepSeconds(0.5f);
+        Assert.Equal(MainController.GetPosY(3), Page.content.AnchoredPosition.Y);
+        Assert.False(scroll.Vertical);
+    }
+
+    [Fact]
+    public void A_season_that_ends_while_the_page_is_up_asks_once_for_the_next()
+    {
+        OpenPage();
+        var asked = Relay.Traffic.Split(' ', '+').Count(id => id == "2701");
+
+        Hard.SetSeasonEndTime(TimeUtil.GetServerTime(TimeUtil.EServerTimeFormat.MillSeconds));
+        Rest();
+        StepSeconds(2);
+
+        // The server's season has its end ahead, so the page asks no more.
+        Assert.Equal(asked + 1, Relay.Traffic.Split(' ', '+').Count(id => id == "2701"));
+        Assert.True(Hard.IsOpenDiffUI() && Hard.GetLeftSeconds() > 0);
+    }
+
+    [Fact]
+    public void The_shop_opens_once_its_goods_have_come_and_puts_the_days_red_point_out()
+    {
+        OpenPage();
+        var shops = GameGlobal.GetModule<DiffCopyShopUIModule>();
+        Assert.NotNull(shops.GetShopData());
+
+        Click(Page.shop);
+        Rest();
+
+        Assert.True(IsShown(UIConst.DiffCopyShopPanel));
+        Assert.Equal(shops.GetShopData()!.data.ZeroOfNextDay, PlayerPrefsEX.GetLong(DiffCopyShopUIModule.SaveDayKey));
+        Assert.False(Page.shopRed.ActiveSelf);
+    }
+}

@@ -1,0 +1,487 @@
+-- The modes of a player past the third chapter: the road of chapter chests; the hard mode's switch and page, with its
+-- season, ladder, tip, ranking and bands, a run down its first layer and a run given up; its exchange shop; and the
+-- spring fair's beast, from the hub to the claim. The game's and the server's books are compared after each step.
+local battle = require "lib/battle"
+local ending = require "lib/ending"
+local login = require "lib/login"
+local main = require "lib/main"
+
+local COINS, DIAMOND, SEAL, TICKET, LUCKY_BAG = 1, 2, 15, 200, 31
+local ROAD, REWARD = "ChapterRewPanel", "BattleRewardPanel"
+local TIP, RANK, BANDS = "DifficultChapterTipPanel", "DifficultChapterRankPanel", "DifficultChapterRewardPanel"
+local SHOP, PIECES, RESULT = "DiffCopyShopPanel", "DiffCopySingleBuyPanel", "BattleDifficultOverPanel"
+local HUB, ABYSS, BOARD = "SpringFestivalTabPanel", "AbyssPanel", "BattleSelectPanel"
+
+local function module(class) return GameGlobal.GetModule(typeof(class)) end
+
+local function count(pid) return module(BagModule):GetItemCount(pid) end
+
+local function server_count(pid)
+    local items, total = login.record().Bag.Items, 0
+    for i = 0, items.Count - 1 do
+        if items[i].Pid == pid then total = total + items[i].Num end
+    end
+    return total
+end
+
+local function agree(pid, what)
+    tour.wait(function() return module(GameActionModule):GetActionLogCount() == 0 end, 10, "the log to be sent")
+    tour.wait(function() return server_count(pid) == count(pid) end, 5, what .. " on the server")
+end
+
+--- Grants an item here, and tells the server as a reward does.
+local function earn(pid, amount)
+    ItemHelper.SaveItem(pid, amount, "tour", nil, true, -1)
+    local changes = module(BagModule):GetChangeList(true)
+    local rewards = LuaScriptHelper.CreateListInstance(typeof(DItemChange))
+    for i = 0, changes.Count - 1 do rewards:Add(changes[i]:ToServerStruct()) end
+    local level = module(UserModule):GetUserLevel()
+    module(GameActionModule):Add(GameActionFactory.GetLevelUpData(level, level, rewards))
+    module(GameActionModule):Send(GameActionModule.ESendReason.TiLiRecover)
+    agree(pid, "the gain")
+end
+
+local function close(panel, key)
+    tour.tap(panel, key or "close")
+    tour.wait_closed(panel)
+end
+
+local function hard() return module(DifficultChapterModule) end
+
+local function page() return tour.find("MainPanel", "DifficultChapter") end
+
+-- Answers the popups with which the main screen greets the player after a run.
+local function answer_popups()
+    local popups = { UnLockNewChapterPanel = "goBg", LevelUpRewardPanel = "directGetRew", BattleRewardPanel = "noAdDirect" }
+    tour.wait(function()
+        for panel, key in pairs(popups) do
+            if tour.is_open(panel) and tour.can_tap(panel, key) then
+                tour.tap(panel, key)
+                tour.sleep(0.5)
+                return false
+            end
+        end
+        tour.sleep(0.5)
+        for panel in pairs(popups) do
+            if tour.is_open(panel) then return false end
+        end
+        return true
+    end, 30, "the popups after the win")
+    main.wait_ready()
+end
+
+-- Wins a chapter and answers the popups that follow it.
+local function win_chapter(chapter)
+    battle.choices = nil
+    battle.enter(chapter)
+    ending.win()
+    ending.leave()
+    answer_popups()
+end
+
+-- The first chapter won, the next two passed on both sides, and the main screen opened again as after a run.
+local function pass_three_chapters()
+    win_chapter(1)
+    local none = LuaScriptHelper.CreateListInstance(typeof(DItemChange))
+    for chapter = 2, 3 do
+        module(GameActionModule):Add(GameActionFactory.GetBattleChapterEnd(chapter, chapter, true, 0, 1, nil, none))
+    end
+    module(GameActionModule):Send(GameActionModule.ESendReason.ChapterEnd)
+    module(UserModule):SetUnLockChapter(4, 0)
+    tour.wait(function() return login.record().ChapterId == 4 end, 5, "the chapters on the server")
+    GameGlobal.UIController:CloseUI(UIConst.MainPanel)
+    tour.wait_closed("MainPanel")
+    MainController.Show()
+    answer_popups()
+end
+
+-- The road of chests --------------------------------------------------------------------------------------------------
+
+local function road() return GameGlobal.UIController:GetUIController(UIConst.ChapterRewPanel) end
+
+local function marked_box()
+    local boxes = module(ChapterModule):GetBoxRewardDataList()
+    for i = 0, boxes.Count - 1 do
+        if boxes[i].isShowPlayer then
+            local cell = road().Cells[boxes[i].id]
+            tour.check(cell.isShowPlayer and cell.chapterid == boxes[i].id, "the cell of the marked box")
+            return boxes[i].id
+        end
+    end
+end
+
+local function chest_road()
+    tour.tap("MainPanel", "chapterRewBtn")
+    tour.wait_panel(ROAD)
+    tour.sleep(1.6)
+    tour.shot("chest-road-walk")
+    tour.wait(function() return not road().IsWalking end, 30, "the marker's walk")
+    tour.sleep(0.3)
+    local chapters = module(ChapterModule)
+    local boxes, ahead = chapters:GetBoxRewardDataList(), chapters.chapterNewIndex
+    tour.equal(marked_box(), ahead, "the marker after the walk")
+    tour.check(not boxes[ahead - 1].isCanReceive, "the marker on a box reached")
+    tour.check(boxes[ahead - 2].isCanReceive, "the marker short of the first box not reached")
+    tour.shot("chest-road")
+
+    local next_box, coins = chapters:GetNextBoxRewardIndex(), count(COINS)
+    tour.tap(ROAD, "getRewBtn")
+    tour.wait_panel(REWARD)
+    tour.sleep(0.4)
+    tour.tap(REWARD, "noAdDirect")
+    tour.wait_closed(REWARD)
+    tour.wait(function() return chapters:GetBoxRewardIndex() == next_box end, 5, "the claim")
+    tour.check(count(COINS) > coins, "the box brought no coins")
+    agree(COINS, "the coins after the box")
+    tour.equal(login.record().ChapterBoxes.RewardIdx, next_box, "the server's last box")
+    close(ROAD)
+end
+
+-- The hard mode's page ------------------------------------------------------------------------------------------------
+
+local function open_page()
+    tour.wait(function() return tour.is_shown("MainPanel", "seasonDes") end, 5, "the switch's season")
+    tour.check(not tour.is_shown("MainPanel", "onDiffaultLock"), "the switch is locked past the third chapter")
+    tour.tap("MainPanel", "switchBtn")
+    tour.wait(function() return tour.is_shown(page(), "start") end, 5, "the hard mode's page")
+    tour.sleep(0.8)
+end
+
+local function check_season()
+    tour.check(hard():IsOpenDiffUI(), "the page's flag")
+    tour.check(hard():GetSeason() >= 1 and hard():GetLeftSeconds() > 0, "the season has no end ahead")
+    tour.equal(tour.text(page(), "season"), main.words(700047):gsub("{0}", hard():GetSeason()), "the season shown")
+    local left = tour.text(page(), "endTime")
+    tour.check(left ~= "" and left ~= main.words(603037), "no countdown: %s", left)
+    tour.equal(hard():GetMaxLayer(), 1, "the layers open")
+    tour.equal(hard():GetAllLayer(), 30, "the layers")
+    tour.equal(tour.server:ReadPassLayers(ClientPlayer.MainPlayer.UserId), hard():GetMyLayer(), "the layers passed on both sides")
+end
+
+--- The ladder's rows as the page shows them: "layer:place", the locked ones with a padlock.
+local function ladder()
+    local main_panel = GameGlobal.UIController:GetUIController(UIConst.MainPanel)
+    local rows, shown = main_panel.Main.chapter.difficultChapter.layers, {}
+    for i = 0, rows.Count - 1 do
+        local row = rows[i]
+        if row.View.ThisGameObject.ActiveSelf and row.Slot >= 0 and row.ShownLayer > 0 then
+            shown[#shown + 1] = ("%d:%d%s"):format(row.ShownLayer, row.Slot, row:IsLocked(row.Slot) and "L" or "")
+        end
+    end
+    return table.concat(shown, " ")
+end
+
+local function check_ladder()
+    tour.equal(ladder(), "1:2 2:3L 3:4L", "the ladder on the first layer")
+    -- A drag deeper cannot choose a layer beyond the top one.
+    local floor = tour.find(page(), "ScrollView")
+    tour.drag(375, 680, 375, 800, 0.6, 0.2)
+    tour.sleep(0.4)
+    tour.equal(hard():GetSelectLayer(), 1, "the choice after a drag past the top layer")
+    tour.equal(ladder(), "1:2 2:3L 3:4L", "the ladder after the drag")
+    tour.check(floor ~= nil, "the ladder's view")
+end
+
+local function doors()
+    tour.tap(page(), "tip")
+    tour.wait_panel(TIP)
+    tour.sleep(0.6)
+    tour.shot("hard-tip")
+    close(TIP)
+
+    tour.tap(page(), "rank")
+    tour.wait_panel(RANK)
+    tour.sleep(0.6)
+    tour.check(tour.is_shown(RANK, "noReward"), "a ranking before anyone has cleared a layer")
+    tour.equal(tour.text(RANK, "maxLayer"), "-", "the player's own line before a clear")
+    tour.shot("hard-rank")
+    close(RANK)
+
+    tour.tap(page(), "reward")
+    tour.wait_panel(BANDS)
+    tour.sleep(0.6)
+    tour.equal(hard():GetRewardList().Count, 6, "the season's bands")
+    tour.shot("hard-bands")
+    close(BANDS)
+end
+
+-- A run down the first layer ---------------------------------------------------------------------------------------
+
+--- The opening board of a run in the deep or the abyss: so many skills of twelve.
+local function pick_skills(picks)
+    tour.wait_panel(BOARD)
+    tour.equal(#battle.offer(), 12, "the board")
+    for n = 1, picks do tour.tap(BOARD, "muti/columns/column" .. (n * 3 - 2)) end
+    tour.sleep(0.3)
+    tour.tap(BOARD, "ok")
+    -- Each pick may offer its encore, for an advert; a pair of one element may offer its gift too.
+    tour.wait(function()
+        if tour.is_open(BOARD) and tour.can_tap(BOARD, "FQ") then tour.tap(BOARD, "FQ") end
+        if tour.is_open("BattleElementPanel") and tour.can_tap("BattleElementPanel", "skip") then
+            tour.tap("BattleElementPanel", "skip")
+        end
+        return not tour.is_open(BOARD) and not tour.is_open("BattleElementPanel")
+    end, 20, "the board to close")
+end
+
+local function descend(layer)
+    local tickets = count(TICKET)
+    battle.choices = "leave"
+    tour.tap(page(), "start")
+    tour.wait(function() return GameLogic.InGame and battle.hero() end, 10, "the hero in the deep")
+    tour.check(battle.run():IsDifficultType(), "the run is not in the deep")
+    tour.equal(battle.run():GetLayer(), layer, "the layer of the run")
+    tour.equal(count(TICKET), tickets - GameGlobal.Data:GetIntParam(Param.DifficultTicket), "the tickets after the entry")
+    agree(TICKET, "the tickets after the entry")
+    tour.wait_closed("LoadingPanel")
+    pick_skills(GameGlobal.Data:GetIntParam(Param.DifficultSkillNumber))
+    battle.choices = "decline"
+end
+
+--- Clears rooms until the gauge calls the champion, fells him and walks out.
+local function clear_layer()
+    local keeper = battle.keep_alive()
+    local pictured = false
+    tour.wait(function()
+        local generator = GameLogic.RoomGenerator
+        if LoadingQuickController.IsUpdate() then return false end
+        if generator:IsBossRoom() and not pictured and #battle.monsters() > 0 then
+            pictured = true
+            tour.sleep(1)
+            tour.shot("hard-boss")
+        end
+        battle.kill_all()
+        if battle.run():IsKillBoss() then return true end
+        if battle.is_door_open() and #battle.monsters() == 0 then battle.next_room() end
+        return false
+    end, 180, "the champion of the first layer")
+    keeper.stop()
+    local beyond = (GameLogic.MapCreator:GetHeight() / 2 + 1) * GameLogic.GLOBAL_Z_SCALE
+    tour.wait(battle.is_door_open, 10, "the door after the champion")
+    battle.walk_to(0, beyond, function() return tour.is_open(RESULT) end)
+end
+
+local function check_result(level_before, seals_before)
+    tour.wait_panel(RESULT)
+    tour.wait(function() return tour.is_shown(RESULT, "skip") end, 5, "the way back")
+    tour.sleep(1.5)
+    tour.shot("hard-result")
+    tour.check(tour.is_shown(RESULT, "win") and not tour.is_shown(RESULT, "lose"), "the result is no win")
+    tour.check(tour.find(RESULT, "gLayout").Transform.ChildCount > 0, "the result shows no items")
+    local user = module(UserModule)
+    tour.equal(tour.text(RESULT, "LevelNum"), tostring(user:GetUserLevel()), "the level on the bar")
+    tour.check(user:GetUserLevel() > level_before or user:GetUserExp() > 0, "the run brought no experience")
+    tour.check(count(SEAL) > seals_before, "the run brought no seals")
+    agree(SEAL, "the seals of the run")
+    local record = login.record()
+    tour.equal(("%d +%d"):format(record.Level, record.Exp), ("%d +%d"):format(user:GetUserLevel(), user:GetUserExp()),
+        "the level on both sides")
+    tour.equal(tour.server:ReadPassLayers(ClientPlayer.MainPlayer.UserId), 1, "the layers passed on the server")
+    tour.tap(RESULT, "skip")
+    tour.wait(function() return not GameLogic.InGame end, 10, "the way home")
+    answer_popups()
+end
+
+--- A second run, given up from the pause panel: its reply opens no panel and adds no experience.
+local function give_up_a_run()
+    local user = module(UserModule)
+    -- The page is still up after the run; the way back to the chapters, and in again for the season's news.
+    tour.check(tour.is_shown(page(), "start"), "the page went down during the run")
+    tour.tap(page(), "switchNormal")
+    tour.wait(function() return tour.is_shown("MainPanel", "start") end, 5, "the chapter page")
+    tour.check(not hard():IsOpenDiffUI(), "the page's flag after the way back")
+    open_page()
+    tour.equal(hard():GetMyLayer(), 1, "the layers passed, as the server tells them")
+    tour.equal(hard():GetMaxLayer(), 2, "the layers open after a clear")
+    tour.equal(ladder(), "1:2 2:3 3:4L", "the ladder after a clear")
+    tour.drag(375, 680, 375, 800, 0.5, 0.2)
+    tour.sleep(0.5)
+    tour.equal(hard():GetSelectLayer(), 2, "the layer chosen by a drag")
+    tour.equal(ladder(), "1:1 2:2 3:3L 4:4L", "the ladder on the second layer")
+    tour.shot("hard-page-second")
+    local level, exp = user:GetUserLevel(), user:GetUserExp()
+    descend(2)
+    ending.give_up()
+    answer_popups()
+    tour.sleep(1)
+    tour.check(not tour.is_open(RESULT), "a quit opened the result panel")
+    tour.equal(("%d +%d"):format(user:GetUserLevel(), user:GetUserExp()), ("%d +%d"):format(level, exp), "the level after a quit")
+    local record = login.record()
+    tour.equal(("%d +%d"):format(record.Level, record.Exp), ("%d +%d"):format(level, exp), "the server's level after a quit")
+end
+
+-- The exchange shop -------------------------------------------------------------------------------------------------
+
+local function shops() return module(DiffCopyShopUIModule) end
+
+--- What the game holds of the shop's slots.
+local function slots()
+    local list, shown = shops():GetShopData():GetPosDataList(), {}
+    for i = 0, list.Count - 1 do
+        shown[#shown + 1] = ("%d:%d:%d:%d"):format(list[i].GoodsId, list[i].ItemNum, list[i].Price, list[i].Status)
+    end
+    return table.concat(shown, " ")
+end
+
+--- Asks the server for the shop again, and waits until what it says is what the game held.
+local function slots_agree(what)
+    local here = slots()
+    shops():RequestDiffShopOpenUI(true)
+    tour.wait(function() return slots() == here end, 5, what)
+end
+
+local function exchange()
+    earn(SEAL, 400)
+    earn(DIAMOND, 120)
+    tour.wait(function() return shops():GetShopData() end, 5, "the shop's data, asked for when the page opened")
+    tour.tap(page(), "shop")
+    tour.wait_panel(SHOP)
+    tour.sleep(0.6)
+    tour.check(not tour.is_shown(page(), "shopRed"), "the shop's red point after a visit today")
+    tour.equal(tour.text(SHOP, "dfbCount"), tostring(count(SEAL)), "the seals shown")
+    tour.shot("hard-shop")
+
+    local slot = shops():GetShopData():GetPosDataList()[0]
+    local seals, held = count(SEAL), count(slot.ItemId)
+    tour.tap(tour.find(SHOP, "Content"), "bg")
+    tour.wait_panel(PIECES)
+    tour.sleep(0.6)
+    local bought = slot.ItemNum > 1 and 2 or 1
+    tour.tap(PIECES, "addBtn")
+    tour.equal(tour.text(PIECES, "buyNum"), tostring(bought), "the count chosen")
+    tour.shot("hard-shop-buy")
+    tour.tap(PIECES, "buyBtn")
+    tour.wait_panel(REWARD)
+    tour.equal(count(SEAL), seals - slot.Price * bought, "the seals after a purchase")
+    tour.equal(count(slot.ItemId), held + bought, "the goods bought")
+    agree(SEAL, "the seals")
+    agree(slot.ItemId, "the goods")
+    tour.tap(REWARD, "continue")
+    tour.wait_closed(REWARD)
+    slots_agree("the server's slots after a purchase")
+
+    local diamonds, cost = count(DIAMOND), shops():GetShopData().data.DiamondRefreshCosume
+    local draws = shops():GetShopData().data.RefreshTimes
+    tour.tap(SHOP, "diamondBtn")
+    tour.wait(function() return shops():GetShopData().data.RefreshTimes == draws - 1 end, 5, "a draw of new goods")
+    tour.equal(count(DIAMOND), diamonds - cost, "the diamonds after a draw")
+    agree(DIAMOND, "the diamonds")
+    slots_agree("the server's slots after a draw")
+    tour.sleep(0.6)
+    tour.shot("hard-shop-drawn")
+    close(SHOP, "closedBtn")
+end
+
+-- The spring fair's beast -------------------------------------------------------------------------------------------
+
+local function state() return SpringAbyss.abyssState end
+
+local function enter_abyss()
+    -- The abyss's opening board is the tour's to answer.
+    battle.choices = "leave"
+    tour.wait(function() return tour.can_tap("MainPanel", "springFestivalBtn") end, 5, "the spring button")
+    tour.tap("MainPanel", "springFestivalBtn")
+    tour.wait_panel(HUB)
+    tour.sleep(0.6)
+    tour.shot("spring-hub")
+    local row = module(SpringFestivalTabUIModule).springFunViewDic[ActivitiesAllFunType.SpringAbyssComing]
+    tour.check(row ~= nil, "the hub lists no abyss")
+    tour.tap(row.goToBtn)
+    tour.wait_closed(HUB)
+    tour.wait(function() return GameLogic.InGame and battle.hero() end, 10, "the hero in the abyss")
+    tour.check(battle.run():IsAbyssType(), "the run is no abyss")
+    tour.wait_closed("LoadingPanel")
+end
+
+-- Two rounds of lines, kept alive, striking the beast whenever it rests; the tiers it reaches drop their bags.
+local function fight_two_rounds(pictures)
+    tour.wait_panel(ABYSS)
+    tour.sleep(1.2)
+    if pictures then tour.shot("abyss-countdown") end
+    local keeper = battle.keep_alive()
+    local struck = {}
+    tour.wait(function()
+        if state() == SpringAbyss.State_Skill and SpringLineCreater.curLines ~= nil and not struck[SpringAbyss.curRound] then
+            struck[SpringAbyss.curRound] = true
+            tour.sleep(0.8)
+            if pictures and SpringAbyss.curRound == 1 then tour.shot("abyss-lines") end
+        end
+        if state() == SpringAbyss.State_Idle then battle.place(0, SpringAbyss.AbyssBoss.Position.Z - 3) end
+        return SpringAbyss.curRound >= 2 and state() == SpringAbyss.State_Idle and SpringAbyss.nextDropIndex >= 2
+    end, 120, "two rounds and two tiers")
+    tour.sleep(0.5)
+    if pictures then tour.shot("abyss-idle") end
+    keeper.stop()
+    tour.check(SpringAbyss.MyCount >= 2, "two tiers and fewer than two bags")
+end
+
+local function die(pictures)
+    ending.fall()
+    if tour.is_open(ending.REVIVE) then tour.tap(ending.REVIVE, "skip") end
+    tour.wait(function() return tour.is_shown(ABYSS, "EndPart") end, 10, "the end screen")
+    tour.sleep(0.7)
+    if pictures then tour.shot("abyss-end") end
+    tour.equal(tour.text(ABYSS, "Count1"), tostring(SpringAbyss.MyCount), "the bags on the end screen")
+end
+
+local function leave_abyss(what)
+    tour.tap(ABYSS, "Get")
+    tour.wait(function() return not GameLogic.InGame end, 10, what)
+    tour.check(not tour.is_open("TipPanel"), "the way home ended in the tip of a lost link")
+    tour.check(not tour.is_open("SimpleTipPanel"), "the way home was refused: %s",
+        tour.is_open("SimpleTipPanel") and tour.text("SimpleTipPanel", "tip") or "")
+    answer_popups()
+end
+
+local function abyss()
+    local bags = count(LUCKY_BAG)
+    enter_abyss()
+    pick_skills(GameGlobal.Data:GetIntParam(Param.AbyssSkillNumber))
+    fight_two_rounds(true)
+    local won = SpringAbyss.MyCount
+    die(true)
+    tour.wait(function() return TimeUtil.synSuccess end, 10, "the server's time")
+    leave_abyss("the claim and the way home")
+    tour.equal(count(LUCKY_BAG), bags + won, "the bags in the bag")
+    agree(LUCKY_BAG, "the lucky bags after the claim")
+
+    -- A replay starts again in place; its end, without a bag, goes home without a claim, and a second end logs no error.
+    enter_abyss()
+    pick_skills(GameGlobal.Data:GetIntParam(Param.AbyssSkillNumber))
+    tour.wait_panel(ABYSS)
+    tour.sleep(1)
+    die(false)
+    tour.tap(ABYSS, "Again")
+    tour.wait(function() return state() == SpringAbyss.State_Select or tour.is_open(BOARD) end, 15, "the replay")
+    pick_skills(GameGlobal.Data:GetIntParam(Param.AbyssSkillNumber))
+    tour.wait_panel(ABYSS)
+    tour.equal(SpringAbyss.curRound, 0, "the round after a replay")
+    tour.sleep(1)
+    die(false)
+    tour.check(not tour.is_shown(ABYSS, "Text1") and tour.is_shown(ABYSS, "Text2"), "the leave label without a bag")
+    bags = count(LUCKY_BAG)
+    leave_abyss("the way home after a replay")
+    tour.equal(count(LUCKY_BAG), bags, "bags without a claim")
+    agree(LUCKY_BAG, "the lucky bags")
+end
+
+tour.check(login.enter(), "the login went offline")
+main.wait_ready()
+pass_three_chapters()
+chest_road()
+open_page()
+-- Once the coins of the chest's box have landed.
+tour.sleep(2)
+tour.shot("hard-page")
+check_season()
+check_ladder()
+doors()
+local level, seals = module(UserModule):GetUserLevel(), count(SEAL)
+descend(1)
+clear_layer()
+check_result(level, seals)
+give_up_a_run()
+exchange()
+tour.tap(page(), "switchNormal")
+main.wait_ready()
+abyss()
