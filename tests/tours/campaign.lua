@@ -1,6 +1,7 @@
 -- All the chapters in turn, by keys and pointer, from the main screen to the result screen.
 -- For tuning: `--set only=2-4` plays some, and `--set hero=tuned` (as docs/balance.md expects) or `hero=bare` (with only
--- what levels give) plays them with a hero who may fall. `--set rooms=1` prints each room's time and HP.
+-- what levels give) plays them with a hero who may fall; `--set hp=0.8 --set attack=0.9 --set defence=0.5` scales the tuned
+-- hero. `--set rooms=1` prints each room's time and HP.
 local battle = require "lib/battle"
 local ending = require "lib/ending"
 local login = require "lib/login"
@@ -9,7 +10,13 @@ local player = require "lib/player"
 local strength = require "lib/strength"
 
 local STAMINA_SECONDS = 60 * 60
-local HEROES = { ample = strength.ample, tuned = strength.tune, bare = function() end }
+local HEROES = {
+    ample = strength.ample,
+    tuned = function(chapter)
+        strength.tune(chapter, tonumber(tour.args.hp), tonumber(tour.args.attack), tonumber(tour.args.defence))
+    end,
+    bare = function() end,
+}
 local POPUPS = {
     { "BattleRewardPanel", "noAdDirect" }, { "UnLockNewChapterPanel", "goBg" }, { "LevelUpRewardPanel", "directGetRew" },
 }

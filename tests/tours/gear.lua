@@ -1,8 +1,9 @@
---!dev
--- A new player's first three chapters, with nothing but what he earns and what the Gear page makes of it. Between runs
--- he wears his best loot, raises a slot and then all of them, merges three equal pieces, merges shards and empties the
--- temporary bag, each through its panel; both sides agree on the slots and the bag after every step. Then he is killed
--- at a moment drawn from the seed while he is busy with his gear, and the server must still have what the game has.
+-- A new player's first three chapters, with nothing but what he earns and what the Gear page makes of it. After every
+-- run he claims the boxes that it reached; between runs he wears his best loot, raises a slot and then all of them,
+-- merges three equal pieces, one of them worn, and merges shards, each through its panel, and when a full bag has left
+-- loot in the temporary bag he makes room and moves it in. Both sides agree on the slots and the bag after every step.
+-- Then he is killed at a moment drawn from the seed while he is busy with his gear, and the server must still have what
+-- the game has.
 local battle = require "lib/battle"
 local ending = require "lib/ending"
 local login = require "lib/login"
@@ -11,13 +12,13 @@ local player = require "lib/player"
 
 local PAGE, INFO, RAISE = "MainPanel", "EquipInfoPanel", "EquipIntensifyPanel"
 local MERGE, MERGED, MERGE_ALL = "EquipCompositePanel", "EquipCompositeResultPanel", "EquipAutoCompositePanel"
-local SHARD_TIP, TEMP_BAG, GIFT = "ChipShowInfoPanel", "TempBagPanel", "BattleRewardPanel"
-local STAMINA_SECONDS, TRIES, REPLAYS, HARBOUR_LEVEL = 60 * 60, 6, 6, 8
+local SHARD_TIP, TEMP_BAG, ROAD = "ChipShowInfoPanel", "TempBagPanel", "ChapterRewPanel"
+local STAMINA_SECONDS, TRIES = 60 * 60, 6
 local COINS, SLOTS, WEAPON = 1, 6, 1
 local EQUIPMENT, TEMPORARY = 1, 4
 local BLADE_MODEL = 1001
--- Filler for a full bag: the plainest ring, which nobody wears over a better one.
-local PLAIN_RING, SHARD = 15101, 21204
+-- The garden's and the fields' boxes give sunstone ring shards.
+local SHARD = 25102
 local POPUPS = {
     { "BattleRewardPanel", "noAdDirect" }, { "UnLockNewChapterPanel", "goBg" }, { "LevelUpRewardPanel", "directGetRew" },
 }
@@ -107,7 +108,7 @@ local function wait_for_main_screen()
     end, 60, "the main screen")
 end
 
-local care
+local care, between_runs
 
 --- Turns the chapter strip to a chapter, if the main screen shows another.
 local function choose(chapter)
@@ -128,6 +129,7 @@ local function win(chapter)
         tour.tap(PAGE, "chapter")
         tour.sleep(0.5)
         choose(chapter)
+        if try == 1 then tour.shot(("%d-main"):format(chapter)) end
         local purse = coins()
         tour.tap("MainPanel", "start")
         tour.wait(function() return GameLogic.InGame and battle.hero() end, 20, "the run")
@@ -147,6 +149,8 @@ local function win(chapter)
             player.report()))
         wait_for_main_screen()
         check_books("after chapter " .. chapter)
+        between_runs()
+        memo.runs = (memo.runs or "") .. ("%d%s "):format(chapter, won and "+" or "-")
         if won then return try end
         -- What he found and earned on the way goes into his gear before he tries again.
         care()
@@ -161,7 +165,7 @@ local PART
 local function open_page()
     tour.tap(PAGE, "equip")
     PART = tour.find(PAGE, "equipPart")
-    tour.wait(function() return tour.can_tap(PART, "intensifyBtn") end, 3, "the Gear page")
+    tour.wait(function() return tour.is_shown(PART, "intensifyBtn") end, 3, "the Gear page")
     tour.sleep(0.8)
 end
 
@@ -183,10 +187,32 @@ local function best_for(kind)
     return best ~= worn(kind) and best or nil
 end
 
+--- Scrolls the Gear page until a cell can be tapped: down first, or up, and the other way once that end is reached.
+local function reach(cell, up)
+    local drags = 0
+    tour.wait(function()
+        if tour.can_tap(cell) then return true end
+        if drags == 6 then up = not up end
+        drags = drags + 1
+        if up then
+            tour.drag(375, 800, 375, 300, 0.4, 0.2)
+        else
+            tour.drag(375, 300, 375, 800, 0.4, 0.2)
+        end
+    end, 20, "a cell within reach")
+end
+
+--- Taps a button of the Gear page, scrolled into view.
+local function tap_page(key)
+    reach(tour.find(PART, key), true)
+    tour.tap(PART, key)
+end
+
 --- Wears a piece from its cell and popup, and returns once both sides have it in its slot.
 local function wear(piece, shot)
     local cell = page():GetBagItem(piece.id)
     tour.check(cell ~= nil, "piece %d has no cell", piece.pid)
+    reach(cell.goSelf, true)
     tour.tap(cell.goSelf)
     tour.wait_panel(INFO)
     tour.sleep(0.4)
@@ -255,8 +281,9 @@ local function purse() return { coins = coins(), materials = materials(), levels
 
 --- Raises the weapon's slot from its worn cell and the strengthening panel, and then all slots from the page.
 local function raise_slots()
-    local before, level = purse(), hole(WEAPON).Lv
-    tour.tap(page():GetEquipedItem(KINDS[WEAPON]).goSelf)
+    local before, level, cell = purse(), hole(WEAPON).Lv, page():GetEquipedItem(KINDS[WEAPON]).goSelf
+    reach(cell, true)
+    tour.tap(cell)
     tour.wait_panel(RAISE)
     tour.sleep(0.5)
     tour.shot("gear-raise")
@@ -270,7 +297,7 @@ local function raise_slots()
     tour.wait_closed(RAISE)
 
     before = purse()
-    tour.tap(PART, "intensifyBtn")
+    tap_page("intensifyBtn")
     tour.wait(function() return levels() > before.levels end, 3, "the slots raised together")
     tour.sleep(1)
     tour.shot("gear-all-raised")
@@ -283,33 +310,18 @@ end
 function care()
     open_page()
     wear_best_loot(false)
-    tour.tap(PART, "intensifyBtn")
-    tour.sleep(0.5)
+    -- A slot that he cannot pay for, or that waits for his level, is not worth a tap.
+    if equip():CanUpgradeHole() then
+        tap_page("intensifyBtn")
+        tour.sleep(0.5)
+    end
     check_books("after raising the slots between tries")
 end
 
---- Gifts items from the developer console, as a letter or an event would, and closes what shows them.
-local function gift(text)
-    local before = bag():GetTypeCount(EQUIPMENT) + bag():GetTypeCount(TEMPORARY)
-    GMConsolePageCSTool.OnAddItem(text)
-    tour.wait_panel(GIFT)
-    tour.wait(close_popups, 5, "the gift's panel")
-    tour.wait_closed(GIFT)
-    check_books("after a gift")
-    return before
-end
-
---- Scrolls the Gear page until a cell can be tapped.
-local function reach(cell)
-    tour.wait(function()
-        if tour.can_tap(cell) then return true end
-        tour.drag(375, 300, 375, 800, 0.4, 0.2)
-    end, 20, "a cell within reach")
-end
 
 --- Merges three pieces in the merge panel: these uids, or the first three cells of an item.
 local function merge_three(picks, shot)
-    tour.tap(PART, "jjBtn")
+    tap_page("jjBtn")
     tour.wait_panel(MERGE)
     tour.sleep(0.6)
     local view, uids = panel(MERGE).Mediator, picks
@@ -340,53 +352,84 @@ local function merge_three(picks, shot)
     settled()
 end
 
---- Merges the worn weapon with two more of its kind: the new piece is worn in its place, under its own uid.
-local function merge_worn_weapon()
-    local weapon = worn(WEAPON)
-    gift(("%d,2"):format(weapon.pid))
-    local uids, pieces = { weapon.id }, bag():GetAllEquips()
+--- The unworn pieces of an item in the bag, by uid.
+local function copies(pid)
+    local uids, pieces = {}, bag():GetAllEquips()
     for i = 0, pieces.Count - 1 do
-        if pieces[i].pid == weapon.pid and pieces[i].id ~= weapon.id then uids[#uids + 1] = pieces[i].id end
+        if pieces[i].pid == pid and pieces[i].dbType == EQUIPMENT then uids[#uids + 1] = pieces[i].id end
     end
-    tour.equal(#uids, 3, "equal weapons to merge")
-    local attack = tour.text(PART, "atkText")
-    merge_three(uids, true)
-    local now = worn(WEAPON)
-    tour.check(now and now.id ~= weapon.id and now.grade == weapon.grade + 1, "the merged weapon is not worn")
-    tour.equal(server_slot(WEAPON).Id, now.id, "the worn weapon's uid on the server")
-    tour.check(tour.text(PART, "atkText") ~= attack, "the attack still reads %s after the merge", attack)
-    check_books("after merging the worn weapon")
+    table.sort(uids)
+    return uids
 end
 
---- Merges shards from their cell on the page, then fills the bag so that more waits in the temporary bag, merges three
---- plain rings to make room, and moves what waits into the bag from its panel on the main screen.
-local function shards_and_temporary_bag()
-    gift(("%d,%d"):format(SHARD, ItemHelper.GetNeedHeroMtCount(SHARD)))
-    local shard = bag():GetItemByPid(SHARD)
-    open_page()
+--- A worn piece with two more of its kind in the bag, the weapon first. If no worn piece has them, he wears one of
+--- three equal pieces first.
+local function worn_with_two()
+    for kind = 1, SLOTS do
+        local piece = worn(kind)
+        if piece and #copies(piece.pid) >= 2 then return piece end
+    end
+    local pieces = bag():GetAllEquips()
+    for i = 0, pieces.Count - 1 do
+        local piece = pieces[i]
+        if piece.dbType == EQUIPMENT and piece.pos >= 1 and piece.pos <= SLOTS and #copies(piece.pid) >= 3 then
+            wear(piece, false)
+            return piece
+        end
+    end
+end
+
+--- Merges a worn piece with two more of its kind: the new piece is worn in its place, under its own uid.
+local function merge_worn()
+    local piece = worn_with_two()
+    tour.check(piece ~= nil, "no three equal pieces to merge")
+    local kind, uids = piece.pos, copies(piece.pid)
+    local attack, hp = tour.text(PART, "atkText"), tour.text(PART, "hpText")
+    merge_three({ piece.id, uids[1], uids[2] }, true)
+    local now = worn(kind)
+    tour.check(now and now.id ~= piece.id and now.grade == piece.grade + 1, "the merged piece is not worn")
+    tour.equal(server_slot(kind).Id, now.id, "the worn piece's uid on the server")
+    tour.check(tour.text(PART, "atkText") ~= attack or tour.text(PART, "hpText") ~= hp,
+        "the page still reads %s attack and %s HP after the merge", attack, hp)
+    print(("merged three of %d into %d, worn in slot %d"):format(piece.pid, now.pid, kind))
+    check_books("after merging a worn piece")
+end
+
+--- Merges the shards that the boxes gave from their cell on the page.
+local function merge_shards()
+    local shard, need = bag():GetItemByPid(SHARD), ItemHelper.GetNeedHeroMtCount(SHARD)
+    tour.check(shard ~= nil and shard.Amount >= need, "too few shards to merge: %d of %d",
+        shard and shard.Amount or 0, need)
     local cell = tour.find(PART, tostring(shard.id))
     reach(cell)
     tour.tap(cell)
     tour.wait_panel(SHARD_TIP)
     tour.sleep(0.5)
     tour.shot("gear-shards")
-    local pieces = bag():GetItemCount(SHARD - 10000)
+    local pieces, had = bag():GetItemCount(SHARD - 10000), shard.Amount
     tour.tap(SHARD_TIP, "okBtn")
-    tour.wait(function() return bag():GetItemCount(SHARD) == 0 end, 3, "the shards to be spent")
+    tour.wait(function() return bag():GetItemCount(SHARD) == had - need end, 3, "the shards to be spent")
     tour.equal(bag():GetItemCount(SHARD - 10000), pieces + 1, "pieces that the shards made")
     tour.sleep(1)
     tour.wait(close_popups, 5, "the shard merge's reward")
     tour.wait_closed(SHARD_TIP)
     check_books("after merging shards")
+end
 
-    local room = bag():GetMaxCount(EQUIPMENT) - bag():GetTypeCount(EQUIPMENT)
-    gift(("%d,%d"):format(PLAIN_RING, room + 2))
-    tour.equal(bag():GetTypeCount(EQUIPMENT), bag():GetMaxCount(EQUIPMENT), "pieces in the full bag")
-    tour.equal(bag():GetTypeCount(TEMPORARY), 2, "pieces in the temporary bag")
-    -- Three rings into one make room for what waits.
+--- When the bag is full and a run's loot waits in the temporary bag, he merges three of his plainest equal pieces to
+--- make room, and moves what waits into the bag from its panel on the main screen.
+local function empty_temporary_bag()
+    local plainest, pieces = nil, bag():GetAllEquips()
+    for i = 0, pieces.Count - 1 do
+        local piece = pieces[i]
+        if piece.dbType == EQUIPMENT and #copies(piece.pid) >= 3 and (not plainest or score(piece) < score(plainest)) then
+            plainest = piece
+        end
+    end
+    tour.check(plainest ~= nil, "a full bag with no three equal pieces")
     open_page()
-    merge_three(PLAIN_RING, false)
-    check_books("after merging rings")
+    merge_three(copies(plainest.pid), false)
+    check_books("after merging to make room")
 
     tour.tap(PAGE, "chapter")
     main.wait_ready()
@@ -394,20 +437,52 @@ local function shards_and_temporary_bag()
     tour.wait_panel(TEMP_BAG)
     tour.sleep(0.6)
     tour.shot("gear-temporary-bag")
+    local waiting = bag():GetTypeCount(TEMPORARY)
     tour.tap(TEMP_BAG, "saveBagBtn")
-    tour.wait(function() return not bag():HaveTypeItem(TEMPORARY) end, 3, "the temporary bag to empty")
+    tour.wait(function() return bag():GetTypeCount(TEMPORARY) < waiting end, 3, "the temporary bag to empty")
     check_books("after emptying the temporary bag")
     tour.wait(function()
         if tour.is_open(TEMP_BAG) and tour.can_tap(TEMP_BAG, "closeBg") then tour.tap(TEMP_BAG, "closeBg") end
         return not tour.is_open(TEMP_BAG)
     end, 5, "the temporary bag to close")
-    tour.check(not tour.is_shown("MainPanel", "tempBagBtn"), "the temporary bag's button stays")
+    memo.emptied = (memo.emptied or 0) + 1
+    print(("moved %d stacks out of the temporary bag, %d wait"):format(waiting - bag():GetTypeCount(TEMPORARY),
+        bag():GetTypeCount(TEMPORARY)))
+end
+
+--- Claims every chapter box that his runs have reached, from the road of boxes on the main screen.
+local function claim_boxes()
+    local chapters = main.module(ChapterModule)
+    while true do
+        local boxes, next_box = chapters:GetBoxRewardDataList(), chapters:GetNextBoxRewardIndex()
+        if next_box > boxes.Count or not boxes[next_box - 1].isCanReceive then return end
+        tour.tap(PAGE, "chapterRewBtn")
+        tour.wait_panel(ROAD)
+        tour.wait(function() return not tour.is_shown(ROAD, "maskBg") end, 12, "the marker's walk")
+        tour.tap(ROAD, "getRewBtn")
+        tour.wait_panel("BattleRewardPanel")
+        tour.sleep(0.4)
+        tour.tap("BattleRewardPanel", "noAdDirect")
+        tour.wait_closed("BattleRewardPanel")
+        tour.wait(function() return chapters:GetBoxRewardIndex() == next_box end, 5, "the box's claim")
+        tour.tap(ROAD, "close")
+        tour.wait_closed(ROAD)
+        check_books("after claiming box " .. next_box)
+    end
+end
+
+--- After every run he claims the boxes that it reached, and makes room for what waits in the temporary bag.
+function between_runs()
+    claim_boxes()
+    if bag():HaveTypeItem(TEMPORARY) then empty_temporary_bag() end
+    print(("%d pieces in the bag, %d waiting, %d shards, level %d"):format(bag():GetTypeCount(EQUIPMENT),
+        bag():GetTypeCount(TEMPORARY), bag():GetItemCount(SHARD), user():GetUserLevel()))
 end
 
 --- What a player does with his gear after a run, over and over: merge all that can be merged, and raise all slots.
 local function tidy()
     open_page()
-    tour.tap(PART, "jjBtn")
+    tap_page("jjBtn")
     tour.wait_panel(MERGE)
     tour.sleep(0.3)
     if tour.can_tap(MERGE, "autoBtn") then
@@ -425,8 +500,10 @@ local function tidy()
     end
     tour.tap(MERGE, "closeBtn")
     tour.wait_closed(MERGE)
-    tour.tap(PART, "intensifyBtn")
-    tour.sleep(0.5)
+    if equip():CanUpgradeHole() then
+        tap_page("intensifyBtn")
+        tour.sleep(0.5)
+    end
     tour.tap(PAGE, "chapter")
     tour.sleep(0.5)
 end
@@ -439,25 +516,21 @@ if tour.run == 1 then
     check_books("at the start")
     win(1)
     open_page()
+    -- What the boxes gave flies to the top bar first.
+    tour.sleep(2.5)
     tour.shot("gear-page")
     wear_best_loot(true)
 
     win(2)
     open_page()
+    merge_worn()
+    merge_shards()
     wear_best_loot(false)
     raise_slots()
-    merge_worn_weapon()
 
-    -- The harbour is a wall at first, as a new chapter should be: he grows on the fields, as a player does, until he
-    -- has the level that the harbour is tuned for.
-    local replays = 0
-    while user():GetUserLevel() < HARBOUR_LEVEL and replays < REPLAYS do
-        win(2)
-        care()
-        replays = replays + 1
-    end
-    win(3)
-    shards_and_temporary_bag()
+    -- The harbour may take him a few tries, with what he found on the way worn and raised between them.
+    memo.tries = win(3)
+    print(("runs: %s; the harbour fell at try %d"):format(memo.runs, memo.tries))
 
     -- The kill comes at a moment of his tidying that the seed draws.
     local moment = math.random() * 12

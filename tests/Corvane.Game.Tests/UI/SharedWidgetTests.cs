@@ -96,6 +96,12 @@ public sealed class SharedWidgetTests : UITest
         Assert.Equal([20, 0, 0], new[] { -150, 75, -150 }.Select(SlideAt));
         MainPanelEvent.CallEvent(MainPanelEventId.OnBeginDrag, null);
         Assert.Equal(-10, SlideAt(75));
+        // Another page is chosen while this one is part of the way in: nothing of it may hang over that page.
+        (UIHelper.MainScrollStartDragId, UIHelper.MainScrollNowId) = (
+            (int)MainScrollPanelId.None,
+            (int)MainScrollPanelId.Equip
+        );
+        Assert.Equal(0, SlideAt(75));
 
         int SlideAt(int stripX)
         {

@@ -5,7 +5,7 @@ local strength = {}
 
 -- HP, attack and defence of the hero that each chapter is tuned for (docs/balance.md).
 local TUNED = {
-    { 630, 60, 0 }, { 1010, 95, 10 }, { 1430, 140, 25 }, { 1840, 185, 35 },
+    { 630, 60, 0 }, { 1010, 95, 10 }, { 1000, 105, 10 }, { 1840, 185, 35 },
     { 2240, 225, 50 }, { 3040, 325, 75 }, { 3670, 415, 95 }, { 4380, 515, 125 },
 }
 
@@ -14,12 +14,12 @@ local function raise(attribute, value)
     state:AddAttr(AttrDef.AttrIndexSkill, attribute, math.max(0, value - state:GetBaseIntAttr(attribute)), 0, true)
 end
 
---- Makes the hero as strong as the chapter expects, or so many times that in HP and attack.
-function strength.tune(chapter, hp_times, attack_times)
+--- Makes the hero as strong as the chapter expects, or so many times that in HP, attack and defence.
+function strength.tune(chapter, hp_times, attack_times, defence_times)
     local hp, attack, defence = table.unpack(TUNED[chapter])
     raise(AttrDef.MaxHp, hp * (hp_times or 1))
     raise(AttrDef.Attack, attack * (attack_times or 1))
-    raise(AttrDef.Defense, defence)
+    raise(AttrDef.Defense, defence * (defence_times or 1))
     battle.heal()
 end
 

@@ -146,8 +146,13 @@ public class UiAniCurveBase : Widget
         var isComing = dragged == (int)MainScrollPanelId.None ? UIHelper.MainScrollNowId == page : dragged != page;
         if (curveTypeEnum == CurveTypeEnum.Pos && isComing)
             SetX(GetPosX());
-        else
+        else if (moveDir != CurveMoveDir.none)
+        {
+            // A page that stopped coming part of the way would keep its lagging pieces where they were, hanging over
+            // the page beside it.
             moveDir = CurveMoveDir.none;
+            ResetPos();
+        }
     }
 
     void SetWidth(float width) => RectTransform.SizeDelta = RectTransform.SizeDelta with { X = width };

@@ -46,6 +46,7 @@ public sealed class EquipCompositeResultViewMediator : UIViewMediator
         var skill = EquipHelper.GetEquipSkillId(targetId);
         if (skill != EquipHelper.GetEquipSkillId(sourceId))
             singleItem.SetSkillDes(skill);
+        singleItem.FitToLines(changes.Count);
     }
 
     public void SetQuality(int quality)
@@ -185,6 +186,35 @@ public sealed class EquipCompResultItemViewMediator : UIViewMediator
         line.Text = text;
         line.SceneObject.SetActive(true);
     }
+
+    /// <summary>
+    /// Ends the card under its last line, with the new lines right below the changed ones, so that a piece with one
+    /// line shows no empty half. The card's top stays where it was made.
+    /// </summary>
+    public void FitToLines(int rows)
+    {
+        var card = (RectTransform)View.ThisGameObject.Transform;
+        made ??= (card.SizeDelta.Y, card.AnchoredPosition.Y);
+        var (madeHeight, madeY) = made.Value;
+        var bottom = LinesTop + Math.Min(rows, attrRows.Count) * RowPitch;
+        if (newAttrBlock.ActiveSelf)
+        {
+            // Its anchor and pivot are the card's top, so its position is its top edge.
+            var lines = (RectTransform)newAttrBlock.Transform;
+            lines.AnchoredPosition = lines.AnchoredPosition with { Y = -(bottom + LinesGap) };
+            bottom += LinesGap + lines.SizeDelta.Y;
+        }
+        var height = Math.Min(madeHeight, bottom + BottomMargin);
+        card.SizeDelta = card.SizeDelta with { Y = height };
+        card.AnchoredPosition = card.AnchoredPosition with { Y = madeY + (madeHeight - height) / 2 };
+    }
+
+    // Where the first changed line starts below the card's top, and each line's height with its spacing.
+    const float LinesTop = 444;
+    const float RowPitch = 52;
+    const float LinesGap = 12;
+    const float BottomMargin = 48;
+    (float Height, float Y)? made;
 
     static string Percent(int hundredths) => $"{(hundredths / 100f).ToString("0.#", CultureInfo.InvariantCulture)}%";
 }
