@@ -90,7 +90,14 @@ internal sealed class HardModeFeature : IFeature
         var (state, _) = Season(player);
         if (state.LapsedLayer != 0 && state.LapsedLayer == request.Layers && state.EnteredLayer == 0)
         {
-            // Entered in a season that has since ended: the run counts for neither, and the game leaves it.
+            // Entered in a season that has since ended: the run counts for neither. One given up is simply over; any
+            // other is refused, and the game leaves it on that code.
+            if (request.Status == Quit)
+            {
+                state.LapsedLayer = 0;
+                player.State<OpenRun>().Close();
+                return new() { Status = Quit, DSync = player.Bag.TakeChanges() };
+            }
             throw new Refusal(ErrorCode.DIFFBATTLE_SEASONTIMEOUT_ERROR, $"layer {request.Layers} was entered last season")
             {
                 Aftermath = refused =>

@@ -62,6 +62,12 @@ public sealed class HardModeTests : ServerTest
         Assert.Equal((before.Level, before.Exp, before.Bag), (after.Level, after.Exp, after.Bag));
         Assert.Equal(ErrorCode.DIFFBATTLE_RESULT_LAYERS_ERROR, Report(ann, 1, layer: 1).ErrorCode);
         Assert.Equal(0, SeasonOf(ann).PassLayers);
+
+        // One given up after the season's end is simply over, with nothing to say.
+        Enter(ann, 1);
+        Clock.SetUtcNow(DateTimeOffset.FromUnixTimeMilliseconds(SeasonOf(ann).SeasonEndMills));
+        var quit = Report(ann, -1, layer: 1);
+        Assert.Equal((0, -1, (DExpChange?)null), (quit.ErrorCode, quit.Status, quit.Exp));
     }
 
     [Fact]
