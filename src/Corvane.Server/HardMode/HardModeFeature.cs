@@ -98,7 +98,10 @@ internal sealed class HardModeFeature : IFeature
                 player.State<OpenRun>().Close();
                 return new() { Status = Quit, DSync = player.Bag.TakeChanges() };
             }
-            throw new Refusal(ErrorCode.DIFFBATTLE_SEASONTIMEOUT_ERROR, $"layer {request.Layers} was entered last season")
+            throw new Refusal(
+                ErrorCode.DIFFBATTLE_SEASONTIMEOUT_ERROR,
+                $"layer {request.Layers} was entered last season"
+            )
             {
                 Aftermath = refused =>
                 {
