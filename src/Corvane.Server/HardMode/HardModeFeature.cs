@@ -25,6 +25,9 @@ internal sealed class HardModeFeature : IFeature
     private const int Perfect = 2;
     private const int Quit = -1;
 
+    /// <summary>A season with less than this left is over for the game.</summary>
+    private const long LastMoment = 1000;
+
     public void Register(Routes routes)
     {
         routes.Answer<CTS_DiffBattleMain_MSG>(SeasonState);
@@ -69,7 +72,7 @@ internal sealed class HardModeFeature : IFeature
             ErrorCode.DIFFBATTLE_TICKET_NUM_ERROR
         );
 
-        state.EnteredLayer = request.Layers;
+        (state.EnteredLayer, state.LapsedLayer) = (request.Layers, 0);
         HardRunFeature.Begin(player, request.Layers);
         var reward = player.Tables.Find<DifficultLayerRewardColumn>(request.Layers);
         return new()
@@ -85,6 +88,28 @@ internal sealed class HardModeFeature : IFeature
     private static STC_DiffBattleResult_MSG Result(Player player, CTS_DiffBattleResult_MSG request)
     {
         var (state, _) = Season(player);
+        if (state.LapsedLayer != 0 && state.LapsedLayer == request.Layers && state.EnteredLayer == 0)
+        {
+            // Entered in a season that has since ended: the run counts for neither. One given up is simply over; any
+            // other is refused, and the game leaves it on that code.
+            if (request.Status == Quit)
+            {
+                state.LapsedLayer = 0;
+                player.State<OpenRun>().Close();
+                return new() { Status = Quit, DSync = player.Bag.TakeChanges() };
+            }
+            throw new Refusal(
+                ErrorCode.DIFFBATTLE_SEASONTIMEOUT_ERROR,
+                $"layer {request.Layers} was entered last season"
+            )
+            {
+                Aftermath = refused =>
+                {
+                    Season(refused).State.LapsedLayer = 0;
+                    refused.State<OpenRun>().Close();
+                },
+            };
+        }
         if (state.EnteredLayer == 0 || state.EnteredLayer != request.Layers)
         {
             // The same report again, sent before its reply came back, hears the same answer.
@@ -213,9 +238,21 @@ internal sealed class HardModeFeature : IFeature
             ?? throw new InvalidDataException(
                 "The calendar has no hard-mode season now; seasons must follow each other."
             );
+        // The game counts whole seconds to the end and asks again at none, so the last moments of a season belong to
+        // the next one.
+        if (
+            season.End - player.Now < LastMoment
+            && player.Calendar.Next(CalendarKind.HardSeason, player.Now) is { } next
+            && next.Start <= season.End
+        )
+            season = next;
         var state = player.State<HardModeState>();
         if (state.Season != season.Number)
+        {
+            state.LapsedLayer = state.EnteredLayer;
             (state.Season, state.PassLayers, state.BestCostTimes, state.EnteredLayer) = (season.Number, 0, 0, 0);
+            (state.Settled, state.SettledLayer) = (null, 0);
+        }
         return (state, season);
     }
 

@@ -20,6 +20,9 @@ internal sealed class HardModeState
     /// <summary>The layer entered and not yet reported; 0 for none.</summary>
     public int EnteredLayer { get; set; }
 
+    /// <summary>The layer of a run entered in a season that ended before it was reported; 0 for none.</summary>
+    public int LapsedLayer { get; set; }
+
     /// <summary>The reply to the last report, which answers that report again if it is sent twice.</summary>
     public STC_DiffBattleResult_MSG? Settled { get; set; }
 

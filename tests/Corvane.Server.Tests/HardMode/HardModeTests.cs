@@ -36,12 +36,38 @@ public sealed class HardModeTests : ServerTest
         Assert.InRange(main.SeasonEndMills - Now, 1000, (long)TimeSpan.FromDays(7).TotalMilliseconds);
         Assert.Equal(3, ann.Resync().Bag.Items.Where(item => item.Pid == Ticket).Sum(item => item.Num));
 
-        // The season's end passes: the next one starts the ladder again and ends a week later.
+        // Half a second before the season's end, the game would see no second left and ask again and again: the
+        // next season answers, which starts the ladder again and ends a week later.
         Clear(ann, 1);
-        Clock.SetUtcNow(DateTimeOffset.FromUnixTimeMilliseconds(main.SeasonEndMills));
+        Clock.SetUtcNow(DateTimeOffset.FromUnixTimeMilliseconds(main.SeasonEndMills - 500));
         var next = SeasonOf(ann);
         Assert.Equal((main.Season + 1, 0, 1), (next.Season, next.PassLayers, next.Layers));
-        Assert.True(next.SeasonEndMills > Now);
+        Assert.True(next.SeasonEndMills - Now >= 1000);
+    }
+
+    [Fact]
+    public void ARunEnteredBeforeTheSeasonEndedIsReportedInVainAfterIt()
+    {
+        var ann = PastChapterThree();
+        var main = SeasonOf(ann);
+        Clear(ann, 1);
+        Enter(ann, 1);
+        var before = ann.Resync();
+        Clock.SetUtcNow(DateTimeOffset.FromUnixTimeMilliseconds(main.SeasonEndMills));
+
+        // Neither the last season's settled reply nor a new one: the game leaves the run on this code.
+        var late = Report(ann, 1, layer: 1);
+        Assert.Equal(ErrorCode.DIFFBATTLE_SEASONTIMEOUT_ERROR, late.ErrorCode);
+        var after = ann.Resync();
+        Assert.Equal((before.Level, before.Exp, before.Bag), (after.Level, after.Exp, after.Bag));
+        Assert.Equal(ErrorCode.DIFFBATTLE_RESULT_LAYERS_ERROR, Report(ann, 1, layer: 1).ErrorCode);
+        Assert.Equal(0, SeasonOf(ann).PassLayers);
+
+        // One given up after the season's end is simply over, with nothing to say.
+        Enter(ann, 1);
+        Clock.SetUtcNow(DateTimeOffset.FromUnixTimeMilliseconds(SeasonOf(ann).SeasonEndMills));
+        var quit = Report(ann, -1, layer: 1);
+        Assert.Equal((0, -1, (DExpChange?)null), (quit.ErrorCode, quit.Status, quit.Exp));
     }
 
     [Fact]
