@@ -53,9 +53,3 @@ public sealed class STC_MAIL_REMOVE_MSGHandler : PacketHandler<STC_Mail_Remove_M
         return Handled;
     }
 }
-
-public sealed class STC_MAILLIST_MSGHandler : PacketHandler<STC_MailList_MSG>
-{
-    /// <summary>The second list form: the game never asks for it and builds its list from 2083 alone.</summary>
-    protected override PACKET_EXE Handle(STC_MailList_MSG msg) => Handled;
-}
