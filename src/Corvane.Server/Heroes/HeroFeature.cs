@@ -61,8 +61,15 @@ internal sealed class HeroFeature : IFeature
 
     private static STC_HeroSkinChange_MSG Switch(Player player, CTS_HeroSkinChange_MSG request)
     {
+        // A game that reads only the hero in the reply stays with the one that fights.
         if (!Owns(player, request.NewHeroSkin))
-            throw new Refusal(ErrorCode.HEROSKIN_NOT_ACITVE, $"hero {request.NewHeroSkin} is not owned");
+            throw new Refusal(ErrorCode.HEROSKIN_NOT_ACITVE, $"hero {request.NewHeroSkin} is not owned")
+            {
+                Reply = new STC_HeroSkinChange_MSG
+                {
+                    NewHeroSkin = player.Record.SkinsInfo.CurHeroSkin?.HeroSkinId ?? 0,
+                },
+            };
         player.Record.SkinsInfo.CurHeroSkin = new DHeroSkin { HeroSkinId = request.NewHeroSkin };
         return new STC_HeroSkinChange_MSG { NewHeroSkin = request.NewHeroSkin };
     }
