@@ -45,6 +45,7 @@ local WAYS_ON = {
     { "BattleSettingPanel", "CloseBtn" },
     { "BattlePausePanel", "continue" },
     { "AbyssPanel", "Get" },
+    { "BattleDifficultOverPanel", "skip" },
     { "BuyStrengthPanel", "CloseBtn" },
     { "UnLockNewChapterPanel", "goBg" },
     { "LevelUpRewardPanel", "directGetRew" },
