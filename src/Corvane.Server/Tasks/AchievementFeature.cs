@@ -36,8 +36,12 @@ internal sealed class AchievementFeature : IFeature
         }
         if (done.Count == 0)
             return;
+        // One banner run per request, however many actions it replays; the game shows at most the cap of it.
         var cap = Math.Max(1, player.Tables.GetIntParam(Param.AchievementTipMax));
-        player.Push(new STC_Achieve_Tip_MSG { DAchieve = { done.Take(cap) }, Point = Points(player) });
+        if (player.Pushes.OfType<STC_Achieve_Tip_MSG>().FirstOrDefault() is not { } tip)
+            player.Push(tip = new STC_Achieve_Tip_MSG());
+        tip.DAchieve.AddRange(done.Take(cap - tip.DAchieve.Count));
+        tip.Point = Points(player);
     }
 
     private static STC_AchievePrize_MSG Claim(Player player, CTS_AchievePrize_MSG request)
