@@ -53,7 +53,7 @@ public sealed partial class MainController : UIController<MainViewMediator>
         OnCreatMainBtn();
         base.OnCreate();
         EquipOnCreate();
-        // TODO(tasks): RegisterTaskEvent, for the guide hand.
+        RegisterTaskEvent();
     }
 
     public override void RegistEvents()
@@ -124,7 +124,7 @@ public sealed partial class MainController : UIController<MainViewMediator>
     public override void OnUIUpdate(float deltaTime)
     {
         // TODO(shop): the shop page's refresh, once a second.
-        // TODO(tasks): TaskHandUpdate.
+        TaskHandUpdate();
         UpdateMainBtn();
         // TODO(modes): UpdateDifficultChapter.
     }
@@ -134,7 +134,8 @@ public sealed partial class MainController : UIController<MainViewMediator>
         base.OnClose();
         Main.drift.Stop();
         EquipOnClose();
-        // TODO(side buttons): ChapterClose, which stops the idle-reward and carnival loops.
+        StopBeat();
+        // TODO(side buttons): ChapterClose, which stops the idle-reward loop too.
     }
 
     public override void RefreshForChangeLan()
