@@ -78,7 +78,7 @@ internal sealed class AchievementFeature : IFeature
         };
     }
 
-    private static DAchieveInfo Info(Player player)
+    public static DAchieveInfo Info(Player player)
     {
         var state = player.State<AchievementState>();
         var counts = player.State<TaskCounts>();

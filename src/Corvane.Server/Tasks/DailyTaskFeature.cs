@@ -22,7 +22,7 @@ internal sealed class DailyTaskFeature : IFeature
         routes.Answer<CTS_DailyTaskRewardActivity_MSG>(OpenBox);
     }
 
-    private static STC_DailyTaskOpenUI_MSG List(Player player, CTS_DailyTaskOpenUI_MSG request)
+    public static STC_DailyTaskOpenUI_MSG List(Player player, CTS_DailyTaskOpenUI_MSG request)
     {
         var state = DailyTaskState.Of(player);
         return new()
