@@ -86,8 +86,7 @@ public sealed class GameServer : IDisposable
         game.Read(userId, player => Tasks.DailyTaskFeature.List(player, new()));
 
     /// <summary>A player's achievements, as an info request would bring them; null for an unknown id.</summary>
-    public PAchievement.DAchieveInfo? ReadAchievements(long userId) =>
-        game.Read(userId, Tasks.AchievementFeature.Info);
+    public PAchievement.DAchieveInfo? ReadAchievements(long userId) => game.Read(userId, Tasks.AchievementFeature.Info);
 
     /// <summary>
     /// Sends a mail, which the player's next heartbeat announces. The server gives it its id and times, and refuses with

@@ -13,7 +13,11 @@ internal readonly struct ServerDay
     public ServerDay(DateTimeOffset time, int resetHour)
     {
         if (resetHour is < 0 or > 23)
-            throw new ArgumentOutOfRangeException(nameof(resetHour), resetHour, "The day resets at an hour of 0 to 23.");
+            throw new ArgumentOutOfRangeException(
+                nameof(resetHour),
+                resetHour,
+                "The day resets at an hour of 0 to 23."
+            );
         (this.time, this.resetHour) = (time, resetHour);
     }
 

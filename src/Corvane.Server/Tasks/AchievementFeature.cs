@@ -83,17 +83,11 @@ internal sealed class AchievementFeature : IFeature
         var state = player.State<AchievementState>();
         var counts = player.State<TaskCounts>();
         var kinds = KindsByGroup(player);
-        var info = new DAchieveInfo
-        {
-            Point = Points(player),
-            NextPrizePid = NextPrize(Prizes(player), state),
-        };
+        var info = new DAchieveInfo { Point = Points(player), NextPrizePid = NextPrize(Prizes(player), state) };
         foreach (var group in Steps(player).GroupBy(step => step.GroupId))
         {
             var count = kinds.TryGetValue(group.Key, out var kind) ? counts.InAll(kind) : 0;
-            var steps = group
-                .Select(step => Entry(step, count, state.Completed.GetValueOrDefault(step.Id)))
-                .ToList();
+            var steps = group.Select(step => Entry(step, count, state.Completed.GetValueOrDefault(step.Id))).ToList();
 
             // A group stands for its latest step done, or its first when none is.
             var shown = steps.LastOrDefault(step => step.Open) ?? steps[0];

@@ -155,7 +155,8 @@ internal sealed class DailyTaskFeature : IFeature
                         Chapter = box.Points,
                         Kv =
                         {
-                            box.ItemIds.ToArray()
+                            box
+                                .ItemIds.ToArray()
                                 .Zip(box.Counts.ToArray())
                                 .Select(pair => new KeyNum { Key = pair.First, Num = pair.Second }),
                         },

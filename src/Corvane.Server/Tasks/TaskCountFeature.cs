@@ -19,9 +19,7 @@ internal sealed class TaskCountFeature : IFeature
                 Count(player, TaskCount.StaminaSpent, chapter?.GetInt(ChapterColumn.Stamina) ?? 0);
             }
         );
-        routes.Observe<DBattleChapterEnd>(
-            (player, end) => Count(player, TaskCount.ChaptersCleared, end.Pass ? 1 : 0)
-        );
+        routes.Observe<DBattleChapterEnd>((player, end) => Count(player, TaskCount.ChaptersCleared, end.Pass ? 1 : 0));
         routes.Observe<DBattlePointEnd>((player, room) => Count(player, TaskCount.RoomsCleared, room.Pass ? 1 : 0));
         routes.Observe<DPassiveSkillChoose>(
             (player, choice) => Count(player, TaskCount.SkillsChosen, choice.ChooseSkillIds.Count)

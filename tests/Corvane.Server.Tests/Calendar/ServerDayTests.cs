@@ -28,6 +28,5 @@ public sealed class ServerDayTests
     public void AResetHourOutsideTheDayIsRefused() =>
         Assert.Throws<ArgumentOutOfRangeException>(() => new ServerDay(DateTimeOffset.UnixEpoch, 24));
 
-    private static DateTimeOffset At(string time) =>
-        new(DateTime.Parse(time, CultureInfo.InvariantCulture), East);
+    private static DateTimeOffset At(string time) => new(DateTime.Parse(time, CultureInfo.InvariantCulture), East);
 }

@@ -84,7 +84,10 @@ public sealed class TaskTests : ServerTest
         Assert.Equal(0, OpenBox(1).Errorcode);
         var again = OpenBox(1);
         Assert.Equal(ErrorCode.DAILYTASK_ACTIVTIY_ERROR, again.Errorcode);
-        Assert.Equal((1 << 1, 20, 5), (again.Activity.RewardActivityBits, again.Activity.Num, again.Activity.Rewards.Count));
+        Assert.Equal(
+            (1 << 1, 20, 5),
+            (again.Activity.RewardActivityBits, again.Activity.Num, again.Activity.Rewards.Count)
+        );
 
         foreach (var (reply, code, status) in refusals)
         {
@@ -155,10 +158,7 @@ public sealed class TaskTests : ServerTest
     public void DeedsDoneOfflineArePushedWithTheActionLogThatBringsThem()
     {
         // Ten runs at once complete two steps of the runs and one of the rooms.
-        var payloads = Enumerable
-            .Range(0, 10)
-            .SelectMany(run => RunPayloads(run + 10, rooms: 1))
-            .ToArray();
+        var payloads = Enumerable.Range(0, 10).SelectMany(run => RunPayloads(run + 10, rooms: 1)).ToArray();
         var tip = Assert.Single(Send(payloads));
         Assert.Equal([101, 102, 301], tip.DAchieve.Select(done => done.Pid));
     }
@@ -203,7 +203,12 @@ public sealed class TaskTests : ServerTest
     {
         var envelope = client.Hear(payloads);
         var tipId = (int)MessageCatalog.KindOf(typeof(STC_Achieve_Tip_MSG)).Id;
-        return [.. envelope.QuickMsgAll.Where(entry => entry.MsgId == tipId).Select(entry => STC_Achieve_Tip_MSG.Parser.ParseFrom(entry.Data))];
+        return
+        [
+            .. envelope
+                .QuickMsgAll.Where(entry => entry.MsgId == tipId)
+                .Select(entry => STC_Achieve_Tip_MSG.Parser.ParseFrom(entry.Data)),
+        ];
     }
 
     private STC_DailyTaskOpenUI_MSG List() => client.Ask<STC_DailyTaskOpenUI_MSG>(new CTS_DailyTaskOpenUI_MSG());

@@ -1,4 +1,5 @@
 using System.Globalization;
+
 namespace Corvane.Meta.MainScreen;
 
 public partial class MainViewMediator
@@ -28,7 +29,8 @@ public partial class MainViewMediator
         public Label txt_1 { get; private set; } = null!;
         public Label txt_2 { get; private set; } = null!;
 
-        public void SetAchieveMentValue(int points) => currentValue.Text = points.ToString(CultureInfo.InvariantCulture);
+        public void SetAchieveMentValue(int points) =>
+            currentValue.Text = points.ToString(CultureInfo.InvariantCulture);
 
         public void SetTitle(string text) => title.Text = text;
 

@@ -97,7 +97,14 @@ public sealed class AchieveMentController : WipingController<AchieveMentViewMedi
     {
         var groups = new List<AchieveMentUIModule.AchieveGroupData>();
         foreach (var sent in module.EnsureInfo().List)
-            groups.Add(new() { GroupId = sent.GroupId, CurPid = sent.CurPid, List = [.. sent.List] });
+            groups.Add(
+                new()
+                {
+                    GroupId = sent.GroupId,
+                    CurPid = sent.CurPid,
+                    List = [.. sent.List],
+                }
+            );
         foreach (var local in module.GetLocalAchieveGroupDic().Values)
         {
             if (!groups.Exists(group => group.GroupId == local.GroupId))
@@ -128,7 +135,9 @@ public sealed class AchieveMentController : WipingController<AchieveMentViewMedi
         Mediator.Steps.Clear();
         var steps = group.List.Where(step => module.GetAchieveMentDataById(step.Pid) != null).ToList();
         for (var i = 0; i < steps.Count; i++)
-            Mediator.Steps.Add().Refresh(module.GetAchieveMentDataById(steps[i].Pid)!, steps[i], last: i == steps.Count - 1);
+            Mediator
+                .Steps.Add()
+                .Refresh(module.GetAchieveMentDataById(steps[i].Pid)!, steps[i], last: i == steps.Count - 1);
         PlaySound(UISounds.PanelOpen);
     }
 

@@ -183,7 +183,11 @@ public sealed class AchieveMentUIModule : UIModule
         foreach (var done in AchieveData.Info?.List.SelectMany(group => group.List) ?? [])
         {
             if (achieveDataDic.TryGetValue(done.Pid, out var record))
-                (record.currentValue, record.beOpen, record.complateTime) = (done.CurValue, done.Open, done.CompleteTime);
+                (record.currentValue, record.beOpen, record.complateTime) = (
+                    done.CurValue,
+                    done.Open,
+                    done.CompleteTime
+                );
         }
     }
 
@@ -191,7 +195,9 @@ public sealed class AchieveMentUIModule : UIModule
     {
         if (AchieveData.Info is not { } info)
             return;
-        var ids = string.Concat(info.List.SelectMany(group => group.List).Where(done => done.Open).Select(done => $"{done.Pid};"));
+        var ids = string.Concat(
+            info.List.SelectMany(group => group.List).Where(done => done.Open).Select(done => $"{done.Pid};")
+        );
         SDKLogUtil.getInstance().LogAchievement(ids, info.Point.ToString(CultureInfo.InvariantCulture));
     }
 }

@@ -48,7 +48,13 @@ static class AchieveLook
 {
     public const string Atlas = "achieveIcon/";
 
-    public static void Show(AchieveMentUIModule.AchieveMentData record, Image frame, Image picture, Label name, Label points)
+    public static void Show(
+        AchieveMentUIModule.AchieveMentData record,
+        Image frame,
+        Image picture,
+        Label name,
+        Label points
+    )
     {
         UIHelper.SetAtlasImageSprite(frame, Atlas + record.icon);
         UIHelper.SetAtlasImageSprite(picture, Atlas + record.icontop);

@@ -109,7 +109,11 @@ public sealed class DayTaskController : WipingController<DayTaskViewMediator>
         {
             var row = Mediator.Tasks.Add();
             row.Refresh(task);
-            EventTriggerListener.BindClicked(row.ButtonGet, _ => OnTaskGetClickedSendMessage(task.taskId), single: true);
+            EventTriggerListener.BindClicked(
+                row.ButtonGet,
+                _ => OnTaskGetClickedSendMessage(task.taskId),
+                single: true
+            );
             EventTriggerListener.BindClicked(row.ButtonGo, _ => OnButtonGoClicked(task), single: true);
         }
     }

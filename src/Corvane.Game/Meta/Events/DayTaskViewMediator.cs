@@ -78,7 +78,9 @@ public sealed class DayTaskSingleViewMediator : UIViewMediator
         var target = task.taskProgress;
         var description = StrUtil.Format(GameGlobal.Data.GetLan(task.taskDescribeId) ?? "", target);
         var progress =
-            task.currentProgress < target ? $"{ShortColour}{task.currentProgress}</color>" : target.ToString(CultureInfo.InvariantCulture);
+            task.currentProgress < target
+                ? $"{ShortColour}{task.currentProgress}</color>"
+                : target.ToString(CultureInfo.InvariantCulture);
         return $"{description}  ( {progress}/{target} )";
     }
 

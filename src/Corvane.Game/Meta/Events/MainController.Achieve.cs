@@ -27,7 +27,10 @@ public sealed partial class MainController
     {
         var open = IsCanShowBtn(FunctionType.Achieve);
         AchieveButton.achieveLock.SetActive(!open);
-        foreach (var shown in (ReadOnlySpan<SceneObject>)[AchieveButton.redRoot, AchieveButton.txt_1.SceneObject, AchieveButton.txt_2.SceneObject])
+        foreach (
+            var shown in (ReadOnlySpan<SceneObject>)
+                [AchieveButton.redRoot, AchieveButton.txt_1.SceneObject, AchieveButton.txt_2.SceneObject]
+        )
             shown.SetActive(open);
     }
 

@@ -7,7 +7,10 @@ public static partial class UIRegister
 
     static void AddAchieveMentPanels()
     {
-        Add<AchieveMentViewMediator, AchieveMentController>(UIConst.AchieveMentPanel, "Achieve/AchieveMentPanel.prefab");
+        Add<AchieveMentViewMediator, AchieveMentController>(
+            UIConst.AchieveMentPanel,
+            "Achieve/AchieveMentPanel.prefab"
+        );
         Add<AchieveRewardViewMediator, AchieveRewardController>(
             UIConst.AchieveMentRewardPanel,
             "Achieve/AchieveRewardPanel.prefab"

@@ -20,10 +20,12 @@ public sealed partial class MainController
                 ShowHand(Main.chapter.goStart);
                 break;
             case TargetStamina:
-                ShowHand(GameGlobal.UIController.GetUIController(UIConst.MainTopPanel) is MainTopController top
+                ShowHand(
+                    GameGlobal.UIController.GetUIController(UIConst.MainTopPanel) is MainTopController top
                     && GameGlobal.UIController.IsOpenOrWillOpen(UIConst.MainTopPanel)
-                    ? top.Mediator.tili
-                    : null);
+                        ? top.Mediator.tili
+                        : null
+                );
                 break;
             case TargetIdleReward:
                 // TODO(idle rewards): OnHookBtnClicked, which the idle rewards' button answers.

@@ -129,8 +129,6 @@ public static partial class UIRegister
 
         AddAchieveMentPanels();
 
-
-
         // TODO(panel): Add<AddCoinViewMediator, AddCoinController>(UIConst.AddCoinPanel, "AddCoinPanel.prefab");
 
         // TODO(panel): Add<PassCheckViewMediator, PassCheckController>(UIConst.PassCheckPanel, "PassCheckPanel.prefab");

@@ -25,7 +25,16 @@ public sealed class TaskTests : MainScreenTest
                     {
                         GroupId = 1,
                         CurPid = FirstRunDeed,
-                        List = { new DAchieve { Pid = FirstRunDeed, CurValue = 1, Open = true, CompleteTime = 5000 } },
+                        List =
+                        {
+                            new DAchieve
+                            {
+                                Pid = FirstRunDeed,
+                                CurValue = 1,
+                                Open = true,
+                                CompleteTime = 5000,
+                            },
+                        },
                     },
                 },
             },
@@ -199,7 +208,10 @@ public sealed class TaskTests : MainScreenTest
 
     void AssertSameBag() =>
         Assert.Equal(
-            Server.ReadPlayer(Player.UserId)!.Bag.Items.Where(item => item.Pid == ItemDefine.Coin).Sum(item => item.Num),
+            Server
+                .ReadPlayer(Player.UserId)!
+                .Bag.Items.Where(item => item.Pid == ItemDefine.Coin)
+                .Sum(item => item.Num),
             Bag.GetItemCount(ItemDefine.Coin)
         );
 }
