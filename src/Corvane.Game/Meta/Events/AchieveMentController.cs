@@ -36,7 +36,6 @@ public sealed class AchieveMentController : WipingController<AchieveMentViewMedi
     public override void OnOpen()
     {
         base.OnOpen();
-        CloseUI(UIConst.ChapterRewPanel);
         Mediator.ScrollToTop();
         InitTopData();
         InitAchieveData();

@@ -172,6 +172,7 @@ public sealed class AchieveMentUIModule : UIModule
         catch (InvalidProtocolBufferException)
         {
             Log.Warning("The stored achievements are unreadable and start empty.");
+            AchieveData = new();
             return;
         }
         AchieveData = stored;

@@ -68,17 +68,17 @@ public sealed partial class MainController
 
     void ShowAchieveLastDataPanel(bool showPanel)
     {
-        if (GameGlobal.GameState.IsInGame())
+        if (InBattle)
             return;
-        if (showPanel && !GameGlobal.UIController.IsOpenOrWillOpen(UIConst.ChapterRewPanel))
-            OpenUI(UIConst.AchieveMentPanel, EUILayerType.Normal1);
+        if (showPanel && !IsChapterRewPanelComing())
+            OpenAchieveMentPanel();
         ShowDefaultValue();
     }
 
     // The chest's road holds the panel back, but not the points, the red point and the copy on the phone.
     void GetAchieveDataPacketBack()
     {
-        if (GameGlobal.GameState.IsInGame())
+        if (InBattle)
             return;
         var reply = achieveMentUIModule.LastInfoReply;
         if (reply.ErrorCode != 0)
@@ -87,19 +87,21 @@ public sealed partial class MainController
                 NetHelper.ShowsError(reply.ErrorCode);
             return;
         }
-        if (reply.ShowUI && !GameGlobal.UIController.IsOpenOrWillOpen(UIConst.ChapterRewPanel))
-            OpenUI(UIConst.AchieveMentPanel, EUILayerType.Normal1);
+        if (reply.ShowUI && !IsChapterRewPanelComing())
+            OpenAchieveMentPanel();
         RefreshAchieveRedPoint();
         if (achieveMentUIModule.AchieveData.Info is { } info)
             AchieveButton.SetAchieveMentValue(info.Point);
         achieveMentUIModule.SaveDB();
     }
 
+    void OpenAchieveMentPanel() => OpenUI(UIConst.AchieveMentPanel, EUILayerType.Normal1);
+
     void RefreshAchieveRedPoint() => AchieveButton.ShowRedPoint(achieveMentUIModule.HaveRewardToGet);
 
     void AchieveTipServerBack()
     {
-        if (!GameGlobal.GameState.IsInGame())
+        if (!InBattle)
             SendGetAchieveDataPacket(false);
     }
 }

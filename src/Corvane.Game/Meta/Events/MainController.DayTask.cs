@@ -42,7 +42,7 @@ public sealed partial class MainController
 
     void GetDayTaskPacketBack()
     {
-        if (GameGlobal.GameState.IsInGame())
+        if (InBattle)
             return;
         if (dayTaskUIModule.TaskData.OpenUI)
             OpenUI(UIConst.DayTaskPanel, EUILayerType.Normal1);

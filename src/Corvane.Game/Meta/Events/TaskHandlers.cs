@@ -68,7 +68,7 @@ public sealed class STC_ACHIEVE_TIP_MSGHandler : PacketHandler<STC_Achieve_Tip_M
         GameGlobal.GetModule<AchieveMentUIModule>().SetAchieveTipData(msg);
         GameGlobal.EVDispatcher.Dispatch(UIEvent.UE_SHOW_ACHIEVEMENTTIP_ServerBack);
         if (
-            GameGlobal.UIController.OpenUI(UIConst.AchieveMentTipPanel, EUILayerType.Dialog3)
+            GameGlobal.UIController.ReopenUI(UIConst.AchieveMentTipPanel, EUILayerType.Dialog3)
             is AchieveMentTipController tips
         )
             tips.Run();

@@ -45,6 +45,9 @@ public sealed partial class MainController : UIController<MainViewMediator>
         GameGlobal.UIController.OpenUI(UIConst.MainPanel, EUILayerType.Base);
     }
 
+    /// <summary>A run is under way, behind the main screen's panels.</summary>
+    static bool InBattle => GameGlobal.GameState.IsInGame();
+
     /// <summary>The answer of a locked tab or button whose feature the game does not have yet.</summary>
     public static void SayComingSoon() => SimpleTipController.OpenTip(TextId.Of("main.coming_soon"));
 

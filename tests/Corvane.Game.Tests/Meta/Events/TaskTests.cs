@@ -141,11 +141,13 @@ public sealed class TaskTests : MainScreenTest
     public void A_box_is_paid_out_with_its_panel_closed()
     {
         BeginRun();
+        Panels.OpenUI(UIConst.DayTaskPanel, EUILayerType.Normal1);
         var claim = CTS_DAILYTASKREWARD_MSG_PF.CreatePacket();
         claim.GetMessage().TaskId = 1;
         claim.SendPacket();
         Rest();
         Panels.CloseUI(UIConst.BattleRewardPanel);
+        Panels.CloseUI(UIConst.DayTaskPanel);
         Rest();
         Assert.False(IsOpen(UIConst.DayTaskPanel));
         Assert.True(Tasks.BeDayTasksBoxToOpen);
