@@ -11,13 +11,10 @@ internal sealed class TaskCountFeature : IFeature
 {
     public void Register(Routes routes)
     {
-        routes.Observe<DBattleChapterStart>(
-            (player, start) =>
-            {
-                Count(player, TaskCount.Runs, 1);
-                var chapter = player.Tables.Find<ChapterColumn>(start.ChapterPId);
-                Count(player, TaskCount.StaminaSpent, chapter?.GetInt(ChapterColumn.Stamina) ?? 0);
-            }
+        routes.Observe<DBattleChapterStart>((player, _) => Count(player, TaskCount.Runs, 1));
+        // The game spends a run's stamina when it sets out, and reports only what is left.
+        routes.Observe<DTiliConsume>(
+            (player, _) => Count(player, TaskCount.StaminaSpent, player.Tables.GetIntParam(Param.TILI_BATTLE_CONSUME))
         );
         routes.Observe<DBattleChapterEnd>((player, end) => Count(player, TaskCount.ChaptersCleared, end.Pass ? 1 : 0));
         routes.Observe<DBattlePointEnd>((player, room) => Count(player, TaskCount.RoomsCleared, room.Pass ? 1 : 0));

@@ -10,6 +10,8 @@ public sealed class TaskTests : ServerTest
     private const int ResetHour = 4;
     private const int FirstRunTask = 1;
     private const int RoomsTask = 2;
+    private const int StaminaTask = 4;
+    private const int CoinsTask = 6;
     private const int FirstRunDeed = 101;
 
     private readonly Client client;
@@ -61,9 +63,31 @@ public sealed class TaskTests : ServerTest
         Assert.Contains(claim.ItemChange.Show, shown => shown.Key == 92 && shown.Num == 20);
         Assert.Equal(coins + 500, client.Resync().Stack(Items.Coins).Num);
 
+        // The server's own grants count too: the claim's coins are gained coins.
+        Assert.Equal((500, 0), Task(List(), CoinsTask));
+
         var box = OpenBox(1);
         Assert.Equal((0, 1 << 1), (box.Errorcode, box.Activity.RewardActivityBits));
         Assert.Equal([1000], box.ItemChange.Show.Select(shown => shown.Num));
+    }
+
+    [Fact]
+    public void OnlyWhatHappenedCounts()
+    {
+        client.Hear(
+            new DBattlePointEnd
+            {
+                ChapterPId = 1,
+                ChapterId = 5,
+                PointPid = 1,
+                Pass = false,
+            },
+            new DTiliConsume { ChapterPid = 1, Tili = 15 },
+            new DTiliConsume { ChapterPid = 1, Tili = 10 }
+        );
+        var list = List();
+        Assert.Equal((0, 0), Task(list, RoomsTask));
+        Assert.Equal((10, 1), Task(list, StaminaTask));
     }
 
     [Fact]
