@@ -92,7 +92,12 @@ function steps.play_chapter()
     -- The run's start reaches the server with the first room's end; the banner may come and go during the next load.
     local seen
     local watch = tour.spawn(function()
-        tour.wait(function() return tour.is_shown(BANNER, "PanelNewAchieve") end, 60, "the first deed's banner")
+        tour.wait(function()
+            if not tour.is_open(BANNER) then return false end
+            local banner = tour.find(BANNER, "PanelNewAchieve")
+            if banner.ActiveInHierarchy and not tour.is_shown(BANNER, "PanelNewAchieve") then print("banner active, not shown") end
+            return banner.ActiveInHierarchy
+        end, 60, "the first deed's banner")
         local title = tour.text(BANNER, "achieveTitle")
         tour.sleep(0.4)
         shot("deed-banner")
