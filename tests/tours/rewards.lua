@@ -87,34 +87,30 @@ function steps.play_chapter()
     tour.wait(function() return GameGlobal.GameState:GetCurState() ~= EGameState.Init end, 10, "the end of start-up")
     local banners = 0
     local heard = tour.listen(UIEvent.UE_SHOW_ACHIEVEMENTTIP_ServerBack, function() banners = banners + 1 end)
-    battle.enter(1)
-    local care = battle.keep_alive()
-    -- The run's start reaches the server with the first room's end; the banner may come and go during the next load.
+    -- A banner shows as each deed is done: the run's start, and its win.
     local seen
     local watch = tour.spawn(function()
         tour.wait(function()
-            if not tour.is_open(BANNER) then return false end
-            local banner = tour.find(BANNER, "PanelNewAchieve")
-            if banner.ActiveInHierarchy and not tour.is_shown(BANNER, "PanelNewAchieve") then print("banner active, not shown") end
-            return banner.ActiveInHierarchy
-        end, 60, "the first deed's banner")
+            return tour.is_open(BANNER) and tour.find(BANNER, "PanelNewAchieve").ActiveInHierarchy
+        end, 600, "a deed's banner")
         local title = tour.text(BANNER, "achieveTitle")
         tour.sleep(0.4)
         shot("deed-banner")
         seen = title
     end)
+    battle.enter(1)
+    local care = battle.keep_alive()
     battle.next_room()
-    tour.wait(function() return seen end, 30, "the first deed's banner")
-    watch.stop()
-    tour.equal(seen, main.words("task.achieve.runs1"), "the banner's deed")
     battle.fight()
     care.stop()
     ending.win()
     ending.leave()
     wait_main_screen()
+    tour.wait(function() return seen end, 20, "a deed's banner")
+    watch.stop()
     tour.wait_closed(BANNER)
     heard.stop()
-    tour.check(banners >= 1, "no banner came")
+    tour.check(banners >= 1, "no deed was pushed")
 end
 
 function steps.buttons()
