@@ -19,10 +19,10 @@ public sealed partial class MainController
         AttachEvent(UIEvent.UE_REFRESH_LEVEL, _ => RefreshEveryDayTaskBtn());
     }
 
-    // The tasks themselves are asked for with the page's other data.
+    // The tasks themselves are asked for with the page's other data; until they come, the last reply holds.
     void OnEveryDayTaskBtnOpen()
     {
-        SetMainBtnRedPointState(FunctionType.EveryDayTask, false);
+        RefreshDayTaskRed();
         RefreshEveryDayTaskBtn();
     }
 
@@ -40,11 +40,10 @@ public sealed partial class MainController
 
     void DayTaskClick() => SendGetDayTaskPacket(true);
 
+    // A reply that lands while a run ends still lights the button, which the return shows.
     void GetDayTaskPacketBack()
     {
-        if (InBattle)
-            return;
-        if (dayTaskUIModule.TaskData.OpenUI)
+        if (!InBattle && dayTaskUIModule.TaskData.OpenUI)
             OpenUI(UIConst.DayTaskPanel, EUILayerType.Normal1);
         RefreshDayTaskRed();
     }
