@@ -10,6 +10,7 @@ public sealed partial class MainController
 
     void RigistMainEveryDayTaskBtnEvent()
     {
+        AddRedPoint(RedPointManager.Define.EveryDayTask, DayTaskButton.redPoint);
         EventTriggerListener.BindClicked(DayTaskButton.View.ThisGameObject, _ => DayTaskClick());
         AddMainBtnEvent(FunctionType.EveryDayTask, DayTaskClick);
         AttachEvent(UIEvent.UE_SHOW_DAYTASK_ServerBack, _ => GetDayTaskPacketBack());
