@@ -27,6 +27,7 @@ global using Corvane.Framework;
 global using Corvane.Meta.Account;
 global using Corvane.Meta.Chapters;
 global using Corvane.Meta.Equipment;
+global using Corvane.Meta.Events;
 global using Corvane.Meta.Festivals;
 global using Corvane.Meta.Heroes;
 global using Corvane.Meta.Mail;

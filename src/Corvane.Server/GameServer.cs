@@ -85,6 +85,13 @@ public sealed class GameServer : IDisposable
     public IReadOnlyList<PMail.DMailEntry>? ReadMail(long userId) =>
         game.Read(userId, player => Mail.MailFeature.Headers(player));
 
+    /// <summary>A player's daily tasks, as a list request would bring them; null for an unknown id.</summary>
+    public PDailyTask.STC_DailyTaskOpenUI_MSG? ReadDailyTasks(long userId) =>
+        game.Read(userId, player => Tasks.DailyTaskFeature.List(player, new()));
+
+    /// <summary>A player's achievements, as an info request would bring them; null for an unknown id.</summary>
+    public PAchievement.DAchieveInfo? ReadAchievements(long userId) => game.Read(userId, Tasks.AchievementFeature.Info);
+
     /// <summary>
     /// Sends a mail, which the player's next heartbeat announces. The server gives it its id and times, and refuses with
     /// <see cref="ArgumentException"/> one beyond the mail parameters' limits or with a link that is not http or https.

@@ -17,8 +17,14 @@ public sealed record ServerOptions
     /// </summary>
     public string? PublicUrl { get; init; }
 
-    /// <summary>The server's clock. Days turn in its local time zone.</summary>
+    /// <summary>The server's clock. Days turn in its local time zone, at <see cref="DayResetHour"/>.</summary>
     public TimeProvider Clock { get; init; } = TimeProvider.System;
+
+    /// <summary>
+    /// The hour, 0 to 23 in the clock's time zone, at which the server day turns: daily tasks, limits and rewards start
+    /// again then, and seasons and festivals open and close then.
+    /// </summary>
+    public int DayResetHour { get; init; }
 
     /// <summary>
     /// How far the calendar of seasons and festivals runs ahead of <see cref="Clock"/>: seven days opens next week's

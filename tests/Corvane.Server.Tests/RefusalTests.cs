@@ -1,7 +1,6 @@
 using Corvane.Server.Infrastructure.Requests;
 using PActivity51;
 using PBattlePass;
-using PDailyTask;
 using PDiffBattle;
 using PHang;
 using PItem;
@@ -66,26 +65,26 @@ public class RefusalTests : ServerTest
     public void ARequestWhoseReplyHasNoErrorFieldIsAnsweredInFullOrFailsItsWholeBatch()
     {
         Restart(routes =>
-            routes.Answer<CTS_DailyTaskOpenUI_MSG>(
+            routes.Answer<PTask.CTS_TaskOpenUI_MSG>(
                 (player, request) =>
                 {
                     player.Bag.Spend(Items.Coins, 10);
                     return request.OpenUI
                         ? throw new Refusal(ErrorCode.MSG_CLOSED, "a refusal that nothing can carry")
-                        : new STC_DailyTaskOpenUI_MSG { Timestamp = player.Now };
+                        : new PTask.STC_TaskOpenUI_MSG { Timestamp = player.Now };
                 }
             )
         );
         var client = LoggedIn();
         var step = new CTS_Action_MSG { Actions = { Numbered(0, new DGuild { Step = 7 }) } };
 
-        var answered = client.Post(new CTS_DailyTaskOpenUI_MSG()).MsgAll.Single();
-        Assert.NotEqual(0, Parse<STC_DailyTaskOpenUI_MSG>(answered.Data).Timestamp);
+        var answered = client.Post(new PTask.CTS_TaskOpenUI_MSG()).MsgAll.Single();
+        Assert.NotEqual(0, Parse<PTask.STC_TaskOpenUI_MSG>(answered.Data).Timestamp);
 
         // Refusing it is the handler's fault; a request that is not served has no way to say so either.
         Assert.Equal(
             new STC_Protocol_MSG { ErrorCode = ErrorCode.PORTOCOL_DISPATCH_ERROR },
-            client.Post(step, new CTS_DailyTaskOpenUI_MSG { OpenUI = true })
+            client.Post(step, new PTask.CTS_TaskOpenUI_MSG { OpenUI = true })
         );
         Assert.Contains(Log, line => line.Contains("may not be refused"));
         Assert.Equal(

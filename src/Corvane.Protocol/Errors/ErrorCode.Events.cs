@@ -8,6 +8,9 @@ public static partial class ErrorCode
     public const int HANG_AD_CD_ERROR = 49;
     public const int HANG_CD_ERROR = 50;
 
+    public const int DAILYTASK_UNKNOWN_ERROR = 463;
+    public const int DAILYTASK_UNFINISHED_ERROR = 464;
+    public const int DAILYTASK_CLAIMED_ERROR = 465;
     public const int DAILYTASK_ACTIVTIY_ERROR = 466;
 
     public const int ACHIEVE_PRIZE_REPEATED_ERROR = 500;

@@ -13,9 +13,10 @@ internal sealed class ServerCalendar
     private readonly Entry[] entries;
     private long shiftMilliseconds;
 
-    public ServerCalendar(TableStore tables, TimeZoneInfo zone, TimeSpan shift)
+    public ServerCalendar(TableStore tables, TimeZoneInfo zone, TimeSpan shift, int dayResetHour = 0)
     {
-        entries = [.. tables.Rows<CalendarColumn>().Select(row => Entry.Of(new CalendarRow(row), zone))];
+        var reset = new TimeOnly(dayResetHour, 0);
+        entries = [.. tables.Rows<CalendarColumn>().Select(row => Entry.Of(new CalendarRow(row), zone, reset))];
         shiftMilliseconds = (long)shift.TotalMilliseconds;
     }
 
@@ -50,13 +51,14 @@ internal sealed class ServerCalendar
 
     private readonly record struct Entry(CalendarKind Kind, long Start, long Cycle, long Length)
     {
-        public static Entry Of(CalendarRow row, TimeZoneInfo zone)
+        public static Entry Of(CalendarRow row, TimeZoneInfo zone, TimeOnly reset)
         {
             if (!DateOnly.TryParseExact(row.Start, "yyyy-MM-dd", CultureInfo.InvariantCulture, default, out var date))
                 throw new InvalidDataException($"Calendar row {row.Id} starts on \"{row.Start}\", which is no date.");
             if (row.Cycle < 1 || row.Length < 1 || row.Length > row.Cycle)
                 throw new InvalidDataException($"Calendar row {row.Id} must last 1 to {row.Cycle} days of its cycle.");
-            var midnight = date.ToDateTime(TimeOnly.MinValue, DateTimeKind.Unspecified);
+            // An opening begins with the server day of its date.
+            var midnight = date.ToDateTime(reset, DateTimeKind.Unspecified);
             var start = new DateTimeOffset(midnight, zone.GetUtcOffset(midnight)).ToUnixTimeMilliseconds();
             return new(row.Kind, start, row.Cycle * MillisecondsPerDay, row.Length * MillisecondsPerDay);
         }

@@ -23,7 +23,7 @@ internal sealed class SpringFestivalFeature : IFeature
 
     private static STC_SpringFun_OpenUI_MSG Describe(Player player, CTS_SpringFun_OpenUI_MSG request)
     {
-        var reply = new STC_SpringFun_OpenUI_MSG { Show = request.Show, ZeroOfNextDay = NextDay(player) };
+        var reply = new STC_SpringFun_OpenUI_MSG { Show = request.Show, ZeroOfNextDay = player.NextDay };
         reply.Items.AddRange(Rows(player));
         return reply;
     }
@@ -57,12 +57,5 @@ internal sealed class SpringFestivalFeature : IFeature
             abyss.Redpoint = AbyssFeature.FightsLeft(player) > 0;
         }
         yield return abyss;
-    }
-
-    private static long NextDay(Player player)
-    {
-        var offset = TimeSpan.FromHours(player.UtcOffsetHours);
-        var midnight = new DateTimeOffset(player.Today.AddDays(1).ToDateTime(TimeOnly.MinValue), offset);
-        return midnight.ToUnixTimeMilliseconds();
     }
 }

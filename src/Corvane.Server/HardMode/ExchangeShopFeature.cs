@@ -99,7 +99,7 @@ internal sealed class ExchangeShopFeature : IFeature
             RefreshTimes = state.RefreshesLeft,
             MaxRefreshTimes = player.Tables.GetIntParam(Param.DifficultShopRefreshTimes),
             DiamondRefreshCosume = player.Tables.GetIntParam(Param.DifficultShopRefreshDiamond),
-            ZeroOfNextDay = StartOfTomorrow(player),
+            ZeroOfNextDay = player.NextDay,
             TypeData = Type(player),
             Positions = { state.Positions.Select(position => position.Clone()) },
         };
@@ -162,10 +162,4 @@ internal sealed class ExchangeShopFeature : IFeature
         player.Tables.GetIntParam(Param.DifficultShopBuy) == ByBundle ? ByBundle : ByPiece;
 
     private static bool DiamondsRefresh(Player player) => player.Tables.GetIntParam(Param.DifficultShopRefresh) == 1;
-
-    private static long StartOfTomorrow(Player player) =>
-        new DateTimeOffset(
-            player.Today.AddDays(1).ToDateTime(TimeOnly.MinValue),
-            TimeSpan.FromHours(player.UtcOffsetHours)
-        ).ToUnixTimeMilliseconds();
 }

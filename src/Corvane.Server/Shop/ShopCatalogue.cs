@@ -13,7 +13,7 @@ internal static class ShopCatalogue
     /// <summary>The start of the server day, in milliseconds, in the zone that the game was told at login.</summary>
     public static long DayStart(Player player, DateOnly day) =>
         new DateTimeOffset(
-            day.ToDateTime(TimeOnly.MinValue),
+            day.ToDateTime(new TimeOnly(player.Options.DayResetHour, 0)),
             TimeSpan.FromHours(player.UtcOffsetHours)
         ).ToUnixTimeMilliseconds();
 

@@ -24,7 +24,7 @@ public enum CalendarColumn
     [Named<CalendarKind>, Required]
     Kind,
 
-    /// <summary>The first opening, a date such as 2025-01-06, at midnight in the server's time zone.</summary>
+    /// <summary>The first opening, a date such as 2025-01-06, from the start of that server day.</summary>
     [Str, Required]
     Start,
 

@@ -1,6 +1,5 @@
 using Corvane.Server.Infrastructure.Requests;
 using PBattlePass;
-using PDailyTask;
 using PSpringFun;
 
 namespace Corvane.Game.Tests.Net;
@@ -14,7 +13,7 @@ public class RefusalTests : LinkTest
         {
             routes.Answer<CTS_SpringFun_SlotMachine_OpenUI_MSG>((_, _) => throw new Refusal(902, "out of season"));
             routes.Answer<CTS_BattlePassInfo_MSG>((_, _) => throw new Refusal(903, "no pass this season"));
-            routes.Answer<CTS_DailyTaskOpenUI_MSG>((_, _) => throw new Refusal(904, "its reply cannot say so"));
+            routes.Answer<PTask.CTS_TaskOpenUI_MSG>((_, _) => throw new Refusal(904, "its reply cannot say so"));
         });
         LogIn();
         GameGlobal.HotFix.LoadAndStartLua();
@@ -25,19 +24,19 @@ public class RefusalTests : LinkTest
               handle = function(reply) read = read .. ' ' .. reply.errocode end }
             PackHandlers[2403] = { message = 'PBattlePass.STC_BattlePassInfo_MSG',
               handle = function(reply) read = read .. ' ' .. reply.errorCode end }
-            PackHandlers[2101] = { message = 'PDailyTask.STC_DailyTaskOpenUI_MSG',
+            PackHandlers[2008] = { message = 'PTask.STC_TaskOpenUI_MSG',
               handle = function(reply) read = read .. ' tasks' end }
             """
         );
-        Array.ForEach([2807, 2403, 2101], GameGlobal.Net.PacketFactoryManager.AddLuaPacketHander);
+        Array.ForEach([2807, 2403, 2008], GameGlobal.Net.PacketFactoryManager.AddLuaPacketHander);
 
         Send(2806);
         Send(2402);
         Settle();
-        Send(2100);
+        Send(2007);
         Settle();
 
         Assert.Equal(" 902 903", GameGlobal.HotFix.luaEnv["read"]);
-        Assert.Equal([(2100, ErrorCode.PORTOCOL_DISPATCH_ERROR)], Failures);
+        Assert.Equal([(2007, ErrorCode.PORTOCOL_DISPATCH_ERROR)], Failures);
     }
 }

@@ -127,8 +127,11 @@ public sealed class OrderTests : ServerTest
 
     private static STC_Mall_ChargeOrder_MSG Push(STC_Protocol_MSG envelope)
     {
-        var push = Assert.Single(envelope.QuickMsgAll);
-        Assert.Equal((int)MessageID.PACKET_STC_MALL_CHARGEORDER_MSG, push.MsgId);
+        // A purchase may also complete an achievement, whose banner is pushed beside it.
+        var push = Assert.Single(
+            envelope.QuickMsgAll,
+            entry => entry.MsgId == (int)MessageID.PACKET_STC_MALL_CHARGEORDER_MSG
+        );
         return STC_Mall_ChargeOrder_MSG.Parser.ParseFrom(push.Data);
     }
 }

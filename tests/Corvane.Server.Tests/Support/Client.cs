@@ -45,6 +45,16 @@ public sealed class Client(string url, string gameId = "ann")
         return Resync();
     }
 
+    /// <summary>Logs actions, and returns all that came back: the acknowledgement and what was pushed behind it.</summary>
+    public STC_Protocol_MSG Hear(params IMessage[] payloads)
+    {
+        var envelope = Post(
+            new CTS_Action_MSG { Actions = { payloads.Select(payload => Actions.Numbered(NextAction++, payload)) } }
+        );
+        Assert.Equal(ErrorCode.SUCCESS, envelope.ErrorCode);
+        return envelope;
+    }
+
     public TReply Ask<TReply>(IMessage request)
         where TReply : IMessage, new()
     {

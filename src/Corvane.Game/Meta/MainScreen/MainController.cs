@@ -45,6 +45,9 @@ public sealed partial class MainController : UIController<MainViewMediator>
         GameGlobal.UIController.OpenUI(UIConst.MainPanel, EUILayerType.Base);
     }
 
+    /// <summary>A run is under way, behind the main screen's panels.</summary>
+    static bool InBattle => GameGlobal.GameState.IsInGame();
+
     /// <summary>The answer of a locked tab or button whose feature the game does not have yet.</summary>
     public static void SayComingSoon() => SimpleTipController.OpenTip(TextId.Of("main.coming_soon"));
 
@@ -53,7 +56,7 @@ public sealed partial class MainController : UIController<MainViewMediator>
         OnCreatMainBtn();
         base.OnCreate();
         EquipOnCreate();
-        // TODO(tasks): RegisterTaskEvent, for the guide hand.
+        RegisterTaskEvent();
     }
 
     public override void RegistEvents()
@@ -124,7 +127,7 @@ public sealed partial class MainController : UIController<MainViewMediator>
     public override void OnUIUpdate(float deltaTime)
     {
         // TODO(shop): the shop page's refresh, once a second.
-        // TODO(tasks): TaskHandUpdate.
+        TaskHandUpdate();
         UpdateMainBtn();
         UpdateDifficultChapter(deltaTime);
     }
@@ -134,7 +137,8 @@ public sealed partial class MainController : UIController<MainViewMediator>
         base.OnClose();
         Main.drift.Stop();
         EquipOnClose();
-        // TODO(side buttons): ChapterClose, which stops the idle-reward and carnival loops.
+        StopBeat();
+        // TODO(side buttons): ChapterClose, which stops the idle-reward loop too.
     }
 
     public override void RefreshForChangeLan()

@@ -19,11 +19,11 @@ public static partial class UIRegister
 
         AddMailModule();
 
-        // TODO(panel): GameGlobal.GameModule.AddModule<DayTaskUIModule>();
+        AddDayTaskModule();
 
         // TODO(panel): GameGlobal.GameModule.AddModule<OnLineRewardUIModule>();
 
-        // TODO(panel): GameGlobal.GameModule.AddModule<AchieveMentUIModule>();
+        AddAchieveMentModule();
 
         AddMerchantModule();
 

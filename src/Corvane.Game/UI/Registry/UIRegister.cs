@@ -110,7 +110,7 @@ public static partial class UIRegister
 
         Add<GiftKeyViewMediator, GiftKeyController>(UIConst.GiftKeyPanel, "GiftKeyPanel.prefab");
 
-        // TODO(panel): Add<DayTaskViewMediator, DayTaskController>(UIConst.DayTaskPanel, "DayTask/DayTaskPanel.prefab");
+        AddDayTaskPanels();
 
         // TODO(panel): Add<MaterialInforViewMediator, MaterialInforController>(UIConst.MaterialInforPanel, "DayTask/MaterialInfoPanel.prefab");
 
@@ -127,11 +127,7 @@ public static partial class UIRegister
 
         AddMerchantPanels();
 
-        // TODO(panel): Add<AchieveMentViewMediator, AchieveMentController>(UIConst.AchieveMentPanel, "Achieve/AchieveMentPanel.prefab");
-
-        // TODO(panel): Add<AchieveRewardViewMediator, AchieveRewardController>(UIConst.AchieveMentRewardPanel, "Achieve/AchieveRewardPanel.prefab");
-
-        // TODO(panel): Add<AchieveMentTipViewMediator, AchieveMentTipController>(UIConst.AchieveMentTipPanel, "Achieve/AchieveMentTipPanel.prefab");
+        AddAchieveMentPanels();
 
         // TODO(panel): Add<AddCoinViewMediator, AddCoinController>(UIConst.AddCoinPanel, "AddCoinPanel.prefab");
 

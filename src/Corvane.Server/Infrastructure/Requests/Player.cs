@@ -31,8 +31,14 @@ internal sealed class Player(Realm realm, Documents documents)
     /// <summary>The server's time zone in whole hours, which is all that the game can be told.</summary>
     public int UtcOffsetHours => (int)time.Offset.TotalHours;
 
-    /// <summary>The date that the game shows, for daily limits.</summary>
-    public DateOnly Today => DateOnly.FromDateTime(time.UtcDateTime.AddHours(UtcOffsetHours));
+    /// <summary>The server day now running, for daily limits: its date, its start and the next one's.</summary>
+    public ServerDay Day => new(time, Options.DayResetHour);
+
+    /// <summary>The date of the server day now running.</summary>
+    public DateOnly Today => Day.Today;
+
+    /// <summary>When the next server day begins, in milliseconds since 1970: the "next day" that every reply sends.</summary>
+    public long NextDay => Day.NextStart;
 
     /// <summary>What the game keeps a copy of.</summary>
     public DUserInfo Record => State<DUserInfo>();

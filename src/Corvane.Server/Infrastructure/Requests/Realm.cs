@@ -12,5 +12,6 @@ internal sealed record Realm(
     AccountQuota NewAccounts
 )
 {
-    public ServerCalendar Calendar { get; } = new(Tables, Options.Clock.LocalTimeZone, Options.CalendarShift);
+    public ServerCalendar Calendar { get; } =
+        new(Tables, Options.Clock.LocalTimeZone, Options.CalendarShift, Options.DayResetHour);
 }

@@ -88,7 +88,8 @@ public partial class MainViewMediator
             chapterRewBtnView = CreateMediator<ChapterRewBtnViewMediator>("chapterRewlBtnGo");
             foreach (var (type, key, _) in Bindings)
                 Buttons[type] = OwnView(type, key) ?? CreateMediator<SideBtnViewMediator>(key);
-            // TODO(side buttons): the achievements' button and the carousel.
+            BindAchieveButton();
+            // TODO(side buttons): the carousel.
         }
 
         // The buttons that show more than a name and a red point: one line per feature, in its own folder.

@@ -59,9 +59,10 @@ public sealed partial class MainController
         // TODO(side buttons): the idle rewards and carnival register here.
         RigistMainMailBtnEvent();
         RigistTempBagBtnBtnEvent();
-        // TODO(side buttons): then the daily tasks.
+        RigistMainEveryDayTaskBtnEvent();
         RigistMainChapterRewBtnEvent();
-        // TODO(side buttons): then the online reward, pass and achievements.
+        // TODO(side buttons): then the online reward and pass.
+        RigistMainAchieveBtnEvent();
         RigistMainNPCShopBtnEvent();
         // TODO(side buttons): then the shop, festivals and carousel.
         RigistMainSpringFestivalBtnEvent();
@@ -77,6 +78,8 @@ public sealed partial class MainController
         OnNPCShopBtnOpen();
         OnTempBagBtnOpen();
         OnSpringFestivalBtnOpen();
+        OnOpenAchieveInit();
+        OnEveryDayTaskBtnOpen();
         // TODO(side buttons): the other features' open steps, and last the carousel's.
     }
 
@@ -90,7 +93,7 @@ public sealed partial class MainController
         // The features' hooks, one line each, in this order.
         MailBtnHandleEvent(eventId);
         TempBagBtnHandleEvent(eventId);
-        // TODO(side buttons): the handler of daily tasks; the others follow the chest's.
+        // TODO(side buttons): the other handlers follow the chest's.
         ChapterRewBtnHandleEvent(eventId);
         NPCShopBtnHandleEvent(eventId);
         SpringFestivalBtnHandleEvent(eventId);

@@ -70,6 +70,9 @@ public sealed partial class MainController
         packet.SendPacket();
     }
 
+    /// <summary>The last carnival or daily-task request asked for its panel.</summary>
+    bool beOpenUiClick;
+
     void ChapterRegistEvents()
     {
         var page = Main.chapter;
@@ -89,6 +92,7 @@ public sealed partial class MainController
     void ChapterOpen()
     {
         MainBtnOpen();
+        StartBeat();
         RefreshSeasonDes();
         RefreshChapterInfo();
         RequestPageData();
@@ -110,6 +114,8 @@ public sealed partial class MainController
         SendGetMainUiDataPacket();
         chapterModule.RequestChapterBoxInfo();
         // TODO(side buttons): each asks for its own data here, without its panel.
+        SendGetDayTaskPacket(false);
+        SendGetAchieveDataPacket(false);
         RequestRenameState();
     }
 

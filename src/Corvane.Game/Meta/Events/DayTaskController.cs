@@ -1,0 +1,187 @@
+using System.Globalization;
+using PDailyTask;
+
+namespace Corvane.Meta.Events;
+
+/// <summary>
+/// Today's tasks and the boxes of their activity points. Claims go to the server; the module applies the replies, and
+/// this redraws from it. Left open across the end of the task day, it asks once for the new day.
+/// </summary>
+public sealed class DayTaskController : WipingController<DayTaskViewMediator>
+{
+    const int AnalyticsPanelId = 7;
+    const int MissingOnly = 10;
+
+    DayTaskUIModule module = null!;
+    bool beRefresh;
+    int maxPointValue;
+
+    public override void OnCreate()
+    {
+        module = GameGlobal.GetModule<DayTaskUIModule>();
+        base.OnCreate();
+        MainPanelEvent.AddEvent(MainPanelEventId.GoTask, GoTask);
+    }
+
+    public override void RegistEvents()
+    {
+        EventTriggerListener.BindClicked(Mediator.ButtonClose, _ => WipeOutAndClose());
+        AttachEvent(UIEvent.UE_SHOW_DAYTASK_ServerBack);
+        AttachEvent(UIEvent.UE_GET_DAYTASKREWARD_ServerBack);
+        AttachEvent(UIEvent.UE_GET_DAYTASKREWARDACTIVITY_ServerBack);
+        AttachEvent(UIEvent.CainivalTimeUpdate);
+    }
+
+    public override void OnOpen()
+    {
+        base.OnOpen();
+        maxPointValue = GetMaxPointData();
+        ShowDayTasksBox();
+        UpdateSlider();
+        ShowDayTasks();
+        Mediator.ScrollToTop();
+        beRefresh = true;
+        SDKLogUtil.getInstance().LogOpenPanelId(AnalyticsPanelId, 0);
+    }
+
+    public override void HandleEvent(int eventId, EventCommArg? arg)
+    {
+        base.HandleEvent(eventId, arg);
+        switch (eventId)
+        {
+            case UIEvent.UE_SHOW_DAYTASK_ServerBack when IsActive:
+                maxPointValue = GetMaxPointData();
+                ShowDayTasksBox();
+                UpdateSlider();
+                ShowDayTasks();
+                Mediator.ScrollToTop();
+                break;
+            case UIEvent.UE_GET_DAYTASKREWARD_ServerBack when module.TaskData.Data != null:
+                OnTaskGetClicked(module.TaskDataReward);
+                break;
+            // The module has applied the claim and seen to the popup; this only redraws.
+            case UIEvent.UE_GET_DAYTASKREWARDACTIVITY_ServerBack when IsActive:
+                ShowDayTasksBox();
+                UpdateSlider();
+                break;
+            case UIEvent.CainivalTimeUpdate:
+                TimeUpdate();
+                break;
+        }
+    }
+
+    public override void RefreshForChangeLan()
+    {
+        base.RefreshForChangeLan();
+        ShowDayTasks();
+    }
+
+    bool IsActive => Mediator.View.ThisGameObject.ActiveInHierarchy;
+
+    /// <summary>A task panel that sends the player elsewhere makes way.</summary>
+    void GoTask(object? target) => CloseSelf();
+
+    int GetMaxPointData() => module.TaskData.Activity?.Rewards.Select(box => box.Chapter).DefaultIfEmpty(0).Max() ?? 0;
+
+    void ShowDayTasksBox()
+    {
+        Mediator.Boxes.Clear();
+        for (var n = 1; n <= module.BoxCount; n++)
+        {
+            if (module.GetBoxDataById(n) is not { } box)
+                continue;
+            var cell = Mediator.Boxes.Add();
+            cell.Refresh(box, module.IsBoxReached(box), module.IsBoxClaimed(n));
+            EventTriggerListener.BindClicked(cell.View.ThisGameObject, _ => ClickBox(cell), single: true);
+        }
+    }
+
+    void UpdateSlider()
+    {
+        Mediator.SetSlider(maxPointValue > 0 ? (float)module.Points / maxPointValue : 0);
+        Mediator.taskPercent.Text = module.Points.ToString(CultureInfo.InvariantCulture);
+    }
+
+    void ShowDayTasks()
+    {
+        Mediator.Tasks.Clear();
+        foreach (var task in module.GetAllDayTaskData())
+        {
+            var row = Mediator.Tasks.Add();
+            row.Refresh(task);
+            EventTriggerListener.BindClicked(
+                row.ButtonGet,
+                _ => OnTaskGetClickedSendMessage(task.taskId),
+                single: true
+            );
+            EventTriggerListener.BindClicked(row.ButtonGo, _ => OnButtonGoClicked(task), single: true);
+        }
+    }
+
+    static void OnTaskGetClickedSendMessage(int taskId)
+    {
+        var packet = CTS_DAILYTASKREWARD_MSG_PF.CreatePacket();
+        packet.GetMessage().TaskId = taskId;
+        packet.showWaiting = true;
+        packet.syncBagOnFail = true;
+        packet.SendPacket();
+    }
+
+    static void SendGetDayTaskDataPacket()
+    {
+        var packet = CTS_DAILYTASKOPENUI_MSG_PF.CreatePacket();
+        packet.GetMessage().OpenUI = false;
+        packet.showWaiting = true;
+        packet.SendPacket();
+    }
+
+    static void OnButtonGoClicked(DayTaskUIModule.DayTaskData task)
+    {
+        if (task.jumpPage < 0)
+            return;
+        if (task.jumpPage == MissingOnly)
+        {
+            SimpleTipController.OpenTip(
+                StrUtil.Format(GameGlobal.Data.GetLan(Language.day00) ?? "", task.taskProgress - task.currentProgress)
+            );
+            return;
+        }
+        MainPanelEvent.CallEvent(MainPanelEventId.ClickButton, task.jumpPage);
+        MainPanelEvent.CallEvent(MainPanelEventId.GoTask, task.taskRemind);
+    }
+
+    void OnTaskGetClicked(STC_DailyTaskReward_MSG reply)
+    {
+        ShowDayTasksBox();
+        UpdateSlider();
+        ShowDayTasks();
+        var id = reply.Data?.Id ?? 0;
+        var reason = StrUtil.Format(DayTaskUIModule.TaskReason, id);
+        BattleRewardArg.Of(reply.ItemChange?.Show ?? [], reason).Show();
+        GameGlobal.GetModule<BagModule>().SyncItemChanged(reply.ItemChange?.Change, reason);
+    }
+
+    void ClickBox(DayTaskBoxViewMediator cell)
+    {
+        module.clickBoxId = cell.data.Id;
+        if (cell.beReach && !cell.beFinish)
+        {
+            BattleRewardDoubleHelper.dailyTask = true;
+            BattleRewardDoubleHelper.dailyTask_arg = cell.data.Id;
+            BattleRewardArg.Of(cell.data.Kv, "").Show();
+        }
+        else if (cell.data.Kv.Count > 0)
+            ItemHelper.ShowTip(cell.data.Kv[0].Key, 0);
+    }
+
+    void TimeUpdate()
+    {
+        if (!IsActive || !beRefresh)
+            return;
+        if (module.TaskData.Timestamp / 1000 < TimeUtil.GetServerTime(TimeUtil.EServerTimeFormat.Second))
+        {
+            beRefresh = false;
+            SendGetDayTaskDataPacket();
+        }
+    }
+}

@@ -1,0 +1,198 @@
+using PDailyTask;
+
+namespace Corvane.Meta.Events;
+
+/// <summary>
+/// The daily tasks and the boxes that their activity points open, as the server last told them. The server counts
+/// every task; this only merges its reports into the rows of the table and answers what is claimable.
+/// </summary>
+public sealed class DayTaskUIModule : UIModule
+{
+    public const string BoxReason = "每日任务（档位奖励）ID:{0}";
+    public const string TaskReason = "每日任务（完成任务奖励）ID:{0}";
+
+    /// <summary>The activity points, shown among a task's rewards.</summary>
+    public const int ActivityPointItem = 92;
+
+    readonly Dictionary<int, DayTaskData> dayTaskDicNet = [];
+    Dictionary<int, DayTaskData> dayTaskDicLocal = [];
+
+    public enum CarnivalTaskButtonState
+    {
+        None = -1,
+        Go = 0,
+        Get = 1,
+        Got = 2,
+    }
+
+    /// <summary>One task: its row, and the server's progress and status.</summary>
+    public sealed class DayTaskData(XData row)
+    {
+        const int PrizePairs = 3;
+
+        public int taskId { get; } = row.GetInt(DailyTaskColumn.Id);
+        public int taskDescribeId { get; } = row.GetInt(DailyTaskColumn.Description);
+        public int taskProgress { get; } = row.GetInt(DailyTaskColumn.Target);
+        public int jumpPage { get; } = row.GetInt(DailyTaskColumn.JumpPage);
+        public int taskRemind { get; } = row.GetInt(DailyTaskColumn.Remind);
+        public int point { get; } = row.GetInt(DailyTaskColumn.Point);
+
+        /// <summary>The three extra rewards, item and count; a count of 0 is none.</summary>
+        public (int Id, int Num)[] Prizes { get; } =
+        [
+            .. Enumerable
+                .Range(0, PrizePairs)
+                .Select(pair =>
+                    (
+                        row.GetInt((int)DailyTaskColumn.Prizes + pair * 2),
+                        row.GetInt((int)DailyTaskColumn.Prizes + pair * 2 + 1)
+                    )
+                ),
+        ];
+
+        public int currentProgress { get; set; }
+        public int status { get; set; }
+    }
+
+    /// <summary>The last list reply; empty, without tasks or activity, until the first.</summary>
+    public STC_DailyTaskOpenUI_MSG TaskData
+    {
+        get => field;
+        set
+        {
+            field = value;
+            InitDayTaskDataNet();
+        }
+    } = new();
+
+    public STC_DailyTaskReward_MSG TaskDataReward
+    {
+        get => field;
+        set
+        {
+            field = value;
+            UpdateDayTaskData(value);
+        }
+    } = new();
+
+    /// <summary>
+    /// A box's claim is applied here, whether or not the panel is open: the activity, the bag, and the popup, which a
+    /// plain claim leaves open with its items and an advert's claim has closed.
+    /// </summary>
+    public STC_DailyTaskRewardActivity_MSG TaskDataRewardActivityMsg
+    {
+        get => field;
+        set
+        {
+            field = value;
+            UpdateBoxData(value.Activity);
+            var reason = StrUtil.Format(BoxReason, clickBoxId);
+            if (BattleRewardDoubleHelper.doubleOpen)
+                GameGlobal.UIController.CloseUI(UIConst.BattleRewardPanel);
+            else
+                BattleRewardArg.Of(value.ItemChange?.Show ?? [], reason).Show();
+            GameGlobal.GetModule<BagModule>().SyncItemChanged(value.ItemChange?.Change, reason);
+        }
+    } = new();
+
+    /// <summary>The box last tapped, which names the claim in the bag's records.</summary>
+    public int clickBoxId { get; set; }
+
+    public override void Startup() => InitDayTaskData();
+
+    public override void Destruct() { }
+
+    /// <summary>Today's tasks: the claimable first, then those under way, then the claimed; by id within each.</summary>
+    public List<DayTaskData> GetAllDayTaskData()
+    {
+        var list = dayTaskDicNet.Values.ToList();
+        list.Sort(TaskComparer);
+        return list;
+    }
+
+    public DayTaskData? GetDayTaskData(int taskId) => dayTaskDicLocal.GetValueOrDefault(taskId);
+
+    public DayTaskData? GetDayTaskDataNet(int taskId) => dayTaskDicNet.GetValueOrDefault(taskId);
+
+    public DDailyTaskActivityReward? GetBoxDataById(int boxId) =>
+        TaskData.Activity?.Rewards.FirstOrDefault(box => box.Id == boxId);
+
+    public int BoxCount => TaskData.Activity?.Rewards.Count ?? 0;
+
+    public int Points => TaskData.Activity?.Num ?? 0;
+
+    public static bool IsBitStatus(long bits, int boxId) => (bits & (1L << (boxId & 63))) != 0;
+
+    public bool IsBoxReached(DDailyTaskActivityReward box) => Points >= box.Chapter;
+
+    public bool IsBoxClaimed(int boxId) => IsBitStatus(TaskData.Activity?.RewardActivityBits ?? 0, boxId);
+
+    public bool HaveRed => BeHaveTaskToGet || BeDayTasksBoxToOpen;
+
+    public bool BeHaveTaskToGet => dayTaskDicNet.Values.Any(task => task.status == (int)CarnivalTaskButtonState.Get);
+
+    public bool BeDayTasksBoxToOpen
+    {
+        get
+        {
+            for (var n = 1; n <= BoxCount; n++)
+            {
+                if (GetBoxDataById(n) is { } box && IsBoxReached(box) && !IsBoxClaimed(n))
+                    return true;
+            }
+            return false;
+        }
+    }
+
+    static int TaskComparer(DayTaskData x, DayTaskData y)
+    {
+        static int Rank(int status) =>
+            status switch
+            {
+                (int)CarnivalTaskButtonState.Get => 0,
+                (int)CarnivalTaskButtonState.Go => 1,
+                _ => 2,
+            };
+        var byStatus = Rank(x.status).CompareTo(Rank(y.status));
+        return byStatus != 0 ? byStatus : x.taskId.CompareTo(y.taskId);
+    }
+
+    void InitDayTaskData()
+    {
+        dayTaskDicLocal = [];
+        foreach (var row in GameGlobal.Data.GetDayTaskData())
+        {
+            var task = new DayTaskData(row);
+            dayTaskDicLocal[task.taskId] = task;
+        }
+    }
+
+    void InitDayTaskDataNet()
+    {
+        dayTaskDicNet.Clear();
+        foreach (var task in TaskData.Data?.Tasks ?? [])
+        {
+            if (!dayTaskDicLocal.TryGetValue(task.Id, out var record))
+                continue;
+            (record.currentProgress, record.status) = (task.Progress, task.Status);
+            dayTaskDicNet[task.Id] = record;
+        }
+    }
+
+    void UpdateDayTaskData(STC_DailyTaskReward_MSG reply)
+    {
+        if (reply.Data is not { } claimed || !dayTaskDicNet.TryGetValue(claimed.Id, out var record))
+            return;
+        (record.currentProgress, record.status) = (claimed.Progress, claimed.Status);
+        UpdateBoxData(reply.Activity);
+    }
+
+    void UpdateBoxData(DDailyTaskActivity? activity)
+    {
+        if (activity == null)
+            return;
+        TaskData.Activity ??= new DDailyTaskActivity();
+        TaskData.Activity.RewardActivityBits = activity.RewardActivityBits;
+        TaskData.Activity.Num = activity.Num;
+    }
+}

@@ -1,0 +1,37 @@
+using System.Collections;
+
+namespace Corvane.Meta.MainScreen;
+
+// The main screen's once-a-second beat, which the side buttons and the task panels count their times by. One beat at a
+// time: each opening of the chapter page replaces the last, so that a return from every run does not add another.
+public sealed partial class MainController
+{
+    const float BeatSeconds = 1;
+
+    CoroutineTask? beat;
+    int beatGeneration;
+
+    void StartBeat()
+    {
+        StopBeat();
+        beat = GameGlobal.CoroutineTask.CreatCoroutineTask(Beat(++beatGeneration));
+    }
+
+    void StopBeat()
+    {
+        beatGeneration++;
+        if (beat != null)
+            GameGlobal.CoroutineTask.StopCoroutineTask(beat);
+        beat = null;
+    }
+
+    IEnumerator Beat(int generation)
+    {
+        while (generation == beatGeneration && Main.chapter.View.ThisGameObject != null)
+        {
+            // TODO(carnival): ShowTaskIconState with the main screen's element 301, and the carnival's end time below.
+            Dispatch(UIEvent.CainivalTimeUpdate, 0L);
+            yield return Wait.RealSeconds(BeatSeconds);
+        }
+    }
+}

@@ -1,0 +1,49 @@
+using Corvane.Server.Shop;
+using PShop;
+
+namespace Corvane.Server.Tasks;
+
+/// <summary>
+/// Counts for the task kinds what the server sees: the actions it replays, the requests it answers and the items it
+/// grants or takes. The game never reports progress of its own.
+/// </summary>
+internal sealed class TaskCountFeature : IFeature
+{
+    public void Register(Routes routes)
+    {
+        routes.Observe<DBattleChapterStart>((player, _) => Count(player, TaskCount.Runs, 1));
+        // The game spends a run's stamina when it sets out, and reports only what is left.
+        routes.Observe<DTiliConsume>(
+            (player, _) => Count(player, TaskCount.StaminaSpent, player.Tables.GetIntParam(Param.TILI_BATTLE_CONSUME))
+        );
+        routes.Observe<DBattleChapterEnd>((player, end) => Count(player, TaskCount.ChaptersCleared, end.Pass ? 1 : 0));
+        routes.Observe<DBattlePointEnd>((player, room) => Count(player, TaskCount.RoomsCleared, room.Pass ? 1 : 0));
+        routes.Observe<DPassiveSkillChoose>(
+            (player, choice) => Count(player, TaskCount.SkillsChosen, choice.ChooseSkillIds.Count)
+        );
+        routes.Observe<ItemGained>((player, gain) => Count(player, TaskCount.ItemsGained, gain.Count, gain.Item.Id));
+        routes.Observe<ItemSpent>((player, spent) => Count(player, TaskCount.ItemsSpent, spent.Count, spent.Item.Id));
+        routes.Observe<STC_ShopBuyItem_MSG>(
+            (player, bought) => Count(player, TaskCount.Purchases, bought.Errorcode == 0 ? 1 : 0)
+        );
+        routes.Observe<OrderDelivered>((player, _) => Count(player, TaskCount.Purchases, 1));
+    }
+
+    /// <summary>Adds to every kind that counts this, and tells the achievements.</summary>
+    public static void Count(Player player, TaskCount what, long amount, int item = 0)
+    {
+        if (amount <= 0)
+            return;
+        var counts = player.State<TaskCounts>();
+        var counted = false;
+        foreach (var kind in player.Tables.Rows<TaskKindColumn>().Select(row => new TaskKindRow(row)))
+        {
+            if (kind.Counts != what || (kind.Item != 0 && kind.Item != item))
+                continue;
+            counts.Add(player, kind.Id, amount);
+            counted = true;
+        }
+        if (counted)
+            AchievementFeature.NoteCompletions(player);
+    }
+}

@@ -1,0 +1,219 @@
+using Corvane.Game.Tests.Meta.MainScreen;
+using PAchievement;
+using PDailyTask;
+
+namespace Corvane.Game.Tests.Meta.Events;
+
+/// <summary>The daily tasks and the achievements on the main screen, against the real server and tables.</summary>
+public sealed class TaskTests : MainScreenTest
+{
+    const int FirstRunDeed = 101;
+
+    static DayTaskUIModule Tasks => GameGlobal.GetModule<DayTaskUIModule>();
+    static AchieveMentUIModule Deeds => GameGlobal.GetModule<AchieveMentUIModule>();
+
+    static STC_AchieveInfo_MSG Good(int points, int nextPrize) =>
+        new()
+        {
+            Info = new DAchieveInfo
+            {
+                Point = points,
+                NextPrizePid = nextPrize,
+                List =
+                {
+                    new DAchieveGroup
+                    {
+                        GroupId = 1,
+                        CurPid = FirstRunDeed,
+                        List =
+                        {
+                            new DAchieve
+                            {
+                                Pid = FirstRunDeed,
+                                CurValue = 1,
+                                Open = true,
+                                CompleteTime = 5000,
+                            },
+                        },
+                    },
+                },
+            },
+        };
+
+    static DAchieveInfo? Stored() =>
+        GameGlobal.DB.AchieveTable.Get() is { } bytes ? STC_AchieveInfo_MSG.Parser.ParseFrom(bytes).Info : null;
+
+    void BeginRun()
+    {
+        ActionLog.Add(GameActionFactory.GetBattleChapterStart(1, 77, 0, 10, 100, 0));
+        ActionLog.Send(GameActionModule.ESendReason.TiLiRecover);
+        Rest();
+    }
+
+    [Fact]
+    public void Refused_replies_keep_the_state_and_the_stored_copy()
+    {
+        Deeds.SetAchieveData(Good(points: 30, nextPrize: 2));
+        Deeds.SaveDB();
+
+        // A refused info reply, without info, neither replaces the state nor, saved later, the groups on the phone.
+        new STC_ACHIEVEINFO_MSGHandler().Execute(new STC_AchieveInfo_MSG { ErrorCode = 467 });
+        Assert.Equal((30, 2), (Deeds.AchieveData.Info.Point, Deeds.AchieveData.Info.NextPrizePid));
+        Deeds.SaveDB();
+        Assert.Single(Stored()!.List);
+
+        // A refused claim moves to no prize, stores nothing and shows no popup.
+        var announced = 0;
+        Events.AddListener(UIEvent.UE_SHOW_ACHIEVEMENTPRIZE_ServerBack, _ => announced++);
+        new STC_ACHIEVEPRIZE_MSGHandler().Execute(
+            new STC_AchievePrize_MSG { ErrorCode = ErrorCode.ACHIEVE_PRIZE_POINT_ERROR, AwardPid = 2 }
+        );
+        Rest();
+        Assert.Equal((2, 2, 0), (Deeds.AchieveData.Info.NextPrizePid, Stored()!.NextPrizePid, announced));
+        Assert.False(IsShown(UIConst.BattleRewardPanel));
+
+        new STC_ACHIEVEPRIZE_MSGHandler().Execute(new STC_AchievePrize_MSG { AwardPid = 2, NextPrizePid = 3 });
+        Assert.Equal((3, 3, 1), (Deeds.AchieveData.Info.NextPrizePid, Stored()!.NextPrizePid, announced));
+    }
+
+    [Fact]
+    public void A_damaged_stored_copy_starts_empty_and_a_good_one_comes_back()
+    {
+        Deeds.SetAchieveData(Good(points: 10, nextPrize: 1));
+        Deeds.SaveDB();
+        GameGlobal.GameModule.StartUp();
+        Assert.Equal(10, Deeds.AchieveData.Info.Point);
+        Assert.True(Deeds.GetAchieveMentDataById(FirstRunDeed)!.beOpen);
+
+        GameGlobal.DB.AchieveTable.Save([0xFF, 0xFF, 0xFF, 0x0F, 0x12]);
+        GameGlobal.GameModule.StartUp();
+        Assert.Null(Deeds.AchieveData.Info);
+        Assert.False(Deeds.HaveRewardToGet);
+    }
+
+    [Fact]
+    public void The_banner_skips_what_it_does_not_know_and_runs_again_for_the_next_push()
+    {
+        void Push(params int[] ids) =>
+            new STC_ACHIEVE_TIP_MSGHandler().Execute(
+                new STC_Achieve_Tip_MSG { DAchieve = { ids.Select(id => new DAchieve { Pid = id, Open = true }) } }
+            );
+        string Title() => Text(UIConst.AchieveMentTipPanel, "achieveTitle")!;
+
+        Push(999_999, FirstRunDeed);
+        World.Step();
+        Assert.True(IsShown(UIConst.AchieveMentTipPanel));
+        Assert.Equal(GameGlobal.Data.GetLan(Deeds.GetAchieveMentDataById(FirstRunDeed)!.nameId), Title());
+        StepSeconds(4);
+        Assert.False(IsOpen(UIConst.AchieveMentTipPanel));
+
+        Push(999_999);
+        World.Step();
+        Assert.False(IsOpen(UIConst.AchieveMentTipPanel));
+
+        Push(201);
+        World.Step();
+        Assert.Equal(GameGlobal.Data.GetLan(Deeds.GetAchieveMentDataById(201)!.nameId), Title());
+        StepSeconds(4);
+        Assert.False(IsOpen(UIConst.AchieveMentTipPanel));
+    }
+
+    [Fact]
+    public void The_chest_road_holds_back_only_the_panel_not_the_points_the_red_point_or_the_copy()
+    {
+        BeginRun();
+        GameGlobal.UIController.OpenUI(UIConst.ChapterRewPanel, EUILayerType.Normal1);
+        World.Step();
+        var button = Screen.Main.chapter.mainBtnView.achieveBtnView;
+
+        var packet = CTS_ACHIEVEINFO_MSG_PF.CreatePacket();
+        packet.GetMessage().ShowUI = true;
+        packet.SendPacket();
+        Rest();
+
+        Assert.False(IsOpen(UIConst.AchieveMentPanel));
+        Assert.Equal("10", button.View.GetUIComponent<Label>("currentValue")!.Text);
+        Assert.True(button.View.GetUIGameObject("redPoint")!.ActiveSelf);
+        Assert.Equal(10, Stored()!.Point);
+    }
+
+    [Fact]
+    public void A_box_is_paid_out_with_its_panel_closed()
+    {
+        BeginRun();
+        Panels.OpenUI(UIConst.DayTaskPanel, EUILayerType.Normal1);
+        var claim = CTS_DAILYTASKREWARD_MSG_PF.CreatePacket();
+        claim.GetMessage().TaskId = 1;
+        claim.SendPacket();
+        Rest();
+        Panels.CloseUI(UIConst.BattleRewardPanel);
+        Panels.CloseUI(UIConst.DayTaskPanel);
+        Rest();
+        Assert.False(IsOpen(UIConst.DayTaskPanel));
+        Assert.True(Tasks.BeDayTasksBoxToOpen);
+
+        var coins = Bag.GetItemCount(ItemDefine.Coin);
+        BattleRewardDoubleHelper.dailyTask = true;
+        BattleRewardDoubleHelper.dailyTask_arg = 1;
+        BattleRewardArg.Of(Tasks.GetBoxDataById(1)!.Kv, "").Show();
+        World.Step();
+        Assert.True(BattleRewardDoubleHelper.DirectGet());
+        Rest();
+
+        Assert.Equal(coins + 1000, Bag.GetItemCount(ItemDefine.Coin));
+        Assert.False(IsOpen(UIConst.BattleRewardPanel));
+        Assert.True(Tasks.IsBoxClaimed(1));
+        Assert.False(Tasks.HaveRed);
+        AssertSameBag();
+    }
+
+    [Fact]
+    public void Each_opening_of_the_main_screen_keeps_one_beat()
+    {
+        var beats = 0;
+        Events.AddListener(UIEvent.CainivalTimeUpdate, _ => beats++);
+        Reopen();
+        Reopen();
+        beats = 0;
+        StepSeconds(3.5f);
+        Assert.InRange(beats, 3, 4);
+    }
+
+    [Theory]
+    // Statuses of tasks 5, 3, 9 and 1, and the order of the list.
+    [InlineData(2, 0, 1, 0, new[] { 9, 1, 3, 5 })]
+    [InlineData(1, 1, 2, 2, new[] { 3, 5, 1, 9 })]
+    public void Claimable_tasks_come_first_then_those_under_way_then_the_claimed(
+        int five,
+        int three,
+        int nine,
+        int one,
+        int[] order
+    )
+    {
+        Tasks.TaskData = new STC_DailyTaskOpenUI_MSG
+        {
+            Data = new DDailyTaskAll
+            {
+                Tasks =
+                {
+                    new DDailyTask { Id = 5, Status = five },
+                    new DDailyTask { Id = 3, Status = three },
+                    new DDailyTask { Id = 9, Status = nine },
+                    new DDailyTask { Id = 1, Status = one },
+                },
+            },
+        };
+        // Task 9 has no row: it is left out.
+        Assert.Equal(order.Where(id => id != 9), Tasks.GetAllDayTaskData().Select(task => task.taskId));
+    }
+
+    void AssertSameBag() =>
+        Assert.Equal(
+            Server
+                .ReadPlayer(Player.UserId)!
+                .Bag.Items.Where(item => item.Pid == ItemDefine.Coin)
+                .Sum(item => item.Num),
+            Bag.GetItemCount(ItemDefine.Coin)
+        );
+}

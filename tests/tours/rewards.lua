@@ -1,0 +1,225 @@
+-- Reasons to come back: a fresh account plays chapter 1 and returns to the daily tasks and the achievements, which the
+-- server counted from the run. Each step compares the game's buttons and panels with the server's own records. The
+-- later rewards of the main screen add their steps to `steps` below.
+local battle = require "lib/battle"
+local ending = require "lib/ending"
+local login = require "lib/login"
+local main = require "lib/main"
+
+local MAIN, DAILY, DEEDS, LADDER, BANNER, REWARD = "MainPanel", "DayTaskPanel", "AchieveMentPanel",
+    "AchieveMentRewardPanel", "AchieveMentTipPanel", "BattleRewardPanel"
+local DAILY_BUTTON, DEEDS_BUTTON, DEEDS_TAP = "everyDayTaskGo", "achieveBtn", "achieveButton"
+local COINS, DIAMONDS, FIRST_RUN_TASK, FIRST_RUN_DEED = 1, 2, 1, 101
+local POPUPS = { { REWARD, "noAdDirect" }, { "UnLockNewChapterPanel", "goBg" }, { "LevelUpRewardPanel", "directGetRew" } }
+
+local function bag(item) return main.module(BagModule):GetItemCount(item) end
+local function user_id() return ClientPlayer.MainPlayer.UserId end
+local function server_tasks() return tour.server:ReadDailyTasks(user_id()) end
+local function server_deeds() return tour.server:ReadAchievements(user_id()) end
+local function shot(name) tour.shot(tour.lang == "tw" and name .. "-tw" or name) end
+
+local function each(list)
+    local i = -1
+    return function()
+        i = i + 1
+        if i < list.Count then return list[i] end
+    end
+end
+
+local function server_task(id)
+    for task in each(server_tasks().Data.Tasks) do
+        if task.Id == id then return task end
+    end
+end
+
+--- What the server would light: a task to claim, or a box reached and not opened.
+local function server_daily_red()
+    local list = server_tasks()
+    for task in each(list.Data.Tasks) do
+        if task.Status == 1 then return true end
+    end
+    for box in each(list.Activity.Rewards) do
+        if list.Activity.Num >= box.Chapter and (list.Activity.RewardActivityBits >> box.Id) & 1 == 0 then return true end
+    end
+    return false
+end
+
+local function server_deeds_red()
+    local info = server_deeds()
+    local prize = main.module(AchieveMentUIModule):GetAchieveMentPrizeDataById(info.NextPrizePid)
+    return prize ~= nil and info.Point >= prize.value
+end
+
+local function red(button) return tour.is_shown(tour.find(MAIN, button), "redPoint") end
+
+local function wait_main_screen()
+    tour.wait(function()
+        for _, popup in ipairs(POPUPS) do
+            if tour.is_open(popup[1]) then
+                if tour.can_tap(popup[1], popup[2]) then tour.tap(popup[1], popup[2]) end
+                return
+            end
+        end
+        return tour.is_open(MAIN) and tour.can_tap(MAIN, "start")
+    end, 60, "the main screen")
+end
+
+local function check_red_points(what)
+    tour.wait(function() return red(DAILY_BUTTON) == server_daily_red() end, 5, "the daily red point " .. what)
+    tour.wait(function() return red(DEEDS_BUTTON) == server_deeds_red() end, 5, "the deeds' red point " .. what)
+end
+
+--- The nth row of a list that code fills, from 1.
+local function row(panel, content, n) return tour.find(panel, content).Transform:GetChild(n - 1).SceneObject end
+
+local function close_reward()
+    tour.wait_panel(REWARD)
+    tour.sleep(0.6)
+    tour.tap(REWARD, "continue")
+    tour.wait_closed(REWARD)
+end
+
+local steps = {}
+
+--- Chapter 1 from a fresh account; the first deed's banner shows in the run, once its start reaches the server.
+function steps.play_chapter()
+    login.enter()
+    tour.wait(function() return GameGlobal.GameState:GetCurState() ~= EGameState.Init end, 10, "the end of start-up")
+    local banners = 0
+    local heard = tour.listen(UIEvent.UE_SHOW_ACHIEVEMENTTIP_ServerBack, function() banners = banners + 1 end)
+    -- A banner shows as each deed is done: the run's start, and its win.
+    local seen
+    local watch = tour.spawn(function()
+        tour.wait(function()
+            return tour.is_open(BANNER) and tour.find(BANNER, "PanelNewAchieve").ActiveInHierarchy
+        end, 600, "a deed's banner")
+        local title = tour.text(BANNER, "achieveTitle")
+        tour.sleep(0.4)
+        shot("deed-banner")
+        seen = title
+    end)
+    battle.enter(1)
+    local care = battle.keep_alive()
+    battle.next_room()
+    battle.fight()
+    care.stop()
+    ending.win()
+    ending.leave()
+    wait_main_screen()
+    tour.wait(function() return seen end, 20, "a deed's banner")
+    watch.stop()
+    tour.wait_closed(BANNER)
+    heard.stop()
+    tour.check(banners >= 1, "no deed was pushed")
+end
+
+function steps.buttons()
+    tour.check(tour.is_shown(MAIN, DAILY_BUTTON), "no daily tasks' button")
+    tour.check(tour.is_shown(MAIN, DEEDS_BUTTON), "no deeds' button")
+    check_red_points("after the run")
+    tour.check(red(DAILY_BUTTON) and red(DEEDS_BUTTON), "the run earned nothing to claim")
+    tour.equal(tour.text(tour.find(MAIN, DEEDS_BUTTON), "currentValue"), tostring(server_deeds().Point), "the deeds' points")
+    shot("rewards-buttons")
+end
+
+function steps.daily()
+    tour.equal(server_task(FIRST_RUN_TASK).Status, 1, "the run's task on the server")
+    tour.tap(MAIN, DAILY_BUTTON)
+    tour.wait_panel(DAILY)
+    tour.sleep(0.6)
+    shot("daily-tasks")
+
+    -- The claimable task stands first.
+    local coins = bag(COINS)
+    tour.tap(row(DAILY, "ContentTask", 1), "ButtonGet")
+    close_reward()
+    tour.equal(bag(COINS), coins + 500, "coins after the task")
+    tour.equal(server_task(FIRST_RUN_TASK).Status, 2, "the task on the server")
+    tour.equal(tour.text(DAILY, "taskPercent"), tostring(server_tasks().Activity.Num), "the day's points")
+
+    local box = row(DAILY, "taskBoxParent", 1)
+    tour.check(tour.is_shown(box, "red"), "the first box does not wait")
+    coins = bag(COINS)
+    tour.tap(box, "boxButton")
+    tour.wait_panel(REWARD)
+    tour.sleep(0.6)
+    shot("daily-box")
+    tour.tap(REWARD, "noAdDirect")
+    tour.wait_closed(REWARD)
+    tour.equal(bag(COINS), coins + 1000, "coins after the box")
+    tour.equal(server_tasks().Activity.RewardActivityBits, 2, "the box on the server")
+    tour.check(tour.is_shown(box, "boxFinish") and not tour.is_shown(box, "red"), "the box is not marked opened")
+    shot("daily-tasks-claimed")
+
+    -- Past the server's reset, the open panel asks once, and shows the new day.
+    local asked = 0
+    local heard = tour.listen(UIEvent.UE_SHOW_DAYTASK_ServerBack, function() asked = asked + 1 end)
+    local now = TimeUtil.GetServerTime(TimeUtil.EServerTimeFormat.MillSeconds)
+    tour.move_clock((server_tasks().Timestamp - now) / 1000 + 2)
+    tour.wait(function() return asked > 0 end, 5, "the new day's tasks")
+    tour.sleep(3)
+    heard.stop()
+    tour.equal(asked, 1, "requests for the new day")
+    tour.equal(tour.text(DAILY, "taskPercent"), "0", "the new day's points")
+    tour.check(tour.is_shown(row(DAILY, "ContentTask", 1), "ButtonGo"), "the new day begins with a claim")
+    tour.equal(server_task(FIRST_RUN_TASK).Status, 0, "the new day on the server")
+    tour.tap(DAILY, "ButtonClose")
+    tour.wait_closed(DAILY)
+    check_red_points("on the new day")
+end
+
+function steps.deeds()
+    tour.tap(MAIN, DEEDS_TAP)
+    tour.wait_panel(DEEDS)
+    tour.sleep(0.6)
+    shot("deeds")
+    local diamonds = bag(DIAMONDS)
+    tour.tap(DEEDS, "getButton")
+    close_reward()
+    tour.equal(bag(DIAMONDS), diamonds + 20, "diamonds after the prize")
+    local module = main.module(AchieveMentUIModule)
+    tour.equal(module.AchieveData.Info.NextPrizePid, server_deeds().NextPrizePid, "the next prize")
+    tour.equal(tour.text(DEEDS, "achieveValue"), tostring(server_deeds().Point), "the points")
+    tour.check(tour.is_shown(DEEDS, "showButton") and not tour.is_shown(DEEDS, "getButton"), "the prize is claimable twice")
+
+    tour.tap(row(DEEDS, "ContentAchieve", 1))
+    tour.wait(function() return tour.is_shown(DEEDS, "ShowReward") end, 2, "the steps")
+    tour.sleep(0.3)
+    shot("deed-steps")
+    tour.tap(DEEDS, "showButtonClose")
+    tour.tap(DEEDS, "showButton")
+    tour.wait_panel(LADDER)
+    tour.sleep(0.6)
+    shot("deed-prizes")
+    tour.tap(LADDER, "ButtonClose")
+    tour.wait_closed(LADDER)
+    tour.tap(DEEDS, "closeButton")
+    tour.wait_closed(DEEDS)
+    check_red_points("after the prize")
+    tour.memo.points = server_deeds().Point
+end
+
+--- Offline after a restart, the deeds come from the phone's copy.
+function steps.offline()
+    tour.network(false)
+    tour.check(not login.enter(), "the login succeeded offline")
+    wait_main_screen()
+    tour.tap(MAIN, DEEDS_TAP)
+    tour.wait_panel(DEEDS)
+    tour.sleep(0.6)
+    tour.equal(tour.text(DEEDS, "achieveValue"), tostring(tour.memo.points), "the points offline")
+    tour.equal(tour.text(tour.find(MAIN, DEEDS_BUTTON), "currentValue"), tostring(tour.memo.points), "the button offline")
+    shot("deeds-offline")
+    tour.tap(DEEDS, "closeButton")
+    tour.network(true)
+end
+
+if tour.run == 1 then
+    steps.play_chapter()
+    steps.buttons()
+    steps.daily()
+    steps.deeds()
+    tour.restart()
+else
+    steps.offline()
+end
