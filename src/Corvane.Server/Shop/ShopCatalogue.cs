@@ -179,7 +179,7 @@ internal static class ShopCatalogue
             yield return pair;
     }
 
-    private static List<KeyNum> Pairs(ReadOnlySpan<int> ids, ReadOnlySpan<int> counts)
+    public static List<KeyNum> Pairs(ReadOnlySpan<int> ids, ReadOnlySpan<int> counts)
     {
         var pairs = new List<KeyNum>(ids.Length);
         for (var i = 0; i < ids.Length; i++)
