@@ -117,6 +117,8 @@ internal static class ShopCatalogue
             (product.CpDays, product.CpStatus) = (days, state.PackClaimed == player.Today ? 1 : 2);
         else if (row.Type == (int)ProductKind.Gift && SoldOut(row, state))
             product.CpStatus = 1;
+        else if (row.Type == (int)ProductKind.Fund)
+            product.GrowthStatus = PacksFeature.FundStatus(player, row);
         return product;
     }
 

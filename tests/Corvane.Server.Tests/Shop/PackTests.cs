@@ -35,6 +35,8 @@ public sealed class PackTests : ServerTest
         Buy(Fund);
         Assert.Equal(ErrorCode.MALL_ALREADY_OBTAIN, client.Ask<STC_Mall_BuildOrder_MSG>(new CTS_Mall_BuildOrder_MSG { MallId = Fund }).Errorcode);
         Assert.Equal(1, OpenFund().Status);
+        var contents = client.Ask<STC_Mall_OpenUI_MSG>(new CTS_Mall_OpenUI_MSG());
+        Assert.Equal(1, contents.Products.Single(product => product.MallId == Fund).GrowthStatus);
         var first = ClaimStep(1);
         Assert.Equal((0, 2, 2), (first.Errorcode, first.Reward.Status, first.GrowthStatus));
         Assert.Equal(Actions.Pair(Items.Diamonds, 200), Assert.Single(first.Show));
