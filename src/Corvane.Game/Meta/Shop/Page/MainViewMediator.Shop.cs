@@ -339,6 +339,10 @@ public partial class MainViewMediator
                     TurnOn(tabId);
         }
 
+        /// <summary>The row placed at this index of the tab in the current build, or none.</summary>
+        public ShopRowViewBase? RowOf(int tabId, int index) =>
+            tabViewDic.TryGetValue(tabId, out var rows) && index < rows.Count ? rows[index] : null;
+
         public void UpdateOneSecond()
         {
             foreach (var row in tabViewDic.Values.SelectMany(rows => rows))

@@ -81,6 +81,8 @@ public sealed class ShopCommonElement
             newIcon.Enabled = false;
         Show(sellOutBtn, false);
         Show(redPoint, false);
+        Show(tag, false);
+        Show(buyLimitedDes, false);
     }
 
     public void Refresh(ShopProductData data)

@@ -306,6 +306,8 @@ public sealed class ShopRow1Item : UIViewMediator
         if (boxData is not { } box)
             return;
         LogClick(Kinds.GetValueOrDefault(box.AdType).One);
+        if (ShopModule.ShowNetTip())
+            return;
         var row = box.data;
         if (IsNormal && Held(row.MoneyId2) < Math.Max(1, row.MoneyCost2))
         {
@@ -323,6 +325,8 @@ public sealed class ShopRow1Item : UIViewMediator
         if (boxData is not { } box)
             return;
         LogClick(Kinds.GetValueOrDefault(box.AdType).Ten);
+        if (ShopModule.ShowNetTip())
+            return;
         if (CanPay(box.data, tenCount))
             Send(byAd: false, ten: true);
         else
