@@ -73,7 +73,6 @@ internal sealed class OrderFeature : IFeature
             if (row.TypeParam == MonthCard)
                 player.State<ShopState>().MonthCardEnd = player.Now + row.CpDays * MillisecondsPerDay;
         }
-        // TODO(shop): a growth fund's steps open once it is bought.
 
         var goods = ShopCatalogue.Goods(row).ToList();
         player.Bag.Grant(goods);

@@ -118,6 +118,8 @@ internal static class ShopCatalogue
             (product.CpDays, product.CpStatus) = (days, state.PackClaimed == player.Today ? 1 : 2);
         else if (row.Type == (int)ProductKind.Gift && SoldOut(row, state))
             product.CpStatus = 1;
+        else if (row.Type == (int)ProductKind.Fund)
+            product.GrowthStatus = PacksFeature.FundStatus(player, row);
         return product;
     }
 
@@ -180,7 +182,7 @@ internal static class ShopCatalogue
             yield return pair;
     }
 
-    private static List<KeyNum> Pairs(ReadOnlySpan<int> ids, ReadOnlySpan<int> counts)
+    public static List<KeyNum> Pairs(ReadOnlySpan<int> ids, ReadOnlySpan<int> counts)
     {
         var pairs = new List<KeyNum>(ids.Length);
         for (var i = 0; i < ids.Length; i++)

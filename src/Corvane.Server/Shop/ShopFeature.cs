@@ -26,8 +26,6 @@ internal sealed class ShopFeature : IFeature
             (_, request) =>
                 throw new Refusal(ErrorCode.MALL_CONF_NOT_EXITS, $"nothing is signed here, {request.MallId} neither")
         );
-        // TODO(shop): the main screen's pack icons and their products.
-        routes.Answer<CTS_Mall_MainIconList_MSG>((_, _) => new STC_Mall_MainIconList_MSG());
         routes.Observe<STC_AccountLogin_MSG>(
             (player, login) =>
             {

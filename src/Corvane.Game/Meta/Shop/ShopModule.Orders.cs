@@ -100,7 +100,8 @@ public sealed partial class ShopModule
         }
         if (IsMainScene() && shown.Count > 0)
             BattleRewardArg.Of(shown, "").Show(EUILayerType.Dialog2);
-        // TODO(shop): RequestMallMainIconList(false), for the pack icons that the purchase changed.
+        // The purchase may have ended a pack's button.
+        RequestMallMainIconList(false);
     }
 
     public static void LogShoppingData(int shopid, int shopvalue) =>

@@ -34,7 +34,7 @@ public sealed partial class ShopModule : IGameModule, IHighUpdater
         GameGlobal.EVDispatcher.AddListener(UIEvent.UE_Exit_Shop_Part, CloseLogBtnShow);
         GameGlobal.EVDispatcher.AddListener(UIEvent.UE_Shop_PayFinish, OnPayFinishEvent);
         GameGlobal.EVDispatcher.AddListener(UIEvent.UE_Shop_PayFail, OnPayFailEvent);
-        // TODO(shop): OnMainIconUnActiveNodeEvent on UE_Shop_MainIconUnActiveNode.
+        GameGlobal.EVDispatcher.AddListener(UIEvent.UE_Shop_MainIconUnActiveNode, OnMainIconUnActiveNodeEvent);
         DevideUpdate.AddUpdateListener(this);
     }
 
@@ -45,6 +45,8 @@ public sealed partial class ShopModule : IGameModule, IHighUpdater
         GameGlobal.EVDispatcher.RemoveListener(UIEvent.UE_Exit_Shop_Part, CloseLogBtnShow);
         GameGlobal.EVDispatcher.RemoveListener(UIEvent.UE_Shop_PayFinish, OnPayFinishEvent);
         GameGlobal.EVDispatcher.RemoveListener(UIEvent.UE_Shop_PayFail, OnPayFailEvent);
+        GameGlobal.EVDispatcher.RemoveListener(UIEvent.UE_Shop_MainIconUnActiveNode, OnMainIconUnActiveNodeEvent);
+        activeFounctionNodeDic.Clear();
         DevideUpdate.RemoveUpdateListener(this);
     }
 
