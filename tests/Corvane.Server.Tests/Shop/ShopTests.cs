@@ -81,8 +81,13 @@ public sealed class ShopTests : ServerTest
         var last = Buy(ArmouryBox);
         Assert.Equal((ErrorCode.CONTAINER_CONSUME_NUM_ERROR, false), (last.Errorcode, last.FirstQuality5));
 
-        // A box without a price takes a key or an advert, one at a time.
+        // A box without a price takes a key or an advert, one at a time: ten keys do not open ten.
         Assert.Equal(ErrorCode.CONTAINER_CONSUME_NUM_ERROR, Buy(BrassBox).Errorcode);
+        Give(103, 10);
+        Assert.Equal(ErrorCode.CONTAINER_CONSUME_NUM_ERROR, Buy(BrassBox, times10: true).Errorcode);
+        Assert.Equal(10, OrderTests.Count(client, 103));
+        Assert.Equal(0, Buy(BrassBox).Errorcode);
+        Assert.Equal(9, OrderTests.Count(client, 103));
         Assert.Equal(ErrorCode.SHOP_ADNUM_NOT_ENOUGH, Buy(BrassBox, ad: true, times10: true).Errorcode);
     }
 

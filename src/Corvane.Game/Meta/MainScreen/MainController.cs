@@ -63,7 +63,7 @@ public sealed partial class MainController : UIController<MainViewMediator>
         ChapterRegistEvents();
         // TODO(modes): DifficultChapterRegistEvents.
         EquipRegistEvents();
-        // TODO(shop): ShopRegisterEvents.
+        ShopRegisterEvents();
         WeakGuideRegisterEvents();
         PageRegistEvents();
     }
@@ -72,7 +72,7 @@ public sealed partial class MainController : UIController<MainViewMediator>
     {
         base.HandleEvent(eventId, arg);
         EquipHandleEvent(eventId, arg);
-        // TODO(shop): ShopHandleEvent.
+        ShopHandleEvent(eventId, arg);
         ChapterHandleEvent(eventId, arg);
         TalentHandleEvent(eventId, arg);
         // TODO(modes): the hard-mode group's handler.
@@ -112,7 +112,7 @@ public sealed partial class MainController : UIController<MainViewMediator>
         // TODO(modes): DifficultChapterOpen.
         NewSkillOpen();
         EquipOpen();
-        // TODO(shop): ShopOpen(isFirst: true).
+        ShopOpen(isFirst: true);
         TalentOpen();
         beShowBattle = TryContinueBattle();
         if (beShowBattle)
@@ -123,7 +123,7 @@ public sealed partial class MainController : UIController<MainViewMediator>
 
     public override void OnUIUpdate(float deltaTime)
     {
-        // TODO(shop): the shop page's refresh, once a second.
+        UpdateShop();
         // TODO(tasks): TaskHandUpdate.
         UpdateMainBtn();
         // TODO(modes): UpdateDifficultChapter.

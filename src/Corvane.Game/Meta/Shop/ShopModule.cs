@@ -129,8 +129,12 @@ public sealed partial class ShopModule : IGameModule, IHighUpdater
         }
     }
 
+    /// <summary>A contents request that the player waits for is in flight; only its failure offers a retry.</summary>
+    public bool waitingForContents;
+
     public void RequestShopOpenUI(bool showWaiting)
     {
+        waitingForContents |= showWaiting;
         var packet = CTS_MALL_OPENUI_MSG_PF.CreatePacket();
         packet.showWaiting = showWaiting;
         packet.SendPacket();
@@ -138,6 +142,7 @@ public sealed partial class ShopModule : IGameModule, IHighUpdater
 
     public void OnShopOpenUIRespond(STC_Mall_OpenUI_MSG msg)
     {
+        waitingForContents = false;
         if (NetHelper.ShowsError(msg.Errorcode))
             return;
         if (ShowsShopPage())
