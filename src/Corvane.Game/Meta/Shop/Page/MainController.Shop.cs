@@ -58,7 +58,7 @@ public sealed partial class MainController
     {
         Init();
         shopModule.RequestShopOpenUI(showWaiting: !isFirst);
-        // TODO(shop): ShopModule.RequestMallMainIconList(isFirst), the pack icons of the main screen.
+        shopModule.RequestMallMainIconList(isFirst);
     }
 
     void ShopHandleEvent(int eventId, EventCommArg? arg)
