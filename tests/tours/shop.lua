@@ -231,3 +231,6 @@ end
 shot("shop-offline")
 tour.equal(tour.traffic(), before, "the requests sent offline")
 tour.network(true)
+
+-- The packs of the main screen.
+require("lib/packs").run()
