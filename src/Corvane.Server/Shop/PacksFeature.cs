@@ -36,7 +36,9 @@ internal sealed class PacksFeature : IFeature
         routes.Answer<CTS_Mall_GrowthFund_Obtain_MSG>(ClaimStep);
         routes.Answer<CTS_Mall_GrowthFund_Onekey_MSG>(ClaimAllSteps);
         routes.Answer<CTS_Mall_ContinuityPackage_Obtain_MSG>(ClaimToday);
-        routes.Answer<CTS_Mall_MainIconList_MSG>((player, _) => new STC_Mall_MainIconList_MSG { Product = { Icons(player) } });
+        routes.Answer<CTS_Mall_MainIconList_MSG>(
+            (player, _) => new STC_Mall_MainIconList_MSG { Product = { Icons(player) } }
+        );
     }
 
     private static STC_Mall_GrowthFund_Obtain_MSG ClaimStep(Player player, CTS_Mall_GrowthFund_Obtain_MSG request)
@@ -89,7 +91,10 @@ internal sealed class PacksFeature : IFeature
         CTS_Mall_ContinuityPackage_Obtain_MSG request
     )
     {
-        if (MallProductRow.Of(player.Tables.Find<MallProductColumn>(request.MallId)) is not { Type: (int)ProductKind.DayByDay } row)
+        if (
+            MallProductRow.Of(player.Tables.Find<MallProductColumn>(request.MallId))
+            is not { Type: (int)ProductKind.DayByDay } row
+        )
             throw new Refusal(ErrorCode.MALL_CONF_NOT_EXITS, $"{request.MallId} is no day-by-day pack");
         var state = ShopCatalogue.ProductNow(player, row);
         if (ShopCatalogue.DaysLeft(player, row, state) < 1)

@@ -29,7 +29,8 @@ internal sealed class TopUpFeature : IFeature
 
     private static STC_FirstPayAward_MSG Claim(Player player, CTS_FirstPayAward_MSG request)
     {
-        var row = TierRows(player).Where(row => row.Id == request.Pid).Cast<RmbRewardRow?>().FirstOrDefault()
+        var row =
+            TierRows(player).Where(row => row.Id == request.Pid).Cast<RmbRewardRow?>().FirstOrDefault()
             ?? throw new Refusal(ErrorCode.FIRST_PAY_CONFIG_ERROR, $"there is no top-up tier {request.Pid}");
         var tier = Tier(player, row);
         if (tier.Status == Claimed)
@@ -59,9 +60,7 @@ internal sealed class TopUpFeature : IFeature
     }
 
     private static void PushRedPoint(Player player) =>
-        player.Push(
-            new STC_FirstPayPing_MSG { Red = TierRows(player).Any(row => Tier(player, row).Status == Ready) }
-        );
+        player.Push(new STC_FirstPayPing_MSG { Red = TierRows(player).Any(row => Tier(player, row).Status == Ready) });
 
     private static DFirstPayReward Tier(Player player, RmbRewardRow row) =>
         new()

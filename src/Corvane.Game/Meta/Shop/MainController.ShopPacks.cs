@@ -38,18 +38,40 @@ public sealed partial class MainController
     void RigistShopPackBtnEvents()
     {
         AttachEvents(PackEvents);
-        EventTriggerListener.BindClicked(mainBtnView.Buttons[FunctionType.MonthCard].View.ThisGameObject, _ => OnMonthCardBtnClicked());
+        EventTriggerListener.BindClicked(
+            mainBtnView.Buttons[FunctionType.MonthCard].View.ThisGameObject,
+            _ => OnMonthCardBtnClicked()
+        );
         AddMainBtnEvent(FunctionType.MonthCard, OnMonthCardBtnClicked);
         foreach (var (type, _) in PackButtons)
-            EventTriggerListener.BindClicked(mainBtnView.Buttons[type].View.ThisGameObject, _ => OnPackBtnClicked(type), single: true);
-        AddMainBtnEvent(FunctionType.NewGiftBag, () => shopModule.RequestMallOpenMainIcon((int)FunctionType.NewGiftBag));
-        AddMainBtnEvent(FunctionType.ShopGiftBag6, () => shopModule.RequestMallOpenMainIcon((int)FunctionType.ShopGiftBag6));
-        foreach (var legend in (ReadOnlySpan<FunctionType>)[FunctionType.LegendWeapon, FunctionType.LegendEquip, FunctionType.LegendSkill])
+            EventTriggerListener.BindClicked(
+                mainBtnView.Buttons[type].View.ThisGameObject,
+                _ => OnPackBtnClicked(type),
+                single: true
+            );
+        AddMainBtnEvent(
+            FunctionType.NewGiftBag,
+            () => shopModule.RequestMallOpenMainIcon((int)FunctionType.NewGiftBag)
+        );
+        AddMainBtnEvent(
+            FunctionType.ShopGiftBag6,
+            () => shopModule.RequestMallOpenMainIcon((int)FunctionType.ShopGiftBag6)
+        );
+        foreach (
+            var legend in (ReadOnlySpan<FunctionType>)
+                [FunctionType.LegendWeapon, FunctionType.LegendEquip, FunctionType.LegendSkill]
+        )
             AddMainBtnEvent(legend, () => OnLegendBtnClick(legend));
-        EventTriggerListener.BindClicked(mainBtnView.Buttons[FunctionType.TopUp].View.ThisGameObject, _ => SendGetTopUpDataPacket(true));
+        EventTriggerListener.BindClicked(
+            mainBtnView.Buttons[FunctionType.TopUp].View.ThisGameObject,
+            _ => SendGetTopUpDataPacket(true)
+        );
         AttachEvent(UIEvent.UE_SHOW_TopUp_ServerBack, _ => GetTopUpDataPacketBack());
         AttachEvent(UIEvent.UE_SHOW_TopUpRed_Sync, _ => RefreshTopUpRedPointBack());
-        EventTriggerListener.BindClicked(mainBtnView.giftBoxBtnView.giftBoxButton, _ => OpenUI(UIConst.GiftBoxPanel, EUILayerType.Normal1));
+        EventTriggerListener.BindClicked(
+            mainBtnView.giftBoxBtnView.giftBoxButton,
+            _ => OpenUI(UIConst.GiftBoxPanel, EUILayerType.Normal1)
+        );
         AttachEvent(UIEvent.UE_SHOW_GiftBoxRedPOINT_Sync, _ => RefreshGiftBoxRed());
     }
 
@@ -58,10 +80,22 @@ public sealed partial class MainController
         RefreshMonthCardBtn();
         ShopModule.RefreshRedPoint(FunctionType.MonthCard);
         RefreshShopGiftBagBtns();
-        foreach (var type in (ReadOnlySpan<FunctionType>)[FunctionType.NewGiftBag, FunctionType.LegendWeapon, FunctionType.LegendEquip, FunctionType.LegendSkill, FunctionType.ShopGiftBag6])
+        foreach (
+            var type in (ReadOnlySpan<FunctionType>)
+                [
+                    FunctionType.NewGiftBag,
+                    FunctionType.LegendWeapon,
+                    FunctionType.LegendEquip,
+                    FunctionType.LegendSkill,
+                    FunctionType.ShopGiftBag6,
+                ]
+        )
             ShopModule.RefreshRedPoint(type);
         // The tiers' button waits for a tier; the boxes' button for a box.
-        SetMainBtnState(FunctionType.TopUp, topUpUIModule.TierCount > 0 && topUpUIModule.TopUpDataNet.Rewards.Count > 0);
+        SetMainBtnState(
+            FunctionType.TopUp,
+            topUpUIModule.TierCount > 0 && topUpUIModule.TopUpDataNet.Rewards.Count > 0
+        );
         RefreshTopUpRedPointBack();
         RefreshGiftBoxRed();
     }
@@ -97,7 +131,11 @@ public sealed partial class MainController
             return;
         timeIntervalShop = Time.Now + 1;
         foreach (var (type, _) in PackButtons)
-            if (mainBtnView.packViews.GetValueOrDefault(type) is { } view && view.View.ThisGameObject.ActiveSelf && shopModule.GetDataByNodeId((int)type) is { } pack)
+            if (
+                mainBtnView.packViews.GetValueOrDefault(type) is { } view
+                && view.View.ThisGameObject.ActiveSelf
+                && shopModule.GetDataByNodeId((int)type) is { } pack
+            )
                 view.UpdateCD(ShopModule.GetSuitableLeftTime(pack));
     }
 
@@ -107,7 +145,9 @@ public sealed partial class MainController
         shopModule.GetMonthCardAndFoundationData(out monthCardData, out foudationData);
         SetMainBtnState(
             FunctionType.MonthCard,
-            monthCardData != null && foudationData != null && !(monthCardData.GiftBagHasBuy() && foudationData.FoundationHasBuy())
+            monthCardData != null
+                && foudationData != null
+                && !(monthCardData.GiftBagHasBuy() && foudationData.FoundationHasBuy())
         );
     }
 
@@ -141,12 +181,15 @@ public sealed partial class MainController
                 log.LogButtonClick(SDKLogUtil.EButtonPosType.Main, "100010");
                 break;
             case FunctionType.LegendWeapon or FunctionType.LegendEquip or FunctionType.LegendSkill:
-                log.LogButtonClick(SDKLogUtil.EButtonPosType.Main, type switch
-                {
-                    FunctionType.LegendWeapon => "100019",
-                    FunctionType.LegendEquip => "100020",
-                    _ => "100021",
-                });
+                log.LogButtonClick(
+                    SDKLogUtil.EButtonPosType.Main,
+                    type switch
+                    {
+                        FunctionType.LegendWeapon => "100019",
+                        FunctionType.LegendEquip => "100020",
+                        _ => "100021",
+                    }
+                );
                 OnLegendBtnClick(type);
                 return;
             default:
@@ -179,20 +222,25 @@ public sealed partial class MainController
         // TODO(shop): the gift packs 701 to 706 open UI 98 when their first product has a group, else UI 97, on Dialog3.
     }
 
-    static void SendGetTopUpDataPacket(bool showUI) => topUpUIModule.SendGetTopUpDataPacket(showUI, showWaiting: showUI);
+    static void SendGetTopUpDataPacket(bool showUI) =>
+        topUpUIModule.SendGetTopUpDataPacket(showUI, showWaiting: showUI);
 
     /// <summary>A reply shows the button once a tier exists, and opens the panel when it was asked for.</summary>
     void GetTopUpDataPacketBack()
     {
         if (GameGlobal.GameState.GetCurState() == EGameState.Game)
             return;
-        SetMainBtnState(FunctionType.TopUp, topUpUIModule.TierCount > 0 && topUpUIModule.TopUpDataNet.Rewards.Count > 0);
+        SetMainBtnState(
+            FunctionType.TopUp,
+            topUpUIModule.TierCount > 0 && topUpUIModule.TopUpDataNet.Rewards.Count > 0
+        );
         RefreshTopUpRedPointBack();
         if (topUpUIModule.TopUpDataNet.ShowUI && topUpUIModule.GetStartShowId() > 0)
             OpenUI(UIConst.TopUpPanel, EUILayerType.Normal1);
     }
 
-    void RefreshTopUpRedPointBack() => mainBtnView.Buttons[FunctionType.TopUp].redPoint.SetActive(topUpUIModule.NetDataHaveRed());
+    void RefreshTopUpRedPointBack() =>
+        mainBtnView.Buttons[FunctionType.TopUp].redPoint.SetActive(topUpUIModule.NetDataHaveRed());
 
     /// <summary>The button stands while a box is held, and marks a full store instead of its red point.</summary>
     void RefreshGiftBoxRed()

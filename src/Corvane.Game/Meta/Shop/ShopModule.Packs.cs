@@ -106,7 +106,10 @@ public sealed partial class ShopModule
             if (icon.FunctionNodeId == (int)FunctionType.NewGiftBag)
                 GameGlobal.GetModule<FirstTopUpUIModule>()?.RefreshData(icon);
             GameGlobal.EVDispatcher.Dispatch(UIEvent.UE_Shop_MainIconActiveNode, icon.FunctionNodeId);
-            if (GameGlobal.GameState.GetCurState() == EGameState.Main && receivePush2AutoPopList.Contains(icon.FunctionNodeId))
+            if (
+                GameGlobal.GameState.GetCurState() == EGameState.Main
+                && receivePush2AutoPopList.Contains(icon.FunctionNodeId)
+            )
                 RequestMallOpenMainIcon(icon.FunctionNodeId);
         }
     }

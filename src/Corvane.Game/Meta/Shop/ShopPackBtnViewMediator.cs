@@ -12,7 +12,16 @@ public partial class MainViewMediator
         {
             if (type == FunctionType.BagType)
                 return CreateMediator<GiftBoxBtnViewMediator>(key);
-            if (type is not (FunctionType.NewGiftBag or >= FunctionType.LegendWeapon and <= FunctionType.LegendSkill or >= FunctionType.ShopGiftBag1 and <= FunctionType.ShopGiftBag6))
+            if (
+                type
+                is not (
+                    FunctionType.NewGiftBag
+                    or >= FunctionType.LegendWeapon
+                    and <= FunctionType.LegendSkill
+                    or >= FunctionType.ShopGiftBag1
+                    and <= FunctionType.ShopGiftBag6
+                )
+            )
                 return null;
             return packViews[type] = CreateMediator<ShopGiftBagBtnViewMediator>(key);
         }

@@ -2,7 +2,8 @@ namespace Corvane.UI;
 
 public static partial class UIRegister
 {
-    static void AddTopUpPanel() => Add<TopUpViewMediator, TopUpController>(UIConst.TopUpPanel, "TopUp/TopUpPanel.prefab");
+    static void AddTopUpPanel() =>
+        Add<TopUpViewMediator, TopUpController>(UIConst.TopUpPanel, "TopUp/TopUpPanel.prefab");
 
     static void AddGiftBoxPanel() =>
         Add<GiftBoxViewMediator, GiftBoxController>(UIConst.GiftBoxPanel, "GiftBox/GiftBoxPanel.prefab");

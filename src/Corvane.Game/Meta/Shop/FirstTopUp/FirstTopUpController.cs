@@ -44,7 +44,12 @@ public sealed class FirstTopUpController : UIController<FirstTopUpViewMediator>
     {
         if (firstTopUpModule?.firstTopUpData is not { } data)
             return;
-        SDKLogUtil.getInstance().LogButtonClick((SDKLogUtil.EButtonPosType)BuyLogPosition, data.mallId.ToString(CultureInfo.InvariantCulture));
+        SDKLogUtil
+            .getInstance()
+            .LogButtonClick(
+                (SDKLogUtil.EButtonPosType)BuyLogPosition,
+                data.mallId.ToString(CultureInfo.InvariantCulture)
+            );
         GameGlobal.GetModule<ShopModule>().RequestChargeSign(data.mallId);
     }
 

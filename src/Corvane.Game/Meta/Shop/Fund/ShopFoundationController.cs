@@ -56,7 +56,12 @@ public sealed class ShopFoundationController : UIController<ShopFoundationViewMe
         if (productData == null)
             return;
         shopModule.RequestChargeSign(productData.dbData.Id);
-        SDKLogUtil.getInstance().LogButtonClick((SDKLogUtil.EButtonPosType)BuyLogPosition, foundationData.mallId.ToString(CultureInfo.InvariantCulture));
+        SDKLogUtil
+            .getInstance()
+            .LogButtonClick(
+                (SDKLogUtil.EButtonPosType)BuyLogPosition,
+                foundationData.mallId.ToString(CultureInfo.InvariantCulture)
+            );
     }
 
     void OnOneKeyClaimBtnClicked() => shopModule.RequestMallFoundationOneKey(foundationData.mallId);
@@ -177,7 +182,11 @@ public sealed class ShopFoundationItem : UIViewMediator
         foundationItemData = step;
         des.Text =
             step.UnlockLevelMin != 0 || step.UnlockLevelMax != 0
-                ? StrUtil.Format(GameGlobal.Data.GetLan(Language.shopFoundationItemDes), step.UnlockLevelMin, step.UnlockLevelMax)
+                ? StrUtil.Format(
+                    GameGlobal.Data.GetLan(Language.shopFoundationItemDes),
+                    step.UnlockLevelMin,
+                    step.UnlockLevelMax
+                )
                 : GameGlobal.Data.GetLan(Language.shopFoundationIItemDes2);
         claimBtn.SetActive(step.Status == 1);
         noBtn.SetActive(step.Status == 0);
@@ -195,7 +204,10 @@ public sealed class ShopFoundationItem : UIViewMediator
 
     void OnClaimBtnClicked()
     {
-        if (foundationItemData != null && GameGlobal.UIController.GetUIController(UIConst.ShopFoundationPanel) is ShopFoundationController panel)
+        if (
+            foundationItemData != null
+            && GameGlobal.UIController.GetUIController(UIConst.ShopFoundationPanel) is ShopFoundationController panel
+        )
             panel.OnItemCliamBtnClicked(foundationItemData.Id);
     }
 }

@@ -47,7 +47,12 @@ public sealed class ShopMainFoundationController : UIController<ShopMainFoundati
         if (product == null)
             return;
         shopModule.RequestChargeSign(product.dbData.Id);
-        SDKLogUtil.getInstance().LogButtonClick((SDKLogUtil.EButtonPosType)BuyLogPosition, product.dbData.Id.ToString(CultureInfo.InvariantCulture));
+        SDKLogUtil
+            .getInstance()
+            .LogButtonClick(
+                (SDKLogUtil.EButtonPosType)BuyLogPosition,
+                product.dbData.Id.ToString(CultureInfo.InvariantCulture)
+            );
     }
 }
 
@@ -110,5 +115,8 @@ public sealed class ShopMainFoundationViewMediator : UIViewMediator
 public static class ShopPrices
 {
     public static string Of(float price) =>
-        StrUtil.Format(GameGlobal.Data.GetLan(TextId.Of("shop.price")) ?? "{0}", price.ToString(CultureInfo.InvariantCulture));
+        StrUtil.Format(
+            GameGlobal.Data.GetLan(TextId.Of("shop.price")) ?? "{0}",
+            price.ToString(CultureInfo.InvariantCulture)
+        );
 }

@@ -274,7 +274,10 @@ public sealed class GiftBoxSingleViewMediator : UIViewMediator
 
     void OnClicked()
     {
-        if (groupData != null && GameGlobal.UIController.GetUIController(UIConst.GiftBoxPanel) is GiftBoxController panel)
+        if (
+            groupData != null
+            && GameGlobal.UIController.GetUIController(UIConst.GiftBoxPanel) is GiftBoxController panel
+        )
             panel.ClickBox(groupData);
     }
 }

@@ -12,8 +12,7 @@ public sealed class RewardSlots
     readonly (Image Back, Image Icon, Label Name, Label Count)[] slots;
 
     public RewardSlots(Func<string, SceneObject> get) =>
-        slots =
-        [
+        slots = [
             .. Slots.Select(slot =>
                 (
                     get(slot + "Back").GetComponent<Image>()!,
@@ -34,7 +33,11 @@ public sealed class RewardSlots
         if (itemId == 0)
             return;
         var grade = ItemHelper.GetGrade(itemId);
-        UIHelper.SetAtlasImageSprite(back, "topup/" + backIconPreId + ItemHelper.GetImageGrade(Math.Max(1, grade)), true);
+        UIHelper.SetAtlasImageSprite(
+            back,
+            "topup/" + backIconPreId + ItemHelper.GetImageGrade(Math.Max(1, grade)),
+            true
+        );
         UIHelper.SetAtlasImageSprite(icon, "item/" + ItemHelper.GetIconName(itemId), true);
         name.Text = ItemHelper.GetName(itemId);
         name.Color = UIHelper.EQUIP_NAME_COLOR[Math.Clamp(grade, 0, UIHelper.EQUIP_NAME_COLOR.Length - 1)];

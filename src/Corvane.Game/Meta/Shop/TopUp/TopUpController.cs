@@ -173,7 +173,10 @@ public sealed class TopUpViewMediator : UIViewMediator
         leftButton.SetActive(beLeftShow);
         rightButton.SetActive(beRightShow);
         needTopUpValue.SceneObject.SetActive(data.status == TopUpUIModule.NotEarned);
-        needTopUpValue.Text = StrUtil.Format(GameGlobal.Data.GetLan(Language.TopUp01), Math.Max(0, data.rmb - totalRmb));
+        needTopUpValue.Text = StrUtil.Format(
+            GameGlobal.Data.GetLan(Language.TopUp01),
+            Math.Max(0, data.rmb - totalRmb)
+        );
     }
 
     void SetButtonState(int state)
