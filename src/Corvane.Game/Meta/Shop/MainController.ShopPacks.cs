@@ -228,7 +228,7 @@ public sealed partial class MainController
     /// <summary>A reply shows the button once a tier exists, and opens the panel when it was asked for.</summary>
     void GetTopUpDataPacketBack()
     {
-        if (GameGlobal.GameState.GetCurState() == EGameState.Game)
+        if (!ShopModule.IsMainScene())
             return;
         SetMainBtnState(
             FunctionType.TopUp,

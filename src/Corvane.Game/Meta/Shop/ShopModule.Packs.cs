@@ -106,10 +106,7 @@ public sealed partial class ShopModule
             if (icon.FunctionNodeId == (int)FunctionType.NewGiftBag)
                 GameGlobal.GetModule<FirstTopUpUIModule>()?.RefreshData(icon);
             GameGlobal.EVDispatcher.Dispatch(UIEvent.UE_Shop_MainIconActiveNode, icon.FunctionNodeId);
-            if (
-                GameGlobal.GameState.GetCurState() == EGameState.Main
-                && receivePush2AutoPopList.Contains(icon.FunctionNodeId)
-            )
+            if (IsMainScene() && receivePush2AutoPopList.Contains(icon.FunctionNodeId))
                 RequestMallOpenMainIcon(icon.FunctionNodeId);
         }
     }
@@ -307,11 +304,11 @@ public sealed partial class ShopModule
             product.UpdateFundStatus(growthStatus);
     }
 
-    /// <summary>The bag takes the server's changes in any state; the popup shows only where it can be seen.</summary>
+    /// <summary>The bag takes the server's changes in any state; the popup shows only on the main screen.</summary>
     static void Grant(DItemSync? changes, IEnumerable<KeyNum> shown, string reason)
     {
         GameGlobal.GetModule<BagModule>().SyncItemChanged(changes, reason);
-        if (GameGlobal.GameState.GetCurState() != EGameState.Game)
+        if (IsMainScene())
             BattleRewardArg.Of(shown, reason).Show(EUILayerType.Dialog1);
     }
 }

@@ -47,7 +47,6 @@ public sealed class GiftBoxController : UIController<GiftBoxViewMediator>
         var stacks = giftBoxUIModule.temGiftBoxDataList;
         var count = Math.Max(minGiftBoxCount, (stacks.Count + RowLength - 1) / RowLength * RowLength);
         Mediator.slots.Clear();
-        var filled = new List<GiftBoxSingleViewMediator>();
         for (var i = 0; i < count; i++)
         {
             var slot = Mediator.slots.Add();
@@ -59,7 +58,6 @@ public sealed class GiftBoxController : UIController<GiftBoxViewMediator>
             var group = giftBoxUIModule.GetGiftBoxLocalDataByGroupId(stacks[i].groupId);
             (group.id, group.grade, group.count) = (stacks[i].id, stacks[i].grade, stacks[i].count);
             slot.SetData(group, giftBoxUIModule.IsNewBoxByGroupId(unchecked((int)group.id)));
-            filled.Add(slot);
         }
         var order = Enumerable.Range(0, count).Select(i => Mediator.slots[i]).ToList();
         order.Sort(GiftBoxCompare.Instance);

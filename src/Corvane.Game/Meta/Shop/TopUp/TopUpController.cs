@@ -92,7 +92,7 @@ public sealed class TopUpController : UIController<TopUpViewMediator>
     /// <summary>The module has applied the claim; this shows what came, unless a run is on.</summary>
     void GetTopUpRewardDataPacketBack(EventCommArg? arg)
     {
-        if (GameGlobal.GameState.GetCurState() == EGameState.Game)
+        if (!ShopModule.IsMainScene())
             return;
         var reply = topUpUIModule.PayRewardData;
         var reason = StrUtil.Format(SDKLogUtil.changeReason_TopUpReward, reply.Reward?.Pid ?? currentIndex);
