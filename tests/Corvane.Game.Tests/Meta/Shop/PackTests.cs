@@ -138,8 +138,10 @@ public sealed class PackTests : MainScreenTest
             new STC_Mall_OpenUI_MSG { Products = { all.Where(product => product.MallId != Fund) } }
         );
         Assert.False(Shop.IsCanShowMonthCardPanel());
+        Assert.True(Shop.isCanShowMonthCardPanel);
+        // With both, only the parameter, off in this build, keeps it from opening by itself.
         Shop.OnShopOpenUIRespond(new STC_Mall_OpenUI_MSG { Products = { all } });
-        Assert.True(Shop.IsCanShowMonthCardPanel());
+        Assert.Equal(GameGlobal.Data.GetIntParam(Param.MonthlyCardWindow) == 1, Shop.IsCanShowMonthCardPanel());
     }
 
     [Fact]

@@ -63,7 +63,8 @@ public sealed partial class MainController
         RigistMainChapterRewBtnEvent();
         // TODO(side buttons): then the online reward, pass and achievements.
         RigistMainNPCShopBtnEvent();
-        // TODO(side buttons): then the shop, festivals and carousel.
+        RigistShopPackBtnEvents();
+        // TODO(side buttons): then the festivals and carousel.
         RigistMainSpringFestivalBtnEvent();
     }
 
@@ -77,12 +78,12 @@ public sealed partial class MainController
         OnNPCShopBtnOpen();
         OnTempBagBtnOpen();
         OnSpringFestivalBtnOpen();
+        OnShopPackBtnOpen();
         // TODO(side buttons): the other features' open steps, and last the carousel's.
     }
 
     void MainBtnHandleEvent(int eventId, EventCommArg? arg)
     {
-        // TODO(shop): on UE_MAINSHOPOPENPANEL, ShopModule.SaveClickedMainIcon and that button's red point off.
         if (eventId == UIEvent.UE_ONCLICKMAINBTN_BANNER && arg.TryGet(out FunctionType type))
             mainBtnCliclEventDic.GetValueOrDefault(type)?.Invoke();
         else if (eventId is UIEvent.UE_OPEN_DIFFICULT_UI or UIEvent.UE_CLOSE_DIFFICULT_UI)
@@ -93,6 +94,7 @@ public sealed partial class MainController
         // TODO(side buttons): the handler of daily tasks; the others follow the chest's.
         ChapterRewBtnHandleEvent(eventId);
         NPCShopBtnHandleEvent(eventId);
+        ShopPackBtnHandleEvent(eventId, arg);
         SpringFestivalBtnHandleEvent(eventId);
     }
 
@@ -101,6 +103,7 @@ public sealed partial class MainController
         // The features' hooks, one line each, in this order.
         // TODO(side buttons): the other buttons' countdowns.
         UpdateNPCShopBtn();
+        UpdateShopGiftBtn();
         UpdateSpringFestivalBtn();
     }
 
