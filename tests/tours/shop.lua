@@ -14,6 +14,7 @@ local BRASS, ARMOURY, LIBRARY = 101, 102, 103
 local BRASS_KEY = 103
 local SMALL_COINS = 201
 local GUARANTEED_BOOK = 3005
+local LEGEND_WEAPON = 604
 local BOXES_TAB, PACKS_TAB, COINS_TAB, GEMS_TAB = 1, 2, 3, 4
 
 local function shot(name) tour.shot(tour.lang == "en" and name or name .. "-" .. tour.lang) end
@@ -96,6 +97,12 @@ if tour.run == 1 then
     tour.restart {}
     return
 end
+
+-- The chapter page's banners feature the packs, and turn by themselves.
+tour.wait(function() return screen().bannerCount > 1 end, 5, "the banners of the packs")
+tour.wait(function() return screen().curIndex == 1 end, 5, "the banners turning")
+tour.sleep(1.2)
+shot("main-banners")
 
 -- A purse for the shop, which reaches the server as the log carries it.
 ItemHelper.SaveItem(COINS, 60000, "tour")
@@ -255,8 +262,8 @@ tour.equal(tour.traffic(), before, "the requests sent offline")
 tour.network(true)
 
 -- A legend pack of the main screen: its items, its diamonds and the share taken off its old price.
-shop().curLegendBoxFunId = FunctionType.LegendWeapon
-tour.check(shop():GetDataByNodeId(FunctionType.LegendWeapon) ~= nil, "the legend weapon's node is active")
+shop().curLegendBoxFunId = LEGEND_WEAPON
+tour.check(shop():GetDataByNodeId(LEGEND_WEAPON) ~= nil, "the legend weapon's node is active")
 GameGlobal.UIController:OpenUI(UIConst.MainShopSupplyPanel, EUILayerType.Normal2)
 tour.wait_panel("MainShopSupplyPanel")
 tour.sleep(0.8)

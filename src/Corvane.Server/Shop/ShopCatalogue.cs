@@ -41,7 +41,8 @@ internal static class ShopCatalogue
             AdTimesLeft = Math.Max(0, row.AdTimesMax - state.Adverts),
             Cooldown = state.Cooldown > player.Now ? state.Cooldown : 0,
             // A series kept from a longer one ends with the next draw.
-            LeftGtdTimes = row.GuaranteeEvery > 0 ? row.GuaranteeEvery - Math.Min(state.DrawsInSeries, row.GuaranteeEvery - 1) : 0,
+            LeftGtdTimes =
+                row.GuaranteeEvery > 0 ? row.GuaranteeEvery - Math.Min(state.DrawsInSeries, row.GuaranteeEvery - 1) : 0,
         };
         if (row.ShopType == (int)EntryKind.Coins)
         {

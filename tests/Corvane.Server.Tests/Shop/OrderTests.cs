@@ -128,7 +128,10 @@ public sealed class OrderTests : ServerTest
     private static STC_Mall_ChargeOrder_MSG Push(STC_Protocol_MSG envelope)
     {
         // The tiers and their red point follow it.
-        var push = Assert.Single(envelope.QuickMsgAll, push => push.MsgId == (int)MessageID.PACKET_STC_MALL_CHARGEORDER_MSG);
+        var push = Assert.Single(
+            envelope.QuickMsgAll,
+            push => push.MsgId == (int)MessageID.PACKET_STC_MALL_CHARGEORDER_MSG
+        );
         return STC_Mall_ChargeOrder_MSG.Parser.ParseFrom(push.Data);
     }
 }

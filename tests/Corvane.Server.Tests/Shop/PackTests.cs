@@ -33,7 +33,10 @@ public sealed class PackTests : ServerTest
         Assert.Equal(ErrorCode.MALL_LOCK, ClaimStep(1).Errorcode);
 
         Buy(Fund);
-        Assert.Equal(ErrorCode.MALL_ALREADY_OBTAIN, client.Ask<STC_Mall_BuildOrder_MSG>(new CTS_Mall_BuildOrder_MSG { MallId = Fund }).Errorcode);
+        Assert.Equal(
+            ErrorCode.MALL_ALREADY_OBTAIN,
+            client.Ask<STC_Mall_BuildOrder_MSG>(new CTS_Mall_BuildOrder_MSG { MallId = Fund }).Errorcode
+        );
         Assert.Equal(1, OpenFund().Status);
         var contents = client.Ask<STC_Mall_OpenUI_MSG>(new CTS_Mall_OpenUI_MSG());
         Assert.Equal(1, contents.Products.Single(product => product.MallId == Fund).GrowthStatus);
@@ -49,8 +52,14 @@ public sealed class PackTests : ServerTest
         var all = client.Ask<STC_Mall_GrowthFund_Onekey_MSG>(new CTS_Mall_GrowthFund_Onekey_MSG { MallId = Fund });
         Assert.Equal([2, 3], all.Reward.Select(step => step.Id));
         Assert.Equal(2, all.GrowthStatus);
-        Assert.Equal([Actions.Pair(Items.Diamonds, 200), Actions.Pair(ChoiceBox, 1), Actions.Pair(Items.Diamonds, 300)], all.Show);
-        Assert.Equal(ErrorCode.MALL_ALREADY_OBTAIN, client.Ask<STC_Mall_GrowthFund_Onekey_MSG>(new CTS_Mall_GrowthFund_Onekey_MSG { MallId = Fund }).Errorcode);
+        Assert.Equal(
+            [Actions.Pair(Items.Diamonds, 200), Actions.Pair(ChoiceBox, 1), Actions.Pair(Items.Diamonds, 300)],
+            all.Show
+        );
+        Assert.Equal(
+            ErrorCode.MALL_ALREADY_OBTAIN,
+            client.Ask<STC_Mall_GrowthFund_Onekey_MSG>(new CTS_Mall_GrowthFund_Onekey_MSG { MallId = Fund }).Errorcode
+        );
         Assert.Equal((700, 1), (OrderTests.Count(client, Items.Diamonds), OrderTests.Count(client, ChoiceBox)));
 
         // Every step claimed: the fund says so.
@@ -104,7 +113,11 @@ public sealed class PackTests : ServerTest
         var paid = client.Post(new CTS_Mall_Pay_MSG { CpOrderId = Build(Diamonds60) });
         var pushed = paid.QuickMsgAll.Select(push => (MessageID)push.MsgId).ToList();
         Assert.Equal(
-            [MessageID.PACKET_STC_MALL_CHARGEORDER_MSG, MessageID.PACKET_STC_FIRSTPAYUI_MSG, MessageID.PACKET_STC_FIRSTPAYPING_MSG],
+            [
+                MessageID.PACKET_STC_MALL_CHARGEORDER_MSG,
+                MessageID.PACKET_STC_FIRSTPAYUI_MSG,
+                MessageID.PACKET_STC_FIRSTPAYPING_MSG,
+            ],
             pushed
         );
         var tiers = STC_FirstPayUI_MSG.Parser.ParseFrom(paid.QuickMsgAll[1].Data);
@@ -194,5 +207,12 @@ public sealed class PackTests : ServerTest
         OpenStack(client.Resync().Stack(box).Id, num, giftPid);
 
     private STC_GiftBox_MSG OpenStack(long stack, int num, int giftPid) =>
-        client.Ask<STC_GiftBox_MSG>(new CTS_GiftBox_MSG { Id = stack, Num = num, GiftPid = giftPid });
+        client.Ask<STC_GiftBox_MSG>(
+            new CTS_GiftBox_MSG
+            {
+                Id = stack,
+                Num = num,
+                GiftPid = giftPid,
+            }
+        );
 }

@@ -80,16 +80,21 @@ public sealed class ShopPageTests : MainScreenTest
         StepSeconds(0.2f);
         var titles = Page.titleViewDic;
         Assert.Equal(
-            [Page.RowOf(1, 0)!.Self, Page.RowOf(1, 1)!.Self, titles[2].View.ThisGameObject, titles[3].View.ThisGameObject],
+            [
+                Page.RowOf(1, 0)!.Self,
+                Page.RowOf(1, 1)!.Self,
+                titles[2].View.ThisGameObject,
+                titles[3].View.ThisGameObject,
+            ],
             ShownContent()
         );
 
         Page.tabToggleDic[3].toggle.IsOn = true;
         StepSeconds(1);
-        var content = Content.GetComponent<RectTransform>()!;
-        var title = titles[3].View.ThisGameObject.GetComponent<RectTransform>()!;
-        var fromTop = content.CanvasRect.YMax - title.CanvasRect.YMax;
-        Assert.Equal(fromTop - 18, content.AnchoredPosition.Y, 1f);
+        // Its title stands below both rows of the first tab and the second tab's title with its row.
+        var above = ShownContent().Take(3).Sum(child => child.GetComponent<RectTransform>()!.Rect.Height + 20);
+        Assert.Equal(300 + 300 + 84 + 300 + 3 * 20, above);
+        Assert.Equal(above - 18, Content.GetComponent<RectTransform>()!.AnchoredPosition.Y, 1f);
     }
 
     [Fact]

@@ -44,8 +44,6 @@ public sealed partial class MainController
     public EShopTabJumpId jumpId;
     float timeInterval;
 
-    static ShopModule shopModule => GameGlobal.GetModule<ShopModule>();
-
     MainViewMediator.ShopNewViewMediator ShopView => Main.shop;
 
     void ShopRegisterEvents() => AttachEvents(ShopEvents);
@@ -147,22 +145,22 @@ public sealed partial class MainController
         shopModule.tabDatasDic.Clear();
         SortLayOutDatasDic();
         foreach (var rows in layoutDatasDic.Values)
-            foreach (var layout in rows)
+        foreach (var layout in rows)
+        {
+            var row = layout.dbdata;
+            var name = row.prefabName.Split('.')[0];
+            if (name.Length == 0)
+                continue;
+            if (!Enum.TryParse<EShopPrefabRow>(name, ignoreCase: false, out var kind) || !Enum.IsDefined(kind))
             {
-                var row = layout.dbdata;
-                var name = row.prefabName.Split('.')[0];
-                if (name.Length == 0)
-                    continue;
-                if (!Enum.TryParse<EShopPrefabRow>(name, ignoreCase: false, out var kind) || !Enum.IsDefined(kind))
-                {
-                    Log.Warning($"Layout row {row.Id} names \"{row.prefabName}\", which is no row of the shop page.");
-                    continue;
-                }
-                shopModule.GetRowSuitableDatas(row.Id, out var entries, out var products);
-                if (entries.Count == 0 && products.Count == 0)
-                    continue;
-                AddRow(kind, row, entries, products);
+                Log.Warning($"Layout row {row.Id} names \"{row.prefabName}\", which is no row of the shop page.");
+                continue;
             }
+            shopModule.GetRowSuitableDatas(row.Id, out var entries, out var products);
+            if (entries.Count == 0 && products.Count == 0)
+                continue;
+            AddRow(kind, row, entries, products);
+        }
         ShopView.ArrangeContent();
     }
 
@@ -235,7 +233,11 @@ public sealed partial class MainController
     public bool CheckButtomShopRedPoint()
     {
         var red = ShopView.tabToggleDic.Values.Any(button => button.ShowRedPoint());
-        Main.bottom.ShowRedPoint(MainViewMediator.PART_SHOP, red, MainViewMediator.BottomViewMediator.RedPointType.none);
+        Main.bottom.ShowRedPoint(
+            MainViewMediator.PART_SHOP,
+            red,
+            MainViewMediator.BottomViewMediator.RedPointType.none
+        );
         return red;
     }
 

@@ -7,7 +7,13 @@ public sealed partial class MainTopController
 {
     void RegistShopPurses()
     {
-        EventTriggerListener.BindClicked(Mediator.View.GetUIGameObject("jinbi")!, _ => ShopPage.JumpTo(EShopTabJumpId.coin));
-        EventTriggerListener.BindClicked(Mediator.View.GetUIGameObject("zuanshi")!, _ => ShopPage.JumpTo(EShopTabJumpId.diamond));
+        EventTriggerListener.BindClicked(
+            Mediator.View.GetUIGameObject("jinbi")!,
+            _ => ShopPage.JumpTo(EShopTabJumpId.coin)
+        );
+        EventTriggerListener.BindClicked(
+            Mediator.View.GetUIGameObject("zuanshi")!,
+            _ => ShopPage.JumpTo(EShopTabJumpId.diamond)
+        );
     }
 }

@@ -34,7 +34,10 @@ public partial class MainViewMediator
         public readonly OrderedDictionary<int, List<ShopRowViewBase>> tabViewDic = [];
         public readonly Dictionary<int, int> tabViewUsedIndexDic = [];
         public readonly int[] rowUseCount = new int[RowKinds];
-        public readonly List<ShopRowViewBase>[] rowLists = [.. Enumerable.Range(0, RowKinds).Select(_ => new List<ShopRowViewBase>())];
+        public readonly List<ShopRowViewBase>[] rowLists =
+        [
+            .. Enumerable.Range(0, RowKinds).Select(_ => new List<ShopRowViewBase>()),
+        ];
         public bool dragFlag;
         public int suitableTabId;
         public float suitableYPos;
@@ -258,7 +261,10 @@ public partial class MainViewMediator
                 Content.AnchoredPosition = Vector2.Zero;
                 return;
             }
-            Content.TweenAnchoredY(offset, SlideSeconds).WithEase(Ease.OutQuint).OnComplete(() => ShowTabViewLight(tabId));
+            Content
+                .TweenAnchoredY(offset, SlideSeconds)
+                .WithEase(Ease.OutQuint)
+                .OnComplete(() => ShowTabViewLight(tabId));
         }
 
         /// <summary>How far down the content the tab begins: the heights of the shown children before it.</summary>

@@ -181,7 +181,11 @@ public sealed class ShopRow1Item : UIViewMediator
         commonElement.Refresh(box);
         if (commonElement.pic != null)
             UIHelper.SetAtlasImageSprite(commonElement.pic, BoxPicture(box));
-        adLeftDes.Text = StrUtil.Format(Text(ShopPageTexts.AdvertsLeft), box.GetADLeftLookCount(), box.GetADMaxLookCount());
+        adLeftDes.Text = StrUtil.Format(
+            Text(ShopPageTexts.AdvertsLeft),
+            box.GetADLeftLookCount(),
+            box.GetADMaxLookCount()
+        );
         biChuDes.Text = StrUtil.Format(Text(ShopPageTexts.UntilGuaranteed), box.GetLeftSeriesCount());
         biChuDes.SceneObject.SetActive(box.GetLeftSeriesCount() > 0);
         UIHelper.SetAtlasImageSprite(resIcon, moneyPrifex + box.GetResImageName(), nativeSize: false);
@@ -351,7 +355,10 @@ public sealed class ShopRow1Item : UIViewMediator
     {
         if (boxData is not { } box || !Kinds.TryGetValue(box.AdType, out var kind))
             return;
-        var count = byAd ? 0 : ten ? tenCount : oneCount;
+        var count =
+            byAd ? 0
+            : ten ? tenCount
+            : oneCount;
         awaitingReply = true;
         shopModule.RequestOperateData(box.GetId(), byAd, ten, StrUtil.Format(kind.Reason, count));
     }

@@ -293,7 +293,10 @@ public sealed class ShopRow4 : ShopRowViewBase
         if (product == null)
             return;
         commonElement.Refresh(product);
-        tips0.Text = StrUtil.Format(GameGlobal.Data.GetLan(ShopPageTexts.OfferDiamonds) ?? "", product.dbData.diamondCount);
+        tips0.Text = StrUtil.Format(
+            GameGlobal.Data.GetLan(ShopPageTexts.OfferDiamonds) ?? "",
+            product.dbData.diamondCount
+        );
         tips1.Text = StrUtil.Format(
             GameGlobal.Data.GetLan(ShopPageTexts.OfferCoins) ?? "",
             ShopModule.PairsOf(product.dbData.itemStr, []).GetValueOrDefault(ItemDefine.Coin)
@@ -412,7 +415,9 @@ public sealed class ShopRow7Item : UIViewMediator
     {
         if (coinData is not { } pack)
             return;
-        SDKLogUtil.getInstance().LogButtonClick(SDKLogUtil.EButtonPosType.MainShop, pack.data.AdType == 2 ? "100009" : "100008");
+        SDKLogUtil
+            .getInstance()
+            .LogButtonClick(SDKLogUtil.EButtonPosType.MainShop, pack.data.AdType == 2 ? "100009" : "100008");
         if (ShopModule.ShowNetTip())
             return;
         if (!bagModule.IsEnoughCurrency(pack.data.MoneyId, pack.data.MoneyCost))
@@ -432,7 +437,9 @@ public sealed class ShopRow7Item : UIViewMediator
         if (!awaitingReply || coinData is not { } pack)
             return;
         awaitingReply = false;
-        BattleRewardArg.Of([new KeyNum { Key = pack.GetProductId(), Num = pack.GetCoinCount() }], Reason).Show(EUILayerType.Dialog1);
+        BattleRewardArg
+            .Of([new KeyNum { Key = pack.GetProductId(), Num = pack.GetCoinCount() }], Reason)
+            .Show(EUILayerType.Dialog1);
         Refresh(pack);
     }
 }

@@ -75,7 +75,8 @@ public sealed class MainShopSupplyViewMediator : UIViewMediator
     }
 
     /// <summary>A price in hundredths, in the game's own crowns: nothing here is priced in real money.</summary>
-    public static string Dollars(int hundredths) => ShopCommonElement.Price(Language.shopPriceFontLarge, hundredths / 100f);
+    public static string Dollars(int hundredths) =>
+        ShopCommonElement.Price(Language.shopPriceFontLarge, hundredths / 100f);
 
     /// <summary>
     /// The share taken off, rounded to the nearest whole per cent: 4.99 against 9.99 is 50, not the 60 that cutting
