@@ -112,6 +112,7 @@ public sealed partial class MainController
         UpdateNPCShopBtn();
         UpdateShopGiftBtn();
         UpdateSpringFestivalBtn();
+        UpdateCarousel();
     }
 
     void RefreshAllBtnParent()

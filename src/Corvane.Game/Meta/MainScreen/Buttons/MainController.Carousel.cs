@@ -22,7 +22,9 @@ public sealed partial class MainController
     float offendX;
     float offstartX;
     Tween? moveTwnner;
-    CoroutineTask? moveManageTwnner;
+
+    /// <summary>The game time of the next automatic step; never while the banners stand still.</summary>
+    float rotateAt = float.PositiveInfinity;
     readonly Dictionary<SceneObject, MainBtnModule.MainBtnBannerData> bannerGoDataDic = [];
 
     RectTransform Strip => carouseAreaView.carouseContent;
@@ -77,7 +79,7 @@ public sealed partial class MainController
             AddBanner(banners[0]);
         bannerWeight = carouseAreaView.bannerRoot.GetComponent<RectTransform>()!.Rect.Width;
         Run(LayoutFitEnumerator());
-        moveManageTwnner = GameGlobal.CoroutineTask.CreatCoroutineTask(PlayDoCarouseAnim());
+        PlayDoCarouseAnim();
     }
 
     void AddBanner(MainBtnModule.MainBtnBannerData banner)
@@ -129,23 +131,15 @@ public sealed partial class MainController
             carouseAreaView.point.Transform.Position = carouseAreaView.pageGoList[0].Transform.Position;
     }
 
-    IEnumerator PlayDoCarouseAnim()
+    /// <summary>Starts the turning anew: a pause, a step, and so on, while no finger holds the strip.</summary>
+    void PlayDoCarouseAnim() => rotateAt = bannerCount > 1 ? Time.Now + waitTime : float.PositiveInfinity;
+
+    void UpdateCarousel()
     {
-        if (bannerCount <= 1)
-            yield break;
-        while (true)
-        {
-            if (isDraging)
-            {
-                yield return null;
-                yield break;
-            }
-            yield return CoroutineTaskManager.Get(waitTime);
-            if (isDraging)
-                yield break;
-            MoveToPage(curIndex + 1, moveTime);
-            yield return CoroutineTaskManager.Get(moveTime);
-        }
+        if (isDraging || Time.Now < rotateAt)
+            return;
+        MoveToPage(curIndex + 1, moveTime);
+        rotateAt = Time.Now + moveTime + waitTime;
     }
 
     public void MoveToPage(int index, float time)
@@ -164,7 +158,7 @@ public sealed partial class MainController
                 if (isDraging)
                 {
                     isDraging = false;
-                    moveManageTwnner = GameGlobal.CoroutineTask.CreatCoroutineTask(PlayDoCarouseAnim());
+                    PlayDoCarouseAnim();
                 }
                 SetPage(target);
             });
@@ -222,9 +216,7 @@ public sealed partial class MainController
 
     void StopCarousel()
     {
-        if (moveManageTwnner != null)
-            GameGlobal.CoroutineTask.StopCoroutineTask(moveManageTwnner);
-        moveManageTwnner = null;
+        rotateAt = float.PositiveInfinity;
         moveTwnner?.Kill();
         moveTwnner = null;
     }
