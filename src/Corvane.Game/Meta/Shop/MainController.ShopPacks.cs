@@ -32,7 +32,6 @@ public sealed partial class MainController
     ShopProductData? foudationData;
     float timeIntervalShop;
 
-    static ShopModule shopModule => GameGlobal.GetModule<ShopModule>();
     static TopUpUIModule topUpUIModule => GameGlobal.GetModule<TopUpUIModule>();
     static GiftBoxUIModule giftBoxUIModule => GameGlobal.GetModule<GiftBoxUIModule>();
 
@@ -65,7 +64,6 @@ public sealed partial class MainController
         SetMainBtnState(FunctionType.TopUp, topUpUIModule.TierCount > 0 && topUpUIModule.TopUpDataNet.Rewards.Count > 0);
         RefreshTopUpRedPointBack();
         RefreshGiftBoxRed();
-        shopModule.RequestMallMainIconList(true);
     }
 
     void ShopPackBtnHandleEvent(int eventId, EventCommArg? arg)
