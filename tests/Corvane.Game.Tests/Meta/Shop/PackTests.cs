@@ -29,14 +29,12 @@ public sealed class PackTests : MainScreenTest
     [InlineData(Claim.Tier)]
     public void A_claim_whose_reply_is_lost_brings_its_goods_with_the_resync(Claim claim)
     {
-        Buy(
-            claim switch
-            {
-                Claim.FundStep or Claim.FundAll => Fund,
-                Claim.PacksDay => MonthCard,
-                _ => Diamonds60,
-            }
-        );
+        Buy(claim switch
+        {
+            Claim.FundStep or Claim.FundAll => Fund,
+            Claim.PacksDay => MonthCard,
+            _ => Diamonds60,
+        });
         var before = ServerCount(ItemDefine.Diamond);
         LoseReplyTo(
             claim switch
@@ -181,11 +179,7 @@ public sealed class PackTests : MainScreenTest
         {
             Orders =
             {
-                new DOrderDetail
-                {
-                    OrderId = "elsewhere-1",
-                    SyncItems = new() { Items = { Change(ItemDefine.Diamond, (int)diamonds + 5) } },
-                },
+                new DOrderDetail { OrderId = "elsewhere-1", SyncItems = new() { Items = { Change(ItemDefine.Diamond, (int)diamonds + 5) } } },
                 new DOrderDetail
                 {
                     OrderId = "elsewhere-2",
