@@ -44,6 +44,8 @@ public sealed partial class MainController
     public EShopTabJumpId jumpId;
     float timeInterval;
 
+    static ShopModule shopModule => GameGlobal.GetModule<ShopModule>();
+
     MainViewMediator.ShopNewViewMediator ShopView => Main.shop;
 
     void ShopRegisterEvents() => AttachEvents(ShopEvents);
