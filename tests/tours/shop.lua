@@ -14,6 +14,7 @@ local BRASS, ARMOURY, LIBRARY = 101, 102, 103
 local BRASS_KEY = 103
 local SMALL_COINS = 201
 local GUARANTEED_BOOK = 3005
+local LEGEND_WEAPON = 604
 local BOXES_TAB, PACKS_TAB, COINS_TAB, GEMS_TAB = 1, 2, 3, 4
 
 local function shot(name) tour.shot(tour.lang == "en" and name or name .. "-" .. tour.lang) end
@@ -97,6 +98,12 @@ if tour.run == 1 then
     return
 end
 
+-- The chapter page's banners feature the packs, and turn by themselves.
+tour.wait(function() return screen().bannerCount > 1 end, 5, "the banners of the packs")
+tour.wait(function() return screen().curIndex == 1 end, 5, "the banners turning")
+tour.sleep(1.2)
+shot("main-banners")
+
 -- A purse for the shop, which reaches the server as the log carries it.
 ItemHelper.SaveItem(COINS, 60000, "tour")
 ItemHelper.SaveItem(DIAMONDS, 500, "tour")
@@ -144,6 +151,20 @@ same(DIAMONDS, "coins bought")
 tour.tap(REWARD, "continue")
 tour.wait_closed(REWARD)
 
+-- A diamond pack asks through the payment, which says that no money is taken; a cancel buys nothing.
+tour.tap(strip():Find(tostring(GEMS_TAB)).SceneObject)
+tour.sleep(0.8)
+diamonds = bag(DIAMONDS)
+tour.tap(row(GEMS_TAB, 1), "left/bg")
+tour.wait_panel("ShopTipBoxPanel")
+tour.sleep(0.6)
+shot("shop-pay-confirm")
+tour.tap("ShopTipBoxPanel", "cancel")
+tour.wait_closed("ShopTipBoxPanel")
+tour.wait(sender_idle, 10, "the cancel")
+tour.equal(bag(DIAMONDS), diamonds, "the diamonds after a cancelled payment")
+same(DIAMONDS, "a cancelled payment")
+
 -- Back to the boxes. The armoury box, once for diamonds.
 tour.tap(strip():Find(tostring(BOXES_TAB)).SceneObject)
 tour.sleep(0.8)
@@ -151,6 +172,14 @@ local boxes = row(BOXES_TAB)
 tour.tap(boxes, "1")
 tour.sleep(0.3)
 shot("shop-box-armoury")
+
+-- Its cell lists what it may give, the rare prizes of its series first.
+tour.tap(tour.find(boxes, "middle"), "dropBtn")
+tour.wait_panel("ShopDropItemPanel")
+tour.sleep(0.4)
+shot("shop-drop-list")
+tour.tap("ShopDropItemPanel", "closedBtn")
+tour.wait_closed("ShopDropItemPanel")
 diamonds = bag(DIAMONDS)
 listen_prizes()
 tour.tap(tour.find(boxes, "middle"), "singleBtn")
@@ -231,6 +260,17 @@ end
 shot("shop-offline")
 tour.equal(tour.traffic(), before, "the requests sent offline")
 tour.network(true)
+
+-- A legend pack of the main screen: its items, its diamonds and the share taken off its old price.
+shop().curLegendBoxFunId = LEGEND_WEAPON
+tour.check(shop():GetDataByNodeId(LEGEND_WEAPON) ~= nil, "the legend weapon's node is active")
+GameGlobal.UIController:OpenUI(UIConst.MainShopSupplyPanel, EUILayerType.Normal2)
+tour.wait_panel("MainShopSupplyPanel")
+tour.sleep(0.8)
+tour.equal(tour.text("MainShopSupplyPanel", "disCount"), "67", "the legend pack's discount")
+shot("shop-supply")
+tour.tap("MainShopSupplyPanel", "ButtonClose")
+tour.wait_closed("MainShopSupplyPanel")
 
 -- The packs of the main screen.
 require("lib/packs").run()

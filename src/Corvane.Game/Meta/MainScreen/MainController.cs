@@ -148,7 +148,8 @@ public sealed partial class MainController : UIController<MainViewMediator>
         // A closed page is refreshed when it opens; doing it now would change the chapter of a running battle.
         if (IsOpen)
             RefreshChapterInfo();
-        // TODO(side buttons): DifficultChapterRefreshChapter, RefreshAllBannerView and RefreshOnLineBtn.
+        RefreshAllBannerView();
+        // TODO(side buttons): DifficultChapterRefreshChapter and RefreshOnLineBtn.
     }
 
     /// <summary>Whether a run has unlocked a chapter. It answers yes once.</summary>

@@ -210,7 +210,7 @@ public sealed partial class MainController
             return;
         ShopModule.SaveClickedMainIcon(type);
         ShopModule.RefreshRedPoint(type);
-        // TODO(shop): open UI 108, the legend packs' supply panel, on Normal2.
+        OpenUI(UIConst.MainShopSupplyPanel, EUILayerType.Normal2);
     }
 
     void OpenShopGiftBagPanel()

@@ -12,8 +12,9 @@ public sealed class STC_SHOPBUYITEM_MSGHandler : PacketHandler<STC_ShopBuyItem_M
 {
     protected override PACKET_EXE Handle(STC_ShopBuyItem_MSG msg)
     {
+        // Set on every reply, a refusal too, before the box panel can open and close.
+        ShopOpenBoxController.SetGoToEvaluation(msg.FirstQuality5);
         Shop.OnOperateDataRespond(msg.Errorcode, msg.Data, msg.Item, msg.Show);
-        // TODO(shop): ShopOpenBoxController.goToEvaluation = msg.FirstQuality5, whatever the outcome.
         return Handled;
     }
 

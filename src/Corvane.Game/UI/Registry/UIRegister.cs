@@ -190,7 +190,7 @@ public static partial class UIRegister
 
         // TODO(panel): Add<ShopSpeedUpViewMediator, ShopSpeedUpController>(UIConst.ShopSpeedUpPanel, "ShopSpeedUpPanel.prefab");
 
-        // TODO(panel): Add<ShopDropItemViewMediator, ShopDropItemController>(UIConst.ShopDropItemPanel, "ShopDropItemPanel.prefab");
+        AddShopDropItemPanel();
 
         // TODO(panel): Add<ShopChooseGtdViewMediator, ShopChooseGtdController>(UIConst.ShopChooseGtdPanel, "ShopChooseGtdPanel.prefab");
 
@@ -214,13 +214,13 @@ public static partial class UIRegister
 
         // TODO(panel): Add<ShopGiftBagViewMediator, ShopGiftBagController>(UIConst.ShopGiftBagPanel, "ShopGiftBagPanel.prefab");
 
-        // TODO(panel): Add<ShopTipBoxViewMediator, ShopTipBoxController>(UIConst.ShopTipBoxPanel, "ShopTipBoxPanel.prefab");
+        AddShopTipBoxPanel();
 
         AddFirstTopUpPanel();
 
         // TODO(panel): Add<MainPassCheckActiveViewMediator, MainPassCheckActiveController>(UIConst.MainPassCheckActivePanel, "MainPassCheckActivePanel.prefab");
 
-        // TODO(panel): Add<MainShopSupplyViewMediator, MainShopSupplyController>(UIConst.MainShopSupplyPanel, "MainShopSupplyPanel.prefab");
+        AddMainShopSupplyPanel();
     }
 
     static void Add<TMediator, TController>(int id, string prefab)

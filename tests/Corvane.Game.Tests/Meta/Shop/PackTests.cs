@@ -204,7 +204,7 @@ public sealed class PackTests : MainScreenTest
     {
         Shop.RequestChargeSign(mallId);
         Rest();
-        Click(Widget(UIConst.TipPanel, "sure"));
+        Click(Widget(UIConst.ShopTipBoxPanel, "sure"));
         Rest();
         Panels.CloseUI(UIConst.BattleRewardPanel);
         Rest();

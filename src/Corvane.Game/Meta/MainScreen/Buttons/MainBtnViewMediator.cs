@@ -40,6 +40,8 @@ public partial class MainViewMediator
         readonly Dictionary<MainBtnType, Transform> rows = [];
 
         public ChapterRewBtnViewMediator chapterRewBtnView { get; private set; } = null!;
+        public CarouseAreaViewMediator carouseAreaView { get; private set; } = null!;
+        public SceneObject carouselAreaBtn { get; private set; } = null!;
         public Dictionary<FunctionType, SideBtnViewMediator> Buttons { get; } = [];
 
         /// <summary>All but the key-pay group, whose buttons show and hide themselves.</summary>
@@ -88,7 +90,9 @@ public partial class MainViewMediator
             chapterRewBtnView = CreateMediator<ChapterRewBtnViewMediator>("chapterRewlBtnGo");
             foreach (var (type, key, _) in Bindings)
                 Buttons[type] = OwnView(type, key) ?? CreateMediator<SideBtnViewMediator>(key);
-            // TODO(side buttons): the achievements' button and the carousel.
+            // TODO(side buttons): the achievements' button.
+            carouselAreaBtn = Get("carouselArea");
+            carouseAreaView = CreateMediator<CarouseAreaViewMediator>("carouselArea");
         }
 
         // The buttons that show more than a name and a red point: one line per feature, in its own folder.

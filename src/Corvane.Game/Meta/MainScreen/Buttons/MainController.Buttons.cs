@@ -48,7 +48,11 @@ public sealed partial class MainController
     MainBtnGroup? GroupOf(FunctionType type) =>
         mainBtnView.Groups.GetValueOrDefault(mainBtnModule.GetFunMainType(type));
 
-    void OnCreatMainBtn() => mainBtnView = Main.chapter.mainBtnView;
+    void OnCreatMainBtn()
+    {
+        mainBtnView = Main.chapter.mainBtnView;
+        OnCreatCarousel();
+    }
 
     void RegistMainBtnEvent()
     {
@@ -64,8 +68,9 @@ public sealed partial class MainController
         // TODO(side buttons): then the online reward, pass and achievements.
         RigistMainNPCShopBtnEvent();
         RigistShopPackBtnEvents();
-        // TODO(side buttons): then the festivals and carousel.
+        // TODO(side buttons): then the festivals.
         RigistMainSpringFestivalBtnEvent();
+        RegistCarouseEvent();
     }
 
     void MainBtnOpen()
@@ -79,7 +84,8 @@ public sealed partial class MainController
         OnTempBagBtnOpen();
         OnSpringFestivalBtnOpen();
         OnShopPackBtnOpen();
-        // TODO(side buttons): the other features' open steps, and last the carousel's.
+        // TODO(side buttons): the other features' open steps, before the carousel's.
+        RefreshCarouseArea();
     }
 
     void MainBtnHandleEvent(int eventId, EventCommArg? arg)
@@ -96,6 +102,7 @@ public sealed partial class MainController
         NPCShopBtnHandleEvent(eventId);
         ShopPackBtnHandleEvent(eventId, arg);
         SpringFestivalBtnHandleEvent(eventId);
+        carouseHandleEvent(eventId);
     }
 
     void UpdateMainBtn()
@@ -105,6 +112,7 @@ public sealed partial class MainController
         UpdateNPCShopBtn();
         UpdateShopGiftBtn();
         UpdateSpringFestivalBtn();
+        UpdateCarousel();
     }
 
     void RefreshAllBtnParent()

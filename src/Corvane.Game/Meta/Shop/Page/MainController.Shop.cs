@@ -44,9 +44,6 @@ public sealed partial class MainController
     public EShopTabJumpId jumpId;
     float timeInterval;
 
-    /// <summary>The retry dialog of a failed contents request that the player waits for; at most one is open.</summary>
-    bool retryOpen;
-
     static ShopModule shopModule => GameGlobal.GetModule<ShopModule>();
 
     MainViewMediator.ShopNewViewMediator ShopView => Main.shop;
@@ -102,14 +99,13 @@ public sealed partial class MainController
         if (messageId != MessageID.PACKET_CTS_MALL_OPENUI_MSG || !shopModule.waitingForContents)
             return;
         shopModule.waitingForContents = false;
-        if (GetMenuId() != MainViewMediator.PART_SHOP || retryOpen)
+        // At most one question at a time: a dialog already on screen is this one, or one that it must not replace.
+        if (GetMenuId() != MainViewMediator.PART_SHOP || GameGlobal.UIController.IsOpenOrWillOpen(UIConst.TipPanel))
             return;
-        retryOpen = true;
         TipController.OpenSelectTip(
             GameGlobal.Data.GetLan(ShopPageTexts.RetryContents) ?? "",
             retry =>
             {
-                retryOpen = false;
                 if (retry)
                     shopModule.RequestShopOpenUI(showWaiting: true);
             }

@@ -154,7 +154,7 @@ public sealed class ShopCommonElement
                 // TODO(shop): open the gift-bag panel, UI 100 on Normal1, with the product.
                 break;
             case ShopProductData.EProductType.foundation:
-                // TODO(shop): RequestMallFoundationOpenUI(id), whose reply opens the fund panel.
+                Shop.RequestMallFoundationOpenUI(id);
                 break;
         }
     }

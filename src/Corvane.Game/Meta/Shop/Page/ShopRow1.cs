@@ -162,6 +162,7 @@ public sealed class ShopRow1Item : UIViewMediator
         EventTriggerListener.BindClicked(adBtn, _ => OnAdClicked());
         EventTriggerListener.BindClicked(singleBtn, _ => OnSingleClicked());
         EventTriggerListener.BindClicked(mutiBtn, _ => OnTenClicked());
+        EventTriggerListener.BindClicked(Get("dropBtn"), _ => ShowDrops());
         GameGlobal.EVDispatcher.AddListener(UIEvent.UE_ITEMCOUNT_UPDATE, OnItemCount);
         GameGlobal.EVDispatcher.AddListener(UIEvent.UE_AD_REWARD_SUCCESS, OnAdvertWatched);
         GameGlobal.EVDispatcher.AddListener(UIEvent.UE_ShopOperateDataRespond, OnReply);
@@ -178,6 +179,8 @@ public sealed class ShopRow1Item : UIViewMediator
         if (boxData is not { } box)
             return;
         commonElement.Refresh(box);
+        if (commonElement.pic != null)
+            UIHelper.SetAtlasImageSprite(commonElement.pic, BoxPicture(box));
         adLeftDes.Text = StrUtil.Format(
             Text(ShopPageTexts.AdvertsLeft),
             box.GetADLeftLookCount(),
@@ -279,6 +282,12 @@ public sealed class ShopRow1Item : UIViewMediator
             RefreshAdBtn();
             needUpdate = false;
         }
+    }
+
+    void ShowDrops()
+    {
+        if (boxData is { } box)
+            ShopDropItemController.Show(box);
     }
 
     void OnAdClicked()
@@ -384,6 +393,15 @@ public sealed class ShopRow1Item : UIViewMediator
         if (clickId != null)
             SDKLogUtil.getInstance().LogButtonClick(SDKLogUtil.EButtonPosType.MainShop, clickId);
     }
+
+    /// <summary>The picture of a box, by its kind.</summary>
+    public static string BoxPicture(ShopBoxData box) =>
+        box.AdType switch
+        {
+            EADType.ShopSupplyEquip => "shop/box_armoury",
+            EADType.ShopSupplySkill => "shop/box_library",
+            _ => "shop/box_brass",
+        };
 
     static long Held(int item) => item == 0 ? 0 : bagModule.GetItemCount(item);
 

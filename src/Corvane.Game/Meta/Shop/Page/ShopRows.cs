@@ -64,6 +64,8 @@ public sealed class ShopRowCardBase : UIViewMediator
     public Label leftDayDes = null!;
     public ShopProductData? data;
 
+    static ShopModule Shop => GameGlobal.GetModule<ShopModule>();
+
     protected override void OnBind()
     {
         var self = View.ThisGameObject;
@@ -134,13 +136,9 @@ public sealed class ShopRowCardBase : UIViewMediator
         if (data is not { } product)
             return;
         if (product.type == ShopProductData.EProductType.seriesGift)
-        {
-            // TODO(shop): ShopModule.RequestMallGiftBagObtain(mallId), today's part of the pack.
-        }
+            Shop.RequestMallGiftBagObtain(product.dbData.Id);
         else if (product.ShowDetail())
-        {
-            // TODO(shop): ShopModule.RequestMallFoundationOpenUI(mallId), whose reply opens the fund panel.
-        }
+            Shop.RequestMallFoundationOpenUI(product.dbData.Id);
     }
 
     void OnNoClaim()
@@ -152,9 +150,7 @@ public sealed class ShopRowCardBase : UIViewMediator
     void OnLook()
     {
         if (data is { } product && product.IsFoundation() && product.ShowDetail())
-        {
-            // TODO(shop): ShopModule.RequestMallFoundationOpenUI(mallId), whose reply opens the fund panel.
-        }
+            Shop.RequestMallFoundationOpenUI(product.dbData.Id);
     }
 }
 
