@@ -17,7 +17,11 @@ local GUARANTEED_BOOK = 3005
 local LEGEND_WEAPON = 604
 local BOXES_TAB, PACKS_TAB, COINS_TAB, GEMS_TAB = 1, 2, 3, 4
 
-local function shot(name) tour.shot(tour.lang == "en" and name or name .. "-" .. tour.lang) end
+--- The console's button would stand in every picture.
+local function shot(name)
+    GMConsoleMod.Instance:SetVisible(false)
+    tour.shot(tour.lang == "en" and name or name .. "-" .. tour.lang)
+end
 
 local function bag(item) return main.module(BagModule):GetItemCount(item) end
 

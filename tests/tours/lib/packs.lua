@@ -11,10 +11,17 @@ local DIAMONDS = 2
 local MONTH_CARD, FUND, FIRST, LEGENDS = 1302, 1401, 1501, { 1511, 1512, 1513 }
 local CHOICE_BOX, LUCKY_BOX, FIXED_BOX, EACH_BOX = 2001, 2002, 2003, 2004
 local REWARD = "BattleRewardPanel"
+local QUESTION = "ShopTipBoxPanel"
+local PACKS_TAB, FUND_ROW, CHAPTER_PAGE = 2, 2, 2
 
-local function shot(name) tour.shot(tour.lang == "en" and name or name .. "-" .. tour.lang) end
+--- The console's button would stand in every picture.
+local function shot(name)
+    GMConsoleMod.Instance:SetVisible(false)
+    tour.shot(tour.lang == "en" and name or name .. "-" .. tour.lang)
+end
 local function bag(item) return main.module(BagModule):GetItemCount(item) end
 local function shop() return main.module(ShopModule) end
+local function screen() return GameGlobal.UIController:GetUIController(UIConst.MainPanel) end
 
 local function server_bag(item)
     local count, stacks = 0, login.record().Bag.Items
@@ -42,10 +49,11 @@ end
 
 --- Answers the local payment's question: it says that no money is taken.
 local function answer(yes, name)
-    tour.wait_panel("TipPanel")
+    tour.wait_panel(QUESTION)
+    tour.sleep(0.6)
     if name then shot(name) end
-    tour.tap("TipPanel", yes and "sure" or "cancel")
-    tour.wait_closed("TipPanel")
+    tour.tap(QUESTION, yes and "sure" or "cancel")
+    tour.wait_closed(QUESTION)
     settle()
 end
 
@@ -95,7 +103,6 @@ function packs.run()
     shop():RequestChargeSign(LEGENDS[1])
     settle()
     answer(false)
-    tour.wait_closed("TipPanel")
     HeartPing.Instance:Send()
     settle()
     tour.equal(bag(DIAMONDS), diamonds, "the diamonds after a cancelled order")
@@ -154,10 +161,25 @@ function packs.run()
     tour.wait_closed("ShopMainFoundationPanel")
     tour.wait(function() return not button_shown("monthCardBtn") end, 5, "the pair's button, both bought")
 
+    -- The fund's card on the shop page asks for its steps, and the panel opens on the answer.
     local function open_fund()
-        shop():RequestMallFoundationOpenUI(FUND)
+        local main_screen = screen()
+        if main_screen:GetMenuId() ~= 0 then
+            tour.tap("MainPanel", "shop")
+            tour.wait(function() return main_screen:GetMenuId() == 0 end, 3, "the shop page")
+        end
+        tour.tap(tour.find("MainPanel", "toggleGroup").Transform:Find(tostring(PACKS_TAB)).SceneObject)
+        tour.sleep(0.8)
+        local card = tour.find(main_screen.Main.shop:RowOf(PACKS_TAB, FUND_ROW).View.ThisGameObject, "onlyRight")
+        local key = tour.is_shown(card, "claimBtn") and "claimBtn" or "lookBtn"
+        -- The fund's row stands below the tab's first rows: the list is pushed up until it comes into view.
+        for _ = 1, 3 do
+            if tour.can_tap(card, key) then break end
+            tour.drag(375, 400, 375, 800, 0.5, 0.3)
+            tour.sleep(0.4)
+        end
+        tour.tap(card, key)
         settle()
-        GameGlobal.UIController:OpenUI(UIConst.ShopFoundationPanel, EUILayerType.Normal1)
         tour.wait_panel("ShopFoundationPanel")
         tour.sleep(0.6)
     end
@@ -183,6 +205,9 @@ function packs.run()
     same(CHOICE_BOX, "the fund's steps at once")
     tour.check(not tour.is_shown("ShopFoundationPanel", "oneKeyClaimBtn"), "nothing more to claim at once")
     tour.tap("ShopFoundationPanel", "closedBtn")
+    tour.wait_closed("ShopFoundationPanel")
+    tour.tap("MainPanel", "chapter")
+    tour.wait(function() return screen():GetMenuId() == CHAPTER_PAGE end, 3, "the chapter page")
 
     -- The top-up tiers: what was paid reaches the first ones, and each is claimed once.
     main.module(TopUpUIModule):SendGetTopUpDataPacket(false, false)

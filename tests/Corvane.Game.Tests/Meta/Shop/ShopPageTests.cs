@@ -114,9 +114,9 @@ public sealed class ShopPageTests : MainScreenTest
         GameGlobal.DB.ShopLayoutTable.LoadDBHandler();
         Shop.Startup();
         Screen.Init();
-        Assert.Equal([1, 2, 4, 5, 6, 7, 9], Shop.shopLayoutDataList.Select(row => row.dbdata.Id));
-        Assert.Equal(2, Page.tabViewDic[2].Count);
-        Assert.IsType<ShopRow3>(Page.tabViewDic[2][1]);
+        Assert.Equal([1, 2, 4, 5, 6, 7, 8, 9], Shop.shopLayoutDataList.Select(row => row.dbdata.Id));
+        Assert.Equal(3, Page.tabViewDic[2].Count);
+        Assert.IsType<ShopRow3>(Page.tabViewDic[2][2]);
     }
 
     [Fact]
