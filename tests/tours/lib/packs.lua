@@ -162,7 +162,7 @@ function packs.run()
     tour.wait(function() return not button_shown("monthCardBtn") end, 5, "the pair's button, both bought")
 
     -- The fund's card on the shop page asks for its steps, and the panel opens on the answer.
-    local function open_fund()
+    local function open_fund(name)
         local main_screen = screen()
         if main_screen:GetMenuId() ~= 0 then
             tour.tap("MainPanel", "shop")
@@ -178,12 +178,16 @@ function packs.run()
             tour.drag(375, 400, 375, 800, 0.5, 0.3)
             tour.sleep(0.4)
         end
+        if name then
+            tour.sleep(0.6)
+            shot(name)
+        end
         tour.tap(card, key)
         settle()
         tour.wait_panel("ShopFoundationPanel")
         tour.sleep(0.6)
     end
-    open_fund()
+    open_fund("packs-fund-card")
     shot("packs-fund")
     local content = tour.find("ShopFoundationPanel", "Content").Transform
     diamonds = bag(DIAMONDS)
