@@ -162,6 +162,24 @@ public sealed class ShopPageTests : MainScreenTest
         Assert.Equal(sends, Relay.Traffic.Contains("2009"));
     }
 
+    [Fact]
+    public void A_question_asked_while_the_last_one_closes_waits_for_its_own_answer()
+    {
+        var answers = new List<string>();
+        ShopTipBoxController.OpenSelectTip("First", "", yes => answers.Add($"first {yes}"));
+        StepSeconds(1);
+        Click(Widget(UIConst.ShopTipBoxPanel, "sure"));
+        ShopTipBoxController.OpenSelectTip("Second", "", yes => answers.Add($"second {yes}"));
+        StepSeconds(2);
+        Assert.True(IsShown(UIConst.ShopTipBoxPanel));
+        Assert.Empty(answers);
+
+        Click(Widget(UIConst.ShopTipBoxPanel, "cancel"));
+        StepSeconds(2);
+        Assert.Equal(["second False"], answers);
+        Assert.False(IsShown(UIConst.ShopTipBoxPanel));
+    }
+
     [Theory]
     [InlineData(999, 499, "50")]
     [InlineData(1000, 250, "75")]

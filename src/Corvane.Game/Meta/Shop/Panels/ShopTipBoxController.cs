@@ -51,6 +51,9 @@ public sealed class ShopTipBoxController : UIController<ShopTipBoxViewMediator>
     public Action<bool>? callback;
     bool answering;
 
+    /// <summary>Counts the questions asked, so that the close of an answered one leaves a newer one standing.</summary>
+    int asked;
+
     public override EMaskType MaskType => EMaskType.Default;
 
     public static void OpenSelectTip(string first, string second, Action<bool>? answer)
@@ -62,6 +65,7 @@ public sealed class ShopTipBoxController : UIController<ShopTipBoxViewMediator>
         tip.Mediator.SetTitleAndContent(title, first, second);
         tip.callback = answer;
         tip.answering = false;
+        tip.asked++;
     }
 
     public override void RegistEvents()
@@ -82,13 +86,14 @@ public sealed class ShopTipBoxController : UIController<ShopTipBoxViewMediator>
         answering = true;
         beSureButton = sure;
         Mediator.PlayAniCurveInOut(false);
-        GameGlobal.TimeTask.StartRoutine(FinishAfter(Mediator.LeftSeconds()));
+        GameGlobal.TimeTask.StartRoutine(FinishAfter(Mediator.LeftSeconds(), asked));
     }
 
-    IEnumerator FinishAfter(float seconds)
+    IEnumerator FinishAfter(float seconds, int question)
     {
         yield return Wait.RealSeconds(seconds);
-        UiAniCurveFinish();
+        if (question == asked)
+            UiAniCurveFinish();
     }
 
     public void UiAniCurveFinish() => Invoke_Internal(beSureButton);
