@@ -21,8 +21,8 @@ memo.delivered = math.floor(diamonds / 60)
 if tour.run > kills then return end
 
 main.module(ShopModule):RequestChargeSign(DIAMONDS_60)
-tour.wait_panel("TipPanel")
+tour.wait_panel("ShopTipBoxPanel")
 memo.paid = memo.paid + 1
 tour.spawn(function() tour.kill_within(math.random(0, 400000), 2) end)
-tour.tap("TipPanel", "sure")
+tour.tap("ShopTipBoxPanel", "sure")
 tour.sleep(5)
