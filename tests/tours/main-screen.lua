@@ -149,8 +149,10 @@ main.wait_ready()
 if tour.run == 1 then
     tour.sleep(1)
     tour.shot("first-visit")
+    -- The shop opens from level 2; before that its tab leaves the stage in view.
     tour.tap("MainPanel", "shop")
-    check_toast("main.coming_soon")
+    tour.sleep(0.5)
+    tour.equal(GameGlobal.UIController:GetUIController(UIConst.MainPanel):GetMenuId(), 2, "the page after the locked shop")
     tour.tap("MainPanel", "outInfo_icon")
     main.swipe(1)
     tour.sleep(2)

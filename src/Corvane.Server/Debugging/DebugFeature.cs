@@ -1,6 +1,7 @@
 using Corvane.Server.HardMode;
 using Corvane.Server.Mail;
 using Corvane.Server.Progress;
+using Corvane.Server.Shop;
 using PMail;
 
 namespace Corvane.Server.Debugging;
@@ -10,6 +11,7 @@ internal sealed class DebugFeature : IFeature
 {
     private const int AddItems = 1;
     private const int SetLevel = 2;
+    private const int AddTopUp = 11;
     private const int OpenEveryLayer = 12;
     private const int SendMail = 21;
 
@@ -52,7 +54,10 @@ internal sealed class DebugFeature : IFeature
                         return new STC_GM_MSG { Result = refused.Message };
                     }
                     break;
-                // TODO(shop): type 11 adds its amount to the total top-up.
+                // In whole units of the made-up currency, as the tiers count them.
+                case AddTopUp when int.TryParse(command.Command, out var units) && units > 0:
+                    TopUpFeature.AddPaid(player, units * 100L);
+                    break;
                 case OpenEveryLayer:
                     HardModeFeature.PassEveryLayer(player);
                     break;

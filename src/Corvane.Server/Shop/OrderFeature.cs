@@ -18,6 +18,7 @@ internal sealed class OrderFeature : IFeature
         routes.Answer<CTS_Mall_BuildOrder_MSG>(Build);
         routes.Answer<CTS_Mall_Pay_MSG>(Pay);
         routes.Pushes<STC_Mall_ChargeOrder_MSG>();
+        routes.Pushes<STC_Mall_ActiveMainIcon_MSG>();
         routes.Observe<Pinged>(Settle);
     }
 
@@ -65,6 +66,7 @@ internal sealed class OrderFeature : IFeature
 
     private static void Deliver(Player player, Order order, MallProductRow row)
     {
+        var nodesBefore = PacksFeature.Icons(player).Select(icon => icon.FunctionNodeId).ToHashSet();
         var product = ShopCatalogue.ProductNow(player, row);
         product.Bought++;
         if (row.Type == (int)ProductKind.DayByDay)
@@ -73,7 +75,6 @@ internal sealed class OrderFeature : IFeature
             if (row.TypeParam == MonthCard)
                 player.State<ShopState>().MonthCardEnd = player.Now + row.CpDays * MillisecondsPerDay;
         }
-        // TODO(shop): a growth fund's steps open once it is bought.
 
         var goods = ShopCatalogue.Goods(row).ToList();
         player.Bag.Grant(goods);
@@ -95,6 +96,11 @@ internal sealed class OrderFeature : IFeature
             }
         );
         player.Announce(new OrderDelivered(order.MallId, order.Price));
+
+        // A purchase can bring on a pack button of its own, which the game hears of at once.
+        var appeared = PacksFeature.Icons(player).Where(icon => !nodesBefore.Contains(icon.FunctionNodeId)).ToList();
+        if (appeared.Count > 0)
+            player.Push(new STC_Mall_ActiveMainIcon_MSG { Product = { appeared } });
     }
 
     /// <summary>

@@ -40,7 +40,9 @@ internal static class ShopCatalogue
             DayTimesLeft = Math.Max(0, row.DayTimesMax - state.Bought),
             AdTimesLeft = Math.Max(0, row.AdTimesMax - state.Adverts),
             Cooldown = state.Cooldown > player.Now ? state.Cooldown : 0,
-            LeftGtdTimes = row.GuaranteeEvery > 0 ? row.GuaranteeEvery - state.DrawsInSeries : 0,
+            // A series kept from a longer one ends with the next draw.
+            LeftGtdTimes =
+                row.GuaranteeEvery > 0 ? row.GuaranteeEvery - Math.Min(state.DrawsInSeries, row.GuaranteeEvery - 1) : 0,
         };
         if (row.ShopType == (int)EntryKind.Coins)
         {
@@ -117,6 +119,8 @@ internal static class ShopCatalogue
             (product.CpDays, product.CpStatus) = (days, state.PackClaimed == player.Today ? 1 : 2);
         else if (row.Type == (int)ProductKind.Gift && SoldOut(row, state))
             product.CpStatus = 1;
+        else if (row.Type == (int)ProductKind.Fund)
+            product.GrowthStatus = PacksFeature.FundStatus(player, row);
         return product;
     }
 
@@ -179,7 +183,7 @@ internal static class ShopCatalogue
             yield return pair;
     }
 
-    private static List<KeyNum> Pairs(ReadOnlySpan<int> ids, ReadOnlySpan<int> counts)
+    public static List<KeyNum> Pairs(ReadOnlySpan<int> ids, ReadOnlySpan<int> counts)
     {
         var pairs = new List<KeyNum>(ids.Length);
         for (var i = 0; i < ids.Length; i++)

@@ -26,8 +26,6 @@ internal sealed class ShopFeature : IFeature
             (_, request) =>
                 throw new Refusal(ErrorCode.MALL_CONF_NOT_EXITS, $"nothing is signed here, {request.MallId} neither")
         );
-        // TODO(shop): the main screen's pack icons and their products.
-        routes.Answer<CTS_Mall_MainIconList_MSG>((_, _) => new STC_Mall_MainIconList_MSG());
         routes.Observe<STC_AccountLogin_MSG>(
             (player, login) =>
             {
@@ -102,9 +100,11 @@ internal sealed class ShopFeature : IFeature
         state.Cooldown = row.AdCooldown > 0 ? player.Now + row.AdCooldown * MillisecondsPerMinute : 0;
     }
 
-    /// <summary>Vouchers pay first, then the currency. Ten cost ten times one.</summary>
+    /// <summary>Vouchers pay first, then the currency. Ten cost ten times one; a box without a price opens one at a time.</summary>
     private static void Pay(Player player, ShopRow row, EntryState state, int times)
     {
+        if (times != 1 && row.MoneyCost <= 0)
+            throw new Refusal(ErrorCode.CONTAINER_CONSUME_NUM_ERROR, $"entry {row.Id} opens one at a time");
         if (state.Bought + times > row.DayTimesMax)
             throw new Refusal(ErrorCode.SHOP_TIMES_NOT_ENOUGH, $"entry {row.Id} has too few purchases left today");
         if (row.VoucherCost > 0 && player.Bag.Count(row.VoucherId) >= (long)row.VoucherCost * times)
@@ -120,9 +120,10 @@ internal sealed class ShopFeature : IFeature
     private static KeyNum Draw(Player player, ShopRow row, EntryState state)
     {
         var pools = row.ProductIds;
-        var guaranteed = row.GuaranteeEvery > 0 && ++state.DrawsInSeries >= row.GuaranteeEvery && pools.Length > 1;
-        if (guaranteed)
-            state.DrawsInSeries = 0;
+        // The series ends at its length whether or not the box has a second pool, so its count never runs below 0.
+        var guaranteed = false;
+        if (row.GuaranteeEvery > 0 && ++state.DrawsInSeries >= row.GuaranteeEvery)
+            (state.DrawsInSeries, guaranteed) = (0, pools.Length > 1);
         var group = GachaRow.Of(player.Tables.Find<GachaColumn>(pools[guaranteed ? 1 : 0]));
         var entries = group?.Entries ?? throw new Refusal(ErrorCode.SHOP_CONF_ERRROR, $"box {row.Id} has no pool");
         var total = 0;

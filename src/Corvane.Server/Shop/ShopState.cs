@@ -16,6 +16,15 @@ internal sealed class ShopState
     /// <summary>When the month card ends, in milliseconds; 0 before it is first bought.</summary>
     public long MonthCardEnd { get; set; }
 
+    /// <summary>The growth funds' steps that were claimed, by step id.</summary>
+    public List<int> FundStepsClaimed { get; set; } = [];
+
+    /// <summary>All that the delivered orders cost, in hundredths of the made-up currency.</summary>
+    public long PaidHundredths { get; set; }
+
+    /// <summary>The top-up tiers that were claimed.</summary>
+    public List<int> TiersClaimed { get; set; } = [];
+
     public EntryState Entry(int id) => Entries.TryGetValue(id, out var entry) ? entry : Entries[id] = new();
 
     public ProductState Product(int id) => Products.TryGetValue(id, out var product) ? product : Products[id] = new();

@@ -84,6 +84,32 @@ public enum MallProductColumn
     /// <summary>How many of each.</summary>
     [Many, PairedWith(nameof(DailyItemIds))]
     DailyCounts,
+
+    /// <summary>The main-screen pack button that offers it, while it is not sold out; 0 for none.</summary>
+    Node,
+}
+
+/// <summary>The steps of a growth fund, each unlocked at a player level and claimed once. Only the server reads it.</summary>
+[Table("MallGrowthFund", TableShape.Keyed)]
+public enum MallGrowthFundColumn
+{
+    /// <summary>The step, numbered from 1 in the order in which they unlock.</summary>
+    Id,
+
+    /// <summary>The fund that it belongs to.</summary>
+    [Required]
+    MallId,
+
+    /// <summary>The player level at which it unlocks.</summary>
+    Level,
+
+    /// <summary>What it gives.</summary>
+    [Many, Ref("Item")]
+    ItemIds,
+
+    /// <summary>How many of each.</summary>
+    [Many, PairedWith(nameof(ItemIds))]
+    Counts,
 }
 
 /// <summary>The rows of the shop page, in page order, each with up to three cells. Only the server reads it.</summary>

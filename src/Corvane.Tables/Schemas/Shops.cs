@@ -113,4 +113,8 @@ public enum RmbRewardColumn
     /// <summary>Its title picture.</summary>
     [Str, Asset(AssetKind.Sprite, "topup/{0}")]
     TitleImage,
+
+    /// <summary>The whole units of the made-up currency paid in all that reach the tier. Only the server reads it.</summary>
+    [Required]
+    Amount,
 }

@@ -127,7 +127,7 @@ public sealed class OrderTests : ServerTest
 
     private static STC_Mall_ChargeOrder_MSG Push(STC_Protocol_MSG envelope)
     {
-        // A purchase may also complete an achievement, whose banner is pushed beside it.
+        // The tiers and their red point follow it, and an achievement that the purchase completes is pushed beside it.
         var push = Assert.Single(
             envelope.QuickMsgAll,
             entry => entry.MsgId == (int)MessageID.PACKET_STC_MALL_CHARGEORDER_MSG

@@ -81,8 +81,13 @@ public sealed class ShopTests : ServerTest
         var last = Buy(ArmouryBox);
         Assert.Equal((ErrorCode.CONTAINER_CONSUME_NUM_ERROR, false), (last.Errorcode, last.FirstQuality5));
 
-        // A box without a price takes a key or an advert, one at a time.
+        // A box without a price takes a key or an advert, one at a time: ten keys do not open ten.
         Assert.Equal(ErrorCode.CONTAINER_CONSUME_NUM_ERROR, Buy(BrassBox).Errorcode);
+        Give(103, 10);
+        Assert.Equal(ErrorCode.CONTAINER_CONSUME_NUM_ERROR, Buy(BrassBox, times10: true).Errorcode);
+        Assert.Equal(10, OrderTests.Count(client, 103));
+        Assert.Equal(0, Buy(BrassBox).Errorcode);
+        Assert.Equal(9, OrderTests.Count(client, 103));
         Assert.Equal(ErrorCode.SHOP_ADNUM_NOT_ENOUGH, Buy(BrassBox, ad: true, times10: true).Errorcode);
     }
 
@@ -103,6 +108,44 @@ public sealed class ShopTests : ServerTest
         var entry = client.Ask<STC_Mall_OpenUI_MSG>(new CTS_Mall_OpenUI_MSG()).Data.Single(shop => shop.Id == BrassBox);
         Assert.Equal((3, 0L), (entry.AdTimesLeft, entry.Cooldown));
         Assert.Equal(0, Buy(BrassBox, ad: true).Errorcode);
+    }
+
+    [Fact]
+    public void ASeriesKeptFromALongerOneEndsWithTheNextDraw()
+    {
+        Give(Items.Coins, 60_000);
+        for (var draw = 0; draw < 8; draw++)
+            Buy(LibraryBox);
+        Assert.Equal(1, Buy(LibraryBox).Data.LeftGtdTimes);
+
+        // The box's series is shortened to four below the nine draws already made: it shows one left, never less.
+        var content = Path.Combine(Folder, "shorter");
+        Directory.CreateDirectory(Path.Combine(content, "Data"));
+        foreach (var file in Directory.EnumerateFiles(Path.Combine(CompiledContent.Find(), "Data")))
+            File.Copy(file, Path.Combine(content, "Data", Path.GetFileName(file)));
+        var library = new object?[(int)ShopColumn.GuaranteeEvery + 1];
+        library[(int)ShopColumn.Id] = LibraryBox;
+        library[(int)ShopColumn.ShopType] = 1;
+        library[(int)ShopColumn.AdType] = 3;
+        library[(int)ShopColumn.ProductIds] = new[] { 5, 6 };
+        library[(int)ShopColumn.MoneyId] = Items.Coins;
+        library[(int)ShopColumn.MoneyCost] = 5000;
+        library[(int)ShopColumn.DayTimesMax] = 50;
+        library[(int)ShopColumn.GuaranteeEvery] = 4;
+        File.WriteAllBytes(
+            Path.Combine(content, TableStore.PathOf("Shop")),
+            XFrameWork.XDataWriter.WriteRows([library])
+        );
+        Restart(Options with { ContentFolder = content, DebugCommands = true });
+        client.LogIn();
+
+        var entry = client
+            .Ask<STC_Mall_OpenUI_MSG>(new CTS_Mall_OpenUI_MSG())
+            .Data.Single(shop => shop.Id == LibraryBox);
+        Assert.Equal(1, entry.LeftGtdTimes);
+        var closing = Buy(LibraryBox);
+        Assert.Equal((Actions.Pair(3005, 1), 4), (Assert.Single(closing.Show), closing.Data.LeftGtdTimes));
+        Assert.Equal(3, Buy(LibraryBox).Data.LeftGtdTimes);
     }
 
     private void Give(int itemId, long count) =>

@@ -64,7 +64,7 @@ public sealed class ServerLoginProcedure() : StartupStep(LocalText.EnteringServe
 
     void OnLoginFinish(bool online)
     {
-        // TODO(shop): ShopModule.ClearClickedMainIcon.
+        ShopModule.ClearClickedMainIcon();
         HandleNext();
         HeartPing.Instance.Start();
         Player.IsServerLogin = online;

@@ -66,7 +66,7 @@ public sealed partial class MainController : UIController<MainViewMediator>
         ChapterRegistEvents();
         DifficultChapterRegistEvents();
         EquipRegistEvents();
-        // TODO(shop): ShopRegisterEvents.
+        ShopRegisterEvents();
         WeakGuideRegisterEvents();
         PageRegistEvents();
     }
@@ -75,7 +75,7 @@ public sealed partial class MainController : UIController<MainViewMediator>
     {
         base.HandleEvent(eventId, arg);
         EquipHandleEvent(eventId, arg);
-        // TODO(shop): ShopHandleEvent.
+        ShopHandleEvent(eventId, arg);
         ChapterHandleEvent(eventId, arg);
         TalentHandleEvent(eventId, arg);
         DifficultChapterHandleEvent(eventId, arg);
@@ -115,7 +115,7 @@ public sealed partial class MainController : UIController<MainViewMediator>
         DifficultChapterOpen();
         NewSkillOpen();
         EquipOpen();
-        // TODO(shop): ShopOpen(isFirst: true).
+        ShopOpen(isFirst: true);
         TalentOpen();
         beShowBattle = TryContinueBattle();
         if (beShowBattle)
@@ -126,7 +126,7 @@ public sealed partial class MainController : UIController<MainViewMediator>
 
     public override void OnUIUpdate(float deltaTime)
     {
-        // TODO(shop): the shop page's refresh, once a second.
+        UpdateShop();
         TaskHandUpdate();
         UpdateMainBtn();
         UpdateDifficultChapter(deltaTime);
@@ -154,7 +154,8 @@ public sealed partial class MainController : UIController<MainViewMediator>
         if (IsOpen)
             RefreshChapterInfo();
         DifficultChapterRefreshChapter();
-        // TODO(side buttons): RefreshAllBannerView and RefreshOnLineBtn.
+        RefreshAllBannerView();
+        // TODO(side buttons): RefreshOnLineBtn.
     }
 
     /// <summary>Whether a run has unlocked a chapter. It answers yes once.</summary>

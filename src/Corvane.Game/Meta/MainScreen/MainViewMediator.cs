@@ -87,7 +87,7 @@ public partial class MainViewMediator : UIViewMediator
         BindEquipPage();
         BindNewSkill();
         BindTalent();
-        // TODO(pages): the mediator of the shop page.
+        BindShop();
         partList = Array.ConvertAll(PageKeys, Get);
         bottom = CreateMediator<BottomViewMediator>("bottom");
         bottomPanel = Get("Panel(bottom)");

@@ -16,12 +16,8 @@ public sealed class LocalPayment : IPayment
         var name = ShopModule.TextOf(order.Product?.Title ?? "", $"product {order.ProductId}");
         var price = ((order.Product?.Price ?? 0) / 100m).ToString(CultureInfo.InvariantCulture);
         var question = StrUtil.Format(GameGlobal.Data.GetLan(TextId.Of("shop.pay.ask")) ?? "", name, price);
-        // TODO(shop): the shop's own select tip, UI 101, asks this above the pack panels once it exists.
-        TipController.OpenSelectTip(
-            GameGlobal.Data.GetLan(TextId.Of("shop.pay.title")),
-            question,
-            yes => Answer(order.CpOrderId, yes)
-        );
+        var cost = ShopCommonElement.Price(Language.shopPriceFontLarge, (order.Product?.Price ?? 0) / 100f);
+        ShopTipBoxController.OpenSelectTip(question, cost, yes => Answer(order.CpOrderId, yes));
     }
 
     static void Answer(string orderId, bool yes)

@@ -1,7 +1,6 @@
 namespace Corvane.Meta.Shop;
 
 // The replies of the shop and the mall, which go to the shop module and the pay bridge.
-// TODO(shop): the handlers of the growth fund (2308, 2312, 2316), day-by-day packs (2310), icons pushed (2317), top-up tiers (2500, 2502, 2504) and gift boxes (2601), with their modules.
 
 public sealed class STC_SHOPUI_MSGHandler : PacketHandler<STC_ShopUI_MSG>
 {
@@ -13,8 +12,9 @@ public sealed class STC_SHOPBUYITEM_MSGHandler : PacketHandler<STC_ShopBuyItem_M
 {
     protected override PACKET_EXE Handle(STC_ShopBuyItem_MSG msg)
     {
+        // Set on every reply, a refusal too, before the box panel can open and close.
+        ShopOpenBoxController.SetGoToEvaluation(msg.FirstQuality5);
         Shop.OnOperateDataRespond(msg.Errorcode, msg.Data, msg.Item, msg.Show);
-        // TODO(shop): ShopOpenBoxController.goToEvaluation = msg.FirstQuality5, whatever the outcome.
         return Handled;
     }
 
@@ -68,15 +68,6 @@ public sealed class STC_MALL_PAY_MSGHandler : PacketHandler<STC_Mall_Pay_MSG>
     protected override PACKET_EXE Handle(STC_Mall_Pay_MSG msg)
     {
         LocalPayment.OnPayRespond(msg);
-        return Handled;
-    }
-}
-
-public sealed class STC_MALL_MAINICONLIST_MSGHandler : PacketHandler<STC_Mall_MainIconList_MSG>
-{
-    protected override PACKET_EXE Handle(STC_Mall_MainIconList_MSG msg)
-    {
-        // TODO(shop): ShopModule.OnMallMainIconListRespond(msg).
         return Handled;
     }
 }

@@ -18,7 +18,12 @@ public sealed partial class ShopModule
     /// <summary>The order that the payment reported paid, whose goods the wait is for.</summary>
     public string payingOrderId = "";
 
-    public void RequestChargeSign(int mallId) => PLPaySDKManager.Instance.PLSDKPay(mallId);
+    /// <summary>Offline, the player is told so and nothing is sent.</summary>
+    public void RequestChargeSign(int mallId)
+    {
+        if (!ShowNetTip())
+            PLPaySDKManager.Instance.PLSDKPay(mallId);
+    }
 
     /// <summary>The game never asks for a signature, so a reply means nothing.</summary>
     public void OnChargeSignRespond(STC_Mall_Sign_MSG msg) { }
@@ -95,7 +100,8 @@ public sealed partial class ShopModule
         }
         if (IsMainScene() && shown.Count > 0)
             BattleRewardArg.Of(shown, "").Show(EUILayerType.Dialog2);
-        // TODO(shop): RequestMallMainIconList(false), for the pack icons that the purchase changed.
+        // The purchase may have ended a pack's button.
+        RequestMallMainIconList(false);
     }
 
     public static void LogShoppingData(int shopid, int shopvalue) =>

@@ -34,7 +34,7 @@ public sealed partial class ShopModule : IGameModule, IHighUpdater
         GameGlobal.EVDispatcher.AddListener(UIEvent.UE_Exit_Shop_Part, CloseLogBtnShow);
         GameGlobal.EVDispatcher.AddListener(UIEvent.UE_Shop_PayFinish, OnPayFinishEvent);
         GameGlobal.EVDispatcher.AddListener(UIEvent.UE_Shop_PayFail, OnPayFailEvent);
-        // TODO(shop): OnMainIconUnActiveNodeEvent on UE_Shop_MainIconUnActiveNode.
+        GameGlobal.EVDispatcher.AddListener(UIEvent.UE_Shop_MainIconUnActiveNode, OnMainIconUnActiveNodeEvent);
         DevideUpdate.AddUpdateListener(this);
     }
 
@@ -45,6 +45,8 @@ public sealed partial class ShopModule : IGameModule, IHighUpdater
         GameGlobal.EVDispatcher.RemoveListener(UIEvent.UE_Exit_Shop_Part, CloseLogBtnShow);
         GameGlobal.EVDispatcher.RemoveListener(UIEvent.UE_Shop_PayFinish, OnPayFinishEvent);
         GameGlobal.EVDispatcher.RemoveListener(UIEvent.UE_Shop_PayFail, OnPayFailEvent);
+        GameGlobal.EVDispatcher.RemoveListener(UIEvent.UE_Shop_MainIconUnActiveNode, OnMainIconUnActiveNodeEvent);
+        activeFounctionNodeDic.Clear();
         DevideUpdate.RemoveUpdateListener(this);
     }
 
@@ -127,8 +129,12 @@ public sealed partial class ShopModule : IGameModule, IHighUpdater
         }
     }
 
+    /// <summary>A contents request that the player waits for is in flight; only its failure offers a retry.</summary>
+    public bool waitingForContents;
+
     public void RequestShopOpenUI(bool showWaiting)
     {
+        waitingForContents |= showWaiting;
         var packet = CTS_MALL_OPENUI_MSG_PF.CreatePacket();
         packet.showWaiting = showWaiting;
         packet.SendPacket();
@@ -136,6 +142,7 @@ public sealed partial class ShopModule : IGameModule, IHighUpdater
 
     public void OnShopOpenUIRespond(STC_Mall_OpenUI_MSG msg)
     {
+        waitingForContents = false;
         if (NetHelper.ShowsError(msg.Errorcode))
             return;
         if (ShowsShopPage())

@@ -29,9 +29,9 @@ public static partial class UIRegister
 
         // TODO(panel): GameGlobal.GameModule.AddModule<AddCoinUIModule>();
 
-        // TODO(panel): GameGlobal.GameModule.AddModule<TopUpUIModule>();
+        AddTopUpModule();
 
-        // TODO(panel): GameGlobal.GameModule.AddModule<GiftBoxUIModule>();
+        AddGiftBoxModule();
 
         // TODO(panel): GameGlobal.GameModule.AddModule<PassCheckUIModule>();
 
@@ -67,6 +67,6 @@ public static partial class UIRegister
 
         // TODO(panel): GameGlobal.GameModule.AddModule<FlyBirdUIModule>();
 
-        // TODO(panel): GameGlobal.GameModule.AddModule<FirstTopUpUIModule>();
+        AddFirstTopUpModule();
     }
 }

@@ -138,9 +138,9 @@ public static partial class UIRegister
             "BattleElementPanel.prefab"
         );
 
-        // TODO(panel): Add<TopUpViewMediator, TopUpController>(UIConst.TopUpPanel, "TopUp/TopUpPanel.prefab");
+        AddTopUpPanel();
 
-        // TODO(panel): Add<GiftBoxViewMediator, GiftBoxController>(UIConst.GiftBoxPanel, "GiftBox/GiftBoxPanel.prefab");
+        AddGiftBoxPanel();
 
         AddDifficultResultPanel();
 
@@ -186,7 +186,7 @@ public static partial class UIRegister
 
         // TODO(panel): Add<ShopSpeedUpViewMediator, ShopSpeedUpController>(UIConst.ShopSpeedUpPanel, "ShopSpeedUpPanel.prefab");
 
-        // TODO(panel): Add<ShopDropItemViewMediator, ShopDropItemController>(UIConst.ShopDropItemPanel, "ShopDropItemPanel.prefab");
+        AddShopDropItemPanel();
 
         // TODO(panel): Add<ShopChooseGtdViewMediator, ShopChooseGtdController>(UIConst.ShopChooseGtdPanel, "ShopChooseGtdPanel.prefab");
 
@@ -200,23 +200,23 @@ public static partial class UIRegister
 
         // TODO(panel): Add<FlyBirdViewMediator, FlyBirdController>(UIConst.FlyBirdPanel, "FlyBird/FlyBirdPanel.prefab");
 
-        // TODO(panel): Add<ShopMainFoundationViewMediator, ShopMainFoundationController>(UIConst.ShopMainFoundationPanel, "ShopMainFoundationPanel.prefab");
+        AddShopMainFoundationPanel();
 
         // TODO(panel): Add<ShopMainGiftBagSingleViewMediator, ShopMainGiftBagSingleController>(UIConst.ShopMainGiftBagSinglePanel, "ShopMainGiftBagSinglePanel.prefab");
 
         // TODO(panel): Add<ShopMainGiftBagMutiViewMediator, ShopMainGiftBagMutiController>(UIConst.ShopMainGiftBagMutiPanel, "ShopMainGiftBagMutiPanel.prefab");
 
-        // TODO(panel): Add<ShopFoundationViewMediator, ShopFoundationController>(UIConst.ShopFoundationPanel, "ShopFoundationPanel.prefab");
+        AddShopFoundationPanel();
 
         // TODO(panel): Add<ShopGiftBagViewMediator, ShopGiftBagController>(UIConst.ShopGiftBagPanel, "ShopGiftBagPanel.prefab");
 
-        // TODO(panel): Add<ShopTipBoxViewMediator, ShopTipBoxController>(UIConst.ShopTipBoxPanel, "ShopTipBoxPanel.prefab");
+        AddShopTipBoxPanel();
 
-        // TODO(panel): Add<FirstTopUpViewMediator, FirstTopUpController>(UIConst.FirstTopUpPanel, "FirstTopUpPanel.prefab");
+        AddFirstTopUpPanel();
 
         // TODO(panel): Add<MainPassCheckActiveViewMediator, MainPassCheckActiveController>(UIConst.MainPassCheckActivePanel, "MainPassCheckActivePanel.prefab");
 
-        // TODO(panel): Add<MainShopSupplyViewMediator, MainShopSupplyController>(UIConst.MainShopSupplyPanel, "MainShopSupplyPanel.prefab");
+        AddMainShopSupplyPanel();
     }
 
     static void Add<TMediator, TController>(int id, string prefab)

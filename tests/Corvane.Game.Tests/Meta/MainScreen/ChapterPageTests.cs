@@ -98,14 +98,14 @@ public sealed class ChapterPageTests : MainScreenTest
     [Fact]
     public void Side_buttons_beyond_the_first_few_fold_away_and_lend_the_toggle_their_red_points()
     {
-        FunctionType[] ranked = [FunctionType.TopUp, FunctionType.MailType, FunctionType.NPCShop];
+        FunctionType[] ranked = [FunctionType.PassCheck, FunctionType.MailType, FunctionType.NPCShop];
         GameGlobal.Data.OnLoadFunctionNodeAssetData(
             XDataWriter.WriteRows([.. ranked.Select((type, rank) => Row(type, rank)).Reverse()])
         );
         ServerRecord.RestartModules();
         var view = Screen.Main.chapter.mainBtnView;
         var (toggle, toggleDot) = (view.Groups[MainBtnType.SystemType].Toggle, Key("systemDirRedPoint"));
-        Screen.AddRedPoint(RedPointManager.Define.TopUp, view.Buttons[FunctionType.TopUp].redPoint);
+        Screen.AddRedPoint(RedPointManager.Define.PassCheck, view.Buttons[FunctionType.PassCheck].redPoint);
         Screen.AddRedPoint(RedPointManager.Define.NPCShop, view.Buttons[FunctionType.NPCShop].redPoint);
 
         Screen.SetMainBtnState(FunctionType.NPCShop, true);
@@ -113,16 +113,16 @@ public sealed class ChapterPageTests : MainScreenTest
         Assert.Equal(["mailBtnGo", "npcShopBtn"], InSight());
         Assert.False(toggle.ActiveSelf);
 
-        Screen.SetMainBtnState(FunctionType.TopUp, true);
-        Screen.SetMainBtnRedPointState(FunctionType.TopUp, true);
-        Assert.Equal(["topUpBtn", "mailBtnGo"], InSight());
+        Screen.SetMainBtnState(FunctionType.PassCheck, true);
+        Screen.SetMainBtnRedPointState(FunctionType.PassCheck, true);
+        Assert.Equal(["passCheckBtn", "mailBtnGo"], InSight());
         Assert.True(toggle.ActiveSelf && !toggleDot.ActiveSelf);
 
         Screen.SetMainBtnRedPointState(FunctionType.NPCShop, true);
         Assert.True(toggleDot.ActiveSelf);
 
         Click(toggle);
-        Assert.Equal(["topUpBtn", "mailBtnGo", "npcShopBtn"], InSight());
+        Assert.Equal(["passCheckBtn", "mailBtnGo", "npcShopBtn"], InSight());
         Assert.False(toggleDot.ActiveSelf);
 
         SceneObject Key(string key) => view.View.GetUIGameObject(key)!;

@@ -65,7 +65,7 @@ public sealed class OrderTests : MainScreenTest
         Rest();
         var storedFirst = false;
         LosePayReply(() => storedFirst = ResyncIsOwed && !GameGlobal.DB.SQL.HasQueued<DBCustom>());
-        Click(Widget(UIConst.TipPanel, "sure"));
+        Click(Widget(UIConst.ShopTipBoxPanel, "sure"));
         Rest();
         // The flag is on disk before the request that grants leaves, so a run killed now still resyncs.
         Assert.True(storedFirst);
@@ -86,7 +86,7 @@ public sealed class OrderTests : MainScreenTest
         if (paid)
         {
             LosePayReply();
-            Click(Widget(UIConst.TipPanel, "sure"));
+            Click(Widget(UIConst.ShopTipBoxPanel, "sure"));
             Rest();
         }
         RestartGame();
@@ -106,9 +106,9 @@ public sealed class OrderTests : MainScreenTest
     {
         Shop.RequestChargeSign(mallId);
         Rest();
-        Assert.True(IsShown(UIConst.TipPanel));
+        Assert.True(IsShown(UIConst.ShopTipBoxPanel));
         var order = Assert.Single(PayBridge.orderList);
-        Click(Widget(UIConst.TipPanel, confirm ? "sure" : "cancel"));
+        Click(Widget(UIConst.ShopTipBoxPanel, confirm ? "sure" : "cancel"));
         Rest();
         return order;
     }

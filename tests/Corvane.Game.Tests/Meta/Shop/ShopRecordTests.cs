@@ -15,7 +15,7 @@ public sealed class ShopRecordTests : MainScreenTest
         int[] Layout() => [.. Shop.shopLayoutDataList.Select(row => row.dbdata.Id)];
         int[] Products() => [.. Shop.shopProductDataList.Select(product => product.dbData.Id)];
         var (layout, products) = (Layout(), Products());
-        Assert.Equal([1, 2, 3, 4, 5, 6, 7], layout);
+        Assert.Equal([1, 2, 3, 4, 5, 6, 7, 8], layout);
         Assert.Equal(products.Order(), products);
 
         // A tab's first row names it, and a group cell lists its products in order.

@@ -1,7 +1,7 @@
 namespace Corvane.Meta.Heroes;
 
 /// <summary>Offers stamina for diamonds or for an advert. It only asks; <see cref="StrengthModule"/> does the rest.</summary>
-public sealed class BuyStrengthController : WipingController<BuyStrengthViewMediator>
+public sealed partial class BuyStrengthController : WipingController<BuyStrengthViewMediator>
 {
     const int AnalyticsCode = 2;
 
@@ -35,15 +35,17 @@ public sealed class BuyStrengthController : WipingController<BuyStrengthViewMedi
         base.OnClose();
     }
 
-    static void OnBuyStrength()
+    void OnBuyStrength()
     {
         if (strengthModule.Data.IsMax())
             SimpleTipController.OpenTip(StaminaTexts.Full);
         else if (GameGlobal.GetModule<BagModule>().GetCurrencyCount(ItemDefine.Diamond) >= cost)
             strengthModule.RequestStrengthAdd(ad: false);
         else
-            // TODO(shop): also ask for the shop page, and close at once.
+        {
             SimpleTipController.OpenTip(StaminaTexts.TooFewDiamonds);
+            ToDiamondTab();
+        }
     }
 
     static void OnAdStrength()

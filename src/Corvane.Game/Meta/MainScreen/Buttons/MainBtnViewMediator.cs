@@ -40,6 +40,8 @@ public partial class MainViewMediator
         readonly Dictionary<MainBtnType, Transform> rows = [];
 
         public ChapterRewBtnViewMediator chapterRewBtnView { get; private set; } = null!;
+        public CarouseAreaViewMediator carouseAreaView { get; private set; } = null!;
+        public SceneObject carouselAreaBtn { get; private set; } = null!;
         public Dictionary<FunctionType, SideBtnViewMediator> Buttons { get; } = [];
 
         /// <summary>All but the key-pay group, whose buttons show and hide themselves.</summary>
@@ -89,11 +91,13 @@ public partial class MainViewMediator
             foreach (var (type, key, _) in Bindings)
                 Buttons[type] = OwnView(type, key) ?? CreateMediator<SideBtnViewMediator>(key);
             BindAchieveButton();
-            // TODO(side buttons): the carousel.
+            carouselAreaBtn = Get("carouselArea");
+            carouseAreaView = CreateMediator<CarouseAreaViewMediator>("carouselArea");
         }
 
         // The buttons that show more than a name and a red point: one line per feature, in its own folder.
-        SideBtnViewMediator? OwnView(FunctionType type, string key) => MerchantView(type, key) ?? MailView(type, key);
+        SideBtnViewMediator? OwnView(FunctionType type, string key) =>
+            MerchantView(type, key) ?? MailView(type, key) ?? ShopPackView(type, key);
 
         static Vector3 FoldsDown(bool open) => new(open ? HalfTurn : 0, 0, -HalfTurn / 2);
 

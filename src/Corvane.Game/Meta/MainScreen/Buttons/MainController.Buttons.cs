@@ -48,7 +48,11 @@ public sealed partial class MainController
     MainBtnGroup? GroupOf(FunctionType type) =>
         mainBtnView.Groups.GetValueOrDefault(mainBtnModule.GetFunMainType(type));
 
-    void OnCreatMainBtn() => mainBtnView = Main.chapter.mainBtnView;
+    void OnCreatMainBtn()
+    {
+        mainBtnView = Main.chapter.mainBtnView;
+        OnCreatCarousel();
+    }
 
     void RegistMainBtnEvent()
     {
@@ -64,8 +68,10 @@ public sealed partial class MainController
         // TODO(side buttons): then the online reward and pass.
         RigistMainAchieveBtnEvent();
         RigistMainNPCShopBtnEvent();
-        // TODO(side buttons): then the shop, festivals and carousel.
+        RigistShopPackBtnEvents();
+        // TODO(side buttons): then the festivals.
         RigistMainSpringFestivalBtnEvent();
+        RegistCarouseEvent();
     }
 
     void MainBtnOpen()
@@ -80,12 +86,13 @@ public sealed partial class MainController
         OnSpringFestivalBtnOpen();
         OnOpenAchieveInit();
         OnEveryDayTaskBtnOpen();
-        // TODO(side buttons): the other features' open steps, and last the carousel's.
+        OnShopPackBtnOpen();
+        // TODO(side buttons): the other features' open steps, before the carousel's.
+        RefreshCarouseArea();
     }
 
     void MainBtnHandleEvent(int eventId, EventCommArg? arg)
     {
-        // TODO(shop): on UE_MAINSHOPOPENPANEL, ShopModule.SaveClickedMainIcon and that button's red point off.
         if (eventId == UIEvent.UE_ONCLICKMAINBTN_BANNER && arg.TryGet(out FunctionType type))
             mainBtnCliclEventDic.GetValueOrDefault(type)?.Invoke();
         else if (eventId is UIEvent.UE_OPEN_DIFFICULT_UI or UIEvent.UE_CLOSE_DIFFICULT_UI)
@@ -96,7 +103,9 @@ public sealed partial class MainController
         // TODO(side buttons): the other handlers follow the chest's.
         ChapterRewBtnHandleEvent(eventId);
         NPCShopBtnHandleEvent(eventId);
+        ShopPackBtnHandleEvent(eventId, arg);
         SpringFestivalBtnHandleEvent(eventId);
+        carouseHandleEvent(eventId);
     }
 
     void UpdateMainBtn()
@@ -104,7 +113,9 @@ public sealed partial class MainController
         // The features' hooks, one line each, in this order.
         // TODO(side buttons): the other buttons' countdowns.
         UpdateNPCShopBtn();
+        UpdateShopGiftBtn();
         UpdateSpringFestivalBtn();
+        UpdateCarousel();
     }
 
     void RefreshAllBtnParent()

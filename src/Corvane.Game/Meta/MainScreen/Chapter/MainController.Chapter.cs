@@ -113,6 +113,7 @@ public sealed partial class MainController
     {
         SendGetMainUiDataPacket();
         chapterModule.RequestChapterBoxInfo();
+        SendGetTopUpDataPacket(false);
         // TODO(side buttons): each asks for its own data here, without its panel.
         SendGetDayTaskPacket(false);
         SendGetAchieveDataPacket(false);

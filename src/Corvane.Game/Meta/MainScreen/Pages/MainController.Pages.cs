@@ -64,7 +64,8 @@ public sealed partial class MainController
             SlideToNewSkill();
         else if (menuId == MainViewMediator.PART_TALENT)
             SlideToTalent();
-        // TODO(pages): ShopOpen(isFirst: false).
+        else if (menuId == MainViewMediator.PART_SHOP)
+            ShopOpen(isFirst: false);
         if (PageCodes.TryGetValue((MainScrollPanelId)menuId, out var code))
             SDKLogUtil.getInstance().LogOpenPanelId(code, 0);
 
@@ -87,7 +88,8 @@ public sealed partial class MainController
             SlideLeaveNewSkill();
         else if ((int)page! == MainViewMediator.PART_TALENT)
             SlideLeaveTalent();
-        // TODO(pages): the shop page tidies up here too when it is left.
+        else if ((int)page! == MainViewMediator.PART_SHOP)
+            LeaveShopPart();
     }
 
     void AnnouncePage()

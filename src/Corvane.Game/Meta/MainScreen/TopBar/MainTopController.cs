@@ -60,7 +60,7 @@ public sealed partial class MainTopController : UIController<MainTopViewMediator
             _ => SimpleTipController.OpenTip(MainScreenTexts.EnergyHint)
         );
         RegistProfileEvents();
-        // TODO(shop): a tap on "jinbi" or "zuanshi" asks for the shop page, and raises UE_Shop_Jump2Tab.
+        RegistShopPurses();
     }
 
     public override void OnOpen()

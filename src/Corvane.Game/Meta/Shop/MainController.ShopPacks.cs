@@ -1,0 +1,252 @@
+namespace Corvane.Meta.MainScreen;
+
+// The side buttons of the paid packs: the month card with the growth fund, the top-up tiers, the first top-up pack,
+// the legend packs and the shop's gift packs, and the gift boxes held. The server names the active packs; a pack's red
+// point stays until its button is pressed once after a login.
+public sealed partial class MainController
+{
+    static readonly (FunctionType Type, string Key)[] PackButtons =
+    [
+        (FunctionType.NewGiftBag, "newGiftBag"),
+        (FunctionType.ShopGiftBag1, "shopGiftBagBtn1"),
+        (FunctionType.ShopGiftBag2, "shopGiftBagBtn2"),
+        (FunctionType.ShopGiftBag3, "shopGiftBagBtn3"),
+        (FunctionType.ShopGiftBag4, "shopGiftBagBtn4"),
+        (FunctionType.ShopGiftBag5, "shopGiftBagBtn5"),
+        (FunctionType.ShopGiftBag6, "shopGiftBagBtn6"),
+        (FunctionType.LegendWeapon, "LegendWeaponBtn"),
+        (FunctionType.LegendEquip, "LegendEquipBtn"),
+        (FunctionType.LegendSkill, "LegendSkillBtn"),
+    ];
+
+    static readonly int[] PackEvents =
+    [
+        UIEvent.UE_Shop_ProductBuySucess,
+        UIEvent.UE_Shop_MainIconNodeList_Refresh,
+        UIEvent.UE_Shop_MainIconActiveNode,
+        UIEvent.UE_Shop_MainIconOpen_Sucess,
+        UIEvent.UE_MAINSHOPOPENPANEL,
+    ];
+
+    ShopProductData? monthCardData;
+    ShopProductData? foudationData;
+    float timeIntervalShop;
+
+    static TopUpUIModule topUpUIModule => GameGlobal.GetModule<TopUpUIModule>();
+    static GiftBoxUIModule giftBoxUIModule => GameGlobal.GetModule<GiftBoxUIModule>();
+
+    void RigistShopPackBtnEvents()
+    {
+        AttachEvents(PackEvents);
+        EventTriggerListener.BindClicked(
+            mainBtnView.Buttons[FunctionType.MonthCard].View.ThisGameObject,
+            _ => OnMonthCardBtnClicked()
+        );
+        AddMainBtnEvent(FunctionType.MonthCard, OnMonthCardBtnClicked);
+        foreach (var (type, _) in PackButtons)
+            EventTriggerListener.BindClicked(
+                mainBtnView.Buttons[type].View.ThisGameObject,
+                _ => OnPackBtnClicked(type),
+                single: true
+            );
+        AddMainBtnEvent(
+            FunctionType.NewGiftBag,
+            () => shopModule.RequestMallOpenMainIcon((int)FunctionType.NewGiftBag)
+        );
+        AddMainBtnEvent(
+            FunctionType.ShopGiftBag6,
+            () => shopModule.RequestMallOpenMainIcon((int)FunctionType.ShopGiftBag6)
+        );
+        foreach (
+            var legend in (ReadOnlySpan<FunctionType>)
+                [FunctionType.LegendWeapon, FunctionType.LegendEquip, FunctionType.LegendSkill]
+        )
+            AddMainBtnEvent(legend, () => OnLegendBtnClick(legend));
+        EventTriggerListener.BindClicked(
+            mainBtnView.Buttons[FunctionType.TopUp].View.ThisGameObject,
+            _ => SendGetTopUpDataPacket(true)
+        );
+        AttachEvent(UIEvent.UE_SHOW_TopUp_ServerBack, _ => GetTopUpDataPacketBack());
+        AttachEvent(UIEvent.UE_SHOW_TopUpRed_Sync, _ => RefreshTopUpRedPointBack());
+        EventTriggerListener.BindClicked(
+            mainBtnView.giftBoxBtnView.giftBoxButton,
+            _ => OpenUI(UIConst.GiftBoxPanel, EUILayerType.Normal1)
+        );
+        AttachEvent(UIEvent.UE_SHOW_GiftBoxRedPOINT_Sync, _ => RefreshGiftBoxRed());
+    }
+
+    void OnShopPackBtnOpen()
+    {
+        RefreshMonthCardBtn();
+        ShopModule.RefreshRedPoint(FunctionType.MonthCard);
+        RefreshShopGiftBagBtns();
+        foreach (
+            var type in (ReadOnlySpan<FunctionType>)
+                [
+                    FunctionType.NewGiftBag,
+                    FunctionType.LegendWeapon,
+                    FunctionType.LegendEquip,
+                    FunctionType.LegendSkill,
+                    FunctionType.ShopGiftBag6,
+                ]
+        )
+            ShopModule.RefreshRedPoint(type);
+        // The tiers' button waits for a tier; the boxes' button for a box.
+        SetMainBtnState(
+            FunctionType.TopUp,
+            topUpUIModule.TierCount > 0 && topUpUIModule.TopUpDataNet.Rewards.Count > 0
+        );
+        RefreshTopUpRedPointBack();
+        RefreshGiftBoxRed();
+    }
+
+    void ShopPackBtnHandleEvent(int eventId, EventCommArg? arg)
+    {
+        switch (eventId)
+        {
+            case UIEvent.UE_Shop_MainIconNodeList_Refresh:
+                RefreshMonthCardBtn();
+                RefreshShopGiftBagBtns();
+                break;
+            case UIEvent.UE_Shop_ProductBuySucess:
+                RefreshMonthCardBtn();
+                RefreshShopGiftBagBtns();
+                break;
+            case UIEvent.UE_Shop_MainIconActiveNode:
+                RefreshShopGiftBagBtns();
+                break;
+            case UIEvent.UE_Shop_MainIconOpen_Sucess:
+                OpenShopGiftBagPanel();
+                break;
+            case UIEvent.UE_MAINSHOPOPENPANEL when arg.TryGet(out FunctionType type):
+                ShopModule.SaveClickedMainIcon(type);
+                ShopModule.RefreshRedPoint(type);
+                break;
+        }
+    }
+
+    void UpdateShopGiftBtn()
+    {
+        if (Time.Now < timeIntervalShop)
+            return;
+        timeIntervalShop = Time.Now + 1;
+        foreach (var (type, _) in PackButtons)
+            if (
+                mainBtnView.packViews.GetValueOrDefault(type) is { } view
+                && view.View.ThisGameObject.ActiveSelf
+                && shopModule.GetDataByNodeId((int)type) is { } pack
+            )
+                view.UpdateCD(ShopModule.GetSuitableLeftTime(pack));
+    }
+
+    /// <summary>Shown while both halves exist and one of them is still to buy.</summary>
+    void RefreshMonthCardBtn()
+    {
+        shopModule.GetMonthCardAndFoundationData(out monthCardData, out foudationData);
+        SetMainBtnState(
+            FunctionType.MonthCard,
+            monthCardData != null
+                && foudationData != null
+                && !(monthCardData.GiftBagHasBuy() && foudationData.FoundationHasBuy())
+        );
+    }
+
+    void OnMonthCardBtnClicked()
+    {
+        OpenUI(UIConst.ShopMainFoundationPanel, EUILayerType.Normal1);
+        ShopModule.SaveClickedMainIcon(FunctionType.MonthCard);
+        ShopModule.RefreshRedPoint(FunctionType.MonthCard);
+    }
+
+    void RefreshShopGiftBagBtns()
+    {
+        foreach (var (type, _) in PackButtons)
+        {
+            var pack = shopModule.GetDataByNodeId((int)type);
+            SetMainBtnState(type, pack != null);
+            if (pack != null)
+                mainBtnView.packViews.GetValueOrDefault(type)?.Refresh(pack);
+        }
+    }
+
+    void OnPackBtnClicked(FunctionType type)
+    {
+        var log = SDKLogUtil.getInstance();
+        switch (type)
+        {
+            case FunctionType.NewGiftBag:
+                log.LogButtonClick(SDKLogUtil.EButtonPosType.Main, "100011");
+                break;
+            case FunctionType.ShopGiftBag6:
+                log.LogButtonClick(SDKLogUtil.EButtonPosType.Main, "100010");
+                break;
+            case FunctionType.LegendWeapon or FunctionType.LegendEquip or FunctionType.LegendSkill:
+                log.LogButtonClick(
+                    SDKLogUtil.EButtonPosType.Main,
+                    type switch
+                    {
+                        FunctionType.LegendWeapon => "100019",
+                        FunctionType.LegendEquip => "100020",
+                        _ => "100021",
+                    }
+                );
+                OnLegendBtnClick(type);
+                return;
+            default:
+                // A pack that has just gone has no products to name.
+                if (shopModule.GetDataByNodeId((int)type)?.Products.FirstOrDefault() is { } first)
+                    log.LogButtonClick(SDKLogUtil.EButtonPosType.Main, first.MallId);
+                break;
+        }
+        shopModule.RequestMallOpenMainIcon((int)type);
+        ShopModule.SaveClickedMainIcon(type);
+        ShopModule.RefreshRedPoint(type);
+    }
+
+    void OnLegendBtnClick(FunctionType type)
+    {
+        shopModule.curLegendBoxFunId = (int)type;
+        if (!shopModule.IsNodeActive((int)type))
+            return;
+        ShopModule.SaveClickedMainIcon(type);
+        ShopModule.RefreshRedPoint(type);
+        OpenUI(UIConst.MainShopSupplyPanel, EUILayerType.Normal2);
+    }
+
+    void OpenShopGiftBagPanel()
+    {
+        if (shopModule.mainIconData is not { } pack)
+            return;
+        if (pack.FunctionNodeId == (int)FunctionType.NewGiftBag)
+            OpenUI(UIConst.FirstTopUpPanel, EUILayerType.Normal1);
+        // TODO(shop): the gift packs 701 to 706 open UI 98 when their first product has a group, else UI 97, on Dialog3.
+    }
+
+    static void SendGetTopUpDataPacket(bool showUI) =>
+        topUpUIModule.SendGetTopUpDataPacket(showUI, showWaiting: showUI);
+
+    /// <summary>A reply shows the button once a tier exists, and opens the panel when it was asked for.</summary>
+    void GetTopUpDataPacketBack()
+    {
+        if (!ShopModule.IsMainScene())
+            return;
+        SetMainBtnState(
+            FunctionType.TopUp,
+            topUpUIModule.TierCount > 0 && topUpUIModule.TopUpDataNet.Rewards.Count > 0
+        );
+        RefreshTopUpRedPointBack();
+        if (topUpUIModule.TopUpDataNet.ShowUI && topUpUIModule.GetStartShowId() > 0)
+            OpenUI(UIConst.TopUpPanel, EUILayerType.Normal1);
+    }
+
+    void RefreshTopUpRedPointBack() =>
+        mainBtnView.Buttons[FunctionType.TopUp].redPoint.SetActive(topUpUIModule.NetDataHaveRed());
+
+    /// <summary>The button stands while a box is held, and marks a full store instead of its red point.</summary>
+    void RefreshGiftBoxRed()
+    {
+        var red = giftBoxUIModule.BeHaveRedPoint();
+        SetMainBtnState(FunctionType.BagType, red);
+        mainBtnView.giftBoxBtnView.ShowMaxRedPoint(giftBoxUIModule.ReachMaxCountLimit(), red);
+    }
+}

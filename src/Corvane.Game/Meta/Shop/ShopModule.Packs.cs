@@ -1,0 +1,314 @@
+namespace Corvane.Meta.Shop;
+
+/// <summary>
+/// The packs behind the main screen's buttons, which the server names as active nodes with their products, and what
+/// pops up by itself as the main screen opens. Also the growth fund's steps and the day-by-day packs' claims.
+/// </summary>
+public sealed partial class ShopModule
+{
+    public enum EMainIconType
+    {
+        None = 0,
+        Always = 1,
+        Duration = 2,
+    }
+
+    const string FundStepReason = "商城领取成长基金  id:{0}";
+    const string FundAllReason = "商城一键领取成长基金  id:{0}";
+    const string GiftBagReason = "商城领取礼包  id:{0}";
+    const int ChapterMenu = 2;
+
+    public readonly Dictionary<int, DMallMainIcon> activeFounctionNodeDic = [];
+    public DMallMainIcon? mainIconData;
+    public bool autoPop;
+    public bool isFirstEnter;
+    public readonly List<int> receivePush2AutoPopList = [702, 703, 705];
+    public FunctionType curFunctionType;
+    public string curFunctionPrefsId = "";
+    public int curLegendBoxFunId;
+    public bool isCanShowMonthCardPanel = true;
+
+    /// <summary>A first top-up or legend panel has opened by itself in this run.</summary>
+    public static bool isHadShowNewUserGiftPanel { get; set; }
+
+    static readonly (FunctionType Node, string Counter)[] LegendNodes =
+    [
+        (FunctionType.LegendWeapon, PlayerPrefsExId.autoPopShopMainLegendWeaponGiftBagPanel),
+        (FunctionType.LegendEquip, PlayerPrefsExId.autoPopShopMainLegendEquipGiftBagPanel),
+        (FunctionType.LegendSkill, PlayerPrefsExId.autoPopShopMainLegendSkillGiftBagPanel),
+    ];
+
+    static MainController? Main => GameGlobal.UIController.GetUIController(UIConst.MainPanel) as MainController;
+
+    public void RequestMallMainIconList(bool isFirst)
+    {
+        isFirstEnter = isFirst;
+        CTS_MALL_MAINICONLIST_MSG_PF.CreatePacket().SendPacket();
+    }
+
+    public void OnMallMainIconListRespond(STC_Mall_MainIconList_MSG msg)
+    {
+        if (NetHelper.ShowsError(msg.Errorcode))
+            return;
+        activeFounctionNodeDic.Clear();
+        foreach (var icon in msg.Product)
+        {
+            activeFounctionNodeDic[icon.FunctionNodeId] = icon;
+            if (icon.FunctionNodeId == (int)FunctionType.NewGiftBag)
+                GameGlobal.GetModule<FirstTopUpUIModule>()?.RefreshData(icon);
+        }
+        GameGlobal.EVDispatcher.Dispatch(UIEvent.UE_Shop_MainIconNodeList_Refresh);
+        if (Main is not { beShowBattle: false })
+            return;
+        if (isFirstEnter)
+            QueueNewUserPanels();
+        if (IsCanShowMonthCardPanel())
+        {
+            isCanShowMonthCardPanel = false;
+            GameGlobal.UIController.AddToOpenUiId(UIConst.ShopMainFoundationPanel);
+            SaveClickedMainIcon(FunctionType.MonthCard);
+            RefreshRedPoint(FunctionType.MonthCard);
+            PlayerPrefsEX.SetBool(PlayerPrefsExId.isShowMonthCardPanel, true);
+        }
+    }
+
+    void QueueNewUserPanels()
+    {
+        if (AutoPopShopFirstTopUpPanel())
+        {
+            isHadShowNewUserGiftPanel = true;
+            GameGlobal.UIController.AddToOpenUiId(UIConst.FirstTopUpPanel);
+            Count(PlayerPrefsExId.autoPopShopMainFirstTopUpGiftBagPanel);
+        }
+        var legend = Array.FindIndex(LegendNodes, legend => IsNodeActive((int)legend.Node));
+        if (legend < 0)
+            return;
+        (curFunctionType, curFunctionPrefsId) = LegendNodes[legend];
+        if (!AutoPopLegendPanel(curFunctionType))
+            return;
+        curLegendBoxFunId = (int)curFunctionType;
+        isHadShowNewUserGiftPanel = true;
+        GameGlobal.UIController.AddToOpenUiId(UIConst.MainShopSupplyPanel);
+        Count(curFunctionPrefsId);
+    }
+
+    static void Count(string counter) => PlayerPrefsEX.SetInt(counter, PlayerPrefsEX.GetInt(counter, 0) + 1);
+
+    /// <summary>
+    /// Icons that became active. The first top-up's record follows its icon here as well, or its button would open a
+    /// panel without a pack, or with the pack of an earlier list.
+    /// </summary>
+    public void OnMallActiveMainIconRespond(STC_Mall_ActiveMainIcon_MSG msg)
+    {
+        foreach (var icon in msg.Product)
+        {
+            activeFounctionNodeDic[icon.FunctionNodeId] = icon;
+            if (icon.FunctionNodeId == (int)FunctionType.NewGiftBag)
+                GameGlobal.GetModule<FirstTopUpUIModule>()?.RefreshData(icon);
+            GameGlobal.EVDispatcher.Dispatch(UIEvent.UE_Shop_MainIconActiveNode, icon.FunctionNodeId);
+            if (IsMainScene() && receivePush2AutoPopList.Contains(icon.FunctionNodeId))
+                RequestMallOpenMainIcon(icon.FunctionNodeId);
+        }
+    }
+
+    public void RequestMallOpenMainIcon(int fouctionNodeId)
+    {
+        mainIconData = GetDataByNodeId(fouctionNodeId);
+        autoPop = false;
+        GameGlobal.EVDispatcher.Dispatch(UIEvent.UE_Shop_MainIconOpen_Sucess);
+    }
+
+    public void OnMainIconUnActiveNodeEvent(EventCommArg? arg)
+    {
+        if (arg.TryGet(out int node))
+            activeFounctionNodeDic.Remove(node);
+        GameGlobal.EVDispatcher.Dispatch(UIEvent.UE_Shop_MainIconNodeList_Refresh);
+    }
+
+    public bool IsNodeActive(int nodeId) => activeFounctionNodeDic.ContainsKey(nodeId);
+
+    public DMallMainIcon? GetDataByNodeId(int nodeId) => activeFounctionNodeDic.GetValueOrDefault(nodeId);
+
+    public static EMainIconType GetMainIconType(DMallMainIcon data) =>
+        data.Products.Any(product => product.OffShelfTimestamp != 0) ? EMainIconType.Duration : EMainIconType.Always;
+
+    /// <summary>Seconds until the first product still on sale leaves the shop; 0 when none will.</summary>
+    public static long GetSuitableLeftTime(DMallMainIcon data)
+    {
+        var now = TimeUtil.GetServerTime(TimeUtil.EServerTimeFormat.Second);
+        foreach (var product in data.Products)
+            if (product.OffShelfTimestamp / 1000 - now is > 0 and var left)
+                return left;
+        return 0;
+    }
+
+    public static void SaveClickedMainIcon(FunctionType functionType) =>
+        PlayerPrefsEX.SetString(
+            PlayerPrefsExId.clickedShopMainGiftBtns,
+            PlayerPrefsEX.GetString(PlayerPrefsExId.clickedShopMainGiftBtns, "") + (int)functionType + ","
+        );
+
+    public static bool HasClickedMainIcon(FunctionType funcType) =>
+        PlayerPrefsEX
+            .GetString(PlayerPrefsExId.clickedShopMainGiftBtns, "")
+            .Split(',')
+            .Any(entry => int.TryParse(entry, out var node) && node == (int)funcType);
+
+    public static void ClearClickedMainIcon() => PlayerPrefsEX.SetString(PlayerPrefsExId.clickedShopMainGiftBtns, "");
+
+    public static void RefreshRedPoint(FunctionType funType) =>
+        Main?.SetMainBtnRedPointState(funType, !HasClickedMainIcon(funType));
+
+    public bool AutoPopShopFirstTopUpPanel() =>
+        IsNodeActive((int)FunctionType.NewGiftBag)
+        && MayPopUp(
+            Param.NewGiftWindow,
+            Param.NewGiftWindowTriggeConditions,
+            Param.NewGiftWindowDisappearCondition,
+            PlayerPrefsExId.autoPopShopMainFirstTopUpGiftBagPanel
+        );
+
+    public bool AutoPopLegendPanel(FunctionType funtype) =>
+        Array.FindIndex(LegendNodes, legend => legend.Node == funtype) is >= 0 and var index
+        && MayPopUp(
+            Param.LegendWindow,
+            Param.LegendWindowTriggeConditions,
+            Param.LegendWindowDisappearCondition,
+            LegendNodes[index].Counter
+        );
+
+    static bool MayPopUp(int enabled, int fromChapter, int untilChapter, string counter)
+    {
+        if (Main is not { beShowBattle: false } main || main.GetMenuId() != ChapterMenu)
+            return false;
+        var data = GameGlobal.Data;
+        if (data.GetIntParam(enabled) != 1)
+            return false;
+        var progress = GameGlobal.GetModule<UserModule>().GetUserChapterPId();
+        if (progress < data.GetIntParam(fromChapter))
+            return false;
+        var until = data.GetIntParam(untilChapter);
+        return until == 0 ? PlayerPrefsEX.GetInt(counter, 0) < 1 : progress < until && !isHadShowNewUserGiftPanel;
+    }
+
+    /// <summary>
+    /// Whether the month card and fund panel may open by itself. It needs both products to show, and opens only while
+    /// one of them is still to buy.
+    /// </summary>
+    public bool IsCanShowMonthCardPanel()
+    {
+        if (!PlayerPrefsEX.GetBool(PlayerPrefsExId.isShowMonthCardPanel, false))
+            isCanShowMonthCardPanel = GameGlobal.GetModule<UserModule>().isHasBattleMoreOne;
+        if (!isCanShowMonthCardPanel)
+            return false;
+        GetMonthCardAndFoundationData(out var monthCard, out var fund);
+        if (monthCard == null || fund == null)
+            return false;
+        if (monthCard.GiftBagHasBuy() && fund.FoundationHasBuy())
+            return isCanShowMonthCardPanel = false;
+        isCanShowMonthCardPanel = true;
+        return Main is { beShowBattle: false } && GameGlobal.Data.GetIntParam(Param.MonthlyCardWindow) == 1;
+    }
+
+    /// <summary>The month card is the last day-by-day pack marked as one, not merely the last day-by-day pack.</summary>
+    public void GetMonthCardAndFoundationData(out ShopProductData? monthCardData, out ShopProductData? foundationData)
+    {
+        monthCardData = shopProductDataList.LastOrDefault(product => product.IsMonthCard());
+        foundationData = shopProductDataList.LastOrDefault(product => product.IsFoundation());
+    }
+
+    public void RequestMallFoundationOpenUI(int mallId)
+    {
+        var packet = CTS_MALL_GROWTHFUND_OPENUI_MSG_PF.CreatePacket();
+        packet.GetMessage().MallId = mallId;
+        packet.SendPacket();
+    }
+
+    public void OnMallFoundationOpenUIRespond(STC_Mall_GrowthFund_OpenUI_MSG msg)
+    {
+        if (NetHelper.ShowsError(msg.Errorcode))
+            return;
+        shopFoundationUIData.mallId = msg.MallId;
+        shopFoundationUIData.foundationItem.Clear();
+        shopFoundationUIData.foundationItem.AddRange(msg.GrowthFund);
+        shopFoundationUIData.status = msg.Status;
+        GameGlobal.EVDispatcher.Dispatch(UIEvent.UE_Shop_FoundationUIData_Sucess, msg.MallId);
+    }
+
+    // The claims grant items, so a reply lost on the way is made good by the server's bag.
+    public void RequestMallFoundationObtain(int mallId, int foundationId)
+    {
+        var packet = CTS_MALL_GROWTHFUND_OBTAIN_MSG_PF.CreatePacket();
+        (packet.GetMessage().MallId, packet.GetMessage().FoundationId) = (mallId, foundationId);
+        packet.syncBagOnFail = true;
+        packet.SendPacket();
+    }
+
+    public void RequestMallFoundationOneKey(int mallId)
+    {
+        var packet = CTS_MALL_GROWTHFUND_ONEKEY_MSG_PF.CreatePacket();
+        packet.GetMessage().MallId = mallId;
+        packet.syncBagOnFail = true;
+        packet.SendPacket();
+    }
+
+    public void RequestMallGiftBagObtain(int mallId)
+    {
+        var packet = CTS_MALL_CONTINUITYPACKAGE_OBTAIN_MSG_PF.CreatePacket();
+        packet.GetMessage().MallId = mallId;
+        packet.syncBagOnFail = true;
+        packet.SendPacket();
+    }
+
+    public void OnMallFoundationObtainRespond(STC_Mall_GrowthFund_Obtain_MSG msg)
+    {
+        if (NetHelper.ShowsError(msg.Errorcode))
+            return;
+        if (msg.Reward != null)
+            shopFoundationUIData.UpdateFoundItem(msg.Reward);
+        UpdateFund(msg.MallId, msg.GrowthStatus);
+        var reason = StrUtil.Format(FundStepReason, msg.Reward?.Id ?? 0);
+        Grant(msg.SyncItems, msg.Show, reason);
+        GameGlobal.EVDispatcher.Dispatch(UIEvent.UE_Shop_FoundationObtain_Sucess, msg.Reward, msg.Show);
+    }
+
+    public void OnMallFoundationOneKeyRespond(STC_Mall_GrowthFund_Onekey_MSG msg)
+    {
+        if (NetHelper.ShowsError(msg.Errorcode))
+            return;
+        foreach (var step in msg.Reward)
+            shopFoundationUIData.UpdateFoundItem(step);
+        UpdateFund(msg.MallId, msg.GrowthStatus);
+        Grant(msg.SyncItems, msg.Show, StrUtil.Format(FundAllReason, msg.MallId));
+        GameGlobal.EVDispatcher.Dispatch(UIEvent.UE_Shop_FoundationObtain_Sucess, msg.Reward, msg.Show);
+    }
+
+    public void OnMallGiftBagObatainRespond(STC_Mall_ContinuityPackage_Obatin_MSG msg)
+    {
+        if (NetHelper.ShowsError(msg.Errorcode))
+            return;
+        var mallId = msg.Product?.MallId ?? 0;
+        if (msg.Product is { } product)
+        {
+            SaveProduct(product);
+            GetProductDataById(mallId)?.UpdateProductData(DB.ShopPruductTable.GetDbProductDataById(mallId)!);
+        }
+        Grant(msg.SyncItems, msg.Show, StrUtil.Format(GiftBagReason, mallId));
+        GameGlobal.EVDispatcher.Dispatch(UIEvent.UE_Shop_GiftBagObtain_Sucess);
+    }
+
+    void UpdateFund(int mallId, int growthStatus)
+    {
+        shopFoundationUIData.status = growthStatus;
+        foreach (var product in shopProductDataList.Where(product => product.dbData.Id == mallId))
+            product.UpdateFundStatus(growthStatus);
+    }
+
+    /// <summary>The bag takes the server's changes in any state; the popup shows only on the main screen.</summary>
+    static void Grant(DItemSync? changes, IEnumerable<KeyNum> shown, string reason)
+    {
+        GameGlobal.GetModule<BagModule>().SyncItemChanged(changes, reason);
+        if (IsMainScene())
+            BattleRewardArg.Of(shown, reason).Show(EUILayerType.Dialog1);
+    }
+}

@@ -1,0 +1,91 @@
+namespace Corvane.Meta.MainScreen;
+
+public partial class MainViewMediator
+{
+    public sealed partial class MainBtnViewMediator
+    {
+        public Dictionary<FunctionType, ShopGiftBagBtnViewMediator> packViews { get; } = [];
+
+        public GiftBoxBtnViewMediator giftBoxBtnView => (GiftBoxBtnViewMediator)Buttons[FunctionType.BagType];
+
+        SideBtnViewMediator? ShopPackView(FunctionType type, string key)
+        {
+            if (type == FunctionType.BagType)
+                return CreateMediator<GiftBoxBtnViewMediator>(key);
+            if (
+                type
+                is not (
+                    FunctionType.NewGiftBag
+                    or >= FunctionType.LegendWeapon
+                    and <= FunctionType.LegendSkill
+                    or >= FunctionType.ShopGiftBag1
+                    and <= FunctionType.ShopGiftBag6
+                )
+            )
+                return null;
+            return packViews[type] = CreateMediator<ShopGiftBagBtnViewMediator>(key);
+        }
+    }
+
+    /// <summary>A pack's button, with the time left of a pack that leaves the shop.</summary>
+    public sealed class ShopGiftBagBtnViewMediator : SideBtnViewMediator
+    {
+        Label cdTime = null!;
+        DMallMainIcon? data;
+        ShopModule.EMainIconType iconType;
+        bool offShelf;
+
+        protected override void OnBind()
+        {
+            base.OnBind();
+            cdTime = Get<Label>("cdTime");
+        }
+
+        public void Refresh(DMallMainIcon pack)
+        {
+            (offShelf, data, iconType) = (false, pack, ShopModule.GetMainIconType(pack));
+            cdTime.Enabled = iconType == ShopModule.EMainIconType.Duration;
+        }
+
+        /// <summary>At its end the pack leaves, once until the next refresh.</summary>
+        public void UpdateCD(long seconds)
+        {
+            if (iconType != ShopModule.EMainIconType.Duration || data == null)
+                return;
+            if (seconds > 0)
+            {
+                cdTime.Text = GameUtils.FormatTimeLeftOrDatTip((int)seconds);
+                return;
+            }
+            if (offShelf)
+                return;
+            offShelf = true;
+            GameGlobal.EVDispatcher.Dispatch(UIEvent.UE_Shop_MainIconUnActiveNode, data.FunctionNodeId);
+        }
+    }
+
+    /// <summary>The gift boxes' button: a red point while boxes are held, and a mark when the store is full.</summary>
+    public sealed class GiftBoxBtnViewMediator : SideBtnViewMediator
+    {
+        SceneObject maxSign = null!;
+        Image bgIcon = null!;
+
+        public SceneObject giftBoxButton { get; private set; } = null!;
+
+        protected override void OnBind()
+        {
+            base.OnBind();
+            giftBoxButton = Get("giftBoxButton");
+            maxSign = Get("maxSign");
+            bgIcon = Get<Image>("bg_icon");
+        }
+
+        public void ShowMaxRedPoint(bool full, bool red)
+        {
+            maxSign.SetActive(full);
+            redPoint.SetActive(red && !full);
+        }
+
+        public void SetBgImage(Color color) => bgIcon.Color = color;
+    }
+}

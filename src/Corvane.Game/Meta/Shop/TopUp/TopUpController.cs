@@ -1,0 +1,192 @@
+using System.Globalization;
+
+namespace Corvane.Meta.Shop;
+
+/// <summary>
+/// The top-up tiers, one at a time: what each needs paid in all, its three rewards, and its claim. The arrows and a
+/// sideways swipe move between tiers.
+/// </summary>
+public sealed class TopUpController : UIController<TopUpViewMediator>
+{
+    TopUpUIModule topUpUIModule = null!;
+    int currentIndex;
+    int maxIndex;
+
+    public override EMaskType MaskType => EMaskType.Default;
+
+    public override void RegistEvents()
+    {
+        topUpUIModule = GameGlobal.GetModule<TopUpUIModule>();
+        EventTriggerListener.BindClicked(Mediator.Get("ButtonClose"), _ => CloseSelf());
+        EventTriggerListener.BindClicked(Mediator.Get("get"), _ => SendGetTopUpRewardDataPacket());
+        EventTriggerListener.BindClicked(Mediator.Get("toTopUp"), _ => OnButtonToTopUpClicked());
+        EventTriggerListener.BindClicked(Mediator.Get("leftButton"), _ => Move(-1));
+        EventTriggerListener.BindClicked(Mediator.Get("rightButton"), _ => Move(1));
+        AttachEvent(UIEvent.UE_SHOW_TopUpGet_ServerBack, GetTopUpRewardDataPacketBack);
+        AttachEvent(UIEvent.UE_SHOW_TopUpGet_DragMove, TopUpDragMoveEvent);
+        TopUpDragChange.Bind(Mediator.Get("swipe"));
+    }
+
+    public override void OnOpen()
+    {
+        base.OnOpen();
+        InitData();
+    }
+
+    public override void RefreshForChangeLan()
+    {
+        base.RefreshForChangeLan();
+        InitData();
+    }
+
+    /// <summary>The tiers are those of the table; with none there is nothing to show, and the panel closes.</summary>
+    void InitData()
+    {
+        maxIndex = topUpUIModule.TierCount;
+        currentIndex = topUpUIModule.GetStartShowId();
+        if (currentIndex < 1)
+        {
+            CloseSelf();
+            return;
+        }
+        Show();
+    }
+
+    void Move(int step)
+    {
+        if (currentIndex + step < 1 || currentIndex + step > maxIndex)
+            return;
+        currentIndex += step;
+        Show();
+    }
+
+    void TopUpDragMoveEvent(EventCommArg? arg)
+    {
+        if (arg.TryGet(out bool towardsLeft))
+            Move(towardsLeft ? 1 : -1);
+    }
+
+    void Show()
+    {
+        if (topUpUIModule.GetDataById(currentIndex) is not { } tier)
+            return;
+        Mediator.ShowTopData(tier.titleId, tier.rmb);
+        Mediator.ShowIconData(tier, topUpUIModule.TopUpDataNet.TotalRmb, currentIndex > 1, currentIndex < maxIndex);
+        Mediator.ShowRedPointLeft(Claimable(1, currentIndex - 1));
+        Mediator.ShowRedPointRight(Claimable(currentIndex + 1, maxIndex));
+    }
+
+    bool Claimable(int from, int to) =>
+        Enumerable
+            .Range(from, Math.Max(0, to - from + 1))
+            .Any(id => topUpUIModule.GetDataById(id)?.status == TopUpUIModule.Claimable);
+
+    void SendGetTopUpRewardDataPacket() => TopUpUIModule.SendGetTopUpRewardDataPacket(currentIndex);
+
+    void OnButtonToTopUpClicked()
+    {
+        MainPanelEvent.CallEvent(MainPanelEventId.ClickButton, 0);
+        CloseSelf();
+    }
+
+    /// <summary>The module has applied the claim; this shows what came, unless a run is on.</summary>
+    void GetTopUpRewardDataPacketBack(EventCommArg? arg)
+    {
+        if (!ShopModule.IsMainScene())
+            return;
+        var reply = topUpUIModule.PayRewardData;
+        var reason = StrUtil.Format(SDKLogUtil.changeReason_TopUpReward, reply.Reward?.Pid ?? currentIndex);
+        var popup = BattleRewardArg.Of(reply.Kvs, reason);
+        popup.isPlayCollectSound = false;
+        popup.Show(EUILayerType.Dialog2);
+        Show();
+    }
+}
+
+/// <summary>A sideways swipe over the panel steps to the next or the previous tier.</summary>
+public static class TopUpDragChange
+{
+    const int minDragLength = 100;
+
+    public static void Bind(SceneObject area)
+    {
+        var begin = Vector2.Zero;
+        EventTriggerListener.BindOnBeginDrag(area, (_, pointer) => begin = pointer.Position);
+        EventTriggerListener.BindOnEndDrag(
+            area,
+            (_, pointer) =>
+            {
+                var moved = pointer.Position - begin;
+                if (Math.Abs(moved.X) < Math.Abs(moved.Y) || Math.Abs(moved.X) < minDragLength)
+                    return;
+                GameGlobal.EVDispatcher.Dispatch(UIEvent.UE_SHOW_TopUpGet_DragMove, moved.X < 0);
+            }
+        );
+    }
+}
+
+public sealed class TopUpViewMediator : UIViewMediator
+{
+    Image titlePic = null!;
+    Label topUpValue = null!;
+    Label needTopUpValue = null!;
+    SceneObject leftButton = null!;
+    SceneObject rightButton = null!;
+    SceneObject redPointLeft = null!;
+    SceneObject redPointRight = null!;
+    SceneObject get = null!;
+    SceneObject toTopUp = null!;
+    SceneObject haveGot = null!;
+    RewardSlots slots = null!;
+
+    public new SceneObject Get(string key) => base.Get(key);
+
+    protected override void OnBind()
+    {
+        titlePic = Get<Image>("titlePic");
+        topUpValue = Get<Label>("topUpValue");
+        needTopUpValue = Get<Label>("needTopUpValue");
+        leftButton = Get("leftButton");
+        rightButton = Get("rightButton");
+        redPointLeft = Get("redPointLeft");
+        redPointRight = Get("redPointRight");
+        get = Get("get");
+        toTopUp = Get("toTopUp");
+        haveGot = Get("haveGot");
+        slots = new RewardSlots(base.Get);
+    }
+
+    public void ShowTopData(string iconId, int value)
+    {
+        UIHelper.SetAtlasImageSprite(titlePic, "topup/" + iconId, true);
+        topUpValue.Text = value.ToString(CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>A tier of other than three rewards shows nothing of them, as the table promises three.</summary>
+    public void ShowIconData(TopUpUIModule.TopUpData data, int totalRmb, bool beLeftShow, bool beRightShow)
+    {
+        if (data.itemIdArray.Length != 3 || data.itemNumArray.Length != 3)
+            return;
+        for (var slot = 0; slot < 3; slot++)
+            slots.Show(slot, data.itemIdArray[slot], data.itemNumArray[slot]);
+        SetButtonState(data.status);
+        leftButton.SetActive(beLeftShow);
+        rightButton.SetActive(beRightShow);
+        needTopUpValue.SceneObject.SetActive(data.status == TopUpUIModule.NotEarned);
+        needTopUpValue.Text = StrUtil.Format(
+            GameGlobal.Data.GetLan(Language.TopUp01),
+            Math.Max(0, data.rmb - totalRmb)
+        );
+    }
+
+    void SetButtonState(int state)
+    {
+        toTopUp.SetActive(state == TopUpUIModule.NotEarned);
+        get.SetActive(state == TopUpUIModule.Claimable);
+        haveGot.SetActive(state == TopUpUIModule.Claimed);
+    }
+
+    public void ShowRedPointLeft(bool beShow) => redPointLeft.SetActive(beShow);
+
+    public void ShowRedPointRight(bool beShow) => redPointRight.SetActive(beShow);
+}

@@ -1,0 +1,251 @@
+using Corvane.Game.Tests.Meta.MainScreen;
+
+namespace Corvane.Game.Tests.Meta.Shop;
+
+/// <summary>The growth fund, day-by-day packs, top-up tiers and pack buttons, against the real server.</summary>
+public sealed class PackTests : MainScreenTest
+{
+    const int Diamonds60 = 1001;
+    const int Week = 1301;
+    const int MonthCard = 1302;
+    const int Fund = 1401;
+    const int FirstTopUp = 1501;
+
+    static ShopModule Shop => GameGlobal.GetModule<ShopModule>();
+    static TopUpUIModule TopUp => GameGlobal.GetModule<TopUpUIModule>();
+
+    public enum Claim
+    {
+        FundStep,
+        FundAll,
+        PacksDay,
+        Tier,
+    }
+
+    [Theory]
+    [InlineData(Claim.FundStep)]
+    [InlineData(Claim.FundAll)]
+    [InlineData(Claim.PacksDay)]
+    [InlineData(Claim.Tier)]
+    public void A_claim_whose_reply_is_lost_brings_its_goods_with_the_resync(Claim claim)
+    {
+        Buy(
+            claim switch
+            {
+                Claim.FundStep or Claim.FundAll => Fund,
+                Claim.PacksDay => MonthCard,
+                _ => Diamonds60,
+            }
+        );
+        var before = ServerCount(ItemDefine.Diamond);
+        LoseReplyTo(
+            claim switch
+            {
+                Claim.FundStep => MessageID.PACKET_CTS_MALL_GROWTHFUND_OBTAIN_MSG,
+                Claim.FundAll => MessageID.PACKET_CTS_MALL_GROWTHFUND_ONEKEY_MSG,
+                Claim.PacksDay => MessageID.PACKET_CTS_MALL_CONTINUITYPACKAGE_OBTAIN_MSG,
+                _ => MessageID.PACKET_CTS_FIRSTPAYAWARD_MSG,
+            }
+        );
+        switch (claim)
+        {
+            case Claim.FundStep:
+                Shop.RequestMallFoundationObtain(Fund, 1);
+                break;
+            case Claim.FundAll:
+                Shop.RequestMallFoundationOneKey(Fund);
+                break;
+            case Claim.PacksDay:
+                Shop.RequestMallGiftBagObtain(MonthCard);
+                break;
+            default:
+                TopUpUIModule.SendGetTopUpRewardDataPacket(1);
+                break;
+        }
+        Rest();
+        Ping();
+        Rest();
+
+        Assert.True(ServerCount(ItemDefine.Diamond) > before);
+        Assert.Equal(ServerCount(ItemDefine.Diamond), Bag.GetItemCount(ItemDefine.Diamond));
+        TakeErrors();
+    }
+
+    [Fact]
+    public void A_refused_tier_claim_changes_nothing_and_a_granted_one_lands_without_its_panel()
+    {
+        TopUp.SendGetTopUpDataPacket(showUI: false, showWaiting: false);
+        Rest();
+        Assert.Equal(TopUpUIModule.NotEarned, TopUp.GetDataById(1)!.status);
+
+        // Not yet earned: the server refuses, and the tier, the bag and the screen stay as they were.
+        TopUpUIModule.SendGetTopUpRewardDataPacket(1);
+        Rest();
+        Assert.Equal(TopUpUIModule.NotEarned, TopUp.GetDataById(1)!.status);
+        Assert.False(IsOpen(UIConst.BattleRewardPanel));
+        Assert.Equal(0, Bag.GetItemCount(ItemDefine.Diamond));
+
+        // Earned and claimed with no panel open: the module applies it.
+        Buy(Diamonds60);
+        Assert.True(TopUp.NetDataHaveRed());
+        TopUpUIModule.SendGetTopUpRewardDataPacket(1);
+        Rest();
+        Assert.Equal(TopUpUIModule.Claimed, TopUp.GetDataById(1)!.status);
+        Assert.Equal((160, 160), (Bag.GetItemCount(ItemDefine.Diamond), ServerCount(ItemDefine.Diamond)));
+        Assert.False(TopUp.NetDataHaveRed());
+    }
+
+    [Fact]
+    public void The_tier_panel_starts_on_the_first_to_claim_then_to_earn_and_with_all_claimed_on_the_last()
+    {
+        var tiers = TopUp.topUpDataDic.Values.OrderBy(tier => tier.id).ToList();
+        void Set(params int[] states)
+        {
+            for (var i = 0; i < tiers.Count; i++)
+                tiers[i].status = states[i];
+        }
+        Set(2, 1, 0, 1, 0);
+        Assert.Equal(2, TopUp.GetStartShowId());
+        Set(2, 2, 0, 0, 0);
+        Assert.Equal(3, TopUp.GetStartShowId());
+        Set(2, 2, 2, 2, 2);
+        Assert.Equal(tiers.Count, TopUp.GetStartShowId());
+        Assert.Equal(tiers.Count, TopUp.TierCount);
+    }
+
+    [Fact]
+    public void The_month_card_is_the_marked_pack_and_its_panel_needs_both_products()
+    {
+        // Another day-by-day pack after the month card in the server's order.
+        var later = new DMallProduct
+        {
+            MallId = 1399,
+            Type = 2,
+            Order = 99,
+            CpDays = 3,
+            Title = "0",
+            Desc = "0",
+        };
+        var all = ProductsNow();
+        var contents = new STC_Mall_OpenUI_MSG { Products = { all } };
+        contents.Products.Add(later);
+        Shop.OnShopOpenUIRespond(contents);
+        Shop.GetMonthCardAndFoundationData(out var monthCard, out var fund);
+        Assert.Equal((MonthCard, Fund), (monthCard!.dbData.Id, fund!.dbData.Id));
+
+        // Without the fund there is nothing for half of the panel, so it is not queued.
+        PlayerPrefsEX.SetBool(PlayerPrefsExId.isShowMonthCardPanel, true);
+        Shop.isCanShowMonthCardPanel = true;
+        Shop.OnShopOpenUIRespond(
+            new STC_Mall_OpenUI_MSG { Products = { all.Where(product => product.MallId != Fund) } }
+        );
+        Assert.False(Shop.IsCanShowMonthCardPanel());
+        Assert.True(Shop.isCanShowMonthCardPanel);
+        // With both, only the parameter, off in this build, keeps it from opening by itself.
+        Shop.OnShopOpenUIRespond(new STC_Mall_OpenUI_MSG { Products = { all } });
+        Assert.Equal(GameGlobal.Data.GetIntParam(Param.MonthlyCardWindow) == 1, Shop.IsCanShowMonthCardPanel());
+    }
+
+    [Fact]
+    public void Pack_buttons_follow_the_servers_nodes_and_the_first_top_up_takes_its_pack()
+    {
+        Shop.RequestMallMainIconList(false);
+        Rest();
+        Assert.True(Shop.IsNodeActive((int)FunctionType.NewGiftBag));
+        var first = GameGlobal.GetModule<FirstTopUpUIModule>().firstTopUpData!;
+        Assert.Equal((FirstTopUp, 0.99f, true), (first.mallId, first.mallPrice, first.mallIsCanBuy));
+        Assert.Equal([ItemDefine.Diamond, 2001, 1007], first.rewardArr.Select(reward => (int)reward.Key));
+
+        // Bought, its node goes with the list that the delivery asks for.
+        Buy(FirstTopUp);
+        Assert.False(Shop.IsNodeActive((int)FunctionType.NewGiftBag));
+        Assert.True(Shop.IsNodeActive((int)FunctionType.LegendWeapon));
+
+        // A node whose time ran out leaves at once, and the buttons hear of it in any case.
+        var refreshed = 0;
+        void Count(EventCommArg? _) => refreshed++;
+        Events.AddListener(UIEvent.UE_Shop_MainIconNodeList_Refresh, Count);
+        Events.Dispatch(UIEvent.UE_Shop_MainIconUnActiveNode, (int)FunctionType.LegendWeapon);
+        Events.Dispatch(UIEvent.UE_Shop_MainIconUnActiveNode, 799);
+        Events.RemoveListener(UIEvent.UE_Shop_MainIconNodeList_Refresh, Count);
+        Assert.Equal(2, refreshed);
+        Assert.False(Shop.IsNodeActive((int)FunctionType.LegendWeapon));
+    }
+
+    [Fact]
+    public void An_order_without_its_product_still_brings_its_goods_and_the_rest_of_the_push()
+    {
+        Buy(Week);
+        var diamonds = Bag.GetItemCount(ItemDefine.Diamond);
+        var push = new STC_Mall_ChargeOrder_MSG
+        {
+            Orders =
+            {
+                new DOrderDetail
+                {
+                    OrderId = "elsewhere-1",
+                    SyncItems = new() { Items = { Change(ItemDefine.Diamond, (int)diamonds + 5) } },
+                },
+                new DOrderDetail
+                {
+                    OrderId = "elsewhere-2",
+                    ProductInfo = ProductsNow().Single(product => product.MallId == Week),
+                    SyncItems = new() { Items = { Change(ItemDefine.Diamond, (int)diamonds + 9) } },
+                },
+            },
+        };
+        new STC_MALL_CHARGEORDER_MSGHandler().Execute(push);
+        Assert.Equal(diamonds + 9, Bag.GetItemCount(ItemDefine.Diamond));
+        Assert.True(ShopModule.HasDelivered("elsewhere-1") && ShopModule.HasDelivered("elsewhere-2"));
+    }
+
+    /// <summary>Buys through the payment's question.</summary>
+    void Buy(int mallId)
+    {
+        Shop.RequestChargeSign(mallId);
+        Rest();
+        Click(Widget(UIConst.ShopTipBoxPanel, "sure"));
+        Rest();
+        Panels.CloseUI(UIConst.BattleRewardPanel);
+        Rest();
+    }
+
+    /// <summary>The products as the login left them, in short.</summary>
+    static List<DMallProduct> ProductsNow() =>
+        [
+            .. Shop.shopProductDataList.Select(product => new DMallProduct
+            {
+                MallId = product.dbData.Id,
+                Type = product.dbData.type,
+                TypeParam = product.dbData.typeParam,
+                Order = product.dbData.order,
+                Title = "0",
+                Desc = "0",
+            }),
+        ];
+
+    void LoseReplyTo(MessageID request) =>
+        Relay.Habit = passage =>
+        {
+            if (!passage.Request.MsgAll.Any(entry => entry.MsgId == (int)request))
+                return Relay.Pass(passage);
+            Relay.Habit = Relay.Pass;
+            return Relay.LoseReply(passage);
+        };
+
+    long ServerCount(int itemId) =>
+        Server.ReadPlayer(Player.UserId)!.Bag.Items.Where(stack => stack.Pid == itemId).Sum(stack => (long)stack.Num);
+
+    DItemChange Change(int itemId, int count)
+    {
+        var held = Server.ReadPlayer(Player.UserId)!.Bag.Items.Single(stack => stack.Pid == itemId);
+        var after = held.Clone();
+        after.Num = count;
+        return new DItemChange
+        {
+            Type = 2,
+            OldItem = held,
+            NewItem = after,
+        };
+    }
+}

@@ -1,0 +1,228 @@
+using Corvane.Game.Tests.Meta.MainScreen;
+
+namespace Corvane.Game.Tests.Meta.Shop;
+
+/// <summary>The shop page built from layouts, and its rows against the real server's catalogue.</summary>
+public sealed class ShopPageTests : MainScreenTest
+{
+    const int BrassBox = 101;
+
+    static ShopModule Shop => GameGlobal.GetModule<ShopModule>();
+    static MainViewMediator.ShopNewViewMediator Page => Screen.Main.shop;
+    static Transform Content => Page.content.Transform;
+
+    static ShopLayoutData Layout(int id, int tab, string prefab, params (int Type, int Gift)[] cells)
+    {
+        (int Type, int Gift) Cell(int index) => index < cells.Length ? cells[index] : (-1, 0);
+        return new(
+            new DBShopLayout
+            {
+                Id = id,
+                tab = tab,
+                prefabName = prefab,
+                type_1 = Cell(0).Type,
+                gift_id_1 = Cell(0).Gift,
+                type_2 = Cell(1).Type,
+                gift_id_2 = Cell(1).Gift,
+                type_3 = Cell(2).Type,
+                gift_id_3 = Cell(2).Gift,
+            }
+        );
+    }
+
+    static readonly (int, int)[] Coins = [(91, 201), (92, 202)];
+    static readonly (int, int)[] Offer = [(0, 1101)];
+    static readonly (int, int)[] Diamonds = [(0, 1001), (0, 1002), (0, 1003)];
+
+    void Build(params ShopLayoutData[] rows)
+    {
+        Shop.shopLayoutDataList.Clear();
+        Shop.shopLayoutDataList.AddRange(rows);
+        Screen.Init();
+        World.Step();
+    }
+
+    static string[] ShownButtons() =>
+        [.. Page.toggleGroup.Transform.Children.Where(button => button.SceneObject.ActiveSelf).Select(b => b.Name)];
+
+    static List<SceneObject> ShownContent() =>
+        [.. Content.Children.Select(child => child.SceneObject).Where(child => child.ActiveSelf)];
+
+    [Fact]
+    public void A_layout_that_is_empty_or_names_no_known_row_builds_what_it_can()
+    {
+        Build();
+        Assert.Empty(ShownButtons());
+        Assert.Empty(ShownContent());
+
+        // Names match exactly: neither an unknown kind nor another spelling of a known one is built.
+        Build(
+            Layout(1, 1, "shopRowPrefab9.prefab", Coins),
+            Layout(2, 1, "ShopRowPrefab7.prefab", Coins),
+            Layout(3, 3, "shopRowPrefab7.prefab", Coins)
+        );
+        Assert.Equal(["3"], ShownButtons());
+        Assert.Single(ShownContent());
+        Assert.Empty(Page.tabViewDic.GetValueOrDefault(1) ?? []);
+    }
+
+    [Fact]
+    public void Two_rows_in_the_first_tab_come_before_every_title_and_a_tab_button_slides_to_its_own_title()
+    {
+        Build(
+            Layout(1, 1, "shopRowPrefab7.prefab", Coins),
+            Layout(2, 1, "shopRowPrefab4.prefab", Offer),
+            Layout(3, 2, "shopRowPrefab8.prefab", Diamonds),
+            Layout(4, 3, "shopRowPrefab8.prefab", Diamonds),
+            Layout(5, 3, "shopRowPrefab8.prefab", Diamonds),
+            Layout(6, 3, "shopRowPrefab8.prefab", Diamonds)
+        );
+        StepSeconds(0.2f);
+        var titles = Page.titleViewDic;
+        Assert.Equal(
+            [
+                Page.RowOf(1, 0)!.Self,
+                Page.RowOf(1, 1)!.Self,
+                titles[2].View.ThisGameObject,
+                titles[3].View.ThisGameObject,
+            ],
+            ShownContent()
+        );
+
+        Page.tabToggleDic[3].toggle.IsOn = true;
+        StepSeconds(1);
+        // Its title stands below both rows of the first tab and the second tab's title with its row.
+        var above = ShownContent().Take(3).Sum(child => child.GetComponent<RectTransform>()!.Rect.Height + 20);
+        Assert.Equal(300 + 300 + 84 + 300 + 3 * 20, above);
+        Assert.Equal(above - 18, Content.GetComponent<RectTransform>()!.AnchoredPosition.Y, 1f);
+    }
+
+    [Fact]
+    public void A_changed_layout_shows_in_the_servers_order_after_a_reload()
+    {
+        var contents = Contents();
+        var moved = contents.Layout.Single(row => row.Id == 3);
+        contents.Layout.Remove(moved);
+        moved.Id = 9;
+        contents.Layout.Insert(1, moved);
+        Shop.OnShopOpenUIRespond(contents);
+        StepSeconds(0.2f);
+
+        Shop.Destruct();
+        GameGlobal.DB.SQL.Flush();
+        GameGlobal.DB.ShopLayoutTable.ClearCache();
+        GameGlobal.DB.ShopLayoutTable.LoadDBHandler();
+        Shop.Startup();
+        Screen.Init();
+        Assert.Equal([1, 2, 4, 5, 6, 7, 8, 9], Shop.shopLayoutDataList.Select(row => row.dbdata.Id));
+        Assert.Equal(3, Page.tabViewDic[2].Count);
+        Assert.IsType<ShopRow3>(Page.tabViewDic[2][2]);
+    }
+
+    [Fact]
+    public void An_advert_opens_one_box_for_the_cell_that_asked_and_its_reply_opens_one_panel()
+    {
+        Screen.Init();
+        var opened = 0;
+        Events.AddListener(UIEvent.UE_SHOPBOX_OPEN_REWARD, _ => opened++);
+        var brass = (ShopRow1)Page.RowOf(1, 0)!;
+
+        // An advert that another feature showed opens nothing in the shop.
+        Events.Dispatch(UIEvent.UE_AD_REWARD_SUCCESS, EADType.ShopSupplyNormal);
+        Settle();
+        Assert.DoesNotContain("2009", Relay.Traffic);
+
+        brass.left.adBtn.GetComponent<Button>()!.Clicked.Invoke();
+        Settle();
+        Assert.Equal(1, Relay.Traffic.Split(' ').Count(request => request.StartsWith("2009")));
+        Assert.Equal(1, opened);
+        Assert.Equal(2, ((ShopBoxData)Shop.GetShopDataById(BrassBox)!).GetADLeftLookCount());
+
+        // The same reply reaching a cell that did not ask, or a hidden one, opens nothing more.
+        Events.Dispatch(UIEvent.UE_ShopOperateDataRespond, Shop.GetShopDataById(BrassBox), new List<KeyNum>());
+        Assert.Equal(1, opened);
+    }
+
+    [Theory]
+    [InlineData(0, 0, false)] // a box without a voucher price is paid in money, which the player lacks
+    [InlineData(1, 1, true)]
+    [InlineData(1, 0, false)]
+    public void A_box_takes_vouchers_only_when_it_has_a_voucher_price(int voucherPrice, int vouchers, bool sends)
+    {
+        Screen.Init();
+        Assert.True(Bag.GetCurrencyCount(ItemDefine.Diamond) < 60);
+        var armoury = (ShopBoxData)Shop.GetShopDataById(102)!;
+        armoury.data.MoneyCost2 = voucherPrice;
+        if (vouchers > 0)
+            ItemHelper.SaveItem(101, vouchers, "test");
+        var cell = ((ShopRow1)Page.RowOf(1, 0)!).mid;
+        cell.Refresh(armoury);
+        cell.singleBtn.GetComponent<Button>()!.Clicked.Invoke();
+        Settle();
+        Assert.Equal(sends, Relay.Traffic.Contains("2009"));
+    }
+
+    [Fact]
+    public void A_question_asked_while_the_last_one_closes_waits_for_its_own_answer()
+    {
+        var answers = new List<string>();
+        ShopTipBoxController.OpenSelectTip("First", "", yes => answers.Add($"first {yes}"));
+        StepSeconds(1);
+        Click(Widget(UIConst.ShopTipBoxPanel, "sure"));
+        ShopTipBoxController.OpenSelectTip("Second", "", yes => answers.Add($"second {yes}"));
+        StepSeconds(2);
+        Assert.True(IsShown(UIConst.ShopTipBoxPanel));
+        Assert.Empty(answers);
+
+        Click(Widget(UIConst.ShopTipBoxPanel, "cancel"));
+        StepSeconds(2);
+        Assert.Equal(["second False"], answers);
+        Assert.False(IsShown(UIConst.ShopTipBoxPanel));
+    }
+
+    [Theory]
+    [InlineData(999, 499, "50")]
+    [InlineData(1000, 250, "75")]
+    [InlineData(1000, 1050, "")]
+    [InlineData(1000, 1000, "0")]
+    [InlineData(1800, 600, "67")]
+    public void A_discount_is_the_share_taken_off_rounded(int oldPrice, int price, string shown) =>
+        Assert.Equal(shown, MainShopSupplyViewMediator.Discount(oldPrice, price));
+
+    [Fact]
+    public void Only_the_contents_that_the_player_waits_for_offer_a_retry_and_only_one_at_a_time()
+    {
+        MainPanelEvent.CallEvent(MainPanelEventId.ClickButton, MainViewMediator.PART_SHOP);
+        Rest();
+        Relay.Habit = Relay.Code(ErrorCode.HUMAN_ID_APPLY_FAILED);
+
+        // The day's own requests, once a second, fail quietly.
+        Shop.RequestShopOpenUI(showWaiting: false);
+        Settle();
+        Assert.False(IsShown(UIConst.TipPanel));
+
+        Shop.RequestShopOpenUI(showWaiting: true);
+        Shop.RequestShopOpenUI(showWaiting: true);
+        Settle();
+        Assert.True(IsShown(UIConst.TipPanel));
+        Click(Widget(UIConst.TipPanel, "cancel"));
+        Rest();
+        Assert.False(IsShown(UIConst.TipPanel));
+    }
+
+    /// <summary>The server's contents as they are now, as the shop's own request brings them.</summary>
+    STC_Mall_OpenUI_MSG Contents()
+    {
+        STC_Mall_OpenUI_MSG? contents = null;
+        Relay.Next(passage =>
+        {
+            var reply = passage.AskServer();
+            var entry = reply.MsgAll.Single(entry => entry.MsgId == (int)MessageID.PACKET_STC_MALL_OPENUI_MSG);
+            contents = STC_Mall_OpenUI_MSG.Parser.ParseFrom(entry.Data);
+            return Frame.WriteReply(reply);
+        });
+        Shop.RequestShopOpenUI(false);
+        Rest();
+        return contents!;
+    }
+}

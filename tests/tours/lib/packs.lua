@@ -1,0 +1,275 @@
+-- The shop's paid packs, from the main screen, against the real server, comparing both sides after each step: the first
+-- top-up pack bought through the local payment and its button gone, an order cancelled at the question, the month card
+-- and its day's share again on the next server day, the growth fund claimed step by step and all at once, the legend
+-- packs, the top-up tiers, and a gift box of each kind opened.
+local login = require "lib/login"
+local main = require "lib/main"
+
+local packs = {}
+
+local DIAMONDS = 2
+local MONTH_CARD, FUND, FIRST, LEGENDS = 1302, 1401, 1501, { 1511, 1512, 1513 }
+local CHOICE_BOX, LUCKY_BOX, FIXED_BOX, EACH_BOX = 2001, 2002, 2003, 2004
+local REWARD = "BattleRewardPanel"
+local QUESTION = "ShopTipBoxPanel"
+local PACKS_TAB, FUND_ROW, CHAPTER_PAGE = 2, 2, 2
+
+--- The console's button would stand in every picture.
+local function shot(name)
+    GMConsoleMod.Instance:SetVisible(false)
+    tour.shot(tour.lang == "en" and name or name .. "-" .. tour.lang)
+end
+local function bag(item) return main.module(BagModule):GetItemCount(item) end
+local function shop() return main.module(ShopModule) end
+local function screen() return GameGlobal.UIController:GetUIController(UIConst.MainPanel) end
+
+local function server_bag(item)
+    local count, stacks = 0, login.record().Bag.Items
+    for i = 0, stacks.Count - 1 do
+        if stacks[i].Pid == item then count = count + stacks[i].Num end
+    end
+    return count
+end
+
+local function same(item, what) tour.equal(bag(item), server_bag(item), what .. ": item " .. item .. " on both sides") end
+
+local function idle()
+    local sender = GameGlobal.Net.netSender
+    return not (sender:IsSending() or sender:HasCache())
+end
+
+local function settle() tour.frames(2); tour.wait(idle, 10, "the server's reply") end
+
+local function close_reward()
+    tour.wait_panel(REWARD)
+    tour.sleep(1)
+    tour.tap(REWARD, "continue")
+    tour.wait_closed(REWARD)
+end
+
+--- Answers the local payment's question: it says that no money is taken.
+local function answer(yes, name)
+    tour.wait_panel(QUESTION)
+    tour.sleep(0.6)
+    if name then shot(name) end
+    tour.tap(QUESTION, yes and "sure" or "cancel")
+    tour.wait_closed(QUESTION)
+    settle()
+end
+
+local function button_shown(key) return tour.is_shown("MainPanel", key) end
+
+--- A side button, unfolding its group when it is folded away.
+local function side(key)
+    for _, dir in ipairs { "payDir", "activeDir" } do
+        if not tour.can_tap("MainPanel", key) and tour.is_shown("MainPanel", dir) then
+            tour.tap("MainPanel", dir)
+            tour.sleep(0.6)
+        end
+    end
+    return key
+end
+
+local function count_of(request) return select(2, (" " .. tour.traffic() .. " "):gsub("[ +]" .. request .. "[ +]", "")) end
+
+function packs.run()
+    -- Back on the chapter's page, where the pack buttons stand.
+    tour.tap("MainPanel", "chapter")
+    tour.sleep(1)
+    shop():RequestMallMainIconList(false)
+    settle()
+    tour.check(button_shown("newGiftBag"), "the first top-up's button stands while it sells")
+
+    -- The first top-up pack: its panel, the question that takes no money, the goods once, and its button gone.
+    local diamonds, boxes = bag(DIAMONDS), bag(CHOICE_BOX)
+    tour.tap("MainPanel", side("newGiftBag"))
+    tour.wait_panel("FirstTopUpPanel")
+    tour.sleep(0.6)
+    shot("packs-first-top-up")
+    tour.tap("FirstTopUpPanel", "toTopUp")
+    settle()
+    answer(true, "packs-payment")
+    tour.wait_closed("FirstTopUpPanel")
+    close_reward()
+    tour.equal(bag(DIAMONDS), diamonds + 200, "the first top-up's diamonds")
+    tour.equal(bag(CHOICE_BOX), boxes + 1, "the first top-up's gift box")
+    same(DIAMONDS, "the first top-up")
+    same(CHOICE_BOX, "the first top-up")
+    tour.wait(function() return not button_shown("newGiftBag") end, 5, "the first top-up's button to go")
+
+    -- A cancelled order grants nothing, now or after the heartbeat has closed it.
+    diamonds = bag(DIAMONDS)
+    local open_orders = PLPaySDKManager.Instance.orderList.Count
+    shop():RequestChargeSign(LEGENDS[1])
+    settle()
+    answer(false)
+    HeartPing.Instance:Send()
+    settle()
+    tour.equal(bag(DIAMONDS), diamonds, "the diamonds after a cancelled order")
+    same(DIAMONDS, "a cancelled order")
+    tour.equal(PLPaySDKManager.Instance.orderList.Count, open_orders, "the orders left open")
+    tour.equal(PLPaySDKManager.Instance.overOrderList.Count, 0, "the orders still to close")
+
+    -- The legend packs, each with a gift box of its own kind.
+    for _, pack in ipairs(LEGENDS) do
+        shop():RequestChargeSign(pack)
+        settle()
+        answer(true)
+        close_reward()
+    end
+    for _, box in ipairs { FIXED_BOX, EACH_BOX, LUCKY_BOX } do same(box, "the legend packs") end
+    same(DIAMONDS, "the legend packs")
+
+    -- The month card and the growth fund, from their button.
+    tour.tap("MainPanel", side("monthCardBtn"))
+    tour.wait_panel("ShopMainFoundationPanel")
+    tour.sleep(0.6)
+    shot("packs-month-card-and-fund")
+    tour.tap("ShopMainFoundationPanel", "monthCardBuyBtn")
+    settle()
+    answer(true)
+    close_reward()
+    tour.check(tour.is_shown("ShopMainFoundationPanel", "monthCardNoBtn"), "the month card shows bought")
+    same(DIAMONDS, "the month card")
+
+    -- Its day's share, once; the next server day asks for the shop's contents once, and the share is there again.
+    diamonds = bag(DIAMONDS)
+    shop():RequestMallGiftBagObtain(MONTH_CARD)
+    settle()
+    close_reward()
+    tour.equal(bag(DIAMONDS), diamonds + 100, "the month card's share")
+    same(DIAMONDS, "the month card's share")
+    tour.equal(shop():GetProductDataById(MONTH_CARD):GetGiftBagStatus(), 1, "the share taken today")
+    -- The requests are counted from here.
+    tour.spoil_link(0)
+    tour.move_clock(24 * 3600)
+    tour.wait(function() return shop():GetProductDataById(MONTH_CARD):GetGiftBagStatus() == 2 end, 10, "the next day's share")
+    settle()
+    tour.sleep(3)
+    tour.equal(count_of(2300), 1, "the shop's requests on the new day (" .. tour.traffic() .. ")")
+    shop():RequestMallGiftBagObtain(MONTH_CARD)
+    settle()
+    close_reward()
+    same(DIAMONDS, "the next day's share")
+
+    -- The growth fund: bought from the pair, then claimed step by step, and the rest at once.
+    tour.tap("ShopMainFoundationPanel", "foundationBuyBtn")
+    settle()
+    answer(true)
+    tour.check(tour.is_shown("ShopMainFoundationPanel", "foundationNoBtn"), "the fund shows bought")
+    tour.tap("ShopMainFoundationPanel", "closedBtn")
+    tour.wait_closed("ShopMainFoundationPanel")
+    tour.wait(function() return not button_shown("monthCardBtn") end, 5, "the pair's button, both bought")
+
+    -- The fund's card on the shop page asks for its steps, and the panel opens on the answer.
+    local function open_fund(name)
+        local main_screen = screen()
+        if main_screen:GetMenuId() ~= 0 then
+            tour.tap("MainPanel", "shop")
+            tour.wait(function() return main_screen:GetMenuId() == 0 end, 3, "the shop page")
+        end
+        tour.tap(tour.find("MainPanel", "toggleGroup").Transform:Find(tostring(PACKS_TAB)).SceneObject)
+        tour.sleep(0.8)
+        local card = tour.find(main_screen.Main.shop:RowOf(PACKS_TAB, FUND_ROW).View.ThisGameObject, "onlyRight")
+        local key = tour.is_shown(card, "claimBtn") and "claimBtn" or "lookBtn"
+        -- The fund's row stands below the tab's first rows: the list is pushed up until it comes into view.
+        for _ = 1, 3 do
+            if tour.can_tap(card, key) then break end
+            tour.drag(375, 400, 375, 800, 0.5, 0.3)
+            tour.sleep(0.4)
+        end
+        if name then
+            tour.sleep(0.6)
+            shot(name)
+        end
+        tour.tap(card, key)
+        settle()
+        tour.wait_panel("ShopFoundationPanel")
+        tour.sleep(0.6)
+    end
+    open_fund("packs-fund-card")
+    shot("packs-fund")
+    local content = tour.find("ShopFoundationPanel", "Content").Transform
+    diamonds = bag(DIAMONDS)
+    tour.tap(content:GetChild(0).SceneObject, "claimBtn")
+    settle()
+    close_reward()
+    tour.equal(bag(DIAMONDS), diamonds + 200, "the fund's first step")
+    same(DIAMONDS, "the fund's first step")
+    -- The server's level decides which steps are ready.
+    GMAction.RequestGMCommond(GMAction.GMDefine.ADD_USER_LEVEL, "5")
+    settle()
+    tour.tap("ShopFoundationPanel", "closedBtn")
+    open_fund()
+    shot("packs-fund-ready")
+    tour.tap("ShopFoundationPanel", "oneKeyClaimBtn")
+    settle()
+    close_reward()
+    same(DIAMONDS, "the fund's steps at once")
+    same(CHOICE_BOX, "the fund's steps at once")
+    tour.check(not tour.is_shown("ShopFoundationPanel", "oneKeyClaimBtn"), "nothing more to claim at once")
+    tour.tap("ShopFoundationPanel", "closedBtn")
+    tour.wait_closed("ShopFoundationPanel")
+    tour.tap("MainPanel", "chapter")
+    tour.wait(function() return screen():GetMenuId() == CHAPTER_PAGE end, 3, "the chapter page")
+
+    -- The top-up tiers: what was paid reaches the first ones, and each is claimed once.
+    main.module(TopUpUIModule):SendGetTopUpDataPacket(false, false)
+    settle()
+    tour.wait(function() return button_shown("topUpBtn") end, 5, "the tiers' button")
+    tour.tap("MainPanel", side("topUpBtn"))
+    tour.wait_panel("TopUpPanel")
+    tour.sleep(0.6)
+    shot("packs-top-up")
+    local claimed = 0
+    while tour.is_shown("TopUpPanel", "get") do
+        tour.tap("TopUpPanel", "get")
+        settle()
+        close_reward()
+        claimed = claimed + 1
+        same(DIAMONDS, "a tier")
+        if tour.is_shown("TopUpPanel", "rightButton") then
+            tour.tap("TopUpPanel", "rightButton")
+            tour.sleep(0.3)
+        end
+    end
+    tour.check(claimed >= 2, "the tiers claimed (%d)", claimed)
+    tour.check(not main.module(TopUpUIModule):NetDataHaveRed(), "no tier left to claim")
+    shot("packs-top-up-next")
+    tour.tap("TopUpPanel", "ButtonClose")
+
+    -- A gift box of each kind: the choice, the lucky draw, the provisions and the royal box.
+    tour.wait(function() return button_shown("giftBagBtnGo") end, 5, "the gift boxes' button")
+    side("giftBagBtnGo")
+    tour.tap(tour.find("MainPanel", "giftBagBtnGo"), "giftBoxButton")
+    tour.wait_panel("GiftBoxPanel")
+    tour.sleep(0.6)
+    shot("packs-gift-boxes")
+    for _, box in ipairs { CHOICE_BOX, LUCKY_BOX, FIXED_BOX, EACH_BOX } do
+        local grid = tour.find("GiftBoxPanel", "ContentGiftBox").Transform
+        local slot
+        for i = 0, grid.ChildCount - 1 do
+            local child = grid:GetChild(i).SceneObject
+            if child.ActiveSelf and tour.is_shown(child, "item") and tour.text(child, "name") == ItemHelper.GetName(box) then slot = child end
+        end
+        tour.check(slot, "the box %d in the grid", box)
+        local held = bag(box)
+        tour.tap(slot)
+        tour.sleep(0.5)
+        if box == CHOICE_BOX then
+            tour.check(not tour.find("GiftBoxPanel", "okButton"):GetComponent(typeof(Button)).Interactable, "a choice waits for its pick")
+            tour.tap(tour.find("GiftBoxPanel", "ContentGiftBoxShow").Transform:GetChild(1).SceneObject)
+        end
+        shot("packs-gift-box-" .. box)
+        tour.tap("GiftBoxPanel", "okButton")
+        settle()
+        close_reward()
+        tour.equal(bag(box), held - 1, "the box opened")
+        same(box, "the box opened")
+        same(DIAMONDS, "the box opened")
+    end
+    tour.tap("GiftBoxPanel", "closeButton")
+    tour.wait_closed("GiftBoxPanel")
+end
+
+return packs

@@ -1,0 +1,280 @@
+--!dev
+-- The shop against the real server, comparing both sides after each step. The page: its tabs in order, the coin purse
+-- leading to the coin tab, coins bought for diamonds at the player's level, the armoury box opened once for diamonds,
+-- the library box ten times for gold with its tenth prize from the guaranteed pool, the brass box for an advert that
+-- then waits out its cooldown, and, offline, every buy button saying so and sending nothing. Then the packs.
+local choices = require "lib/choices"
+local login = require "lib/login"
+local main = require "lib/main"
+
+local BOX = "ShopOpenBoxPanel"
+local REWARD = "BattleRewardPanel"
+local COINS, DIAMONDS = 1, 2
+local BRASS, ARMOURY, LIBRARY = 101, 102, 103
+local BRASS_KEY = 103
+local SMALL_COINS = 201
+local GUARANTEED_BOOK = 3005
+local LEGEND_WEAPON = 604
+local BOXES_TAB, PACKS_TAB, COINS_TAB, GEMS_TAB = 1, 2, 3, 4
+
+--- The console's button would stand in every picture.
+local function shot(name)
+    GMConsoleMod.Instance:SetVisible(false)
+    tour.shot(tour.lang == "en" and name or name .. "-" .. tour.lang)
+end
+
+local function bag(item) return main.module(BagModule):GetItemCount(item) end
+
+local function server_bag(item)
+    local count, stacks = 0, login.record().Bag.Items
+    for i = 0, stacks.Count - 1 do
+        if stacks[i].Pid == item then count = count + stacks[i].Num end
+    end
+    return count
+end
+
+local function same(item, what) tour.equal(server_bag(item), bag(item), what .. ": item " .. item .. " on both sides") end
+
+local function screen() return GameGlobal.UIController:GetUIController(UIConst.MainPanel) end
+local function page() return screen().Main.shop end
+local function row(tab, index) return page():RowOf(tab, index or 0).View.ThisGameObject end
+local function strip() return tour.find("MainPanel", "toggleGroup").Transform end
+local function shop() return main.module(ShopModule) end
+
+local function sender_idle()
+    local sender = GameGlobal.Net.netSender
+    return not (sender:IsSending() or sender:HasCache())
+end
+
+--- Taps and waits for the server's answer to what the tap sent.
+local function tap_and_settle(panel, key)
+    tour.tap(panel, key)
+    tour.frames(2)
+    tour.wait(sender_idle, 10, "the shop's reply")
+end
+
+local function toast_is(id)
+    tour.wait(function() return main.toast() == main.words(id) end, 3, "the toast " .. id)
+end
+
+--- The tab button that is on.
+local function selected_tab()
+    local buttons = strip()
+    for i = 0, buttons.ChildCount - 1 do
+        local button = buttons:GetChild(i).SceneObject
+        if button.ActiveSelf and button:GetComponent(typeof(Toggle)).IsOn then return tonumber(button.Name) end
+    end
+end
+
+--- Waits for the box panel's prizes, shows them, and closes the panel with its cloth.
+local function close_box(name)
+    tour.wait_panel(BOX)
+    tour.check(tour.find(BOX, "modelParent").Transform.ChildCount == 1, "the box's model stands in the panel")
+    tour.sleep(2.2)
+    shot(name)
+    tour.tap(BOX, "black")
+    tour.wait_closed(BOX)
+end
+
+local heard = {}
+local function listen_prizes()
+    heard.prizes = nil
+    heard.stop = tour.listen(UIEvent.UE_ShopOperateDataRespond, function(arg)
+        heard.prizes = {}
+        for i = 0, arg.u.Count - 1 do heard.prizes[#heard.prizes + 1] = { arg.u[i].Key, arg.u[i].Num } end
+    end).stop
+end
+
+local function prizes()
+    tour.wait(function() return heard.prizes ~= nil end, 10, "the box's prizes")
+    heard.stop()
+    return heard.prizes
+end
+
+tour.check(login.enter(), "the server was not reached")
+main.wait_ready()
+
+-- The shop page opens from level 2, with the next start.
+if tour.run == 1 then
+    GMAction.RequestGMCommond(2, "2", nil)
+    tour.wait(function() return main.module(UserModule):GetUserLevel() >= 2 end, 5, "level 2")
+    tour.restart {}
+    return
+end
+
+-- The chapter page's banners feature the packs, and turn by themselves.
+tour.wait(function() return screen().bannerCount > 1 end, 5, "the banners of the packs")
+tour.wait(function() return screen().curIndex == 1 end, 5, "the banners turning")
+tour.sleep(1.2)
+shot("main-banners")
+
+-- A purse for the shop, which reaches the server as the log carries it.
+ItemHelper.SaveItem(COINS, 60000, "tour")
+ItemHelper.SaveItem(DIAMONDS, 500, "tour")
+local level = main.module(UserModule):GetUserLevel()
+main.module(BattleModule):AddBattleLevelUpReward(level, level)
+choices.server_run()
+same(COINS, "the purse")
+same(DIAMONDS, "the purse")
+
+-- The Shop tab opens the page with its tabs in the server's order.
+tour.tap("MainPanel", "shop")
+tour.wait(function() return screen():GetMenuId() == 0 end, 3, "the shop page")
+tour.wait(sender_idle, 10, "the shop's contents")
+tour.sleep(0.8)
+local order = {}
+for i = 0, strip().ChildCount - 1 do
+    local button = strip():GetChild(i).SceneObject
+    if button.ActiveSelf then order[#order + 1] = button.Name end
+end
+tour.equal(table.concat(order, " "), "1 2 3 4", "the tabs in order")
+tour.equal(selected_tab(), BOXES_TAB, "the tab selected on opening")
+shot("shop-page")
+
+-- The coin purse of the top bar selects the coin tab, and the list slides to it.
+tour.tap("MainTopPanel", "jinbi")
+tour.wait(function() return selected_tab() == COINS_TAB end, 5, "the coin tab")
+tour.sleep(0.8)
+local content = tour.find(tour.find("MainPanel", "shopPart"), "content"):GetComponent(typeof(RectTransform))
+tour.check(content.AnchoredPosition.Y > 600, "the list slid to the coins (%d)", content.AnchoredPosition.Y)
+shot("shop-coins")
+
+-- Coins for diamonds: the popup, the bag and the server agree on the pack of the player's level.
+local pack = main.module(ShopModule):GetShopDataById(SMALL_COINS)
+local expected = LevelGoldPackRow.Of(GameGlobal.Data:GetLevelGoldPack(level)).SmallPack
+local coins, diamonds = bag(COINS), bag(DIAMONDS)
+tap_and_settle(tour.find(row(COINS_TAB), "left"), "bg")
+tour.wait_panel(REWARD)
+tour.sleep(1)
+shot("shop-coins-bought")
+tour.equal(pack:GetCoinCount(), expected, "the pack's coins at level " .. level)
+tour.equal(bag(COINS), coins + expected, "the coins bought")
+tour.equal(bag(DIAMONDS), diamonds - pack.data.MoneyCost, "the diamonds paid")
+same(COINS, "coins bought")
+same(DIAMONDS, "coins bought")
+tour.tap(REWARD, "continue")
+tour.wait_closed(REWARD)
+
+-- A diamond pack asks through the payment, which says that no money is taken; a cancel buys nothing.
+tour.tap(strip():Find(tostring(GEMS_TAB)).SceneObject)
+tour.sleep(0.8)
+diamonds = bag(DIAMONDS)
+tour.tap(row(GEMS_TAB, 1), "left/bg")
+tour.wait_panel("ShopTipBoxPanel")
+tour.sleep(0.6)
+shot("shop-pay-confirm")
+tour.tap("ShopTipBoxPanel", "cancel")
+tour.wait_closed("ShopTipBoxPanel")
+tour.wait(sender_idle, 10, "the cancel")
+tour.equal(bag(DIAMONDS), diamonds, "the diamonds after a cancelled payment")
+same(DIAMONDS, "a cancelled payment")
+
+-- Back to the boxes. The armoury box, once for diamonds.
+tour.tap(strip():Find(tostring(BOXES_TAB)).SceneObject)
+tour.sleep(0.8)
+local boxes = row(BOXES_TAB)
+tour.tap(boxes, "1")
+tour.sleep(0.3)
+shot("shop-box-armoury")
+
+-- Its cell lists what it may give, the rare prizes of its series first.
+tour.tap(tour.find(boxes, "middle"), "dropBtn")
+tour.wait_panel("ShopDropItemPanel")
+tour.sleep(0.4)
+shot("shop-drop-list")
+tour.tap("ShopDropItemPanel", "closedBtn")
+tour.wait_closed("ShopDropItemPanel")
+diamonds = bag(DIAMONDS)
+listen_prizes()
+tour.tap(tour.find(boxes, "middle"), "singleBtn")
+local got = prizes()
+tour.check(#got == 1, "the armoury box gave %d prizes", #got)
+close_box("shop-open-box-one")
+tour.equal(bag(DIAMONDS), diamonds - 60, "the diamonds after one armoury box")
+same(DIAMONDS, "one armoury box")
+same(got[1][1], "the armoury's prize")
+tour.equal(shop():GetShopDataById(ARMOURY).data.LeftGtdTimes, 9, "the armoury's series")
+
+-- The library box, ten times for gold: the tenth closes the series from the guaranteed pool.
+tour.tap(boxes, "2")
+tour.sleep(0.3)
+coins = bag(COINS)
+listen_prizes()
+tour.tap(tour.find(boxes, "right"), "mutiBtn")
+got = prizes()
+tour.check(#got == 10, "the library box gave %d prizes", #got)
+close_box("shop-open-box-ten")
+tour.equal(bag(COINS), coins - 50000, "the coins after ten library boxes")
+same(COINS, "ten library boxes")
+tour.equal(got[10][1], GUARANTEED_BOOK, "the tenth prize")
+tour.equal(shop():GetShopDataById(LIBRARY).data.LeftGtdTimes, 10, "the library's series after the guaranteed prize")
+for _, prize in ipairs(got) do same(prize[1], "the library's prizes") end
+
+-- The brass box for an advert: free, one box for one advert, and then the cooldown.
+tour.tap(boxes, "0")
+tour.sleep(0.3)
+local brass_cell = tour.find(boxes, "left")
+coins, diamonds = bag(COINS), bag(DIAMONDS)
+local keys = bag(BRASS_KEY)
+listen_prizes()
+tour.tap(brass_cell, "adBtn")
+got = prizes()
+tour.check(#got == 1, "the advert opened %d brass boxes", #got)
+close_box("shop-open-box-advert")
+tour.equal(bag(COINS), coins, "the coins after an advert's box")
+tour.equal(bag(DIAMONDS), diamonds, "the diamonds after an advert's box")
+tour.equal(bag(BRASS_KEY), keys, "the keys after an advert's box")
+same(got[1][1], "the brass box's prize")
+local brass = shop():GetShopDataById(BRASS).data
+tour.check(brass.Cooldown > 0 and brass.AdTimesLeft == 2, "the advert was counted once")
+tour.sleep(1.2)
+tour.check(tour.is_shown(brass_cell, "adGreyBtn") and not tour.is_shown(brass_cell, "adBtn"), "the cooldown shows")
+shot("shop-box-cooldown")
+
+-- The cooldown runs out; the next second shows the advert again, and it opens another box.
+tour.move_clock(10 * 60 + 1)
+tour.wait(function() return tour.is_shown(brass_cell, "adBtn") end, 3, "the advert after its cooldown")
+listen_prizes()
+tour.tap(brass_cell, "adBtn")
+got = prizes()
+close_box("shop-open-box-advert-again")
+tour.equal(shop():GetShopDataById(BRASS).data.AdTimesLeft, 1, "the adverts left")
+same(got[1][1], "the second advert's prize")
+
+-- Offline, every buy button says so and sends nothing.
+tour.network(false)
+tour.frames(3)
+local before = tour.traffic()
+local function refused(panel, key)
+    tour.tap(panel, key)
+    toast_is(Language.webcheck)
+    tour.sleep(1.2)
+end
+refused(tour.find(boxes, "left"), "singleBtn")
+tour.tap(boxes, "1")
+tour.sleep(0.3)
+refused(tour.find(boxes, "middle"), "adBtn")
+refused(tour.find(boxes, "middle"), "singleBtn")
+refused(tour.find(boxes, "middle"), "mutiBtn")
+for tab, cells in pairs { [PACKS_TAB] = { "left/bg", "right/bg" }, [COINS_TAB] = { "left/bg", "right/bg" }, [GEMS_TAB] = { "bg" } } do
+    tour.tap(strip():Find(tostring(tab)).SceneObject)
+    tour.sleep(0.8)
+    for _, cell in ipairs(cells) do refused(row(tab), cell) end
+end
+shot("shop-offline")
+tour.equal(tour.traffic(), before, "the requests sent offline")
+tour.network(true)
+
+-- A legend pack of the main screen: its items, its diamonds and the share taken off its old price.
+shop().curLegendBoxFunId = LEGEND_WEAPON
+tour.check(shop():GetDataByNodeId(LEGEND_WEAPON) ~= nil, "the legend weapon's node is active")
+GameGlobal.UIController:OpenUI(UIConst.MainShopSupplyPanel, EUILayerType.Normal2)
+tour.wait_panel("MainShopSupplyPanel")
+tour.sleep(0.8)
+tour.equal(tour.text("MainShopSupplyPanel", "disCount"), "67", "the legend pack's discount")
+shot("shop-supply")
+tour.tap("MainShopSupplyPanel", "ButtonClose")
+tour.wait_closed("MainShopSupplyPanel")
+
+-- The packs of the main screen.
+require("lib/packs").run()
