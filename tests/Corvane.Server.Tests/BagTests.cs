@@ -12,14 +12,16 @@ public class BagTests : ServerTest
     public BagTests()
     {
         Restart(routes =>
+        {
+            routes.Forget<CTS_GiftBox_MSG>();
             routes.Answer<CTS_GiftBox_MSG>(
                 (player, _) =>
                 {
                     work(player.Bag);
                     return new STC_GiftBox_MSG { ItemSync = player.Bag.TakeChanges() };
                 }
-            )
-        );
+            );
+        });
         client = LoggedIn();
     }
 

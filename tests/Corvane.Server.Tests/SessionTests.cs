@@ -129,6 +129,7 @@ public class SessionTests : ServerTest
         Restart(routes =>
         {
             routes.Pushes<STC_FirstPayPing_MSG>();
+            routes.Forget<CTS_GiftBox_MSG>();
             routes.Answer<CTS_GiftBox_MSG>(
                 (player, request) =>
                 {

@@ -19,6 +19,7 @@ local HEROES = {
 }
 local POPUPS = {
     { "BattleRewardPanel", "noAdDirect" }, { "UnLockNewChapterPanel", "goBg" }, { "LevelUpRewardPanel", "directGetRew" },
+    { "FirstTopUpPanel", "ButtonClose" },
 }
 
 local hero = tour.args.hero or "ample"

@@ -10,7 +10,7 @@ local MAIN, DAILY, DEEDS, LADDER, BANNER, REWARD = "MainPanel", "DayTaskPanel", 
     "AchieveMentRewardPanel", "AchieveMentTipPanel", "BattleRewardPanel"
 local DAILY_BUTTON, DEEDS_BUTTON, DEEDS_TAP = "everyDayTaskGo", "achieveBtn", "achieveButton"
 local COINS, DIAMONDS, FIRST_RUN_TASK, FIRST_RUN_DEED = 1, 2, 1, 101
-local POPUPS = { { REWARD, "noAdDirect" }, { "UnLockNewChapterPanel", "goBg" }, { "LevelUpRewardPanel", "directGetRew" } }
+local POPUPS = { { REWARD, "noAdDirect" }, { "UnLockNewChapterPanel", "goBg" }, { "LevelUpRewardPanel", "directGetRew" }, { "FirstTopUpPanel", "ButtonClose" } }
 
 local function bag(item) return main.module(BagModule):GetItemCount(item) end
 local function user_id() return ClientPlayer.MainPlayer.UserId end

@@ -16,14 +16,16 @@ public sealed class EquipmentTests : ServerTest
     public EquipmentTests()
     {
         Restart(routes =>
+        {
+            routes.Forget<CTS_GiftBox_MSG>();
             routes.Answer<CTS_GiftBox_MSG>(
                 (player, _) =>
                 {
                     work(player);
                     return new STC_GiftBox_MSG();
                 }
-            )
-        );
+            );
+        });
         client = LoggedIn();
     }
 

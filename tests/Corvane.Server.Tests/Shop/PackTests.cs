@@ -111,7 +111,11 @@ public sealed class PackTests : ServerTest
 
         // A delivery pushes the tiers afresh, with the red point, in the pay reply.
         var paid = client.Post(new CTS_Mall_Pay_MSG { CpOrderId = Build(Diamonds60) });
-        var pushed = paid.QuickMsgAll.Select(push => (MessageID)push.MsgId).ToList();
+        // An achievement that the purchase completes may follow them.
+        var pushed = paid
+            .QuickMsgAll.Select(push => (MessageID)push.MsgId)
+            .Where(id => id != MessageID.PACKET_STC_ACHIEVE_TIP_MSG)
+            .ToList();
         Assert.Equal(
             [
                 MessageID.PACKET_STC_MALL_CHARGEORDER_MSG,

@@ -41,6 +41,17 @@ public static partial class UIHelper
     public static void SetEventSystemState(bool bValue) =>
         World.Current.GetSystem<PointerDispatcher>().Enabled = bValue;
 
+    /// <summary>Blurs the panels outwards from the centre of the screen, as a run begins, or stops blurring them.</summary>
+    public static void SetUIRadialBlur(bool blur)
+    {
+        if (!CameraControlM.Exists)
+            return;
+        if (blur)
+            CameraControlM.EnableUIRadialBlur();
+        else
+            CameraControlM.DisableUIRadialBlur();
+    }
+
     public static void CloseAllBattleUIs(int exclude = -1)
     {
         foreach (var id in BATTLE_MAIN_UI_IDS)

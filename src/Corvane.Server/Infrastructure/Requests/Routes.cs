@@ -55,6 +55,10 @@ internal sealed class Routes
         );
     }
 
+    /// <summary>Takes a request's answer away, so that a test can answer it its own way.</summary>
+    public void Forget<TRequest>()
+        where TRequest : IMessage => handlers.Remove(typeof(TRequest));
+
     /// <summary>Declares a message that a feature sends unasked, with <see cref="Player.Push"/>.</summary>
     public void Pushes<TMessage>()
         where TMessage : IMessage => pushes.Add(typeof(TMessage));

@@ -18,10 +18,12 @@ public sealed partial class MainController
     {
         UIHelper.SetEventSystemState(false);
         PlaySound(Sound.battle_open_btn);
+        UIHelper.SetUIRadialBlur(true);
         CloseDifficultDoor();
         yield return CoroutineTaskManager.Get(DoorCloseSeconds);
         GameGlobal.GameState.GameFSM.DoTransition(EGameTransition.ToGame);
         yield return CoroutineTaskManager.Get(DoorSettleSeconds);
+        UIHelper.SetUIRadialBlur(false);
         UIHelper.SetEventSystemState(true);
     }
 }
