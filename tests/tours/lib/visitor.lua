@@ -62,7 +62,7 @@ local WAYS_ON = {
     { "ShopTipBoxPanel", "cancel" },
     { "ShopDropItemPanel", "closedBtn" },
     { "MainShopSupplyPanel", "ButtonClose" },
-    { "LevelInfoPanel", "CloseBtn" },
+    { "LevelInfoPanel", "nameMask", "CloseBtn" },
     { "EquipInfoPanel", "close" },
     { "MainSkillInfoPanel", "back" },
     { "EquipIntensifyPanel", "closeBtn" },
