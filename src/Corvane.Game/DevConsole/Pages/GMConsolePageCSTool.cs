@@ -104,7 +104,7 @@ public sealed partial class GMConsolePageCSTool : GMConsolePage
             InBattle("原地攻击", hero => hero.logicController.DoAttack(forRush: false)),
             InBattle("一键清怪", _ => ClearRoom()),
             Anywhere("AI启用/不用", () => AIBase.GM_EnemyStayHere ^= true),
-            // TODO(spring): "年兽测试" calls SpringAbyss.SendGetSpringAbyssEndDataPacket.
+            Anywhere("年兽测试", SpringAbyss.SendGetSpringAbyssEndDataPacket),
             Anywhere(
                 "同步背包测试",
                 () => GameGlobal.DB.CustomTable.SetBoolValue(DBCustomKey.Action_And_BAG_FLAG, true)

@@ -1,3 +1,4 @@
+using System.Collections;
 using Corvane.Game.Tests.Meta;
 
 namespace Corvane.Game.Tests.Battle.Session;
@@ -82,5 +83,27 @@ public class BattleLoadingTests : PlayerTest
         new GamePlayState().OnEnter(null);
         StepUntil(() => GameLogic.InGame && Hero != null && Hero.IsEntering);
         StepUntil(() => !Hero.IsEntering);
+    }
+
+    [Fact]
+    public void The_curtain_shows_the_boss_of_the_mode_that_loads()
+    {
+        var battle = GameGlobal.GetModule<BattleModule>();
+        string Boss(EBattleType type)
+        {
+            battle.SetBattleType(type);
+            LoadingController.Start(Load(), null);
+            var panel = (LoadingController)GameGlobal.UIController.GetUIController(UIConst.LoadingPanel)!;
+            return panel.Mediator.View.GetUIComponent<Image>("loading_renwu1")!.Sprite!.Name;
+        }
+
+        Assert.Equal("loading_renwu_kml", Boss(EBattleType.Difficult));
+        Assert.Equal("loading_renwu_ns", Boss(EBattleType.Abyss));
+        Assert.Contains("loading/" + Boss(EBattleType.Normal), UIHelper.FIGHT_BOSS_TYPE);
+
+        static IEnumerator Load()
+        {
+            yield return null;
+        }
     }
 }

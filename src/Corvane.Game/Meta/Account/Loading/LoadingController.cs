@@ -25,9 +25,24 @@ public sealed class LoadingController : UIController<LoadingViewMediator>
         (panel.timer, panel.bShow, panel.bHide) = (0, true, false);
         panel.Mediator.SetOver(false);
         panel.Mediator.goEffect.SetActive(true);
-        // TODO(modes): "loading/loading_renwu_kml" in hard mode and "loading/loading_renwu_ns" in the abyss.
-        panel.Mediator.SetBoss(UIHelper.FIGHT_BOSS_TYPE[Rng.Range(0, UIHelper.FIGHT_BOSS_TYPE.Length)]);
+        if (BossPicture() is { } boss)
+            panel.Mediator.SetBoss(boss);
     }
+
+    /// <summary>The boss on the curtain: one of the chapters' at random, the hard mode's or the abyss's; any other mode keeps the last.</summary>
+    static string? BossPicture()
+    {
+        var battle = GameGlobal.GetModule<BattleModule>();
+        if (battle is null)
+            return RandomChapterBoss();
+        if (battle.IsDifficultType())
+            return "loading/loading_renwu_kml";
+        if (battle.IsAbyssType())
+            return "loading/loading_renwu_ns";
+        return battle.IsNormalType() ? RandomChapterBoss() : null;
+    }
+
+    static string RandomChapterBoss() => UIHelper.FIGHT_BOSS_TYPE[Rng.Range(0, UIHelper.FIGHT_BOSS_TYPE.Length)];
 
     public override void OnOpen()
     {
