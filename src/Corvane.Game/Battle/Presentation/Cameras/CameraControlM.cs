@@ -10,6 +10,10 @@ public sealed partial class CameraControlM : MonoSingleton<CameraControlM>
     const float DefaultSpeed = 30;
     const float SnapDistance = 0.2f;
     const float ShakeCd = 0.3f;
+
+    // The room is framed between the bars at the top of the screen and the thumbs' controls at its foot, in canvas pixels.
+    const float HudHeight = 200;
+    const float ControlsHeight = 300;
     const float baseAspect = (float)ResolutionHelper.DesignWidth / ResolutionHelper.DesignHeight;
 
     /// <summary>Follows the hero sideways too.</summary>
@@ -51,7 +55,7 @@ public sealed partial class CameraControlM : MonoSingleton<CameraControlM>
     }
 
     public void ResetCameraPosition() =>
-        SetCameraPosition(new(0, 0, GameLogic.Hero != null ? GameLogic.Hero.Position.Z : 0));
+        SetCameraPosition(new(0, 0, Framed(GameLogic.Hero != null ? GameLogic.Hero.Position.Z : 0)));
 
     public void CameraPositionZero() => SetCameraPosition(Vector3.Zero);
 
@@ -128,10 +132,40 @@ public sealed partial class CameraControlM : MonoSingleton<CameraControlM>
             return;
         }
         var z = Transform.Position.Z;
-        var distance = MathF.Abs(z - hero.Z);
+        var goal = Framed(hero.Z);
+        var distance = MathF.Abs(z - goal);
         var share = distance < SnapDistance ? 1 : speed * Time.Delta / distance;
 
         // A step at full speed, then the same share of what is left.
-        SetCameraPosition(new(0, 0, Maths.Lerp(Maths.Lerp(z, hero.Z, share), hero.Z, share)));
+        SetCameraPosition(new(0, 0, Maths.Lerp(Maths.Lerp(z, goal, share), goal, share)));
+    }
+
+    /// <summary>
+    /// Where the rig follows the hero to, between the bars at the top and the thumbs' controls: a room that fits there is
+    /// kept whole inside it; a longer one shows its far edge just under the bars once the hero nears it, and no scenery
+    /// beyond its near edge above the controls.
+    /// </summary>
+    internal float Framed(float heroZ)
+    {
+        var map = GameLogic.MapCreator;
+        if (map == null || map.GetHeight() == 0 || camera == null)
+            return heroZ;
+        var (far, near) = (map.GetWorldPosition(0, map.GetHeight() - 1).Z, map.GetWorldPosition(0, 0).Z);
+        var rig = Transform.Position.Z;
+        // Moving the rig moves every point of the floor across the screen alike.
+        var atRig = camera.WorldToViewportPoint(new(0, 0, rig)).Y;
+        var perUnit = camera.WorldToViewportPoint(new(0, 0, rig + 1)).Y - atRig;
+        if (perUnit <= 0)
+            return heroZ;
+        var top = 1 - HudHeight / Screen.Height;
+        var bottom = ControlsHeight / Screen.Height;
+        // With the rig here the far edge lies just under the bars, and here the near edge just above the controls.
+        var farEdgeUnderBars = far - (top - atRig) / perUnit;
+        var nearEdgeOverControls = near - (bottom - atRig) / perUnit;
+        return Maths.Clamp(
+            heroZ,
+            MathF.Min(farEdgeUnderBars, nearEdgeOverControls),
+            MathF.Max(farEdgeUnderBars, nearEdgeOverControls)
+        );
     }
 }
