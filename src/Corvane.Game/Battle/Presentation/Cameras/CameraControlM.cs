@@ -22,7 +22,16 @@ public sealed partial class CameraControlM : MonoSingleton<CameraControlM>
     static readonly int Shake = Animator.Hash("shake");
     static float lastShakeTime = float.NegativeInfinity;
 
+    // A boss's entrance: the view turns to it, holds while it is named, and turns back; the fight stands still meanwhile.
+    const float EntrancePan = 0.45f;
+    const float EntranceHold = 1.5f;
+
+    // A boss's fall: the fight slows to this share of its pace for a moment of real time.
+    const float FallPace = 0.25f;
+    const float FallSeconds = 0.9f;
+
     float speed = DefaultSpeed;
+    bool isStaging;
     Camera camera = null!;
     Camera rtCamera = null!;
     Camera? uiCamera;
@@ -98,6 +107,10 @@ public sealed partial class CameraControlM : MonoSingleton<CameraControlM>
 
     public void DeInit()
     {
+        this.KillTweens();
+        if (isStaging)
+            GameLogic.ResSetTimeScale();
+        isStaging = false;
         GameGlobal.GameUpdater.RemoveLateUpdateAction(LateSlot.Camera);
         RemoveStartAnimate();
     }
@@ -117,8 +130,80 @@ public sealed partial class CameraControlM : MonoSingleton<CameraControlM>
 
     protected override void OnStart() => GameGlobal.GameUpdater.AddLateUpdateAction(LateSlot.Camera, LateUpdate);
 
+    /// <summary>Stands the fight still, turns the view to a boss that has come, names it, and turns back to the hero.</summary>
+    /// <remarks>The boss is placed after it is made, so the view turns to where it stands a frame later.</remarks>
+    public void StageEntrance(EntityBase boss, Action name)
+    {
+        if (isStaging || CameraFollow)
+        {
+            name();
+            return;
+        }
+        var from = Transform.Position.Z;
+        var to = from;
+        isStaging = true;
+        GameLogic.SetTimeScale(0);
+        new Sequence(this)
+            .AppendWait(Time.UnscaledDelta)
+            .AppendCall(() => to = Framed(boss.Position.Z))
+            .Append(Pan(from, () => to))
+            .AppendCall(name)
+            .AppendWait(EntranceHold)
+            .Append(Pan(() => to, () => Framed(GameLogic.Hero != null ? GameLogic.Hero.Position.Z : from)))
+            .OnComplete(EndStaging)
+            .Unscaled();
+    }
+
+    /// <summary>Slows the fight for a moment as the last boss falls, and shakes the view.</summary>
+    public void StageFall()
+    {
+        CameraShake(force: true);
+        GameLogic.SetTimeScale(FallPace);
+        Tweens
+            .After(
+                FallSeconds,
+                () =>
+                {
+                    if (Time.Scale == FallPace)
+                        GameLogic.ResSetTimeScale();
+                }
+            )
+            .WithTarget(this)
+            .Unscaled();
+    }
+
+    ValueTween Pan(float from, Func<float> to) => Pan(() => from, to);
+
+    /// <summary>Turns the view between two places that are known only once it starts.</summary>
+    ValueTween Pan(Func<float> from, Func<float> to)
+    {
+        var (start, goal) = (float.NaN, float.NaN);
+        return Tweens
+            .Value(
+                0,
+                1,
+                EntrancePan,
+                share =>
+                {
+                    if (float.IsNaN(goal))
+                        (start, goal) = (from(), to());
+                    SetCameraPosition(new(0, 0, Maths.Lerp(start, goal, share)));
+                }
+            )
+            .Unscaled();
+    }
+
+    void EndStaging()
+    {
+        isStaging = false;
+        if (Time.Scale == 0 && !GameLogic.Pause)
+            GameLogic.ResSetTimeScale();
+    }
+
     void LateUpdate(float delta)
     {
+        if (isStaging)
+            return;
         if (GameLogic.InGame && GameLogic.Hero != null && !GameLogic.Hero.mState.IsEntityDead)
             Follow(GameLogic.Hero.Position);
         startCtrl?.OnUpdate();
