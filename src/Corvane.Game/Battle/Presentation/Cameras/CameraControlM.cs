@@ -12,8 +12,12 @@ public sealed partial class CameraControlM : MonoSingleton<CameraControlM>
     const float ShakeCd = 0.3f;
 
     // The room is framed between the bars at the top of the screen and the thumbs' controls at its foot, in canvas pixels.
-    const float HudHeight = 200;
+    // The bars take 200; the rest leaves room for the heads of those who stand at the far edge.
+    const float HudHeight = 240;
     const float ControlsHeight = 300;
+
+    // The hero may stand this low, between the stick and the skill buttons, so that more of the room ahead shows.
+    const float LowestHero = 190;
     const float baseAspect = (float)ResolutionHelper.DesignWidth / ResolutionHelper.DesignHeight;
 
     /// <summary>Follows the hero sideways too.</summary>
@@ -227,8 +231,9 @@ public sealed partial class CameraControlM : MonoSingleton<CameraControlM>
 
     /// <summary>
     /// Where the rig follows the hero to, between the bars at the top and the thumbs' controls: a room that fits there is
-    /// kept whole inside it; a longer one shows its far edge just under the bars once the hero nears it, and no scenery
-    /// beyond its near edge above the controls.
+    /// kept whole inside it. A longer one shows as much as it can of what lies ahead, where its monsters and its door
+    /// are, while the hero stays clear of the foot of the screen; its far edge comes just under the bars as he nears it,
+    /// and no scenery beyond its near edge shows above the controls.
     /// </summary>
     internal float Framed(float heroZ)
     {
@@ -247,10 +252,10 @@ public sealed partial class CameraControlM : MonoSingleton<CameraControlM>
         // With the rig here the far edge lies just under the bars, and here the near edge just above the controls.
         var farEdgeUnderBars = far - (top - atRig) / perUnit;
         var nearEdgeOverControls = near - (bottom - atRig) / perUnit;
-        return Maths.Clamp(
-            heroZ,
-            MathF.Min(farEdgeUnderBars, nearEdgeOverControls),
-            MathF.Max(farEdgeUnderBars, nearEdgeOverControls)
-        );
+        if (nearEdgeOverControls >= farEdgeUnderBars)
+            return Maths.Clamp(heroZ, farEdgeUnderBars, nearEdgeOverControls);
+        // Here the hero stands as low as he may.
+        var heroLowest = heroZ - (LowestHero / Screen.Height - atRig) / perUnit;
+        return Maths.Clamp(MathF.Max(heroZ, heroLowest), nearEdgeOverControls, farEdgeUnderBars);
     }
 }
