@@ -11,6 +11,9 @@ public sealed partial class BattleInfoViewMediator
     Sequence? fadeSequence;
     Image imgBossHp = null!;
     Label txtBossName = null!;
+
+    /// <summary>Arrows towards monsters out of sight.</summary>
+    internal ThreatPointers Threats { get; private set; } = null!;
     SceneObject goBossEntrance = null!;
     SceneObject goBossFall = null!;
     Label txtBossEntranceName = null!;
@@ -123,6 +126,7 @@ public sealed partial class BattleInfoViewMediator
         ];
         (imgBossHp, goLihui) = (Get<Image>("boss_hp"), Get("lihui"));
         txtBossName = Get<Label>("bossText");
+        Threats = new(Get("threat"));
         (goBossEntrance, goBossFall) = (Get("bossEntrance"), Get("bossFall"));
         (txtBossEntranceName, txtBossFallName) = (Get<Label>("bossEntranceName"), Get<Label>("bossFallName"));
         (goSurivie, txtSurivieime) = (Get("surivie"), Get<Label>("surivie_time"));
