@@ -193,7 +193,8 @@ public sealed partial class MainController : UIController<MainViewMediator>
             panels.AddToOpenUiId(UIConst.UnLockNewChapterPanel);
         if (userModule.userExpChangeData.isUpLevel)
             panels.AddToOpenUiId(UIConst.LevelUpRewardPanel);
-        // TODO(events): ask for the battle pass offer, the idle rewards and the labour sign-in, which may queue more.
+        RequestPassCheckOffer();
+        // TODO(events): ask for the idle rewards and the labour sign-in, which may queue more.
         yield return CoroutineTaskManager.Get(newChapter ? 0 : SettleSeconds);
 
         if (!IsOpen)

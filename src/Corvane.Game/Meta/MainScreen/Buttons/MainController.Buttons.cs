@@ -65,7 +65,8 @@ public sealed partial class MainController
         RigistTempBagBtnBtnEvent();
         RigistMainEveryDayTaskBtnEvent();
         RigistMainChapterRewBtnEvent();
-        // TODO(side buttons): then the online reward and pass.
+        // TODO(side buttons): then the online reward.
+        RegistPassCheckBtnEvent();
         RigistMainAchieveBtnEvent();
         RigistMainNPCShopBtnEvent();
         RigistShopPackBtnEvents();
@@ -87,6 +88,7 @@ public sealed partial class MainController
         OnOpenAchieveInit();
         OnEveryDayTaskBtnOpen();
         OnShopPackBtnOpen();
+        OnPassCheckBtnOpen();
         // TODO(side buttons): the other features' open steps, before the carousel's.
         RefreshCarouseArea();
     }

@@ -117,6 +117,7 @@ public sealed partial class MainController
         // TODO(side buttons): each asks for its own data here, without its panel.
         SendGetDayTaskPacket(false);
         SendGetAchieveDataPacket(false);
+        RequestPassPageData();
         RequestRenameState();
     }
 
