@@ -22,7 +22,7 @@ public sealed class MainPassCheckActiveController : UIController<MainPassCheckAc
     public override void RegistEvents()
     {
         base.RegistEvents();
-        AttachEvent(UIEvent.PassProductBought);
+        AttachEvent(UIEvent.UE_PASSCHECK_BUYPASSCHECK);
         EventTriggerListener.BindClicked(Mediator.closeBtn, _ => Close());
         EventTriggerListener.BindClicked(Mediator.buyBtn, _ => OnBuyClicked());
     }
@@ -50,9 +50,16 @@ public sealed class MainPassCheckActiveController : UIController<MainPassCheckAc
     public override void HandleEvent(int eventId, EventCommArg? arg)
     {
         base.HandleEvent(eventId, arg);
-        if (eventId == UIEvent.PassProductBought && arg.TryGet(out int mallId) && mallId != 0 && mallId == curInfoData?.shopId)
+        // The server has opened a paid track; the offer's pass, rebuilt by the module, says whether it was this one.
+        if (eventId == UIEvent.UE_PASSCHECK_BUYPASSCHECK && IsOfferedPassBought())
             Close();
     }
+
+    bool IsOfferedPassBought() =>
+        curInfoData is { } offered
+        && ((FusionInfoData?[])[passCheckModule.limitedFusionData, passCheckModule.genenFusionData]).Any(pass =>
+            pass is { passState: 2 } && pass.id == offered.id
+        );
 
     public override void RefreshForChangeLan()
     {

@@ -71,14 +71,10 @@ public sealed partial class PassCheckController
         );
     }
 
+    /// <summary>The pass that the server has just opened is shown already paid for, so its offer goes.</summary>
     void ActiveHandleEvent(int eventId, EventCommArg? arg)
     {
-        if (
-            eventId == UIEvent.PassProductBought
-            && arg.TryGet(out int mallId)
-            && mallId != 0
-            && mallId == curSelectInfoData?.shopId
-        )
+        if (eventId == UIEvent.UE_PASSCHECK_BUYPASSCHECK)
             CloseActivePanel();
     }
 

@@ -36,7 +36,7 @@ public sealed partial class PassCheckController : UIController<PassCheckViewMedi
     public override void RegistEvents()
     {
         base.RegistEvents();
-        AttachEvent(UIEvent.PassProductBought);
+        AttachEvent(UIEvent.UE_PASSCHECK_BUYPASSCHECK);
         AttachEvent(UIEvent.UE_PASSCHECK_REFRESHDATA);
         EventTriggerListener.BindClicked(View.closeBtn, _ => OnCloseClicked());
         EventTriggerListener.BindClicked(View.unLockBtn, _ => OnUnlockClicked());
@@ -69,9 +69,7 @@ public sealed partial class PassCheckController : UIController<PassCheckViewMedi
     public override void HandleEvent(int eventId, EventCommArg? arg)
     {
         base.HandleEvent(eventId, arg);
-        if (eventId == UIEvent.PassProductBought && arg.TryGet(out int mallId) && IsPassProduct(mallId))
-            passCheckModule.RequestPassCheckInfo(isShowUI: false, isPassive: false);
-        else if (eventId == UIEvent.UE_PASSCHECK_REFRESHDATA && arg.TryGet(out bool showUI))
+        if (eventId == UIEvent.UE_PASSCHECK_REFRESHDATA && arg.TryGet(out bool showUI))
             RefreshFusionPanel(show: showUI, log: true);
         ActiveHandleEvent(eventId, arg);
         BuyExpHandleEvent(eventId);
@@ -95,10 +93,6 @@ public sealed partial class PassCheckController : UIController<PassCheckViewMedi
                     GameUtils.FormatTimeDayTimeOrTime(seconds)
                 );
     }
-
-    bool IsPassProduct(int mallId) =>
-        mallId != 0
-        && (passCheckModule.limitedFusionData?.shopId == mallId || passCheckModule.genenFusionData?.shopId == mallId);
 
     void RefreshFusionPanel(bool show, bool log)
     {
