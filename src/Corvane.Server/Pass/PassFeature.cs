@@ -40,6 +40,8 @@ internal sealed class PassFeature : IFeature
         return new() { ShowUI = request.ShowUI, Infos = { running.Select(pass => pass.Info()) } };
     }
 
+    public static List<DBattlePassInfo> Infos(Player player) => [.. Running(player).Select(pass => pass.Info())];
+
     private static STC_BattlePassAward_MSG Claim(Player player, CTS_BattlePassAward_MSG request)
     {
         var pass = OpenPass(player, request.Pid, new STC_BattlePassAward_MSG { Pid = request.Pid });

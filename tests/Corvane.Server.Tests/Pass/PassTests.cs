@@ -36,11 +36,11 @@ public sealed class PassTests : ServerTest
         Assert.All(fresh.Infos, pass => Assert.Equal((1, 0, 0L), (pass.Status, pass.Lv, pass.Exp)));
         Assert.All(fresh.Infos, pass => Assert.Equal(Enumerable.Range(1, pass.Lvs.Count), pass.Lvs.Select(l => l.Lv)));
 
-        // A lost room gives nothing; ten cleared and the chapter won give 150, one level of 100 and 50 towards the next.
-        var envelope = Run(rooms: 10, won: true, lostRoom: true);
+        // A lost room gives nothing; five cleared and the chapter won give 100: the first level of 50, and 50 towards the next.
+        var envelope = Run(rooms: 5, won: true, lostRoom: true);
         Assert.Contains(envelope.QuickMsgAll, push => push.MsgId == (int)MessageID.PACKET_STC_BATTLEPASSPING_MSG);
         var limited = Pass(Info(), Limited);
-        Assert.Equal((1, 10L * RoomExp + ChapterExp - 100), (limited.Lv, limited.Exp));
+        Assert.Equal((1, 5L * RoomExp + ChapterExp - 50), (limited.Lv, limited.Exp));
         Assert.Equal((1, 0), (limited.Lvs[0].CommonStatus, limited.Lvs[0].PayStatus));
         Assert.Equal(1, Pass(Info(), General).Lv);
 
@@ -73,7 +73,7 @@ public sealed class PassTests : ServerTest
     [Fact]
     public void ExperienceCostsTheServersPriceAndNeverMoreThanTheTopNeeds()
     {
-        Run(rooms: 10, won: true);
+        Run(rooms: 5, won: true);
         Give(Items.Diamonds, 1000);
         var before = Pass(Info(), Limited);
         var toTop = before.Lvs.Skip(before.Lv).Sum(level => level.Exp) - before.Exp;
@@ -109,7 +109,7 @@ public sealed class PassTests : ServerTest
     [Fact]
     public void ThePaidTrackIsBoughtOnceInItsSeasonAndOpensEveryReachedPaidReward()
     {
-        Run(rooms: 10, won: true);
+        Run(rooms: 5, won: true);
         var paid = client.Post(new CTS_Mall_Pay_MSG { CpOrderId = Order(LimitedProduct).CpOrderId });
         var opened = Pushed<STC_BattlePassOpen_MSG>(paid, MessageID.PACKET_STC_BATTLEPASSOPEN_MSG);
         Assert.Equal((Limited, 2, 1), (opened.Pid, opened.Info.Status, opened.Info.Lvs[0].PayStatus));
