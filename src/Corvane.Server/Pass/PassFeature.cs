@@ -54,7 +54,10 @@ internal sealed class PassFeature : IFeature
         var level = pass.Levels[at];
         refused.Update = pass.Level(level);
         if (pass.Progress.Level < level.Level)
-            throw new Refusal(ErrorCode.BATTLEPASS_LEVEL_ERROR, $"level {level.Level} is not reached") { Reply = refused };
+            throw new Refusal(ErrorCode.BATTLEPASS_LEVEL_ERROR, $"level {level.Level} is not reached")
+            {
+                Reply = refused,
+            };
         if (request.PayAward && !pass.Progress.Paid)
             throw new Refusal(ErrorCode.BATTLEPASS_PAY_NO_ERROR, $"pass {pass.Id} is not paid for") { Reply = refused };
         var claims = request.PayAward ? pass.Progress.Pay : pass.Progress.Common;
@@ -292,7 +295,10 @@ internal sealed class PassFeature : IFeature
                 Lv = Progress.Level,
                 Exp = Progress.Exp,
                 Season = Period.Number,
-                Kvs = { new KeyNum { Key = ShopCatalogue.DiamondItem, Num = Product?.Diamond ?? 0 } },
+                Kvs =
+                {
+                    new KeyNum { Key = ShopCatalogue.DiamondItem, Num = Product?.Diamond ?? 0 },
+                },
                 Money = Product?.Price ?? 0,
                 ShopId = Season.MallId,
             };

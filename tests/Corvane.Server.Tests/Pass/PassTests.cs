@@ -1,6 +1,6 @@
-using XFrameWork;
 using PBattlePass;
 using PMall;
+using XFrameWork;
 
 namespace Corvane.Server.Tests.Pass;
 
@@ -120,10 +120,16 @@ public sealed class PassTests : ServerTest
 
         // Everything due at once, both tracks; then nothing is left, and the refusal still lists every level.
         var all = client.Ask<STC_BattlePassAwardOneKey_MSG>(new CTS_BattlePassAwardOneKey_MSG { Pid = Limited });
-        Assert.Equal((0, FirstLevel, 2, 2), (all.ErrorCode, all.Updates.Single().Pid, all.Updates[0].CommonStatus, all.Updates[0].PayStatus));
+        Assert.Equal(
+            (0, FirstLevel, 2, 2),
+            (all.ErrorCode, all.Updates.Single().Pid, all.Updates[0].CommonStatus, all.Updates[0].PayStatus)
+        );
         Assert.Equal(2, all.Kv.Count);
         var none = client.Ask<STC_BattlePassAwardOneKey_MSG>(new CTS_BattlePassAwardOneKey_MSG { Pid = Limited });
-        Assert.Equal((ErrorCode.BATTLEPASS_REWARD_EMPTY_ERROR, Pass(Info(), Limited).Lvs.Count), (none.ErrorCode, none.Updates.Count));
+        Assert.Equal(
+            (ErrorCode.BATTLEPASS_REWARD_EMPTY_ERROR, Pass(Info(), Limited).Lvs.Count),
+            (none.ErrorCode, none.Updates.Count)
+        );
 
         Assert.Equal(0, Pay(Order(LimitedProduct + 1).CpOrderId).Errorcode);
         var season = Pass(Info(), General);
@@ -160,7 +166,8 @@ public sealed class PassTests : ServerTest
     private STC_BattlePassInfo_MSG Info() =>
         client.Ask<STC_BattlePassInfo_MSG>(new CTS_BattlePassInfo_MSG { ShowUI = false });
 
-    private static DBattlePassInfo Pass(STC_BattlePassInfo_MSG info, int id) => info.Infos.Single(pass => pass.Pid == id);
+    private static DBattlePassInfo Pass(STC_BattlePassInfo_MSG info, int id) =>
+        info.Infos.Single(pass => pass.Pid == id);
 
     private STC_BattlePassAward_MSG Claim(int pass, int level, bool pay) =>
         client.Ask<STC_BattlePassAward_MSG>(
@@ -183,7 +190,8 @@ public sealed class PassTests : ServerTest
     private void Give(int itemId, int count) =>
         client.Ask<STC_GM_MSG>(new CTS_GM_MSG { Type = 1, Adds = { Actions.Pair(itemId, count) } });
 
-    private long Count(int itemId) => client.Resync().Bag.Items.Where(stack => stack.Pid == itemId).Sum(stack => (long)stack.Num);
+    private long Count(int itemId) =>
+        client.Resync().Bag.Items.Where(stack => stack.Pid == itemId).Sum(stack => (long)stack.Num);
 
     private static T Pushed<T>(STC_Protocol_MSG envelope, MessageID id)
         where T : IMessage<T>, new()
@@ -229,7 +237,16 @@ public sealed class PassTests : ServerTest
                     Hp = 100,
                 }
             );
-        payloads.Add(won ? new DBattleChapterEnd { ChapterPId = 1, ChapterId = run, Pass = true } : new DBattleChapterQuit { ChapterPId = 1, ChapterId = run });
+        payloads.Add(
+            won
+                ? new DBattleChapterEnd
+                {
+                    ChapterPId = 1,
+                    ChapterId = run,
+                    Pass = true,
+                }
+                : new DBattleChapterQuit { ChapterPId = 1, ChapterId = run }
+        );
         return client.Hear([.. payloads]);
     }
 }

@@ -76,6 +76,7 @@ local WAYS_ON = {
     { "DiffCopyShopPanel", "closedBtn" },
     { "TopUpPanel", "ButtonClose" },
     { "FirstTopUpPanel", "ButtonClose" },
+    { "MainPassCheckActivePanel", "closeBtn" },
     { "ShopMainFoundationPanel", "closedBtn" },
     { "ShopFoundationPanel", "closedBtn" },
     { "GiftBoxPanel", "closeShowButton", "closeButton" },

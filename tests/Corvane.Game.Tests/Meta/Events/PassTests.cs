@@ -23,7 +23,25 @@ public sealed class PassTests : MainScreenTest
         ActionLog.Add(GameActionFactory.GetBattleChapterStart(1, 77, 0, 10, 100, 0));
         for (var room = 1; room <= rooms; room++)
             ActionLog.Add(
-                GameActionFactory.GetBattlePointEnd(1, 77, room, true, null, null, 100, 0, null, null, null, 0, null, null, 0, null, 100)
+                GameActionFactory.GetBattlePointEnd(
+                    1,
+                    77,
+                    room,
+                    true,
+                    null,
+                    null,
+                    100,
+                    0,
+                    null,
+                    null,
+                    null,
+                    0,
+                    null,
+                    null,
+                    0,
+                    null,
+                    100
+                )
             );
         ActionLog.Add(GameActionFactory.GetBattleChapterQuit(1, 77));
         ActionLog.Send(GameActionModule.ESendReason.TiLiRecover);
@@ -91,7 +109,10 @@ public sealed class PassTests : MainScreenTest
     {
         // A pass without a row is left out; a pass sold without diamonds shows none; the later of one kind wins.
         Passes.OnPassCheckInfoRespond(0, false, [Info(999), Info(Limited), Info(Limited, status: 2)]);
-        Assert.Equal((Limited, 2, 0), (Passes.limitedFusionData!.id, Passes.limitedFusionData.passState, Passes.limitedFusionData.rewDiamond));
+        Assert.Equal(
+            (Limited, 2, 0),
+            (Passes.limitedFusionData!.id, Passes.limitedFusionData.passState, Passes.limitedFusionData.rewDiamond)
+        );
         Assert.Equal(0, Passes.genenFusionData!.id);
         Assert.True(Passes.IsHavePassCheck);
         Assert.False(Passes.IsHaveMenu);
@@ -99,7 +120,10 @@ public sealed class PassTests : MainScreenTest
         // A refusal leaves both standing for no pass, and the button's questions all say so.
         Passes.OnPassCheckInfoRespond(ErrorCode.BATTLEPASS_FUNC_ERROR, false, []);
         Assert.False(Passes.IsHavePassCheck || Passes.IsHaveCanGetReward || Passes.IsHaveMenu);
-        Assert.Equal(("", 0, ""), (Passes.GetShowBanner(), Passes.GetShowBannerTitleID(), Passes.GetShowBannerTitleOutLineColor()));
+        Assert.Equal(
+            ("", 0, ""),
+            (Passes.GetShowBanner(), Passes.GetShowBannerTitleID(), Passes.GetShowBannerTitleOutLineColor())
+        );
     }
 
     [Fact]

@@ -33,7 +33,10 @@ public sealed partial class MainController
     void OnPassCheckBtnOpen()
     {
         SetMainBtnState(FunctionType.PassCheck, false);
-        SetMainBtnRedPointState(FunctionType.PassCheck, passCheckModule.limitedFusionData != null && passCheckModule.IsHaveCanGetReward);
+        SetMainBtnRedPointState(
+            FunctionType.PassCheck,
+            passCheckModule.limitedFusionData != null && passCheckModule.IsHaveCanGetReward
+        );
         if (!IsCanShowPassCheckActivePanel())
             passCheckModule.RequestPassCheckInfo(isShowUI: false, isPassive: false);
     }

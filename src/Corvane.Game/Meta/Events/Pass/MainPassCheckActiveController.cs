@@ -31,8 +31,9 @@ public sealed class MainPassCheckActiveController : UIController<MainPassCheckAc
     {
         base.OnOpen();
         passCheckModule = GameGlobal.GetModule<PassCheckUIModule>();
-        curInfoData =
-            passCheckModule.limitedFusionData is { passState: 1 } limited ? limited : passCheckModule.genenFusionData;
+        curInfoData = passCheckModule.limitedFusionData is { passState: 1 } limited
+            ? limited
+            : passCheckModule.genenFusionData;
         if (curInfoData is not { } pass)
         {
             CloseSelf();
@@ -43,7 +44,9 @@ public sealed class MainPassCheckActiveController : UIController<MainPassCheckAc
         RefreshReward();
         Mediator.btnFxRoot.SetActive(false);
         Mediator.Motion.Run(true);
-        GameGlobal.TimeTask.StartRoutine(After(Mediator.Motion.GetLeftCurTime(), () => Mediator.btnFxRoot.SetActive(true)));
+        GameGlobal.TimeTask.StartRoutine(
+            After(Mediator.Motion.GetLeftCurTime(), () => Mediator.btnFxRoot.SetActive(true))
+        );
         SDKLogUtil.getInstance().LogOpenPanelId(pass.IsLimitData ? LimitedPanelLog : GeneralPanelLog, 0);
     }
 
@@ -74,7 +77,10 @@ public sealed class MainPassCheckActiveController : UIController<MainPassCheckAc
         if (!isHadShowActive)
         {
             isHadShowActive = true;
-            Mediator.rewardSV.Init(allRewardDic.Count, position => PassCheckController.BuildTotalCell(Mediator, allRewardDic, position));
+            Mediator.rewardSV.Init(
+                allRewardDic.Count,
+                position => PassCheckController.BuildTotalCell(Mediator, allRewardDic, position)
+            );
         }
         else
             Mediator.rewardSV.SetItemCount(allRewardDic.Count);
@@ -94,7 +100,9 @@ public sealed class MainPassCheckActiveController : UIController<MainPassCheckAc
     {
         if (curInfoData is not { } pass)
             return;
-        SDKLogUtil.getInstance().LogButtonClick(SDKLogUtil.EButtonPosType.Main, pass.shopId.ToString(CultureInfo.InvariantCulture));
+        SDKLogUtil
+            .getInstance()
+            .LogButtonClick(SDKLogUtil.EButtonPosType.Main, pass.shopId.ToString(CultureInfo.InvariantCulture));
         if (pass.IsHadClose())
         {
             CloseSelf();

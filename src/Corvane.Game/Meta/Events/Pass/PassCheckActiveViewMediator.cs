@@ -45,7 +45,11 @@ public class PassCheckActiveViewMediator : UIViewMediator
         limitBtnFx.SetActive(pass.IsLimitData);
         genenBtnFx.SetActive(!pass.IsLimitData);
         moneyDes.Text = pass.rewDiamond.ToString(CultureInfo.InvariantCulture);
-        (title01.Color, title01.OutlineColor, title02.Color) = (pass.titleColor01, pass.titleOutColor01, pass.titleColor02);
+        (title01.Color, title01.OutlineColor, title02.Color) = (
+            pass.titleColor01,
+            pass.titleOutColor01,
+            pass.titleColor02
+        );
         desbg02.SizeDelta = new Vector2(pass.activeDesWight, PlateHeight);
         desValue03.Text = GameGlobal.Data.GetLan(pass.activeDesId) ?? "";
         desValue01.Text = StrUtil.Format("{0}<size=46>%+</size>", pass.multValue);

@@ -82,7 +82,9 @@ public sealed partial class PassCheckController
     {
         if (curSelectInfoData is not { } pass)
             return;
-        SDKLogUtil.getInstance().LogButtonClick(SDKLogUtil.EButtonPosType.None, pass.shopId.ToString(CultureInfo.InvariantCulture));
+        SDKLogUtil
+            .getInstance()
+            .LogButtonClick(SDKLogUtil.EButtonPosType.None, pass.shopId.ToString(CultureInfo.InvariantCulture));
         if (pass.IsHadClose())
         {
             CloseSelf();

@@ -35,7 +35,8 @@ public sealed partial class PassCheckController
             CloseSelf();
             return;
         }
-        BuyExp.titleTxt.Text = GameGlobal.Data.GetLan(pass.IsLimitData ? Language.PassCheck17 : Language.PassCheck19) ?? "";
+        BuyExp.titleTxt.Text =
+            GameGlobal.Data.GetLan(pass.IsLimitData ? Language.PassCheck17 : Language.PassCheck19) ?? "";
         UIHelper.SetAtlasImageSprite(BuyExp.propImg, pass.expPropImg, nativeSize: true);
         if (!InitProgress(pass))
             return;
@@ -80,7 +81,8 @@ public sealed partial class PassCheckController
         BuyExp.des02.Text = StrUtil.Format(pieces.ElementAtOrDefault(1), perPoint);
         BuyExp.des03.Text = StrUtil.Format(pieces.ElementAtOrDefault(2), perPoint);
         var total = PriceOf(perPoint, pass.GetNeedExp(target));
-        isEnoughMoney = total is { } price && GameGlobal.GetModule<BagModule>().GetCurrencyCount(ItemDefine.Diamond) >= price;
+        isEnoughMoney =
+            total is { } price && GameGlobal.GetModule<BagModule>().GetCurrencyCount(ItemDefine.Diamond) >= price;
         BuyExp.buyNumTxt.Color = Color.Parse(isEnoughMoney ? MoneyCanColor : MoneyCantColor);
         BuyExp.buyNumTxt.Text = total?.ToString(CultureInfo.InvariantCulture) ?? "-";
         RefreshReward(target);

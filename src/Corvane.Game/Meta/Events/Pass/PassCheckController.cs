@@ -100,7 +100,9 @@ public sealed partial class PassCheckController : UIController<PassCheckViewMedi
             passCheckModule.limitedFusionData is { } limited && limited.id == curSelectInfoData?.id
                 ? limited
                 : passCheckModule.genenFusionData;
-        var present = passCheckModule.IsShowLimited ? passCheckModule.limitedFusionData : passCheckModule.genenFusionData;
+        var present = passCheckModule.IsShowLimited
+            ? passCheckModule.limitedFusionData
+            : passCheckModule.genenFusionData;
         if (show && present != null && !RefreshFusionView(present, log))
             return;
         if (curSelectInfoData is not { } pass)

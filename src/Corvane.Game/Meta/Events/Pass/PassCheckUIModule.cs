@@ -176,11 +176,7 @@ public sealed class PassCheckUIModule : UIModule
     /// <summary>Which pass the panel shows first.</summary>
     public bool IsShowLimited =>
         limitedFusionData is { passState: not 0 } limited
-        && (
-            genenFusionData == null
-            || !genenFusionData.GetIsHaveCanGetReward()
-            || limited.GetIsHaveCanGetReward()
-        );
+        && (genenFusionData == null || !genenFusionData.GetIsHaveCanGetReward() || limited.GetIsHaveCanGetReward());
 
     public bool IsHaveMenu => limitedFusionData is { passState: not 0 } && genenFusionData is { passState: not 0 };
 

@@ -128,7 +128,8 @@ public sealed class PassCheckRewInfoViewMediator : UIViewMediator
     public void RefreshRewItem(FusionInfoRewardData row)
     {
         infoRewardData = row;
-        lockLevTxt.Text = unLockLevTxt.Text = row.lev < 10 ? StrUtil.Format("0{0}", row.lev) : StrUtil.Format("{0}", row.lev);
+        lockLevTxt.Text = unLockLevTxt.Text =
+            row.lev < 10 ? StrUtil.Format("0{0}", row.lev) : StrUtil.Format("{0}", row.lev);
         lockRoot.SetActive(!row.isUnLock);
         unlockRoot.SetActive(row.isUnLock);
         lockLevTxt.Color = row.levTxtColor;
@@ -136,7 +137,14 @@ public sealed class PassCheckRewInfoViewMediator : UIViewMediator
         line01.SceneObject.SetActive(row.IsCanGetReward());
         line02.SceneObject.SetActive(row.IsCanGetReward());
         UIHelper.SetAtlasImageSprite(lockLevBg, row.lockLevImgBg);
-        payRewardItem.RefreshItemData(row.payRewId, row.payRewNum, row.payState, row.payItemBgImg, paid: true, row.IsLimitData);
+        payRewardItem.RefreshItemData(
+            row.payRewId,
+            row.payRewNum,
+            row.payState,
+            row.payItemBgImg,
+            paid: true,
+            row.IsLimitData
+        );
         normalRewardItem.RefreshItemData(
             row.normalRewId,
             row.normalRewNum,
