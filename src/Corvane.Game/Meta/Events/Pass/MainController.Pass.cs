@@ -16,7 +16,7 @@ public sealed partial class MainController
     void RegistPassCheckBtnEvent()
     {
         AddRedPoint(RedPointManager.Define.PassCheck, PassCheckButton.redPoint);
-        AttachEvent(UIEvent.UE_PASSCHECK_REFRESHDATA, PassCheckBtnHandleEvent);
+        AttachEvent(UIEvent.UE_PASSCHECK_REFRESHDATA);
         EventTriggerListener.BindClicked(
             PassCheckButton.View.ThisGameObject,
             _ =>
@@ -62,8 +62,10 @@ public sealed partial class MainController
     }
 
     /// <summary>A reply that opened the panel for a pass that no longer runs leaves the button as it was.</summary>
-    void PassCheckBtnHandleEvent(EventCommArg? arg)
+    void PassCheckBtnHandleEvent(int eventId, EventCommArg? arg)
     {
+        if (eventId != UIEvent.UE_PASSCHECK_REFRESHDATA)
+            return;
         var openedPanel = arg.TryGet(out bool showUI) && showUI;
         if (!openedPanel || passCheckModule.IsHavePassCheck)
         {
