@@ -169,4 +169,23 @@ public sealed class PassTests : MainScreenTest
         Rest();
         Assert.Equal([true, true, true], cells.Select(cell => cell.View.ThisGameObject.ActiveSelf));
     }
+
+    [Fact]
+    public void Closed_on_the_gear_page_the_pass_gives_the_hero_list_back_and_elsewhere_nothing()
+    {
+        Click(PassButton);
+        Rest();
+        Click(Widget(UIConst.PassCheckPanel, "closeBtn"));
+        Rest();
+        Assert.False(IsOpen(UIConst.PassCheckPanel) || IsOpen(UIConst.RoleChangePanel));
+
+        MainPanelEvent.CallEvent(MainPanelEventId.ClickButton, MainViewMediator.PART_EQUIP);
+        Rest();
+        Panels.OpenUI(UIConst.PassCheckPanel, EUILayerType.Normal1);
+        Rest();
+        Click(Widget(UIConst.PassCheckPanel, "closeBtn"));
+        Rest();
+        Assert.False(IsOpen(UIConst.PassCheckPanel));
+        Assert.True(IsOpen(UIConst.RoleChangePanel));
+    }
 }
