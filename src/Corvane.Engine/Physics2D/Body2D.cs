@@ -69,8 +69,8 @@ public sealed class Body2D : Component
             PhysicsField2D.ToNative(placed),
             0,
             IsStatic ? BodyType.Static
-            : isKinematic ? BodyType.Kinematic
-            : BodyType.Dynamic
+                : isKinematic ? BodyType.Kinematic
+                : BodyType.Dynamic
         );
         native.FixedRotation = true;
         native.IgnoreGravity = true;

@@ -1,7 +1,7 @@
 using nkast.Aether.Physics2D.Dynamics;
-using PhysicsWorld = nkast.Aether.Physics2D.Dynamics.World;
 using nkast.Aether.Physics2D.Dynamics.Contacts;
 using AetherVector = nkast.Aether.Physics2D.Common.Vector2;
+using PhysicsWorld = nkast.Aether.Physics2D.Dynamics.World;
 
 namespace Corvane.Engine.Physics2D;
 

@@ -78,7 +78,10 @@ public sealed class FlyBirdTests : ServerTest
     public void The_festivals_last_day_is_for_claims_only_and_a_run_begun_before_it_may_still_end()
     {
         Restart(Options with { ContentFolder = CompiledContent.Find(), CalendarShift = Shift(lastDay: true) });
-        Assert.Equal(ErrorCode.Activity51_COLSED, LoggedIn().Ask<STC_Activity51_DFTZ_Start_MSG>(new CTS_Activity51_DFTZ_Start_MSG()).Errorcode);
+        Assert.Equal(
+            ErrorCode.Activity51_COLSED,
+            LoggedIn().Ask<STC_Activity51_DFTZ_Start_MSG>(new CTS_Activity51_DFTZ_Start_MSG()).Errorcode
+        );
     }
 
     private void UseTheDaysDoubledClaim()
@@ -87,7 +90,8 @@ public sealed class FlyBirdTests : ServerTest
         End(99999);
     }
 
-    private STC_Activity51_DFTZ_Start_MSG Start() => ann.Ask<STC_Activity51_DFTZ_Start_MSG>(new CTS_Activity51_DFTZ_Start_MSG());
+    private STC_Activity51_DFTZ_Start_MSG Start() =>
+        ann.Ask<STC_Activity51_DFTZ_Start_MSG>(new CTS_Activity51_DFTZ_Start_MSG());
 
     private STC_Activity51_DFTZ_End_MSG End(int score) =>
         ann.Ask<STC_Activity51_DFTZ_End_MSG>(new CTS_Activity51_DFTZ_End_MSG { Score = score });

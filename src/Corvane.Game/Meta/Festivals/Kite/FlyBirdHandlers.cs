@@ -10,7 +10,9 @@ public sealed class STC_ACTIVITY51_DFTZ_START_MSGHandler : PacketHandler<STC_Act
             return Failed;
         if (!FlyBirdUIModule.CanLayOut(msg))
         {
-            Log.Error($"The flying game's rules give {msg.VoidDistance.Count} bounds for the pipes, not a low and a high one.");
+            Log.Error(
+                $"The flying game's rules give {msg.VoidDistance.Count} bounds for the pipes, not a low and a high one."
+            );
             return Failed;
         }
         GameGlobal.GetModule<FlyBirdUIModule>().DftzStartMsg = msg;
