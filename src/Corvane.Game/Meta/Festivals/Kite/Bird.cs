@@ -83,7 +83,7 @@ public sealed class Bird : Component, ICollisionEnter2D
             collider2D = SceneObject.AddComponent<CircleCollider2D>();
             (collider2D.Offset, collider2D.Radius) = (AddedOffset, AddedRadius);
         }
-        GameGlobal.Sound.PlayVolumSound(FlyBirdSounds.Flap, isloop: false, scaledtime: true);
+        UISounds.PlayScaled(FlyBirdSounds.Flap);
     }
 
     public void ResetAni() => PlayAni(Idle, loop: true);

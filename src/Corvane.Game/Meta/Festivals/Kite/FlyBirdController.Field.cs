@@ -174,6 +174,6 @@ public sealed partial class FlyBirdController
         flyBirdUIModule.HavePipCount++;
         Mediator.scoreText.Text = Decimal(flyBirdUIModule.HavePipCount);
         var sound = flyBirdUIModule.BeGold(pipeId) ? FlyBirdSounds.GoldPass : FlyBirdSounds.Pass;
-        GameGlobal.Sound.PlayVolumSound(sound, isloop: false, scaledtime: true);
+        UISounds.PlayScaled(sound);
     }
 }

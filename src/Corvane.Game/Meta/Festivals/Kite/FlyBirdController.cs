@@ -64,7 +64,7 @@ public sealed partial class FlyBirdController : UIController<FlyBirdViewMediator
         base.OnOpen();
         InitData();
         ResetGame();
-        GameGlobal.Sound.PlayBgMusic(Sound.bgm_PeakChallenge, MusicFade);
+        UISounds.PlayMusic(FlyBirdSounds.Music, MusicFade);
         playCount = CountPlay();
     }
 
@@ -121,7 +121,7 @@ public sealed partial class FlyBirdController : UIController<FlyBirdViewMediator
         RunBird();
         BackPipMove();
         Show(Mediator.runPanel);
-        GameLogic.SetTimeScale(1);
+        SetTimeScale(1);
         SetGameState(BirdSateEnum.Run);
     }
 
@@ -140,7 +140,7 @@ public sealed partial class FlyBirdController : UIController<FlyBirdViewMediator
         Mediator.pauseQuitPanel.SetActive(false);
         BackPipStop();
         Mediator.Bird.Stop();
-        GameLogic.SetTimeScale(0);
+        SetTimeScale(0);
         SetGameState(BirdSateEnum.Pause);
     }
 
@@ -150,7 +150,7 @@ public sealed partial class FlyBirdController : UIController<FlyBirdViewMediator
             return;
         BackPipMove();
         Show(Mediator.runPanel);
-        GameLogic.SetTimeScale(1);
+        SetTimeScale(1);
         RunBird();
         SetGameState(BirdSateEnum.Run);
     }
@@ -170,7 +170,7 @@ public sealed partial class FlyBirdController : UIController<FlyBirdViewMediator
         Mediator.Bird.Stop();
         BackPipStop();
         SetGameState(BirdSateEnum.Dead);
-        GameGlobal.Sound.PlayVolumSound(FlyBirdSounds.Crash, isloop: false, scaledtime: false);
+        UISounds.Play(FlyBirdSounds.Crash);
         if (flyBirdUIModule.HaveTimesToRevival())
         {
             flyBirdUIModule.HaveRevivalCount++;
@@ -297,11 +297,14 @@ public sealed partial class FlyBirdController : UIController<FlyBirdViewMediator
     public void CloseBird()
     {
         StopTasks();
-        GameLogic.SetTimeScale(1);
-        GameGlobal.Sound.PlayBgMusic(Sound.BgMainUi, MusicFade);
+        SetTimeScale(1);
+        UISounds.PlayMusic(UISounds.MainMusic, MusicFade);
         // TODO(festivals): LaborTabUIModule.RequestLaborFunOpenUI(false, false, true), so that the hub counts the play.
         CloseSelf();
     }
+
+    // The game's own clock: 0 holds the bodies and every scaled wait, 1 lets them run.
+    static void SetTimeScale(float scale) => Time.Scale = scale;
 
     bool IsOpen() => GameGlobal.UIController.IsOpenOrWillOpen(UIConst.FlyBirdPanel);
 
