@@ -10,7 +10,16 @@ namespace Corvane.Engine.Physics2D;
 public sealed class Body2D : Component
 {
     /// <summary>Never moves: walls, floors, ceilings.</summary>
-    public bool IsStatic;
+    [Authored]
+    public bool IsStatic
+    {
+        get => isStatic;
+        set
+        {
+            isStatic = value;
+            Retype();
+        }
+    }
 
     [Authored]
     public bool IsKinematic
@@ -19,8 +28,7 @@ public sealed class Body2D : Component
         set
         {
             isKinematic = value;
-            if (native != null && !IsStatic)
-                native.BodyType = value ? BodyType.Kinematic : BodyType.Dynamic;
+            Retype();
         }
     }
 
@@ -46,6 +54,7 @@ public sealed class Body2D : Component
         }
     }
 
+    bool isStatic;
     bool isKinematic;
     Vector2 velocity;
     Body? native;
@@ -89,6 +98,17 @@ public sealed class Body2D : Component
         home.Native.Remove(native);
         native = null;
         home = null;
+    }
+
+    BodyType Kind =>
+        isStatic ? BodyType.Static
+        : isKinematic ? BodyType.Kinematic
+        : BodyType.Dynamic;
+
+    void Retype()
+    {
+        if (native != null)
+            native.BodyType = Kind;
     }
 
     /// <summary>Follows a move made by hand since the last step.</summary>

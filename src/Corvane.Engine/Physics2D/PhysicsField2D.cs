@@ -81,9 +81,13 @@ public sealed class PhysicsField2D : Component
         return made;
     }
 
+    // Only a free body meets anything: two held or still ones pass through each other untold, triggers included.
     bool Begin(Contact contact)
     {
-        if (contact.FixtureA.Tag is Collider2D a && contact.FixtureB.Tag is Collider2D b)
+        var (first, second) = (contact.FixtureA, contact.FixtureB);
+        if (first.Body.BodyType != BodyType.Dynamic && second.Body.BodyType != BodyType.Dynamic)
+            return false;
+        if (first.Tag is Collider2D a && second.Tag is Collider2D b)
             begun.Add((a, b));
         return true;
     }
