@@ -74,9 +74,16 @@ public sealed partial class FlyBirdController : UIController<FlyBirdViewMediator
         RecycleTiles();
     }
 
+    /// <summary>
+    /// Shut by anything but its own way out (a new login shuts every panel), a paused run must not leave the whole game
+    /// standing still behind it.
+    /// </summary>
     public override void OnClose()
     {
         StopTasks();
+        if (State == BirdSateEnum.Pause)
+            SetTimeScale(1);
+        SetGameState(BirdSateEnum.Ready);
         base.OnClose();
     }
 
