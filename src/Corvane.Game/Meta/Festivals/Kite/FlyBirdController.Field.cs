@@ -173,6 +173,11 @@ public sealed partial class FlyBirdController
         Mediator.xunzhangText.Text = Decimal(flyBirdUIModule.HaveXunZhangCount);
         flyBirdUIModule.HavePipCount++;
         Mediator.scoreText.Text = Decimal(flyBirdUIModule.HavePipCount);
+        // The count jumps as each post is passed.
+        var count = Mediator.scoreText.Transform;
+        count.KillTweens();
+        count.LocalScale = new(1.35f, 1.35f, 1);
+        count.TweenScale(1, 0.25f).WithEase(Ease.OutBack);
         var sound = flyBirdUIModule.BeGold(pipeId) ? FlyBirdSounds.GoldPass : FlyBirdSounds.Pass;
         UISounds.PlayScaled(sound);
     }
