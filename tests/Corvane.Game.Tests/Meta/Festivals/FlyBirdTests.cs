@@ -169,6 +169,9 @@ public sealed class FlyBirdTests : MainScreenTest
         Open(Rules(reviveNum: 1));
         Play();
         World.Step(10);
+        // A request that finally failed offers the way out whatever the run is doing.
+        Events.Dispatch(GameEvent.GE_HTTP_SEND_ERROR, 3016, 0);
+        Assert.True(View.djtcBtn.ActiveInHierarchy);
         Game.GameOver();
         Assert.Equal((BirdSateEnum.Dead, 1), (Module.birdSateEnum, Module.HaveRevivalCount));
         Assert.True(View.deadPanel.ActiveSelf);
