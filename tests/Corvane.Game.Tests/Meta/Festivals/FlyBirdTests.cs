@@ -1,3 +1,4 @@
+using Corvane.Engine.Physics2D;
 using Corvane.Game.Tests.Meta.MainScreen;
 using PActivity51;
 using static Corvane.Meta.Festivals.FlyBirdUIModule;
@@ -172,6 +173,9 @@ public sealed class FlyBirdTests : MainScreenTest
         // A request that finally failed offers the way out whatever the run is doing.
         Events.Dispatch(GameEvent.GE_HTTP_SEND_ERROR, 3016, 0);
         Assert.True(View.djtcBtn.ActiveInHierarchy);
+        // The bird flies on the collider that it was made with.
+        View.Bird.Fly();
+        Assert.Single(View.Bird.GetComponents<CircleCollider2D>());
         Game.GameOver();
         Assert.Equal((BirdSateEnum.Dead, 1), (Module.birdSateEnum, Module.HaveRevivalCount));
         Assert.True(View.deadPanel.ActiveSelf);
