@@ -188,4 +188,15 @@ public sealed class PassTests : MainScreenTest
         Assert.False(IsOpen(UIConst.PassCheckPanel));
         Assert.True(IsOpen(UIConst.RoleChangePanel));
     }
+
+    [Fact]
+    public void A_hero_of_the_limited_pass_is_to_be_had_while_that_pass_runs()
+    {
+        var row = TableFile.Read(XDataWriter.WriteRows([99, Limited])).ToRows()[0];
+        var hero = new HeroSkin(row);
+        Assert.Equal(ERoleState.DuringActivity, hero.GetStateByActivityId());
+
+        Passes.OnPassCheckInfoRespond(ErrorCode.BATTLEPASS_FUNC_ERROR, false, []);
+        Assert.Equal(ERoleState.None, hero.GetStateByActivityId());
+    }
 }
