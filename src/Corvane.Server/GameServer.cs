@@ -89,6 +89,9 @@ public sealed class GameServer : IDisposable
     public PDailyTask.STC_DailyTaskOpenUI_MSG? ReadDailyTasks(long userId) =>
         game.Read(userId, player => Tasks.DailyTaskFeature.List(player, new()));
 
+    /// <summary>A player's running passes, as an info request would bring them; null for an unknown id.</summary>
+    public List<PBattlePass.DBattlePassInfo>? ReadPasses(long userId) => game.Read(userId, Pass.PassFeature.Infos);
+
     /// <summary>A player's achievements, as an info request would bring them; null for an unknown id.</summary>
     public PAchievement.DAchieveInfo? ReadAchievements(long userId) => game.Read(userId, Tasks.AchievementFeature.Info);
 

@@ -9,6 +9,12 @@ public enum CalendarKind
     LabourFestival = 2,
 
     SpringFestival = 3,
+
+    /// <summary>A season of the limited battle pass.</summary>
+    LimitedPass = 11,
+
+    /// <summary>A season of the general battle pass.</summary>
+    GeneralPass = 12,
 }
 
 /// <summary>

@@ -4,7 +4,7 @@ namespace Corvane.Meta.Heroes;
 /// Hero selection: every hero of the module, the chosen one shown on a stage, and what can be done with him: recruit
 /// him, go where he is won, or send him into battle. The server decides each; the module applies its answers.
 /// </summary>
-public sealed class RoleChangeController : UIController<RoleChangeViewMediator>
+public sealed partial class RoleChangeController : UIController<RoleChangeViewMediator>
 {
     const int maxCount = 6;
     const int PanelCode = 11;
@@ -218,7 +218,7 @@ public sealed class RoleChangeController : UIController<RoleChangeViewMediator>
         switch (curActiveId)
         {
             case GameConst.HuoDong_TianQue:
-                // TODO(battlepass): close CarnivalPanel and open PassCheckPanel on Normal1.
+                GoToPass();
                 break;
             case GameConst.HuoDong_YouAi:
                 // TODO(carnival): open CarnivalPanel on Normal1.

@@ -33,7 +33,7 @@ public static partial class UIRegister
 
         AddGiftBoxModule();
 
-        // TODO(panel): GameGlobal.GameModule.AddModule<PassCheckUIModule>();
+        AddPassCheckModule();
 
         AddHardModeModules();
 

@@ -131,7 +131,7 @@ public static partial class UIRegister
 
         // TODO(panel): Add<AddCoinViewMediator, AddCoinController>(UIConst.AddCoinPanel, "AddCoinPanel.prefab");
 
-        // TODO(panel): Add<PassCheckViewMediator, PassCheckController>(UIConst.PassCheckPanel, "PassCheckPanel.prefab");
+        AddPassCheckPanels();
 
         Add<BattleElementViewMediator, BattleElementController>(
             UIConst.BattleElementPanel,
@@ -214,7 +214,7 @@ public static partial class UIRegister
 
         AddFirstTopUpPanel();
 
-        // TODO(panel): Add<MainPassCheckActiveViewMediator, MainPassCheckActiveController>(UIConst.MainPassCheckActivePanel, "MainPassCheckActivePanel.prefab");
+        AddPassCheckOfferPanel();
 
         AddMainShopSupplyPanel();
     }

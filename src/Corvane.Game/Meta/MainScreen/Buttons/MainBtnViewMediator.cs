@@ -104,7 +104,7 @@ public partial class MainViewMediator
             view ??= OnHookView(type, key);
             // TODO(carnival): view ??= CarnivalView(type, key);
             view ??= OnLineRewView(type, key);
-            // TODO(battlepass): view ??= PassCheckView(type, key);
+            view ??= PassCheckView(type, key);
             view ??= ActivationChipView(type, key);
             // TODO(festivals): view ??= DuanYueView(type, key);
             return view;

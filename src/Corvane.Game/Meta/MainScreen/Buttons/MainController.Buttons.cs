@@ -67,7 +67,7 @@ public sealed partial class MainController
         RigistMainEveryDayTaskBtnEvent();
         RigistMainChapterRewBtnEvent();
         RegistOnLineRewBtnEvent();
-        // TODO(battlepass): RegistPassCheckBtnEvent();
+        RegistPassCheckBtnEvent();
         RigistMainAchieveBtnEvent();
         RigistMainNPCShopBtnEvent();
         RigistShopPackBtnEvents();
@@ -87,7 +87,7 @@ public sealed partial class MainController
         OnEveryDayTaskBtnOpen();
         OnTempBagBtnOpen();
         OnOnLineRewBtnOpen();
-        // TODO(battlepass): OnPassCheckBtnOpen();
+        OnPassCheckBtnOpen();
         OnOpenAchieveInit();
         OnNPCShopBtnOpen();
         CheckWeakGuideHookBtnStart();
@@ -110,7 +110,7 @@ public sealed partial class MainController
         ChapterRewBtnHandleEvent(eventId);
         OnLineRewBtnHandleEvent(eventId, arg);
         NPCShopBtnHandleEvent(eventId);
-        // TODO(battlepass): PassCheckBtnHandleEvent(eventId, arg);
+        PassCheckBtnHandleEvent(eventId, arg);
         ShopPackBtnHandleEvent(eventId, arg);
         SpringFestivalBtnHandleEvent(eventId);
         carouseHandleEvent(eventId);

@@ -129,7 +129,7 @@ public sealed partial class MainController
         SendGetHangDataPacket(false, false, false, false);
         // TODO(carnival): SendGetTaskDataPacket(false);
         SendGetOnLineAwardInfo();
-        // TODO(battlepass): RequestPassCheckInfo(false);
+        RequestPassPageData();
         RequestActivationChipData(false);
         // TODO(festivals): RequestDuanYueData(false);
     }
