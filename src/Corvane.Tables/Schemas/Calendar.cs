@@ -9,6 +9,9 @@ public enum CalendarKind
     LabourFestival = 2,
 
     SpringFestival = 3,
+
+    /// <summary>The carnival's tasks, one day's more at each reset, and the days of claims after them.</summary>
+    Carnival = 4,
 }
 
 /// <summary>

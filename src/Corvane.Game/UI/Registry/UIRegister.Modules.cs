@@ -11,7 +11,7 @@ public static partial class UIRegister
 
         GameGlobal.GameModule.AddModule<MainUiModule>();
 
-        // TODO(panel): GameGlobal.GameModule.AddModule<CarnivalUIModule>();
+        AddCarnivalModule();
 
         GameGlobal.GameModule.AddModule<LevelUpRewardUIModule>();
 

@@ -60,7 +60,8 @@ public sealed partial class MainController
         foreach (var group in mainBtnView.Groups.Values)
             EventTriggerListener.BindClicked(group.Toggle, _ => group.Flip());
         // The features' hooks, one line each, in this order.
-        // TODO(side buttons): the idle rewards and carnival register here.
+        // TODO(side buttons): the idle rewards register here, before the carnival.
+        RigistMainCarnivalBtnEvent();
         RigistMainMailBtnEvent();
         RigistTempBagBtnBtnEvent();
         RigistMainEveryDayTaskBtnEvent();
@@ -87,6 +88,7 @@ public sealed partial class MainController
         OnOpenAchieveInit();
         OnEveryDayTaskBtnOpen();
         OnShopPackBtnOpen();
+        OnOpenTaskInit();
         // TODO(side buttons): the other features' open steps, before the carousel's.
         RefreshCarouseArea();
     }
@@ -105,6 +107,7 @@ public sealed partial class MainController
         NPCShopBtnHandleEvent(eventId);
         ShopPackBtnHandleEvent(eventId, arg);
         SpringFestivalBtnHandleEvent(eventId);
+        CarnivalBtnHandleEvent(eventId);
         carouseHandleEvent(eventId);
     }
 

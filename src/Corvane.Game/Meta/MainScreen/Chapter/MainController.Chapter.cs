@@ -122,7 +122,7 @@ public sealed partial class MainController
 
     void GetMainUIDataPacket(EventCommArg? _)
     {
-        // TODO(carnival): SendGetTaskDataPacket(false).
+        SendGetTaskDataPacket(false);
         SendGetMainUiDataPacket();
     }
 
