@@ -27,7 +27,7 @@ internal sealed class CarnivalFeature : IFeature
     }
 
     /// <summary>Never refused: without a carnival the list is empty and its times 0.</summary>
-    private static STC_TaskOpenUI_MSG List(Player player, CTS_TaskOpenUI_MSG request)
+    public static STC_TaskOpenUI_MSG List(Player player, CTS_TaskOpenUI_MSG request)
     {
         var reply = new STC_TaskOpenUI_MSG
         {
@@ -61,7 +61,10 @@ internal sealed class CarnivalFeature : IFeature
         var state = CarnivalState.Of(player, times);
         refused.Data = Entry(player, state, task);
         if (task.AppearDay > times.DaysOpen(player.Now))
-            throw new Refusal(ErrorCode.CARNIVAL_DAY_LOCKED_ERROR, $"day {task.AppearDay} is not open") { Reply = refused };
+            throw new Refusal(ErrorCode.CARNIVAL_DAY_LOCKED_ERROR, $"day {task.AppearDay} is not open")
+            {
+                Reply = refused,
+            };
         if (state.Claimed.Contains(task.Id))
             throw new Refusal(ErrorCode.CARNIVAL_TASK_CLAIMED_ERROR, $"task {task.Id} is claimed") { Reply = refused };
         if (Progress(state, player, task) < task.Target)

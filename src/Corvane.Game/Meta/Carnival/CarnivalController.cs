@@ -11,10 +11,14 @@ public sealed class CarnivalController : WipingController<CarnivalViewMediator>
     const int AnalyticsPanelId = 17;
     const int MissingOnly = 10;
     const int sliderEffectTime = 100;
-    const float TaskRowsX = -384;
 
     // Where the strip stands for the first day shown, so that a late day is in view.
-    static readonly Dictionary<int, float> StripX = new() { [6] = -455, [7] = -590, [8] = -725 };
+    static readonly Dictionary<int, float> StripX = new()
+    {
+        [6] = -455,
+        [7] = -590,
+        [8] = -725,
+    };
     const float StripDefaultX = -375;
     const float StripY = 50;
 
@@ -78,6 +82,8 @@ public sealed class CarnivalController : WipingController<CarnivalViewMediator>
     public override void RefreshForChangeLan()
     {
         base.RefreshForChangeLan();
+        foreach (var day in View.Days)
+            day.ShowDayTitle(day.dayIndex);
         ShowTaskTopData();
         InitSkillHeroData();
     }
@@ -104,7 +110,7 @@ public sealed class CarnivalController : WipingController<CarnivalViewMediator>
     public static int GetHeroSkinCount(long count) =>
         (int)(
             TmpYouAiChecker.GetUAIState() is TmpYouAiChecker.StateShowUAITip or TmpYouAiChecker.StateGotUAI
-            || CarnivalUIModule.HaveHeroById(HeroHelper.Hero_YouAi)
+            || CarnivalUIModule.HaveHeroById(CarnivalUIModule.HeroId)
                 ? count + 100
                 : count
         );
@@ -150,7 +156,7 @@ public sealed class CarnivalController : WipingController<CarnivalViewMediator>
         ShowDayItem(day);
         RefreshDayItemRed();
         ShowDayTasks(carnivalUIModule.GetCarnivalDataByDayNet(day));
-        View.ContentTask.AnchoredPosition = new(TaskRowsX, 0);
+        View.ContentTask.AnchoredPosition = View.TaskHome;
     }
 
     void ShowDayItem(int day)
@@ -328,15 +334,14 @@ public sealed class CarnivalController : WipingController<CarnivalViewMediator>
         carnivalUIModule.RequestGetCarnivalData(false, true);
     }
 
-    void OpenHeroPage()
-    {
-        if (OpenUI(UIConst.RoleChangePanel, EUILayerType.Normal1) is RoleChangeController heroes)
-            heroes.OpenByShow(heroId);
-    }
+    void OpenHeroPage() => RoleChangeController.ShowCarnivalHero(heroId);
 
     void OnCloseClicked()
     {
-        if (GameGlobal.UIController.GetUIController(UIConst.MainPanel) is MainController { } main && main.CurMenuIsEquip())
+        if (
+            GameGlobal.UIController.GetUIController(UIConst.MainPanel) is MainController { } main
+            && main.CurMenuIsEquip()
+        )
             OpenHeroPage();
         WipeOutAndClose();
     }

@@ -103,6 +103,9 @@ public sealed class CarnivalUIModule : UIModule
 
     static int ChipsNeeded => GameGlobal.Data.GetIntParam(Param.CARNIVALCHIP);
 
+    /// <summary>The hero whom the carnival's chips buy.</summary>
+    public static int HeroId => GameGlobal.Data.GetIntParam(Param.GetCarnivalhero);
+
     public override void Startup() => InitCarnivalData();
 
     public override void Destruct() { }
@@ -169,6 +172,15 @@ public sealed class CarnivalUIModule : UIModule
             return CarnivalTimeState.Active;
         return now < TaskData.Expiredtime / 1000 ? CarnivalTimeState.Reward : CarnivalTimeState.OutDate;
     }
+
+    /// <summary>The run's target shows while the tasks run, and after them while a task waits, to a player without the hero.</summary>
+    public bool IsTargetShown() =>
+        GetCarnivalTimeState() switch
+        {
+            CarnivalTimeState.Active => true,
+            CarnivalTimeState.Reward => HaveGetTask(),
+            _ => false,
+        } && !HaveHeroById(HeroId);
 
     /// <summary>The chips held against the chips the hero needs; more than 1 once there are more.</summary>
     public float GetCarnivalProgress() =>

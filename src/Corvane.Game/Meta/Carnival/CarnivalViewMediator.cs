@@ -22,6 +22,9 @@ public sealed class CarnivalViewMediator : UIViewMediator
     public SceneObject ButtonDetail { get; private set; } = null!;
     public RectTransform ContentDay { get; private set; } = null!;
     public RectTransform ContentTask { get; private set; } = null!;
+
+    /// <summary>Where the task rows stand at the top of their list.</summary>
+    public Vector2 TaskHome { get; private set; }
     public SceneObject activityFinish { get; private set; } = null!;
     public SceneObject Effect { get; private set; } = null!;
     public SceneObject maskHideAll { get; private set; } = null!;
@@ -61,7 +64,8 @@ public sealed class CarnivalViewMediator : UIViewMediator
         headCount.SceneObject.SetActive(!shown);
     }
 
-    public void ShowHead(string icon) => UIHelper.SetAtlasImageSprite(ImageHead, UIHelper.ITEM_PRE + icon, nativeSize: true);
+    public void ShowHead(string icon) =>
+        UIHelper.SetAtlasImageSprite(ImageHead, UIHelper.ITEM_PRE + icon, nativeSize: true);
 
     public static float FreeScale => FreeIconScale;
 
@@ -71,6 +75,7 @@ public sealed class CarnivalViewMediator : UIViewMediator
         ButtonDetail = Get("ButtonDetail");
         ContentDay = Get<RectTransform>("ContentDay");
         ContentTask = Get<RectTransform>("ContentTask");
+        TaskHome = ContentTask.AnchoredPosition;
         activityFinish = Get("activityFinish");
         activityLastTime = Get<Label>("activityLastTime");
         activityPercent = Get<Label>("activityPercent");
@@ -97,6 +102,7 @@ public sealed class CarnivalViewMediator : UIViewMediator
             cell.Name = i.ToString(CultureInfo.InvariantCulture);
             var day = CreateMediator<CarnivalDayItemViewMediator>(cell);
             day.dayIndex = i + 1;
+            day.ShowDayTitle(day.dayIndex);
             Days.Add(day);
         }
     }

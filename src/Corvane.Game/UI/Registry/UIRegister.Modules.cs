@@ -49,9 +49,7 @@ public static partial class UIRegister
 
         // TODO(panel): GameGlobal.GameModule.AddModule<ActivationChipUIModule>();
 
-        // TODO(panel): GameGlobal.GameModule.AddModule<BattleTargetInfoUIModule>();
-
-        // TODO(panel): GameGlobal.GameModule.AddModule<BattleCarnivalTargetUIModule>();
+        AddBattleTargetModules();
 
         GameGlobal.GameModule.AddModule<BattleNPCEncounterUIModule>();
 

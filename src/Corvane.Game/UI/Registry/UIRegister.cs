@@ -90,8 +90,6 @@ public static partial class UIRegister
 
         AddCarnivalPanels();
 
-        // TODO(panel): Add<CarnivalHeroViewMediator, CarnivalHeroController>(UIConst.CarnivalHeroPanel, "Carnival/CarnivalHeroPanel.prefab");
-
         Add<WaitingViewMediator, WaitingController>(UIConst.WaitingPanel, "WaitingPanel.prefab");
 
         Add<BattleSettingViewMediator, BattleSettingController>(
@@ -173,9 +171,7 @@ public static partial class UIRegister
             "BattleAdventureInfoPanel.prefab"
         );
 
-        // TODO(panel): Add<BattleTargetInfoViewMediator, BattleTargetInfoController>(UIConst.BattleTargetInfoPanel, "BattleTargetInfoPanel.prefab");
-
-        // TODO(panel): Add<BattleCarnivalTargetViewMediator, BattleCarnivalTargetController>(UIConst.BattleCarnivalTargetPanel, "BattleCarnivalTargetPanel.prefab");
+        AddBattleTargetPanels();
 
         Add<BattleNPCEncounterViewMediator, BattleNPCEncounterController>(
             UIConst.BattleNPCEncounterPanel,
