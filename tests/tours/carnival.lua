@@ -47,6 +47,14 @@ end
 
 local function red() return tour.is_shown(tour.find(MAIN, BUTTON), "redPoint") end
 
+--- The button stands after the daily tasks' in its group, which may be folded over it.
+local function reach_button()
+    if not tour.is_shown(MAIN, BUTTON) then
+        tour.tap(MAIN, "activeDir")
+        tour.wait(function() return tour.can_tap(MAIN, BUTTON) end, 3, "the unfolded carnival button")
+    end
+end
+
 local function wait_main_screen()
     tour.wait(function()
         for _, popup in ipairs(POPUPS) do
@@ -70,6 +78,7 @@ local function close_reward()
 end
 
 local function open_carnival()
+    reach_button()
     tour.tap(MAIN, BUTTON)
     tour.wait_panel(CARNIVAL)
     tour.sleep(0.6)
@@ -91,6 +100,8 @@ function steps.play_chapter()
 end
 
 function steps.button()
+    tour.check(main.module(MainBtnModule):GetFunData(FunctionType.CarnivalType).isShow, "no carnival button")
+    reach_button()
     tour.check(tour.is_shown(MAIN, BUTTON), "no carnival button")
     tour.check(tour.is_shown(tour.find(MAIN, BUTTON), "carnivalTime"), "the carnival's button shows no time")
     tour.wait(function() return red() == server_red() end, 5, "the carnival's red point")

@@ -135,6 +135,22 @@ public sealed class CarnivalTests : ServerTest
         Assert.Equal(ribbons, ann.Resync().Stack(Ribbons).Num);
     }
 
+    [Fact]
+    public void Every_task_is_counted_and_the_ribbons_add_up_to_the_heros_price()
+    {
+        var tables = TableStore.Open(CompiledContent.Find());
+        var counted = tables.Rows<TaskKindColumn>().Select(row => new TaskKindRow(row).Carnival).ToHashSet();
+        var tasks = tables.Rows<CarnivalColumn>().Select(row => new CarnivalRow(row)).ToList();
+        Assert.All(tasks, task => Assert.Contains(task.Id, counted));
+        var ribbons = tasks.Sum(task =>
+            Enumerable
+                .Range(0, 3)
+                .Where(pair => task.Data.GetInt((int)CarnivalColumn.Prizes + pair * 2) == Ribbons)
+                .Sum(pair => task.Data.GetInt((int)CarnivalColumn.Prizes + pair * 2 + 1))
+        );
+        Assert.Equal(tables.GetIntParam(Param.CARNIVALCHIP), ribbons);
+    }
+
     private static TimeSpan ShiftToFirstDay(DateTimeOffset now)
     {
         var calendar = new ServerCalendar(TableStore.Open(CompiledContent.Find()), TimeZoneInfo.Utc, default);
@@ -150,27 +166,25 @@ public sealed class CarnivalTests : ServerTest
     private void Run(int rooms)
     {
         var run = ++runs;
-        ann.Hear(
-            [
-                new DBattleChapterStart
+        ann.Hear([
+            new DBattleChapterStart
+            {
+                ChapterPId = 1,
+                ChapterId = run,
+                Tili = 10,
+            },
+            .. Enumerable
+                .Range(1, rooms)
+                .Select(room => new DBattlePointEnd
                 {
                     ChapterPId = 1,
                     ChapterId = run,
-                    Tili = 10,
-                },
-                .. Enumerable
-                    .Range(1, rooms)
-                    .Select(room => new DBattlePointEnd
-                    {
-                        ChapterPId = 1,
-                        ChapterId = run,
-                        PointPid = room,
-                        Pass = true,
-                        Hp = 100,
-                    }),
-                new DBattleChapterQuit { ChapterPId = 1, ChapterId = run },
-            ]
-        );
+                    PointPid = room,
+                    Pass = true,
+                    Hp = 100,
+                }),
+            new DBattleChapterQuit { ChapterPId = 1, ChapterId = run },
+        ]);
     }
 
     private STC_TaskOpenUI_MSG List(bool openUI = false) =>

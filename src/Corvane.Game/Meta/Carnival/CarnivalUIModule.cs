@@ -206,7 +206,8 @@ public sealed class CarnivalUIModule : UIModule
             var task = new CarnivalData(row);
             carninvalDicLocal[task.taskId] = task;
         }
-        carninvalDicNet.Clear();
+        // A resync makes the rows anew; the last list still holds until the next.
+        InitCarnivalDataNet();
     }
 
     // A reply without its record lists nothing; a task named twice keeps its last report.
