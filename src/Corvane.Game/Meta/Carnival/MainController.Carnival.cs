@@ -34,9 +34,17 @@ public sealed partial class MainController
 
     void CarnivalBtnHandleEvent(int eventId)
     {
-        if (eventId == GameEvent.GE_MainUI_SERVERBACK)
-            HandleCarnivalData();
+        if (
+            eventId == GameEvent.GE_MainUI_SERVERBACK
+            && GameGlobal.GetModule<MainUiModule>().OpenMainUIData?.Elements.FirstOrDefault(IsCarnival) is { } found
+        )
+            HandleCarnivalData(found.Data);
     }
+
+    // The carnival's second comes with the page's beat, which the page's close stops.
+    void OnCloseTask() { }
+
+    static bool IsCarnival(DMainUIElement element) => element.Id == CarnivalElement;
 
     /// <summary>What the beat does for the carnival each second.</summary>
     void ShowCarnivalState()
@@ -70,12 +78,9 @@ public sealed partial class MainController
     }
 
     /// <summary>Element 301 of the main screen's data: the carnival's periods.</summary>
-    void HandleCarnivalData()
+    void HandleCarnivalData(Google.Protobuf.ByteString data)
     {
-        var reply = GameGlobal.GetModule<MainUiModule>().OpenMainUIData;
-        if (reply?.Elements.FirstOrDefault(element => element.Id == CarnivalElement) is not { } found)
-            return;
-        var task = DMainUITask.Parser.ParseFrom(found.Data);
+        var task = DMainUITask.Parser.ParseFrom(data);
         GameGlobal.GetModule<MainUiModule>().MainUITaskData = task;
         ShowTaskIconState(task, carnivalUIModule.HaveGetTask());
     }

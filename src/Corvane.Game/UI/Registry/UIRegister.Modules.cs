@@ -63,7 +63,7 @@ public static partial class UIRegister
 
         // TODO(panel): GameGlobal.GameModule.AddModule<LaborSignInUIModule>();
 
-        // TODO(panel): GameGlobal.GameModule.AddModule<FlyBirdUIModule>();
+        AddKiteModule();
 
         AddFirstTopUpModule();
     }
