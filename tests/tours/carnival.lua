@@ -19,6 +19,7 @@ local function server_list() return tour.server:ReadCarnival(user_id()) end
 --- The console's button would stand in every picture.
 local function shot(name)
     GMConsoleMod.Instance:SetVisible(false)
+    tour.frames(2)
     tour.shot(tour.lang == "tw" and name .. "-tw" or name)
 end
 
