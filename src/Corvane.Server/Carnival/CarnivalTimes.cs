@@ -15,7 +15,11 @@ internal readonly record struct CarnivalTimes(int Opening, long Start, long Task
     {
         if (player.Calendar.Current(CalendarKind.Carnival, player.Now) is not { } period)
             return null;
-        var days = player.Tables.Rows<CarnivalColumn>().Select(row => new CarnivalRow(row).AppearDay).DefaultIfEmpty().Max();
+        var days = player
+            .Tables.Rows<CarnivalColumn>()
+            .Select(row => new CarnivalRow(row).AppearDay)
+            .DefaultIfEmpty()
+            .Max();
         var tasksEnd = Math.Min(period.End, period.Start + days * MillisecondsPerDay);
         return new(period.Number, period.Start, tasksEnd, period.End, days);
     }

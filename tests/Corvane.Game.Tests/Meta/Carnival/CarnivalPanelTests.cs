@@ -111,21 +111,33 @@ public sealed class CarnivalPanelTests : MainScreenTest
             new() { Day = day, Tasks = { tasks.Select(task => new DTask { Id = task.Id, Status = task.Status }) } };
 
         Carnival.TaskData = new STC_TaskOpenUI_MSG();
-        Assert.Equal((0, false, false), (Carnival.GetSelectDayId(), Carnival.HaveGetTask(), Carnival.CarnivalHaveRed()));
+        Assert.Equal(
+            (0, false, false),
+            (Carnival.GetSelectDayId(), Carnival.HaveGetTask(), Carnival.CarnivalHaveRed())
+        );
         Assert.Empty(Carnival.GetCarnivalDataByDayNet(1));
 
         Carnival.TaskData = new STC_TaskOpenUI_MSG
         {
             Data = new DTaskOfDayAll
             {
-                Days = { Day(1, (101, 2), (102, 0), (103, 1)), Day(2, (201, 0), (202, 1)), Day(3, (301, 1)), Day(9, (999, 1)) },
+                Days =
+                {
+                    Day(1, (101, 2), (102, 0), (103, 1)),
+                    Day(2, (201, 0), (202, 1)),
+                    Day(3, (301, 1)),
+                    Day(9, (999, 1)),
+                },
             },
         };
         Assert.Equal([103, 102, 101], Carnival.GetCarnivalDataByDayNet(1).Select(task => task.taskId));
         Assert.Equal(1, Carnival.GetSelectDayId());
         Carnival.SetCarnivalDataGot(103);
         Assert.Equal([102, 101, 103], Carnival.GetCarnivalDataByDayNet(1).Select(task => task.taskId));
-        Assert.Equal((2, false, true), (Carnival.GetSelectDayId(), Carnival.CarnivalHaveRedByDay(1), Carnival.CarnivalHaveRedByDay(2)));
+        Assert.Equal(
+            (2, false, true),
+            (Carnival.GetSelectDayId(), Carnival.CarnivalHaveRedByDay(1), Carnival.CarnivalHaveRedByDay(2))
+        );
         Carnival.SetCarnivalDataGot(202);
         Carnival.SetCarnivalDataGot(301);
         Assert.Equal((3, false), (Carnival.GetSelectDayId(), Carnival.HaveGetTask()));
@@ -141,7 +153,11 @@ public sealed class CarnivalPanelTests : MainScreenTest
     public void The_times_give_the_state(int toEnd, int toExpiry, CarnivalUIModule.CarnivalTimeState state)
     {
         var now = TimeUtil.GetServerTime(TimeUtil.EServerTimeFormat.Second) * 1000;
-        Carnival.TaskData = new STC_TaskOpenUI_MSG { Endtime = now + toEnd * 1000, Expiredtime = now + toExpiry * 1000 };
+        Carnival.TaskData = new STC_TaskOpenUI_MSG
+        {
+            Endtime = now + toEnd * 1000,
+            Expiredtime = now + toExpiry * 1000,
+        };
         Assert.Equal(state, Carnival.GetCarnivalTimeState());
         Carnival.TaskData = new STC_TaskOpenUI_MSG { Expiredtime = now + 1000 };
         Assert.Equal(CarnivalUIModule.CarnivalTimeState.None, Carnival.GetCarnivalTimeState());

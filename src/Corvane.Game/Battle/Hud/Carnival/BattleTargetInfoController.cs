@@ -91,8 +91,7 @@ public sealed class BattleCarnivalTargetController : UIController<BattleCarnival
         base.OnCreate();
     }
 
-    public override void RegistEvents() =>
-        EventTriggerListener.BindClicked(Mediator.closeBtn, _ => OnClickCloseBtn());
+    public override void RegistEvents() => EventTriggerListener.BindClicked(Mediator.closeBtn, _ => OnClickCloseBtn());
 
     public override void OnOpen()
     {
@@ -116,7 +115,11 @@ public sealed class BattleCarnivalTargetController : UIController<BattleCarnival
             var row = Mediator.Rows.Add();
             row.View.ThisTransform.SetAsLastSibling();
             row.RefreshShowItem(reward.itemId, reward.itemNum);
-            EventTriggerListener.BindClicked(row.View.ThisGameObject, _ => ItemHelper.ShowTip(row.itemId), single: true);
+            EventTriggerListener.BindClicked(
+                row.View.ThisGameObject,
+                _ => ItemHelper.ShowTip(row.itemId),
+                single: true
+            );
         }
     }
 

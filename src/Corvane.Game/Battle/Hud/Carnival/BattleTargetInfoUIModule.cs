@@ -76,7 +76,9 @@ public sealed class BattleTargetInfoUIModule : UIModule
         if (GameGlobal.GetModule<BattleModule>().GetBattleType() != EBattleType.Normal)
             return false;
         var user = GameGlobal.GetModule<UserModule>();
-        if (carnivalTargetBtnData?.IsShowTarget(chapter, point, user.GetUserChapterPId(), user.GetUserPointId()) != true)
+        if (
+            carnivalTargetBtnData?.IsShowTarget(chapter, point, user.GetUserChapterPId(), user.GetUserPointId()) != true
+        )
             return false;
         return carnivalModule.IsTargetShown();
     }
