@@ -161,10 +161,17 @@ function steps.target()
     wait_main_screen()
 end
 
+--- The second run finished the day's second task; with the ribbons that it gives, the hero's price is reached.
 function steps.reveal()
-    GMConsolePageCSTool.OnAddItem(("1007;%d,%d;"):format(RIBBONS, 100 - bag(RIBBONS)))
+    GMConsolePageCSTool.OnAddItem(("1007;%d,%d;"):format(RIBBONS, 95 - bag(RIBBONS)))
     close_reward()
     open_carnival()
+    local first = row(CARNIVAL, "ContentTask", 1)
+    tour.check(tour.is_shown(first, "ButtonGet"), "the second run finished no task")
+    tour.tap(first, "ButtonGet")
+    tour.wait_panel(REWARD)
+    tour.equal(tour.text(CARNIVAL, "activityPercent"), "100/100", "the ribbons shown before they are in the bag")
+    close_reward()
     tour.wait_panel(REVEAL)
     local reveal = GameGlobal.UIController:GetUIController(UIConst.CarnivalHeroPanel)
     tour.check(reveal.ViewMediator.showModel ~= nil, "the reveal shows no hero")
