@@ -162,4 +162,12 @@ public sealed class CarnivalPanelTests : MainScreenTest
         Carnival.TaskData = new STC_TaskOpenUI_MSG { Expiredtime = now + 1000 };
         Assert.Equal(CarnivalUIModule.CarnivalTimeState.None, Carnival.GetCarnivalTimeState());
     }
+
+    [Theory]
+    [InlineData(1, "00:00:01")]
+    [InlineData(86400, "24:00:00")]
+    [InlineData(86401, "1d")]
+    [InlineData(172800, "2d")]
+    public void The_buttons_time_turns_to_days_only_past_a_whole_day(long seconds, string shown) =>
+        Assert.Equal(shown, MainController.GetShowTime(seconds));
 }
