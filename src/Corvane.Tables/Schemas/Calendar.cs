@@ -10,6 +10,9 @@ public enum CalendarKind
 
     SpringFestival = 3,
 
+    /// <summary>The carnival's tasks, one day's more at each reset, and the days of claims after them.</summary>
+    Carnival = 4,
+
     /// <summary>A season of the limited battle pass.</summary>
     LimitedPass = 11,
 

@@ -72,8 +72,12 @@ public sealed partial class HeroSkin(XData row)
         activityId switch
         {
             GameConst.HuoDong_TianQue => IsInRunningPass() ? ERoleState.DuringActivity : ERoleState.None,
-            // TODO(carnival): None in time state None; DuringActivity while active in Active or Reward; else CanBuy.
-            GameConst.HuoDong_YouAi => ERoleState.None,
+            GameConst.HuoDong_YouAi => CarnivalWinsHero() switch
+            {
+                null => ERoleState.None,
+                true => ERoleState.DuringActivity,
+                false => ERoleState.CanBuy,
+            },
             // TODO(spring): when online, DuringActivity in festival state 0, and in state 1 while ItemDefine.FuDai is held.
             GameConst.HuoDong_XuanJi => ERoleState.None,
             // TODO(labour): when online, DuringActivity in festival state 0, and in state 1 while ItemDefine.XunZhang is held.

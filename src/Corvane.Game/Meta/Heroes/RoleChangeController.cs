@@ -212,16 +212,19 @@ public sealed partial class RoleChangeController : UIController<RoleChangeViewMe
     void OnBattleClicked() =>
         heroModule.RequestChangeHeroSkin(heroModule.GetBattledHeroId(), dataList[lastClickedIndex].id);
 
-    // Where each hero is won; wherever it leads, the panel closes.
+    // Where each hero is won; wherever it leads, the panel closes, and a way to another feature leaves the carnival,
+    // which may have opened this, behind.
     void OnGoClicked()
     {
+        if (curActiveId != GameConst.HuoDong_YouAi)
+            LeaveCarnival();
         switch (curActiveId)
         {
             case GameConst.HuoDong_TianQue:
                 GoToPass();
                 break;
             case GameConst.HuoDong_YouAi:
-                // TODO(carnival): open CarnivalPanel on Normal1.
+                OpenCarnival();
                 break;
             case GameConst.HuoDong_XuanJi:
                 // TODO(spring): close CarnivalPanel and open SpringFestivalTabPanel on Normal1.

@@ -88,9 +88,7 @@ public static partial class UIRegister
 
         // TODO(panel): Add<OnHookViewMediator, OnHookController>(UIConst.OnHookPanel, "OnHook/OnHookPanel.prefab");
 
-        // TODO(panel): Add<CarnivalViewMediator, CarnivalController>(UIConst.CarnivalPanel, "Carnival/CarnivalPanel.prefab");
-
-        // TODO(panel): Add<CarnivalHeroViewMediator, CarnivalHeroController>(UIConst.CarnivalHeroPanel, "Carnival/CarnivalHeroPanel.prefab");
+        AddCarnivalPanels();
 
         Add<WaitingViewMediator, WaitingController>(UIConst.WaitingPanel, "WaitingPanel.prefab");
 
@@ -173,9 +171,7 @@ public static partial class UIRegister
             "BattleAdventureInfoPanel.prefab"
         );
 
-        // TODO(panel): Add<BattleTargetInfoViewMediator, BattleTargetInfoController>(UIConst.BattleTargetInfoPanel, "BattleTargetInfoPanel.prefab");
-
-        // TODO(panel): Add<BattleCarnivalTargetViewMediator, BattleCarnivalTargetController>(UIConst.BattleCarnivalTargetPanel, "BattleCarnivalTargetPanel.prefab");
+        AddBattleTargetPanels();
 
         Add<BattleNPCEncounterViewMediator, BattleNPCEncounterController>(
             UIConst.BattleNPCEncounterPanel,

@@ -102,7 +102,7 @@ public partial class MainViewMediator
             view ??= MailView(type, key);
             view ??= ShopPackView(type, key);
             view ??= OnHookView(type, key);
-            // TODO(carnival): view ??= CarnivalView(type, key);
+            view ??= CarnivalView(type, key);
             view ??= OnLineRewView(type, key);
             view ??= PassCheckView(type, key);
             view ??= ActivationChipView(type, key);

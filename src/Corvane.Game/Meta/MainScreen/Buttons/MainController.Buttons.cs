@@ -61,7 +61,7 @@ public sealed partial class MainController
             EventTriggerListener.BindClicked(group.Toggle, _ => group.Flip());
         // The features' hooks, one line each, in this order.
         RigistMainOnHookBtnEvent();
-        // TODO(carnival): RigistMainCarnivalBtnEvent();
+        RigistMainCarnivalBtnEvent();
         RigistMainMailBtnEvent();
         RigistTempBagBtnBtnEvent();
         RigistMainEveryDayTaskBtnEvent();
@@ -113,6 +113,7 @@ public sealed partial class MainController
         PassCheckBtnHandleEvent(eventId, arg);
         ShopPackBtnHandleEvent(eventId, arg);
         SpringFestivalBtnHandleEvent(eventId);
+        CarnivalBtnHandleEvent(eventId);
         carouseHandleEvent(eventId);
         OnActivationChipBtnHandleEvent(eventId);
         // TODO(festivals): DuanYueBtnHandleEvent(eventId);
