@@ -92,6 +92,10 @@ public sealed class GameServer : IDisposable
     /// <summary>A player's achievements, as an info request would bring them; null for an unknown id.</summary>
     public PAchievement.DAchieveInfo? ReadAchievements(long userId) => game.Read(userId, Tasks.AchievementFeature.Info);
 
+    /// <summary>A player's idle rewards, online time, sign-in event and coins for adverts; null for an unknown id.</summary>
+    public TimedRewards.TimedRewardsView? ReadTimedRewards(long userId) =>
+        game.Read(userId, TimedRewards.TimedRewardsView.Of);
+
     /// <summary>
     /// Sends a mail, which the player's next heartbeat announces. The server gives it its id and times, and refuses with
     /// <see cref="ArgumentException"/> one beyond the mail parameters' limits or with a link that is not http or https.

@@ -65,6 +65,7 @@ public class RefusalTests : ServerTest
     public void ARequestWhoseReplyHasNoErrorFieldIsAnsweredInFullOrFailsItsWholeBatch()
     {
         Restart(routes =>
+        {
             routes.Answer<PTask.CTS_TaskOpenUI_MSG>(
                 (player, request) =>
                 {
@@ -73,8 +74,9 @@ public class RefusalTests : ServerTest
                         ? throw new Refusal(ErrorCode.MSG_CLOSED, "a refusal that nothing can carry")
                         : new PTask.STC_TaskOpenUI_MSG { Timestamp = player.Now };
                 }
-            )
-        );
+            );
+            routes.Forget<CTS_HangInfo_MSG>();
+        });
         var client = LoggedIn();
         var step = new CTS_Action_MSG { Actions = { Numbered(0, new DGuild { Step = 7 }) } };
 

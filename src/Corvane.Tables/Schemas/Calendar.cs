@@ -9,6 +9,9 @@ public enum CalendarKind
     LabourFestival = 2,
 
     SpringFestival = 3,
+
+    /// <summary>The three-day sign-in event, whose days start again at each opening.</summary>
+    SignInEvent = 5,
 }
 
 /// <summary>
