@@ -86,7 +86,7 @@ public static partial class UIRegister
             "ServerConflictPanel.prefab"
         );
 
-        // TODO(panel): Add<OnHookViewMediator, OnHookController>(UIConst.OnHookPanel, "OnHook/OnHookPanel.prefab");
+        AddOnHookPanels();
 
         // TODO(panel): Add<CarnivalViewMediator, CarnivalController>(UIConst.CarnivalPanel, "Carnival/CarnivalPanel.prefab");
 
@@ -118,7 +118,7 @@ public static partial class UIRegister
 
         Add<GuideNewViewMediator, GuideNewController>(UIConst.GuideNewPanel, "GuideNewPanel.prefab");
 
-        // TODO(panel): Add<OnLineRewardViewMediator, OnLineRewardController>(UIConst.OnLineRewardPanel, "OnLineRewardPanel.prefab");
+        AddOnLineRewardPanels();
 
         Add<BattleNPCAcceptOrRejectViewMediator, BattleNPCAcceptOrRejectController>(
             UIConst.BattleNPCAcceptOrRejectPanel,
@@ -129,7 +129,7 @@ public static partial class UIRegister
 
         AddAchieveMentPanels();
 
-        // TODO(panel): Add<AddCoinViewMediator, AddCoinController>(UIConst.AddCoinPanel, "AddCoinPanel.prefab");
+        AddAddCoinPanels();
 
         // TODO(panel): Add<PassCheckViewMediator, PassCheckController>(UIConst.PassCheckPanel, "PassCheckPanel.prefab");
 
@@ -182,7 +182,7 @@ public static partial class UIRegister
             "BattleNPCEncounterPanel.prefab"
         );
 
-        // TODO(panel): Add<ActivationChipViewMediator, ActivationChipController>(UIConst.ActivationChipPanel, "ActivationChipPanel.prefab");
+        AddActivationChipPanels();
 
         // TODO(panel): Add<ShopSpeedUpViewMediator, ShopSpeedUpController>(UIConst.ShopSpeedUpPanel, "ShopSpeedUpPanel.prefab");
 
