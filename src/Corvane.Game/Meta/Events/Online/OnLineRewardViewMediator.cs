@@ -50,7 +50,7 @@ public sealed class OnLineRewardInfoViewMediator : UIViewMediator
         special = Get("special");
         bg = Get("bg");
         desTxt = Get<Label>("desTxt");
-        icon = CreateMediator<CommonIconViewMediator>("icon");
+        icon = CreateMediator<CommonIconViewMediator>("rewardIcon");
         icon.EnableClicked(false);
     }
 }
