@@ -278,9 +278,53 @@ function steps.sign_in()
     tour.wait_closed(SIGN)
 end
 
-steps.first_run()
-steps.buttons()
-steps.gold_for_advert()
-steps.idle()
-steps.online()
-steps.sign_in()
+--- Half an hour away with the game shut piles up on the server's clock. On a new day the panel opens by itself for a
+--- player who has opened it before, and an advert doubles its plain claim.
+function steps.away()
+    ADHelper.OpenRewardDoubleOnHook = true
+    login.enter()
+    tour.wait_panel(IDLE)
+    tour.check(main.module(OnHookUIModule).autoOpen, "the player's tap opened the panel")
+    tour.sleep(0.6)
+    GMConsoleMod.Instance:SetVisible(false)
+    tour.wait(function() return red(IDLE_BUTTON) == server_idle_red() end, 5, "the idle red point after the time away")
+    tour.check(red(IDLE_BUTTON), "half an hour away is not ready to claim")
+    local info = server().Idle
+    tour.check(now() // 1000 - info.HangBeginMill // 1000 >= 1800, "the time away was not counted")
+    local piled, adverts, coins = shown_count(info.TotolAward, COINS), info.LastAdNum, held(COINS)
+    tour.tap(IDLE, "canGetNormal")
+    tour.wait_panel(REWARD)
+    tour.wait(function() return tour.can_tap(REWARD, "double") end, 3, "the doubling advert")
+    tour.sleep(0.4)
+    shot("idle-double")
+    tour.tap(REWARD, "double")
+    close_reward()
+    local reply = main.module(OnHookUIModule).HangAwardData
+    tour.check(reply.AdSecond, "the claim was not the doubled one")
+    tour.check(shown_count(reply.Kv, COINS) >= 2 * piled, "the doubled claim gave less than twice the coins piled up")
+    tour.equal(held(COINS), coins + shown_count(reply.Kv, COINS), "coins after the doubled claim")
+    tour.equal(server().Idle.LastAdNum, adverts - 1, "adverts left on the server after the doubled claim")
+    agree("after the doubled claim")
+    -- The experience of an hour's doubled claim raises the level, and the panel offers the level's reward.
+    tour.wait_panel("LevelUpRewardPanel")
+    tour.sleep(0.6)
+    tour.tap("LevelUpRewardPanel", "directGetRew")
+    tour.wait(function()
+        if tour.is_open(REWARD) and tour.can_tap(REWARD, "continue") then tour.tap(REWARD, "continue") end
+        return not tour.is_open("LevelUpRewardPanel") and not tour.is_open(REWARD)
+    end, 10, "the level's reward")
+    tour.tap(IDLE, "closeButton")
+    tour.wait_closed(IDLE)
+end
+
+if tour.run == 1 then
+    steps.first_run()
+    steps.buttons()
+    steps.gold_for_advert()
+    steps.idle()
+    steps.online()
+    steps.sign_in()
+    tour.restart { away = 1800 }
+else
+    steps.away()
+end

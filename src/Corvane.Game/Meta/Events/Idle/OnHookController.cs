@@ -43,6 +43,7 @@ public sealed class OnHookController : WipingController<OnHookViewMediator>
         base.OnOpen();
         beFirstOpen = true;
         startLevel = User.GetUserLevel();
+        GuideModule.Instance.HookPanelOpenedByTap = !module.autoOpen;
         TimeUpdate();
         RefreshAllReward();
         Mediator.adButton.Interactable = true;
@@ -52,6 +53,7 @@ public sealed class OnHookController : WipingController<OnHookViewMediator>
 
     public override void OnClose()
     {
+        GuideModule.Instance.HookPanelOpenedByTap = false;
         GameGlobal.EVDispatcher.Dispatch(GameEvent.GE_MainUI_GETMESSAGE);
         base.OnClose();
     }
