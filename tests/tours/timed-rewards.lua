@@ -278,8 +278,9 @@ function steps.sign_in()
     tour.wait_closed(SIGN)
 end
 
---- Half an hour away with the game shut piles up on the server's clock. On a new day the panel opens by itself for a
---- player who has opened it before, and an advert doubles its plain claim.
+--- Since the plain claim a night has passed, and half an hour with the game shut: on the server's clock the idle time
+--- has reached its cap. On the new day the panel opens by itself for a player who has opened it before, and an advert
+--- doubles its plain claim.
 function steps.away()
     ADHelper.OpenRewardDoubleOnHook = true
     login.enter()
@@ -290,7 +291,8 @@ function steps.away()
     tour.wait(function() return red(IDLE_BUTTON) == server_idle_red() end, 5, "the idle red point after the time away")
     tour.check(red(IDLE_BUTTON), "half an hour away is not ready to claim")
     local info = server().Idle
-    tour.check(now() // 1000 - info.HangBeginMill // 1000 >= 1800, "the time away was not counted")
+    tour.check(info.HangEndMill < now() and tour.is_shown(IDLE, "OutTime"), "the idle time is not full")
+    tour.equal(shown_count(info.TotolAward, COINS), 8 * info.FixDrop[0].Num, "the coins of eight hours")
     local piled, adverts, coins = shown_count(info.TotolAward, COINS), info.LastAdNum, held(COINS)
     tour.tap(IDLE, "canGetNormal")
     tour.wait_panel(REWARD)

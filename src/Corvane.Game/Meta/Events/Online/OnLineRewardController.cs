@@ -77,6 +77,7 @@ public sealed class OnLineRewardController : WipingController<OnLineRewardViewMe
         Mediator.getRewBtn.SetActive(claimable);
         Mediator.cantGetRewBtn.SetActive(!claimable);
         Mediator.getBtnTxt.Play(module.IsHaveRedPoint ? "wait" : "rest");
+        Mediator.getRed.SetActive(module.IsHaveRedPoint);
         curoldendtime = module.GetCurEndTime();
         oldtime = module.GetSurPlusTime();
         RefReshTime(oldtime);

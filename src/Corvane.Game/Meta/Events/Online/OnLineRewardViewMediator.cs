@@ -9,6 +9,7 @@ public sealed class OnLineRewardViewMediator : UIViewMediator
     public SceneObject infoContent { get; private set; } = null!;
     public Label timeTxt { get; private set; } = null!;
     public Animator getBtnTxt { get; private set; } = null!;
+    public SceneObject getRed { get; private set; } = null!;
     public CellList<OnLineRewardInfoViewMediator> Rows { get; private set; } = null!;
 
     protected override void OnBind()
@@ -19,6 +20,7 @@ public sealed class OnLineRewardViewMediator : UIViewMediator
         infoContent = Get("infoContent");
         timeTxt = Get<Label>("timeTxt");
         getBtnTxt = Get<Animator>("getBtnTxt");
+        getRed = Get("getRed");
         Rows = new(this, "UI/Prefabs/OnLine/OnLineRewardInfo.prefab", infoContent);
     }
 }
