@@ -52,7 +52,11 @@ public sealed class TimedRewardTests : ServerTest
         var closed = Idle();
         Assert.Equal(-1, closed.Info.State);
         Assert.Empty(closed.Info.TotolAward);
-        Assert.Equal(ErrorCode.HANG_FUNCTION_OPEN_ERROR, Claim().ErrorCode);
+        var refused = Claim();
+        Assert.Equal(
+            (ErrorCode.HANG_FUNCTION_OPEN_ERROR, -1, 2),
+            (refused.ErrorCode, refused.Info.State, refused.Info.FixDrop.Count)
+        );
 
         OnServer(player => player.Record.Level = IdleLevel);
         var open = Idle();
@@ -154,7 +158,15 @@ public sealed class TimedRewardTests : ServerTest
         // Two rows reached at once are claimed together.
         Beat(seconds: 5, times: 180);
         Assert.Equal([2, 1], ClaimOnline().Kv.Select(shown => shown.Key));
-        Assert.Equal(ErrorCode.AWARD_FAILURE_ERROR, ClaimOnline(ad: true).ErrorCode);
+        var doubled = ClaimOnline(ad: true);
+        Assert.Equal((ErrorCode.AWARD_FAILURE_ERROR, 5), (doubled.ErrorCode, doubled.Info.Awards.Count));
+
+        // Once every reward of the day is claimed, a claim is refused as the day's end, with the claims.
+        Beat(seconds: 30, times: 90);
+        Assert.Equal(0, ClaimOnline().ErrorCode);
+        var over = ClaimOnline();
+        Assert.Equal(ErrorCode.ONLINE_AWARD_END_ERROR, over.ErrorCode);
+        Assert.All(over.Info.Awards, award => Assert.True(award.State));
 
         // The next server day starts from nothing, and counts only the part of a gap that lies within it.
         Clock.Advance(TimeSpan.FromMilliseconds(NextReset() - Now) - TimeSpan.FromSeconds(10));
