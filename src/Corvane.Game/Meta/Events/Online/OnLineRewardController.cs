@@ -66,10 +66,11 @@ public sealed class OnLineRewardController : WipingController<OnLineRewardViewMe
     void RefreshPanel()
     {
         Mediator.Rows.Clear();
+        var online = module.HasInfo ? module.GetCurTime() : 0;
         foreach (var row in module.Rows)
         {
             var cell = Mediator.Rows.Add();
-            cell.Refresh(row);
+            cell.Refresh(row, module.HasInfo && row.onLineTime <= online);
             var itemId = row.itemId;
             EventTriggerListener.BindClicked(cell.bg, _ => ItemHelper.ShowTip(itemId, 0), single: true);
         }

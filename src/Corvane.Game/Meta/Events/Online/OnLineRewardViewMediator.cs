@@ -32,14 +32,17 @@ public sealed class OnLineRewardInfoViewMediator : UIViewMediator
 
     SceneObject hadGet = null!;
     SceneObject special = null!;
+    SceneObject ready = null!;
     Label desTxt = null!;
     CommonIconViewMediator icon = null!;
 
     public SceneObject bg { get; private set; } = null!;
 
-    public void Refresh(OnLineRewardUIModule.OnLineInfoData row)
+    /// <param name="reached">The time online has reached the row's minutes.</param>
+    public void Refresh(OnLineRewardUIModule.OnLineInfoData row, bool reached)
     {
         hadGet.SetActive(row.isHadGet);
+        ready.SetActive(reached && !row.isHadGet);
         special.SetActive(row.isSpecial);
         icon.Refresh(false, row.itemId, row.itemNum);
         icon.RefreshShow(IconScale, showName: false, showGainFlag: false, showNum: row.itemNum > 1);
@@ -50,6 +53,7 @@ public sealed class OnLineRewardInfoViewMediator : UIViewMediator
     {
         hadGet = Get("hadGet");
         special = Get("special");
+        ready = Get("ready");
         bg = Get("bg");
         desTxt = Get<Label>("desTxt");
         icon = CreateMediator<CommonIconViewMediator>("rewardIcon");
