@@ -43,8 +43,12 @@ end
 
 function player.on_room(room)
     tour.spawn(function()
-        -- The view settles on the room as the curtain rises.
-        tour.sleep(0.8)
+        -- The view settles on the room as the curtain rises; in the first room the hero drops in after the welcome.
+        if room == 0 then
+            tour.wait(function() return seen.BattleSelectPanel and not tour.is_open("BattleSelectPanel") end, 60,
+                "the welcome and the first offer")
+        end
+        tour.sleep(room == 0 and 1.5 or 0.8)
         fight_shot(("room-%d-%d"):format(battle.run():GetBattleChapterPId(), room))
         if room == BOSS_ROOM then
             tour.wait(function() return tour.is_shown("BattleInfoPanel", "bossEntrance") end, 5, "the boss's entrance")
