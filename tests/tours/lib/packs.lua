@@ -141,7 +141,10 @@ function packs.run()
         end
     end
     tour.wait(function() return button_shown("shopGiftBagBtn1") end, 5, "the weekly bundle's button")
-    tour.tap("MainPanel", side("shopGiftBagBtn1"))
+    side("shopGiftBagBtn1")
+    tour.sleep(0.6)
+    shot("packs-buttons")
+    tour.tap("MainPanel", "shopGiftBagBtn1")
     tour.wait_panel(SINGLE)
     tour.sleep(1.2)
     tour.check(tour.text(SINGLE, "offShelfDes") ~= "", "the weekly bundle shows no time")
