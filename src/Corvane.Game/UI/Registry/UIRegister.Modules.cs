@@ -7,11 +7,11 @@ public static partial class UIRegister
     {
         GameGlobal.GameModule.AddModule<RouletteUIModule>();
 
-        // TODO(panel): GameGlobal.GameModule.AddModule<OnHookUIModule>();
+        AddOnHookModule();
 
         GameGlobal.GameModule.AddModule<MainUiModule>();
 
-        // TODO(panel): GameGlobal.GameModule.AddModule<CarnivalUIModule>();
+        AddCarnivalModule();
 
         GameGlobal.GameModule.AddModule<LevelUpRewardUIModule>();
 
@@ -21,19 +21,19 @@ public static partial class UIRegister
 
         AddDayTaskModule();
 
-        // TODO(panel): GameGlobal.GameModule.AddModule<OnLineRewardUIModule>();
+        AddOnLineRewardModule();
 
         AddAchieveMentModule();
 
         AddMerchantModule();
 
-        // TODO(panel): GameGlobal.GameModule.AddModule<AddCoinUIModule>();
+        AddAddCoinModule();
 
         AddTopUpModule();
 
         AddGiftBoxModule();
 
-        // TODO(panel): GameGlobal.GameModule.AddModule<PassCheckUIModule>();
+        AddPassCheckModule();
 
         AddHardModeModules();
 
@@ -47,11 +47,9 @@ public static partial class UIRegister
 
         // TODO(panel): GameGlobal.GameModule.AddModule<LuckyRouletteUIModule>();
 
-        // TODO(panel): GameGlobal.GameModule.AddModule<ActivationChipUIModule>();
+        AddActivationChipModule();
 
-        // TODO(panel): GameGlobal.GameModule.AddModule<BattleTargetInfoUIModule>();
-
-        // TODO(panel): GameGlobal.GameModule.AddModule<BattleCarnivalTargetUIModule>();
+        AddBattleTargetModules();
 
         GameGlobal.GameModule.AddModule<BattleNPCEncounterUIModule>();
 
@@ -65,7 +63,7 @@ public static partial class UIRegister
 
         // TODO(panel): GameGlobal.GameModule.AddModule<LaborSignInUIModule>();
 
-        // TODO(panel): GameGlobal.GameModule.AddModule<FlyBirdUIModule>();
+        AddKiteModule();
 
         AddFirstTopUpModule();
     }

@@ -86,11 +86,9 @@ public static partial class UIRegister
             "ServerConflictPanel.prefab"
         );
 
-        // TODO(panel): Add<OnHookViewMediator, OnHookController>(UIConst.OnHookPanel, "OnHook/OnHookPanel.prefab");
+        AddOnHookPanels();
 
-        // TODO(panel): Add<CarnivalViewMediator, CarnivalController>(UIConst.CarnivalPanel, "Carnival/CarnivalPanel.prefab");
-
-        // TODO(panel): Add<CarnivalHeroViewMediator, CarnivalHeroController>(UIConst.CarnivalHeroPanel, "Carnival/CarnivalHeroPanel.prefab");
+        AddCarnivalPanels();
 
         Add<WaitingViewMediator, WaitingController>(UIConst.WaitingPanel, "WaitingPanel.prefab");
 
@@ -118,7 +116,7 @@ public static partial class UIRegister
 
         Add<GuideNewViewMediator, GuideNewController>(UIConst.GuideNewPanel, "GuideNewPanel.prefab");
 
-        // TODO(panel): Add<OnLineRewardViewMediator, OnLineRewardController>(UIConst.OnLineRewardPanel, "OnLineRewardPanel.prefab");
+        AddOnLineRewardPanels();
 
         Add<BattleNPCAcceptOrRejectViewMediator, BattleNPCAcceptOrRejectController>(
             UIConst.BattleNPCAcceptOrRejectPanel,
@@ -129,9 +127,9 @@ public static partial class UIRegister
 
         AddAchieveMentPanels();
 
-        // TODO(panel): Add<AddCoinViewMediator, AddCoinController>(UIConst.AddCoinPanel, "AddCoinPanel.prefab");
+        AddAddCoinPanels();
 
-        // TODO(panel): Add<PassCheckViewMediator, PassCheckController>(UIConst.PassCheckPanel, "PassCheckPanel.prefab");
+        AddPassCheckPanels();
 
         Add<BattleElementViewMediator, BattleElementController>(
             UIConst.BattleElementPanel,
@@ -173,16 +171,14 @@ public static partial class UIRegister
             "BattleAdventureInfoPanel.prefab"
         );
 
-        // TODO(panel): Add<BattleTargetInfoViewMediator, BattleTargetInfoController>(UIConst.BattleTargetInfoPanel, "BattleTargetInfoPanel.prefab");
-
-        // TODO(panel): Add<BattleCarnivalTargetViewMediator, BattleCarnivalTargetController>(UIConst.BattleCarnivalTargetPanel, "BattleCarnivalTargetPanel.prefab");
+        AddBattleTargetPanels();
 
         Add<BattleNPCEncounterViewMediator, BattleNPCEncounterController>(
             UIConst.BattleNPCEncounterPanel,
             "BattleNPCEncounterPanel.prefab"
         );
 
-        // TODO(panel): Add<ActivationChipViewMediator, ActivationChipController>(UIConst.ActivationChipPanel, "ActivationChipPanel.prefab");
+        AddActivationChipPanels();
 
         // TODO(panel): Add<ShopSpeedUpViewMediator, ShopSpeedUpController>(UIConst.ShopSpeedUpPanel, "ShopSpeedUpPanel.prefab");
 
@@ -198,7 +194,7 @@ public static partial class UIRegister
 
         // TODO(panel): Add<LaborSignInViewMediator, LaborSignInController>(UIConst.LaborSignInPanel, "Labor/LaborSignInPanel.prefab");
 
-        // TODO(panel): Add<FlyBirdViewMediator, FlyBirdController>(UIConst.FlyBirdPanel, "FlyBird/FlyBirdPanel.prefab");
+        AddKitePanels();
 
         AddShopMainFoundationPanel();
 
@@ -214,7 +210,7 @@ public static partial class UIRegister
 
         AddFirstTopUpPanel();
 
-        // TODO(panel): Add<MainPassCheckActiveViewMediator, MainPassCheckActiveController>(UIConst.MainPassCheckActivePanel, "MainPassCheckActivePanel.prefab");
+        AddPassCheckOfferPanel();
 
         AddMainShopSupplyPanel();
     }

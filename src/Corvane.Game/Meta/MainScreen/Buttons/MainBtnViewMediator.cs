@@ -56,7 +56,11 @@ public partial class MainViewMediator
             foreach (var (type, _, redPoint) in Bindings)
             {
                 var button = Buttons[type];
-                module.GetFunCofData(type)?.SetBtnData(button.View.ThisTransform, button.icon, button.name, redPoint);
+                // A button whose row has gone with a resync is no group's to show or hide any more.
+                var record = module.GetFunCofData(type);
+                if (record == null)
+                    button.View.ThisGameObject.SetActive(false);
+                record?.SetBtnData(button.View.ThisTransform, button.icon, button.name, redPoint);
             }
         }
 
@@ -96,8 +100,19 @@ public partial class MainViewMediator
         }
 
         // The buttons that show more than a name and a red point: one line per feature, in its own folder.
-        SideBtnViewMediator? OwnView(FunctionType type, string key) =>
-            MerchantView(type, key) ?? MailView(type, key) ?? ShopPackView(type, key);
+        SideBtnViewMediator? OwnView(FunctionType type, string key)
+        {
+            var view = MerchantView(type, key);
+            view ??= MailView(type, key);
+            view ??= ShopPackView(type, key);
+            view ??= OnHookView(type, key);
+            view ??= CarnivalView(type, key);
+            view ??= OnLineRewView(type, key);
+            view ??= PassCheckView(type, key);
+            view ??= ActivationChipView(type, key);
+            // TODO(festivals): view ??= DuanYueView(type, key);
+            return view;
+        }
 
         static Vector3 FoldsDown(bool open) => new(open ? HalfTurn : 0, 0, -HalfTurn / 2);
 

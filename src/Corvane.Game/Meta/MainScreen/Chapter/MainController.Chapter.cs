@@ -70,7 +70,7 @@ public sealed partial class MainController
         packet.SendPacket();
     }
 
-    /// <summary>The last carnival or daily-task request asked for its panel.</summary>
+    /// <summary>The last carnival, daily-task or idle-reward request asked for its panel.</summary>
     bool beOpenUiClick;
 
     void ChapterRegistEvents()
@@ -95,6 +95,7 @@ public sealed partial class MainController
         StartBeat();
         RefreshSeasonDes();
         RefreshChapterInfo();
+        OnOpenTaskInit();
         RequestPageData();
         SendDiffBattleMainMsg();
         Main.moveRoot.SetActive(true);
@@ -105,7 +106,10 @@ public sealed partial class MainController
         CheckWeakGuideStartBtnStart();
         CheckWeakGuideSkillBtnStart();
         if (!isFirstSlider)
+        {
             RequestPageData();
+            RequestSideButtonData();
+        }
         isFirstSlider = false;
     }
 
@@ -114,15 +118,32 @@ public sealed partial class MainController
         SendGetMainUiDataPacket();
         chapterModule.RequestChapterBoxInfo();
         SendGetTopUpDataPacket(false);
-        // TODO(side buttons): each asks for its own data here, without its panel.
         SendGetDayTaskPacket(false);
         SendGetAchieveDataPacket(false);
+        SendAdGoldUIMsg();
         RequestRenameState();
+    }
+
+    // What the side buttons' open steps asked for at the opening, asked again on each later arrival. One line each.
+    void RequestSideButtonData()
+    {
+        SendGetHangDataPacket(false, false, false, false);
+        SendGetTaskDataPacket(false);
+        SendGetOnLineAwardInfo();
+        RequestPassPageData();
+        RequestActivationChipData(false);
+        // TODO(festivals): RequestDuanYueData(false);
+    }
+
+    void ChapterClose()
+    {
+        OnCloseHook();
+        OnCloseTask();
     }
 
     void GetMainUIDataPacket(EventCommArg? _)
     {
-        // TODO(carnival): SendGetTaskDataPacket(false).
+        SendGetTaskDataPacket(false);
         SendGetMainUiDataPacket();
     }
 
@@ -158,10 +179,13 @@ public sealed partial class MainController
         }
     }
 
-    static void NetSendError(MessageID failed)
+    void NetSendError(MessageID failed)
     {
-        // TODO(side buttons): likewise for the idle-reward and carnival requests, while beOpenUiClick is set.
-        if (failed == MessageID.PACKET_CTS_OPENMAINUI_MSG)
+        // The quiet refreshes of the idle rewards and the carnival fail quietly; a tap on their buttons does not.
+        if (
+            failed == MessageID.PACKET_CTS_OPENMAINUI_MSG
+            || (beOpenUiClick && failed is MessageID.PACKET_CTS_HANGINFO_MSG or MessageID.PACKET_CTS_TASKOPENUI_MSG)
+        )
             SimpleTipController.OpenTip(Language.netNoEnable);
     }
 
