@@ -79,8 +79,9 @@ public class BagTests : ServerTest
         var small = LoggedIn("bea");
         work = bag => bag.Grant([Pair(Items.Blade, 2)]);
         small.Post(new CTS_GiftBox_MSG());
+        // The worn blade takes no place: one new blade fits, and the other waits.
         Assert.Equal(
-            [BagKind.Equipment, BagKind.Temporary],
+            [BagKind.Equipment, BagKind.Equipment, BagKind.Temporary],
             small.Resync().Bag.Items.Where(stack => stack.Pid == Items.Blade).Select(stack => (BagKind)stack.Type)
         );
     }

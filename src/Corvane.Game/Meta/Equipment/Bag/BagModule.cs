@@ -140,7 +140,7 @@ public sealed partial class BagModule : IGameModule
     static int? Capacity(int kind) =>
         kind switch
         {
-            TYPE_EQUIP => GameGlobal.Settings.GearBagSize ?? GameGlobal.Data.GetIntParam(Param.EQUIP_BAG_UNIT_MAX),
+            TYPE_EQUIP => GameGlobal.Data.GetIntParam(Param.EQUIP_BAG_UNIT_MAX),
             TYPE_SKILL => GameGlobal.Data.GetIntParam(Param.SKILL_BAG_UNIT_MAX),
             TYPE_TEMP => GameGlobal.Data.GetIntParam(Param.TEMP_BAG_UNIT_MAX),
             TYPE_EQUIP_CAI_LIAO => GameGlobal.Data.GetIntParam(Param.EQUIP_CAILIAO_UNIT_MAX),
