@@ -31,5 +31,6 @@ public sealed record TourOptions
     const string GearBagLine = "--!gear-bag ";
 
     /// <summary>The script's first lines that begin with "--!", each asking something of the host.</summary>
-    IEnumerable<string> Header => File.ReadLines(Script).TakeWhile(line => line.StartsWith("--!", StringComparison.Ordinal));
+    IEnumerable<string> Header =>
+        File.ReadLines(Script).TakeWhile(line => line.StartsWith("--!", StringComparison.Ordinal));
 }

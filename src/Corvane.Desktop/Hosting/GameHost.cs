@@ -107,7 +107,7 @@ public sealed class GameHost : IDisposable
                     Clock = options.World.Clock,
                     Seed = options.World.Seed,
                     DebugCommands = options.Dev,
-                GearBagSize = options.GearBagSize,
+                    GearBagSize = options.GearBagSize,
                     Log = line => Log.Warning($"Server: {line}"),
                 }
             );

@@ -28,12 +28,18 @@ public sealed class GiftBagPanelTests : MainScreenTest
         details.Refresh(Shop.GetProductDataById(Scholars)!);
         Assert.False(caption.ActiveSelf);
         Assert.True(Widget(UIConst.ShopGiftBagPanel, "offShelfDes").ActiveSelf);
-        Assert.Equal(new Vector3(-160, 339, 0), Widget(UIConst.ShopGiftBagPanel, "buyLimitedDes").Transform.LocalPosition);
+        Assert.Equal(
+            new Vector3(-160, 339, 0),
+            Widget(UIConst.ShopGiftBagPanel, "buyLimitedDes").Transform.LocalPosition
+        );
         Assert.NotEqual("", Text(UIConst.ShopGiftBagPanel, "offShelfDes"));
 
         details.Refresh(Shop.GetProductDataById(Keys)!);
         Assert.False(Widget(UIConst.ShopGiftBagPanel, "offShelfDes").ActiveSelf);
-        Assert.Equal(new Vector3(-160, 375, 0), Widget(UIConst.ShopGiftBagPanel, "buyLimitedDes").Transform.LocalPosition);
+        Assert.Equal(
+            new Vector3(-160, 375, 0),
+            Widget(UIConst.ShopGiftBagPanel, "buyLimitedDes").Transform.LocalPosition
+        );
         Assert.Equal(4, list.Children.Count(child => child.SceneObject.ActiveSelf));
 
         // Any purchase delivered closes the details.
@@ -87,7 +93,10 @@ public sealed class GiftBagPanelTests : MainScreenTest
         Assert.Equal(1, removed);
         Assert.False(Shop.IsNodeActive(Weekly));
         Assert.True(IsShown(UIConst.ShopMainGiftBagSinglePanel));
-        Assert.Equal(GameGlobal.Data.GetLan(Language.shopHadOffShelf), Text(UIConst.ShopMainGiftBagSinglePanel, "offShelfDes"));
+        Assert.Equal(
+            GameGlobal.Data.GetLan(Language.shopHadOffShelf),
+            Text(UIConst.ShopMainGiftBagSinglePanel, "offShelfDes")
+        );
     }
 
     [Theory]
@@ -99,7 +108,10 @@ public sealed class GiftBagPanelTests : MainScreenTest
         product.Items.Clear();
         product.Items.Add(Enumerable.Range(0, rewards).Select(i => new KeyNum { Key = 1007 + i, Num = 1 }));
         Show(Weekly, product);
-        Assert.Equal(scrolls, Widget(UIConst.ShopMainGiftBagSinglePanel, "Scroll View").GetComponent<ScrollView>()!.Horizontal);
+        Assert.Equal(
+            scrolls,
+            Widget(UIConst.ShopMainGiftBagSinglePanel, "Scroll View").GetComponent<ScrollView>()!.Horizontal
+        );
         var icons = Widget(UIConst.ShopMainGiftBagSinglePanel, "Content").Transform.Children;
         Assert.Equal(rewards, icons.Count(icon => icon.SceneObject.ActiveSelf));
         Assert.All(icons, icon => Assert.Equal(scale, icon.LocalScale.X, 3));
@@ -142,6 +154,9 @@ public sealed class GiftBagPanelTests : MainScreenTest
             OldPrice = 300,
             GroupId = group,
             OffShelfTimestamp = end,
-            Items = { new KeyNum { Key = 1007, Num = 1 } },
+            Items =
+            {
+                new KeyNum { Key = 1007, Num = 1 },
+            },
         };
 }

@@ -151,7 +151,10 @@ public sealed class ShopCommonElement
         switch (product.type)
         {
             case ShopProductData.EProductType.normalGift or ShopProductData.EProductType.seriesGift:
-                if (GameGlobal.UIController.OpenUI(UIConst.ShopGiftBagPanel, EUILayerType.Normal1) is ShopGiftBagController details)
+                if (
+                    GameGlobal.UIController.OpenUI(UIConst.ShopGiftBagPanel, EUILayerType.Normal1)
+                    is ShopGiftBagController details
+                )
                     details.Refresh(product);
                 break;
             case ShopProductData.EProductType.foundation:
