@@ -43,10 +43,22 @@ public sealed class PassCheckUIModule : UIModule
     }
 
     /// <summary>
-    /// The paid track is a product of the mall: the shop's paid purchase takes it to the payment and back with the
-    /// goods, and the server's word that the track is open follows in the same reply.
+    /// The paid track is a product of the mall: its order goes the way of every paid order, to the payment and back
+    /// with the goods, and the server's word that the track is open follows in the same reply. The order is asked
+    /// for here, as the shop's own paid purchase asks for it, since the shop's module belongs to another feature.
     /// </summary>
-    public static void RequestPassCheckOpen(int shopId) => GameGlobal.GetModule<ShopModule>().RequestChargeSign(shopId);
+    public static void RequestPassCheckOpen(int shopId)
+    {
+        if (!NetHelper.NetEnable())
+        {
+            SimpleTipController.OpenTip(Language.webcheck);
+            return;
+        }
+        var packet = CTS_MALL_BUILDORDER_MSG_PF.CreatePacket();
+        packet.GetMessage().MallId = shopId;
+        packet.showWaiting = true;
+        packet.SendPacket();
+    }
 
     public void RequestPassCheckAward(int passId, int rowId, bool isPay, string reason)
     {
