@@ -36,6 +36,11 @@ public sealed class SceneRun : TourRun
         findings.Figures["peak"] = process.PeakWorkingSet64 / Megabyte;
         findings.Figures[$"resident {run}"] = process.WorkingSet64 / Megabyte;
         findings.Figures[$"live {run}"] = GC.GetTotalMemory(forceFullCollection: true) / Megabyte;
+        var heap = GC.GetGCMemoryInfo(GCKind.Any);
+        findings.Figures[$"committed {run}"] = heap.TotalCommittedBytes / Megabyte;
+        var large = heap.GenerationInfo[3];
+        findings.Figures[$"large objects {run}"] = large.SizeAfterBytes / Megabyte;
+        findings.Figures[$"large object gaps {run}"] = large.FragmentationAfterBytes / Megabyte;
     }
 
     internal static int Play(string script, string data, bool window)

@@ -23,6 +23,14 @@ public sealed record BundleEntry(string Path, string Kind, Func<ReadOnlyMemory<b
 
     public byte[] Unpack()
     {
+        // A large bundle's entry is inflated straight from its file, sparing the large-object heap a passing copy.
+        if (StreamPacked?.Invoke() is { } source)
+        {
+            using var inflating = new DeflateStream(source, CompressionMode.Decompress);
+            using var inflated = new MemoryStream((int)(source.Length + source.Length / 4));
+            inflating.CopyTo(inflated);
+            return inflated.ToArray();
+        }
         var bytes = ReadPacked();
         if (!MemoryMarshal.TryGetArray(bytes, out var segment))
             segment = bytes.ToArray();
