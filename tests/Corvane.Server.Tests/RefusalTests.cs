@@ -78,6 +78,7 @@ public class RefusalTests : ServerTest
                         : new PTask.STC_TaskOpenUI_MSG { Timestamp = player.Now };
                 }
             );
+            routes.Forget<CTS_HangInfo_MSG>();
         });
         var client = LoggedIn();
         var step = new CTS_Action_MSG { Actions = { Numbered(0, new DGuild { Step = 7 }) } };
