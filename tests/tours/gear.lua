@@ -1,9 +1,11 @@
 --!gear-bag 12
+--!seed 3
 -- A new player's first three chapters, with nothing but what he earns and what the Gear page makes of it. After every
 -- run he claims the boxes that it reached; between runs he wears his best loot, raises a slot and then all of them,
 -- merges three equal pieces, one of them worn, and merges shards, each through its panel, and when a full bag has left
 -- loot in the temporary bag he makes room and moves it in. His gear bag has 12 places rather than the content's, so that a
--- run's loot and a chapter box overflow into the temporary bag. Both sides agree on the slots and the bag after every step.
+-- run's loot and a chapter box overflow into the temporary bag; seed 3 is one whose drops do, with three equal pieces to
+-- merge for room. Both sides agree on the slots and the bag after every step.
 -- Then he is killed at a moment drawn from the seed while he is busy with his gear, and the server must still have what
 -- the game has.
 local battle = require "lib/battle"

@@ -37,7 +37,9 @@ int Play(ParseResult given)
         {
             Script = script,
             Window = given.GetValue(window),
-            Seed = given.GetValue(seed),
+            Seed = given.GetResult(seed) is { Implicit: false }
+                ? given.GetValue(seed)
+                : TourOptions.HeaderSeed(script) ?? given.GetValue(seed),
             DataFolder = given.GetRequiredValue(data),
             ShotFolder =
                 given.GetValue(output) ?? Path.Combine("build", "shots", Path.GetFileNameWithoutExtension(script)),

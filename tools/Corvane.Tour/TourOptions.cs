@@ -30,7 +30,22 @@ public sealed record TourOptions
 
     const string GearBagLine = "--!gear-bag ";
 
+    /// <summary>
+    /// A tour whose story needs one particular run, as when what the monsters drop must fill a small bag, names its seed
+    /// with a first line "--!seed N"; a seed given on the command line still holds over it.
+    /// </summary>
+    public static int? HeaderSeed(string script) =>
+        HeaderOf(script).FirstOrDefault(line => line.StartsWith(SeedLine, StringComparison.Ordinal)) is { } line
+            ? int.TryParse(line.AsSpan(SeedLine.Length), out var seed)
+                ? seed
+                : throw new FormatException($"{script}: '{line}' needs a whole number.")
+            : null;
+
+    const string SeedLine = "--!seed ";
+
     /// <summary>The script's first lines that begin with "--!", each asking something of the host.</summary>
-    IEnumerable<string> Header =>
-        File.ReadLines(Script).TakeWhile(line => line.StartsWith("--!", StringComparison.Ordinal));
+    IEnumerable<string> Header => HeaderOf(Script);
+
+    static IEnumerable<string> HeaderOf(string script) =>
+        File.ReadLines(script).TakeWhile(line => line.StartsWith("--!", StringComparison.Ordinal));
 }

@@ -54,14 +54,21 @@ public class PassCheckActiveViewMediator : UIViewMediator
         desValue03.Text = GameGlobal.Data.GetLan(pass.activeDesId) ?? "";
         desValue01.Text = StrUtil.Format("{0}<size=46>%+</size>", pass.multValue);
         (desValue01.Color, desValue01.OutlineColor) = (pass.desValueColor01, pass.desValueOutColor01);
-        desValue02.Text = "$" + pass.shopValue.ToString(CultureInfo.InvariantCulture);
+        // Prices are in the game's own crowns, as everywhere in the shop: no real money is ever named.
+        desValue02.Text = Crowns(pass.shopValue);
         foreach (var label in (ReadOnlySpan<Label>)[desValue04, moneyDes, moneyIconDes])
             (label.Color, label.OutlineColor) = (pass.desValueColor04, pass.desValueOutColor04);
-        buyNumTxt.Text = "<size=34>$</size>" + pass.needMoney.ToString(CultureInfo.InvariantCulture);
+        buyNumTxt.Text = Crowns(pass.needMoney);
         buyNumTxt.Color = pass.buyTxtColor;
         UIHelper.SetAtlasImageSprite(bg, pass.rechargeBgImg, nativeSize: true);
         UIHelper.SetAtlasImageSprite(buyBtnImage, pass.rechargeBtnImg);
     }
+
+    static string Crowns(float amount) =>
+        StrUtil.Format(
+            GameGlobal.Data.GetLan(TextId.Of("shop.price")) ?? "{0}",
+            amount.ToString(CultureInfo.InvariantCulture)
+        );
 
     protected override void OnBind()
     {
