@@ -39,13 +39,13 @@ public static partial class UIRegister
 
         AddSpringFestivalModule();
 
-        // TODO(panel): GameGlobal.GameModule.AddModule<SpringFestivalSignInUIModule>();
+        GameGlobal.GameModule.AddModule<SpringFestivalSignInUIModule>();
 
         // TODO(panel): GameGlobal.GameModule.AddModule<SpringGiftUIModule>();
 
         AddAbyssModule();
 
-        // TODO(panel): GameGlobal.GameModule.AddModule<LuckyRouletteUIModule>();
+        GameGlobal.GameModule.AddModule<LuckyRouletteUIModule>();
 
         // TODO(panel): GameGlobal.GameModule.AddModule<ActivationChipUIModule>();
 
@@ -61,9 +61,9 @@ public static partial class UIRegister
 
         // TODO(panel): GameGlobal.GameModule.AddModule<LaborShopUIModule>();
 
-        // TODO(panel): GameGlobal.GameModule.AddModule<LaborRouletteUIModule>();
+        GameGlobal.GameModule.AddModule<LaborRouletteUIModule>();
 
-        // TODO(panel): GameGlobal.GameModule.AddModule<LaborSignInUIModule>();
+        GameGlobal.GameModule.AddModule<LaborSignInUIModule>();
 
         // TODO(panel): GameGlobal.GameModule.AddModule<FlyBirdUIModule>();
 

@@ -148,11 +148,11 @@ public static partial class UIRegister
 
         AddSpringFestivalPanels();
 
-        // TODO(panel): Add<LuckyRouletteViewMediator, LuckyRouletteController>(UIConst.LuckyRoulettePanel, "LuckyRoulette/LuckyRoulettePanel.prefab");
+        Add<LuckyRouletteViewMediator, LuckyRouletteController>(UIConst.LuckyRoulettePanel, "LuckyRoulette/LuckyRoulettePanel.prefab");
 
         // TODO(panel): Add<SpringGiftViewMediator, SpringGiftController>(UIConst.SpringGiftPanel, "SpringGift/SpringGiftPanel.prefab");
 
-        // TODO(panel): Add<SpringFestivalSignInViewMediator, SpringFestivalSignInController>(UIConst.SpringFestivalSignInPanel, "SpringFestivalSignInPanel.prefab");
+        Add<SpringFestivalSignInViewMediator, SpringFestivalSignInController>(UIConst.SpringFestivalSignInPanel, "SpringFestivalSignInPanel.prefab");
 
         AddExchangeShopPanels();
 
@@ -194,9 +194,9 @@ public static partial class UIRegister
 
         // TODO(panel): Add<LaborShopViewMediator, LaborShopController>(UIConst.LaborShopPanel, "Labor/LaborShopPanel.prefab");
 
-        // TODO(panel): Add<LaborRouletteViewMediator, LaborRouletteController>(UIConst.LaborRoulettePanel, "Labor/LaborRoulettePanel.prefab");
+        Add<LaborRouletteViewMediator, LaborRouletteController>(UIConst.LaborRoulettePanel, "Labor/LaborRoulettePanel.prefab");
 
-        // TODO(panel): Add<LaborSignInViewMediator, LaborSignInController>(UIConst.LaborSignInPanel, "Labor/LaborSignInPanel.prefab");
+        Add<LaborSignInViewMediator, LaborSignInController>(UIConst.LaborSignInPanel, "Labor/LaborSignInPanel.prefab");
 
         // TODO(panel): Add<FlyBirdViewMediator, FlyBirdController>(UIConst.FlyBirdPanel, "FlyBird/FlyBirdPanel.prefab");
 
