@@ -1,5 +1,7 @@
+--!dev
 -- The festivals' sign-in calendars and slot machines against the real server, comparing both sides after each step.
--- The spring fair is on when the tour begins: its machine spins and stops on the server's level, and left open past the
+-- The spring fair is on when the tour begins: its calendar pops up on the main screen for a player of its level, its
+-- machine spins and stops on the server's level, and left open past the
 -- server's day it asks once for the new day. A week of calendar later the labour festival is on its second day: its
 -- calendar signs today with the flip and the popup and makes up the missed day by the advert stand-in, and its machine,
 -- closed in the middle of a spin, still shows the popup once.
@@ -8,10 +10,15 @@ local main = require "lib/main"
 
 local REWARD = "BattleRewardPanel"
 local SPRING_SLOTS, LABOUR_SLOTS = "LuckyRoulettePanel", "LaborRoulettePanel"
-local LABOUR_CALENDAR = "LaborSignInPanel"
+local LABOUR_CALENDAR, SPRING_CALENDAR = "LaborSignInPanel", "SpringFestivalSignInPanel"
 local DAY = 24 * 3600
 
-local function shot(name) tour.shot(tour.lang == "en" and name or name .. "-" .. tour.lang) end
+--- The console's button would stand in every picture.
+local function shot(name)
+    GMConsoleMod.Instance:SetVisible(false)
+    tour.frames(1)
+    tour.shot(tour.lang == "en" and name or name .. "-" .. tour.lang)
+end
 
 local function bag(item) return main.module(BagModule):GetItemCount(item) end
 
@@ -61,6 +68,30 @@ local function controller(panel) return GameGlobal.UIController:GetUIController(
 login.enter()
 main.wait_ready()
 tour.listen(UIEvent.UE_SHOW_REWARD, function() popups = popups + 1 end)
+
+-- The spring fair's calendar pops up on the main screen, from the level that its parameter gives ---------------------------
+local CALENDAR_LEVEL = GameGlobal.Data:GetIntParam(Param.SignInLevel)
+local user = main.module(UserModule)
+while user:GetUserLevel() < CALENDAR_LEVEL do
+    local level = user:GetUserLevel()
+    GMAction.RequestGMCommond(GMAction.GMDefine.ADD_USER_LEVEL, tostring(level + 1))
+    tour.wait(function() return user:GetUserLevel() > level end, 5, "the next level")
+end
+GameGlobal.UIController:CloseAllUI(-1)
+tour.frames(2)
+MainController.Show()
+tour.wait(function()
+    if tour.is_open("LevelUpRewardPanel") and tour.can_tap("LevelUpRewardPanel", "directGetRew") then
+        tour.tap("LevelUpRewardPanel", "directGetRew")
+    end
+    if tour.is_open(REWARD) and tour.can_tap(REWARD, "noAdDirect") then tour.tap(REWARD, "noAdDirect") end
+    return tour.is_open(SPRING_CALENDAR)
+end, 20, "the spring calendar's popup")
+tour.sleep(0.8)
+shot("spring-calendar")
+tour.tap(SPRING_CALENDAR, "closeBtn")
+tour.wait_closed(SPRING_CALENDAR)
+main.wait_ready()
 
 -- The spring fair's machine --------------------------------------------------------------------------------------------
 local spring = main.module(LuckyRouletteUIModule)

@@ -188,6 +188,8 @@ public sealed partial class MainController : UIController<MainViewMediator>
     {
         var panels = GameGlobal.UIController;
         panels.InitQueueUi();
+        // A calendar that pops up comes behind this step's own popups, as its reply comes later.
+        AskFestivalCalendars();
         var newChapter = BeShowUnlockChapterPanel();
         if (newChapter)
             panels.AddToOpenUiId(UIConst.UnLockNewChapterPanel);

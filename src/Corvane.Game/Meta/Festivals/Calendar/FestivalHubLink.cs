@@ -12,6 +12,9 @@ public abstract class FestivalHubLink
 
     protected static long Now => TimeUtil.GetServerTime(TimeUtil.EServerTimeFormat.MillSeconds);
 
+    /// <summary>Whether the main screen says the festival is running.</summary>
+    public abstract bool IsOn { get; }
+
     public abstract bool IsOver(ActivitiesAllFunType entry);
 
     /// <summary>Milliseconds to the entry's end; negative once it has passed, null when the hub holds no entry.</summary>
@@ -23,6 +26,8 @@ public abstract class FestivalHubLink
     {
         static SpringFestivalTabUIModule Hub => GameGlobal.GetModule<SpringFestivalTabUIModule>();
 
+        public override bool IsOn => Hub.SpringFestivalState == FestivalActiveState.Open;
+
         public override bool IsOver(ActivitiesAllFunType entry) => Hub.GetSpringFunData(entry)?.IsActiveOver(Now) ?? true;
 
         public override long? TimeLeft(ActivitiesAllFunType entry) => Hub.GetSpringFunData(entry)?.endtTime - Now;
@@ -32,6 +37,9 @@ public abstract class FestivalHubLink
 
     sealed class LabourHub : FestivalHubLink
     {
+        // TODO(labour): LaborTabUIModule.isActiveOpen, once element 305 reaches the labour hub.
+        public override bool IsOn => false;
+
         // TODO(labour): LaborTabUIModule.IsActiveOver(entry), once the labour hub holds its entries.
         public override bool IsOver(ActivitiesAllFunType entry) => false;
 
