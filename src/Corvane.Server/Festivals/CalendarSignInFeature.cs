@@ -109,7 +109,5 @@ internal sealed class CalendarSignInFeature : IFeature
     /// <summary>A shut festival's calendar is shown as it stands, with the code that says why nothing can be done.</summary>
     private static T Closed<T>(CalendarSignIn calendar, T reply)
         where T : IMessage =>
-        calendar.IsOn
-            ? reply
-            : throw new Refusal(calendar.ClosedCode, "the festival is not on") { Reply = reply };
+        calendar.IsOn ? reply : throw new Refusal(calendar.ClosedCode, "the festival is not on") { Reply = reply };
 }

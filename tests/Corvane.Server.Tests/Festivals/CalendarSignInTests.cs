@@ -47,7 +47,10 @@ public sealed class CalendarSignInTests : ServerTest
     {
         At(new DateTimeOffset(2026, 3, 10, 9, 0, 0, TimeSpan.Zero));
         var calendar = LabourCalendar();
-        Assert.Equal((0, 305, 7, false), (calendar.Errorcode, calendar.FuncitonNodeId, calendar.Rewards.Count, calendar.DiamondOrAdReissue));
+        Assert.Equal(
+            (0, 305, 7, false),
+            (calendar.Errorcode, calendar.FuncitonNodeId, calendar.Rewards.Count, calendar.DiamondOrAdReissue)
+        );
         Assert.Equal((0, false, 1, 2), Of(calendar.SignIn));
 
         // A make-up waits for today's sign-in, and the refusal carries the calendar as it stands.
@@ -83,12 +86,18 @@ public sealed class CalendarSignInTests : ServerTest
     {
         At(new DateTimeOffset(2026, 3, 3, 9, 0, 0, TimeSpan.Zero));
         var labour = LabourCalendar();
-        Assert.Equal((ErrorCode.Activity51_COLSED, 7, 305), (labour.Errorcode, labour.Rewards.Count, labour.FuncitonNodeId));
+        Assert.Equal(
+            (ErrorCode.Activity51_COLSED, 7, 305),
+            (labour.Errorcode, labour.Rewards.Count, labour.FuncitonNodeId)
+        );
         Assert.Equal(ErrorCode.Activity51_COLSED, LabourSign(0).Errorcode);
 
         var spring = ann.Ask<STC_SpringFun_Sign_OpenUI_MSG>(new CTS_SpringFun_Sign_OpenUI_MSG { FuncitonNodeId = 303 });
         Assert.Equal((0, 303, "3/2 - 3/8"), (spring.Errorcode, spring.FuncitonNodeId, spring.TimerangeStr));
-        Assert.Equal((true, Diamonds, 50L), (spring.DiamondOrAdReissue, spring.ReissueConsume.Key, spring.ReissueConsume.Num));
+        Assert.Equal(
+            (true, Diamonds, 50L),
+            (spring.DiamondOrAdReissue, spring.ReissueConsume.Key, spring.ReissueConsume.Num)
+        );
 
         SpringSign(0);
         var refused = SpringSign(2);
@@ -135,7 +144,16 @@ public sealed class CalendarSignInTests : ServerTest
     }
 
     private void Grant(int item, long count) =>
-        ann.Ask<STC_GM_MSG>(new CTS_GM_MSG { Type = 1, Adds = { new KeyNum { Key = item, Num = count } } });
+        ann.Ask<STC_GM_MSG>(
+            new CTS_GM_MSG
+            {
+                Type = 1,
+                Adds =
+                {
+                    new KeyNum { Key = item, Num = count },
+                },
+            }
+        );
 
     private long Held(int item) => ann.Resync().Bag.Items.Where(stack => stack.Pid == item).Sum(stack => stack.Num);
 }

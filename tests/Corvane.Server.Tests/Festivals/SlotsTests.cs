@@ -30,7 +30,16 @@ public sealed class SlotsTests : ServerTest
         var machine = ann.Ask<STC_Activity51_SlotMachine_OpenUI_MSG>(
             new CTS_Activity51_SlotMachine_OpenUI_MSG { Flag = true }
         );
-        Assert.Equal((0, true, 1, Medal, 20), (machine.Errocode, machine.Flag, machine.Slotmachine.FreeTimes, machine.Slotmachine.ConsumeItemId, machine.Slotmachine.ConsumeNum));
+        Assert.Equal(
+            (0, true, 1, Medal, 20),
+            (
+                machine.Errocode,
+                machine.Flag,
+                machine.Slotmachine.FreeTimes,
+                machine.Slotmachine.ConsumeItemId,
+                machine.Slotmachine.ConsumeNum
+            )
+        );
         Assert.True(machine.ZeroOfNextDay > clock.GetUtcNow().ToUnixTimeMilliseconds());
         Assert.Contains(machine.Show, item => item.Key == Medal && item.Num == 300);
 
@@ -46,7 +55,10 @@ public sealed class SlotsTests : ServerTest
         Assert.Equal(held[prize.Key] + prize.Num, Held(prize.Key));
 
         var again = LabourSpin(free: true);
-        Assert.Equal((ErrorCode.SPRING_FUN_SLOTMACHINE_FREE_NOTENOUGH, 0, 20), (again.Errorcode, again.RewardLevel, again.Slotmachine.ConsumeNum));
+        Assert.Equal(
+            (ErrorCode.SPRING_FUN_SLOTMACHINE_FREE_NOTENOUGH, 0, 20),
+            (again.Errorcode, again.RewardLevel, again.Slotmachine.ConsumeNum)
+        );
 
         clock.Advance(TimeSpan.FromDays(1));
         Assert.Equal(0, LabourSpin(free: true).Errorcode);
@@ -58,7 +70,9 @@ public sealed class SlotsTests : ServerTest
         At(new DateTimeOffset(2026, 3, 9, 9, 0, 0, TimeSpan.Zero));
         var spring = ann.Ask<STC_SpringFun_SlotMachine_OpenUI_MSG>(new CTS_SpringFun_SlotMachine_OpenUI_MSG());
         Assert.Equal((ErrorCode.SPRING_FUN_SIGNIN_COLSED, 0), (spring.Errocode, spring.Slotmachine.FreeTimes));
-        var spin = ann.Ask<STC_SpringFun_SlotMachine_Lottery_MSG>(new CTS_SpringFun_SlotMachine_Lottery_MSG { Free = true });
+        var spin = ann.Ask<STC_SpringFun_SlotMachine_Lottery_MSG>(
+            new CTS_SpringFun_SlotMachine_Lottery_MSG { Free = true }
+        );
         Assert.Equal((ErrorCode.SPRING_FUN_SIGNIN_COLSED, LuckyBag), (spin.Errorcode, spin.Slotmachine.ConsumeItemId));
     }
 
@@ -69,7 +83,9 @@ public sealed class SlotsTests : ServerTest
         var levels = new HashSet<int>();
         for (var day = 0; day < 40; day++)
         {
-            var spin = ann.Ask<STC_SpringFun_SlotMachine_Lottery_MSG>(new CTS_SpringFun_SlotMachine_Lottery_MSG { Free = true });
+            var spin = ann.Ask<STC_SpringFun_SlotMachine_Lottery_MSG>(
+                new CTS_SpringFun_SlotMachine_Lottery_MSG { Free = true }
+            );
             if (spin.Errorcode == ErrorCode.SPRING_FUN_SIGNIN_COLSED)
                 clock.Advance(TimeSpan.FromDays(7));
             else
@@ -84,7 +100,9 @@ public sealed class SlotsTests : ServerTest
 
         var bags = Held(LuckyBag);
         Grant(LuckyBag, 5);
-        var paid = ann.Ask<STC_SpringFun_SlotMachine_Lottery_MSG>(new CTS_SpringFun_SlotMachine_Lottery_MSG { Free = false });
+        var paid = ann.Ask<STC_SpringFun_SlotMachine_Lottery_MSG>(
+            new CTS_SpringFun_SlotMachine_Lottery_MSG { Free = false }
+        );
         Assert.Equal(0, paid.Errorcode);
         Assert.Equal(bags + paid.Show.Where(item => item.Key == LuckyBag).Sum(item => item.Num), Held(LuckyBag));
     }
@@ -100,7 +118,16 @@ public sealed class SlotsTests : ServerTest
     };
 
     private void Grant(int item, long count) =>
-        ann.Ask<STC_GM_MSG>(new CTS_GM_MSG { Type = 1, Adds = { new KeyNum { Key = item, Num = count } } });
+        ann.Ask<STC_GM_MSG>(
+            new CTS_GM_MSG
+            {
+                Type = 1,
+                Adds =
+                {
+                    new KeyNum { Key = item, Num = count },
+                },
+            }
+        );
 
     private long Held(int item) => ann.Resync().Bag.Items.Where(stack => stack.Pid == item).Sum(stack => stack.Num);
 }

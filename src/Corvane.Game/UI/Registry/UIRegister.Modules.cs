@@ -39,13 +39,13 @@ public static partial class UIRegister
 
         AddSpringFestivalModule();
 
-        GameGlobal.GameModule.AddModule<SpringFestivalSignInUIModule>();
+        AddSpringFestivalSignInModule();
 
         // TODO(panel): GameGlobal.GameModule.AddModule<SpringGiftUIModule>();
 
         AddAbyssModule();
 
-        GameGlobal.GameModule.AddModule<LuckyRouletteUIModule>();
+        AddLuckyRouletteModule();
 
         // TODO(panel): GameGlobal.GameModule.AddModule<ActivationChipUIModule>();
 
@@ -61,9 +61,9 @@ public static partial class UIRegister
 
         // TODO(panel): GameGlobal.GameModule.AddModule<LaborShopUIModule>();
 
-        GameGlobal.GameModule.AddModule<LaborRouletteUIModule>();
+        AddLaborRouletteModule();
 
-        GameGlobal.GameModule.AddModule<LaborSignInUIModule>();
+        AddLaborSignInModule();
 
         // TODO(panel): GameGlobal.GameModule.AddModule<FlyBirdUIModule>();
 

@@ -148,11 +148,11 @@ public static partial class UIRegister
 
         AddSpringFestivalPanels();
 
-        Add<LuckyRouletteViewMediator, LuckyRouletteController>(UIConst.LuckyRoulettePanel, "LuckyRoulette/LuckyRoulettePanel.prefab");
+        AddLuckyRoulettePanel();
 
         // TODO(panel): Add<SpringGiftViewMediator, SpringGiftController>(UIConst.SpringGiftPanel, "SpringGift/SpringGiftPanel.prefab");
 
-        Add<SpringFestivalSignInViewMediator, SpringFestivalSignInController>(UIConst.SpringFestivalSignInPanel, "SpringFestivalSignInPanel.prefab");
+        AddSpringFestivalSignInPanel();
 
         AddExchangeShopPanels();
 
@@ -194,9 +194,9 @@ public static partial class UIRegister
 
         // TODO(panel): Add<LaborShopViewMediator, LaborShopController>(UIConst.LaborShopPanel, "Labor/LaborShopPanel.prefab");
 
-        Add<LaborRouletteViewMediator, LaborRouletteController>(UIConst.LaborRoulettePanel, "Labor/LaborRoulettePanel.prefab");
+        AddLaborRoulettePanel();
 
-        Add<LaborSignInViewMediator, LaborSignInController>(UIConst.LaborSignInPanel, "Labor/LaborSignInPanel.prefab");
+        AddLaborSignInPanel();
 
         // TODO(panel): Add<FlyBirdViewMediator, FlyBirdController>(UIConst.FlyBirdPanel, "FlyBird/FlyBirdPanel.prefab");
 

@@ -12,7 +12,8 @@ public sealed class SignInCalendarTests : MainScreenTest
 {
     static LaborSignInUIModule Labour => GameGlobal.GetModule<LaborSignInUIModule>();
     static SpringFestivalSignInUIModule Spring => GameGlobal.GetModule<SpringFestivalSignInUIModule>();
-    static LaborSignInViewMediator View => (LaborSignInViewMediator)Panels.GetUIController(UIConst.LaborSignInPanel)!.ViewMediator;
+    static LaborSignInViewMediator View =>
+        (LaborSignInViewMediator)Panels.GetUIController(UIConst.LaborSignInPanel)!.ViewMediator;
 
     int popups;
 
@@ -27,7 +28,8 @@ public sealed class SignInCalendarTests : MainScreenTest
     }
 
     int ShownCells() =>
-        Enumerable.Range(0, Widget(UIConst.LaborSignInPanel, "rewardGroup").Transform.ChildCount)
+        Enumerable
+            .Range(0, Widget(UIConst.LaborSignInPanel, "rewardGroup").Transform.ChildCount)
             .Count(i => Widget(UIConst.LaborSignInPanel, "rewardGroup").Transform.GetChild(i).SceneObject.ActiveSelf);
 
     [Fact]
@@ -95,14 +97,28 @@ public sealed class SignInCalendarTests : MainScreenTest
 
         // Another calendar's reply, even a refusal, is not the spring fair's.
         new STC_SPRINGFUN_SIGN_OPENUI_MSGHandler().Execute(
-            new STC_SpringFun_Sign_OpenUI_MSG { FuncitonNodeId = 302, Errorcode = 700, SignIn = state }
+            new STC_SpringFun_Sign_OpenUI_MSG
+            {
+                FuncitonNodeId = 302,
+                Errorcode = 700,
+                SignIn = state,
+            }
         );
         new STC_SPRINGFUN_SIGN_OPENUI_MSGHandler().Execute(
-            new STC_SpringFun_Sign_OpenUI_MSG { FuncitonNodeId = 302, SignIn = state, Rewards = { Days(7) } }
+            new STC_SpringFun_Sign_OpenUI_MSG
+            {
+                FuncitonNodeId = 302,
+                SignIn = state,
+                Rewards = { Days(7) },
+            }
         );
         // One reward short of the days.
         new STC_ACTIVITY51_SIGN_OPENUI_MSGHandler().Execute(
-            new STC_Activity51_Sign_OpenUI_MSG { SignIn = new DActivity51SignIn { SignDay = 3 }, Rewards = { Days(6) } }
+            new STC_Activity51_Sign_OpenUI_MSG
+            {
+                SignIn = new DActivity51SignIn { SignDay = 3 },
+                Rewards = { Days(6) },
+            }
         );
         World.Step();
         Assert.Equal((0, 0), (refreshes, SimpleTips()));
@@ -110,14 +126,45 @@ public sealed class SignInCalendarTests : MainScreenTest
         Assert.Null(Labour.signInData);
 
         new STC_SPRINGFUN_SIGN_OPENUI_MSGHandler().Execute(
-            new STC_SpringFun_Sign_OpenUI_MSG { FuncitonNodeId = 303, SignIn = state, Rewards = { Days(7) }, TimerangeStr = "3/2 - 3/8" }
+            new STC_SpringFun_Sign_OpenUI_MSG
+            {
+                FuncitonNodeId = 303,
+                SignIn = state,
+                Rewards = { Days(7) },
+                TimerangeStr = "3/2 - 3/8",
+            }
         );
         Assert.Equal((1, 3), (refreshes, Spring.signInData!.signDayCount));
         Assert.Contains("3/2 - 3/8", Spring.timeTitleDes);
-        Assert.Equal([true, true, true, false, false, false, false], Spring.signInInfoDataList.Select(day => day.isSignIned));
+        Assert.Equal(
+            [true, true, true, false, false, false, false],
+            Spring.signInInfoDataList.Select(day => day.isSignIned)
+        );
+    }
+
+    [Fact]
+    public void A_sign_in_that_names_no_day_of_the_calendar_flips_nothing_and_still_shows_its_rewards()
+    {
+        OpenLabour();
+        new STC_ACTIVITY51_SIGN_MSGHandler().Execute(
+            new STC_Activity51_Sign_MSG
+            {
+                SignIn = new DActivity51SignIn { SignDay = 9, Signined = true },
+                Show =
+                {
+                    new KeyNum { Key = ItemDefine.Coin, Num = 1 },
+                },
+            }
+        );
+        StepSeconds(1.4f);
+        Assert.Equal(1, popups);
+        Assert.All(Enumerable.Range(0, View.CellCount), i => Assert.False(View.Cell(i).Flip.Enabled));
+        StepSeconds(2);
+        Assert.Empty(TakeErrors());
     }
 
     static int SimpleTips() => Panels.IsOpenOrWillOpen(UIConst.SimpleTipPanel) ? 1 : 0;
 
-    static IEnumerable<KeyNum> Days(int count) => Enumerable.Range(1, count).Select(day => new KeyNum { Key = 1, Num = day });
+    static IEnumerable<KeyNum> Days(int count) =>
+        Enumerable.Range(1, count).Select(day => new KeyNum { Key = 1, Num = day });
 }

@@ -10,7 +10,8 @@ public sealed class SlotMachineTests : MainScreenTest
 {
     static LaborRouletteUIModule Labour => GameGlobal.GetModule<LaborRouletteUIModule>();
     static LuckyRouletteUIModule Spring => GameGlobal.GetModule<LuckyRouletteUIModule>();
-    static LaborRouletteController LabourPanel => (LaborRouletteController)Panels.GetUIController(UIConst.LaborRoulettePanel)!;
+    static LaborRouletteController LabourPanel =>
+        (LaborRouletteController)Panels.GetUIController(UIConst.LaborRoulettePanel)!;
 
     int popups;
 
@@ -32,12 +33,21 @@ public sealed class SlotMachineTests : MainScreenTest
     [Fact]
     public void The_patterns_split_the_256_combinations_and_levels_outside_a_festivals_six_draw_none()
     {
-        Assert.Equal([1, 4, 24, 120, 84, 23], Enumerable.Range(0, 6).Select(pattern => SlotCombinations.Of(pattern).Count));
+        Assert.Equal(
+            [1, 4, 24, 120, 84, 23],
+            Enumerable.Range(0, 6).Select(pattern => SlotCombinations.Of(pattern).Count)
+        );
         Assert.Equal("0123", Labour.GetRewById(7));
         Assert.Equal(1234, Spring.GetRewardById(1));
-        Assert.Equal(("", "", 0, 0), (Labour.GetRewById(6), Labour.GetRewById(13), Spring.GetRewardById(0), Spring.GetRewardById(7)));
+        Assert.Equal(
+            ("", "", 0, 0),
+            (Labour.GetRewById(6), Labour.GetRewById(13), Spring.GetRewardById(0), Spring.GetRewardById(7))
+        );
         for (var draw = 0; draw < 20; draw++)
-            Assert.Equal(5, SlotCombinations.Classify([.. Spring.GetRewardById(6).ToString().Select(digit => digit - '1')]));
+            Assert.Equal(
+                5,
+                SlotCombinations.Classify([.. Spring.GetRewardById(6).ToString().Select(digit => digit - '1')])
+            );
     }
 
     void Earn(int pid, int count)
@@ -55,7 +65,10 @@ public sealed class SlotMachineTests : MainScreenTest
     {
         var record = Server.ReadPlayer(Player.UserId)!;
         foreach (var item in (int[])[ItemDefine.Coin, ItemDefine.Diamond, 98])
-            Assert.Equal(record.Bag.Items.Where(stack => stack.Pid == item).Sum(stack => stack.Num), Bag.GetItemCount(item));
+            Assert.Equal(
+                record.Bag.Items.Where(stack => stack.Pid == item).Sum(stack => stack.Num),
+                Bag.GetItemCount(item)
+            );
     }
 
     void OpenLabour()
@@ -81,7 +94,10 @@ public sealed class SlotMachineTests : MainScreenTest
         var coins = Bag.GetItemCount(ItemDefine.Coin);
         FreeSpin();
         // The items are in the bag before the reels stop.
-        Assert.Equal(Labour.curRewList.Where(item => item.Key == ItemDefine.Coin).Sum(item => item.Num), Bag.GetItemCount(ItemDefine.Coin) - coins);
+        Assert.Equal(
+            Labour.curRewList.Where(item => item.Key == ItemDefine.Coin).Sum(item => item.Num),
+            Bag.GetItemCount(ItemDefine.Coin) - coins
+        );
         Click(Widget(UIConst.LaborRoulettePanel, "buttonFree"));
         StepSeconds(4.5f);
         Assert.Equal(0, popups);
@@ -152,7 +168,9 @@ public sealed class SlotMachineTests : MainScreenTest
         StepSeconds(3);
         Assert.Equal(0, replies);
 
-        Clock.Advance(TimeSpan.FromMilliseconds(Spring.zeroOfNextDay - Clock.GetUtcNow().ToUnixTimeMilliseconds() + 500));
+        Clock.Advance(
+            TimeSpan.FromMilliseconds(Spring.zeroOfNextDay - Clock.GetUtcNow().ToUnixTimeMilliseconds() + 500)
+        );
         StepSeconds(5);
         Assert.Equal(1, replies);
         StepSeconds(5);

@@ -28,7 +28,8 @@ public abstract class FestivalHubLink
 
         public override bool IsOn => Hub.SpringFestivalState == FestivalActiveState.Open;
 
-        public override bool IsOver(ActivitiesAllFunType entry) => Hub.GetSpringFunData(entry)?.IsActiveOver(Now) ?? true;
+        public override bool IsOver(ActivitiesAllFunType entry) =>
+            Hub.GetSpringFunData(entry)?.IsActiveOver(Now) ?? true;
 
         public override long? TimeLeft(ActivitiesAllFunType entry) => Hub.GetSpringFunData(entry)?.endtTime - Now;
 

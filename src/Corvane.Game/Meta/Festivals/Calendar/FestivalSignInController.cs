@@ -165,8 +165,7 @@ public abstract class FestivalSignInController<TModule, TMediator> : UIControlle
         return true;
     }
 
-    string Reason(int type) =>
-        StrUtil.Format(signInModule.ReasonFormat, type, (State?.signDayCount ?? 0) + 1);
+    string Reason(int type) => StrUtil.Format(signInModule.ReasonFormat, type, (State?.signDayCount ?? 0) + 1);
 
     void OnSignInClick()
     {

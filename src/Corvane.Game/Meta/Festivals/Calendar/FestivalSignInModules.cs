@@ -70,7 +70,8 @@ public sealed class SpringFestivalSignInUIModule : FestivalSignInUIModule
 
     public string severTimeTitleDes { get; private set; } = "";
 
-    public string timeTitleDes => StrUtil.Format(GameGlobal.Data.GetLan(Language.SpringFestival9) ?? "", severTimeTitleDes);
+    public string timeTitleDes =>
+        StrUtil.Format(GameGlobal.Data.GetLan(Language.SpringFestival9) ?? "", severTimeTitleDes);
 
     /// <summary>A passive request may pop the calendar up; any other opens it.</summary>
     public void RequestSpringSignInOpenUI(bool passive) => RequestState(passive, show: true);

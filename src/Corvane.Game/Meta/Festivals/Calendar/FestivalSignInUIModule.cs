@@ -164,8 +164,7 @@ public abstract class FestivalSignInUIModule : UIModule
     }
 
     public bool IsHaveSupSignInMoney() =>
-        supSignInItem is { } price
-        && GameGlobal.GetModule<BagModule>().GetCurrencyCount(price.Key) >= price.Num;
+        supSignInItem is { } price && GameGlobal.GetModule<BagModule>().GetCurrencyCount(price.Key) >= price.Num;
 
     /// <summary>The calendar pops up by itself only for a player who can sign today, outside a lesson.</summary>
     bool MayPopUp() =>

@@ -50,8 +50,7 @@ public sealed class STC_SPRINGFUN_SLOTMACHINE_OPENUI_MSGHandler : PacketHandler<
     }
 }
 
-public sealed class STC_SPRINGFUN_SLOTMACHINE_LOTTERY_MSGHandler
-    : PacketHandler<STC_SpringFun_SlotMachine_Lottery_MSG>
+public sealed class STC_SPRINGFUN_SLOTMACHINE_LOTTERY_MSGHandler : PacketHandler<STC_SpringFun_SlotMachine_Lottery_MSG>
 {
     protected override PACKET_EXE Handle(STC_SpringFun_SlotMachine_Lottery_MSG msg)
     {

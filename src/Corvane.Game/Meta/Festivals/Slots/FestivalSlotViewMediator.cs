@@ -147,7 +147,10 @@ public abstract class FestivalSlotViewMediator : UIViewMediator
         for (var group = 0; group < words.ChildCount; group++)
         {
             var children = words.GetChild(group);
-            wordEffDic[group] = [.. Enumerable.Range(0, children.ChildCount).Select(i => children.GetChild(i).SceneObject)];
+            wordEffDic[group] =
+            [
+                .. Enumerable.Range(0, children.ChildCount).Select(i => children.GetChild(i).SceneObject),
+            ];
         }
     }
 }
