@@ -96,8 +96,19 @@ public partial class MainViewMediator
         }
 
         // The buttons that show more than a name and a red point: one line per feature, in its own folder.
-        SideBtnViewMediator? OwnView(FunctionType type, string key) =>
-            MerchantView(type, key) ?? MailView(type, key) ?? ShopPackView(type, key);
+        SideBtnViewMediator? OwnView(FunctionType type, string key)
+        {
+            var view = MerchantView(type, key);
+            view ??= MailView(type, key);
+            view ??= ShopPackView(type, key);
+            view ??= OnHookView(type, key);
+            // TODO(carnival): view ??= CarnivalView(type, key);
+            view ??= OnLineRewView(type, key);
+            // TODO(battlepass): view ??= PassCheckView(type, key);
+            view ??= ActivationChipView(type, key);
+            // TODO(festivals): view ??= DuanYueView(type, key);
+            return view;
+        }
 
         static Vector3 FoldsDown(bool open) => new(open ? HalfTurn : 0, 0, -HalfTurn / 2);
 

@@ -60,17 +60,20 @@ public sealed partial class MainController
         foreach (var group in mainBtnView.Groups.Values)
             EventTriggerListener.BindClicked(group.Toggle, _ => group.Flip());
         // The features' hooks, one line each, in this order.
-        // TODO(side buttons): the idle rewards and carnival register here.
+        RigistMainOnHookBtnEvent();
+        // TODO(carnival): RigistMainCarnivalBtnEvent();
         RigistMainMailBtnEvent();
         RigistTempBagBtnBtnEvent();
         RigistMainEveryDayTaskBtnEvent();
         RigistMainChapterRewBtnEvent();
-        // TODO(side buttons): then the online reward and pass.
+        RegistOnLineRewBtnEvent();
+        // TODO(battlepass): RegistPassCheckBtnEvent();
         RigistMainAchieveBtnEvent();
         RigistMainNPCShopBtnEvent();
         RigistShopPackBtnEvents();
-        // TODO(side buttons): then the festivals.
         RigistMainSpringFestivalBtnEvent();
+        RigistMainActivationChipBtnEvent();
+        // TODO(festivals): RegistDuanYueEvent();
         RegistCarouseEvent();
     }
 
@@ -78,16 +81,20 @@ public sealed partial class MainController
     {
         RefreshAllBtnParent();
         // The features' hooks, one line each, in this order.
-        // TODO(side buttons): the open steps of the idle rewards.
+        OnOpenHookInit();
         OnMailBtnOpen();
         OnChapterPartBtnOpen();
-        OnNPCShopBtnOpen();
-        OnTempBagBtnOpen();
-        OnSpringFestivalBtnOpen();
-        OnOpenAchieveInit();
         OnEveryDayTaskBtnOpen();
+        OnTempBagBtnOpen();
+        OnOnLineRewBtnOpen();
+        // TODO(battlepass): OnPassCheckBtnOpen();
+        OnOpenAchieveInit();
+        OnNPCShopBtnOpen();
+        CheckWeakGuideHookBtnStart();
         OnShopPackBtnOpen();
-        // TODO(side buttons): the other features' open steps, before the carousel's.
+        OnSpringFestivalBtnOpen();
+        OnActivationChipBtnOpen();
+        // TODO(festivals): OnDuanYueBtnOpen();
         RefreshCarouseArea();
     }
 
@@ -100,20 +107,26 @@ public sealed partial class MainController
         // The features' hooks, one line each, in this order.
         MailBtnHandleEvent(eventId);
         TempBagBtnHandleEvent(eventId);
-        // TODO(side buttons): the other handlers follow the chest's.
         ChapterRewBtnHandleEvent(eventId);
+        OnLineRewBtnHandleEvent(eventId, arg);
         NPCShopBtnHandleEvent(eventId);
+        // TODO(battlepass): PassCheckBtnHandleEvent(eventId, arg);
         ShopPackBtnHandleEvent(eventId, arg);
         SpringFestivalBtnHandleEvent(eventId);
         carouseHandleEvent(eventId);
+        OnActivationChipBtnHandleEvent(eventId);
+        // TODO(festivals): DuanYueBtnHandleEvent(eventId);
+        OnHookBtnHandleEvent(eventId);
     }
 
     void UpdateMainBtn()
     {
         // The features' hooks, one line each, in this order.
-        // TODO(side buttons): the other buttons' countdowns.
+        UpdateOnLineRewBtn();
         UpdateNPCShopBtn();
         UpdateShopGiftBtn();
+        UpdateActivationChipBtn();
+        // TODO(festivals): UpdateLaborFunBtn();
         UpdateSpringFestivalBtn();
         UpdateCarousel();
     }
