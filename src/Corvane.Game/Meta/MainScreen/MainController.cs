@@ -188,8 +188,6 @@ public sealed partial class MainController : UIController<MainViewMediator>
     {
         var panels = GameGlobal.UIController;
         panels.InitQueueUi();
-        // A calendar that pops up comes behind this step's own popups, as its reply comes later.
-        AskFestivalCalendars();
         var newChapter = BeShowUnlockChapterPanel();
         if (newChapter)
             panels.AddToOpenUiId(UIConst.UnLockNewChapterPanel);
@@ -198,7 +196,7 @@ public sealed partial class MainController : UIController<MainViewMediator>
         // The features that may queue more, one line each.
         // TODO(battlepass): the pass's offer, while IsCanShowPassCheckActivePanel: RequestPassCheckInfo(false, passive: true).
         SendGetHangDataPacket(false, true, false, true);
-        // TODO(festivals): the labour sign-in, passive: RequestLaborSignInOpenUI(true, true).
+        AskFestivalCalendars();
         yield return CoroutineTaskManager.Get(newChapter ? 0 : SettleSeconds);
 
         if (!IsOpen)

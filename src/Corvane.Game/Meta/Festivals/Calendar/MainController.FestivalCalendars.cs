@@ -1,7 +1,7 @@
 namespace Corvane.Meta.MainScreen;
 
 // The festivals' calendars ask for their state each time the main screen opens, while their festival runs, and pop up
-// by themselves when the player can sign today.
+// by themselves, behind the opening's own popups, when the player can sign today.
 public sealed partial class MainController
 {
     static void AskFestivalCalendars()
