@@ -163,6 +163,32 @@ public sealed class SignInCalendarTests : MainScreenTest
         Assert.Empty(TakeErrors());
     }
 
+    [Fact]
+    public void Past_its_festival_only_the_players_own_request_tells_of_the_refusal()
+    {
+        // The tests' clock lies in the spring fair, so the labour festival is shut.
+        var slots = GameGlobal.GetModule<LaborRouletteUIModule>();
+        foreach (
+            var (ask, toasts) in new (Action Ask, int Toasts)[]
+            {
+                (() => Labour.RequestLaborSignInOpenUI(false, false), 0),
+                (() => Labour.RequestLaborSignInOpenUI(true, true), 0),
+                (() => slots.RequestLaborRouleOpenUI(false), 0),
+                (() => Labour.RequestLaborSignInOpenUI(false, true), 1),
+                (() => slots.RequestLaborRouleOpenUI(true), 1),
+            }
+        )
+        {
+            Rest();
+            Panels.CloseUI(UIConst.SimpleTipPanel);
+            World.Step();
+            ask();
+            Settle();
+            Assert.Equal(toasts, SimpleTips());
+        }
+        Assert.False(IsOpen(UIConst.LaborSignInPanel) || IsOpen(UIConst.LaborRoulettePanel));
+    }
+
     static int SimpleTips() => Panels.IsOpenOrWillOpen(UIConst.SimpleTipPanel) ? 1 : 0;
 
     static IEnumerable<KeyNum> Days(int count) =>

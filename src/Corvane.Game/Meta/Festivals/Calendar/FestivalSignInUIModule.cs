@@ -101,7 +101,9 @@ public abstract class FestivalSignInUIModule : UIModule
     {
         if (errorcode != ErrorCode.SUCCESS)
         {
-            if (!isPassiveOpenPanel)
+            // Only the player's own request tells of a refusal: a look-up or a quiet refresh, say past the festival's
+            // end, fails silently.
+            if (!isPassiveOpenPanel && isShowUI)
                 NetHelper.ShowsError(errorcode);
             return;
         }

@@ -13,6 +13,7 @@ public abstract class FestivalSlotUIModule : UIModule
     readonly Random draws = new(0x5107);
     readonly Dictionary<int, XData> slotRows = [];
     bool openedByReply;
+    bool askedToOpen;
 
     public abstract int PanelId { get; }
 
@@ -64,7 +65,11 @@ public abstract class FestivalSlotUIModule : UIModule
     /// <summary>What a refused spin leaves behind, after its toast.</summary>
     protected virtual void OnSpinRefused() { }
 
-    public void RequestOpenUI(bool flag) => SendOpen(flag);
+    public void RequestOpenUI(bool flag)
+    {
+        askedToOpen = flag;
+        SendOpen(flag);
+    }
 
     public void RequestRun(bool free) => SendRun(free);
 
@@ -78,7 +83,14 @@ public abstract class FestivalSlotUIModule : UIModule
 
     public void OnOpenUIRespond(int errorcode, SlotCounters? machine, IList<KeyNum> show, long nextDay, bool flag)
     {
-        if (NetHelper.ShowsError(errorcode) || machine == null)
+        // Only the player's own request tells of a refusal; a quiet refresh, say past the festival's end, fails silently.
+        if (errorcode != ErrorCode.SUCCESS)
+        {
+            if (askedToOpen)
+                NetHelper.ShowsError(errorcode);
+            return;
+        }
+        if (machine == null)
             return;
         counters = machine;
         showRewList.Clear();
