@@ -65,7 +65,7 @@ public static partial class UIRegister
 
         AddLaborSignInModule();
 
-        // TODO(panel): GameGlobal.GameModule.AddModule<FlyBirdUIModule>();
+        AddKiteModule();
 
         AddFirstTopUpModule();
     }

@@ -198,7 +198,7 @@ public static partial class UIRegister
 
         AddLaborSignInPanel();
 
-        // TODO(panel): Add<FlyBirdViewMediator, FlyBirdController>(UIConst.FlyBirdPanel, "FlyBird/FlyBirdPanel.prefab");
+        AddKitePanels();
 
         AddShopMainFoundationPanel();
 
