@@ -252,7 +252,7 @@ public abstract class FestivalSlotController<TModule, TMediator> : UIController<
     }
 }
 
-/// <summary>The labour festival's machine: it asks the hub before each spin, and its notice has sounds.</summary>
+/// <summary>The labour festival's machine: it asks the hub before each spin, and its rules slide with a sound.</summary>
 public sealed class LaborRouletteController : FestivalSlotController<LaborRouletteUIModule, LaborRouletteViewMediator>
 {
     const int NoticeOpenSound = 9;
@@ -266,11 +266,25 @@ public sealed class LaborRouletteController : FestivalSlotController<LaborRoulet
     {
         PlaySound(NoticeOpenSound);
         base.OpenNotice();
+        if (Mediator.NoticeMotion != null)
+            Mediator.NoticeMotion.Run(true);
     }
 
     protected override void CloseNotice()
     {
         PlaySound(NoticeCloseSound);
+        if (Mediator.NoticeMotion == null)
+        {
+            base.CloseNotice();
+            return;
+        }
+        Mediator.NoticeMotion.Run(false);
+        GameGlobal.TimeTask.StartRoutine(HideAfter(Mediator.NoticeMotion.GetLeftCurTime()));
+    }
+
+    System.Collections.IEnumerator HideAfter(float seconds)
+    {
+        yield return Wait.RealSeconds(seconds);
         base.CloseNotice();
     }
 }

@@ -110,6 +110,9 @@ public abstract class FestivalSlotViewMediator : UIViewMediator
             reel.Enabled = true;
     }
 
+    /// <summary>The rules' slide, where the festival has one.</summary>
+    public UiAniCurveBase? NoticeMotion { get; private set; }
+
     public void ShowNotice(bool shown)
     {
         PanelNotice.SetActive(shown);
@@ -126,6 +129,7 @@ public abstract class FestivalSlotViewMediator : UIViewMediator
         maskNotice = Get("maskNotice");
         PanelNotice = Get("PanelNotice");
         PanelNotice.SetActive(false);
+        NoticeMotion = PanelNotice.GetComponent<UiAniCurveBase>();
         noticeScrollView = Get<ScrollView>("noticeScrollView");
         notice = Get<Label>("notice");
         freeTimes = Get<Label>("freeTimes");
