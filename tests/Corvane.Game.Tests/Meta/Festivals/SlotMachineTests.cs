@@ -157,6 +157,33 @@ public sealed class SlotMachineTests : MainScreenTest
     }
 
     [Fact]
+    public void A_refused_spring_spin_closes_its_machine_and_a_refused_labour_one_leaves_it_be()
+    {
+        Spring.SendGetLuckyRouletteDataPacket(true);
+        Rest();
+        new STC_SPRINGFUN_SLOTMACHINE_LOTTERY_MSGHandler().Execute(
+            new PSpringFun.STC_SpringFun_SlotMachine_Lottery_MSG
+            {
+                Errorcode = ErrorCode.SPRING_FUN_SLOTMACHINE_FREE_NOTENOUGH,
+            }
+        );
+        Rest();
+        Assert.False(IsOpen(UIConst.LuckyRoulettePanel));
+
+        OpenLabour();
+        new STC_ACTIVITY51_SLOTMACHINE_LOTTERY_MSGHandler().Execute(
+            new PActivity51.STC_Activity51_SlotMachine_Lottery_MSG
+            {
+                Errorcode = ErrorCode.SPRING_FUN_SLOTMACHINE_FREE_NOTENOUGH,
+            }
+        );
+        Rest();
+        Assert.True(IsShown(UIConst.LaborRoulettePanel));
+        Assert.Equal(0, popups);
+        Assert.False(LabourPanel.beRunTiger);
+    }
+
+    [Fact]
     public void The_spring_machine_left_open_past_the_servers_day_asks_once_for_the_new_day()
     {
         Spring.SendGetLuckyRouletteDataPacket(true);
