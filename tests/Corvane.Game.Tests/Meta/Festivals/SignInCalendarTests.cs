@@ -189,6 +189,26 @@ public sealed class SignInCalendarTests : MainScreenTest
         Assert.False(IsOpen(UIConst.LaborSignInPanel) || IsOpen(UIConst.LaborRoulettePanel));
     }
 
+    [Fact]
+    public void A_calendar_whose_hub_entry_is_over_says_so_and_closes_without_asking()
+    {
+        GameGlobal
+            .GetModule<SpringFestivalTabUIModule>()
+            .RefreshSpringFunData([new DSpringFunItem { Id = (int)ActivitiesAllFunType.SpringReception, Status = 2 }]);
+        Spring.RequestSpringSignInOpenUI(passive: false);
+        Rest();
+        Assert.True(IsShown(UIConst.SpringFestivalSignInPanel));
+        var view = (SpringFestivalSignInViewMediator)
+            Panels.GetUIController(UIConst.SpringFestivalSignInPanel)!.ViewMediator;
+        Click(view.signInBtn);
+        Settle();
+        Assert.Equal(1, SimpleTips());
+        Rest();
+        Assert.False(IsOpen(UIConst.SpringFestivalSignInPanel));
+        Assert.Equal(0, Spring.signInData!.signDayCount);
+        Assert.Equal(0, popups);
+    }
+
     static int SimpleTips() => Panels.IsOpenOrWillOpen(UIConst.SimpleTipPanel) ? 1 : 0;
 
     static IEnumerable<KeyNum> Days(int count) =>
