@@ -20,7 +20,7 @@ public enum ERoleState
 }
 
 /// <summary>One playable hero: a row of the Heroskin table, and what the local table says of it.</summary>
-public sealed class HeroSkin(XData row)
+public sealed partial class HeroSkin(XData row)
 {
     const int Male = 1;
 
@@ -71,10 +71,13 @@ public sealed class HeroSkin(XData row)
     public ERoleState GetStateByActivityId() =>
         activityId switch
         {
-            // TODO(battlepass): DuringActivity while the limited offer has this id and a pass state other than 0.
-            GameConst.HuoDong_TianQue => ERoleState.None,
-            // TODO(carnival): None in time state None; DuringActivity while active in Active or Reward; else CanBuy.
-            GameConst.HuoDong_YouAi => ERoleState.None,
+            GameConst.HuoDong_TianQue => IsInRunningPass() ? ERoleState.DuringActivity : ERoleState.None,
+            GameConst.HuoDong_YouAi => CarnivalWinsHero() switch
+            {
+                null => ERoleState.None,
+                true => ERoleState.DuringActivity,
+                false => ERoleState.CanBuy,
+            },
             // TODO(spring): when online, DuringActivity in festival state 0, and in state 1 while ItemDefine.FuDai is held.
             GameConst.HuoDong_XuanJi => ERoleState.None,
             // TODO(labour): when online, DuringActivity in festival state 0, and in state 1 while ItemDefine.XunZhang is held.
