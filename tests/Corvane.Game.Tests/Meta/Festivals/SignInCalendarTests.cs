@@ -80,7 +80,9 @@ public sealed class SignInCalendarTests : MainScreenTest
     {
         OpenLabour();
         Assert.Equal(7, ShownCells());
+        // A resync starts the modules again and shows the main screen anew.
         GameGlobal.GameModule.StartUp();
+        Reopen();
         Labour.RequestLaborSignInOpenUI(false, true);
         Rest();
         Assert.Equal(7, ShownCells());
