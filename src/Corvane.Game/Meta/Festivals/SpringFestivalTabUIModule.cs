@@ -17,6 +17,8 @@ public sealed class SpringFestivalTabUIModule : UIModule
     /// <summary>The hub's rows as its panel last built them.</summary>
     public Dictionary<ActivitiesAllFunType, SpringFestivalTabInfoViewMediator> springFunViewDic { get; } = [];
 
+    const long RetryAfterRefusal = 60_000;
+
     static long Now => TimeUtil.GetServerTime(TimeUtil.EServerTimeFormat.MillSeconds);
 
     public override void Startup() => InitSpringData();
@@ -38,9 +40,13 @@ public sealed class SpringFestivalTabUIModule : UIModule
         bool isshowopenui
     )
     {
-        curDayEndStamp = zeronextday;
         if (NetHelper.ShowsError(errorcode))
+        {
+            // A refusal's day end may lie in the past: the hub asks again a minute on, not at every look.
+            curDayEndStamp = Now + RetryAfterRefusal;
             return;
+        }
+        curDayEndStamp = zeronextday;
         RefreshSpringFunData(funItems);
         if (isshowopenui)
             GameGlobal.UIController.OpenUIAsync(UIConst.SpringFestivalTabPanel, EUILayerType.Normal1);
