@@ -196,7 +196,7 @@ public sealed partial class MainController : UIController<MainViewMediator>
         // The features that may queue more, one line each.
         RequestPassCheckOffer();
         SendGetHangDataPacket(false, true, false, true);
-        // TODO(festivals): the labour sign-in, passive: RequestLaborSignInOpenUI(true, true).
+        AskFestivalCalendars();
         yield return CoroutineTaskManager.Get(newChapter ? 0 : SettleSeconds);
 
         if (!IsOpen)

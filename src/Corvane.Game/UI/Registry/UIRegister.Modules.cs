@@ -39,13 +39,13 @@ public static partial class UIRegister
 
         AddSpringFestivalModule();
 
-        // TODO(panel): GameGlobal.GameModule.AddModule<SpringFestivalSignInUIModule>();
+        AddSpringFestivalSignInModule();
 
         // TODO(panel): GameGlobal.GameModule.AddModule<SpringGiftUIModule>();
 
         AddAbyssModule();
 
-        // TODO(panel): GameGlobal.GameModule.AddModule<LuckyRouletteUIModule>();
+        AddLuckyRouletteModule();
 
         AddActivationChipModule();
 
@@ -59,9 +59,9 @@ public static partial class UIRegister
 
         // TODO(panel): GameGlobal.GameModule.AddModule<LaborShopUIModule>();
 
-        // TODO(panel): GameGlobal.GameModule.AddModule<LaborRouletteUIModule>();
+        AddLaborRouletteModule();
 
-        // TODO(panel): GameGlobal.GameModule.AddModule<LaborSignInUIModule>();
+        AddLaborSignInModule();
 
         AddKiteModule();
 

@@ -146,11 +146,11 @@ public static partial class UIRegister
 
         AddSpringFestivalPanels();
 
-        // TODO(panel): Add<LuckyRouletteViewMediator, LuckyRouletteController>(UIConst.LuckyRoulettePanel, "LuckyRoulette/LuckyRoulettePanel.prefab");
+        AddLuckyRoulettePanel();
 
         // TODO(panel): Add<SpringGiftViewMediator, SpringGiftController>(UIConst.SpringGiftPanel, "SpringGift/SpringGiftPanel.prefab");
 
-        // TODO(panel): Add<SpringFestivalSignInViewMediator, SpringFestivalSignInController>(UIConst.SpringFestivalSignInPanel, "SpringFestivalSignInPanel.prefab");
+        AddSpringFestivalSignInPanel();
 
         AddExchangeShopPanels();
 
@@ -190,9 +190,9 @@ public static partial class UIRegister
 
         // TODO(panel): Add<LaborShopViewMediator, LaborShopController>(UIConst.LaborShopPanel, "Labor/LaborShopPanel.prefab");
 
-        // TODO(panel): Add<LaborRouletteViewMediator, LaborRouletteController>(UIConst.LaborRoulettePanel, "Labor/LaborRoulettePanel.prefab");
+        AddLaborRoulettePanel();
 
-        // TODO(panel): Add<LaborSignInViewMediator, LaborSignInController>(UIConst.LaborSignInPanel, "Labor/LaborSignInPanel.prefab");
+        AddLaborSignInPanel();
 
         AddKitePanels();
 

@@ -1,0 +1,190 @@
+namespace Corvane.Meta.Festivals;
+
+/// <summary>
+/// A festival's calendar: a cell for each day, the sign-in button, the two make-up buttons and the time line. The cells
+/// are the panel's own, copied from the template and hidden again at every build, so a build shows exactly the
+/// calendar's days whatever was shown before.
+/// </summary>
+public abstract class FestivalSignInViewMediator : UIViewMediator
+{
+    readonly List<FestivalSignInInfoViewMediator> cells = [];
+    SceneObject template = null!;
+    RectTransform rewardGroup = null!;
+
+    /// <summary>The child that is copied for each day.</summary>
+    protected abstract string TemplateKey { get; }
+
+    public SceneObject closeBtn { get; private set; } = null!;
+    public SceneObject signInBtn { get; private set; } = null!;
+    public SceneObject allSignInBtn { get; private set; } = null!;
+    public SceneObject signInBtnEffect { get; private set; } = null!;
+    public SceneObject superSignBtnRoot { get; private set; } = null!;
+    public SceneObject supSignInBtn { get; private set; } = null!;
+    public SceneObject supMoneySignInBtn { get; private set; } = null!;
+    public SceneObject maskBg { get; private set; } = null!;
+    public Label timeDes { get; private set; } = null!;
+    public Label supSignInBtnCount { get; private set; } = null!;
+    public Label supMoneySignInBtnCount { get; private set; } = null!;
+    public Label supSignInBtnDes { get; private set; } = null!;
+    public Label signInBtnDes { get; private set; } = null!;
+    Image signInImage = null!;
+    Image supSignInImage = null!;
+    Image supMoneySignInImage = null!;
+    Image supMoneySignInIcon = null!;
+
+    public UiAniCurveBase Motion => View.GetSelfComponent<UiAniCurveBase>()!;
+
+    /// <summary>The cells now shown, in day order.</summary>
+    public int CellCount { get; private set; }
+
+    public FestivalSignInInfoViewMediator Cell(int index) => cells[index];
+
+    public FestivalSignInInfoViewMediator AllocateSignInInfoView()
+    {
+        if (CellCount == cells.Count)
+            cells.Add(CreateMediator<FestivalSignInInfoViewMediator>(template, rewardGroup));
+        var cell = cells[CellCount++];
+        cell.ActivateView(true);
+        cell.View.ThisTransform.SetAsLastSibling();
+        cell.View.ThisTransform.LocalScale = Vector3.One;
+        return cell;
+    }
+
+    public void RecycleView()
+    {
+        foreach (var cell in cells)
+            cell.ActivateView(false);
+        CellCount = 0;
+    }
+
+    public void RefreshSignBtn(string sprite) => UIHelper.SetAtlasImageSprite(signInImage, sprite, nativeSize: true);
+
+    public void RefresahAdSupBtn(string label, string sprite)
+    {
+        supSignInBtn.SetActive(true);
+        supMoneySignInBtn.SetActive(false);
+        supSignInBtnCount.Text = label;
+        UIHelper.SetAtlasImageSprite(supSignInImage, sprite, nativeSize: true);
+    }
+
+    public void RefreshMoneySupBtnData(string icon, long price, string label, string sprite)
+    {
+        supSignInBtn.SetActive(false);
+        supMoneySignInBtn.SetActive(true);
+        supMoneySignInBtnCount.Text = StrUtil.GetLongNumStr(price);
+        UIHelper.SetAtlasImageSprite(supMoneySignInIcon, icon, nativeSize: true);
+        supSignInBtnCount.Text = label;
+        UIHelper.SetAtlasImageSprite(supMoneySignInImage, sprite, nativeSize: true);
+    }
+
+    public void RefreshTime(string text) => timeDes.Text = text;
+
+    protected override void OnBind()
+    {
+        closeBtn = Get("closeBtn");
+        rewardGroup = Get<RectTransform>("rewardGroup");
+        template = Get(TemplateKey);
+        template.SetActive(false);
+        signInBtn = Get("signInBtn");
+        signInImage = Get<Image>("signInBtn");
+        allSignInBtn = Get("allSignInBtn");
+        signInBtnEffect = Get("signInBtnEffect");
+        superSignBtnRoot = Get("superSignBtnRoot");
+        supSignInBtn = Get("supSignInBtn");
+        supSignInImage = Get<Image>("supSignInBtn");
+        supMoneySignInBtn = Get("supMoneySignInBtn");
+        supMoneySignInImage = Get<Image>("supMoneySignInBtn");
+        maskBg = Get("maskBg");
+        timeDes = Get<Label>("timeDes");
+        supSignInBtnCount = Get<Label>("supSignInBtnCount");
+        supMoneySignInBtnCount = Get<Label>("supMoneySignInBtnCount");
+        supMoneySignInIcon = Get<Image>("supMoneySignInIcon");
+        supSignInBtnDes = Get<Label>("supSignInBtnDes");
+        signInBtnDes = Get<Label>("signInBtnDes");
+    }
+}
+
+public sealed class LaborSignInViewMediator : FestivalSignInViewMediator
+{
+    protected override string TemplateKey => "laborSignInfo";
+}
+
+public sealed class SpringFestivalSignInViewMediator : FestivalSignInViewMediator
+{
+    protected override string TemplateKey => "springSignInfo";
+}
+
+/// <summary>One day: its reward in a frame of its grade, its label, and a cover while it is not claimed.</summary>
+public sealed class FestivalSignInInfoViewMediator : UIViewMediator
+{
+    const string Frame = "case/case_frame_0";
+    const int TopGrade = 7;
+
+    Image cover = null!;
+    Image infoBg = null!;
+    Image rewBgImage = null!;
+    Image rewIcon = null!;
+    Label dayDes = null!;
+    Label rewCount = null!;
+    SceneObject? dayBg;
+    SceneObject? specialDayBg;
+
+    public SceneObject unLockRoot { get; private set; } = null!;
+    public SceneObject specialBg { get; private set; } = null!;
+    public SceneObject canSignInEffect { get; private set; } = null!;
+    public SceneObject flipEffect { get; private set; } = null!;
+    public SceneObject rewBg { get; private set; } = null!;
+    public Animator Flip { get; private set; } = null!;
+
+    public void RefreshRewInfo(SignInDayData day)
+    {
+        Flip.Enabled = false;
+        dayDes.Text = day.dayDes;
+        UIHelper.SetAtlasImageSprite(infoBg, day.lockBg);
+        UIHelper.SetAtlasImageSprite(cover, day.openBg);
+        var special = day.specialBg.Length > 0;
+        specialBg.SetActive(special);
+        if (dayBg != null)
+            dayBg.SetActive(!special);
+        if (specialDayBg != null)
+            specialDayBg.SetActive(special);
+        unLockRoot.SetActive(!day.isSignIned);
+        RefreshRewItem(day.rewId, day.rewNum);
+    }
+
+    public void RefreshRewItem(int id, long count)
+    {
+        rewCount.Text = StrUtil.GetLongNumStr(count);
+        // No frame is drawn for a grade below the first.
+        var grade = ItemHelper.GetGrade(id);
+        rewBgImage.Enabled = grade >= 1;
+        if (grade >= 1)
+            UIHelper.SetAtlasImageSprite(rewBgImage, Frame + Math.Min(grade, TopGrade), nativeSize: true);
+        UIHelper.SetAtlasImageSprite(rewIcon, StrUtil.Format("item/{0}", ItemHelper.GetIconName(id)), nativeSize: true);
+    }
+
+    /// <summary>Plays the flip from its start.</summary>
+    public void PlayFlip()
+    {
+        Flip.Play("flip", 0);
+        Flip.Enabled = true;
+    }
+
+    protected override void OnBind()
+    {
+        unLockRoot = Get("unLockRoot");
+        cover = Get<Image>("unLockRoot");
+        infoBg = Get<Image>("infoBg");
+        specialBg = Get("specialBg");
+        dayBg = View.GetUIGameObject("dayBg");
+        specialDayBg = View.GetUIGameObject("specialDayBg");
+        canSignInEffect = Get("canSignInEffect");
+        flipEffect = Get("ui_news_fanpai_springSignInfo");
+        rewBg = Get("rewBg");
+        rewBgImage = Get<Image>("rewBg");
+        rewIcon = Get<Image>("rewIcon");
+        dayDes = Get<Label>("dayDes");
+        rewCount = Get<Label>("rewCount");
+        Flip = View.GetSelfComponent<Animator>()!;
+    }
+}

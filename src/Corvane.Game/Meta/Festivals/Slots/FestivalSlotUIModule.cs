@@ -1,0 +1,155 @@
+namespace Corvane.Meta.Festivals;
+
+/// <summary>What the server says of a slot machine: the free spins left, and the price of another.</summary>
+public readonly record struct SlotCounters(int freeTimes, int freeTimesTotal, int consumeItemId, int consumeNum);
+
+/// <summary>
+/// A festival's slot machine. The server decides each spin and names its prize level; this keeps the machine's counters
+/// and prizes, applies each spin's items, and draws a combination of the level's pattern for the reels to stop on.
+/// </summary>
+public abstract class FestivalSlotUIModule : UIModule
+{
+    // Only the picture hangs on the draw, so it takes a source of its own.
+    readonly Random draws = new(0x5107);
+    readonly Dictionary<int, XData> slotRows = [];
+    bool openedByReply;
+    bool askedToOpen;
+
+    public abstract int PanelId { get; }
+
+    /// <summary>The level that the run pays: the first of six.</summary>
+    protected abstract int FirstLevel { get; }
+
+    public abstract FestivalHubLink Hub { get; }
+
+    public abstract ActivitiesAllFunType HubEntry { get; }
+
+    public abstract int RefreshEvent { get; }
+
+    public abstract int SpinEvent { get; }
+
+    public abstract string Reason { get; }
+
+    protected abstract EUILayerType RewardLayer { get; }
+
+    /// <summary>Absent until the first successful reply.</summary>
+    public SlotCounters? counters { get; private set; }
+
+    /// <summary>The prizes on show.</summary>
+    public List<KeyNum> showRewList { get; } = [];
+
+    public long zeroOfNextDay { get; private set; }
+
+    public int rewLevel { get; private set; }
+
+    /// <summary>What the last spin won.</summary>
+    public List<KeyNum> curRewList { get; } = [];
+
+    public IReadOnlyDictionary<int, XData> SlotRows => slotRows;
+
+    public bool IsHaveFreeTimes => counters is { freeTimes: > 0 };
+
+    public long GetPropItemCount() =>
+        counters is { } machine ? GameGlobal.GetModule<BagModule>().GetItemCount(machine.consumeItemId) : 0;
+
+    public bool IsHaveConsume => counters is { } machine && GetPropItemCount() >= machine.consumeNum;
+
+    public override void Startup() { }
+
+    public override void Destruct() { }
+
+    protected abstract void SendOpen(bool flag);
+
+    protected abstract void SendRun(bool free);
+
+    /// <summary>What a refused spin leaves behind, after its toast.</summary>
+    protected virtual void OnSpinRefused() { }
+
+    public void RequestOpenUI(bool flag)
+    {
+        askedToOpen = flag;
+        SendOpen(flag);
+    }
+
+    public void RequestRun(bool free) => SendRun(free);
+
+    /// <summary>Whether the panel now opening was opened by a reply, which it need not ask again.</summary>
+    public bool TakeOpenedByReply()
+    {
+        var opened = openedByReply;
+        openedByReply = false;
+        return opened;
+    }
+
+    public void OnOpenUIRespond(int errorcode, SlotCounters? machine, IList<KeyNum> show, long nextDay, bool flag)
+    {
+        // Only the player's own request tells of a refusal; a quiet refresh, say past the festival's end, fails silently.
+        if (errorcode != ErrorCode.SUCCESS)
+        {
+            if (askedToOpen)
+                NetHelper.ShowsError(errorcode);
+            return;
+        }
+        if (machine == null)
+            return;
+        counters = machine;
+        showRewList.Clear();
+        showRewList.AddRange(show);
+        zeroOfNextDay = nextDay;
+        if (flag)
+        {
+            openedByReply = true;
+            GameGlobal.UIController.OpenUIAsync(PanelId, EUILayerType.Normal2);
+        }
+        GameGlobal.EVDispatcher.Dispatch(RefreshEvent);
+    }
+
+    /// <summary>
+    /// Applies a spin at once, whether or not its panel is open. An open panel plays the reels and then shows the
+    /// popup; a closed one shows the popup now.
+    /// </summary>
+    public void OnRunRespond(int errorcode, int level, SlotCounters? machine, DItemSync? changes, IList<KeyNum> won)
+    {
+        if (NetHelper.ShowsError(errorcode))
+        {
+            OnSpinRefused();
+            return;
+        }
+        rewLevel = level;
+        curRewList.Clear();
+        curRewList.AddRange(won);
+        if (machine != null)
+            counters = machine;
+        GameGlobal.GetModule<BagModule>().SyncItemChanged(changes, Reason, true);
+        Hub.Refresh();
+        if (GameGlobal.UIController.IsOpenOrWillOpen(PanelId))
+            GameGlobal.EVDispatcher.Dispatch(SpinEvent);
+        else
+            ShowRewardPanel();
+    }
+
+    /// <summary>A combination of the level's pattern, by reel; none for a level outside the festival's six.</summary>
+    public int[]? DrawCombination(int level)
+    {
+        var combinations = SlotCombinations.Of(level - FirstLevel);
+        return combinations.Count == 0 ? null : combinations[draws.Next(combinations.Count)];
+    }
+
+    public void ShowRewardPanel() => BattleRewardArg.Of(curRewList, Reason).Show(RewardLayer);
+
+    /// <summary>The machine's prize rows, read again each time its panel opens.</summary>
+    public void InitLocalRouletteCofData()
+    {
+        slotRows.Clear();
+        foreach (var row in GameGlobal.Data.GetLuckySlotsData())
+            slotRows[row.GetInt(LuckySlotsColumn.Id)] = row;
+    }
+
+    public string GetNoticeDes() => GameGlobal.Data.GetLan(Language.SpringFestival19) ?? "";
+
+    /// <summary>The free button's text.</summary>
+    public abstract string GetFreeBtnDes();
+
+    /// <summary>The paid button's text: what is held against the price.</summary>
+    public abstract string GetItemBtnDes();
+}

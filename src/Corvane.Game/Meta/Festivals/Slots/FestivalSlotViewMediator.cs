@@ -1,0 +1,202 @@
+namespace Corvane.Meta.Festivals;
+
+/// <summary>
+/// A festival's slot machine: four reels, a wheel, the words that light under the reels, the prizes on show, and the
+/// free and paid buttons. Each reel's strip is its first child; its symbol shows at rest and when it stops.
+/// </summary>
+public abstract class FestivalSlotViewMediator : UIViewMediator
+{
+    static readonly string[] ReelKeys = ["one", "two", "three", "four"];
+    static readonly string[] SignKeys = ["oneSign", "twoSign", "threeSign", "fourSign"];
+    const float RestY = -617;
+    static readonly int Run = Animator.Hash("run");
+
+    readonly List<SlotPrizeViewMediator> prizes = [];
+    SceneObject prizeTemplate = null!;
+    RectTransform contentReward = null!;
+    Animator lunzi = null!;
+    Animator effect = null!;
+    ScrollView noticeScrollView = null!;
+
+    /// <summary>The folder and name stem of the festival's symbol glyphs.</summary>
+    protected abstract string GlyphPrefix { get; }
+
+    /// <summary>Each symbol's glyph name, by symbol 0 to 3.</summary>
+    protected abstract string[] GlyphNames { get; }
+
+    public SceneObject closeButton { get; private set; } = null!;
+    public SceneObject buttonFree { get; private set; } = null!;
+    public SceneObject buttonRun { get; private set; } = null!;
+    public SceneObject buttonNotice { get; private set; } = null!;
+    public SceneObject maskNotice { get; private set; } = null!;
+    public SceneObject PanelNotice { get; private set; } = null!;
+    public Label notice { get; private set; } = null!;
+    public Label freeTimes { get; private set; } = null!;
+    public Label valueButton { get; private set; } = null!;
+    public Image iconButton { get; private set; } = null!;
+    public SceneObject? btnEX01 { get; private set; }
+    public SceneObject? btnEX02 { get; private set; }
+    public List<Animator> animList { get; } = [];
+    public Image[] signImgArr { get; } = new Image[SlotCombinations.Reels];
+    public Dictionary<int, List<SceneObject>> wordEffDic { get; } = [];
+
+    public int PrizeCount { get; private set; }
+
+    public SlotPrizeViewMediator Prize(int index) => prizes[index];
+
+    public SlotPrizeViewMediator AllocatePrize()
+    {
+        if (PrizeCount == prizes.Count)
+            prizes.Add(CreateMediator<SlotPrizeViewMediator>(prizeTemplate, contentReward));
+        var cell = prizes[PrizeCount++];
+        cell.ActivateView(true);
+        cell.View.ThisTransform.SetAsLastSibling();
+        return cell;
+    }
+
+    public void RecycleBox()
+    {
+        foreach (var cell in prizes)
+            cell.ActivateView(false);
+        PrizeCount = 0;
+    }
+
+    public void SetLunziSpeed(float speed) => lunzi.Speed = speed;
+
+    public void ShowRunEffect(bool on) => effect.SetBool(Run, on);
+
+    public void HideAllWordPar()
+    {
+        foreach (var group in wordEffDic.Values)
+            group.ForEach(word => word.SetActive(false));
+    }
+
+    /// <summary>Lights the word of a symbol under a reel.</summary>
+    public void ShowWordEffect(int reel, int symbol)
+    {
+        if (!wordEffDic.TryGetValue(reel, out var group))
+            return;
+        for (var i = 0; i < group.Count; i++)
+            group[i].SetActive(i == symbol);
+    }
+
+    /// <summary>A reel's symbol; outside 0 to 3 the glyph is left blank.</summary>
+    public void SetIcon(int reel, int symbol)
+    {
+        var image = signImgArr[reel];
+        var known = symbol is >= 0 and < SlotCombinations.Symbols;
+        image.Enabled = known;
+        if (known)
+            UIHelper.SetAtlasImageSprite(image, GlyphPrefix + GlyphNames[symbol]);
+    }
+
+    public void SetReelRunning(int reel, bool running) => animList[reel].SetBool(Run, running);
+
+    /// <summary>Every reel still, its strip out of sight.</summary>
+    public void ResetReels()
+    {
+        foreach (var reel in animList)
+        {
+            reel.SetBool(Run, false);
+            reel.Enabled = false;
+            var strip = reel.SceneObject.Transform.GetChild(0);
+            strip.LocalPosition = strip.LocalPosition with { Y = RestY };
+        }
+    }
+
+    public void EnableReels()
+    {
+        foreach (var reel in animList)
+            reel.Enabled = true;
+    }
+
+    /// <summary>The rules' slide, where the festival has one.</summary>
+    public UiAniCurveBase? NoticeMotion { get; private set; }
+
+    public void ShowNotice(bool shown)
+    {
+        PanelNotice.SetActive(shown);
+        if (shown)
+            noticeScrollView.VerticalNormalizedPosition = 1;
+    }
+
+    protected override void OnBind()
+    {
+        closeButton = Get("closeButton");
+        buttonFree = Get("buttonFree");
+        buttonRun = Get("buttonRun");
+        buttonNotice = Get("buttonNotice");
+        maskNotice = Get("maskNotice");
+        PanelNotice = Get("PanelNotice");
+        PanelNotice.SetActive(false);
+        NoticeMotion = PanelNotice.GetComponent<UiAniCurveBase>();
+        noticeScrollView = Get<ScrollView>("noticeScrollView");
+        notice = Get<Label>("notice");
+        freeTimes = Get<Label>("freeTimes");
+        valueButton = Get<Label>("valueButton");
+        iconButton = Get<Image>("iconButton");
+        btnEX01 = View.GetUIGameObject("btnEX01");
+        btnEX02 = View.GetUIGameObject("btnEX02");
+        lunzi = Get<Animator>("lunzi");
+        effect = Get<Animator>("Effect");
+        contentReward = Get<RectTransform>("ContentReward");
+        prizeTemplate = Get("laborRouleRewItem");
+        prizeTemplate.SetActive(false);
+        for (var i = 0; i < SlotCombinations.Reels; i++)
+        {
+            animList.Add(Get<Animator>(ReelKeys[i]));
+            signImgArr[i] = Get<Image>(SignKeys[i]);
+        }
+        var words = Get("wordEffectPar").Transform;
+        for (var group = 0; group < words.ChildCount; group++)
+        {
+            var children = words.GetChild(group);
+            wordEffDic[group] =
+            [
+                .. Enumerable.Range(0, children.ChildCount).Select(i => children.GetChild(i).SceneObject),
+            ];
+        }
+    }
+}
+
+public sealed class LaborRouletteViewMediator : FestivalSlotViewMediator
+{
+    protected override string GlyphPrefix => "laborroule_new/xycj_zi_";
+    protected override string[] GlyphNames => ["star", "key", "shield", "book"];
+}
+
+public sealed class LuckyRouletteViewMediator : FestivalSlotViewMediator
+{
+    protected override string GlyphPrefix => "luckyRoulette/khsd_zi_";
+    protected override string[] GlyphNames => ["lantern", "flame", "heart", "crown"];
+}
+
+/// <summary>One prize on show: its icon in its grade's frame, and its count.</summary>
+public sealed class SlotPrizeViewMediator : UIViewMediator
+{
+    const string Frame = "case/case_frame_0";
+
+    Image backQuality = null!;
+    Image item = null!;
+    Label textCount = null!;
+
+    public SceneObject Target => backQuality.SceneObject;
+
+    public void Refresh(KeyNum prize, long shownAbove)
+    {
+        UIHelper.SetAtlasImageSprite(item, "item/" + ItemHelper.GetIconName(prize.Key), nativeSize: true);
+        var grade = ItemHelper.GetGrade(prize.Key);
+        backQuality.Enabled = grade > 0;
+        if (grade > 0)
+            UIHelper.SetAtlasImageSprite(backQuality, Frame + Math.Min(grade, 7), nativeSize: true);
+        textCount.Text = StrUtil.GetLongNumStrWithWan(prize.Num);
+        textCount.SceneObject.SetActive(prize.Num > shownAbove);
+    }
+
+    protected override void OnBind()
+    {
+        backQuality = Get<Image>("backQuality");
+        item = Get<Image>("item");
+        textCount = Get<Label>("textCount");
+    }
+}

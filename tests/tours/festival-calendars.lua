@@ -1,0 +1,183 @@
+--!dev
+-- The festivals' sign-in calendars and slot machines against the real server, comparing both sides after each step.
+-- The spring fair is on when the tour begins: its calendar pops up on the main screen for a player of its level, its
+-- machine spins and stops on the server's level, and left open past the
+-- server's day it asks once for the new day. A week of calendar later the labour festival is on its second day: its
+-- calendar signs today with the flip and the popup and makes up the missed day by the advert stand-in, and its machine,
+-- closed in the middle of a spin, still shows the popup once.
+local login = require "lib/login"
+local main = require "lib/main"
+
+local REWARD = "BattleRewardPanel"
+local SPRING_SLOTS, LABOUR_SLOTS = "LuckyRoulettePanel", "LaborRoulettePanel"
+local LABOUR_CALENDAR, SPRING_CALENDAR = "LaborSignInPanel", "SpringFestivalSignInPanel"
+local DAY = 24 * 3600
+
+--- The console's button would stand in every picture.
+local function shot(name)
+    GMConsoleMod.Instance:SetVisible(false)
+    tour.frames(1)
+    tour.shot(tour.lang == "en" and name or name .. "-" .. tour.lang)
+end
+
+local function bag(item) return main.module(BagModule):GetItemCount(item) end
+
+local function server_bag(item)
+    local count, stacks = 0, login.record().Bag.Items
+    for i = 0, stacks.Count - 1 do
+        if stacks[i].Pid == item then count = count + stacks[i].Num end
+    end
+    return count
+end
+
+local function same(items, what)
+    for i = 0, items.Count - 1 do
+        local item = items[i].Key
+        tour.equal(server_bag(item), bag(item), what .. ": item " .. item .. " on both sides")
+    end
+end
+
+local function sender_idle()
+    local sender = GameGlobal.Net.netSender
+    return not (sender:IsSending() or sender:HasCache())
+end
+
+local popups = 0
+
+local function close_popup()
+    tour.wait_panel(REWARD)
+    tour.sleep(0.6)
+    tour.tap(REWARD, "noAdDirect")
+    tour.wait_closed(REWARD)
+end
+
+--- The pattern that the reels show, from the run (0) to four different symbols (5), by the rules of the prize levels.
+local function pattern(controller)
+    local drawn = controller.signId
+    local a, b, c, d = drawn[0], drawn[1], drawn[2], drawn[3]
+    if b == a + 1 and c == b + 1 and d == c + 1 then return 0 end
+    if a == b and b == c and c == d then return 1 end
+    if (a == b and b == c) or (b == c and c == d) then return 2 end
+    if a == b or b == c or c == d then return 3 end
+    if a == c or b == d or a == d then return 4 end
+    return 5
+end
+
+local function controller(panel) return GameGlobal.UIController:GetUIController(UIConst[panel]) end
+
+login.enter()
+main.wait_ready()
+tour.listen(UIEvent.UE_SHOW_REWARD, function() popups = popups + 1 end)
+
+-- The spring fair's calendar pops up on the main screen, from the level that its parameter gives ---------------------------
+local CALENDAR_LEVEL = GameGlobal.Data:GetIntParam(Param.SignInLevel)
+local user = main.module(UserModule)
+while user:GetUserLevel() < CALENDAR_LEVEL do
+    local level = user:GetUserLevel()
+    GMAction.RequestGMCommond(GMAction.GMDefine.ADD_USER_LEVEL, tostring(level + 1))
+    tour.wait(function() return user:GetUserLevel() > level end, 5, "the next level")
+end
+GameGlobal.UIController:CloseAllUI(-1)
+tour.frames(2)
+MainController.Show()
+tour.wait(function()
+    if tour.is_open("LevelUpRewardPanel") and tour.can_tap("LevelUpRewardPanel", "directGetRew") then
+        tour.tap("LevelUpRewardPanel", "directGetRew")
+    end
+    if tour.is_open(REWARD) and tour.can_tap(REWARD, "noAdDirect") then tour.tap(REWARD, "noAdDirect") end
+    return tour.is_open(SPRING_CALENDAR)
+end, 20, "the spring calendar's popup")
+tour.sleep(0.8)
+shot("spring-calendar")
+tour.tap(SPRING_CALENDAR, "closeBtn")
+tour.wait_closed(SPRING_CALENDAR)
+main.wait_ready()
+
+-- The spring fair's machine --------------------------------------------------------------------------------------------
+local spring = main.module(LuckyRouletteUIModule)
+spring:SendGetLuckyRouletteDataPacket(true)
+tour.wait_panel(SPRING_SLOTS)
+tour.sleep(0.8)
+shot("spring-slots")
+tour.tap(SPRING_SLOTS, "buttonNotice")
+tour.sleep(0.3)
+shot("spring-slots-rules")
+tour.tap(SPRING_SLOTS, "maskNotice")
+
+popups = 0
+tour.tap(SPRING_SLOTS, "buttonFree")
+tour.wait(function() return controller(SPRING_SLOTS).beRunTiger end, 5, "the spring spin")
+tour.sleep(3.7)
+shot("spring-slots-stopped")
+tour.check(popups == 0, "the popup came before the reels stopped")
+tour.wait_panel(REWARD)
+tour.equal(popups, 1, "popups of the spring spin")
+tour.equal(pattern(controller(SPRING_SLOTS)), spring.rewLevel - 1, "the spring reels' pattern")
+same(spring.curRewList, "the spring spin")
+close_popup()
+tour.check(not spring.IsHaveFreeTimes, "a second free spin today")
+
+-- Past the server's day, the open machine asks once for the new day.
+tour.spoil_link(0)
+tour.move_clock((spring.zeroOfNextDay - TimeUtil.GetServerTime(TimeUtil.EServerTimeFormat.MillSeconds)) / 1000 + 1)
+tour.sleep(4)
+local asked = select(2, tour.traffic():gsub("%f[%d]2806%f[%D]", ""))
+tour.equal(asked, 1, "requests for the new day's machine: " .. tour.traffic())
+tour.wait(function() return spring.IsHaveFreeTimes end, 5, "the new day's free spin")
+tour.tap(SPRING_SLOTS, "closeButton")
+tour.wait_closed(SPRING_SLOTS)
+
+-- The labour festival, on its second day ---------------------------------------------------------------------------------
+tour.move_calendar(7)
+local calendar = main.module(LaborSignInUIModule)
+calendar:RequestLaborSignInOpenUI(false, true)
+tour.wait_panel(LABOUR_CALENDAR)
+tour.sleep(0.8)
+tour.equal(calendar.signInData.signDayCount, 0, "days signed at the start")
+tour.equal(calendar.signInData.reissueTimes, 1, "days to make up")
+shot("labour-calendar")
+
+popups = 0
+tour.tap(LABOUR_CALENDAR, "signInBtn")
+tour.wait(function() return tour.is_shown(LABOUR_CALENDAR, "maskBg") end, 5, "the flip")
+tour.sleep(0.35)
+shot("labour-calendar-flip")
+tour.wait_panel(REWARD)
+tour.equal(popups, 1, "popups of the sign-in")
+tour.equal(calendar.signInData.signDayCount, 1, "days signed after today's")
+close_popup()
+
+tour.wait(function() return tour.is_shown(LABOUR_CALENDAR, "supSignInBtn") end, 5, "the make-up by advert")
+shot("labour-calendar-make-up")
+tour.tap(LABOUR_CALENDAR, "supSignInBtn")
+tour.wait_panel(REWARD)
+tour.wait(function() return calendar.signInData.signDayCount == 2 end, 5, "the day made up")
+tour.equal(calendar.signInData.reissueTimes, 0, "make-ups left")
+close_popup()
+tour.wait(sender_idle, 10, "the calendar's replies")
+for _, item in ipairs({ 1, 98 }) do tour.equal(server_bag(item), bag(item), "item " .. item .. " after the calendar") end
+tour.tap(LABOUR_CALENDAR, "closeBtn")
+tour.wait_closed(LABOUR_CALENDAR)
+
+-- The labour festival's machine, closed in the middle of a spin -----------------------------------------------------------
+local labour = main.module(LaborRouletteUIModule)
+labour:RequestLaborRouleOpenUI(true)
+tour.wait_panel(LABOUR_SLOTS)
+tour.sleep(0.8)
+shot("labour-slots")
+tour.tap(LABOUR_SLOTS, "buttonNotice")
+tour.sleep(0.4)
+shot("labour-slots-rules")
+tour.tap(LABOUR_SLOTS, "maskNotice")
+tour.wait(function() return not tour.is_shown(LABOUR_SLOTS, "PanelNotice") end, 2, "the rules to slide away")
+popups = 0
+tour.tap(LABOUR_SLOTS, "buttonFree")
+tour.wait(function() return controller(LABOUR_SLOTS).beRunTiger end, 5, "the labour spin")
+tour.sleep(1)
+tour.tap(LABOUR_SLOTS, "closeButton")
+tour.wait_closed(LABOUR_SLOTS)
+tour.wait_panel(REWARD)
+tour.sleep(6)
+tour.equal(popups, 1, "popups of the spin cut short")
+same(labour.curRewList, "the labour spin")
+close_popup()
