@@ -20,6 +20,7 @@ local HEROES = {
 local POPUPS = {
     { "BattleRewardPanel", "noAdDirect" }, { "UnLockNewChapterPanel", "goBg" }, { "LevelUpRewardPanel", "directGetRew" },
     { "FirstTopUpPanel", "ButtonClose" }, { "MainPassCheckActivePanel", "closeBtn" },
+    { "SpringFestivalSignInPanel", "closeBtn" }, { "LaborSignInPanel", "closeBtn" },
 }
 
 local hero = tour.args.hero or "ample"

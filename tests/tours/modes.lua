@@ -53,7 +53,8 @@ local function page() return tour.find("MainPanel", "DifficultChapter") end
 -- Answers the popups with which the main screen greets the player after a run.
 local function answer_popups()
     local popups = { UnLockNewChapterPanel = "goBg", LevelUpRewardPanel = "directGetRew", BattleRewardPanel = "noAdDirect",
-        FirstTopUpPanel = "ButtonClose", MainPassCheckActivePanel = "closeBtn" }
+        FirstTopUpPanel = "ButtonClose", MainPassCheckActivePanel = "closeBtn",
+        SpringFestivalSignInPanel = "closeBtn", LaborSignInPanel = "closeBtn" }
     tour.wait(function()
         for panel, key in pairs(popups) do
             if tour.is_open(panel) and tour.can_tap(panel, key) then

@@ -4,11 +4,17 @@ local main = {}
 function main.module(class) return GameGlobal.GetModule(typeof(class)) end
 
 --- Returns once the screen takes input, on the chapter page or on the hard mode's page over it. The first top-up's
---- offer, which greets a player past the third chapter once, and the pass's offer of its paid track are turned down.
+--- offer, which greets a player past the third chapter once, the pass's offer of its paid track and the festivals'
+--- sign-in calendars, which greet a player of level 10 who has not signed today, are turned down.
 function main.wait_ready()
     tour.wait(function()
         if not tour.is_open("MainPanel") then return false end
-        for panel, close in pairs { FirstTopUpPanel = "ButtonClose", MainPassCheckActivePanel = "closeBtn" } do
+        for panel, close in pairs {
+            FirstTopUpPanel = "ButtonClose",
+            MainPassCheckActivePanel = "closeBtn",
+            SpringFestivalSignInPanel = "closeBtn",
+            LaborSignInPanel = "closeBtn",
+        } do
             if tour.is_open(panel) then
                 if tour.can_tap(panel, close) then tour.tap(panel, close) end
                 return false

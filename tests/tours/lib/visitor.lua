@@ -80,6 +80,8 @@ local WAYS_ON = {
     { "TopUpPanel", "ButtonClose" },
     { "FirstTopUpPanel", "ButtonClose" },
     { "MainPassCheckActivePanel", "closeBtn" },
+    { "SpringFestivalSignInPanel", "closeBtn" },
+    { "LaborSignInPanel", "closeBtn" },
     -- The pass's sheets over its panel, then the panel.
     function()
         if not tour.is_open("PassCheckPanel") then return false end

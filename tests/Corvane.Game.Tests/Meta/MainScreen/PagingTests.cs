@@ -6,6 +6,10 @@ public sealed class PagingTests : MainScreenTest
 {
     static MainViewMediator.BottomViewMediator Tabs => Screen.Main.bottom;
 
+    // The tabs are what is tried here: the festival's sign-in calendar, which greets a player of level 10 on the
+    // tours' date, would hold the page under its popup.
+    public PagingTests() => GameGlobal.Data.ParamOverrides[Param.SignInLevel] = int.MaxValue;
+
     [Theory]
     [InlineData("01234", -36, 10, 0.2f, 2)] // short of half a page, then rests
     [InlineData("01234", -40, 10, 0.2f, 3)]
