@@ -9,6 +9,12 @@ public enum ActivitiesAllFunType
     SpringRevelryParty = 3,
     SpringAbyssComing = 4,
     SpringGift = 5,
+    OrlixPlan = 6,
+    LaborSignIn = 7,
+    LaborRevelryParty = 8,
+    LaborSmallGame = 9,
+    LaborShop = 10,
+    LaborLive = 11,
 }
 
 /// <summary>An attraction's state, as the server gives it.</summary>

@@ -41,7 +41,7 @@ public static partial class UIRegister
 
         // TODO(panel): GameGlobal.GameModule.AddModule<SpringFestivalSignInUIModule>();
 
-        // TODO(panel): GameGlobal.GameModule.AddModule<SpringGiftUIModule>();
+        AddSpringGiftModule();
 
         AddAbyssModule();
 
@@ -57,9 +57,9 @@ public static partial class UIRegister
 
         GameGlobal.GameModule.AddModule<BattleOverUIModule>();
 
-        // TODO(panel): GameGlobal.GameModule.AddModule<LaborTabUIModule>();
+        AddLaborTabModule();
 
-        // TODO(panel): GameGlobal.GameModule.AddModule<LaborShopUIModule>();
+        AddLaborShopModule();
 
         // TODO(panel): GameGlobal.GameModule.AddModule<LaborRouletteUIModule>();
 

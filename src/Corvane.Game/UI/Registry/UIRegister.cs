@@ -150,7 +150,7 @@ public static partial class UIRegister
 
         // TODO(panel): Add<LuckyRouletteViewMediator, LuckyRouletteController>(UIConst.LuckyRoulettePanel, "LuckyRoulette/LuckyRoulettePanel.prefab");
 
-        // TODO(panel): Add<SpringGiftViewMediator, SpringGiftController>(UIConst.SpringGiftPanel, "SpringGift/SpringGiftPanel.prefab");
+        AddSpringGiftPanels();
 
         // TODO(panel): Add<SpringFestivalSignInViewMediator, SpringFestivalSignInController>(UIConst.SpringFestivalSignInPanel, "SpringFestivalSignInPanel.prefab");
 
@@ -190,9 +190,9 @@ public static partial class UIRegister
 
         // TODO(panel): Add<ShopChooseGtdViewMediator, ShopChooseGtdController>(UIConst.ShopChooseGtdPanel, "ShopChooseGtdPanel.prefab");
 
-        // TODO(panel): Add<LaborTabViewMediator, LaborTabController>(UIConst.LaborTabPanel, "Labor/LaborTabPanel.prefab");
+        AddLaborTabPanels();
 
-        // TODO(panel): Add<LaborShopViewMediator, LaborShopController>(UIConst.LaborShopPanel, "Labor/LaborShopPanel.prefab");
+        AddLaborShopPanels();
 
         // TODO(panel): Add<LaborRouletteViewMediator, LaborRouletteController>(UIConst.LaborRoulettePanel, "Labor/LaborRoulettePanel.prefab");
 

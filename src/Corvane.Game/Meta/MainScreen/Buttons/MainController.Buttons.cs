@@ -71,6 +71,7 @@ public sealed partial class MainController
         RigistShopPackBtnEvents();
         // TODO(side buttons): then the festivals.
         RigistMainSpringFestivalBtnEvent();
+        RegistDuanYueEvent();
         RegistCarouseEvent();
     }
 
@@ -84,6 +85,7 @@ public sealed partial class MainController
         OnNPCShopBtnOpen();
         OnTempBagBtnOpen();
         OnSpringFestivalBtnOpen();
+        OnDuanYueBtnOpen();
         OnOpenAchieveInit();
         OnEveryDayTaskBtnOpen();
         OnShopPackBtnOpen();
@@ -105,6 +107,7 @@ public sealed partial class MainController
         NPCShopBtnHandleEvent(eventId);
         ShopPackBtnHandleEvent(eventId, arg);
         SpringFestivalBtnHandleEvent(eventId);
+        DuanYueBtnHandleEvent(eventId);
         carouseHandleEvent(eventId);
     }
 
@@ -115,6 +118,7 @@ public sealed partial class MainController
         UpdateNPCShopBtn();
         UpdateShopGiftBtn();
         UpdateSpringFestivalBtn();
+        UpdateLaborFunBtn();
         UpdateCarousel();
     }
 

@@ -83,7 +83,7 @@ public sealed partial class MainController
         EventTriggerListener.BindClicked(page.goSwitchDifficult, _ => OnSwitchDifficultClick());
         AttachEvents(ChapterEvents);
         MainPanelEvent.AddEvent(MainPanelEventId.ClickButton, ClickCoin);
-        // TODO(festivals): GetMainUIDataPacketBack on GE_MainUI_SERVERBACK hands on the carnival's and labour festival's elements.
+        // TODO(carnival): GetMainUIDataPacketBack on GE_MainUI_SERVERBACK hands on the carnival's element.
         AttachEvent(GameEvent.GE_MainUI_GETMESSAGE, GetMainUIDataPacket);
         // TODO(side buttons): attach the events of the mail, shop and achievement buttons.
         RegistMainBtnEvent();
@@ -115,6 +115,7 @@ public sealed partial class MainController
         chapterModule.RequestChapterBoxInfo();
         SendGetTopUpDataPacket(false);
         // TODO(side buttons): each asks for its own data here, without its panel.
+        RequestDuanYueData(false);
         SendGetDayTaskPacket(false);
         SendGetAchieveDataPacket(false);
         RequestRenameState();
