@@ -238,8 +238,8 @@ public sealed class LaborShopInfoViewMediator : UIViewMediator
     static void SetItem(Image frame, Image icon, Label text, int itemId, string description)
     {
         var grade = Math.Min(ItemHelper.GetGrade(itemId), 7);
-        UIHelper.SetAtlasImageSprite(frame, "case/case_frame_0" + Math.Max(grade, 1), nativeSize: true);
-        UIHelper.SetAtlasImageSprite(icon, UIHelper.ITEM_PRE + ItemHelper.GetIconName(itemId), nativeSize: true);
+        UIHelper.SetAtlasImageSprite(frame, "case/case_frame_0" + Math.Max(grade, 1));
+        UIHelper.SetAtlasImageSprite(icon, UIHelper.ITEM_PRE + ItemHelper.GetIconName(itemId));
         text.Text = description;
     }
 

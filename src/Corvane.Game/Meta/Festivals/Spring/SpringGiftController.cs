@@ -268,7 +268,7 @@ public sealed class SpringGiftSingleViewMediator : UIViewMediator
         var sold = slot.Item ?? new KeyNum();
         itemPid = (int)sold.Key;
         Frame(backQuality, itemPid);
-        UIHelper.SetAtlasImageSprite(item, UIHelper.ITEM_PRE + ItemHelper.GetIconName(itemPid), nativeSize: true);
+        UIHelper.SetAtlasImageSprite(item, UIHelper.ITEM_PRE + ItemHelper.GetIconName(itemPid));
         textCount.Text = StrUtil.GetNumStrWithWan((int)sold.Num);
         textCount.SceneObject.SetActive(sold.Num > 1);
 
@@ -289,7 +289,7 @@ public sealed class SpringGiftSingleViewMediator : UIViewMediator
         var grade = Math.Min(ItemHelper.GetGrade(itemId), 7);
         frame.SceneObject.SetActive(grade > 0);
         if (grade > 0)
-            UIHelper.SetAtlasImageSprite(frame, "case/case_frame_0" + grade, nativeSize: true);
+            UIHelper.SetAtlasImageSprite(frame, "case/case_frame_0" + grade);
     }
 
     protected override void OnBind()
