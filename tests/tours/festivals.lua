@@ -112,8 +112,20 @@ local function lucky_bag_gifts()
     tour.shot("spring-gifts-bought")
     tour.tap(GIFTS, "buttonClose")
     tour.wait_closed(GIFTS)
-    tour.tap(SPRING, "closeBtn")
+end
+
+-- The fair's journey is the chapters themselves: the hub makes way, and a finger points at the start.
+local function journey()
+    local row = module(SpringFestivalTabUIModule).springFunViewDic[ActivitiesAllFunType.SpringUnlimitedJourney]
+    tour.tap(row.goToBtn)
     tour.wait_closed(SPRING)
+    local screen = panel(UIConst.MainPanel)
+    tour.wait(function() return screen.needGuideState == MainController.AbyssGuideStarted end, 3, "the hint at the start")
+    tour.sleep(1.5)
+    tour.shot("spring-journey-hint")
+    -- Entering a page ends it.
+    GameGlobal.EVDispatcher:Dispatch(UIEvent.UE_GuideTriggerOpenPanel, "4,2")
+    tour.equal(screen.needGuideState, MainController.AbyssGuideNone, "the hint after a page is entered")
 end
 
 -- The labour fair -----------------------------------------------------------------------------------------------------
@@ -234,6 +246,7 @@ tour.check(login.enter(), "the login went offline")
 main.wait_ready()
 spring_hub()
 lucky_bag_gifts()
+journey()
 tour.move_calendar(7)
 reopen_main()
 labour_button()

@@ -25,7 +25,8 @@ internal sealed class FestivalShop(int festival, CalendarKind kind, int currency
         return Goods(player).Select(row => Position.Of(row, currency, bought.Count));
     }
 
-    public Position? Find(Player player, int id) => Positions(player).FirstOrDefault(position => position.Id == id);
+    public Position? Find(Player player, int id) =>
+        Positions(player).Where(position => position.Id == id).Select(position => (Position?)position).FirstOrDefault();
 
     /// <summary>Some position is within its limit and affordable: the hub's red point.</summary>
     public bool AnyAffordable(Player player) =>

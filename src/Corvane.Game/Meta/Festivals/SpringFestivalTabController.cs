@@ -184,8 +184,7 @@ public sealed class SpringFestivalTabController : UIController<SpringFestivalTab
     void GuideToChapter()
     {
         OnCloseClick();
-        // TODO(abyss): the chapter page's start hint: SpringAbyss.needGuideState 1 and UE_AbySS_WeekGuide with its delay.
-        MainPanelEvent.CallEvent(MainPanelEventId.ClickButton, MainViewMediator.PART_CHAPTER);
+        (GameGlobal.UIController.GetUIController(UIConst.MainPanel) as MainController)?.GuideToChapterStart();
     }
 
     // Only on the main screen: a replay's reply comes in the battle.
