@@ -166,6 +166,7 @@ local function labour_hub()
     -- Its page is not up: the hub says so, and the visit still puts the red point out.
     tour.tap(hub.LiveView.goToBtn)
     tour.equal(main.toast(), main.words("labour.link.none"), "a link without its page")
+    tour.wait_closed("SimpleTipPanel")
     tour.check(not hub.LiveView.redPoint.ActiveSelf, "the live show's red point after a visit")
 end
 

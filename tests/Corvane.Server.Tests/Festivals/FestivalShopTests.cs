@@ -31,7 +31,10 @@ public sealed class FestivalShopTests : ServerTest
         }
         var refused = BuyLabour(5001);
         Assert.Equal(ErrorCode.SPRING_FUN_SHOP_LIMIT_OVER, refused.Errorcode);
-        Assert.Equal((5001, 5, 5), (refused.Positions.Id, refused.Positions.PurchaseCur, refused.Positions.PurchaseLimit));
+        Assert.Equal(
+            (5001, 5, 5),
+            (refused.Positions.Id, refused.Positions.PurchaseCur, refused.Positions.PurchaseLimit)
+        );
         Assert.Equal(100, Count(Medal));
 
         var unknown = BuyLabour(3002);

@@ -132,7 +132,9 @@ public sealed class LaborTabController : UIController<LaborTabViewMediator>
     {
         var now = Now;
         foreach (var (type, view) in laborFunInfoViewDic)
-            view.View.ThisGameObject.SetActive(laborTabModule.GetFestivalData(type)?.IsShowTab(laborTabModule, now) ?? false);
+            view.View.ThisGameObject.SetActive(
+                laborTabModule.GetFestivalData(type)?.IsShowTab(laborTabModule, now) ?? false
+            );
         foreach (var items in laborFunRewItemViewDic.Values)
             LaborTabViewMediator.RecycleRewItemView(items);
         Mediator.SetViewport(0);

@@ -85,12 +85,7 @@ public sealed class LaborTabUIModule : UIModule
         }
         curDayEndStamp = zeronextday;
         RefreshFestivalData(funItems);
-        if (
-            isshowopenui
-            && isActiveOpen
-            && GetFestivalTimeSeamp >= 1
-            && !IsHeldBack()
-        )
+        if (isshowopenui && isActiveOpen && GetFestivalTimeSeamp >= 1 && !IsHeldBack())
             GameGlobal.UIController.OpenUIAsync(UIConst.LaborTabPanel, EUILayerType.Normal1);
         GameGlobal.EVDispatcher.Dispatch(UIEvent.UE_LABOR_TAB_REFRESH);
         if (!isNextDayRef)

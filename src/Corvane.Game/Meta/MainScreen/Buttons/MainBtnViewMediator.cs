@@ -97,7 +97,11 @@ public partial class MainViewMediator
 
         // The buttons that show more than a name and a red point: one line per feature, in its own folder.
         SideBtnViewMediator? OwnView(FunctionType type, string key) =>
-            MerchantView(type, key) ?? MailView(type, key) ?? ShopPackView(type, key) ?? DuanYueView(type, key);
+            MerchantView(type, key)
+            ?? MailView(type, key)
+            ?? ShopPackView(type, key)
+            ?? DuanYueView(type, key)
+            ?? SpringFestivalView(type, key);
 
         static Vector3 FoldsDown(bool open) => new(open ? HalfTurn : 0, 0, -HalfTurn / 2);
 
