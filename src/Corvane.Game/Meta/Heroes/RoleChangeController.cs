@@ -224,10 +224,13 @@ public sealed class RoleChangeController : UIController<RoleChangeViewMediator>
                 // TODO(carnival): open CarnivalPanel on Normal1.
                 break;
             case GameConst.HuoDong_XuanJi:
-                // TODO(spring): close CarnivalPanel and open SpringFestivalTabPanel on Normal1.
+                // TODO(carnival): close CarnivalPanel first.
+                // The festival's hub opens from its own reply, as from its button on the main screen.
+                Dispatch(UIEvent.UE_ONCLICKMAINBTN_BANNER, FunctionType.SpringFestival);
                 break;
             case GameConst.HuoDong_OrlixNIANG:
-                // TODO(labour): close CarnivalPanel and open LaborTabPanel on Normal1, asynchronously.
+                // TODO(carnival): close CarnivalPanel first.
+                Dispatch(UIEvent.UE_ONCLICKMAINBTN_BANNER, FunctionType.DuanYue);
                 break;
         }
         CloseSelf();
