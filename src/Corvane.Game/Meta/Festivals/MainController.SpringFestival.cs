@@ -63,7 +63,13 @@ public sealed partial class MainController
         SetMainBtnRedPointState(FunctionType.SpringFestival, on && springFestival.IsHaveRedPoint);
     }
 
-    static void OnSpringFestivalBtnClick() => springFestival.RequestSpringFunOpenUI(true);
+    static void OnSpringFestivalBtnClick()
+    {
+        if (NetHelper.NetEnable())
+            springFestival.RequestSpringFunOpenUI(true);
+        else
+            SimpleTipController.OpenTip(Language.webcheck);
+    }
 }
 
 public partial class MainViewMediator
