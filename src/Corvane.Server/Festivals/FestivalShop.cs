@@ -60,11 +60,13 @@ internal sealed class FestivalShop(int festival, CalendarKind kind, int currency
             .Where(row => row.GetInt(FestivalGoodsColumn.Festival) == festival)
             .OrderBy(row => row.GetInt(FestivalGoodsColumn.Id));
 
-    // The counts roll over with the festival's opening, and the daily ones with the day too.
+    // The counts roll over with the festival's opening, and the daily ones with the day too. Out of season nothing is
+    // bought, and what was bought stays as it was.
     private Purchases Bought(Player player)
     {
+        if (Opening(player)?.Number is not { } opening)
+            return new Purchases();
         var state = player.State<FestivalShopState>();
-        var opening = Opening(player)?.Number ?? 0;
         var day = player.Today.ToString("O", CultureInfo.InvariantCulture);
         if (!state.Shops.TryGetValue(festival, out var purchases) || purchases.Opening != opening)
             state.Shops[festival] = purchases = new Purchases { Opening = opening, Day = day };
