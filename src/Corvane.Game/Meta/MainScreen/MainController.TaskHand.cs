@@ -28,7 +28,7 @@ public sealed partial class MainController
                 );
                 break;
             case TargetIdleReward:
-                // TODO(idle rewards): OnHookBtnClicked, which the idle rewards' button answers.
+                OnHookBtnClicked();
                 break;
             // The shop's, the gear's and the skills' targets have no page here yet.
             default:

@@ -140,7 +140,7 @@ public sealed partial class MainController : UIController<MainViewMediator>
         Main.drift.Stop();
         EquipOnClose();
         StopBeat();
-        // TODO(side buttons): ChapterClose, which stops the idle-reward loop too.
+        ChapterClose();
     }
 
     public override void RefreshForChangeLan()
@@ -157,7 +157,7 @@ public sealed partial class MainController : UIController<MainViewMediator>
             RefreshChapterInfo();
         DifficultChapterRefreshChapter();
         RefreshAllBannerView();
-        // TODO(side buttons): RefreshOnLineBtn.
+        RefreshOnLineBtn();
     }
 
     /// <summary>Whether a run has unlocked a chapter. It answers yes once.</summary>
@@ -195,7 +195,10 @@ public sealed partial class MainController : UIController<MainViewMediator>
             panels.AddToOpenUiId(UIConst.UnLockNewChapterPanel);
         if (userModule.userExpChangeData.isUpLevel)
             panels.AddToOpenUiId(UIConst.LevelUpRewardPanel);
-        // TODO(events): ask for the battle pass offer, the idle rewards and the labour sign-in, which may queue more.
+        // The features that may queue more, one line each.
+        // TODO(battlepass): the pass's offer, while IsCanShowPassCheckActivePanel: RequestPassCheckInfo(false, passive: true).
+        SendGetHangDataPacket(false, true, false, true);
+        // TODO(festivals): the labour sign-in, passive: RequestLaborSignInOpenUI(true, true).
         yield return CoroutineTaskManager.Get(newChapter ? 0 : SettleSeconds);
 
         if (!IsOpen)

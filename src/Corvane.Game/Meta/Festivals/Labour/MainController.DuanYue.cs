@@ -28,6 +28,7 @@ public sealed partial class MainController
     {
         SetMainBtnRedPointState(FunctionType.DuanYue, laborTabModule.IsHaveRedPoint);
         SetMainBtnState(FunctionType.DuanYue, laborTabModule.IsCanShowBtn && IsLabourShown());
+        RequestDuanYueData(false);
     }
 
     void DuanYueBtnHandleEvent(int eventId)

@@ -96,12 +96,20 @@ public partial class MainViewMediator
         }
 
         // The buttons that show more than a name and a red point: one line per feature, in its own folder.
-        SideBtnViewMediator? OwnView(FunctionType type, string key) =>
-            MerchantView(type, key)
-            ?? MailView(type, key)
-            ?? ShopPackView(type, key)
-            ?? DuanYueView(type, key)
-            ?? SpringFestivalView(type, key);
+        SideBtnViewMediator? OwnView(FunctionType type, string key)
+        {
+            var view = MerchantView(type, key);
+            view ??= MailView(type, key);
+            view ??= ShopPackView(type, key);
+            view ??= OnHookView(type, key);
+            // TODO(carnival): view ??= CarnivalView(type, key);
+            view ??= OnLineRewView(type, key);
+            // TODO(battlepass): view ??= PassCheckView(type, key);
+            view ??= ActivationChipView(type, key);
+            view ??= DuanYueView(type, key);
+            view ??= SpringFestivalView(type, key);
+            return view;
+        }
 
         static Vector3 FoldsDown(bool open) => new(open ? HalfTurn : 0, 0, -HalfTurn / 2);
 

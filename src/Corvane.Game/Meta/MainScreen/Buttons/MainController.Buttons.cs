@@ -60,17 +60,19 @@ public sealed partial class MainController
         foreach (var group in mainBtnView.Groups.Values)
             EventTriggerListener.BindClicked(group.Toggle, _ => group.Flip());
         // The features' hooks, one line each, in this order.
-        // TODO(side buttons): the idle rewards and carnival register here.
+        RigistMainOnHookBtnEvent();
+        // TODO(carnival): RigistMainCarnivalBtnEvent();
         RigistMainMailBtnEvent();
         RigistTempBagBtnBtnEvent();
         RigistMainEveryDayTaskBtnEvent();
         RigistMainChapterRewBtnEvent();
-        // TODO(side buttons): then the online reward and pass.
+        RegistOnLineRewBtnEvent();
+        // TODO(battlepass): RegistPassCheckBtnEvent();
         RigistMainAchieveBtnEvent();
         RigistMainNPCShopBtnEvent();
         RigistShopPackBtnEvents();
-        // TODO(side buttons): then the festivals.
         RigistMainSpringFestivalBtnEvent();
+        RigistMainActivationChipBtnEvent();
         RegistDuanYueEvent();
         RegistCarouseEvent();
     }
@@ -79,17 +81,20 @@ public sealed partial class MainController
     {
         RefreshAllBtnParent();
         // The features' hooks, one line each, in this order.
-        // TODO(side buttons): the open steps of the idle rewards.
+        OnOpenHookInit();
         OnMailBtnOpen();
         OnChapterPartBtnOpen();
-        OnNPCShopBtnOpen();
-        OnTempBagBtnOpen();
-        OnSpringFestivalBtnOpen();
-        OnDuanYueBtnOpen();
-        OnOpenAchieveInit();
         OnEveryDayTaskBtnOpen();
+        OnTempBagBtnOpen();
+        OnOnLineRewBtnOpen();
+        // TODO(battlepass): OnPassCheckBtnOpen();
+        OnOpenAchieveInit();
+        OnNPCShopBtnOpen();
+        CheckWeakGuideHookBtnStart();
         OnShopPackBtnOpen();
-        // TODO(side buttons): the other features' open steps, before the carousel's.
+        OnSpringFestivalBtnOpen();
+        OnActivationChipBtnOpen();
+        OnDuanYueBtnOpen();
         RefreshCarouseArea();
     }
 
@@ -102,23 +107,27 @@ public sealed partial class MainController
         // The features' hooks, one line each, in this order.
         MailBtnHandleEvent(eventId);
         TempBagBtnHandleEvent(eventId);
-        // TODO(side buttons): the other handlers follow the chest's.
         ChapterRewBtnHandleEvent(eventId);
+        OnLineRewBtnHandleEvent(eventId, arg);
         NPCShopBtnHandleEvent(eventId);
+        // TODO(battlepass): PassCheckBtnHandleEvent(eventId, arg);
         ShopPackBtnHandleEvent(eventId, arg);
         SpringFestivalBtnHandleEvent(eventId);
-        DuanYueBtnHandleEvent(eventId);
         carouseHandleEvent(eventId);
+        OnActivationChipBtnHandleEvent(eventId);
+        DuanYueBtnHandleEvent(eventId);
+        OnHookBtnHandleEvent(eventId);
     }
 
     void UpdateMainBtn()
     {
         // The features' hooks, one line each, in this order.
-        // TODO(side buttons): the other buttons' countdowns.
+        UpdateOnLineRewBtn();
         UpdateNPCShopBtn();
         UpdateShopGiftBtn();
-        UpdateSpringFestivalBtn();
+        UpdateActivationChipBtn();
         UpdateLaborFunBtn();
+        UpdateSpringFestivalBtn();
         UpdateCarousel();
     }
 

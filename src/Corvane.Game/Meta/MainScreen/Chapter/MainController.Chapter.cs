@@ -70,7 +70,7 @@ public sealed partial class MainController
         packet.SendPacket();
     }
 
-    /// <summary>The last carnival or daily-task request asked for its panel.</summary>
+    /// <summary>The last carnival, daily-task or idle-reward request asked for its panel.</summary>
     bool beOpenUiClick;
 
     void ChapterRegistEvents()
@@ -105,7 +105,10 @@ public sealed partial class MainController
         CheckWeakGuideStartBtnStart();
         CheckWeakGuideSkillBtnStart();
         if (!isFirstSlider)
+        {
             RequestPageData();
+            RequestSideButtonData();
+        }
         isFirstSlider = false;
     }
 
@@ -114,11 +117,27 @@ public sealed partial class MainController
         SendGetMainUiDataPacket();
         chapterModule.RequestChapterBoxInfo();
         SendGetTopUpDataPacket(false);
-        // TODO(side buttons): each asks for its own data here, without its panel.
-        RequestDuanYueData(false);
         SendGetDayTaskPacket(false);
         SendGetAchieveDataPacket(false);
+        SendAdGoldUIMsg();
         RequestRenameState();
+    }
+
+    // What the side buttons' open steps asked for at the opening, asked again on each later arrival. One line each.
+    void RequestSideButtonData()
+    {
+        SendGetHangDataPacket(false, false, false, false);
+        // TODO(carnival): SendGetTaskDataPacket(false);
+        SendGetOnLineAwardInfo();
+        // TODO(battlepass): RequestPassCheckInfo(false);
+        RequestActivationChipData(false);
+        RequestDuanYueData(false);
+    }
+
+    void ChapterClose()
+    {
+        OnCloseHook();
+        // TODO(carnival): OnCloseTask();
     }
 
     void GetMainUIDataPacket(EventCommArg? _)
@@ -159,10 +178,13 @@ public sealed partial class MainController
         }
     }
 
-    static void NetSendError(MessageID failed)
+    void NetSendError(MessageID failed)
     {
-        // TODO(side buttons): likewise for the idle-reward and carnival requests, while beOpenUiClick is set.
-        if (failed == MessageID.PACKET_CTS_OPENMAINUI_MSG)
+        // The quiet refreshes of the idle rewards and the carnival fail quietly; a tap on their buttons does not.
+        if (
+            failed == MessageID.PACKET_CTS_OPENMAINUI_MSG
+            || (beOpenUiClick && failed is MessageID.PACKET_CTS_HANGINFO_MSG or MessageID.PACKET_CTS_TASKOPENUI_MSG)
+        )
             SimpleTipController.OpenTip(Language.netNoEnable);
     }
 

@@ -1,0 +1,38 @@
+namespace Corvane.Meta.MainScreen;
+
+public partial class MainViewMediator
+{
+    public sealed partial class MainBtnViewMediator
+    {
+        public OnLineRewBtnViewMediator onLineRewBtnView => (OnLineRewBtnViewMediator)Buttons[FunctionType.OnLineRew];
+
+        SideBtnViewMediator? OnLineRewView(FunctionType type, string key) =>
+            type == FunctionType.OnLineRew ? CreateMediator<OnLineRewBtnViewMediator>(key) : null;
+    }
+
+    /// <summary>The online reward's button, with the time to the next reward.</summary>
+    public sealed class OnLineRewBtnViewMediator : SideBtnViewMediator
+    {
+        Label onLineTime = null!;
+        static readonly int AllReached = TextId.Of("timed.online.all_reached");
+        int shownSeconds = -1;
+
+        public void RefreshTime(int seconds)
+        {
+            if (seconds != shownSeconds)
+                onLineTime.Text = GameUtils.FormatTimeLeftOrDatTip(shownSeconds = Math.Max(seconds, 0));
+        }
+
+        public void SetEndTime()
+        {
+            shownSeconds = -1;
+            onLineTime.Text = GameGlobal.Data.GetLan(AllReached) ?? "";
+        }
+
+        protected override void OnBind()
+        {
+            base.OnBind();
+            onLineTime = Get<Label>("onLineTime");
+        }
+    }
+}
