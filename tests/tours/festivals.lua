@@ -58,6 +58,16 @@ end
 
 local function button_shown(key) return tour.is_shown("MainPanel", key) end
 
+-- A festival's hero, shown in the heroes' panel while it can be won, leads to its festival's hub.
+local function hero_leads_to(hero, hub)
+    GameGlobal.UIController:OpenUI(UIConst.RoleChangePanel, EUILayerType.Normal1):OpenByShow(hero)
+    tour.wait_panel("RoleChangePanel")
+    tour.sleep(0.5)
+    tour.tap("RoleChangePanel", "goBtn")
+    tour.wait_closed("RoleChangePanel")
+    tour.wait_panel(hub)
+end
+
 -- The spring fair -----------------------------------------------------------------------------------------------------
 
 local function spring_hub()
@@ -248,10 +258,16 @@ main.wait_ready()
 spring_hub()
 lucky_bag_gifts()
 journey()
+hero_leads_to(7, SPRING)
+tour.tap(SPRING, "closeBtn")
+tour.wait_closed(SPRING)
 tour.move_calendar(7)
 reopen_main()
 labour_button()
 labour_hub()
 medal_exchange()
+tour.tap(LABOUR, "closeBtn")
+tour.wait_closed(LABOUR)
+hero_leads_to(8, LABOUR)
 day_turns()
 fair_ends()

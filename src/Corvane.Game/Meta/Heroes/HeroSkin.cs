@@ -75,10 +75,8 @@ public sealed class HeroSkin(XData row)
             GameConst.HuoDong_TianQue => ERoleState.None,
             // TODO(carnival): None in time state None; DuringActivity while active in Active or Reward; else CanBuy.
             GameConst.HuoDong_YouAi => ERoleState.None,
-            // TODO(spring): when online, DuringActivity in festival state 0, and in state 1 while ItemDefine.FuDai is held.
-            GameConst.HuoDong_XuanJi => ERoleState.None,
-            // TODO(labour): when online, DuringActivity in festival state 0, and in state 1 while ItemDefine.XunZhang is held.
-            GameConst.HuoDong_OrlixNIANG => ERoleState.None,
+            GameConst.HuoDong_XuanJi => FestivalHeroes.StateOf(FunctionType.SpringFestival, ItemDefine.FuDai),
+            GameConst.HuoDong_OrlixNIANG => FestivalHeroes.StateOf(FunctionType.DuanYue, ItemDefine.XunZhang),
             _ => ERoleState.CanBuy,
         };
 }

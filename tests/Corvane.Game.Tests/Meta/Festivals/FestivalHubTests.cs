@@ -129,6 +129,38 @@ public sealed class FestivalHubTests : MainScreenTest
         Assert.Equal(0, Labour.GetEndTimeSeamp(ActivitiesAllFunType.SpringGift));
     }
 
+    [Fact]
+    public void A_festivals_hero_is_offered_while_it_runs_and_through_its_claims_while_its_medals_are_held()
+    {
+        var brida = GameGlobal.GetModule<HeroModule>().GetHeroSkinById(8)!;
+        void Labour(long playEnd, long claimsEnd) =>
+            GameGlobal.GetModule<MainUiModule>().OpenMainUIData = new STC_OpenMainUI_MSG
+            {
+                Elements =
+                {
+                    new DMainUIElement
+                    {
+                        Id = 305,
+                        Open = true,
+                        Data = new DActivity51_MainIcon
+                        {
+                            Expriedtimestamp = playEnd,
+                            Lasttimestamp = claimsEnd,
+                        }.ToByteString(),
+                    },
+                },
+            };
+
+        Labour(Now + Hour, Now + 2 * Hour);
+        Assert.Equal(ERoleState.DuringActivity, brida.GetStateByActivityId());
+        Labour(Now - 1, Now + Hour);
+        Assert.Equal(ERoleState.None, brida.GetStateByActivityId());
+        ItemHelper.SaveItem(ItemDefine.XunZhang, 1, "test", null, true, -1);
+        Assert.Equal(ERoleState.DuringActivity, brida.GetStateByActivityId());
+        Labour(Now - 2, Now - 1);
+        Assert.Equal(ERoleState.None, brida.GetStateByActivityId());
+    }
+
     [Theory]
     [InlineData("https://example.org/fair", true)]
     [InlineData("http://example.org/fair", false)]
