@@ -63,6 +63,13 @@ public sealed partial class MainController
         SetMainBtnRedPointState(FunctionType.SpringFestival, on && springFestival.IsHaveRedPoint);
     }
 
+    /// <summary>A festival's hub closed over the equipment page leaves the festival's hero on show there.</summary>
+    public void ShowFestivalHero(int heroId)
+    {
+        if (CurMenuIsEquip())
+            OpenHeroSelection(heroId);
+    }
+
     static void OnSpringFestivalBtnClick()
     {
         if (NetHelper.NetEnable())

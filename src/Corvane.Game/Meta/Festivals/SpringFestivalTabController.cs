@@ -9,6 +9,7 @@ namespace Corvane.Meta.Festivals;
 public sealed class SpringFestivalTabController : UIController<SpringFestivalTabViewMediator>
 {
     const int AnalyticsPanelId = 23;
+    const int FestivalHero = 7;
     const string LightCaption = "#FFF7F4";
     const string WhiteCaption = "#FFFFFF";
 
@@ -16,6 +17,8 @@ public sealed class SpringFestivalTabController : UIController<SpringFestivalTab
     bool isJudeNexyDay;
 
     public override EMaskType MaskType => EMaskType.Default;
+
+    static MainController? Main => GameGlobal.UIController.GetUIController(UIConst.MainPanel) as MainController;
 
     static long Now => TimeUtil.GetServerTime(TimeUtil.EServerTimeFormat.MillSeconds);
 
@@ -184,7 +187,7 @@ public sealed class SpringFestivalTabController : UIController<SpringFestivalTab
     void GuideToChapter()
     {
         OnCloseClick();
-        (GameGlobal.UIController.GetUIController(UIConst.MainPanel) as MainController)?.GuideToChapterStart();
+        Main?.GuideToChapterStart();
     }
 
     // Only on the main screen: a replay's reply comes in the battle.
@@ -196,7 +199,7 @@ public sealed class SpringFestivalTabController : UIController<SpringFestivalTab
 
     void OnCloseClick()
     {
-        // TODO(festivals): on the equipment page, RoleChangeController.OpenByShow(7) on Normal1.
         CloseSelf();
+        Main?.ShowFestivalHero(FestivalHero);
     }
 }

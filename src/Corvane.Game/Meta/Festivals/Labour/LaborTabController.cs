@@ -7,6 +7,7 @@ namespace Corvane.Meta.Festivals;
 public sealed class LaborTabController : UIController<LaborTabViewMediator>
 {
     const int AnalyticsPanelId = 30;
+    const int FestivalHero = 8;
     const EADType KiteAdvert = EADType.FiveOneGameTicket;
     const float offH = 183;
 
@@ -272,7 +273,7 @@ public sealed class LaborTabController : UIController<LaborTabViewMediator>
 
     void OnCloseClick()
     {
-        // TODO(festivals): on the equipment page, RoleChangeController.OpenByShow(8) on Normal1.
         CloseSelf();
+        (GameGlobal.UIController.GetUIController(UIConst.MainPanel) as MainController)?.ShowFestivalHero(FestivalHero);
     }
 }
