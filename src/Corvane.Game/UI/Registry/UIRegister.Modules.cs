@@ -65,7 +65,7 @@ public static partial class UIRegister
 
         // TODO(panel): GameGlobal.GameModule.AddModule<LaborSignInUIModule>();
 
-        // TODO(panel): GameGlobal.GameModule.AddModule<FlyBirdUIModule>();
+        AddKiteModule();
 
         AddFirstTopUpModule();
     }

@@ -198,7 +198,7 @@ public static partial class UIRegister
 
         // TODO(panel): Add<LaborSignInViewMediator, LaborSignInController>(UIConst.LaborSignInPanel, "Labor/LaborSignInPanel.prefab");
 
-        // TODO(panel): Add<FlyBirdViewMediator, FlyBirdController>(UIConst.FlyBirdPanel, "FlyBird/FlyBirdPanel.prefab");
+        AddKitePanels();
 
         AddShopMainFoundationPanel();
 

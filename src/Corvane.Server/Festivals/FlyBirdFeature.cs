@@ -1,0 +1,155 @@
+using Corvane.Server.Calendar;
+using PActivity51;
+using XFrameWork;
+
+namespace Corvane.Server.Festivals;
+
+/// <summary>
+/// The labour festival's flying game. A start counts a play and opens a run; its end grants the medals claimed, cut to
+/// what the run's time could have earned, doubled only while the day's doubled claims last, and within the day's
+/// maximum. Each start has at most one end, and play stops a day before the festival, which keeps its last day for
+/// claims.
+/// </summary>
+internal sealed class FlyBirdFeature : IFeature
+{
+    private const long MillisecondsPerDay = 86_400_000;
+    private const int Medal = 98;
+
+    /// <summary>More pipes than this are never counted, however long a run was left open.</summary>
+    private const int PipeLimit = 10_000;
+
+    public void Register(Routes routes)
+    {
+        routes.Answer<CTS_Activity51_DFTZ_Start_MSG>(Start);
+        routes.Answer<CTS_Activity51_DFTZ_End_MSG>(End);
+    }
+
+    /// <summary>Today's plays, how many a day may have, and whether the next one takes an advert: for the hub's row.</summary>
+    public static (int Made, int Max, bool Advert) Plays(Player player)
+    {
+        var state = player.State<FlyBirdState>();
+        state.RollTo(player.Today);
+        var tuning = Tuning(player);
+        var free = tuning.GetInt(FlyBirdTuningColumn.FreePlays);
+        return (state.PlaysToday, free + tuning.GetInt(FlyBirdTuningColumn.AdvertPlays), state.PlaysToday >= free);
+    }
+
+    /// <summary>When play stops in the festival now on: its last day is for claims only.</summary>
+    public static long? PlayEnds(Player player) =>
+        player.Calendar.Current(CalendarKind.LabourFestival, player.Now) is { } period
+            ? period.End - MillisecondsPerDay
+            : null;
+
+    private static STC_Activity51_DFTZ_Start_MSG Start(Player player, CTS_Activity51_DFTZ_Start_MSG _)
+    {
+        if (PlayEnds(player) is not { } ends || player.Now >= ends)
+            throw new Refusal(ErrorCode.Activity51_COLSED, "the labour festival's games are not on");
+        var (made, max, _) = Plays(player);
+        if (made >= max)
+            throw new Refusal(ErrorCode.FLYBIRD_NO_PLAYS_LEFT, "today's flights are used up");
+
+        var state = player.State<FlyBirdState>();
+        state.PlaysToday++;
+        // A run started again without an end gives up the one before.
+        state.RunStarted = player.Now;
+        return Describe(player);
+    }
+
+    private static STC_Activity51_DFTZ_End_MSG End(Player player, CTS_Activity51_DFTZ_End_MSG request)
+    {
+        var state = player.State<FlyBirdState>();
+        state.RollTo(player.Today);
+        if (state.RunStarted == 0)
+            throw new Refusal(ErrorCode.FLYBIRD_NO_RUN, "no run waits for its end");
+        var earned = MostEarned(player, player.Now - state.RunStarted);
+        state.RunStarted = 0;
+
+        var tuning = Tuning(player);
+        var claim = Math.Max(0, request.Score);
+        var cap = earned;
+        if (claim > earned && state.DoubledToday < tuning.GetInt(FlyBirdTuningColumn.DoubledClaims))
+        {
+            state.DoubledToday++;
+            cap = earned * 2;
+        }
+        var room = Math.Max(0, tuning.GetInt(FlyBirdTuningColumn.DailyMax) - state.MedalsToday);
+        var granted = Math.Min(Math.Min(claim, cap), room);
+        state.MedalsToday += granted;
+        if (granted > 0)
+            player.Bag.Grant(Medal, granted);
+        var reply = new STC_Activity51_DFTZ_End_MSG { SyncItems = player.Bag.TakeChanges() };
+        if (granted > 0)
+            reply.Show.Add(new KeyNum { Key = Medal, Num = granted });
+        return reply;
+    }
+
+    /// <summary>
+    /// The most medals that a run of that length can bring: its start's medals and those of every pipe that could have
+    /// scrolled past the bird in that time, with a small margin for the first pipe's head start.
+    /// </summary>
+    internal static int MostEarned(Player player, long milliseconds)
+    {
+        var tuning = Tuning(player);
+        var interval = Math.Max(1, tuning.GetInt(FlyBirdTuningColumn.ObstacleInterval));
+        var travelled = Math.Max(0, milliseconds) * (long)tuning.GetInt(FlyBirdTuningColumn.ObstacleSpeed) / 100_000;
+        var pipes = (int)Math.Min(PipeLimit, travelled / interval + tuning.GetInt(FlyBirdTuningColumn.PipeMargin));
+        var medals = (long)tuning.GetInt(FlyBirdTuningColumn.IngameScore);
+        for (var id = 0; id < pipes; id++)
+            medals += PipeScore(tuning, id);
+        return (int)Math.Min(int.MaxValue / 2, medals);
+    }
+
+    /// <summary>What the game counts for a pipe: gold or plain, and more with each step of difficulty.</summary>
+    private static int PipeScore(XData tuning, int id)
+    {
+        var change = tuning.GetInt(FlyBirdTuningColumn.ObstacleChange);
+        var space = tuning.GetInt(FlyBirdTuningColumn.GoldSpace);
+        var step = change == 0 ? 0 : id / change;
+        var gold = space != 0 && (id + 1) % space == 0;
+        return tuning.GetInt(gold ? FlyBirdTuningColumn.GoldScore : FlyBirdTuningColumn.InitialFraction)
+            + tuning.GetInt(FlyBirdTuningColumn.UnitCredit) * step;
+    }
+
+    private static XData Tuning(Player player) => player.Tables.Rows<FlyBirdTuningColumn>()[0];
+
+    private static STC_Activity51_DFTZ_Start_MSG Describe(Player player)
+    {
+        var tuning = Tuning(player);
+        int Get(FlyBirdTuningColumn column) => tuning.GetInt(column);
+        var reply = new STC_Activity51_DFTZ_Start_MSG
+        {
+            ScoreOfDayilyMax = Get(FlyBirdTuningColumn.DailyMax),
+            IngameScore = Get(FlyBirdTuningColumn.IngameScore),
+            InitialFraction = Get(FlyBirdTuningColumn.InitialFraction),
+            GoldScore = Get(FlyBirdTuningColumn.GoldScore),
+            GoldSpace = Get(FlyBirdTuningColumn.GoldSpace),
+            UpSpeed = Get(FlyBirdTuningColumn.UpSpeed),
+            UpDis = Get(FlyBirdTuningColumn.UpDis),
+            DownSpeed = Get(FlyBirdTuningColumn.DownSpeed),
+            BackSpeed = Get(FlyBirdTuningColumn.BackSpeed),
+            ObstacleSpeed = Get(FlyBirdTuningColumn.ObstacleSpeed),
+            ObstacleInterval = Get(FlyBirdTuningColumn.ObstacleInterval),
+            InitialHeight = Get(FlyBirdTuningColumn.InitialHeight),
+            ObstacleChange = Get(FlyBirdTuningColumn.ObstacleChange),
+            UnitCredit = Get(FlyBirdTuningColumn.UnitCredit),
+            UnitHeight = Get(FlyBirdTuningColumn.UnitHeight),
+            MinHeight = Get(FlyBirdTuningColumn.MinHeight),
+            ReviveNum = Get(FlyBirdTuningColumn.ReviveNum),
+            InvincibaleTime = Get(FlyBirdTuningColumn.InvincibaleTime),
+            ReviveTime = Get(FlyBirdTuningColumn.ReviveTime),
+        };
+        reply.VoidDistance.AddRange(tuning.GetInts(FlyBirdTuningColumn.VoidDistance));
+        reply.Prize.AddRange(
+            player
+                .Tables.Rows<FlyBirdPrizeColumn>()
+                .Select(band => new DActivity51_DFTZ_Prize
+                {
+                    HinderMin = band.GetInt(FlyBirdPrizeColumn.HinderMin),
+                    HinderMax = band.GetInt(FlyBirdPrizeColumn.HinderMax),
+                    Percent = band.GetInt(FlyBirdPrizeColumn.Percent),
+                })
+                .OrderBy(band => band.HinderMin)
+        );
+        return reply;
+    }
+}

@@ -1,0 +1,115 @@
+using Corvane.Server.Calendar;
+using PActivity51;
+
+namespace Corvane.Server.Tests.Festivals;
+
+/// <summary>
+/// The compiled tuning: 2 medals to start, posts 340 apart at 240 a second with 2 more allowed, plain posts worth 1 and
+/// every fifth worth 5, one more each step of five; three plays a day and two after adverts, one doubled claim a day and
+/// at most 300 medals.
+/// </summary>
+public sealed class FlyBirdTests : ServerTest
+{
+    private const int Medal = 98;
+
+    private readonly Client ann;
+
+    public FlyBirdTests()
+    {
+        Restart(Options with { ContentFolder = CompiledContent.Find(), CalendarShift = Shift(lastDay: false) });
+        ann = LoggedIn();
+    }
+
+    [Theory]
+    // A run ended at once may have passed only the two posts near its start: 2 + 1 + 1.
+    [InlineData(0, 3, 3)]
+    [InlineData(0, 99999, 4)]
+    // 17 s carry 4080 of field past the bird: 12 posts and 2 more, of which ids 4 and 9 are gold and 5 to 13 a step up.
+    [InlineData(17_000, 99999, 2 + 4 + 5 + 4 * 2 + 6 + 4 * 3)]
+    [InlineData(17_000, -5, 0)]
+    public void An_end_grants_the_claim_cut_to_what_the_runs_time_allows(int milliseconds, int claim, int granted)
+    {
+        UseTheDaysDoubledClaim();
+        Assert.Equal(0, Start().Errorcode);
+        Clock.Advance(TimeSpan.FromMilliseconds(milliseconds));
+        var end = End(claim);
+        Assert.Equal(0, end.Errorcode);
+        Assert.Equal(granted, Count(end.SyncItems));
+        Assert.Equal(granted == 0 ? 0 : 1, end.Show.Count);
+    }
+
+    [Fact]
+    public void A_claim_above_the_runs_medals_is_doubled_at_most_once_a_day()
+    {
+        Start();
+        Assert.Equal(8, Count(End(99999).SyncItems));
+        Start();
+        Assert.Equal(4, Count(End(8).SyncItems));
+        Clock.Advance(TimeSpan.FromDays(1));
+        Start();
+        Assert.Equal(8, Count(End(8).SyncItems));
+    }
+
+    [Fact]
+    public void Each_start_has_one_end_and_the_days_plays_run_out()
+    {
+        Assert.Equal(ErrorCode.FLYBIRD_NO_RUN, End(1).Errorcode);
+        Start();
+        End(1);
+        Assert.Equal(ErrorCode.FLYBIRD_NO_RUN, End(1).Errorcode);
+        for (var play = 1; play < 5; play++)
+            Assert.Equal(0, Start().Errorcode);
+        var refused = Start();
+        Assert.Equal(ErrorCode.FLYBIRD_NO_PLAYS_LEFT, refused.Errorcode);
+        Assert.Empty(refused.VoidDistance);
+        Assert.Equal(1, BagOf());
+    }
+
+    [Fact]
+    public void A_start_carries_the_tuning_and_its_bands_in_rising_order()
+    {
+        var start = Start();
+        Assert.Equal([-200, 240], start.VoidDistance);
+        Assert.Equal(300, start.ScoreOfDayilyMax);
+        Assert.Equal([0, 5, 10, 20, 40], start.Prize.Select(band => band.HinderMin));
+    }
+
+    [Fact]
+    public void The_festivals_last_day_is_for_claims_only_and_a_run_begun_before_it_may_still_end()
+    {
+        Restart(Options with { ContentFolder = CompiledContent.Find(), CalendarShift = Shift(lastDay: true) });
+        Assert.Equal(
+            ErrorCode.Activity51_COLSED,
+            LoggedIn().Ask<STC_Activity51_DFTZ_Start_MSG>(new CTS_Activity51_DFTZ_Start_MSG()).Errorcode
+        );
+    }
+
+    private void UseTheDaysDoubledClaim()
+    {
+        Start();
+        End(99999);
+    }
+
+    private STC_Activity51_DFTZ_Start_MSG Start() =>
+        ann.Ask<STC_Activity51_DFTZ_Start_MSG>(new CTS_Activity51_DFTZ_Start_MSG());
+
+    private STC_Activity51_DFTZ_End_MSG End(int score) =>
+        ann.Ask<STC_Activity51_DFTZ_End_MSG>(new CTS_Activity51_DFTZ_End_MSG { Score = score });
+
+    private long BagOf() => ann.Resync().Bag.Items.Where(stack => stack.Pid == Medal).Sum(stack => stack.Num);
+
+    private static long Count(DItemSync? sync) =>
+        sync?.Items.Where(change => change.NewItem?.Pid == Medal)
+            .Sum(change => (long)change.NewItem.Num - (change.OldItem?.Num ?? 0))
+        ?? 0;
+
+    // Puts the clock an hour into the labour festival's first day, or into its last.
+    private TimeSpan Shift(bool lastDay)
+    {
+        var calendar = new ServerCalendar(TableStore.Open(CompiledContent.Find()), TimeZoneInfo.Utc, default);
+        var now = Clock.GetUtcNow().ToUnixTimeMilliseconds();
+        var period = calendar.Next(CalendarKind.LabourFestival, now)!.Value;
+        var at = (lastDay ? period.End - 86_400_000 : period.Start) + 3_600_000;
+        return TimeSpan.FromMilliseconds(at - now);
+    }
+}

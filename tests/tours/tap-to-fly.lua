@@ -1,0 +1,145 @@
+-- The labour festival's flying game, played with the space bar against the real server: three posts passed, a crash,
+-- a revive by the advert, a second crash and the doubled claim; then a forged score, which the server cuts, and a
+-- refused claim, after which the game is left with time running and the main screen's music back.
+local login = require "lib/login"
+local main = require "lib/main"
+
+local PANEL, MEDAL = "FlyBirdPanel", 98
+
+local function bag(item) return main.module(BagModule):GetItemCount(ItemHelper.GetBagType(item), item) end
+
+local function server_bag(item)
+    local count, stacks = 0, login.record().Bag.Items
+    for i = 0, stacks.Count - 1 do
+        if stacks[i].Pid == item then count = count + stacks[i].Num end
+    end
+    return count
+end
+
+local function game() return GameGlobal.UIController:GetUIController(UIConst.FlyBirdPanel) end
+local function module() return main.module(FlyBirdUIModule) end
+local function bird_y() return game().Mediator.Bird.Transform.LocalPosition.Y end
+local function music() return GameNode.BgMusicNode.Clip and GameNode.BgMusicNode.Clip.Name or "" end
+
+-- TODO(festivals): once the labour hub is in, start from its row ("goToBtn" of the game's row), which opens the panel
+-- on the start's reply; until then the tour opens the panel as that reply would.
+local function start_run()
+    local opened = tour.listen(UIEvent.UE_FlyBirdOpenBack, function()
+        GameGlobal.UIController:OpenUI(UIConst.FlyBirdPanel, EUILayerType.Dialog2)
+    end)
+    module():SendGetOpenBirdUIPacket()
+    tour.wait_panel(PANEL)
+    opened.stop()
+    tour.wait(function() return tour.can_tap(PANEL, "clickPlayBtn") end, 5, "the play button")
+end
+
+-- The middle of the opening of the first post that the bird has not yet passed.
+local function next_gap()
+    local pipes, x, best, gap = game().PipeTiles, game().Mediator.Bird.Transform.LocalPosition.X, 1e9, 0
+    for i = 0, pipes.Length - 1 do
+        local pipe = pipes[i]
+        local ahead = pipe.PosX + 80 - x
+        if ahead > 0 and ahead < best then best, gap = ahead, pipe.Transform.LocalPosition.Y end
+    end
+    return gap
+end
+
+-- Flaps whenever the bird sinks below the next opening, until `done` holds.
+local function fly(done, seconds, what)
+    tour.wait(function()
+        if module().birdSateEnum ~= FlyBirdUIModule.BirdSateEnum.Run then return done() end
+        if bird_y() < next_gap() - 40 and game().Mediator.Bird.Body.Velocity.Y <= 0 then
+            tour.key("Space", true)
+            tour.frames(1)
+            tour.key("Space", false)
+        end
+        return done()
+    end, seconds, what)
+end
+
+local function crash()
+    tour.wait(function() return module().birdSateEnum == FlyBirdUIModule.BirdSateEnum.Dead end, 10, "the crash")
+end
+
+login.enter()
+main.wait_ready()
+tour.move_calendar(7)
+tour.sleep(1)
+main.wait_ready()
+
+start_run()
+tour.check(music():find("PeakChallenge") ~= nil, "the game's music plays, not %s", music())
+tour.shot("kite-ready")
+tour.press("Space")
+fly(function() return module().HavePipCount >= 1 end, 40, "a post")
+
+-- Escape pauses: the field stands still with time, and the quit question can be turned down.
+tour.press("Escape")
+tour.wait(function() return tour.is_shown(PANEL, "pauseSelectPanel") end, 3, "the pause")
+tour.equal(Time.Scale, 0, "the time scale while paused")
+local x = game().PipeTiles[0].PosX
+tour.sleep(0.5)
+tour.equal(game().PipeTiles[0].PosX, x, "a post while paused")
+tour.shot("kite-paused")
+tour.tap(PANEL, "pauseQuit")
+tour.wait(function() return tour.is_shown(PANEL, "pauseQuitPanel") end, 3, "the quit question")
+tour.shot("kite-quit")
+tour.tap(PANEL, "quitCancleBtn")
+tour.tap(PANEL, "pauseContinue")
+tour.equal(Time.Scale, 1, "the time scale after the pause")
+
+fly(function() return module().HavePipCount >= 2 end, 40, "two posts")
+tour.shot("kite-flight")
+fly(function() return module().HavePipCount >= 3 end, 20, "three posts")
+crash()
+tour.wait(function() return tour.is_shown(PANEL, "deadPanel") end, 3, "the revive offer")
+tour.sleep(0.4)
+tour.shot("kite-crashed")
+
+tour.tap(PANEL, "deadRevival")
+tour.wait(function() return module().birdSateEnum == FlyBirdUIModule.BirdSateEnum.Continue end, 5, "the revive")
+tour.tap(PANEL, "clickPlayBtn")
+tour.check(tour.is_shown(game().Mediator.Bird.wudiEffect), "the revived bird is shielded")
+local passed = module().HavePipCount
+fly(function() return module().HavePipCount > passed end, 20, "a post after the revive")
+crash()
+tour.wait(function() return tour.is_shown(PANEL, "finishPanel") end, 3, "the result, with no revive left")
+tour.sleep(0.4)
+tour.shot("kite-result")
+
+local medals, claim = bag(MEDAL), module().HaveXunZhangCount
+tour.tap(PANEL, "finishDoubleGet")
+tour.wait_panel("BattleRewardPanel")
+tour.wait_closed(PANEL)
+tour.equal(bag(MEDAL), medals + 2 * claim, "the doubled medals")
+tour.equal(server_bag(MEDAL), bag(MEDAL), "the medals on the server")
+tour.check(music():find("BgMainUi") ~= nil, "the music is back, not %s", music())
+tour.equal(Time.Scale, 1, "the time scale")
+tour.shot("kite-reward")
+tour.tap("BattleRewardPanel", "continue")
+tour.wait_closed("BattleRewardPanel")
+
+-- A run whose medals are claimed behind the panel's back: the forged score is cut to what a moment's run can bring.
+-- A second end has no run left and is refused; it reaches a shut panel, which leaves time and music alone.
+start_run()
+tour.tap(PANEL, "clickPlayBtn")
+crash()
+tour.tap(PANEL, "deadContinue")
+tour.wait(function() return tour.is_shown(PANEL, "finishPanel") end, 3, "the result")
+medals = bag(MEDAL)
+module():SendGetEndBirdUIPacket(99999)
+tour.wait_panel("BattleRewardPanel")
+tour.wait_closed(PANEL)
+local cut = bag(MEDAL) - medals
+tour.check(cut > 0 and cut < 40, "the forged score was cut to %d", cut)
+tour.equal(server_bag(MEDAL), bag(MEDAL), "the medals on the server after the forgery")
+tour.check(music():find("BgMainUi") ~= nil, "the music is back, not %s", music())
+tour.tap("BattleRewardPanel", "continue")
+tour.wait_closed("BattleRewardPanel")
+medals = bag(MEDAL)
+module():SendGetEndBirdUIPacket(10)
+tour.wait(function() return tour.is_open("SimpleTipPanel") end, 5, "the refusal")
+tour.check(not tour.is_open(PANEL), "a refused end opened the game")
+tour.equal(Time.Scale, 1, "the time scale after a refusal")
+tour.equal(bag(MEDAL), medals, "the medals after a refusal")
+tour.equal(server_bag(MEDAL), bag(MEDAL), "the medals on the server after the refusal")
