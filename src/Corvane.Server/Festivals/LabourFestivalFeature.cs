@@ -64,8 +64,9 @@ internal sealed class LabourFestivalFeature : IFeature
         yield return Row(player, SignIn, opening.Start, playEnd);
         // TODO(festivals): the slot machine's red point while a free spin is left.
         yield return Row(player, Slots, opening.Start, playEnd);
-        // TODO(festivals): the kite's plays made and allowed today, and whether the next is earned by an advert.
-        yield return Row(player, Kite, opening.Start, playEnd);
+        var kite = Row(player, Kite, opening.Start, playEnd);
+        (kite.CurNum, kite.MaxNum, kite.Ad) = FlyBirdFeature.Plays(player);
+        yield return kite;
         var exchange = Row(player, Exchange, opening.Start, opening.End);
         exchange.Redpoint = LabourShopFeature.Shop.AnyAffordable(player);
         yield return exchange;

@@ -24,6 +24,9 @@ public sealed class FestivalHubTests : ServerTest
         Assert.Equal([6, 7, 8, 9, 10, 11], icon.Items.Select(item => item.Id));
         Assert.All(icon.Items, item => Assert.Equal(1, item.Status));
         Assert.Equal(icon.Lasttimestamp, icon.Items.Single(item => item.Id == 10).Expiredtime);
+        // The kite's row counts today's flights: three free, two more for adverts.
+        var kite = icon.Items.Single(item => item.Id == 9);
+        Assert.Equal((0, 5, false), (kite.CurNum, kite.MaxNum, kite.Ad));
 
         var hub = ann.Ask<STC_Activity51_OpenUI_MSG>(new CTS_Activity51_OpenUI_MSG { Show = true });
         Assert.True(hub.Show);

@@ -56,7 +56,7 @@ public sealed class LaborTabController : UIController<LaborTabViewMediator>
         switch (eventId)
         {
             case UIEvent.UE_AD_REWARD_SUCCESS when arg.TryGet(out EADType place) && place == KiteAdvert:
-                // TODO(festivals): FlyBirdUIModule.SendGetOpenBirdUIPacket, the kite's start after its advert.
+                GameGlobal.GetModule<FlyBirdUIModule>().SendGetOpenBirdUIPacket();
                 break;
             case UIEvent.UE_ITEMCOUNT_UPDATE when arg.TryGet(out int item) && item == ItemDefine.XunZhang:
                 RefreshExchange();
@@ -230,7 +230,8 @@ public sealed class LaborTabController : UIController<LaborTabViewMediator>
                     SimpleTipController.OpenTip(Language.LaborFestival14);
                 else if (row.isShowAd)
                     SDKManager.ShowAD(KiteAdvert);
-                // TODO(festivals): else FlyBirdUIModule.SendGetOpenBirdUIPacket, whose reply opens FlyBirdPanel.
+                else
+                    GameGlobal.GetModule<FlyBirdUIModule>().SendGetOpenBirdUIPacket();
                 break;
             case ActivitiesAllFunType.LaborLive:
                 ShowButtonClickBtn(SDKLogUtil.ButtonClickLogIdType.OrlixLive);
