@@ -25,6 +25,7 @@ global using Corvane.Engine.Tweening;
 global using Corvane.Engine.Widgets;
 global using Corvane.Framework;
 global using Corvane.Meta.Account;
+global using Corvane.Meta.Carnival;
 global using Corvane.Meta.Chapters;
 global using Corvane.Meta.Equipment;
 global using Corvane.Meta.Events;

@@ -89,8 +89,15 @@ public sealed class GameServer : IDisposable
     public PDailyTask.STC_DailyTaskOpenUI_MSG? ReadDailyTasks(long userId) =>
         game.Read(userId, player => Tasks.DailyTaskFeature.List(player, new()));
 
+    /// <summary>A player's running passes, as an info request would bring them; null for an unknown id.</summary>
+    public List<PBattlePass.DBattlePassInfo>? ReadPasses(long userId) => game.Read(userId, Pass.PassFeature.Infos);
+
     /// <summary>A player's achievements, as an info request would bring them; null for an unknown id.</summary>
     public PAchievement.DAchieveInfo? ReadAchievements(long userId) => game.Read(userId, Tasks.AchievementFeature.Info);
+
+    /// <summary>A player's carnival tasks, as a list request would bring them; null for an unknown id.</summary>
+    public PTask.STC_TaskOpenUI_MSG? ReadCarnival(long userId) =>
+        game.Read(userId, player => Carnival.CarnivalFeature.List(player, new()));
 
     /// <summary>
     /// Sends a mail, which the player's next heartbeat announces. The server gives it its id and times, and refuses with

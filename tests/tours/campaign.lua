@@ -19,7 +19,7 @@ local HEROES = {
 }
 local POPUPS = {
     { "BattleRewardPanel", "noAdDirect" }, { "UnLockNewChapterPanel", "goBg" }, { "LevelUpRewardPanel", "directGetRew" },
-    { "FirstTopUpPanel", "ButtonClose" },
+    { "FirstTopUpPanel", "ButtonClose" }, { "MainPassCheckActivePanel", "closeBtn" },
 }
 
 local hero = tour.args.hero or "ample"

@@ -21,7 +21,7 @@ local BLADE_MODEL = 1001
 local SHARD = 25102
 local POPUPS = {
     { "BattleRewardPanel", "noAdDirect" }, { "UnLockNewChapterPanel", "goBg" }, { "LevelUpRewardPanel", "directGetRew" },
-    { "FirstTopUpPanel", "ButtonClose" },
+    { "FirstTopUpPanel", "ButtonClose" }, { "MainPassCheckActivePanel", "closeBtn" },
 }
 
 local memo = tour.memo

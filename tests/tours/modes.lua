@@ -53,7 +53,7 @@ local function page() return tour.find("MainPanel", "DifficultChapter") end
 -- Answers the popups with which the main screen greets the player after a run.
 local function answer_popups()
     local popups = { UnLockNewChapterPanel = "goBg", LevelUpRewardPanel = "directGetRew", BattleRewardPanel = "noAdDirect",
-        FirstTopUpPanel = "ButtonClose" }
+        FirstTopUpPanel = "ButtonClose", MainPassCheckActivePanel = "closeBtn" }
     tour.wait(function()
         for panel, key in pairs(popups) do
             if tour.is_open(panel) and tour.can_tap(panel, key) then

@@ -129,12 +129,17 @@ internal sealed class OrderFeature : IFeature
             throw new Refusal(ErrorCode.MALL_ALREADY_OBTAIN, $"product {row.Id} is still running");
         if (row.Type == (int)ProductKind.Fund && product.Bought > 0)
             throw new Refusal(ErrorCode.MALL_ALREADY_OBTAIN, $"fund {row.Id} is bought");
+        // What a product opens may have rules of its own, which refuse the order.
+        player.Announce(new ProductChecked(row.Id));
     }
 
     private static MallProductRow ProductOf(Player player, int mallId) =>
         MallProductRow.Of(player.Tables.Find<MallProductColumn>(mallId))
         ?? throw new Refusal(ErrorCode.MALL_CONF_NOT_EXITS, $"no product {mallId} is sold");
 }
+
+/// <summary>Announced when an order for a product is built or paid, before anything is granted.</summary>
+internal sealed record ProductChecked(int MallId);
 
 /// <summary>Announced when a paid order's goods are granted, for what counts the money paid.</summary>
 internal sealed record OrderDelivered(int MallId, int Price);

@@ -41,6 +41,7 @@ internal sealed class TaskCountFeature : IFeature
             if (kind.Counts != what || (kind.Item != 0 && kind.Item != item))
                 continue;
             counts.Add(player, kind.Id, amount);
+            player.Announce(new TaskCounted(kind.Id, amount));
             counted = true;
         }
         if (counted)

@@ -9,6 +9,15 @@ public enum CalendarKind
     LabourFestival = 2,
 
     SpringFestival = 3,
+
+    /// <summary>The carnival's tasks, one day's more at each reset, and the days of claims after them.</summary>
+    Carnival = 4,
+
+    /// <summary>A season of the limited battle pass.</summary>
+    LimitedPass = 11,
+
+    /// <summary>A season of the general battle pass.</summary>
+    GeneralPass = 12,
 }
 
 /// <summary>

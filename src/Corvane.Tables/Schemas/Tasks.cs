@@ -29,7 +29,7 @@ public enum TaskCount
 }
 
 /// <summary>
-/// The kinds of task: what each counts, and the daily task and the achievement group that count it. Only the server
+/// The kinds of task: what each counts, and the daily task, the achievement group and the carnival task that count it. Only the server
 /// reads it; the game is told the progress.
 /// </summary>
 [Table("TaskKind", TableShape.Keyed)]
@@ -51,4 +51,8 @@ public enum TaskKindColumn
 
     /// <summary>The achievement group that counts it for ever; 0 for none.</summary>
     AchievementGroup,
+
+    /// <summary>The carnival task that counts it while the carnival's tasks run; 0 for none.</summary>
+    [Ref("Carnival")]
+    Carnival,
 }

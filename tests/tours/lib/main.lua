@@ -4,13 +4,15 @@ local main = {}
 function main.module(class) return GameGlobal.GetModule(typeof(class)) end
 
 --- Returns once the screen takes input, on the chapter page or on the hard mode's page over it. The first top-up's
---- offer, which greets a player past the third chapter once, is turned down.
+--- offer, which greets a player past the third chapter once, and the pass's offer of its paid track are turned down.
 function main.wait_ready()
     tour.wait(function()
         if not tour.is_open("MainPanel") then return false end
-        if tour.is_open("FirstTopUpPanel") then
-            if tour.can_tap("FirstTopUpPanel", "ButtonClose") then tour.tap("FirstTopUpPanel", "ButtonClose") end
-            return false
+        for panel, close in pairs { FirstTopUpPanel = "ButtonClose", MainPassCheckActivePanel = "closeBtn" } do
+            if tour.is_open(panel) then
+                if tour.can_tap(panel, close) then tour.tap(panel, close) end
+                return false
+            end
         end
         return tour.can_tap("MainPanel", "start") or tour.can_tap(tour.find("MainPanel", "DifficultChapter"), "start")
     end, 15, "the main screen")

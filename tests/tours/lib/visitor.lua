@@ -76,6 +76,16 @@ local WAYS_ON = {
     { "DiffCopyShopPanel", "closedBtn" },
     { "TopUpPanel", "ButtonClose" },
     { "FirstTopUpPanel", "ButtonClose" },
+    { "MainPassCheckActivePanel", "closeBtn" },
+    -- The pass's sheets over its panel, then the panel.
+    function()
+        if not tour.is_open("PassCheckPanel") then return false end
+        for _, sheet in ipairs { "activePanel", "buyExpPanel" } do
+            local view = tour.find("PassCheckPanel", sheet)
+            if tour.is_shown(view) and press(view, "closeBtn") then return true end
+        end
+        return press("PassCheckPanel", "closeBtn")
+    end,
     { "ShopMainFoundationPanel", "closedBtn" },
     { "ShopFoundationPanel", "closedBtn" },
     { "GiftBoxPanel", "closeShowButton", "closeButton" },

@@ -66,7 +66,8 @@ public sealed class GameInitState : FSMState<EGameState, EGameTransition>
         }
         if (isNew || guide.NeedGuideSendExp)
         {
-            // TODO(carnival): RequestNOOpenMainPanelData: CarnivalUIModule.RequestGetCarnivalData(0, 0).
+            // A run that starts straight away still needs the carnival, for its target.
+            GameGlobal.GetModule<CarnivalUIModule>().RequestGetCarnivalData(false, false);
             EnterGame();
             yield break;
         }

@@ -27,7 +27,7 @@ public static partial class PlayerCeater
         BattleJoyController.ShowOut = true;
         panels.OpenUIAsync(UIConst.BattleJoyPanel, EUILayerType.Normal1);
         panels.OpenUIAsync(UIConst.BattleInfoPanel, EUILayerType.Normal2);
-        // TODO(carnival): OpenUIAsync BattleTargetInfoPanel on Normal2.
+        panels.OpenUIAsync(UIConst.BattleTargetInfoPanel, EUILayerType.Normal2);
         panels.OpenUIAsync(UIConst.BattleSkillPanel, EUILayerType.Normal2);
         GuideNewController.OpenPanels();
     }

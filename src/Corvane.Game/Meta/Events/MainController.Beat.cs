@@ -29,8 +29,8 @@ public sealed partial class MainController
     {
         while (generation == beatGeneration && Main.chapter.View.ThisGameObject != null)
         {
-            // TODO(carnival): ShowTaskIconState with the main screen's element 301, and the carnival's end time below.
-            Dispatch(UIEvent.CainivalTimeUpdate, 0L);
+            ShowCarnivalState();
+            Dispatch(UIEvent.CainivalTimeUpdate, CarnivalEndTime);
             yield return Wait.RealSeconds(BeatSeconds);
         }
     }

@@ -4,7 +4,6 @@ namespace Corvane.UI;
 public static partial class UIConst
 {
     public const int OnHookPanel = 38;
-    public const int CarnivalPanel = 39;
     public const int DayTaskPanel = 49;
     public const int OnLineRewardPanel = 53;
     public const int AchieveMentPanel = 57;

@@ -18,10 +18,7 @@ public static partial class UIEvent
     public const int UE_UPDATEONLINEBTN = 50280;
     public const int UE_UPDATEONLINEREW_PANEL = 50281;
     public const int UE_ONHOOK_SERVERBACK = 50285;
-    public const int UE_CARNIVAL_SERVERBACK = 50286;
-    public const int UE_CARNIVAL_SERVERBACKTwo = 50287;
     public const int UE_OnHookAward_ServerBack = 50288;
-    public const int UE_CarnivalAward_ServerBack = 50289;
 
     public const int UE_PASSCHECK_REFRESHDATA = 51090;
     public const int UE_PASSCHECK_BUYPASSCHECK = 51091;

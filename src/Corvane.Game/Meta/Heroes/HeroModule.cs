@@ -99,9 +99,13 @@ public sealed class HeroModule : IGameModule
     /// <summary>Reveals a hero who was just gained.</summary>
     public void ShowHero(int heroId)
     {
-        if (GetHeroSkinById(heroId) == null)
+        if (GetHeroSkinById(heroId) is not { } hero)
             return;
-        // TODO(carnival): open CarnivalHeroPanel on Dialog2, and ShowModle(resModel, isMan) of that hero.
+        if (
+            GameGlobal.UIController.OpenUI(UIConst.CarnivalHeroPanel, EUILayerType.Dialog2)
+            is CarnivalHeroController reveal
+        )
+            reveal.ShowModle(hero.resModel, hero.isMan);
         TmpYouAiChecker.SetUAITipState(heroId);
         GameGlobal.EVDispatcher.Dispatch(UIEvent.UE_HeroSkinActived, heroId);
     }

@@ -20,7 +20,7 @@ public enum ERoleState
 }
 
 /// <summary>One playable hero: a row of the Heroskin table, and what the local table says of it.</summary>
-public sealed class HeroSkin(XData row)
+public sealed partial class HeroSkin(XData row)
 {
     const int Male = 1;
 
@@ -71,12 +71,15 @@ public sealed class HeroSkin(XData row)
     public ERoleState GetStateByActivityId() =>
         activityId switch
         {
-            // TODO(battlepass): DuringActivity while the limited offer has this id and a pass state other than 0.
-            GameConst.HuoDong_TianQue => ERoleState.None,
-            // TODO(carnival): None in time state None; DuringActivity while active in Active or Reward; else CanBuy.
-            GameConst.HuoDong_YouAi => ERoleState.None,
-            GameConst.HuoDong_XuanJi => FestivalHeroes.StateOf(FunctionType.SpringFestival, ItemDefine.FuDai),
-            GameConst.HuoDong_OrlixNIANG => FestivalHeroes.StateOf(FunctionType.DuanYue, ItemDefine.XunZhang),
+            GameConst.HuoDong_TianQue => IsInRunningPass() ? ERoleState.DuringActivity : ERoleState.None,
+            GameConst.HuoDong_YouAi => CarnivalWinsHero() switch
+            {
+                null => ERoleState.None,
+                true => ERoleState.DuringActivity,
+                false => ERoleState.CanBuy,
+            },
+            GameConst.HuoDong_XuanJi => FestivalHeroState(SpringFestivalState(), ItemDefine.FuDai),
+            GameConst.HuoDong_OrlixNIANG => FestivalHeroState(LabourFestivalState(), ItemDefine.XunZhang),
             _ => ERoleState.CanBuy,
         };
 }

@@ -4,7 +4,7 @@ namespace Corvane.Meta.Heroes;
 /// Hero selection: every hero of the module, the chosen one shown on a stage, and what can be done with him: recruit
 /// him, go where he is won, or send him into battle. The server decides each; the module applies its answers.
 /// </summary>
-public sealed class RoleChangeController : UIController<RoleChangeViewMediator>
+public sealed partial class RoleChangeController : UIController<RoleChangeViewMediator>
 {
     const int maxCount = 6;
     const int PanelCode = 11;
@@ -212,24 +212,25 @@ public sealed class RoleChangeController : UIController<RoleChangeViewMediator>
     void OnBattleClicked() =>
         heroModule.RequestChangeHeroSkin(heroModule.GetBattledHeroId(), dataList[lastClickedIndex].id);
 
-    // Where each hero is won; wherever it leads, the panel closes.
+    // Where each hero is won; wherever it leads, the panel closes, and a way to another feature leaves the carnival,
+    // which may have opened this, behind.
     void OnGoClicked()
     {
+        if (curActiveId != GameConst.HuoDong_YouAi)
+            LeaveCarnival();
         switch (curActiveId)
         {
             case GameConst.HuoDong_TianQue:
-                // TODO(battlepass): close CarnivalPanel and open PassCheckPanel on Normal1.
+                GoToPass();
                 break;
             case GameConst.HuoDong_YouAi:
-                // TODO(carnival): open CarnivalPanel on Normal1.
+                OpenCarnival();
                 break;
             case GameConst.HuoDong_XuanJi:
-                // TODO(carnival): close CarnivalPanel first.
                 // The festival's hub opens from its own reply, as from its button on the main screen.
                 Dispatch(UIEvent.UE_ONCLICKMAINBTN_BANNER, FunctionType.SpringFestival);
                 break;
             case GameConst.HuoDong_OrlixNIANG:
-                // TODO(carnival): close CarnivalPanel first.
                 Dispatch(UIEvent.UE_ONCLICKMAINBTN_BANNER, FunctionType.DuanYue);
                 break;
         }

@@ -16,6 +16,11 @@ public static partial class UIRegister
 
         Add<RoleChangeViewMediator, RoleChangeController>(UIConst.RoleChangePanel, "RoleChangePanel.prefab");
 
+        Add<CarnivalHeroViewMediator, CarnivalHeroController>(
+            UIConst.CarnivalHeroPanel,
+            "Carnival/CarnivalHeroPanel.prefab"
+        );
+
         Add<SkillShowInfoViewMediator, SkillShowInfoController>(
             UIConst.SkillShowInfoPanel,
             "Tips/SkillShowInfoPanel.prefab"

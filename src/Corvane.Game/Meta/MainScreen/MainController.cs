@@ -196,7 +196,7 @@ public sealed partial class MainController : UIController<MainViewMediator>
         if (userModule.userExpChangeData.isUpLevel)
             panels.AddToOpenUiId(UIConst.LevelUpRewardPanel);
         // The features that may queue more, one line each.
-        // TODO(battlepass): the pass's offer, while IsCanShowPassCheckActivePanel: RequestPassCheckInfo(false, passive: true).
+        RequestPassCheckOffer();
         SendGetHangDataPacket(false, true, false, true);
         // TODO(festivals): the labour sign-in, passive: RequestLaborSignInOpenUI(true, true).
         yield return CoroutineTaskManager.Get(newChapter ? 0 : SettleSeconds);

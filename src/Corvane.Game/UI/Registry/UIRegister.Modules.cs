@@ -11,7 +11,7 @@ public static partial class UIRegister
 
         GameGlobal.GameModule.AddModule<MainUiModule>();
 
-        // TODO(panel): GameGlobal.GameModule.AddModule<CarnivalUIModule>();
+        AddCarnivalModule();
 
         GameGlobal.GameModule.AddModule<LevelUpRewardUIModule>();
 
@@ -33,7 +33,7 @@ public static partial class UIRegister
 
         AddGiftBoxModule();
 
-        // TODO(panel): GameGlobal.GameModule.AddModule<PassCheckUIModule>();
+        AddPassCheckModule();
 
         AddHardModeModules();
 
@@ -49,9 +49,7 @@ public static partial class UIRegister
 
         // TODO(panel): GameGlobal.GameModule.AddModule<ActivationChipUIModule>();
 
-        // TODO(panel): GameGlobal.GameModule.AddModule<BattleTargetInfoUIModule>();
-
-        // TODO(panel): GameGlobal.GameModule.AddModule<BattleCarnivalTargetUIModule>();
+        AddBattleTargetModules();
 
         GameGlobal.GameModule.AddModule<BattleNPCEncounterUIModule>();
 

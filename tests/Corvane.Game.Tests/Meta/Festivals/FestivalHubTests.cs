@@ -134,22 +134,7 @@ public sealed class FestivalHubTests : MainScreenTest
     {
         var brida = GameGlobal.GetModule<HeroModule>().GetHeroSkinById(8)!;
         void Labour(long playEnd, long claimsEnd) =>
-            GameGlobal.GetModule<MainUiModule>().OpenMainUIData = new STC_OpenMainUI_MSG
-            {
-                Elements =
-                {
-                    new DMainUIElement
-                    {
-                        Id = 305,
-                        Open = true,
-                        Data = new DActivity51_MainIcon
-                        {
-                            Expriedtimestamp = playEnd,
-                            Lasttimestamp = claimsEnd,
-                        }.ToByteString(),
-                    },
-                },
-            };
+            GameGlobal.GetModule<LaborTabUIModule>().RefreshFestivalTime(true, claimsEnd, playEnd);
 
         Labour(Now + Hour, Now + 2 * Hour);
         Assert.Equal(ERoleState.DuringActivity, brida.GetStateByActivityId());

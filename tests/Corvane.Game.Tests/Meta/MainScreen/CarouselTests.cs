@@ -11,6 +11,8 @@ public sealed class CarouselTests : MainScreenTest
         Screen.SetMainBtnState(FunctionType.NewGiftBag, true);
         Screen.SetMainBtnState(FunctionType.MonthCard, true);
         Screen.SetMainBtnState(FunctionType.LegendWeapon, true);
+        // The running passes have a banner of their own, which these cases leave out.
+        Screen.SetMainBtnState(FunctionType.PassCheck, false);
         // The buttons may have been up already, so the banners are built afresh here, as a changed button does.
         Events.Dispatch(UIEvent.UE_REFRESHMAIN_BANNER);
         StepSeconds(0.3f);

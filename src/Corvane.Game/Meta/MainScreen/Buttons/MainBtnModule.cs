@@ -1,7 +1,7 @@
 namespace Corvane.Meta.MainScreen;
 
 /// <summary>A record for each feature's button, the groups that they stand in, and the banners that go with them.</summary>
-public sealed class MainBtnModule : IGameModule
+public sealed partial class MainBtnModule : IGameModule
 {
     readonly Dictionary<MainBtnType, List<FunBtnShowCofData>> mainTypeFunListDic = [];
 
@@ -41,18 +41,27 @@ public sealed class MainBtnModule : IGameModule
     public int GetRedPointID(FunctionType type) => GetFunCofData(type)?.redPointId ?? RedPointManager.Define.None;
 
     public void RefreshBannerData() =>
-        // TODO(battlepass): the pass's banner takes its picture, title and colour from PassCheckUIModule.
         showBannerList = [
-            .. Rows.Where(row => row.bannerImg != "" && IsAdvertised((FunctionType)row.tag))
-                .OrderBy(row => row.bannerRank)
-                .Select(row => new MainBtnBannerData(
-                    (FunctionType)row.tag,
-                    row.bannerRank,
-                    "main/" + row.bannerImg,
-                    row.bannerTitleID,
-                    row.bannerTitleOutLineColor
-                )),
+            .. Rows.Where(row => IsAdvertised((FunctionType)row.tag))
+                .Select(Banner)
+                .OfType<MainBtnBannerData>()
+                .OrderBy(banner => banner.bannerRank),
         ];
+
+    // A feature with a banner of its own says what it shows, one line each.
+    static MainBtnBannerData? Banner(MainUiModule.FunctionNodeConfig row) =>
+        (FunctionType)row.tag switch
+        {
+            FunctionType.PassCheck => PassBanner(row.bannerRank),
+            _ when row.bannerImg != "" => new(
+                (FunctionType)row.tag,
+                row.bannerRank,
+                "main/" + row.bannerImg,
+                row.bannerTitleID,
+                row.bannerTitleOutLineColor
+            ),
+            _ => null,
+        };
 
     // Of the rows in no group, the idle rewards always have a banner, and the hard mode once its chapter is reached.
     bool IsAdvertised(FunctionType type) =>

@@ -102,9 +102,9 @@ public partial class MainViewMediator
             view ??= MailView(type, key);
             view ??= ShopPackView(type, key);
             view ??= OnHookView(type, key);
-            // TODO(carnival): view ??= CarnivalView(type, key);
+            view ??= CarnivalView(type, key);
             view ??= OnLineRewView(type, key);
-            // TODO(battlepass): view ??= PassCheckView(type, key);
+            view ??= PassCheckView(type, key);
             view ??= ActivationChipView(type, key);
             view ??= DuanYueView(type, key);
             view ??= SpringFestivalView(type, key);

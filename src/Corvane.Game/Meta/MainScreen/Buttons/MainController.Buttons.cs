@@ -61,13 +61,13 @@ public sealed partial class MainController
             EventTriggerListener.BindClicked(group.Toggle, _ => group.Flip());
         // The features' hooks, one line each, in this order.
         RigistMainOnHookBtnEvent();
-        // TODO(carnival): RigistMainCarnivalBtnEvent();
+        RigistMainCarnivalBtnEvent();
         RigistMainMailBtnEvent();
         RigistTempBagBtnBtnEvent();
         RigistMainEveryDayTaskBtnEvent();
         RigistMainChapterRewBtnEvent();
         RegistOnLineRewBtnEvent();
-        // TODO(battlepass): RegistPassCheckBtnEvent();
+        RegistPassCheckBtnEvent();
         RigistMainAchieveBtnEvent();
         RigistMainNPCShopBtnEvent();
         RigistShopPackBtnEvents();
@@ -87,7 +87,7 @@ public sealed partial class MainController
         OnEveryDayTaskBtnOpen();
         OnTempBagBtnOpen();
         OnOnLineRewBtnOpen();
-        // TODO(battlepass): OnPassCheckBtnOpen();
+        OnPassCheckBtnOpen();
         OnOpenAchieveInit();
         OnNPCShopBtnOpen();
         CheckWeakGuideHookBtnStart();
@@ -110,9 +110,10 @@ public sealed partial class MainController
         ChapterRewBtnHandleEvent(eventId);
         OnLineRewBtnHandleEvent(eventId, arg);
         NPCShopBtnHandleEvent(eventId);
-        // TODO(battlepass): PassCheckBtnHandleEvent(eventId, arg);
+        PassCheckBtnHandleEvent(eventId, arg);
         ShopPackBtnHandleEvent(eventId, arg);
         SpringFestivalBtnHandleEvent(eventId);
+        CarnivalBtnHandleEvent(eventId);
         carouseHandleEvent(eventId);
         OnActivationChipBtnHandleEvent(eventId);
         DuanYueBtnHandleEvent(eventId);

@@ -95,6 +95,7 @@ public sealed partial class MainController
         StartBeat();
         RefreshSeasonDes();
         RefreshChapterInfo();
+        OnOpenTaskInit();
         RequestPageData();
         SendDiffBattleMainMsg();
         Main.moveRoot.SetActive(true);
@@ -127,9 +128,9 @@ public sealed partial class MainController
     void RequestSideButtonData()
     {
         SendGetHangDataPacket(false, false, false, false);
-        // TODO(carnival): SendGetTaskDataPacket(false);
+        SendGetTaskDataPacket(false);
         SendGetOnLineAwardInfo();
-        // TODO(battlepass): RequestPassCheckInfo(false);
+        RequestPassPageData();
         RequestActivationChipData(false);
         RequestDuanYueData(false);
     }
@@ -137,12 +138,12 @@ public sealed partial class MainController
     void ChapterClose()
     {
         OnCloseHook();
-        // TODO(carnival): OnCloseTask();
+        OnCloseTask();
     }
 
     void GetMainUIDataPacket(EventCommArg? _)
     {
-        // TODO(carnival): SendGetTaskDataPacket(false).
+        SendGetTaskDataPacket(false);
         SendGetMainUiDataPacket();
     }
 

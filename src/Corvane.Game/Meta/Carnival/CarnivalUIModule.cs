@@ -1,0 +1,226 @@
+using PTask;
+
+namespace Corvane.Meta.Carnival;
+
+/// <summary>
+/// The carnival's day-by-day tasks as the server last told them. The server counts every task and opens the days; this
+/// merges its reports into the rows of the table and answers the panel, the main screen's button, the run's target and
+/// the carnival hero's state.
+/// </summary>
+public sealed class CarnivalUIModule : UIModule
+{
+    /// <summary>What the Go button points at once its page is shown.</summary>
+    public enum CarnivalTaskId
+    {
+        ChapterStart = 0,
+        ChapterAddStrength = 1,
+        ShopEquipBox = 2,
+        ShopSkillBox = 3,
+        ShopNormalBox = 4,
+        ShopFreeBox = 5,
+        ShopDiamondTen = 6,
+        ShopDiamondFifTen = 7,
+        ShopDiamondHundred = 8,
+        ShopLittleCoin = 9,
+        ShopManyCoin = 10,
+        EquipWeapon = 11,
+        EquipCloth = 12,
+        EquipNeckLace = 13,
+        EquipPants = 14,
+        EquipRing = 15,
+        EquipShoes = 16,
+        EquipStrengthen = 17,
+        EquipUpgrade = 18,
+        SkillLeft = 19,
+        SkillRight = 20,
+        ChapterOnHook = 21,
+    }
+
+    public enum CarnivalTaskButtonState
+    {
+        None = -1,
+        Go = 0,
+        Get = 1,
+        Got = 2,
+    }
+
+    public enum CarnivalTimeState
+    {
+        None = 0,
+        Active = 1,
+        Reward = 2,
+        OutDate = 3,
+    }
+
+    /// <summary>One task: its row of the table, and the server's progress and status.</summary>
+    public sealed class CarnivalData(XData row)
+    {
+        const int PrizePairs = 3;
+
+        public int taskId { get; } = row.GetInt(CarnivalColumn.Id);
+        public int appearDay { get; } = row.GetInt(CarnivalColumn.AppearDay);
+        public int taskDescribeId { get; } = row.GetInt(CarnivalColumn.Description);
+        public int taskProgress { get; } = row.GetInt(CarnivalColumn.Target);
+        public int jumpPage { get; } = row.GetInt(CarnivalColumn.JumpPage);
+        public int taskRemind { get; } = row.GetInt(CarnivalColumn.Remind);
+
+        /// <summary>The three prizes, item and count; a count of 0 is none.</summary>
+        public (int Id, int Num)[] Prizes { get; } =
+        [
+            .. Enumerable
+                .Range(0, PrizePairs)
+                .Select(pair =>
+                    (
+                        row.GetInt((int)CarnivalColumn.Prizes + pair * 2),
+                        row.GetInt((int)CarnivalColumn.Prizes + pair * 2 + 1)
+                    )
+                ),
+        ];
+
+        public int currentProgress { get; set; }
+        public int status { get; set; }
+    }
+
+    readonly Dictionary<int, CarnivalData> carninvalDicNet = [];
+    Dictionary<int, CarnivalData> carninvalDicLocal = [];
+
+    /// <summary>The last list reply; until the first, an empty one without tasks or times.</summary>
+    public STC_TaskOpenUI_MSG TaskData
+    {
+        get => field;
+        set
+        {
+            field = value;
+            InitCarnivalDataNet();
+        }
+    } = new();
+
+    /// <summary>The last claim that the server granted.</summary>
+    public STC_TaskReward_MSG? CarnivalAwardData { get; set; }
+
+    /// <summary>The main screen's button is live; only the main screen sets it.</summary>
+    public bool BeCarnivalActive { get; set; }
+
+    static int ChipsNeeded => GameGlobal.Data.GetIntParam(Param.CARNIVALCHIP);
+
+    /// <summary>The hero whom the carnival's chips buy.</summary>
+    public static int HeroId => GameGlobal.Data.GetIntParam(Param.GetCarnivalhero);
+
+    public override void Startup() => InitCarnivalData();
+
+    public override void Destruct() { }
+
+    public void RequestGetCarnivalData(bool isshowopen, bool isshowwaiting)
+    {
+        var packet = CTS_TASKOPENUI_MSG_PF.CreatePacket();
+        packet.GetMessage().OpenUI = isshowopen;
+        packet.showWaiting = isshowwaiting;
+        packet.SendPacket();
+    }
+
+    public CarnivalData? GetCarnivalData(int taskId) => carninvalDicLocal.GetValueOrDefault(taskId);
+
+    public CarnivalData? GetCarnivalDataNet(int taskId) => carninvalDicNet.GetValueOrDefault(taskId);
+
+    /// <summary>A day's tasks: the claimable first, then those under way, then the claimed, each in the server's order.</summary>
+    public List<CarnivalData> GetCarnivalDataByDayNet(int day)
+    {
+        var list = carninvalDicNet.Values.Where(task => task.appearDay == day).ToList();
+        // A stable sort, so that the server's order holds within each group.
+        return [.. list.OrderBy(task => StatusRank(task.status))];
+    }
+
+    /// <summary>The task's prizes with a count, first, second, third; a repeated item adds up.</summary>
+    public Dictionary<int, int> GetCarnivalRewardData(int taskId)
+    {
+        var prizes = new Dictionary<int, int>();
+        if (GetCarnivalDataNet(taskId) is not { } task)
+            return prizes;
+        foreach (var (id, num) in task.Prizes.Where(prize => prize.Num > 0))
+            prizes[id] = prizes.GetValueOrDefault(id) + num;
+        return prizes;
+    }
+
+    public void SetCarnivalDataGot(int taskId)
+    {
+        if (GetCarnivalDataNet(taskId) is { } task)
+            task.status = (int)CarnivalTaskButtonState.Got;
+    }
+
+    /// <summary>The earliest day with a task to claim; else the latest day listed; 0 with none.</summary>
+    public int GetSelectDayId()
+    {
+        var tasks = carninvalDicNet.Values;
+        var claimable = tasks.Where(IsClaimable).Select(task => task.appearDay).ToList();
+        return claimable.Count > 0 ? claimable.Min() : tasks.Select(task => task.appearDay).DefaultIfEmpty(0).Max();
+    }
+
+    public static bool HaveHeroById(int id) => GameGlobal.DB.HeroTable.HasHero(id);
+
+    public bool CarnivalHaveRedByDay(int day) => GetCarnivalDataByDayNet(day).Any(IsClaimable);
+
+    public bool CarnivalHaveRed() => HaveGetTask();
+
+    public bool HaveGetTask() => carninvalDicNet.Values.Any(IsClaimable);
+
+    public CarnivalTimeState GetCarnivalTimeState()
+    {
+        if (!NetHelper.NetEnable() || TaskData.Endtime == 0 || TaskData.Expiredtime == 0)
+            return CarnivalTimeState.None;
+        var now = TimeUtil.GetServerTime(TimeUtil.EServerTimeFormat.Second);
+        if (now < TaskData.Endtime / 1000)
+            return CarnivalTimeState.Active;
+        return now < TaskData.Expiredtime / 1000 ? CarnivalTimeState.Reward : CarnivalTimeState.OutDate;
+    }
+
+    /// <summary>The run's target shows while the tasks run, and after them while a task waits, to a player without the hero.</summary>
+    public bool IsTargetShown() =>
+        GetCarnivalTimeState() switch
+        {
+            CarnivalTimeState.Active => true,
+            CarnivalTimeState.Reward => HaveGetTask(),
+            _ => false,
+        } && !HaveHeroById(HeroId);
+
+    /// <summary>The chips held against the chips the hero needs; more than 1 once there are more.</summary>
+    public float GetCarnivalProgress() =>
+        ChipsNeeded > 0
+            ? GameGlobal.GetModule<BagModule>().GetCurrencyCount(ItemDefine.WomenHeroSkin) / (float)ChipsNeeded
+            : 0;
+
+    static bool IsClaimable(CarnivalData task) => task.status == (int)CarnivalTaskButtonState.Get;
+
+    static int StatusRank(int status) =>
+        status switch
+        {
+            (int)CarnivalTaskButtonState.Get => 0,
+            (int)CarnivalTaskButtonState.Got => 2,
+            _ => 1,
+        };
+
+    void InitCarnivalData()
+    {
+        carninvalDicLocal = [];
+        foreach (var row in GameGlobal.Data.GetCarnivalDatas() ?? [])
+        {
+            var task = new CarnivalData(row);
+            carninvalDicLocal[task.taskId] = task;
+        }
+        // A resync makes the rows anew; the last list still holds until the next.
+        InitCarnivalDataNet();
+    }
+
+    // A reply without its record lists nothing; a task named twice keeps its last report.
+    void InitCarnivalDataNet()
+    {
+        carninvalDicNet.Clear();
+        foreach (var day in TaskData.Data?.Days ?? [])
+        foreach (var reported in day.Tasks)
+        {
+            if (GetCarnivalData(reported.Id) is not { } task)
+                continue;
+            (task.currentProgress, task.status) = (reported.Progress, reported.Status);
+            carninvalDicNet[task.taskId] = task;
+        }
+    }
+}

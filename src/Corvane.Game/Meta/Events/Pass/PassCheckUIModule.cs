@@ -1,0 +1,235 @@
+namespace Corvane.Meta.Events;
+
+/// <summary>
+/// The battle passes, as the server last told them: a limited pass and a general one, at most one of each. It sends the
+/// pass requests, hands the paid track to the shop, applies the replies, and answers the main screen, the hero list and
+/// the panels. Nothing of it is stored: every info reply builds both records anew.
+/// </summary>
+public sealed class PassCheckUIModule : UIModule
+{
+    public const string AwardReason = "获取战令奖励  战令id:{0} 奖励id:{1}";
+    public const string AwardAllReason = "一键获取战令奖励  战令id:{0}";
+    public const string BuyExpReason = "购买战令经验  战令id:{0}";
+
+    /// <summary>The main screen asked, in order to offer the paid track; the next reply without a panel decides.</summary>
+    public bool IsPassive { get; private set; }
+
+    /// <summary>Each automatic offer shows once in a run of the game.</summary>
+    public bool isShowLimitBuyPanel { get; set; }
+
+    public bool isShowGenenBuyPanel { get; set; }
+
+    public bool isHaveShowPassCheckActivePanel { get; private set; }
+
+    public string bagItemChangeReason { get; private set; } = "";
+
+    /// <summary>Absent until the first info reply; from then on a pass or a fresh record that stands for none.</summary>
+    public FusionInfoData? limitedFusionData { get; private set; }
+
+    public FusionInfoData? genenFusionData { get; private set; }
+
+    public override void Startup() { }
+
+    public override void Destruct() { }
+
+    public void RequestPassCheckInfo(bool isShowUI, bool isPassive)
+    {
+        if (isPassive)
+            IsPassive = true;
+        var packet = CTS_BATTLEPASSINFO_MSG_PF.CreatePacket();
+        packet.GetMessage().ShowUI = isShowUI;
+        packet.showWaiting = isShowUI;
+        packet.SendPacket();
+    }
+
+    /// <summary>
+    /// The paid track is a product of the mall: its order goes the way of every paid order, to the payment and back
+    /// with the goods, and the server's word that the track is open follows in the same reply.
+    /// </summary>
+    public static void RequestPassCheckOpen(int shopId)
+    {
+        if (!NetHelper.NetEnable())
+        {
+            SimpleTipController.OpenTip(Language.webcheck);
+            return;
+        }
+        var packet = CTS_MALL_BUILDORDER_MSG_PF.CreatePacket();
+        packet.GetMessage().MallId = shopId;
+        packet.showWaiting = true;
+        packet.SendPacket();
+    }
+
+    public void RequestPassCheckAward(int passId, int rowId, bool isPay, string reason)
+    {
+        bagItemChangeReason = reason;
+        var packet = CTS_BATTLEPASSAWARD_MSG_PF.CreatePacket();
+        var message = packet.GetMessage();
+        (message.Pid, message.AwardPid, message.PayAward) = (passId, rowId, isPay);
+        Claiming(packet);
+    }
+
+    public void RequestPassCheckAwardOneKey(int passId, string reason)
+    {
+        bagItemChangeReason = reason;
+        var packet = CTS_BATTLEPASSAWARDONEKEY_MSG_PF.CreatePacket();
+        packet.GetMessage().Pid = passId;
+        Claiming(packet);
+    }
+
+    public void RequestPassCheckBuyExp(int passId, long exp, string reason)
+    {
+        bagItemChangeReason = reason;
+        var packet = CTS_BATTLEPASSBUYEXP_MSG_PF.CreatePacket();
+        (packet.GetMessage().Pid, packet.GetMessage().AddNum) = (passId, exp);
+        Claiming(packet);
+    }
+
+    static void Claiming(PacketDistributed packet)
+    {
+        packet.showWaiting = true;
+        packet.syncBagOnFail = true;
+        packet.SendPacket();
+    }
+
+    public void OnPassCheckInfoRespond(int errorCode, bool showUI, IEnumerable<DBattlePassInfo> infos)
+    {
+        CleanAllInfoData();
+        if (errorCode != ErrorCode.SUCCESS)
+        {
+            // No pass at all is news only to a player who asked for the panel.
+            if (errorCode != ErrorCode.BATTLEPASS_FUNC_ERROR || showUI)
+                NetHelper.ShowsError(errorCode);
+        }
+        else
+        {
+            foreach (var info in infos)
+                RefreshFusionData(info.Pid, info);
+            if (showUI)
+                GameGlobal.UIController.OpenUI(UIConst.PassCheckPanel, EUILayerType.Normal2);
+            else if (IsPassive && !isHaveShowPassCheckActivePanel)
+            {
+                if (IsHaveActivePassCheck)
+                {
+                    if (!PlayerPrefsEX.GetBool(PlayerPrefsExId.isShowPassCheckPanel))
+                        PlayerPrefsEX.SetBool(PlayerPrefsExId.isShowPassCheckPanel, true);
+                    GameGlobal.UIController.AddToOpenUiId(UIConst.MainPassCheckActivePanel);
+                    isHaveShowPassCheckActivePanel = true;
+                }
+                IsPassive = false;
+            }
+        }
+        GameGlobal.EVDispatcher.Dispatch(UIEvent.UE_PASSCHECK_REFRESHDATA, showUI);
+    }
+
+    public void OnPassCheckOpenRespond(int errorCode, int pid, DBattlePassInfo? info)
+    {
+        if (NetHelper.ShowsError(errorCode) || info == null)
+            return;
+        RefreshFusionData(pid, info);
+        GameGlobal.EVDispatcher.Dispatch(UIEvent.UE_PASSCHECK_BUYPASSCHECK);
+        GameGlobal.EVDispatcher.Dispatch(UIEvent.UE_PASSCHECK_REFRESHDATA, false);
+    }
+
+    public void OnPassCheckAwardRespond(
+        int errorCode,
+        int pid,
+        DBattlePassLv? update,
+        DItemSync? itemSync,
+        IEnumerable<KeyNum> kv
+    ) => OnPassCheckAwardOneKeyRespond(errorCode, pid, update == null ? [] : [update], itemSync, kv);
+
+    public void OnPassCheckAwardOneKeyRespond(
+        int errorCode,
+        int pid,
+        IEnumerable<DBattlePassLv> updates,
+        DItemSync? itemSync,
+        IEnumerable<KeyNum> kv
+    )
+    {
+        if (NetHelper.ShowsError(errorCode))
+            return;
+        GameGlobal.GetModule<BagModule>().SyncItemChanged(itemSync, bagItemChangeReason, true);
+        foreach (var update in updates)
+            RefreshFusionAwardData(pid, update);
+        ShowReward(kv, bagItemChangeReason);
+        GameGlobal.EVDispatcher.Dispatch(UIEvent.UE_PASSCHECK_REFRESHDATA, false);
+    }
+
+    public void OnPassCheckBuyExpRespond(int errorCode, int pid, DBattlePassInfo? info, DItemSync? itemSync)
+    {
+        if (NetHelper.ShowsError(errorCode))
+            return;
+        GameGlobal.GetModule<BagModule>().SyncItemChanged(itemSync, bagItemChangeReason, true);
+        if (info != null)
+            RefreshFusionData(pid, info);
+        GameGlobal.EVDispatcher.Dispatch(UIEvent.UE_PASSCHECK_BUYEXP);
+        GameGlobal.EVDispatcher.Dispatch(UIEvent.UE_PASSCHECK_REFRESHDATA, false);
+    }
+
+    public bool IsHaveCanGetReward =>
+        limitedFusionData?.GetIsHaveCanGetReward() == true || genenFusionData?.GetIsHaveCanGetReward() == true;
+
+    public bool IsHavePassCheck => IsRunning(limitedFusionData) || IsRunning(genenFusionData);
+
+    public bool IsHaveActivePassCheck => limitedFusionData?.passState == 1 || genenFusionData?.passState == 1;
+
+    /// <summary>Which pass the panel shows first.</summary>
+    public bool IsShowLimited =>
+        limitedFusionData is { passState: not 0 } limited
+        && (genenFusionData == null || !genenFusionData.GetIsHaveCanGetReward() || limited.GetIsHaveCanGetReward());
+
+    public bool IsHaveMenu => limitedFusionData is { passState: not 0 } && genenFusionData is { passState: not 0 };
+
+    public string GetShowBanner() => BannerPass()?.bannerImg ?? "";
+
+    public int GetShowBannerTitleID() => BannerPass()?.bannerTitleID ?? 0;
+
+    public string GetShowBannerTitleOutLineColor() => BannerPass()?.bannerTitleOutLineColor ?? "";
+
+    /// <summary>The limited pass's banner while it runs and has one, else the general pass's.</summary>
+    FusionInfoData? BannerPass() =>
+        limitedFusionData is { passState: not 0, bannerImg.Length: > 0 } limited ? limited
+        : genenFusionData is { passState: not 0 } general ? general
+        : null;
+
+    static bool IsRunning(FusionInfoData? pass) => pass is { passState: not 0 } && pass.GetEndTime() > 0;
+
+    void CleanAllInfoData() => (limitedFusionData, genenFusionData) = (new(), new());
+
+    /// <summary>Rebuilds the record of that pass, or makes it, by its kind; the later of two of one kind wins.</summary>
+    void RefreshFusionData(int pid, DBattlePassInfo info)
+    {
+        if (limitedFusionData is { } limited && limited.id == pid)
+            Rebuild(limited, info, kept: record => limitedFusionData = record);
+        else if (genenFusionData is { } general && general.id == pid)
+            Rebuild(general, info, kept: record => genenFusionData = record);
+        else
+        {
+            var record = new FusionInfoData();
+            if (!record.RefreshData(info))
+                return;
+            if (record.infoType == FusionInfoData.genenType)
+                genenFusionData = record;
+            else if (record.infoType == FusionInfoData.limitedType)
+                limitedFusionData = record;
+        }
+    }
+
+    // A record whose pass lost its row stands for no pass from then on.
+    static void Rebuild(FusionInfoData record, DBattlePassInfo info, Action<FusionInfoData> kept)
+    {
+        if (!record.RefreshData(info))
+            kept(new FusionInfoData());
+    }
+
+    void RefreshFusionAwardData(int pid, DBattlePassLv update)
+    {
+        if (limitedFusionData is { } limited && limited.id == pid)
+            limited.RefreshRewData(update);
+        else if (genenFusionData is { } general && general.id == pid)
+            general.RefreshRewData(update);
+    }
+
+    static void ShowReward(IEnumerable<KeyNum> items, string reason) =>
+        BattleRewardArg.Of(items, reason).Show(EUILayerType.Dialog2);
+}

@@ -1,0 +1,161 @@
+using Corvane.Server.Heroes;
+using Corvane.Server.Tasks;
+using PTask;
+
+namespace Corvane.Server.Carnival;
+
+/// <summary>
+/// The carnival's day-by-day tasks. Each counts a task kind while the carnival's tasks run; a day's tasks open at each
+/// reset, and claims stay open until the carnival's opening ends. The main screen's element 301 carries its times.
+/// Every refused claim carries the task as it stands.
+/// </summary>
+internal sealed class CarnivalFeature : IFeature
+{
+    private const int Element = 301;
+    private const int InProgress = 0;
+    private const int Claimable = 1;
+    private const int ClaimedStatus = 2;
+    private const int TasksRunStatus = 1;
+    private const int ClaimsRunStatus = 2;
+
+    public void Register(Routes routes)
+    {
+        routes.Answer<CTS_TaskOpenUI_MSG>(List);
+        routes.Answer<CTS_TaskReward_MSG>(Claim);
+        routes.Observe<TaskCounted>(Count);
+        routes.Observe<STC_OpenMainUI_MSG>((player, reply) => reply.Elements.Add(MainElement(player)));
+    }
+
+    /// <summary>Never refused: without a carnival the list is empty and its times 0.</summary>
+    public static STC_TaskOpenUI_MSG List(Player player, CTS_TaskOpenUI_MSG request)
+    {
+        var reply = new STC_TaskOpenUI_MSG
+        {
+            OpenUI = request.OpenUI,
+            Timestamp = player.NextDay,
+            Data = new DTaskOfDayAll { ObtainHero = HeroFeature.Owns(player, HeroId(player)) },
+        };
+        if (CarnivalTimes.Now(player) is not { } times)
+            return reply;
+        (reply.Endtime, reply.Expiredtime) = (times.TasksEnd, times.ClaimsEnd);
+        var state = CarnivalState.Of(player, times);
+        var open = times.DaysOpen(player.Now);
+        foreach (var day in Tasks(player).Where(task => task.AppearDay <= open).GroupBy(task => task.AppearDay))
+            reply.Data.Days.Add(
+                new DTaskOfDay { Day = day.Key, Tasks = { day.Select(task => Entry(player, state, task)) } }
+            );
+        return reply;
+    }
+
+    private static STC_TaskReward_MSG Claim(Player player, CTS_TaskReward_MSG request)
+    {
+        var refused = new STC_TaskReward_MSG { Data = new DTask { Id = request.TaskId } };
+        if (player.Tables.Find<CarnivalColumn>(request.TaskId) is not { } found)
+            throw new Refusal(ErrorCode.CARNIVAL_TASK_UNKNOWN_ERROR, $"there is no carnival task {request.TaskId}")
+            {
+                Reply = refused,
+            };
+        var task = new CarnivalRow(found);
+        if (CarnivalTimes.Now(player) is not { } times)
+            throw new Refusal(ErrorCode.CARNIVAL_CLOSED_ERROR, "no carnival is on") { Reply = refused };
+        var state = CarnivalState.Of(player, times);
+        refused.Data = Entry(player, state, task);
+        if (task.AppearDay > times.DaysOpen(player.Now))
+            throw new Refusal(ErrorCode.CARNIVAL_DAY_LOCKED_ERROR, $"day {task.AppearDay} is not open")
+            {
+                Reply = refused,
+            };
+        if (state.Claimed.Contains(task.Id))
+            throw new Refusal(ErrorCode.CARNIVAL_TASK_CLAIMED_ERROR, $"task {task.Id} is claimed") { Reply = refused };
+        if (Progress(state, player, task) < task.Target)
+            throw new Refusal(ErrorCode.CARNIVAL_TASK_UNFINISHED_ERROR, $"task {task.Id} is not done")
+            {
+                Reply = refused,
+            };
+
+        state.Claimed.Add(task.Id);
+        var shown = new List<KeyNum>();
+        foreach (var (itemId, count) in Prizes(task))
+        {
+            player.Bag.Grant(itemId, count);
+            shown.Add(new KeyNum { Key = itemId, Num = count });
+        }
+        return new()
+        {
+            Data = Entry(player, state, task),
+            Change = player.Bag.TakeChanges(),
+            Show = { shown },
+        };
+    }
+
+    /// <summary>Counts for the carnival only while its tasks run: the days of claims count nothing.</summary>
+    private static void Count(Player player, TaskCounted counted)
+    {
+        if (CarnivalTimes.Now(player) is not { } times || !times.TasksRun(player.Now))
+            return;
+        var kind = player.Tables.Find<TaskKindColumn>(counted.Kind);
+        if (kind == null || new TaskKindRow(kind).Carnival == 0)
+            return;
+        var counts = CarnivalState.Of(player, times).Counts;
+        counts[counted.Kind] = counts.GetValueOrDefault(counted.Kind) + counted.Amount;
+    }
+
+    private static DMainUIElement MainElement(Player player)
+    {
+        var times = CarnivalTimes.Now(player);
+        var task = new DMainUITask();
+        if (times is { } on)
+            (task.Status, task.Endtime, task.Expiredtime) = (
+                on.TasksRun(player.Now) ? TasksRunStatus : ClaimsRunStatus,
+                on.TasksEnd,
+                on.ClaimsEnd
+            );
+        return new DMainUIElement
+        {
+            Id = Element,
+            Open = times != null,
+            Data = task.ToByteString(),
+        };
+    }
+
+    private static DTask Entry(Player player, CarnivalState state, CarnivalRow task)
+    {
+        var progress = Math.Min(Progress(state, player, task), task.Target);
+        var status =
+            state.Claimed.Contains(task.Id) ? ClaimedStatus
+            : progress >= task.Target ? Claimable
+            : InProgress;
+        return new DTask
+        {
+            Id = task.Id,
+            Progress = (int)progress,
+            Status = status,
+        };
+    }
+
+    /// <summary>What the kinds that count the task have counted in this carnival; a task that no kind names stays at 0.</summary>
+    private static long Progress(CarnivalState state, Player player, CarnivalRow task) =>
+        player
+            .Tables.Rows<TaskKindColumn>()
+            .Select(row => new TaskKindRow(row))
+            .Where(kind => kind.Carnival == task.Id)
+            .Sum(kind => state.Counts.GetValueOrDefault(kind.Id));
+
+    /// <summary>The task's prizes, three item and count pairs, without the empty ones.</summary>
+    private static IEnumerable<(int ItemId, int Count)> Prizes(CarnivalRow task)
+    {
+        const int first = (int)CarnivalColumn.Prizes;
+        const int pairs = 3;
+        for (var pair = 0; pair < pairs; pair++)
+        {
+            var (itemId, count) = (task.Data.GetInt(first + pair * 2), task.Data.GetInt(first + pair * 2 + 1));
+            if (itemId != 0 && count > 0)
+                yield return (itemId, count);
+        }
+    }
+
+    private static IEnumerable<CarnivalRow> Tasks(Player player) =>
+        player.Tables.Rows<CarnivalColumn>().Select(row => new CarnivalRow(row)).OrderBy(task => task.AppearDay);
+
+    private static int HeroId(Player player) => player.Tables.GetIntParam(Param.GetCarnivalhero);
+}

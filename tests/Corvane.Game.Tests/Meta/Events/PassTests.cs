@@ -1,0 +1,202 @@
+using Corvane.Game.Tests.Meta.MainScreen;
+
+namespace Corvane.Game.Tests.Meta.Events;
+
+/// <summary>The battle passes on the main screen, against the real server and tables.</summary>
+public sealed class PassTests : MainScreenTest
+{
+    const int Limited = 101;
+    const int General = 201;
+
+    static PassCheckUIModule Passes => GameGlobal.GetModule<PassCheckUIModule>();
+
+    SceneObject PassButton => Screen.Main.chapter.mainBtnView.Buttons[FunctionType.PassCheck].View.ThisGameObject;
+
+    // Shown in its group, which may be folded over it.
+    static bool PassShown => GameGlobal.GetModule<MainBtnModule>().GetFunData(FunctionType.PassCheck)!.isShow;
+
+    bool PassRed => Screen.Main.chapter.mainBtnView.Buttons[FunctionType.PassCheck].redPoint.ActiveSelf;
+
+    /// <summary>A run of chapter 1 that clears its rooms and leaves: a level on every pass.</summary>
+    void ClearRooms(int rooms)
+    {
+        ActionLog.Add(GameActionFactory.GetBattleChapterStart(1, 77, 0, 10, 100, 0));
+        for (var room = 1; room <= rooms; room++)
+            ActionLog.Add(
+                GameActionFactory.GetBattlePointEnd(
+                    1,
+                    77,
+                    room,
+                    true,
+                    null,
+                    null,
+                    100,
+                    0,
+                    null,
+                    null,
+                    null,
+                    0,
+                    null,
+                    null,
+                    0,
+                    null,
+                    100
+                )
+            );
+        ActionLog.Add(GameActionFactory.GetBattleChapterQuit(1, 77));
+        ActionLog.Send(GameActionModule.ESendReason.TiLiRecover);
+        Rest();
+    }
+
+    static DBattlePassInfo Info(int pid, int status = 1, params KeyNum[] kvs) =>
+        new()
+        {
+            Pid = pid,
+            Status = status,
+            Endtime = TimeUtil.GetServerTime(TimeUtil.EServerTimeFormat.MillSeconds) + 86_400_000,
+            Kvs = { kvs },
+            Lvs =
+            {
+                new DBattlePassLv
+                {
+                    Pid = 1,
+                    Lv = 1,
+                    Exp = 100,
+                    Commonkv = new KeyNum { Key = 1, Num = 500 },
+                    Paykv = new KeyNum { Key = 2, Num = 60 },
+                },
+            },
+        };
+
+    [Fact]
+    public void The_pass_button_is_red_exactly_while_a_reward_waits()
+    {
+        Assert.True(PassShown);
+        Assert.False(PassRed);
+
+        ClearRooms(10);
+        Reopen();
+        Assert.True(PassRed);
+
+        Click(PassButton);
+        Rest();
+        Assert.True(IsShown(UIConst.PassCheckPanel));
+        foreach (var pass in (ReadOnlySpan<FusionInfoData?>)[Passes.limitedFusionData, Passes.genenFusionData])
+            Passes.RequestPassCheckAward(pass!.id, pass.rewardInfoDataList[0].id, isPay: false, "");
+        Rest();
+        Panels.CloseUI(UIConst.BattleRewardPanel);
+        Panels.CloseUI(UIConst.PassCheckPanel);
+        Rest();
+        Assert.False(PassRed);
+        Assert.Equal(2, Passes.limitedFusionData!.rewardInfoDataList[0].normalState);
+    }
+
+    [Fact]
+    public void A_return_to_the_chapter_page_asks_for_the_passes_again()
+    {
+        var replies = 0;
+        Events.AddListener(UIEvent.UE_PASSCHECK_REFRESHDATA, _ => replies++);
+        MainPanelEvent.CallEvent(MainPanelEventId.ClickButton, MainViewMediator.PART_SHOP);
+        Rest();
+        replies = 0;
+        MainPanelEvent.CallEvent(MainPanelEventId.ClickButton, MainViewMediator.PART_CHAPTER);
+        Rest();
+        Assert.True(replies > 0);
+    }
+
+    [Fact]
+    public void Replies_that_the_tables_do_not_back_stand_for_no_pass_and_break_nothing()
+    {
+        // A pass without a row is left out; a pass sold without diamonds shows none; the later of one kind wins.
+        Passes.OnPassCheckInfoRespond(0, false, [Info(999), Info(Limited), Info(Limited, status: 2)]);
+        Assert.Equal(
+            (Limited, 2, 0),
+            (Passes.limitedFusionData!.id, Passes.limitedFusionData.passState, Passes.limitedFusionData.rewDiamond)
+        );
+        Assert.Equal(0, Passes.genenFusionData!.id);
+        Assert.True(Passes.IsHavePassCheck);
+        Assert.False(Passes.IsHaveMenu);
+
+        // A refusal leaves both standing for no pass, and the button's questions all say so.
+        Passes.OnPassCheckInfoRespond(ErrorCode.BATTLEPASS_FUNC_ERROR, false, []);
+        Assert.False(Passes.IsHavePassCheck || Passes.IsHaveCanGetReward || Passes.IsHaveMenu);
+        Assert.Equal(
+            ("", 0, ""),
+            (Passes.GetShowBanner(), Passes.GetShowBannerTitleID(), Passes.GetShowBannerTitleOutLineColor())
+        );
+    }
+
+    [Fact]
+    public void The_price_of_levels_is_reckoned_in_64_bits_and_is_no_price_when_it_cannot_be_one()
+    {
+        var pass = new FusionInfoData { infoCurLevel = 3, infoCurExp = 40 };
+        foreach (var (level, exp) in new[] { (4, 100L), (5, 120L) })
+            pass.rewardInfoDataList.Add(new FusionInfoRewardData { lev = level, levUpExp = exp });
+        Assert.Equal((180, -40), (pass.GetNeedExp(5), pass.GetNeedExp(3)));
+        Assert.Equal((0L, 0L, 0L), (pass.GetLevExp(0), pass.GetLevExp(-1), pass.GetLevExp(3)));
+
+        // (diamonds a point, experience, price)
+        var cases = new (long PerPoint, long Need, long? Price)[]
+        {
+            (2, 180, 360),
+            (2, 3_000_000_000, 6_000_000_000),
+            (2, long.MaxValue / 2 + 1, null),
+            (2, -40, null),
+            (0, 180, null),
+            (-2, 180, null),
+        };
+        Assert.All(cases, c => Assert.Equal(c.Price, PassCheckController.PriceOf(c.PerPoint, c.Need)));
+    }
+
+    [Fact]
+    public void A_showcase_cell_that_the_pass_has_no_entry_for_stays_empty()
+    {
+        Click(PassButton);
+        Rest();
+        var panel = (PassCheckController)Panels.GetUIController(UIConst.PassCheckPanel)!;
+        var cells = panel.Mediator.showCells;
+        Assert.All(cells, cell => Assert.True(cell.View.ThisGameObject.ActiveSelf));
+
+        var general = Passes.genenFusionData!;
+        general.showRewardDcic.Clear();
+        general.showRewardDcic.Add(1, 100);
+        Click(Widget(UIConst.PassCheckPanel, "genenFusionBtn"));
+        Rest();
+        Assert.Equal(general.id, panel.curSelectInfoData!.id);
+        Assert.Equal([true, false, false], cells.Select(cell => cell.View.ThisGameObject.ActiveSelf));
+
+        Click(Widget(UIConst.PassCheckPanel, "limitedFusionBtn"));
+        Rest();
+        Assert.Equal([true, true, true], cells.Select(cell => cell.View.ThisGameObject.ActiveSelf));
+    }
+
+    [Fact]
+    public void Closed_on_the_gear_page_the_pass_gives_the_hero_list_back_and_elsewhere_nothing()
+    {
+        Click(PassButton);
+        Rest();
+        Click(Widget(UIConst.PassCheckPanel, "closeBtn"));
+        Rest();
+        Assert.False(IsOpen(UIConst.PassCheckPanel) || IsOpen(UIConst.RoleChangePanel));
+
+        MainPanelEvent.CallEvent(MainPanelEventId.ClickButton, MainViewMediator.PART_EQUIP);
+        Rest();
+        Panels.OpenUI(UIConst.PassCheckPanel, EUILayerType.Normal1);
+        Rest();
+        Click(Widget(UIConst.PassCheckPanel, "closeBtn"));
+        Rest();
+        Assert.False(IsOpen(UIConst.PassCheckPanel));
+        Assert.True(IsOpen(UIConst.RoleChangePanel));
+    }
+
+    [Fact]
+    public void A_hero_of_the_limited_pass_is_to_be_had_while_that_pass_runs()
+    {
+        var row = TableFile.Read(XDataWriter.WriteRows([99, Limited])).ToRows()[0];
+        var hero = new HeroSkin(row);
+        Assert.Equal(ERoleState.DuringActivity, hero.GetStateByActivityId());
+
+        Passes.OnPassCheckInfoRespond(ErrorCode.BATTLEPASS_FUNC_ERROR, false, []);
+        Assert.Equal(ERoleState.None, hero.GetStateByActivityId());
+    }
+}

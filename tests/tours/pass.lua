@@ -1,0 +1,288 @@
+-- The battle pass: a fresh account plays chapter 1, returns, and then claims a level that the run reached, buys a level
+-- with diamonds at the server's price, and buys the paid track through the local payment, comparing the game's records
+-- with the server's after each step. Each panel is pictured in both languages.
+local battle = require "lib/battle"
+local ending = require "lib/ending"
+local login = require "lib/login"
+local main = require "lib/main"
+
+local MAIN, PASS, OFFER, REWARD, QUESTION = "MainPanel", "PassCheckPanel", "MainPassCheckActivePanel", "BattleRewardPanel",
+    "ShopTipBoxPanel"
+local BUTTON, COINS, DIAMONDS = "passCheckBtn", 1, 2
+local POPUPS = { { REWARD, "noAdDirect" }, { "UnLockNewChapterPanel", "goBg" }, { "LevelUpRewardPanel", "directGetRew" },
+    { "FirstTopUpPanel", "ButtonClose" }, { OFFER, "closeBtn" } }
+
+local function passes() return main.module(PassCheckUIModule) end
+local function bag(item) return main.module(BagModule):GetItemCount(item) end
+local function user_id() return ClientPlayer.MainPlayer.UserId end
+--- Pictures wait for a deed's banner and a toast to pass, which would stand over the panel.
+local function shot(name)
+    tour.wait(function()
+        return not tour.is_open("SimpleTipPanel") and not (tour.is_open("AchieveMentTipPanel")
+            and tour.find("AchieveMentTipPanel", "PanelNewAchieve").ActiveInHierarchy)
+    end, 10, "the banners to pass")
+    GMConsoleMod.Instance:SetVisible(false)
+    tour.shot(tour.lang == "tw" and name .. "-tw" or name)
+end
+
+local function server_bag(item)
+    local count, stacks = 0, login.record().Bag.Items
+    for i = 0, stacks.Count - 1 do
+        if stacks[i].Pid == item then count = count + stacks[i].Num end
+    end
+    return count
+end
+
+local function idle()
+    local sender = GameGlobal.Net.netSender
+    return not (sender:IsSending() or sender:HasCache())
+end
+local function settle() tour.frames(2); tour.wait(idle, 10, "the server's reply") end
+
+--- The server's pass of that id, as an info request would bring it.
+local function server_pass(id)
+    local list = tour.server:ReadPasses(user_id())
+    for i = 0, list.Count - 1 do
+        if list[i].Pid == id then return list[i] end
+    end
+end
+
+local function server_red()
+    local list = tour.server:ReadPasses(user_id())
+    for i = 0, list.Count - 1 do
+        local pass = list[i]
+        for j = 0, pass.Lvs.Count - 1 do
+            local level = pass.Lvs[j]
+            if level.CommonStatus == 1 or level.PayStatus == 1 then return true end
+        end
+    end
+    return false
+end
+
+--- The game's record of the pass shown agrees with the server's: level, experience, track and every claim.
+local function same_pass(record, what)
+    local server = server_pass(record.id)
+    tour.equal(record.infoCurLevel, server.Lv, what .. ": the level")
+    tour.equal(record.infoCurExp, server.Exp, what .. ": the experience")
+    tour.equal(record.passState, server.Status, what .. ": the paid track")
+    for i = 0, record.rewardInfoDataList.Count - 1 do
+        local row, level = record.rewardInfoDataList[i], server.Lvs[i]
+        tour.equal(row.normalState, level.CommonStatus, what .. ": level " .. row.lev .. "'s free reward")
+        tour.equal(row.payState, level.PayStatus, what .. ": level " .. row.lev .. "'s paid reward")
+    end
+end
+
+local function same_bag(item, what) tour.equal(bag(item), server_bag(item), what .. ": item " .. item .. " on both sides") end
+
+local function wait_main_screen()
+    tour.wait(function()
+        for _, popup in ipairs(POPUPS) do
+            if tour.is_open(popup[1]) then
+                if tour.can_tap(popup[1], popup[2]) then tour.tap(popup[1], popup[2]) end
+                return
+            end
+        end
+        return tour.is_open(MAIN) and tour.can_tap(MAIN, "start")
+    end, 60, "the main screen")
+end
+
+--- The pass's button, unfolding its group when it is folded away.
+local function pass_button()
+    if not tour.can_tap(MAIN, BUTTON) and tour.is_shown(MAIN, "activeDir") then
+        tour.tap(MAIN, "activeDir")
+        tour.sleep(0.6)
+    end
+    return BUTTON
+end
+
+-- Its own state: the group may be folded over the button.
+local function red() return tour.find(tour.find(MAIN, BUTTON), "redPoint").ActiveSelf end
+
+local function close_reward()
+    tour.wait_panel(REWARD)
+    tour.sleep(0.6)
+    tour.tap(REWARD, "continue")
+    tour.wait_closed(REWARD)
+end
+
+local function shown() return tour.find(PASS, "rewardSv"):GetComponent(typeof(RecyclingList)) end
+local function sheet(name) return tour.find(PASS, name) end
+local function panel() return GameGlobal.UIController:GetUIController(UIConst.PassCheckPanel) end
+
+local steps = {}
+
+function steps.play_chapter()
+    login.enter()
+    tour.wait(function() return GameGlobal.GameState:GetCurState() ~= EGameState.Init end, 10, "the end of start-up")
+    battle.enter(1)
+    local care = battle.keep_alive()
+    battle.next_room()
+    battle.fight()
+    care.stop()
+    ending.win()
+    ending.leave()
+    wait_main_screen()
+end
+
+--- The run's rooms raised both passes a level: the button shows, red as the server says.
+function steps.button()
+    settle()
+    tour.wait(function() return passes().limitedFusionData ~= nil end, 5, "the passes")
+    tour.check(main.module(MainBtnModule):GetFunData(FunctionType.PassCheck).isShow, "no pass button")
+    tour.wait(function() return red() == server_red() end, 5, "the pass button's red point")
+    tour.check(red(), "the run reached no level: %d at %d", server_pass(101).Lv, server_pass(101).Exp)
+    tour.check(server_pass(101).Lv >= 1 and server_pass(201).Lv >= 1, "the run raised no pass")
+    pass_button()
+    tour.sleep(0.3)
+    shot("pass-button")
+end
+
+--- The panel opens on the pass with something to claim, and offers its paid track by itself once.
+function steps.panel()
+    tour.tap(MAIN, pass_button())
+    tour.wait_panel(PASS)
+    tour.wait(function() return tour.is_shown(sheet("activePanel")) end, 3, "the offer of the paid track")
+    tour.sleep(0.8)
+    shot("pass-offer")
+    tour.tap(sheet("activePanel"), "closeBtn")
+    tour.wait(function() return not tour.is_shown(sheet("activePanel")) end, 3, "the offer to close")
+    tour.sleep(0.3)
+    shot("pass-panel")
+    local record = panel().curSelectInfoData
+    same_pass(record, "the panel")
+    tour.equal(tour.text(PASS, "startLev"), tostring(server_pass(record.id).Lv), "the level shown")
+
+    -- Both passes run, so both tabs show; the other pass has its own levels and showcase.
+    tour.check(tour.is_shown(PASS, "menuBtnRoot"), "no tabs")
+    tour.tap(PASS, record.IsLimitData and "genenFusionBtn" or "limitedFusionBtn")
+    tour.sleep(0.6)
+    if tour.is_shown(sheet("activePanel")) then
+        tour.sleep(0.4)
+        tour.tap(sheet("activePanel"), "closeBtn")
+        tour.wait(function() return not tour.is_shown(sheet("activePanel")) end, 3, "the other offer to close")
+    end
+    tour.sleep(0.3)
+    shot(record.IsLimitData and "pass-panel-general" or "pass-panel-limited")
+    same_pass(panel().curSelectInfoData, "the other pass")
+end
+
+--- The first level's free reward is claimed: coins rise by what the reply granted, on both sides.
+function steps.claim()
+    local record = panel().curSelectInfoData
+    local row = record.rewardInfoDataList[0]
+    tour.equal(row.normalState, 1, "the first level waits")
+    local coins, granted = bag(COINS), nil
+    local heard = tour.listen(UIEvent.UE_SHOW_REWARD, function(arg) granted = true end)
+    local item = shown():GetShownItem(0)
+    tour.tap(tour.find(item.SceneObject, "normalRewardItem"), "bg1")
+    close_reward()
+    heard.stop()
+    tour.check(granted, "no reward was shown")
+    tour.equal(bag(COINS), coins + row.normalRewNum, "coins after the claim")
+    same_bag(COINS, "after the claim")
+    record = panel().curSelectInfoData
+    tour.equal(record.rewardInfoDataList[0].normalState, 2, "the claim in the game")
+    same_pass(record, "after the claim")
+    tour.check(not tour.is_shown(tour.find(shown():GetShownItem(0).SceneObject, "normalRewardItem"), "rewlRedPoint"),
+        "the claimed reward still waits")
+    shot("pass-claimed")
+end
+
+--- The main screen's offer, as a return from a later chapter queues it: the limited pass first, with its season's
+--- paid rewards summed. It is turned down, and nothing is bought.
+function steps.main_offer()
+    local diamonds = bag(DIAMONDS)
+    GameGlobal.UIController:AddToOpenUiId(UIConst.MainPassCheckActivePanel)
+    tour.wait_panel(OFFER)
+    tour.sleep(0.8)
+    shot("pass-offer-main")
+    tour.equal(GameGlobal.UIController:GetUIController(UIConst.MainPassCheckActivePanel).curInfoData.id, 101,
+        "the pass offered")
+    tour.tap(OFFER, "closeBtn")
+    tour.wait_closed(OFFER)
+    tour.equal(bag(DIAMONDS), diamonds, "diamonds after turning the offer down")
+end
+
+--- The paid track, bought through the local payment: the pass opens it on both sides, its diamonds arrive, and every
+--- reached paid reward waits.
+function steps.buy_track()
+    local record = panel().curSelectInfoData
+    local id, gift = record.id, record.rewDiamond
+    local diamonds = bag(DIAMONDS)
+    tour.tap(PASS, "unLockBtn")
+    tour.wait(function() return tour.is_shown(sheet("activePanel")) end, 3, "the offer")
+    tour.sleep(0.6)
+    tour.tap(sheet("activePanel"), "buyBtn")
+    tour.wait_panel(QUESTION)
+    tour.sleep(0.6)
+    shot("pass-payment")
+    tour.tap(QUESTION, "sure")
+    tour.wait_closed(QUESTION)
+    settle()
+    tour.wait(function() return server_pass(id).Status == 2 end, 5, "the paid track on the server")
+    tour.wait(function() return panel().curSelectInfoData.passState == 2 end, 5, "the paid track in the game")
+    if tour.is_open(REWARD) then close_reward() end
+    tour.wait(function() return not tour.is_shown(sheet("activePanel")) end, 3, "the offer to close")
+    tour.equal(bag(DIAMONDS), diamonds + gift, "diamonds of the paid track")
+    same_bag(DIAMONDS, "after the paid track")
+    record = panel().curSelectInfoData
+    same_pass(record, "after the paid track")
+    tour.equal(record.rewardInfoDataList[0].payState, 1, "the first level's paid reward waits")
+    tour.check(tour.is_shown(PASS, "receiveAllBtn") and not tour.is_shown(PASS, "unLockBtn"), "the buttons of a paid track")
+    tour.sleep(0.3)
+    shot("pass-paid")
+end
+
+--- A level bought with diamonds: they fall by the server's price, and the pass rises on both sides.
+function steps.buy_level()
+    local record = panel().curSelectInfoData
+    local level = record.infoCurLevel
+    local need = record:GetNeedExp(level + 1)
+    local price = need * GameGlobal.Data:GetIntParam(record.IsLimitData and Param.BattlePassBuyExp1 or Param.BattlePassBuyExp2)
+    local diamonds = bag(DIAMONDS)
+    tour.check(diamonds >= price, "too few diamonds for a level: %d of %d", diamonds, price)
+    tour.tap(PASS, "addExpBtn")
+    tour.wait(function() return tour.is_shown(sheet("buyExpPanel")) end, 3, "the purchase of levels")
+    tour.sleep(0.6)
+    shot("pass-levels")
+    tour.equal(tour.text(sheet("buyExpPanel"), "buyNumTxt"), tostring(price), "the price shown")
+    tour.tap(sheet("buyExpPanel"), "buyBtn")
+    settle()
+    tour.wait(function() return not tour.is_shown(sheet("buyExpPanel")) end, 3, "the purchase to close")
+    tour.equal(bag(DIAMONDS), diamonds - price, "diamonds after the level")
+    same_bag(DIAMONDS, "after the level")
+    record = panel().curSelectInfoData
+    tour.equal(record.infoCurLevel, level + 1, "the level bought")
+    same_pass(record, "after the level")
+
+    -- Everything due, both tracks at once.
+    tour.tap(PASS, "receiveAllBtn")
+    close_reward()
+    record = panel().curSelectInfoData
+    same_pass(record, "after claiming everything")
+    tour.check(not record:GetIsHaveCanGetReward(), "something still waits")
+    same_bag(COINS, "after claiming everything")
+    shot("pass-all-claimed")
+
+    -- Bought once a season: a second order is refused, and nothing is taken.
+    local again = CTS_MALL_BUILDORDER_MSG_PF.CreatePacket()
+    again:GetMessage().MallId = record.shopId
+    again:SendPacket()
+    settle()
+    tour.equal(server_pass(record.id).Status, 2, "the paid track after a second order")
+    tour.equal(bag(DIAMONDS), server_bag(DIAMONDS), "diamonds after a second order")
+    tour.tap(PASS, "closeBtn")
+    tour.wait_closed(PASS)
+    settle()
+    tour.wait(function() return red() == server_red() end, 5, "the pass button's red point at the end")
+end
+
+if tour.run == 1 then
+    steps.play_chapter()
+    steps.button()
+    steps.main_offer()
+    steps.panel()
+    steps.claim()
+    steps.buy_track()
+    steps.buy_level()
+end
