@@ -5,7 +5,7 @@ public sealed partial class RoleChangeController
     /// <summary>The hero list leads to the pass that gives the hero, in front of whatever festival was open.</summary>
     void GoToPass()
     {
-        CloseUI(UIConst.CarnivalPanel);
+        LeaveCarnival();
         OpenUI(UIConst.PassCheckPanel, EUILayerType.Normal1);
         GameGlobal.GetModule<PassCheckUIModule>().RequestPassCheckInfo(isShowUI: false, isPassive: false);
     }
