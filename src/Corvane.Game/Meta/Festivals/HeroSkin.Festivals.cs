@@ -2,19 +2,20 @@ namespace Corvane.Meta.Heroes;
 
 public sealed partial class HeroSkin
 {
-    static FestivalActiveState SpringFestivalState() =>
-        GameGlobal.GetModule<SpringFestivalTabUIModule>().SpringFestivalState;
+    static bool SpringFestivalWinsHero() =>
+        FestivalWinsHero(GameGlobal.GetModule<SpringFestivalTabUIModule>().SpringFestivalState, ItemDefine.FuDai);
 
-    static FestivalActiveState LabourFestivalState() => GameGlobal.GetModule<LaborTabUIModule>().GetFestivalState();
+    static bool LabourFestivalWinsHero() =>
+        FestivalWinsHero(GameGlobal.GetModule<LaborTabUIModule>().GetFestivalState(), ItemDefine.XunZhang);
 
     /// <summary>
     /// A festival's hero is won while the festival runs, and through its claims while its own item is held to spend.
     /// Offline nothing can be told, so nothing is offered.
     /// </summary>
-    static ERoleState FestivalHeroState(FestivalActiveState festival, int item) =>
-        !NetHelper.NetEnable() ? ERoleState.None
-        : festival == FestivalActiveState.Open ? ERoleState.DuringActivity
-        : festival == FestivalActiveState.GetRew && GameGlobal.GetModule<BagModule>().GetItemCount(item) > 0
-            ? ERoleState.DuringActivity
-        : ERoleState.None;
+    static bool FestivalWinsHero(FestivalActiveState festival, int item) =>
+        NetHelper.NetEnable()
+        && (
+            festival == FestivalActiveState.Open
+            || festival == FestivalActiveState.GetRew && GameGlobal.GetModule<BagModule>().GetItemCount(item) > 0
+        );
 }

@@ -78,8 +78,8 @@ public sealed partial class HeroSkin(XData row)
                 true => ERoleState.DuringActivity,
                 false => ERoleState.CanBuy,
             },
-            GameConst.HuoDong_XuanJi => FestivalHeroState(SpringFestivalState(), ItemDefine.FuDai),
-            GameConst.HuoDong_OrlixNIANG => FestivalHeroState(LabourFestivalState(), ItemDefine.XunZhang),
+            GameConst.HuoDong_XuanJi => SpringFestivalWinsHero() ? ERoleState.DuringActivity : ERoleState.None,
+            GameConst.HuoDong_OrlixNIANG => LabourFestivalWinsHero() ? ERoleState.DuringActivity : ERoleState.None,
             _ => ERoleState.CanBuy,
         };
 }
