@@ -99,6 +99,10 @@ public sealed class GameServer : IDisposable
     public PTask.STC_TaskOpenUI_MSG? ReadCarnival(long userId) =>
         game.Read(userId, player => Carnival.CarnivalFeature.List(player, new()));
 
+    /// <summary>A player's idle rewards, online time, sign-in event and coins for adverts; null for an unknown id.</summary>
+    public TimedRewards.TimedRewardsView? ReadTimedRewards(long userId) =>
+        game.Read(userId, TimedRewards.TimedRewardsView.Of);
+
     /// <summary>
     /// Sends a mail, which the player's next heartbeat announces. The server gives it its id and times, and refuses with
     /// <see cref="ArgumentException"/> one beyond the mail parameters' limits or with a link that is not http or https.

@@ -41,6 +41,8 @@ public class RefusalTests : ServerTest
 
         Restart(routes =>
         {
+            routes.Forget<CTS_BattlePassInfo_MSG>();
+            routes.Forget<CTS_SpringFun_SlotMachine_OpenUI_MSG>();
             routes.Answer<CTS_BattlePassInfo_MSG>((_, _) => throw new Refusal(901, "closed for the night"));
             routes.Answer<CTS_SpringFun_SlotMachine_OpenUI_MSG>((_, _) => throw new Refusal(902, "out of season"));
         });
@@ -65,6 +67,8 @@ public class RefusalTests : ServerTest
     public void ARequestWhoseReplyHasNoErrorFieldIsAnsweredInFullOrFailsItsWholeBatch()
     {
         Restart(routes =>
+        {
+            routes.Forget<PTask.CTS_TaskOpenUI_MSG>();
             routes.Answer<PTask.CTS_TaskOpenUI_MSG>(
                 (player, request) =>
                 {
@@ -73,8 +77,9 @@ public class RefusalTests : ServerTest
                         ? throw new Refusal(ErrorCode.MSG_CLOSED, "a refusal that nothing can carry")
                         : new PTask.STC_TaskOpenUI_MSG { Timestamp = player.Now };
                 }
-            )
-        );
+            );
+            routes.Forget<CTS_HangInfo_MSG>();
+        });
         var client = LoggedIn();
         var step = new CTS_Action_MSG { Actions = { Numbered(0, new DGuild { Step = 7 }) } };
 

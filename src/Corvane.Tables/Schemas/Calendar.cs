@@ -13,6 +13,9 @@ public enum CalendarKind
     /// <summary>The carnival's tasks, one day's more at each reset, and the days of claims after them.</summary>
     Carnival = 4,
 
+    /// <summary>The three-day sign-in event, whose days start again at each opening.</summary>
+    SignInEvent = 5,
+
     /// <summary>A season of the limited battle pass.</summary>
     LimitedPass = 11,
 

@@ -20,7 +20,8 @@ public class AgreementTests : GameTest
         var handled = HandledByTheGame();
         Assert.Contains(MessageID.PACKET_CTS_ACTION_MSG, sent);
 
-        var asked = sent.Concat(handled.Where(IsReply).Select(reply => reply - 1));
+        // A reply that the server pushes of itself, as when a paid order opens a pass, needs no request answered.
+        var asked = sent.Concat(handled.Where(IsReply).Except(pushed).Select(reply => reply - 1));
         var missing = asked
             .Except(answered)
             .Concat(handled.Where(id => !IsReply(id)).Except(pushed))

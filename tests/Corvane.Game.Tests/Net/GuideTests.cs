@@ -57,11 +57,11 @@ public sealed class GuideTests : LinkTest
     }
 
     [Theory]
-    [InlineData("2-4", false)]
-    [InlineData("2-5", true)]
-    [InlineData("3-1", true)]
-    [InlineData("1-9", false)]
-    public void Room_2_5_is_reached_by_chapter_first(string best, bool reached)
+    [InlineData("1-2", false)]
+    [InlineData("1-3", true)]
+    [InlineData("2-1", true)]
+    [InlineData("0-9", false)]
+    public void Room_1_3_is_reached_by_chapter_first(string best, bool reached)
     {
         LogIn();
         Values.SetStringValue(DBCustomKey.Battle_Cur_ChapterAndPoint, best);

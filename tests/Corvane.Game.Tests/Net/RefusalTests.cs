@@ -11,6 +11,9 @@ public class RefusalTests : LinkTest
     {
         RestartServer(routes =>
         {
+            routes.Forget<CTS_SpringFun_SlotMachine_OpenUI_MSG>();
+            routes.Forget<CTS_BattlePassInfo_MSG>();
+            routes.Forget<PTask.CTS_TaskOpenUI_MSG>();
             routes.Answer<CTS_SpringFun_SlotMachine_OpenUI_MSG>((_, _) => throw new Refusal(902, "out of season"));
             routes.Answer<CTS_BattlePassInfo_MSG>((_, _) => throw new Refusal(903, "no pass this season"));
             routes.Answer<PTask.CTS_TaskOpenUI_MSG>((_, _) => throw new Refusal(904, "its reply cannot say so"));

@@ -8,6 +8,8 @@ public static class PlayerPrefsExId
     public const string diffCopyShopSaveDay = nameof(diffCopyShopSaveDay);
     public const string maxAbyssRound = nameof(maxAbyssRound);
     public const string chapterOldIndexKey = nameof(chapterOldIndexKey);
+    public const string onHookFirstClick = nameof(onHookFirstClick);
+    public const string lastAutoDay = nameof(lastAutoDay);
     public const string activityAllShowKey = nameof(activityAllShowKey);
     public const string userName = nameof(userName);
     public const string laborDayGameCount = nameof(laborDayGameCount);

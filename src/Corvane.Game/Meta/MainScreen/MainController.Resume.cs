@@ -63,6 +63,7 @@ public sealed partial class MainController
         SetChapterInfo();
         Main.ResetPanel();
         TryShowIcon();
+        CheckWeakGuideHookBtnStart();
         Dispatch(UIEvent.UE_ITEMCOUNT_UPDATE, ItemDefine.Coin);
         Dispatch(UIEvent.UE_ITEMCOUNT_UPDATE, ItemDefine.Diamond);
         Dispatch(UIEvent.UE_REFRESH_LEVEL);

@@ -7,7 +7,7 @@ public static partial class UIRegister
     {
         GameGlobal.GameModule.AddModule<RouletteUIModule>();
 
-        // TODO(panel): GameGlobal.GameModule.AddModule<OnHookUIModule>();
+        AddOnHookModule();
 
         GameGlobal.GameModule.AddModule<MainUiModule>();
 
@@ -21,13 +21,13 @@ public static partial class UIRegister
 
         AddDayTaskModule();
 
-        // TODO(panel): GameGlobal.GameModule.AddModule<OnLineRewardUIModule>();
+        AddOnLineRewardModule();
 
         AddAchieveMentModule();
 
         AddMerchantModule();
 
-        // TODO(panel): GameGlobal.GameModule.AddModule<AddCoinUIModule>();
+        AddAddCoinModule();
 
         AddTopUpModule();
 
@@ -47,7 +47,7 @@ public static partial class UIRegister
 
         // TODO(panel): GameGlobal.GameModule.AddModule<LuckyRouletteUIModule>();
 
-        // TODO(panel): GameGlobal.GameModule.AddModule<ActivationChipUIModule>();
+        AddActivationChipModule();
 
         AddBattleTargetModules();
 

@@ -86,7 +86,7 @@ public static partial class UIRegister
             "ServerConflictPanel.prefab"
         );
 
-        // TODO(panel): Add<OnHookViewMediator, OnHookController>(UIConst.OnHookPanel, "OnHook/OnHookPanel.prefab");
+        AddOnHookPanels();
 
         AddCarnivalPanels();
 
@@ -116,7 +116,7 @@ public static partial class UIRegister
 
         Add<GuideNewViewMediator, GuideNewController>(UIConst.GuideNewPanel, "GuideNewPanel.prefab");
 
-        // TODO(panel): Add<OnLineRewardViewMediator, OnLineRewardController>(UIConst.OnLineRewardPanel, "OnLineRewardPanel.prefab");
+        AddOnLineRewardPanels();
 
         Add<BattleNPCAcceptOrRejectViewMediator, BattleNPCAcceptOrRejectController>(
             UIConst.BattleNPCAcceptOrRejectPanel,
@@ -127,7 +127,7 @@ public static partial class UIRegister
 
         AddAchieveMentPanels();
 
-        // TODO(panel): Add<AddCoinViewMediator, AddCoinController>(UIConst.AddCoinPanel, "AddCoinPanel.prefab");
+        AddAddCoinPanels();
 
         AddPassCheckPanels();
 
@@ -178,7 +178,7 @@ public static partial class UIRegister
             "BattleNPCEncounterPanel.prefab"
         );
 
-        // TODO(panel): Add<ActivationChipViewMediator, ActivationChipController>(UIConst.ActivationChipPanel, "ActivationChipPanel.prefab");
+        AddActivationChipPanels();
 
         // TODO(panel): Add<ShopSpeedUpViewMediator, ShopSpeedUpController>(UIConst.ShopSpeedUpPanel, "ShopSpeedUpPanel.prefab");
 

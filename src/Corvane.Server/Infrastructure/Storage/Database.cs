@@ -82,11 +82,24 @@ internal sealed class Database : IDocumentStore, IDisposable
     public void Write(IEnumerable<(long UserId, string Name, byte[] Data)> documents)
     {
         lock (gate)
-            connection.RunInTransaction(() =>
+        {
+            try
             {
-                foreach (var (userId, name, data) in documents)
-                    WriteDocument(userId, name, data);
-            });
+                connection.RunInTransaction(() =>
+                {
+                    foreach (var (userId, name, data) in documents)
+                        WriteDocument(userId, name, data);
+                });
+            }
+            catch
+            {
+                // A commit that fails, as on a full disk, leaves SQLite's transaction open while sqlite-net counts it
+                // closed. Every later write would then land in it, readable here and never on the disk.
+                if (SQLitePCL.raw.sqlite3_get_autocommit(connection.Handle) == 0)
+                    connection.Execute("ROLLBACK");
+                throw;
+            }
+        }
     }
 
     public Account? FindAccount(string gameId)

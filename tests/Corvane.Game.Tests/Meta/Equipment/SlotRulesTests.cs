@@ -31,6 +31,18 @@ public class SlotRulesTests : PlayerTest
         Assert.Equal(EquipHelper.RESULT_NO_MATERIAL, Weapon.CheckOrUpgradeLv(checkOnly: true));
         Earn(Whetstone, 1);
         Assert.Equal(EquipHelper.RESULT_NO_COINS, Weapon.CheckOrUpgradeLv(checkOnly: true));
+        // With coins for an advert offered and adverts left, a level short of coins is still not to be had.
+        GameGlobal.GetModule<AddCoinUIModule>().SetData(new DAdGoldInfo { GoldCount = 1000, LastAdNum = 3 });
+        ADHelper.OpenEquipAutoPopGoldUI = true;
+        try
+        {
+            Assert.Equal(EquipHelper.RESULT_NO_COINS, Weapon.CheckOrUpgradeLv(checkOnly: false));
+            Assert.Equal(1, Weapon.Lv);
+        }
+        finally
+        {
+            ADHelper.OpenEquipAutoPopGoldUI = false;
+        }
         Assert.False(Slots.CanUpgradeHole());
 
         Earn(ItemDefine.Coin, 100);

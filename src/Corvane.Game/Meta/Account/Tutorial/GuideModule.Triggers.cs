@@ -57,8 +57,7 @@ public sealed partial class GuideModule
                 panels.GetUIController(UIConst.MainPanel) as MainController
             )?.GetMenuId() == Number(),
             EConditionType.HasSkillAndNoFit => Skills.HaveSkill() && Skills.GetWearCount() == 0,
-            // TODO(events): whether the player, and not the game, opened the idle rewards.
-            EConditionType.HookPanelClickedOpen => false,
+            EConditionType.HookPanelClickedOpen => HookPanelOpenedByTap,
             EConditionType.FinishedGroup => IsPassed(Number()),
             EConditionType.HasEquipShoe => bag.HasEquipBySubtype((int)EquipHoleType.shoe),
             EConditionType.ChapterAndPoint => Number() == 1

@@ -14,6 +14,9 @@ public sealed partial class GuideModule : IGameModule, IHighUpdater
     /// <summary>Seconds before a hint on the main screen starts.</summary>
     public const float waitMainStartTime = 1;
 
+    /// <summary>The idle rewards' panel is open, and the player's tap opened it, not the game.</summary>
+    public bool HookPanelOpenedByTap { get; set; }
+
     const float SkillCheckDelay = 0.1f;
 
     /// <summary>The steps that can still be shown, in the table's order.</summary>

@@ -121,10 +121,10 @@ public sealed partial class MainController
             return;
         if (reply.ErrorCode != ErrorCode.SUCCESS)
         {
-            if (reply.ErrorCode == CoinsShort && ADHelper.OpenEquipAutoPopGoldUI)
-                SimpleTipController.OpenTip(Language.EquipAutoCoinsShort);
-            else
-                NetHelper.ShowsError(reply.ErrorCode);
+            // Short of coins, it says so, and offers coins for an advert while adverts are left.
+            NetHelper.ShowsError(reply.ErrorCode);
+            if (reply.ErrorCode == CoinsShort)
+                TryOfferGoldForAdvert();
             return;
         }
         bagModule.SyncItemChanged(reply.ItemSync, AutoStrengthenReason, true);

@@ -29,8 +29,8 @@ public sealed partial class EquipHole
                 RaiseLevel();
             return EquipHelper.RESULT_OK;
         }
-        // With the material there, an advert for coins can still pay; the level waits for it.
-        return needsMaterial && GoldAdViewsLeft ? EquipHelper.RESULT_OK : EquipHelper.RESULT_NO_COINS;
+        // Short of coins it is not to be had, even where an advert for coins could pay: the page offers that itself.
+        return EquipHelper.RESULT_NO_COINS;
     }
 
     public void DispatchEvent(bool dispatch, int code)
@@ -38,9 +38,6 @@ public sealed partial class EquipHole
         if (dispatch)
             GameGlobal.EVDispatcher.Dispatch(UIEvent.UE_EQUIP_INTENSIFY, code);
     }
-
-    // TODO(timed rewards): AddCoinUIModule.HasLastAdNUm, once the gold-for-ad offer exists.
-    static bool GoldAdViewsLeft => false;
 
     void RaiseLevel()
     {

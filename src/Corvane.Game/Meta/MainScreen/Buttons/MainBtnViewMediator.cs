@@ -56,7 +56,11 @@ public partial class MainViewMediator
             foreach (var (type, _, redPoint) in Bindings)
             {
                 var button = Buttons[type];
-                module.GetFunCofData(type)?.SetBtnData(button.View.ThisTransform, button.icon, button.name, redPoint);
+                // A button whose row has gone with a resync is no group's to show or hide any more.
+                var record = module.GetFunCofData(type);
+                if (record == null)
+                    button.View.ThisGameObject.SetActive(false);
+                record?.SetBtnData(button.View.ThisTransform, button.icon, button.name, redPoint);
             }
         }
 

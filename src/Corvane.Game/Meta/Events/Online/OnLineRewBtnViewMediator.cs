@@ -14,7 +14,6 @@ public partial class MainViewMediator
     public sealed class OnLineRewBtnViewMediator : SideBtnViewMediator
     {
         Label onLineTime = null!;
-        static readonly int AllReached = TextId.Of("timed.online.all_reached");
         int shownSeconds = -1;
 
         public void RefreshTime(int seconds)
@@ -26,7 +25,7 @@ public partial class MainViewMediator
         public void SetEndTime()
         {
             shownSeconds = -1;
-            onLineTime.Text = GameGlobal.Data.GetLan(AllReached) ?? "";
+            onLineTime.Text = GameGlobal.Data.GetLan(TimedText.OnlineAllReached) ?? "";
         }
 
         protected override void OnBind()

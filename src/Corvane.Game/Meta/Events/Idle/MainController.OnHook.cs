@@ -1,0 +1,188 @@
+using System.Collections;
+
+namespace Corvane.Meta.MainScreen;
+
+// The idle rewards' button: it counts the time that the hero has been away and is red once the plain claim is ready.
+// Below the level that opens them it wears a padlock and says which level. While the chapter page is open, one loop
+// ticks each second and asks the server again about once a minute.
+public sealed partial class MainController
+{
+    const int SilentRefreshPasses = 59;
+    const int MaxIdleSeconds = 28800;
+
+    static OnHookUIModule onHookUIModule => GameGlobal.GetModule<OnHookUIModule>();
+
+    /// <summary>Passes of the idle loop since its last quiet request; it counts on across openings.</summary>
+    int secondCount;
+
+    /// <summary>The last idle request asked for the queue of panels that open by themselves.</summary>
+    bool isNeedToQueue;
+
+    // Each opening of the chapter page starts the loop anew; an older loop sees the number move on and ends.
+    int hookLoopGeneration;
+
+    MainViewMediator.OnHookBtnViewMediator OnHookButton => mainBtnView.onHookBtnView;
+
+    static bool ReachOnHookLevel => userModule.GetUserLevel() >= GameGlobal.Data.GetIntParam(Param.HANG_FUNCTION_OPEN);
+
+    void RigistMainOnHookBtnEvent()
+    {
+        AddRedPoint(RedPointManager.Define.OnHook, OnHookButton.redPoint);
+        AttachEvent(UIEvent.UE_REFRESH_LEVEL);
+        EventTriggerListener.BindClicked(OnHookButton.View.ThisGameObject, _ => OnHookBtnClicked());
+        AddMainBtnEvent(FunctionType.OnHookType, OnHookBtnClicked);
+        AttachEvent(UIEvent.UE_ONHOOK_SERVERBACK, _ => GetHangDataPacketBack());
+    }
+
+    void OnOpenHookInit()
+    {
+        SetMainBtnState(FunctionType.OnHookType, true);
+        RefreshLock();
+        GameGlobal.CoroutineTask.CreatCoroutineTask(TimeUpdate(++hookLoopGeneration));
+    }
+
+    void OnCloseHook() => hookLoopGeneration++;
+
+    void OnHookBtnHandleEvent(int eventId)
+    {
+        if (eventId == UIEvent.UE_REFRESH_LEVEL)
+            RefreshLock();
+    }
+
+    void RefreshLock()
+    {
+        var open = ReachOnHookLevel;
+        OnHookButton.onHookLock.SetActive(!open);
+        OnHookButton.time.SceneObject.SetActive(open);
+    }
+
+    IEnumerator TimeUpdate(int generation)
+    {
+        while (generation == hookLoopGeneration && Main.chapter.View.ThisGameObject != null)
+        {
+            if (onHookUIModule.Info is { } info)
+            {
+                ShowOnHookState();
+                Dispatch(UIEvent.OnHookTimeUpdate, info.HangBeginMill);
+                RefreshOneMinute(info.HangBeginMill);
+            }
+            yield return Wait.RealSeconds(1);
+        }
+    }
+
+    void RefreshOneMinute(long beginMill)
+    {
+        RefreshTime(beginMill);
+        if (++secondCount <= SilentRefreshPasses)
+            return;
+        secondCount = 0;
+        SendGetHangDataPacket(false, false, false, false);
+    }
+
+    void RefreshTime(long beginMill)
+    {
+        var elapsed = Math.Clamp(OnHookUIModule.NowSeconds - beginMill / 1000, 0, MaxIdleSeconds);
+        OnHookButton.time.Text =
+            elapsed >= MaxIdleSeconds
+                ? GameGlobal.Data.GetLan(TimedText.IdleFull) ?? ""
+                : GameUtils.FormatTimeLeftTip((int)elapsed);
+    }
+
+    void ShowOnHookState()
+    {
+        if (onHookUIModule.Info is not { } info)
+            return;
+        SetMainBtnState(FunctionType.OnHookType, true);
+        SetMainBtnRedPointState(FunctionType.OnHookType, OnHookHaveRedPoint(info));
+    }
+
+    /// <summary>Strictly after the cooldown's second: at that very second the button is not red yet.</summary>
+    static bool OnHookHaveRedPoint(PHang.DHangInfo info) =>
+        ReachOnHookLevel && info.State != -1 && info.EndCDMill / 1000 < OnHookUIModule.NowSeconds;
+
+    void OnHookBtnClicked()
+    {
+        Dispatch(UIEvent.UE_GuideWeakEnd, (int)EWeakGuideStep.MainHook);
+        if (!NetHelper.NetEnable())
+        {
+            SimpleTipController.OpenTip(Language.webcheck);
+            return;
+        }
+        if (ReachOnHookLevel)
+        {
+            onHookUIModule.OnHookFirstClickSave();
+            SendGetHangDataPacket(true, false, false, false);
+            return;
+        }
+        SimpleTipController.OpenTip(
+            StrUtil.Format(
+                GameGlobal.Data.GetLan(TimedText.IdleLocked) ?? "",
+                GameGlobal.Data.GetIntParam(Param.HANG_FUNCTION_OPEN)
+            )
+        );
+        PlaySound(UISounds.Button);
+    }
+
+    /// <summary>Asks for the idle rewards: with their panel, the waiting panel, the red point, or a place in the popups.</summary>
+    void SendGetHangDataPacket(bool showPanel, bool showWaiting, bool redPoint, bool toQueue)
+    {
+        if (!NetHelper.NetEnable())
+        {
+            if (showPanel)
+                SimpleTipController.OpenTip(Language.webcheck);
+            return;
+        }
+        (isNeedToQueue, beOpenUiClick) = (toQueue, showPanel);
+        var packet = CTS_HANGINFO_MSG_PF.CreatePacket();
+        packet.GetMessage().ShowUI = showPanel;
+        packet.GetMessage().Redpoint = redPoint;
+        packet.showWaiting = showWaiting || showPanel;
+        packet.SendPacket();
+    }
+
+    void GetHangDataPacketBack()
+    {
+        if (InBattle || onHookUIModule.HangData is not { } reply)
+            return;
+        if (reply.ShowUI)
+        {
+            onHookUIModule.autoOpen = false;
+            OpenUI(UIConst.OnHookPanel, EUILayerType.Normal1);
+        }
+        else if (reply.Redpoint && onHookUIModule.HaveNormalRed && !onHookUIModule.InSameDay && ReachOnHookLevel)
+        {
+            onHookUIModule.autoOpen = true;
+            OpenUI(UIConst.OnHookPanel, EUILayerType.Normal1);
+            onHookUIModule.SetAutoOpenDay();
+        }
+        else if (isNeedToQueue)
+        {
+            Dispatch(UIEvent.OnHook_Reward_ServerBack);
+            JudgePutToQueue();
+        }
+        ShowOnHookState();
+    }
+
+    /// <summary>Once a server day the panel opens by itself after a run, for a player who has opened it before.</summary>
+    void JudgePutToQueue()
+    {
+        var panels = GameGlobal.UIController;
+        if (
+            panels.HaveOpenQueueId(UIConst.OnHookPanel)
+            || !onHookUIModule.HaveNormalRed
+            || !onHookUIModule.OnHookHaveClick()
+            || onHookUIModule.InSameDay
+            || !ReachOnHookLevel
+        )
+            return;
+        onHookUIModule.autoOpen = true;
+        panels.AddToOpenUiId(UIConst.OnHookPanel);
+        onHookUIModule.SetAutoOpenDay();
+    }
+
+    void CheckWeakGuideHookBtnStart()
+    {
+        if (GuideModule.Instance.NeedWeakGuideMainHookBtn)
+            StartHint(EWeakGuideStep.MainHook, OnHookButton.View.ThisTransform);
+    }
+}

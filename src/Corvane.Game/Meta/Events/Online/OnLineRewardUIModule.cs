@@ -1,0 +1,171 @@
+using POnlineAward;
+
+namespace Corvane.Meta.Events;
+
+/// <summary>
+/// The rewards for minutes online today: the table's rows, with the server's claims and time merged in, and the time
+/// counted on from the last reply. Until the first reply nothing is known, so nothing is claimable or shown.
+/// </summary>
+public sealed class OnLineRewardUIModule : UIModule
+{
+    public const string ClaimReason = "在线奖励领取";
+
+    readonly List<OnLineInfoData> rows = [];
+    OnLineTimeData time = new();
+    bool isShowPanel;
+
+    /// <summary>One reward: its row, and whether today's is claimed.</summary>
+    public sealed class OnLineInfoData(XData row)
+    {
+        public ActivityTimeRow Row { get; } = new(row);
+        public int id => Row.Minutes;
+        public int itemId => Row.ItemIds.Length > 0 ? Row.ItemIds[0] : 0;
+        public int itemNum => Row.Counts.Length > 0 ? Row.Counts[0] : 0;
+        public bool isSpecial => Row.LayoutType == 1;
+
+        /// <summary>The threshold in seconds online.</summary>
+        public long onLineTime => id * 60L;
+        public bool isHadGet { get; set; }
+    }
+
+    /// <summary>The time online as the server last told it.</summary>
+    public sealed class OnLineTimeData
+    {
+        public long curTime { get; set; }
+        public long curTimeStamp { get; set; }
+        public long dayEndTimeStamp { get; set; }
+    }
+
+    /// <summary>A reply has told the time online; before it, nothing is.</summary>
+    public bool HasInfo { get; private set; }
+
+    /// <summary>Something is left to claim today, as of the last successful reply.</summary>
+    public bool IsShowBtn { get; set; }
+
+    public string bagItemChangeReason { get; private set; } = "";
+
+    public IReadOnlyList<OnLineInfoData> Rows => rows;
+
+    public override void Startup()
+    {
+        // A resync keeps what the server said: the time and the claims are the same day's.
+        var claimed = rows.Where(row => row.isHadGet).Select(row => row.id).ToHashSet();
+        rows.Clear();
+        foreach (var row in GameGlobal.Data.GetActivityTimeData() ?? [])
+            rows.Add(new OnLineInfoData(row) { isHadGet = claimed.Contains(new ActivityTimeRow(row).Minutes) });
+    }
+
+    public override void Destruct() { }
+
+    static long NowMs => TimeUtil.GetServerTime(TimeUtil.EServerTimeFormat.MillSeconds);
+
+    /// <summary>Seconds online today, counted on since the last reply.</summary>
+    public long GetCurTime() => time.curTime + (NowMs - time.curTimeStamp) / 1000;
+
+    public bool IsHaveCanGet => HasInfo && rows.Any(row => !row.isHadGet);
+
+    public bool IsHaveRedPoint
+    {
+        get
+        {
+            if (!HasInfo)
+                return false;
+            var now = GetCurTime();
+            return rows.Any(row => row.onLineTime <= now && !row.isHadGet);
+        }
+    }
+
+    /// <summary>The next threshold ahead, in seconds online; 0 when none is.</summary>
+    public long GetCurEndTime()
+    {
+        if (!HasInfo)
+            return 0;
+        var now = GetCurTime();
+        return rows.FirstOrDefault(row => row.onLineTime > now)?.onLineTime ?? 0;
+    }
+
+    public long GetSurPlusTime() => GetCurEndTime() is var end and > 0 ? end - GetCurTime() : 0;
+
+    public bool IsHaveSurpTime => HasInfo && GetCurEndTime() > 0;
+
+    public bool IsHaveNextDay => HasInfo && time.dayEndTimeStamp < NowMs;
+
+    public bool IsCanShowBtn =>
+        GameGlobal.GetModule<MainBtnModule>().GetFunData(FunctionType.OnLineRew) is { } button
+        && GameGlobal.GetModule<UserModule>().GetUserLevel() >= button.showBtnMinLv
+        && IsHaveCanGet;
+
+    public string GetTimeDes()
+    {
+        var left = GetSurPlusTime();
+        return StrUtil.Format(GameGlobal.Data.GetLan(TimedText.OnlineWait) ?? "", left / 60, left % 60);
+    }
+
+    public void RequestGetOnLineAwardInfo(bool showPanel)
+    {
+        isShowPanel = showPanel;
+        var packet = CTS_ONLINEAWARDINFO_MSG_PF.CreatePacket();
+        packet.showWaiting = showPanel;
+        packet.SendPacket();
+    }
+
+    public void ResponedONLineAwardInfo(STC_OnlineAwardInfo_MSG reply)
+    {
+        if (reply.ErrorCode != 0)
+        {
+            if (isShowPanel)
+                NetHelper.ShowsError(reply.ErrorCode);
+            isShowPanel = false;
+            return;
+        }
+        UpdataOnLineData(reply.Info);
+        if (isShowPanel)
+        {
+            isShowPanel = false;
+            GameGlobal.UIController.OpenUIAsync(UIConst.OnLineRewardPanel, EUILayerType.Normal3);
+        }
+        IsShowBtn = IsHaveCanGet;
+        RaiseRefresh();
+    }
+
+    /// <summary>A refused claim shows its text with the time to wait, and the preview it came from closes.</summary>
+    public void ResponedONLineAward(STC_OnlineAward_MSG reply)
+    {
+        if (reply.Info != null)
+            UpdataOnLineData(reply.Info);
+        if (reply.ErrorCode != 0)
+        {
+            SimpleTipController.OpenTip(StrUtil.Format(NetHelper.ErrorcodeToTips(reply.ErrorCode), GetTimeDes()));
+            BattleRewardDoubleHelper.doubleOpen = false;
+            GameGlobal.UIController.CloseUI(UIConst.BattleRewardPanel);
+            RaiseRefresh();
+            return;
+        }
+        IsShowBtn = IsHaveCanGet;
+        bagItemChangeReason = ClaimReason;
+        GameGlobal.GetModule<BagModule>().SyncItemChanged(reply.ItemSync, ClaimReason);
+        if (BattleRewardDoubleHelper.doubleOpen)
+            GameGlobal.UIController.CloseUI(UIConst.BattleRewardPanel);
+        else
+            BattleRewardArg.Of(reply.Kv, ClaimReason).Show();
+        RaiseRefresh();
+    }
+
+    /// <summary>Rows that the reply does not name keep their flag.</summary>
+    public void UpdataOnLineData(DOnlineInfo? info)
+    {
+        if (info == null)
+            return;
+        HasInfo = true;
+        (time.curTime, time.curTimeStamp, time.dayEndTimeStamp) = (info.CurSecond, info.CurTimestamp, info.DayEndTime);
+        foreach (var award in info.Awards)
+            if (rows.FirstOrDefault(row => row.id == award.Pid) is { } row)
+                row.isHadGet = award.State;
+    }
+
+    static void RaiseRefresh()
+    {
+        GameGlobal.EVDispatcher.Dispatch(UIEvent.UE_UPDATEONLINEBTN);
+        GameGlobal.EVDispatcher.Dispatch(UIEvent.UE_UPDATEONLINEREW_PANEL);
+    }
+}

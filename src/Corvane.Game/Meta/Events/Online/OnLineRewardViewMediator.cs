@@ -1,0 +1,62 @@
+namespace Corvane.Meta.Events;
+
+/// <summary>The online rewards: a row for each threshold of the day, the time to the next, and the claim.</summary>
+public sealed class OnLineRewardViewMediator : UIViewMediator
+{
+    public SceneObject closeBtn { get; private set; } = null!;
+    public SceneObject getRewBtn { get; private set; } = null!;
+    public SceneObject cantGetRewBtn { get; private set; } = null!;
+    public SceneObject infoContent { get; private set; } = null!;
+    public Label timeTxt { get; private set; } = null!;
+    public Animator getBtnTxt { get; private set; } = null!;
+    public SceneObject getRed { get; private set; } = null!;
+    public CellList<OnLineRewardInfoViewMediator> Rows { get; private set; } = null!;
+
+    protected override void OnBind()
+    {
+        closeBtn = Get("closeBtn");
+        getRewBtn = Get("getRewBtn");
+        cantGetRewBtn = Get("cantGetRewBtn");
+        infoContent = Get("infoContent");
+        timeTxt = Get<Label>("timeTxt");
+        getBtnTxt = Get<Animator>("getBtnTxt");
+        getRed = Get("getRed");
+        Rows = new(this, "UI/Prefabs/OnLine/OnLineRewardInfo.prefab", infoContent);
+    }
+}
+
+/// <summary>One threshold: its minutes, its reward, and whether today's is claimed; the special one stands out.</summary>
+public sealed class OnLineRewardInfoViewMediator : UIViewMediator
+{
+    const float IconScale = 0.7f;
+
+    SceneObject hadGet = null!;
+    SceneObject special = null!;
+    SceneObject ready = null!;
+    Label desTxt = null!;
+    CommonIconViewMediator icon = null!;
+
+    public SceneObject bg { get; private set; } = null!;
+
+    /// <param name="reached">The time online has reached the row's minutes.</param>
+    public void Refresh(OnLineRewardUIModule.OnLineInfoData row, bool reached)
+    {
+        hadGet.SetActive(row.isHadGet);
+        ready.SetActive(reached && !row.isHadGet);
+        special.SetActive(row.isSpecial);
+        icon.Refresh(false, row.itemId, row.itemNum);
+        icon.RefreshShow(IconScale, showName: false, showGainFlag: false, showNum: row.itemNum > 1);
+        desTxt.Text = StrUtil.Format(GameGlobal.Data.GetLan(TimedText.OnlineRow) ?? "", row.id);
+    }
+
+    protected override void OnBind()
+    {
+        hadGet = Get("hadGet");
+        special = Get("special");
+        ready = Get("ready");
+        bg = Get("bg");
+        desTxt = Get<Label>("desTxt");
+        icon = CreateMediator<CommonIconViewMediator>("rewardIcon");
+        icon.EnableClicked(false);
+    }
+}

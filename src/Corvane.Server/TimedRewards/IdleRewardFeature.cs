@@ -1,0 +1,199 @@
+using Corvane.Server.Progress;
+using PHang;
+
+namespace Corvane.Server.TimedRewards;
+
+/// <summary>
+/// The rewards that pile up away from battles, on the server's clock, up to a cap of hours, at the rate of the highest
+/// chapter. A plain claim takes them and starts the time again; an advert, a few a day, doubles a plain claim or gives
+/// some hours' worth by itself. Every refused claim carries the state as it stands.
+/// </summary>
+internal sealed class IdleRewardFeature : IFeature
+{
+    /// <summary>Shown among the rewards and added to the player, never held.</summary>
+    public const int ExperienceItem = 3;
+
+    private const long Hour = 3_600_000;
+    private const long Minute = 60_000;
+    private const int Closed = -1;
+    private const int Running = 0;
+
+    public void Register(Routes routes)
+    {
+        routes.Answer<CTS_HangInfo_MSG>(Info);
+        routes.Answer<CTS_HangAward_MSG>(Claim);
+    }
+
+    public static bool IsOpen(Player player) =>
+        player.Record.Level >= player.Tables.GetIntParam(Param.HANG_FUNCTION_OPEN);
+
+    /// <summary>The idle state as an info request would bring it.</summary>
+    public static DHangInfo Describe(Player player) => State(player, IdleState.Of(player));
+
+    private static STC_HangInfo_MSG Info(Player player, CTS_HangInfo_MSG request) =>
+        new()
+        {
+            ShowUI = request.ShowUI,
+            Redpoint = request.Redpoint,
+            Info = State(player, IdleState.Of(player)),
+        };
+
+    private static STC_HangAward_MSG Claim(Player player, CTS_HangAward_MSG request)
+    {
+        var state = IdleState.Of(player);
+        var refused = new STC_HangAward_MSG
+        {
+            Ad = request.Ad,
+            AdSecond = request.AdSecond,
+            Info = State(player, state),
+        };
+        if (!IsOpen(player))
+            throw new Refusal(ErrorCode.HANG_FUNCTION_OPEN_ERROR, "idle rewards are not open") { Reply = refused };
+        var now = player.Now;
+        var advert = request.Ad || request.AdSecond;
+        if (advert && state.Adverts >= AdvertsADay(player))
+            throw new Refusal(ErrorCode.HANG_AD_NUM_ERROR, "no adverts are left today") { Reply = refused };
+
+        Rewards rewards;
+        if (request.Ad)
+        {
+            if (now < state.AdvertCooldownEnd)
+                throw new Refusal(ErrorCode.HANG_AD_CD_ERROR, "the advert claim is cooling down") { Reply = refused };
+            var hours = player.Tables.GetIntParam(Param.HANG_AD_HOUR);
+            // Its materials are drawn for the advert, not for the time piling up.
+            rewards = Earned(player, hours * Hour, seed: ((long)player.Today.DayNumber << 8) + state.Adverts);
+            state.AdvertCooldownEnd = now + player.Tables.GetIntParam(Param.HANG_AD_AWARD_MINUTE) * Minute;
+        }
+        else
+        {
+            rewards = Earned(player, Elapsed(player, state), seed: state.Begin);
+            if (now < CooldownEnd(player, state) || rewards.IsEmpty)
+                throw new Refusal(ErrorCode.HANG_CD_ERROR, "nothing is ready to claim") { Reply = refused };
+            if (request.AdSecond)
+                rewards = rewards.Twice();
+            state.Begin = now;
+        }
+        if (advert)
+            state.Adverts++;
+
+        foreach (var (itemId, count) in rewards.Items)
+            player.Bag.Grant(itemId, count);
+        var change = new DExpChange
+        {
+            Pid = 3,
+            AddExp = rewards.Experience,
+            OldExp = player.Record.Exp,
+            OldLevel = player.Record.Level,
+        };
+        PlayerLevel.AddExperience(player, rewards.Experience);
+        (change.NewExp, change.NewLevel) = (player.Record.Exp, player.Record.Level);
+        return new()
+        {
+            Ad = request.Ad,
+            AdSecond = request.AdSecond,
+            Info = State(player, state),
+            ItemSync = player.Bag.TakeChanges(),
+            Kv = { rewards.Shown() },
+            Exp = change,
+        };
+    }
+
+    private static DHangInfo State(Player player, IdleState state)
+    {
+        var rate = Rate(player);
+        var info = new DHangInfo
+        {
+            State = Closed,
+            FixDrop =
+            {
+                new KeyNum { Key = Money.Coins, Num = rate?.Coins ?? 0 },
+                new KeyNum { Key = ExperienceItem, Num = rate?.Experience ?? 0 },
+            },
+            EstuffMin = rate?.MaterialMin ?? 0,
+            EstuffMax = rate?.MaterialMax ?? 0,
+        };
+        if (!IsOpen(player))
+            return info;
+        // The first look past the level that opens it finds some time piled up already.
+        if (state.Begin == 0)
+            state.Begin = player.Now - player.Tables.GetIntParam(Param.HANG_INITIAL_REWARD) * Minute;
+        info.State = Running;
+        info.HangBeginMill = state.Begin;
+        info.HangEndMill = state.Begin + MaxHours(player) * Hour;
+        info.EndCDMill = CooldownEnd(player, state);
+        info.TotolAward.Add(Earned(player, Elapsed(player, state), seed: state.Begin).Shown());
+        info.LastAdNum = Math.Max(0, AdvertsADay(player) - state.Adverts);
+        info.AdCDMill = state.AdvertCooldownEnd;
+        return info;
+    }
+
+    private static long Elapsed(Player player, IdleState state) =>
+        Math.Clamp(player.Now - state.Begin, 0, MaxHours(player) * Hour);
+
+    private static long CooldownEnd(Player player, IdleState state) =>
+        state.Begin + player.Tables.GetIntParam(Param.HANG_AWARD_MINUTE) * Minute;
+
+    private static int MaxHours(Player player) => player.Tables.GetIntParam(Param.HANG_MAX_HOUR);
+
+    private static int AdvertsADay(Player player) => player.Tables.GetIntParam(Param.HANG_AD_NUM);
+
+    /// <summary>The row of the highest chapter at or below the player's.</summary>
+    private static IdleRateRow? Rate(Player player) =>
+        player
+            .Tables.Rows<IdleRateColumn>()
+            .Select(row => new IdleRateRow(row))
+            .Where(row => row.Chapter <= player.Record.ChapterId)
+            .Select(row => (IdleRateRow?)row)
+            .LastOrDefault();
+
+    /// <summary>
+    /// What the time earns. Coins and experience grow by the minute; the material drops for each whole hour, a count
+    /// drawn from the seed and the hour, so that asking again shows the same.
+    /// </summary>
+    private static Rewards Earned(Player player, long milliseconds, long seed)
+    {
+        if (Rate(player) is not { } rate)
+            return new([], 0);
+        var items = new List<(int, long)> { (Money.Coins, rate.Coins * milliseconds / Hour) };
+        if (rate.Material > 0)
+        {
+            var materials = 0L;
+            for (var hour = 0L; hour < milliseconds / Hour; hour++)
+                materials += Draw(player.UserId, seed, hour, rate.MaterialMin, rate.MaterialMax);
+            items.Add((rate.Material, materials));
+        }
+        return new([.. items.Where(item => item.Item2 > 0)], rate.Experience * milliseconds / Hour);
+    }
+
+    private static int Draw(long userId, long seed, long hour, int low, int high)
+    {
+        if (high <= low)
+            return Math.Max(low, 0);
+        // The same on every run of the server, unlike the runtime's string and tuple hashes.
+        var mixed = Mix(Mix(Mix((ulong)userId) ^ (ulong)seed) ^ (ulong)hour);
+        return low + (int)(mixed % (ulong)(high - low + 1));
+    }
+
+    private static ulong Mix(ulong value)
+    {
+        value += 0x9E3779B97F4A7C15;
+        value = (value ^ (value >> 30)) * 0xBF58476D1CE4E5B9;
+        value = (value ^ (value >> 27)) * 0x94D049BB133111EB;
+        return value ^ (value >> 31);
+    }
+
+    private sealed record Rewards(IReadOnlyList<(int ItemId, long Count)> Items, long Experience)
+    {
+        public bool IsEmpty => Items.Count == 0 && Experience == 0;
+
+        public Rewards Twice() => new([.. Items.Select(item => (item.ItemId, item.Count * 2))], Experience * 2);
+
+        public IEnumerable<KeyNum> Shown()
+        {
+            foreach (var (itemId, count) in Items)
+                yield return new KeyNum { Key = itemId, Num = count };
+            if (Experience > 0)
+                yield return new KeyNum { Key = ExperienceItem, Num = Experience };
+        }
+    }
+}

@@ -1,0 +1,86 @@
+using Corvane.Server.Calendar;
+using PSign;
+
+namespace Corvane.Server.TimedRewards;
+
+/// <summary>
+/// The sign-in event: while the calendar holds it open, the player signs its days in order, one a server day. The
+/// calendar is never refused, and a refused signature carries the whole calendar.
+/// </summary>
+internal sealed class SignInFeature : IFeature
+{
+    private const int NotDue = 0;
+    private const int Signed = 1;
+    private const int Due = 2;
+
+    public void Register(Routes routes)
+    {
+        routes.Answer<CTS_Sign_OpenUI_MSG>(Calendar);
+        routes.Answer<CTS_Sign_MSG>(Sign);
+    }
+
+    public static STC_Sign_OpenUI_MSG Calendar(Player player, CTS_Sign_OpenUI_MSG request)
+    {
+        var (opening, state) = Open(player);
+        return new()
+        {
+            SignIn = { Days(player, opening, state) },
+            ZeroOfNextDay = player.NextDay,
+            Show = request.Show,
+            Endtime = opening?.End ?? 0,
+        };
+    }
+
+    private static STC_Sign_MSG Sign(Player player, CTS_Sign_MSG request)
+    {
+        var (opening, state) = Open(player);
+        var refused = new STC_Sign_MSG { SignDay = request.SignDay, SignIn = { Days(player, opening, state) } };
+        if (opening == null)
+            throw new Refusal(ErrorCode.SIGN_EVENT_OVER_ERROR, "the sign-in event is not on") { Reply = refused };
+        if (request.SignDay <= state.Signed && request.SignDay >= 1)
+            throw new Refusal(ErrorCode.SIGN_DONE_ERROR, $"day {request.SignDay} is signed") { Reply = refused };
+        if (StatusOf(player, state, request.SignDay) != Due || Day(player, request.SignDay) is not { } day)
+            throw new Refusal(ErrorCode.SIGN_NOT_DUE_ERROR, $"day {request.SignDay} is not due") { Reply = refused };
+
+        (state.Signed, state.LastSigned) = (request.SignDay, player.Today);
+        player.Bag.Grant(day.Item, day.Count);
+        return new()
+        {
+            SignDay = request.SignDay,
+            SignIn = { Days(player, opening, state) },
+            SyncItems = player.Bag.TakeChanges(),
+            Show = new KeyNum { Key = day.Item, Num = day.Count },
+        };
+    }
+
+    /// <summary>The opening now on, if any, and its signatures; those of an earlier opening are forgotten.</summary>
+    private static (CalendarPeriod? Opening, SignInState State) Open(Player player)
+    {
+        var opening = player.Calendar.Current(CalendarKind.SignInEvent, player.Now);
+        var state = player.State<SignInState>();
+        if (opening is { } now && state.Opening != now.Number)
+            (state.Opening, state.Signed, state.LastSigned) = (now.Number, 0, default);
+        return (opening, state);
+    }
+
+    /// <summary>Every day of the table, also when the event is off, so that the panel always has its cells.</summary>
+    private static IEnumerable<DSign> Days(Player player, CalendarPeriod? opening, SignInState state) =>
+        player
+            .Tables.Rows<SignInEventDayColumn>()
+            .Select(row => new SignInEventDayRow(row))
+            .Select(day => new DSign
+            {
+                SignDay = day.Day,
+                Status = opening == null ? NotDue : StatusOf(player, state, day.Day),
+                Rewards = new KeyNum { Key = day.Item, Num = day.Count },
+                IsSpecial = day.Special ? 1 : 0,
+            });
+
+    private static int StatusOf(Player player, SignInState state, int day) =>
+        day <= state.Signed ? Signed
+        : day == state.Signed + 1 && state.LastSigned != player.Today ? Due
+        : NotDue;
+
+    private static SignInEventDayRow? Day(Player player, int day) =>
+        SignInEventDayRow.Of(player.Tables.Find<SignInEventDayColumn>(day));
+}

@@ -1,0 +1,93 @@
+using Corvane.Game.Tests.Meta.MainScreen;
+using POnlineAward;
+using PSign;
+
+namespace Corvane.Game.Tests.Meta.Events;
+
+/// <summary>The idle rewards, the online rewards and the sign-in week on the main screen, against the real server.</summary>
+public sealed class TimedRewardTests : MainScreenTest
+{
+    static OnLineRewardUIModule Online => GameGlobal.GetModule<OnLineRewardUIModule>();
+    static ActivationChipUIModule SignIn => GameGlobal.GetModule<ActivationChipUIModule>();
+
+    static long NowMs => TimeUtil.GetServerTime(TimeUtil.EServerTimeFormat.MillSeconds);
+
+    [Fact]
+    public void Before_the_first_reply_no_online_reward_counts_as_reached()
+    {
+        var fresh = new OnLineRewardUIModule();
+        fresh.Startup();
+        Assert.NotEmpty(fresh.Rows);
+        Assert.Equal(
+            (false, false, false, 0L, 0L),
+            (
+                fresh.IsHaveRedPoint,
+                fresh.IsHaveCanGet,
+                fresh.IsCanShowBtn,
+                fresh.GetSurPlusTime(),
+                fresh.GetCurEndTime()
+            )
+        );
+
+        // Four minutes online: the first reward, at five, is a minute ahead; named rows keep the server's flags.
+        fresh.UpdataOnLineData(
+            new DOnlineInfo
+            {
+                CurSecond = 240,
+                CurTimestamp = NowMs,
+                DayEndTime = NowMs + 3_600_000,
+                Awards =
+                {
+                    new DOnlineAward { Pid = 10, State = true },
+                },
+            }
+        );
+        Assert.Equal(
+            (false, true, 60L, 300L),
+            (fresh.IsHaveRedPoint, fresh.IsHaveCanGet, fresh.GetSurPlusTime(), fresh.GetCurEndTime())
+        );
+        Assert.True(fresh.Rows.Single(row => row.id == 10).isHadGet);
+        StepSeconds(61);
+        Assert.True(fresh.IsHaveRedPoint);
+    }
+
+    [Fact]
+    public void A_refused_online_claim_closes_its_preview()
+    {
+        // Nothing has been online long enough: the server refuses the claim that the preview sends.
+        BattleRewardDoubleHelper.onlineReward = true;
+        BattleRewardArg.Of([(1, 500)], "").Show();
+        Rest();
+        Assert.True(IsShown(UIConst.BattleRewardPanel));
+        Assert.True(BattleRewardDoubleHelper.DirectGet());
+        Rest();
+        Assert.False(IsShown(UIConst.BattleRewardPanel));
+        Assert.DoesNotContain(Online.Rows, row => row.isHadGet);
+    }
+
+    [Fact]
+    public void A_refused_calendar_keeps_the_days_and_the_button()
+    {
+        StepUntil(() => SignIn.activationItemDataList is { Count: 3 });
+        Rest();
+        var button = GameGlobal.GetModule<MainBtnModule>().GetFunCofData(FunctionType.ActivationChip)!;
+        Assert.True(button.isShow);
+
+        new STC_SIGN_OPENUI_MSGHandler().Execute(new STC_Sign_OpenUI_MSG { Errorcode = 467 });
+        Rest();
+        Assert.Equal(3, SignIn.activationItemDataList!.Count);
+        Assert.True(SignIn.IsActivationChipOpen && button.isShow);
+        Assert.False(IsShown(UIConst.SimpleTipPanel));
+    }
+
+    [Fact]
+    public void Each_return_to_the_main_screen_keeps_one_idle_loop()
+    {
+        for (var i = 0; i < 3; i++)
+            Reopen();
+        var ticks = 0;
+        Events.AddListener(UIEvent.OnHookTimeUpdate, _ => ticks++);
+        StepSeconds(10);
+        Assert.InRange(ticks, 9, 11);
+    }
+}

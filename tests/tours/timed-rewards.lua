@@ -1,0 +1,332 @@
+--!dev
+-- The timed rewards of the main screen, against the real server: the idle rewards piled up on the server's clock and
+-- claimed plainly and by an advert, the online reward after five minutes of play, the sign-in week's first day and,
+-- only after the server's reset, its second, and coins for an advert offered by a strengthening that lacks coins.
+-- After each step the game's buttons, panels and bag agree with the server's records.
+local battle = require "lib/battle"
+local choices = require "lib/choices"
+local ending = require "lib/ending"
+local login = require "lib/login"
+local main = require "lib/main"
+local visitor = require "lib/visitor"
+
+local MAIN, REWARD = "MainPanel", "BattleRewardPanel"
+local IDLE, ONLINE, SIGN, GOLD = "OnHookPanel", "OnLineRewardPanel", "ActivationChipPanel", "AddCoinPanel"
+local IDLE_BUTTON, ONLINE_BUTTON, SIGN_BUTTON = "OnHookBtnGo", "OnLineRewBtn", "activationChipBtn"
+local COINS, DIAMONDS, WHETSTONE = 1, 2, 1007
+local IDLE_LEVEL = 5
+
+local function user_id() return ClientPlayer.MainPlayer.UserId end
+local function server() return tour.server:ReadTimedRewards(user_id()) end
+local function now() return TimeUtil.GetServerTime(TimeUtil.EServerTimeFormat.MillSeconds) end
+local function held(pid) return main.module(BagModule):GetItemCount(ItemHelper.GetBagType(pid), pid) end
+local function shot(name) tour.shot(tour.lang == "tw" and name .. "-tw" or name) end
+
+local function server_held(pid)
+    local count, stacks = 0, login.record().Bag.Items
+    for i = 0, stacks.Count - 1 do
+        if stacks[i].Pid == pid then count = count + stacks[i].Num end
+    end
+    return count
+end
+
+local function shown_count(list, pid)
+    for i = 0, list.Count - 1 do
+        if list[i].Key == pid then return list[i].Num end
+    end
+    return 0
+end
+
+local function button(key) return tour.find(MAIN, key) end
+local function red(key) return tour.is_shown(button(key), "redPoint") end
+
+--- The bottom row shows its first two buttons and folds the rest behind its toggle.
+local function unfold()
+    if tour.is_shown(MAIN, "systemDir") and not tour.is_shown(MAIN, SIGN_BUTTON) then
+        tour.tap(MAIN, "systemDir")
+        tour.sleep(0.5)
+    end
+end
+
+local function agree(what)
+    for _, pid in ipairs({ COINS, DIAMONDS, WHETSTONE }) do
+        tour.equal(server_held(pid), held(pid), what .. ": item " .. pid .. " on both sides")
+    end
+    tour.equal(login.record().Level, main.module(UserModule):GetUserLevel(), what .. ": the level on both sides")
+end
+
+--- What the server would light on the idle button: the feature open, and its plain claim's cooldown over.
+local function server_idle_red()
+    local info = server().Idle
+    return info.State ~= -1 and info.EndCDMill // 1000 < now() // 1000
+end
+
+local function server_sign_red()
+    local days = server().SignIn.SignIn
+    for i = 0, days.Count - 1 do
+        if days[i].Status == 2 then return true end
+    end
+    return false
+end
+
+local function close_reward()
+    tour.wait_panel(REWARD)
+    tour.sleep(0.6)
+    tour.tap(REWARD, "continue")
+    tour.wait_closed(REWARD)
+end
+
+local function set_level(level)
+    local user = main.module(UserModule)
+    while user:GetUserLevel() < level do
+        local at = user:GetUserLevel()
+        GMAction.RequestGMCommond(GMAction.GMDefine.ADD_USER_LEVEL, tostring(at + 1))
+        tour.wait(function() return user:GetUserLevel() > at end, 5, "the next level")
+    end
+    GMConsoleMod.Instance:SetVisible(false)
+end
+
+local steps = {}
+
+function steps.first_run()
+    battle.start()
+    GMConsoleMod.Instance:SetVisible(false)
+    battle.pick()
+    ending.win()
+    ending.leave()
+    visitor.go_home()
+    main.wait_ready()
+end
+
+--- Below its level the idle button wears a padlock, and says which level opens it; the server agrees it is closed.
+function steps.buttons()
+    tour.check(tour.is_shown(MAIN, IDLE_BUTTON), "no idle button")
+    tour.check(tour.is_shown(button(IDLE_BUTTON), "onHookLock"), "the idle button has no padlock")
+    tour.equal(server().Idle.State, -1, "idle rewards on the server below their level")
+    tour.check(not red(IDLE_BUTTON), "the closed idle button is red")
+    tour.tap(MAIN, IDLE_BUTTON)
+    tour.equal((main.toast()), string.format(main.words("timed.idle.locked"):gsub("{0}", "%%d"), IDLE_LEVEL), "the toast")
+    tour.check(not tour.is_open(IDLE), "the idle panel opened below its level")
+
+    tour.wait(function() return tour.is_shown(MAIN, ONLINE_BUTTON) end, 10, "the online button")
+    tour.wait(function()
+        unfold()
+        return tour.is_shown(MAIN, SIGN_BUTTON)
+    end, 10, "the sign-in button")
+    tour.wait(function() return red(SIGN_BUTTON) == server_sign_red() end, 5, "the sign-in red point")
+    tour.check(red(SIGN_BUTTON), "day 1 of the sign-in week does not wait")
+    shot("timed-buttons")
+end
+
+--- A strengthening of every slot that runs short of coins says so, and offers coins for an advert.
+function steps.gold_for_advert()
+    ADHelper.OpenEquipAutoPopGoldUI = true
+    set_level(IDLE_LEVEL)
+    ItemHelper.SaveItem(WHETSTONE, 8, "tour")
+    battle.run():AddBattleLevelUpReward(IDLE_LEVEL, IDLE_LEVEL)
+    choices.server_run()
+    agree("with the whetstones")
+
+    tour.tap(MAIN, "equip")
+    local part = tour.find(MAIN, "equipPart")
+    tour.wait(function() return tour.can_tap(part, "intensifyBtn") end, 3, "the Gear page")
+    tour.sleep(1)
+    -- A tap raises what the coins allow; once they fall short, the next one says so.
+    local toast
+    for _ = 1, 6 do
+        local before = main.module(EquipModule):GetHole(EquipHoleType.weapon).Lv
+        tour.tap(part, "intensifyBtn")
+        tour.wait(function()
+            return tour.is_open(GOLD) or main.module(EquipModule):GetHole(EquipHoleType.weapon).Lv > before
+        end, 5, "an answer to the strengthening")
+        if tour.is_open(GOLD) then
+            toast = main.toast()
+            break
+        end
+        tour.sleep(0.5)
+    end
+    tour.equal(toast, main.words(2000082), "the answer of a strengthening without coins")
+    tour.wait_panel(GOLD)
+    tour.sleep(0.6)
+    shot("gold-for-advert")
+    local offer = server().AdGold
+    tour.equal(tour.text(GOLD, "iconNum"), tostring(offer.GoldCount), "the coins an advert gives")
+
+    local coins = held(COINS)
+    tour.tap(GOLD, "ok")
+    close_reward()
+    tour.equal(held(COINS), coins + offer.GoldCount, "coins after the advert")
+    tour.equal(server().AdGold.LastAdNum, offer.LastAdNum - 1, "adverts left on the server")
+    tour.wait(function() return tour.text(GOLD, "tip3"):find(tostring(offer.LastAdNum - 1)) ~= nil end, 3, "the count")
+    agree("after the advert")
+    tour.tap(GOLD, "close")
+    tour.wait_closed(GOLD)
+    tour.tap(MAIN, "chapter")
+    main.wait_ready()
+end
+
+--- Open at its level: an hour is piled up, the plain claim is ready, and the button is red as the server says.
+function steps.idle()
+    tour.check(not tour.is_shown(button(IDLE_BUTTON), "onHookLock"), "the padlock stays at the idle level")
+    tour.tap(MAIN, IDLE_BUTTON)
+    tour.wait_panel(IDLE)
+    tour.sleep(0.6)
+    tour.wait(function() return red(IDLE_BUTTON) == server_idle_red() end, 5, "the idle red point")
+    tour.check(red(IDLE_BUTTON), "the hour piled up is not ready")
+    shot("idle-rewards")
+
+    local info = server().Idle
+    local coins = held(COINS)
+    local piled = shown_count(info.TotolAward, COINS)
+    tour.check(piled > 0, "no coins piled up")
+    tour.tap(IDLE, "canGetNormal")
+    tour.wait_panel(REWARD)
+    tour.sleep(0.6)
+    shot("idle-rewards-claim")
+    tour.tap(REWARD, "noAdDirect")
+    tour.wait_closed(REWARD)
+    local reply = main.module(OnHookUIModule).HangAwardData
+    tour.equal(held(COINS), coins + shown_count(reply.Kv, COINS), "coins after the plain claim")
+    tour.check(shown_count(reply.Kv, COINS) >= piled, "the claim gave less than had piled up")
+    agree("after the plain claim")
+    tour.wait(function() return tour.is_shown(IDLE, "noGetNormal") end, 3, "the plain claim's cooldown")
+    tour.wait(function() return red(IDLE_BUTTON) == server_idle_red() end, 5, "the idle red point after the claim")
+
+    -- An advert gives some hours' worth, and the server counts the advert.
+    local adverts = server().Idle.LastAdNum
+    coins = held(COINS)
+    tour.tap(IDLE, "canGetAd")
+    close_reward()
+    reply = main.module(OnHookUIModule).HangAwardData
+    tour.check(reply.Ad and shown_count(reply.Kv, COINS) > 0, "the advert's claim gave nothing")
+    tour.equal(held(COINS), coins + shown_count(reply.Kv, COINS), "coins after the advert's claim")
+    tour.equal(server().Idle.LastAdNum, adverts - 1, "adverts left on the server")
+    tour.wait(function() return tour.is_shown(IDLE, "noAdReward") end, 3, "the advert's cooldown")
+    agree("after the advert's claim")
+    tour.sleep(1)
+    shot("idle-rewards-claimed")
+    tour.tap(IDLE, "closeButton")
+    tour.wait_closed(IDLE)
+end
+
+--- Five minutes of play, heard by the server through the heartbeat, reach the first online reward.
+function steps.online()
+    tour.check(not red(ONLINE_BUTTON) or server().Online.CurSecond >= 300, "the online reward is red too early")
+    local deadline = Time.Real + 420
+    tour.wait(function()
+        tour.frames(60)
+        return server().Online.CurSecond >= 300 or Time.Real > deadline
+    end, 480, "five minutes online")
+    tour.check(server().Online.CurSecond >= 300, "the server has counted only %d seconds", server().Online.CurSecond)
+    tour.wait(function() return red(ONLINE_BUTTON) end, 20, "the online red point")
+    tour.tap(MAIN, ONLINE_BUTTON)
+    tour.wait_panel(ONLINE)
+    tour.sleep(0.6)
+    shot("online-rewards")
+    local coins = held(COINS)
+    tour.tap(ONLINE, "getRewBtn")
+    tour.wait_panel(REWARD)
+    tour.sleep(0.6)
+    tour.tap(REWARD, "noAdDirect")
+    tour.wait_closed(REWARD)
+    tour.wait(function() return held(COINS) > coins end, 5, "the online reward's coins")
+    tour.equal(held(COINS), coins + 500, "coins after the online reward")
+    local awards = server().Online.Awards
+    tour.check(awards[0].Pid == 5 and awards[0].State, "the first reward is not claimed on the server")
+    tour.check(not awards[1].State, "a later reward is claimed on the server")
+    agree("after the online reward")
+    tour.sleep(0.6)
+    shot("online-rewards-claimed")
+    tour.tap(ONLINE, "closeBtn")
+    tour.wait_closed(ONLINE)
+    tour.wait(function() return not red(ONLINE_BUTTON) end, 5, "the online red point after the claim")
+end
+
+--- Day 1 of the sign-in week now, day 2 only once the server's day has turned.
+function steps.sign_in()
+    unfold()
+    tour.tap(MAIN, SIGN_BUTTON)
+    tour.wait_panel(SIGN)
+    tour.sleep(0.6)
+    shot("sign-in-week")
+    local day1, day2 = tour.find(SIGN, "rewardItem01"), tour.find(SIGN, "rewardItem02")
+    local coins = held(COINS)
+    tour.tap(day1, "activationBtn")
+    close_reward()
+    tour.equal(held(COINS), coins + 2000, "coins of day 1")
+    tour.equal(server().SignIn.SignIn[0].Status, 1, "day 1 on the server")
+    tour.equal(server().SignIn.SignIn[1].Status, 0, "day 2 on the server before the reset")
+    tour.check(tour.is_shown(day1, "signed"), "day 1 is not marked signed")
+    local diamonds = held(DIAMONDS)
+    tour.tap(day2, "activationBtn")
+    tour.sleep(1)
+    tour.equal(held(DIAMONDS), diamonds, "day 2 was signed before the reset")
+    tour.wait(function() return not red(SIGN_BUTTON) end, 5, "the sign-in red point after day 1")
+
+    -- Past the server's reset the main screen asks again, and day 2 waits.
+    tour.move_clock((server().SignIn.ZeroOfNextDay - now()) / 1000 + 2)
+    tour.wait(function() return red(SIGN_BUTTON) end, 10, "the sign-in red point of the new day")
+    tour.equal(server().SignIn.SignIn[1].Status, 2, "day 2 on the server after the reset")
+    tour.sleep(0.6)
+    shot("sign-in-week-next-day")
+    tour.tap(day2, "activationBtn")
+    close_reward()
+    tour.equal(held(DIAMONDS), diamonds + 50, "diamonds of day 2")
+    tour.equal(server().SignIn.SignIn[1].Status, 1, "day 2 signed on the server")
+    agree("after day 2")
+    tour.tap(SIGN, "closeBtn")
+    tour.wait_closed(SIGN)
+end
+
+--- Since the plain claim a night has passed, and half an hour with the game shut: on the server's clock the idle time
+--- has reached its cap. On the new day the panel opens by itself for a player who has opened it before, and an advert
+--- doubles its plain claim.
+function steps.away()
+    ADHelper.OpenRewardDoubleOnHook = true
+    login.enter()
+    tour.wait_panel(IDLE)
+    tour.check(main.module(OnHookUIModule).autoOpen, "the player's tap opened the panel")
+    tour.sleep(0.6)
+    GMConsoleMod.Instance:SetVisible(false)
+    tour.wait(function() return red(IDLE_BUTTON) == server_idle_red() end, 5, "the idle red point after the time away")
+    tour.check(red(IDLE_BUTTON), "half an hour away is not ready to claim")
+    local info = server().Idle
+    tour.check(info.HangEndMill < now() and tour.is_shown(IDLE, "OutTime"), "the idle time is not full")
+    tour.equal(shown_count(info.TotolAward, COINS), 8 * info.FixDrop[0].Num, "the coins of eight hours")
+    local piled, adverts, coins = shown_count(info.TotolAward, COINS), info.LastAdNum, held(COINS)
+    tour.tap(IDLE, "canGetNormal")
+    tour.wait_panel(REWARD)
+    tour.wait(function() return tour.can_tap(REWARD, "double") end, 3, "the doubling advert")
+    tour.sleep(0.4)
+    shot("idle-rewards-double")
+    tour.tap(REWARD, "double")
+    close_reward()
+    local reply = main.module(OnHookUIModule).HangAwardData
+    tour.check(reply.AdSecond, "the claim was not the doubled one")
+    tour.check(shown_count(reply.Kv, COINS) >= 2 * piled, "the doubled claim gave less than twice the coins piled up")
+    tour.equal(held(COINS), coins + shown_count(reply.Kv, COINS), "coins after the doubled claim")
+    tour.equal(server().Idle.LastAdNum, adverts - 1, "adverts left on the server after the doubled claim")
+    agree("after the doubled claim")
+    -- The experience of an hour's doubled claim raises the level, and the panel offers the level's reward.
+    tour.wait_panel("LevelUpRewardPanel")
+    tour.sleep(0.6)
+    tour.tap("LevelUpRewardPanel", "directGetRew")
+    tour.wait(function()
+        if tour.is_open(REWARD) and tour.can_tap(REWARD, "continue") then tour.tap(REWARD, "continue") end
+        return not tour.is_open("LevelUpRewardPanel") and not tour.is_open(REWARD)
+    end, 10, "the level's reward")
+    tour.tap(IDLE, "closeButton")
+    tour.wait_closed(IDLE)
+end
+
+if tour.run == 1 then
+    steps.first_run()
+    steps.buttons()
+    steps.gold_for_advert()
+    steps.idle()
+    steps.online()
+    steps.sign_in()
+    tour.restart { away = 1800 }
+else
+    steps.away()
+end
