@@ -3,4 +3,4 @@
 using System.Diagnostics.CodeAnalysis;
 
 [assembly: SuppressMessage("ApiDesign", "RS0030", Scope = "member", Target = "~M:Corvane.Desktop.Hosting.GameHost.Dispose", Justification = "Shutting down waits for the server that the host started.")]
-[assembly: SuppressMessage("ApiDesign", "RS0030", Scope = "member", Target = "~M:Corvane.Desktop.Windowing.FrameLoop.Run(Corvane.Engine.World,Corvane.Desktop.Windowing.GameWindow)", Justification = "The window paces real frames on the system's clock.")]
+[assembly: SuppressMessage("ApiDesign", "RS0030", Scope = "type", Target = "~T:Corvane.Desktop.Windowing.FrameLoop", Justification = "The window paces real frames on the system's clock.")]

@@ -91,9 +91,10 @@ end
 local function change_settings()
     tour.tap("MainTopPanel", "setting")
     tour.wait_panel("SettingPanel")
-    for _, key in ipairs { "MusicClose", "SoundClose", "MusicSlider", "SoundSlider", "High", "Closed" } do
+    for _, key in ipairs { "MusicClose", "SoundClose", "MusicSlider", "SoundSlider", "High" } do
         tour.tap("SettingPanel", key)
     end
+    tour.check(not tour.is_shown("SettingPanel", "Closed"), "the desktop offers to vibrate")
     tour.sleep(0.3)
     tour.shot("settings")
     tour.tap("SettingPanel", "CloseBtn")
@@ -186,9 +187,7 @@ tour.check(not GameGlobal.Sound:GetMusicSwitch() and not GameGlobal.Sound:GetSou
 tour.check(GameGlobal.Sound:GetMusicVolum() < 0.9 and GameGlobal.Sound:GetSoundVolum() < 0.9, "the volumes were lost")
 tour.tap("MainTopPanel", "setting")
 tour.wait_panel("SettingPanel")
-for _, key in ipairs { "High", "Closed" } do
-    tour.check(tour.is_shown(tour.find("SettingPanel", key), "on"), "the setting %s was lost", key)
-end
+tour.check(tour.is_shown(tour.find("SettingPanel", "High"), "on"), "the graphics setting was lost")
 tour.tap("SettingPanel", "CloseBtn")
 
 -- A run that was cut short is taken up again for nothing.

@@ -41,11 +41,12 @@ wait_track("BgBattle")
 GameLogic.EnableHeroAttack = false
 GameLogic.Drop:ClearCheckList() -- The first room's door is open, which would draw everything in at once.
 
--- The camera slides along the room with the hero, and never sideways.
+-- The camera slides along the room, never sideways, and keeps the hero between the bars at the top and the foot.
 battle.place(3, -5)
 tour.sleep(0.5)
-local rig = CameraControlM.Instance:GetCameraPosition()
-tour.check(rig.X == 0 and math.abs(rig.Z - hero.Position.Z) < 0.01, "the camera is at %.2f, %.2f", rig.X, rig.Z)
+local rig, at = CameraControlM.Instance:GetCameraPosition(), Camera.Main:WorldToScreenPoint(hero.Position)
+tour.check(rig.X == 0 and at.Y > 180 and at.Y < 1334 - 200, "the camera is at %.2f, %.2f, the hero %.0f pixels up", rig.X,
+    rig.Z, at.Y)
 
 -- Bars and numbers.
 battle.place(0, -3.5)

@@ -104,6 +104,27 @@ public class TourRun : IDisposable
 
     public void Resize(int width, int height) => window?.Resize(width, height);
 
+    /// <summary>How many pictures the window has shown, or 0 without one.</summary>
+    public int PicturesShown => window?.PicturesShown ?? 0;
+
+    /// <summary>
+    /// Plays on in real time for this long, paced and drawn as the desktop game is, and returns the process's processor
+    /// time over that span in cores. The script's other routines wait meanwhile.
+    /// </summary>
+    public double Live(double seconds)
+    {
+        if (window is null)
+            throw new InvalidOperationException("Only a tour with a window plays in real time.");
+        var loop = new FrameLoop(host.World, window);
+        var self = Process.GetCurrentProcess();
+        var used = self.TotalProcessorTime;
+        var span = Stopwatch.StartNew();
+        while (span.Elapsed.TotalSeconds < seconds && !window.CloseRequested)
+            loop.Turn(StepLive);
+        self.Refresh();
+        return (self.TotalProcessorTime - used).TotalSeconds / span.Elapsed.TotalSeconds;
+    }
+
     /// <summary>
     /// Routes the game's requests through a link that drops this share of them, or of their replies, or delays them by
     /// frames. The world stays in lockstep, so that one seed gives one run.
@@ -231,9 +252,22 @@ public class TourRun : IDisposable
 
     void Step()
     {
+        Tick();
+        PlayFrame(host.World, window);
+        // The script may stop the server, or read what a request has changed.
+        host.World.AwaitPending();
+    }
+
+    void Tick()
+    {
         host.World.AwaitPending();
         Clock.Tick();
-        PlayFrame(host.World, window);
+    }
+
+    void StepLive()
+    {
+        Tick();
+        host.World.Step();
         // The script may stop the server, or read what a request has changed.
         host.World.AwaitPending();
     }

@@ -75,6 +75,13 @@ function tour.files(pattern)
 end
 
 function tour.resize(width, height) run:Resize(width, height) end
+-- Plays on in real time, paced and drawn as the desktop game is. Returns the processor time used meanwhile, in cores,
+-- and the pictures shown a second.
+function tour.live(seconds)
+    local shown = run.PicturesShown
+    local cores = run:Live(seconds)
+    return cores, (run.PicturesShown - shown) / seconds
+end
 
 --- `how.to` names another server's folder of updates, where the package goes with the signature `how.signature`.
 function tour.publish_update(source, text, how)

@@ -13,17 +13,23 @@ sealed class WindowInput
     readonly List<KeyboardKey> heldKeys = [];
     Vector2 lastPosition;
 
-    public void Poll(InputQueue queue)
+    /// <returns>Whether the player did anything, or holds a key or button down.</returns>
+    public bool Poll(InputQueue queue)
     {
         Raylib.PollInputEvents();
-        PollMouse(queue, Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()));
-        PollKeys(queue);
+        var acted = PollMouse(queue, Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()));
+        acted |= PollKeys(queue);
         while (Raylib.GetCharPressed() is not 0 and var codePoint)
+        {
             queue.Type(char.ConvertFromUtf32(codePoint));
+            acted = true;
+        }
+        return acted;
     }
 
-    void PollMouse(InputQueue queue, Rect area)
+    bool PollMouse(InputQueue queue, Rect area)
     {
+        var before = lastPosition;
         var position = Letterbox.ToCanvas(Raylib.GetMousePosition(), area);
         if (buttonLog is not null)
         {
@@ -36,8 +42,10 @@ sealed class WindowInput
         }
 
         MoveTo(queue, position);
-        if (Raylib.GetMouseWheelMoveV() is var notches && notches != Vector2.Zero)
-            queue.Wheel(position, notches);
+        var wheel = Raylib.GetMouseWheelMoveV();
+        if (wheel != Vector2.Zero)
+            queue.Wheel(position, wheel);
+        return lastPosition != before || wheel != Vector2.Zero || Raylib.IsMouseButtonDown(MouseButton.Left);
     }
 
     void SetButton(InputQueue queue, bool isDown, Vector2 position)
@@ -56,7 +64,7 @@ sealed class WindowInput
     }
 
     // Presses come from the library's queue and not from key states, so that the briefest tap still arrives.
-    void PollKeys(InputQueue queue)
+    bool PollKeys(InputQueue queue)
     {
         while ((KeyboardKey)Raylib.GetKeyPressed() is not KeyboardKey.Null and var pressed)
         {
@@ -76,5 +84,6 @@ sealed class WindowInput
             heldKeys.RemoveAt(i);
             queue.KeyUp((Key)key);
         }
+        return heldKeys.Count > 0;
     }
 }

@@ -16,10 +16,13 @@ sealed class WorldPainter
     readonly ScreenPainter screen;
     readonly InterfacePainter canvases;
     readonly Rehearsal rehearsal;
+    readonly PictureFingerprint fingerprint = new();
     RenderSystem system = null!;
     RenderTexture frame = null!;
+    RenderTexture? scene;
     bool filtersEdges;
     bool isFrameBlank;
+    bool isShownOutdated;
 
     public WorldPainter()
     {
@@ -34,16 +37,36 @@ sealed class WorldPainter
 
     public int DrawCalls => device.DrawCalls;
 
+    /// <summary>
+    /// Paints the world's picture, at most <paramref name="tallest"/> pixels tall, and shows it in this area of the window,
+    /// unless it would be the picture already there.
+    /// </summary>
     /// <param name="supersample">Smooths edges by drawing at twice the size, instead of by filtering them afterwards.</param>
-    public void Present(World world, Rect area, bool supersample)
+    /// <param name="always">Paints even a picture like the last.</param>
+    /// <param name="interfaceWaits">Leaves a change for later if only the canvases changed.</param>
+    /// <returns>Whether it painted.</returns>
+    public bool Present(World world, Rect area, int tallest, bool supersample, bool always, bool interfaceWaits)
     {
-        Paint(world, (int)area.Width, (int)area.Height, supersample);
+        var canvasList = world.GetSystem<CanvasSystem>().BuildDrawList();
+        isShownOutdated |= !fingerprint.Repeats(world, canvasList, area, supersample);
+        if (!always && (!isShownOutdated || interfaceWaits && fingerprint.WorldRepeats))
+            return false;
+        isShownOutdated = false;
+        var scale = MathF.Min(1, tallest / area.Height);
+        Paint(
+            world,
+            (int)MathF.Round(area.Width * scale),
+            (int)MathF.Round(area.Height * scale),
+            supersample,
+            canvasList
+        );
         screen.Present(frame, area);
         pool.Give(frame);
         foreach (var texture in system.Retired)
             device.Free(texture);
         system.Retired.Clear();
         device.EndFrame();
+        return true;
     }
 
     /// <summary>Does a little of the work that would otherwise hold up the frame in which something is first seen.</summary>
@@ -71,7 +94,8 @@ sealed class WorldPainter
         return new Texture(width, height, pixels);
     }
 
-    void Paint(World world, int width, int height, bool supersample)
+    /// <param name="canvasList">Given when the fingerprint was taken for this picture.</param>
+    void Paint(World world, int width, int height, bool supersample, CanvasDrawList? canvasList = null)
     {
         Adopt(world.GetSystem<RenderSystem>());
         var smooth = system.AntiAliasing > 0;
@@ -81,22 +105,69 @@ sealed class WorldPainter
         isFrameBlank = true;
         device.DrawCalls = 0;
 
+        var reusesScene =
+            canvasList != null
+            && fingerprint.WorldRepeats
+            && scene != null
+            && scene.Width == frame.Width
+            && scene.Height == frame.Height;
         var drewCanvases = false;
+        var drewOverCanvases = false;
         foreach (var camera in SortedCameras())
         {
+            if (reusesScene && !camera.ShowsCanvas)
+                continue;
             if (camera.TargetTexture != null)
                 DrawScene(camera, camera.TargetTexture, camera.Clears);
             else if (!camera.ShowsCanvas)
+            {
                 DrawView(camera);
+                drewOverCanvases |= drewCanvases;
+            }
             else if (!drewCanvases)
             {
-                DrawCanvases(world);
+                ShowScene(canvasList, reusesScene);
+                DrawCanvases(world, canvasList);
                 ApplyEffects(camera);
                 drewCanvases = true;
             }
         }
         if (!drewCanvases)
-            DrawCanvases(world);
+        {
+            ShowScene(canvasList, reusesScene);
+            DrawCanvases(world, canvasList);
+        }
+        // Cameras drawn over the canvases would be left out of the kept scene.
+        if (drewOverCanvases)
+            ForgetScene();
+    }
+
+    /// <summary>
+    /// While only the canvases change, as under a panel, the cameras' picture is kept and laid under them again. The
+    /// picture is kept only when painting for the window.
+    /// </summary>
+    void ShowScene(CanvasDrawList? canvasList, bool reuses)
+    {
+        if (canvasList == null)
+            return;
+        if (reuses)
+        {
+            screen.Blit(scene!, frame);
+            isFrameBlank = false;
+            return;
+        }
+        ForgetScene();
+        if (isFrameBlank)
+            return;
+        scene = pool.Take(frame.Width, frame.Height, isHdr: false);
+        screen.Blit(frame, scene);
+    }
+
+    void ForgetScene()
+    {
+        if (scene != null)
+            pool.Give(scene);
+        scene = null;
     }
 
     void Adopt(RenderSystem current)
@@ -151,7 +222,7 @@ sealed class WorldPainter
         scenes.Draw(queue, system.Lighting);
     }
 
-    void DrawCanvases(World world)
+    void DrawCanvases(World world, CanvasDrawList? list)
     {
         if (isFrameBlank)
         {
@@ -159,7 +230,11 @@ sealed class WorldPainter
             device.Clear(Color.Black);
             isFrameBlank = false;
         }
-        canvases.Draw(world.GetSystem<CanvasSystem>().BuildDrawList(), frame, figureScale: filtersEdges ? 2 : 1);
+        canvases.Draw(
+            list ?? world.GetSystem<CanvasSystem>().BuildDrawList(),
+            frame,
+            figureScale: filtersEdges ? 2 : 1
+        );
     }
 
     static bool HasEffect(Camera camera)

@@ -3,31 +3,38 @@ using Corvane.Engine;
 namespace Corvane.Desktop.Windowing;
 
 /// <summary>Runs a world in a window, in real time.</summary>
-public static class FrameLoop
+public sealed class FrameLoop(World world, GameWindow window)
 {
     const int FullRate = 60;
+
+    readonly FramePacer pacer = new(TimeProvider.System);
 
     /// <summary>Returns when the window is closed or the game asks to quit. The world stands still while minimised.</summary>
     public static void Run(World world, GameWindow window)
     {
-        var pacer = new FramePacer(TimeProvider.System);
+        var loop = new FrameLoop(world, window);
         while (!window.CloseRequested && !world.QuitRequested)
-        {
-            var due = pacer.TakeDueFrames();
-            if (due == 0)
-            {
-                Thread.Sleep(pacer.UntilNextFrame);
-                continue;
-            }
+            loop.Turn(world.Step);
+    }
 
-            window.Pump(world);
-            if (window.IsMinimised)
-                continue;
-            for (; due > 0 && !world.QuitRequested; due--)
-                world.Step();
-            window.Draw(world);
-            if (world.TargetFrameRate < FullRate)
-                Thread.Sleep(TimeSpan.FromSeconds(1.0 / world.TargetFrameRate - 1.0 / FullRate));
+    /// <summary>Waits for the next frame that real time calls for, plays every frame then due by <paramref name="step"/>,
+    /// and draws the last.</summary>
+    public void Turn(Action step)
+    {
+        var due = pacer.TakeDueFrames();
+        if (due == 0)
+        {
+            Thread.Sleep(pacer.UntilNextFrame);
+            return;
         }
+
+        window.Pump(world);
+        if (window.IsMinimised)
+            return;
+        for (; due > 0 && !world.QuitRequested; due--)
+            step();
+        window.Draw(world);
+        if (world.TargetFrameRate < FullRate)
+            Thread.Sleep(TimeSpan.FromSeconds(1.0 / world.TargetFrameRate - 1.0 / FullRate));
     }
 }

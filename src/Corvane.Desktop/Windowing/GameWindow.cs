@@ -17,16 +17,32 @@ public sealed class GameWindow : IDisposable
     // From this height up the pixels are small enough for the cheaper way of smoothing edges.
     const int TallestSupersampled = 1600;
 
+    // A software renderer's cost follows the pixels it fills: larger windows are shown its picture enlarged.
+    const int TallestSoftwarePicture = 960;
+
+    // A still picture is painted again now and then all the same, in case the system lost what was on screen.
+    const int RepaintEvery = Time.FramesPerSecond;
+
+    // Once the player has left everything alone for a while, a software renderer shows the motions of panels, which are
+    // all that can then move over a still room, at a fifth of the rate. Its every picture costs a core some 50 ms.
+    const int CalmAfter = Time.FramesPerSecond;
+    const int CalmInterfaceEvery = 5;
+
     readonly WorldPainter painter = new();
     readonly WindowInput input = new();
     readonly string deviceName = GraphicsDriver.DeviceName();
     readonly bool isSoftware;
     bool isFocused = true;
+    int unpaintedFrames;
+    int calmFrames;
 
     GameWindow() => isSoftware = GraphicsDriver.IsSoftware(deviceName);
 
     public bool CloseRequested { get; private set; }
     public bool IsMinimised { get; private set; }
+
+    /// <summary>How many pictures were painted and shown since the window opened.</summary>
+    public int PicturesShown { get; private set; }
 
     /// <summary>How many draw calls the last picture took.</summary>
     public int DrawCalls => painter.DrawCalls;
@@ -60,12 +76,13 @@ public sealed class GameWindow : IDisposable
     {
         var queue = world.GetSystem<InputQueue>();
         world.GetSystem<RenderSystem>().DeviceName = deviceName;
-        input.Poll(queue);
+        calmFrames = input.Poll(queue) ? 0 : calmFrames + 1;
         CloseRequested |= Raylib.WindowShouldClose();
 
         if (isFocused != Raylib.IsWindowFocused())
         {
             isFocused = !isFocused;
+            unpaintedFrames = RepaintEvery;
             if (!isFocused)
                 queue.ReleaseAll();
             world.NotifyFocus(isFocused);
@@ -73,15 +90,25 @@ public sealed class GameWindow : IDisposable
         if (IsMinimised != Raylib.IsWindowMinimized())
         {
             IsMinimised = !IsMinimised;
+            unpaintedFrames = RepaintEvery;
             world.NotifyPause(IsMinimised);
         }
     }
 
+    /// <summary>Shows the world's picture, unless it is the one on screen already.</summary>
     public void Draw(World world)
     {
         var area = Letterbox.Fit(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
-        painter.Present(world, area, supersample: !isSoftware && area.Height < TallestSupersampled);
-        Raylib.SwapScreenBuffer();
+        var always = ++unpaintedFrames >= RepaintEvery;
+        var tallest = isSoftware ? TallestSoftwarePicture : int.MaxValue;
+        var interfaceWaits = isSoftware && calmFrames >= CalmAfter && unpaintedFrames < CalmInterfaceEvery;
+        var supersample = !isSoftware && area.Height < TallestSupersampled;
+        if (painter.Present(world, area, tallest, supersample, always, interfaceWaits))
+        {
+            Raylib.SwapScreenBuffer();
+            unpaintedFrames = 0;
+            PicturesShown++;
+        }
         painter.Prepare(world);
     }
 

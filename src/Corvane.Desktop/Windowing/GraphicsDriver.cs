@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Raylib_cs;
@@ -15,6 +16,9 @@ static unsafe class GraphicsDriver
 
     static readonly string[] SoftwareRenderers = ["llvmpipe", "softpipe", "SwiftShader", "Basic Render", "Software"];
 
+    /// <summary>How many threads a software renderer draws with.</summary>
+    public const int SoftwareThreads = 4;
+
     static nint? flush;
 
     static string OpenGl =>
@@ -31,6 +35,7 @@ static unsafe class GraphicsDriver
 
     public static void CreateWindow(int width, int height, string title)
     {
+        BoundSoftwareThreads();
         Raylib.SetTraceLogCallback(&WatchForContextError);
         Raylib.InitWindow(width, height, title);
         Raylib.SetTraceLogCallback(null);
@@ -53,6 +58,22 @@ static unsafe class GraphicsDriver
 
     public static bool IsSoftware(string deviceName) =>
         SoftwareRenderers.Any(name => deviceName.Contains(name, StringComparison.OrdinalIgnoreCase));
+
+    // A software renderer takes a thread for every core it finds, and spends them all on waking each other at every
+    // frame; a few draw the game as fast. Only a renderer that has not started reads this, and a player's own choice stays.
+    static void BoundSoftwareThreads()
+    {
+        const string Setting = "LP_NUM_THREADS";
+        if (OperatingSystem.IsWindows() || Environment.GetEnvironmentVariable(Setting) is not null)
+            return;
+        var threads = Math.Min(SoftwareThreads, Environment.ProcessorCount).ToString(CultureInfo.InvariantCulture);
+        // The managed environment is a copy: the renderer reads the process's own.
+        Environment.SetEnvironmentVariable(Setting, threads);
+        _ = SetEnvironment(Setting, threads, 1);
+    }
+
+    [DllImport("libc", EntryPoint = "setenv")]
+    static extern int SetEnvironment(string name, string value, int overwrite);
 
     static nint Find(string function) =>
         NativeLibrary.TryLoad(OpenGl, out var library) && NativeLibrary.TryGetExport(library, function, out var address)

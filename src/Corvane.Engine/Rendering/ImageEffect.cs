@@ -48,4 +48,7 @@ public abstract class ImageEffect : Component
     /// there, the picture passes through unchanged.
     /// </summary>
     public abstract void OnRenderImage(IScreenPasses passes, RenderTexture source, RenderTexture? destination);
+
+    /// <summary>Adds whatever else than the material that this effect reworks a picture by.</summary>
+    protected internal virtual void AddSettings(PictureFingerprint fingerprint) { }
 }

@@ -50,6 +50,15 @@ public sealed class ShaderValues
         count = source.count;
     }
 
+    internal void AddTo(PictureFingerprint fingerprint)
+    {
+        foreach (ref readonly var entry in entries.AsSpan(0, count))
+        {
+            fingerprint.Add((entry.Id, entry.Value));
+            fingerprint.AddTexture(entry.Texture);
+        }
+    }
+
     void Set(in Entry entry)
     {
         var index = IndexOf(entry.Id);

@@ -115,6 +115,36 @@ public sealed class GameWindowTests : IClassFixture<VirtualScreen>, IDisposable
     }
 
     [VirtualScreenFact]
+    public void A_still_picture_is_shown_once_and_each_change_at_once()
+    {
+        var tile = Tile(Vector3.Zero, Color.Red);
+        CameraFromAbove();
+        var panel = Widget(new(0, -400), Color.Blue);
+        using var window = GameWindow.Open(Options);
+        var shown = new List<int>();
+
+        foreach (
+            var change in new Action[]
+            {
+                () => { },
+                () => tile.Transform.Position += Vector3.UnitX,
+                () => panel.Transform.LocalPosition += Vector3.UnitX,
+            }
+        )
+        {
+            change();
+            for (var i = 0; i < 5; i++)
+            {
+                world.Step();
+                window.Draw(world);
+            }
+            shown.Add(window.PicturesShown);
+        }
+
+        Assert.Equal([1, 2, 3], shown);
+    }
+
+    [VirtualScreenFact]
     public void WithoutADisplayOpeningFailsInOneLine()
     {
         foreach (var (display, reason) in new[] { (null, "no display"), (":64000", "does not answer") })

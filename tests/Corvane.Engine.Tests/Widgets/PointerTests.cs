@@ -141,6 +141,18 @@ public class PointerTests : WidgetTest
         Assert.False(close.IsActiveAndEnabled);
     }
 
+    [Fact]
+    public void EitherOfAButtonsTwoKeysClicksItOnceAndOthersDoNot()
+    {
+        var button = CountingButton();
+        var keys = button.SceneObject.AddComponent<KeyButton>();
+        (keys.Key, keys.Also) = (Key.Escape, Key.Space);
+
+        Press(Key.Space, Key.Enter, Key.Escape);
+
+        Assert.Equal(2, clicks);
+    }
+
     Button CountingButton(Component? parent = null)
     {
         var button = AddSolid<Button>(parent: parent);

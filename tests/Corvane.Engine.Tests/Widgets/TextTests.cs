@@ -46,6 +46,22 @@ public class TextTests : WidgetTest
         Assert.InRange(label.DrawnFontSize, size - 0.5f, size + 0.01f);
     }
 
+    [Theory]
+    [InlineData(60, true)]
+    [InlineData(24, false)]
+    public void ChineseTitlesAreThickenedAndTheirOutlinesWithThem(float size, bool thickened)
+    {
+        var label = Add<Label>(400, 200);
+        (label.FontSize, label.OutlineWidth, label.Text) = (size, 4, "A中");
+
+        // An outline quad and a letter quad for each character, in that order; a lower edge is a thicker glyph.
+        var edges = label.Mesh.Vertices.ToArray().Chunk(4).Select(quad => quad[0].Edge).ToArray();
+
+        Assert.Equal(4, edges.Length);
+        Assert.Equal(thickened, edges[1] < edges[0] - 0.01f);
+        Assert.Equal(thickened, edges[3] < edges[2] - 0.01f);
+    }
+
     [Fact]
     public void OutlinesLieBeneathAllLettersAndKeepTheirColour()
     {

@@ -13,6 +13,10 @@ public static class TextMesher
     const float LeastFringe = 2;
 
     const float BoldInEms = 0.018f;
+
+    // Chinese faces come in one light weight, so Chinese titles are thickened to stand as heavy as the Latin ones.
+    const float TitleSize = 36;
+    const float HeavyChineseInEms = 0.03f;
     const float ItalicSlant = 0.2f;
 
     /// <summary>Replaces the mesh by the text. Build it again when <see cref="GlyphAtlas.Generation"/> changes.</summary>
@@ -89,7 +93,10 @@ public static class TextMesher
 
         var distancePerUnit = Contour / (GlyphAtlas.SpreadInEms * em);
         var softness = MathF.Min(coat.Softness * distancePerUnit, Contour - LowestEdge);
-        var growth = coat.Growth + (letter.Bold ? BoldInEms * em : 0);
+        var growth =
+            coat.Growth
+            + (letter.Bold ? BoldInEms * em : 0)
+            + (em >= TitleSize && IsChinese(letter.CodePoint) ? HeavyChineseInEms * em : 0);
         var edge = MathF.Max(Contour - growth * distancePerUnit, LowestEdge + softness);
 
         // What this coat cannot reach of the glyph's margin is left out. The letters keep their height: gradients go by it.
@@ -101,6 +108,8 @@ public static class TextMesher
             foreach (ref var corner in mesh.Vertices[^4..])
                 corner.Position += new Vector2((corner.Position.Y - pen.Y) * ItalicSlant, 0);
     }
+
+    static bool IsChinese(int codePoint) => codePoint is >= 0x2E80 and <= 0x9FFF or >= 0xF900 and <= 0xFAFF;
 
     /// <summary>One pass over the whole text. Without a colour it takes the letters' own.</summary>
     readonly record struct Coat(Color? Color, float Growth, Vector2 Offset = default, float Softness = 0);

@@ -12,6 +12,7 @@ public sealed partial class BattleInfoController
     int bossId;
     int bossCurHp;
     int bossMaxHp;
+    string bossName = "";
 
     static bool IsSurvivalRoom => GameLogic.RoomGenTaskManager.IsFixedTimeType();
 
@@ -46,7 +47,17 @@ public sealed partial class BattleInfoController
     void OnAddBoss(int id, int hp)
     {
         if (bossId == NoBoss)
+        {
             FollowBoss(id, hp, hp);
+            // A boss tells of itself while it is being made, before it can be found by its id.
+            var boss = GameLogic.Entity.GetEntityById(id);
+            if (boss == null)
+                boss = GameLogic.Entity.GetBoss(null);
+            bossName = BossName(boss);
+            Mediator.BossName = bossName;
+            if (boss != null && GameLogic.RoomGenerator.IsBossRoom())
+                CameraControlM.Instance.StageEntrance(boss, () => Mediator.ShowBossEntrance(bossName));
+        }
         if (Mediator.ShownBar != Bar.Boss)
             ShowBossHp();
     }
@@ -61,8 +72,29 @@ public sealed partial class BattleInfoController
     {
         if (id == bossId)
             FollowBoss(id, hp, bossMaxHp);
+        if (isLast && bossName != "")
+        {
+            Mediator.ShowBossFall(bossName);
+            CameraControlM.Instance.StageFall();
+        }
         if (isLast || (id == bossId && hp <= 0))
             HideBossHp();
+    }
+
+    /// <summary>The boss's own name; a stronger one bears the name of the boss it is of, 10000 below it.</summary>
+    static string BossName(EntityBase? boss)
+    {
+        const int Stronger = 10000;
+        var data = GameGlobal.Data;
+        if (boss != null)
+        {
+            foreach (var id in (int[])[boss.classId, boss.classId - Stronger])
+            {
+                if (data.HasLan(TextId.Of("boss." + id)))
+                    return data.GetLan(TextId.Of("boss." + id)) ?? "";
+            }
+        }
+        return data.GetLan(TextId.Of("hud.boss")) ?? "";
     }
 
     void FollowBoss(int id, int hp, int maxHp)
@@ -85,7 +117,7 @@ public sealed partial class BattleInfoController
 
     void HideBossHp()
     {
-        (bossId, bossCurHp, bossMaxHp) = (NoBoss, 0, 0);
+        (bossId, bossCurHp, bossMaxHp, bossName) = (NoBoss, 0, 0, "");
         if (IsSurvivalRoom)
             return;
         if (battleModule.IsKillBoss())

@@ -55,6 +55,7 @@ public sealed partial class BattleInfoController
 
     void OnBattleInfo_LateUpdate(float deltaTime)
     {
+        Mediator.Threats.Update();
         if (!bPSkillName && !bTSkillName)
             return;
         var hero = GameLogic.Hero;

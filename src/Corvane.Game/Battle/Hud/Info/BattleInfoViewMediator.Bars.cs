@@ -10,6 +10,14 @@ public sealed partial class BattleInfoViewMediator
     (Bar Kind, CanvasGroup Group)[] bars = [];
     Sequence? fadeSequence;
     Image imgBossHp = null!;
+    Label txtBossName = null!;
+
+    /// <summary>Arrows towards monsters out of sight.</summary>
+    internal ThreatPointers Threats { get; private set; } = null!;
+    SceneObject goBossEntrance = null!;
+    SceneObject goBossFall = null!;
+    Label txtBossEntranceName = null!;
+    Label txtBossFallName = null!;
     SceneObject goLihui = null!;
     SceneObject goSurivie = null!;
     Label txtSurivieime = null!;
@@ -33,6 +41,23 @@ public sealed partial class BattleInfoViewMediator
     {
         get => imgBossHp.FillAmount;
         set => imgBossHp.FillAmount = value;
+    }
+
+    public string BossName
+    {
+        set => txtBossName.Text = value;
+    }
+
+    public void ShowBossEntrance(string name)
+    {
+        txtBossEntranceName.Text = name;
+        Replay(goBossEntrance);
+    }
+
+    public void ShowBossFall(string name)
+    {
+        txtBossFallName.Text = name;
+        Replay(goBossFall);
     }
 
     public void FadeInBoss() => SetAllAlpha_Tweener(Bar.Boss, delay: 0, fadeTime_fast);
@@ -100,6 +125,10 @@ public sealed partial class BattleInfoViewMediator
             (Bar.Power, Get<CanvasGroup>("power")),
         ];
         (imgBossHp, goLihui) = (Get<Image>("boss_hp"), Get("lihui"));
+        txtBossName = Get<Label>("bossText");
+        Threats = new(Get("threat"));
+        (goBossEntrance, goBossFall) = (Get("bossEntrance"), Get("bossFall"));
+        (txtBossEntranceName, txtBossFallName) = (Get<Label>("bossEntranceName"), Get<Label>("bossFallName"));
         (goSurivie, txtSurivieime) = (Get("surivie"), Get<Label>("surivie_time"));
         (imgSurivieHp, goSurivieLihui) = (Get<Image>("surivie_hp"), Get("lihui_surivie"));
         surivieLihuiTimes = [Get<Label>("lihui_surivie_time"), Get<Label>("lihui_surivie_time_noline")];

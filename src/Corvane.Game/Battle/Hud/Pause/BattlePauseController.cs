@@ -37,6 +37,8 @@ public sealed class BattlePauseController : UIController<BattlePauseViewMediator
         Mediator.ShowSkills(HeldSkills(), ShowSkillInfo);
         Mediator.ShowTalents(Talents(), battleModule.IsSKillDeleted, ShowTalentInfo);
         Mediator.ShowWords(Words(), ShowSkillInfo);
+        var skills = GameGlobal.GetModule<SkillModule>();
+        Mediator.ShowCastKeys(slot => !battleModule.IsAbyssType() && skills.TryGetSkillId(slot + 1, out _));
         LogRoom(BattleModule.LogDefine.BattleMap_Pause);
         // The first battle cannot be given up.
         Mediator.PlaceButtons(canQuit: GuideModule.Instance.FinishedOnceSendExp);

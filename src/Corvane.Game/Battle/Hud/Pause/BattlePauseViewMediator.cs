@@ -19,6 +19,8 @@ public sealed class BattlePauseViewMediator : UIViewMediator
     Shelf<ATalentItemViewMediator> talentList = null!;
     SceneObject noSkills = null!;
     SceneObject aTalentItemSeat = null!;
+    SceneObject castKeys = null!;
+    SceneObject[] castKey = [];
 
     public SceneObject goContinue { get; private set; } = null!;
     public SceneObject goSetting { get; private set; } = null!;
@@ -37,6 +39,18 @@ public sealed class BattlePauseViewMediator : UIViewMediator
             talentList.Fill(talents, (item, talent) => item.SetATalentItem(talent, isUsedUp(talent.talentId), onPress))
                 == 0
         );
+
+    /// <summary>Names the keys of the skill slots that hold a skill, and none when no slot does.</summary>
+    public void ShowCastKeys(Func<int, bool> isWorn)
+    {
+        var any = false;
+        for (var slot = 0; slot < castKey.Length; slot++)
+        {
+            castKey[slot].SetActive(isWorn(slot));
+            any |= isWorn(slot);
+        }
+        castKeys.SetActive(any);
+    }
 
     public void PlaceButtons(bool canQuit)
     {
@@ -57,6 +71,8 @@ public sealed class BattlePauseViewMediator : UIViewMediator
     {
         (goContinue, goSetting, goQuit) = (Get("continue"), Get("setting"), Get("quit"));
         (noSkills, aTalentItemSeat) = (Get("noSkills"), Get("aTalentItemSeat"));
+        castKeys = Get("castKeys");
+        castKey = [castKeys.Transform.Find("key1")!.SceneObject, castKeys.Transform.Find("key2")!.SceneObject];
         pskillList = new(this, Get("pSkillGroup"), SkillIconPath);
         pwordList = new(this, Get("pWordGroup"), SkillIconPath);
         talentList = new(this, Get("aTalentGroup"), TalentItemPath);

@@ -49,6 +49,13 @@ public sealed class BloomEffect : ImageEffect
         borrowed.Clear();
     }
 
+    protected override void AddSettings(PictureFingerprint fingerprint)
+    {
+        fingerprint.Add((onlyFixColor, enableFxAA, enableBloom, enableRadialBlur, useBoxBlur));
+        fingerprint.Add((downSample, samplerScale, colorThreshold, bloomFactor, radialFactor, AntiLv, iterations));
+        fingerprint.Add((softKnee, radius));
+    }
+
     void DoBloom(RenderTexture? destination)
     {
         var pass = ScreenPass.Copy;

@@ -10,6 +10,14 @@ public sealed partial class CameraControlM : MonoSingleton<CameraControlM>
     const float DefaultSpeed = 30;
     const float SnapDistance = 0.2f;
     const float ShakeCd = 0.3f;
+
+    // The room is framed between the bars at the top of the screen and the thumbs' controls at its foot, in canvas pixels.
+    // The bars take 200; the rest leaves room for the heads of those who stand at the far edge.
+    const float HudHeight = 240;
+    const float ControlsHeight = 300;
+
+    // The hero may stand this low, between the stick and the skill buttons, so that more of the room ahead shows.
+    const float LowestHero = 190;
     const float baseAspect = (float)ResolutionHelper.DesignWidth / ResolutionHelper.DesignHeight;
 
     /// <summary>Follows the hero sideways too.</summary>
@@ -18,7 +26,16 @@ public sealed partial class CameraControlM : MonoSingleton<CameraControlM>
     static readonly int Shake = Animator.Hash("shake");
     static float lastShakeTime = float.NegativeInfinity;
 
+    // A boss's entrance: the view turns to it, holds while it is named, and turns back; the fight stands still meanwhile.
+    const float EntrancePan = 0.45f;
+    const float EntranceHold = 1.5f;
+
+    // A boss's fall: the fight slows to this share of its pace for a moment of real time.
+    const float FallPace = 0.25f;
+    const float FallSeconds = 0.9f;
+
     float speed = DefaultSpeed;
+    bool isStaging;
     Camera camera = null!;
     Camera rtCamera = null!;
     Camera? uiCamera;
@@ -51,7 +68,7 @@ public sealed partial class CameraControlM : MonoSingleton<CameraControlM>
     }
 
     public void ResetCameraPosition() =>
-        SetCameraPosition(new(0, 0, GameLogic.Hero != null ? GameLogic.Hero.Position.Z : 0));
+        SetCameraPosition(new(0, 0, Framed(GameLogic.Hero != null ? GameLogic.Hero.Position.Z : 0)));
 
     public void CameraPositionZero() => SetCameraPosition(Vector3.Zero);
 
@@ -94,6 +111,10 @@ public sealed partial class CameraControlM : MonoSingleton<CameraControlM>
 
     public void DeInit()
     {
+        this.KillTweens();
+        if (isStaging)
+            GameLogic.ResSetTimeScale();
+        isStaging = false;
         GameGlobal.GameUpdater.RemoveLateUpdateAction(LateSlot.Camera);
         RemoveStartAnimate();
     }
@@ -113,8 +134,80 @@ public sealed partial class CameraControlM : MonoSingleton<CameraControlM>
 
     protected override void OnStart() => GameGlobal.GameUpdater.AddLateUpdateAction(LateSlot.Camera, LateUpdate);
 
+    /// <summary>Stands the fight still, turns the view to a boss that has come, names it, and turns back to the hero.</summary>
+    /// <remarks>The boss is placed after it is made, so the view turns to where it stands a frame later.</remarks>
+    public void StageEntrance(EntityBase boss, Action name)
+    {
+        if (isStaging || CameraFollow)
+        {
+            name();
+            return;
+        }
+        var from = Transform.Position.Z;
+        var to = from;
+        isStaging = true;
+        GameLogic.SetTimeScale(0);
+        new Sequence(this)
+            .AppendWait(Time.UnscaledDelta)
+            .AppendCall(() => to = Framed(boss.Position.Z))
+            .Append(Pan(from, () => to))
+            .AppendCall(name)
+            .AppendWait(EntranceHold)
+            .Append(Pan(() => to, () => Framed(GameLogic.Hero != null ? GameLogic.Hero.Position.Z : from)))
+            .OnComplete(EndStaging)
+            .Unscaled();
+    }
+
+    /// <summary>Slows the fight for a moment as the last boss falls, and shakes the view.</summary>
+    public void StageFall()
+    {
+        CameraShake(force: true);
+        GameLogic.SetTimeScale(FallPace);
+        Tweens
+            .After(
+                FallSeconds,
+                () =>
+                {
+                    if (Time.Scale == FallPace)
+                        GameLogic.ResSetTimeScale();
+                }
+            )
+            .WithTarget(this)
+            .Unscaled();
+    }
+
+    ValueTween Pan(float from, Func<float> to) => Pan(() => from, to);
+
+    /// <summary>Turns the view between two places that are known only once it starts.</summary>
+    ValueTween Pan(Func<float> from, Func<float> to)
+    {
+        var (start, goal) = (float.NaN, float.NaN);
+        return Tweens
+            .Value(
+                0,
+                1,
+                EntrancePan,
+                share =>
+                {
+                    if (float.IsNaN(goal))
+                        (start, goal) = (from(), to());
+                    SetCameraPosition(new(0, 0, Maths.Lerp(start, goal, share)));
+                }
+            )
+            .Unscaled();
+    }
+
+    void EndStaging()
+    {
+        isStaging = false;
+        if (Time.Scale == 0 && !GameLogic.Pause)
+            GameLogic.ResSetTimeScale();
+    }
+
     void LateUpdate(float delta)
     {
+        if (isStaging)
+            return;
         if (GameLogic.InGame && GameLogic.Hero != null && !GameLogic.Hero.mState.IsEntityDead)
             Follow(GameLogic.Hero.Position);
         startCtrl?.OnUpdate();
@@ -128,10 +221,41 @@ public sealed partial class CameraControlM : MonoSingleton<CameraControlM>
             return;
         }
         var z = Transform.Position.Z;
-        var distance = MathF.Abs(z - hero.Z);
+        var goal = Framed(hero.Z);
+        var distance = MathF.Abs(z - goal);
         var share = distance < SnapDistance ? 1 : speed * Time.Delta / distance;
 
         // A step at full speed, then the same share of what is left.
-        SetCameraPosition(new(0, 0, Maths.Lerp(Maths.Lerp(z, hero.Z, share), hero.Z, share)));
+        SetCameraPosition(new(0, 0, Maths.Lerp(Maths.Lerp(z, goal, share), goal, share)));
+    }
+
+    /// <summary>
+    /// Where the rig follows the hero to, between the bars at the top and the thumbs' controls: a room that fits there is
+    /// kept whole inside it. A longer one shows as much as it can of what lies ahead, where its monsters and its door
+    /// are, while the hero stays clear of the foot of the screen; its far edge comes just under the bars as he nears it,
+    /// and no scenery beyond its near edge shows above the controls.
+    /// </summary>
+    internal float Framed(float heroZ)
+    {
+        var map = GameLogic.MapCreator;
+        if (map == null || map.GetHeight() == 0 || camera == null)
+            return heroZ;
+        var (far, near) = (map.GetWorldPosition(0, map.GetHeight() - 1).Z, map.GetWorldPosition(0, 0).Z);
+        var rig = Transform.Position.Z;
+        // Moving the rig moves every point of the floor across the screen alike.
+        var atRig = camera.WorldToViewportPoint(new(0, 0, rig)).Y;
+        var perUnit = camera.WorldToViewportPoint(new(0, 0, rig + 1)).Y - atRig;
+        if (perUnit <= 0)
+            return heroZ;
+        var top = 1 - HudHeight / Screen.Height;
+        var bottom = ControlsHeight / Screen.Height;
+        // With the rig here the far edge lies just under the bars, and here the near edge just above the controls.
+        var farEdgeUnderBars = far - (top - atRig) / perUnit;
+        var nearEdgeOverControls = near - (bottom - atRig) / perUnit;
+        if (nearEdgeOverControls >= farEdgeUnderBars)
+            return Maths.Clamp(heroZ, farEdgeUnderBars, nearEdgeOverControls);
+        // Here the hero stands as low as he may.
+        var heroLowest = heroZ - (LowestHero / Screen.Height - atRig) / perUnit;
+        return Maths.Clamp(MathF.Max(heroZ, heroLowest), nearEdgeOverControls, farEdgeUnderBars);
     }
 }

@@ -22,11 +22,22 @@ public sealed partial class GuideNewController
         if (!weakFingersDic.TryGetValue(step.tag, out var weak))
             weakFingersDic[step.tag] = weak = NewWeakFinger();
         var finger = weak.fingerGo.Transform;
-        weak.fingerGo.SetActive(true);
+        // A lesson's own finger points alone.
+        weak.fingerGo.SetActive(!Mediator.finger.ActiveSelf);
         finger.SetParent(target, keepWorldPose: false);
         (finger.LocalPosition, finger.LocalScale) = (Vector3.Zero, Vector3.One);
         Point(finger, step.fingerDirect);
         finger.GetChild(0).LocalPosition = step.fingerOffset;
+    }
+
+    /// <summary>Shows or hides the fingers of the hints that are waiting, which stay where they point.</summary>
+    void ShowWeakFingers(bool shown)
+    {
+        foreach (var weak in weakFingersDic.Values)
+        {
+            if (weak.fingerGo.Transform.Parent != weak.oldParent)
+                weak.fingerGo.SetActive(shown);
+        }
     }
 
     WeakFingerStruct NewWeakFinger()

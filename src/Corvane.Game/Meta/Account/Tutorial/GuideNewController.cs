@@ -76,6 +76,7 @@ public sealed partial class GuideNewController : UIController<GuideNewViewMediat
         timers.ForEach(timer => GameGlobal.TimeTask.StopTimeTask(timer));
         timers.Clear();
         Mediator.HideAll();
+        ShowWeakFingers(true);
     }
 
     void OnExecute(EventCommArg? arg)
@@ -108,7 +109,7 @@ public sealed partial class GuideNewController : UIController<GuideNewViewMediat
         {
             case EShowType.ButtomDialogNext:
                 Mediator.ShowBottomDialog(step.dialogText);
-                Mediator.nextBtn.SetActive(true);
+                Mediator.ShowNext();
                 break;
             case EShowType.DialogFingerDark or EShowType.DialogFingerNormalForce:
                 PointOut(step);
@@ -116,7 +117,7 @@ public sealed partial class GuideNewController : UIController<GuideNewViewMediat
                 break;
             case EShowType.DialogFingerNormalNext:
                 PointOut(step);
-                Mediator.nextBtn.SetActive(true);
+                Mediator.ShowNext();
                 break;
             case EShowType.Floor:
                 var depth = GameLogic.RoomGenerator.GetRoomPlayerY() + FloorTextAhead;
@@ -137,6 +138,7 @@ public sealed partial class GuideNewController : UIController<GuideNewViewMediat
     void SetFinger(GuideData step)
     {
         Mediator.finger.SetActive(true);
+        ShowWeakFingers(false);
         Point(Mediator.finger.Transform, step.fingerDirect);
         if (Highlighted != null)
             Mediator.finger.Transform.Position = Highlighted.Position;

@@ -8,7 +8,12 @@ public sealed class GuideNewViewMediator : UIViewMediator
     /// <summary>How many points of font size make a unit of the world.</summary>
     const float PointsPerUnit = 72;
 
+    // From the bubble's middle down to the top of the words that say how to go on: half the bubble, its tail and a gap.
+    const float UnderBubble = 84 + 30 + 8;
+    const float LowestHint = 16;
+
     Image blackBg = null!;
+    RectTransform nextHint = null!;
     SceneObject dialog = null!;
     Label dialogText = null!;
     Label buttomDialogText = null!;
@@ -45,6 +50,16 @@ public sealed class GuideNewViewMediator : UIViewMediator
         buttomDialog.SetActive(true);
     }
 
+    /// <summary>Offers to go on, in words under the bubble when one is shown, else at the foot of the screen.</summary>
+    public void ShowNext()
+    {
+        nextBtn.SetActive(true);
+        var bottom = dialog.ActiveSelf
+            ? dialog.Transform.LocalPosition.Y + Screen.Height / 2f - UnderBubble - nextHint.Size.Y
+            : LowestHint;
+        nextHint.AnchoredPosition = nextHint.AnchoredPosition with { Y = MathF.Max(LowestHint, bottom) };
+    }
+
     public void SetDialog(string text, Vector3 position)
     {
         dialogText.Text = text;
@@ -68,6 +83,7 @@ public sealed class GuideNewViewMediator : UIViewMediator
     {
         cloneBtnParent = Get("cloneBtnParent").Transform;
         (lockScreen, blackBg, nextBtn) = (Get("lockScreen"), Get<Image>("blackBg"), Get("nextBtn"));
+        nextHint = (RectTransform)nextBtn.Transform.Find("plate")!;
         (finger, fingerAnim, weakFingerGo) = (Get("finger"), Get("fingerAnim"), Get("weakFingerGo"));
         (dialog, dialogText) = (Get("dialog"), Get<Label>("dialogText"));
         (buttomDialog, buttomDialogText) = (Get("buttomDialog"), Get<Label>("buttomDialogText"));

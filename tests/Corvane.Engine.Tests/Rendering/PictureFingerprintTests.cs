@@ -1,0 +1,92 @@
+using Corvane.Engine.Rendering;
+using Corvane.Engine.Widgets;
+
+namespace Corvane.Engine.Tests.Rendering;
+
+public class PictureFingerprintTests : DrawingTest
+{
+    static readonly Rect Window = new(0, 0, 540, 960);
+
+    readonly PictureFingerprint fingerprint = new();
+    readonly Texture picture = new(8, 8);
+    readonly SpriteRenderer shot;
+    readonly Image panel;
+
+    public PictureFingerprintTests()
+    {
+        shot = Add<SpriteRenderer>(new(0, 1, 0));
+        shot.Shape = EffectShape.Orb;
+        var root = RectTransform.Create("root");
+        root.SceneObject.AddComponent<Canvas>();
+        panel = RectTransform.Create("panel", root).SceneObject.AddComponent<Image>();
+        panel.RectTransform.Size = new(100, 100);
+        panel.Sprite = new Sprite(picture);
+    }
+
+    bool Repeats(Rect? window = null) =>
+        fingerprint.Repeats(
+            World,
+            World.GetSystem<CanvasSystem>().BuildDrawList(),
+            window ?? Window,
+            supersample: false
+        );
+
+    [Theory]
+    [InlineData("a shot moves", false)]
+    [InlineData("a shot turns red", false)]
+    [InlineData("the camera moves", false)]
+    [InlineData("the window grows", false)]
+    [InlineData("a panel moves", true)]
+    [InlineData("a panel fades", true)]
+    [InlineData("a panel's picture is redrawn", true)]
+    [InlineData("a panel's picture is swapped for a like one", true)]
+    public void A_picture_repeats_until_something_in_it_changes(string change, bool worldRepeats)
+    {
+        Assert.False(Repeats());
+        Assert.True(Repeats());
+        Assert.True(fingerprint.WorldRepeats);
+
+        Rect? window = null;
+        switch (change)
+        {
+            case "a shot moves":
+                shot.Transform.Position += new Vector3(0.01f, 0, 0);
+                break;
+            case "a shot turns red":
+                shot.Color = new Color(1, 0, 0);
+                break;
+            case "the camera moves":
+                Camera.Transform.Position += Vector3.UnitY;
+                break;
+            case "the window grows":
+                window = Window with { Height = 961 };
+                break;
+            case "a panel moves":
+                panel.RectTransform.AnchoredPosition = new(1, 0);
+                break;
+            case "a panel fades":
+                panel.Color = panel.Color with { A = 0.5f };
+                break;
+            case "a panel's picture is redrawn":
+                picture.MarkChanged();
+                break;
+            case "a panel's picture is swapped for a like one":
+                panel.Sprite = new Sprite(new Texture(8, 8));
+                break;
+        }
+
+        Assert.False(Repeats(window), change);
+        Assert.Equal(worldRepeats, fingerprint.WorldRepeats);
+        Assert.True(Repeats(window), $"the picture after {change} repeats");
+    }
+
+    [Fact]
+    public void A_forgotten_picture_is_painted_again_and_its_world_with_it()
+    {
+        Repeats();
+        fingerprint.Forget();
+
+        Assert.False(Repeats());
+        Assert.False(fingerprint.WorldRepeats);
+    }
+}
