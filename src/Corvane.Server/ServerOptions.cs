@@ -35,6 +35,9 @@ public sealed record ServerOptions
     /// <summary>Makes every draw repeatable.</summary>
     public int? Seed { get; init; }
 
+    /// <summary>The gear bag's places in place of the content's, for a game that must fill it quickly; null for the content's.</summary>
+    public int? GearBagSize { get; init; }
+
     /// <summary>Whether players may grant themselves items and levels.</summary>
     public bool DebugCommands { get; init; }
 

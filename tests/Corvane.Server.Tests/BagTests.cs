@@ -57,6 +57,36 @@ public class BagTests : ServerTest
     }
 
     [Fact]
+    public void AGearBagSizeOfTheHostsHoldsInPlaceOfTheContents()
+    {
+        Restart(
+            routes =>
+            {
+                routes.Forget<CTS_GiftBox_MSG>();
+                routes.Answer<CTS_GiftBox_MSG>(
+                    (player, _) =>
+                    {
+                        work(player.Bag);
+                        return new STC_GiftBox_MSG { ItemSync = player.Bag.TakeChanges() };
+                    }
+                );
+            },
+            Options with
+            {
+                GearBagSize = 1,
+            }
+        );
+        var small = LoggedIn("bea");
+        work = bag => bag.Grant([Pair(Items.Blade, 2)]);
+        small.Post(new CTS_GiftBox_MSG());
+        // The worn blade takes no place: one new blade fits, and the other waits.
+        Assert.Equal(
+            [BagKind.Equipment, BagKind.Equipment, BagKind.Temporary],
+            small.Resync().Bag.Items.Where(stack => stack.Pid == Items.Blade).Select(stack => (BagKind)stack.Type)
+        );
+    }
+
+    [Fact]
     public void ImpossibleGrantsAndChargesAreRefused()
     {
         var before = client.Resync();

@@ -1,7 +1,9 @@
+--!gear-bag 12
 -- A new player's first three chapters, with nothing but what he earns and what the Gear page makes of it. After every
 -- run he claims the boxes that it reached; between runs he wears his best loot, raises a slot and then all of them,
 -- merges three equal pieces, one of them worn, and merges shards, each through its panel, and when a full bag has left
--- loot in the temporary bag he makes room and moves it in. Both sides agree on the slots and the bag after every step.
+-- loot in the temporary bag he makes room and moves it in. His gear bag has 12 places rather than the content's, so that a
+-- run's loot and a chapter box overflow into the temporary bag. Both sides agree on the slots and the bag after every step.
 -- Then he is killed at a moment drawn from the seed while he is busy with his gear, and the server must still have what
 -- the game has.
 local battle = require "lib/battle"
@@ -131,7 +133,7 @@ local function win(chapter)
         tour.sleep(0.5)
         choose(chapter)
         if try == 1 then tour.shot(("%d-main"):format(chapter)) end
-        local purse = coins()
+        local purse, waiting = coins(), bag():GetTypeCount(TEMPORARY)
         tour.tap("MainPanel", "start")
         tour.wait(function() return GameLogic.InGame and battle.hero() end, 20, "the run")
         tour.equal(battle.run():GetBattleChapterPId(), chapter, "the chapter that the start button opens")
@@ -150,6 +152,7 @@ local function win(chapter)
             player.report()))
         wait_for_main_screen()
         check_books("after chapter " .. chapter)
+        if bag():GetTypeCount(TEMPORARY) > waiting then memo.run_spills = (memo.run_spills or 0) + 1 end
         between_runs()
         memo.runs = (memo.runs or "") .. ("%d%s "):format(chapter, won and "+" or "-")
         if won then return try end
@@ -457,6 +460,7 @@ local function claim_boxes()
     while true do
         local boxes, next_box = chapters:GetBoxRewardDataList(), chapters:GetNextBoxRewardIndex()
         if next_box > boxes.Count or not boxes[next_box - 1].isCanReceive then return end
+        local waiting = bag():GetTypeCount(TEMPORARY)
         tour.tap(PAGE, "chapterRewBtn")
         tour.wait_panel(ROAD)
         tour.wait(function() return not tour.is_shown(ROAD, "maskBg") end, 12, "the marker's walk")
@@ -469,6 +473,7 @@ local function claim_boxes()
         tour.tap(ROAD, "close")
         tour.wait_closed(ROAD)
         check_books("after claiming box " .. next_box)
+        if bag():GetTypeCount(TEMPORARY) > waiting then memo.box_spills = (memo.box_spills or 0) + 1 end
     end
 end
 
@@ -532,6 +537,10 @@ if tour.run == 1 then
     -- The harbour may take him a few tries, with what he found on the way worn and raised between them.
     memo.tries = win(3)
     print(("runs: %s; the harbour fell at try %d"):format(memo.runs, memo.tries))
+    -- The small bag overflowed from a run and from a box, and he emptied the temporary bag.
+    tour.check((memo.run_spills or 0) > 0, "no run's loot went to the temporary bag")
+    tour.check((memo.box_spills or 0) > 0, "no chapter box went to the temporary bag")
+    tour.check((memo.emptied or 0) > 0, "the temporary bag was never emptied")
 
     -- The kill comes at a moment of his tidying that the seed draws.
     local moment = math.random() * 12

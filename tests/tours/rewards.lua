@@ -1,6 +1,6 @@
 -- Reasons to come back: a fresh account plays chapter 1 and returns to the daily tasks and the achievements, which the
 -- server counted from the run. Each step compares the game's buttons and panels with the server's own records. The
--- later rewards of the main screen add their steps to `steps` below.
+-- pass, the timed rewards and the carnival have tours of their own: pass.lua, timed-rewards.lua and carnival.lua.
 local battle = require "lib/battle"
 local ending = require "lib/ending"
 local login = require "lib/login"

@@ -15,6 +15,10 @@ local BRASS_KEY = 103
 local SMALL_COINS = 201
 local GUARANTEED_BOOK = 3005
 local LEGEND_WEAPON = 604
+local FIRST_TOP_UP = 603
+-- What the keymaster's pack gives.
+local KEYS = { [101] = 2, [102] = 2, [1007] = 20 }
+local DETAILS = "ShopGiftBagPanel"
 local BOXES_TAB, PACKS_TAB, COINS_TAB, GEMS_TAB = 1, 2, 3, 4
 
 --- The console's button would stand in every picture.
@@ -92,15 +96,46 @@ local function prizes()
 end
 
 tour.check(login.enter(), "the server was not reached")
-main.wait_ready()
 
--- The shop page opens from level 2, with the next start.
+-- The shop page opens from level 2, and the first top-up's offer greets a player past the third chapter, with the next
+-- start.
 if tour.run == 1 then
+    main.wait_ready()
     GMAction.RequestGMCommond(2, "2", nil)
     tour.wait(function() return main.module(UserModule):GetUserLevel() >= 2 end, 5, "level 2")
+    GMAction.RequestGMCommond(GMAction.GMDefine.REACH_CHAPTER, "3", nil)
+    tour.wait(function() return login.record().ChapterId == 3 and main.module(UserModule):GetUserChapterPId() == 3 end, 5,
+        "the third chapter on both sides")
     tour.restart {}
     return
 end
+
+-- The offer shows the server's pack at its price; turned down, it has bought nothing on either side.
+if tour.run == 2 then
+    tour.wait_panel("FirstTopUpPanel")
+    tour.sleep(0.8)
+    local offer = shop():GetDataByNodeId(FIRST_TOP_UP).Products[0]
+    local price = tour.text("FirstTopUpPanel", "topUpValue")
+    tour.check(price:find(tostring(offer.Price / 100), 1, true), "the offer's price reads %s", price)
+    shot("first-top-up-greeting")
+    local diamonds = bag(DIAMONDS)
+    tour.spoil_link(0)
+    tour.tap("FirstTopUpPanel", "ButtonClose")
+    tour.wait_closed("FirstTopUpPanel")
+    tour.wait(sender_idle, 10, "the main screen's requests")
+    tour.check(not (" " .. tour.traffic() .. " "):find("[ +]2320[ +]"), "an order was built for the offer turned down (%s)",
+        tour.traffic())
+    tour.equal(bag(DIAMONDS), diamonds, "the diamonds after the offer was turned down")
+    same(DIAMONDS, "the offer turned down")
+    tour.restart {}
+    return
+end
+
+-- It greets only once.
+tour.wait(function() return tour.is_open("MainPanel") and tour.can_tap("MainPanel", "start") end, 15, "the main screen")
+tour.check(not tour.within(3, function() return tour.is_open("FirstTopUpPanel") end), "the offer greeted again")
+main.wait_ready()
+tour.check(shop():IsNodeActive(FIRST_TOP_UP), "the first top-up's pack still sells")
 
 -- The chapter page's banners feature the packs, and turn by themselves.
 tour.wait(function() return screen().bannerCount > 1 end, 5, "the banners of the packs")
@@ -241,6 +276,59 @@ close_box("shop-open-box-advert-again")
 tour.equal(shop():GetShopDataById(BRASS).data.AdTimesLeft, 1, "the adverts left")
 same(got[1][1], "the second advert's prize")
 
+-- A pack's card opens its details first: the week pack's diamonds at once, then what it sends each day.
+tour.tap(strip():Find(tostring(PACKS_TAB)).SceneObject)
+tour.sleep(0.8)
+tour.tap(row(PACKS_TAB), "left/bg")
+tour.wait_panel(DETAILS)
+tour.sleep(0.6)
+tour.check(tour.is_shown(DETAILS, "timeSendDes"), "the week pack's daily share is not listed")
+shot("shop-gift-bag")
+tour.tap(DETAILS, "closedBtn")
+tour.wait_closed(DETAILS)
+
+-- The keymaster's pack (its keys would have opened the boxes above), from its details, through the payment: its goods
+-- arrive once on both sides, and stay so.
+local held = {}
+for item in pairs(KEYS) do held[item] = bag(item) end
+tour.tap(row(PACKS_TAB, 1), "bg")
+tour.wait_panel(DETAILS)
+tour.sleep(0.6)
+tour.check(not tour.is_shown(DETAILS, "offShelfDes"), "a pack without an end shows a time")
+shot("shop-gift-bag-keys")
+tour.tap(DETAILS, "buyBtn")
+tour.wait_panel("ShopTipBoxPanel")
+tour.sleep(0.4)
+tour.tap("ShopTipBoxPanel", "sure")
+tour.wait_closed(DETAILS)
+tour.wait(sender_idle, 10, "the delivery")
+tour.wait_panel(REWARD)
+tour.sleep(0.8)
+tour.tap(REWARD, "continue")
+tour.wait_closed(REWARD)
+HeartPing.Instance:Send()
+tour.wait(sender_idle, 10, "the heartbeat")
+for item, count in pairs(KEYS) do
+    tour.equal(bag(item), held[item] + count, "the keymaster's pack's item " .. item)
+    same(item, "the keymaster's pack")
+end
+
+-- The scholar's pack leaves the sale at the day's end: its details count down to it.
+tour.wait(function() return tour.can_tap(row(PACKS_TAB, 1), "rightBtn") end, 3, "the group's next pack")
+tour.tap(row(PACKS_TAB, 1), "rightBtn")
+tour.sleep(0.4)
+tour.tap(row(PACKS_TAB, 1), "rightBtn")
+tour.sleep(0.4)
+tour.tap(row(PACKS_TAB, 1), "bg")
+tour.wait_panel(DETAILS)
+tour.sleep(1.2)
+tour.check(tour.is_shown(DETAILS, "offShelfDes") and tour.text(DETAILS, "offShelfDes") ~= "", "the scholar's pack shows no time")
+shot("shop-gift-bag-timed")
+tour.tap(DETAILS, "closedBtn")
+tour.wait_closed(DETAILS)
+tour.tap(strip():Find(tostring(BOXES_TAB)).SceneObject)
+tour.sleep(0.8)
+
 -- Offline, every buy button says so and sends nothing.
 tour.network(false)
 tour.frames(3)
@@ -256,14 +344,30 @@ tour.sleep(0.3)
 refused(tour.find(boxes, "middle"), "adBtn")
 refused(tour.find(boxes, "middle"), "singleBtn")
 refused(tour.find(boxes, "middle"), "mutiBtn")
-for tab, cells in pairs { [PACKS_TAB] = { "left/bg", "right/bg" }, [COINS_TAB] = { "left/bg", "right/bg" }, [GEMS_TAB] = { "bg" } } do
+for tab, cells in pairs { [PACKS_TAB] = { "right/bg" }, [COINS_TAB] = { "left/bg", "right/bg" }, [GEMS_TAB] = { "bg" } } do
     tour.tap(strip():Find(tostring(tab)).SceneObject)
     tour.sleep(0.8)
     for _, cell in ipairs(cells) do refused(row(tab), cell) end
 end
+-- A pack with details says so from their buy button.
+tour.tap(strip():Find(tostring(PACKS_TAB)).SceneObject)
+tour.sleep(0.8)
+tour.tap(row(PACKS_TAB), "left/bg")
+tour.wait_panel(DETAILS)
+tour.sleep(0.6)
+refused(DETAILS, "buyBtn")
+tour.tap(DETAILS, "closedBtn")
+tour.wait_closed(DETAILS)
 shot("shop-offline")
 tour.equal(tour.traffic(), before, "the requests sent offline")
+-- Back online, the server counts as reached again once a heartbeat has answered.
 tour.network(true)
+tour.wait(function()
+    if not sender_idle() then return false end
+    if TimeUtil.synSuccess then return true end
+    HeartPing.Instance:Send()
+    tour.frames(2)
+end, 20, "the server to be reached again")
 
 -- A legend pack of the main screen: its items, its diamonds and the share taken off its old price.
 shop().curLegendBoxFunId = LEGEND_WEAPON

@@ -14,6 +14,23 @@ public sealed record TourOptions
     /// <summary>Each of the form NAME=VALUE.</summary>
     public required string[] Arguments { get; init; }
 
-    /// <summary>A tour asks for the developer console with this as its first line.</summary>
-    public bool Dev => File.ReadLines(Script).FirstOrDefault() == "--!dev";
+    /// <summary>A tour asks for the developer console with a first line "--!dev".</summary>
+    public bool Dev => Header.Contains("--!dev");
+
+    /// <summary>
+    /// A tour asks for a gear bag of N places, on both sides, with a first line "--!gear-bag N". The content's bag is
+    /// too large to fill in a few chapters.
+    /// </summary>
+    public int? GearBagSize =>
+        Header.FirstOrDefault(line => line.StartsWith(GearBagLine, StringComparison.Ordinal)) is { } line
+            ? int.TryParse(line.AsSpan(GearBagLine.Length), out var size)
+                ? size
+                : throw new FormatException($"{Script}: '{line}' needs a whole number of places.")
+            : null;
+
+    const string GearBagLine = "--!gear-bag ";
+
+    /// <summary>The script's first lines that begin with "--!", each asking something of the host.</summary>
+    IEnumerable<string> Header =>
+        File.ReadLines(Script).TakeWhile(line => line.StartsWith("--!", StringComparison.Ordinal));
 }

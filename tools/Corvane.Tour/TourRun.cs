@@ -43,6 +43,7 @@ public class TourRun : IDisposable
                 DataFolder = options.DataFolder,
                 ServerUrl = options.ServerUrl,
                 Dev = received.Dev ?? options.Dev,
+                GearBagSize = options.GearBagSize,
                 CompilesEarly = options.Window,
                 Language = received.StoredLanguage ? null : options.Language,
                 ProcessorCount = ProcessorCount,

@@ -36,6 +36,20 @@ public sealed class SceneRun : TourRun
         findings.Figures["peak"] = process.PeakWorkingSet64 / Megabyte;
         findings.Figures[$"resident {run}"] = process.WorkingSet64 / Megabyte;
         findings.Figures[$"live {run}"] = GC.GetTotalMemory(forceFullCollection: true) / Megabyte;
+        // Linux tells the resident memory apart: anonymous (heaps), mapped files (code) and shared (the runtime's code).
+        if (File.Exists("/proc/self/status"))
+        {
+            foreach (var line in File.ReadLines("/proc/self/status").Where(line => line.StartsWith("Rss")))
+            {
+                var parts = line.Split([' ', '\t', ':'], StringSplitOptions.RemoveEmptyEntries);
+                findings.Figures[$"{parts[0]} {run}"] = double.Parse(parts[1]) * 1024 / Megabyte;
+            }
+        }
+        var heap = GC.GetGCMemoryInfo(GCKind.Any);
+        findings.Figures[$"committed {run}"] = heap.TotalCommittedBytes / Megabyte;
+        var large = heap.GenerationInfo[3];
+        findings.Figures[$"large objects {run}"] = large.SizeAfterBytes / Megabyte;
+        findings.Figures[$"large object gaps {run}"] = large.FragmentationAfterBytes / Megabyte;
     }
 
     internal static int Play(string script, string data, bool window)

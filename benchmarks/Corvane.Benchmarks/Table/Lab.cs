@@ -11,6 +11,7 @@ sealed class Lab : IDisposable
     const string Program = "Corvane.Benchmarks.dll";
     const string TourDriver = "tools/Corvane.Tour/bin/Release/net10.0/Corvane.Tour.dll";
     const string UnwovenGame = "src/Corvane.Game/obj/Release/net10.0/unwoven/Corvane.Game.dll";
+    const string GameReadyToRun = "src/Corvane.Game/obj/Release/net10.0/R2R";
 
     // Inside the repository, since a program finds the content by looking upwards from itself.
     readonly string root = Path.GetFullPath(Path.Combine("build", $"bench-{Environment.ProcessId}"));
@@ -42,8 +43,28 @@ sealed class Lab : IDisposable
         var build = NewFolder();
         foreach (var file in Directory.GetFiles(AppContext.BaseDirectory))
             File.Copy(file, Path.Combine(build, Path.GetFileName(file)));
-        File.Copy(UnwovenGame, Path.Combine(build, Path.GetFileName(UnwovenGame)), overwrite: true);
+        var game = Path.Combine(build, Path.GetFileName(UnwovenGame));
+        File.Copy(UnwovenGame, game, overwrite: true);
+        PrecompileLikeTheGame(game);
         return build;
+    }
+
+    // Else the comparison would weigh the precompiled code against the compiler, and not the hooks.
+    static void PrecompileLikeTheGame(string game)
+    {
+        var settings = Path.Combine(GameReadyToRun, "crossgen.rsp");
+        if (!File.Exists(settings))
+            return;
+        var lines = File.ReadAllLines(settings);
+        (lines[0], lines[1]) = (Path.GetFullPath(UnwovenGame), $"-o:{game}");
+        var copy = Path.ChangeExtension(game, ".rsp");
+        File.WriteAllLines(copy, lines);
+        var compiler = File.ReadAllText(Path.Combine(GameReadyToRun, "crossgen.path")).Trim();
+        using var child = Process.Start(new ProcessStartInfo(compiler, $"@{copy}") { RedirectStandardOutput = true })!;
+        child.StandardOutput.ReadToEnd();
+        child.WaitForExit();
+        if (child.ExitCode != 0)
+            throw new StartException($"The game without hooks could not be precompiled: {compiler} @{copy}");
     }
 
     public void Dispose()

@@ -22,6 +22,12 @@ public sealed class GameHost : IDisposable
     {
         if (options.ServerUrl is { } url && !IsWebAddress(url))
             throw new StartException($"--server needs an http or https address, not '{url}'.");
+        if (options.GearBagSize is { } size && (size < 1 || options.ServerUrl is not null))
+            throw new StartException(
+                size < 1
+                    ? $"A gear bag needs at least one place, not {size}."
+                    : "A gear bag of its own size is for the built-in server only, whose bag it also sizes."
+            );
         this.options = options;
         dataFolder = Path.GetFullPath(options.DataFolder);
         contentFolder = FindContent();
@@ -51,6 +57,7 @@ public sealed class GameHost : IDisposable
                 ServerUrl = options.ServerUrl ?? Server!.Url,
                 Dev = options.Dev,
                 Language = options.Language,
+                GearBagSize = options.GearBagSize,
                 ProcessorCount = options.ProcessorCount,
                 DatabasePassword = Environment.GetEnvironmentVariable("CORVANE_DB_PASSWORD"),
                 ConflictWebhookUrl = Environment.GetEnvironmentVariable("CORVANE_CONFLICT_WEBHOOK"),
@@ -100,6 +107,7 @@ public sealed class GameHost : IDisposable
                     Clock = options.World.Clock,
                     Seed = options.World.Seed,
                     DebugCommands = options.Dev,
+                    GearBagSize = options.GearBagSize,
                     Log = line => Log.Warning($"Server: {line}"),
                 }
             );

@@ -17,6 +17,12 @@ public sealed record HostOptions
 
     public string? Language { get; init; }
 
+    /// <summary>
+    /// A smaller gear bag for both the game and the built-in server, so that a tour can fill it; null for the content's.
+    /// Refused with <see cref="ServerUrl"/>, whose bag the game could not match.
+    /// </summary>
+    public int? GearBagSize { get; init; }
+
     /// <summary>Helps to choose the first quality level.</summary>
     public int ProcessorCount { get; init; } = Environment.ProcessorCount;
 

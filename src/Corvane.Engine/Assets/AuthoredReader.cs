@@ -1,5 +1,7 @@
 using System.Collections;
+using System.Collections.Concurrent;
 using System.Globalization;
+using System.Reflection;
 using Corvane.Engine.Rendering;
 
 namespace Corvane.Engine.Assets;
@@ -7,11 +9,16 @@ namespace Corvane.Engine.Assets;
 /// <summary>Builds a prefab or a data asset from its compiled form, setting members by reflection.</summary>
 internal sealed class AuthoredReader
 {
+    // Every prefab names the same few classes and value types again, and finding them by name or looking up their
+    // constructors each time would cost more than reading the values.
+    private static readonly ConcurrentDictionary<string, Type> TypesByName = new();
+    private static readonly ConcurrentDictionary<Type, (ConstructorInfo Constructor, Type[] Parameters)?> Constructors =
+        new();
+
     private readonly AssetSource source;
     private readonly BinaryReader reader;
     private readonly Mesh[] meshes;
     private readonly List<SceneObject> nodes = [];
-    private readonly Dictionary<string, Type> types = [];
 
     private AuthoredReader(AssetSource source)
     {
@@ -105,10 +112,17 @@ internal sealed class AuthoredReader
 
     private object Construct(Type type)
     {
-        var constructor = AuthoredFormat.MainConstructor(type) ?? throw Mismatch($"a constructor of {type.Name}");
-        return constructor.Invoke([
-            .. constructor.GetParameters().Select(parameter => ReadValue(parameter.ParameterType)),
-        ]);
+        var (constructor, parameters) =
+            Constructors.GetOrAdd(type, FindConstructor) ?? throw Mismatch($"a constructor of {type.Name}");
+        var arguments = new object?[parameters.Length];
+        for (var i = 0; i < arguments.Length; i++)
+            arguments[i] = ReadValue(parameters[i]);
+        return constructor.Invoke(arguments);
+
+        static (ConstructorInfo, Type[])? FindConstructor(Type type) =>
+            AuthoredFormat.MainConstructor(type) is { } found
+                ? (found, [.. found.GetParameters().Select(parameter => parameter.ParameterType)])
+                : null;
     }
 
     private EngineObject ReadNodeReference()
@@ -131,8 +145,8 @@ internal sealed class AuthoredReader
     private Type ReadType()
     {
         var name = reader.ReadString();
-        if (!types.TryGetValue(name, out var type))
-            types[name] = type = Type.GetType(name) ?? throw Mismatch($"the class {name}");
+        if (!TypesByName.TryGetValue(name, out var type))
+            TypesByName[name] = type = Type.GetType(name) ?? throw Mismatch($"the class {name}");
         return type;
     }
 

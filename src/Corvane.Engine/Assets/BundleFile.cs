@@ -10,6 +10,9 @@ public sealed record BundleEntry(string Path, string Kind, Func<ReadOnlyMemory<b
     public BundleEntry(string path, string kind, ReadOnlyMemory<byte> packed)
         : this(path, kind, () => packed) { }
 
+    /// <summary>Reads the deflated bytes bit by bit where they lie; null when they are in memory anyway.</summary>
+    internal Func<Stream>? StreamPacked { get; init; }
+
     public static byte[] Pack(ReadOnlySpan<byte> content)
     {
         using var packed = new MemoryStream();
@@ -20,6 +23,14 @@ public sealed record BundleEntry(string Path, string Kind, Func<ReadOnlyMemory<b
 
     public byte[] Unpack()
     {
+        // A large bundle's entry is inflated straight from its file, sparing the large-object heap a passing copy.
+        if (StreamPacked?.Invoke() is { } source)
+        {
+            using var inflating = new DeflateStream(source, CompressionMode.Decompress);
+            using var inflated = new MemoryStream((int)(source.Length + source.Length / 4));
+            inflating.CopyTo(inflated);
+            return inflated.ToArray();
+        }
         var bytes = ReadPacked();
         if (!MemoryMarshal.TryGetArray(bytes, out var segment))
             segment = bytes.ToArray();
@@ -29,6 +40,18 @@ public sealed record BundleEntry(string Path, string Kind, Func<ReadOnlyMemory<b
         using var content = new MemoryStream(segment.Count + segment.Count / 4);
         deflate.CopyTo(content);
         return content.ToArray();
+    }
+
+    /// <summary>The content as a stream, for an asset too large to be held whole.</summary>
+    public Stream OpenUnpacked()
+    {
+        var packed = StreamPacked?.Invoke() ?? AsStream(ReadPacked());
+        return new DeflateStream(packed, CompressionMode.Decompress);
+
+        static MemoryStream AsStream(ReadOnlyMemory<byte> bytes) =>
+            MemoryMarshal.TryGetArray(bytes, out var segment)
+                ? new MemoryStream(segment.Array!, segment.Offset, segment.Count, writable: false)
+                : new MemoryStream(bytes.ToArray(), writable: false);
     }
 }
 
@@ -63,7 +86,7 @@ public sealed record BundleFile(string Name, IReadOnlyList<BundleEntry> Entries)
 
     /// <summary>Null when the bytes from <paramref name="offset"/> on are not a whole bundle.</summary>
     public static BundleFile? TryRead(byte[] bytes, int offset) =>
-        TryRead(new MemoryStream(bytes), offset, (start, length) => bytes.AsMemory((int)start, length));
+        TryRead(new MemoryStream(bytes), offset, (start, length) => bytes.AsMemory((int)start, length), null);
 
     /// <summary>
     /// Reads a small file whole. A large one stays open and gives up each entry on demand; it may still be deleted, or
@@ -76,7 +99,13 @@ public sealed record BundleFile(string Name, IReadOnlyList<BundleEntry> Entries)
         var source = File.OpenHandle(path);
         // The stream only borrows the handle, which must outlive it.
         using var stream = new FileStream(new SafeFileHandle(source.DangerousGetHandle(), false), FileAccess.Read);
-        if (TryRead(stream, offset, (start, length) => ReadAt(source, start, length)) is { } file)
+        var read = TryRead(
+            stream,
+            offset,
+            (start, length) => ReadAt(source, start, length),
+            (start, length) => () => new FileRange(source, start, length)
+        );
+        if (read is { } file)
             return file with { Source = source };
         source.Dispose();
         return null;
@@ -95,7 +124,12 @@ public sealed record BundleFile(string Name, IReadOnlyList<BundleEntry> Entries)
         return bytes;
     }
 
-    private static BundleFile? TryRead(Stream stream, int offset, Func<long, int, ReadOnlyMemory<byte>> readAt)
+    private static BundleFile? TryRead(
+        Stream stream,
+        int offset,
+        Func<long, int, ReadOnlyMemory<byte>> readAt,
+        Func<long, int, Func<Stream>>? streamAt
+    )
     {
         if (offset < 0 || offset > stream.Length)
             return null;
@@ -113,7 +147,12 @@ public sealed record BundleFile(string Name, IReadOnlyList<BundleEntry> Entries)
                 var start = stream.Position;
                 if (length < 0 || length > stream.Length - start)
                     return null;
-                entries.Add(new BundleEntry(path, kind, () => readAt(start, length)));
+                entries.Add(
+                    new BundleEntry(path, kind, () => readAt(start, length))
+                    {
+                        StreamPacked = streamAt?.Invoke(start, length),
+                    }
+                );
                 stream.Position += length;
             }
             return new BundleFile(name, entries);

@@ -24,10 +24,13 @@ public class Mixer : IAudioOutput
     {
         lock (gate)
         {
-            voices[SlotForNewVoice()] = new Voice
+            ref var slot = ref voices[SlotForNewVoice()];
+            slot.Reader?.Dispose();
+            slot = new Voice
             {
                 Id = ++lastId,
                 Clip = clip,
+                Reader = clip.OpenReader(),
                 Settings = settings,
                 Gain = settings.Paused ? 0 : settings.Volume,
             };
@@ -62,7 +65,10 @@ public class Mixer : IAudioOutput
             foreach (ref var voice in voices.AsSpan())
             {
                 if (voice.Id != 0 && !voice.AddTo(frames))
+                {
+                    voice.Reader?.Dispose();
                     voice = default;
+                }
             }
         }
         foreach (ref var frame in frames)
@@ -99,6 +105,9 @@ public class Mixer : IAudioOutput
     {
         public int Id;
         public AudioClip Clip;
+
+        /// <summary>For a streamed clip, this voice's place in it.</summary>
+        public ClipReader? Reader;
         public VoiceSettings Settings;
         public float Gain;
         public bool Stopping;
@@ -112,6 +121,8 @@ public class Mixer : IAudioOutput
             var count = Clip.FrameCount;
             var step = (double)Settings.Pitch * Clip.SampleRate / SampleRate;
             var halting = Stopping || Settings.Paused;
+            if (Reader is { Failed: true })
+                return false;
             var wanted = halting ? 0 : Settings.Volume;
             foreach (ref var frame in frames)
             {
@@ -134,6 +145,8 @@ public class Mixer : IAudioOutput
 
         private readonly Vector2 FrameAt(int index)
         {
+            if (Reader is not null)
+                return Reader.FrameAt(index);
             var first = index * Clip.Channels;
             return new Vector2(Clip.Samples[first], Clip.Samples[first + Clip.Channels - 1]) / short.MaxValue;
         }

@@ -35,6 +35,12 @@ public sealed record AppSettings
     /// <summary>Tells tablets from phones.</summary>
     public string DeviceModel { get; init; } = "";
 
+    /// <summary>
+    /// The gear bag's places in place of the content's, for a tour that must fill it; null for what players get. The
+    /// built-in server is given the same number, so the two never disagree.
+    /// </summary>
+    public int? GearBagSize { get; init; }
+
     /// <summary>Where operators are told of a refused action log, token included. When null, nobody is.</summary>
     public string? ConflictWebhookUrl { get; init; }
 

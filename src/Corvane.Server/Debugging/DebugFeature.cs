@@ -13,6 +13,7 @@ internal sealed class DebugFeature : IFeature
     private const int SetLevel = 2;
     private const int AddTopUp = 11;
     private const int OpenEveryLayer = 12;
+    private const int ReachChapter = 13;
     private const int SendMail = 21;
 
     private static readonly TimeSpan MailLifetime = TimeSpan.FromDays(7);
@@ -60,6 +61,14 @@ internal sealed class DebugFeature : IFeature
                     break;
                 case OpenEveryLayer:
                     HardModeFeature.PassEveryLayer(player);
+                    break;
+                // As if the chapters before it were won; the game sees it from its next login.
+                case ReachChapter
+                    when int.TryParse(command.Command, out var chapter)
+                        && chapter >= 1
+                        && chapter <= player.Tables.Rows<ChapterColumn>().Length:
+                    (player.Record.ChapterId, player.Record.PointId) = (chapter, 0);
+                    player.Custom.SelectChapter = chapter;
                     break;
                 default:
                     return new STC_GM_MSG { Result = $"command {command.Type} is unknown or its argument is wrong" };

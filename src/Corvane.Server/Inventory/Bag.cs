@@ -223,7 +223,7 @@ internal sealed class Bag(Player player)
     private int Capacity(BagKind kind) =>
         kind switch
         {
-            BagKind.Equipment => player.Tables.GetIntParam(Param.EQUIP_BAG_UNIT_MAX),
+            BagKind.Equipment => player.Options.GearBagSize ?? player.Tables.GetIntParam(Param.EQUIP_BAG_UNIT_MAX),
             BagKind.SkillBook => player.Tables.GetIntParam(Param.SKILL_BAG_UNIT_MAX),
             BagKind.Material => player.Tables.GetIntParam(Param.EQUIP_CAILIAO_UNIT_MAX),
             BagKind.Temporary => player.Tables.GetIntParam(Param.TEMP_BAG_UNIT_MAX),

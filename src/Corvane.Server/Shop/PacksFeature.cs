@@ -158,17 +158,18 @@ internal sealed class PacksFeature : IFeature
     }
 
     /// <summary>
-    /// One button for each node with a product that still sells, its products in their order. Sold-out products leave
-    /// it, so a node whose packs are all bought is gone from the next list.
+    /// One button for each node with a product that still sells, its products in their order. A product bought out
+    /// stays beside those that sell, marked bought, so a node whose packs are all bought is gone from the next list.
     /// </summary>
     public static IEnumerable<DMallMainIcon> Icons(Player player) =>
         player
             .Tables.Rows<MallProductColumn>()
             .Select(MallProductRow.Over)
-            .Where(row => row.Node != 0 && !ShopCatalogue.SoldOut(row, ShopCatalogue.ProductNow(player, row)))
+            .Where(row => row.Node != 0)
             .OrderBy(row => row.Order)
             .ThenBy(row => row.Id)
             .GroupBy(row => row.Node)
+            .Where(group => group.Any(row => !ShopCatalogue.SoldOut(row, ShopCatalogue.ProductNow(player, row))))
             .OrderBy(group => group.Key)
             .Select(group => new DMallMainIcon
             {

@@ -114,6 +114,7 @@ internal static class ShopCatalogue
             CycleStarttime = state.CycleStart,
             CpDays = row.CpDays,
             CpDailyItems = { Pairs(row.DailyItemIds, row.DailyCounts) },
+            OffShelfTimestamp = row.Timed ? CycleEnd(player, row.BuyCycle) : 0,
         };
         if (row.Type == (int)ProductKind.DayByDay && DaysLeft(player, row, state) is > 0 and var days)
             (product.CpDays, product.CpStatus) = (days, state.PackClaimed == player.Today ? 1 : 2);
@@ -140,6 +141,19 @@ internal static class ShopCatalogue
     /// <summary>The days of a day-by-day pack from today on, today included; 0 when it is not running.</summary>
     public static int DaysLeft(Player player, MallProductRow row, ProductState state) =>
         state.PackStart is { } start ? Math.Max(0, start.DayNumber + row.CpDays - player.Today.DayNumber) : 0;
+
+    /// <summary>When the present cycle ends, which is when a timed product leaves the sale; 0 for a product that never renews.</summary>
+    public static long CycleEnd(Player player, int cycle)
+    {
+        var today = player.Today;
+        return cycle switch
+        {
+            1 => DayStart(player, today.AddDays(1)),
+            2 => DayStart(player, today.AddDays(7 - ((int)today.DayOfWeek + 6) % 7)),
+            3 => DayStart(player, new DateOnly(today.Year, today.Month, 1).AddMonths(1)),
+            _ => 0,
+        };
+    }
 
     /// <summary>The start of the cycle by which a product's limit renews: days, weeks from Monday, months.</summary>
     private static long CycleStart(Player player, int cycle)

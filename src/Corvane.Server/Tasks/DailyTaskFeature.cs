@@ -80,15 +80,16 @@ internal sealed class DailyTaskFeature : IFeature
             throw new Refusal(ErrorCode.DAILYTASK_ACTIVTIY_ERROR, $"box {id} is opened") { Reply = refused };
         if (state.Points < box.Points)
             throw new Refusal(ErrorCode.DAILYTASK_ACTIVTIY_ERROR, $"box {id} is not reached") { Reply = refused };
+        // The server sees no advert, and no count of them bounds this one.
+        if (request.Ad)
+            throw new Refusal(ErrorCode.AWARD_FAILURE_ERROR, "daily boxes are not doubled") { Reply = refused };
 
-        // A box opens once, so an advert can double it only once.
         state.Boxes |= 1 << id;
-        var times = request.Ad ? 2 : 1;
         var shown = new List<KeyNum>();
         foreach (var (itemId, count) in box.ItemIds.ToArray().Zip(box.Counts.ToArray()))
         {
-            player.Bag.Grant(itemId, (long)count * times);
-            shown.Add(new KeyNum { Key = itemId, Num = count * times });
+            player.Bag.Grant(itemId, count);
+            shown.Add(new KeyNum { Key = itemId, Num = count });
         }
         return new()
         {

@@ -85,8 +85,12 @@ public enum MallProductColumn
     [Many, PairedWith(nameof(DailyItemIds))]
     DailyCounts,
 
-    /// <summary>The main-screen pack button that offers it, while it is not sold out; 0 for none.</summary>
+    /// <summary>The main-screen pack button that offers it, while one of its products is not sold out; 0 for none.</summary>
     Node,
+
+    /// <summary>Its sale ends with its buying cycle, and the game counts down to that end; it is back with the next.</summary>
+    [Flag]
+    Timed,
 }
 
 /// <summary>The steps of a growth fund, each unlocked at a player level and claimed once. Only the server reads it.</summary>

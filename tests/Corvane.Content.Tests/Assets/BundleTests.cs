@@ -1,6 +1,8 @@
+using System.Numerics;
 using Corvane.Content.Packing;
 using Corvane.Engine;
 using Corvane.Engine.Assets;
+using Corvane.Engine.Audio;
 
 namespace Corvane.Content.Tests.Assets;
 
@@ -72,6 +74,38 @@ public class BundleTests : ContentTest
         Assert.Equal("end", bundle.LoadAsset<TextAsset>("last")!.Text);
         Assert.Equal(noise, bundle.Entries[0].Unpack());
         Assert.Null(AssetBundle.OpenFile(File));
+    }
+
+    [Fact]
+    public void ALongSoundPlaysOnFromItsFileAfterTheBundleIsClosedAndReplaced()
+    {
+        var track = new AudioClip
+        {
+            Channels = 2,
+            SampleRate = Mixer.SampleRate,
+            Samples = [.. Enumerable.Range(0, 2 * 400_000).Select(i => (short)(i % 20000))],
+        };
+        using (var whole = System.IO.File.Create(File))
+            new BundleFile(
+                "music",
+                [new("Sound/track.wav", AssetKinds.Audio, BundleEntry.Pack(WaveFile.Write(track)))]
+            ).Write(whole);
+        var bundle = AssetBundle.OpenFile(File)!;
+        var clip = bundle.LoadAsset<AudioClip>("track")!;
+        Assert.True(clip.IsStreamed);
+        var mixer = new Mixer();
+        mixer.Start(clip, new VoiceSettings(1));
+
+        bundle.Unload(destroyLoadedAssets: false);
+        System.IO.File.WriteAllBytes(File + ".new", [1, 2, 3]);
+        System.IO.File.Move(File + ".new", File, overwrite: true);
+
+        var frames = new Vector2[track.FrameCount];
+        mixer.Render(frames);
+        Assert.Equal(
+            track.Samples.Where((_, i) => i % 2 == 0).Select(s => s / (float)short.MaxValue),
+            frames.Select(f => f.X)
+        );
     }
 
     [Fact]

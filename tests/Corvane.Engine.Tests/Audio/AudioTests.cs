@@ -60,6 +60,58 @@ public class AudioTests : WorldTest
         Assert.Equal(0.5f, MixFrame()[0].X, 0.01f);
     }
 
+    // A slow voice asks for a frame again across a block's end, and a loop blends its last frame into its first.
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(0.5f)]
+    [InlineData(1.7f)]
+    public void AStreamedTrackSoundsAsItWouldHeldWholeThroughEveryLoop(float pitch)
+    {
+        var held = new AudioClip
+        {
+            Channels = 2,
+            SampleRate = Mixer.SampleRate,
+            Samples = [.. Enumerable.Range(0, 2 * 300_001).Select(i => (short)(i * 7919 % 30011 - 15000))],
+        };
+        var streamed = StoredClip.Read(() => new MemoryStream(WaveFile.Write(held)));
+        Assert.True(streamed.IsStreamed);
+        Assert.Equal(held.FrameCount, streamed.FrameCount);
+        Assert.Equal(held.Samples, streamed.ReadSamples());
+        Assert.False(StoredClip.Read(() => new MemoryStream(WaveFile.Write(Tone(0.5f)))).IsStreamed);
+
+        var (heldMix, streamedMix) = (new Mixer(), new Mixer());
+        heldMix.Start(held, new VoiceSettings(1, pitch, Loop: true));
+        streamedMix.Start(streamed, new VoiceSettings(1, pitch, Loop: true));
+        var (heard, expected) = (new Vector2[4000], new Vector2[4000]);
+        for (var block = 0; block < 2.5 * held.FrameCount / pitch / heard.Length; block++)
+        {
+            heldMix.Render(expected);
+            streamedMix.Render(heard);
+            Assert.Equal(expected, heard);
+        }
+    }
+
+    [Fact]
+    public void AStreamThatCannotBeReadEndsItsVoiceInSilence()
+    {
+        var wave = WaveFile.Write(Tone(40, channels: 2));
+        var opened = 0;
+        var clip = StoredClip.Read(() =>
+            ++opened == 1 ? new MemoryStream(wave) : throw new ObjectDisposedException("bundle")
+        );
+        mixer.Start(clip, new VoiceSettings(1, Loop: true));
+        mixer.Start(Tone(10), new VoiceSettings(0.5f));
+        Assert.All(MixFrame(), frame => Assert.Equal(0.25f, frame.X, 1e-3f));
+    }
+
+    private static AudioClip Tone(float seconds, int channels = 1) =>
+        new()
+        {
+            Channels = channels,
+            SampleRate = 8000,
+            Samples = [.. Enumerable.Repeat((short)16384, (int)(8000 * seconds) * channels)],
+        };
+
     private Vector2[] MixFrame()
     {
         World.Step();

@@ -10,6 +10,8 @@ public sealed class PackTests : ServerTest
     private const int FirstTopUp = 1501;
     private const int MonthCard = 1302;
     private const int Diamonds60 = 1001;
+    private const int ScholarsPack = 1203;
+    private static readonly int[] Deals = [1611, 1612, 1613];
     private const int ChoiceBox = 2001;
     private const int LuckyBox = 2002;
     private const int FixedBox = 2003;
@@ -90,14 +92,51 @@ public sealed class PackTests : ServerTest
     public void PackButtonsStandWhileTheirPacksSell()
     {
         var icons = Icons();
-        Assert.Equal([603, 604, 605, 606], icons.Select(icon => icon.FunctionNodeId));
+        Assert.Equal([603, 604, 605, 606, 701, 702], icons.Select(icon => icon.FunctionNodeId));
         Assert.All(icons, icon => Assert.NotEmpty(icon.Products));
         Assert.Equal(FirstTopUp, icons[0].Products.Single().MallId);
 
         Buy(FirstTopUp);
-        Assert.Equal([604, 605, 606], Icons().Select(icon => icon.FunctionNodeId));
+        Assert.Equal([604, 605, 606, 701, 702], Icons().Select(icon => icon.FunctionNodeId));
         // The first top-up gives its diamonds and a gift box.
         Assert.Equal((200, 1), (OrderTests.Count(client, Items.Diamonds), OrderTests.Count(client, ChoiceBox)));
+    }
+
+    [Fact]
+    public void ABoughtDealStaysMarkedBesideTheOthersUntilTheLastIsBought()
+    {
+        Buy(Deals[0]);
+        var deals = Icons().Single(icon => icon.FunctionNodeId == 702).Products;
+        Assert.Equal([.. Deals], deals.Select(product => product.MallId));
+        Assert.Equal([1, 0, 0], deals.Select(product => product.CpStatus));
+        Assert.Equal(
+            ErrorCode.MALL_ALREADY_OBTAIN,
+            client.Ask<STC_Mall_BuildOrder_MSG>(new CTS_Mall_BuildOrder_MSG { MallId = Deals[0] }).Errorcode
+        );
+        Buy(Deals[1]);
+        Buy(Deals[2]);
+        Assert.DoesNotContain(702, Icons().Select(icon => icon.FunctionNodeId));
+        // The next day the daily deals sell again, and their button is back.
+        Clock.Advance(TimeSpan.FromDays(1));
+        deals = Icons().Single(icon => icon.FunctionNodeId == 702).Products;
+        Assert.Equal([0, 0, 1], deals.Select(product => product.CpStatus));
+    }
+
+    [Fact]
+    public void ATimedPackLeavesTheSaleWhenItsCycleEnds()
+    {
+        // Tuesday noon: today's deals end at midnight, the weekly bundle on Monday's, and an untimed deal never.
+        static long At(int day) => new DateTimeOffset(2030, 1, day, 0, 0, 0, TimeSpan.Zero).ToUnixTimeMilliseconds();
+        var icons = Icons();
+        var deals = icons.Single(icon => icon.FunctionNodeId == 702).Products;
+        Assert.Equal([At(2), At(2), 0], deals.Select(product => product.OffShelfTimestamp));
+        Assert.Equal(At(7), icons.Single(icon => icon.FunctionNodeId == 701).Products.Single().OffShelfTimestamp);
+        var contents = client.Ask<STC_Mall_OpenUI_MSG>(new CTS_Mall_OpenUI_MSG());
+        Assert.Equal(At(2), contents.Products.Single(product => product.MallId == ScholarsPack).OffShelfTimestamp);
+        Assert.Equal(0, contents.Products.Single(product => product.MallId == MonthCard).OffShelfTimestamp);
+
+        Clock.Advance(TimeSpan.FromDays(6));
+        Assert.Equal(At(14), Icons().Single(icon => icon.FunctionNodeId == 701).Products.Single().OffShelfTimestamp);
     }
 
     [Fact]

@@ -104,6 +104,8 @@ public sealed class TaskTests : ServerTest
             Shape(Claim(999), ErrorCode.DAILYTASK_UNKNOWN_ERROR),
             Shape(OpenBox(2), ErrorCode.DAILYTASK_ACTIVTIY_ERROR),
             Shape(OpenBox(99), ErrorCode.DAILYTASK_ACTIVTIY_ERROR),
+            // The server counts no adverts for boxes, so it doubles none, and the box stays closed.
+            Shape(OpenBox(1, ad: true), ErrorCode.AWARD_FAILURE_ERROR),
         };
         Assert.Equal(0, OpenBox(1).Errorcode);
         var again = OpenBox(1);
@@ -240,8 +242,8 @@ public sealed class TaskTests : ServerTest
     private STC_DailyTaskReward_MSG Claim(int task) =>
         client.Ask<STC_DailyTaskReward_MSG>(new CTS_DailyTaskReward_MSG { TaskId = task });
 
-    private STC_DailyTaskRewardActivity_MSG OpenBox(int box) =>
-        client.Ask<STC_DailyTaskRewardActivity_MSG>(new CTS_DailyTaskRewardActivity_MSG { ConfId = box });
+    private STC_DailyTaskRewardActivity_MSG OpenBox(int box, bool ad = false) =>
+        client.Ask<STC_DailyTaskRewardActivity_MSG>(new CTS_DailyTaskRewardActivity_MSG { ConfId = box, Ad = ad });
 
     private DAchieveInfo Info()
     {

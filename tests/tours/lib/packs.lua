@@ -1,5 +1,6 @@
 -- The shop's paid packs, from the main screen, against the real server, comparing both sides after each step: the first
--- top-up pack bought through the local payment and its button gone, an order cancelled at the question, the month card
+-- top-up pack bought through the local payment and its button gone, an order cancelled at the question, the weekly bundle
+-- and today's deals, one of them cancelled and its payment refused later, the month card
 -- and its day's share again on the next server day, the growth fund claimed step by step and all at once, the legend
 -- packs, the top-up tiers, and a gift box of each kind opened.
 local login = require "lib/login"
@@ -9,6 +10,10 @@ local packs = {}
 
 local DIAMONDS = 2
 local MONTH_CARD, FUND, FIRST, LEGENDS = 1302, 1401, 1501, { 1511, 1512, 1513 }
+local SINGLE, MULTI = "ShopMainGiftBagSinglePanel", "ShopMainGiftBagMutiPanel"
+-- What the weekly bundle gives, and the first of today's deals.
+local WEEKLY = { [2] = 200, [1008] = 10, [1010] = 10, [101] = 2, [102] = 2 }
+local FIRST_DEAL = { [1007] = 10 }
 local CHOICE_BOX, LUCKY_BOX, FIXED_BOX, EACH_BOX = 2001, 2002, 2003, 2004
 local REWARD = "BattleRewardPanel"
 local QUESTION = "ShopTipBoxPanel"
@@ -119,6 +124,79 @@ function packs.run()
     end
     for _, box in ipairs { FIXED_BOX, EACH_BOX, LUCKY_BOX } do same(box, "the legend packs") end
     same(DIAMONDS, "the legend packs")
+
+    -- The weekly bundle, from its button: one pack shown large, counting down to the end of its week. Bought, its goods
+    -- arrive once on both sides, the panel closes and the button goes.
+    local function holding(goods)
+        local held = {}
+        for item in pairs(goods) do held[item] = bag(item) end
+        return held
+    end
+    local function arrived(goods, held, what)
+        HeartPing.Instance:Send()
+        settle()
+        for item, count in pairs(goods) do
+            tour.equal(bag(item), held[item] + count, what .. ": item " .. item)
+            same(item, what)
+        end
+    end
+    tour.wait(function() return button_shown("shopGiftBagBtn1") end, 5, "the weekly bundle's button")
+    side("shopGiftBagBtn1")
+    tour.sleep(0.6)
+    shot("packs-buttons")
+    tour.tap("MainPanel", "shopGiftBagBtn1")
+    tour.wait_panel(SINGLE)
+    tour.sleep(1.2)
+    tour.check(tour.text(SINGLE, "offShelfDes") ~= "", "the weekly bundle shows no time")
+    shot("packs-weekly")
+    local held = holding(WEEKLY)
+    tour.tap(SINGLE, "buyBtn")
+    settle()
+    answer(true)
+    tour.wait_closed(SINGLE)
+    close_reward()
+    arrived(WEEKLY, held, "the weekly bundle")
+    tour.wait(function() return not button_shown("shopGiftBagBtn1") end, 5, "the weekly bundle's button to go")
+
+    -- Today's deals, one row each. One is cancelled at the question: nothing comes, and once the heartbeat has closed
+    -- the order, paying it is refused, and still nothing comes.
+    tour.tap("MainPanel", side("shopGiftBagBtn2"))
+    tour.wait_panel(MULTI)
+    tour.sleep(1.2)
+    shot("packs-deals")
+    local rows = tour.find(MULTI, "Content").Transform
+    local function deal(i) return rows:GetChild(i).SceneObject end
+    held = holding(FIRST_DEAL)
+    tour.tap(deal(0), "buyBtn")
+    settle()
+    tour.wait_panel(QUESTION)
+    tour.sleep(0.4)
+    tour.tap(QUESTION, "cancel")
+    tour.wait_closed(QUESTION)
+    local cancelled = PLPaySDKManager.Instance.overOrderList[PLPaySDKManager.Instance.overOrderList.Count - 1]
+    settle()
+    HeartPing.Instance:Send()
+    settle()
+    local pay = CTS_MALL_PAY_MSG_PF.CreatePacket()
+    pay:GetMessage().CpOrderId = cancelled
+    pay:SendPacket()
+    settle()
+    tour.equal(tour.text("SimpleTipPanel", "tip"), main.words(Language.shopChargeFailTip), "the cancelled order's payment")
+    arrived({ [1007] = 0 }, held, "a cancelled deal")
+    tour.check(tour.is_open(MULTI) and tour.is_shown(deal(0), "buyBtn"), "the cancelled deal is still for sale")
+
+    -- Bought, the deal's goods arrive once above the deals, which stay open with the deal marked bought.
+    tour.tap(deal(0), "buyBtn")
+    settle()
+    answer(true)
+    close_reward()
+    arrived(FIRST_DEAL, held, "the first deal")
+    tour.wait(function() return tour.is_shown(deal(0), "noBtn") end, 5, "the deal marked bought")
+    tour.check(tour.is_shown(deal(1), "buyBtn"), "the next deal is for sale")
+    tour.sleep(0.6)
+    shot("packs-deals-bought")
+    tour.tap(MULTI, "closedBtn")
+    tour.wait_closed(MULTI)
 
     -- The month card and the growth fund, from their button.
     tour.tap("MainPanel", side("monthCardBtn"))

@@ -52,6 +52,8 @@ public sealed partial class GameGlobal
         RedPoint = new();
 
         Data = new();
+        if (Settings.GearBagSize is { } gearBag)
+            Data.ParamOverrides[Param.EQUIP_BAG_UNIT_MAX] = gearBag;
 
         Net = new();
 

@@ -16,7 +16,11 @@ public sealed partial class DataManager
     /// <summary>Gives the bytes of a path such as "Data/Hero.bytes".</summary>
     public Func<string, byte[]?> Source { get; set; } = path => GameGlobal.Resources.LoadData(path);
 
-    public int GetIntParam(int index) => paramData?.GetInt(index) ?? 0;
+    /// <summary>Params that the host sets in place of the content's for this run, such as a tour's smaller gear bag.</summary>
+    public Dictionary<int, int> ParamOverrides { get; } = [];
+
+    public int GetIntParam(int index) =>
+        ParamOverrides.TryGetValue(index, out var value) ? value : paramData?.GetInt(index) ?? 0;
 
     public float GetFixedParam(int index) => RowReading.FromFixed(GetIntParam(index));
 

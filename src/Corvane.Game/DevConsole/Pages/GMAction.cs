@@ -7,6 +7,7 @@ public static class GMAction
 
     /// <summary>The items of the last request.</summary>
     static IReadOnlyList<KeyNum>? addsRecord;
+    static string commandRecord = "";
 
     public static class GMDefine
     {
@@ -14,6 +15,9 @@ public static class GMAction
         public const int ADD_USER_LEVEL = 2;
         public const int ADD_Money = 11;
         public const int ADD_UnlockDifficultChapterAll = 12;
+
+        /// <summary>As if the chapters before it were won; the game sees it from its next login.</summary>
+        public const int REACH_CHAPTER = 13;
 
         /// <summary>Sends the player a mail: the first line is its title, the rest its text, the items its attachments.</summary>
         public const int SEND_MAIL = 21;
@@ -27,6 +31,7 @@ public static class GMAction
         message.Adds.AddRange(adds ?? []);
         packet.SendPacket();
         addsRecord = adds;
+        commandRecord = commond;
     }
 
     public static void OnGMCommondRespond(STC_GM_MSG? response)
@@ -41,6 +46,10 @@ public static class GMAction
                 break;
             case GMDefine.ADD_ITEM:
                 BattleRewardArg.Of(addsRecord ?? [], Reason).Show();
+                break;
+            case GMDefine.REACH_CHAPTER when int.TryParse(commandRecord, out var chapter):
+                GameGlobal.GetModule<UserModule>().SetUnLockChapter(chapter, 0);
+                GameGlobal.DB.CustomTable.SetIntValue(DBCustomKey.COSTMER_SELECT_CHAPTER, chapter);
                 break;
         }
         GameGlobal.GetModule<BagModule>().SyncItemChanged(response.Change, Reason, true);

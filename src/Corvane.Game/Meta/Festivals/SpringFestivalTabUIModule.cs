@@ -19,6 +19,8 @@ public sealed class SpringFestivalTabUIModule : UIModule
     /// <summary>The hub's rows as its panel last built them.</summary>
     public Dictionary<ActivitiesAllFunType, SpringFestivalTabInfoViewMediator> springFunViewDic { get; } = [];
 
+    const long RetryAfterRefusal = 60_000;
+
     static long Now => TimeUtil.GetServerTime(TimeUtil.EServerTimeFormat.MillSeconds);
 
     public override void Startup() => InitSpringData();
@@ -42,8 +44,8 @@ public sealed class SpringFestivalTabUIModule : UIModule
     {
         if (NetHelper.ShowsError(errorcode))
         {
-            // The day's end of a refusal may be absent or past: asking again at once would only be refused again.
-            curDayEndStamp = Math.Max(curDayEndStamp, Now + LaborTabUIModule.RetryAfterMs);
+            // A refusal's day end may lie in the past: the hub asks again a minute on, not at every look.
+            curDayEndStamp = Now + RetryAfterRefusal;
             return;
         }
         curDayEndStamp = zeronextday;

@@ -30,7 +30,7 @@ public sealed partial class MainController
             case TargetIdleReward:
                 OnHookBtnClicked();
                 break;
-            // The shop's, the gear's and the skills' targets have no page here yet.
+            // No task leads to the shop's, the gear page's or the skills' targets yet.
             default:
                 ShowTaskHand(false);
                 break;

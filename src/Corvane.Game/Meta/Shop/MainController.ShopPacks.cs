@@ -219,7 +219,11 @@ public sealed partial class MainController
             return;
         if (pack.FunctionNodeId == (int)FunctionType.NewGiftBag)
             OpenUI(UIConst.FirstTopUpPanel, EUILayerType.Normal1);
-        // TODO(shop): the gift packs 701 to 706 open UI 98 when their first product has a group, else UI 97, on Dialog3.
+        else if (pack.Products.Count > 0)
+            OpenUI(
+                pack.Products[0].GroupId < 1 ? UIConst.ShopMainGiftBagSinglePanel : UIConst.ShopMainGiftBagMutiPanel,
+                EUILayerType.Dialog3
+            );
     }
 
     static void SendGetTopUpDataPacket(bool showUI) =>

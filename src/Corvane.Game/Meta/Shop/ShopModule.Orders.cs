@@ -98,8 +98,9 @@ public sealed partial class ShopModule
             LogShoppingData(mallId, order.ProductInfo?.Price ?? 0);
             shown.AddRange(order.Show);
         }
+        // Above the pack panels, which sit on the top layer and may stay open after a purchase.
         if (IsMainScene() && shown.Count > 0)
-            BattleRewardArg.Of(shown, "").Show(EUILayerType.Dialog2);
+            BattleRewardArg.Of(shown, "").Show(EUILayerType.Dialog3);
         // The purchase may have ended a pack's button.
         RequestMallMainIconList(false);
     }

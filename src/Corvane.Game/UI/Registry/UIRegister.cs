@@ -198,13 +198,13 @@ public static partial class UIRegister
 
         AddShopMainFoundationPanel();
 
-        // TODO(panel): Add<ShopMainGiftBagSingleViewMediator, ShopMainGiftBagSingleController>(UIConst.ShopMainGiftBagSinglePanel, "ShopMainGiftBagSinglePanel.prefab");
+        AddShopMainGiftBagSinglePanel();
 
-        // TODO(panel): Add<ShopMainGiftBagMutiViewMediator, ShopMainGiftBagMutiController>(UIConst.ShopMainGiftBagMutiPanel, "ShopMainGiftBagMutiPanel.prefab");
+        AddShopMainGiftBagMutiPanel();
 
         AddShopFoundationPanel();
 
-        // TODO(panel): Add<ShopGiftBagViewMediator, ShopGiftBagController>(UIConst.ShopGiftBagPanel, "ShopGiftBagPanel.prefab");
+        AddShopGiftBagPanel();
 
         AddShopTipBoxPanel();
 

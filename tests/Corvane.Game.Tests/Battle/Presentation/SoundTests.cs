@@ -24,14 +24,16 @@ public sealed class SoundTests : GameTest
             {
                 var id = (int)field.GetValue(null)!;
                 var clip = Sounds.PlayVolumSound(id, false, false)!.Clip!;
-                var samples = Array.ConvertAll(clip.Samples, sample => sample / 32768f);
-                Assert.True(heard.Add(string.Join(',', clip.Samples.Take(20000))), $"{field.Name} is a copy.");
+                var stored = clip.ReadSamples();
+                var samples = Array.ConvertAll(stored, sample => sample / 32768f);
+                Assert.True(heard.Add(string.Join(',', stored.Take(20000))), $"{field.Name} is a copy.");
                 Assert.InRange(samples.Max(MathF.Abs), 0.3f, 0.8f);
 
                 // A tune's end leads into its start; any other sound's into silence.
                 var isTune = Tunes.Contains(id);
                 Assert.InRange(samples[^clip.Channels] - (isTune ? samples[0] : 0), -0.05f, 0.05f);
                 Assert.InRange(clip.Length, isTune ? 25 : 0.03f, isTune ? 120 : 5);
+                Assert.Equal(isTune, clip.IsStreamed);
             }
         );
     }

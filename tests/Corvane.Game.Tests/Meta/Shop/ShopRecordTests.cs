@@ -22,7 +22,7 @@ public sealed class ShopRecordTests : MainScreenTest
         Shop.GetRowSuitableDatas(2, out _, out _);
         Shop.GetRowSuitableDatas(3, out var entries, out var group);
         Assert.Empty(entries);
-        Assert.Equal([1201, 1202], group.Select(product => product.dbData.Id));
+        Assert.Equal([1201, 1202, 1203], group.Select(product => product.dbData.Id));
         Assert.Equal(TextId.Of("shop.tab.packs"), Shop.tabDatasDic[2].tabDesLanID);
         Assert.Equal(1250, ((ShopCoinData)Shop.GetShopDataById(201)!).GetCoinCount());
         Assert.True(Shop.GetProductDataById(1302)!.IsMonthCard());

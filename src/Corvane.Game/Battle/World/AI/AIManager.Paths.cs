@@ -39,11 +39,11 @@ public sealed partial class AIManager
     public void RemoveObstacleEntity(AIBase ai) => m_WillRemoveAttackingEmeny.Enqueue(ai);
 
     public void FindingPath(Vector3 start, Vector3 target, List<Vector3> path) =>
-        FindingPath(start, target, path, m_PlayerGrid, m_AttackHelpGridList);
+        m_FindHelper.FindingPathShared(start, target, path, m_PlayerGrid, m_AttackHelpGridList, null);
 
     /// <param name="obstaclePos">A point whose cell the path must avoid too.</param>
     public void FindingPath(Vector3 start, Vector3 target, List<Vector3> path, Vector3 obstaclePos) =>
-        m_FindHelper.FindingPath(start, target, path, m_PlayerGrid, m_AttackHelpGridList, GetGird(obstaclePos));
+        m_FindHelper.FindingPathShared(start, target, path, m_PlayerGrid, m_AttackHelpGridList, GetGird(obstaclePos));
 
     public void FindingPath(
         Vector3 start,
@@ -79,6 +79,7 @@ public sealed partial class AIManager
 
     void CalHelpData()
     {
+        m_FindHelper.ForgetSearches();
         if (m_Player == null)
             return;
         m_PlayerGrid = GetGird(m_Player.Position);
@@ -95,6 +96,7 @@ public sealed partial class AIManager
         m_WillAddAttackingEmeny.Clear();
         m_WillRemoveAttackingEmeny.Clear();
         m_AttackHelpGridList.Clear();
+        m_FindHelper.ForgetSearches();
         m_FindHelper.gridMap.CleanAll();
         (m_PlayerGrid, m_LastRecordPlayerPos) = (new(), Vector3.Zero);
     }

@@ -44,7 +44,8 @@ public sealed class PassCheckUIModule : UIModule
 
     /// <summary>
     /// The paid track is a product of the mall: its order goes the way of every paid order, to the payment and back
-    /// with the goods, and the server's word that the track is open follows in the same reply.
+    /// with the goods, and the server's word that the track is open follows in the same reply. The order is asked
+    /// for here, as the shop's own paid purchase asks for it, since the shop's module belongs to another feature.
     /// </summary>
     public static void RequestPassCheckOpen(int shopId)
     {

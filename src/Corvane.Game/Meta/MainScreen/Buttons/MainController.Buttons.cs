@@ -36,13 +36,36 @@ public sealed partial class MainController
 
     public void AddMainBtnEvent(FunctionType type, Action click) => mainBtnCliclEventDic[type] = click;
 
+    // A legend pack's icon that stands on a frame of its own, beneath it.
+    static readonly Dictionary<string, string> legendIconDic = new()
+    {
+        ["main/hud_icon_jnlx02"] = "main/hud_icon_jnlx01",
+        ["main/hud_icon_zblx02"] = "main/hud_icon_zblx01",
+    };
+
     static void RefreshBtnShow(MainBtnModule.FunBtnShowCofData button)
     {
-        // TODO(shop): a legend pack's icon stands on the frame that legendIconDic names.
         if (button.btnBgImg != null && button.funType != FunctionType.OnHookType)
+        {
+            if (button.funType is FunctionType.LegendWeapon or FunctionType.LegendEquip or FunctionType.LegendSkill)
+                ShowLegendFrame(button.btnBgImg, button.btnImgStr);
             UIHelper.SetAtlasImageSprite(button.btnBgImg, "", button.btnImgStr);
+        }
         if (button.nameTxt != null && button.nameDes is { Length: > 0 } name)
             button.nameTxt.Text = name;
+    }
+
+    static void ShowLegendFrame(Image icon, string iconName)
+    {
+        var parent = icon.Transform.Parent;
+        var found = parent != null ? parent.Find("iconBg") : null;
+        var frame = found != null ? found.GetComponent<Image>() : null;
+        if (frame == null)
+            return;
+        var framed = legendIconDic.TryGetValue(iconName, out var frameName);
+        frame.SceneObject.SetActive(framed);
+        if (framed)
+            UIHelper.SetAtlasImageSprite(frame, "", frameName!);
     }
 
     MainBtnGroup? GroupOf(FunctionType type) =>

@@ -83,7 +83,6 @@ public sealed partial class MainController
         EventTriggerListener.BindClicked(page.goSwitchDifficult, _ => OnSwitchDifficultClick());
         AttachEvents(ChapterEvents);
         MainPanelEvent.AddEvent(MainPanelEventId.ClickButton, ClickCoin);
-        // TODO(carnival): GetMainUIDataPacketBack on GE_MainUI_SERVERBACK hands on the carnival's element.
         AttachEvent(GameEvent.GE_MainUI_GETMESSAGE, GetMainUIDataPacket);
         // TODO(side buttons): attach the events of the mail, shop and achievement buttons.
         RegistMainBtnEvent();

@@ -151,7 +151,11 @@ public sealed class ShopCommonElement
         switch (product.type)
         {
             case ShopProductData.EProductType.normalGift or ShopProductData.EProductType.seriesGift:
-                // TODO(shop): open the gift-bag panel, UI 100 on Normal1, with the product.
+                if (
+                    GameGlobal.UIController.OpenUI(UIConst.ShopGiftBagPanel, EUILayerType.Normal1)
+                    is ShopGiftBagController details
+                )
+                    details.Refresh(product);
                 break;
             case ShopProductData.EProductType.foundation:
                 Shop.RequestMallFoundationOpenUI(id);

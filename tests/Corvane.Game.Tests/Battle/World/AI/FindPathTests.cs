@@ -38,6 +38,65 @@ public sealed class FindPathTests
         Assert.False(finder.Search(corner, finder.gridMap.GetPosNode(new(10000, 0, 0)), [], null, path));
     }
 
+    // Monsters that re-plan in one cell, or are stuck in it frame after frame, share one search until the hero moves or
+    // another monster begins or ceases to attack. Those change the blocked cells in place, as here.
+    [Fact]
+    public void A_shared_search_answers_as_a_fresh_one_would_until_it_is_told_to_forget()
+    {
+        var stones = new int[5, 5];
+        stones[2, 1] = stones[2, 2] = stones[2, 3] = 1;
+        var (shared, fresh) = (new FindPath(), new FindPath());
+        shared.Init(stones);
+        fresh.Init(stones);
+        var cells = (from x in Enumerable.Range(0, 5) from y in Enumerable.Range(0, 5) select (x, y)).ToArray();
+        (int, int)?[] avoided = [null, (1, 1), (3, 4)];
+        HashSet<AStarGrid> attacking = [];
+        (int, int)[][] turns =
+        [
+            [(3, 2)],
+            [(3, 1), (3, 3)],
+            [],
+        ];
+
+        var answers = turns
+            .Select(turn =>
+                Answers(
+                    turn,
+                    fresh.gridMap,
+                    (start, goal, attackers, avoid) =>
+                    {
+                        List<Vector3> way = [];
+                        return fresh.Search(start, goal, attackers, avoid, way) ? way : null;
+                    }
+                )
+            )
+            .ToArray();
+        Assert.NotEqual(answers[0], answers[1]);
+        foreach (var (turn, expected) in turns.Zip(answers))
+        {
+            shared.ForgetSearches();
+            for (var time = 0; time < 2; time++)
+                Assert.Equal(expected, Answers(turn, shared.gridMap, shared.SearchShared));
+        }
+
+        string[] Answers(
+            (int X, int Y)[] turn,
+            AStarMap map,
+            Func<AStarGrid, AStarGrid, HashSet<AStarGrid>, AStarGrid?, List<Vector3>?> search
+        )
+        {
+            attacking.Clear();
+            attacking.UnionWith(turn.Select(cell => map[cell.X, cell.Y]));
+            return
+            [
+                .. from cell in cells
+                from avoid in avoided
+                let way = search(map[cell.x, cell.y], map[4, 2], attacking, avoid is var (x, y) ? map[x, y] : null)
+                select way is null ? "none" : string.Join(' ', way),
+            ];
+        }
+    }
+
     static string? Walk(FindPath finder, string room)
     {
         var rows = room.Split('/').Reverse().ToArray();

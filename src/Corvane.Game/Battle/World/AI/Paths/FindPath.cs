@@ -19,6 +19,11 @@ public sealed class FindPath
     readonly List<AStarGrid> neibourhood = [];
     readonly CastHit[] hits = new CastHit[32];
 
+    // A crowd asks the same question many times between two moves of the hero: every monster that re-plans in one
+    // cell, and each stuck one in every frame. The answers stand until the goal or the blocked cells change.
+    readonly Dictionary<(AStarGrid Start, AStarGrid? Avoided), List<Vector3>?> searched = [];
+    readonly Stack<List<Vector3>> spareWays = [];
+
     public AStarMap gridMap { get; } = new();
 
     public static int GetGCost(AStarGrid a, AStarGrid b) =>
@@ -29,7 +34,23 @@ public sealed class FindPath
     public static int GetHCost(AStarGrid a, AStarGrid b) =>
         Math.Abs(a.x - b.x) * AcrossCost + Math.Abs(a.y - b.y) * AlongCost;
 
-    public void Init(int[,] rects) => gridMap.Init(rects);
+    public void Init(int[,] rects)
+    {
+        ForgetSearches();
+        gridMap.Init(rects);
+    }
+
+    /// <summary>Forgets the searches that <see cref="FindingPathShared"/> remembers, as their goal or blocked cells change.</summary>
+    public void ForgetSearches()
+    {
+        foreach (var way in searched.Values)
+        {
+            way?.Clear();
+            if (way != null)
+                spareWays.Push(way);
+        }
+        searched.Clear();
+    }
 
     public void OnGotoNextRoom(EventCommArg? args) => Init(GameLogic.MapCreator.GetFindPathRect());
 
@@ -66,6 +87,48 @@ public sealed class FindPath
         list.Clear();
         if (TryDirectMove(s, e) || !Search(gridMap.GetPosNode(s), playerGrid, attackEnemy, obstacleGrid, list))
             list.Add(e);
+    }
+
+    /// <summary>
+    /// As <see cref="FindingPath"/>, for a goal and blocked cells that stay the same until <see cref="ForgetSearches"/>:
+    /// a search from the same cell is answered as it was the first time.
+    /// </summary>
+    public void FindingPathShared(
+        Vector3 s,
+        Vector3 e,
+        List<Vector3> list,
+        AStarGrid playerGrid,
+        HashSet<AStarGrid> attackEnemy,
+        AStarGrid? obstacleGrid
+    )
+    {
+        list.Clear();
+        if (
+            !TryDirectMove(s, e)
+            && SearchShared(gridMap.GetPosNode(s), playerGrid, attackEnemy, obstacleGrid) is { } way
+        )
+            list.AddRange(way);
+        else
+            list.Add(e);
+    }
+
+    /// <returns>The way as <see cref="Search"/> finds it, or null where there is none.</returns>
+    public List<Vector3>? SearchShared(
+        AStarGrid start,
+        AStarGrid goal,
+        HashSet<AStarGrid> attackEnemy,
+        AStarGrid? obstacleGrid
+    )
+    {
+        if (searched.TryGetValue((start, obstacleGrid), out var known))
+            return known;
+        var way = spareWays.TryPop(out var spare) ? spare : [];
+        if (!Search(start, goal, attackEnemy, obstacleGrid, way))
+        {
+            spareWays.Push(way);
+            way = null;
+        }
+        return searched[(start, obstacleGrid)] = way;
     }
 
     /// <summary>Fills an empty list with the centres of the cells after the start, up to the goal.</summary>
