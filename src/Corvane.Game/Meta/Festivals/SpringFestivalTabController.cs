@@ -35,7 +35,6 @@ public sealed class SpringFestivalTabController : UIController<SpringFestivalTab
         AttachEvent(UIEvent.UE_SPRINGFESTIVAL_REFRESHTAB, _ => RefreshShowPanel());
         AttachEvent(UIEvent.UE_SHOW_SpringAbyss_ServerBack, _ => GetSpringAbyssDataPacketBack());
         AttachEvent(UIEvent.UE_SHOW_SpringGift_ServerBack, _ => GetSpringGiftDataPacketBack());
-        // TODO(festivals): UE_SHOW_LuckyRoulette_ServerBack opens LuckyRoulettePanel on Normal2 when its stored reply's flag is set.
         EventTriggerListener.BindClicked(Mediator.closeBtn, _ => OnCloseClick());
         EventTriggerListener.BindClicked(Mediator.exchangeBtn, _ => OnExchangeClick());
     }
@@ -136,13 +135,13 @@ public sealed class SpringFestivalTabController : UIController<SpringFestivalTab
         switch (type)
         {
             case ActivitiesAllFunType.SpringReception:
-                // TODO(festivals): SpringFestivalSignInUIModule.RequestSpringSignInOpenUI(false), whose reply opens SpringFestivalSignInPanel.
+                GameGlobal.GetModule<SpringFestivalSignInUIModule>().RequestSpringSignInOpenUI(passive: false);
                 break;
             case ActivitiesAllFunType.SpringUnlimitedJourney:
                 GuideToChapter();
                 break;
             case ActivitiesAllFunType.SpringRevelryParty:
-                // TODO(festivals): send 2806 with its flag, whose reply opens LuckyRoulettePanel.
+                GameGlobal.GetModule<LuckyRouletteUIModule>().SendGetLuckyRouletteDataPacket(true);
                 break;
             case ActivitiesAllFunType.SpringAbyssComing:
                 SendAbyssStart();

@@ -220,10 +220,10 @@ public sealed class LaborTabController : UIController<LaborTabViewMediator>
                 FestivalLinks.Open(GameGlobal.Data.GetStrParam(Param.Orlixlink));
                 break;
             case ActivitiesAllFunType.LaborSignIn:
-                // TODO(festivals): LaborSignInUIModule.RequestLaborSignInOpenUI(false, true), whose reply opens LaborSignInPanel.
+                GameGlobal.GetModule<LaborSignInUIModule>().RequestLaborSignInOpenUI(false, true);
                 break;
             case ActivitiesAllFunType.LaborRevelryParty:
-                // TODO(festivals): LaborRouletteUIModule.RequestLaborRouleOpenUI(true), whose reply opens LaborRoulettePanel.
+                GameGlobal.GetModule<LaborRouletteUIModule>().RequestLaborRouleOpenUI(true);
                 break;
             case ActivitiesAllFunType.LaborSmallGame:
                 if (row.curNum >= row.maxNum)

@@ -91,7 +91,8 @@ public sealed class LaborTabUIModule : UIModule
         if (!isNextDayRef)
             return;
         GameGlobal.GetModule<LaborShopUIModule>().RequestLaborShopOpenUI(false, false);
-        // TODO(festivals): LaborRouletteUIModule.RequestLaborRouleOpenUI(false) and LaborSignInUIModule.RequestLaborSignInOpenUI(false, false).
+        GameGlobal.GetModule<LaborRouletteUIModule>().RequestLaborRouleOpenUI(false);
+        GameGlobal.GetModule<LaborSignInUIModule>().RequestLaborSignInOpenUI(false, false);
         isNextDayRef = false;
     }
 
