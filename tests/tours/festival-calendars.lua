@@ -127,6 +127,34 @@ tour.wait(function() return spring.IsHaveFreeTimes end, 5, "the new day's free s
 tour.tap(SPRING_SLOTS, "closeButton")
 tour.wait_closed(SPRING_SLOTS)
 
+-- The spring fair's calendar, on its second day: today's sign-in, then the missed day for diamonds ------------------------
+local spring_calendar = main.module(SpringFestivalSignInUIModule)
+spring_calendar:RequestSpringSignInOpenUI(false)
+tour.wait_panel(SPRING_CALENDAR)
+tour.sleep(0.8)
+tour.equal(spring_calendar.signInData.signDayCount, 0, "spring days signed at the start")
+popups = 0
+tour.tap(SPRING_CALENDAR, "signInBtn")
+tour.wait_panel(REWARD)
+tour.equal(popups, 1, "popups of the spring sign-in")
+close_popup()
+-- The fair's make-up costs diamonds, which the console brings.
+GMConsolePageCSTool.OnAddItem("2," .. spring_calendar.supSignInItem.Num)
+close_popup()
+tour.wait(function() return bag(2) >= spring_calendar.supSignInItem.Num end, 5, "the make-up's diamonds")
+local diamonds = bag(2)
+tour.wait(function() return tour.is_shown(SPRING_CALENDAR, "supMoneySignInBtn") end, 5, "the paid make-up")
+shot("spring-calendar-make-up")
+tour.tap(SPRING_CALENDAR, "supMoneySignInBtn")
+tour.wait_panel(REWARD)
+tour.wait(function() return spring_calendar.signInData.signDayCount == 2 end, 5, "the spring day made up")
+close_popup()
+tour.wait(sender_idle, 10, "the spring calendar's replies")
+tour.equal(bag(2), diamonds - spring_calendar.supSignInItem.Num + 0, "diamonds after the make-up")
+for _, item in ipairs({ 1, 2, 31 }) do tour.equal(server_bag(item), bag(item), "item " .. item .. " after the spring calendar") end
+tour.tap(SPRING_CALENDAR, "closeBtn")
+tour.wait_closed(SPRING_CALENDAR)
+
 -- The labour festival, on its second day ---------------------------------------------------------------------------------
 tour.move_calendar(7)
 local calendar = main.module(LaborSignInUIModule)

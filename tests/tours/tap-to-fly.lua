@@ -21,15 +21,20 @@ local function module() return main.module(FlyBirdUIModule) end
 local function bird_y() return game().Mediator.Bird.Transform.LocalPosition.Y end
 local function music() return GameNode.BgMusicNode.Clip and GameNode.BgMusicNode.Clip.Name or "" end
 
--- TODO(festivals): once the labour hub is in, start from its row ("goToBtn" of the game's row), which opens the panel
--- on the start's reply; until then the tour opens the panel as that reply would.
+-- From the game's row in the labour festival's hub, whose start's reply opens the panel over the hub.
 local function start_run()
-    local opened = tour.listen(UIEvent.UE_FlyBirdOpenBack, function()
-        GameGlobal.UIController:OpenUI(UIConst.FlyBirdPanel, EUILayerType.Dialog2)
-    end)
-    module():SendGetOpenBirdUIPacket()
+    if not tour.is_open("LaborTabPanel") then
+        tour.wait(function() return tour.can_tap("MainPanel", "duanYueBtn") end, 5, "the labour button")
+        tour.tap("MainPanel", "duanYueBtn")
+        tour.wait_panel("LaborTabPanel")
+    end
+    local go = GameGlobal.UIController:GetUIController(UIConst.LaborTabPanel):RowView(ActivitiesAllFunType.LaborSmallGame).goToBtn
+    tour.wait(function()
+        if tour.can_tap(go) then return true end
+        tour.drag(375, 400, 375, 900, 0.4, 0.2)
+    end, 10, "the game's row within reach")
+    tour.tap(go)
     tour.wait_panel(PANEL)
-    opened.stop()
     tour.wait(function() return tour.can_tap(PANEL, "clickPlayBtn") end, 5, "the play button")
 end
 
@@ -64,6 +69,8 @@ end
 login.enter()
 main.wait_ready()
 tour.move_calendar(7)
+-- The main screen hears of the labour festival with its next data.
+GameGlobal.UIController:GetUIController(UIConst.MainPanel):SendGetMainUiDataPacket()
 tour.sleep(1)
 main.wait_ready()
 

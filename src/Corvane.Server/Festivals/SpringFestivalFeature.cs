@@ -5,15 +5,17 @@ using PSpringFun;
 namespace Corvane.Server.Festivals;
 
 /// <summary>
-/// The spring festival's hub: its times on the main screen (element 303) and the state of its rows. Only the abyss row is
-/// served so far; the others stay shut.
+/// The spring festival's hub: its times on the main screen (element 303) and the state of its rows: the sign-in, the
+/// chapters' play, the slot machine, the abyss and the lucky-bag gifts, all open for the festival's week.
 /// </summary>
 internal sealed class SpringFestivalFeature : IFeature
 {
     private const int Element = 303;
+    private const int SignInRow = 1;
+    private const int JourneyRow = 2;
+    private const int SlotsRow = 3;
     private const int AbyssRow = 4;
-    private const int NotOpen = 0;
-    private const int Open = 1;
+    private const int GiftRow = 5;
 
     public void Register(Routes routes)
     {
@@ -48,14 +50,32 @@ internal sealed class SpringFestivalFeature : IFeature
 
     private static IEnumerable<DSpringFunItem> Rows(Player player)
     {
-        var period = player.Calendar.Current(CalendarKind.SpringFestival, player.Now);
-        var abyss = new DSpringFunItem { Id = AbyssRow, Status = period != null ? Open : NotOpen };
-        if (period is { } on)
+        if (player.Calendar.Current(CalendarKind.SpringFestival, player.Now) is not { } on)
         {
-            (abyss.Starttime, abyss.Expiredtime, abyss.Prizetime) = (on.Start, on.End, on.End);
-            // The hub lets the abyss be entered only while this is set.
-            abyss.Redpoint = AbyssFeature.FightsLeft(player) > 0;
+            // Out of season the abyss still answers, shut, so that the hub can say so.
+            yield return new DSpringFunItem { Id = AbyssRow, Status = FestivalRows.NotOpen };
+            yield break;
         }
+        // TODO(festivals): the sign-in's red point while today is unsigned, and the slot machine's while a spin is free.
+        yield return Row(player, on, SignInRow);
+        yield return Row(player, on, JourneyRow);
+        yield return Row(player, on, SlotsRow);
+        var abyss = Row(player, on, AbyssRow);
+        // The hub lets the abyss be entered only while this is set.
+        abyss.Redpoint = AbyssFeature.FightsLeft(player) > 0;
         yield return abyss;
+        var gifts = Row(player, on, GiftRow);
+        gifts.Redpoint = SpringGiftFeature.Shop.AnyAffordable(player);
+        yield return gifts;
     }
+
+    private static DSpringFunItem Row(Player player, CalendarPeriod on, int id) =>
+        new()
+        {
+            Id = id,
+            Starttime = on.Start,
+            Expiredtime = on.End,
+            Prizetime = on.End,
+            Status = FestivalRows.State(player.Now, on.Start, on.End),
+        };
 }

@@ -27,9 +27,6 @@ public static class SpringAbyss
 
     static readonly List<DDeepHurtReward> _hurtRewards = [];
 
-    /// <summary>The main screen's hint towards its start button, which the festival's hub asks for.</summary>
-    public static int needGuideState { get; set; }
-
     /// <summary>The next start reply restarts the run in the battle world that is already up.</summary>
     public static bool isReGame { get; set; }
 

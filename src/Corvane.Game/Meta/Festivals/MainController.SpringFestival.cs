@@ -11,7 +11,7 @@ public sealed partial class MainController
 
     static SpringFestivalTabUIModule springFestival => GameGlobal.GetModule<SpringFestivalTabUIModule>();
 
-    MainViewMediator.SideBtnViewMediator SpringButton => mainBtnView.Buttons[FunctionType.SpringFestival];
+    MainViewMediator.SpringFestivalBtnViewMediator SpringButton => mainBtnView.springFestivalBtnView;
 
     void RigistMainSpringFestivalBtnEvent()
     {
@@ -35,9 +35,8 @@ public sealed partial class MainController
     void UpdateSpringFestivalBtn()
     {
         var left = springFestival.GetSpringFunTimeSeamp;
-        if (left > ShownCountdownMs)
-            SpringButton.name.Text = GameUtils.FormatTimeLeftOrDatTip((int)(left / 1000));
-        else if (mainBtnModule.GetFunData(FunctionType.SpringFestival) is { isShow: true })
+        SpringButton.RefreshTime(left > ShownCountdownMs ? GameUtils.FormatTimeLeftOrDatTip((int)(left / 1000)) : "");
+        if (left <= ShownCountdownMs && mainBtnModule.GetFunData(FunctionType.SpringFestival) is { isShow: true })
             RefreshSpringFestivalBtn();
     }
 
@@ -64,5 +63,49 @@ public sealed partial class MainController
         SetMainBtnRedPointState(FunctionType.SpringFestival, on && springFestival.IsHaveRedPoint);
     }
 
-    static void OnSpringFestivalBtnClick() => springFestival.RequestSpringFunOpenUI(true);
+    /// <summary>A festival's hub closed over the equipment page leaves the festival's hero on show there.</summary>
+    public void ShowFestivalHero(int heroId)
+    {
+        if (CurMenuIsEquip())
+            OpenHeroSelection(heroId);
+    }
+
+    static void OnSpringFestivalBtnClick()
+    {
+        if (NetHelper.NetEnable())
+            springFestival.RequestSpringFunOpenUI(true);
+        else
+            SimpleTipController.OpenTip(Language.webcheck);
+    }
+}
+
+public partial class MainViewMediator
+{
+    public sealed partial class MainBtnViewMediator
+    {
+        public SpringFestivalBtnViewMediator springFestivalBtnView =>
+            (SpringFestivalBtnViewMediator)Buttons[FunctionType.SpringFestival];
+
+        SideBtnViewMediator? SpringFestivalView(FunctionType type, string key) =>
+            type == FunctionType.SpringFestival ? CreateMediator<SpringFestivalBtnViewMediator>(key) : null;
+    }
+
+    /// <summary>The spring festival's button, with the time left of the festival.</summary>
+    public sealed class SpringFestivalBtnViewMediator : SideBtnViewMediator
+    {
+        Label springFestivalTime = null!;
+
+        public void RefreshTime(string timedes)
+        {
+            if (springFestivalTime.Text != timedes)
+                springFestivalTime.Text = timedes;
+            springFestivalTime.SceneObject.SetActive(timedes.Length > 0);
+        }
+
+        protected override void OnBind()
+        {
+            base.OnBind();
+            springFestivalTime = Get<Label>("springFestivalTime");
+        }
+    }
 }

@@ -24,6 +24,7 @@ public sealed class SpringFestivalFunData
         showRewArr = row.GetInts(ActivitiesAllColumn.Prizes);
         sloganDes = GameGlobal.Data.GetLan(row.GetInt(ActivitiesAllColumn.Slogan)) ?? "";
         funIconStr = "springfestival_normal/" + row.GetString(ActivitiesAllColumn.Icon);
+        titleDes = GameGlobal.Data.GetLan(TextId.Of($"spring.{row.GetString(ActivitiesAllColumn.Icon)}.title")) ?? "";
         funTitleName = "springfestival/" + row.GetString(ActivitiesAllColumn.TitleImage);
         var caption = row.GetInt(ActivitiesAllColumn.ButtonText);
         goToBtnDes = caption >= 1 ? GameGlobal.Data.GetLan(caption) ?? "" : "";
@@ -35,6 +36,9 @@ public sealed class SpringFestivalFunData
     public int[] showRewArr { get; }
     public string sloganDes { get; }
     public string funIconStr { get; }
+
+    /// <summary>The attraction's name, written on its pennant; its text is named after its icon.</summary>
+    public string titleDes { get; }
     public string funTitleName { get; }
     public string goToBtnDes { get; }
     public long startTime { get; private set; }

@@ -9,6 +9,7 @@ namespace Corvane.Meta.Festivals;
 public sealed class SpringFestivalTabController : UIController<SpringFestivalTabViewMediator>
 {
     const int AnalyticsPanelId = 23;
+    const int FestivalHero = 7;
     const string LightCaption = "#FFF7F4";
     const string WhiteCaption = "#FFFFFF";
 
@@ -16,6 +17,8 @@ public sealed class SpringFestivalTabController : UIController<SpringFestivalTab
     bool isJudeNexyDay;
 
     public override EMaskType MaskType => EMaskType.Default;
+
+    static MainController? Main => GameGlobal.UIController.GetUIController(UIConst.MainPanel) as MainController;
 
     static long Now => TimeUtil.GetServerTime(TimeUtil.EServerTimeFormat.MillSeconds);
 
@@ -31,7 +34,7 @@ public sealed class SpringFestivalTabController : UIController<SpringFestivalTab
         );
         AttachEvent(UIEvent.UE_SPRINGFESTIVAL_REFRESHTAB, _ => RefreshShowPanel());
         AttachEvent(UIEvent.UE_SHOW_SpringAbyss_ServerBack, _ => GetSpringAbyssDataPacketBack());
-        // TODO(festivals): UE_SHOW_SpringGift_ServerBack opens SpringGiftPanel, UE_SHOW_LuckyRoulette_ServerBack LuckyRoulettePanel.
+        AttachEvent(UIEvent.UE_SHOW_SpringGift_ServerBack, _ => GetSpringGiftDataPacketBack());
         EventTriggerListener.BindClicked(Mediator.closeBtn, _ => OnCloseClick());
         EventTriggerListener.BindClicked(Mediator.exchangeBtn, _ => OnExchangeClick());
     }
@@ -131,10 +134,18 @@ public sealed class SpringFestivalTabController : UIController<SpringFestivalTab
         }
         switch (type)
         {
+            case ActivitiesAllFunType.SpringReception:
+                GameGlobal.GetModule<SpringFestivalSignInUIModule>().RequestSpringSignInOpenUI(passive: false);
+                break;
+            case ActivitiesAllFunType.SpringUnlimitedJourney:
+                GuideToChapter();
+                break;
+            case ActivitiesAllFunType.SpringRevelryParty:
+                GameGlobal.GetModule<LuckyRouletteUIModule>().SendGetLuckyRouletteDataPacket(true);
+                break;
             case ActivitiesAllFunType.SpringAbyssComing:
                 SendAbyssStart();
                 break;
-            // TODO(festivals): the chapter play guide (2) and the slot machine's request 2806 (3).
         }
     }
 
@@ -161,7 +172,21 @@ public sealed class SpringFestivalTabController : UIController<SpringFestivalTab
             OnCloseClick();
             return;
         }
-        // TODO(festivals): send 2802 with flag, whose reply opens the lucky-bag gift shop.
+        SpringGiftUIModule.SendGetSpringGiftDataPacket(true);
+    }
+
+    // The gift shop's reply opens it only when the hub asked for it.
+    static void GetSpringGiftDataPacketBack()
+    {
+        if (GameGlobal.GetModule<SpringGiftUIModule>().SpringGiftData.Flag)
+            GameGlobal.UIController.OpenUIAsync(UIConst.SpringGiftPanel, EUILayerType.Normal2);
+    }
+
+    /// <summary>The festival's chapters are the player's own: the hub makes way and the main screen points at the start.</summary>
+    void GuideToChapter()
+    {
+        OnCloseClick();
+        Main?.GuideToChapterStart();
     }
 
     // Only on the main screen: a replay's reply comes in the battle.
@@ -173,7 +198,7 @@ public sealed class SpringFestivalTabController : UIController<SpringFestivalTab
 
     void OnCloseClick()
     {
-        // TODO(festivals): on the equipment page, RoleChangeController.OpenByShow(7) on Normal1.
         CloseSelf();
+        Main?.ShowFestivalHero(FestivalHero);
     }
 }

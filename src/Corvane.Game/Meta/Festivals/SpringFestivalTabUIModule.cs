@@ -10,6 +10,8 @@ public sealed class SpringFestivalTabUIModule : UIModule
     // The rows in display order, which the sort keeps; a dictionary promises no order of its own.
     readonly List<SpringFestivalFunData> displayOrder = [];
 
+    const int SpringFestival = 303;
+
     public long curDayEndStamp { get; private set; }
     public long lasttimestamp { get; private set; }
     public long expriedtimestamp { get; private set; }
@@ -113,6 +115,8 @@ public sealed class SpringFestivalTabUIModule : UIModule
         displayOrder.Clear();
         foreach (var row in GameGlobal.Data.GetActivitesAllData())
         {
+            if (row.GetInt(ActivitiesAllColumn.FunctionId) != SpringFestival)
+                continue;
             var type = (ActivitiesAllFunType)row.GetInt(ActivitiesAllColumn.Id);
             if (springFunDataDic.ContainsKey(type))
                 break;

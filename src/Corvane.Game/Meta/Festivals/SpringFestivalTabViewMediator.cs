@@ -57,6 +57,7 @@ public sealed class SpringFestivalTabInfoViewMediator : UIViewMediator
 {
     readonly List<SpringFestivalTabItemViewMediator> pool = [];
     Label desTxt = null!;
+    Label titleTxt = null!;
     Label btnDes = null!;
     Label timeTxt = null!;
     Label goToBtnTxt = null!;
@@ -79,6 +80,7 @@ public sealed class SpringFestivalTabInfoViewMediator : UIViewMediator
     public void RefreshInfoShow(SpringFestivalFunData row, string time)
     {
         desTxt.Text = row.sloganDes;
+        titleTxt.Text = row.titleDes;
         btnDes.Color = ColorFrom(row.btnDesColor);
         RefreshTime(time);
         redPoint.SetActive(row.isRedPoint);
@@ -121,6 +123,7 @@ public sealed class SpringFestivalTabInfoViewMediator : UIViewMediator
     protected override void OnBind()
     {
         desTxt = Get<Label>("desTxt");
+        titleTxt = Get<Label>("titleTxt");
         btnDes = Get<Label>("btnDes");
         timeTxt = Get<Label>("timeTxt");
         goToBtnTxt = Get<Label>("goToBtnTxt");

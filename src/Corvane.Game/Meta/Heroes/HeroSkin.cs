@@ -78,10 +78,8 @@ public sealed partial class HeroSkin(XData row)
                 true => ERoleState.DuringActivity,
                 false => ERoleState.CanBuy,
             },
-            // TODO(spring): when online, DuringActivity in festival state 0, and in state 1 while ItemDefine.FuDai is held.
-            GameConst.HuoDong_XuanJi => ERoleState.None,
-            // TODO(labour): when online, DuringActivity in festival state 0, and in state 1 while ItemDefine.XunZhang is held.
-            GameConst.HuoDong_OrlixNIANG => ERoleState.None,
+            GameConst.HuoDong_XuanJi => SpringFestivalWinsHero() ? ERoleState.DuringActivity : ERoleState.None,
+            GameConst.HuoDong_OrlixNIANG => LabourFestivalWinsHero() ? ERoleState.DuringActivity : ERoleState.None,
             _ => ERoleState.CanBuy,
         };
 }

@@ -11,4 +11,8 @@ public sealed partial class MainController
         OpenUI(UIConst.RoleChangePanel, EUILayerType.Normal1);
         TmpYouAiChecker.TryRemoveUAITip();
     }
+
+    /// <summary>Opens hero selection on one hero.</summary>
+    void OpenHeroSelection(int heroId) =>
+        (OpenUI(UIConst.RoleChangePanel, EUILayerType.Normal1) as RoleChangeController)?.OpenByShow(heroId);
 }

@@ -227,10 +227,11 @@ public sealed partial class RoleChangeController : UIController<RoleChangeViewMe
                 OpenCarnival();
                 break;
             case GameConst.HuoDong_XuanJi:
-                // TODO(spring): close CarnivalPanel and open SpringFestivalTabPanel on Normal1.
+                // The festival's hub opens from its own reply, as from its button on the main screen.
+                Dispatch(UIEvent.UE_ONCLICKMAINBTN_BANNER, FunctionType.SpringFestival);
                 break;
             case GameConst.HuoDong_OrlixNIANG:
-                // TODO(labour): close CarnivalPanel and open LaborTabPanel on Normal1, asynchronously.
+                Dispatch(UIEvent.UE_ONCLICKMAINBTN_BANNER, FunctionType.DuanYue);
                 break;
         }
         CloseSelf();

@@ -12,8 +12,66 @@ public sealed partial class MainController
     void WeakGuideRegisterEvents()
     {
         AttachEvent(UIEvent.UE_GuideGainSkill, _ => CheckWeakGuideSkillBtnStart());
-        AttachEvent(UIEvent.UE_GuideTriggerOpenPanel, CheckWeakGuideSkillBtnEnd);
-        // TODO(abyss): the abyss's hint on the start button, while SpringAbyss.needGuideState asks for it.
+        AttachEvent(
+            UIEvent.UE_GuideTriggerOpenPanel,
+            arg =>
+            {
+                CheckWeakGuideSkillBtnEnd(arg);
+                CheckAbyssHintEnd();
+            }
+        );
+    }
+
+    /// <summary>Where the hint at the start button that a festival asks for stands.</summary>
+    public int needGuideState { get; private set; }
+
+    public const int AbyssGuideNone = 0;
+    public const int AbyssGuideTryStart = 1;
+    public const int AbyssGuideStart = 2;
+    public const int AbyssGuideStarted = 3;
+
+    /// <summary>
+    /// A festival's way to the chapters: over the hard mode's page or on another page, the screen goes to the chapter
+    /// page first, and a moment later a finger points at its start button.
+    /// </summary>
+    public void GuideToChapterStart()
+    {
+        var onChapterPage = CurMenuIsChapter();
+        if (Main.chapter.difficultChapter.IsViewActivate())
+        {
+            Dispatch(UIEvent.UE_CLOSE_DIFFICULT_UI);
+            onChapterPage = false;
+        }
+        needGuideState = AbyssGuideTryStart;
+        CheckWeakGuideStartBtnStart2(onChapterPage ? 0.1f : 0.75f);
+        if (!onChapterPage)
+            MainPanelEvent.CallEvent(MainPanelEventId.ClickButton, MainViewMediator.PART_CHAPTER);
+    }
+
+    void CheckWeakGuideStartBtnStart2(float delay)
+    {
+        if (needGuideState != AbyssGuideTryStart)
+            return;
+        needGuideState = AbyssGuideStart;
+        GameGlobal.TimeTask.CreateTimeTask(
+            () =>
+            {
+                if (needGuideState != AbyssGuideStart)
+                    return;
+                needGuideState = AbyssGuideStarted;
+                Dispatch(UIEvent.UE_GuideWeakStart, (int)EWeakGuideStep.MainStart, Main.chapter.goStart.Transform);
+            },
+            delay
+        );
+    }
+
+    /// <summary>Any page entered or the hard mode opened ends the festival's hint.</summary>
+    void CheckAbyssHintEnd()
+    {
+        if (needGuideState != AbyssGuideStarted)
+            return;
+        needGuideState = AbyssGuideNone;
+        CheckWeakGuideStartBtnEnd();
     }
 
     void CheckWeakGuideStartBtnStart()

@@ -102,6 +102,8 @@ public sealed partial class MainController : UIController<MainViewMediator>
                 break;
             case UIEvent.UE_OPEN_DIFFICULT_UI or UIEvent.UE_CLOSE_DIFFICULT_UI:
                 Main.SetTabBarSkin(hardMode: eventId == UIEvent.UE_OPEN_DIFFICULT_UI);
+                if (eventId == UIEvent.UE_OPEN_DIFFICULT_UI)
+                    CheckAbyssHintEnd();
                 break;
         }
     }

@@ -41,7 +41,7 @@ public static partial class UIRegister
 
         AddSpringFestivalSignInModule();
 
-        // TODO(panel): GameGlobal.GameModule.AddModule<SpringGiftUIModule>();
+        AddSpringGiftModule();
 
         AddAbyssModule();
 
@@ -55,9 +55,9 @@ public static partial class UIRegister
 
         GameGlobal.GameModule.AddModule<BattleOverUIModule>();
 
-        // TODO(panel): GameGlobal.GameModule.AddModule<LaborTabUIModule>();
+        AddLaborTabModule();
 
-        // TODO(panel): GameGlobal.GameModule.AddModule<LaborShopUIModule>();
+        AddLaborShopModule();
 
         AddLaborRouletteModule();
 

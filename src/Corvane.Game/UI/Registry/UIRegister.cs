@@ -148,7 +148,7 @@ public static partial class UIRegister
 
         AddLuckyRoulettePanel();
 
-        // TODO(panel): Add<SpringGiftViewMediator, SpringGiftController>(UIConst.SpringGiftPanel, "SpringGift/SpringGiftPanel.prefab");
+        AddSpringGiftPanels();
 
         AddSpringFestivalSignInPanel();
 
@@ -186,9 +186,9 @@ public static partial class UIRegister
 
         // TODO(panel): Add<ShopChooseGtdViewMediator, ShopChooseGtdController>(UIConst.ShopChooseGtdPanel, "ShopChooseGtdPanel.prefab");
 
-        // TODO(panel): Add<LaborTabViewMediator, LaborTabController>(UIConst.LaborTabPanel, "Labor/LaborTabPanel.prefab");
+        AddLaborTabPanels();
 
-        // TODO(panel): Add<LaborShopViewMediator, LaborShopController>(UIConst.LaborShopPanel, "Labor/LaborShopPanel.prefab");
+        AddLaborShopPanels();
 
         AddLaborRoulettePanel();
 

@@ -38,16 +38,14 @@ public abstract class FestivalHubLink
 
     sealed class LabourHub : FestivalHubLink
     {
-        // TODO(labour): LaborTabUIModule.isActiveOpen, once element 305 reaches the labour hub.
-        public override bool IsOn => false;
+        static LaborTabUIModule Hub => GameGlobal.GetModule<LaborTabUIModule>();
 
-        // TODO(labour): LaborTabUIModule.IsActiveOver(entry), once the labour hub holds its entries.
-        public override bool IsOver(ActivitiesAllFunType entry) => false;
+        public override bool IsOn => Hub.isActiveOpen && Hub.GetFestivalTimeSeamp >= 1;
 
-        // TODO(labour): LaborTabUIModule.GetFestivalData(entry)?.GetEndTimeSeamp(Now).
-        public override long? TimeLeft(ActivitiesAllFunType entry) => null;
+        public override bool IsOver(ActivitiesAllFunType entry) => Hub.IsActiveOver(entry);
 
-        // TODO(labour): LaborTabUIModule.RequestLaborFunOpenUI(false, false, true).
-        public override void Refresh() { }
+        public override long? TimeLeft(ActivitiesAllFunType entry) => Hub.GetFestivalData(entry)?.GetEndTimeSeamp(Now);
+
+        public override void Refresh() => Hub.RequestLaborFunOpenUI(false, false, true);
     }
 }

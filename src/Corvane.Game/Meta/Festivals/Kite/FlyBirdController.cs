@@ -306,7 +306,7 @@ public sealed partial class FlyBirdController : UIController<FlyBirdViewMediator
         StopTasks();
         SetTimeScale(1);
         UISounds.PlayMusic(UISounds.MainMusic, MusicFade);
-        // TODO(festivals): LaborTabUIModule.RequestLaborFunOpenUI(false, false, true), so that the hub counts the play.
+        GameGlobal.GetModule<LaborTabUIModule>().RequestLaborFunOpenUI(false, false, true);
         CloseSelf();
     }
 

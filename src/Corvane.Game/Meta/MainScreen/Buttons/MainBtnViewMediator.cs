@@ -110,7 +110,8 @@ public partial class MainViewMediator
             view ??= OnLineRewView(type, key);
             view ??= PassCheckView(type, key);
             view ??= ActivationChipView(type, key);
-            // TODO(festivals): view ??= DuanYueView(type, key);
+            view ??= DuanYueView(type, key);
+            view ??= SpringFestivalView(type, key);
             return view;
         }
 

@@ -96,7 +96,7 @@ public sealed partial class MainController
         RigistShopPackBtnEvents();
         RigistMainSpringFestivalBtnEvent();
         RigistMainActivationChipBtnEvent();
-        // TODO(festivals): RegistDuanYueEvent();
+        RegistDuanYueEvent();
         RegistCarouseEvent();
     }
 
@@ -117,7 +117,7 @@ public sealed partial class MainController
         OnShopPackBtnOpen();
         OnSpringFestivalBtnOpen();
         OnActivationChipBtnOpen();
-        // TODO(festivals): OnDuanYueBtnOpen();
+        OnDuanYueBtnOpen();
         RefreshCarouseArea();
     }
 
@@ -139,7 +139,7 @@ public sealed partial class MainController
         CarnivalBtnHandleEvent(eventId);
         carouseHandleEvent(eventId);
         OnActivationChipBtnHandleEvent(eventId);
-        // TODO(festivals): DuanYueBtnHandleEvent(eventId);
+        DuanYueBtnHandleEvent(eventId);
         OnHookBtnHandleEvent(eventId);
     }
 
@@ -150,7 +150,7 @@ public sealed partial class MainController
         UpdateNPCShopBtn();
         UpdateShopGiftBtn();
         UpdateActivationChipBtn();
-        // TODO(festivals): UpdateLaborFunBtn();
+        UpdateLaborFunBtn();
         UpdateSpringFestivalBtn();
         UpdateCarousel();
     }

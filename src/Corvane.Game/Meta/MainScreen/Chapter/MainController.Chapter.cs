@@ -83,7 +83,6 @@ public sealed partial class MainController
         EventTriggerListener.BindClicked(page.goSwitchDifficult, _ => OnSwitchDifficultClick());
         AttachEvents(ChapterEvents);
         MainPanelEvent.AddEvent(MainPanelEventId.ClickButton, ClickCoin);
-        // TODO(festivals): GetMainUIDataPacketBack on GE_MainUI_SERVERBACK hands on the labour festival's element.
         AttachEvent(GameEvent.GE_MainUI_GETMESSAGE, GetMainUIDataPacket);
         // TODO(side buttons): attach the events of the mail, shop and achievement buttons.
         RegistMainBtnEvent();
@@ -132,7 +131,7 @@ public sealed partial class MainController
         SendGetOnLineAwardInfo();
         RequestPassPageData();
         RequestActivationChipData(false);
-        // TODO(festivals): RequestDuanYueData(false);
+        RequestDuanYueData(false);
     }
 
     void ChapterClose()

@@ -1,0 +1,174 @@
+using System.Globalization;
+using PActivity51;
+
+namespace Corvane.Meta.Festivals;
+
+/// <summary>One attraction of the labour festival's hub: its row, and the state that the server last gave it.</summary>
+public sealed class LaborFestivalFunData
+{
+    public const char activitySplite = '&';
+    public const string openBtnColorStr = "#FFF7F4";
+    public const string closeBtnColor = "#FFFFFF";
+    public const string laborUIPath = "labor_new/";
+    public const string openBtnImgStr = "labor_new/dysd_btn_01";
+    public const string noOpenBtnImgStr = "labor_new/dysd_btn_02";
+    public const string clostProgressImgStr = "labor_new/dysd_label_03";
+    public const string openProgressImgStr = "labor_new/dysd_label_01";
+    public const string overProgressImgStr = "labor_new/dysd_label_02";
+
+    // Listing rules of the table's ShowType.
+    const int AlwaysListed = 1;
+    const int ListedWhileOpen = 3;
+
+    readonly int sloganLanId;
+    readonly int goToBtnDesLanId;
+    readonly int titleLanId;
+
+    public LaborFestivalFunData(XData row)
+    {
+        funID = funType = row.GetInt(ActivitiesAllColumn.Id);
+        dropLink = row.GetInt(ActivitiesAllColumn.DropLink);
+        showType = row.GetInt(ActivitiesAllColumn.ShowType);
+        showRewArr = row.GetInts(ActivitiesAllColumn.Prizes);
+        sloganLanId = row.GetInt(ActivitiesAllColumn.Slogan);
+        goToBtnDesLanId = row.GetInt(ActivitiesAllColumn.ButtonText);
+        funTitleName = laborUIPath + row.GetString(ActivitiesAllColumn.TitleImage);
+        titleLanId = TextId.Of($"labour.{row.GetString(ActivitiesAllColumn.Icon)}.title");
+        funIconStr = laborUIPath + "icon_" + row.GetString(ActivitiesAllColumn.Icon);
+    }
+
+    public int funID { get; }
+    public int funType { get; }
+    public int dropLink { get; }
+    public int showType { get; }
+    public int[] showRewArr { get; }
+    public string funTitleName { get; }
+    public string funIconStr { get; }
+
+    /// <summary>The attraction's name, written on its pennant; its text is named after its icon.</summary>
+    public string titleDes => GameGlobal.Data.GetLan(titleLanId) ?? "";
+
+    /// <summary>Read at each use, so that a change of language shows at the next rebuild.</summary>
+    public string sloganDes => GameGlobal.Data.GetLan(sloganLanId) ?? "";
+    public string goToBtnDes => goToBtnDesLanId >= 1 ? GameGlobal.Data.GetLan(goToBtnDesLanId) ?? "" : "";
+
+    public long startTime { get; private set; }
+    public long endtTime { get; private set; }
+    public long prizeTime { get; private set; }
+    public bool isRedPoint { get; private set; }
+    public int curNum { get; private set; }
+    public int maxNum { get; private set; }
+    public bool isShowAd { get; private set; }
+    public string goToBtnImg { get; private set; } = "";
+    public string progressImg { get; private set; } = "";
+    public string btnDesColor { get; private set; } = closeBtnColor;
+    public FestivalFunState funState { get; private set; }
+
+    /// <summary>Set by each description from the server; cleared once its boundary has asked for the next.</summary>
+    public bool isrefresh { get; set; }
+
+    ActivitiesAllFunType Type => (ActivitiesAllFunType)funType;
+
+    public void RefreshData(DActivity51Item item)
+    {
+        isrefresh = true;
+        (startTime, endtTime, prizeTime) = (item.Starttime, item.Expiredtime, item.Prizetime);
+        (curNum, maxNum, isShowAd) = (item.CurNum, item.MaxNum, item.Ad);
+        SetFunState((FestivalFunState)item.Status);
+        isRedPoint = TrySetIsShowRed(item.Redpoint);
+    }
+
+    public void SetFunState(FestivalFunState state)
+    {
+        funState = state;
+        var open = state == FestivalFunState.Open && !IsKiteSpent;
+        goToBtnImg = open ? openBtnImgStr : noOpenBtnImgStr;
+        btnDesColor = open ? openBtnColorStr : closeBtnColor;
+        progressImg = state switch
+        {
+            FestivalFunState.NoOpen => clostProgressImgStr,
+            FestivalFunState.Open => openProgressImgStr,
+            FestivalFunState.Over => overProgressImgStr,
+            _ => progressImg,
+        };
+    }
+
+    bool IsKiteSpent => Type == ActivitiesAllFunType.LaborSmallGame && curNum >= maxNum;
+
+    /// <summary>A row listed only while open wants a look until its link has been opened; any other, as the server says.</summary>
+    public bool TrySetIsShowRed(bool serverFlag)
+    {
+        if (showType != ListedWhileOpen || funState != FestivalFunState.Open)
+            return serverFlag;
+        return !PlayerPrefsEX.HashKey(PlayerPrefsExId.activityAllShowKey) || !Visited();
+    }
+
+    public void TryAddPlayerKey()
+    {
+        var id = funID.ToString(CultureInfo.InvariantCulture);
+        if (!PlayerPrefsEX.HashKey(PlayerPrefsExId.activityAllShowKey))
+            PlayerPrefsEX.SetString(PlayerPrefsExId.activityAllShowKey, id);
+        else if (!Visited())
+            PlayerPrefsEX.SetString(
+                PlayerPrefsExId.activityAllShowKey,
+                PlayerPrefsEX.GetString(PlayerPrefsExId.activityAllShowKey) + activitySplite + id
+            );
+    }
+
+    bool Visited() =>
+        PlayerPrefsEX
+            .GetString(PlayerPrefsExId.activityAllShowKey)
+            .Split(activitySplite)
+            .Contains(funID.ToString(CultureInfo.InvariantCulture));
+
+    public void RefreshRedPoint() => isRedPoint = TrySetIsShowRed(isRedPoint);
+
+    /// <summary>Whether the hub lists the row now. A row listed while open asks once its start has passed.</summary>
+    public bool IsShowTab(LaborTabUIModule module, long now)
+    {
+        if (showType == AlwaysListed)
+            return true;
+        if (showType != ListedWhileOpen)
+            return false;
+        if (funState == FestivalFunState.NoOpen && startTime < now)
+            module.RequestLaborFunOpenUI(false, false, false);
+        return funState == FestivalFunState.Open;
+    }
+
+    public bool IsCanGoTo => funState == FestivalFunState.Open;
+
+    public bool IsShowBtnEffect =>
+        Type == ActivitiesAllFunType.LaborSmallGame
+            ? funState == FestivalFunState.Open && curNum < maxNum
+            : funState == FestivalFunState.Open;
+
+    public bool IsActiveOver(long now) =>
+        funState == FestivalFunState.Over || funState == FestivalFunState.Open && endtTime - now < 1;
+
+    public long GetEndTimeSeamp(long now) => endtTime - now;
+
+    /// <summary>The row's time text. A boundary passed more than a second ago asks the server once for the rows again.</summary>
+    public string GetFunStartOrEndTime(LaborTabUIModule module, long now)
+    {
+        var (target, format) = funState switch
+        {
+            FestivalFunState.NoOpen => (startTime, Language.SpringFestival6),
+            FestivalFunState.Open => (endtTime, Language.SpringFestival7),
+            _ => (0L, Language.SpringFestival8),
+        };
+        var remaining = target - now;
+        if (remaining < -999 && funState is FestivalFunState.NoOpen or FestivalFunState.Open && isrefresh)
+        {
+            isrefresh = false;
+            module.RequestLaborFunOpenUI(false, false, true);
+        }
+        var seconds = remaining > 999 ? (int)(remaining / 1000) : 0;
+        return StrUtil.Format(GameGlobal.Data.GetLan(format) ?? "", GameUtils.FormatTimeDayTimeOrTime(seconds));
+    }
+
+    /// <summary>The kite's plays, while it is open; nothing for any other row.</summary>
+    public string GetNumDes() =>
+        Type == ActivitiesAllFunType.LaborSmallGame && funState == FestivalFunState.Open
+            ? StrUtil.Format(GameGlobal.Data.GetLan(Language.LaborFestival13) ?? "", curNum, maxNum)
+            : "";
+}

@@ -1,0 +1,136 @@
+using System.Globalization;
+using Corvane.Server.Calendar;
+using XFrameWork;
+
+namespace Corvane.Server.Festivals;
+
+/// <summary>
+/// A festival's shop: the positions of the goods table for its festival, each bought up to its limit within the
+/// festival's opening or within one server day, paid in the festival's own currency. The labour festival's exchange and
+/// the spring festival's gifts differ only in their messages.
+/// </summary>
+internal sealed class FestivalShop(int festival, CalendarKind kind, int currency)
+{
+    public const int WholeFestival = 0;
+    public const int Daily = 1;
+
+    public int Currency => currency;
+
+    /// <summary>The festival's opening, while its shop is open: the whole week, its claims day too.</summary>
+    public CalendarPeriod? Opening(Player player) => player.Calendar.Current(kind, player.Now);
+
+    public IEnumerable<Position> Positions(Player player)
+    {
+        var bought = Bought(player);
+        return Goods(player).Select(row => Position.Of(row, currency, bought.Count));
+    }
+
+    public Position? Find(Player player, int id) =>
+        Positions(player).Where(position => position.Id == id).Select(position => (Position?)position).FirstOrDefault();
+
+    /// <summary>Some position is within its limit and affordable: the hub's red point.</summary>
+    public bool AnyAffordable(Player player) =>
+        Opening(player) != null
+        && Positions(player).Any(position => position.Left > 0 && player.Bag.Count(currency) >= position.Price);
+
+    /// <summary>Spends the price and grants the goods, or refuses with the position as it stands.</summary>
+    /// <param name="refusal">The reply of a refusal, which carries the position named, if there is one.</param>
+    public Position Buy(Player player, int id, Func<Position?, IMessage> refusal)
+    {
+        var position = Find(player, id);
+        Refusal Refuse(int code, string reason) => new(code, reason) { Reply = refusal(position) };
+        if (Opening(player) == null)
+            throw Refuse(ErrorCode.Activity51_COLSED, "the festival's shop is closed");
+        if (position is not { } found)
+            throw Refuse(ErrorCode.FESTIVAL_SHOP_NO_POSITION, $"there is no position {id}");
+        if (found.Left < 1)
+            throw Refuse(ErrorCode.SPRING_FUN_SHOP_LIMIT_OVER, $"position {id} is bought out");
+        if (player.Bag.Count(currency) < found.Price)
+            throw Refuse(ErrorCode.CONTAINER_CONSUME_NUM_ERROR, $"{found.Price} are not held");
+
+        player.Bag.Spend(currency, found.Price);
+        player.Bag.Grant(found.ItemId, found.Count);
+        Bought(player).Add(found.Id, found.RefreshType);
+        return found with { Bought = found.Bought + 1 };
+    }
+
+    private IEnumerable<XData> Goods(Player player) =>
+        player
+            .Tables.Rows<FestivalGoodsColumn>()
+            .Where(row => row.GetInt(FestivalGoodsColumn.Festival) == festival)
+            .OrderBy(row => row.GetInt(FestivalGoodsColumn.Id));
+
+    // The counts roll over with the festival's opening, and the daily ones with the day too. Out of season nothing is
+    // bought, and what was bought stays as it was.
+    private Purchases Bought(Player player)
+    {
+        if (Opening(player)?.Number is not { } opening)
+            return new Purchases();
+        var state = player.State<FestivalShopState>();
+        var day = player.Today.ToString("O", CultureInfo.InvariantCulture);
+        if (!state.Shops.TryGetValue(festival, out var purchases) || purchases.Opening != opening)
+            state.Shops[festival] = purchases = new Purchases { Opening = opening, Day = day };
+        if (purchases.Day != day)
+            (purchases.Day, purchases.Today) = (day, []);
+        return purchases;
+    }
+
+    /// <summary>One position, as both festivals' messages describe it.</summary>
+    public readonly record struct Position(
+        int Id,
+        int ItemId,
+        int Count,
+        int Price,
+        int Limit,
+        int RefreshType,
+        int Currency,
+        int Bought
+    )
+    {
+        public int Left => Math.Max(0, Limit - Bought);
+
+        public static Position Of(XData row, int currency, Func<int, int, int> bought)
+        {
+            var id = row.GetInt(FestivalGoodsColumn.Id);
+            var refresh = row.GetInt(FestivalGoodsColumn.RefreshType);
+            return new(
+                id,
+                row.GetInt(FestivalGoodsColumn.ItemId),
+                row.GetInt(FestivalGoodsColumn.Count),
+                row.GetInt(FestivalGoodsColumn.Price),
+                row.GetInt(FestivalGoodsColumn.Limit),
+                refresh,
+                currency,
+                bought(id, refresh)
+            );
+        }
+    }
+}
+
+/// <summary>What a player has bought in each festival's shop, by the festival's function type.</summary>
+internal sealed class FestivalShopState
+{
+    public Dictionary<int, Purchases> Shops { get; set; } = [];
+}
+
+/// <summary>Purchases within one opening of a festival: for its whole length, and for the day named.</summary>
+internal sealed class Purchases
+{
+    public int Opening { get; set; }
+
+    /// <summary>The day of <see cref="Today"/>, as yyyy-MM-dd.</summary>
+    public string Day { get; set; } = "";
+
+    public Dictionary<int, int> Whole { get; set; } = [];
+
+    public Dictionary<int, int> Today { get; set; } = [];
+
+    public int Count(int id, int refreshType) =>
+        (refreshType == FestivalShop.Daily ? Today : Whole).GetValueOrDefault(id);
+
+    public void Add(int id, int refreshType)
+    {
+        var counts = refreshType == FestivalShop.Daily ? Today : Whole;
+        counts[id] = counts.GetValueOrDefault(id) + 1;
+    }
+}

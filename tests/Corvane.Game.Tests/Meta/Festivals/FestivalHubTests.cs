@@ -1,0 +1,181 @@
+using Corvane.Game.Tests.Meta.MainScreen;
+using PActivity51;
+using PSpringFun;
+
+namespace Corvane.Game.Tests.Meta.Festivals;
+
+/// <summary>Both festivals' hubs and shops, logged in on the main screen while the spring festival is on.</summary>
+public sealed class FestivalHubTests : MainScreenTest
+{
+    const long Hour = 3_600_000;
+
+    static LaborTabUIModule Labour => GameGlobal.GetModule<LaborTabUIModule>();
+    static SpringFestivalTabUIModule Spring => GameGlobal.GetModule<SpringFestivalTabUIModule>();
+    static LaborShopUIModule Exchange => GameGlobal.GetModule<LaborShopUIModule>();
+    static SpringGiftUIModule Gifts => GameGlobal.GetModule<SpringGiftUIModule>();
+
+    static long Now => TimeUtil.GetServerTime(TimeUtil.EServerTimeFormat.MillSeconds);
+
+    static DActivity51Item[] LabourRows(int status) =>
+        [
+            .. Enumerable
+                .Range(6, 6)
+                .Select(id => new DActivity51Item
+                {
+                    Id = id,
+                    Status = status,
+                    Starttime = Now - Hour,
+                    Expiredtime = Now + Hour,
+                }),
+        ];
+
+    int Sent(int messageId) => Relay.Requests.Sum(batch => batch.MsgAll.Count(entry => entry.MsgId == messageId));
+
+    [Fact]
+    public void Each_hub_holds_its_own_festivals_rows_only_and_lists_them_in_table_order()
+    {
+        for (var id = 1; id <= 11; id++)
+        {
+            var type = (ActivitiesAllFunType)id;
+            Assert.Equal(id <= 5, Spring.GetSpringFunData(type) != null);
+            Assert.Equal(id >= 6, Labour.GetFestivalData(type) != null);
+        }
+        Assert.All(Spring.GetShowInfoData(), row => Assert.InRange(row.funType, 1, 5));
+
+        Labour.RefreshFestivalTime(true, Now + 2 * Hour, Now + Hour);
+        Labour.OnLaborFunOpenUiRespond(0, LabourRows(status: 1), Now + Hour, isshowopenui: false);
+        // The exchange is entered by the hub's own button, and the live show only while it is on.
+        Assert.Equal([6, 7, 8, 9, 11], Labour.GetShowTabData().Select(row => row.funType));
+    }
+
+    [Theory]
+    [InlineData("labour")]
+    [InlineData("spring")]
+    public void A_refused_hub_reply_asks_again_after_a_while_not_on_every_round_trip(string festival)
+    {
+        Func<bool> dayTurned = festival == "labour" ? Labour.IsNextDay : () => Spring.isNextDay;
+        Action<int, long> reply =
+            festival == "labour"
+                ? (code, next) => Labour.OnLaborFunOpenUiRespond(code, [], next, false)
+                : (code, next) => Spring.OnSpringFunOpenUIRespond(code, [], next, false);
+        Labour.RefreshFestivalTime(true, Now + 24 * Hour, Now + 23 * Hour);
+        Spring.RefreshSpringFunTime(Now + 24 * Hour, Now + 24 * Hour);
+        reply(0, Now - 1);
+        Assert.True(dayTurned());
+
+        // A refusal carries no day's end worth keeping.
+        reply(ErrorCode.Activity51_COLSED, 0);
+        Assert.False(dayTurned());
+        StepSeconds(LaborTabUIModule.RetryAfterMs / 1000f + 1);
+        Assert.True(dayTurned());
+
+        reply(0, Now + Hour);
+        Assert.False(dayTurned());
+    }
+
+    [Fact]
+    public void The_gift_shop_asks_again_once_the_servers_midnight_has_passed_and_only_once()
+    {
+        Gifts.SpringGiftData = new STC_SpringFun_Shop_OpenUI_MSG
+        {
+            Expiredtime = Now + 48 * Hour,
+            ZeroOfNextDay = Now + 30_000,
+            Positions = { Gift(1, price: 2) },
+        };
+        Panels.OpenUI(UIConst.SpringGiftPanel, EUILayerType.Normal2);
+        Rest();
+        var before = Sent(2802);
+
+        StepSeconds(25);
+        Assert.Equal(before, Sent(2802));
+        StepSeconds(10);
+        Settle();
+        Assert.Equal(before + 1, Sent(2802));
+        // The new list's midnight lies ahead; the old one's, passed, asks no more in this opening.
+        StepSeconds(5);
+        Assert.Equal(before + 1, Sent(2802));
+    }
+
+    [Fact]
+    public void A_purchase_reply_without_its_position_keeps_each_shops_list()
+    {
+        Exchange.OnLaborShopOpenUIRespond(
+            0,
+            [
+                new DActivity51ShopPosition
+                {
+                    Id = 5001,
+                    PurchaseLimit = 5,
+                    Price = 20,
+                    Item = new KeyNum { Key = 1, Num = 5000 },
+                },
+            ],
+            isshowui: false
+        );
+        Exchange.OnLaborShopBuyRespond(0, null, null, []);
+        var kept = Exchange.LaborShopInfoList.Single();
+        Assert.Equal((5001, 0, 5), (kept.id, kept.purchaseCur, kept.purchaseLimit));
+        Panels.CloseAllUI(-1);
+
+        Gifts.SpringGiftData = new STC_SpringFun_Shop_OpenUI_MSG { Positions = { Gift(3002, price: 5) } };
+        Gifts.SpringGiftBuyData = new STC_SpringFun_Shop_Buy_MSG();
+        Assert.Equal([3002], Gifts.Positions.Select(slot => slot.Id));
+    }
+
+    [Fact]
+    public void An_attraction_that_the_hub_does_not_hold_counts_as_over()
+    {
+        Assert.True(Labour.IsActiveOver(ActivitiesAllFunType.None));
+        Assert.Equal(0, Labour.GetEndTimeSeamp(ActivitiesAllFunType.SpringGift));
+    }
+
+    [Fact]
+    public void A_festivals_hero_is_offered_while_it_runs_and_through_its_claims_while_its_medals_are_held()
+    {
+        var brida = GameGlobal.GetModule<HeroModule>().GetHeroSkinById(8)!;
+        void Labour(long playEnd, long claimsEnd) =>
+            GameGlobal.GetModule<LaborTabUIModule>().RefreshFestivalTime(true, claimsEnd, playEnd);
+
+        Labour(Now + Hour, Now + 2 * Hour);
+        Assert.Equal(ERoleState.DuringActivity, brida.GetStateByActivityId());
+        Labour(Now - 1, Now + Hour);
+        Assert.Equal(ERoleState.None, brida.GetStateByActivityId());
+        ItemHelper.SaveItem(ItemDefine.XunZhang, 1, "test", null, true, -1);
+        Assert.Equal(ERoleState.DuringActivity, brida.GetStateByActivityId());
+        Labour(Now - 2, Now - 1);
+        Assert.Equal(ERoleState.None, brida.GetStateByActivityId());
+    }
+
+    [Theory]
+    [InlineData("https://example.org/fair", true)]
+    [InlineData("http://example.org/fair", false)]
+    [InlineData("", false)]
+    [InlineData("file:///etc/passwd", false)]
+    [InlineData("javascript:alert(1)", false)]
+    public void The_festivals_pages_open_as_https_only(string address, bool opens)
+    {
+        var browser = new RecordingBrowser();
+        World.Provide<IBrowser>(browser);
+
+        Assert.Equal(opens, FestivalLinks.Open(address));
+        Assert.Equal(opens, browser.Opened != null);
+        Assert.Equal(!opens, IsShown(UIConst.SimpleTipPanel));
+    }
+
+    static DShopPosition Gift(int id, int price) =>
+        new()
+        {
+            Id = id,
+            PurchaseLimit = 3,
+            Price = price,
+            MoneyType = ItemDefine.FuDai,
+            Item = new KeyNum { Key = 2, Num = 30 },
+        };
+
+    sealed class RecordingBrowser : IBrowser
+    {
+        public Uri? Opened { get; private set; }
+
+        public void Open(Uri page) => Opened = page;
+    }
+}

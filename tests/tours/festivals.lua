@@ -1,0 +1,273 @@
+-- The two festivals' hubs, with the server's calendar moved so that the tour's clock lies in each in turn: the spring
+-- fair's own rows and its lucky-bag gifts; the labour fair's button, its countdown and its hub in table order, its
+-- medal exchange within its limits, one refresh of each at the day's turn, and the end of the fair. The game's and the
+-- server's books are compared after each purchase.
+local login = require "lib/login"
+local main = require "lib/main"
+
+local DIAMONDS, LUCKY_BAG, MEDAL = 2, 31, 98
+local SPRING, GIFTS = "SpringFestivalTabPanel", "SpringGiftPanel"
+local LABOUR, EXCHANGE = "LaborTabPanel", "LaborShopPanel"
+local DAY = 86400
+
+local function module(class) return GameGlobal.GetModule(typeof(class)) end
+
+local function panel(id) return GameGlobal.UIController:GetUIController(id) end
+
+local function count(pid) return module(BagModule):GetItemCount(pid) end
+
+local function server_count(pid)
+    local items, total = login.record().Bag.Items, 0
+    for i = 0, items.Count - 1 do
+        if items[i].Pid == pid then total = total + items[i].Num end
+    end
+    return total
+end
+
+local function agree(pid, what)
+    tour.wait(function() return module(GameActionModule):GetActionLogCount() == 0 end, 10, "the log to be sent")
+    tour.wait(function() return server_count(pid) == count(pid) end, 5, what .. " on the server")
+end
+
+--- Grants an item here, and tells the server as a reward does.
+local function earn(pid, amount)
+    ItemHelper.SaveItem(pid, amount, "tour", nil, true, -1)
+    local changes = module(BagModule):GetChangeList(true)
+    local rewards = LuaScriptHelper.CreateListInstance(typeof(DItemChange))
+    for i = 0, changes.Count - 1 do rewards:Add(changes[i]:ToServerStruct()) end
+    local level = module(UserModule):GetUserLevel()
+    module(GameActionModule):Add(GameActionFactory.GetLevelUpData(level, level, rewards))
+    module(GameActionModule):Send(GameActionModule.ESendReason.TiLiRecover)
+    agree(pid, "the gain")
+end
+
+local function close_reward()
+    tour.wait_panel("BattleRewardPanel")
+    tour.wait(function() return tour.can_tap("BattleRewardPanel", "noAdDirect") end, 5, "the reward's button")
+    tour.tap("BattleRewardPanel", "noAdDirect")
+    tour.wait_closed("BattleRewardPanel")
+end
+
+-- As a return from a run does: the main screen opens again and asks for its data.
+local function reopen_main()
+    GameGlobal.UIController:CloseUI(UIConst.MainPanel)
+    tour.wait_closed("MainPanel")
+    MainController.Show()
+    main.wait_ready()
+end
+
+local function button_shown(key) return tour.is_shown("MainPanel", key) end
+
+-- A festival's hero, shown in the heroes' panel while it can be won, leads to its festival's hub.
+local function hero_leads_to(hero, hub)
+    GameGlobal.UIController:OpenUI(UIConst.RoleChangePanel, EUILayerType.Normal1):OpenByShow(hero)
+    tour.wait_panel("RoleChangePanel")
+    tour.sleep(0.5)
+    tour.tap("RoleChangePanel", "goBtn")
+    tour.wait_closed("RoleChangePanel")
+    tour.wait_panel(hub)
+end
+
+-- The spring fair -----------------------------------------------------------------------------------------------------
+
+local function spring_hub()
+    tour.wait(function() return tour.can_tap("MainPanel", "springFestivalBtn") end, 5, "the spring button")
+    tour.check(not button_shown("duanYueBtn"), "the labour button shows in the spring fair")
+    tour.tap("MainPanel", "springFestivalBtn")
+    tour.wait_panel(SPRING)
+    tour.sleep(0.6)
+    tour.shot("spring-hub")
+    local hub = module(SpringFestivalTabUIModule)
+    local listed = hub:GetShowInfoData()
+    tour.equal(listed.Count, 4, "the spring rows listed")
+    for i = 0, listed.Count - 1 do
+        tour.check(listed[i].funType >= 1 and listed[i].funType <= 4, "row %d is no spring row", listed[i].funType)
+    end
+    tour.equal(hub.springFunViewDic.Count, 4, "the spring rows shown")
+    tour.check(hub:GetSpringFunData(ActivitiesAllFunType.LaborShop) == nil, "the spring hub holds the labour rows")
+end
+
+local function gift_row(id)
+    local rows = panel(UIConst.SpringGiftPanel).Rows
+    for i = 0, rows.Count - 1 do
+        if rows[i].data.Id == id then return rows[i] end
+    end
+    tour.check(false, "no gift %d", id)
+end
+
+local function lucky_bag_gifts()
+    earn(LUCKY_BAG, 17)
+    tour.tap(SPRING, "exchangeBtn")
+    tour.wait_panel(GIFTS)
+    tour.sleep(0.6)
+    tour.shot("spring-gifts")
+    tour.equal(tour.text(GIFTS, "fudaiValue"), "17", "the bags held")
+    -- Three of the diamonds, at five bags each; the fourth is past the limit, and its greyed button sends nothing.
+    for bought = 1, 3 do
+        local diamonds = count(DIAMONDS)
+        tour.check(gift_row(3002).CanBuy, "gift 3002 cannot be bought after %d", bought - 1)
+        tour.tap(gift_row(3002).buttonGet)
+        close_reward()
+        tour.equal(count(DIAMONDS), diamonds + 30, "the diamonds of gift 3002")
+        tour.equal(gift_row(3002).data.PurchaseCur, bought, "the gift's purchases")
+        agree(LUCKY_BAG, "the bags")
+        agree(DIAMONDS, "the diamonds")
+    end
+    tour.equal(count(LUCKY_BAG), 2, "the bags left")
+    tour.check(not gift_row(3002).CanBuy and not gift_row(3005).CanBuy, "a gift past its limit or its price is lit")
+    local before = tour.traffic()
+    tour.tap(gift_row(3002).buttonGet)
+    tour.sleep(0.5)
+    tour.equal(tour.traffic(), before, "the requests of a greyed gift")
+    tour.shot("spring-gifts-bought")
+    tour.tap(GIFTS, "buttonClose")
+    tour.wait_closed(GIFTS)
+end
+
+-- The fair's journey is the chapters themselves: the hub makes way, and a finger points at the start.
+local function journey()
+    local row = module(SpringFestivalTabUIModule).springFunViewDic[ActivitiesAllFunType.SpringUnlimitedJourney]
+    tour.tap(row.goToBtn)
+    tour.wait_closed(SPRING)
+    local screen = panel(UIConst.MainPanel)
+    tour.wait(function() return screen.needGuideState == MainController.AbyssGuideStarted end, 3, "the hint at the start")
+    tour.sleep(1.5)
+    tour.shot("spring-journey-hint")
+    -- Entering a page ends it.
+    GameGlobal.EVDispatcher:Dispatch(UIEvent.UE_GuideTriggerOpenPanel, "4,2")
+    tour.equal(screen.needGuideState, MainController.AbyssGuideNone, "the hint after a page is entered")
+end
+
+-- The labour fair -----------------------------------------------------------------------------------------------------
+
+-- The button's time is the time left of the fair, its claims day too.
+local function shows_time_left()
+    local left = module(LaborTabUIModule).GetFestivalTimeSeamp // 1000
+    tour.check(left > 0, "the fair has no time left")
+    tour.wait(function() return tour.text("MainPanel", "duanYueTime") == GameUtils.FormatTimeLeftOrDatTip(left) end,
+        2, "the labour button's time")
+end
+
+local function labour_button()
+    tour.wait(function() return tour.can_tap("MainPanel", "duanYueBtn") end, 5, "the labour button")
+    tour.wait(function() return not button_shown("springFestivalBtn") end, 5, "the spring button to go")
+    shows_time_left()
+    tour.shot("labour-button")
+end
+
+local function labour_hub()
+    tour.tap("MainPanel", "duanYueBtn")
+    tour.wait_panel(LABOUR)
+    tour.sleep(0.6)
+    tour.shot("labour-hub")
+    local hub = panel(UIConst.LaborTabPanel)
+    local last = -1
+    for _, row in ipairs({ ActivitiesAllFunType.OrlixPlan, ActivitiesAllFunType.LaborSignIn,
+        ActivitiesAllFunType.LaborRevelryParty, ActivitiesAllFunType.LaborSmallGame }) do
+        local view = hub:RowView(row)
+        tour.check(view ~= nil and view.View.ThisGameObject.ActiveSelf, "the hub lists no row %s", tostring(row))
+        local index = view.View.ThisTransform.SiblingIndex
+        tour.check(index > last, "row %s is out of table order", tostring(row))
+        last = index
+    end
+    tour.check(hub:RowView(ActivitiesAllFunType.LaborShop) == nil, "the exchange has a row of its own")
+    tour.check(tour.is_shown(LABOUR, "laborOrlixLiveInfo"), "the live show's banner")
+    tour.check(hub.LiveView.redPoint.ActiveSelf, "the live show's red point before a visit")
+    -- Its page is not up: the hub says so, and the visit still puts the red point out.
+    tour.tap(hub.LiveView.goToBtn)
+    tour.equal(main.toast(), main.words("labour.link.none"), "a link without its page")
+    tour.wait_closed("SimpleTipPanel")
+    tour.check(not hub.LiveView.redPoint.ActiveSelf, "the live show's red point after a visit")
+end
+
+local function shop_row(id)
+    local rows, positions = panel(UIConst.LaborShopPanel).Rows, module(LaborShopUIModule).LaborShopInfoList
+    for i = 0, positions.Count - 1 do
+        if positions[i].id == id then return rows[i], positions[i] end
+    end
+    tour.check(false, "no position %d", id)
+end
+
+local function medal_exchange()
+    earn(MEDAL, 130)
+    tour.tap(LABOUR, "exchangeBtn")
+    tour.wait_panel(EXCHANGE)
+    tour.sleep(0.6)
+    tour.shot("labour-exchange")
+    -- Five of the coins, at twenty medals each, are the day's limit.
+    for bought = 1, 5 do
+        local coins = count(1)
+        tour.tap(shop_row(5001).buttonGet)
+        close_reward()
+        tour.equal(count(1), coins + 5000, "the coins of position 5001")
+        local _, position = shop_row(5001)
+        tour.equal(position.purchaseCur, bought, "the position's purchases")
+        agree(MEDAL, "the medals")
+    end
+    tour.equal(count(MEDAL), 30, "the medals left")
+    local _, spent = shop_row(5001)
+    tour.check(not spent.IsCanExchange, "a position past its limit can be exchanged")
+    -- The button is not held back; the server refuses, and nothing changes on either side.
+    tour.tap(shop_row(5001).buttonGet)
+    tour.equal(main.toast(), main.words(2000706), "the refusal past the limit")
+    tour.equal(count(MEDAL), 30, "the medals after a refusal")
+    agree(MEDAL, "the medals after a refusal")
+    local _, position = shop_row(5001)
+    tour.equal(position.purchaseCur, 5, "the purchases after a refusal")
+    tour.shot("labour-exchange-bought")
+    tour.tap(EXCHANGE, "buttonClose")
+    tour.wait_closed(EXCHANGE)
+end
+
+local function occurrences(traffic, id) return select(2, traffic:gsub("%f[%d]" .. id .. "%f[%D]", "")) end
+
+-- At the server's midnight the hub asks once for itself, and its reply once for the exchange.
+local function day_turns()
+    tour.spoil_link(0)
+    local start = #tour.traffic()
+    local now = TimeUtil.GetServerTime(TimeUtil.EServerTimeFormat.Second)
+    tour.move_clock(DAY - now % DAY + 2)
+    tour.sleep(3)
+    local after = tour.traffic():sub(start + 1)
+    tour.equal(occurrences(after, 3000), 1, "the hub's requests after the day's turn (" .. after .. ")")
+    tour.equal(occurrences(after, 3002), 1, "the exchange's requests after the day's turn (" .. after .. ")")
+    tour.equal(occurrences(after, 2005), 1, "the main screen's requests after the day's turn (" .. after .. ")")
+    shows_time_left()
+    -- The day's limit starts again.
+    tour.tap(LABOUR, "exchangeBtn")
+    tour.wait_panel(EXCHANGE)
+    local _, position = shop_row(5001)
+    tour.equal(position.purchaseCur, 0, "the day's purchases after its turn")
+    tour.tap(EXCHANGE, "buttonClose")
+    tour.wait_closed(EXCHANGE)
+end
+
+-- Past the fair's last day the button goes, and a go-to in the hub, still open, says so and closes it.
+local function fair_ends()
+    local left = module(LaborTabUIModule).GetFestivalTimeSeamp // 1000
+    tour.move_clock(left + 60)
+    tour.wait(function() return not button_shown("duanYueBtn") end, 5, "the labour button to go")
+    local row = panel(UIConst.LaborTabPanel):RowView(ActivitiesAllFunType.LaborSignIn)
+    tour.tap(row.goToBtn)
+    tour.equal(main.toast(), main.words(Language.SpringFestival27), "a go-to after the end")
+    tour.wait_closed(LABOUR)
+end
+
+tour.check(login.enter(), "the login went offline")
+main.wait_ready()
+spring_hub()
+lucky_bag_gifts()
+journey()
+hero_leads_to(7, SPRING)
+tour.tap(SPRING, "closeBtn")
+tour.wait_closed(SPRING)
+tour.move_calendar(7)
+reopen_main()
+labour_button()
+labour_hub()
+medal_exchange()
+tour.tap(LABOUR, "closeBtn")
+tour.wait_closed(LABOUR)
+hero_leads_to(8, LABOUR)
+day_turns()
+fair_ends()
