@@ -101,6 +101,39 @@ public sealed class OrderTests : MainScreenTest
         TakeErrors();
     }
 
+    [Theory]
+    [InlineData("3003,cancel", false)]
+    [InlineData("3003", false)]
+    [InlineData("30031,refused", true)]
+    [InlineData(null, true)]
+    public void A_failed_payment_ends_the_wait_and_says_so_unless_the_player_cancelled(string? message, bool told)
+    {
+        Shop.OnPayFinishEvent(null);
+        Assert.True(IsOpenOrWillOpen(UIConst.WaitingADPanel));
+        Shop.OnPayFail(message);
+        Assert.Equal(told, IsOpenOrWillOpen(UIConst.SimpleTipPanel));
+        Rest();
+        Assert.False(IsOpenOrWillOpen(UIConst.WaitingADPanel));
+        Assert.True(Shop.waitRewardTime <= 0);
+    }
+
+    [Fact]
+    public void Goods_that_do_not_come_within_fifteen_seconds_end_the_wait_once()
+    {
+        Shop.OnPayFinishEvent(null);
+        StepSeconds(14);
+        Assert.False(IsOpenOrWillOpen(UIConst.SimpleTipPanel));
+        Assert.True(IsOpenOrWillOpen(UIConst.WaitingADPanel));
+        // The toast stays a second.
+        StepSeconds(1.1f);
+        Assert.True(IsOpenOrWillOpen(UIConst.SimpleTipPanel));
+        Assert.Equal(-1, Shop.waitRewardTime);
+        Rest();
+        Assert.False(IsOpenOrWillOpen(UIConst.WaitingADPanel));
+    }
+
+    static bool IsOpenOrWillOpen(int panel) => Panels.IsOpenOrWillOpen(panel);
+
     /// <summary>Buys through the payment's question, and returns the order's id.</summary>
     string Buy(int mallId, bool confirm)
     {
