@@ -42,6 +42,43 @@ public sealed class OrderTests : MainScreenTest
     }
 
     [Fact]
+    public void Orders_of_one_push_each_bring_their_goods_even_without_a_product_record_under_one_popup()
+    {
+        Buy(KeyPack, confirm: true);
+        Rest();
+        Panels.CloseUI(UIConst.BattleRewardPanel);
+        Rest();
+        var (bought, popups) = (new List<int>(), 0);
+        CustomEventHandler onBought = arg => bought.Add(arg.TryGet(out int id) ? id : 0);
+        CustomEventHandler onPopup = _ => popups++;
+        Events.AddListener(UIEvent.UE_Shop_ProductBuySucess, onBought);
+        Events.AddListener(UIEvent.UE_SHOW_REWARD, onPopup);
+        new STC_MALL_CHARGEORDER_MSGHandler().Execute(
+            new STC_Mall_ChargeOrder_MSG { Orders = { Order("unknown-1", 99_998, 3), Order("unknown-2", 99_999, 4) } }
+        );
+        Events.RemoveListener(UIEvent.UE_Shop_ProductBuySucess, onBought);
+        Events.RemoveListener(UIEvent.UE_SHOW_REWARD, onPopup);
+
+        Assert.Equal(4, Bag.GetItemCount(ArmouryKey));
+        Assert.Equal([99_998, 99_999], bought);
+        Assert.Equal(1, popups);
+        Assert.Null(Shop.GetProductDataById(99_998));
+        TakeErrors();
+
+        DOrderDetail Order(string id, int mallId, int keysAfter) =>
+            new()
+            {
+                OrderId = id,
+                ProductInfo = new() { MallId = mallId },
+                SyncItems = new() { Items = { Change(ArmouryKey, keysAfter) } },
+                Show =
+                {
+                    new KeyNum { Key = ArmouryKey, Num = 1 },
+                },
+            };
+    }
+
+    [Fact]
     public void A_cancelled_order_grants_nothing_and_the_heartbeat_closes_it()
     {
         var order = Buy(KeyPack, confirm: false);
