@@ -99,6 +99,20 @@ public sealed class GiftBagPanelTests : MainScreenTest
         );
     }
 
+    [Fact]
+    public void A_single_pack_opened_after_its_time_leaves_the_main_screen_once()
+    {
+        var removed = 0;
+        CustomEventHandler count = _ => removed++;
+        Events.AddListener(UIEvent.UE_Shop_MainIconUnActiveNode, count);
+        Show(Weekly, Product(1, end: Now() - 1_000));
+        StepSeconds(3);
+        Events.RemoveListener(UIEvent.UE_Shop_MainIconUnActiveNode, count);
+        Assert.Equal(1, removed);
+        Assert.False(Shop.IsNodeActive(Weekly));
+        Assert.True(IsShown(UIConst.ShopMainGiftBagSinglePanel));
+    }
+
     [Theory]
     [InlineData(4, false, 0.68f)]
     [InlineData(5, true, 0.61f)]

@@ -42,6 +42,43 @@ public sealed class OrderTests : MainScreenTest
     }
 
     [Fact]
+    public void Orders_of_one_push_each_bring_their_goods_even_without_a_product_record_under_one_popup()
+    {
+        Buy(KeyPack, confirm: true);
+        Rest();
+        Panels.CloseUI(UIConst.BattleRewardPanel);
+        Rest();
+        var (bought, popups) = (new List<int>(), 0);
+        CustomEventHandler onBought = arg => bought.Add(arg.TryGet(out int id) ? id : 0);
+        CustomEventHandler onPopup = _ => popups++;
+        Events.AddListener(UIEvent.UE_Shop_ProductBuySucess, onBought);
+        Events.AddListener(UIEvent.UE_SHOW_REWARD, onPopup);
+        new STC_MALL_CHARGEORDER_MSGHandler().Execute(
+            new STC_Mall_ChargeOrder_MSG { Orders = { Order("unknown-1", 99_998, 3), Order("unknown-2", 99_999, 4) } }
+        );
+        Events.RemoveListener(UIEvent.UE_Shop_ProductBuySucess, onBought);
+        Events.RemoveListener(UIEvent.UE_SHOW_REWARD, onPopup);
+
+        Assert.Equal(4, Bag.GetItemCount(ArmouryKey));
+        Assert.Equal([99_998, 99_999], bought);
+        Assert.Equal(1, popups);
+        Assert.Null(Shop.GetProductDataById(99_998));
+        TakeErrors();
+
+        DOrderDetail Order(string id, int mallId, int keysAfter) =>
+            new()
+            {
+                OrderId = id,
+                ProductInfo = new() { MallId = mallId },
+                SyncItems = new() { Items = { Change(ArmouryKey, keysAfter) } },
+                Show =
+                {
+                    new KeyNum { Key = ArmouryKey, Num = 1 },
+                },
+            };
+    }
+
+    [Fact]
     public void A_cancelled_order_grants_nothing_and_the_heartbeat_closes_it()
     {
         var order = Buy(KeyPack, confirm: false);
@@ -100,6 +137,39 @@ public sealed class OrderTests : MainScreenTest
         Assert.Empty(PayBridge.orderList);
         TakeErrors();
     }
+
+    [Theory]
+    [InlineData("3003,cancel", false)]
+    [InlineData("3003", false)]
+    [InlineData("30031,refused", true)]
+    [InlineData(null, true)]
+    public void A_failed_payment_ends_the_wait_and_says_so_unless_the_player_cancelled(string? message, bool told)
+    {
+        Shop.OnPayFinishEvent(null);
+        Assert.True(IsOpenOrWillOpen(UIConst.WaitingADPanel));
+        Shop.OnPayFail(message);
+        Assert.Equal(told, IsOpenOrWillOpen(UIConst.SimpleTipPanel));
+        Rest();
+        Assert.False(IsOpenOrWillOpen(UIConst.WaitingADPanel));
+        Assert.True(Shop.waitRewardTime <= 0);
+    }
+
+    [Fact]
+    public void Goods_that_do_not_come_within_fifteen_seconds_end_the_wait_once()
+    {
+        Shop.OnPayFinishEvent(null);
+        StepSeconds(14);
+        Assert.False(IsOpenOrWillOpen(UIConst.SimpleTipPanel));
+        Assert.True(IsOpenOrWillOpen(UIConst.WaitingADPanel));
+        // The toast stays a second.
+        StepSeconds(1.1f);
+        Assert.True(IsOpenOrWillOpen(UIConst.SimpleTipPanel));
+        Assert.Equal(-1, Shop.waitRewardTime);
+        Rest();
+        Assert.False(IsOpenOrWillOpen(UIConst.WaitingADPanel));
+    }
+
+    static bool IsOpenOrWillOpen(int panel) => Panels.IsOpenOrWillOpen(panel);
 
     /// <summary>Buys through the payment's question, and returns the order's id.</summary>
     string Buy(int mallId, bool confirm)

@@ -164,9 +164,9 @@ public sealed class ShopMainGiftBagSingleViewMediator : UIViewMediator
             icon.RefreshShow(scale, showName: false, showGainFlag: false, showNum: true);
             icon.EnableClicked(true);
         }
-        // The text was maybe hidden for a pack without a time: it follows the product shown now.
-        offShelfDes.Enabled = product.OffShelfTimestamp != 0;
-        UpdateCd();
+        // The text was maybe hidden for a pack without a time: it follows the product shown now. Only the once-a-second
+        // tick reports the end, so that a pack opened after its time still leaves the main screen.
+        DrawTimeLeft();
     }
 
     public void HideAll() => rewardItemList.ForEach(icon => icon.ActivateView(false));
@@ -174,28 +174,32 @@ public sealed class ShopMainGiftBagSingleViewMediator : UIViewMediator
     /// <returns>Whether the time has just run out, for the first time since the product was drawn.</returns>
     public bool UpdateCd()
     {
-        if (productData is not { } product)
+        if (DrawTimeLeft() != 0 || offShelfFlag)
             return false;
+        offShelfFlag = true;
+        return true;
+    }
+
+    /// <returns>The seconds left; 0 once the time has run out; −1 for a product without a time.</returns>
+    long DrawTimeLeft()
+    {
+        if (productData is not { } product)
+            return -1;
         offShelfDes.Enabled = product.OffShelfTimestamp != 0;
         if (!offShelfDes.Enabled)
-            return false;
+            return -1;
         var left = Math.Max(
             0,
             (product.OffShelfTimestamp - TimeUtil.GetServerTime(TimeUtil.EServerTimeFormat.MillSeconds)) / 1000
         );
-        if (left > 0)
-        {
-            offShelfDes.Text = StrUtil.Format(
-                GameGlobal.Data.GetLan(Language.shopOffShelfDes) ?? "{0}",
-                GameUtils.FormatTimeLeftOrDatTip((int)left)
-            );
-            return false;
-        }
-        offShelfDes.Text = GameGlobal.Data.GetLan(Language.shopHadOffShelf) ?? "";
-        if (offShelfFlag)
-            return false;
-        offShelfFlag = true;
-        return true;
+        offShelfDes.Text =
+            left > 0
+                ? StrUtil.Format(
+                    GameGlobal.Data.GetLan(Language.shopOffShelfDes) ?? "{0}",
+                    GameUtils.FormatTimeLeftOrDatTip((int)left)
+                )
+                : GameGlobal.Data.GetLan(Language.shopHadOffShelf) ?? "";
+        return left;
     }
 
     /// <summary>More rewards than fit scroll sideways from the left; fewer stand centred.</summary>
