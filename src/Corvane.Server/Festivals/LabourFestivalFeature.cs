@@ -60,10 +60,14 @@ internal sealed class LabourFestivalFeature : IFeature
         if (Current(player) is not var (opening, playEnd))
             yield break;
         yield return Row(player, Plan, opening.Start, playEnd);
-        // TODO(festivals): the sign-in's red point while today is unsigned.
-        yield return Row(player, SignIn, opening.Start, playEnd);
-        // TODO(festivals): the slot machine's red point while a free spin is left.
-        yield return Row(player, Slots, opening.Start, playEnd);
+        var signIn = Row(player, SignIn, opening.Start, playEnd);
+        signIn.Redpoint =
+            signIn.Status == FestivalRows.Open && new CalendarSignIn(player, CalendarFestival.Labour).Unsigned;
+        yield return signIn;
+        var slots = Row(player, Slots, opening.Start, playEnd);
+        slots.Redpoint =
+            slots.Status == FestivalRows.Open && new SlotsMachine(player, CalendarFestival.Labour).FreeLeft > 0;
+        yield return slots;
         var kite = Row(player, Kite, opening.Start, playEnd);
         (kite.CurNum, kite.MaxNum, kite.Ad) = FlyBirdFeature.Plays(player);
         yield return kite;
