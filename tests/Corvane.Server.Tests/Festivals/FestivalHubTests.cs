@@ -33,10 +33,16 @@ public sealed class FestivalHubTests : ServerTest
         Assert.True(hub.ZeroOfNextDay > now);
         Assert.Equal(icon.Items, hub.Items);
 
-        // On the claims day only the exchange is open; after it the festival is closed and tells nothing.
+        // On the claims day only the calendar, whose last day it is, and the exchange are open; the machine refuses a
+        // spin. After it the festival is closed and tells nothing.
         Clock.SetUtcNow(DateTimeOffset.FromUnixTimeMilliseconds(icon.Expriedtimestamp + 1000));
         var claims = LabourIcon(out _);
-        Assert.Equal([2, 2, 2, 2, 1, 2], claims.Items.Select(item => item.Status));
+        Assert.Equal([2, 1, 2, 2, 1, 2], claims.Items.Select(item => item.Status));
+        Assert.Equal(icon.Lasttimestamp, claims.Items.Single(item => item.Id == 7).Expiredtime);
+        var spin = ann.Ask<STC_Activity51_SlotMachine_Lottery_MSG>(
+            new CTS_Activity51_SlotMachine_Lottery_MSG { Free = true }
+        );
+        Assert.Equal((ErrorCode.Activity51_COLSED, 0), (spin.Errorcode, spin.Slotmachine.FreeTimes));
         Clock.SetUtcNow(DateTimeOffset.FromUnixTimeMilliseconds(icon.Lasttimestamp + 1000));
         Assert.Empty(LabourIcon(out open).Items);
         Assert.False(open);
@@ -70,12 +76,12 @@ public sealed class FestivalHubTests : ServerTest
         Assert.Equal((false, true), LabourRed());
         ann.Ask<STC_Activity51_SlotMachine_Lottery_MSG>(new CTS_Activity51_SlotMachine_Lottery_MSG { Free = true });
         Assert.Equal((false, false), LabourRed());
-        // A new server day brings both back; on the claims day neither row is open, so neither is red.
+        // A new server day brings both back; on the claims day only the calendar is still to sign.
         Clock.Advance(TimeSpan.FromDays(1));
         Assert.Equal((true, true), LabourRed());
         var icon = LabourIcon(out _);
         Clock.SetUtcNow(DateTimeOffset.FromUnixTimeMilliseconds(icon.Expriedtimestamp + 1000));
-        Assert.Equal((false, false), LabourRed());
+        Assert.Equal((true, false), LabourRed());
 
         Enter(CalendarKind.SpringFestival);
         Assert.Equal((true, true), SpringRed());
