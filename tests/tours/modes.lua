@@ -388,6 +388,11 @@ local function enter_abyss()
     tour.shot("spring-hub")
     local row = module(SpringFestivalTabUIModule).springFunViewDic[ActivitiesAllFunType.SpringAbyssComing]
     tour.check(row ~= nil, "the hub lists no abyss")
+    -- The beast's row stands below the fair's journey and reels: the list is pushed up to bring it into view.
+    if not tour.can_tap(row.goToBtn) then
+        tour.drag(375, 420, 375, 900, 0.5, 0.3)
+        tour.sleep(0.8)
+    end
     tour.tap(row.goToBtn)
     tour.wait_closed(HUB)
     tour.wait(function() return GameLogic.InGame and battle.hero() end, 10, "the hero in the abyss")
