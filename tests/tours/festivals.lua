@@ -7,6 +7,8 @@ local main = require "lib/main"
 
 local DIAMONDS, LUCKY_BAG, MEDAL = 2, 31, 98
 local SPRING, GIFTS = "SpringFestivalTabPanel", "SpringGiftPanel"
+local SPRING_CALENDAR, SPRING_SLOTS = "SpringFestivalSignInPanel", "LuckyRoulettePanel"
+local LABOUR_CALENDAR = "LaborSignInPanel"
 local LABOUR, EXCHANGE = "LaborTabPanel", "LaborShopPanel"
 local DAY = 86400
 
@@ -85,6 +87,27 @@ local function spring_hub()
     end
     tour.equal(hub.springFunViewDic.Count, 4, "the spring rows shown")
     tour.check(hub:GetSpringFunData(ActivitiesAllFunType.LaborShop) == nil, "the spring hub holds the labour rows")
+end
+
+-- A hub's calendar, unsigned today, and its machine, with its free spin, are red, and each opens from its row over it.
+local function rows_open(hub, entries, data_of, button_of)
+    for _, entry in ipairs(entries) do
+        local row, opened, close = entry[1], entry[2], entry[3]
+        tour.check(data_of(row).isRedPoint, "the row %s is not red", tostring(row))
+        tour.tap(button_of(row))
+        tour.wait_panel(opened)
+        tour.tap(opened, close)
+        tour.wait_closed(opened)
+        tour.check(tour.is_open(hub), "the hub closed under %s", opened)
+    end
+end
+
+local function spring_rows_open()
+    local hub = module(SpringFestivalTabUIModule)
+    rows_open(SPRING, {
+        { ActivitiesAllFunType.SpringReception, SPRING_CALENDAR, "closeBtn" },
+        { ActivitiesAllFunType.SpringRevelryParty, SPRING_SLOTS, "closeButton" },
+    }, function(row) return hub:GetSpringFunData(row) end, function(row) return hub.springFunViewDic[row].goToBtn end)
 end
 
 local function gift_row(id)
@@ -178,6 +201,11 @@ local function labour_hub()
     tour.equal(main.toast(), main.words("labour.link.none"), "a link without its page")
     tour.wait_closed("SimpleTipPanel")
     tour.check(not hub.LiveView.redPoint.ActiveSelf, "the live show's red point after a visit")
+    -- The machine's row lies below the fold; the calendar's machine tour opens it.
+    local labour = module(LaborTabUIModule)
+    tour.check(labour:GetFestivalData(ActivitiesAllFunType.LaborRevelryParty).isRedPoint, "the machine's row is not red")
+    rows_open(LABOUR, { { ActivitiesAllFunType.LaborSignIn, LABOUR_CALENDAR, "closeBtn" } },
+        function(row) return labour:GetFestivalData(row) end, function(row) return hub:RowView(row).goToBtn end)
 end
 
 local function shop_row(id)
@@ -221,7 +249,8 @@ end
 
 local function occurrences(traffic, id) return select(2, traffic:gsub("%f[%d]" .. id .. "%f[%D]", "")) end
 
--- At the server's midnight the hub asks once for itself, and its reply once for the exchange.
+-- At the server's midnight the hub asks once for itself, and its reply once for each of the exchange, the machine and
+-- the calendar.
 local function day_turns()
     tour.spoil_link(0)
     local start = #tour.traffic()
@@ -231,6 +260,8 @@ local function day_turns()
     local after = tour.traffic():sub(start + 1)
     tour.equal(occurrences(after, 3000), 1, "the hub's requests after the day's turn (" .. after .. ")")
     tour.equal(occurrences(after, 3002), 1, "the exchange's requests after the day's turn (" .. after .. ")")
+    tour.equal(occurrences(after, 3010), 1, "the machine's requests after the day's turn (" .. after .. ")")
+    tour.equal(occurrences(after, 3006), 1, "the calendar's requests after the day's turn (" .. after .. ")")
     tour.equal(occurrences(after, 2005), 1, "the main screen's requests after the day's turn (" .. after .. ")")
     shows_time_left()
     -- The day's limit starts again.
@@ -256,6 +287,7 @@ end
 tour.check(login.enter(), "the login went offline")
 main.wait_ready()
 spring_hub()
+spring_rows_open()
 lucky_bag_gifts()
 journey()
 hero_leads_to(7, SPRING)

@@ -15,4 +15,20 @@ public static partial class UIEvent
 
     /// <summary>The abyss has started; the festival that leads there closes its hub. Both sides stand above this folder.</summary>
     public const int UE_SHOW_SpringAbyss_ServerBack = 50177;
+
+    // Events that pass between features, which stand above this folder and lean on none of each other.
+
+    /// <summary>The carnival's end time, carried by the main screen's once-a-second beat.</summary>
+    public const int CainivalTimeUpdate = 50273;
+
+    /// <summary>The carnival's panel opened or closed, which the festivals' hubs heed.</summary>
+    public const int UE_JianNianHuaOpen = 520000;
+
+    public const int UE_JianNianHuaClose = 520001;
+
+    /// <summary>The hard mode's page is asked to close, as when another feature takes the screen.</summary>
+    public const int UE_CLOSE_DIFFICULT_UI = 51109;
+
+    /// <summary>A hero was won or switched, which the features that give heroes heed.</summary>
+    public const int UE_HeroSkinActived = 50701;
 }

@@ -6,18 +6,32 @@ namespace Corvane.Server.Festivals;
 /// A festival as its sign-in calendar and its slot machine see it: its function type, its opening in the server's
 /// calendar, and the code that tells the game it is shut.
 /// </summary>
-internal sealed record CalendarFestival(int Node, CalendarKind Kind, int ClosedCode)
+internal sealed record CalendarFestival(int Node, CalendarKind Kind, int ClosedCode, bool LastDayForClaims = false)
 {
+    private const long Day = 86_400_000;
+
     public static readonly CalendarFestival Spring = new(
         303,
         CalendarKind.SpringFestival,
         ErrorCode.SPRING_FUN_SIGNIN_COLSED
     );
 
-    public static readonly CalendarFestival Labour = new(305, CalendarKind.LabourFestival, ErrorCode.Activity51_COLSED);
+    public static readonly CalendarFestival Labour = new(
+        305,
+        CalendarKind.LabourFestival,
+        ErrorCode.Activity51_COLSED,
+        LastDayForClaims: true
+    );
 
     /// <summary>The opening that holds now, if the festival is on.</summary>
     public CalendarPeriod? Opening(Player player) => player.Calendar.Current(Kind, player.Now);
+
+    /// <summary>
+    /// Whether its games are on. A festival that keeps its last day for claims stops them a day early; its calendar,
+    /// whose last day is a claim, runs through the whole opening.
+    /// </summary>
+    public bool InPlay(Player player) =>
+        Opening(player) is { } on && (!LastDayForClaims || player.Now < Math.Max(on.Start, on.End - Day));
 
     public FestivalPlayRow Terms(Player player) =>
         new(

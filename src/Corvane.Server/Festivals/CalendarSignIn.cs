@@ -61,6 +61,9 @@ internal sealed class CalendarSignIn
 
     public bool SignedToday => IsOn && book.LastSigned == player.Today;
 
+    /// <summary>Whether a day waits to be signed today: the hub's red point on the calendar's row.</summary>
+    public bool Unsigned => IsOn && !SignedToday && Signed < Days.Length;
+
     public int Signed => Math.Min(book.Signed, Days.Length);
 
     /// <summary>The days of the opening so far, today's among them, as many as the calendar has.</summary>

@@ -5,7 +5,7 @@ namespace Corvane.Server.Festivals;
 
 /// <summary>
 /// The labour festival's hub: its times on the main screen (element 305) and the state of its rows. Play stops a day
-/// before the festival ends; that last day only pays out, and the exchange stays open through it.
+/// before the festival ends; that last day only pays out, and the exchange and the sign-in calendar stay open through it.
 /// </summary>
 internal sealed class LabourFestivalFeature : IFeature
 {
@@ -60,10 +60,15 @@ internal sealed class LabourFestivalFeature : IFeature
         if (Current(player) is not var (opening, playEnd))
             yield break;
         yield return Row(player, Plan, opening.Start, playEnd);
-        // TODO(festivals): the sign-in's red point while today is unsigned.
-        yield return Row(player, SignIn, opening.Start, playEnd);
-        // TODO(festivals): the slot machine's red point while a free spin is left.
-        yield return Row(player, Slots, opening.Start, playEnd);
+        // The calendar's last day falls on the claims day, so its row stays open through it, as the exchange's does.
+        var signIn = Row(player, SignIn, opening.Start, opening.End);
+        signIn.Redpoint =
+            signIn.Status == FestivalRows.Open && new CalendarSignIn(player, CalendarFestival.Labour).Unsigned;
+        yield return signIn;
+        var slots = Row(player, Slots, opening.Start, playEnd);
+        slots.Redpoint =
+            slots.Status == FestivalRows.Open && new SlotsMachine(player, CalendarFestival.Labour).FreeLeft > 0;
+        yield return slots;
         var kite = Row(player, Kite, opening.Start, playEnd);
         (kite.CurNum, kite.MaxNum, kite.Ad) = FlyBirdFeature.Plays(player);
         yield return kite;

@@ -31,7 +31,7 @@ internal sealed class SlotsMachine
         ];
     }
 
-    public bool IsOn => festival.Opening(player) != null;
+    public bool IsOn => festival.InPlay(player);
 
     public int ClosedCode => festival.ClosedCode;
 

@@ -56,10 +56,13 @@ internal sealed class SpringFestivalFeature : IFeature
             yield return new DSpringFunItem { Id = AbyssRow, Status = FestivalRows.NotOpen };
             yield break;
         }
-        // TODO(festivals): the sign-in's red point while today is unsigned, and the slot machine's while a spin is free.
-        yield return Row(player, on, SignInRow);
+        var signIn = Row(player, on, SignInRow);
+        signIn.Redpoint = new CalendarSignIn(player, CalendarFestival.Spring).Unsigned;
+        yield return signIn;
         yield return Row(player, on, JourneyRow);
-        yield return Row(player, on, SlotsRow);
+        var slots = Row(player, on, SlotsRow);
+        slots.Redpoint = new SlotsMachine(player, CalendarFestival.Spring).FreeLeft > 0;
+        yield return slots;
         var abyss = Row(player, on, AbyssRow);
         // The hub lets the abyss be entered only while this is set.
         abyss.Redpoint = AbyssFeature.FightsLeft(player) > 0;

@@ -33,10 +33,16 @@ public sealed class FestivalHubTests : ServerTest
         Assert.True(hub.ZeroOfNextDay > now);
         Assert.Equal(icon.Items, hub.Items);
 
-        // On the claims day only the exchange is open; after it the festival is closed and tells nothing.
+        // On the claims day only the calendar, whose last day it is, and the exchange are open; the machine refuses a
+        // spin. After it the festival is closed and tells nothing.
         Clock.SetUtcNow(DateTimeOffset.FromUnixTimeMilliseconds(icon.Expriedtimestamp + 1000));
         var claims = LabourIcon(out _);
-        Assert.Equal([2, 2, 2, 2, 1, 2], claims.Items.Select(item => item.Status));
+        Assert.Equal([2, 1, 2, 2, 1, 2], claims.Items.Select(item => item.Status));
+        Assert.Equal(icon.Lasttimestamp, claims.Items.Single(item => item.Id == 7).Expiredtime);
+        var spin = ann.Ask<STC_Activity51_SlotMachine_Lottery_MSG>(
+            new CTS_Activity51_SlotMachine_Lottery_MSG { Free = true }
+        );
+        Assert.Equal((ErrorCode.Activity51_COLSED, 0), (spin.Errorcode, spin.Slotmachine.FreeTimes));
         Clock.SetUtcNow(DateTimeOffset.FromUnixTimeMilliseconds(icon.Lasttimestamp + 1000));
         Assert.Empty(LabourIcon(out open).Items);
         Assert.False(open);
@@ -59,6 +65,42 @@ public sealed class FestivalHubTests : ServerTest
         Assert.Equal([1, 2, 3, 4, 5], hub.Items.Select(item => item.Id));
         Assert.All(hub.Items, item => Assert.Equal(1, item.Status));
         Assert.False(LabourIcon(out var labourOpen).Items.Any() || labourOpen);
+    }
+
+    [Fact]
+    public void The_sign_in_and_slot_rows_are_red_until_today_is_signed_and_the_free_spin_taken()
+    {
+        Enter(CalendarKind.LabourFestival);
+        Assert.Equal((true, true), LabourRed());
+        ann.Ask<STC_Activity51_Sign_MSG>(new CTS_Activity51_Sign_MSG { Type = 0 });
+        Assert.Equal((false, true), LabourRed());
+        ann.Ask<STC_Activity51_SlotMachine_Lottery_MSG>(new CTS_Activity51_SlotMachine_Lottery_MSG { Free = true });
+        Assert.Equal((false, false), LabourRed());
+        // A new server day brings both back; on the claims day only the calendar is still to sign.
+        Clock.Advance(TimeSpan.FromDays(1));
+        Assert.Equal((true, true), LabourRed());
+        var icon = LabourIcon(out _);
+        Clock.SetUtcNow(DateTimeOffset.FromUnixTimeMilliseconds(icon.Expriedtimestamp + 1000));
+        Assert.Equal((true, false), LabourRed());
+
+        Enter(CalendarKind.SpringFestival);
+        Assert.Equal((true, true), SpringRed());
+        ann.Ask<STC_SpringFun_SlotMachine_Lottery_MSG>(new CTS_SpringFun_SlotMachine_Lottery_MSG { Free = true });
+        Assert.Equal((true, false), SpringRed());
+        ann.Ask<STC_SpringFun_Sign_MSG>(new CTS_SpringFun_Sign_MSG { Type = 0 });
+        Assert.Equal((false, false), SpringRed());
+    }
+
+    private (bool SignIn, bool Slots) LabourRed()
+    {
+        var items = ann.Ask<STC_Activity51_OpenUI_MSG>(new CTS_Activity51_OpenUI_MSG()).Items;
+        return (items.Single(item => item.Id == 7).Redpoint, items.Single(item => item.Id == 8).Redpoint);
+    }
+
+    private (bool SignIn, bool Slots) SpringRed()
+    {
+        var items = ann.Ask<STC_SpringFun_OpenUI_MSG>(new CTS_SpringFun_OpenUI_MSG()).Items;
+        return (items.Single(item => item.Id == 1).Redpoint, items.Single(item => item.Id == 3).Redpoint);
     }
 
     private void Enter(CalendarKind kind)

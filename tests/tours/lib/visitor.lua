@@ -80,6 +80,26 @@ local WAYS_ON = {
     { "TopUpPanel", "ButtonClose" },
     { "FirstTopUpPanel", "ButtonClose" },
     { "MainPassCheckActivePanel", "closeBtn" },
+    { "OnHookPanel", "closeButton" },
+    { "OnLineRewardPanel", "closeBtn" },
+    { "ActivationChipPanel", "closeBtn" },
+    { "AddCoinPanel", "close" },
+    { "ShopGiftBagPanel", "closedBtn" },
+    { "ShopMainGiftBagSinglePanel", "closedBtn" },
+    { "ShopMainGiftBagMutiPanel", "closedBtn" },
+    { "LaborRoulettePanel", "closeButton" },
+    { "LuckyRoulettePanel", "closeButton" },
+    { "LaborShopPanel", "buttonClose" },
+    { "SpringGiftPanel", "buttonClose" },
+    { "LaborTabPanel", "closeBtn" },
+    -- The kite flight: its result is taken, a flight under way is paused and left.
+    function()
+        if not tour.is_open("FlyBirdPanel") then return false end
+        for _, key in ipairs { "finishGet", "deadContinue", "djtcBtn", "quitOkBtn", "pauseQuit", "pauseButton", "clickPlayBtn" } do
+            if press("FlyBirdPanel", key) then return true end
+        end
+        return false
+    end,
     { "SpringFestivalSignInPanel", "closeBtn" },
     { "LaborSignInPanel", "closeBtn" },
     -- The pass's sheets over its panel, then the panel.

@@ -13,7 +13,6 @@ public static partial class UIEvent
     public const int UE_ADD_DIFFICULT_WORD = 51106;
     public const int UE_ENTER_DIFFICULT_SUCC = 51107;
     public const int UE_OPEN_DIFFICULT_UI = 51108;
-    public const int UE_CLOSE_DIFFICULT_UI = 51109;
     public const int UE_REFRESH_DIFFICULT_UI = 51110;
     public const int UE_REFRESH_DIFFICULT_BTN = 51111;
     public const int UE_REFRESH_DIFFICULT_BTN_STATE = 51112;

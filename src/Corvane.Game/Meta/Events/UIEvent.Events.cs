@@ -13,7 +13,7 @@ public static partial class UIEvent
 
     public const int OnHookTimeUpdate = 50271;
     public const int OnHook_Reward_ServerBack = 50272;
-    public const int CainivalTimeUpdate = 50273;
+
     public const int UE_REDPOINT_ONLINEREW = 50279;
     public const int UE_UPDATEONLINEBTN = 50280;
     public const int UE_UPDATEONLINEREW_PANEL = 50281;

@@ -21,8 +21,6 @@ public static partial class UIEvent
     public const int UE_LABOR_SIGNIN_REFRESH = 51505;
     public const int UE_LABOR_SIGNIN_SHOWANIM = 51506;
 
-    public const int UE_JianNianHuaOpen = 520000;
-    public const int UE_JianNianHuaClose = 520001;
     public const int UE_FlyBirdOpenBack = 520007;
     public const int UE_FlyBirdEndBack = 520008;
 }

@@ -23,7 +23,6 @@ public static partial class UIEvent
 
     public const int UE_HeroSkinPanelOpen = 50699;
     public const int UE_HeroSkinChanged = 50700;
-    public const int UE_HeroSkinActived = 50701;
     public const int UE_HideCurHero = 50702;
     public const int UE_ShowCurHero = 50703;
     public const int UE_LookedCurHero = 50704;

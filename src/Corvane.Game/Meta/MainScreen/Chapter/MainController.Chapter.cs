@@ -84,7 +84,7 @@ public sealed partial class MainController
         AttachEvents(ChapterEvents);
         MainPanelEvent.AddEvent(MainPanelEventId.ClickButton, ClickCoin);
         AttachEvent(GameEvent.GE_MainUI_GETMESSAGE, GetMainUIDataPacket);
-        // TODO(side buttons): attach the events of the mail, shop and achievement buttons.
+        // The mail, shop and achievement buttons attach their own events in their register steps, below.
         RegistMainBtnEvent();
     }
 
