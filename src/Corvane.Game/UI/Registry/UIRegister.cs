@@ -110,8 +110,6 @@ public static partial class UIRegister
 
         AddDayTaskPanels();
 
-        // TODO(panel): Add<MaterialInforViewMediator, MaterialInforController>(UIConst.MaterialInforPanel, "DayTask/MaterialInfoPanel.prefab");
-
         AddChapterBoxPanels();
 
         Add<GuideNewViewMediator, GuideNewController>(UIConst.GuideNewPanel, "GuideNewPanel.prefab");
@@ -180,11 +178,11 @@ public static partial class UIRegister
 
         AddActivationChipPanels();
 
-        // TODO(panel): Add<ShopSpeedUpViewMediator, ShopSpeedUpController>(UIConst.ShopSpeedUpPanel, "ShopSpeedUpPanel.prefab");
+        // A box's speed-up (UIConst.ShopSpeedUpPanel) is not registered: nothing opens it and no request serves it.
 
         AddShopDropItemPanel();
 
-        // TODO(panel): Add<ShopChooseGtdViewMediator, ShopChooseGtdController>(UIConst.ShopChooseGtdPanel, "ShopChooseGtdPanel.prefab");
+        // Nor is the choice of a box's guaranteed piece (UIConst.ShopChooseGtdPanel), for the same reason.
 
         AddLaborTabPanels();
 
