@@ -31,7 +31,10 @@ public sealed class BattleNPCMarriedChooseController : ChoiceController<BattleNP
     {
         AttachAdReward(OnADRewardSuccess);
         foreach (var column in Mediator.columns)
-            EventTriggerListener.BindClicked(column.goSelf, go => OnPlayerADClicked_Internal(go.Transform.SiblingIndex));
+            EventTriggerListener.BindClicked(
+                column.goSelf,
+                go => OnPlayerADClicked_Internal(go.Transform.SiblingIndex)
+            );
         EventTriggerListener.BindClicked(Mediator.goSkip, _ => OnSkipClicked());
     }
 
@@ -68,8 +71,13 @@ public sealed class BattleNPCMarriedChooseController : ChoiceController<BattleNP
 
     void SetFreeState(bool isFree)
     {
-        foreach (var column in Mediator.columns)
-            column.SetIconState(isFree ? EIconState.Free : EIconState.Advert);
+        for (var i = 0; i < Mediator.columns.Length; i++)
+        {
+            if (isFree)
+                Mediator.SetBtnGuideState(i);
+            else
+                Mediator.SetBtnADState(i);
+        }
         // Without adverts a pick costs nothing, and says nothing of its price.
         if (!ADHelper.OpenBattleNpcMarried)
             SetColumHideAllIcons();
@@ -77,8 +85,8 @@ public sealed class BattleNPCMarriedChooseController : ChoiceController<BattleNP
 
     void SetColumHideAllIcons()
     {
-        foreach (var column in Mediator.columns)
-            column.HideAllIcons();
+        for (var i = 0; i < Mediator.columns.Length; i++)
+            Mediator.SetHideAllIcons(i);
     }
 
     /// <summary>The pair is always the table's first two rows.</summary>
@@ -123,7 +131,7 @@ public sealed class BattleNPCMarriedChooseController : ChoiceController<BattleNP
             return;
         chooseIdList.Add(currInitSkillIds[tmpIndex]);
         SkillGrant.Give(currInitSkillIds[tmpIndex], showBackground: false);
-        Mediator.columns[tmpIndex].SetIconState(EIconState.Taken);
+        Mediator.SetBtnGetState(tmpIndex);
         tmpIndex = NoColumn;
         CheckAutoClose();
     }
@@ -148,9 +156,22 @@ public sealed class BattleNPCMarriedChooseViewMediator : UIViewMediator
     public ColumnViewMediator[] columns { get; private set; } = [];
     public SceneObject goSkip { get; private set; } = null!;
 
+    /// <summary>The pick costs an advert.</summary>
+    public void SetBtnADState(int column) => SetBtnState_Internal(column, EIconState.Advert);
+
+    /// <summary>The pick is free.</summary>
+    public void SetBtnGuideState(int column) => SetBtnState_Internal(column, EIconState.Free);
+
+    /// <summary>The skill is taken, and the column no longer answers.</summary>
+    public void SetBtnGetState(int column) => SetBtnState_Internal(column, EIconState.Taken);
+
+    public void SetHideAllIcons(int column) => columns[column].HideAllIcons();
+
     protected override void OnBind()
     {
         columns = [CreateMediator<ColumnViewMediator>("column1"), CreateMediator<ColumnViewMediator>("column2")];
         goSkip = Get("skip");
     }
+
+    void SetBtnState_Internal(int column, EIconState state) => columns[column].SetIconState(state);
 }

@@ -71,7 +71,12 @@ public sealed partial class BattleInfoViewMediator
             foreach (var spark in (SceneObject[])[goPowerEffJindu, goPowerEffJinduShan])
             {
                 spark.SetActive(true);
-                Slide(powerSeq, (RectTransform)spark.Transform, GetEffPosX(old), GetEffPosX(Math.Min(share, SparksUpTo)));
+                Slide(
+                    powerSeq,
+                    (RectTransform)spark.Transform,
+                    GetEffPosX(old),
+                    GetEffPosX(Math.Min(share, SparksUpTo))
+                );
             }
         }
         if (share >= 1)

@@ -45,8 +45,16 @@ public class PreferencesViewMediator : UIViewMediator
     protected override void OnBind()
     {
         m_CloseBtn = Get("CloseBtn");
-        (m_MusicBtn, m_MusiCloseYes, m_MusicSlider) = (Get("MusicClose"), Get("MusicCloseYes"), Get<Slider>("MusicSlider"));
-        (m_SoundBtn, m_SoundCloseYes, m_SoundSlider) = (Get("SoundClose"), Get("SoundCloseYes"), Get<Slider>("SoundSlider"));
+        (m_MusicBtn, m_MusiCloseYes, m_MusicSlider) = (
+            Get("MusicClose"),
+            Get("MusicCloseYes"),
+            Get<Slider>("MusicSlider")
+        );
+        (m_SoundBtn, m_SoundCloseYes, m_SoundSlider) = (
+            Get("SoundClose"),
+            Get("SoundCloseYes"),
+            Get<Slider>("SoundSlider")
+        );
         (m_Low, m_Meduim, m_High) = (Get<Toggle>("Low"), Get<Toggle>("Medium"), Get<Toggle>("High"));
         (m_ShakeOpenGo, m_ShakeClosedGo) = (Get<Toggle>("Open"), Get<Toggle>("Closed"));
     }
