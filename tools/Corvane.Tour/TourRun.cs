@@ -219,6 +219,8 @@ public class TourRun : IDisposable
             return 1;
         }
 
+        if (Options.PanelsFile is { } panels)
+            File.AppendAllLines(panels, Widgets.Seen);
         Console.WriteLine($"{name}: run {Run} played {Time.Real:F1} s in {watch.Elapsed.TotalSeconds:F1} s");
         next?.Write(Options.DataFolder);
         if (killsAtRestart)
@@ -255,6 +257,8 @@ public class TourRun : IDisposable
     {
         Tick();
         PlayFrame(host.World, window);
+        if (Options.PanelsFile is not null)
+            Widgets.NoteOpenPanels();
         // The script may stop the server, or read what a request has changed.
         host.World.AwaitPending();
     }
