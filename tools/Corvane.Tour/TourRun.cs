@@ -130,14 +130,19 @@ public class TourRun : IDisposable
     /// Routes the game's requests through a link that drops this share of them, or of their replies, or delays them by
     /// frames. The world stays in lockstep, so that one seed gives one run.
     /// </summary>
-    public void SpoilLink(double share)
+    public void SpoilLink(double share) => Reroute(new BadLink(share, HashSeed(Options.Seed, Run)).Carry);
+
+    /// <summary>Has every reply reach the game this many frames late, or in time again for 0.</summary>
+    public void LagLink(int frames) => Reroute(frames > 0 ? Relay.Late(frames) : Relay.Pass);
+
+    void Reroute(Relay.Mischief habit)
     {
         if (relay is null)
         {
             relay = new(() => Server!.Url);
             host.World.Network.ReplyLag = relay.LagOf;
         }
-        relay.Habit = new BadLink(share, HashSeed(Options.Seed, Run)).Carry;
+        relay.Habit = habit;
         ClientPlayer.MainPlayer.tempServerUrl = relay.Url;
     }
 
