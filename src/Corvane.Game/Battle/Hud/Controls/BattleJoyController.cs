@@ -103,9 +103,6 @@ public sealed class BattleJoyViewMediator : UIViewMediator
     public KeyStick Keys { get; private set; } = null!;
     public EntryFade Fade { get; private set; } = null!;
 
-    /// <summary>Fades the whole stick.</summary>
-    CanvasGroup viewGroup = null!;
-
     /// <summary>The template of the texts that scroll over the battle.</summary>
     public SceneObject bulletScreenBaseTxt { get; private set; } = null!;
 
@@ -124,7 +121,8 @@ public sealed class BattleJoyViewMediator : UIViewMediator
         rtDir = Get<RectTransform>("dir");
         goArea = Get("area");
         Keys = Get<KeyStick>("area");
-        viewGroup = View.GetSelfComponent<CanvasGroup>()!;
+        // Fades the whole stick.
+        var viewGroup = View.GetSelfComponent<CanvasGroup>()!;
         Fade = new(viewGroup);
         bulletScreenBaseTxt = Get("Text");
     }

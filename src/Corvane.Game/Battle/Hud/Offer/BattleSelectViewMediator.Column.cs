@@ -31,7 +31,6 @@ public sealed partial class BattleSelectViewMediator
         Label txtName = null!;
         Label txtDesc = null!;
         Animator anMask = null!;
-        SceneObject goIcon = null!;
         Image[] imgIcons = [];
         Button btnSelf = null!;
         ButtonScaler buttonScaler = null!;
@@ -120,7 +119,7 @@ public sealed partial class BattleSelectViewMediator
             var cells = Get("cells").Transform;
             for (var i = 0; i < ones.Length; i++)
                 ones[i] = CreateMediator<OneViewMediator>(cells.GetChild(i).SceneObject);
-            goIcon = View.ThisTransform.Find("icon")!.SceneObject;
+            var goIcon = View.ThisTransform.Find("icon")!.SceneObject;
             imgIcons = [.. goIcon.Transform.Children.Take(SUB_NUM).Select(badge => badge.GetComponent<Image>()!)];
             skillInfo = View.HasKey("skillInfo") ? Get("skillInfo") : null;
             btnSelf = View.GetSelfComponent<Button>()!;
