@@ -103,6 +103,7 @@ public sealed partial class EventTriggerListener
 
         bool isHeld;
         int leftIndex = Unassigned;
+        int rightIndex = Unassigned;
         VoidDelegate? m_NoneEvent;
         TouchDelegate? m_OneFinger;
         TouchTwoFingerDelegate? m_TwoFinger;
@@ -110,7 +111,7 @@ public sealed partial class EventTriggerListener
         public void SetEvent(TouchDelegate? one, TouchTwoFingerDelegate? two, VoidDelegate? upevent) =>
             (m_OneFinger, m_TwoFinger, m_NoneEvent) = (one, two, upevent);
 
-        public void OnPointerDown(PointerEvent pointer) => (isHeld, leftIndex) = (true, Unassigned);
+        public void OnPointerDown(PointerEvent pointer) => (isHeld, leftIndex, rightIndex) = (true, Unassigned, Unassigned);
 
         public void OnPointerUp(PointerEvent pointer) => isHeld = false;
 
@@ -129,8 +130,8 @@ public sealed partial class EventTriggerListener
             {
                 // Left stays left for the whole press, even when the fingers cross.
                 if (leftIndex == Unassigned)
-                    leftIndex = touches[0].Position.X <= touches[1].Position.X ? 0 : 1;
-                m_TwoFinger?.Invoke(SceneObject, -touches[leftIndex].Delta, -touches[1 - leftIndex].Delta);
+                    (leftIndex, rightIndex) = touches[0].Position.X <= touches[1].Position.X ? (0, 1) : (1, 0);
+                m_TwoFinger?.Invoke(SceneObject, -touches[leftIndex].Delta, -touches[rightIndex].Delta);
             }
         }
     }
