@@ -84,8 +84,7 @@ public sealed class UILayerManager : IDestruct
 
     /// <summary>The root's children whose names say they are layers, in their order, which is that of the layer ids.</summary>
     void Init_Layers() =>
-        allLayers =
-        [
+        allLayers = [
             .. uiRoot.Children.Where(child => child.Name.Contains("Layer")).Select((root, i) => new UILayer(i, root)),
         ];
 

@@ -101,7 +101,7 @@ public sealed partial class EventTriggerListener
     {
         const int Unassigned = -1;
 
-        bool isHeld;
+        Touch m_touch;
         int leftIndex = Unassigned;
         int rightIndex = Unassigned;
         VoidDelegate? m_NoneEvent;
@@ -111,14 +111,21 @@ public sealed partial class EventTriggerListener
         public void SetEvent(TouchDelegate? one, TouchTwoFingerDelegate? two, VoidDelegate? upevent) =>
             (m_OneFinger, m_TwoFinger, m_NoneEvent) = (one, two, upevent);
 
-        public void OnPointerDown(PointerEvent pointer) => (isHeld, leftIndex, rightIndex) = (true, Unassigned, Unassigned);
+        enum Touch
+        {
+            UP,
+            USE,
+        }
 
-        public void OnPointerUp(PointerEvent pointer) => isHeld = false;
+        public void OnPointerDown(PointerEvent pointer) =>
+            (m_touch, leftIndex, rightIndex) = (Touch.USE, Unassigned, Unassigned);
+
+        public void OnPointerUp(PointerEvent pointer) => m_touch = Touch.UP;
 
         protected override void OnLateUpdate()
         {
             var touches = World.Current.GetSystem<InputQueue>().Touches;
-            if (!isHeld)
+            if (m_touch == Touch.UP)
             {
                 m_NoneEvent?.Invoke(SceneObject);
             }

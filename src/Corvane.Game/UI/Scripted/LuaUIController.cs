@@ -46,13 +46,20 @@ public sealed class LuaUIController : UIController
         scriptEnv?.Call(luaOnClose);
     }
 
-    public override void HandleEvent(int eventId, EventCommArg? arg) =>
-        scriptEnv?.Call(luaOnHandleEvent, eventId, arg);
+    public override void HandleEvent(int eventId, EventCommArg? arg) => scriptEnv?.Call(luaOnHandleEvent, eventId, arg);
 
     public override void OnUIDestroy()
     {
         base.OnUIDestroy();
-        LuaFunction?[] fetched = [luaOnCreate, luaOnOpen, luaOnUIUpdate, luaOnUIPauseUpdate, luaOnClose, luaOnHandleEvent];
+        LuaFunction?[] fetched =
+        [
+            luaOnCreate,
+            luaOnOpen,
+            luaOnUIUpdate,
+            luaOnUIPauseUpdate,
+            luaOnClose,
+            luaOnHandleEvent,
+        ];
         foreach (var function in fetched)
             function?.Dispose();
         luaOnCreate = luaOnOpen = luaOnUIUpdate = luaOnUIPauseUpdate = luaOnClose = luaOnHandleEvent = null;

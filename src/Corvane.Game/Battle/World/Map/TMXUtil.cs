@@ -170,7 +170,6 @@ public static class TMXUtil
         return true;
     }
 
-
     static string Rows(int[,] data)
     {
         var text = new StringBuilder("\n");

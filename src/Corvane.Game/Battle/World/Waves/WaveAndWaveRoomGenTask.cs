@@ -37,7 +37,13 @@ public sealed class WaveAndWaveRoomGenTask : RoomGenTask
     public override void HandleEvent(int eventId, EventCommArg? arg)
     {
         base.HandleEvent(eventId, arg);
-        if (eventId == UIEvent.UE_MONSTER_DEAD && !IsFinished && IsDelayEffectEmpty && IsDelayGoodsEmpty && GameLogic.Entity.IsAllEnemyDead())
+        if (
+            eventId == UIEvent.UE_MONSTER_DEAD
+            && !IsFinished
+            && IsDelayEffectEmpty
+            && IsDelayGoodsEmpty
+            && GameLogic.Entity.IsAllEnemyDead()
+        )
             BeginNextWave();
     }
 
