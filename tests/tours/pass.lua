@@ -3,7 +3,7 @@
 -- with the server's after each step. Each panel is pictured in both languages.
 local battle = require "lib/battle"
 local ending = require "lib/ending"
-local items = require "lib/bag"
+local stock = require "lib/bag"
 local login = require "lib/login"
 local main = require "lib/main"
 
@@ -14,7 +14,7 @@ local POPUPS = { { REWARD, "noAdDirect" }, { "UnLockNewChapterPanel", "goBg" }, 
     { "FirstTopUpPanel", "ButtonClose" }, { OFFER, "closeBtn" } }
 
 local function passes() return main.module(PassCheckUIModule) end
-local bag, server_bag = items.count, items.server_count
+local bag, server_bag = stock.count, stock.server_count
 local function user_id() return ClientPlayer.MainPlayer.UserId end
 --- Pictures wait for a deed's banner and a toast to pass, which would stand over the panel.
 local function shot(name)

@@ -7,6 +7,7 @@ local battle = require "lib/battle"
 local choices = require "lib/choices"
 local ending = require "lib/ending"
 local login = require "lib/login"
+local stock = require "lib/bag"
 local main = require "lib/main"
 local visitor = require "lib/visitor"
 
@@ -19,16 +20,8 @@ local IDLE_LEVEL = 5
 local function user_id() return ClientPlayer.MainPlayer.UserId end
 local function server() return tour.server:ReadTimedRewards(user_id()) end
 local function now() return TimeUtil.GetServerTime(TimeUtil.EServerTimeFormat.MillSeconds) end
-local function held(pid) return main.module(BagModule):GetItemCount(ItemHelper.GetBagType(pid), pid) end
+local held, server_held = stock.count, stock.server_count
 local function shot(name) tour.shot(tour.lang == "tw" and name .. "-tw" or name) end
-
-local function server_held(pid)
-    local count, stacks = 0, login.record().Bag.Items
-    for i = 0, stacks.Count - 1 do
-        if stacks[i].Pid == pid then count = count + stacks[i].Num end
-    end
-    return count
-end
 
 local function shown_count(list, pid)
     for i = 0, list.Count - 1 do
