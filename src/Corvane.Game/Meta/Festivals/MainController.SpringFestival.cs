@@ -13,7 +13,7 @@ public sealed partial class MainController
 
     MainViewMediator.SpringFestivalBtnViewMediator SpringButton => mainBtnView.springFestivalBtnView;
 
-    void RigistMainSpringFestivalBtnEvent()
+    void RegistSpringFestivalEvent()
     {
         AttachEvent(GameEvent.GE_MainUI_SERVERBACK, _ => HandleSpringFunData());
         AttachEvents([UIEvent.UE_SPRINGFESTIVAL_REFRESHSFUNDATA, UIEvent.UE_SPRINGFESTIVAL_REFRESHTAB]);

@@ -19,15 +19,6 @@ public sealed partial class MainController
         (FunctionType.LegendSkill, "LegendSkillBtn"),
     ];
 
-    static readonly int[] PackEvents =
-    [
-        UIEvent.UE_Shop_ProductBuySucess,
-        UIEvent.UE_Shop_MainIconNodeList_Refresh,
-        UIEvent.UE_Shop_MainIconActiveNode,
-        UIEvent.UE_Shop_MainIconOpen_Sucess,
-        UIEvent.UE_MAINSHOPOPENPANEL,
-    ];
-
     ShopProductData? monthCardData;
     ShopProductData? foudationData;
     float timeIntervalShop;
@@ -35,50 +26,68 @@ public sealed partial class MainController
     static TopUpUIModule topUpUIModule => GameGlobal.GetModule<TopUpUIModule>();
     static GiftBoxUIModule giftBoxUIModule => GameGlobal.GetModule<GiftBoxUIModule>();
 
-    void RigistShopPackBtnEvents()
+    // The ten pack buttons, their views and their types, side by side: a button's place gives its type and its view.
+    readonly List<SceneObject> shopGiftBagGoList = [];
+    readonly List<MainViewMediator.ShopGiftBagBtnViewMediator> shopGiftBagViewList = [];
+    readonly List<FunctionType> functionTypeList = [];
+
+    void RigistMainMonthCardBtnEvent()
     {
-        AttachEvents(PackEvents);
+        AttachEvents([UIEvent.UE_Shop_ProductBuySucess, UIEvent.UE_Shop_MainIconNodeList_Refresh]);
         EventTriggerListener.BindClicked(
             mainBtnView.Buttons[FunctionType.MonthCard].View.ThisGameObject,
             _ => OnMonthCardBtnClicked()
         );
         AddMainBtnEvent(FunctionType.MonthCard, OnMonthCardBtnClicked);
+    }
+
+    void RigistShopGiftBagBtnEvent()
+    {
+        AttachEvents([UIEvent.UE_Shop_MainIconActiveNode, UIEvent.UE_Shop_MainIconOpen_Sucess]);
+        shopGiftBagGoList.Clear();
+        shopGiftBagViewList.Clear();
+        functionTypeList.Clear();
         foreach (var (type, _) in PackButtons)
-            EventTriggerListener.BindClicked(
-                mainBtnView.Buttons[type].View.ThisGameObject,
-                _ => OnPackBtnClicked(type),
-                single: true
-            );
-        AddMainBtnEvent(
-            FunctionType.NewGiftBag,
-            () => shopModule.RequestMallOpenMainIcon((int)FunctionType.NewGiftBag)
-        );
-        AddMainBtnEvent(
-            FunctionType.ShopGiftBag6,
-            () => shopModule.RequestMallOpenMainIcon((int)FunctionType.ShopGiftBag6)
-        );
+        {
+            var button = mainBtnView.Buttons[type].View.ThisGameObject;
+            shopGiftBagGoList.Add(button);
+            shopGiftBagViewList.Add(mainBtnView.packViews[type]);
+            functionTypeList.Add(type);
+            EventTriggerListener.BindClicked(button, OnPackBtnClicked, single: true);
+        }
+        AddMainBtnEvent(FunctionType.NewGiftBag, OnBannerShopMainNewGiftBtnClick);
+        AddMainBtnEvent(FunctionType.ShopGiftBag6, OnBannerShopMainChapterBtnClick);
         foreach (
             var legend in (ReadOnlySpan<FunctionType>)
                 [FunctionType.LegendWeapon, FunctionType.LegendEquip, FunctionType.LegendSkill]
         )
             AddMainBtnEvent(legend, () => OnLegendBtnClick(legend));
+    }
+
+    void RigistMainTopUpBtnEvent()
+    {
         EventTriggerListener.BindClicked(
             mainBtnView.Buttons[FunctionType.TopUp].View.ThisGameObject,
-            _ => SendGetTopUpDataPacket(true)
+            _ => OnTopUpBtnClicked()
         );
         AttachEvent(UIEvent.UE_SHOW_TopUp_ServerBack, _ => GetTopUpDataPacketBack());
         AttachEvent(UIEvent.UE_SHOW_TopUpRed_Sync, _ => RefreshTopUpRedPointBack());
-        EventTriggerListener.BindClicked(
-            mainBtnView.giftBoxBtnView.giftBoxButton,
-            _ => OpenUI(UIConst.GiftBoxPanel, EUILayerType.Normal1)
-        );
+    }
+
+    void RigistMainGiftBoxBtnEvent()
+    {
+        EventTriggerListener.BindClicked(mainBtnView.giftBoxBtnView.giftBoxButton, _ => OnGiftBoxBtnClicked());
         AttachEvent(UIEvent.UE_SHOW_GiftBoxRedPOINT_Sync, _ => RefreshGiftBoxRed());
     }
 
-    void OnShopPackBtnOpen()
+    void OnMonthCardOpen()
     {
         RefreshMonthCardBtn();
         ShopModule.RefreshRedPoint(FunctionType.MonthCard);
+    }
+
+    void OnShopGiftBagOpen()
+    {
         RefreshShopGiftBagBtns();
         foreach (
             var type in (ReadOnlySpan<FunctionType>)
@@ -91,38 +100,40 @@ public sealed partial class MainController
                 ]
         )
             ShopModule.RefreshRedPoint(type);
-        // The tiers' button waits for a tier; the boxes' button for a box.
+    }
+
+    // The tiers' button waits for a tier.
+    void OnOpenTopUpInit()
+    {
         SetMainBtnState(
             FunctionType.TopUp,
             topUpUIModule.TierCount > 0 && topUpUIModule.TopUpDataNet.Rewards.Count > 0
         );
         RefreshTopUpRedPointBack();
-        RefreshGiftBoxRed();
     }
 
-    void ShopPackBtnHandleEvent(int eventId, EventCommArg? arg)
+    // The boxes' button waits for a box.
+    void OnOpenGiftBoxInit() => RefreshGiftBoxRed();
+
+    void MonthCardBtnHandleEvent(int eventId)
     {
-        switch (eventId)
-        {
-            case UIEvent.UE_Shop_MainIconNodeList_Refresh:
-                RefreshMonthCardBtn();
-                RefreshShopGiftBagBtns();
-                break;
-            case UIEvent.UE_Shop_ProductBuySucess:
-                RefreshMonthCardBtn();
-                RefreshShopGiftBagBtns();
-                break;
-            case UIEvent.UE_Shop_MainIconActiveNode:
-                RefreshShopGiftBagBtns();
-                break;
-            case UIEvent.UE_Shop_MainIconOpen_Sucess:
-                OpenShopGiftBagPanel();
-                break;
-            case UIEvent.UE_MAINSHOPOPENPANEL when arg.TryGet(out FunctionType type):
-                ShopModule.SaveClickedMainIcon(type);
-                ShopModule.RefreshRedPoint(type);
-                break;
-        }
+        if (eventId == UIEvent.UE_Shop_MainIconNodeList_Refresh)
+            OnMonthCardOpen();
+        else if (eventId == UIEvent.UE_Shop_ProductBuySucess)
+            RefreshMonthCardBtn();
+    }
+
+    void ShopGiftBagHandleEvent(int eventId)
+    {
+        if (
+            eventId
+            is UIEvent.UE_Shop_ProductBuySucess
+                or UIEvent.UE_Shop_MainIconNodeList_Refresh
+                or UIEvent.UE_Shop_MainIconActiveNode
+        )
+            RefreshShopGiftBagBtns();
+        else if (eventId == UIEvent.UE_Shop_MainIconOpen_Sucess)
+            OpenShopGiftBagPanel();
     }
 
     void UpdateShopGiftBtn()
@@ -130,13 +141,12 @@ public sealed partial class MainController
         if (Time.Now < timeIntervalShop)
             return;
         timeIntervalShop = Time.Now + 1;
-        foreach (var (type, _) in PackButtons)
+        for (var i = 0; i < functionTypeList.Count; i++)
             if (
-                mainBtnView.packViews.GetValueOrDefault(type) is { } view
-                && view.View.ThisGameObject.ActiveSelf
-                && shopModule.GetDataByNodeId((int)type) is { } pack
+                shopGiftBagViewList[i].View.ThisGameObject.ActiveSelf
+                && shopModule.GetDataByNodeId((int)functionTypeList[i]) is { } pack
             )
-                view.UpdateCD(ShopModule.GetSuitableLeftTime(pack));
+                shopGiftBagViewList[i].UpdateCD(ShopModule.GetSuitableLeftTime(pack));
     }
 
     /// <summary>Shown while both halves exist and one of them is still to buy.</summary>
@@ -160,17 +170,18 @@ public sealed partial class MainController
 
     void RefreshShopGiftBagBtns()
     {
-        foreach (var (type, _) in PackButtons)
+        for (var i = 0; i < functionTypeList.Count; i++)
         {
-            var pack = shopModule.GetDataByNodeId((int)type);
-            SetMainBtnState(type, pack != null);
+            var pack = shopModule.GetDataByNodeId((int)functionTypeList[i]);
+            SetMainBtnState(functionTypeList[i], pack != null);
             if (pack != null)
-                mainBtnView.packViews.GetValueOrDefault(type)?.Refresh(pack);
+                shopGiftBagViewList[i].Refresh(pack);
         }
     }
 
-    void OnPackBtnClicked(FunctionType type)
+    void OnPackBtnClicked(SceneObject button)
     {
+        var type = functionTypeList[shopGiftBagGoList.IndexOf(button)];
         var log = SDKLogUtil.getInstance();
         switch (type)
         {
@@ -198,10 +209,21 @@ public sealed partial class MainController
                     log.LogButtonClick(SDKLogUtil.EButtonPosType.Main, first.MallId);
                 break;
         }
+        OnGiftBagBtnClicked(button);
+    }
+
+    void OnGiftBagBtnClicked(SceneObject button)
+    {
+        var type = functionTypeList[shopGiftBagGoList.IndexOf(button)];
         shopModule.RequestMallOpenMainIcon((int)type);
         ShopModule.SaveClickedMainIcon(type);
         ShopModule.RefreshRedPoint(type);
     }
+
+    // A banner opens its pack, and leaves the button's red point to the button.
+    void OnBannerShopMainChapterBtnClick() => shopModule.RequestMallOpenMainIcon((int)FunctionType.ShopGiftBag6);
+
+    void OnBannerShopMainNewGiftBtnClick() => shopModule.RequestMallOpenMainIcon((int)FunctionType.NewGiftBag);
 
     void OnLegendBtnClick(FunctionType type)
     {
@@ -225,6 +247,10 @@ public sealed partial class MainController
                 EUILayerType.Dialog3
             );
     }
+
+    void OnTopUpBtnClicked() => SendGetTopUpDataPacket(true);
+
+    void OnGiftBoxBtnClicked() => OpenUI(UIConst.GiftBoxPanel, EUILayerType.Normal1);
 
     static void SendGetTopUpDataPacket(bool showUI) =>
         topUpUIModule.SendGetTopUpDataPacket(showUI, showWaiting: showUI);

@@ -104,7 +104,7 @@ public sealed class ChapterPageTests : MainScreenTest
         );
         ServerRecord.RestartModules();
         var view = Screen.Main.chapter.mainBtnView;
-        var (toggle, toggleDot) = (view.Groups[MainBtnType.SystemType].Toggle, Key("systemDirRedPoint"));
+        var (toggle, toggleDot) = (view.systemDir, view.systemDirRedPoint);
         Screen.AddRedPoint(RedPointManager.Define.PassCheck, view.Buttons[FunctionType.PassCheck].redPoint);
         Screen.AddRedPoint(RedPointManager.Define.NPCShop, view.Buttons[FunctionType.NPCShop].redPoint);
 
