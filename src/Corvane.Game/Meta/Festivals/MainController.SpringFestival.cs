@@ -15,7 +15,6 @@ public sealed partial class MainController
 
     void RegistSpringFestivalEvent()
     {
-        AttachEvent(GameEvent.GE_MainUI_SERVERBACK, _ => HandleSpringFunData());
         AttachEvents([UIEvent.UE_SPRINGFESTIVAL_REFRESHSFUNDATA, UIEvent.UE_SPRINGFESTIVAL_REFRESHTAB]);
         EventTriggerListener.BindClicked(SpringButton.View.ThisGameObject, _ => OnSpringFestivalBtnClick());
         AddMainBtnEvent(FunctionType.SpringFestival, OnSpringFestivalBtnClick);
@@ -41,19 +40,13 @@ public sealed partial class MainController
     }
 
     /// <summary>Element 303 of the main screen's data: the festival's times and the state of its attractions.</summary>
-    void HandleSpringFunData()
+    void HandleSpringFunData(Google.Protobuf.ByteString data, bool open)
     {
-        var reply = GameGlobal.GetModule<MainUiModule>().OpenMainUIData;
-        if (
-            reply == null
-            || reply.Elements.FirstOrDefault(element => element.Id == SpringFestivalElement) is not { } found
-        )
-            return;
-        var icon = DSpringFun_MainIcon.Parser.ParseFrom(found.Data);
+        var icon = DSpringFun_MainIcon.Parser.ParseFrom(data);
         springFestival.RefreshSpringFunData(icon.Items);
         springFestival.RefreshSpringFunTime(icon.Lasttimestamp, icon.Expriedtimestamp);
         GameGlobal.EVDispatcher.Dispatch(UIEvent.UE_SPRINGFESTIVAL_REFRESHSFUNDATA);
-        SetMainBtnState(FunctionType.SpringFestival, found.Open && IsCanShowBtn(FunctionType.SpringFestival));
+        SetMainBtnState(FunctionType.SpringFestival, open && IsCanShowBtn(FunctionType.SpringFestival));
     }
 
     void RefreshSpringFestivalBtn()

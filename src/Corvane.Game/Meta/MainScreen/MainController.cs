@@ -74,6 +74,7 @@ public sealed partial class MainController : UIController<MainViewMediator>
     public override void HandleEvent(int eventId, EventCommArg? arg)
     {
         base.HandleEvent(eventId, arg);
+        NewSkillHandleEvent(eventId, arg);
         EquipHandleEvent(eventId, arg);
         ShopHandleEvent(eventId, arg);
         ChapterHandleEvent(eventId, arg);
@@ -96,9 +97,6 @@ public sealed partial class MainController : UIController<MainViewMediator>
             case UIEvent.UE_DSyncDCustomInfo when IsOpen:
                 OnOpen();
                 EquipOnResync();
-                break;
-            case UIEvent.UE_ITEMCOUNT_UPDATE when arg.TryGet(out int itemId):
-                NewSkillItemCountChanged(itemId);
                 break;
             case UIEvent.UE_OPEN_DIFFICULT_UI or UIEvent.UE_CLOSE_DIFFICULT_UI:
                 Main.SetTabBarSkin(hardMode: eventId == UIEvent.UE_OPEN_DIFFICULT_UI);
@@ -148,7 +146,7 @@ public sealed partial class MainController : UIController<MainViewMediator>
         base.RefreshForChangeLan();
         RefreshTalentPanel();
         RefreshSeasonDes();
-        // TODO(pages): ReOpenUI.
+        ReOpenUI();
         RefreshUI();
         RefreshChapterBtn();
         RefreshAllBtnParent();

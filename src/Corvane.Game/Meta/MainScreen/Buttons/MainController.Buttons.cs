@@ -157,7 +157,6 @@ public sealed partial class MainController
         MonthCardBtnHandleEvent(eventId);
         ShopGiftBagHandleEvent(eventId);
         SpringFestivalBtnHandleEvent(eventId);
-        CarnivalBtnHandleEvent(eventId);
         carouseHandleEvent(eventId);
         OnActivationChipBtnHandleEvent(eventId);
         DuanYueBtnHandleEvent(eventId);

@@ -62,7 +62,7 @@ public partial class MainViewMediator
 
         public void SetSelectChapterState(bool open)
         {
-            foreach (var part in pageParts)
+            foreach (var part in (ReadOnlySpan<SceneObject>)[goPanel_bottomStart, goPanel_bottomOther, topTitle, goOutInfo, mainBtnPart])
                 part.SetActive(!open);
             // The hard mode's page keeps the chapter's card and start button away, whatever the strip does.
             if (!open && difficultChapter.IsViewActivate())
@@ -79,6 +79,12 @@ public partial class MainViewMediator
         public override void RefreshForChangeLan()
         {
             base.RefreshForChangeLan();
+            RefreshMapView();
+        }
+
+        // Every card's texts again, from its row.
+        void RefreshMapView()
+        {
             foreach (var (index, row) in GameGlobal.Data.GetChapterDatas().Index())
                 maps[index].InitInfo(row, index);
             FreshBtnAdnInfo(curMapIndex);
@@ -129,10 +135,15 @@ public partial class MainViewMediator
             var index = CardAfterSwipe(Cards.AnchoredPosition.X, distance, dragTime, maps.Count);
             scrollRectGroup.Horizontal = false;
             Cards.TweenAnchoredX(index * -CardPitch, SnapSeconds);
-            if (index != curMapIndex)
-                UISounds.Play(Sound.normal_menu);
+            PlayMapDragSound(index);
             FreshBtnAdnInfo(index);
             selectChapterIndex = User.IsChapterUnLock(index + 1) ? index + 1 : UserModule.NoChapter;
+        }
+
+        void PlayMapDragSound(int index)
+        {
+            if (index != curMapIndex)
+                UISounds.Play(Sound.normal_menu);
         }
 
         void FreshBtnAdnInfo(int index)

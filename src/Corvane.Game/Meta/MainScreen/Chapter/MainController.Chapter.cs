@@ -83,6 +83,7 @@ public sealed partial class MainController
         EventTriggerListener.BindClicked(page.goSwitchDifficult, _ => OnSwitchDifficultClick());
         AttachEvents(ChapterEvents);
         MainPanelEvent.AddEvent(MainPanelEventId.ClickButton, ClickCoin);
+        AttachEvent(GameEvent.GE_MainUI_SERVERBACK, GetMainUIDataPacketBack);
         AttachEvent(GameEvent.GE_MainUI_GETMESSAGE, GetMainUIDataPacket);
         // The mail, shop and achievement buttons attach their own events in their register steps, below.
         RegistMainBtnEvent();
@@ -138,6 +139,21 @@ public sealed partial class MainController
     {
         OnCloseHook();
         OnCloseTask();
+    }
+
+    /// <summary>Hands each feature its element of the main screen's data.</summary>
+    void GetMainUIDataPacketBack(EventCommArg? _)
+    {
+        foreach (var element in GameGlobal.GetModule<MainUiModule>().OpenMainUIData?.Elements ?? [])
+        {
+            // The features that ride on the reply, one line each.
+            if (element.Id == CarnivalElement)
+                HandleCarnivalData(element.Data);
+            else if (element.Id == LabourFestivalElement)
+                HandleLaborFunData(element.Data, element.Open);
+            else if (element.Id == SpringFestivalElement)
+                HandleSpringFunData(element.Data, element.Open);
+        }
     }
 
     void GetMainUIDataPacket(EventCommArg? _)
