@@ -9,13 +9,14 @@ public sealed partial class MainController
     const int SpringFestivalElement = 303;
     const long ShownCountdownMs = 999;
 
-    static SpringFestivalTabUIModule springFestival => GameGlobal.GetModule<SpringFestivalTabUIModule>();
+    static SpringFestivalTabUIModule springFestivalTabModule => GameGlobal.GetModule<SpringFestivalTabUIModule>();
 
     MainViewMediator.SpringFestivalBtnViewMediator SpringButton => mainBtnView.springFestivalBtnView;
 
     void RegistSpringFestivalEvent()
     {
         AttachEvents([UIEvent.UE_SPRINGFESTIVAL_REFRESHSFUNDATA, UIEvent.UE_SPRINGFESTIVAL_REFRESHTAB]);
+        AddRedPoint(RedPointManager.Define.SpringFestival, SpringButton.redPoint);
         EventTriggerListener.BindClicked(SpringButton.View.ThisGameObject, _ => OnSpringFestivalBtnClick());
         AddMainBtnEvent(FunctionType.SpringFestival, OnSpringFestivalBtnClick);
     }
@@ -33,7 +34,7 @@ public sealed partial class MainController
 
     void UpdateSpringFestivalBtn()
     {
-        var left = springFestival.GetSpringFunTimeSeamp;
+        var left = springFestivalTabModule.GetSpringFunTimeSeamp;
         SpringButton.RefreshTime(left > ShownCountdownMs ? GameUtils.FormatTimeLeftOrDatTip((int)(left / 1000)) : "");
         if (left <= ShownCountdownMs && mainBtnModule.GetFunData(FunctionType.SpringFestival) is { isShow: true })
             RefreshSpringFestivalBtn();
@@ -43,17 +44,17 @@ public sealed partial class MainController
     void HandleSpringFunData(Google.Protobuf.ByteString data, bool open)
     {
         var icon = DSpringFun_MainIcon.Parser.ParseFrom(data);
-        springFestival.RefreshSpringFunData(icon.Items);
-        springFestival.RefreshSpringFunTime(icon.Lasttimestamp, icon.Expriedtimestamp);
+        springFestivalTabModule.RefreshSpringFunData(icon.Items);
+        springFestivalTabModule.RefreshSpringFunTime(icon.Lasttimestamp, icon.Expriedtimestamp);
         GameGlobal.EVDispatcher.Dispatch(UIEvent.UE_SPRINGFESTIVAL_REFRESHSFUNDATA);
         SetMainBtnState(FunctionType.SpringFestival, open && IsCanShowBtn(FunctionType.SpringFestival));
     }
 
     void RefreshSpringFestivalBtn()
     {
-        var on = springFestival.SpringFestivalState != FestivalActiveState.Over;
+        var on = springFestivalTabModule.SpringFestivalState != FestivalActiveState.Over;
         SetMainBtnState(FunctionType.SpringFestival, on && IsCanShowBtn(FunctionType.SpringFestival));
-        SetMainBtnRedPointState(FunctionType.SpringFestival, on && springFestival.IsHaveRedPoint);
+        SetMainBtnRedPointState(FunctionType.SpringFestival, on && springFestivalTabModule.IsHaveRedPoint);
     }
 
     /// <summary>A festival's hub closed over the equipment page leaves the festival's hero on show there.</summary>
@@ -66,7 +67,7 @@ public sealed partial class MainController
     static void OnSpringFestivalBtnClick()
     {
         if (NetHelper.NetEnable())
-            springFestival.RequestSpringFunOpenUI(true);
+            springFestivalTabModule.RequestSpringFunOpenUI(true);
         else
             SimpleTipController.OpenTip(Language.webcheck);
     }

@@ -23,7 +23,7 @@ public sealed partial class MainController
                 ShowHand(
                     GameGlobal.UIController.GetUIController(UIConst.MainTopPanel) is MainTopController top
                     && GameGlobal.UIController.IsOpenOrWillOpen(UIConst.MainTopPanel)
-                        ? top.Mediator.tili
+                        ? top.Mediator.goTili
                         : null
                 );
                 break;

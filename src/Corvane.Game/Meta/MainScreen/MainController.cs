@@ -101,7 +101,7 @@ public sealed partial class MainController : UIController<MainViewMediator>
             case UIEvent.UE_OPEN_DIFFICULT_UI or UIEvent.UE_CLOSE_DIFFICULT_UI:
                 Main.SetTabBarSkin(hardMode: eventId == UIEvent.UE_OPEN_DIFFICULT_UI);
                 if (eventId == UIEvent.UE_OPEN_DIFFICULT_UI)
-                    CheckAbyssHintEnd();
+                    CheckWeakGuideStartBtnEnd2();
                 break;
         }
     }
@@ -204,7 +204,7 @@ public sealed partial class MainController : UIController<MainViewMediator>
         if (panels.QueueCount == 0)
             Run(ShowGuide(Main.bottom.CheckLockPlayUnLockAnim()));
         Main.chapter.RefreshPanel();
-        Main.drift.Start();
+        Main.drift.MainBackAni();
     }
 
     /// <summary>Hands the screen over to the player, and to the tutorial.</summary>

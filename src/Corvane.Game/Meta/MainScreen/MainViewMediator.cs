@@ -47,6 +47,11 @@ public partial class MainViewMediator : UIViewMediator
     {
         if (page == m_CurShowPanelIndex || bottom.IsLock(page))
             return;
+        ContinueSlide(page);
+    }
+
+    void ContinueSlide(int page)
+    {
         m_CurShowPanelIndex = page;
         // Killing the strip's own move instead would leave it waiting for the end of that move.
         scrollRect.content.KillTweens(complete: true);

@@ -5,18 +5,19 @@ namespace Corvane.Meta.MainScreen;
 // point stays until its button is pressed once after a login.
 public sealed partial class MainController
 {
-    static readonly (FunctionType Type, string Key)[] PackButtons =
+    // The packs' buttons, with the red points of those whose packs a first look clears.
+    static readonly (FunctionType Type, int RedPoint)[] PackButtons =
     [
-        (FunctionType.NewGiftBag, "newGiftBag"),
-        (FunctionType.ShopGiftBag1, "shopGiftBagBtn1"),
-        (FunctionType.ShopGiftBag2, "shopGiftBagBtn2"),
-        (FunctionType.ShopGiftBag3, "shopGiftBagBtn3"),
-        (FunctionType.ShopGiftBag4, "shopGiftBagBtn4"),
-        (FunctionType.ShopGiftBag5, "shopGiftBagBtn5"),
-        (FunctionType.ShopGiftBag6, "shopGiftBagBtn6"),
-        (FunctionType.LegendWeapon, "LegendWeaponBtn"),
-        (FunctionType.LegendEquip, "LegendEquipBtn"),
-        (FunctionType.LegendSkill, "LegendSkillBtn"),
+        (FunctionType.NewGiftBag, RedPointManager.Define.NewGift),
+        (FunctionType.ShopGiftBag1, RedPointManager.Define.None),
+        (FunctionType.ShopGiftBag2, RedPointManager.Define.None),
+        (FunctionType.ShopGiftBag3, RedPointManager.Define.None),
+        (FunctionType.ShopGiftBag4, RedPointManager.Define.None),
+        (FunctionType.ShopGiftBag5, RedPointManager.Define.None),
+        (FunctionType.ShopGiftBag6, RedPointManager.Define.ShopMainChapterGift),
+        (FunctionType.LegendWeapon, RedPointManager.Define.LegendWeapon),
+        (FunctionType.LegendEquip, RedPointManager.Define.LegendEquip),
+        (FunctionType.LegendSkill, RedPointManager.Define.LegendSkill),
     ];
 
     ShopProductData? monthCardData;
@@ -31,8 +32,10 @@ public sealed partial class MainController
     readonly List<MainViewMediator.ShopGiftBagBtnViewMediator> shopGiftBagViewList = [];
     readonly List<FunctionType> functionTypeList = [];
 
+    // A red point stands on its button only once its marker is registered, which the framework leaves to each button.
     void RigistMainMonthCardBtnEvent()
     {
+        AddRedPoint(RedPointManager.Define.MonthCard, mainBtnView.Buttons[FunctionType.MonthCard].redPoint);
         AttachEvents([UIEvent.UE_Shop_ProductBuySucess, UIEvent.UE_Shop_MainIconNodeList_Refresh]);
         EventTriggerListener.BindClicked(
             mainBtnView.Buttons[FunctionType.MonthCard].View.ThisGameObject,
@@ -47,13 +50,15 @@ public sealed partial class MainController
         shopGiftBagGoList.Clear();
         shopGiftBagViewList.Clear();
         functionTypeList.Clear();
-        foreach (var (type, _) in PackButtons)
+        foreach (var (type, redPoint) in PackButtons)
         {
             var button = mainBtnView.Buttons[type].View.ThisGameObject;
             shopGiftBagGoList.Add(button);
             shopGiftBagViewList.Add(mainBtnView.packViews[type]);
             functionTypeList.Add(type);
             EventTriggerListener.BindClicked(button, OnPackBtnClicked, single: true);
+            if (redPoint != RedPointManager.Define.None)
+                AddRedPoint(redPoint, mainBtnView.Buttons[type].redPoint);
         }
         AddMainBtnEvent(FunctionType.NewGiftBag, OnBannerShopMainNewGiftBtnClick);
         AddMainBtnEvent(FunctionType.ShopGiftBag6, OnBannerShopMainChapterBtnClick);
@@ -269,8 +274,7 @@ public sealed partial class MainController
             OpenUI(UIConst.TopUpPanel, EUILayerType.Normal1);
     }
 
-    void RefreshTopUpRedPointBack() =>
-        mainBtnView.Buttons[FunctionType.TopUp].redPoint.SetActive(topUpUIModule.NetDataHaveRed());
+    void RefreshTopUpRedPointBack() => mainBtnView.topUpBtnView.ShowRedPoint(topUpUIModule.NetDataHaveRed());
 
     /// <summary>The button stands while a box is held, and marks a full store instead of its red point.</summary>
     void RefreshGiftBoxRed()

@@ -145,6 +145,19 @@ public sealed class ChapterPageTests : MainScreenTest
     }
 
     [Fact]
+    public void A_pack_button_is_red_until_its_first_tap()
+    {
+        var button = Screen.Main.chapter.mainBtnView.Buttons[FunctionType.NewGiftBag];
+        Assert.True(button.View.ThisGameObject.ActiveSelf && button.redPoint.ActiveSelf);
+
+        Click(button.View.ThisGameObject);
+        Rest();
+        Reopen();
+
+        Assert.True(button.View.ThisGameObject.ActiveSelf && !button.redPoint.ActiveSelf);
+    }
+
+    [Fact]
     public void A_stage_cell_draws_its_room_in_digits()
     {
         var prefab = GameGlobal.Resources.LoadAsset<SceneObject>("UI/Prefabs/Main_SubPart/BoxStageItem.prefab")!;

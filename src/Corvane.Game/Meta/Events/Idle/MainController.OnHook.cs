@@ -102,18 +102,24 @@ public sealed partial class MainController
 
     void OnHookBtnClicked()
     {
-        Dispatch(UIEvent.UE_GuideWeakEnd, (int)EWeakGuideStep.MainHook);
+        CheckWeakGuideHookBtnEnd();
         if (!NetHelper.NetEnable())
-        {
             SimpleTipController.OpenTip(Language.webcheck);
-            return;
-        }
-        if (ReachOnHookLevel)
-        {
-            onHookUIModule.OnHookFirstClickSave();
-            SendGetHangDataPacket(true, false, false, false);
-            return;
-        }
+        else if (ReachOnHookLevel)
+            OnHookInCdButtonClicked();
+        else
+            OnHookCloseButtonClicked();
+    }
+
+    void OnHookInCdButtonClicked()
+    {
+        onHookUIModule.OnHookFirstClickSave();
+        SendGetHangDataPacket(true, false, false, false);
+    }
+
+    // Below its level the button says which level opens it.
+    void OnHookCloseButtonClicked()
+    {
         SimpleTipController.OpenTip(
             StrUtil.Format(
                 GameGlobal.Data.GetLan(TimedText.IdleLocked) ?? "",
@@ -185,4 +191,7 @@ public sealed partial class MainController
         if (GuideModule.Instance.NeedWeakGuideMainHookBtn)
             StartHint(EWeakGuideStep.MainHook, OnHookButton.View.ThisTransform);
     }
+
+    static void CheckWeakGuideHookBtnEnd() =>
+        GameGlobal.EVDispatcher.Dispatch(UIEvent.UE_GuideWeakEnd, (int)EWeakGuideStep.MainHook);
 }

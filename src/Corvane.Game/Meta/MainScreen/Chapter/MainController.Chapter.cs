@@ -173,7 +173,7 @@ public sealed partial class MainController
                 RefreshChapterInfo();
                 break;
             case UIEvent.UE_REWARD_PANEL_CLOSE:
-                Main.chapter.PlayBoxAni();
+                OnChapterBoxRewardBtnClose();
                 break;
             case UIEvent.UE_GM_OPEN_CHAPTER:
                 ChapterOpen();
@@ -233,8 +233,10 @@ public sealed partial class MainController
 
     void ClickCoin(object? page)
     {
-        if (page is MainViewMediator.PART_SHOP)
-            OnChapterBackClick();
+        if (page is not MainViewMediator.PART_SHOP)
+            return;
+        OnChapterBackClick();
+        OnChapterBoxRewardBtnClose();
     }
 
     void OnChapterStartClick()

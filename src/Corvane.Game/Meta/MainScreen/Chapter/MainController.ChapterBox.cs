@@ -58,4 +58,7 @@ public sealed partial class MainController
         }
         OpenChapterRewPanel();
     }
+
+    // The chest settles back to its own look once the boxes' panel or a reward has gone.
+    void OnChapterBoxRewardBtnClose() => Main.chapter.PlayBoxAni();
 }

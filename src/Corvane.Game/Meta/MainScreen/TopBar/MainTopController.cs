@@ -53,7 +53,7 @@ public sealed partial class MainTopController : UIController<MainTopViewMediator
         AttachEvent(UIEvent.UE_ChangeNameConfirmBack, _ => Mediator.SetNameDes(User.UserName));
         AttachEvent(UIEvent.UE_ChangeNameSyncRedPoint, _ => RefreshLevelRedPoint());
 
-        EventTriggerListener.BindClicked(Mediator.tili, _ => OnTiliClicked());
+        EventTriggerListener.BindClicked(Mediator.goTili, _ => OnTiliClicked());
         EventTriggerListener.BindClicked(Mediator.setting, _ => OnSettingClicked());
         EventTriggerListener.BindClicked(Mediator.diffEnergy, _ => OnDiffEnergyClicked());
         RegistProfileEvents();

@@ -45,7 +45,7 @@ public sealed class MainTopViewMediator : UIViewMediator
     Canvas? tempCanvas;
     SimpleRayCaster? tempGraphy;
 
-    public SceneObject tili { get; private set; } = null!;
+    public SceneObject goTili { get; private set; } = null!;
     public SceneObject diffEnergy { get; private set; } = null!;
     public SceneObject setting { get; private set; } = null!;
     public SceneObject dengji { get; private set; } = null!;
@@ -116,7 +116,7 @@ public sealed class MainTopViewMediator : UIViewMediator
             UIHelper.SetAtlasImageSprite(image, shown ? skin.Hard : skin.Normal);
     }
 
-    public void SetTiliState(bool shown) => tili.SetActive(shown);
+    public void SetTiliState(bool shown) => goTili.SetActive(shown);
 
     public void SetDfbState(bool shown) => purses[ItemDefine.TopDollar].Group.SceneObject.SetActive(shown);
 
@@ -180,7 +180,7 @@ public sealed class MainTopViewMediator : UIViewMediator
         skinned = Array.ConvertAll(Skins, skin => Get<Image>(skin.Key));
         setting = Get("setting");
 
-        tili = Get("tili");
+        goTili = Get("tili");
         tili_value = Get<Label>("tili_value");
         tili_bg = Get<Image>("tili_bg");
         countdown = Get("countdown");
