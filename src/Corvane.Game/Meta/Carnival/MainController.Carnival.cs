@@ -20,7 +20,6 @@ public sealed partial class MainController
     {
         AddRedPoint(RedPointManager.Define.Carnival, CarnivalButton.redPoint);
         EventTriggerListener.BindClicked(CarnivalButton.View.ThisGameObject, _ => CarnivalClick());
-        AddMainBtnEvent(FunctionType.CarnivalType, CarnivalClick);
         AttachEvent(UIEvent.UE_CARNIVAL_SERVERBACK, _ => GetTaskDataPacketBack());
     }
 

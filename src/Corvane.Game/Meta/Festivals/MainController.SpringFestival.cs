@@ -18,7 +18,6 @@ public sealed partial class MainController
         AttachEvents([UIEvent.UE_SPRINGFESTIVAL_REFRESHSFUNDATA, UIEvent.UE_SPRINGFESTIVAL_REFRESHTAB]);
         AddRedPoint(RedPointManager.Define.SpringFestival, SpringButton.redPoint);
         EventTriggerListener.BindClicked(SpringButton.View.ThisGameObject, _ => OnSpringFestivalBtnClick());
-        AddMainBtnEvent(FunctionType.SpringFestival, OnSpringFestivalBtnClick);
     }
 
     void OnSpringFestivalBtnOpen() => RefreshSpringFestivalBtn();

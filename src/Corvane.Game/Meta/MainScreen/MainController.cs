@@ -179,6 +179,9 @@ public sealed partial class MainController : UIController<MainViewMediator>
     public void ShowButtonNewClickBtn(int btntype, string type) =>
         SDKLogUtil.getInstance().LogButtonClick((SDKLogUtil.EButtonPosType)btntype, type);
 
+    /// <summary>The panel's plain click, for a tap that changes nothing.</summary>
+    void PlayNormalClickSound() => PlaySound(UISounds.Button);
+
     static void Run(IEnumerator steps) => GameGlobal.CoroutineTask.CreatCoroutineTask(steps);
 
     void AttachEvents(int[] events) => Array.ForEach(events, AttachEvent);

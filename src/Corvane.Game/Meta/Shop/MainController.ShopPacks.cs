@@ -41,7 +41,6 @@ public sealed partial class MainController
             mainBtnView.Buttons[FunctionType.MonthCard].View.ThisGameObject,
             _ => OnMonthCardBtnClicked()
         );
-        AddMainBtnEvent(FunctionType.MonthCard, OnMonthCardBtnClicked);
     }
 
     void RigistShopGiftBagBtnEvent()
@@ -60,13 +59,6 @@ public sealed partial class MainController
             if (redPoint != RedPointManager.Define.None)
                 AddRedPoint(redPoint, mainBtnView.Buttons[type].redPoint);
         }
-        AddMainBtnEvent(FunctionType.NewGiftBag, OnBannerShopMainNewGiftBtnClick);
-        AddMainBtnEvent(FunctionType.ShopGiftBag6, OnBannerShopMainChapterBtnClick);
-        foreach (
-            var legend in (ReadOnlySpan<FunctionType>)
-                [FunctionType.LegendWeapon, FunctionType.LegendEquip, FunctionType.LegendSkill]
-        )
-            AddMainBtnEvent(legend, () => OnLegendBtnClick(legend));
     }
 
     void RigistMainTopUpBtnEvent()

@@ -157,6 +157,35 @@ public sealed class ChapterPageTests : MainScreenTest
         Assert.True(button.View.ThisGameObject.ActiveSelf && !button.redPoint.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData(0, "start")]
+    [InlineData(13, "holeGrid")]
+    [InlineData(17, "intensifyBtn")]
+    [InlineData(20, "taskHandRight")]
+    [InlineData(3, null)] // the shop's targets have none
+    [InlineData(25, null)]
+    public void A_task_target_puts_the_hand_over_its_button(int target, string? near)
+    {
+        var hand = Screen.Main.taskHand;
+        MainPanelEvent.CallEvent(MainPanelEventId.GoTask, 17);
+        Assert.True(hand.ActiveSelf);
+
+        MainPanelEvent.CallEvent(MainPanelEventId.GoTask, target);
+
+        Assert.Equal(near != null, hand.ActiveSelf);
+        // A gear slot's hand stands over the slot, beside the grid, which lays its slots out afresh.
+        if (near == "holeGrid")
+            Assert.Equal(Screen.Main.equip.holeGrid.Transform.GetChild(2).Position, hand.Transform.Position);
+        else if (near != null)
+            Assert.Contains(near, ParentsOf(hand.Transform));
+
+        static IEnumerable<string> ParentsOf(Transform node)
+        {
+            for (var at = node.Parent; at != null; at = at.Parent)
+                yield return at.SceneObject.Name;
+        }
+    }
+
     [Fact]
     public void A_stage_cell_draws_its_room_in_digits()
     {

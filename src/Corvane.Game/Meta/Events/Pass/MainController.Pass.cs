@@ -26,7 +26,6 @@ public sealed partial class MainController
             },
             single: true
         );
-        AddMainBtnEvent(FunctionType.PassCheck, OnPassCheckBtnClicked);
     }
 
     // The button waits for the passes; until the first reply there is nothing to be red about.

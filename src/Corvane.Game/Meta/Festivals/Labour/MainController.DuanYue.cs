@@ -20,7 +20,6 @@ public sealed partial class MainController
         AttachEvent(UIEvent.UE_LABOR_TAB_REFRESH);
         AddRedPoint(RedPointManager.Define.DuanYue, DuanYueButton.redPoint);
         EventTriggerListener.BindClicked(DuanYueButton.View.ThisGameObject, _ => OnDuanYueBtnClick());
-        AddMainBtnEvent(FunctionType.DuanYue, OnDuanYueBtnClick);
         laborTabModule.IsHeldBack = IsChapterRewPanelComing;
     }
 

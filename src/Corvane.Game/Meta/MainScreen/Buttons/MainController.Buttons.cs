@@ -110,6 +110,7 @@ public sealed partial class MainController
     {
         RegistBtnParent();
         mainBtnView.RegistFunData(mainBtnModule);
+        RegiestBtnOnClickEvent();
         RefreshAllBtnParent();
         // The features' hooks, one line each, in this order.
         OnOpenHookInit();
@@ -173,6 +174,30 @@ public sealed partial class MainController
         UpdateLaborFunBtn();
         UpdateSpringFestivalBtn();
         UpdateCarousel();
+    }
+
+    // What a banner of each type does: the same as a tap on the feature's button. One line per feature.
+    void RegiestBtnOnClickEvent()
+    {
+        AddMainBtnEvent(FunctionType.CarnivalType, CarnivalClick);
+        AddMainBtnEvent(FunctionType.ChapterRew, OnChapterBoxRewardBtnClicked);
+        AddMainBtnEvent(FunctionType.MailType, OnMailBtnClicked);
+        AddMainBtnEvent(FunctionType.PassCheck, OnPassCheckBtnClicked);
+        AddMainBtnEvent(FunctionType.EveryDayTask, DayTaskClick);
+        AddMainBtnEvent(FunctionType.OnHookType, OnHookBtnClicked);
+        AddMainBtnEvent(FunctionType.OnLineRew, OnClickOnLineRewBtn);
+        AddMainBtnEvent(FunctionType.TempBagType, OnClickTempBagBtn);
+        AddMainBtnEvent(FunctionType.NPCShop, OnNPCShopBtnClicked);
+        AddMainBtnEvent(FunctionType.SpringFestival, OnSpringFestivalBtnClick);
+        AddMainBtnEvent(FunctionType.ActivationChip, OnActivationChiplBtnClick);
+        AddMainBtnEvent(FunctionType.DuanYue, OnDuanYueBtnClick);
+        AddMainBtnEvent(FunctionType.DifficultChapter, OnSwitchDifficultClick);
+        AddMainBtnEvent(FunctionType.ShopGiftBag6, OnBannerShopMainChapterBtnClick);
+        AddMainBtnEvent(FunctionType.NewGiftBag, OnBannerShopMainNewGiftBtnClick);
+        AddMainBtnEvent(FunctionType.MonthCard, OnMonthCardBtnClicked);
+        AddMainBtnEvent(FunctionType.LegendWeapon, () => OnLegendBtnClick(FunctionType.LegendWeapon));
+        AddMainBtnEvent(FunctionType.LegendEquip, () => OnLegendBtnClick(FunctionType.LegendEquip));
+        AddMainBtnEvent(FunctionType.LegendSkill, () => OnLegendBtnClick(FunctionType.LegendSkill));
     }
 
     void RegistBtnParent()

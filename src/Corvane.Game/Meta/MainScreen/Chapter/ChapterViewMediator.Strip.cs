@@ -18,6 +18,9 @@ public partial class MainViewMediator
         SceneObject goSelect = null!;
         Label txtSelectLock = null!;
         int curMapIndex;
+
+        // The chapters that the game has; the card after them is for those still to come.
+        int totalChapterLength;
         float dragTime;
         float dragBeginPosX;
 
@@ -56,7 +59,7 @@ public partial class MainViewMediator
 
         public void RefreshMapInfo()
         {
-            for (var id = 1; id <= maps.Count; id++)
+            for (var id = 1; id <= totalChapterLength; id++)
                 maps[id - 1].SetInfo(ShownFloor(id), locked: !User.IsChapterUnLock(id));
         }
 
@@ -98,6 +101,7 @@ public partial class MainViewMediator
             goSelectBack = Get("select_back");
             txtSelectLock = Get<Label>("select_lock");
             CreateMapPrefabs();
+            totalChapterLength = User.GetChapterLangth();
             // The scroll view on the same object hears each step as well.
             EventTriggerListener.BindOnBeginDrag(scrollRectGroup.SceneObject, OnDragBegin);
             EventTriggerListener.BindOnDrag(scrollRectGroup.SceneObject, (_, _) => dragTime += Time.Delta);
@@ -132,7 +136,7 @@ public partial class MainViewMediator
         void OnDragEnd(SceneObject strip, PointerEvent pointer)
         {
             var distance = pointer.Position.X - dragBeginPosX;
-            var index = CardAfterSwipe(Cards.AnchoredPosition.X, distance, dragTime, maps.Count);
+            var index = CardAfterSwipe(Cards.AnchoredPosition.X, distance, dragTime, totalChapterLength);
             scrollRectGroup.Horizontal = false;
             Cards.TweenAnchoredX(index * -CardPitch, SnapSeconds);
             PlayMapDragSound(index);
@@ -151,7 +155,7 @@ public partial class MainViewMediator
             curMapIndex = index;
             var unlocked = User.IsChapterUnLock(index + 1);
             goSelectJinru.SetActive(unlocked);
-            txtSelectLock.SceneObject.SetActive(!unlocked && index < maps.Count);
+            txtSelectLock.SceneObject.SetActive(!unlocked && index < totalChapterLength);
             txtSelectLock.Text = StrUtil.Format(GameGlobal.Data.GetLan(Language.UnLockChapterInfo), index);
         }
     }

@@ -116,13 +116,16 @@ public sealed partial class MainController
     void RequestPageData()
     {
         SendGetMainUiDataPacket();
-        chapterModule.RequestChapterBoxInfo();
+        RequestChpterInfo();
         SendGetTopUpDataPacket(false);
         SendGetDayTaskPacket(false);
         SendGetAchieveDataPacket(false);
         SendAdGoldUIMsg();
         RequestRenameState();
     }
+
+    /// <summary>Asks where the chapters' boxes stand, quietly: the chest's button shows the answer.</summary>
+    void RequestChpterInfo() => chapterModule.RequestChapterBoxInfo();
 
     // What the side buttons' open steps asked for at the opening, asked again on each later arrival. One line each.
     void RequestSideButtonData()

@@ -14,7 +14,6 @@ public sealed partial class MainController
         AttachEvent(UIEvent.UE_REFRESH_LEVEL, _ => RefreshChapterRewBtnLock());
         AddRedPoint(RedPointManager.Define.ChapterRew, BoxButton.chapterRewRedPoint);
         EventTriggerListener.BindClicked(BoxButton.chapterRewBtn, _ => OnChapterBoxRewardBtnClicked());
-        AddMainBtnEvent(FunctionType.ChapterRew, OnChapterBoxRewardBtnClicked);
     }
 
     void OnChapterPartBtnOpen()
