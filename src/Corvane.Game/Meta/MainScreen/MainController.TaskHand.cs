@@ -12,7 +12,6 @@ public sealed partial class MainController
     const int TargetLeftSkill = 19;
     const int TargetRightSkill = 20;
     const int TargetIdleReward = 21;
-    const int EquipSlots = 6;
     const string HandSlot = "hand";
     const string HandSortingLayer = "UI-BaseLayer";
     const int HandSortingOrder = 5;
@@ -39,10 +38,10 @@ public sealed partial class MainController
                 EquipTaskPart(id - TargetFirstEquipSlot);
                 break;
             case TargetStrengthen:
-                ShowHand(Main.equip.intensifyBtn);
+                EquipStrengthen();
                 break;
             case TargetUpgrade:
-                ShowHand(Main.equip.jjBtn);
+                EquipUpgrade();
                 break;
             case TargetLeftSkill or TargetRightSkill:
                 SkillTaskPart(id - TargetLeftSkill);
@@ -74,17 +73,6 @@ public sealed partial class MainController
         ShowTaskHand(true);
     }
 
-    /// <summary>Points at one of the six slots that the hero wears his gear in.</summary>
-    void EquipTaskPart(int slot)
-    {
-        var grid = Main.equip.holeGrid.Transform;
-        if (grid.ChildCount == EquipSlots)
-            ShowHand(grid.Parent, grid.GetChild(slot));
-    }
-
-    void SkillTaskPart(int side) =>
-        ShowHand(side == 0 ? Main.newSkill.taskHandLeft : Main.newSkill.taskHandRight);
-
     /// <summary>Stands the hand under a parent, over the place of another object.</summary>
     void ShowHand(Transform? parent, Transform? at)
     {
@@ -105,11 +93,6 @@ public sealed partial class MainController
             MainViewMediator.PART_TALENT => GuideGetTalentFirstItem(),
             _ => null,
         };
-
-    SceneObject? GuideGetSkilFirstItem() => Main.newSkill.allSingleSkillList.FirstOrDefault()?.buttonUse;
-
-    SceneObject? GuideGetTalentFirstItem() =>
-        Main.talent.talentInfoViewDic.Values.FirstOrDefault()?.FirstItem?.View.ThisGameObject;
 
     void ShowTaskHand(bool show)
     {

@@ -45,7 +45,9 @@ public sealed partial class MainController
 
     void RigistShopGiftBagBtnEvent()
     {
-        AttachEvents([UIEvent.UE_Shop_MainIconActiveNode, UIEvent.UE_Shop_MainIconOpen_Sucess]);
+        AttachEvents(
+            [UIEvent.UE_Shop_MainIconActiveNode, UIEvent.UE_Shop_MainIconOpen_Sucess, UIEvent.UE_MAINSHOPOPENPANEL]
+        );
         shopGiftBagGoList.Clear();
         shopGiftBagViewList.Clear();
         functionTypeList.Clear();
@@ -120,8 +122,14 @@ public sealed partial class MainController
             RefreshMonthCardBtn();
     }
 
-    void ShopGiftBagHandleEvent(int eventId)
+    void ShopGiftBagHandleEvent(int eventId, EventCommArg? arg)
     {
+        // A pack's panel opened from elsewhere counts as a look at its button.
+        if (eventId == UIEvent.UE_MAINSHOPOPENPANEL && arg.TryGet(out FunctionType clicked))
+        {
+            ShopModule.SaveClickedMainIcon(clicked);
+            ShopModule.RefreshRedPoint(clicked);
+        }
         if (
             eventId
             is UIEvent.UE_Shop_ProductBuySucess

@@ -81,7 +81,7 @@ public sealed partial class MainController
 
     void RegistMainBtnEvent()
     {
-        AttachEvents([UIEvent.UE_ONCLICKMAINBTN_BANNER, UIEvent.UE_MAINSHOPOPENPANEL]);
+        AttachEvent(UIEvent.UE_ONCLICKMAINBTN_BANNER);
         EventTriggerListener.BindClicked(mainBtnView.activeDir, _ => OnActiveDirClick());
         EventTriggerListener.BindClicked(mainBtnView.payDir, _ => OnPayDirClick());
         EventTriggerListener.BindClicked(mainBtnView.systemDir, _ => OnSystemDirClick());
@@ -135,12 +135,7 @@ public sealed partial class MainController
 
     void MainBtnHandleEvent(int eventId, EventCommArg? arg)
     {
-        if (eventId == UIEvent.UE_MAINSHOPOPENPANEL && arg.TryGet(out FunctionType clicked))
-        {
-            ShopModule.SaveClickedMainIcon(clicked);
-            ShopModule.RefreshRedPoint(clicked);
-        }
-        else if (eventId == UIEvent.UE_ONCLICKMAINBTN_BANNER && arg.TryGet(out FunctionType type))
+        if (eventId == UIEvent.UE_ONCLICKMAINBTN_BANNER && arg.TryGet(out FunctionType type))
             mainBtnCliclEventDic.GetValueOrDefault(type)?.Invoke();
         else if (eventId is UIEvent.UE_OPEN_DIFFICULT_UI or UIEvent.UE_CLOSE_DIFFICULT_UI)
         {
@@ -156,7 +151,7 @@ public sealed partial class MainController
         NPCShopBtnHandleEvent(eventId);
         PassCheckBtnHandleEvent(eventId, arg);
         MonthCardBtnHandleEvent(eventId);
-        ShopGiftBagHandleEvent(eventId);
+        ShopGiftBagHandleEvent(eventId, arg);
         SpringFestivalBtnHandleEvent(eventId);
         carouseHandleEvent(eventId);
         OnActivationChipBtnHandleEvent(eventId);
