@@ -45,9 +45,11 @@ public sealed partial class MainController
 
     void RigistShopGiftBagBtnEvent()
     {
-        AttachEvents(
-            [UIEvent.UE_Shop_MainIconActiveNode, UIEvent.UE_Shop_MainIconOpen_Sucess, UIEvent.UE_MAINSHOPOPENPANEL]
-        );
+        AttachEvents([
+            UIEvent.UE_Shop_MainIconActiveNode,
+            UIEvent.UE_Shop_MainIconOpen_Sucess,
+            UIEvent.UE_MAINSHOPOPENPANEL,
+        ]);
         shopGiftBagGoList.Clear();
         shopGiftBagViewList.Clear();
         functionTypeList.Clear();

@@ -31,7 +31,11 @@ public sealed partial class MainController
     /// <summary>A skill gained or lost rebuilds the lines.</summary>
     void NewSkillHandleEvent(int eventId, EventCommArg? arg)
     {
-        if (eventId == UIEvent.UE_ITEMCOUNT_UPDATE && arg.TryGet(out int itemId) && ItemHelper.IsSkillNotMaterial(itemId))
+        if (
+            eventId == UIEvent.UE_ITEMCOUNT_UPDATE
+            && arg.TryGet(out int itemId)
+            && ItemHelper.IsSkillNotMaterial(itemId)
+        )
             ReOpenUI();
     }
 

@@ -13,6 +13,7 @@ public sealed class MainViewSingleSkillMediator : UIViewMediator
     SceneObject isUsing = null!;
     SceneObject buttonUpdate = null!;
     SceneObject buttonUnload = null!;
+
     /// <summary>Wears the skill; the tutorial points at the first card's.</summary>
     public SceneObject buttonUse { get; private set; } = null!;
     SceneObject gotMax = null!;

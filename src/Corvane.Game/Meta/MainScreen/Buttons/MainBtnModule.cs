@@ -27,7 +27,10 @@ public sealed partial class MainBtnModule : IGameModule
     public void InitFunList()
     {
         mainTypeFunListDic.Clear();
-        foreach (var group in (ReadOnlySpan<MainBtnType>)[MainBtnType.KeyPayType, MainBtnType.PayType, MainBtnType.ActiveType, MainBtnType.SystemType])
+        foreach (
+            var group in (ReadOnlySpan<MainBtnType>)
+                [MainBtnType.KeyPayType, MainBtnType.PayType, MainBtnType.ActiveType, MainBtnType.SystemType]
+        )
             mainTypeFunListDic[group] = [];
         InitData();
     }
@@ -57,8 +60,7 @@ public sealed partial class MainBtnModule : IGameModule
     public List<FunBtnShowCofData>? GetMainTypeFunList(MainBtnType group) =>
         mainTypeFunListDic.GetValueOrDefault(group);
 
-    public void SortFunList(MainBtnType group) =>
-        GetMainTypeFunList(group)?.Sort((a, b) => a.index.CompareTo(b.index));
+    public void SortFunList(MainBtnType group) => GetMainTypeFunList(group)?.Sort((a, b) => a.index.CompareTo(b.index));
 
     public void SortAllFunList()
     {

@@ -124,7 +124,6 @@ public partial class MainViewMediator
             view ??= SpringFestivalView(type, key);
             return view;
         }
-
     }
 
     /// <summary>What every side button has.</summary>

@@ -205,7 +205,10 @@ public sealed partial class MainController
     {
         foreach (var group in Enum.GetValues<MainBtnType>())
             RefreshMainBtnTypeParent(group);
-        foreach (var group in (ReadOnlySpan<MainBtnType>)[MainBtnType.ActiveType, MainBtnType.PayType, MainBtnType.SystemType])
+        foreach (
+            var group in (ReadOnlySpan<MainBtnType>)
+                [MainBtnType.ActiveType, MainBtnType.PayType, MainBtnType.SystemType]
+        )
         {
             RefGroupState(group);
             RefGroupRedState(group);
@@ -273,13 +276,23 @@ public sealed partial class MainController
         switch (group)
         {
             case MainBtnType.ActiveType:
-                RefMainBtnDirRedState(group, mainBtnModule.activeMinShowCount, activeDirIsShow, mainBtnView.activeDirRedPoint);
+                RefMainBtnDirRedState(
+                    group,
+                    mainBtnModule.activeMinShowCount,
+                    activeDirIsShow,
+                    mainBtnView.activeDirRedPoint
+                );
                 break;
             case MainBtnType.PayType:
                 RefMainBtnDirRedState(group, mainBtnModule.payMinShowCount, payDirIsShow, mainBtnView.payDirRedPoint);
                 break;
             case MainBtnType.SystemType:
-                RefMainBtnDirRedState(group, mainBtnModule.systemMinShowCount, systemDirIsShow, mainBtnView.systemDirRedPoint);
+                RefMainBtnDirRedState(
+                    group,
+                    mainBtnModule.systemMinShowCount,
+                    systemDirIsShow,
+                    mainBtnView.systemDirRedPoint
+                );
                 break;
         }
     }

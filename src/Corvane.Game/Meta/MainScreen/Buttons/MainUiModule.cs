@@ -4,6 +4,7 @@ namespace Corvane.Meta.MainScreen;
 public sealed class MainUiModule : UIModule
 {
     public List<FunctionNodeConfig> functionNodeConfigList { get; private set; } = [];
+
     // The server's last word on the main screen: each feature's element, which the chapter page hands out.
     STC_OpenMainUI_MSG? openMainUIMsg;
 
