@@ -50,15 +50,17 @@ public sealed class AreaRenderer : FlatRenderer, IAdvancingEffect
     protected override void OnEnable()
     {
         base.OnEnable();
-        EffectClock.Current.Effects.Add(this);
+        EffectClock.Current.Follow(this);
         Restart();
     }
 
     protected override void OnDisable()
     {
         base.OnDisable();
-        EffectClock.Current.Effects.Remove(this);
+        EffectClock.Current.Follow(this);
     }
+
+    void IHidingAware.OnHidingChanged() => EffectClock.Current.Follow(this);
 
     void IAdvancingEffect.Advance()
     {

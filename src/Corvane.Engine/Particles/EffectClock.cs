@@ -2,9 +2,11 @@ using Corvane.Engine.Rendering;
 
 namespace Corvane.Engine.Particles;
 
-interface IAdvancingEffect : IPrefetching
+interface IAdvancingEffect : IPrefetching, IHidingAware
 {
     SceneObject SceneObject { get; }
+
+    bool IsActiveAndEnabled { get; }
 
     void Advance();
 }
@@ -19,19 +21,32 @@ public sealed class EffectClock : WorldSystem
 
     internal static EffectClock Current => World.Current.GetSystem<EffectClock>();
 
+    /// <summary>False where no window will draw, as in a tour without one: effects only feed the picture.</summary>
+    public bool IsSeen { get; set; } = true;
+
     internal float NextFraction() => random.NextSingle();
+
+    /// <summary>
+    /// Advances an effect while it is enabled and off the hidden layer. A pool keeps its idle copies there, active, and
+    /// thousands of them would otherwise be visited every frame for nothing.
+    /// </summary>
+    internal void Follow(IAdvancingEffect effect)
+    {
+        if (effect.IsActiveAndEnabled && effect.SceneObject.Layer != Layers.Hidden)
+            Effects.Add(effect);
+        else
+            Effects.Remove(effect);
+    }
 
     public override void Run(FramePhase phase)
     {
-        if (phase != FramePhase.Presentation)
+        if (phase != FramePhase.Presentation || !IsSeen)
             return;
         var effects = Effects.Members;
         for (var i = 0; i < effects.Length; i++)
         {
             Prefetcher.LookAhead(effects, i, 1, Prefetcher.Large);
-            var effect = effects[i];
-            if (effect.SceneObject.Layer != Layers.Hidden)
-                effect.Advance();
+            effects[i].Advance();
         }
     }
 }

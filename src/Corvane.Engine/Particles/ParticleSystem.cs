@@ -104,7 +104,7 @@ public sealed partial class ParticleSystem : FlatRenderer, IAdvancingEffect
     {
         base.OnEnable();
         clock = EffectClock.Current;
-        clock.Effects.Add(this);
+        clock.Follow(this);
         if (PlayOnEnable)
             Restart();
     }
@@ -112,7 +112,7 @@ public sealed partial class ParticleSystem : FlatRenderer, IAdvancingEffect
     protected override void OnDisable()
     {
         base.OnDisable();
-        clock.Effects.Remove(this);
+        clock.Follow(this);
         Stop();
         Clear();
     }
@@ -125,6 +125,8 @@ public sealed partial class ParticleSystem : FlatRenderer, IAdvancingEffect
         if (isEmitting)
             Transform.PrefetchUpwards(depth);
     }
+
+    void IHidingAware.OnHidingChanged() => EffectClock.Current.Follow(this);
 
     void IAdvancingEffect.Advance()
     {

@@ -39,13 +39,13 @@ public sealed class TrailRenderer : RibbonRenderer, IAdvancingEffect
     protected override void OnEnable()
     {
         base.OnEnable();
-        EffectClock.Current.Effects.Add(this);
+        EffectClock.Current.Follow(this);
     }
 
     protected override void OnDisable()
     {
         base.OnDisable();
-        EffectClock.Current.Effects.Remove(this);
+        EffectClock.Current.Follow(this);
         Clear();
     }
 
@@ -56,6 +56,8 @@ public sealed class TrailRenderer : RibbonRenderer, IAdvancingEffect
         Prefetcher.LoadList(points, depth);
         Transform.PrefetchUpwards(depth);
     }
+
+    void IHidingAware.OnHidingChanged() => EffectClock.Current.Follow(this);
 
     void IAdvancingEffect.Advance()
     {
