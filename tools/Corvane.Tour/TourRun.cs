@@ -78,6 +78,8 @@ public class TourRun : IDisposable
 
     public void Shoot(string name) => window?.Screenshot(host.World, Path.Combine(Options.ShotFolder, $"{name}.png"));
 
+    public void WatchEffects() => host.World.GetSystem<EffectClock>().IsSeen = true;
+
     public void JumpClock(double seconds)
     {
         host.World.AwaitPending();

@@ -34,6 +34,7 @@ public sealed class AreaRenderer : FlatRenderer, IAdvancingEffect
     public float Duration = 1;
     public float SimulationSpeed = 1;
 
+    EffectClock clock = null!;
     float age;
     int advancedIn;
 
@@ -50,17 +51,22 @@ public sealed class AreaRenderer : FlatRenderer, IAdvancingEffect
     protected override void OnEnable()
     {
         base.OnEnable();
-        EffectClock.Current.Follow(this);
+        clock = EffectClock.Current;
+        clock.Follow(this);
         Restart();
     }
 
     protected override void OnDisable()
     {
         base.OnDisable();
-        EffectClock.Current.Follow(this);
+        clock.Follow(this);
     }
 
-    void IHidingAware.OnHidingChanged() => EffectClock.Current.Follow(this);
+    void IHidingAware.OnHidingChanged()
+    {
+        if (IsActiveAndEnabled)
+            clock.Follow(this);
+    }
 
     void IAdvancingEffect.Advance()
     {

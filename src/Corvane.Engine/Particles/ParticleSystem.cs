@@ -126,7 +126,11 @@ public sealed partial class ParticleSystem : FlatRenderer, IAdvancingEffect
             Transform.PrefetchUpwards(depth);
     }
 
-    void IHidingAware.OnHidingChanged() => EffectClock.Current.Follow(this);
+    void IHidingAware.OnHidingChanged()
+    {
+        if (IsActiveAndEnabled)
+            clock.Follow(this);
+    }
 
     void IAdvancingEffect.Advance()
     {

@@ -17,6 +17,7 @@ public sealed class TrailRenderer : RibbonRenderer, IAdvancingEffect
 
     // Oldest first. The last is the head, which follows the object until it is far enough from the one before.
     readonly List<(Vector3 Position, float Time)> points = [];
+    EffectClock clock = null!;
     float now;
 
     public TrailRenderer()
@@ -39,13 +40,14 @@ public sealed class TrailRenderer : RibbonRenderer, IAdvancingEffect
     protected override void OnEnable()
     {
         base.OnEnable();
-        EffectClock.Current.Follow(this);
+        clock = EffectClock.Current;
+        clock.Follow(this);
     }
 
     protected override void OnDisable()
     {
         base.OnDisable();
-        EffectClock.Current.Follow(this);
+        clock.Follow(this);
         Clear();
     }
 
@@ -57,7 +59,11 @@ public sealed class TrailRenderer : RibbonRenderer, IAdvancingEffect
         Transform.PrefetchUpwards(depth);
     }
 
-    void IHidingAware.OnHidingChanged() => EffectClock.Current.Follow(this);
+    void IHidingAware.OnHidingChanged()
+    {
+        if (IsActiveAndEnabled)
+            clock.Follow(this);
+    }
 
     void IAdvancingEffect.Advance()
     {
