@@ -35,6 +35,7 @@ public sealed class AreaRenderer : FlatRenderer, IAdvancingEffect
     public float SimulationSpeed = 1;
 
     EffectClock clock = null!;
+    int clockSlot = -1;
     float age;
     int advancedIn;
 
@@ -60,6 +61,12 @@ public sealed class AreaRenderer : FlatRenderer, IAdvancingEffect
     {
         base.OnDisable();
         clock.Follow(this);
+    }
+
+    int IAdvancingEffect.ClockSlot
+    {
+        get => clockSlot;
+        set => clockSlot = value;
     }
 
     void IHidingAware.OnHidingChanged()

@@ -1,4 +1,4 @@
-using Corvane.Engine.Rendering;
+using System.Runtime.InteropServices;
 
 namespace Corvane.Engine.Particles;
 
@@ -8,13 +8,16 @@ interface IAdvancingEffect : IPrefetching, IHidingAware
 
     bool IsActiveAndEnabled { get; }
 
+    /// <summary>Its place in the clock's list; -1 outside it.</summary>
+    int ClockSlot { get; set; }
+
     void Advance();
 }
 
 /// <summary>Advances particles and trails once everything they follow has moved.</summary>
 public sealed class EffectClock : WorldSystem
 {
-    internal readonly Roster<IAdvancingEffect> Effects = new();
+    readonly List<IAdvancingEffect> effects = [];
 
     // Effects draw on numbers of their own, so that how things look can never change how a battle goes.
     readonly Random random = new(1);
@@ -32,21 +35,33 @@ public sealed class EffectClock : WorldSystem
     /// </summary>
     internal void Follow(IAdvancingEffect effect)
     {
+        var slot = effect.ClockSlot;
         if (effect.IsActiveAndEnabled && effect.SceneObject.Layer != Layers.Hidden)
-            Effects.Add(effect);
-        else
-            Effects.Remove(effect);
+        {
+            if (slot >= 0)
+                return;
+            effect.ClockSlot = effects.Count;
+            effects.Add(effect);
+        }
+        else if (slot >= 0)
+        {
+            var last = effects[^1];
+            effects[slot] = last;
+            last.ClockSlot = slot;
+            effects.RemoveAt(effects.Count - 1);
+            effect.ClockSlot = -1;
+        }
     }
 
     public override void Run(FramePhase phase)
     {
         if (phase != FramePhase.Presentation || !IsSeen)
             return;
-        var effects = Effects.Members;
-        for (var i = 0; i < effects.Length; i++)
+        var all = CollectionsMarshal.AsSpan(effects);
+        for (var i = 0; i < all.Length; i++)
         {
-            Prefetcher.LookAhead(effects, i, 1, Prefetcher.Large);
-            effects[i].Advance();
+            Prefetcher.LookAhead<IAdvancingEffect>(all, i, 1, Prefetcher.Large);
+            all[i].Advance();
         }
     }
 }

@@ -54,6 +54,7 @@ public sealed partial class ParticleSystem : FlatRenderer, IAdvancingEffect
 
     readonly List<Particle> particles = [];
     EffectClock clock = null!;
+    int clockSlot = -1;
     bool isEmitting;
     float delayLeft;
     float cycleTime;
@@ -124,6 +125,12 @@ public sealed partial class ParticleSystem : FlatRenderer, IAdvancingEffect
         Prefetcher.LoadList(particles, depth);
         if (isEmitting)
             Transform.PrefetchUpwards(depth);
+    }
+
+    int IAdvancingEffect.ClockSlot
+    {
+        get => clockSlot;
+        set => clockSlot = value;
     }
 
     void IHidingAware.OnHidingChanged()

@@ -18,6 +18,7 @@ public sealed class TrailRenderer : RibbonRenderer, IAdvancingEffect
     // Oldest first. The last is the head, which follows the object until it is far enough from the one before.
     readonly List<(Vector3 Position, float Time)> points = [];
     EffectClock clock = null!;
+    int clockSlot = -1;
     float now;
 
     public TrailRenderer()
@@ -57,6 +58,12 @@ public sealed class TrailRenderer : RibbonRenderer, IAdvancingEffect
             Prefetcher.Load(SceneObject, Prefetcher.Small);
         Prefetcher.LoadList(points, depth);
         Transform.PrefetchUpwards(depth);
+    }
+
+    int IAdvancingEffect.ClockSlot
+    {
+        get => clockSlot;
+        set => clockSlot = value;
     }
 
     void IHidingAware.OnHidingChanged()
