@@ -106,11 +106,17 @@ public class QueryTests : CollisionTest
         var ball = Shape.Sphere(new(-3, 0, 0), 0.5f);
         var hits = new CastHit[20];
 
-        Assert.Equal(spheres[..10], hits[..Collisions.Cast(ball, Vector3.UnitX, 30, Layers.Everything, hits)].Select(hit => hit.Collider));
+        Assert.Equal(
+            spheres[..10],
+            hits[..Collisions.Cast(ball, Vector3.UnitX, 30, Layers.Everything, hits)].Select(hit => hit.Collider)
+        );
         foreach (var sphere in spheres.Where((_, i) => i % 4 != 0))
             sphere.SceneObject.DestroyNow();
         spheres[0].Transform.Position = new(-1, 0, 2);
-        Assert.Equal([spheres[4], spheres[8]], hits[..Collisions.Cast(ball, Vector3.UnitX, 30, Layers.Everything, hits)].Select(hit => hit.Collider));
+        Assert.Equal(
+            [spheres[4], spheres[8]],
+            hits[..Collisions.Cast(ball, Vector3.UnitX, 30, Layers.Everything, hits)].Select(hit => hit.Collider)
+        );
     }
 
     [Fact]
