@@ -1,13 +1,13 @@
 namespace Corvane.Meta.Festivals;
 
 /// <summary>
-/// A festival's calendar: a cell for each day, the sign-in button, the two make-up buttons and the time line. The cells
+/// A festival's calendar: a cell for each day, the sign-in button, the two make-up buttons and the time line. The signInInfoViewList
 /// are the panel's own, copied from the template and hidden again at every build, so a build shows exactly the
 /// calendar's days whatever was shown before.
 /// </summary>
 public abstract class FestivalSignInViewMediator : UIViewMediator
 {
-    readonly List<FestivalSignInInfoViewMediator> cells = [];
+    readonly List<FestivalSignInInfoViewMediator> signInInfoViewList = [];
     SceneObject template = null!;
     RectTransform rewardGroup = null!;
 
@@ -34,16 +34,16 @@ public abstract class FestivalSignInViewMediator : UIViewMediator
 
     public UiAniCurveBase Motion => View.GetSelfComponent<UiAniCurveBase>()!;
 
-    /// <summary>The cells now shown, in day order.</summary>
+    /// <summary>The signInInfoViewList now shown, in day order.</summary>
     public int CellCount { get; private set; }
 
-    public FestivalSignInInfoViewMediator Cell(int index) => cells[index];
+    public FestivalSignInInfoViewMediator Cell(int index) => signInInfoViewList[index];
 
     public FestivalSignInInfoViewMediator AllocateSignInInfoView()
     {
-        if (CellCount == cells.Count)
-            cells.Add(CreateMediator<FestivalSignInInfoViewMediator>(template, rewardGroup));
-        var cell = cells[CellCount++];
+        if (CellCount == signInInfoViewList.Count)
+            signInInfoViewList.Add(CreateMediator<FestivalSignInInfoViewMediator>(template, rewardGroup));
+        var cell = signInInfoViewList[CellCount++];
         cell.ActivateView(true);
         cell.View.ThisTransform.SetAsLastSibling();
         cell.View.ThisTransform.LocalScale = Vector3.One;
@@ -52,7 +52,7 @@ public abstract class FestivalSignInViewMediator : UIViewMediator
 
     public void RecycleView()
     {
-        foreach (var cell in cells)
+        foreach (var cell in signInInfoViewList)
             cell.ActivateView(false);
         CellCount = 0;
     }

@@ -86,12 +86,15 @@ public abstract class FestivalSlotController<TModule, TMediator> : UIController<
         aniTaskOne.Cancel();
         aniTaskTwo.Cancel();
         Mediator.ResetReels();
-        // Cut short, the spin still shows what it won, now and only now.
         if (beRunTiger)
-        {
-            beRunTiger = false;
-            module.ShowRewardPanel();
-        }
+            OnCloseSaveReward();
+    }
+
+    // Cut short, the spin still shows what it won, now and only now.
+    void OnCloseSaveReward()
+    {
+        beRunTiger = false;
+        module.ShowRewardPanel();
     }
 
     public override void RefreshForChangeLan()
@@ -127,14 +130,14 @@ public abstract class FestivalSlotController<TModule, TMediator> : UIController<
         {
             foreach (var prize in module.showRewList)
             {
-                var cell = Mediator.AllocatePrize();
+                var cell = Mediator.CreateSingle();
                 cell.Refresh(prize, CountShownAbove);
                 var id = prize.Key;
                 EventTriggerListener.BindClicked(cell.Target, _ => ItemHelper.ShowTip(id, 0, false), single: true);
             }
         }
         RefreshButtons();
-        Mediator.notice.Text = module.GetNoticeDes();
+        Mediator.SetNotice(module.GetNoticeDes());
     }
 
     void RefreshButtons()
@@ -145,15 +148,14 @@ public abstract class FestivalSlotController<TModule, TMediator> : UIController<
             Mediator.btnEX02.SetActive(module.IsHaveConsume);
         if (module.counters is not { } machine)
             return;
-        Mediator.freeTimes.Text = module.GetFreeBtnDes();
-        Mediator.valueButton.Text = module.GetItemBtnDes();
-        UIHelper.SetAtlasImageSprite(Mediator.iconButton, "item/" + ItemHelper.GetIconName(machine.consumeItemId));
+        Mediator.ShowFreeButton(module.GetFreeBtnDes());
+        Mediator.ShowCoinButton(module.GetItemBtnDes(), machine.consumeItemId);
     }
 
     void ResetLuckyRoulette()
     {
         Mediator.ResetReels();
-        for (var reel = 0; reel < SlotCombinations.Reels; reel++)
+        for (var reel = 0; reel < SlotCombinations.roulCount; reel++)
             Mediator.SetIcon(reel, reel);
     }
 
@@ -185,10 +187,13 @@ public abstract class FestivalSlotController<TModule, TMediator> : UIController<
 
     void StartSpin()
     {
-        signId = module.DrawCombination(module.rewLevel);
+        InitSignId();
         _ = Run(PlayLuckyRoulette(aniTaskOne));
         _ = Run(PlayLuckyRouletteWordEffect(aniTaskTwo));
     }
+
+    /// <summary>Draws the combination that the spin's level names, once for each spin.</summary>
+    void InitSignId() => signId = module.DrawCombination(module.rewLevel);
 
     /// <summary>A cancelled routine does nothing more; beRunTiger then tells the close that the spin was cut short.</summary>
     static async Task Run(Task routine)
@@ -218,12 +223,17 @@ public abstract class FestivalSlotController<TModule, TMediator> : UIController<
 
     int SymbolOf(int reel) => signId is { } reels ? reels[reel] : -1;
 
-    async Task PlayLuckyRoulette(Cancellation token)
+    void PrepareLuckyRoulette()
     {
         beRunTiger = true;
         Mediator.EnableReels();
         Mediator.SetLunziSpeed(lunziRunSpeed);
-        for (var reel = 0; reel < SlotCombinations.Reels; reel++)
+    }
+
+    async Task PlayLuckyRoulette(Cancellation token)
+    {
+        PrepareLuckyRoulette();
+        for (var reel = 0; reel < SlotCombinations.roulCount; reel++)
         {
             Mediator.SetReelRunning(reel, false);
             await Delay(luckyTimeDelayMs, token);
@@ -244,7 +254,7 @@ public abstract class FestivalSlotController<TModule, TMediator> : UIController<
     {
         Mediator.ShowRunEffect(true);
         await Delay(luckyEffectDelayMs, token);
-        for (var reel = 0; reel < SlotCombinations.Reels; reel++)
+        for (var reel = 0; reel < SlotCombinations.roulCount; reel++)
         {
             Mediator.ShowWordEffect(reel, SymbolOf(reel));
             await Delay(luckyTimeInterMs + 2 * luckyTimeDelayMs, token);

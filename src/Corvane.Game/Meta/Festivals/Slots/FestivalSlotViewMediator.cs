@@ -11,7 +11,7 @@ public abstract class FestivalSlotViewMediator : UIViewMediator
     const float RestY = -617;
     static readonly int Run = Animator.Hash("run");
 
-    readonly List<SlotPrizeViewMediator> prizes = [];
+    readonly List<SlotPrizeViewMediator> singleRewardViewList = [];
     SceneObject prizeTemplate = null!;
     RectTransform contentReward = null!;
     Animator lunzi = null!;
@@ -37,18 +37,18 @@ public abstract class FestivalSlotViewMediator : UIViewMediator
     public SceneObject? btnEX01 { get; private set; }
     public SceneObject? btnEX02 { get; private set; }
     public List<Animator> animList { get; } = [];
-    public Image[] signImgArr { get; } = new Image[SlotCombinations.Reels];
+    public Image[] signImgArr { get; } = new Image[SlotCombinations.roulCount];
     public Dictionary<int, List<SceneObject>> wordEffDic { get; } = [];
 
     public int PrizeCount { get; private set; }
 
-    public SlotPrizeViewMediator Prize(int index) => prizes[index];
+    public SlotPrizeViewMediator Prize(int index) => singleRewardViewList[index];
 
-    public SlotPrizeViewMediator AllocatePrize()
+    public SlotPrizeViewMediator CreateSingle()
     {
-        if (PrizeCount == prizes.Count)
-            prizes.Add(CreateMediator<SlotPrizeViewMediator>(prizeTemplate, contentReward));
-        var cell = prizes[PrizeCount++];
+        if (PrizeCount == singleRewardViewList.Count)
+            singleRewardViewList.Add(CreateMediator<SlotPrizeViewMediator>(prizeTemplate, contentReward));
+        var cell = singleRewardViewList[PrizeCount++];
         cell.ActivateView(true);
         cell.View.ThisTransform.SetAsLastSibling();
         return cell;
@@ -56,7 +56,7 @@ public abstract class FestivalSlotViewMediator : UIViewMediator
 
     public void RecycleBox()
     {
-        foreach (var cell in prizes)
+        foreach (var cell in singleRewardViewList)
             cell.ActivateView(false);
         PrizeCount = 0;
     }
@@ -84,11 +84,24 @@ public abstract class FestivalSlotViewMediator : UIViewMediator
     public void SetIcon(int reel, int symbol)
     {
         var image = signImgArr[reel];
-        var known = symbol is >= 0 and < SlotCombinations.Symbols;
+        var known = symbol is >= 0 and < SlotCombinations.roulCount;
         image.Enabled = known;
         if (known)
-            UIHelper.SetAtlasImageSprite(image, GlyphPrefix + GlyphNames[symbol]);
+            UIHelper.SetAtlasImageSprite(image, GetIconNameById(symbol));
     }
+
+    string GetIconNameById(int symbol) => GlyphPrefix + GlyphNames[symbol];
+
+    public void ShowFreeButton(string text) => freeTimes.Text = text;
+
+    /// <summary>The price of a paid spin: what is held against it, and the item it costs.</summary>
+    public void ShowCoinButton(string text, int itemId)
+    {
+        valueButton.Text = text;
+        UIHelper.SetAtlasImageSprite(iconButton, "item/" + ItemHelper.GetIconName(itemId));
+    }
+
+    public void SetNotice(string text) => notice.Text = text;
 
     public void SetReelRunning(int reel, bool running) => animList[reel].SetBool(Run, running);
 
@@ -142,7 +155,7 @@ public abstract class FestivalSlotViewMediator : UIViewMediator
         contentReward = Get<RectTransform>("ContentReward");
         prizeTemplate = Get("laborRouleRewItem");
         prizeTemplate.SetActive(false);
-        for (var i = 0; i < SlotCombinations.Reels; i++)
+        for (var i = 0; i < SlotCombinations.roulCount; i++)
         {
             animList.Add(Get<Animator>(ReelKeys[i]));
             signImgArr[i] = Get<Image>(SignKeys[i]);
