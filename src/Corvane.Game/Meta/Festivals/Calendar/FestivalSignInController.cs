@@ -230,9 +230,6 @@ public abstract class FestivalSignInController<TModule, TMediator> : UIControlle
         Sign(2);
     }
 
-    /// <summary>What the flip hides on the claimed day's cell as it starts.</summary>
-    protected virtual void HideForFlip(FestivalSignInInfoViewMediator cell) => cell.specialBg.SetActive(false);
-
     IEnumerator PlaySignInAnim(List<KeyNum> shown)
     {
         Mediator.maskBg.SetActive(true);
@@ -242,7 +239,7 @@ public abstract class FestivalSignInController<TModule, TMediator> : UIControlle
         if (cell != null)
         {
             cell.PlayFlip();
-            HideForFlip(cell);
+            cell.HideForFlip();
         }
         yield return Wait.RealSeconds(FlipMaskSeconds);
         Mediator.maskBg.SetActive(false);
@@ -291,12 +288,6 @@ public sealed class LaborSignInController : FestivalSignInController<LaborSignIn
     }
 
     protected override void Sign(int type) => signInModule.RequestLaborSignIn(type, Reason(type));
-
-    protected override void HideForFlip(FestivalSignInInfoViewMediator cell)
-    {
-        cell.canSignInEffect.SetActive(false);
-        base.HideForFlip(cell);
-    }
 
     protected override void RefreshTimeLine() => shownSecond = -1;
 

@@ -30,9 +30,6 @@ public abstract class FestivalSlotController<TModule, TMediator> : UIController<
 
     protected abstract int AnalyticsPanelId { get; }
 
-    /// <summary>A prize's count shows only above this.</summary>
-    protected abstract long CountShownAbove { get; }
-
     /// <summary>Whether a spin first asks the hub if the machine is over.</summary>
     protected abstract bool ChecksFestivalOver { get; }
 
@@ -131,16 +128,16 @@ public abstract class FestivalSlotController<TModule, TMediator> : UIController<
             foreach (var prize in module.showRewList)
             {
                 var cell = Mediator.CreateSingle();
-                cell.Refresh(prize, CountShownAbove);
+                cell.Refresh(prize);
                 var id = prize.Key;
                 EventTriggerListener.BindClicked(cell.Target, _ => ItemHelper.ShowTip(id, 0, false), single: true);
             }
         }
-        RefreshButtons();
+        InitButtonState();
         Mediator.SetNotice(module.GetNoticeDes());
     }
 
-    void RefreshButtons()
+    void InitButtonState()
     {
         if (Mediator.btnEX01 != null)
             Mediator.btnEX01.SetActive(module.IsHaveFreeTimes);
@@ -155,8 +152,7 @@ public abstract class FestivalSlotController<TModule, TMediator> : UIController<
     void ResetLuckyRoulette()
     {
         Mediator.ResetReels();
-        for (var reel = 0; reel < SlotCombinations.roulCount; reel++)
-            Mediator.SetIcon(reel, reel);
+        Mediator.InitSign();
     }
 
     void ResetAllEffect()
@@ -245,7 +241,7 @@ public abstract class FestivalSlotController<TModule, TMediator> : UIController<
         await Delay(luckyAwardPanelDelay, token);
         Mediator.SetLunziSpeed(lunziNormalSpeed);
         module.ShowRewardPanel();
-        RefreshButtons();
+        InitButtonState();
         ResetAllEffect();
         beRunTiger = false;
     }
@@ -269,7 +265,6 @@ public sealed class LaborRouletteController : FestivalSlotController<LaborRoulet
     const int NoticeCloseSound = 7;
 
     protected override int AnalyticsPanelId => 32;
-    protected override long CountShownAbove => 0;
     protected override bool ChecksFestivalOver => true;
 
     protected override void OpenNotice()
@@ -310,7 +305,6 @@ public sealed class LuckyRouletteController : FestivalSlotController<LuckyRoulet
     long checkedSecond;
 
     protected override int AnalyticsPanelId => 25;
-    protected override long CountShownAbove => 1;
     protected override bool ChecksFestivalOver => false;
 
     protected override void Build()

@@ -18,11 +18,11 @@ public abstract class FestivalSlotViewMediator : UIViewMediator
     Animator effect = null!;
     ScrollView noticeScrollView = null!;
 
-    /// <summary>The folder and name stem of the festival's symbol glyphs.</summary>
-    protected abstract string GlyphPrefix { get; }
+    /// <summary>The sprite of a symbol's glyph, by symbol 0 to 3.</summary>
+    protected abstract string GetIconNameById(int symbol);
 
-    /// <summary>Each symbol's glyph name, by symbol 0 to 3.</summary>
-    protected abstract string[] GlyphNames { get; }
+    /// <summary>A prize cell of the festival's kind, bound to a copy of the template.</summary>
+    protected abstract SlotPrizeViewMediator NewSingle(SceneObject template, RectTransform parent);
 
     public SceneObject closeButton { get; private set; } = null!;
     public SceneObject buttonFree { get; private set; } = null!;
@@ -47,7 +47,7 @@ public abstract class FestivalSlotViewMediator : UIViewMediator
     public SlotPrizeViewMediator CreateSingle()
     {
         if (PrizeCount == singleRewardViewList.Count)
-            singleRewardViewList.Add(CreateMediator<SlotPrizeViewMediator>(prizeTemplate, contentReward));
+            singleRewardViewList.Add(NewSingle(prizeTemplate, contentReward));
         var cell = singleRewardViewList[PrizeCount++];
         cell.ActivateView(true);
         cell.View.ThisTransform.SetAsLastSibling();
@@ -90,7 +90,12 @@ public abstract class FestivalSlotViewMediator : UIViewMediator
             UIHelper.SetAtlasImageSprite(image, GetIconNameById(symbol));
     }
 
-    string GetIconNameById(int symbol) => GlyphPrefix + GlyphNames[symbol];
+    /// <summary>The reels at rest show the symbols in order.</summary>
+    public void InitSign()
+    {
+        for (var reel = 0; reel < SlotCombinations.roulCount; reel++)
+            SetIcon(reel, reel);
+    }
 
     public void ShowFreeButton(string text) => freeTimes.Text = text;
 
@@ -174,18 +179,32 @@ public abstract class FestivalSlotViewMediator : UIViewMediator
 
 public sealed class LaborRouletteViewMediator : FestivalSlotViewMediator
 {
-    protected override string GlyphPrefix => "laborroule_new/xycj_zi_";
-    protected override string[] GlyphNames => ["star", "key", "shield", "book"];
+    static readonly Dictionary<int, string> IdForIconNameDic = new()
+    {
+        [0] = "laborroule_new/xycj_zi_star",
+        [1] = "laborroule_new/xycj_zi_key",
+        [2] = "laborroule_new/xycj_zi_shield",
+        [3] = "laborroule_new/xycj_zi_book",
+    };
+
+    protected override string GetIconNameById(int symbol) => IdForIconNameDic[symbol];
+
+    protected override SlotPrizeViewMediator NewSingle(SceneObject template, RectTransform parent) =>
+        CreateMediator<LuckyRouletteItemViewMediator>(template, parent);
 }
 
 public sealed class LuckyRouletteViewMediator : FestivalSlotViewMediator
 {
-    protected override string GlyphPrefix => "luckyRoulette/khsd_zi_";
-    protected override string[] GlyphNames => ["lantern", "flame", "heart", "crown"];
+    static readonly string[] Glyphs = ["lantern", "flame", "heart", "crown"];
+
+    protected override string GetIconNameById(int symbol) => "luckyRoulette/khsd_zi_" + Glyphs[symbol];
+
+    protected override SlotPrizeViewMediator NewSingle(SceneObject template, RectTransform parent) =>
+        CreateMediator<LuckyRouletteSingleViewMediator>(template, parent);
 }
 
 /// <summary>One prize on show: its icon in its grade's frame, and its count.</summary>
-public sealed class SlotPrizeViewMediator : UIViewMediator
+public abstract class SlotPrizeViewMediator : UIViewMediator
 {
     const string Frame = "case/case_frame_0";
 
@@ -195,7 +214,10 @@ public sealed class SlotPrizeViewMediator : UIViewMediator
 
     public SceneObject Target => backQuality.SceneObject;
 
-    public void Refresh(KeyNum prize, long shownAbove)
+    /// <summary>The count shows only above this.</summary>
+    protected abstract long CountShownAbove { get; }
+
+    public void Refresh(KeyNum prize)
     {
         UIHelper.SetAtlasImageSprite(item, "item/" + ItemHelper.GetIconName(prize.Key), nativeSize: true);
         var grade = ItemHelper.GetGrade(prize.Key);
@@ -203,7 +225,7 @@ public sealed class SlotPrizeViewMediator : UIViewMediator
         if (grade > 0)
             UIHelper.SetAtlasImageSprite(backQuality, Frame + Math.Min(grade, 7), nativeSize: true);
         textCount.Text = StrUtil.GetLongNumStrWithWan(prize.Num);
-        textCount.SceneObject.SetActive(prize.Num > shownAbove);
+        textCount.SceneObject.SetActive(prize.Num > CountShownAbove);
     }
 
     protected override void OnBind()
@@ -212,4 +234,16 @@ public sealed class SlotPrizeViewMediator : UIViewMediator
         item = Get<Image>("item");
         textCount = Get<Label>("textCount");
     }
+}
+
+/// <summary>The labour festival's prize: its count shows even when it is one.</summary>
+public sealed class LuckyRouletteItemViewMediator : SlotPrizeViewMediator
+{
+    protected override long CountShownAbove => 0;
+}
+
+/// <summary>The spring fair's prize: a single one shows no count.</summary>
+public sealed class LuckyRouletteSingleViewMediator : SlotPrizeViewMediator
+{
+    protected override long CountShownAbove => 1;
 }
