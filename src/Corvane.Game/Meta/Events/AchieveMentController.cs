@@ -121,7 +121,9 @@ public sealed class AchieveMentController : WipingController<AchieveMentViewMedi
         InitAchieveList(rows);
     }
 
-    void InitAchieveList(List<(AchieveMentUIModule.AchieveGroupData Group, AchieveMentUIModule.AchieveMentData? Record)> rows)
+    void InitAchieveList(
+        List<(AchieveMentUIModule.AchieveGroupData Group, AchieveMentUIModule.AchieveMentData? Record)> rows
+    )
     {
         Mediator.singleAchieveViewList.Clear();
         foreach (var (group, record) in rows)

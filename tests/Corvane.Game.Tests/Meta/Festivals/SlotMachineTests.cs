@@ -190,8 +190,14 @@ public sealed class SlotMachineTests : MainScreenTest
         Spring.SlotMachineLotteryMsg = new() { Slotmachine = new() { FreeTimes = 3 } };
         Assert.Null(Spring.counters);
 
-        Spring.SlotMachineMsg = new() { Slotmachine = new() { FreeTimes = 1, ConsumeNum = 5 } };
-        Spring.SlotMachineLotteryMsg = new() { Slotmachine = new() { FreeTimes = 0, ConsumeNum = 10 } };
+        Spring.SlotMachineMsg = new()
+        {
+            Slotmachine = new() { FreeTimes = 1, ConsumeNum = 5 },
+        };
+        Spring.SlotMachineLotteryMsg = new()
+        {
+            Slotmachine = new() { FreeTimes = 0, ConsumeNum = 10 },
+        };
         Assert.Equal((0, 10), (Spring.counters!.Value.freeTimes, Spring.counters.Value.consumeNum));
     }
 

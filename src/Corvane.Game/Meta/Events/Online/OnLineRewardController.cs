@@ -99,7 +99,10 @@ public sealed class OnLineRewardController : WipingController<OnLineRewardViewMe
         if (onLineRewModule.GetSurPlusTime() >= 1 && !onLineRewModule.IsHaveRedPoint)
         {
             SimpleTipController.OpenTip(
-                StrUtil.Format(NetHelper.ErrorcodeToTips(ErrorCode.ONLINE_AWARD_WAIT_ERROR), onLineRewModule.GetTimeDes())
+                StrUtil.Format(
+                    NetHelper.ErrorcodeToTips(ErrorCode.ONLINE_AWARD_WAIT_ERROR),
+                    onLineRewModule.GetTimeDes()
+                )
             );
             return;
         }

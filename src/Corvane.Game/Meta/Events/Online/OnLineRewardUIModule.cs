@@ -20,6 +20,7 @@ public sealed class OnLineRewardUIModule : UIModule
         public int id => Row.Minutes;
         public int itemId => Row.ItemIds.Length > 0 ? Row.ItemIds[0] : 0;
         public int itemNum => Row.Counts.Length > 0 ? Row.Counts[0] : 0;
+
         /// <summary>1 lays the row out as a special one.</summary>
         public int onlineItemType => Row.LayoutType;
 
@@ -53,7 +54,9 @@ public sealed class OnLineRewardUIModule : UIModule
         var claimed = onLineInfoDataList.Where(row => row.isHadGet).Select(row => row.id).ToHashSet();
         onLineInfoDataList.Clear();
         foreach (var row in GameGlobal.Data.GetActivityTimeData() ?? [])
-            onLineInfoDataList.Add(new OnLineInfoData(row) { isHadGet = claimed.Contains(new ActivityTimeRow(row).Minutes) });
+            onLineInfoDataList.Add(
+                new OnLineInfoData(row) { isHadGet = claimed.Contains(new ActivityTimeRow(row).Minutes) }
+            );
     }
 
     public override void Destruct() { }

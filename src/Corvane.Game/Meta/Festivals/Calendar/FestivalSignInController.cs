@@ -165,10 +165,11 @@ public abstract class FestivalSignInController<TModule, TMediator> : UIControlle
         return true;
     }
 
-    /// <summary>Sends a sign-in of a type (0 today's, 1 a make-up for an advert, 2 a bought one) through the festival's request.</summary>
+    /// <summary>Sends a sign-in through the festival's own request: 0 today's, 1 a make-up for an advert, 2 a bought one.</summary>
     protected abstract void Sign(int type);
 
-    protected string Reason(int type) => StrUtil.Format(signInModule.ReasonFormat, type, (State?.signDayCount ?? 0) + 1);
+    protected string Reason(int type) =>
+        StrUtil.Format(signInModule.ReasonFormat, type, (State?.signDayCount ?? 0) + 1);
 
     void OnSignInClick()
     {

@@ -125,7 +125,6 @@ public abstract class FestivalSignInUIModule : UIModule
         GameGlobal.EVDispatcher.Dispatch(RefreshEvent);
     }
 
-
     protected void OnSignInRespond(
         int errorcode,
         SignInServerState? signIn,

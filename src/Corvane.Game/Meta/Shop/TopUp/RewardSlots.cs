@@ -43,5 +43,9 @@ public sealed class RewardSlots
 
     /// <summary>The slot's frame in the colour of the item's grade.</summary>
     static void SetBackIcon(Image back, int grade) =>
-        UIHelper.SetAtlasImageSprite(back, "topup/" + backIconPreId + ItemHelper.GetImageGrade(Math.Max(1, grade)), true);
+        UIHelper.SetAtlasImageSprite(
+            back,
+            "topup/" + backIconPreId + ItemHelper.GetImageGrade(Math.Max(1, grade)),
+            true
+        );
 }
