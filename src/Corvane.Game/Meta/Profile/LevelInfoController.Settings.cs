@@ -85,8 +85,8 @@ public sealed partial class LevelInfoController
             OnShakeOpenClicked();
         else
             OnShakeClosedClicked();
-        (on ? Mediator.ShakeOn : Mediator.ShakeOff).SetWithoutNotify(true);
-        (on ? Mediator.ShakeOff : Mediator.ShakeOn).SetWithoutNotify(false);
+        (on ? Mediator.m_ShakeOpenGo : Mediator.m_ShakeClosedGo).SetWithoutNotify(true);
+        (on ? Mediator.m_ShakeClosedGo : Mediator.m_ShakeOpenGo).SetWithoutNotify(false);
     }
 
     void OnServiceBtnClicked()

@@ -25,19 +25,19 @@ public abstract class PreferencesController<TMediator> : WipingController<TMedia
     {
         var view = Mediator;
         EventTriggerListener.BindClicked(view.m_CloseBtn, _ => OnCloseClicked());
-        EventTriggerListener.BindClicked(view.Music.Button, _ => OnMusicCloseClicked());
-        EventTriggerListener.BindClicked(view.Effects.Button, _ => OnSoundCloseClicked());
-        view.Music.Volume.ValueChanged.Add(MusicChanged);
-        view.Effects.Volume.ValueChanged.Add(SoundChanged);
-        view.Qualities[EQualityType.LOW].ValueChanged.Add(OnLowClicked);
-        view.Qualities[EQualityType.MEDIUM].ValueChanged.Add(OnMeduimClicked);
-        view.Qualities[EQualityType.HIGH].ValueChanged.Add(OnHighClicked);
-        view.ShakeOn.ValueChanged.Add(on =>
+        EventTriggerListener.BindClicked(view.m_MusicBtn, _ => OnMusicCloseClicked());
+        EventTriggerListener.BindClicked(view.m_SoundBtn, _ => OnSoundCloseClicked());
+        view.m_MusicSlider.ValueChanged.Add(MusicChanged);
+        view.m_SoundSlider.ValueChanged.Add(SoundChanged);
+        view.m_Low.ValueChanged.Add(OnLowClicked);
+        view.m_Meduim.ValueChanged.Add(OnMeduimClicked);
+        view.m_High.ValueChanged.Add(OnHighClicked);
+        view.m_ShakeOpenGo.ValueChanged.Add(on =>
         {
             if (on)
                 OnShakeOpenClicked();
         });
-        view.ShakeOff.ValueChanged.Add(on =>
+        view.m_ShakeClosedGo.ValueChanged.Add(on =>
         {
             if (on)
                 OnShakeClosedClicked();
@@ -55,15 +55,18 @@ public abstract class PreferencesController<TMediator> : WipingController<TMedia
     protected void Open_MusicAndSound()
     {
         var sound = GameGlobal.Sound;
-        Mediator.Music.Show(sound.GetMusicSwitch(), sound.GetMusicVolum());
-        Mediator.Effects.Show(sound.GetSoundSwitch(), sound.GetSoundVolum());
+        Mediator.ShowMusic(sound.GetMusicSwitch(), sound.GetMusicVolum());
+        Mediator.ShowSound(sound.GetSoundSwitch(), sound.GetSoundVolum());
     }
 
     /// <summary>Chooses the toggle of the current level, as a click would; a level outside the three chooses none.</summary>
     protected void Open_Quality()
     {
-        if (Mediator.Qualities.TryGetValue(QualityManager.Instance.CurQuality, out var quality))
-            quality.IsOn = true;
+        foreach (var (level, toggle) in Mediator.Qualities)
+        {
+            if (level == QualityManager.Instance.CurQuality)
+                toggle.IsOn = true;
+        }
     }
 
     protected static int ShowState(bool shown) => shown ? ShowState_Show : ShowState_Hide;
@@ -75,7 +78,8 @@ public abstract class PreferencesController<TMediator> : WipingController<TMedia
             button.SetActive(state == ShowState_Show);
     }
 
-    protected virtual void RefreshShakePhone() => (ShakePhone ? Mediator.ShakeOn : Mediator.ShakeOff).IsOn = true;
+    protected virtual void RefreshShakePhone() =>
+        (ShakePhone ? Mediator.m_ShakeOpenGo : Mediator.m_ShakeClosedGo).IsOn = true;
 
     protected static void OnPlayNormalClick() => UISounds.Play(UISounds.Button);
 
@@ -83,13 +87,13 @@ public abstract class PreferencesController<TMediator> : WipingController<TMedia
     void OnMusicCloseClicked()
     {
         OnPlayNormalClick();
-        GameGlobal.Sound.SetMusicSwitch(Mediator.Music.Flip());
+        GameGlobal.Sound.SetMusicSwitch(Mediator.FlipMusic());
     }
 
     void OnSoundCloseClicked()
     {
         OnPlayNormalClick();
-        GameGlobal.Sound.SetSoundSwitch(Mediator.Effects.Flip());
+        GameGlobal.Sound.SetSoundSwitch(Mediator.FlipSound());
     }
 
     static void MusicChanged(float volume) => GameGlobal.Sound.SetBgMusicVolume(volume);
