@@ -16,8 +16,9 @@ local RUN_EVERY = 8
 
 local memo, kills = tour.memo, tour.args.kills or 4
 math.randomseed(tour.seed, tour.run)
--- The labour festival is on, with its calendar, its exchange and its kite.
-tour.move_calendar(7)
+-- The spring fair is on, with its calendar and its machine; on even seeds the labour festival, with its calendar, its
+-- exchange, its machine and its kite.
+if tour.seed % 2 == 0 then tour.move_calendar(7) end
 
 login.enter()
 visitor.check_books()
@@ -33,11 +34,7 @@ if last then
     -- heard the reply.
     if last.kind == "claim" and got ~= "" and #memo.asked > 0 then
         local before = errands.tally()
-        for _, request in ipairs(memo.asked) do
-            errands.ask_again(request)
-            tour.frames(2)
-            tour.within(20, function() return not GameGlobal.Net.netSender:IsSending() end)
-        end
+        for _, request in ipairs(memo.asked) do errands.ask_again(request) end
         visitor.go_home()
         visitor.check_books()
         tour.equal(errands.change(before, errands.tally()), "", last.name .. " asked for again")

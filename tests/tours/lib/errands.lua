@@ -115,6 +115,16 @@ local function open_labour()
     return open_from_main("duanYueBtn", "LaborTabPanel")
 end
 
+local function spring_on() return level() >= FESTIVAL_LEVEL and tour.is_shown(MAIN, "springFestivalBtn") end
+
+--- A slot machine's free spin, from its panel, once the reels have stopped.
+local function spin(open, class, panel)
+    open(module(class), true)
+    if not opened(panel) then return end
+    tour.sleep(0.6)
+    if module(class).IsHaveFreeTimes and try_tap(panel, "buttonFree") then take_reward() end
+end
+
 local function labour_row(kind)
     local hub = GameGlobal.UIController:GetUIController(UIConst.LaborTabPanel)
     local view = hub and hub:RowView(kind)
@@ -257,6 +267,32 @@ errands.all = {
         end,
     },
     {
+        name = "spring calendar", kind = "claim",
+        asks = "CTS_SPRINGFUN_SIGN_MSG_PF",
+        ready = function()
+            local calendar = module(SpringFestivalSignInUIModule)
+            return spring_on() and calendar.signInData ~= nil and calendar.signInData.IsToDayCanSignIn
+        end,
+        go = function()
+            module(SpringFestivalSignInUIModule):RequestSpringSignInOpenUI(false)
+            if not opened("SpringFestivalSignInPanel") then return end
+            tour.sleep(0.6)
+            if try_tap("SpringFestivalSignInPanel", "signInBtn") then take_reward() end
+        end,
+    },
+    {
+        name = "spring machine", kind = "claim",
+        asks = "CTS_SPRINGFUN_SLOTMACHINE_LOTTERY_MSG_PF",
+        ready = spring_on,
+        go = function() spin(module(LuckyRouletteUIModule).SendGetLuckyRouletteDataPacket, LuckyRouletteUIModule, "LuckyRoulettePanel") end,
+    },
+    {
+        name = "labour machine", kind = "claim",
+        asks = "CTS_ACTIVITY51_SLOTMACHINE_LOTTERY_MSG_PF",
+        ready = labour_on,
+        go = function() spin(module(LaborRouletteUIModule).RequestLaborRouleOpenUI, LaborRouletteUIModule, "LaborRoulettePanel") end,
+    },
+    {
         name = "coins for diamonds", kind = "purchase",
         prepare = function()
             if module(BagModule):GetItemCount(DIAMONDS) < 200 then errands.earn(DIAMONDS, 500) end
@@ -345,7 +381,7 @@ errands.all = {
     },
 }
 
---- From now on notes the requests of the errand's kind, as their packets' classes and their messages, in `into`.
+--- From now on notes each request of the errand's kind, as its packet's class and its message, in `into`.
 function errands.overhear(errand, into)
     local method = "SendPacket"
     local function hook(self, packet)
@@ -358,6 +394,7 @@ function errands.overhear(errand, into)
         hotfix.replace(ClientNetManager, method, hook)
     end
     hotfix.replace(ClientNetManager, method, hook)
+    return { stop = function() hotfix.restore(ClientNetManager, method) end }
 end
 
 --- Sends a noted request again, as a client that never heard the reply would: the same packet with the same fields.
@@ -370,6 +407,8 @@ function errands.ask_again(request)
     end
     packet.syncBagOnFail = true
     packet:SendPacket()
+    tour.frames(2)
+    tour.within(20, function() return not sending() end)
 end
 
 --- The errands that can be done now.
