@@ -11,6 +11,15 @@ math.randomseed(tour.seed)
 -- The spring fair is on at the start; on even seeds the labour festival, with its kite, is on instead.
 if tour.seed % 2 == 0 then tour.move_calendar(7) end
 
+-- The developer console, which greets a developer run and grows the player below, is none of his business.
+tour.spawn(function()
+    while true do
+        local console = GMConsoleMod.Instance
+        if console.Gui and console.Render.IsVisible then console:SetVisible(false) end
+        tour.frames(1)
+    end
+end)
+
 local function anywhere() return random(0, WIDTH), random(0, HEIGHT) end
 
 local pranks = {

@@ -283,12 +283,14 @@ errands.all = {
     {
         name = "spring machine", kind = "claim",
         asks = "CTS_SPRINGFUN_SLOTMACHINE_LOTTERY_MSG_PF",
+        free_only = true,
         ready = spring_on,
         go = function() spin(module(LuckyRouletteUIModule).SendGetLuckyRouletteDataPacket, LuckyRouletteUIModule, "LuckyRoulettePanel") end,
     },
     {
         name = "labour machine", kind = "claim",
         asks = "CTS_ACTIVITY51_SLOTMACHINE_LOTTERY_MSG_PF",
+        free_only = true,
         ready = labour_on,
         go = function() spin(module(LaborRouletteUIModule).RequestLaborRouleOpenUI, LaborRouletteUIModule, "LaborRoulettePanel") end,
     },
@@ -386,8 +388,10 @@ function errands.overhear(errand, into)
     local method = "SendPacket"
     local function hook(self, packet)
         local class = packet:GetType().Name
-        if errand.asks and errand.asks:find(class, 1, true) then
-            into[#into + 1] = { class = class, message = packet:GetIMessage():ToString() }
+        local message = packet:GetIMessage():ToString()
+        -- A machine's paid spin is a purchase, which may be made again; only its free one is a claim.
+        if errand.asks and errand.asks:find(class, 1, true) and not (errand.free_only and not message:find('"free": true')) then
+            into[#into + 1] = { class = class, message = message }
         end
         hotfix.restore(ClientNetManager, method)
         self[method](self, packet)
