@@ -50,7 +50,9 @@ local function errands_round()
         errand.go()
         quiet()
         ear.stop()
-        if errand.kind == "claim" and errands.change(before, errands.tally()) ~= "" then
+        local gave = errands.change(before, errands.tally())
+        print(("%s over the lossy link: %s"):format(errand.name, gave == "" and "nothing" or gave))
+        if errand.kind == "claim" and gave ~= "" then
             for _, request in ipairs(requests) do asked[#asked + 1] = { errand.name, request } end
         end
         visitor.go_home()

@@ -406,7 +406,7 @@ function errands.ask_again(request)
     local packet = _G[request.class].CreatePacket()
     local message = packet:GetMessage()
     for field, value in request.message:gmatch('"(%w+)":%s*("?[^,}"]*"?)') do
-        local bare = value:gsub('"', "")
+        local bare = value:gsub('"', ""):match("^%s*(.-)%s*$")
         message[field:sub(1, 1):upper() .. field:sub(2)] = bare == "true" or (bare ~= "false" and (tonumber(bare) or bare))
     end
     packet.syncBagOnFail = true
