@@ -1,7 +1,7 @@
 --!dev
 -- The game is killed outright while it claims, buys, merges and flies the kite, `--set kills=N` times, at moments that
 -- the seed draws: often while the request or its reply is on its way. After each start both sides have the same bag,
--- level and progress; an errand that the game saw answered gave just what it showed, one that it did not gave that or
+-- level and progress; a request that the game saw answered gave what it showed, one that it did not gave its worth or
 -- nothing, and a claim that gave something gives nothing when it is asked for again.
 local errands = require "lib/errands"
 local login = require "lib/login"
@@ -26,8 +26,10 @@ visitor.check_books()
 -- What the errand that was under way when the game was killed left behind.
 local last = memo.errand and errands.named(memo.errand)
 if last then
-    local got = errands.change(memo.before, errands.tally())
-    if memo.seen ~= "" then tour.equal(got, memo.seen, "what " .. last.name .. " gave, as the game had shown it,") end
+    local now = errands.tally()
+    local got = errands.change(memo.before, now)
+    tour.check(errands.holds(errands.deltas(memo.before, now), memo.shown), "%s gave %s, without all that the game had shown: %s",
+        last.name, got, memo.seen)
     print(("start %d: after a kill in %s, %s"):format(tour.run, last.name, got == "" and "nothing was given" or got))
     visitor.go_home()
     -- A claim that gave something gives nothing when its requests come again, as they would from a client that never
@@ -57,15 +59,16 @@ if errand.prepare then errand.prepare() end
 visitor.go_home()
 visitor.check_books()
 
-memo.errand, memo.before, memo.seen, memo.asked = errand.name, errands.tally(), "", {}
+memo.errand, memo.before, memo.seen, memo.shown, memo.asked = errand.name, errands.tally(), "", {}, {}
 errands.overhear(errand, memo.asked)
--- The memo goes with the kill as it stands when the kill is armed: what the game has shown by then must be what the
--- errand gave.
+-- The memo goes with the kill as it stands when the kill is armed: what the game has shown by then the errand must have
+-- given, with perhaps the rest of its requests' worth.
 local armed = false
 local function kill()
     if armed then return end
     armed = true
-    memo.seen = errands.change(memo.before, errands.tally())
+    local now = errands.tally()
+    memo.seen, memo.shown = errands.change(memo.before, now), errands.deltas(memo.before, now)
     tour.kill_within(math.random(0, 20000), 2)
 end
 

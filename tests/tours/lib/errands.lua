@@ -36,6 +36,28 @@ function errands.tally()
     return counts
 end
 
+--- Each count that changed from one tally to another, by how much.
+function errands.deltas(before, after)
+    local by = {}
+    for key, count in pairs(after) do
+        if count ~= (before[key] or 0) then by[key] = count - (before[key] or 0) end
+    end
+    for key, count in pairs(before) do
+        if after[key] == nil and count ~= 0 then by[key] = -count end
+    end
+    return by
+end
+
+--- Whether the change `whole` holds all of the change `part`: each count moved at least as far, the same way. An errand
+--- of several requests may have had some answered before the game was killed, and the rest granted unheard.
+function errands.holds(whole, part)
+    for key, by in pairs(part) do
+        local moved = whole[key] or 0
+        if moved * by < 0 or math.abs(moved) < math.abs(by) then return false end
+    end
+    return true
+end
+
 --- What changed from one tally to another, as "item:+n" in a fixed order; "" when nothing did.
 function errands.change(before, after)
     local keys, seen = {}, {}
@@ -177,8 +199,8 @@ errands.all = {
         end,
     },
     {
+        -- Its request names no reward but claims whichever is due, so it is not asked for again: by then the next may be.
         name = "online reward", kind = "claim",
-        asks = "CTS_ONLINEAWARD_MSG_PF",
         ready = function()
             local online = timed().Online
             for i = 0, online.Awards.Count - 1 do
