@@ -6,6 +6,7 @@ namespace Corvane.Benchmarks.Table;
 static class Benchmarks
 {
     const int Repeats = 3;
+    const int CrowdPairs = 2;
     const double SlowFrameMs = 33;
 
     static readonly string[] Tours = ["rooms", "monsters", "run-won"];
@@ -22,18 +23,31 @@ static class Benchmarks
         ["hooks"] = Hooks,
     };
 
+    // The counts of bullets take turns in one process, and the two crowds in processes of their own, turn about.
     static IEnumerable<Row> Logic(Lab lab)
     {
         var takes = lab.Play("crowd-scaling").Takes;
-        var (crowd, larger) = (takes["1000"], takes["4000"]);
+        var (crowd, larger, largest) = (takes["1000"], takes["4000"], takes["16000"]);
         var median = crowd.Median(frame => frame.LogicMs);
+        var largerMedian = larger.Median(frame => frame.LogicMs);
         yield return new Row("Logic frame, 40 monsters and 1,000 bullets: median", median, "ms").AtMost(2);
         yield return new Row("  99th percentile", crowd.Percentile(99, frame => frame.LogicMs), "ms").AtMost(4);
-        yield return new Row("  with 4,000 bullets", larger.Median(frame => frame.LogicMs) / median, "times").AtMost(
-            4.5
-        );
+        yield return new Row("  with 4,000 bullets: median", largerMedian, "ms").AtMost(4);
+        yield return new Row("  4,000 bullets against 1,000", largerMedian / median, "times").AtMost(4.2);
+        yield return new Row(
+            "  16,000 bullets against 4,000",
+            largest.Median(frame => frame.LogicMs) / largerMedian,
+            "times"
+        ).AtMost(4.2);
         yield return new Row("  allocated in a frame: mean", crowd.Average(frame => frame.Bytes), "B").Under(1024);
         yield return new Row("  full collections", crowd[^1].FullCollections - crowd[0].FullCollections, "").AtMost(0);
+
+        var pairs = Enumerable.Range(0, CrowdPairs).Select(_ => (Forty: Crowd("crowd"), More: Crowd("crowd-large")));
+        var both = pairs.ToList();
+        var ratio = both.Sum(pair => pair.More) / both.Sum(pair => pair.Forty);
+        yield return new Row("  160 monsters against 40, with 1,000 bullets", ratio, "times").AtMost(4.5);
+
+        double Crowd(string scene) => lab.Play(scene).Takes["crowd"].Median(frame => frame.LogicMs);
     }
 
     static IEnumerable<Row> Drawing(Lab lab)
