@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime;
 using Corvane.Desktop.Windowing;
 using Corvane.Engine;
 using Corvane.Tour;
@@ -99,6 +100,7 @@ public sealed class SceneRun : TourRun
     protected override void PlayFrame(World world, GameWindow? window)
     {
         var bytesBefore = GC.GetAllocatedBytesForCurrentThread();
+        var compiledBefore = JitInfo.GetCompiledMethodCount(currentThread: true);
         var began = Stopwatch.GetTimestamp();
         Barrage.TopUp();
         if (take is null && !DrawsEveryFrame)
@@ -118,7 +120,8 @@ public sealed class SceneRun : TourRun
                 Stopwatch.GetElapsedTime(stepped).TotalMilliseconds,
                 GC.GetAllocatedBytesForCurrentThread() - bytesBefore,
                 window?.DrawCalls ?? 0,
-                GC.CollectionCount(GC.MaxGeneration)
+                GC.CollectionCount(GC.MaxGeneration),
+                JitInfo.GetCompiledMethodCount(currentThread: true) - compiledBefore
             )
         );
     }
