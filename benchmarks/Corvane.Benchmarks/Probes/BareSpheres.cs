@@ -30,7 +30,13 @@ sealed unsafe class BareSpheres
     readonly Mesh mesh;
     readonly Material material;
     readonly Matrix4x4[] places;
-    readonly Camera3D camera = new(new(0, 0, 10), Vector3.Zero, Vector3.UnitY, ViewHeight, CameraProjection.Orthographic);
+    readonly Camera3D camera = new(
+        new(0, 0, 10),
+        Vector3.Zero,
+        Vector3.UnitY,
+        ViewHeight,
+        CameraProjection.Orthographic
+    );
 
     /// <summary>Readies the spheres in the window that is open, and draws them a few times, unmeasured.</summary>
     public BareSpheres(int count)

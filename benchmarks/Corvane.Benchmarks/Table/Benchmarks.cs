@@ -70,9 +70,11 @@ static class Benchmarks
     {
         var run = lab.Play("first-run", window: true).Takes["run"];
         var slow = run.Count(frame => frame.TotalMs > SlowFrameMs);
-        yield return new Row("Longest frame of a first run, outside loading", run.Max(frame => frame.TotalMs), "ms").AtMost(
-            SlowFrameMs
-        );
+        yield return new Row(
+            "Longest frame of a first run, outside loading",
+            run.Max(frame => frame.TotalMs),
+            "ms"
+        ).AtMost(SlowFrameMs);
         yield return new Row($"  frames over {SlowFrameMs} ms, of {run.Count}", slow, "");
         // Unlike the times, these do not move with the machine's load.
         yield return new Row("  methods compiled on the spot", run.Sum(frame => frame.Compiled), "");

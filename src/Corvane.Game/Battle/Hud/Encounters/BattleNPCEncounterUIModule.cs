@@ -24,17 +24,42 @@ public sealed partial class BattleNPCEncounterUIModule : UIModule
     int showTimes;
     int lastPoint;
 
+    /// <summary>The draw's candidates, kept to be filled again.</summary>
+    readonly List<Data> randomList = [];
+
     public override void Startup()
     {
+        MakeDatas();
+        MakeChecks();
+        MakeOtherParams();
+    }
+
+    void MakeDatas() => dataList = [.. GameGlobal.Data.GetNPCEncounterDatas().Select(row => new Data(row))];
+
+    void MakeChecks()
+    {
         var data = GameGlobal.Data;
-        dataList = [.. data.GetNPCEncounterDatas().Select(row => new Data(row))];
-        chapterCheck = [.. NumberList.Parse(data.GetStrParam(Param.encounter_appear_chapter))];
-        pointCheck = [.. NumberList.Parse(data.GetStrParam(Param.encounter_appear_level))];
-        noobieCheck2 = [.. NumberList.Parse(data.GetStrParam(Param.encounter_noobie_level2))];
+        chapterCheck = ParseChpater(data.GetStrParam(Param.encounter_appear_chapter));
+        pointCheck = ParseChpater(data.GetStrParam(Param.encounter_appear_level));
+        noobieCheck2 = ParseChpater(data.GetStrParam(Param.encounter_noobie_level2));
+        ParseNoobieLevel(data.GetStrParam(Param.encounter_noobie_level));
+    }
+
+    /// <summary>A list of numbers, chapters or rooms, split by commas.</summary>
+    static HashSet<int> ParseChpater(string? text) => [.. NumberList.Parse(text)];
+
+    /// <summary>Room and encounter, in pairs split by semicolons; a later pair for a room wins.</summary>
+    void ParseNoobieLevel(string? text)
+    {
         noobieCheckDict.Clear();
-        foreach (var entry in NumberList.ParseRows(data.GetStrParam(Param.encounter_noobie_level)))
+        foreach (var entry in NumberList.ParseRows(text))
             if (entry is [var point, var id, ..])
                 noobieCheckDict[point] = id;
+    }
+
+    void MakeOtherParams()
+    {
+        var data = GameGlobal.Data;
         max = data.GetIntParam(Param.encounter_appear_max);
         blank = data.GetIntParam(Param.encounter_appear_blank);
         chance = data.GetIntParam(Param.encounter_appear_chance);
@@ -55,26 +80,33 @@ public sealed partial class BattleNPCEncounterUIModule : UIModule
         if (dataList.Count == 0 || GameLogic.Hero!.HasChangeWeapon)
             return false;
         var topChapter = GameGlobal.GetModule<UserModule>().GetUserTopChapterId();
-        var encounter = (chapterId, topChapter) switch
+        var isPlaced = (chapterId, topChapter) switch
         {
-            (1, 1) => noobieCheckDict.TryGetValue(pointId, out var id) ? GetSpecialData(id) : null,
-            (2, 2) => noobieCheck2.Contains(pointId) ? GetRandomData() : null,
-            _ => IsDue(chapterId, pointId) ? GetRandomData() : null,
+            (1, 1) => noobieCheckDict.TryGetValue(pointId, out var id) && SetSpecialData(pointId, id),
+            (2, 2) => noobieCheck2.Contains(pointId) && SetData(pointId),
+            _ => IsDue(chapterId, pointId) && SetData(pointId),
         };
-        if (encounter == null)
-            return false;
-        Show(pointId, encounter);
-        return true;
+        if (isPlaced)
+            Show();
+        return isPlaced;
     }
+
+    /// <returns>True: there is always an encounter to draw.</returns>
+    public bool SetData(int pointId) => Take(pointId, GetRandomData());
+
+    /// <returns>False when the table has no such row, and nothing is placed.</returns>
+    public bool SetSpecialData(int pointId, int id) => GetSpecialData(id) is { } data && Take(pointId, data);
 
     public Data? GetSpecialData(int id) => dataList.Find(data => data.id == id);
 
-    public void Show(int pointId, Data encounter)
+    public void Show() => NormalRoomGenerater.CreateBeforeDoor(StrangerGoods);
+
+    bool Take(int pointId, Data encounter)
     {
         (currData, lastPoint) = (encounter, pointId);
         showTimes++;
         usedId.Add(encounter.id);
-        NormalRoomGenerater.CreateBeforeDoor(StrangerGoods);
+        return true;
     }
 
     bool IsDue(int chapterId, int pointId) =>
@@ -87,7 +119,12 @@ public sealed partial class BattleNPCEncounterUIModule : UIModule
 
     Data GetRandomData()
     {
-        var fresh = dataList.FindAll(data => data.showUp == EShowUpType.Show && !usedId.Contains(data.id));
-        return fresh.Count > 0 ? fresh[Rng.Range(0, fresh.Count)] : dataList[0];
+        randomList.Clear();
+        foreach (var data in dataList)
+        {
+            if (data.showUp == EShowUpType.Show && !usedId.Contains(data.id))
+                randomList.Add(data);
+        }
+        return randomList.Count > 0 ? randomList[Rng.Range(0, randomList.Count)] : dataList[0];
     }
 }

@@ -18,6 +18,9 @@ public sealed partial class BattleInfoController
     float expCurr;
     float expTarget;
 
+    /// <summary>The levels that the last experience brought.</summary>
+    int levelChange;
+
     static float ExpShare =>
         !battleModule.IsMaxLevel() && GameGlobal.Data.HasLevelData(battleModule.GetBattleLevel() + 1)
             ? (float)battleModule.GetBattleExp()
@@ -42,8 +45,8 @@ public sealed partial class BattleInfoController
         run.AddRiskExpCache((int)MathF.Round((1 + bonus) * room.GetInt(RoomColumn.RiskExp)));
         if (run.CalcRiskExp())
         {
-            bLvUp = true;
-            Dispatch(UIEvent.UE_SET_REMAIN_SELECT_COUNT, run.GetLevelUpChange());
+            (bLvUp, levelChange) = (true, run.GetLevelUpChange());
+            Dispatch(UIEvent.UE_SET_REMAIN_SELECT_COUNT, levelChange);
             Dispatch(UIEvent.UE_RANDOM_PSKILL);
             if (hero != null)
                 hero.SendSimpleMsg(ActionMsgId.LevelUp);
@@ -88,6 +91,7 @@ public sealed partial class BattleInfoController
     void OnRefreshExp()
     {
         bLvUp |= battleModule.CalcRiskExp();
+        levelChange = battleModule.GetLevelUpChange();
         SetExp();
         battleModule.ClearRiskExp();
     }
