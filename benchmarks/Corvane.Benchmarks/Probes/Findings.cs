@@ -4,7 +4,7 @@ namespace Corvane.Benchmarks.Probes;
 
 /// <param name="Bytes">Allocated on the main thread, by logic and drawing.</param>
 /// <param name="FullCollections">Since the process started.</param>
-/// <param name="Compiled">Methods that the main thread compiled, or loaded precompiled, in the frame.</param>
+/// <param name="Compiled">Methods that the main thread compiled in the frame, not counting precompiled ones.</param>
 readonly record struct Frame(
     int Number,
     double LogicMs,

@@ -12,7 +12,7 @@ public sealed class Turns : IDisposable
 {
     public const int FileSize = 3;
 
-    const byte Absent = 0;
+    // A side's state is 0 until it is ready for its first turn.
     const byte Ready = 1;
     const byte Finished = 2;
     const int TurnByte = 2;

@@ -29,7 +29,8 @@ sealed class Lab : IDisposable
     /// <summary>
     /// Plays a scene in two processes at once, which take its turns alternately: the first build's process begins.
     /// </summary>
-    /// <param name="builds">The folders of the two builds; null for this one.</param>
+    /// <param name="first">The folder of the build that begins; null for this one.</param>
+    /// <param name="second">The folder of the other build; null for this one.</param>
     public (Findings First, Findings Second) PlayTurnAbout(string scene, string? first, string? second)
     {
         var turns = Path.Combine(NewFolder(), "turns");
