@@ -112,17 +112,40 @@ static class Benchmarks
     }
 
     // The difference sought is smaller than that between two runs of one build, and than the load moves a run: the two
-    // builds play at once and take short turns, and each turn of one is weighed against the other's that follows it.
+    // builds play at once and take short turns, and each turn of one is weighed against the other's next to it. Each
+    // process also optimises its code from its own profile, which moves a pair's figure by a few per cent: so there are
+    // several pairs, each begun by the other build in turn, and the spread is that of their medians.
     static IEnumerable<Row> Hooks(Lab lab)
     {
-        var (with, without) = lab.PlayTurnAbout("crowd-by-turns", null, lab.BuildWithoutHooks());
-        var costs = Turns(with, "crowd")
-            .Zip(Turns(without, "crowd"), (with, without) => 100 * (with.Median(LogicMs) / without.Median(LogicMs) - 1))
-            .ToList();
-        yield return new Row("Hooks woven in, against none, turn about: logic frame", costs.Median(cost => cost), "%")
+        var plain = lab.BuildWithoutHooks();
+        var pairs = Enumerable.Range(0, Repeats).Select(pair => Costs(pair % 2 == 0)).ToList();
+        var medians = pairs.Select(costs => costs.Median(cost => cost)).ToList();
+        yield return new Row(
+            $"Hooks woven in, against none, turn about: logic frame, {Repeats} pairs",
+            pairs.SelectMany(costs => costs).ToList().Median(cost => cost),
+            "%"
+        )
         {
-            Spread = costs.MedianInterval(),
+            Spread = (medians.Min(), medians.Max()),
         }.Within(5);
+
+        List<double> Costs(bool wovenBegins)
+        {
+            var (first, second) = lab.PlayTurnAbout(
+                "crowd-by-turns",
+                wovenBegins ? null : plain,
+                wovenBegins ? plain : null
+            );
+            var (with, without) = wovenBegins ? (first, second) : (second, first);
+            return
+            [
+                .. Turns(with, "crowd")
+                    .Zip(
+                        Turns(without, "crowd"),
+                        (with, without) => 100 * (with.Median(LogicMs) / without.Median(LogicMs) - 1)
+                    ),
+            ];
+        }
 
         static double LogicMs(Frame frame) => frame.LogicMs;
     }

@@ -3,7 +3,7 @@ namespace Corvane.Benchmarks.Table;
 /// <summary>A line of the table, which is printed as Markdown.</summary>
 sealed record Row(string What, double Figure, string Unit, string Target = "", bool? IsMet = null)
 {
-    /// <summary>Where the figure lies with a confidence of 95 %, when it was taken from a number of samples.</summary>
+    /// <summary>Where the figure lies, when it was taken from a number of samples.</summary>
     public (double Low, double High)? Spread { get; init; }
 
     public static string Heading => $"{Line("What", "Figure", "Target", "Met")}\n{Line("---", "---:", "---", "---")}";
