@@ -80,33 +80,48 @@ public sealed partial class BattleNPCEncounterUIModule : UIModule
         if (dataList.Count == 0 || GameLogic.Hero!.HasChangeWeapon)
             return false;
         var topChapter = GameGlobal.GetModule<UserModule>().GetUserTopChapterId();
-        var isPlaced = (chapterId, topChapter) switch
+        switch (chapterId, topChapter)
         {
-            (1, 1) => noobieCheckDict.TryGetValue(pointId, out var id) && SetSpecialData(pointId, id),
-            (2, 2) => noobieCheck2.Contains(pointId) && SetData(pointId),
-            _ => IsDue(chapterId, pointId) && SetData(pointId),
-        };
-        if (isPlaced)
-            Show();
-        return isPlaced;
+            case (1, 1):
+                if (!noobieCheckDict.TryGetValue(pointId, out var id) || !SetSpecialData(pointId, id))
+                    return false;
+                break;
+            case (2, 2):
+                if (!noobieCheck2.Contains(pointId))
+                    return false;
+                SetData(pointId);
+                break;
+            default:
+                if (!IsDue(chapterId, pointId))
+                    return false;
+                SetData(pointId);
+                break;
+        }
+        Show();
+        return true;
     }
 
-    /// <returns>True: there is always an encounter to draw.</returns>
-    public bool SetData(int pointId) => Take(pointId, GetRandomData());
+    /// <summary>Draws the room's encounter among those not yet met in this run; the first row once all have been.</summary>
+    public void SetData(int pointId) => Take(pointId, GetRandomData());
 
     /// <returns>False when the table has no such row, and nothing is placed.</returns>
-    public bool SetSpecialData(int pointId, int id) => GetSpecialData(id) is { } data && Take(pointId, data);
+    public bool SetSpecialData(int pointId, int id)
+    {
+        if (GetSpecialData(id) is not { } data)
+            return false;
+        Take(pointId, data);
+        return true;
+    }
 
     public Data? GetSpecialData(int id) => dataList.Find(data => data.id == id);
 
     public void Show() => NormalRoomGenerater.CreateBeforeDoor(StrangerGoods);
 
-    bool Take(int pointId, Data encounter)
+    void Take(int pointId, Data encounter)
     {
         (currData, lastPoint) = (encounter, pointId);
         showTimes++;
         usedId.Add(encounter.id);
-        return true;
     }
 
     bool IsDue(int chapterId, int pointId) =>

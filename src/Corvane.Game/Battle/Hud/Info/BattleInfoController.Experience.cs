@@ -18,9 +18,6 @@ public sealed partial class BattleInfoController
     float expCurr;
     float expTarget;
 
-    /// <summary>The levels that the last experience brought.</summary>
-    int levelChange;
-
     static float ExpShare =>
         !battleModule.IsMaxLevel() && GameGlobal.Data.HasLevelData(battleModule.GetBattleLevel() + 1)
             ? (float)battleModule.GetBattleExp()
@@ -45,7 +42,9 @@ public sealed partial class BattleInfoController
         run.AddRiskExpCache((int)MathF.Round((1 + bonus) * room.GetInt(RoomColumn.RiskExp)));
         if (run.CalcRiskExp())
         {
-            (bLvUp, levelChange) = (true, run.GetLevelUpChange());
+            bLvUp = true;
+            // The offer gives one pick for each level that this room's experience brought.
+            var levelChange = run.GetLevelUpChange();
             Dispatch(UIEvent.UE_SET_REMAIN_SELECT_COUNT, levelChange);
             Dispatch(UIEvent.UE_RANDOM_PSKILL);
             if (hero != null)
@@ -91,7 +90,6 @@ public sealed partial class BattleInfoController
     void OnRefreshExp()
     {
         bLvUp |= battleModule.CalcRiskExp();
-        levelChange = battleModule.GetLevelUpChange();
         SetExp();
         battleModule.ClearRiskExp();
     }

@@ -41,7 +41,7 @@ public sealed class BattlePauseViewMediator : UIViewMediator
         HideAllPSkillIcons();
         var count = 0;
         foreach (var skill in skills)
-            TryCreatePSkillIcon(count++, out _).SetPSkill(skill.Id, skill.IsUsed, onPress);
+            TryCreatePSkillIcon(count++).SetPSkill(skill.Id, skill.IsUsed, onPress);
         noSkills.SetActive(count == 0);
         srPSkillGroup.StopMovement();
         srPSkillGroup.VerticalNormalizedPosition = 1;
@@ -54,7 +54,7 @@ public sealed class BattlePauseViewMediator : UIViewMediator
         goPWordGroup.SetActive(words != null);
         var count = 0;
         foreach (var id in words ?? [])
-            TryCreatePWordIcon(count++, out _).SetPSkill(id, hasUse: false, onPress);
+            TryCreatePWordIcon(count++).SetPSkill(id, hasUse: false, onPress);
         srPWordGroup.StopMovement();
         srPWordGroup.VerticalNormalizedPosition = 1;
     }
@@ -68,18 +68,18 @@ public sealed class BattlePauseViewMediator : UIViewMediator
             return;
         aTalentItemSeat.SetActive(talents.Count == 0);
         foreach (var (index, talent) in talents.Index())
-            TryCreateATalentItem(index, out _).SetATalentItem(talent, isUsedUp(talent.talentId), onPress);
+            TryCreateATalentItem(index).SetATalentItem(talent, isUsedUp(talent.talentId), onPress);
     }
 
     /// <summary>The icon at a place, made when the place is new. Icons are kept from one opening to the next.</summary>
-    public PSkillIconViewMediator TryCreatePSkillIcon(int index, out bool isNew) =>
-        TryCreate(pskillList, index, prefabPSkillIcon, trPSkillParent, out isNew);
+    public PSkillIconViewMediator TryCreatePSkillIcon(int index) =>
+        TryCreate(pskillList, index, prefabPSkillIcon, trPSkillParent);
 
-    public PSkillIconViewMediator TryCreatePWordIcon(int index, out bool isNew) =>
-        TryCreate(pwordList, index, prefabPSkillIcon, trPWordParent, out isNew);
+    public PSkillIconViewMediator TryCreatePWordIcon(int index) =>
+        TryCreate(pwordList, index, prefabPSkillIcon, trPWordParent);
 
-    public ATalentItemViewMediator TryCreateATalentItem(int index, out bool isNew) =>
-        TryCreate(talentList, index, prefabATalentItem, aTalentParent, out isNew);
+    public ATalentItemViewMediator TryCreateATalentItem(int index) =>
+        TryCreate(talentList, index, prefabATalentItem, aTalentParent);
 
     public void HideAllPSkillIcons() => pskillList.ForEach(icon => icon.ActivateView(false));
 
@@ -87,11 +87,10 @@ public sealed class BattlePauseViewMediator : UIViewMediator
 
     public void HideAllATalentItems() => talentList.ForEach(item => item.ActivateView(false));
 
-    TCell TryCreate<TCell>(List<TCell> list, int index, SceneObject prefab, Transform parent, out bool isNew)
+    TCell TryCreate<TCell>(List<TCell> list, int index, SceneObject prefab, Transform parent)
         where TCell : UIViewMediator
     {
-        isNew = index == list.Count;
-        if (isNew)
+        if (index == list.Count)
             list.Add(CreateMediator<TCell>(prefab, parent));
         list[index].ActivateView(true);
         return list[index];
