@@ -86,9 +86,11 @@ local function side_button(key)
     return tour.can_tap(MAIN, key) and key or nil
 end
 
+--- A side button's red point, lit even while its row is folded away.
 local function red(key)
     local button = tour.find(MAIN, key)
-    return button and button.ActiveInHierarchy and tour.is_shown(button, "redPoint")
+    local point = button and button.ActiveSelf and tour.find(button, "redPoint")
+    return point and point.ActiveSelf
 end
 
 --- Opens a panel from a red side button, and says whether it opened.
@@ -272,6 +274,62 @@ function spender.festival_calendars()
         end
     end
     return signed
+end
+
+--- A festival's calendar or machine, opened from its red row in the hub: he signs today, or takes today's free spin.
+local function festival_row(button, panel)
+    if not tour.is_shown(button) then return end
+    tour.tap(button)
+    if not tour.within(3, function() return tour.is_open(panel) end) then return end
+    tour.sleep(0.8)
+    for _, key in ipairs { "signInBtn", "buttonFree" } do
+        if tour.is_shown(panel, key) and tour.can_tap(panel, key) then
+            tour.tap(panel, key)
+            settle()
+            -- The reels turn a while before they pay.
+            tour.within(8, function() return tour.is_open(REWARD) end)
+            take_rewards()
+            note("festival %s", key == "signInBtn" and "sign-in" or "spin")
+        end
+    end
+    for _, key in ipairs { "closeBtn", "closeButton" } do
+        if tour.is_open(panel) and tour.can_tap(panel, key) then tour.tap(panel, key) end
+    end
+    tour.within(3, function() return not tour.is_open(panel) end)
+end
+
+--- The festival that is on: its hub, and in it each red row of the calendar and the machine.
+local function festivals()
+    if tour.can_tap(MAIN, "springFestivalBtn") then
+        tour.tap(MAIN, "springFestivalBtn")
+        if tour.within(3, function() return tour.is_open("SpringFestivalTabPanel") end) then
+            tour.sleep(0.6)
+            local hub = main.module(SpringFestivalTabUIModule)
+            for row, panel in pairs {
+                [ActivitiesAllFunType.SpringReception] = "SpringFestivalSignInPanel",
+                [ActivitiesAllFunType.SpringRevelryParty] = "LuckyRoulettePanel",
+            } do
+                local data, view = hub:GetSpringFunData(row), hub.springFunViewDic[row]
+                if data and view and data.isRedPoint then festival_row(view.goToBtn, panel) end
+            end
+        end
+        home()
+    end
+    if tour.can_tap(MAIN, "duanYueBtn") then
+        tour.tap(MAIN, "duanYueBtn")
+        if tour.within(3, function() return tour.is_open("LaborTabPanel") end) then
+            tour.sleep(0.6)
+            local hub = GameGlobal.UIController:GetUIController(UIConst.LaborTabPanel)
+            for row, panel in pairs {
+                [ActivitiesAllFunType.LaborSignIn] = "LaborSignInPanel",
+                [ActivitiesAllFunType.LaborRevelryParty] = "LaborRoulettePanel",
+            } do
+                local view = hub:RowView(row)
+                if view and view.redPoint and view.redPoint.ActiveSelf then festival_row(view.goToBtn, panel) end
+            end
+        end
+        home()
+    end
 end
 
 -- The shop
@@ -663,6 +721,7 @@ function spender.spend()
     deeds()
     pass()
     chapter_boxes()
+    festivals()
     heroes()
     gear()
     skills()
