@@ -113,6 +113,15 @@ end
 function steps.claim()
     open_carnival()
     shot("carnival")
+    -- The free skill beside the chips shows its book's tip.
+    local book = tonumber(GameGlobal.Data:GetStrParam(Param.Show_Tips_Icon):match("^(%d+)"))
+    tour.tap(tour.find(CARNIVAL, "freeSkill").Transform:GetChild(0).SceneObject, "backQuality")
+    tour.wait_panel("SkillShowInfoPanel")
+    tour.equal(tour.text("SkillShowInfoPanel", "skillName"), ItemHelper.GetName(book), "the skill tip's name")
+    tour.sleep(0.5)
+    shot("carnival-skill-tip")
+    tour.tap("SkillShowInfoPanel", "close")
+    tour.wait_closed("SkillShowInfoPanel")
     local panel = GameGlobal.UIController:GetUIController(UIConst.CarnivalPanel)
     tour.equal(panel.CurrentDay, 1, "the day shown")
     -- A day that has not opened cannot be chosen.

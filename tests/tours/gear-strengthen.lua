@@ -134,6 +134,28 @@ tour.wait(function() return not equip():GetHole(RING_SLOT).HasEquip end, 3, "the
 tour.check(not ring.Equiped and page():GetBagItem(ring.id) ~= nil, "the ring is back in the list")
 agree("after a take-off")
 
+-- Two cards that the game registers and that nothing of its own opens: one for a material of the bag, and one for any
+-- name, text and icon. Each shows what it is given, and its close button wipes it away.
+local function card(panel, fill, name, desc)
+    fill(GameGlobal.UIController:OpenUI(panel, EUILayerType.Dialog1))
+    local key = panel == UIConst.HoleMaterialInfoPanel and "HoleMaterialInfoPanel" or "MaterialInforPanel"
+    tour.wait_panel(key)
+    tour.equal(tour.text(key, "name"), name, "the card's name")
+    tour.equal(tour.text(key, "desc"), desc, "the card's text")
+    tour.sleep(0.5)
+    tour.shot("strengthen-" .. key)
+    tour.tap(key, "close")
+    tour.wait_closed(key)
+end
+local materials = bag():GetAllEquipCaiLiao()
+tour.check(materials.Count > 0, "the bag holds no material")
+local stone = materials[0]
+card(UIConst.HoleMaterialInfoPanel, function(panel) panel:SetData(stone) end, stone.name, stone.desc)
+local name, desc = ItemHelper.GetName(WHETSTONE), ItemHelper.GetDes(WHETSTONE)
+card(UIConst.MaterialInforPanel, function(panel)
+    panel:SetData(name, desc, ItemHelper.GetIconName(WHETSTONE), ItemHelper.GetGrade(WHETSTONE))
+end, name, desc)
+
 -- Into a full bag it is not even asked for.
 local room = GameGlobal.Data:GetIntParam(Param.EQUIP_BAG_UNIT_MAX) - bag():GetTypeCount(ItemHelper.TYPE_EQUIP)
 ItemHelper.SaveItem(SWORD, room, "tour")

@@ -10,6 +10,7 @@ local COINS, DIAMOND, SEAL, TICKET, LUCKY_BAG = 1, 2, 15, 200, 31
 local ROAD, REWARD = "ChapterRewPanel", "BattleRewardPanel"
 local TIP, RANK, BANDS = "DifficultChapterTipPanel", "DifficultChapterRankPanel", "DifficultChapterRewardPanel"
 local SHOP, PIECES, RESULT = "DiffCopyShopPanel", "DiffCopySingleBuyPanel", "BattleDifficultOverPanel"
+local WHOLE = "DiffCopyMutiBuyPanel"
 local HUB, ABYSS, BOARD = "SpringFestivalTabPanel", "AbyssPanel", "BattleSelectPanel"
 
 local function module(class) return GameGlobal.GetModule(typeof(class)) end
@@ -361,6 +362,28 @@ local function exchange()
     tour.tap(REWARD, "continue")
     tour.wait_closed(REWARD)
     slots_agree("the server's slots after a purchase")
+
+    -- Content that sells whole bundles gives a slot's whole count its own panel; ours sells by the piece, so the tour
+    -- opens it on the next slot, and the server takes the bundle as that many pieces.
+    local bundle = shops():GetShopData():GetPosDataList()[1]
+    earn(SEAL, bundle.ItemNum * bundle.Price)
+    seals, held = count(SEAL), count(bundle.ItemId)
+    GameGlobal.UIController:OpenUI(UIConst.DiffCopyMutiBuyPanel, EUILayerType.Normal3):Show(bundle)
+    tour.wait_panel(WHOLE)
+    tour.sleep(0.6)
+    tour.equal(tour.text(WHOLE, "name"), ItemHelper.GetName(bundle.ItemId), "the bundle's name")
+    tour.equal(tour.text(WHOLE, "buyCost"), StrUtil.GetLongNumStr(bundle.ItemNum * bundle.Price), "the bundle's price")
+    tour.shot("hard-shop-bundle")
+    tour.tap(WHOLE, "buyBtn")
+    tour.wait_panel(REWARD)
+    tour.wait_closed(WHOLE)
+    tour.equal(count(SEAL), seals - bundle.Price * bundle.ItemNum, "the seals after a bundle")
+    tour.equal(count(bundle.ItemId), held + bundle.ItemNum, "the bundle's goods")
+    agree(SEAL, "the seals")
+    agree(bundle.ItemId, "the bundle's goods")
+    tour.tap(REWARD, "continue")
+    tour.wait_closed(REWARD)
+    slots_agree("the server's slots after a bundle")
 
     local diamonds, cost = count(DIAMOND), shops():GetShopData().data.DiamondRefreshCosume
     local draws = shops():GetShopData().data.RefreshTimes

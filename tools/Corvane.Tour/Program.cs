@@ -9,6 +9,7 @@ Option<string> data = new("--data") { Description = "The data folder. Default: a
 Option<string> output = new("--out") { Description = "Where screenshots go. Default: build/shots/NAME." };
 Option<string> server = new("--server") { Description = "Play against this server instead of the built-in one." };
 Option<string> language = new("--lang") { Description = "The game's language.", DefaultValueFactory = _ => "en" };
+Option<string> panels = new("--panels") { Description = "Add the names of the panels that were opened to this file." };
 Option<string[]> settings = new("--set") { Description = "NAME=VALUE, which the tour finds in tour.args." };
 Option<bool> once = new(Supervisor.ChildOption) { Hidden = true };
 language.AcceptOnlyFromAmong("en", "tw");
@@ -22,6 +23,7 @@ return new RootCommand("Plays a scripted tour of Corvane.")
     output,
     server,
     language,
+    panels,
     settings,
     once,
 }.Run(args, Play);
@@ -45,6 +47,7 @@ int Play(ParseResult given)
                 given.GetValue(output) ?? Path.Combine("build", "shots", Path.GetFileNameWithoutExtension(script)),
             ServerUrl = given.GetValue(server),
             Language = given.GetRequiredValue(language),
+            PanelsFile = given.GetValue(panels),
             Arguments = given.GetValue(settings) ?? [],
         }
     );

@@ -11,6 +11,9 @@ public sealed record TourOptions
     public required string? ServerUrl { get; init; }
     public required string Language { get; init; }
 
+    /// <summary>A file to which each of the tour's processes adds the names of the panels that it saw open.</summary>
+    public string? PanelsFile { get; init; }
+
     /// <summary>Each of the form NAME=VALUE.</summary>
     public required string[] Arguments { get; init; }
 

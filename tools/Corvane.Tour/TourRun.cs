@@ -130,14 +130,19 @@ public class TourRun : IDisposable
     /// Routes the game's requests through a link that drops this share of them, or of their replies, or delays them by
     /// frames. The world stays in lockstep, so that one seed gives one run.
     /// </summary>
-    public void SpoilLink(double share)
+    public void SpoilLink(double share) => Reroute(new BadLink(share, HashSeed(Options.Seed, Run)).Carry);
+
+    /// <summary>Has every reply reach the game this many frames late, or in time again for 0.</summary>
+    public void LagLink(int frames) => Reroute(frames > 0 ? Relay.Late(frames) : Relay.Pass);
+
+    void Reroute(Relay.Mischief habit)
     {
         if (relay is null)
         {
             relay = new(() => Server!.Url);
             host.World.Network.ReplyLag = relay.LagOf;
         }
-        relay.Habit = new BadLink(share, HashSeed(Options.Seed, Run)).Carry;
+        relay.Habit = habit;
         ClientPlayer.MainPlayer.tempServerUrl = relay.Url;
     }
 
@@ -219,6 +224,8 @@ public class TourRun : IDisposable
             return 1;
         }
 
+        if (Options.PanelsFile is { } panels)
+            File.AppendAllLines(panels, Widgets.Seen);
         Console.WriteLine($"{name}: run {Run} played {Time.Real:F1} s in {watch.Elapsed.TotalSeconds:F1} s");
         next?.Write(Options.DataFolder);
         if (killsAtRestart)
@@ -255,6 +262,8 @@ public class TourRun : IDisposable
     {
         Tick();
         PlayFrame(host.World, window);
+        if (Options.PanelsFile is not null)
+            Widgets.NoteOpenPanels();
         // The script may stop the server, or read what a request has changed.
         host.World.AwaitPending();
     }

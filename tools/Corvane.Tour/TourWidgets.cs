@@ -20,6 +20,23 @@ public sealed class TourWidgets
     public bool IsOpen(string panel) =>
         panel == TitleScreen ? SceneObject.Find(TitleScreen) != null : Panels?.GuideIsOpenedPanel(IdOf(panel)) == true;
 
+    readonly HashSet<string> seen = [];
+    (string Name, int Id)[]? named;
+
+    /// <summary>Notes the panels open now, for <see cref="Seen"/>.</summary>
+    public void NoteOpenPanels()
+    {
+        if (Panels is not { } panels)
+            return;
+        named ??= [.. typeof(UIConst).GetFields().Select(field => (field.Name, (int)field.GetValue(null)!))];
+        foreach (var (name, id) in named)
+            if (panels.GuideIsOpenedPanel(id))
+                seen.Add(name);
+    }
+
+    /// <summary>Every panel that was open at some frame's end since the process started.</summary>
+    public IReadOnlyCollection<string> Seen => seen;
+
     public string OpenPanels() =>
         string.Join(", ", typeof(UIConst).GetFields().Select(field => field.Name).Prepend(TitleScreen).Where(IsOpen));
 

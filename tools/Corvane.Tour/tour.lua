@@ -66,6 +66,7 @@ function tour.move_calendar(days) run:MoveCalendar(days) end
 function tour.network(reachable) World.Current.Network.IsReachable = reachable end
 
 function tour.spoil_link(share) run:SpoilLink(share) end
+function tour.lag_link(frames) run:LagLink(frames) end
 function tour.traffic() return run.Traffic end
 
 function tour.files(pattern)

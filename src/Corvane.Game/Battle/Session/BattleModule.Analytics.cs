@@ -19,6 +19,18 @@ public sealed partial class BattleModule
 
     static EntityState? LivingHero => EntityHelper.IsDead(GameLogic.Hero) ? null : GameLogic.Hero.mState;
 
+    // The hero's figures that each room's event carries; all 0 once he is dead.
+    static int Log_GetMaxHp => LivingHero?.MaxHp ?? 0;
+    static int Log_GetAttack => HeroStat(AttrDef.Attack);
+    static int Log_GetAttackSpeed => HeroStat(AttrDef.AttackSpeed);
+    static int Log_GetHurtReduceRate => HeroStat(AttrDef.HurtReduceRate);
+    static int Log_GetDefense => HeroStat(AttrDef.Defense);
+    static int Log_GetCriticalRate => HeroStat(AttrDef.CriticalRate);
+    static int Log_GetCriticalHurtRate => HeroStat(AttrDef.CriticalHurtRate);
+    static int Log_GetMissRate => HeroStat(AttrDef.MissRate);
+    static int Log_GetSuckBloodValue => HeroStat(AttrDef.SuckBloodValue);
+    static int Log_GetCurHp => HeroStat(AttrDef.CurHp);
+
     public int GetBattleLevel() => battleInfo.riskLv;
 
     public string GetBattleId() => $"{PlayerTag}_{RunId}";
@@ -42,16 +54,16 @@ public sealed partial class BattleModule
                 MapId,
                 result,
                 GetBattleLevel(),
-                LivingHero?.MaxHp ?? 0,
-                HeroStat(AttrDef.Attack),
-                HeroStat(AttrDef.AttackSpeed),
-                HeroStat(AttrDef.HurtReduceRate),
-                HeroStat(AttrDef.Defense),
-                HeroStat(AttrDef.CriticalRate),
-                HeroStat(AttrDef.CriticalHurtRate),
-                HeroStat(AttrDef.MissRate),
-                HeroStat(AttrDef.SuckBloodValue),
-                HeroStat(AttrDef.CurHp)
+                Log_GetMaxHp,
+                Log_GetAttack,
+                Log_GetAttackSpeed,
+                Log_GetHurtReduceRate,
+                Log_GetDefense,
+                Log_GetCriticalRate,
+                Log_GetCriticalHurtRate,
+                Log_GetMissRate,
+                Log_GetSuckBloodValue,
+                Log_GetCurHp
             )
         );
     }

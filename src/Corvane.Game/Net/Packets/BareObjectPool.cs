@@ -7,6 +7,12 @@ public class BareObjectPool<ObjectType> : IBaseBareObjectPool
     private readonly Queue<ObjectType> m_AvailableObjs;
     private int m_Capacity;
 
+    // They only grow: a clear adds what it lets go to the drops.
+    private int m_CreateCount;
+    private int m_AcquireCount;
+    private int m_DropCount;
+    private int m_ReleaseCount;
+
     public BareObjectPool(int initialCapacity, bool autoFill)
         : this(typeof(ObjectType).FullName!, initialCapacity, autoFill) { }
 
@@ -22,10 +28,10 @@ public class BareObjectPool<ObjectType> : IBaseBareObjectPool
     }
 
     public string Name { get; protected set; }
-    public int CreateCount { get; private set; }
-    public int AcquireCount { get; private set; }
-    public int ReleaseCount { get; private set; }
-    public int DropCount { get; private set; }
+    public int CreateCount => m_CreateCount;
+    public int AcquireCount => m_AcquireCount;
+    public int ReleaseCount => m_ReleaseCount;
+    public int DropCount => m_DropCount;
     public int Count => m_AvailableObjs.Count;
 
     /// <summary>The most idle objects that releases may leave. Setting it neither fills nor trims.</summary>
@@ -41,13 +47,13 @@ public class BareObjectPool<ObjectType> : IBaseBareObjectPool
 
     public virtual ObjectType Acquire()
     {
-        AcquireCount++;
+        m_AcquireCount++;
         return m_AvailableObjs.TryDequeue(out var idle) ? idle : Create();
     }
 
     public virtual void Clear()
     {
-        DropCount += Count;
+        m_DropCount += Count;
         m_AvailableObjs.Clear();
     }
 
@@ -65,7 +71,7 @@ public class BareObjectPool<ObjectType> : IBaseBareObjectPool
         while (Count > Capacity)
         {
             m_AvailableObjs.Dequeue();
-            DropCount++;
+            m_DropCount++;
         }
     }
 
@@ -74,16 +80,16 @@ public class BareObjectPool<ObjectType> : IBaseBareObjectPool
 
     protected void ReleaseAtom(ObjectType obj)
     {
-        ReleaseCount++;
+        m_ReleaseCount++;
         if (Count < Capacity)
             m_AvailableObjs.Enqueue(obj);
         else
-            DropCount++;
+            m_DropCount++;
     }
 
     private ObjectType Create()
     {
-        CreateCount++;
+        m_CreateCount++;
         return new ObjectType();
     }
 }

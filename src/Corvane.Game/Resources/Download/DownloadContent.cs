@@ -15,12 +15,16 @@ public sealed class DownloadContent
     /// <summary>A temporary file of this size or less is not worth resuming.</summary>
     public const int FILE_LAST_MODIFIED_SIZE = 32;
 
-    readonly string finalPath;
+    readonly string downloadDirectoryPath;
+    readonly string downloadFileName;
+    readonly string tempFileName;
     readonly FileStream fileStream;
 
     public DownloadContent(string downloadFileName)
     {
-        finalPath = DownloadConst.DownloadFolder + downloadFileName;
+        downloadDirectoryPath = DownloadConst.DownloadFolder;
+        this.downloadFileName = downloadFileName;
+        tempFileName = downloadFileName + DownloadConst.TEMPFILE_EXTENSION_NAME;
         fileStream = new FileStream(TempPath, FileMode.OpenOrCreate, FileAccess.ReadWrite);
         if (fileStream.Length <= FILE_LAST_MODIFIED_SIZE)
             return;
@@ -36,7 +40,9 @@ public sealed class DownloadContent
     /// <summary>The server's date of the file that those bytes are from; the earliest date when unknown.</summary>
     public DateTimeOffset lastModifiedTime { get; }
 
-    string TempPath => finalPath + DownloadConst.TEMPFILE_EXTENSION_NAME;
+    string TempPath => downloadDirectoryPath + tempFileName;
+
+    string FinalPath => downloadDirectoryPath + downloadFileName;
 
     /// <summary>The date has a file of its own, written before the first byte, so that it survives a kill.</summary>
     string DatePath => TempPath + ".date";
@@ -61,7 +67,7 @@ public sealed class DownloadContent
         fileStream.Dispose();
         if (state != EDownloadState.Finish)
             return;
-        File.Move(TempPath, finalPath, overwrite: true);
+        File.Move(TempPath, FinalPath, overwrite: true);
         File.Delete(DatePath);
     }
 

@@ -19,13 +19,10 @@ public sealed class UILayerManager : IDestruct
         // The mask leaves its first place with the first dialog, so it cannot be looked for twice.
         if (uiRoot != null)
             return;
-        uiRoot = SceneObject.Find(RootName)!.Transform;
-        allLayers =
-        [
-            .. uiRoot.Children.Where(child => child.Name.Contains("Layer")).Select((root, i) => new UILayer(i, root)),
-        ];
-        mask = new(uiRoot.Find("BaseLayer/mask")!);
-        fps = uiRoot.Find("Dialog2Layer/FPS")!.GetComponent<FPSDisplay>()!;
+        Init_UIRoot();
+        Init_Layers();
+        Init_Mask();
+        Init_FPS();
     }
 
     public void OnOpenUI(IUIController controller, EUILayerType layer) => OnOpenUI(controller, (int)layer);
@@ -82,6 +79,18 @@ public sealed class UILayerManager : IDestruct
         transform.LocalRotation = Quaternion.Identity;
         transform.LocalScale = Vector3.One;
     }
+
+    void Init_UIRoot() => uiRoot = SceneObject.Find(RootName)!.Transform;
+
+    /// <summary>The root's children whose names say they are layers, in their order, which is that of the layer ids.</summary>
+    void Init_Layers() =>
+        allLayers = [
+            .. uiRoot.Children.Where(child => child.Name.Contains("Layer")).Select((root, i) => new UILayer(i, root)),
+        ];
+
+    void Init_Mask() => mask = new(uiRoot.Find("BaseLayer/mask")!);
+
+    void Init_FPS() => fps = uiRoot.Find("Dialog2Layer/FPS")!.GetComponent<FPSDisplay>()!;
 
     void SetRootActive(bool active)
     {

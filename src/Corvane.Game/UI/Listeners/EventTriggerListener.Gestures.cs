@@ -101,8 +101,9 @@ public sealed partial class EventTriggerListener
     {
         const int Unassigned = -1;
 
-        bool isHeld;
+        Touch m_touch;
         int leftIndex = Unassigned;
+        int rightIndex = Unassigned;
         VoidDelegate? m_NoneEvent;
         TouchDelegate? m_OneFinger;
         TouchTwoFingerDelegate? m_TwoFinger;
@@ -110,14 +111,21 @@ public sealed partial class EventTriggerListener
         public void SetEvent(TouchDelegate? one, TouchTwoFingerDelegate? two, VoidDelegate? upevent) =>
             (m_OneFinger, m_TwoFinger, m_NoneEvent) = (one, two, upevent);
 
-        public void OnPointerDown(PointerEvent pointer) => (isHeld, leftIndex) = (true, Unassigned);
+        enum Touch
+        {
+            UP,
+            USE,
+        }
 
-        public void OnPointerUp(PointerEvent pointer) => isHeld = false;
+        public void OnPointerDown(PointerEvent pointer) =>
+            (m_touch, leftIndex, rightIndex) = (Touch.USE, Unassigned, Unassigned);
+
+        public void OnPointerUp(PointerEvent pointer) => m_touch = Touch.UP;
 
         protected override void OnLateUpdate()
         {
             var touches = World.Current.GetSystem<InputQueue>().Touches;
-            if (!isHeld)
+            if (m_touch == Touch.UP)
             {
                 m_NoneEvent?.Invoke(SceneObject);
             }
@@ -129,8 +137,8 @@ public sealed partial class EventTriggerListener
             {
                 // Left stays left for the whole press, even when the fingers cross.
                 if (leftIndex == Unassigned)
-                    leftIndex = touches[0].Position.X <= touches[1].Position.X ? 0 : 1;
-                m_TwoFinger?.Invoke(SceneObject, -touches[leftIndex].Delta, -touches[1 - leftIndex].Delta);
+                    (leftIndex, rightIndex) = touches[0].Position.X <= touches[1].Position.X ? (0, 1) : (1, 0);
+                m_TwoFinger?.Invoke(SceneObject, -touches[leftIndex].Delta, -touches[rightIndex].Delta);
             }
         }
     }

@@ -1,3 +1,5 @@
+using NLua;
+
 namespace OrvikFramework.UI;
 
 /// <summary>Hands a panel's hooks and events to the functions of a Lua class.</summary>
@@ -9,6 +11,12 @@ public sealed class LuaUIController : UIController
     public EMaskType maskType;
 
     ScriptClass? scriptEnv;
+    LuaFunction? luaOnCreate;
+    LuaFunction? luaOnOpen;
+    LuaFunction? luaOnUIUpdate;
+    LuaFunction? luaOnUIPauseUpdate;
+    LuaFunction? luaOnClose;
+    LuaFunction? luaOnHandleEvent;
 
     public override EMaskType MaskType => maskType;
 
@@ -18,47 +26,58 @@ public sealed class LuaUIController : UIController
     {
         base.OnCreate();
         CreateScriptEnv();
-        scriptEnv?.Call(nameof(OnCreate));
+        scriptEnv?.Call(luaOnCreate);
     }
 
     public override void OnOpen()
     {
         base.OnOpen();
-        scriptEnv?.Call(nameof(OnOpen));
+        scriptEnv?.Call(luaOnOpen);
     }
 
-    public override void OnUIUpdate(float deltaTime) => scriptEnv?.Call(nameof(OnUIUpdate), deltaTime);
+    public override void OnUIUpdate(float deltaTime) => scriptEnv?.Call(luaOnUIUpdate, deltaTime);
 
     public override void OnUIPauseUpdate(float unscaledDeltaTime) =>
-        scriptEnv?.Call(nameof(OnUIPauseUpdate), unscaledDeltaTime);
+        scriptEnv?.Call(luaOnUIPauseUpdate, unscaledDeltaTime);
 
     public override void OnClose()
     {
         base.OnClose();
-        scriptEnv?.Call(nameof(OnClose));
+        scriptEnv?.Call(luaOnClose);
     }
 
-    public override void HandleEvent(int eventId, EventCommArg? arg) => scriptEnv?.Call(OnHandleEvent, eventId, arg);
+    public override void HandleEvent(int eventId, EventCommArg? arg) => scriptEnv?.Call(luaOnHandleEvent, eventId, arg);
 
     public override void OnUIDestroy()
     {
         base.OnUIDestroy();
+        LuaFunction?[] fetched =
+        [
+            luaOnCreate,
+            luaOnOpen,
+            luaOnUIUpdate,
+            luaOnUIPauseUpdate,
+            luaOnClose,
+            luaOnHandleEvent,
+        ];
+        foreach (var function in fetched)
+            function?.Dispose();
+        luaOnCreate = luaOnOpen = luaOnUIUpdate = luaOnUIPauseUpdate = luaOnClose = luaOnHandleEvent = null;
         scriptEnv?.Dispose();
         scriptEnv = null;
     }
 
     void CreateScriptEnv()
     {
-        scriptEnv ??= ScriptClass.Load(
-            luaClassName,
-            this,
-            nameof(OnCreate),
-            nameof(OnOpen),
-            nameof(OnUIUpdate),
-            nameof(OnUIPauseUpdate),
-            nameof(OnClose),
-            OnHandleEvent
-        );
-        scriptEnv?.Table[nameof(LuaViewMediator)] = LuaViewMediator;
+        if (scriptEnv != null || ScriptClass.Load(luaClassName, this) is not { } loaded)
+            return;
+        scriptEnv = loaded;
+        loaded.Table[nameof(LuaViewMediator)] = LuaViewMediator;
+        luaOnCreate = loaded.Fetch(nameof(OnCreate));
+        luaOnOpen = loaded.Fetch(nameof(OnOpen));
+        luaOnUIUpdate = loaded.Fetch(nameof(OnUIUpdate));
+        luaOnUIPauseUpdate = loaded.Fetch(nameof(OnUIPauseUpdate));
+        luaOnClose = loaded.Fetch(nameof(OnClose));
+        luaOnHandleEvent = loaded.Fetch(OnHandleEvent);
     }
 }

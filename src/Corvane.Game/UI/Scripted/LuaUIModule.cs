@@ -8,14 +8,25 @@ public sealed class LuaUIModule : UIModule
     public string luaClassName = "";
 
     ScriptClass? scriptEnv;
+    LuaFunction? luaStartup;
+    LuaFunction? luaDestruct;
 
     public LuaTable? ScriptEnv => scriptEnv?.Table;
 
     public override void Startup()
     {
-        scriptEnv ??= ScriptClass.Load(luaClassName, this, nameof(Startup), nameof(Destruct));
-        scriptEnv?.Call(nameof(Startup));
+        CreateScriptEnv();
+        scriptEnv?.Call(luaStartup);
     }
 
-    public override void Destruct() => scriptEnv?.Call(nameof(Destruct));
+    public override void Destruct() => scriptEnv?.Call(luaDestruct);
+
+    void CreateScriptEnv()
+    {
+        if (scriptEnv != null || ScriptClass.Load(luaClassName, this) is not { } loaded)
+            return;
+        scriptEnv = loaded;
+        luaStartup = loaded.Fetch(nameof(Startup));
+        luaDestruct = loaded.Fetch(nameof(Destruct));
+    }
 }

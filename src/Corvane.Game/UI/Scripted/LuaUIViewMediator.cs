@@ -8,15 +8,26 @@ public sealed class LuaUIViewMediator : UIViewMediator
     public string luaClassName = "";
 
     ScriptClass? scriptEnv;
+    LuaFunction? luaOnBind;
+    LuaFunction? luaOnUnBind;
 
     public LuaTable? ScriptEnv => scriptEnv?.Table;
 
     protected override void OnBind()
     {
-        scriptEnv ??= ScriptClass.Load(luaClassName, this, nameof(OnBind), nameof(OnUnBind));
+        CreateScriptEnv();
         scriptEnv?.Table[nameof(View)] = View;
-        scriptEnv?.Call(nameof(OnBind));
+        scriptEnv?.Call(luaOnBind);
     }
 
-    protected override void OnUnBind() => scriptEnv?.Call(nameof(OnUnBind));
+    protected override void OnUnBind() => scriptEnv?.Call(luaOnUnBind);
+
+    void CreateScriptEnv()
+    {
+        if (scriptEnv != null || ScriptClass.Load(luaClassName, this) is not { } loaded)
+            return;
+        scriptEnv = loaded;
+        luaOnBind = loaded.Fetch(nameof(OnBind));
+        luaOnUnBind = loaded.Fetch(nameof(OnUnBind));
+    }
 }

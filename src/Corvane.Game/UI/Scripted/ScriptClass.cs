@@ -17,41 +17,28 @@ sealed class ScriptClass : IDisposable
         return type(class) == 'table' and setmetatable(class, { __index = _G }) or nil
         """;
 
-    readonly Dictionary<string, LuaFunction> functions = [];
-
     ScriptClass(LuaTable table) => Table = table;
 
     public LuaTable Table { get; }
 
     /// <param name="owner">Becomes the table's field <c>this</c>.</param>
-    /// <param name="functionNames">The functions to fetch; the class may lack any of them.</param>
-    public static ScriptClass? Load(string className, object owner, params string[] functionNames)
+    public static ScriptClass? Load(string className, object owner)
     {
         using var loader = GameGlobal.HotFix.GetLuaEnv().LoadString(Loader, "chunk");
         if (loader.Call(className) is not [LuaTable table])
             return null;
         table["this"] = owner;
-        var loaded = new ScriptClass(table);
-        foreach (var name in functionNames)
-        {
-            if (table[name] is LuaFunction function)
-                loaded.functions[name] = function;
-        }
-        return loaded;
+        return new ScriptClass(table);
     }
 
-    public void Call(string name) => functions.GetValueOrDefault(name)?.Call(Table);
+    /// <returns>Null when the class lacks the function, so that its hook is skipped.</returns>
+    public LuaFunction? Fetch(string name) => Table[name] as LuaFunction;
 
-    public void Call(string name, float time) => functions.GetValueOrDefault(name)?.Call(Table, time);
+    public void Call(LuaFunction? function) => function?.Call(Table);
 
-    public void Call(string name, int eventId, EventCommArg? arg) =>
-        functions.GetValueOrDefault(name)?.Call(Table, eventId, arg);
+    public void Call(LuaFunction? function, float time) => function?.Call(Table, time);
 
-    public void Dispose()
-    {
-        foreach (var function in functions.Values)
-            function.Dispose();
-        functions.Clear();
-        Table.Dispose();
-    }
+    public void Call(LuaFunction? function, int eventId, EventCommArg? arg) => function?.Call(Table, eventId, arg);
+
+    public void Dispose() => Table.Dispose();
 }

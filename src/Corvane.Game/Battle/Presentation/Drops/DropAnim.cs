@@ -7,8 +7,13 @@ public class DropAnim : Component
     const float NearlyLanded = 0.8f;
 
     Animator? Drop_ani;
-    Vector3 from;
-    Vector3 to;
+
+    // The way to go over the floor, and where it starts.
+    float Drop_x;
+    float Drop_z;
+    float Drop_startx;
+    float Drop_startz;
+    Vector3 landing;
     float Drop_StartTime;
     bool Drop_Update;
     bool bDropEndAction;
@@ -24,9 +29,10 @@ public class DropAnim : Component
             Drop_ani = Transform.GetChild(0).GetComponentInChildren<Animator>();
         if (Drop_ani != null)
             Drop_ani.Play(JumpAnimation, 0);
-        (from, to) = (start with { Y = 0 }, end with { Y = 0 });
+        (Drop_x, Drop_z) = (end.X - start.X, end.Z - start.Z);
+        (Drop_startx, Drop_startz, landing) = (start.X, start.Z, end with { Y = 0 });
         (Drop_Update, bDropEndAction, Drop_StartTime) = (true, false, GameTimer.Instance.logicTime);
-        Transform.Position = from;
+        Transform.Position = new(Drop_startx, 0, Drop_startz);
     }
 
     public void Stop() => Drop_Update = false;
@@ -37,7 +43,9 @@ public class DropAnim : Component
             return;
         var percent = (GameTimer.Instance.logicTime - Drop_StartTime) / Drop_jumpTime;
         Drop_Update = percent <= 1;
-        Transform.Position = Drop_Update ? Vector3.Lerp(from, to, percent) with { Y = Transform.Position.Y } : to;
+        Transform.Position = Drop_Update
+            ? new(Drop_startx + Drop_x * percent, Transform.Position.Y, Drop_startz + Drop_z * percent)
+            : landing;
         if (percent <= NearlyLanded || bDropEndAction)
             return;
         bDropEndAction = true;

@@ -34,6 +34,16 @@ public class DropBase : PauseObject, ITriggerHandler
     bool bStartAbsorb;
     float startscalez;
 
+    // The jump's progress, and where it is during the jump.
+    float flypercent;
+    Vector3 tempVec;
+
+    // While it homes in: its heading, the way to the hero and this frame's step, and how far it was from him.
+    float foodAngle;
+    Vector3 mflydir;
+    Vector3 mflyspeed;
+    float tempdis;
+
     /// <summary>Whether it is back in the pool.</summary>
     public bool bRecycled { get; private set; }
 
@@ -145,7 +155,11 @@ public class DropBase : PauseObject, ITriggerHandler
         if (wasWaiting)
             OnStartAbsorb();
         if (sinceWait < flyTime && curve != null)
-            Transform.Position = Transform.Position with { Y = curve.Evaluate(sinceWait / flyTime) * HopHeight };
+        {
+            flypercent = sinceWait / flyTime;
+            tempVec = Transform.Position with { Y = curve.Evaluate(flypercent) * HopHeight };
+            Transform.Position = tempVec;
+        }
         else if (sinceWait > flyDelayTime)
             HomeIn(hero.Position, sinceWait - flyDelayTime);
     }
@@ -176,15 +190,18 @@ public class DropBase : PauseObject, ITriggerHandler
     void HomeIn(Vector3 goal, float seconds)
     {
         ShowTrail(true);
-        var way = goal - Transform.Position;
+        mflydir = goal - Transform.Position;
+        foodAngle = GameUtils.getAngle(mflydir.X, mflydir.Z);
         if (bFlyRotate)
-            Transform.EulerAngles = new(0, GameUtils.getAngle(way.X, way.Z), 0);
+            Transform.EulerAngles = new(0, foodAngle, 0);
 
         // A step for each frame, whatever its length.
         var step = MathF.Min(seconds * Acceleration * flySpeed, MaxStep);
+        mflyspeed = mflydir.Normalized() * step;
         SetTrailLength(startscalez + step / 2);
-        Transform.Position += way.Normalized() * step;
-        if (Vector3.Distance(goal, Transform.Position) > Reach)
+        Transform.Position += mflyspeed;
+        tempdis = Vector3.Distance(goal, Transform.Position);
+        if (tempdis > Reach)
             return;
         Transform.Position = goal;
         ShowTrail(false);

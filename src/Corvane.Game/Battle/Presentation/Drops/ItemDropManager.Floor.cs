@@ -8,10 +8,14 @@ public sealed partial class ItemDropManager
     const int Widenings = 6;
     const int OwnCellPercent = 30;
     const float CellJitter = 0.45f;
-    const float SideWallGap = 0.15f;
-    const float EndWallGap = 0.2f;
     const float MinFlyDelay = 0.5f;
     const float MaxFlyDelay = 1;
+
+    // Nudges away from the walls, for the first and last column and the first and last row.
+    static readonly Vector3 offset_1 = new(0.15f, 0, 0);
+    static readonly Vector3 offset_2 = new(-0.15f, 0, 0);
+    static readonly Vector3 offset_3 = new(0, 0, -0.2f);
+    static readonly Vector3 offset_4 = new(0, 0, 0.2f);
 
     readonly PrefabCache models = new(id => string.Format(GOODS_FORMAT, id));
     readonly List<DropBase> linked = [];
@@ -70,17 +74,28 @@ public sealed partial class ItemDropManager
             var free = map.GetNearEmptyList(position, null, (int)radius, Widenings, 1);
             cell = free[Rng.Range(0, free.Count)];
         }
-
-        var point = map.GetWorldPosition(cell);
-        return new(
-            point.X + Rng.Range(-CellJitter, CellJitter) + Inwards(cell.X, map.GetWidth()) * SideWallGap,
-            0,
-            point.Z + Rng.Range(-CellJitter, CellJitter) - Inwards(cell.Y, map.GetHeight()) * EndWallGap
-        );
+        return GetRandomEndPosition(map, cell);
     }
 
-    /// <summary>The way in from the first or the last of a line of cells; 0 for those between.</summary>
-    static int Inwards(int index, int count) => index == 0 ? 1 : (index == count - 1 ? -1 : 0);
+    /// <summary>Anywhere in the cell, but kept off the walls of the room's edge cells.</summary>
+    static Vector3 GetRandomEndPosition(MapCreator map, Vector2Int cell)
+    {
+        var point = map.GetWorldPosition(cell);
+        var end = new Vector3(
+            point.X + Rng.Range(-CellJitter, CellJitter),
+            0,
+            point.Z + Rng.Range(-CellJitter, CellJitter)
+        );
+        if (cell.X == 0)
+            end += offset_1;
+        else if (cell.X == map.GetWidth() - 1)
+            end += offset_2;
+        if (cell.Y == 0)
+            end += offset_3;
+        else if (cell.Y == map.GetHeight() - 1)
+            end += offset_4;
+        return end;
+    }
 
     void Scatter(Vector3 position, int itemId, int count) =>
         CreateDrop(position, NewItemDropData(itemId, count), radius: 1);

@@ -42,6 +42,7 @@ public sealed partial class Buff : IPoolable, ILinkUpdaterNode<Buff>
     EntityBase? caster;
     float curTime;
     float tickTime;
+    bool needTick;
     bool isEnd;
 
     public Buff()
@@ -105,6 +106,7 @@ public sealed partial class Buff : IPoolable, ILinkUpdaterNode<Buff>
                 effect.Tick(0);
         }
         curTime = tickTime = 0;
+        needTick = tickInterval > 0;
         if (showFlag <= 0)
             return;
         ShowFlagBuffStateListener = listener;
@@ -122,7 +124,7 @@ public sealed partial class Buff : IPoolable, ILinkUpdaterNode<Buff>
         ShowTime();
         if (IsTimeBuff && curTime >= aliveTime)
             NotifyDestroy();
-        while (tickInterval > 0 && curTime - tickTime >= tickInterval)
+        while (needTick && curTime - tickTime >= tickInterval)
         {
             tickTime += tickInterval;
             TickEffects(tickInterval);

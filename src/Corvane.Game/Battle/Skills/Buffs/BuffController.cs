@@ -3,6 +3,11 @@ namespace Corvane.Battle.Skills;
 /// <summary>The buffs on one entity, in the order in which they came.</summary>
 public sealed class BuffController : IPoolable
 {
+    static readonly Func<Buff, bool> BuffCanClearPre = IsBuffCanClear;
+    static readonly Func<Buff, bool> BuffCanDestroyPre = IsBuffDestroyed;
+    static readonly Func<Buff, bool> IsAbsorbBuffPre = IsAbsorbBuff;
+    static readonly Func<Buff, Buff?, bool> IsAbBuffSuitFunc = IsAbsorbBuffSuit;
+
     readonly LinkUpdater<Buff> _updater = new();
     EntityBase _owner = null!;
 
@@ -53,18 +58,16 @@ public sealed class BuffController : IPoolable
         ClearBuff();
     }
 
-    public void ClearBuff() => EndWhere(static buff => buff.needDestroy);
+    public void ClearBuff() => EndWhere(BuffCanDestroyPre);
 
-    public void OnOwnerDead() => EndWhere(static buff => !buff.saveToDb);
+    /// <summary>Ends every buff but those saved with the run.</summary>
+    public void OnOwnerDead() => EndWhere(BuffCanClearPre);
 
     /// <summary>Has a shield take the hit: the one that is nearest to running out.</summary>
     /// <returns>False when there is none.</returns>
     public bool CheckAbsorb(int hp)
     {
-        var shield = _updater.GetSuit(
-            static buff => buff.isAbsorb,
-            static (buff, best) => IsAbsorbBuffSuit(buff, best)
-        );
+        var shield = _updater.GetSuit(IsAbsorbBuffPre, IsAbBuffSuitFunc);
         shield?.CheckAbsorb(hp);
         return shield != null;
     }
@@ -84,6 +87,12 @@ public sealed class BuffController : IPoolable
         RemoveAllBuffs();
         (_owner, ShowFlagBuffStateListener) = (null!, null);
     }
+
+    static bool IsBuffCanClear(Buff buff) => !buff.saveToDb;
+
+    static bool IsBuffDestroyed(Buff buff) => buff.needDestroy;
+
+    static bool IsAbsorbBuff(Buff buff) => buff.isAbsorb;
 
     static bool IsAbsorbBuffSuit(Buff buff, Buff? best) =>
         best == null || buff.IsTimeBuff && (!best.IsTimeBuff || best.LeftTime > buff.LeftTime);
@@ -120,11 +129,15 @@ public sealed class BuffController : IPoolable
     {
         foreach (var buff in _updater)
         {
-            if (!isOver(buff))
-                continue;
-            buff.End();
-            _updater.Remove(buff);
-            BuffFactory.ReleaseBuff(buff);
+            if (isOver(buff))
+                OnBuffEnd(buff);
         }
+    }
+
+    void OnBuffEnd(Buff buff)
+    {
+        buff.End();
+        _updater.Remove(buff);
+        BuffFactory.ReleaseBuff(buff);
     }
 }

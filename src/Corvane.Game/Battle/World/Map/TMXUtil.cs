@@ -12,6 +12,12 @@ public static class TMXUtil
     public const string NODE_ADDITION = "addition";
     public const string NODE_SURIVIE = "surivie";
     public const string NODE_DIFFICULT = "difficult";
+    public const string NODE_MONSTER_GROUP_A = "monsterGroupA";
+    public const string NODE_MONSTER_GROUP_B = "monsterGroupB";
+    public const string NODE_MONSTER_GROUP_C = "monsterGroupC";
+    public const string NODE_MONSTER_GROUP_D = "monsterGroupD";
+    public const string NODE_MONSTER_GROUP_E = "monsterGroupE";
+    public const string NODE_MONSTER_GROUP_F = "monsterGroupF";
     public const string NODE_BUFF_GROUP = "buffGroup";
     public const string ATTR_WIDTH = "width";
     public const string ATTR_HEIGHT = "height";
@@ -21,6 +27,17 @@ public static class TMXUtil
     public const string ATTR_DELAY_TIME = "delayTime";
     public const string ATTR_MIN_COUNT = "minCount";
     public const string ATTR_REFRESH_COUNT = "refreshCount";
+
+    /// <summary>The hard mode's monster groups, in the order of <see cref="RoomMap.monsterGroups"/>.</summary>
+    static readonly string[] GroupNodes =
+    [
+        NODE_MONSTER_GROUP_A,
+        NODE_MONSTER_GROUP_B,
+        NODE_MONSTER_GROUP_C,
+        NODE_MONSTER_GROUP_D,
+        NODE_MONSTER_GROUP_E,
+        NODE_MONSTER_GROUP_F,
+    ];
 
     /// <summary>Far beyond any room, and small enough that a damaged size cannot exhaust the memory.</summary>
     const int MaxSide = 128;
@@ -125,7 +142,7 @@ public static class TMXUtil
             root.Add(
                 new XElement(
                     NODE_DIFFICULT,
-                    map.monsterGroups.Select((group, i) => new XElement(GroupNode(i), string.Join(',', group))),
+                    map.monsterGroups.Select((group, i) => new XElement(GroupNodes[i], string.Join(',', group))),
                     new XElement(NODE_BUFF_GROUP, string.Join(',', map.buffGroup))
                 )
             );
@@ -148,12 +165,10 @@ public static class TMXUtil
         if (root.Element(NODE_DIFFICULT) is not { } groups)
             return false;
         for (var i = 0; i < RoomMap.GroupCount; i++)
-            ParseData_ListInt(map.monsterGroups[i], Child(groups, GroupNode(i)).Value);
+            ParseData_ListInt(map.monsterGroups[i], Child(groups, GroupNodes[i]).Value);
         ParseData_ListInt(map.buffGroup, Child(groups, NODE_BUFF_GROUP).Value);
         return true;
     }
-
-    static string GroupNode(int index) => "monsterGroup" + (char)('A' + index);
 
     static string Rows(int[,] data)
     {

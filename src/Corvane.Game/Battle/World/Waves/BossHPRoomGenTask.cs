@@ -60,7 +60,7 @@ public sealed class BossHPRoomGenTask : RoomGenTask
     void OnBossDead()
     {
         bBossDead = true;
-        if (AreQueuesEmpty && !Creator.IsCreating && GameLogic.Entity.IsAllBossDead())
+        if (IsDelayEffectEmpty && IsDelayGoodsEmpty && !Creator.IsCreating && GameLogic.Entity.IsAllBossDead())
             FinishAndTryOpenDoor();
     }
 }

@@ -40,7 +40,7 @@ public sealed class FixedTimeRoomGenTask : RoomGenTask
         base.OnUpdate(delta);
         if (RunClock(delta))
             EndRoom();
-        else if (AreQueuesEmpty)
+        else if (IsDelayEffectEmpty && IsDelayGoodsEmpty)
             UpdateRefill(delta);
     }
 

@@ -25,7 +25,8 @@ public abstract class RoomGenTask : IEventHandler, IRecyclable
 
     protected int DataCount => mapDataList.Count;
     protected int[,] FirstData => mapDataList[0];
-    protected bool AreQueuesEmpty => effQueue.IsEmpty && goodsQueue.IsEmpty;
+    protected bool IsDelayEffectEmpty => effQueue.IsEmpty;
+    protected bool IsDelayGoodsEmpty => goodsQueue.IsEmpty;
 
     /// <summary>Whether placing the last layer finishes the task.</summary>
     protected virtual bool AutoSetFinished => true;
@@ -76,6 +77,8 @@ public abstract class RoomGenTask : IEventHandler, IRecyclable
 
     protected void AddDelayEffect(int index) => effQueue.Add(index);
 
+    void AddDelayGoods(int index) => goodsQueue.Add(index);
+
     /// <summary>Places a layer at once, without a warning.</summary>
     protected void CreateGoods(int index) => OnCreateMap(mapDataList[index]);
 
@@ -113,7 +116,7 @@ public abstract class RoomGenTask : IEventHandler, IRecyclable
             GameLogic.Effect.CreateAsyncPlayOnce(EffectDefine.MonsterCreate, Creator.GetWorldPosition(cell));
         if (cells.Count > 0)
             GameGlobal.Sound.PlayVolumSound(Sound.battle_refresh, isloop: false, scaledtime: true);
-        goodsQueue.Add(index);
+        AddDelayGoods(index);
         OnDelayCreateEffectOver();
     }
 

@@ -25,7 +25,7 @@ public sealed class WaveAndWaveRoomGenTask : RoomGenTask
     public override void OnUpdate(float delta)
     {
         base.OnUpdate(delta);
-        if (IsFinished || !AreQueuesEmpty || (uiTimer += delta) < 1)
+        if (IsFinished || !(IsDelayEffectEmpty && IsDelayGoodsEmpty) || (uiTimer += delta) < 1)
             return;
         tmpTime++;
         Events.Dispatch(UIEvent.UE_SET_WAVE_TIME, Interval - tmpTime);
@@ -37,7 +37,13 @@ public sealed class WaveAndWaveRoomGenTask : RoomGenTask
     public override void HandleEvent(int eventId, EventCommArg? arg)
     {
         base.HandleEvent(eventId, arg);
-        if (eventId == UIEvent.UE_MONSTER_DEAD && !IsFinished && AreQueuesEmpty && GameLogic.Entity.IsAllEnemyDead())
+        if (
+            eventId == UIEvent.UE_MONSTER_DEAD
+            && !IsFinished
+            && IsDelayEffectEmpty
+            && IsDelayGoodsEmpty
+            && GameLogic.Entity.IsAllEnemyDead()
+        )
             BeginNextWave();
     }
 

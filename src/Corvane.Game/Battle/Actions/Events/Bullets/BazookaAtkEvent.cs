@@ -8,7 +8,6 @@ public sealed class BazookaAtkEvent : AnimationEvent<BazookaAtkEvent>
     const float MuzzleLead = 2 * Frame;
 
     Stage curState;
-    Shot shot;
 
     public BazookaAtkEvent() => (crossTime, playSpeed) = (0.1f, 1);
 
@@ -25,9 +24,8 @@ public sealed class BazookaAtkEvent : AnimationEvent<BazookaAtkEvent>
     protected override void OnStart()
     {
         animHash = Owner.GetAtkAnim();
-        shot = ShotOf(animHash);
         PlayState();
-        EndFrameTime = StartFrameTime + shot.Length;
+        EndFrameTime = StartFrameTime + GetAtkLen();
         Owner.logicController.RefreshTargetPos();
     }
 
@@ -35,27 +33,37 @@ public sealed class BazookaAtkEvent : AnimationEvent<BazookaAtkEvent>
     {
         switch (curState)
         {
-            case Stage.Aiming when curFrameTime >= shot.FireTime - MuzzleLead:
+            case Stage.Aiming when curFrameTime >= GetShowEffectTime():
                 curState = Stage.Flashed;
                 CreateEffectHelper.CreateWeaponEffect(MuzzleEffect, Owner.FirstWeapon!.effectPos);
                 Owner.SendActionEventById(ActionMsgId.StepStart);
                 break;
-            case Stage.Flashed when curFrameTime >= shot.FireTime:
+            case Stage.Flashed when curFrameTime >= GetAtkFrame():
                 curState = Stage.Fired;
                 BulletHelper.CreateBullet(CreateBulletEvent.InfoFor(OwnerAction, ShellBullet));
                 Owner.CostBullet();
                 break;
             case Stage.Fired:
                 curState = Stage.Recoiled;
-                SetHitBackEvent.Recoil(Owner, shot.RecoilSpeed, shot.RecoilTime);
+                SetHitBackEvent.Recoil(Owner, GetHitBackSpeed(), GetHitBackTime());
                 break;
         }
     }
 
-    static Shot ShotOf(int state) =>
-        state == Animconfig.BazookaAttack2 ? new(0.2f, 12, 0.2f, 0.8333333f)
-        : state == Animconfig.BazookaAttack3 ? new(0.23333333f, 6, 0.1f, 1.1666666f)
-        : new(0.43333334f, 12, 0.2f, 1);
+    // Each of the weapon's shot animations has its own timing and kick; the first is the default.
+    float GetShowEffectTime() => GetAtkFrame() - MuzzleLead;
 
-    readonly record struct Shot(float FireTime, float RecoilSpeed, float RecoilTime, float Length);
+    float GetAtkFrame() =>
+        animHash == Animconfig.BazookaAttack2 ? 0.2f
+        : animHash == Animconfig.BazookaAttack3 ? 0.23333333f
+        : 0.43333334f;
+
+    float GetHitBackSpeed() => animHash == Animconfig.BazookaAttack3 ? 6 : 12;
+
+    float GetHitBackTime() => animHash == Animconfig.BazookaAttack3 ? 0.1f : 0.2f;
+
+    float GetAtkLen() =>
+        animHash == Animconfig.BazookaAttack2 ? 0.8333333f
+        : animHash == Animconfig.BazookaAttack3 ? 1.1666666f
+        : 1;
 }

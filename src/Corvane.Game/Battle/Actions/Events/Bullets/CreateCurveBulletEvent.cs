@@ -27,15 +27,17 @@ public sealed class CreateCurveBulletEvent : ActionEvent<CreateCurveBulletEvent>
     bool bStart;
     float timer;
 
-    bool CannotFire => EntityHelper.IsDead(Owner) || weaponIndex != -1 && !(weaponIndex < Owner.AllWeapons?.Count);
+    /// <summary>The owner, or the weapon that is to fire, is gone.</summary>
+    bool FixOnDead => EntityHelper.IsDead(Owner) || weaponIndex != -1 && !(weaponIndex < Owner.AllWeapons?.Count);
 
     Transform Muzzle => weaponIndex == -1 ? Owner.MeshTransform : Owner.AllWeapons[weaponIndex].Transform;
 
     protected override void OnStart()
     {
-        if (CannotFire)
+        if (FixOnDead)
             return;
         InitBulletInfo();
+        SetProperty();
         targetPos = GetPosition() with { Y = 0 };
         if (needShowPrompt)
             ShowPrompt();
@@ -44,23 +46,24 @@ public sealed class CreateCurveBulletEvent : ActionEvent<CreateCurveBulletEvent>
         bulletInfo.SetSourceSkill(Skill);
         bStart = delayTime > 0;
         if (!bStart)
-            BulletHelper.CreateCurveBullet(bulletInfo, null);
+            CreateBullet();
     }
 
     protected override void OnUpdate(float delta)
     {
         timer += delta;
-        if (!bStart || timer < delayTime)
-            return;
-        bStart = false;
-        if (!CannotFire)
-            BulletHelper.CreateCurveBullet(bulletInfo, null);
+        if (bStart && timer >= delayTime)
+            StopDelay();
     }
 
     void InitBulletInfo()
     {
         bulletInfo = new();
         bulletInfo.InitByXData(bulletId);
+    }
+
+    void SetProperty()
+    {
         if (needFixLive)
             bulletInfo.FixLiveByOwner(Owner);
         if (weaponIndex != -1)
@@ -70,6 +73,16 @@ public sealed class CreateCurveBulletEvent : ActionEvent<CreateCurveBulletEvent>
         if (!GameUtils.IsZero(speed))
             bulletInfo.speed = speed;
     }
+
+    /// <summary>The wait is over: the shot goes, unless its owner has gone meanwhile.</summary>
+    void StopDelay()
+    {
+        bStart = false;
+        if (!FixOnDead)
+            CreateBullet();
+    }
+
+    void CreateBullet() => BulletHelper.CreateCurveBullet(bulletInfo, null);
 
     Vector3 GetPosition() =>
         bulletInfo.positionType switch

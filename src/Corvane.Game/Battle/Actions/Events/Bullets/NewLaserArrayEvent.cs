@@ -18,13 +18,19 @@ public sealed class NewLaserArrayEvent : ActionEvent<NewLaserArrayEvent>
     readonly XList<EntityBase> allTarget = new();
     Vector3 selectPos;
     float skillRange;
+    float skillRangePow2;
+    int minRangeCount;
+    int maxRangeCount;
     float curTime;
 
     protected override void OnStart()
     {
         skillRange = Skill.EffectRange;
         selectPos = Skill.selectPos;
-        DropWave();
+        minRangeCount = (int)(minDropCount * skillRange);
+        maxRangeCount = (int)(maxDropCount * skillRange);
+        skillRangePow2 = skillRange * skillRange;
+        CreateBullet();
     }
 
     protected override void OnUpdate(float delta)
@@ -33,26 +39,27 @@ public sealed class NewLaserArrayEvent : ActionEvent<NewLaserArrayEvent>
         if (curTime < preWaveTime)
             return;
         curTime -= preWaveTime;
-        DropWave();
+        CreateBullet();
     }
 
-    void DropWave()
+    /// <summary>One wave.</summary>
+    void CreateBullet()
     {
         GameLogic.Entity.FillNearOpponent(allTarget, Owner, selectPos, skillRange);
         foreach (var target in allTarget)
-            Drop(target.Position);
-        var count = MathVoq.RandomInt((int)(minDropCount * skillRange), (int)(maxDropCount * skillRange));
+            CreateSingeBullet(target.Position);
+        var count = MathVoq.RandomInt(minRangeCount, maxRangeCount);
         for (var i = allTarget.Count; i < count; i++)
         {
             // The root spreads them evenly over the disc.
-            var radius = MathF.Sqrt(MathVoq.RandomFloat(0, skillRange * skillRange));
+            var radius = MathF.Sqrt(MathVoq.RandomFloat(0, skillRangePow2));
             var angle = MathVoq.RandomFloat(0, 360);
-            Drop(selectPos + new Vector3(radius * MathVoq.Sin(angle), 0, radius * MathVoq.Cos(angle)));
+            CreateSingeBullet(selectPos + new Vector3(radius * MathVoq.Sin(angle), 0, radius * MathVoq.Cos(angle)));
         }
         allTarget.Clear();
     }
 
-    void Drop(Vector3 point)
+    void CreateSingeBullet(Vector3 point)
     {
         if (BulletHelper.CreateBullet(CreateBulletEvent.InfoFor(OwnerAction, bulletId)) is FallLaserBullet laser)
             laser.StartDrop(point, startOffset, MathVoq.RandomFloat(minDelayTime, maxDelayTime), FlyTime);

@@ -3,6 +3,8 @@ namespace Corvane.Battle.Actions;
 /// <summary>Waits, flies straight up, and dives onto the skill's chosen point.</summary>
 public sealed class DiveEvent : ActionEvent<DiveEvent>
 {
+    static readonly Vector3 flyDir = Vector3.UnitY;
+
     public float waitTime;
     public float flyTime;
     public float flySpeed;
@@ -12,40 +14,29 @@ public sealed class DiveEvent : ActionEvent<DiveEvent>
     /// <summary>Has no effect: the height follows from the flight's time and speed.</summary>
     public float flyHeight;
 
-    Phase phase;
+    bool bWait;
+    bool bFly;
+    bool bDown;
     float timer;
     Vector3 targetPos;
     Vector3 targetDir;
-
-    enum Phase
-    {
-        Wait,
-        Fly,
-        Down,
-        Landed,
-    }
 
     protected override void OnStart()
     {
         Owner.SetCollider(false);
         targetPos = Skill.selectPos;
+        bWait = true;
     }
 
     // A phase that ends hands the same frame on to the next.
     protected override void OnUpdate(float delta)
     {
-        if (phase == Phase.Wait)
-            Run(waitTime, Vector3.Zero, delta);
-        if (phase == Phase.Fly && Run(flyTime, Vector3.UnitY * flySpeed, delta))
-        {
-            targetDir = (targetPos - Owner.Position).Normalized();
-            Owner.logicController.ForceRotate(AngleOf(targetDir));
-        }
-        if (phase == Phase.Down && Run(downTime, targetDir * downSpeed, delta))
-        {
-            Owner.SetPosition(targetPos);
-            Owner.SetCollider(true);
-        }
+        if (bWait)
+            UpdateWait(delta);
+        if (bFly)
+            UpdateFly(delta);
+        if (bDown)
+            UpdateDown(delta);
     }
 
     protected override void Undo()
@@ -54,15 +45,39 @@ public sealed class DiveEvent : ActionEvent<DiveEvent>
             Owner.SetCollider(true);
     }
 
-    /// <returns>Whether the phase has ended.</returns>
-    bool Run(float length, Vector3 velocity, float delta)
+    void UpdateWait(float delta)
     {
         timer += delta;
-        Owner.SetPosition(Owner.Position + velocity * delta);
-        if (timer < length)
-            return false;
-        phase++;
+        if (timer < waitTime)
+            return;
+        bWait = false;
+        bFly = true;
         timer = 0;
-        return true;
     }
+
+    void UpdateFly(float delta)
+    {
+        timer += delta;
+        MoveByDir(flyDir, flySpeed * delta);
+        if (timer < flyTime)
+            return;
+        bFly = false;
+        bDown = true;
+        timer = 0;
+        targetDir = (targetPos - Owner.Position).Normalized();
+        Owner.logicController.ForceRotate(AngleOf(targetDir));
+    }
+
+    void UpdateDown(float delta)
+    {
+        timer += delta;
+        MoveByDir(targetDir, downSpeed * delta);
+        if (timer < downTime)
+            return;
+        bDown = false;
+        Owner.SetPosition(targetPos);
+        Owner.SetCollider(true);
+    }
+
+    void MoveByDir(Vector3 dir, float distance) => Owner.SetPosition(Owner.Position + dir * distance);
 }

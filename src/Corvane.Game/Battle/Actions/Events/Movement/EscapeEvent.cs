@@ -22,28 +22,26 @@ public sealed class EscapeEvent : ActionEvent<EscapeEvent>
     /// <summary>From where the drop starts.</summary>
     public float height = 30;
 
-    Phase phase;
+    bool bMove;
+    bool bPrompt;
+    bool bDown;
     float timer;
     Vector3 targetPos;
 
-    enum Phase
+    protected override void OnStart()
     {
-        Move,
-        Prompt,
-        Down,
-        Landed,
+        Owner.SetCollider(false);
+        bMove = true;
     }
-
-    protected override void OnStart() => Owner.SetCollider(false);
 
     // A phase that ends hands the same frame on to the next.
     protected override void OnUpdate(float delta)
     {
-        if (phase == Phase.Move)
+        if (bMove)
             UpdateMove(delta);
-        if (phase == Phase.Prompt)
+        if (bPrompt)
             UpdatePrompt(delta);
-        if (phase == Phase.Down)
+        if (bDown)
             UpdateDown(delta);
     }
 
@@ -54,6 +52,8 @@ public sealed class EscapeEvent : ActionEvent<EscapeEvent>
         MoveByDir(speed * delta);
         if (!TimeIsUp(moveTime, delta))
             return;
+        bMove = false;
+        bPrompt = true;
         var hero = GameLogic.Hero;
         if (hero != null)
         {
@@ -78,6 +78,8 @@ public sealed class EscapeEvent : ActionEvent<EscapeEvent>
     {
         if (!TimeIsUp(promptTime, delta))
             return;
+        bPrompt = false;
+        bDown = true;
         var landing =
             dropPosType == POSTYPE_RANDOM && Skill is ActiveSkill skill
                 ? FreeCells.Near(targetPos, (int)skill.AttackRange)
@@ -90,9 +92,9 @@ public sealed class EscapeEvent : ActionEvent<EscapeEvent>
     {
         if (downTime > 0)
             MoveByDir(-(height / downTime) * delta);
-        if (!TimeIsUp(downTime, delta) && Owner.Position.Y > 0)
+        if (!TimeIsUp(downTime, delta) && !IsInGround())
             return;
-        phase = Phase.Landed;
+        bDown = false;
         ResetOwner();
     }
 
@@ -101,10 +103,11 @@ public sealed class EscapeEvent : ActionEvent<EscapeEvent>
         timer += delta;
         if (timer < length)
             return false;
-        phase++;
         timer = 0;
         return true;
     }
+
+    bool IsInGround() => Owner.Position.Y <= 0;
 
     void MoveByDir(float distance) => Owner.SetPosition(Owner.Position + moveDir * distance);
 

@@ -3,7 +3,9 @@ namespace Corvane.Battle.Actions;
 /// <summary>A teleport. Of the three ways to choose the place, a later one holds over an earlier.</summary>
 public sealed class FlashEvent : ActionEvent<FlashEvent>
 {
-    static readonly Vector3[] Sides = [new(2.5f, 0, 0), new(-2.5f, 0, 0), new(0, 0, 2.5f), new(0, 0, -2.5f)];
+    // The four places beside a point, to its right, left, front and back.
+    static readonly float[] adjustX = [2.5f, -2.5f, 0, 0];
+    static readonly float[] adjustY = [0, 0, 2.5f, -2.5f];
 
     /// <summary>To the skill's chosen point, but no nearer to the hero than <see cref="checkR"/>.</summary>
     public bool checkHero;
@@ -19,33 +21,50 @@ public sealed class FlashEvent : ActionEvent<FlashEvent>
     {
         if (LivingHero == null)
             return;
-        var hero = HeroPosition;
-        var point = Skill.selectPos;
         if (checkHero)
-            Appear(ClearOf(hero, point), facing: hero);
-        if (randomHeroPos && Skill is ActiveSkill skill)
-            Appear(FreeCells.Near(hero, (int)skill.AttackRange), facing: hero);
+            TryCheckHero();
+        if (randomHeroPos)
+            TryRandomHeroPos();
         if (checkCircle)
-            Appear(FreeSideOf(point) ?? point, facing: point);
+            TryCheckCircle();
     }
 
     static Vector3? FreeSideOf(Vector3 centre)
     {
-        foreach (var side in Sides)
+        for (var k = 0; k < adjustX.Length; k++)
         {
-            if (Map.IsEmpty(centre + side, false))
-                return centre + side;
+            var side = new Vector3(centre.X + adjustX[k], centre.Y, centre.Z + adjustY[k]);
+            if (Map.IsEmpty(side, false))
+                return side;
         }
         return null;
     }
 
-    Vector3 ClearOf(Vector3 hero, Vector3 point)
+    void TryCheckHero()
     {
+        var hero = HeroPosition;
+        var point = Skill.selectPos;
         var toHero = hero - point;
         if (toHero.Length() > checkR)
-            return point;
+        {
+            Appear(point, facing: hero);
+            return;
+        }
         var pushedOut = point - toHero.Normalized() * (checkR - toHero.Length());
-        return toHero != Vector3.Zero && Map.IsEmpty(pushedOut, false) ? pushedOut : FreeSideOf(hero) ?? point;
+        var place = toHero != Vector3.Zero && Map.IsEmpty(pushedOut, false) ? pushedOut : FreeSideOf(hero) ?? point;
+        Appear(place, facing: hero);
+    }
+
+    void TryRandomHeroPos()
+    {
+        if (Skill is ActiveSkill skill)
+            Appear(FreeCells.Near(HeroPosition, (int)skill.AttackRange), facing: HeroPosition);
+    }
+
+    void TryCheckCircle()
+    {
+        var point = Skill.selectPos;
+        Appear(FreeSideOf(point) ?? point, facing: point);
     }
 
     void Appear(Vector3 place, Vector3 facing)

@@ -16,8 +16,12 @@ public sealed class JumpEvent : ActionEvent<JumpEvent>
 
     Vector3 dest;
     bool canJump;
+    bool hasResetCollider;
+    float jumpTime;
     float jumpSpeed;
+    float curSpeedY;
     float speedY;
+    float maxSpeedY;
     float curTime;
 
     public override void OnEnd()
@@ -27,6 +31,7 @@ public sealed class JumpEvent : ActionEvent<JumpEvent>
         Owner.StartMoveDisCount();
         if (canJump)
             Owner.SetPosition(dest);
+        ResetCollider();
     }
 
     protected override void OnStart()
@@ -35,14 +40,16 @@ public sealed class JumpEvent : ActionEvent<JumpEvent>
             Schedule().KeepHeroAway(EndFrameTime, forHero: true);
         Owner.SetCollider(false);
         Owner.EndMoveDisCount();
-        speedY = Duration * -JumpG * 0.5f;
+        jumpTime = Duration;
+        speedY = maxSpeedY = jumpTime * -JumpG * 0.5f;
         Aim(Owner.Position);
     }
 
     protected override void OnUpdate(float delta)
     {
         curTime += delta;
-        Owner.Jump(jumpSpeed, MathF.Max(speedY + JumpG * curTime, -speedY), delta);
+        curSpeedY = MathF.Max(speedY + JumpG * curTime, -maxSpeedY);
+        Owner.Jump(jumpSpeed, curSpeedY, delta);
     }
 
     protected override void Undo()
@@ -51,6 +58,15 @@ public sealed class JumpEvent : ActionEvent<JumpEvent>
             return;
         if (!IsEnd)
             Owner.StartMoveDisCount();
+        ResetCollider();
+    }
+
+    /// <summary>Gives the owner his body back and stands him on the floor, once, however the jump ends.</summary>
+    void ResetCollider()
+    {
+        if (hasResetCollider)
+            return;
+        hasResetCollider = true;
         Owner.SetCollider(true);
         Owner.FallOnGround();
     }
@@ -69,13 +85,13 @@ public sealed class JumpEvent : ActionEvent<JumpEvent>
         var travel = isBackJump ? from - dest : dest - from;
         canJump = !hasRetreated || (travel - travel.Normalized() * BodyRadius).Length() >= BodyRadius;
         travel.Y = 0;
-        if (!canJump || travel == Vector3.Zero || Duration == 0)
+        if (!canJump || travel == Vector3.Zero || jumpTime == 0)
         {
             Skill.selectPos = from;
             return;
         }
         Owner.SetRotate(AngleOf(travel));
-        jumpSpeed = (isBackJump ? -travel.Length() : travel.Length()) / Duration;
+        jumpSpeed = (isBackJump ? -travel.Length() : travel.Length()) / jumpTime;
         Skill.selectPos = dest;
     }
 

@@ -27,28 +27,46 @@ public sealed class MoveDistanceEvent : RisingMoveEvent<MoveDistanceEvent>
     readonly Action<ActionMsg> onBeforeAttack;
     bool forceStop;
 
-    public MoveDistanceEvent() => onBeforeAttack = _ => forceStop |= needStopWhenAttack;
+    public MoveDistanceEvent() => onBeforeAttack = HandleAttackMsg;
 
     protected override void OnStart()
     {
-        Owner.RegisterMsgHandler(ActionMsgId.BeforeAttack, onBeforeAttack);
-        var distance = needStopWhenHitWall ? FixedRangeWithWall(Range()) : Range();
-        halfSpeed = Duration == 0 ? 0 : distance / Duration * 0.5f;
+        RegistMsg();
+        CalcSpeed();
         TryRush();
-        if (needRotate)
-            Owner.logicController.ForceRotate(Heading());
+        TryRotate();
     }
 
-    protected override void OnUpdate(float delta)
-    {
-        if (!forceStop && !IsHeld)
-            Advance(delta);
-    }
+    protected override void OnUpdate(float delta) => DoMove(delta);
 
     protected override void Undo()
     {
         base.Undo();
-        Owner.UnRegisterMsgHandler(ActionMsgId.BeforeAttack, onBeforeAttack);
+        UnRegistMsg();
+    }
+
+    void RegistMsg() => Owner.RegisterMsgHandler(ActionMsgId.BeforeAttack, onBeforeAttack);
+
+    void UnRegistMsg() => Owner.UnRegisterMsgHandler(ActionMsgId.BeforeAttack, onBeforeAttack);
+
+    void HandleAttackMsg(ActionMsg msg) => forceStop |= needStopWhenAttack;
+
+    void CalcSpeed()
+    {
+        var distance = needStopWhenHitWall ? FixedRangeWithWall(Range()) : Range();
+        halfSpeed = Duration == 0 ? 0 : distance / Duration * 0.5f;
+    }
+
+    void TryRotate()
+    {
+        if (needRotate)
+            Owner.logicController.ForceRotate(Heading());
+    }
+
+    void DoMove(float delta)
+    {
+        if (!forceStop && !IsHeld)
+            Advance(delta);
     }
 
     float Range() =>

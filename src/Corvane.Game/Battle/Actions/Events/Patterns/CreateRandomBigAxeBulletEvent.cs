@@ -9,6 +9,7 @@ public sealed class CreateRandomBigAxeBulletEvent : PatternEvent<CreateRandomBig
     const float Radius = 4;
     const float AxeShowTime = 3;
 
+    const float promptStartTime = 0;
     const float promptEndTime = 1.1666666f;
     const float effectStartTime = 0.16666667f;
     const float collierStartTime = effectStartTime + 1.0333333f;
@@ -32,7 +33,7 @@ public sealed class CreateRandomBigAxeBulletEvent : PatternEvent<CreateRandomBig
     {
         var start = interval * i;
         var shown = effectStartTime + start;
-        Warn((start, promptEndTime + start), point, Radius);
+        Warn((promptStartTime + start, promptEndTime + start), point, Radius);
         Schedule()
             .Effect(
                 (shown, shown + AxeShowTime),

@@ -104,9 +104,12 @@ public sealed partial class MoveAction : AIBaseAction
 
     void AIMoving() => Controller.Moving(m_MoveData);
 
+    // The controller's end also ends the state's own move.
+    void AIEndMove() => Controller.EndMove();
+
     void Stand()
     {
         ResetJoyData();
-        Controller.EndMove();
+        AIEndMove();
     }
 }

@@ -71,7 +71,11 @@ public sealed class CheckHurtCountInTime : BasicNode
 /// <summary>The hero's combo count is a multiple of three, or none.</summary>
 public sealed class CheckPlayerThreeAttack : ConditionNode
 {
-    protected override bool Holds => GameGlobal.GetModule<BattleModule>().GetBatter() % 3 == 0;
+    BattleModule m_Module = null!;
+
+    protected override bool Holds => m_Module.GetBatter() % 3 == 0;
+
+    public override void OnInit() => m_Module = GameGlobal.GetModule<BattleModule>();
 }
 
 /// <summary>A switch in the table: 1 is yes.</summary>
