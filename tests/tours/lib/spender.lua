@@ -72,9 +72,8 @@ local function home()
     visitor.go_home()
 end
 
---- A side button of the main screen within reach: a folded row is unfolded first.
+--- A side button of the main screen within reach: a folded row, which hides its buttons, is unfolded first.
 local function side_button(key)
-    if not tour.is_shown(MAIN, key) then return nil end
     if not tour.can_tap(MAIN, key) then
         for _, fold in ipairs { "systemDir", "activeDir" } do
             if not tour.can_tap(MAIN, key) and tour.can_tap(MAIN, fold) then
@@ -89,7 +88,7 @@ end
 --- A side button's red point, lit even while its row is folded away.
 local function red(key)
     local button = tour.find(MAIN, key)
-    local point = button and button.ActiveSelf and tour.find(button, "redPoint")
+    local point = button and tour.find(button, "redPoint")
     return point and point.ActiveSelf
 end
 
@@ -214,7 +213,7 @@ local function pass()
         local rows = controller.curSelectInfoData.rewardInfoDataList
         for i = 0, rows.Count - 1 do
             if rows[i].normalState == 1 then
-                list:ScrollTo(i)
+                list:MoveToItem(i, 0)
                 tour.frames(3)
                 local item = list:GetShownItem(i)
                 local cell = item and tour.find(item.SceneObject, "normalRewardItem")
