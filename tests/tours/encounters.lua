@@ -115,8 +115,9 @@ tour.press("Escape")
 choices.check_resumed(STRANGER)
 for id = 1, GameGlobal.Data:GetNPCEncounterDatas().Length do
     local story = GameLogic.battleNPCEncounter:GetSpecialData(id)
-    for option = 0, story:GetOption(2) and 2 or 1 do
-        GameLogic.battleNPCEncounter:Show(battle.room(), story)
+    for option = 0, story.opt_3 and 2 or 1 do
+        GameLogic.battleNPCEncounter:SetSpecialData(battle.room(), id)
+        GameLogic.battleNPCEncounter:Show()
         meet(STRANGER)
         battle.hero():SetHp(max_hp() // 2)
         local rewards, skills, expected_hp, weapon = story:GetRewards(option), {}, hp(), 0

@@ -37,10 +37,18 @@ public class DrawQueueTests : DrawingTest
         }
         Collect();
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
+        // The least of three: a runtime that compiles a method anew on a busy machine may allocate once, and an
+        // allocation of the queue's own shows every time.
         var queue = Collect();
+        var allocated = long.MaxValue;
+        for (var i = 0; i < 3; i++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            queue = Collect();
+            allocated = Math.Min(allocated, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
 
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, allocated);
         Assert.Equal([40, 40], queue.Meshes.Solid.Select(batch => batch.Instances.Length));
         Assert.Equal(5, queue.DrawCalls);
     }

@@ -175,12 +175,28 @@ local function is_floor(x, z)
     return map:IsEmpty(cell.X, cell.Y)
 end
 
-local function risk(threats, here, dx, dz)
+-- He cannot walk through a boss, so the way out of the boss's blow never lies through him. A step that leaves the
+-- boss whom he stands against is clear.
+local function is_passable(boss, here, x, z)
+    if not boss then return true end
+    local after = (x - boss.x) ^ 2 + (z - boss.z) ^ 2
+    return after >= boss.reach ^ 2 or after >= (here.X - boss.x) ^ 2 + (here.Z - boss.z) ^ 2
+end
+
+local function boss_body()
+    local boss = GameLogic.Entity.Boss
+    if boss == nil or boss.mState == nil or boss.mState.IsEntityDead then return nil end
+    local at = boss.Position
+    return { x = at.X, z = at.Z, reach = boss.Width + BODY }
+end
+
+local function risk(threats, boss, here, dx, dz)
     local total, length, x, z = 0, math.max(1, math.sqrt(dx * dx + dz * dz)), here.X, here.Z
     local blocked = false
     for _, time in ipairs(STRIDES) do
         local to_x, to_z = here.X + dx / length * SPEED * time, here.Z + dz / length * SPEED * time
-        blocked = blocked or (dx ~= 0 or dz ~= 0) and not is_floor(to_x, to_z)
+        local open = is_floor(to_x, to_z) and is_passable(boss, here, to_x, to_z)
+        blocked = blocked or (dx ~= 0 or dz ~= 0) and not open
         if not blocked then x, z = to_x, to_z end
         for _, threat in ipairs(threats) do total = total + threat(x, z, time) * (1 + time) end
     end
@@ -192,13 +208,14 @@ local function sign(value) return value > 0.12 and 1 or value < -0.12 and -1 or 
 --- Heads for the goal, or stands without one, unless another way is safer. Says whether he is out of danger.
 local function move(goal)
     local here, threats = battle.hero().Position, dangers()
+    local boss = #threats > 0 and boss_body() or nil
     local step = goal and battle.next_step(goal) or here
     local want_x, want_z = sign(step.X - here.X), sign(step.Z - here.Z)
-    local best_x, best_z, least = want_x, want_z, risk(threats, here, want_x, want_z)
+    local best_x, best_z, least = want_x, want_z, risk(threats, boss, here, want_x, want_z)
     local safe = least == 0
     for dx = -1, safe and -2 or 1 do
         for dz = -1, 1 do
-            local cost = risk(threats, here, dx, dz) + 0.02 * (math.abs(dx - want_x) + math.abs(dz - want_z))
+            local cost = risk(threats, boss, here, dx, dz) + 0.02 * (math.abs(dx - want_x) + math.abs(dz - want_z))
             if cost < least then best_x, best_z, least = dx, dz, cost end
         end
     end

@@ -45,6 +45,9 @@ public static class BulletScreenController
     static readonly bool[] LineFlags = new bool[MaxCount];
 
     static SceneObject? metaBullet;
+    static Transform? BulletParent;
+    static Vector3 initPos;
+    static bool hasAddToUpdate;
     static bool _isShow;
     static int _maxCount;
     static float _showTime;
@@ -55,10 +58,10 @@ public static class BulletScreenController
     public static void Init(SceneObject template)
     {
         // The copies of an earlier template went with its panel.
-        (metaBullet, _isShow) = (template, false);
+        (metaBullet, BulletParent, initPos) = (template, template.Transform.Parent, template.Transform.LocalPosition);
+        (_isShow, hasAddToUpdate) = (false, false);
         AllTexts.Clear();
         BulletTextCaches.Clear();
-        GameGlobal.GameUpdater.AddLateUpdateAction(LateSlot.ScrollingTexts, Step);
     }
 
     /// <summary>Starts a show, or gives the running one its whole time again.</summary>
@@ -66,13 +69,43 @@ public static class BulletScreenController
     {
         if (metaBullet == null)
             return;
-        if (!_isShow)
+        TryAddToUpdate();
+        if (_isShow)
         {
-            (_isShow, _maxCount) = (true, Rng.Range(MinCount, MaxCount + 1));
-            _showTime = Rng.Range(MinShowTime, MaxShowTime);
-            Array.Clear(LineFlags);
+            ContinueShow();
+            return;
         }
+        _isShow = true;
+        StartShow();
+    }
+
+    static void TryAddToUpdate()
+    {
+        if (hasAddToUpdate)
+            return;
+        hasAddToUpdate = true;
+        GameGlobal.GameUpdater.AddLateUpdateAction(LateSlot.ScrollingTexts, Step);
+    }
+
+    static void StartShow()
+    {
+        _maxCount = Rng.Range(MinCount, MaxCount + 1);
+        _showTime = Rng.Range(MinShowTime, MaxShowTime);
+        Array.Clear(LineFlags);
         (_curShowTime, curCreateTime) = (0, 0);
+        CreateDefaultBullet();
+    }
+
+    /// <summary>The lanes and the show's length stay; only its clock starts again.</summary>
+    static void ContinueShow()
+    {
+        (_curShowTime, curCreateTime) = (0, 0);
+        CreateDefaultBullet();
+    }
+
+    /// <summary>As many as there are free lanes, up to <see cref="StartCount"/>.</summary>
+    static void CreateDefaultBullet()
+    {
         for (var i = 0; i < StartCount; i++)
             CreateNewBullet();
     }
@@ -100,8 +133,11 @@ public static class BulletScreenController
             CreateNewBullet();
         }
         for (var i = AllTexts.Count - 1; i >= 0; i--)
-            if (!AllTexts[i].Move(deltaTime))
+        {
+            AllTexts[i].Move(deltaTime);
+            if (AllTexts[i].NeedRelase)
                 ReleaseTxt(i);
+        }
     }
 
     static void CreateNewBullet()
@@ -109,17 +145,25 @@ public static class BulletScreenController
         if (FindFreeLane() is not { } lane)
             return;
         LineFlags[lane] = true;
-        var template = metaBullet!.Transform;
-        if (!BulletTextCaches.TryPop(out var text))
-            text = new(SceneObject.Instantiate(metaBullet, template.Parent!).GetComponent<Label>()!);
+        var text = GetNewBulletTxt();
 
         var speed = Rng.Range(SpeedMin, SpeedMax) * (Rng.Range(0f, 1f) < SpeedUpPre ? SpeedUpScale : 1);
         var color = Rng.Range(0f, 1f) < ColorPre ? Colors[Rng.Range(0, Colors.Length)] : Color.White;
         var (size, offset) = (Rng.Range(SizeMin, SizeMax), Rng.Range(OffsetMin, OffsetMax));
         var words = GameGlobal.Data.GetLan(Rng.Range(BulletTextStart, BulletTextEnd)) ?? "";
         var height = StartHeight + (EndHeight - StartHeight) * lane / _maxCount;
-        text.Set(lane, speed, words, color, size, offset, template.LocalPosition + new Vector3(0, height, 0));
+        text.Set(lane, speed, words, color, size, offset, initPos + new Vector3(0, height, 0));
         AllTexts.Add(text);
+    }
+
+    /// <summary>A released text, or a new copy of the template beside it.</summary>
+    static BulletText GetNewBulletTxt()
+    {
+        if (BulletTextCaches.TryPop(out var text))
+            return text;
+        text = new();
+        text.SetObj(SceneObject.Instantiate(metaBullet!, BulletParent!));
+        return text;
     }
 
     static int? FindFreeLane()
@@ -139,36 +183,53 @@ public static class BulletScreenController
         AllTexts.RemoveAt(AllTexts.Count - 1);
     }
 
-    sealed class BulletText(Label curText)
+    sealed class BulletText
     {
         // How far past its own length a text has run when it frees its lane, and when it is gone.
         const float newTextLen = 300;
         const float runLen = 850;
 
+        Label curText = null!;
         Vector3 startPos;
         float curSpeed;
         float texSize;
-        float travelled;
+        float starPosX;
+        float curPosX;
         int? lineIndex;
+
+        /// <summary>It has left the screen.</summary>
+        public bool NeedRelase { get; private set; }
+
+        /// <summary>It is hidden, and waits to be used again.</summary>
+        public bool HasRelease { get; private set; }
+
+        public void SetObj(SceneObject copy) => curText = copy.GetComponent<Label>()!;
 
         public void Set(int lane, float speed, string words, Color color, int size, float offset, Vector3 laneStart)
         {
-            (lineIndex, curSpeed, travelled, texSize) = (lane, speed, 0, size * words.Length + offset);
+            (lineIndex, curSpeed, texSize, HasRelease) = (lane, speed, size * words.Length + offset, false);
             (curText.Text, curText.Color, curText.FontSize) = (words, color, size);
             curText.Transform.LocalPosition = startPos = laneStart + new Vector3(offset, 0, 0);
+            starPosX = curPosX = startPos.X;
             curText.SceneObject.SetActive(true);
         }
 
-        /// <returns>False once it has left the screen.</returns>
-        public bool Move(float deltaTime)
+        public void Move(float deltaTime)
         {
-            travelled += curSpeed * deltaTime;
-            curText.Transform.LocalPosition = startPos - new Vector3(travelled, 0, 0);
+            curPosX -= curSpeed * deltaTime;
+            curText.Transform.LocalPosition = startPos with { X = curPosX };
+            var travelled = starPosX - curPosX;
             if (lineIndex is { } lane && travelled > texSize + newTextLen)
                 (LineFlags[lane], lineIndex) = (false, null);
-            return travelled <= texSize + runLen;
+            NeedRelase = travelled > texSize + runLen;
         }
 
-        public void Release() => curText.SceneObject.SetActive(false);
+        public void Release()
+        {
+            if (HasRelease)
+                return;
+            (NeedRelase, HasRelease) = (false, true);
+            curText.SceneObject.SetActive(false);
+        }
     }
 }

@@ -17,7 +17,7 @@ public partial class MainViewMediator
         string? shown;
 
         /// <summary>Shows the time, or hides it for none.</summary>
-        public void ShowTime(string? time)
+        public void RefreshCarvinalTime(string? time)
         {
             carnivalTime.SceneObject.SetActive(time != null);
             if (time != null && time != shown)

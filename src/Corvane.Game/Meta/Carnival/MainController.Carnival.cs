@@ -20,10 +20,7 @@ public sealed partial class MainController
     {
         AddRedPoint(RedPointManager.Define.Carnival, CarnivalButton.redPoint);
         EventTriggerListener.BindClicked(CarnivalButton.View.ThisGameObject, _ => CarnivalClick());
-        AddMainBtnEvent(FunctionType.CarnivalType, CarnivalClick);
         AttachEvent(UIEvent.UE_CARNIVAL_SERVERBACK, _ => GetTaskDataPacketBack());
-        // Heard through the panel's own handler, since another feature hangs its own on the same reply.
-        AttachEvent(GameEvent.GE_MainUI_SERVERBACK);
     }
 
     void OnOpenTaskInit()
@@ -32,19 +29,8 @@ public sealed partial class MainController
         SendGetTaskDataPacket(false);
     }
 
-    void CarnivalBtnHandleEvent(int eventId)
-    {
-        if (
-            eventId == GameEvent.GE_MainUI_SERVERBACK
-            && GameGlobal.GetModule<MainUiModule>().OpenMainUIData?.Elements.FirstOrDefault(IsCarnival) is { } found
-        )
-            HandleCarnivalData(found.Data);
-    }
-
     // The carnival's second comes with the page's beat, which the page's close stops.
     void OnCloseTask() { }
-
-    static bool IsCarnival(DMainUIElement element) => element.Id == CarnivalElement;
 
     /// <summary>What the beat does for the carnival each second.</summary>
     void ShowCarnivalState()
@@ -90,12 +76,12 @@ public sealed partial class MainController
         var now = TimeUtil.GetServerTime(TimeUtil.EServerTimeFormat.Second);
         var (tasksLeft, claimsLeft) = (task.Endtime / 1000 - now, task.Expiredtime / 1000 - now);
         var reached = IsCanShowBtn(FunctionType.CarnivalType);
-        CarnivalButton.ShowTime(null);
+        CarnivalButton.RefreshCarvinalTime(null);
         if (reached && tasksLeft >= 1)
         {
             carnivalUIModule.BeCarnivalActive = true;
             SetMainBtnState(FunctionType.CarnivalType, true);
-            CarnivalButton.ShowTime(GetShowTime(tasksLeft));
+            CarnivalButton.RefreshCarvinalTime(GetShowTime(tasksLeft));
         }
         else if (!reached || claimsLeft < 1)
         {

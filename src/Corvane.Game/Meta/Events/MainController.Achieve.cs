@@ -41,7 +41,7 @@ public sealed partial class MainController
             SendGetAchieveDataPacket(true);
             return;
         }
-        PlaySound(UISounds.Button);
+        PlayNormalClickSound();
         var level = mainBtnModule.GetFunCofData(FunctionType.Achieve)?.showBtnMinLv ?? 0;
         SimpleTipController.OpenTip(StrUtil.Format(GameGlobal.Data.GetLan(Language.FunNeedLevel) ?? "", level));
     }

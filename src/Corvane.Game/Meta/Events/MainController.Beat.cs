@@ -14,7 +14,7 @@ public sealed partial class MainController
     void StartBeat()
     {
         StopBeat();
-        beat = GameGlobal.CoroutineTask.CreatCoroutineTask(Beat(++beatGeneration));
+        beat = GameGlobal.CoroutineTask.CreatCoroutineTask(CarnivalUpdate(++beatGeneration));
     }
 
     void StopBeat()
@@ -25,7 +25,7 @@ public sealed partial class MainController
         beat = null;
     }
 
-    IEnumerator Beat(int generation)
+    IEnumerator CarnivalUpdate(int generation)
     {
         while (generation == beatGeneration && Main.chapter.View.ThisGameObject != null)
         {

@@ -12,7 +12,6 @@ public sealed partial class MainController
     {
         AddRedPoint(RedPointManager.Define.EveryDayTask, DayTaskButton.redPoint);
         EventTriggerListener.BindClicked(DayTaskButton.View.ThisGameObject, _ => DayTaskClick());
-        AddMainBtnEvent(FunctionType.EveryDayTask, DayTaskClick);
         AttachEvent(UIEvent.UE_SHOW_DAYTASK_ServerBack, _ => GetDayTaskPacketBack());
         AttachEvent(UIEvent.UE_GET_DAYTASKREWARD_ServerBack, _ => RefreshDayTaskRed());
         AttachEvent(UIEvent.UE_GET_DAYTASKREWARDACTIVITY_ServerBack, _ => RefreshDayTaskRed());

@@ -9,16 +9,15 @@ public sealed partial class MainController
     const int SpringFestivalElement = 303;
     const long ShownCountdownMs = 999;
 
-    static SpringFestivalTabUIModule springFestival => GameGlobal.GetModule<SpringFestivalTabUIModule>();
+    static SpringFestivalTabUIModule springFestivalTabModule => GameGlobal.GetModule<SpringFestivalTabUIModule>();
 
     MainViewMediator.SpringFestivalBtnViewMediator SpringButton => mainBtnView.springFestivalBtnView;
 
-    void RigistMainSpringFestivalBtnEvent()
+    void RegistSpringFestivalEvent()
     {
-        AttachEvent(GameEvent.GE_MainUI_SERVERBACK, _ => HandleSpringFunData());
         AttachEvents([UIEvent.UE_SPRINGFESTIVAL_REFRESHSFUNDATA, UIEvent.UE_SPRINGFESTIVAL_REFRESHTAB]);
+        AddRedPoint(RedPointManager.Define.SpringFestival, SpringButton.redPoint);
         EventTriggerListener.BindClicked(SpringButton.View.ThisGameObject, _ => OnSpringFestivalBtnClick());
-        AddMainBtnEvent(FunctionType.SpringFestival, OnSpringFestivalBtnClick);
     }
 
     void OnSpringFestivalBtnOpen() => RefreshSpringFestivalBtn();
@@ -34,33 +33,27 @@ public sealed partial class MainController
 
     void UpdateSpringFestivalBtn()
     {
-        var left = springFestival.GetSpringFunTimeSeamp;
+        var left = springFestivalTabModule.GetSpringFunTimeSeamp;
         SpringButton.RefreshTime(left > ShownCountdownMs ? GameUtils.FormatTimeLeftOrDatTip((int)(left / 1000)) : "");
         if (left <= ShownCountdownMs && mainBtnModule.GetFunData(FunctionType.SpringFestival) is { isShow: true })
             RefreshSpringFestivalBtn();
     }
 
     /// <summary>Element 303 of the main screen's data: the festival's times and the state of its attractions.</summary>
-    void HandleSpringFunData()
+    void HandleSpringFunData(Google.Protobuf.ByteString data, bool open)
     {
-        var reply = GameGlobal.GetModule<MainUiModule>().OpenMainUIData;
-        if (
-            reply == null
-            || reply.Elements.FirstOrDefault(element => element.Id == SpringFestivalElement) is not { } found
-        )
-            return;
-        var icon = DSpringFun_MainIcon.Parser.ParseFrom(found.Data);
-        springFestival.RefreshSpringFunData(icon.Items);
-        springFestival.RefreshSpringFunTime(icon.Lasttimestamp, icon.Expriedtimestamp);
+        var icon = DSpringFun_MainIcon.Parser.ParseFrom(data);
+        springFestivalTabModule.RefreshSpringFunData(icon.Items);
+        springFestivalTabModule.RefreshSpringFunTime(icon.Lasttimestamp, icon.Expriedtimestamp);
         GameGlobal.EVDispatcher.Dispatch(UIEvent.UE_SPRINGFESTIVAL_REFRESHSFUNDATA);
-        SetMainBtnState(FunctionType.SpringFestival, found.Open && IsCanShowBtn(FunctionType.SpringFestival));
+        SetMainBtnState(FunctionType.SpringFestival, open && IsCanShowBtn(FunctionType.SpringFestival));
     }
 
     void RefreshSpringFestivalBtn()
     {
-        var on = springFestival.SpringFestivalState != FestivalActiveState.Over;
+        var on = springFestivalTabModule.SpringFestivalState != FestivalActiveState.Over;
         SetMainBtnState(FunctionType.SpringFestival, on && IsCanShowBtn(FunctionType.SpringFestival));
-        SetMainBtnRedPointState(FunctionType.SpringFestival, on && springFestival.IsHaveRedPoint);
+        SetMainBtnRedPointState(FunctionType.SpringFestival, on && springFestivalTabModule.IsHaveRedPoint);
     }
 
     /// <summary>A festival's hub closed over the equipment page leaves the festival's hero on show there.</summary>
@@ -73,7 +66,7 @@ public sealed partial class MainController
     static void OnSpringFestivalBtnClick()
     {
         if (NetHelper.NetEnable())
-            springFestival.RequestSpringFunOpenUI(true);
+            springFestivalTabModule.RequestSpringFunOpenUI(true);
         else
             SimpleTipController.OpenTip(Language.webcheck);
     }

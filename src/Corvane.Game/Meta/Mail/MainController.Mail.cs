@@ -10,7 +10,6 @@ public sealed partial class MainController
         AddRedPoint(RedPointManager.Define.Mail, mainBtnView.mailBtnView.redPoint);
         AttachEvents([UIEvent.UE_MailStatusSucess, UIEvent.UE_MailOpenUISucess]);
         EventTriggerListener.BindClicked(mainBtnView.mailBtnView.View.ThisGameObject, _ => OnMailBtnClicked());
-        AddMainBtnEvent(FunctionType.MailType, OnMailBtnClicked);
     }
 
     void OnMailBtnOpen()

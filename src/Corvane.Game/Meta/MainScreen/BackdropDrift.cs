@@ -25,7 +25,7 @@ public sealed class BackdropDrift(Func<string, RectTransform> find)
         new(find("Move14"), Far, 30),
     ];
 
-    public void Start()
+    public void MainBackAni()
     {
         foreach (var drifter in drifters)
         {

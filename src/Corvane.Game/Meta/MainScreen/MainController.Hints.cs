@@ -17,7 +17,7 @@ public sealed partial class MainController
             arg =>
             {
                 CheckWeakGuideSkillBtnEnd(arg);
-                CheckAbyssHintEnd();
+                CheckWeakGuideStartBtnEnd2();
             }
         );
     }
@@ -66,7 +66,7 @@ public sealed partial class MainController
     }
 
     /// <summary>Any page entered or the hard mode opened ends the festival's hint.</summary>
-    void CheckAbyssHintEnd()
+    void CheckWeakGuideStartBtnEnd2()
     {
         if (needGuideState != AbyssGuideStarted)
             return;

@@ -5,6 +5,12 @@ public sealed partial class MainController
 {
     const int TargetStart = 0;
     const int TargetStamina = 1;
+    const int TargetFirstEquipSlot = 11;
+    const int TargetLastEquipSlot = 16;
+    const int TargetStrengthen = 17;
+    const int TargetUpgrade = 18;
+    const int TargetLeftSkill = 19;
+    const int TargetRightSkill = 20;
     const int TargetIdleReward = 21;
     const string HandSlot = "hand";
     const string HandSortingLayer = "UI-BaseLayer";
@@ -14,7 +20,8 @@ public sealed partial class MainController
 
     void TaskEventBack(object? target)
     {
-        switch (target is int id ? id : -1)
+        var id = target is int value ? value : -1;
+        switch (id)
         {
             case TargetStart:
                 ShowHand(Main.chapter.goStart);
@@ -23,14 +30,26 @@ public sealed partial class MainController
                 ShowHand(
                     GameGlobal.UIController.GetUIController(UIConst.MainTopPanel) is MainTopController top
                     && GameGlobal.UIController.IsOpenOrWillOpen(UIConst.MainTopPanel)
-                        ? top.Mediator.tili
+                        ? top.Mediator.goTili
                         : null
                 );
+                break;
+            case >= TargetFirstEquipSlot and <= TargetLastEquipSlot:
+                EquipTaskPart(id - TargetFirstEquipSlot);
+                break;
+            case TargetStrengthen:
+                EquipStrengthen();
+                break;
+            case TargetUpgrade:
+                EquipUpgrade();
+                break;
+            case TargetLeftSkill or TargetRightSkill:
+                SkillTaskPart(id - TargetLeftSkill);
                 break;
             case TargetIdleReward:
                 OnHookBtnClicked();
                 break;
-            // No task leads to the shop's, the gear page's or the skills' targets yet.
+            // The shop's targets have no hand: its tabs are the way there.
             default:
                 ShowTaskHand(false);
                 break;
@@ -53,6 +72,27 @@ public sealed partial class MainController
             (canvas.SortingLayer, canvas.SortingOrder) = (HandSortingLayer, HandSortingOrder);
         ShowTaskHand(true);
     }
+
+    /// <summary>Stands the hand under a parent, over the place of another object.</summary>
+    void ShowHand(Transform? parent, Transform? at)
+    {
+        if (parent == null || at == null)
+            return;
+        var slot = parent.Find(HandSlot);
+        Main.taskHand.Transform.SetParent(slot != null ? slot : parent, keepWorldPose: false);
+        Main.taskHand.Transform.Position = at.Position;
+        ShowTaskHand(true);
+    }
+
+    /// <summary>What the tutorial points at on the page shown.</summary>
+    public override SceneObject? GuideGetBtn(int itemType, int itemSubtype) =>
+        menuId switch
+        {
+            MainViewMediator.PART_EQUIP => GuideGetEquipItemGo(itemType, itemSubtype),
+            MainViewMediator.PART_SKILL => GuideGetSkilFirstItem(),
+            MainViewMediator.PART_TALENT => GuideGetTalentFirstItem(),
+            _ => null,
+        };
 
     void ShowTaskHand(bool show)
     {

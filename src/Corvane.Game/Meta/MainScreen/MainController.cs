@@ -74,6 +74,7 @@ public sealed partial class MainController : UIController<MainViewMediator>
     public override void HandleEvent(int eventId, EventCommArg? arg)
     {
         base.HandleEvent(eventId, arg);
+        NewSkillHandleEvent(eventId, arg);
         EquipHandleEvent(eventId, arg);
         ShopHandleEvent(eventId, arg);
         ChapterHandleEvent(eventId, arg);
@@ -97,13 +98,10 @@ public sealed partial class MainController : UIController<MainViewMediator>
                 OnOpen();
                 EquipOnResync();
                 break;
-            case UIEvent.UE_ITEMCOUNT_UPDATE when arg.TryGet(out int itemId):
-                NewSkillItemCountChanged(itemId);
-                break;
             case UIEvent.UE_OPEN_DIFFICULT_UI or UIEvent.UE_CLOSE_DIFFICULT_UI:
                 Main.SetTabBarSkin(hardMode: eventId == UIEvent.UE_OPEN_DIFFICULT_UI);
                 if (eventId == UIEvent.UE_OPEN_DIFFICULT_UI)
-                    CheckAbyssHintEnd();
+                    CheckWeakGuideStartBtnEnd2();
                 break;
         }
     }
@@ -148,7 +146,7 @@ public sealed partial class MainController : UIController<MainViewMediator>
         base.RefreshForChangeLan();
         RefreshTalentPanel();
         RefreshSeasonDes();
-        // TODO(pages): ReOpenUI.
+        ReOpenUI();
         RefreshUI();
         RefreshChapterBtn();
         RefreshAllBtnParent();
@@ -181,6 +179,9 @@ public sealed partial class MainController : UIController<MainViewMediator>
     public void ShowButtonNewClickBtn(int btntype, string type) =>
         SDKLogUtil.getInstance().LogButtonClick((SDKLogUtil.EButtonPosType)btntype, type);
 
+    /// <summary>The panel's plain click, for a tap that changes nothing.</summary>
+    void PlayNormalClickSound() => PlaySound(UISounds.Button);
+
     static void Run(IEnumerator steps) => GameGlobal.CoroutineTask.CreatCoroutineTask(steps);
 
     void AttachEvents(int[] events) => Array.ForEach(events, AttachEvent);
@@ -206,7 +207,7 @@ public sealed partial class MainController : UIController<MainViewMediator>
         if (panels.QueueCount == 0)
             Run(ShowGuide(Main.bottom.CheckLockPlayUnLockAnim()));
         Main.chapter.RefreshPanel();
-        Main.drift.Start();
+        Main.drift.MainBackAni();
     }
 
     /// <summary>Hands the screen over to the player, and to the tutorial.</summary>

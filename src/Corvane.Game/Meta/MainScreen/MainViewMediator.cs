@@ -14,10 +14,18 @@ public partial class MainViewMediator : UIViewMediator
     static readonly string[] PageKeys = ["shopPart", "equipPart", "chapterPart", "skillNewPart", "talentPart"];
 
     SceneObject[] partList = [];
+
+    // The strip's content, and where it stands for each page when the pages are moved behind the strip's back.
+    SceneObject goContent = null!;
+    RectTransform rtContent = null!;
+    float[] slidePosX = [];
     SceneObject bottomPanel = null!;
     Image sliderImg = null!;
     Image imgBg = null!;
     int m_CurShowPanelIndex = PART_CHAPTER;
+
+    // The page that a slide behind the strip's back is bound for.
+    int tempI;
 
     public static SceneObject panelMask { get; private set; } = null!;
     public static MainPanelScrollRect scrollRect { get; private set; } = null!;
@@ -47,10 +55,16 @@ public partial class MainViewMediator : UIViewMediator
     {
         if (page == m_CurShowPanelIndex || bottom.IsLock(page))
             return;
-        m_CurShowPanelIndex = page;
+        tempI = page;
+        ContinueSlide();
+    }
+
+    void ContinueSlide()
+    {
+        m_CurShowPanelIndex = tempI;
         // Killing the strip's own move instead would leave it waiting for the end of that move.
-        scrollRect.content.KillTweens(complete: true);
-        scrollRect.content.TweenAnchoredX(-partList[page].Transform.LocalPosition.X, SlideSeconds);
+        rtContent.KillTweens(complete: true);
+        rtContent.TweenAnchoredX(slidePosX[tempI], SlideSeconds);
     }
 
     /// <summary>Opens or closes the chapter strip, which takes the tab bar's room.</summary>
@@ -96,6 +110,9 @@ public partial class MainViewMediator : UIViewMediator
         moveRoot = Get("moveRoot");
         panelMask = Get("panelMask");
         scrollRect = Get<MainPanelScrollRect>("ScrollView");
+        goContent = Get("content");
+        rtContent = (RectTransform)goContent.Transform;
+        slidePosX = Array.ConvertAll(partList, page => -page.Transform.LocalPosition.X);
         drift = new(Get<RectTransform>);
         MainPanelEvent.AddEvent(MainPanelEventId.ClickButton, SlideNewToId);
         taskHand = Get("taskHand");

@@ -33,12 +33,12 @@ public sealed partial class LevelInfoController
         EventTriggerListener.BindClicked(view.giftCodeBtn, _ => OpenUI(UIConst.GiftKeyPanel, EUILayerType.Dialog2));
         EventTriggerListener.BindClicked(view.serviceBtn, _ => OnServiceBtnClicked());
         EventTriggerListener.BindClicked(view.languageBtn, _ => OnChangeLanOpen());
-        view.ShakeOn.ValueChanged.Add(on =>
+        view.m_ShakeOpenGo.ValueChanged.Add(on =>
         {
             if (on)
                 view.ShakeCloseYes.SetActive(false);
         });
-        view.ShakeOff.ValueChanged.Add(on =>
+        view.m_ShakeClosedGo.ValueChanged.Add(on =>
         {
             if (on)
                 view.ShakeCloseYes.SetActive(true);
@@ -76,8 +76,8 @@ public sealed partial class LevelInfoController
             UISounds.Play(UISounds.Button);
         ShakePhone = on;
         Mediator.ShakeCloseYes.SetActive(!on);
-        (on ? Mediator.ShakeOn : Mediator.ShakeOff).SetWithoutNotify(true);
-        (on ? Mediator.ShakeOff : Mediator.ShakeOn).SetWithoutNotify(false);
+        (on ? Mediator.m_ShakeOpenGo : Mediator.m_ShakeClosedGo).SetWithoutNotify(true);
+        (on ? Mediator.m_ShakeClosedGo : Mediator.m_ShakeOpenGo).SetWithoutNotify(false);
     }
 
     void OnServiceBtnClicked()

@@ -5,11 +5,13 @@ public sealed partial class MainTopController
 {
     static LevelInfoUIModule profileModule => GameGlobal.GetModule<LevelInfoUIModule>();
 
-    void RegistProfileEvents() =>
-        EventTriggerListener.BindClicked(
-            Mediator.dengji,
-            _ => OpenUIAsync(UIConst.LevelInfoPanel, EUILayerType.Dialog2)
-        );
+    void RegistProfileEvents() => EventTriggerListener.BindClicked(Mediator.dengji, _ => OnDengjiClicked());
+
+    void OnDengjiClicked()
+    {
+        OpenUIAsync(UIConst.LevelInfoPanel, EUILayerType.Dialog2);
+        ResetAllScroll();
+    }
 
     static bool ProfileWaits() => profileModule.IsCanUpAttr() || profileModule.HaveNameRed;
 }

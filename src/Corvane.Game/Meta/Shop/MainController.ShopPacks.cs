@@ -5,27 +5,19 @@ namespace Corvane.Meta.MainScreen;
 // point stays until its button is pressed once after a login.
 public sealed partial class MainController
 {
-    static readonly (FunctionType Type, string Key)[] PackButtons =
+    // The packs' buttons, with the red points of those whose packs a first look clears.
+    static readonly (FunctionType Type, int RedPoint)[] PackButtons =
     [
-        (FunctionType.NewGiftBag, "newGiftBag"),
-        (FunctionType.ShopGiftBag1, "shopGiftBagBtn1"),
-        (FunctionType.ShopGiftBag2, "shopGiftBagBtn2"),
-        (FunctionType.ShopGiftBag3, "shopGiftBagBtn3"),
-        (FunctionType.ShopGiftBag4, "shopGiftBagBtn4"),
-        (FunctionType.ShopGiftBag5, "shopGiftBagBtn5"),
-        (FunctionType.ShopGiftBag6, "shopGiftBagBtn6"),
-        (FunctionType.LegendWeapon, "LegendWeaponBtn"),
-        (FunctionType.LegendEquip, "LegendEquipBtn"),
-        (FunctionType.LegendSkill, "LegendSkillBtn"),
-    ];
-
-    static readonly int[] PackEvents =
-    [
-        UIEvent.UE_Shop_ProductBuySucess,
-        UIEvent.UE_Shop_MainIconNodeList_Refresh,
-        UIEvent.UE_Shop_MainIconActiveNode,
-        UIEvent.UE_Shop_MainIconOpen_Sucess,
-        UIEvent.UE_MAINSHOPOPENPANEL,
+        (FunctionType.NewGiftBag, RedPointManager.Define.NewGift),
+        (FunctionType.ShopGiftBag1, RedPointManager.Define.None),
+        (FunctionType.ShopGiftBag2, RedPointManager.Define.None),
+        (FunctionType.ShopGiftBag3, RedPointManager.Define.None),
+        (FunctionType.ShopGiftBag4, RedPointManager.Define.None),
+        (FunctionType.ShopGiftBag5, RedPointManager.Define.None),
+        (FunctionType.ShopGiftBag6, RedPointManager.Define.ShopMainChapterGift),
+        (FunctionType.LegendWeapon, RedPointManager.Define.LegendWeapon),
+        (FunctionType.LegendEquip, RedPointManager.Define.LegendEquip),
+        (FunctionType.LegendSkill, RedPointManager.Define.LegendSkill),
     ];
 
     ShopProductData? monthCardData;
@@ -35,50 +27,68 @@ public sealed partial class MainController
     static TopUpUIModule topUpUIModule => GameGlobal.GetModule<TopUpUIModule>();
     static GiftBoxUIModule giftBoxUIModule => GameGlobal.GetModule<GiftBoxUIModule>();
 
-    void RigistShopPackBtnEvents()
+    // The ten pack buttons, their views and their types, side by side: a button's place gives its type and its view.
+    readonly List<SceneObject> shopGiftBagGoList = [];
+    readonly List<MainViewMediator.ShopGiftBagBtnViewMediator> shopGiftBagViewList = [];
+    readonly List<FunctionType> functionTypeList = [];
+
+    // A red point stands on its button only once its marker is registered, which the framework leaves to each button.
+    void RigistMainMonthCardBtnEvent()
     {
-        AttachEvents(PackEvents);
+        AddRedPoint(RedPointManager.Define.MonthCard, mainBtnView.Buttons[FunctionType.MonthCard].redPoint);
+        AttachEvents([UIEvent.UE_Shop_ProductBuySucess, UIEvent.UE_Shop_MainIconNodeList_Refresh]);
         EventTriggerListener.BindClicked(
             mainBtnView.Buttons[FunctionType.MonthCard].View.ThisGameObject,
             _ => OnMonthCardBtnClicked()
         );
-        AddMainBtnEvent(FunctionType.MonthCard, OnMonthCardBtnClicked);
-        foreach (var (type, _) in PackButtons)
-            EventTriggerListener.BindClicked(
-                mainBtnView.Buttons[type].View.ThisGameObject,
-                _ => OnPackBtnClicked(type),
-                single: true
-            );
-        AddMainBtnEvent(
-            FunctionType.NewGiftBag,
-            () => shopModule.RequestMallOpenMainIcon((int)FunctionType.NewGiftBag)
-        );
-        AddMainBtnEvent(
-            FunctionType.ShopGiftBag6,
-            () => shopModule.RequestMallOpenMainIcon((int)FunctionType.ShopGiftBag6)
-        );
-        foreach (
-            var legend in (ReadOnlySpan<FunctionType>)
-                [FunctionType.LegendWeapon, FunctionType.LegendEquip, FunctionType.LegendSkill]
-        )
-            AddMainBtnEvent(legend, () => OnLegendBtnClick(legend));
+    }
+
+    void RigistShopGiftBagBtnEvent()
+    {
+        AttachEvents([
+            UIEvent.UE_Shop_MainIconActiveNode,
+            UIEvent.UE_Shop_MainIconOpen_Sucess,
+            UIEvent.UE_MAINSHOPOPENPANEL,
+        ]);
+        shopGiftBagGoList.Clear();
+        shopGiftBagViewList.Clear();
+        functionTypeList.Clear();
+        foreach (var (type, redPoint) in PackButtons)
+        {
+            var button = mainBtnView.Buttons[type].View.ThisGameObject;
+            shopGiftBagGoList.Add(button);
+            shopGiftBagViewList.Add(mainBtnView.packViews[type]);
+            functionTypeList.Add(type);
+            EventTriggerListener.BindClicked(button, OnPackBtnClicked, single: true);
+            if (redPoint != RedPointManager.Define.None)
+                AddRedPoint(redPoint, mainBtnView.Buttons[type].redPoint);
+        }
+    }
+
+    void RigistMainTopUpBtnEvent()
+    {
         EventTriggerListener.BindClicked(
             mainBtnView.Buttons[FunctionType.TopUp].View.ThisGameObject,
-            _ => SendGetTopUpDataPacket(true)
+            _ => OnTopUpBtnClicked()
         );
         AttachEvent(UIEvent.UE_SHOW_TopUp_ServerBack, _ => GetTopUpDataPacketBack());
         AttachEvent(UIEvent.UE_SHOW_TopUpRed_Sync, _ => RefreshTopUpRedPointBack());
-        EventTriggerListener.BindClicked(
-            mainBtnView.giftBoxBtnView.giftBoxButton,
-            _ => OpenUI(UIConst.GiftBoxPanel, EUILayerType.Normal1)
-        );
+    }
+
+    void RigistMainGiftBoxBtnEvent()
+    {
+        EventTriggerListener.BindClicked(mainBtnView.giftBoxBtnView.giftBoxButton, _ => OnGiftBoxBtnClicked());
         AttachEvent(UIEvent.UE_SHOW_GiftBoxRedPOINT_Sync, _ => RefreshGiftBoxRed());
     }
 
-    void OnShopPackBtnOpen()
+    void OnMonthCardOpen()
     {
         RefreshMonthCardBtn();
         ShopModule.RefreshRedPoint(FunctionType.MonthCard);
+    }
+
+    void OnShopGiftBagOpen()
+    {
         RefreshShopGiftBagBtns();
         foreach (
             var type in (ReadOnlySpan<FunctionType>)
@@ -91,38 +101,46 @@ public sealed partial class MainController
                 ]
         )
             ShopModule.RefreshRedPoint(type);
-        // The tiers' button waits for a tier; the boxes' button for a box.
+    }
+
+    // The tiers' button waits for a tier.
+    void OnOpenTopUpInit()
+    {
         SetMainBtnState(
             FunctionType.TopUp,
             topUpUIModule.TierCount > 0 && topUpUIModule.TopUpDataNet.Rewards.Count > 0
         );
         RefreshTopUpRedPointBack();
-        RefreshGiftBoxRed();
     }
 
-    void ShopPackBtnHandleEvent(int eventId, EventCommArg? arg)
+    // The boxes' button waits for a box.
+    void OnOpenGiftBoxInit() => RefreshGiftBoxRed();
+
+    void MonthCardBtnHandleEvent(int eventId)
     {
-        switch (eventId)
+        if (eventId == UIEvent.UE_Shop_MainIconNodeList_Refresh)
+            OnMonthCardOpen();
+        else if (eventId == UIEvent.UE_Shop_ProductBuySucess)
+            RefreshMonthCardBtn();
+    }
+
+    void ShopGiftBagHandleEvent(int eventId, EventCommArg? arg)
+    {
+        // A pack's panel opened from elsewhere counts as a look at its button.
+        if (eventId == UIEvent.UE_MAINSHOPOPENPANEL && arg.TryGet(out FunctionType clicked))
         {
-            case UIEvent.UE_Shop_MainIconNodeList_Refresh:
-                RefreshMonthCardBtn();
-                RefreshShopGiftBagBtns();
-                break;
-            case UIEvent.UE_Shop_ProductBuySucess:
-                RefreshMonthCardBtn();
-                RefreshShopGiftBagBtns();
-                break;
-            case UIEvent.UE_Shop_MainIconActiveNode:
-                RefreshShopGiftBagBtns();
-                break;
-            case UIEvent.UE_Shop_MainIconOpen_Sucess:
-                OpenShopGiftBagPanel();
-                break;
-            case UIEvent.UE_MAINSHOPOPENPANEL when arg.TryGet(out FunctionType type):
-                ShopModule.SaveClickedMainIcon(type);
-                ShopModule.RefreshRedPoint(type);
-                break;
+            ShopModule.SaveClickedMainIcon(clicked);
+            ShopModule.RefreshRedPoint(clicked);
         }
+        if (
+            eventId
+            is UIEvent.UE_Shop_ProductBuySucess
+                or UIEvent.UE_Shop_MainIconNodeList_Refresh
+                or UIEvent.UE_Shop_MainIconActiveNode
+        )
+            RefreshShopGiftBagBtns();
+        else if (eventId == UIEvent.UE_Shop_MainIconOpen_Sucess)
+            OpenShopGiftBagPanel();
     }
 
     void UpdateShopGiftBtn()
@@ -130,13 +148,12 @@ public sealed partial class MainController
         if (Time.Now < timeIntervalShop)
             return;
         timeIntervalShop = Time.Now + 1;
-        foreach (var (type, _) in PackButtons)
+        for (var i = 0; i < functionTypeList.Count; i++)
             if (
-                mainBtnView.packViews.GetValueOrDefault(type) is { } view
-                && view.View.ThisGameObject.ActiveSelf
-                && shopModule.GetDataByNodeId((int)type) is { } pack
+                shopGiftBagViewList[i].View.ThisGameObject.ActiveSelf
+                && shopModule.GetDataByNodeId((int)functionTypeList[i]) is { } pack
             )
-                view.UpdateCD(ShopModule.GetSuitableLeftTime(pack));
+                shopGiftBagViewList[i].UpdateCD(ShopModule.GetSuitableLeftTime(pack));
     }
 
     /// <summary>Shown while both halves exist and one of them is still to buy.</summary>
@@ -160,17 +177,18 @@ public sealed partial class MainController
 
     void RefreshShopGiftBagBtns()
     {
-        foreach (var (type, _) in PackButtons)
+        for (var i = 0; i < functionTypeList.Count; i++)
         {
-            var pack = shopModule.GetDataByNodeId((int)type);
-            SetMainBtnState(type, pack != null);
+            var pack = shopModule.GetDataByNodeId((int)functionTypeList[i]);
+            SetMainBtnState(functionTypeList[i], pack != null);
             if (pack != null)
-                mainBtnView.packViews.GetValueOrDefault(type)?.Refresh(pack);
+                shopGiftBagViewList[i].Refresh(pack);
         }
     }
 
-    void OnPackBtnClicked(FunctionType type)
+    void OnPackBtnClicked(SceneObject button)
     {
+        var type = functionTypeList[shopGiftBagGoList.IndexOf(button)];
         var log = SDKLogUtil.getInstance();
         switch (type)
         {
@@ -198,10 +216,21 @@ public sealed partial class MainController
                     log.LogButtonClick(SDKLogUtil.EButtonPosType.Main, first.MallId);
                 break;
         }
+        OnGiftBagBtnClicked(button);
+    }
+
+    void OnGiftBagBtnClicked(SceneObject button)
+    {
+        var type = functionTypeList[shopGiftBagGoList.IndexOf(button)];
         shopModule.RequestMallOpenMainIcon((int)type);
         ShopModule.SaveClickedMainIcon(type);
         ShopModule.RefreshRedPoint(type);
     }
+
+    // A banner opens its pack, and leaves the button's red point to the button.
+    void OnBannerShopMainChapterBtnClick() => shopModule.RequestMallOpenMainIcon((int)FunctionType.ShopGiftBag6);
+
+    void OnBannerShopMainNewGiftBtnClick() => shopModule.RequestMallOpenMainIcon((int)FunctionType.NewGiftBag);
 
     void OnLegendBtnClick(FunctionType type)
     {
@@ -226,6 +255,10 @@ public sealed partial class MainController
             );
     }
 
+    void OnTopUpBtnClicked() => SendGetTopUpDataPacket(true);
+
+    void OnGiftBoxBtnClicked() => OpenUI(UIConst.GiftBoxPanel, EUILayerType.Normal1);
+
     static void SendGetTopUpDataPacket(bool showUI) =>
         topUpUIModule.SendGetTopUpDataPacket(showUI, showWaiting: showUI);
 
@@ -243,8 +276,7 @@ public sealed partial class MainController
             OpenUI(UIConst.TopUpPanel, EUILayerType.Normal1);
     }
 
-    void RefreshTopUpRedPointBack() =>
-        mainBtnView.Buttons[FunctionType.TopUp].redPoint.SetActive(topUpUIModule.NetDataHaveRed());
+    void RefreshTopUpRedPointBack() => mainBtnView.topUpBtnView.ShowRedPoint(topUpUIModule.NetDataHaveRed());
 
     /// <summary>The button stands while a box is held, and marks a full store instead of its red point.</summary>
     void RefreshGiftBoxRed()

@@ -7,11 +7,14 @@ public partial class MainViewMediator
         public Dictionary<FunctionType, ShopGiftBagBtnViewMediator> packViews { get; } = [];
 
         public GiftBoxBtnViewMediator giftBoxBtnView => (GiftBoxBtnViewMediator)Buttons[FunctionType.BagType];
+        public TopUpBtnViewMediator topUpBtnView => (TopUpBtnViewMediator)Buttons[FunctionType.TopUp];
 
         SideBtnViewMediator? ShopPackView(FunctionType type, string key)
         {
             if (type == FunctionType.BagType)
                 return CreateMediator<GiftBoxBtnViewMediator>(key);
+            if (type == FunctionType.TopUp)
+                return CreateMediator<TopUpBtnViewMediator>(key);
             if (
                 type
                 is not (
@@ -62,6 +65,12 @@ public partial class MainViewMediator
             offShelf = true;
             GameGlobal.EVDispatcher.Dispatch(UIEvent.UE_Shop_MainIconUnActiveNode, data.FunctionNodeId);
         }
+    }
+
+    /// <summary>The top-up tiers' button, whose red point says that a tier can be claimed, outside the registry.</summary>
+    public sealed class TopUpBtnViewMediator : SideBtnViewMediator
+    {
+        public void ShowRedPoint(bool show) => redPoint.SetActive(show);
     }
 
     /// <summary>The gift boxes' button: a red point while boxes are held, and a mark when the store is full.</summary>

@@ -85,7 +85,8 @@ public sealed class MeetingTests : ChoiceTest
         LoadTables(("NPCEncounter", Rows([1, 1, 2604, 2604, 2604, "3,0,100;;3,0;3,0,100"])));
         var stranger = GameLogic.battleNPCEncounter;
         stranger.Startup();
-        stranger.Show(1, stranger.GetSpecialData(1)!);
+        stranger.SetSpecialData(1, 1);
+        stranger.Show();
         var options = Open<BattleNPCEncounterController>(UIConst.BattleNPCEncounterPanel).Mediator.goResults;
         Assert.Equal([true, false, false], options.Select(option => option.ActiveSelf));
 

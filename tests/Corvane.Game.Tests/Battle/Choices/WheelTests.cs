@@ -38,6 +38,21 @@ public sealed class WheelTests : ChoiceTest
     }
 
     [Fact]
+    public void EqualItemsSideBySideArePartedButNotAcrossTheSeam()
+    {
+        var items = GameGlobal
+            .GetModule<RouletteUIModule>()
+            .npcTurnDataList.Where(prize => prize.itemId > 0)
+            .DistinctBy(prize => prize.itemId)
+            .ToArray();
+        var (a, b, c, d) = (items[0], items[1], items[2], items[3]);
+
+        Assert.Equal([d, a, b, c, a], RouletteBoard.ChackList([a, a, b, c, d]));
+        Assert.Equal([d, b, c, d, a], RouletteBoard.ChackList([a, b, c, d, d]));
+        Assert.Equal([a, b, c, a], RouletteBoard.ChackList([a, b, c, a]));
+    }
+
+    [Fact]
     public void ASkipShowsThePrizeAtOnceAndLeadsToOneSecondBoard()
     {
         var wheel = Spin();

@@ -18,10 +18,10 @@ public sealed class ControlsTests : BattleTest
         Assert.True(stick.Drag(new(0, 75)));
         Assert.Equal(
             (new Vector3(0, 0, 1.23f), 0, 0.5f),
-            (stick.Sample.direction, stick.Sample.angle, stick.Sample.length)
+            (stick.m_Data.direction, stick.m_Data.angle, stick.m_Data.length)
         );
         Assert.True(stick.Drag(new(500, -75)));
-        Assert.Equal((new Vector2(120, 0), 90, 1), (stick.Knob, stick.Sample.angle, stick.Sample.length));
+        Assert.Equal((new Vector2(120, 0), 90, 1), (stick.Knob, stick.m_Data.angle, stick.m_Data.length));
         Assert.False(stick.Drag(new(-200, 10)));
         Assert.True(stick.Drag(new(-200, -10)));
         Assert.Equal(80, stick.Knob.X, 0.01f);

@@ -104,7 +104,7 @@ public sealed class ChapterPageTests : MainScreenTest
         );
         ServerRecord.RestartModules();
         var view = Screen.Main.chapter.mainBtnView;
-        var (toggle, toggleDot) = (view.Groups[MainBtnType.SystemType].Toggle, Key("systemDirRedPoint"));
+        var (toggle, toggleDot) = (view.systemDir, view.systemDirRedPoint);
         Screen.AddRedPoint(RedPointManager.Define.PassCheck, view.Buttons[FunctionType.PassCheck].redPoint);
         Screen.AddRedPoint(RedPointManager.Define.NPCShop, view.Buttons[FunctionType.NPCShop].redPoint);
 
@@ -141,6 +141,48 @@ public sealed class ChapterPageTests : MainScreenTest
                 rank
             );
             return row;
+        }
+    }
+
+    [Fact]
+    public void A_pack_button_is_red_until_its_first_tap()
+    {
+        var button = Screen.Main.chapter.mainBtnView.Buttons[FunctionType.NewGiftBag];
+        Assert.True(button.View.ThisGameObject.ActiveSelf && button.redPoint.ActiveSelf);
+
+        Click(button.View.ThisGameObject);
+        Rest();
+        Reopen();
+
+        Assert.True(button.View.ThisGameObject.ActiveSelf && !button.redPoint.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(0, "start")]
+    [InlineData(13, "holeGrid")]
+    [InlineData(17, "intensifyBtn")]
+    [InlineData(20, "taskHandRight")]
+    [InlineData(3, null)] // the shop's targets have none
+    [InlineData(25, null)]
+    public void A_task_target_puts_the_hand_over_its_button(int target, string? near)
+    {
+        var hand = Screen.Main.taskHand;
+        MainPanelEvent.CallEvent(MainPanelEventId.GoTask, 17);
+        Assert.True(hand.ActiveSelf);
+
+        MainPanelEvent.CallEvent(MainPanelEventId.GoTask, target);
+
+        Assert.Equal(near != null, hand.ActiveSelf);
+        // A gear slot's hand stands over the slot, beside the grid, which lays its slots out afresh.
+        if (near == "holeGrid")
+            Assert.Equal(Screen.Main.equip.holeGrid.Transform.GetChild(2).Position, hand.Transform.Position);
+        else if (near != null)
+            Assert.Contains(near, ParentsOf(hand.Transform));
+
+        static IEnumerable<string> ParentsOf(Transform node)
+        {
+            for (var at = node.Parent; at != null; at = at.Parent)
+                yield return at.SceneObject.Name;
         }
     }
 

@@ -11,9 +11,9 @@ public sealed class BattleAdventureController : ChoiceController<BattleAdventure
     public override void RegistEvents()
     {
         foreach (var accept in Mediator.acceptButtons)
-            EventTriggerListener.BindClicked(accept, _ => Choose(0));
+            EventTriggerListener.BindClicked(accept, _ => OnNormalClicked());
         foreach (var (i, column) in Mediator.groupColumns.Index())
-            EventTriggerListener.BindClicked(column.goSelf, _ => Choose(i));
+            EventTriggerListener.BindClicked(column.goSelf, _ => OnOneSkillDoubleClicked(i));
     }
 
     public override void OnOpen()
@@ -50,11 +50,8 @@ public sealed class BattleAdventureController : ChoiceController<BattleAdventure
             case { type: EBattleAdventureType.Equip } loan:
                 Mediator.ShowEquipPart(LentWeapon.Card(loan.equipId));
                 break;
-            case { type: EBattleAdventureType.Passive, passiveSkillGroup: [] } gift:
-                Mediator.ShowSkillPart(SkillCard.Of(gift.passiveSkill));
-                break;
-            case { type: EBattleAdventureType.Passive } series:
-                ShowGroups(series);
+            case { type: EBattleAdventureType.Passive } gift:
+                ShowPassivePart(gift);
                 break;
             default:
                 options = [];
@@ -62,8 +59,14 @@ public sealed class BattleAdventureController : ChoiceController<BattleAdventure
         }
     }
 
-    void ShowGroups(BattleAdventureData series)
+    /// <summary>A single skill, or what is left of the event's sets.</summary>
+    void ShowPassivePart(BattleAdventureData series)
     {
+        if (series.passiveSkillGroup is [])
+        {
+            Mediator.ShowSkillPart(SkillCard.Of(series.passiveSkill));
+            return;
+        }
         var left = Adventure.GetLeftPassiveSkillGroup();
         options = [.. left.Select(group => Array.IndexOf(series.passiveSkillGroup, group))];
         if (left is [var only])
@@ -76,7 +79,10 @@ public sealed class BattleAdventureController : ChoiceController<BattleAdventure
             );
     }
 
-    void Choose(int column)
+    /// <summary>The one gift on offer: the weapon, the skill, or the only set left.</summary>
+    void OnNormalClicked() => OnOneSkillDoubleClicked(0);
+
+    void OnOneSkillDoubleClicked(int column)
     {
         if (column < options.Length)
             Adventure.Use(options[column]);

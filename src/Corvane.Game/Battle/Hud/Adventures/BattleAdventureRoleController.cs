@@ -6,8 +6,10 @@ public sealed class BattleAdventureRoleController : ChoiceController<BattleAdven
     public override void RegistEvents()
     {
         EventTriggerListener.BindClicked(Mediator.accept, _ => OnAcceptClicked());
-        EventTriggerListener.BindClicked(Mediator.reject, _ => CloseSelf());
+        EventTriggerListener.BindClicked(Mediator.reject, _ => OnRejectClicked());
     }
+
+    void OnRejectClicked() => CloseSelf();
 
     public override void OnOpen()
     {

@@ -107,12 +107,12 @@ public sealed class BattleCarnivalTargetController : UIController<BattleCarnival
     /// <summary>The rows are made once; later openings keep them unless forced.</summary>
     public void RefreshCarnivalItemData(bool force)
     {
-        if (Mediator.Rows.Count > 0 && !force)
+        if (Mediator.battleCarnivalItemViewList.Count > 0 && !force)
             return;
-        Mediator.Rows.Clear();
+        Mediator.battleCarnivalItemViewList.Clear();
         foreach (var reward in battleCarnivalTargetModule.battleCarnivalRewList ?? [])
         {
-            var row = Mediator.Rows.Add();
+            var row = Mediator.battleCarnivalItemViewList.Add();
             row.View.ThisTransform.SetAsLastSibling();
             row.RefreshShowItem(reward.itemId, reward.itemNum);
             EventTriggerListener.BindClicked(
@@ -143,13 +143,17 @@ public sealed class BattleCarnivalTargetViewMediator : UIViewMediator
 {
     public SceneObject closeBtn { get; private set; } = null!;
     public UiAniCurveBase Motion { get; private set; } = null!;
-    public CellList<BattleCarnivalTargetItemViewMediator> Rows { get; private set; } = null!;
+    public CellList<BattleCarnivalTargetItemViewMediator> battleCarnivalItemViewList { get; private set; } = null!;
 
     protected override void OnBind()
     {
         closeBtn = Get("closeBtn");
         Motion = View.GetSelfComponent<UiAniCurveBase>()!;
-        Rows = new(this, "UI/Prefabs/Carnival/BattleCarnivalTargetItem.prefab", Get("rewContent"));
+        battleCarnivalItemViewList = new(
+            this,
+            "UI/Prefabs/Carnival/BattleCarnivalTargetItem.prefab",
+            Get("rewContent")
+        );
     }
 }
 

@@ -10,8 +10,10 @@ public sealed class BattleNPCAcceptOrRejectController : NPCSkillController<Battl
     public override void RegistEvents()
     {
         EventTriggerListener.BindClicked(Mediator.goAccept, _ => OnAcceptClicked());
-        EventTriggerListener.BindClicked(Mediator.goReject, _ => CloseSelf());
+        EventTriggerListener.BindClicked(Mediator.goReject, _ => OnRejectClicke());
     }
+
+    void OnRejectClicke() => CloseSelf();
 
     public override void OnOpen()
     {

@@ -9,7 +9,7 @@ public sealed class BattleNPCDoubleChooseController : NPCSkillController<BattleN
 
     public override void RegistEvents()
     {
-        EventTriggerListener.BindClicked(Mediator.column1.goSelf, _ => GrantAndClose());
+        EventTriggerListener.BindClicked(Mediator.goColumn, _ => OnPSkillClicked());
         EventTriggerListener.BindClicked(Mediator.addHP, _ => OnAddHpClicked());
     }
 
@@ -19,7 +19,13 @@ public sealed class BattleNPCDoubleChooseController : NPCSkillController<BattleN
         var hasSkill = DrawInto(Mediator.column1, GameGlobal.Data.GetNPCDoubleChoose());
         Mediator.SetHpText(Healing);
         PlaySound(Sound.battle_layout1);
-        CheckAutoGame(hasSkill ? GrantAndClose : OnAddHpClicked);
+        CheckAutoGame(hasSkill ? OnPSkillClicked : OnAddHpClicked);
+    }
+
+    void OnPSkillClicked()
+    {
+        SkillGrant.Give(SkillId);
+        CloseSelf();
     }
 
     void OnAddHpClicked()
@@ -37,6 +43,7 @@ public sealed class BattleNPCDoubleChooseViewMediator : UIViewMediator
     Label hpName = null!;
     Label hpText = null!;
 
+    public SceneObject goColumn { get; private set; } = null!;
     public ColumnViewMediator column1 { get; private set; } = null!;
     public SceneObject addHP { get; private set; } = null!;
 
@@ -48,7 +55,8 @@ public sealed class BattleNPCDoubleChooseViewMediator : UIViewMediator
 
     protected override void OnBind()
     {
-        column1 = CreateMediator<ColumnViewMediator>("column1");
+        goColumn = Get("column1");
+        column1 = CreateMediator<ColumnViewMediator>(goColumn);
         addHP = Get("addHP");
         hpName = Get<Label>("hpName");
         hpText = Get<Label>("hpText");

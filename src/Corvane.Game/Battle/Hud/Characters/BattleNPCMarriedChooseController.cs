@@ -16,20 +16,25 @@ public sealed class BattleNPCMarriedChooseController : ChoiceController<BattleNP
 
     /// <summary>The pick that waits for its advert.</summary>
     int tmpIndex = NoColumn;
+    EADType curAdType;
+
+    /// <summary>Picks made in this meeting, and how many it allows.</summary>
+    int getCount;
+    int canChooseNum = 1;
     bool guideState;
     bool hasEquityAd2Free;
 
     public override bool NeedPlayOpenSound => false;
     public override bool NeedPlayCloseSound => false;
 
-    EADType curAdType => adTypeList[Math.Min(chooseIdList.Count, adTypeList.Length - 1)];
-    int canChooseNum => ADHelper.OpenBattleNpcMarried ? currInitSkillIds.Length : 1;
-
     public override void RegistEvents()
     {
         AttachAdReward(OnADRewardSuccess);
         foreach (var column in Mediator.columns)
-            EventTriggerListener.BindClicked(column.goSelf, go => Pick(go.Transform.SiblingIndex));
+            EventTriggerListener.BindClicked(
+                column.goSelf,
+                go => OnPlayerADClicked_Internal(go.Transform.SiblingIndex)
+            );
         EventTriggerListener.BindClicked(Mediator.goSkip, _ => OnSkipClicked());
     }
 
@@ -38,14 +43,21 @@ public sealed class BattleNPCMarriedChooseController : ChoiceController<BattleNP
         base.OnOpen();
         foreach (var advert in adTypeList)
             SDKManager.OnADBtnShow(advert);
-        tmpIndex = NoColumn;
-        chooseIdList.Clear();
-        guideState = CheckGuideState();
-        hasEquityAd2Free = ShopModule.ShowEquityAd2Free();
-        ShowPair();
+        ResetIndex();
+        NewRandom();
         if (currInitSkillIds.Length == 0)
             CloseNextFrame();
         CheckAutoGame(TryAutoSelect);
+    }
+
+    void ResetIndex()
+    {
+        (getCount, tmpIndex, curAdType) = (0, NoColumn, EADType.UnknowType);
+        chooseIdList.Clear();
+        currInitSkillIds = [];
+        guideState = CheckGuideState();
+        hasEquityAd2Free = ShopModule.ShowEquityAd2Free();
+        SetFreeState(guideState || hasEquityAd2Free);
     }
 
     /// <summary>The first meeting is free, and is a step of the tutorial.</summary>
@@ -57,30 +69,54 @@ public sealed class BattleNPCMarriedChooseController : ChoiceController<BattleNP
         return true;
     }
 
-    void ShowPair()
+    void SetFreeState(bool isFree)
+    {
+        for (var i = 0; i < Mediator.columns.Length; i++)
+        {
+            if (isFree)
+                Mediator.SetBtnGuideState(i);
+            else
+                Mediator.SetBtnADState(i);
+        }
+        // Without adverts a pick costs nothing, and says nothing of its price.
+        if (!ADHelper.OpenBattleNpcMarried)
+            SetColumHideAllIcons();
+    }
+
+    void SetColumHideAllIcons()
+    {
+        for (var i = 0; i < Mediator.columns.Length; i++)
+            Mediator.SetHideAllIcons(i);
+    }
+
+    /// <summary>The pair is always the table's first two rows.</summary>
+    void NewRandom()
     {
         var pair = GameGlobal.Data.GetNPCMarriedChoose().Take(Mediator.columns.Length);
         currInitSkillIds = [.. pair.Select(RandomPSkillHelper.IdOf)];
-        foreach (var (i, column) in Mediator.columns.Index())
-        {
-            column.goSelf.SetActive(i < currInitSkillIds.Length);
-            column.SetIconState(guideState || hasEquityAd2Free ? EIconState.Free : EIconState.Advert);
-            if (!ADHelper.OpenBattleNpcMarried)
-                column.HideAllIcons();
-            if (i < currInitSkillIds.Length)
-                column.Show(SkillCard.Of(currInitSkillIds[i]));
-        }
+        for (var i = 0; i < Mediator.columns.Length; i++)
+            OnAnimOver(i);
+    }
+
+    void OnAnimOver(int index)
+    {
+        var column = Mediator.columns[index];
+        column.goSelf.SetActive(index < currInitSkillIds.Length);
+        if (index < currInitSkillIds.Length)
+            column.Show(SkillCard.Of(currInitSkillIds[index]));
     }
 
     void TryAutoSelect()
     {
         for (var i = 0; i < currInitSkillIds.Length && IsOpen; i++)
-            Pick(i);
+            OnPlayerADClicked_Internal(i);
     }
 
-    void Pick(int index)
+    void OnPlayerADClicked_Internal(int index)
     {
         tmpIndex = index;
+        getCount = Math.Min(getCount, adTypeList.Length - 1);
+        curAdType = adTypeList[getCount];
         if (!ADHelper.OpenBattleNpcMarried || guideState)
             OnADRewardSuccess(curAdType);
         else if (!hasEquityAd2Free)
@@ -95,9 +131,16 @@ public sealed class BattleNPCMarriedChooseController : ChoiceController<BattleNP
             return;
         chooseIdList.Add(currInitSkillIds[tmpIndex]);
         SkillGrant.Give(currInitSkillIds[tmpIndex], showBackground: false);
-        Mediator.columns[tmpIndex].SetIconState(EIconState.Taken);
+        Mediator.SetBtnGetState(tmpIndex);
         tmpIndex = NoColumn;
-        if (chooseIdList.Count >= canChooseNum)
+        CheckAutoClose();
+    }
+
+    void CheckAutoClose()
+    {
+        getCount++;
+        canChooseNum = ADHelper.OpenBattleNpcMarried ? 2 : 1;
+        if (getCount >= canChooseNum)
             CloseSelf();
     }
 
@@ -113,9 +156,22 @@ public sealed class BattleNPCMarriedChooseViewMediator : UIViewMediator
     public ColumnViewMediator[] columns { get; private set; } = [];
     public SceneObject goSkip { get; private set; } = null!;
 
+    /// <summary>The pick costs an advert.</summary>
+    public void SetBtnADState(int column) => SetBtnState_Internal(column, EIconState.Advert);
+
+    /// <summary>The pick is free.</summary>
+    public void SetBtnGuideState(int column) => SetBtnState_Internal(column, EIconState.Free);
+
+    /// <summary>The skill is taken, and the column no longer answers.</summary>
+    public void SetBtnGetState(int column) => SetBtnState_Internal(column, EIconState.Taken);
+
+    public void SetHideAllIcons(int column) => columns[column].HideAllIcons();
+
     protected override void OnBind()
     {
         columns = [CreateMediator<ColumnViewMediator>("column1"), CreateMediator<ColumnViewMediator>("column2")];
         goSkip = Get("skip");
     }
+
+    void SetBtnState_Internal(int column, EIconState state) => columns[column].SetIconState(state);
 }

@@ -10,7 +10,7 @@ public sealed class BattleNPCSingleChooseController : NPCSkillController<BattleN
     public override void RegistEvents()
     {
         AttachAdReward(OnADRewardSuccess);
-        EventTriggerListener.BindClicked(Mediator.column1.goSelf, _ => OnColumnClicked());
+        EventTriggerListener.BindClicked(Mediator.goColumn1, _ => OnColumnClicked());
         EventTriggerListener.BindClicked(Mediator.goSkip, _ => CloseSelf());
     }
 
@@ -36,19 +36,23 @@ public sealed class BattleNPCSingleChooseController : NPCSkillController<BattleN
 
     void OnADRewardSuccess(EADType type)
     {
-        if (type == Advert)
-            GrantAndClose();
+        if (type != Advert)
+            return;
+        SkillGrant.Give(SkillId);
+        CloseSelf();
     }
 }
 
 public sealed class BattleNPCSingleChooseViewMediator : UIViewMediator
 {
+    public SceneObject goColumn1 { get; private set; } = null!;
     public ColumnViewMediator column1 { get; private set; } = null!;
     public SceneObject goSkip { get; private set; } = null!;
 
     protected override void OnBind()
     {
-        column1 = CreateMediator<ColumnViewMediator>("column1");
+        goColumn1 = Get("column1");
+        column1 = CreateMediator<ColumnViewMediator>(goColumn1);
         goSkip = Get("skip");
     }
 }

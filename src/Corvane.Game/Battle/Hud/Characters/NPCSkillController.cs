@@ -15,15 +15,12 @@ public abstract class NPCSkillController<TMediator> : ChoiceController<TMediator
         RandomPSkillHelper.RandomSkills(1, currInitSkillIds, pool);
         column.goSelf.SetActive(SkillId != 0);
         if (SkillId != 0)
-            column.Show(SkillCard.Of(SkillId));
+            OnAnimOver(column);
         return SkillId != 0;
     }
 
-    protected void GrantAndClose()
-    {
-        SkillGrant.Give(SkillId);
-        CloseSelf();
-    }
+    /// <summary>The drawn skill comes to rest in its column.</summary>
+    void OnAnimOver(BattleSelectViewMediator.ColumnViewMediator column) => column.Show(SkillCard.Of(SkillId));
 
     /// <summary>The share of the hero's maximum HP that a parameter names, rounded down.</summary>
     protected static int ShareOfMaxHp(int param) =>

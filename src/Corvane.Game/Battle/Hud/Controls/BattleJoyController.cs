@@ -8,6 +8,7 @@ public sealed class BattleJoyController : UIController<BattleJoyViewMediator>
     readonly Stick stick = new(radius: 120, speed: 0.8f);
     Vector2 bgDefaultPos;
     int m_touch_id = NoFinger;
+    int m_touch_count;
 
     /// <summary>The next opening starts invisible.</summary>
     public static bool ShowOut { get; set; }
@@ -52,19 +53,21 @@ public sealed class BattleJoyController : UIController<BattleJoyViewMediator>
 
     void OnBeginDrag(SceneObject area, PointerEvent pointer)
     {
-        if (m_touch_id != NoFinger)
+        if (m_touch_count > 0)
             return;
-        m_touch_id = pointer.PointerId;
         Mediator.rtBg.Position = new(pointer.Position, 0);
-        Dispatch(UIEvent.UE_JOY_TOUCH_START, stick.Sample);
+        stick.Grip();
+        m_touch_id = pointer.PointerId;
+        m_touch_count++;
+        Dispatch(UIEvent.UE_JOY_TOUCH_START, stick.m_Data);
     }
 
     void BindOnDrag(SceneObject area, PointerEvent pointer)
     {
-        if (pointer.PointerId != m_touch_id || !stick.Drag(pointer.Delta))
+        if (m_touch_count == 0 || pointer.PointerId != m_touch_id || !stick.Drag(pointer.Delta))
             return;
-        Mediator.ShowKnob(stick.Knob, stick.Sample.angle);
-        Dispatch(UIEvent.UE_JOY_TOUCHING, stick.Sample);
+        Mediator.ShowKnob(stick.Knob, stick.m_Data.angle);
+        Dispatch(UIEvent.UE_JOY_TOUCHING, stick.m_Data);
     }
 
     void BindOnEndDrag(SceneObject area, PointerEvent pointer)
@@ -82,11 +85,11 @@ public sealed class BattleJoyController : UIController<BattleJoyViewMediator>
 
     void Release()
     {
-        m_touch_id = NoFinger;
+        (m_touch_id, m_touch_count) = (NoFinger, 0);
         stick.Centre();
         Mediator.rtBg.AnchoredPosition = bgDefaultPos;
         Mediator.ShowKnob(Vector2.Zero, 0);
-        Dispatch(UIEvent.UE_JOY_TOUCH_END, stick.Sample);
+        Dispatch(UIEvent.UE_JOY_TOUCH_END, stick.m_Data);
     }
 }
 
@@ -118,7 +121,9 @@ public sealed class BattleJoyViewMediator : UIViewMediator
         rtDir = Get<RectTransform>("dir");
         goArea = Get("area");
         Keys = Get<KeyStick>("area");
-        Fade = new(View.GetSelfComponent<CanvasGroup>()!);
+        // Fades the whole stick.
+        var viewGroup = View.GetSelfComponent<CanvasGroup>()!;
+        Fade = new(viewGroup);
         bulletScreenBaseTxt = Get("Text");
     }
 }

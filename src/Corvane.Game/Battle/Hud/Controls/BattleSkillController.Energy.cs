@@ -12,6 +12,8 @@ public sealed partial class BattleSkillController
     bool needRefreshEnergy;
     bool isRefresh;
     bool needExRefreshEnergy;
+    bool backUpRefresh1;
+    bool backUpRefresh2;
 
     /// <summary>The full bar is not celebrated until the panel has faded in.</summary>
     bool forceUnCheck;
@@ -30,8 +32,7 @@ public sealed partial class BattleSkillController
             return;
         Hero.mState.SetCurMpAction(OnCurEnergyChange);
         Hero.mState.SetMaxMpAction(RefreshMaxEnergy);
-        RefreshCurEnergy(announce: false);
-        RefreshMaxEnergy();
+        RefreshEnergy();
         needGetFullEffect = !Hero.mState.FullEg;
     }
 
@@ -43,22 +44,28 @@ public sealed partial class BattleSkillController
             Hero.mState.SetMaxMpAction(null);
         }
         lastE = lastMaxE = 0;
-        SetFullEffect(false);
+        HideFullEffect();
         while (_effectQueue.TryDequeue(out var effect))
             PoolHelper.Push(effect);
     }
 
-    void OnCurEnergyChange() => RefreshCurEnergy(announce: true);
+    void OnCurEnergyChange() => RefreshCurEnergy(checkReady: true, checkFull: true);
 
-    void RefreshCurEnergy(bool announce)
+    void RefreshEnergy()
+    {
+        RefreshCurEnergy(checkReady: false, checkFull: false);
+        RefreshMaxEnergy();
+    }
+
+    void RefreshCurEnergy(bool checkReady, bool checkFull)
     {
         var hero = Hero;
         if (hero == null)
             return;
-        // A passive skill that hears of the change may change the energy again.
+        // A passive skill that hears of the change may change the energy again: that waits for the next frame.
         if (isRefresh)
         {
-            needExRefreshEnergy = true;
+            (needExRefreshEnergy, backUpRefresh1, backUpRefresh2) = (true, checkReady, checkFull);
             return;
         }
         var now = hero.mState.Energy;
@@ -66,14 +73,14 @@ public sealed partial class BattleSkillController
             return;
 
         isRefresh = true;
-        if (announce)
+        if (checkReady)
             ShowNewlyAffordable(now);
         var effect = PoolHelper.Get<EnergyEffect>();
         effect.Init(Mediator.energyFgItems, lastE, now);
         _effectQueue.Enqueue(effect);
         hero.SendActionEventById(ActionMsgId.EnergyChange, now < lastE ? EnergyFell : EnergyRose);
         lastE = now;
-        needCheckEffect |= announce;
+        needCheckEffect |= checkFull;
         needRefreshEnergy = true;
         isRefresh = false;
     }
@@ -106,7 +113,7 @@ public sealed partial class BattleSkillController
         if (needExRefreshEnergy)
         {
             needExRefreshEnergy = false;
-            OnCurEnergyChange();
+            RefreshCurEnergy(backUpRefresh1, backUpRefresh2);
         }
         if (needRefreshEnergy)
             Mediator.SetEnergyText(lastE, lastMaxE);
@@ -123,16 +130,28 @@ public sealed partial class BattleSkillController
         if (forceUnCheck || !needCheckEffect)
             return;
         needCheckEffect = false;
-        if (EntityHelper.IsTargetAlive(Hero))
-            SetFullEffect(Hero.mState.FullEg);
+        if (!EntityHelper.IsTargetAlive(Hero))
+            return;
+        if (Hero.mState.FullEg)
+            ShowFullEffect();
+        else
+            HideFullEffect();
     }
 
-    void SetFullEffect(bool isFull)
+    void ShowFullEffect()
     {
-        if (isFull == showFullEffect)
+        if (showFullEffect)
             return;
-        showFullEffect = isFull;
-        Mediator.ShowFullEffects(cells: isFull, big: isFull && needGetFullEffect);
-        needGetFullEffect |= isFull;
+        showFullEffect = true;
+        Mediator.ShowFullEffects(cells: true, big: needGetFullEffect);
+        needGetFullEffect = true;
+    }
+
+    void HideFullEffect()
+    {
+        if (!showFullEffect)
+            return;
+        showFullEffect = false;
+        Mediator.ShowFullEffects(cells: false, big: false);
     }
 }

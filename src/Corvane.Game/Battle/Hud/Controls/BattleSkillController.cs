@@ -46,7 +46,7 @@ public sealed partial class BattleSkillController : UIController<BattleSkillView
             EventTriggerListener.BindOnEndDrag(button, BindOnEndDrag);
             EventTriggerListener.BindOnPointUp(button, BindOnEndDrag);
         }
-        EventTriggerListener.BindOnPointUp(Mediator.exitPoint.SceneObject, (_, _) => ExitSkill());
+        EventTriggerListener.BindOnPointUp(Mediator.exitPoint.SceneObject, BindOnExit);
     }
 
     public override void OnOpen()
@@ -58,7 +58,7 @@ public sealed partial class BattleSkillController : UIController<BattleSkillView
         RefreshCost();
         InitEnergy();
         Mediator.Fade.Out();
-        Mediator.SetExitState(false);
+        Mediator.SetExitState(false, force: true);
     }
 
     public override void OnUIUpdate(float deltaTime)
@@ -76,7 +76,7 @@ public sealed partial class BattleSkillController : UIController<BattleSkillView
         ExitSkill();
         base.OnClose();
         Mediator.ActivateJoyStick(false);
-        Mediator.SetExitState(false);
+        Mediator.SetExitState(false, force: true);
         Array.Clear(_checkSkillCdArray);
         Array.Clear(_skillArray);
         foreach (var icon in Mediator.icons)
@@ -186,7 +186,7 @@ public sealed partial class BattleSkillController : UIController<BattleSkillView
         if (!stick.Drag(pointer.Delta))
             return;
         Mediator.rtPoint.AnchoredPosition = stick.Knob;
-        Dispatch(UIEvent.SKILL_JOY_TOUCHING, stick.Sample);
+        Dispatch(UIEvent.SKILL_JOY_TOUCHING, stick.m_Data);
     }
 
     void BindOnEndDrag(SceneObject button, PointerEvent pointer)
@@ -206,6 +206,8 @@ public sealed partial class BattleSkillController : UIController<BattleSkillView
     // A finger on the other button has no say in this aim.
     bool IsAimingWith(SceneObject button) => bUseSkill && button == Mediator.goSkills[useIndex];
 
+    void BindOnExit(SceneObject exit, PointerEvent pointer) => ExitSkill();
+
     void ExitSkill()
     {
         if (bUseSkill)
@@ -217,7 +219,7 @@ public sealed partial class BattleSkillController : UIController<BattleSkillView
         bUseSkill = false;
         stick.Centre();
         Mediator.ResetJoy();
-        Dispatch(eventId, stick.Sample);
+        Dispatch(eventId, stick.m_Data);
     }
 
     static class RefusalText

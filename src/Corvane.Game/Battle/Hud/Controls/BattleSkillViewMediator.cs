@@ -20,6 +20,9 @@ public sealed class BattleSkillViewMediator : UIViewMediator
     Image[] stickImages = [];
     Image _exitImg = null!;
 
+    /// <summary>The finger is over the point that calls the aim off.</summary>
+    bool _inExit;
+
     public SceneObject[] goSkills { get; private set; } = [];
     public IconViewMediator[] icons { get; private set; } = [];
     public RectTransform rtBg { get; private set; } = null!;
@@ -49,8 +52,11 @@ public sealed class BattleSkillViewMediator : UIViewMediator
     public bool IsPointInExit(Vector2 point) =>
         exitPoint.CanvasRect.Contains(point) && exitPoint.CanvasToLocal(point).Length() < ExitRadius;
 
-    public void SetExitState(bool isOverExit)
+    public void SetExitState(bool isOverExit, bool force = false)
     {
+        if (isOverExit == _inExit && !force)
+            return;
+        _inExit = isOverExit;
         foreach (var image in stickImages)
             image.Color = isOverExit ? Color.Red : Color.White;
         _exitImg.Material!.SetFloat(ChangeColor, isOverExit ? 1 : 0);

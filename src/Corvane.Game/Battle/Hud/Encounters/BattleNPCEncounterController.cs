@@ -20,9 +20,16 @@ public sealed class BattleNPCEncounterController : ChoiceController<BattleNPCEnc
     {
         base.OnOpen();
         if (Encounter is { } encounter)
-            Mediator.SetNormalState(encounter);
+            RefreshResults(encounter);
         else
             CloseNextFrame();
+    }
+
+    void RefreshResults(BattleNPCEncounterUIModule.Data encounter)
+    {
+        Mediator.SetNormalState();
+        Mediator.SetDesc(encounter.encounterDesc);
+        Mediator.SetResults(encounter.opt_1, encounter.opt_2, encounter.opt_3);
     }
 
     public override void OnClose()
@@ -62,28 +69,37 @@ public sealed class BattleNPCEncounterController : ChoiceController<BattleNPCEnc
     {
         if (Encounter is not { } encounter)
             return;
-        Mediator.SetRewardState(encounter.GetOptDes(index));
-        foreach (var reward in encounter.GetRewards(index))
-            Use(reward);
+        Mediator.SetRewardState();
+        Mediator.SetOptDesc(encounter.GetOptDes(index));
+        foreach (var reward in encounter.GetRewards(index) ?? [])
+        {
+            switch (reward.rewardType)
+            {
+                case ERewardType.HP:
+                    SetHpInfo(reward);
+                    UseHp((EChangeHpType)reward.arg1, reward.arg2);
+                    break;
+                case ERewardType.Passive:
+                    SetPassiveInfo(reward);
+                    UsePassive(reward);
+                    break;
+                case ERewardType.Item:
+                    SetItemInfo(reward);
+                    UseItem(reward);
+                    break;
+            }
+        }
         battleModule.AddNPCEncounterLog(encounter.id, index + 1, Chosen);
     }
 
-    void Use(Reward reward)
-    {
-        switch (reward.rewardType)
-        {
-            case ERewardType.Item:
-                Mediator.AddItem(reward.arg1);
-                GameLogic.battleTemp.Use(reward.arg1, reward.arg2);
-                break;
-            case ERewardType.Passive:
-                Mediator.AddPassive(SkillCard.Of(reward.arg1));
-                SkillGrant.Give(reward.arg1);
-                break;
-            case ERewardType.HP:
-                Mediator.AddHp((EChangeHpType)reward.arg1, reward.arg2);
-                UseHp((EChangeHpType)reward.arg1, reward.arg2);
-                break;
-        }
-    }
+    void SetItemInfo(Reward reward) => Mediator.AddItem(reward.arg1);
+
+    /// <summary>A weapon on loan, for the reward's number of rooms.</summary>
+    static void UseItem(Reward reward) => GameLogic.battleTemp.Use(reward.arg1, reward.arg2);
+
+    void SetPassiveInfo(Reward reward) => Mediator.AddPassive(SkillCard.Of(reward.arg1));
+
+    static void UsePassive(Reward reward) => SkillGrant.Give(reward.arg1);
+
+    void SetHpInfo(Reward reward) => Mediator.AddHp((EChangeHpType)reward.arg1, reward.arg2);
 }

@@ -51,12 +51,42 @@ public sealed partial class BattleNPCEncounterUIModule
         public EShowUpType showUp => (EShowUpType)row.GetInt(NPCEncounterColumn.ShowUp);
         public string encounterDesc => Text(NPCEncounterColumn.Story) ?? "";
 
-        /// <summary>Null when the encounter has no such option.</summary>
-        public string? GetOption(int index) => Text(Cell(index, EncounterOptionColumn.Label));
+        // The options' texts, null where the encounter has no such option.
+        public string? opt_1 => Text(Cell(0, EncounterOptionColumn.Label));
+        public string? opt_2 => Text(Cell(1, EncounterOptionColumn.Label));
+        public string? opt_3 => Text(Cell(2, EncounterOptionColumn.Label));
 
-        public string? GetOptDes(int index) => Text(Cell(index, EncounterOptionColumn.Outcome));
+        // What came of each.
+        public string? desc_1 => Text(Cell(0, EncounterOptionColumn.Outcome));
+        public string? desc_2 => Text(Cell(1, EncounterOptionColumn.Outcome));
+        public string? desc_3 => Text(Cell(2, EncounterOptionColumn.Outcome));
 
-        public Reward[] GetRewards(int index) => ParseReward(row.GetString(Cell(index, EncounterOptionColumn.Rewards)));
+        public Reward[] reward_1 { get; } = Rewards(row, 0);
+        public Reward[] reward_2 { get; } = Rewards(row, 1);
+        public Reward[] reward_3 { get; } = Rewards(row, 2);
+
+        /// <param name="index">From 0; null past the third option.</param>
+        public string? GetOptDes(int index) =>
+            index switch
+            {
+                0 => desc_1,
+                1 => desc_2,
+                2 => desc_3,
+                _ => null,
+            };
+
+        /// <param name="index">From 0; null past the third option.</param>
+        public Reward[]? GetRewards(int index) =>
+            index switch
+            {
+                0 => reward_1,
+                1 => reward_2,
+                2 => reward_3,
+                _ => null,
+            };
+
+        static Reward[] Rewards(XData row, int option) =>
+            ParseReward(row.GetString(Cell(option, EncounterOptionColumn.Rewards)));
 
         static NPCEncounterColumn Cell(int option, EncounterOptionColumn column) =>
             NPCEncounterColumn.Options + option * OptionWidth + (int)column;

@@ -24,17 +24,42 @@ public sealed partial class BattleNPCEncounterUIModule : UIModule
     int showTimes;
     int lastPoint;
 
+    /// <summary>The draw's candidates, kept to be filled again.</summary>
+    readonly List<Data> randomList = [];
+
     public override void Startup()
     {
+        MakeDatas();
+        MakeChecks();
+        MakeOtherParams();
+    }
+
+    void MakeDatas() => dataList = [.. GameGlobal.Data.GetNPCEncounterDatas().Select(row => new Data(row))];
+
+    void MakeChecks()
+    {
         var data = GameGlobal.Data;
-        dataList = [.. data.GetNPCEncounterDatas().Select(row => new Data(row))];
-        chapterCheck = [.. NumberList.Parse(data.GetStrParam(Param.encounter_appear_chapter))];
-        pointCheck = [.. NumberList.Parse(data.GetStrParam(Param.encounter_appear_level))];
-        noobieCheck2 = [.. NumberList.Parse(data.GetStrParam(Param.encounter_noobie_level2))];
+        chapterCheck = ParseChpater(data.GetStrParam(Param.encounter_appear_chapter));
+        pointCheck = ParseChpater(data.GetStrParam(Param.encounter_appear_level));
+        noobieCheck2 = ParseChpater(data.GetStrParam(Param.encounter_noobie_level2));
+        ParseNoobieLevel(data.GetStrParam(Param.encounter_noobie_level));
+    }
+
+    /// <summary>A list of numbers, chapters or rooms, split by commas.</summary>
+    static HashSet<int> ParseChpater(string? text) => [.. NumberList.Parse(text)];
+
+    /// <summary>Room and encounter, in pairs split by semicolons; a later pair for a room wins.</summary>
+    void ParseNoobieLevel(string? text)
+    {
         noobieCheckDict.Clear();
-        foreach (var entry in NumberList.ParseRows(data.GetStrParam(Param.encounter_noobie_level)))
+        foreach (var entry in NumberList.ParseRows(text))
             if (entry is [var point, var id, ..])
                 noobieCheckDict[point] = id;
+    }
+
+    void MakeOtherParams()
+    {
+        var data = GameGlobal.Data;
         max = data.GetIntParam(Param.encounter_appear_max);
         blank = data.GetIntParam(Param.encounter_appear_blank);
         chance = data.GetIntParam(Param.encounter_appear_chance);
@@ -55,26 +80,48 @@ public sealed partial class BattleNPCEncounterUIModule : UIModule
         if (dataList.Count == 0 || GameLogic.Hero!.HasChangeWeapon)
             return false;
         var topChapter = GameGlobal.GetModule<UserModule>().GetUserTopChapterId();
-        var encounter = (chapterId, topChapter) switch
+        switch (chapterId, topChapter)
         {
-            (1, 1) => noobieCheckDict.TryGetValue(pointId, out var id) ? GetSpecialData(id) : null,
-            (2, 2) => noobieCheck2.Contains(pointId) ? GetRandomData() : null,
-            _ => IsDue(chapterId, pointId) ? GetRandomData() : null,
-        };
-        if (encounter == null)
+            case (1, 1):
+                if (!noobieCheckDict.TryGetValue(pointId, out var id) || !SetSpecialData(pointId, id))
+                    return false;
+                break;
+            case (2, 2):
+                if (!noobieCheck2.Contains(pointId))
+                    return false;
+                SetData(pointId);
+                break;
+            default:
+                if (!IsDue(chapterId, pointId))
+                    return false;
+                SetData(pointId);
+                break;
+        }
+        Show();
+        return true;
+    }
+
+    /// <summary>Draws the room's encounter among those not yet met in this run; the first row once all have been.</summary>
+    public void SetData(int pointId) => Take(pointId, GetRandomData());
+
+    /// <returns>False when the table has no such row, and nothing is placed.</returns>
+    public bool SetSpecialData(int pointId, int id)
+    {
+        if (GetSpecialData(id) is not { } data)
             return false;
-        Show(pointId, encounter);
+        Take(pointId, data);
         return true;
     }
 
     public Data? GetSpecialData(int id) => dataList.Find(data => data.id == id);
 
-    public void Show(int pointId, Data encounter)
+    public void Show() => NormalRoomGenerater.CreateBeforeDoor(StrangerGoods);
+
+    void Take(int pointId, Data encounter)
     {
         (currData, lastPoint) = (encounter, pointId);
         showTimes++;
         usedId.Add(encounter.id);
-        NormalRoomGenerater.CreateBeforeDoor(StrangerGoods);
     }
 
     bool IsDue(int chapterId, int pointId) =>
@@ -87,7 +134,12 @@ public sealed partial class BattleNPCEncounterUIModule : UIModule
 
     Data GetRandomData()
     {
-        var fresh = dataList.FindAll(data => data.showUp == EShowUpType.Show && !usedId.Contains(data.id));
-        return fresh.Count > 0 ? fresh[Rng.Range(0, fresh.Count)] : dataList[0];
+        randomList.Clear();
+        foreach (var data in dataList)
+        {
+            if (data.showUp == EShowUpType.Show && !usedId.Contains(data.id))
+                randomList.Add(data);
+        }
+        return randomList.Count > 0 ? randomList[Rng.Range(0, randomList.Count)] : dataList[0];
     }
 }

@@ -13,28 +13,48 @@ public sealed class BattleNPCEncounterViewMediator : UIViewMediator
     SceneObject passiveTemplate = null!;
     SceneObject hpTemplate = null!;
 
-    public SceneObject[] goResults { get; private set; } = [];
+    SceneObject goResult1 = null!;
+    SceneObject goResult2 = null!;
+    SceneObject goResult3 = null!;
+    Label txtResult1 = null!;
+    Label txtResult2 = null!;
+    Label txtResult3 = null!;
+
+    /// <summary>The option buttons, in the order of the options.</summary>
+    public SceneObject[] goResults => [goResult1, goResult2, goResult3];
     public SceneObject goSkip { get; private set; } = null!;
 
-    public void SetNormalState(BattleNPCEncounterUIModule.Data encounter)
+    /// <summary>The story, and its options.</summary>
+    public void SetNormalState()
     {
         goNormal.SetActive(true);
         goReward.SetActive(false);
-        txtDesc.Text = encounter.encounterDesc;
-        foreach (var (i, button) in goResults.Index())
-        {
-            var option = encounter.GetOption(i) ?? "";
-            button.SetActive(option != "");
-            button.Transform.Find("Text")!.GetComponent<Label>()!.Text = option;
-        }
     }
 
-    public void SetRewardState(string? outcome)
+    /// <summary>What came of the option chosen.</summary>
+    public void SetRewardState()
     {
         goNormal.SetActive(false);
         goReward.SetActive(true);
-        txtOptDesc.Text = outcome ?? "";
     }
+
+    public void SetDesc(string story) => txtDesc.Text = story;
+
+    /// <summary>An option without a text has no button.</summary>
+    public void SetResults(string? option1, string? option2, string? option3)
+    {
+        SetResult(goResult1, txtResult1, option1);
+        SetResult(goResult2, txtResult2, option2);
+        SetResult(goResult3, txtResult3, option3);
+
+        static void SetResult(SceneObject button, Label label, string? option)
+        {
+            button.SetActive(!string.IsNullOrEmpty(option));
+            label.Text = option ?? "";
+        }
+    }
+
+    public void SetOptDesc(string? outcome) => txtOptDesc.Text = outcome ?? "";
 
     public void AddItem(int itemId) => CreateMediator<ItemViewMediator>(itemTemplate, rtItems).SetInfo(itemId);
 
@@ -54,7 +74,10 @@ public sealed class BattleNPCEncounterViewMediator : UIViewMediator
     {
         goNormal = Get("normal");
         goReward = Get("reward");
-        goResults = [Get("result_1"), Get("result_2"), Get("result_3")];
+        (goResult1, goResult2, goResult3) = (Get("result_1"), Get("result_2"), Get("result_3"));
+        txtResult1 = goResult1.Transform.Find("Text")!.GetComponent<Label>()!;
+        txtResult2 = goResult2.Transform.Find("Text")!.GetComponent<Label>()!;
+        txtResult3 = goResult3.Transform.Find("Text")!.GetComponent<Label>()!;
         goSkip = Get("skip");
         txtDesc = Get<Label>("desc");
         txtOptDesc = Get<Label>("opt_desc");

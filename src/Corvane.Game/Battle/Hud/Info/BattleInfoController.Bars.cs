@@ -58,8 +58,8 @@ public sealed partial class BattleInfoController
             if (boss != null && GameLogic.RoomGenerator.IsBossRoom())
                 CameraControlM.Instance.StageEntrance(boss, () => Mediator.ShowBossEntrance(bossName));
         }
-        if (Mediator.ShownBar != Bar.Boss)
-            ShowBossHp();
+        if (Mediator.NotHasBossHp)
+            SetBossHpState(true);
     }
 
     void OnBossHpChange(int id, int change)
@@ -106,20 +106,25 @@ public sealed partial class BattleInfoController
     void ShowFullBossHp()
     {
         Mediator.BossFill = 1;
-        ShowBossHp();
-    }
-
-    void ShowBossHp()
-    {
-        if (!IsSurvivalRoom)
-            Mediator.FadeInBoss();
+        SetBossHpState(true);
     }
 
     void HideBossHp()
     {
         (bossId, bossCurHp, bossMaxHp, bossName) = (NoBoss, 0, 0, "");
+        SetBossHpState(false);
+    }
+
+    /// <summary>A survival room's bar keeps the place, whatever the bosses do.</summary>
+    void SetBossHpState(bool shown)
+    {
         if (IsSurvivalRoom)
             return;
+        if (shown)
+        {
+            Mediator.FadeInBoss();
+            return;
+        }
         if (battleModule.IsKillBoss())
             Mediator.HidePowerTime();
         Mediator.FadeToBar(

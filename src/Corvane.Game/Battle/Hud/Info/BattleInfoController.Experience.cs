@@ -43,7 +43,9 @@ public sealed partial class BattleInfoController
         if (run.CalcRiskExp())
         {
             bLvUp = true;
-            Dispatch(UIEvent.UE_SET_REMAIN_SELECT_COUNT, run.GetLevelUpChange());
+            // The offer gives one pick for each level that this room's experience brought.
+            var levelChange = run.GetLevelUpChange();
+            Dispatch(UIEvent.UE_SET_REMAIN_SELECT_COUNT, levelChange);
             Dispatch(UIEvent.UE_RANDOM_PSKILL);
             if (hero != null)
                 hero.SendSimpleMsg(ActionMsgId.LevelUp);

@@ -10,7 +10,10 @@ public sealed partial class BattleInfoController
     const float time1_PSkillName = 2.5f;
     const float TalentTipHeight = 100;
 
-    readonly Queue<(string? Name, bool IsGroup, bool HasBackground)> nameQue = [];
+    // A name, whether a completed group earned it, and whether it has a background.
+    readonly Queue<string?> nameQue = [];
+    readonly Queue<bool> bGroupQue = [];
+    readonly Queue<bool> bShowBGQue = [];
     float timer_P_Internal;
     float timer_PSkillName;
     int pSkillIndex;
@@ -22,7 +25,12 @@ public sealed partial class BattleInfoController
     {
         On<string?, bool, bool>(
             UIEvent.UE_SELECT_PSKILL,
-            (name, isGroup, hasBackground) => nameQue.Enqueue((name, isGroup, hasBackground))
+            (name, isGroup, hasBackground) =>
+            {
+                nameQue.Enqueue(name);
+                bGroupQue.Enqueue(isGroup);
+                bShowBGQue.Enqueue(hasBackground);
+            }
         );
         On<bool>(UIEvent.UE_SHOW_TALENTSKILLTIP, OnTalentTip);
     }
@@ -35,14 +43,14 @@ public sealed partial class BattleInfoController
             return;
         }
         (bTSkillName, addTipPosY) = (true, TalentTipHeight);
-        Mediator.tSkillNames.InitData(Mediator.rtTNameParent.SceneObject);
+        Mediator.tSkillNames.InitData(Mediator.goTNameEffect);
     }
 
     void PSkillNameUpdate(float deltaTime)
     {
-        if (Time.Now - timer_P_Internal > time_P_Internal && nameQue.TryDequeue(out var next))
+        if (Time.Now - timer_P_Internal > time_P_Internal && nameQue.TryDequeue(out var name))
         {
-            Mediator.pSkillNames[pSkillIndex].Show(pSkillIndex, next.Name ?? "", next.IsGroup, next.HasBackground);
+            Mediator.pSkillNames[pSkillIndex].Show(pSkillIndex, name ?? "", bGroupQue.Dequeue(), bShowBGQue.Dequeue());
             pSkillIndex = (pSkillIndex + 1) % Mediator.pSkillNames.Length;
             (bPSkillName, timer_P_Internal, timer_PSkillName) = (true, Time.Now, 0);
         }
@@ -73,6 +81,8 @@ public sealed partial class BattleInfoController
     void StopPSkillName()
     {
         nameQue.Clear();
+        bGroupQue.Clear();
+        bShowBGQue.Clear();
         (bPSkillName, pSkillIndex, addTipPosY) = (false, 0, 0);
     }
 
@@ -80,6 +90,6 @@ public sealed partial class BattleInfoController
     {
         bTSkillName = false;
         Mediator.tSkillNames.StopTask();
-        Mediator.rtTNameParent.SceneObject.SetActive(false);
+        Mediator.goTNameEffect.SetActive(false);
     }
 }

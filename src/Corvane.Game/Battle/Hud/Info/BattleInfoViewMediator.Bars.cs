@@ -3,10 +3,15 @@ namespace Corvane.Battle.Hud;
 // Four bars share one place at the top, and fade into each other.
 public sealed partial class BattleInfoViewMediator
 {
+    const float fadeTime_zero = 0;
     const float fadeTime_fast = 0.1f;
     const float fadeTime_half = 0.25f;
     const float fadeTime = 0.5f;
 
+    CanvasGroup cgLevel = null!;
+    CanvasGroup cgBoss = null!;
+    CanvasGroup cgSurivieHp = null!;
+    CanvasGroup cgPower = null!;
     (Bar Kind, CanvasGroup Group)[] bars = [];
     Sequence? fadeSequence;
     Image imgBossHp = null!;
@@ -37,6 +42,9 @@ public sealed partial class BattleInfoViewMediator
     /// <summary>The bar that shows, or is fading in.</summary>
     public Bar ShownBar { get; private set; }
 
+    /// <summary>The boss's bar is hidden, or on its way out.</summary>
+    public bool NotHasBossHp => ShownBar != Bar.Boss;
+
     public float BossFill
     {
         get => imgBossHp.FillAmount;
@@ -60,7 +68,7 @@ public sealed partial class BattleInfoViewMediator
         Replay(goBossFall);
     }
 
-    public void FadeInBoss() => SetAllAlpha_Tweener(Bar.Boss, delay: 0, fadeTime_fast);
+    public void FadeInBoss() => SetAllAlpha_Tweener(Bar.Boss, delay: fadeTime_zero, fadeTime_fast);
 
     public void FadeToBar(Bar bar) => SetAllAlpha_Tweener(bar, fadeTime_half, fadeTime);
 
@@ -117,13 +125,9 @@ public sealed partial class BattleInfoViewMediator
 
     void BindBars()
     {
-        bars =
-        [
-            (Bar.Level, Get<CanvasGroup>("level")),
-            (Bar.Boss, Get<CanvasGroup>("boss")),
-            (Bar.Survival, Get<CanvasGroup>("surivieHp")),
-            (Bar.Power, Get<CanvasGroup>("power")),
-        ];
+        (cgLevel, cgBoss) = (Get<CanvasGroup>("level"), Get<CanvasGroup>("boss"));
+        (cgSurivieHp, cgPower) = (Get<CanvasGroup>("surivieHp"), Get<CanvasGroup>("power"));
+        bars = [(Bar.Level, cgLevel), (Bar.Boss, cgBoss), (Bar.Survival, cgSurivieHp), (Bar.Power, cgPower)];
         (imgBossHp, goLihui) = (Get<Image>("boss_hp"), Get("lihui"));
         txtBossName = Get<Label>("bossText");
         Threats = new(Get("threat"));

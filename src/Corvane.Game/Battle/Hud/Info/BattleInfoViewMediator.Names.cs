@@ -6,6 +6,10 @@ namespace Corvane.Battle.Hud;
 // The labels and icons that float above the hero.
 public sealed partial class BattleInfoViewMediator
 {
+    /// <summary>The rows of skill names, one above another.</summary>
+    const int PSKILLNAME_COUNT = 5;
+
+    public SceneObject goTNameEffect => rtTNameParent.SceneObject;
     public RectTransform rtPNameParent { get; private set; } = null!;
     public RectTransform rtTNameParent { get; private set; } = null!;
     public PSkillNameViewMediator[] pSkillNames { get; private set; } = [];
@@ -22,10 +26,12 @@ public sealed partial class BattleInfoViewMediator
         (rtPNameParent, rtTNameParent) = (Get<RectTransform>("pNameEffect"), Get<RectTransform>("tNameEffect"));
         pSkillNames =
         [
-            .. rtPNameParent.Children.Select(row => CreateMediator<PSkillNameViewMediator>(row.SceneObject)),
+            .. rtPNameParent
+                .Children.Take(PSKILLNAME_COUNT)
+                .Select(row => CreateMediator<PSkillNameViewMediator>(row.SceneObject)),
         ];
         tSkillNames = CreateMediator<TSkillNameViewMediator>(rtTNameParent.Children[0].SceneObject);
-        rtTNameParent.SceneObject.SetActive(false);
+        goTNameEffect.SetActive(false);
     }
 
     /// <summary>The name of a skill: blue, or orange for one that a completed group has earned.</summary>
@@ -44,16 +50,35 @@ public sealed partial class BattleInfoViewMediator
         Label txtName = null!;
         UIOutLineEX olName = null!;
 
+        /// <summary>Shows a name in a row, and plays its animation from the start.</summary>
         public void Show(int row, string name, bool isGroup, bool hasBackground)
         {
-            ((RectTransform)View.ThisTransform).AnchoredPosition = DEFAULT_POS + new Vector2(0, INTERVAL * row);
-            imgBg.Enabled = hasBackground;
-            UIHelper.SetAtlasImageSprite(imgBg, isGroup ? BG_CHENG : BG_LAN);
-            olName.SetColor(GameGlobal.Color.GetColor(isGroup ? ORANGLE_OUTLINE_NAME : BLUE_OUTLINE_NAME));
-            var initial = StringInfo.GetNextTextElementLength(name);
-            txtName.Text = StrUtil.Format(NAME_FORMAT, name[..initial], name[initial..]);
+            SetPos(DEFAULT_POS + new Vector2(0, INTERVAL * row));
+            ActiveBG(hasBackground);
+            if (isGroup)
+                SetOrangleName(name);
+            else
+                SetBlueName(name);
             ActivateView(false);
             ActivateView(true);
+        }
+
+        public void SetPos(Vector2 position) => ((RectTransform)View.ThisTransform).AnchoredPosition = position;
+
+        public void ActiveBG(bool shown) => imgBg.Enabled = shown;
+
+        public void SetBlueName(string name) => SetName(name, BG_LAN, BLUE_OUTLINE_NAME);
+
+        /// <summary>The style of a skill that a completed group has earned.</summary>
+        public void SetOrangleName(string name) => SetName(name, BG_CHENG, ORANGLE_OUTLINE_NAME);
+
+        /// <summary>The first letter is set larger than the rest.</summary>
+        void SetName(string name, string background, string outline)
+        {
+            UIHelper.SetAtlasImageSprite(imgBg, background);
+            olName.SetColor(GameGlobal.Color.GetColor(outline));
+            var initial = StringInfo.GetNextTextElementLength(name);
+            txtName.Text = StrUtil.Format(NAME_FORMAT, name[..initial], name[initial..]);
         }
 
         protected override void OnBind() =>
@@ -88,17 +113,23 @@ public sealed partial class BattleInfoViewMediator
         protected override void OnBind() =>
             (talentGroup, talentItemPrefab) = (Get("talentGroup").Transform, Get("talentItemPrefab"));
 
+        /// <summary>The icon at a place in the row, made when the row is not yet so long.</summary>
+        TSkillNameItemViewMediator TryGetTalentItem(int index)
+        {
+            if (index == showItemList.Count)
+                showItemList.Add(CreateMediator<TSkillNameItemViewMediator>(talentItemPrefab, talentGroup));
+            return showItemList[index];
+        }
+
         IEnumerator ShowItemAnim(SceneObject root)
         {
             yield return CoroutineTaskManager.Get(ShowTalentOneTime);
             root.SetActive(true);
             var talents = GameGlobal.GetModule<UserModule>().GetTalentActiveData();
             talents.Sort((a, b) => a.typeId.CompareTo(b.typeId));
-            while (showItemList.Count < talents.Count)
-                showItemList.Add(CreateMediator<TSkillNameItemViewMediator>(talentItemPrefab, talentGroup));
+            foreach (var (index, talent) in talents.Index())
+                TryGetTalentItem(index).InitData(talent);
             var items = showItemList[..talents.Count];
-            foreach (var (item, talent) in items.Zip(talents))
-                item.InitData(talent);
 
             foreach (var item in items)
             {

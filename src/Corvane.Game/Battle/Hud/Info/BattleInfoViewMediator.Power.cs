@@ -16,21 +16,25 @@ public sealed partial class BattleInfoViewMediator
 
     Image imgPowerProgress = null!;
     RectTransform rtPowerBg = null!;
-    RectTransform[] powerSparks = [];
+    SceneObject goPowerEffJindu = null!;
+    SceneObject goPowerEffJinduShan = null!;
     SceneObject goPowerEffMan = null!;
+    SceneObject goPowerTime = null!;
     Label txtPowerTime = null!;
     RectTransform rtPowerTimeBg = null!;
     SceneObject goDifficultLihui = null!;
     SceneObject goDifficultLihuiBoss = null!;
 
-    /// <summary>For one name, for two, and for more.</summary>
-    Label[] txtDifficultNames = [];
+    // For one name, for two, and for more.
+    Label txtDifficultName_1 = null!;
+    Label txtDifficultName_2 = null!;
+    Label txtDifficultName_3 = null!;
     Sequence? powerSeq;
 
     public void SetPowerState(bool shown)
     {
         SwitchBar(Bar.Power, shown);
-        txtPowerTime.SceneObject.SetActive(shown);
+        goPowerTime.SetActive(shown);
         if (!shown)
             ShowPowerEffects(sparks: false, full: false);
     }
@@ -64,10 +68,15 @@ public sealed partial class BattleInfoViewMediator
             Slide(powerSeq, rtPowerBg, GetIconPosX(old), GetIconPosX(share));
         if (share > SparksFrom)
         {
-            foreach (var spark in powerSparks)
+            foreach (var spark in (SceneObject[])[goPowerEffJindu, goPowerEffJinduShan])
             {
-                spark.SceneObject.SetActive(true);
-                Slide(powerSeq, spark, GetEffPosX(old), GetEffPosX(Math.Min(share, SparksUpTo)));
+                spark.SetActive(true);
+                Slide(
+                    powerSeq,
+                    (RectTransform)spark.Transform,
+                    GetEffPosX(old),
+                    GetEffPosX(Math.Min(share, SparksUpTo))
+                );
             }
         }
         if (share >= 1)
@@ -80,11 +89,11 @@ public sealed partial class BattleInfoViewMediator
 
     public void SetPowerTime(long secondsLeft)
     {
-        txtPowerTime.SceneObject.SetActive(secondsLeft > 0);
+        goPowerTime.SetActive(secondsLeft > 0);
         txtPowerTime.Text = GameUtils.FormatTimeLeftTip_NoHour((int)secondsLeft);
     }
 
-    public void HidePowerTime() => txtPowerTime.SceneObject.SetActive(false);
+    public void HidePowerTime() => goPowerTime.SetActive(false);
 
     public void PlacePowerTime(float shareUsed) => SetX(rtPowerTimeBg, GetIconPosX(shareUsed));
 
@@ -100,8 +109,9 @@ public sealed partial class BattleInfoViewMediator
     public void ShowDifficultWords(string[] names)
     {
         var text = string.Join(' ', names.Select((name, i) => i == 2 ? '\n' + name : name));
-        var used = Math.Min(names.Length, txtDifficultNames.Length) - 1;
-        foreach (var (index, label) in txtDifficultNames.Index())
+        Label[] labels = [txtDifficultName_1, txtDifficultName_2, txtDifficultName_3];
+        var used = Math.Min(names.Length, labels.Length) - 1;
+        foreach (var (index, label) in labels.Index())
         {
             label.Text = text;
             label.Transform.Parent!.SceneObject.SetActive(index == used);
@@ -123,8 +133,8 @@ public sealed partial class BattleInfoViewMediator
 
     void ShowPowerEffects(bool sparks, bool full)
     {
-        foreach (var spark in powerSparks)
-            spark.SceneObject.SetActive(sparks);
+        goPowerEffJindu.SetActive(sparks);
+        goPowerEffJinduShan.SetActive(sparks);
         goPowerEffMan.SetActive(full);
     }
 
@@ -132,10 +142,13 @@ public sealed partial class BattleInfoViewMediator
     {
         imgPowerProgress = Get<Image>("power_progress");
         rtPowerBg = (RectTransform)Get("power").Transform.Find("bg")!;
-        powerSparks = [Get<RectTransform>("Effect_jindu"), Get<RectTransform>("Effect_jindushan")];
+        (goPowerEffJindu, goPowerEffJinduShan) = (Get("Effect_jindu"), Get("Effect_jindushan"));
         goPowerEffMan = Get("Effect_man");
-        (txtPowerTime, rtPowerTimeBg) = (Get<Label>("power_time"), Get<RectTransform>("bg_time"));
+        (goPowerTime, txtPowerTime) = (Get("power_time"), Get<Label>("power_time"));
+        rtPowerTimeBg = Get<RectTransform>("bg_time");
         (goDifficultLihui, goDifficultLihuiBoss) = (Get("lihui_difficult"), Get("lihui_difficult_boss"));
-        txtDifficultNames = [.. Enumerable.Range(1, 3).Select(n => Get<Label>($"lihui_difficult_name_{n}"))];
+        txtDifficultName_1 = Get<Label>("lihui_difficult_name_1");
+        txtDifficultName_2 = Get<Label>("lihui_difficult_name_2");
+        txtDifficultName_3 = Get<Label>("lihui_difficult_name_3");
     }
 }

@@ -20,6 +20,7 @@ public sealed partial class BattleInfoViewMediator : UIViewMediator
     SceneObject iconJinbi = null!;
     SceneObject iconFuDai = null!;
     Label cengshuText = null!;
+    SceneObject cengshuObj = null!;
     SceneObject goBatter = null!;
     Animator amBatter = null!;
     Label comboValue = null!;
@@ -62,7 +63,7 @@ public sealed partial class BattleInfoViewMediator : UIViewMediator
         goLevel.SetActive(enabled);
         iconJinbi.SetActive(enabled);
         iconFuDai.SetActive(!enabled);
-        cengshuText.Transform.Parent!.SceneObject.SetActive(enabled);
+        cengshuObj.SetActive(enabled);
         PauseRect.AnchoredPosition = new(enabled ? 0 : NewX, 0);
     }
 
@@ -120,6 +121,7 @@ public sealed partial class BattleInfoViewMediator : UIViewMediator
         txtGoldValue = Get<Label>("gold_value");
         (iconJinbi, iconFuDai) = (Get("icon"), Get("icon2"));
         cengshuText = Get<Label>("cengshuText");
+        cengshuObj = cengshuText.Transform.Parent!.SceneObject;
         (goBatter, amBatter) = (Get("batter"), Get<Animator>("batter"));
         (comboValue, batterDamageRate) = (Get<Label>("comboValue"), Get<Label>("damageRate"));
         (goWave, txtWaveId, txtWaveTime) = (Get("wave"), Get<Label>("wave_id"), Get<Label>("wave_time"));

@@ -27,8 +27,7 @@ public sealed class BattleElementController : ChoiceController<BattleElementView
     {
         base.OnOpen();
         (curIndex, currInitSkillIds) = (0, []);
-        hasEquityAd2Free = ShopModule.ShowEquityAd2Free();
-        Mediator.SetState(free: hasEquityAd2Free);
+        SetAdState();
         if (battleModule.HasElementPskill())
             TrySelect();
         else
@@ -39,6 +38,13 @@ public sealed class BattleElementController : ChoiceController<BattleElementView
     {
         base.OnClose();
         battleModule.ClearElementAll();
+    }
+
+    /// <summary>A month card makes the advert free.</summary>
+    void SetAdState()
+    {
+        hasEquityAd2Free = ShopModule.ShowEquityAd2Free();
+        Mediator.SetState(free: hasEquityAd2Free);
     }
 
     void TrySelect()

@@ -4,6 +4,7 @@ namespace Corvane.Battle.Hud;
 public sealed partial class BattleSelectController
 {
     const int AbyssPoolId = 1001;
+    const int mutiMaxSkillNum = BattleSelectViewMediator.BoardSize;
 
     /// <summary>The selected places, in the order of selection.</summary>
     readonly List<int> mutilIndexList = [];
@@ -51,7 +52,7 @@ public sealed partial class BattleSelectController
     void StartBoardTurn()
     {
         Mediator.ShowBoard();
-        AwaitsPick = BeginTurn(DrawBoard, BattleSelectViewMediator.BoardSize);
+        AwaitsPick = BeginTurn(DrawBoard, mutiMaxSkillNum);
         mutilIndexList.Clear();
         foreach (var (i, column) in Mediator.mutiColumns.Index())
         {
@@ -68,9 +69,9 @@ public sealed partial class BattleSelectController
     void DrawBoard()
     {
         if (battleModule.IsAbyssType())
-            RandomPSkillHelper.RandomSkills(BattleSelectViewMediator.BoardSize, currInitSkillIds, Pool(AbyssPoolId));
+            RandomPSkillHelper.RandomSkills(mutiMaxSkillNum, currInitSkillIds, Pool(AbyssPoolId));
         else
-            RandomPSkillHelper.RandomSkills_Muti(BattleSelectViewMediator.BoardSize, currInitSkillIds, ChapterPool);
+            RandomPSkillHelper.RandomSkills_Muti(mutiMaxSkillNum, currInitSkillIds, ChapterPool);
         battleModule.SetInitPassiveSkills([.. currInitSkillIds]);
         battleModule.AddDifficultRandomAction([.. currInitSkillIds]);
         SendLog(GameActionModule.ESendReason.DifficultUpdate);
@@ -86,9 +87,13 @@ public sealed partial class BattleSelectController
     void ToggleSelection(SceneObject column)
     {
         var index = column.Transform.SiblingIndex;
-        if (!mutilIndexList.Remove(index) && mutilIndexList.Count < PicksNeeded)
+        if (mutilIndexList.Remove(index))
+            Mediator.mutiColumns[index].RevertSelectedState();
+        else if (mutilIndexList.Count < PicksNeeded)
+        {
             mutilIndexList.Add(index);
-        Mediator.mutiColumns[index].SetSelectedState(mutilIndexList.Contains(index));
+            Mediator.mutiColumns[index].RevertSelectedState();
+        }
         RefreshSelection();
     }
 

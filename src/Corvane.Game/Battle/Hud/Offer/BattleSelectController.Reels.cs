@@ -17,6 +17,9 @@ public sealed partial class BattleSelectController
     /// <summary>The levels at which all three may be taken.</summary>
     int[] doubleLevels = [];
 
+    /// <summary>This turn's level is one at which all three may be taken.</summary>
+    bool bDoubleLevel;
+
     /// <summary>Each column's decoys.</summary>
     List<int>[] otherSkillIds = [];
 
@@ -96,7 +99,8 @@ public sealed partial class BattleSelectController
             return;
         Mediator.ShowReels();
         var level = battleModule.GetBattleLevel() - remainSelectCount + 1;
-        if (doubleLevels.Contains(level) && AdvertsUnlocked)
+        bDoubleLevel = doubleLevels.Contains(level);
+        if (bDoubleLevel && AdvertsUnlocked)
         {
             Mediator.ShowQDYState();
             SDKManager.OnADBtnShow(EADType.SkillMultyType);

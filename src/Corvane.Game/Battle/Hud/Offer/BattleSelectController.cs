@@ -48,7 +48,7 @@ public sealed partial class BattleSelectController : ChoiceController<BattleSele
         AttachAdReward(OnADRewardSuccess);
         RegistReelEvents();
         RegistBoardEvents();
-        BindAdvert(Mediator.sbColumn.goSelf, EADType.SkillDouble);
+        BindAdvert(Mediator.goLQ, EADType.SkillDouble);
         EventTriggerListener.BindClicked(Mediator.goFQ, _ => OfferNextDouble());
     }
 

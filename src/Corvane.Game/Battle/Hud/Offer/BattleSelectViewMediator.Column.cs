@@ -20,6 +20,9 @@ public sealed partial class BattleSelectViewMediator
         const int Height = 315;
         const int CellX = 5;
 
+        /// <summary>The badges: advert, free and taken.</summary>
+        const int SUB_NUM = 3;
+
         static readonly int HASH_OVER = Animator.Hash("over");
 
         SceneObject goSelected = null!;
@@ -99,6 +102,8 @@ public sealed partial class BattleSelectViewMediator
 
         public void SetSelectedState(bool selected) => goSelected.SetActive(selected);
 
+        public void RevertSelectedState() => goSelected.SetActive(!goSelected.ActiveSelf);
+
         public void EnableButtonScale(bool enabled) => buttonScaler.Enabled = enabled;
 
         public void EnableButtonInteractable(bool enabled) => btnSelf.Interactable = buttonScaler.Enabled = enabled;
@@ -114,7 +119,8 @@ public sealed partial class BattleSelectViewMediator
             var cells = Get("cells").Transform;
             for (var i = 0; i < ones.Length; i++)
                 ones[i] = CreateMediator<OneViewMediator>(cells.GetChild(i).SceneObject);
-            imgIcons = [Get<Image>("ad"), Get<Image>("mf"), Get<Image>("taken")];
+            var goIcon = View.ThisTransform.Find("icon")!.SceneObject;
+            imgIcons = [.. goIcon.Transform.Children.Take(SUB_NUM).Select(badge => badge.GetComponent<Image>()!)];
             skillInfo = View.HasKey("skillInfo") ? Get("skillInfo") : null;
             btnSelf = View.GetSelfComponent<Button>()!;
             buttonScaler = View.GetSelfComponent<ButtonScaler>()!;

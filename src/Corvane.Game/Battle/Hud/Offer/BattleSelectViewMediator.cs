@@ -15,6 +15,14 @@ public sealed partial class BattleSelectViewMediator : UIViewMediator
     SceneObject goHYP_ad = null!;
     SceneObject goHYP_mf = null!;
     SceneObject goHYP_des = null!;
+    Button goHYP_btn = null!;
+    ButtonScaler goHYP_scaler = null!;
+    SceneObject goQDY_ad = null!;
+    SceneObject goQDY_mf = null!;
+    Button goQDY_btn = null!;
+    ButtonScaler goQDY_scaler = null!;
+    SceneObject goLQ_mf = null!;
+    SceneObject goLQ_ad = null!;
     SceneObject goMutiBg = null!;
     SceneObject goMutiBg2 = null!;
     Label txtMutiTipNum = null!;
@@ -29,6 +37,9 @@ public sealed partial class BattleSelectViewMediator : UIViewMediator
 
     /// <summary>The skill that may be doubled; the card is its own claim button.</summary>
     public ColumnViewMediator sbColumn { get; private set; } = null!;
+
+    /// <summary>Claims the double: the card itself.</summary>
+    public SceneObject goLQ => sbColumn.goSelf;
 
     /// <summary>Declines the double.</summary>
     public SceneObject goFQ { get; private set; } = null!;
@@ -56,7 +67,7 @@ public sealed partial class BattleSelectViewMediator : UIViewMediator
         goHYP_mf.SetActive(bFree);
         goHYP_ad.SetActive(!bFree);
         goHYP.SetActive(true);
-        SetPressable(goHYP, false);
+        SetPressable(goHYP_btn, goHYP_scaler, false);
     }
 
     public void HideHYP() => goHYP.SetActive(false);
@@ -65,9 +76,11 @@ public sealed partial class BattleSelectViewMediator : UIViewMediator
     public void ShowQDYState()
     {
         ShowReels();
+        goQDY_mf.SetActive(false);
+        goQDY_ad.SetActive(true);
         goHYP_des.SetActive(false);
         goQDY.SetActive(true);
-        SetPressable(goQDY, false);
+        SetPressable(goQDY_btn, goQDY_scaler, false);
     }
 
     public void HideQDY()
@@ -78,14 +91,15 @@ public sealed partial class BattleSelectViewMediator : UIViewMediator
 
     public void EnableAdvertButtons(bool enabled)
     {
-        SetPressable(goHYP, enabled);
-        SetPressable(goQDY, enabled);
+        SetPressable(goHYP_btn, goHYP_scaler, enabled);
+        SetPressable(goQDY_btn, goQDY_scaler, enabled);
     }
 
     public void ShowSBLQ(bool bFree)
     {
         ShowOnly(goSB);
-        sbColumn.SetIconState(bFree ? EIconState.Free : EIconState.Advert);
+        goLQ_mf.SetActive(bFree);
+        goLQ_ad.SetActive(!bFree);
     }
 
     public void ShowAnim() => Replay(goTitle);
@@ -122,11 +136,15 @@ public sealed partial class BattleSelectViewMediator : UIViewMediator
         goHYP_ad = Child(goHYP, "ad");
         goHYP_mf = Child(goHYP, "mf");
         goHYP_des = Child(goHYP, "des");
+        (goHYP_btn, goHYP_scaler) = (goHYP.GetComponent<Button>()!, goHYP.GetComponent<ButtonScaler>()!);
         goQDY = Child(goNormal, "btns/QDY");
+        (goQDY_ad, goQDY_mf) = (Child(goQDY, "ad"), Child(goQDY, "mf"));
+        (goQDY_btn, goQDY_scaler) = (goQDY.GetComponent<Button>()!, goQDY.GetComponent<ButtonScaler>()!);
 
         goSB = Get("sb");
         goSBTitle = Child(goSB, "title");
         sbColumn = Column(Child(goSB, "column2"));
+        (goLQ_mf, goLQ_ad) = (Child(goLQ, "icon/mf"), Child(goLQ, "icon/ad"));
         goFQ = Child(goSB, "FQ");
 
         goMuti = Get("muti");
@@ -143,8 +161,8 @@ public sealed partial class BattleSelectViewMediator : UIViewMediator
     // The layouts use the same names, so their nodes go by path.
     static SceneObject Child(SceneObject parent, string path) => parent.Transform.Find(path)!.SceneObject;
 
-    static void SetPressable(SceneObject button, bool pressable) =>
-        button.GetComponent<Button>()!.Interactable = button.GetComponent<ButtonScaler>()!.Enabled = pressable;
+    static void SetPressable(Button button, ButtonScaler scaler, bool pressable) =>
+        button.Interactable = scaler.Enabled = pressable;
 
     static void Replay(SceneObject animated)
     {

@@ -14,11 +14,21 @@ public sealed class BattlePauseViewMediator : UIViewMediator
     /// <summary>Centres the other two buttons when there is no way to quit.</summary>
     const float ShiftWithoutQuit = -40;
 
-    Shelf<PSkillIconViewMediator> pskillList = null!;
-    Shelf<PSkillIconViewMediator> pwordList = null!;
-    Shelf<ATalentItemViewMediator> talentList = null!;
+    readonly List<PSkillIconViewMediator> pskillList = [];
+    readonly List<PSkillIconViewMediator> pwordList = [];
+    readonly List<ATalentItemViewMediator> talentList = [];
+    SceneObject prefabPSkillIcon = null!;
+    SceneObject prefabATalentItem = null!;
+    SceneObject goPSkillGroup = null!;
+    ScrollView srPSkillGroup = null!;
+    Transform trPSkillParent = null!;
     SceneObject noSkills = null!;
+    SceneObject aTalentGroup = null!;
     SceneObject aTalentItemSeat = null!;
+    Transform aTalentParent = null!;
+    SceneObject goPWordGroup = null!;
+    ScrollView srPWordGroup = null!;
+    Transform trPWordParent = null!;
     SceneObject castKeys = null!;
     SceneObject[] castKey = [];
 
@@ -26,19 +36,65 @@ public sealed class BattlePauseViewMediator : UIViewMediator
     public SceneObject goSetting { get; private set; } = null!;
     public SceneObject goQuit { get; private set; } = null!;
 
-    public void ShowSkills(IEnumerable<(int Id, bool IsUsed)> skills, Action<int> onPress) =>
-        noSkills.SetActive(
-            pskillList.Fill(skills, (icon, skill) => icon.SetPSkill(skill.Id, skill.IsUsed, onPress)) == 0
-        );
+    public void ShowSkills(IEnumerable<(int Id, bool IsUsed)> skills, Action<int> onPress)
+    {
+        HideAllPSkillIcons();
+        var count = 0;
+        foreach (var skill in skills)
+            TryCreatePSkillIcon(count++).SetPSkill(skill.Id, skill.IsUsed, onPress);
+        noSkills.SetActive(count == 0);
+        srPSkillGroup.StopMovement();
+        srPSkillGroup.VerticalNormalizedPosition = 1;
+    }
 
-    public void ShowWords(IEnumerable<int>? words, Action<int> onPress) =>
-        pwordList.Fill(words, (icon, id) => icon.SetPSkill(id, hasUse: false, onPress));
+    /// <param name="words">Null outside the hard mode, which hides the group.</param>
+    public void ShowWords(IEnumerable<int>? words, Action<int> onPress)
+    {
+        HideAllPWordIcons();
+        goPWordGroup.SetActive(words != null);
+        var count = 0;
+        foreach (var id in words ?? [])
+            TryCreatePWordIcon(count++).SetPSkill(id, hasUse: false, onPress);
+        srPWordGroup.StopMovement();
+        srPWordGroup.VerticalNormalizedPosition = 1;
+    }
 
-    public void ShowTalents(List<Talent>? talents, Func<int, bool> isUsedUp, Action<Talent> onPress) =>
-        aTalentItemSeat.SetActive(
-            talentList.Fill(talents, (item, talent) => item.SetATalentItem(talent, isUsedUp(talent.talentId), onPress))
-                == 0
-        );
+    /// <param name="talents">Null before talents are unlocked, which hides the row.</param>
+    public void ShowTalents(List<Talent>? talents, Func<int, bool> isUsedUp, Action<Talent> onPress)
+    {
+        HideAllATalentItems();
+        aTalentGroup.SetActive(talents != null);
+        if (talents == null)
+            return;
+        aTalentItemSeat.SetActive(talents.Count == 0);
+        foreach (var (index, talent) in talents.Index())
+            TryCreateATalentItem(index).SetATalentItem(talent, isUsedUp(talent.talentId), onPress);
+    }
+
+    /// <summary>The icon at a place, made when the place is new. Icons are kept from one opening to the next.</summary>
+    public PSkillIconViewMediator TryCreatePSkillIcon(int index) =>
+        TryCreate(pskillList, index, prefabPSkillIcon, trPSkillParent);
+
+    public PSkillIconViewMediator TryCreatePWordIcon(int index) =>
+        TryCreate(pwordList, index, prefabPSkillIcon, trPWordParent);
+
+    public ATalentItemViewMediator TryCreateATalentItem(int index) =>
+        TryCreate(talentList, index, prefabATalentItem, aTalentParent);
+
+    public void HideAllPSkillIcons() => pskillList.ForEach(icon => icon.ActivateView(false));
+
+    public void HideAllPWordIcons() => pwordList.ForEach(icon => icon.ActivateView(false));
+
+    public void HideAllATalentItems() => talentList.ForEach(item => item.ActivateView(false));
+
+    TCell TryCreate<TCell>(List<TCell> list, int index, SceneObject prefab, Transform parent)
+        where TCell : UIViewMediator
+    {
+        if (index == list.Count)
+            list.Add(CreateMediator<TCell>(prefab, parent));
+        list[index].ActivateView(true);
+        return list[index];
+    }
 
     /// <summary>Names the keys of the skill slots that hold a skill, and none when no slot does.</summary>
     public void ShowCastKeys(Func<int, bool> isWorn)
@@ -70,12 +126,23 @@ public sealed class BattlePauseViewMediator : UIViewMediator
     protected override void OnBind()
     {
         (goContinue, goSetting, goQuit) = (Get("continue"), Get("setting"), Get("quit"));
-        (noSkills, aTalentItemSeat) = (Get("noSkills"), Get("aTalentItemSeat"));
+        prefabPSkillIcon = GameGlobal.Resources.LoadAsset<SceneObject>(SkillIconPath)!;
+        prefabATalentItem = GameGlobal.Resources.LoadAsset<SceneObject>(TalentItemPath)!;
+        (goPSkillGroup, noSkills) = (Get("pSkillGroup"), Get("noSkills"));
+        (srPSkillGroup, trPSkillParent) = Shelf(goPSkillGroup);
+        (aTalentGroup, aTalentItemSeat) = (Get("aTalentGroup"), Get("aTalentItemSeat"));
+        aTalentParent = Shelf(aTalentGroup).Content;
+        goPWordGroup = Get("pWordGroup");
+        (srPWordGroup, trPWordParent) = Shelf(goPWordGroup);
         castKeys = Get("castKeys");
         castKey = [castKeys.Transform.Find("key1")!.SceneObject, castKeys.Transform.Find("key2")!.SceneObject];
-        pskillList = new(this, Get("pSkillGroup"), SkillIconPath);
-        pwordList = new(this, Get("pWordGroup"), SkillIconPath);
-        talentList = new(this, Get("aTalentGroup"), TalentItemPath);
+
+        // A heading over a list that scrolls.
+        static (ScrollView List, Transform Content) Shelf(SceneObject group)
+        {
+            var list = group.Transform.Find("list")!;
+            return (list.GetComponent<ScrollView>()!, list.Find("Content")!);
+        }
     }
 
     public sealed class PSkillIconViewMediator : UIViewMediator
@@ -117,23 +184,5 @@ public sealed class BattlePauseViewMediator : UIViewMediator
         }
 
         protected override void OnBind() => (imgIcon, imgUse) = (Get<Image>("iconName"), Get<Image>("use"));
-    }
-
-    /// <summary>A heading and its cells.</summary>
-    sealed class Shelf<TCell>(UIViewMediator owner, SceneObject group, string cellPath)
-        where TCell : UIViewMediator
-    {
-        readonly CellList<TCell> cells = new(owner, cellPath, group.Transform.Find("list/Content")!.SceneObject);
-
-        /// <param name="entries">Null hides the whole group.</param>
-        /// <returns>How many cells show.</returns>
-        public int Fill<T>(IEnumerable<T>? entries, Action<TCell, T> show)
-        {
-            group.SetActive(entries != null);
-            cells.Clear();
-            foreach (var entry in entries ?? [])
-                show(cells.Add(), entry);
-            return cells.Count;
-        }
     }
 }

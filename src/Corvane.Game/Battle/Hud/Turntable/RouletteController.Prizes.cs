@@ -24,17 +24,21 @@ public sealed partial class RouletteController
         }
         await SetIconData(RouletteBoard.Place(drawn), withFlips);
         targetNpcTurnData = RouletteBoard.GetRandomDataList(drawn, 1, forShow: false)[0];
+        AddNpcTurntableRandomAction(IsAdReward, drawn.Select(prize => prize.id), targetNpcTurnData.id);
+    }
+
+    /// <summary>The board in the order drawn, not in that of its cells, so that the server can draw it again.</summary>
+    void AddNpcTurntableRandomAction(bool isAd, IEnumerable<int> shownIds, int targetId) =>
         ActionLog.Add(
             GameActionFactory.GetNpcTurntableRandom(
                 battleModule.GetBattleChapterPId(),
                 battleModule.GetBattleChapterId(),
                 battleModule.GetBattlePoint(),
-                IsAdReward,
-                drawn.Select(prize => prize.id),
-                targetNpcTurnData.id
+                isAd,
+                shownIds,
+                targetId
             )
         );
-    }
 
     async Task SetIconData(List<NpcTurnData> ring, bool withFlips)
     {

@@ -8,12 +8,18 @@ public sealed partial class RouletteController
     const int rewardStayTime = 2000;
     const int twinkleTime = 500;
     const float twinkWeight = 0.7f;
+    const int twinkleCount = 1;
     const int firstSoundTime = 108;
-    const float RestingLightSpeed = 0.5f;
-    const float RewardLightSpeed = 5;
 
-    /// <summary>Divided by a step's time, the speed of the bulbs.</summary>
-    const float RunningLightSpeed = 80;
+    // The speeds of the rim's bulbs and of the lamps within: at rest, and while the prize is on show.
+    const float outLightStartSpeed = 0.5f;
+    const float inLightstartSpeed = 0.5f;
+    const float outLightendSpeed = 5;
+    const float inLightendSpeed = 5;
+
+    // Divided by a step's time, their speeds while the light runs.
+    const float outLightSpeed = 80;
+    const float inLightSpeed = 80;
 
     // The modes of the parameter TurntableSkip.
     const int SkipByLevel = 0;
@@ -36,13 +42,15 @@ public sealed partial class RouletteController
             _ => false,
         };
 
+    void TryShowSkipAnimButton() => Mediator.ImageskipAnim.SetActive(CanSkipAnim);
+
     static int GetRealId(int cell) => (cell + RouletteBoard.CellCount) % RouletteBoard.CellCount;
 
     async Task Lottery(NpcTurnData prize)
     {
         SaveReward(prize);
+        TryShowSkipAnimButton();
         Mediator.ShowCanNotBtn();
-        Mediator.ImageskipAnim.SetActive(CanSkipAnim);
         rouletteState = IsAdReward ? RouletteState.AdAniRun : RouletteState.FreeAniRun;
         battleModule.AddBattleTurntable(IsAdReward ? AdvertGroup : FreeGroup, prize.itemId);
 
@@ -74,21 +82,32 @@ public sealed partial class RouletteController
         var cell = 0;
         foreach (var phase in spin.Phases)
         {
-            isFirstSound &= phase.StepTime <= firstSoundTime;
-            Mediator.SetLightSpeed(RunningLightSpeed / phase.StepTime);
-            for (var step = 0; step < phase.Steps; step++)
-            {
-                Mediator.ShowItem(cell++, phase.Lit);
-                if (!isFirstSound)
-                    PlaySound(Sound.roulette_slow);
-                await Step(phase.StepTime, token);
-            }
+            ChrckPlayTurn2Sound(phase.StepTime);
+            cell = await PlayLightSingleAniAsync(cell, phase, token);
         }
         isFirstSound = false;
         await PlayLightAniCurve(spin, cell, token);
         ShowRewardAni(prize);
         await Delay(rewardStayTime, token);
     }
+
+    /// <returns>The cell where the window of light will begin next.</returns>
+    async Task<int> PlayLightSingleAniAsync(int cell, RouletteSpin.Phase phase, CancellationToken token)
+    {
+        Mediator.SetOutLightSpeed(outLightSpeed / phase.StepTime);
+        Mediator.SetInLightSpeed(inLightSpeed / phase.StepTime);
+        for (var step = 0; step < phase.Steps; step++)
+        {
+            Mediator.ShowItem(cell++, phase.Lit);
+            if (!isFirstSound)
+                PlayTurn2Sound();
+            await Step(phase.StepTime, token);
+        }
+        return cell;
+    }
+
+    /// <summary>Steps too fast for a tick each leave the ticks to keep their own time; once they stop, they stay so.</summary>
+    void ChrckPlayTurn2Sound(int stepTime) => isFirstSound &= firstSoundTime >= stepTime;
 
     /// <summary>The last slow steps, and the flash on the target.</summary>
     async Task PlayLightAniCurve(RouletteSpin spin, int cell, CancellationToken token)
@@ -97,15 +116,35 @@ public sealed partial class RouletteController
         for (var step = 1; step <= RouletteSpin.minOneStep; step++)
         {
             var wait = spin.ApproachWait(step);
-            Mediator.SetInLightSpeed(RunningLightSpeed / wait);
+            Mediator.SetInLightSpeed(inLightSpeed / wait);
             await Tick(wait, token);
             Mediator.ShowItem(++cell, 1);
         }
-        await Tick(twinkleTime, token);
-        Mediator.ShowItem(++cell, 1);
-        Mediator.rouletteArrs[GetRealId(cell)].Flash(twinkleTime / 1000f, twinkWeight);
-        PlaySound(Sound.roulette_slow);
+        for (var flash = 0; flash < twinkleCount; flash++)
+        {
+            await Tick(twinkleTime, token);
+            ShowSingleId(++cell, twinkleTime, twinkWeight);
+        }
+        PlayTurn2Sound();
         await Step(twinkleTime, token);
+    }
+
+    /// <summary>Lights one cell alone, and flashes it over so many milliseconds.</summary>
+    void ShowSingleId(int cell, int flashTime, float flashWeight)
+    {
+        Mediator.ShowItem(cell, 1);
+        if (flashTime >= 1)
+            Mediator.rouletteArrs[GetRealId(cell)].Flash(flashTime / 1000f, flashWeight);
+    }
+
+    void PlayTurn2Sound() => PlaySound(Sound.roulette_slow);
+
+    void PlayShowRewSound() => PlaySound(Sound.roulette_reward);
+
+    void SetLightSpeed(float outSpeed, float inSpeed)
+    {
+        Mediator.SetOutLightSpeed(outSpeed);
+        Mediator.SetInLightSpeed(inSpeed);
     }
 
     /// <summary>A wait that also heeds a skip which came between its end and its continuation.</summary>
@@ -118,7 +157,7 @@ public sealed partial class RouletteController
     Task Tick(int time, CancellationToken token)
     {
         Mediator.SetLightNext();
-        PlaySound(Sound.roulette_slow);
+        PlayTurn2Sound();
         return Step(time, token);
     }
 
@@ -134,8 +173,8 @@ public sealed partial class RouletteController
     void ShowRewardAni(NpcTurnData prize)
     {
         isSkip = true;
-        PlaySound(Sound.roulette_reward);
-        Mediator.SetLightSpeed(RewardLightSpeed);
+        PlayShowRewSound();
+        SetLightSpeed(outLightendSpeed, inLightendSpeed);
         Mediator.ImageskipAnim.SetActive(false);
         Mediator.ShowReward(prize);
     }

@@ -51,10 +51,17 @@ public sealed partial class RouletteController : ChoiceController<RouletteViewMe
         Mediator.ShowSkipAdButton(false);
         Mediator.ShowBtnPressFx(false);
         Mediator.HideReward();
-        Mediator.SetLightSpeed(RestingLightSpeed);
+        Mediator.LoadLight();
+        SetLightSpeed(outLightStartSpeed, inLightstartSpeed);
+        SetFreeAniData();
+        CheckAutoGame(CloseSelf);
+    }
+
+    /// <summary>The free board, laid out without a show.</summary>
+    void SetFreeAniData()
+    {
         Await(RouletteState.Start);
         Start(() => SetRouletteData(FreeGroup, withFlips: false));
-        CheckAutoGame(CloseSelf);
     }
 
     public override void OnClose()
@@ -140,7 +147,7 @@ public sealed partial class RouletteController : ChoiceController<RouletteViewMe
     /// <summary>After a spin.</summary>
     async Task PlayLightAniAsyncFinish()
     {
-        Mediator.SetLightSpeed(RestingLightSpeed);
+        SetLightSpeed(outLightStartSpeed, inLightstartSpeed);
         Mediator.HideReward();
         if (rouletteState == RouletteState.AdAniRun)
         {

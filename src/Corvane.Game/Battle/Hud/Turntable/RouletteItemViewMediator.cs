@@ -7,6 +7,15 @@ public sealed class RouletteItemViewMediator : UIViewMediator
 {
     const float EdgeOn = 90;
 
+    /// <summary>The axis about which a cell turns over, and which way: X tips its top away.</summary>
+    public enum RotateAxis
+    {
+        X,
+        Y,
+        AntiX,
+        AntiY,
+    }
+
     Image select = null!;
     Image quality = null!;
     Image icon = null!;
@@ -18,25 +27,19 @@ public sealed class RouletteItemViewMediator : UIViewMediator
     public NpcTurnData? data { get; private set; }
     public bool IsLit => select.SceneObject.ActiveSelf;
 
+    /// <summary>A prize of no count is a skill.</summary>
     public void SetItemData(NpcTurnData prize)
     {
         data = prize;
-        UIHelper.SetAtlasImageSprite(icon, prize.icon);
-        count.Text = prize.itemNumber > 1 ? prize.itemNumber.ToString() : "";
-        var tier = prize.quality - ItemHelper.MaxGrade;
-        goTLv.SetActive(tier > 0);
-        tLvText.Text = $"T{tier}";
-        qualityTag.SceneObject.SetActive(false);
         if (prize.isItem)
-            UIHelper.SetAtlasImageSprite(
-                quality,
-                UIHelper.EQUIP_QULITY_BG_PRE + ItemHelper.GetImageGrade(prize.quality)
-            );
+            SetIsItemData(prize);
         else
-            SkillCard.ShowGrade(quality, qualityTag, prize.quality);
+            SetIsSkillData(prize);
     }
 
     public void ShowSelect(bool show) => select.SceneObject.SetActive(show);
+
+    public void ShowQualityTag(bool show) => qualityTag.SceneObject.SetActive(show);
 
     /// <summary>Fades the highlight in and out, each over a share of the time, and leaves it on.</summary>
     public void Flash(float seconds, float fadeShare)
@@ -54,11 +57,19 @@ public sealed class RouletteItemViewMediator : UIViewMediator
     /// <summary>Turns over like a card, about an axis that depends on its side of the ring, to show a new prize.</summary>
     public void Rotate(int cell, float seconds, NpcTurnData prize)
     {
-        var axis = (cell % (RouletteBoard.CellCount / 2)) switch
+        var turn = (cell % (RouletteBoard.CellCount / 2)) switch
         {
-            < 3 => -Vector3.UnitY,
-            < 5 => Vector3.UnitY,
-            _ => -Vector3.UnitX,
+            < 3 => RotateAxis.Y,
+            < 5 => RotateAxis.AntiY,
+            _ => RotateAxis.X,
+        };
+        // The first half turns towards the negative angle of the axis.
+        var axis = turn switch
+        {
+            RotateAxis.X => -Vector3.UnitX,
+            RotateAxis.Y => -Vector3.UnitY,
+            RotateAxis.AntiX => Vector3.UnitX,
+            _ => Vector3.UnitY,
         };
         HalfTurn(axis, 0, EdgeOn, seconds / 2)
             .OnComplete(() =>
@@ -66,6 +77,39 @@ public sealed class RouletteItemViewMediator : UIViewMediator
                 SetItemData(prize);
                 HalfTurn(axis, -EdgeOn, 0, seconds / 2);
             });
+    }
+
+    void SetIsItemData(NpcTurnData prize)
+    {
+        SetIcon(prize);
+        SetItemQulity(prize.quality);
+    }
+
+    void SetIsSkillData(NpcTurnData prize)
+    {
+        SetIcon(prize);
+        SetSkillQuality(prize.quality);
+    }
+
+    void SetIcon(NpcTurnData prize)
+    {
+        UIHelper.SetAtlasImageSprite(icon, prize.icon);
+        count.Text = prize.itemNumber > 1 ? prize.itemNumber.ToString() : "";
+        ShowQualityTag(false);
+    }
+
+    /// <summary>Grades above the highest frame are told as tiers on it.</summary>
+    void SetItemQulity(int grade)
+    {
+        goTLv.SetActive(grade > ItemHelper.MaxGrade);
+        tLvText.Text = $"T{grade - ItemHelper.MaxGrade}";
+        UIHelper.SetAtlasImageSprite(quality, UIHelper.EQUIP_QULITY_BG_PRE + ItemHelper.GetImageGrade(grade));
+    }
+
+    void SetSkillQuality(int grade)
+    {
+        goTLv.SetActive(false);
+        SkillCard.ShowGrade(quality, qualityTag, grade);
     }
 
     protected override void OnBind()

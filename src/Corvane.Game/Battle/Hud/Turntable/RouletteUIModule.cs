@@ -21,7 +21,9 @@ public sealed class RouletteUIModule : UIModule
 
     public List<NpcTurnData> npcTurnDataList { get; private set; } = [];
 
-    public override void Startup() =>
+    public override void Startup() => InitNpcTurnData();
+
+    void InitNpcTurnData() =>
         npcTurnDataList = [.. GameGlobal.Data.GetNpcTurnTableDatas().Select(row => new NpcTurnData(row))];
 
     public override void Destruct() { }

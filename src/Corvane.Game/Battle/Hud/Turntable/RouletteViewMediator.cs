@@ -19,8 +19,10 @@ public sealed class RouletteViewMediator : UIViewMediator
     SceneObject imageNormal = null!;
     SceneObject imageOn = null!;
     SceneObject imageNo = null!;
-    Animator[] outLights = [];
-    Animator[] inLights = [];
+    SceneObject outLightGo = null!;
+    SceneObject inLightGo = null!;
+    readonly List<Animator> outLights = [];
+    readonly List<Animator> inLights = [];
 
     public RouletteItemViewMediator[] rouletteArrs { get; private set; } = [];
     public SceneObject button { get; private set; } = null!;
@@ -90,18 +92,23 @@ public sealed class RouletteViewMediator : UIViewMediator
         reward.SetActive(false);
     }
 
-    public void SetLightSpeed(float speed)
+    /// <summary>Gathers the bulbs of the rim, in their sockets, and the lamps within.</summary>
+    public void LoadLight()
     {
-        SetSpeed(outLights, speed);
-        SetSpeed(inLights, speed);
+        outLights.Clear();
+        inLights.Clear();
+        outLights.AddRange(Children(outLightGo).Select(socket => socket.GetComponent<Animator>()!));
+        inLights.AddRange(Children(inLightGo).Select(light => light.GetComponent<Animator>()!));
     }
+
+    public void SetOutLightSpeed(float speed) => SetSpeed(outLights, speed);
 
     public void SetInLightSpeed(float speed) => SetSpeed(inLights, speed);
 
     /// <summary>Each socket of the rim goes on to its next colour of bulb.</summary>
     public void SetLightNext()
     {
-        foreach (var socket in outLights)
+        foreach (var socket in Children(outLightGo))
             ChangeLight(socket.Transform);
     }
 
@@ -126,15 +133,26 @@ public sealed class RouletteViewMediator : UIViewMediator
         rewardTag = Get<Image>("rewardtag");
         glows = [Get<Image>("light0"), Get<Image>("light1")];
 
-        rouletteArrs = [.. Children("Panel(Items)").Select(CreateMediator<RouletteItemViewMediator>)];
-        outLights = [.. Children("Panel(light)").Select(socket => socket.GetComponent<Animator>()!)];
-        inLights = [.. Children("LightBgs").Select(light => light.GetComponent<Animator>()!)];
+        InitItems();
+        (outLightGo, inLightGo) = (Get("Panel(light)"), Get("LightBgs"));
     }
 
-    static void SetSpeed(Animator[] lights, float speed)
+    /// <summary>A cell for each child of the ring, in their order.</summary>
+    void InitItems()
+    {
+        rouletteArrs = [.. Children(Get("Panel(Items)")).Select(CreateMediator<RouletteItemViewMediator>)];
+        foreach (var cell in rouletteArrs)
+            cell.ActivateView(true);
+    }
+
+    /// <summary>A speed of 0 stops a bulb's animation altogether.</summary>
+    static void SetSpeed(List<Animator> lights, float speed)
     {
         foreach (var light in lights)
+        {
+            light.Enabled = speed != 0;
             light.Speed = speed;
+        }
     }
 
     static void ChangeLight(Transform socket)
@@ -149,11 +167,8 @@ public sealed class RouletteViewMediator : UIViewMediator
         }
     }
 
-    IEnumerable<SceneObject> Children(string key)
-    {
-        var parent = Get(key).Transform;
-        return Enumerable.Range(0, parent.ChildCount).Select(i => parent.GetChild(i).SceneObject);
-    }
+    static IEnumerable<SceneObject> Children(SceneObject parent) =>
+        Enumerable.Range(0, parent.Transform.ChildCount).Select(i => parent.Transform.GetChild(i).SceneObject);
 
     void ShowPrompt(SceneObject shown)
     {

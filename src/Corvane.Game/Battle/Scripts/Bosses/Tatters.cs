@@ -29,13 +29,16 @@ public static class Tatters
     public static void Action7002(Timeline t)
     {
         const float Strike = 1.0669999f;
+        int[] frames = [0, 2, 6, 10, 14, 18, 22, 26, 30, 34, 37, 43];
+        // The ground stays red for as long as the straw pours, not only until it starts.
         t.Turn(0)
             .Anim((0, 0.5336666f), "attack_1")
             .Sound((0, 3.422f), 45)
             .Anim((0.567f, 1.0336666f), "attack_2")
             .Anim((Strike, 2.8f), "attack_3", sendEndMsg: true)
-            .WarnReach((Soon, Strike), PromptType.Cube, width: 4);
-        foreach (var frame in (int[])[0, 2, 6, 10, 14, 18, 22, 26, 30, 34, 37, 43])
+            .WarnReach((Soon, Strike), PromptType.Cube, width: 4)
+            .WarnReach((Strike, Strike + F(frames[^1])), PromptType.Cube, width: 4);
+        foreach (var frame in frames)
         foreach (var sleeve in (int[])[0, 1])
         foreach (var height in (float[])[0.5f, -0.5f])
             t.Bullet(F(frame) + Strike, 700200, weaponIndex: sleeve, offset: new(0, height, 0));
@@ -69,24 +72,31 @@ public static class Tatters
         (float Shown, float From, float To) first,
         float clear,
         (float Shown, float From, float To) second
-    ) =>
+    )
+    {
         t.Phases("attack", (0, 0.59966666f), (0.633f, held), (strike.At, strike.End))
-            .Sustain((0.633f, strike.At), 700411, detach: true)
-            .Prompt(
-                (Soon, strike.At),
-                PromptType.Cube,
-                range: 6.5f,
-                width: 10,
-                PromptRangeType.Custom,
-                PromptPosType.Self,
-                dirType: PromptDirType.Forward,
-                beAffectedByModelScale: true
-            )
+            .Sustain((0.633f, strike.At), 700411, detach: true);
+        // Each arm's blow has a warning of its own: one who stepped out of the first and back sees the second coming.
+        WarnSweep(t, (Soon, strike.At))
             .Leave(first.Shown, 700412)
             .Swing(first.From, first.To, weapon: 1)
-            .ClearHits(clear)
+            .ClearHits(clear);
+        WarnSweep(t, (clear, second.From))
             .Leave(second.Shown, 700413)
             .Swing(second.From, second.To, weapon: 0, id: 1)
             .Hurts()
             .EndsAttack();
+    }
+
+    static Timeline WarnSweep(Timeline t, StepTime at) =>
+        t.Prompt(
+            at,
+            PromptType.Cube,
+            range: 6.5f,
+            width: 10,
+            PromptRangeType.Custom,
+            PromptPosType.Self,
+            dirType: PromptDirType.Forward,
+            beAffectedByModelScale: true
+        );
 }

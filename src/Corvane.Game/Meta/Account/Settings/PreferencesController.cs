@@ -14,28 +14,28 @@ public abstract class PreferencesController<TMediator> : WipingController<TMedia
     {
         var view = Mediator;
         EventTriggerListener.BindClicked(view.m_CloseBtn, _ => OnCloseClicked());
-        EventTriggerListener.BindClicked(view.Music.Button, _ => GameGlobal.Sound.SetMusicSwitch(view.Music.Flip()));
-        EventTriggerListener.BindClicked(
-            view.Effects.Button,
-            _ => GameGlobal.Sound.SetSoundSwitch(view.Effects.Flip())
-        );
-        view.Music.Volume.ValueChanged.Add(volume => GameGlobal.Sound.SetBgMusicVolume(volume));
-        view.Effects.Volume.ValueChanged.Add(volume => GameGlobal.Sound.SetSoundVolum(volume));
+        EventTriggerListener.BindClicked(view.m_MusicBtn, _ => GameGlobal.Sound.SetMusicSwitch(view.FlipMusic()));
+        EventTriggerListener.BindClicked(view.m_SoundBtn, _ => GameGlobal.Sound.SetSoundSwitch(view.FlipSound()));
+        view.m_MusicSlider.ValueChanged.Add(volume => GameGlobal.Sound.SetBgMusicVolume(volume));
+        view.m_SoundSlider.ValueChanged.Add(volume => GameGlobal.Sound.SetSoundVolum(volume));
         foreach (var (level, toggle) in view.Qualities)
             WhenChosen(toggle, () => QualityManager.Instance.SetQuality(level));
-        WhenChosen(view.ShakeOn, () => SetShake(true));
-        WhenChosen(view.ShakeOff, () => SetShake(false));
+        WhenChosen(view.m_ShakeOpenGo, () => SetShake(true));
+        WhenChosen(view.m_ShakeClosedGo, () => SetShake(false));
     }
 
     public override void OnOpen()
     {
         base.OnOpen();
         var sound = GameGlobal.Sound;
-        Mediator.Music.Show(sound.GetMusicSwitch(), sound.GetMusicVolum());
-        Mediator.Effects.Show(sound.GetSoundSwitch(), sound.GetSoundVolum());
-        if (Mediator.Qualities.TryGetValue(QualityManager.Instance.CurQuality, out var quality))
-            quality.IsOn = true;
-        (ShakePhone ? Mediator.ShakeOn : Mediator.ShakeOff).IsOn = true;
+        Mediator.ShowMusic(sound.GetMusicSwitch(), sound.GetMusicVolum());
+        Mediator.ShowSound(sound.GetSoundSwitch(), sound.GetSoundVolum());
+        foreach (var (level, toggle) in Mediator.Qualities)
+        {
+            if (level == QualityManager.Instance.CurQuality)
+                toggle.IsOn = true;
+        }
+        (ShakePhone ? Mediator.m_ShakeOpenGo : Mediator.m_ShakeClosedGo).IsOn = true;
     }
 
     static bool SetShake(bool on)

@@ -494,9 +494,6 @@ public sealed partial class MainController
 
     void RefreshHeroEquipLine() => equip.ShowHeroLine(list.Count > 0);
 
-    public override SceneObject? GuideGetBtn(int itemType, int itemSubtype) =>
-        CurMenuIsEquip() ? GuideGetEquipItemGo(itemType, itemSubtype) : null;
-
     /// <summary>The tutorial's finger points at the best piece of a kind, a knife first among weapons.</summary>
     SceneObject? GuideGetEquipItemGo(int type, int subType)
     {

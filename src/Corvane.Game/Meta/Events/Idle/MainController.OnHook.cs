@@ -18,8 +18,10 @@ public sealed partial class MainController
     /// <summary>The last idle request asked for the queue of panels that open by themselves.</summary>
     bool isNeedToQueue;
 
-    // Each opening of the chapter page starts the loop anew; an older loop sees the number move on and ends.
+    // Each opening of the chapter page starts the loop anew; an older loop sees the number move on and ends, and
+    // every loop ends once the page has closed.
     int hookLoopGeneration;
+    bool isRun;
 
     MainViewMediator.OnHookBtnViewMediator OnHookButton => mainBtnView.onHookBtnView;
 
@@ -30,7 +32,6 @@ public sealed partial class MainController
         AddRedPoint(RedPointManager.Define.OnHook, OnHookButton.redPoint);
         AttachEvent(UIEvent.UE_REFRESH_LEVEL);
         EventTriggerListener.BindClicked(OnHookButton.View.ThisGameObject, _ => OnHookBtnClicked());
-        AddMainBtnEvent(FunctionType.OnHookType, OnHookBtnClicked);
         AttachEvent(UIEvent.UE_ONHOOK_SERVERBACK, _ => GetHangDataPacketBack());
     }
 
@@ -38,10 +39,11 @@ public sealed partial class MainController
     {
         SetMainBtnState(FunctionType.OnHookType, true);
         RefreshLock();
+        isRun = true;
         GameGlobal.CoroutineTask.CreatCoroutineTask(TimeUpdate(++hookLoopGeneration));
     }
 
-    void OnCloseHook() => hookLoopGeneration++;
+    void OnCloseHook() => isRun = false;
 
     void OnHookBtnHandleEvent(int eventId)
     {
@@ -58,7 +60,7 @@ public sealed partial class MainController
 
     IEnumerator TimeUpdate(int generation)
     {
-        while (generation == hookLoopGeneration && Main.chapter.View.ThisGameObject != null)
+        while (isRun && generation == hookLoopGeneration && Main.chapter.View.ThisGameObject != null)
         {
             if (onHookUIModule.Info is { } info)
             {
@@ -102,25 +104,31 @@ public sealed partial class MainController
 
     void OnHookBtnClicked()
     {
-        Dispatch(UIEvent.UE_GuideWeakEnd, (int)EWeakGuideStep.MainHook);
+        CheckWeakGuideHookBtnEnd();
         if (!NetHelper.NetEnable())
-        {
             SimpleTipController.OpenTip(Language.webcheck);
-            return;
-        }
-        if (ReachOnHookLevel)
-        {
-            onHookUIModule.OnHookFirstClickSave();
-            SendGetHangDataPacket(true, false, false, false);
-            return;
-        }
+        else if (ReachOnHookLevel)
+            OnHookInCdButtonClicked();
+        else
+            OnHookCloseButtonClicked();
+    }
+
+    void OnHookInCdButtonClicked()
+    {
+        onHookUIModule.OnHookFirstClickSave();
+        SendGetHangDataPacket(true, false, false, false);
+    }
+
+    // Below its level the button says which level opens it.
+    void OnHookCloseButtonClicked()
+    {
         SimpleTipController.OpenTip(
             StrUtil.Format(
                 GameGlobal.Data.GetLan(TimedText.IdleLocked) ?? "",
                 GameGlobal.Data.GetIntParam(Param.HANG_FUNCTION_OPEN)
             )
         );
-        PlaySound(UISounds.Button);
+        PlayNormalClickSound();
     }
 
     /// <summary>Asks for the idle rewards: with their panel, the waiting panel, the red point, or a place in the popups.</summary>
@@ -185,4 +193,7 @@ public sealed partial class MainController
         if (GuideModule.Instance.NeedWeakGuideMainHookBtn)
             StartHint(EWeakGuideStep.MainHook, OnHookButton.View.ThisTransform);
     }
+
+    static void CheckWeakGuideHookBtnEnd() =>
+        GameGlobal.EVDispatcher.Dispatch(UIEvent.UE_GuideWeakEnd, (int)EWeakGuideStep.MainHook);
 }

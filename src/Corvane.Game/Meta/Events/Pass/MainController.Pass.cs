@@ -11,7 +11,7 @@ public sealed partial class MainController
     MainViewMediator.SideBtnViewMediator PassCheckButton => mainBtnView.Buttons[FunctionType.PassCheck];
 
     // Before a run of the game has shown the main screen once, a player who has had the offer before may have it again.
-    bool passOfferAtFirstOpen = true;
+    bool isFirstLogin = true;
 
     void RegistPassCheckBtnEvent()
     {
@@ -26,7 +26,6 @@ public sealed partial class MainController
             },
             single: true
         );
-        AddMainBtnEvent(FunctionType.PassCheck, OnPassCheckBtnClicked);
     }
 
     // The button waits for the passes; until the first reply there is nothing to be red about.
@@ -45,7 +44,7 @@ public sealed partial class MainController
     public bool IsCanShowPassCheckActivePanel()
     {
         var allowed = PlayerPrefsEX.GetBool(PlayerPrefsExId.isShowPassCheckPanel)
-            ? passOfferAtFirstOpen
+            ? isFirstLogin
             : userModule.isHasBattleMoreOne;
         return allowed
             && !passCheckModule.isHaveShowPassCheckActivePanel
@@ -58,7 +57,7 @@ public sealed partial class MainController
     {
         if (IsCanShowPassCheckActivePanel())
             passCheckModule.RequestPassCheckInfo(isShowUI: false, isPassive: true);
-        passOfferAtFirstOpen = false;
+        isFirstLogin = false;
     }
 
     /// <summary>A reply that opened the panel for a pass that no longer runs leaves the button as it was.</summary>

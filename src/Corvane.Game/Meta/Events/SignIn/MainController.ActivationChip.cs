@@ -15,7 +15,6 @@ public sealed partial class MainController
     {
         AttachEvent(UIEvent.UE_ACTIVATIONCHIP_REFRESH);
         EventTriggerListener.BindClicked(ChipButton.View.ThisGameObject, _ => OnActivationChiplBtnClick());
-        AddMainBtnEvent(FunctionType.ActivationChip, OnActivationChiplBtnClick);
     }
 
     void OnActivationChipBtnOpen()

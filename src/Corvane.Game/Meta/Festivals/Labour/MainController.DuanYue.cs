@@ -17,9 +17,9 @@ public sealed partial class MainController
 
     void RegistDuanYueEvent()
     {
-        AttachEvents([UIEvent.UE_LABOR_TAB_REFRESH, GameEvent.GE_MainUI_SERVERBACK]);
+        AttachEvent(UIEvent.UE_LABOR_TAB_REFRESH);
+        AddRedPoint(RedPointManager.Define.DuanYue, DuanYueButton.redPoint);
         EventTriggerListener.BindClicked(DuanYueButton.View.ThisGameObject, _ => OnDuanYueBtnClick());
-        AddMainBtnEvent(FunctionType.DuanYue, OnDuanYueBtnClick);
         laborTabModule.IsHeldBack = IsChapterRewPanelComing;
     }
 
@@ -33,9 +33,7 @@ public sealed partial class MainController
 
     void DuanYueBtnHandleEvent(int eventId)
     {
-        if (eventId == GameEvent.GE_MainUI_SERVERBACK)
-            HandleLaborFunData();
-        else if (eventId == UIEvent.UE_LABOR_TAB_REFRESH)
+        if (eventId == UIEvent.UE_LABOR_TAB_REFRESH)
         {
             isJudeNexyDay = false;
             SetMainBtnRedPointState(FunctionType.DuanYue, laborTabModule.IsHaveRedPoint);
@@ -63,16 +61,13 @@ public sealed partial class MainController
     }
 
     /// <summary>Element 305 of the main screen's data: the festival's times, its attractions, and whether it is on.</summary>
-    void HandleLaborFunData()
+    void HandleLaborFunData(Google.Protobuf.ByteString data, bool open)
     {
-        var reply = GameGlobal.GetModule<MainUiModule>().OpenMainUIData;
-        if (reply?.Elements.FirstOrDefault(element => element.Id == LabourFestivalElement) is not { } found)
-            return;
-        var icon = DActivity51_MainIcon.Parser.ParseFrom(found.Data);
+        var icon = DActivity51_MainIcon.Parser.ParseFrom(data);
         laborTabModule.RefreshFestivalData(icon.Items);
-        laborTabModule.RefreshFestivalTime(found.Open, icon.Lasttimestamp, icon.Expriedtimestamp);
+        laborTabModule.RefreshFestivalTime(open, icon.Lasttimestamp, icon.Expriedtimestamp);
         Dispatch(UIEvent.UE_LABOR_TAB_REFRESH);
-        SetMainBtnState(FunctionType.DuanYue, found.Open && IsLabourShown());
+        SetMainBtnState(FunctionType.DuanYue, open && IsLabourShown());
     }
 
     bool IsLabourShown() => laborTabModule.isActiveOpen && IsCanShowBtn(FunctionType.DuanYue);

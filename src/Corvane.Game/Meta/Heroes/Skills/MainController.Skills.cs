@@ -29,10 +29,19 @@ public sealed partial class MainController
     }
 
     /// <summary>A skill gained or lost rebuilds the lines.</summary>
-    void NewSkillItemCountChanged(int itemId)
+    void NewSkillHandleEvent(int eventId, EventCommArg? arg)
     {
-        if (!ItemHelper.IsSkillNotMaterial(itemId))
-            return;
+        if (
+            eventId == UIEvent.UE_ITEMCOUNT_UPDATE
+            && arg.TryGet(out int itemId)
+            && ItemHelper.IsSkillNotMaterial(itemId)
+        )
+            ReOpenUI();
+    }
+
+    /// <summary>Rebuilds the page's lines from the skills held.</summary>
+    public void ReOpenUI()
+    {
         SkillPage.ClearAllSkill();
         InitSkillData();
         CheckSkillPanelRedPoint();

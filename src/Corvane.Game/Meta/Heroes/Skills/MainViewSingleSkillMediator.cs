@@ -13,7 +13,9 @@ public sealed class MainViewSingleSkillMediator : UIViewMediator
     SceneObject isUsing = null!;
     SceneObject buttonUpdate = null!;
     SceneObject buttonUnload = null!;
-    SceneObject buttonUse = null!;
+
+    /// <summary>Wears the skill; the tutorial points at the first card's.</summary>
+    public SceneObject buttonUse { get; private set; } = null!;
     SceneObject gotMax = null!;
     Image headBack = null!;
     Image head = null!;

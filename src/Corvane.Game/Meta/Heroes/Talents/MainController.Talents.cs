@@ -13,21 +13,28 @@ public sealed partial class MainController
     void TalentOpen()
     {
         talentModule.RefreshTalentGroupConfig();
-        Main.talent.RefreshViewData(isshowpanel: false);
-        CheckTalentRedPoint();
+        TalentBottonShowRedPoint();
+        RefreshTalentPalen(false);
     }
 
     void SlideToTalent()
     {
         talentModule.RefreshTalentGroupConfig();
-        Main.talent.RefreshViewData(isshowpanel: false);
-        Main.talent.RefreshViewData(isshowpanel: true);
+        RefreshTalentPalen(false);
+        RefreshTalentPalen(true);
         talentModule.SetHasShowTalent();
         Dispatch(UIEvent.UE_TALENTPOINT_CHANGE);
-        CheckTalentRedPoint();
+        TalentBottonShowRedPoint();
     }
 
-    void RefreshTalentPanel() => Main.talent.RefreshViewData(isshowpanel: false);
+    void RefreshTalentPanel()
+    {
+        talentModule.RefreshTalentGroupConfig();
+        RefreshTalentPalen(false);
+    }
+
+    /// <summary>Rebuilds the cards; with the panel shown, a group that has just opened plays its effects.</summary>
+    void RefreshTalentPalen(bool isshowpanel) => Main.talent.RefreshViewData(isshowpanel);
 
     void SlideLeaveTalent() => Main.talent.ClearSelection();
 
@@ -39,10 +46,10 @@ public sealed partial class MainController
                 card.RefreshActiveTalentItem();
         }
         if (eventId is UIEvent.UE_TALENTPOINT_CHANGE or UIEvent.UE_TALENTACTIVE_CHANGE)
-            CheckTalentRedPoint();
+            TalentBottonShowRedPoint();
     }
 
-    void CheckTalentRedPoint() =>
+    void TalentBottonShowRedPoint() =>
         Main.bottom.ShowRedPoint(
             MainViewMediator.PART_TALENT,
             talentModule.CheckHaveRedPoint(),

@@ -171,6 +171,9 @@ public sealed class TalentInfoViewMediator : UIViewMediator
     public TalentInfoItemViewMediator? GetAddTalentTipItem() =>
         Cells.FirstOrDefault(cell => cell.talent!.curItemLv == 0);
 
+    /// <summary>The card's first talent, at which the tutorial points.</summary>
+    public TalentInfoItemViewMediator? FirstItem => Cells.FirstOrDefault();
+
     public RectTransform CellRect(TalentInfoItemViewMediator cell) => (RectTransform)cell.View.ThisTransform;
 
     void OnSetAtalentAnim(EventCommArg? arg)

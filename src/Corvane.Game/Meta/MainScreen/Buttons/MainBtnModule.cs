@@ -5,30 +5,77 @@ public sealed partial class MainBtnModule : IGameModule
 {
     readonly Dictionary<MainBtnType, List<FunBtnShowCofData>> mainTypeFunListDic = [];
 
+    /// <summary>How many shown buttons of the active, pay and system groups stand before the fold.</summary>
+    public int activeMinShowCount { get; private set; }
+    public int payMinShowCount { get; private set; }
+    public int systemMinShowCount { get; private set; }
+
     public Dictionary<FunctionType, FunBtnShowCofData> mainFunDataDic { get; } = [];
     public List<MainBtnBannerData> showBannerList { get; private set; } = [];
 
+    // The row that each group's buttons stand in, bound anew with the chapter page.
+    readonly Dictionary<MainBtnType, Transform> mainBtnTypeParentGoDic = [];
+
     static List<MainUiModule.FunctionNodeConfig> Rows => GameGlobal.GetModule<MainUiModule>().functionNodeConfigList;
 
-    public void Startup()
-    {
-        mainFunDataDic.Clear();
-        foreach (var group in Enum.GetValues<MainBtnType>().Where(group => group != MainBtnType.None))
-            mainTypeFunListDic[group] = [];
-        foreach (var button in Rows.Select(row => new FunBtnShowCofData(row)).OrderBy(button => button.index))
-        {
-            mainFunDataDic[button.funType] = button;
-            GetMainTypeFunList(button.mainBtnType)?.Add(button);
-        }
-    }
+    public void Startup() => InitFunList();
 
     public void Destruct() { }
 
     public void SetDataByServer(DUserInfo serverUserData) { }
 
+    public void InitFunList()
+    {
+        mainTypeFunListDic.Clear();
+        foreach (
+            var group in (ReadOnlySpan<MainBtnType>)
+                [MainBtnType.KeyPayType, MainBtnType.PayType, MainBtnType.ActiveType, MainBtnType.SystemType]
+        )
+            mainTypeFunListDic[group] = [];
+        InitData();
+    }
+
+    public void InitData()
+    {
+        activeMinShowCount = GameGlobal.Data.GetIntParam(Param.MainPanelIconLeftGroup);
+        payMinShowCount = GameGlobal.Data.GetIntParam(Param.MainPanelIconRightGroup);
+        systemMinShowCount = GameGlobal.Data.GetIntParam(Param.MainPanelIconBottomGroup);
+        CleanFunList();
+        mainFunDataDic.Clear();
+        foreach (var button in Rows.Select(row => new FunBtnShowCofData(row)))
+        {
+            mainFunDataDic[button.funType] = button;
+            GetMainTypeFunList(button.mainBtnType)?.Add(button);
+        }
+        SortAllFunList();
+    }
+
+    public void CleanFunList()
+    {
+        foreach (var list in mainTypeFunListDic.Values)
+            list.Clear();
+    }
+
     /// <summary>In the order of their ranks.</summary>
     public List<FunBtnShowCofData>? GetMainTypeFunList(MainBtnType group) =>
         mainTypeFunListDic.GetValueOrDefault(group);
+
+    public void SortFunList(MainBtnType group) => GetMainTypeFunList(group)?.Sort((a, b) => a.index.CompareTo(b.index));
+
+    public void SortAllFunList()
+    {
+        foreach (var group in mainTypeFunListDic.Keys)
+            SortFunList(group);
+    }
+
+    public Transform? GetMainTypeTransform(MainBtnType group) => mainBtnTypeParentGoDic.GetValueOrDefault(group);
+
+    public void AddOrSetBtnParent(MainBtnType group, Transform row) => mainBtnTypeParentGoDic[group] = row;
+
+    public Transform? GetFunTypeTransform(FunctionType type) => GetFunCofData(type)?.btnTf;
+
+    public void SetFunBtnData(FunctionType type, Transform button, Image? icon, Label? name, int redPoint) =>
+        GetFunCofData(type)?.SetBtnData(button, icon, name, redPoint);
 
     public FunBtnShowCofData? GetFunCofData(FunctionType type) => mainFunDataDic.GetValueOrDefault(type);
 
@@ -92,17 +139,20 @@ public sealed partial class MainBtnModule : IGameModule
                 ? (MainBtnType)row.showArea
                 : default;
 
-        public string? nameDes => row.name != 0 ? GameGlobal.Data.GetLan(row.name) : null;
+        public int nameDesLanID => row.name;
+        public string? nameDes => nameDesLanID != 0 ? GameGlobal.Data.GetLan(nameDesLanID) : null;
         public string btnImgStr => row.icon;
         public int index => row.rank;
         public int showBtnMinLv => row.requireLvMin;
 
         /// <summary>Its feature wants it shown. It may still be folded away.</summary>
-        public bool isShow { get; set; }
+        public bool isShow { get; private set; }
         public int redPointId { get; private set; }
         public Transform? btnTf { get; private set; }
         public Image? btnBgImg { get; private set; }
         public Label? nameTxt { get; private set; }
+
+        public void SetIsShow(bool show) => isShow = show;
 
         public void SetBtnData(Transform button, Image? icon, Label? name, int redPoint) =>
             (btnTf, btnBgImg, nameTxt, redPointId) = (button, icon, name, redPoint);

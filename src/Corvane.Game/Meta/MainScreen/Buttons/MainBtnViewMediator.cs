@@ -7,8 +7,6 @@ public partial class MainViewMediator
     /// <summary>The side buttons of the chapter page, and the groups that hold them.</summary>
     public sealed partial class MainBtnViewMediator : UIViewMediator
     {
-        const float HalfTurn = 180;
-
         static readonly (FunctionType Type, string Key, int RedPoint)[] Bindings =
         [
             (FunctionType.OnHookType, "OnHookBtnGo", Dot.OnHook),
@@ -37,60 +35,72 @@ public partial class MainViewMediator
             (FunctionType.LegendSkill, "LegendSkillBtn", Dot.LegendSkill),
         ];
 
-        readonly Dictionary<MainBtnType, Transform> rows = [];
+        /// <summary>The rows of the groups, by group.</summary>
+        public Dictionary<MainBtnType, Transform> groupRows { get; } = [];
+
+        // The toggles that unfold the active, pay and system groups, and their red points.
+        public SceneObject activeDir { get; private set; } = null!;
+        public SceneObject payDir { get; private set; } = null!;
+        public SceneObject systemDir { get; private set; } = null!;
+        public SceneObject activeDirRedPoint { get; private set; } = null!;
+        public SceneObject payDirRedPoint { get; private set; } = null!;
+        public SceneObject systemDirRedPoint { get; private set; } = null!;
+
+        /// <summary>The hard mode's page has taken the room of the active and pay groups.</summary>
+        public bool isDifficultOpen { get; private set; }
 
         public ChapterRewBtnViewMediator chapterRewBtnView { get; private set; } = null!;
         public CarouseAreaViewMediator carouseAreaView { get; private set; } = null!;
         public SceneObject carouselAreaBtn { get; private set; } = null!;
         public Dictionary<FunctionType, SideBtnViewMediator> Buttons { get; } = [];
 
-        /// <summary>All but the key-pay group, whose buttons show and hide themselves.</summary>
-        public Dictionary<MainBtnType, MainBtnGroup> Groups { get; } = [];
-
         /// <summary>Hands each button's widgets to its record. The records are made anew by every resync.</summary>
         public void RegistFunData(MainBtnModule module)
         {
-            module
-                .GetFunCofData(FunctionType.ChapterRew)
-                ?.SetBtnData(chapterRewBtnView.View.ThisTransform, null, null, Dot.ChapterRew);
+            module.SetFunBtnData(
+                FunctionType.ChapterRew,
+                chapterRewBtnView.View.ThisTransform,
+                null,
+                null,
+                Dot.ChapterRew
+            );
             foreach (var (type, _, redPoint) in Bindings)
             {
                 var button = Buttons[type];
                 // A button whose row has gone with a resync is no group's to show or hide any more.
-                var record = module.GetFunCofData(type);
-                if (record == null)
+                if (module.GetFunCofData(type) == null)
                     button.View.ThisGameObject.SetActive(false);
-                record?.SetBtnData(button.View.ThisTransform, button.icon, button.name, redPoint);
+                module.SetFunBtnData(type, button.View.ThisTransform, button.icon, button.name, redPoint);
             }
         }
 
         /// <summary>Puts a button at the end of a group's row.</summary>
-        public void SetBtnParent(Transform? button, MainBtnType group)
+        public static void SetBtnParent(Transform? button, Transform row)
         {
             if (button == null)
             {
                 Log.Error("处理内购 临时添加的返回，待修改------------");
                 return;
             }
-            button.SetParent(rows[group], keepWorldPose: false);
+            button.SetParent(row, keepWorldPose: false);
             button.SetAsLastSibling();
         }
 
-        public void OnDifficultStateChanged(bool opened)
-        {
-            foreach (var type in (ReadOnlySpan<MainBtnType>)[MainBtnType.ActiveType, MainBtnType.PayType])
-            {
-                Groups[type].IsDisplaced = opened;
-                Groups[type].RefMainBtnState();
-            }
-        }
+        /// <summary>The hard mode's page takes the place of the active and pay groups while it is up.</summary>
+        public void OnDifficultStateChanged(bool opened) => isDifficultOpen = opened;
 
         protected override void OnBind()
         {
-            rows[MainBtnType.KeyPayType] = Get<RectTransform>("keyPayGroup");
-            BindGroup(MainBtnType.ActiveType, "active", Param.MainPanelIconLeftGroup, FoldsDown);
-            BindGroup(MainBtnType.PayType, "pay", Param.MainPanelIconRightGroup, FoldsDown);
-            BindGroup(MainBtnType.SystemType, "system", Param.MainPanelIconBottomGroup, FoldsAcross);
+            groupRows[MainBtnType.KeyPayType] = Get<RectTransform>("keyPayGroup");
+            groupRows[MainBtnType.PayType] = Get<RectTransform>("payGroup");
+            groupRows[MainBtnType.ActiveType] = Get<RectTransform>("activeGroup");
+            groupRows[MainBtnType.SystemType] = Get<RectTransform>("systemGroup");
+            (payDir, activeDir, systemDir) = (Get("payDir"), Get("activeDir"), Get("systemDir"));
+            (payDirRedPoint, activeDirRedPoint, systemDirRedPoint) = (
+                Get("payDirRedPoint"),
+                Get("activeDirRedPoint"),
+                Get("systemDirRedPoint")
+            );
             chapterRewBtnView = CreateMediator<ChapterRewBtnViewMediator>("chapterRewlBtnGo");
             foreach (var (type, key, _) in Bindings)
                 Buttons[type] = OwnView(type, key) ?? CreateMediator<SideBtnViewMediator>(key);
@@ -113,16 +123,6 @@ public partial class MainViewMediator
             view ??= DuanYueView(type, key);
             view ??= SpringFestivalView(type, key);
             return view;
-        }
-
-        static Vector3 FoldsDown(bool open) => new(open ? HalfTurn : 0, 0, -HalfTurn / 2);
-
-        static Vector3 FoldsAcross(bool open) => new(0, open ? HalfTurn : 0, 0);
-
-        void BindGroup(MainBtnType type, string key, int foldParam, Func<bool, Vector3> pose)
-        {
-            rows[type] = Get<RectTransform>(key + "Group");
-            Groups[type] = new(type, foldParam, Get(key + "Dir"), Get(key + "DirRedPoint"), pose);
         }
     }
 

@@ -4,6 +4,11 @@ namespace Corvane.Meta.MainScreen;
 // in its own folder (MainController.Feature.cs), and each is called by one line in the chains below.
 public sealed partial class MainController
 {
+    // Whether each folding group is unfolded; the player's choice holds for the whole session.
+    static bool activeDirIsShow;
+    static bool payDirIsShow;
+    static bool systemDirIsShow;
+
     // What a tap on a feature's banner does.
     readonly Dictionary<FunctionType, Action> mainBtnCliclEventDic = [];
     MainViewMediator.MainBtnViewMediator mainBtnView = null!;
@@ -18,8 +23,8 @@ public sealed partial class MainController
     {
         if (mainBtnModule.GetFunData(type) is not { } button || button.isShow == show)
             return;
-        button.isShow = show;
-        GroupOf(type)?.RefMainBtnState();
+        button.SetIsShow(show);
+        RefGroupState(mainBtnModule.GetFunMainType(type));
         mainBtnModule.RefreshBannerData();
         Dispatch(UIEvent.UE_REFRESHMAIN_BANNER);
         if (type == FunctionType.CarnivalType && show)
@@ -31,7 +36,7 @@ public sealed partial class MainController
         if (mainBtnModule.GetFunCofData(type) is not { } button)
             return;
         SetRedPointState(button.redPointId, on);
-        GroupOf(type)?.RefMainBtnDirRedState();
+        RefGroupRedState(mainBtnModule.GetFunMainType(type));
     }
 
     public void AddMainBtnEvent(FunctionType type, Action click) => mainBtnCliclEventDic[type] = click;
@@ -68,9 +73,6 @@ public sealed partial class MainController
             UIHelper.SetAtlasImageSprite(frame, "", frameName!);
     }
 
-    MainBtnGroup? GroupOf(FunctionType type) =>
-        mainBtnView.Groups.GetValueOrDefault(mainBtnModule.GetFunMainType(type));
-
     void OnCreatMainBtn()
     {
         mainBtnView = Main.chapter.mainBtnView;
@@ -80,8 +82,9 @@ public sealed partial class MainController
     void RegistMainBtnEvent()
     {
         AttachEvent(UIEvent.UE_ONCLICKMAINBTN_BANNER);
-        foreach (var group in mainBtnView.Groups.Values)
-            EventTriggerListener.BindClicked(group.Toggle, _ => group.Flip());
+        EventTriggerListener.BindClicked(mainBtnView.activeDir, _ => OnActiveDirClick());
+        EventTriggerListener.BindClicked(mainBtnView.payDir, _ => OnPayDirClick());
+        EventTriggerListener.BindClicked(mainBtnView.systemDir, _ => OnSystemDirClick());
         // The features' hooks, one line each, in this order.
         RigistMainOnHookBtnEvent();
         RigistMainCarnivalBtnEvent();
@@ -93,8 +96,11 @@ public sealed partial class MainController
         RegistPassCheckBtnEvent();
         RigistMainAchieveBtnEvent();
         RigistMainNPCShopBtnEvent();
-        RigistShopPackBtnEvents();
-        RigistMainSpringFestivalBtnEvent();
+        RigistMainMonthCardBtnEvent();
+        RigistShopGiftBagBtnEvent();
+        RigistMainTopUpBtnEvent();
+        RigistMainGiftBoxBtnEvent();
+        RegistSpringFestivalEvent();
         RigistMainActivationChipBtnEvent();
         RegistDuanYueEvent();
         RegistCarouseEvent();
@@ -102,6 +108,9 @@ public sealed partial class MainController
 
     void MainBtnOpen()
     {
+        RegistBtnParent();
+        mainBtnView.RegistFunData(mainBtnModule);
+        RegiestBtnOnClickEvent();
         RefreshAllBtnParent();
         // The features' hooks, one line each, in this order.
         OnOpenHookInit();
@@ -114,7 +123,10 @@ public sealed partial class MainController
         OnOpenAchieveInit();
         OnNPCShopBtnOpen();
         CheckWeakGuideHookBtnStart();
-        OnShopPackBtnOpen();
+        OnMonthCardOpen();
+        OnShopGiftBagOpen();
+        OnOpenTopUpInit();
+        OnOpenGiftBoxInit();
         OnSpringFestivalBtnOpen();
         OnActivationChipBtnOpen();
         OnDuanYueBtnOpen();
@@ -126,7 +138,11 @@ public sealed partial class MainController
         if (eventId == UIEvent.UE_ONCLICKMAINBTN_BANNER && arg.TryGet(out FunctionType type))
             mainBtnCliclEventDic.GetValueOrDefault(type)?.Invoke();
         else if (eventId is UIEvent.UE_OPEN_DIFFICULT_UI or UIEvent.UE_CLOSE_DIFFICULT_UI)
+        {
             mainBtnView.OnDifficultStateChanged(opened: eventId == UIEvent.UE_OPEN_DIFFICULT_UI);
+            RefGroupState(MainBtnType.ActiveType);
+            RefGroupState(MainBtnType.PayType);
+        }
         // The features' hooks, one line each, in this order.
         MailBtnHandleEvent(eventId);
         TempBagBtnHandleEvent(eventId);
@@ -134,9 +150,9 @@ public sealed partial class MainController
         OnLineRewBtnHandleEvent(eventId, arg);
         NPCShopBtnHandleEvent(eventId);
         PassCheckBtnHandleEvent(eventId, arg);
-        ShopPackBtnHandleEvent(eventId, arg);
+        MonthCardBtnHandleEvent(eventId);
+        ShopGiftBagHandleEvent(eventId, arg);
         SpringFestivalBtnHandleEvent(eventId);
-        CarnivalBtnHandleEvent(eventId);
         carouseHandleEvent(eventId);
         OnActivationChipBtnHandleEvent(eventId);
         DuanYueBtnHandleEvent(eventId);
@@ -155,17 +171,164 @@ public sealed partial class MainController
         UpdateCarousel();
     }
 
+    // What a banner of each type does: the same as a tap on the feature's button. One line per feature.
+    void RegiestBtnOnClickEvent()
+    {
+        AddMainBtnEvent(FunctionType.CarnivalType, CarnivalClick);
+        AddMainBtnEvent(FunctionType.ChapterRew, OnChapterBoxRewardBtnClicked);
+        AddMainBtnEvent(FunctionType.MailType, OnMailBtnClicked);
+        AddMainBtnEvent(FunctionType.PassCheck, OnPassCheckBtnClicked);
+        AddMainBtnEvent(FunctionType.EveryDayTask, DayTaskClick);
+        AddMainBtnEvent(FunctionType.OnHookType, OnHookBtnClicked);
+        AddMainBtnEvent(FunctionType.OnLineRew, OnClickOnLineRewBtn);
+        AddMainBtnEvent(FunctionType.TempBagType, OnClickTempBagBtn);
+        AddMainBtnEvent(FunctionType.NPCShop, OnNPCShopBtnClicked);
+        AddMainBtnEvent(FunctionType.SpringFestival, OnSpringFestivalBtnClick);
+        AddMainBtnEvent(FunctionType.ActivationChip, OnActivationChiplBtnClick);
+        AddMainBtnEvent(FunctionType.DuanYue, OnDuanYueBtnClick);
+        AddMainBtnEvent(FunctionType.DifficultChapter, OnSwitchDifficultClick);
+        AddMainBtnEvent(FunctionType.ShopGiftBag6, OnBannerShopMainChapterBtnClick);
+        AddMainBtnEvent(FunctionType.NewGiftBag, OnBannerShopMainNewGiftBtnClick);
+        AddMainBtnEvent(FunctionType.MonthCard, OnMonthCardBtnClicked);
+        AddMainBtnEvent(FunctionType.LegendWeapon, () => OnLegendBtnClick(FunctionType.LegendWeapon));
+        AddMainBtnEvent(FunctionType.LegendEquip, () => OnLegendBtnClick(FunctionType.LegendEquip));
+        AddMainBtnEvent(FunctionType.LegendSkill, () => OnLegendBtnClick(FunctionType.LegendSkill));
+    }
+
+    void RegistBtnParent()
+    {
+        foreach (var (group, row) in mainBtnView.groupRows)
+            mainBtnModule.AddOrSetBtnParent(group, row);
+    }
+
     void RefreshAllBtnParent()
     {
-        mainBtnView.RegistFunData(mainBtnModule);
         foreach (var group in Enum.GetValues<MainBtnType>())
-            mainBtnModule.GetMainTypeFunList(group)?.ForEach(button => mainBtnView.SetBtnParent(button.btnTf, group));
-        foreach (var group in mainBtnView.Groups.Values)
+            RefreshMainBtnTypeParent(group);
+        foreach (
+            var group in (ReadOnlySpan<MainBtnType>)
+                [MainBtnType.ActiveType, MainBtnType.PayType, MainBtnType.SystemType]
+        )
         {
-            group.RefMainBtnState();
-            group.RefMainBtnDirRedState();
+            RefGroupState(group);
+            RefGroupRedState(group);
         }
         foreach (var button in mainBtnModule.mainFunDataDic.Values)
             RefreshBtnShow(button);
+    }
+
+    /// <summary>Stands a group's buttons in its row in the order of their ranks.</summary>
+    void RefreshMainBtnTypeParent(MainBtnType group)
+    {
+        mainBtnModule.SortFunList(group);
+        var row = mainBtnModule.GetMainTypeTransform(group);
+        if (row == null)
+            return;
+        foreach (var button in mainBtnModule.GetMainTypeFunList(group) ?? [])
+            MainViewMediator.MainBtnViewMediator.SetBtnParent(button.btnTf, row);
+    }
+
+    void OnActiveDirClick()
+    {
+        activeDirIsShow = !activeDirIsShow;
+        mainBtnView.activeDir.Transform.LocalEulerAngles = new(activeDirIsShow ? HalfTurn : 0, 0, -HalfTurn / 2);
+        RefGroupState(MainBtnType.ActiveType);
+        RefGroupRedState(MainBtnType.ActiveType);
+    }
+
+    void OnPayDirClick()
+    {
+        payDirIsShow = !payDirIsShow;
+        mainBtnView.payDir.Transform.LocalEulerAngles = new(payDirIsShow ? HalfTurn : 0, 0, -HalfTurn / 2);
+        RefGroupState(MainBtnType.PayType);
+        RefGroupRedState(MainBtnType.PayType);
+    }
+
+    void OnSystemDirClick()
+    {
+        systemDirIsShow = !systemDirIsShow;
+        mainBtnView.systemDir.Transform.LocalEulerAngles = new(0, systemDirIsShow ? HalfTurn : 0, 0);
+        RefGroupState(MainBtnType.SystemType);
+        RefGroupRedState(MainBtnType.SystemType);
+    }
+
+    const float HalfTurn = 180;
+
+    // The key-pay group never folds: its buttons show and hide themselves.
+    void RefGroupState(MainBtnType group)
+    {
+        switch (group)
+        {
+            case MainBtnType.ActiveType:
+                RefMainBtnState(group, mainBtnModule.activeMinShowCount, activeDirIsShow, mainBtnView.activeDir);
+                break;
+            case MainBtnType.PayType:
+                RefMainBtnState(group, mainBtnModule.payMinShowCount, payDirIsShow, mainBtnView.payDir);
+                break;
+            case MainBtnType.SystemType:
+                RefMainBtnState(group, mainBtnModule.systemMinShowCount, systemDirIsShow, mainBtnView.systemDir);
+                break;
+        }
+    }
+
+    void RefGroupRedState(MainBtnType group)
+    {
+        switch (group)
+        {
+            case MainBtnType.ActiveType:
+                RefMainBtnDirRedState(
+                    group,
+                    mainBtnModule.activeMinShowCount,
+                    activeDirIsShow,
+                    mainBtnView.activeDirRedPoint
+                );
+                break;
+            case MainBtnType.PayType:
+                RefMainBtnDirRedState(group, mainBtnModule.payMinShowCount, payDirIsShow, mainBtnView.payDirRedPoint);
+                break;
+            case MainBtnType.SystemType:
+                RefMainBtnDirRedState(
+                    group,
+                    mainBtnModule.systemMinShowCount,
+                    systemDirIsShow,
+                    mainBtnView.systemDirRedPoint
+                );
+                break;
+        }
+    }
+
+    /// <summary>Shows the first few of a group's shown buttons, and the rest only while the group is unfolded.</summary>
+    void RefMainBtnState(MainBtnType group, int count, bool open, SceneObject toggle)
+    {
+        var shown = 0;
+        foreach (var button in mainBtnModule.GetMainTypeFunList(group) ?? [])
+        {
+            var node = mainBtnModule.GetFunTypeTransform(button.funType);
+            if (node == null)
+                Log.Error("curShowData.btnTf is null 原因待查");
+            else
+                node.SceneObject.SetActive(button.isShow && (shown++ < count || open));
+        }
+        toggle.SetActive(shown > count);
+        var displaced = group != MainBtnType.SystemType && mainBtnView.isDifficultOpen;
+        toggle.Transform.Parent!.SceneObject.SetActive(shown > 0 && !displaced);
+    }
+
+    /// <summary>The toggle shows the red points of whatever lies behind the fold.</summary>
+    void RefMainBtnDirRedState(MainBtnType group, int count, bool open, SceneObject redPoint)
+    {
+        var (shown, lit) = (0, false);
+        var folded = open ? null : mainBtnModule.GetMainTypeFunList(group);
+        foreach (var button in folded ?? [])
+        {
+            shown += button.isShow ? 1 : 0;
+            lit = shown > count && GameGlobal.RedPoint.GetState(button.redPointId);
+            if (lit)
+                break;
+        }
+        var isNews = lit && !redPoint.ActiveSelf;
+        redPoint.SetActive(lit);
+        if (isNews)
+            Dispatch(UIEvent.UE_REDPOINT_SYNC);
     }
 }

@@ -4,7 +4,15 @@ namespace Corvane.Meta.MainScreen;
 public sealed class MainUiModule : UIModule
 {
     public List<FunctionNodeConfig> functionNodeConfigList { get; private set; } = [];
-    public STC_OpenMainUI_MSG? OpenMainUIData { get; set; }
+
+    // The server's last word on the main screen: each feature's element, which the chapter page hands out.
+    STC_OpenMainUI_MSG? openMainUIMsg;
+
+    public STC_OpenMainUI_MSG? OpenMainUIData
+    {
+        get => openMainUIMsg;
+        set => openMainUIMsg = value;
+    }
     public DMainUITask? MainUITaskData { get; set; }
 
     public override void Startup() =>

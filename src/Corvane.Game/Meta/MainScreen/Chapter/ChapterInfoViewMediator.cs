@@ -11,6 +11,7 @@ public partial class MainViewMediator
         const float unlockColorTime = 1;
 
         static readonly Color unLockBlackColor = Color.FromBytes(146, 146, 146);
+        static readonly Color lockBlackColor = Color.White;
 
         Label name = null!;
         Label desc = null!;
@@ -46,8 +47,10 @@ public partial class MainViewMediator
         {
             padlock.SetActive(locked);
             unLockAni.SetActive(false);
-            icon.Color = locked ? unLockBlackColor : Color.White;
+            SetIconColor(locked);
         }
+
+        public void SetIconColor(bool locked) => icon.Color = locked ? unLockBlackColor : lockBlackColor;
 
         public void BurstLock()
         {
@@ -59,7 +62,7 @@ public partial class MainViewMediator
         public void IconColorChange()
         {
             unLockAni.SetActive(false);
-            icon.TweenColor(Color.White, unlockColorTime);
+            icon.TweenColor(lockBlackColor, unlockColorTime);
         }
 
         protected override void OnBind()

@@ -18,6 +18,9 @@ public partial class MainViewMediator
         SceneObject goSelect = null!;
         Label txtSelectLock = null!;
         int curMapIndex;
+
+        // The chapters that the game has; the card after them is for those still to come.
+        int totalChapterLength;
         float dragTime;
         float dragBeginPosX;
 
@@ -56,13 +59,16 @@ public partial class MainViewMediator
 
         public void RefreshMapInfo()
         {
-            for (var id = 1; id <= maps.Count; id++)
+            for (var id = 1; id <= totalChapterLength; id++)
                 maps[id - 1].SetInfo(ShownFloor(id), locked: !User.IsChapterUnLock(id));
         }
 
         public void SetSelectChapterState(bool open)
         {
-            foreach (var part in pageParts)
+            foreach (
+                var part in (ReadOnlySpan<SceneObject>)
+                    [goPanel_bottomStart, goPanel_bottomOther, topTitle, goOutInfo, mainBtnPart]
+            )
                 part.SetActive(!open);
             // The hard mode's page keeps the chapter's card and start button away, whatever the strip does.
             if (!open && difficultChapter.IsViewActivate())
@@ -79,6 +85,12 @@ public partial class MainViewMediator
         public override void RefreshForChangeLan()
         {
             base.RefreshForChangeLan();
+            RefreshMapView();
+        }
+
+        // Every card's texts again, from its row.
+        void RefreshMapView()
+        {
             foreach (var (index, row) in GameGlobal.Data.GetChapterDatas().Index())
                 maps[index].InitInfo(row, index);
             FreshBtnAdnInfo(curMapIndex);
@@ -92,6 +104,7 @@ public partial class MainViewMediator
             goSelectBack = Get("select_back");
             txtSelectLock = Get<Label>("select_lock");
             CreateMapPrefabs();
+            totalChapterLength = User.GetChapterLangth();
             // The scroll view on the same object hears each step as well.
             EventTriggerListener.BindOnBeginDrag(scrollRectGroup.SceneObject, OnDragBegin);
             EventTriggerListener.BindOnDrag(scrollRectGroup.SceneObject, (_, _) => dragTime += Time.Delta);
@@ -126,13 +139,18 @@ public partial class MainViewMediator
         void OnDragEnd(SceneObject strip, PointerEvent pointer)
         {
             var distance = pointer.Position.X - dragBeginPosX;
-            var index = CardAfterSwipe(Cards.AnchoredPosition.X, distance, dragTime, maps.Count);
+            var index = CardAfterSwipe(Cards.AnchoredPosition.X, distance, dragTime, totalChapterLength);
             scrollRectGroup.Horizontal = false;
             Cards.TweenAnchoredX(index * -CardPitch, SnapSeconds);
-            if (index != curMapIndex)
-                UISounds.Play(Sound.normal_menu);
+            PlayMapDragSound(index);
             FreshBtnAdnInfo(index);
             selectChapterIndex = User.IsChapterUnLock(index + 1) ? index + 1 : UserModule.NoChapter;
+        }
+
+        void PlayMapDragSound(int index)
+        {
+            if (index != curMapIndex)
+                UISounds.Play(Sound.normal_menu);
         }
 
         void FreshBtnAdnInfo(int index)
@@ -140,7 +158,7 @@ public partial class MainViewMediator
             curMapIndex = index;
             var unlocked = User.IsChapterUnLock(index + 1);
             goSelectJinru.SetActive(unlocked);
-            txtSelectLock.SceneObject.SetActive(!unlocked && index < maps.Count);
+            txtSelectLock.SceneObject.SetActive(!unlocked && index < totalChapterLength);
             txtSelectLock.Text = StrUtil.Format(GameGlobal.Data.GetLan(Language.UnLockChapterInfo), index);
         }
     }

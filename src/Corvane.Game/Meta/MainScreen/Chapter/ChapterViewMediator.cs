@@ -11,7 +11,11 @@ public partial class MainViewMediator
         const float BurstSeconds = 0.4f;
 
         // What gives way to the chapter strip.
-        SceneObject[] pageParts = [];
+        SceneObject goPanel_bottomStart = null!;
+        SceneObject goPanel_bottomOther = null!;
+        SceneObject topTitle = null!;
+        SceneObject goOutInfo = null!;
+        SceneObject mainBtnPart = null!;
         UiAniCurveBase[] slides = [];
 
         /// <summary>A won run has unlocked a chapter, and the main screen has yet to celebrate it.</summary>
@@ -43,20 +47,18 @@ public partial class MainViewMediator
             goStartButtonFX = Get("StarButton_FX");
             goOutInfoIcon = Get("outInfo_icon");
             goSwitchDifficult = Get("switchBtn");
-            pageParts =
-            [
+            (goPanel_bottomStart, goPanel_bottomOther, topTitle) = (
                 Get("Panel(bottomStart)"),
                 Get("Panel(bottomOther)"),
-                Get("Panel(topTitle)"),
-                Get("outInfo"),
-                Get("mainBtnPart"),
-            ];
+                Get("Panel(topTitle)")
+            );
+            (goOutInfo, mainBtnPart) = (Get("outInfo"), Get("mainBtnPart"));
             info = CreateMediator<ChapterInfoViewMediator>("outInfo");
             mainBtnView = CreateMediator<MainBtnViewMediator>("mainBtnPart");
             BindStrip();
 
             Get<Label>("cost").Text = StrUtil.GetNumStr(GameGlobal.Data.GetIntParam(Param.TILI_BATTLE_CONSUME));
-            slides = Get("outInfo").GetComponentsInChildren<UiAniCurveBase>();
+            slides = goOutInfo.GetComponentsInChildren<UiAniCurveBase>();
             foreach (var slide in slides)
                 slide.SetRootParent(View.ThisTransform.Parent!, View.ThisTransform);
             PlayUiAniInOut(true);

@@ -83,6 +83,7 @@ public sealed partial class MainController
         EventTriggerListener.BindClicked(page.goSwitchDifficult, _ => OnSwitchDifficultClick());
         AttachEvents(ChapterEvents);
         MainPanelEvent.AddEvent(MainPanelEventId.ClickButton, ClickCoin);
+        AttachEvent(GameEvent.GE_MainUI_SERVERBACK, GetMainUIDataPacketBack);
         AttachEvent(GameEvent.GE_MainUI_GETMESSAGE, GetMainUIDataPacket);
         // The mail, shop and achievement buttons attach their own events in their register steps, below.
         RegistMainBtnEvent();
@@ -115,13 +116,16 @@ public sealed partial class MainController
     void RequestPageData()
     {
         SendGetMainUiDataPacket();
-        chapterModule.RequestChapterBoxInfo();
+        RequestChpterInfo();
         SendGetTopUpDataPacket(false);
         SendGetDayTaskPacket(false);
         SendGetAchieveDataPacket(false);
         SendAdGoldUIMsg();
         RequestRenameState();
     }
+
+    /// <summary>Asks where the chapters' boxes stand, quietly: the chest's button shows the answer.</summary>
+    void RequestChpterInfo() => chapterModule.RequestChapterBoxInfo();
 
     // What the side buttons' open steps asked for at the opening, asked again on each later arrival. One line each.
     void RequestSideButtonData()
@@ -138,6 +142,21 @@ public sealed partial class MainController
     {
         OnCloseHook();
         OnCloseTask();
+    }
+
+    /// <summary>Hands each feature its element of the main screen's data.</summary>
+    void GetMainUIDataPacketBack(EventCommArg? _)
+    {
+        foreach (var element in GameGlobal.GetModule<MainUiModule>().OpenMainUIData?.Elements ?? [])
+        {
+            // The features that ride on the reply, one line each.
+            if (element.Id == CarnivalElement)
+                HandleCarnivalData(element.Data);
+            else if (element.Id == LabourFestivalElement)
+                HandleLaborFunData(element.Data, element.Open);
+            else if (element.Id == SpringFestivalElement)
+                HandleSpringFunData(element.Data, element.Open);
+        }
     }
 
     void GetMainUIDataPacket(EventCommArg? _)
@@ -157,7 +176,7 @@ public sealed partial class MainController
                 RefreshChapterInfo();
                 break;
             case UIEvent.UE_REWARD_PANEL_CLOSE:
-                Main.chapter.PlayBoxAni();
+                OnChapterBoxRewardBtnClose();
                 break;
             case UIEvent.UE_GM_OPEN_CHAPTER:
                 ChapterOpen();
@@ -217,8 +236,10 @@ public sealed partial class MainController
 
     void ClickCoin(object? page)
     {
-        if (page is MainViewMediator.PART_SHOP)
-            OnChapterBackClick();
+        if (page is not MainViewMediator.PART_SHOP)
+            return;
+        OnChapterBackClick();
+        OnChapterBoxRewardBtnClose();
     }
 
     void OnChapterStartClick()

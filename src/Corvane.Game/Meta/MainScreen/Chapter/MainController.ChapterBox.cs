@@ -14,7 +14,6 @@ public sealed partial class MainController
         AttachEvent(UIEvent.UE_REFRESH_LEVEL, _ => RefreshChapterRewBtnLock());
         AddRedPoint(RedPointManager.Define.ChapterRew, BoxButton.chapterRewRedPoint);
         EventTriggerListener.BindClicked(BoxButton.chapterRewBtn, _ => OnChapterBoxRewardBtnClicked());
-        AddMainBtnEvent(FunctionType.ChapterRew, OnChapterBoxRewardBtnClicked);
     }
 
     void OnChapterPartBtnOpen()
@@ -58,4 +57,7 @@ public sealed partial class MainController
         }
         OpenChapterRewPanel();
     }
+
+    // The chest settles back to its own look once the boxes' panel or a reward has gone.
+    void OnChapterBoxRewardBtnClose() => Main.chapter.PlayBoxAni();
 }

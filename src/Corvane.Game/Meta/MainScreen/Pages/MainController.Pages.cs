@@ -49,7 +49,7 @@ public sealed partial class MainController
     {
         if ((int)page! == menuId)
         {
-            PlaySound(UISounds.Button);
+            PlayNormalClickSound();
             return;
         }
         menuId = (int)page;

@@ -28,6 +28,7 @@ public sealed class MainPanelScrollRect : ScrollView
     readonly List<float> moveDisList = [];
     Transform[] childList = [];
     float onDragLastTime;
+    float endDragTime;
     Vector2 borderOffset;
     DragToMain dragToMain;
     Tween? tweener;
@@ -88,6 +89,7 @@ public sealed class MainPanelScrollRect : ScrollView
         if (UIHelper.IsMainSliderIng)
             return;
         base.OnEndDrag(pointer);
+        endDragTime = Time.Now;
         var pulled = -content.LocalPosition.X - childList[nowId].LocalPosition.X;
         var step = MathF.Abs(pulled) > moveToNextDis ? MathF.Sign(pulled) : (int)Swipe();
         var target = NextUnlocked(step);
@@ -125,7 +127,7 @@ public sealed class MainPanelScrollRect : ScrollView
     {
         var steps = moveDisList.SkipWhile(delta => delta == 0).ToList();
         if (
-            Time.Now - onDragLastTime > ignoreDragStayTime
+            endDragTime - onDragLastTime > ignoreDragStayTime
             || steps.Count == 0
             || MathF.Abs(steps.Average()) < speedCanSliderValue
         )

@@ -9,6 +9,7 @@ public sealed class MainPanelScrollRectButtonManager : Widget
     public ParticleSystem particleSystem = null!;
 
     MainPanelScrollRectButton[] mainPanelBottomButtonList = [];
+    Vector3 sliderFollowRtPos;
     float scrollRectLength;
     float bottomSlilderLength;
     int currentId = MainViewMediator.PART_CHAPTER;
@@ -40,6 +41,7 @@ public sealed class MainPanelScrollRectButtonManager : Widget
     {
         scrollRectLength = mainPanelScrollRect.GetScrollRectWidth();
         bottomSlilderLength = RectTransform.Size.X - sliderFollowRt.Size.X;
+        sliderFollowRtPos = sliderFollowRt.LocalPosition;
         mainPanelBottomButtonList = buttonsParTr.GetComponentsInChildren<MainPanelScrollRectButton>(true);
         foreach (var (page, tab) in mainPanelBottomButtonList.Index())
             tab.SetId(page);
@@ -50,7 +52,7 @@ public sealed class MainPanelScrollRectButtonManager : Widget
     protected override void OnUpdate()
     {
         var travelled = -mainPanelScrollRect.content.LocalPosition.X / scrollRectLength;
-        sliderFollowRt.LocalPosition = sliderFollowRt.LocalPosition with { X = travelled * bottomSlilderLength };
+        sliderFollowRt.LocalPosition = sliderFollowRtPos with { X = travelled * bottomSlilderLength };
     }
 
     protected override void OnDestroy() => mainPanelBottomButtonList = [];

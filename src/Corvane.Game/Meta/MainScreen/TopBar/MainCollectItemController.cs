@@ -47,7 +47,17 @@ public sealed class MainCollectItemController : UIController<MainCollectItemView
 
     void StartItemCollectAnim(int id, int amount, int iconCount, bool withSound)
     {
-        if (!Mediator.HasTarget(id) || iconCount < 1)
+        if (!Mediator.HasTarget(id))
+            return;
+        StartCollectItemAnim(id, amount, iconCount);
+        if (withSound && FlySounds.TryGetValue(id, out var sound))
+            PlaySound(sound);
+    }
+
+    // The icons that land first carry the remainder, one unit each.
+    void StartCollectItemAnim(int id, int amount, int iconCount)
+    {
+        if (iconCount < 1)
             return;
         collectItemPrefabDic.TryAdd(id, []);
         var (increment, left) = Math.DivRem(amount, iconCount);
@@ -56,8 +66,6 @@ public sealed class MainCollectItemController : UIController<MainCollectItemView
             var share = increment + (i < left ? 1 : 0);
             collectItemPrefabDic[id].Add(Mediator.Launch(id, i, icon => Land(id, icon, share)));
         }
-        if (withSound && FlySounds.TryGetValue(id, out var sound))
-            PlaySound(sound);
     }
 
     // Also for an icon that was hidden on the way: the bag would hold its share back for good.

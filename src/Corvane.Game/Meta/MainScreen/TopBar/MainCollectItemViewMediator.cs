@@ -16,27 +16,35 @@ public sealed class MainCollectItemViewMediator : UIViewMediator
     const float FlightSeconds = 0.8f;
     const float Overshoot = 1.2f;
 
-    readonly Dictionary<int, (Transform Target, string Sprite)> flights = [];
+    // Where each kind lands, and its icon.
+    readonly Dictionary<int, Transform> targetCollectPos = [];
+    readonly Dictionary<int, string> targetIconName = [];
     Transform itemCollectParent = null!;
     SceneObject itemPrefab = null!;
 
     public void Init(MainCollectInitArgs targets)
     {
-        flights[ItemDefine.Coin] = (targets.Coin, "case/case_icon_jinbi");
-        flights[ItemDefine.Diamond] = (targets.Diamond, "case/case_icon_zuanshi");
-        flights[ItemDefine.TopDollar] = (targets.PeakCoin, "case/case_icon_dianf");
+        (targetCollectPos[ItemDefine.Coin], targetIconName[ItemDefine.Coin]) = (targets.Coin, "case/case_icon_jinbi");
+        (targetCollectPos[ItemDefine.Diamond], targetIconName[ItemDefine.Diamond]) = (
+            targets.Diamond,
+            "case/case_icon_zuanshi"
+        );
+        (targetCollectPos[ItemDefine.TopDollar], targetIconName[ItemDefine.TopDollar]) = (
+            targets.PeakCoin,
+            "case/case_icon_dianf"
+        );
         itemCollectParent = targets.Parent;
         itemPrefab = GameGlobal.Resources.LoadAsset<SceneObject>(IconPath)!;
     }
 
-    public bool HasTarget(int id) => flights.ContainsKey(id);
+    public bool HasTarget(int id) => targetCollectPos.ContainsKey(id);
 
     /// <summary>Pops up an icon and flies it to its counter. One that is destroyed on the way never arrives.</summary>
     /// <param name="place">How many of its burst go before it.</param>
     public SceneObject Launch(int id, int place, Action<SceneObject> arrive)
     {
         var icon = CreatePrefab(itemPrefab, itemCollectParent, new(StartScale));
-        UIHelper.SetAtlasImageSprite(icon.GetComponentInChildren<Image>(includeInactive: true)!, flights[id].Sprite);
+        UIHelper.SetAtlasImageSprite(icon.GetComponentInChildren<Image>(includeInactive: true)!, targetIconName[id]);
         var node = icon.Transform;
         node.LocalPosition = new(
             MathVoq.RandomInt(-ScatterX, ScatterX),
@@ -47,7 +55,7 @@ public sealed class MainCollectItemViewMediator : UIViewMediator
             .AppendWait(place * StaggerSeconds)
             .Append(node.TweenScale(1, PopSeconds).WithEase(Ease.OutSine))
             .AppendWait(HoverSeconds)
-            .Append(node.TweenPosition(flights[id].Target.Position, FlightSeconds).WithEase(Ease.InBack, Overshoot))
+            .Append(node.TweenPosition(targetCollectPos[id].Position, FlightSeconds).WithEase(Ease.InBack, Overshoot))
             .OnComplete(() => arrive(icon));
         return icon;
     }

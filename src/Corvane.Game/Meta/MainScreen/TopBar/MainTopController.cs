@@ -53,12 +53,9 @@ public sealed partial class MainTopController : UIController<MainTopViewMediator
         AttachEvent(UIEvent.UE_ChangeNameConfirmBack, _ => Mediator.SetNameDes(User.UserName));
         AttachEvent(UIEvent.UE_ChangeNameSyncRedPoint, _ => RefreshLevelRedPoint());
 
-        EventTriggerListener.BindClicked(Mediator.tili, _ => OpenDialog(UIConst.BuyStrengthPanel));
-        EventTriggerListener.BindClicked(Mediator.setting, _ => OpenDialog(UIConst.SettingPanel));
-        EventTriggerListener.BindClicked(
-            Mediator.diffEnergy,
-            _ => SimpleTipController.OpenTip(MainScreenTexts.EnergyHint)
-        );
+        EventTriggerListener.BindClicked(Mediator.goTili, _ => OnTiliClicked());
+        EventTriggerListener.BindClicked(Mediator.setting, _ => OnSettingClicked());
+        EventTriggerListener.BindClicked(Mediator.diffEnergy, _ => OnDiffEnergyClicked());
         RegistProfileEvents();
         RegistShopPurses();
     }
@@ -70,7 +67,7 @@ public sealed partial class MainTopController : UIController<MainTopViewMediator
         RefreshStrength();
         RefreshLevel();
         foreach (var id in ShownItems)
-            ShowCount(id, SettledCount(id));
+            RefreshCurItemCount(id, SettledCount(id));
         RefreshLevelRedPoint();
     }
 
@@ -110,11 +107,23 @@ public sealed partial class MainTopController : UIController<MainTopViewMediator
         Mediator.SetNameDes(User.UserName);
     }
 
-    void OpenDialog(int id)
+    void OnTiliClicked()
     {
-        OpenUIAsync(id, EUILayerType.Dialog2);
-        (GameGlobal.UIController.GetUIController(UIConst.MainPanel) as MainController)?.SetAllScroll(true);
+        OpenUIAsync(UIConst.BuyStrengthPanel, EUILayerType.Dialog2);
+        ResetAllScroll();
     }
+
+    void OnSettingClicked()
+    {
+        OpenUIAsync(UIConst.SettingPanel, EUILayerType.Dialog2);
+        ResetAllScroll();
+    }
+
+    static void OnDiffEnergyClicked() => SimpleTipController.OpenTip(MainScreenTexts.EnergyHint);
+
+    /// <summary>A panel opened over the pages gives them back their paging.</summary>
+    static void ResetAllScroll() =>
+        (GameGlobal.UIController.GetUIController(UIConst.MainPanel) as MainController)?.SetAllScroll(true);
 
     void RefreshStrength()
     {
@@ -146,7 +155,7 @@ public sealed partial class MainTopController : UIController<MainTopViewMediator
     {
         RefreshLevelRedPoint();
         if (arg.TryGet(out int id) && ShownItems.Contains(id) && SettledCount(id) is >= 0 and var count)
-            ShowCount(id, count);
+            RefreshCurItemCount(id, count);
     }
 
     void OnIconLanded(EventCommArg? arg)
@@ -154,10 +163,12 @@ public sealed partial class MainTopController : UIController<MainTopViewMediator
         if (!arg.TryGet(out int id, out int amount))
             return;
         Mediator.PlayHitAnim(id);
-        ShowCount(id, showItemsDic.GetValueOrDefault(id) + amount);
+        MakeItemAdd(id, amount);
     }
 
-    void ShowCount(int id, int count)
+    void MakeItemAdd(int id, int amount) => RefreshCurItemCount(id, showItemsDic.GetValueOrDefault(id) + amount);
+
+    void RefreshCurItemCount(int id, int count)
     {
         showItemsDic[id] = count;
         switch (id)

@@ -18,6 +18,10 @@ public sealed class MainTopViewMediator : UIViewMediator
     ];
 
     readonly Dictionary<int, Purse> purses = [];
+
+    // Each purse's running pulse, and the frame of its last, so that a shower of icons pulses it every other frame.
+    readonly Dictionary<int, Sequence> hitSeqDic = [];
+    readonly Dictionary<int, long> lastFrameDic = [];
     Image[] skinned = [];
     SceneObject mainTop = null!;
     SceneObject talentTop = null!;
@@ -41,7 +45,7 @@ public sealed class MainTopViewMediator : UIViewMediator
     Canvas? tempCanvas;
     SimpleRayCaster? tempGraphy;
 
-    public SceneObject tili { get; private set; } = null!;
+    public SceneObject goTili { get; private set; } = null!;
     public SceneObject diffEnergy { get; private set; } = null!;
     public SceneObject setting { get; private set; } = null!;
     public SceneObject dengji { get; private set; } = null!;
@@ -112,7 +116,7 @@ public sealed class MainTopViewMediator : UIViewMediator
             UIHelper.SetAtlasImageSprite(image, shown ? skin.Hard : skin.Normal);
     }
 
-    public void SetTiliState(bool shown) => tili.SetActive(shown);
+    public void SetTiliState(bool shown) => goTili.SetActive(shown);
 
     public void SetDfbState(bool shown) => purses[ItemDefine.TopDollar].Group.SceneObject.SetActive(shown);
 
@@ -138,12 +142,15 @@ public sealed class MainTopViewMediator : UIViewMediator
     /// <summary>Pulses a counter, at most every other frame.</summary>
     public void PlayHitAnim(int id)
     {
-        if (!purses.TryGetValue(id, out var purse) || Time.Frame - purse.LastPulseFrame <= 1)
+        if (
+            !purses.TryGetValue(id, out var purse)
+            || Time.Frame - lastFrameDic.GetValueOrDefault(id, int.MinValue) <= 1
+        )
             return;
-        purse.LastPulseFrame = Time.Frame;
-        purse.Group.KillTweens();
+        lastFrameDic[id] = Time.Frame;
+        hitSeqDic.GetValueOrDefault(id)?.Kill();
         purse.Group.LocalScale = Vector3.One;
-        new Sequence(purse.Group)
+        hitSeqDic[id] = new Sequence(purse.Group)
             .Append(purse.Group.TweenScale(PulseScale, PulseSeconds))
             .Append(purse.Group.TweenScale(1, PulseSeconds));
     }
@@ -173,7 +180,7 @@ public sealed class MainTopViewMediator : UIViewMediator
         skinned = Array.ConvertAll(Skins, skin => Get<Image>(skin.Key));
         setting = Get("setting");
 
-        tili = Get("tili");
+        goTili = Get("tili");
         tili_value = Get<Label>("tili_value");
         tili_bg = Get<Image>("tili_bg");
         countdown = Get("countdown");
@@ -213,8 +220,6 @@ public sealed class MainTopViewMediator : UIViewMediator
 
     sealed record Purse(Transform Group, Label Count)
     {
-        public long LastPulseFrame { get; set; } = int.MinValue;
-
         public void Show(int count) => Count.Text = StrUtil.GetNumStrWithWan(count);
     }
 }

@@ -63,7 +63,8 @@ public sealed partial class MainController
         switch (eventId)
         {
             case GameEvent.GE_HTTP_SEND_ERROR when arg.TryGet(out MessageID messageId, out int _):
-                OnShopRequestFailed(messageId);
+                ShowNoDataTips(messageId);
+                ResetJumpId();
                 break;
             case UIEvent.UE_SHOP_UI_Refresh:
                 Init();
@@ -93,9 +94,8 @@ public sealed partial class MainController
     /// Only the contents request that the player waits for on the page offers a retry: the day's own requests, sent
     /// once a second until one is answered, fail quietly.
     /// </summary>
-    void OnShopRequestFailed(MessageID messageId)
+    void ShowNoDataTips(MessageID messageId)
     {
-        jumpId = EShopTabJumpId.None;
         if (messageId != MessageID.PACKET_CTS_MALL_OPENUI_MSG || !shopModule.waitingForContents)
             return;
         shopModule.waitingForContents = false;
@@ -112,6 +112,9 @@ public sealed partial class MainController
         );
     }
 
+    /// <summary>Forgets a tab that another panel asked for and the page has not yet shown.</summary>
+    public void ResetJumpId() => jumpId = EShopTabJumpId.None;
+
     void UpdateShop()
     {
         if (!NetHelper.NetEnable() || Time.Now < timeInterval)
@@ -126,7 +129,7 @@ public sealed partial class MainController
         shopModule.ClearAllOldRedPoint();
         shopModule.ClearDbNewIdList();
         shopModule.ClearDbResetIdList();
-        jumpId = EShopTabJumpId.None;
+        ResetJumpId();
         Dispatch(UIEvent.UE_Exit_Shop_Part);
     }
 

@@ -7,13 +7,19 @@ public sealed partial class MainTopController
 {
     void RegistShopPurses()
     {
-        EventTriggerListener.BindClicked(
-            Mediator.View.GetUIGameObject("jinbi")!,
-            _ => ShopPage.JumpTo(EShopTabJumpId.coin)
-        );
-        EventTriggerListener.BindClicked(
-            Mediator.View.GetUIGameObject("zuanshi")!,
-            _ => ShopPage.JumpTo(EShopTabJumpId.diamond)
-        );
+        EventTriggerListener.BindClicked(Mediator.View.GetUIGameObject("jinbi")!, _ => OnJinbiClicked());
+        EventTriggerListener.BindClicked(Mediator.View.GetUIGameObject("zuanshi")!, _ => OnZuanshiClicked());
+    }
+
+    static void OnJinbiClicked()
+    {
+        ResetAllScroll();
+        ShopPage.JumpTo(EShopTabJumpId.coin);
+    }
+
+    static void OnZuanshiClicked()
+    {
+        ResetAllScroll();
+        ShopPage.JumpTo(EShopTabJumpId.diamond);
     }
 }

@@ -3,7 +3,7 @@ namespace Corvane.Battle.Actions;
 /// <summary>A teleport. Of the three ways to choose the place, a later one holds over an earlier.</summary>
 public sealed class FlashEvent : ActionEvent<FlashEvent>
 {
-    // The four places beside a point, to its right, left, front and back.
+    // The four places beside a point, to its right, left, front and back; the second list is the depth, along z.
     static readonly float[] adjustX = [2.5f, -2.5f, 0, 0];
     static readonly float[] adjustY = [0, 0, 2.5f, -2.5f];
 

@@ -104,7 +104,7 @@ public sealed partial class MoveAction : AIBaseAction
 
     void AIMoving() => Controller.Moving(m_MoveData);
 
-    // The controller's end also ends the state's own move.
+    // Ending the controller's move also tells the entity's state that it has stopped.
     void AIEndMove() => Controller.EndMove();
 
     void Stand()
