@@ -1,9 +1,20 @@
+-- The crowd with 1,000, 4,000 and 16,000 shots in the air, by turns, so that the machine's load falls on each alike.
 local stage = require "stage"
+
+local COUNTS = { 1000, 4000, 16000 }
 
 stage.crowd()
 bench.Barrage:Keep(1000)
 tour.sleep(30)
-stage.record("1000", 30)
-bench.Barrage:Keep(4000)
-tour.sleep(5)
-stage.record("4000", 10)
+-- Once round before timing, so that every pool has grown to the largest count.
+for _, count in ipairs(COUNTS) do
+    bench.Barrage:Keep(count)
+    tour.sleep(4)
+end
+for _ = 1, 3 do
+    for _, count in ipairs(COUNTS) do
+        bench.Barrage:Keep(count)
+        tour.sleep(4)
+        stage.record(tostring(count), 5)
+    end
+end

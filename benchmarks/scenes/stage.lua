@@ -18,12 +18,18 @@ function stage.toughen(entity)
     entity:SetHp(entity.mState.MaxHp)
 end
 
---- The first room, with forty monsters of eight kinds that chase and attack the hero while he fights back.
-function stage.crowd()
+--- The first room, with forty monsters of eight kinds (or so many) that chase and attack the hero while he fights back.
+function stage.crowd(monsters)
+    monsters = monsters or stage.MONSTERS
+    -- Rows of eight; a larger crowd stands closer, in rows of sixteen.
+    local columns = monsters > stage.MONSTERS and 16 or 8
+    local rows = (monsters + columns - 1) // columns
+    local across, along = 8 / columns, 2.4 * 8 / columns
     stage.toughen(battle.start())
     battle.place(0, 0)
-    for i = 0, stage.MONSTERS - 1 do
-        stage.toughen(battle.spawn(CAST[i % #CAST + 1], i % 8 - 3.5, (i // 8 - 2) * 2.4 + 1))
+    for i = 0, monsters - 1 do
+        local x, z = (i % columns - (columns - 1) / 2) * across, (i // columns - (rows - 1) / 2) * along + 1
+        stage.toughen(battle.spawn(CAST[i % #CAST + 1], x, z))
     end
 end
 

@@ -39,6 +39,7 @@ local function play_all(stage, state)
 end
 
 local function show_stage()
+    tour.watch_effects()
     local stage = open("Gallery/Stage.prefab", Vector3(0, 0, 0))
     check_axes(control(stage, "Camera", Camera))
     tour.sleep(1)

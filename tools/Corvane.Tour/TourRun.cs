@@ -4,6 +4,7 @@ using Corvane.Desktop.Hosting;
 using Corvane.Desktop.Windowing;
 using Corvane.Engine;
 using Corvane.Engine.Input;
+using Corvane.Engine.Particles;
 using Corvane.Net;
 using Corvane.Server;
 using NLua;
@@ -60,6 +61,7 @@ public class TourRun : IDisposable
             ? GameWindow.Open(new() { WaitsForDisplay = false, Height = options.WindowHeight })
             : null;
         window?.Pump(host.World);
+        host.World.GetSystem<EffectClock>().IsSeen = window != null;
         host.StartGame();
         binding = new ScriptBinding(lua);
         binding.AddLoader(ReadModule);
@@ -75,6 +77,8 @@ public class TourRun : IDisposable
     public string Memo => received.Memo;
 
     public void Shoot(string name) => window?.Screenshot(host.World, Path.Combine(Options.ShotFolder, $"{name}.png"));
+
+    public void WatchEffects() => host.World.GetSystem<EffectClock>().IsSeen = true;
 
     public void JumpClock(double seconds)
     {

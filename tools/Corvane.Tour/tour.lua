@@ -37,6 +37,8 @@ end
 function tour.expect_error(text) run.Errors:Announce(text, true) end
 function tour.allow_error(text) run.Errors:Announce(text, false) end
 function tour.shot(name) run:Shoot(name) end
+--- Without a window particles and trails rest, as nothing draws them; this keeps them going for a script that reads them.
+function tour.watch_effects() run:WatchEffects() end
 
 -- Time
 

@@ -24,10 +24,7 @@ public sealed class Barrage
     {
         if (wanted == 0)
             return;
-        var missing = wanted;
-        for (var bullet = BulletManager.Instance.First; bullet != null; bullet = bullet.Next)
-            missing--;
-        for (; missing > 0; missing--)
+        for (var missing = wanted - BulletManager.Instance.Count; missing > 0; missing--)
         {
             var (volley, place) = Math.DivRem(++fired, MonsterShotsToOneOfTheHeros + 1);
             if (place == 0)

@@ -21,6 +21,9 @@ internal sealed class ColliderProxy(CollisionSystem system, Collider collider, i
     /// <summary>The layer whose tree holds it.</summary>
     public LayerTree? Home { get; set; }
 
+    /// <summary>Its place in its home's list.</summary>
+    public int MemberIndex { get; set; }
+
     public int NodePtr { get; set; }
     public int SetIndex { get; set; } = -1;
     public JVector Velocity => default;

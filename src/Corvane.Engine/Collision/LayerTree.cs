@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Jitter2.Collision;
 using Jitter2.DataStructures;
 using Jitter2.LinearMath;
@@ -6,13 +7,16 @@ namespace Corvane.Engine.Collision;
 
 /// <summary>
 /// The broad phase of one layer. Moves are only noted until the layer is next queried, so a thousand bullets that
-/// nothing looks for cost next to nothing.
+/// nothing looks for cost next to nothing. A layer of a few dozen, such as the bodies that every bullet looks for, is
+/// searched by its list: a walk over so few boxes costs less than a descent of the tree.
 /// </summary>
 internal sealed class LayerTree(int layer)
 {
     private const float FarthestPosition = 1e6f;
+    private const int MostSearchedInTurn = 64;
 
     private readonly List<ColliderProxy> queued = [];
+    private readonly List<ColliderProxy> members = [];
     private DynamicTree? tree;
 
     private int Bit => 1 << layer;
@@ -32,16 +36,38 @@ internal sealed class LayerTree(int layer)
     {
         tree!.RemoveProxy(proxy);
         proxy.Home = null;
+        var last = members[^1];
+        members[proxy.MemberIndex] = last;
+        last.MemberIndex = proxy.MemberIndex;
+        members.RemoveAt(members.Count - 1);
     }
 
+    /// <summary>Every collider whose box touches the bounds, in no order. The tree's boxes are larger than the colliders'.</summary>
     public void Gather(in JBoundingBox bounds, List<ColliderProxy> found)
     {
         foreach (var proxy in queued)
             CatchUp(proxy);
         queued.Clear();
-        var sink = new Sink(found);
-        tree?.Query(ref sink, bounds);
+        if (members.Count > MostSearchedInTurn)
+        {
+            var sink = new Sink(found);
+            tree!.Query(ref sink, bounds);
+            return;
+        }
+        foreach (var proxy in CollectionsMarshal.AsSpan(members))
+        {
+            if (Touch(proxy.WorldBoundingBox, bounds))
+                found.Add(proxy);
+        }
     }
+
+    private static bool Touch(in JBoundingBox a, in JBoundingBox b) =>
+        a.Min.X <= b.Max.X
+        && b.Min.X <= a.Max.X
+        && a.Min.Y <= b.Max.Y
+        && b.Min.Y <= a.Max.Y
+        && a.Min.Z <= b.Max.Z
+        && b.Min.Z <= a.Max.Z;
 
     private void CatchUp(ColliderProxy proxy)
     {
@@ -64,6 +90,8 @@ internal sealed class LayerTree(int layer)
     {
         tree!.AddProxy(proxy, active: false);
         proxy.Home = this;
+        proxy.MemberIndex = members.Count;
+        members.Add(proxy);
     }
 
     private readonly struct Sink(List<ColliderProxy> found) : ISink<IDynamicTreeProxy>

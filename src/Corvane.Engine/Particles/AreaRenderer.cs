@@ -34,6 +34,8 @@ public sealed class AreaRenderer : FlatRenderer, IAdvancingEffect
     public float Duration = 1;
     public float SimulationSpeed = 1;
 
+    EffectClock clock = null!;
+    int clockSlot = -1;
     float age;
     int advancedIn;
 
@@ -50,14 +52,27 @@ public sealed class AreaRenderer : FlatRenderer, IAdvancingEffect
     protected override void OnEnable()
     {
         base.OnEnable();
-        EffectClock.Current.Effects.Add(this);
+        clock = EffectClock.Current;
+        clock.Follow(this);
         Restart();
     }
 
     protected override void OnDisable()
     {
         base.OnDisable();
-        EffectClock.Current.Effects.Remove(this);
+        clock.Follow(this);
+    }
+
+    int IAdvancingEffect.ClockSlot
+    {
+        get => clockSlot;
+        set => clockSlot = value;
+    }
+
+    void IHidingAware.OnHidingChanged()
+    {
+        if (IsActiveAndEnabled)
+            clock.Follow(this);
     }
 
     void IAdvancingEffect.Advance()

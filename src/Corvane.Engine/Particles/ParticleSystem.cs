@@ -54,6 +54,7 @@ public sealed partial class ParticleSystem : FlatRenderer, IAdvancingEffect
 
     readonly List<Particle> particles = [];
     EffectClock clock = null!;
+    int clockSlot = -1;
     bool isEmitting;
     float delayLeft;
     float cycleTime;
@@ -104,7 +105,7 @@ public sealed partial class ParticleSystem : FlatRenderer, IAdvancingEffect
     {
         base.OnEnable();
         clock = EffectClock.Current;
-        clock.Effects.Add(this);
+        clock.Follow(this);
         if (PlayOnEnable)
             Restart();
     }
@@ -112,7 +113,7 @@ public sealed partial class ParticleSystem : FlatRenderer, IAdvancingEffect
     protected override void OnDisable()
     {
         base.OnDisable();
-        clock.Effects.Remove(this);
+        clock.Follow(this);
         Stop();
         Clear();
     }
@@ -124,6 +125,18 @@ public sealed partial class ParticleSystem : FlatRenderer, IAdvancingEffect
         Prefetcher.LoadList(particles, depth);
         if (isEmitting)
             Transform.PrefetchUpwards(depth);
+    }
+
+    int IAdvancingEffect.ClockSlot
+    {
+        get => clockSlot;
+        set => clockSlot = value;
+    }
+
+    void IHidingAware.OnHidingChanged()
+    {
+        if (IsActiveAndEnabled)
+            clock.Follow(this);
     }
 
     void IAdvancingEffect.Advance()

@@ -17,6 +17,8 @@ public sealed class TrailRenderer : RibbonRenderer, IAdvancingEffect
 
     // Oldest first. The last is the head, which follows the object until it is far enough from the one before.
     readonly List<(Vector3 Position, float Time)> points = [];
+    EffectClock clock = null!;
+    int clockSlot = -1;
     float now;
 
     public TrailRenderer()
@@ -39,13 +41,14 @@ public sealed class TrailRenderer : RibbonRenderer, IAdvancingEffect
     protected override void OnEnable()
     {
         base.OnEnable();
-        EffectClock.Current.Effects.Add(this);
+        clock = EffectClock.Current;
+        clock.Follow(this);
     }
 
     protected override void OnDisable()
     {
         base.OnDisable();
-        EffectClock.Current.Effects.Remove(this);
+        clock.Follow(this);
         Clear();
     }
 
@@ -55,6 +58,18 @@ public sealed class TrailRenderer : RibbonRenderer, IAdvancingEffect
             Prefetcher.Load(SceneObject, Prefetcher.Small);
         Prefetcher.LoadList(points, depth);
         Transform.PrefetchUpwards(depth);
+    }
+
+    int IAdvancingEffect.ClockSlot
+    {
+        get => clockSlot;
+        set => clockSlot = value;
+    }
+
+    void IHidingAware.OnHidingChanged()
+    {
+        if (IsActiveAndEnabled)
+            clock.Follow(this);
     }
 
     void IAdvancingEffect.Advance()

@@ -96,6 +96,29 @@ public class QueryTests : CollisionTest
         }
     }
 
+    // A layer of a few is searched by its list and one of many by its tree; the answers must not tell them apart.
+    [Theory]
+    [InlineData(10)]
+    [InlineData(200)]
+    public void AFewAndManyAreFoundAlike(int count)
+    {
+        var spheres = Enumerable.Range(0, count).Select(i => Place<SphereCollider>(i % 10 * 2, i / 10 * 2)).ToArray();
+        var ball = Shape.Sphere(new(-3, 0, 0), 0.5f);
+        var hits = new CastHit[20];
+
+        Assert.Equal(
+            spheres[..10],
+            hits[..Collisions.Cast(ball, Vector3.UnitX, 30, Layers.Everything, hits)].Select(hit => hit.Collider)
+        );
+        foreach (var sphere in spheres.Where((_, i) => i % 4 != 0))
+            sphere.SceneObject.DestroyNow();
+        spheres[0].Transform.Position = new(-1, 0, 2);
+        Assert.Equal(
+            [spheres[4], spheres[8]],
+            hits[..Collisions.Cast(ball, Vector3.UnitX, 30, Layers.Everything, hits)].Select(hit => hit.Collider)
+        );
+    }
+
     [Fact]
     public void MovingAndQueryingAllocateNothingOnceWarm()
     {

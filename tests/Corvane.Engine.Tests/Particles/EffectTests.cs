@@ -61,6 +61,30 @@ public class EffectTests : DrawingTest
     }
 
     [Fact]
+    public void AnEffectStandsStillWhileHiddenOrUnseen()
+    {
+        var stream = Add<ParticleSystem>();
+        (stream.Loop, stream.Rate, stream.Lifetime) = (true, 30.1f, 9);
+        Assert.Equal(15, CountAfter(stream, 30));
+
+        stream.SceneObject.Layer = Layers.Hidden;
+        Assert.Equal(15, CountAfter(stream, 30));
+        stream.SceneObject.Layer = Layers.Default;
+        Assert.Equal(30, CountAfter(stream, 30));
+
+        // A copy hidden as soon as it is made waits there, and starts when it comes out.
+        var waiting = Add<ParticleSystem>();
+        waiting.SceneObject.Layer = Layers.Hidden;
+        (waiting.Loop, waiting.Rate, waiting.Lifetime) = (true, 30.1f, 9);
+        Assert.Equal(0, CountAfter(waiting, 30));
+        waiting.SceneObject.Layer = Layers.Default;
+        Assert.Equal(15, CountAfter(waiting, 30));
+
+        World.GetSystem<EffectClock>().IsSeen = false;
+        Assert.Equal(15, CountAfter(waiting, 30));
+    }
+
+    [Fact]
     public void ParticlesLeaveTheGamesRandomNumbersAlone()
     {
         var sparks = Add<ParticleSystem>();

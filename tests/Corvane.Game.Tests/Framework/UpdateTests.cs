@@ -29,6 +29,8 @@ public sealed class UpdateTests : GameTest
         list.Add(nodes[4]);
 
         Assert.All(nodes, node => Assert.Equal(1, node.Updates));
+        // The node that left by itself is not counted out twice.
+        Assert.Equal(3, list.Count);
         var left = new XList<Node>();
         list.FillList(left);
         Assert.Equal([1, 3, 4], left.Select(node => node.Value));
@@ -38,6 +40,7 @@ public sealed class UpdateTests : GameTest
 
         list.Clear();
         Assert.True(list.IsEmpty);
+        Assert.Equal(0, list.Count);
         Assert.All(nodes, node => Assert.True(node.Pre == null && node.Next == null));
     }
 

@@ -29,8 +29,11 @@ public sealed partial class SceneObject : EngineObject
         get;
         set
         {
+            var wasHidden = field == Layers.Hidden;
             field = value;
             Transform.Disturbed?.Invoke();
+            if (wasHidden != (value == Layers.Hidden))
+                TellHiding();
         }
     }
 
@@ -158,6 +161,14 @@ public sealed partial class SceneObject : EngineObject
         for (var i = 0; i < components.Count; i++)
             if (components[i].HasWoken)
                 components[i].Send(callback);
+    }
+
+    /// <summary>Tells the components that care that the object has gone to the hidden layer, or come back from it.</summary>
+    void TellHiding()
+    {
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is IHidingAware aware && components[i].HasWoken)
+                aware.OnHidingChanged();
     }
 
     internal void SendToTree(Callback callback)

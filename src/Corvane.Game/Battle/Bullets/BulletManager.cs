@@ -13,6 +13,8 @@ public sealed partial class BulletManager : Singleton<BulletManager>
     /// <summary>The oldest live bullet; <see cref="Bullet.Next"/> leads to the others.</summary>
     public Bullet? First => updater.Head;
 
+    public int Count => updater.Count;
+
     public void StartUp()
     {
         // Every bullet holds a record, and there can be a thousand.

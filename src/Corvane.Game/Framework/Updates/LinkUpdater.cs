@@ -26,8 +26,11 @@ public sealed class LinkUpdater<T>(int nodeLines = 0)
 
     public bool IsEmpty => head == null;
 
+    public int Count { get; private set; }
+
     public void Add(T node)
     {
+        Count++;
         if (tail == null)
             head = node;
         else
@@ -37,6 +40,10 @@ public sealed class LinkUpdater<T>(int nodeLines = 0)
 
     public void Remove(T node)
     {
+        // A node that is in no list is left as it is.
+        if (node.Pre == null && head != node)
+            return;
+        Count--;
         if (nextToUpdate == node)
             nextToUpdate = node.Next;
         node.Pre?.Next = node.Next;
@@ -129,6 +136,7 @@ public sealed class LinkUpdater<T>(int nodeLines = 0)
     {
         Clear(static _ => true, action);
         head = tail = null;
+        Count = 0;
     }
 
     public void Clear() => Clear(static _ => true, null);

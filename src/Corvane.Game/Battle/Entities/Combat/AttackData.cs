@@ -89,7 +89,7 @@ public sealed class AttackData : IPoolable
     public void ClearOwner()
     {
         if (owner != null)
-            owner.UnRegisterMsgHandler(ActionMsgId.Dead, onOwnerDead);
+            owner.UnRegisterSameMsgHandler(ActionMsgId.Dead, onOwnerDead);
         owner = null;
     }
 

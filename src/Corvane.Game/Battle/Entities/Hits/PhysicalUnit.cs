@@ -1,7 +1,7 @@
 namespace Corvane.Battle.Entities;
 
 /// <summary>Tests one shape every frame, and sends what it touches to its receiver.</summary>
-public sealed class PhysicalUnit : IPoolable, ILinkUpdaterNode<PhysicalUnit>
+public sealed class PhysicalUnit : IPoolable, IPrefetching
 {
     readonly List<PhyHitInfo> staged = [];
     bool preTest;
@@ -17,8 +17,9 @@ public sealed class PhysicalUnit : IPoolable, ILinkUpdaterNode<PhysicalUnit>
     public int Id { get; set; }
     public bool OncePreFrame { get; set; }
     public bool IsRecycled { get; set; }
-    public PhysicalUnit? Pre { get; set; }
-    public PhysicalUnit? Next { get; set; }
+
+    /// <summary>Its place in the manager's array; -1 outside it.</summary>
+    internal int Slot { get; set; } = -1;
 
     /// <summary>Whether a test also covers the last frame's travel. The first one after a switch has none to cover.</summary>
     public bool PreTest

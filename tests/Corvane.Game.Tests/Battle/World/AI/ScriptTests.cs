@@ -11,7 +11,7 @@ public sealed class ScriptTests : GameTest
         Assert.IsType<PlayAnimEvent>(strike[0]);
         Assert.Equal(
             [(0, 0.5f), (0, -0.5f), (1, 0.5f), (1, -0.5f)],
-            strike.Skip(1).Cast<CreateBulletEvent>().Select(shot => (shot.weaponIndex, shot.offset.Y))
+            strike.Skip(1).OfType<CreateBulletEvent>().Select(shot => (shot.weaponIndex, shot.offset.Y))
         );
         Assert.Equal((48, 3.422f), (track.Steps.OfType<CreateBulletEvent>().Count(), track.Length));
     }
