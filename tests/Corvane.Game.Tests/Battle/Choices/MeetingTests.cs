@@ -80,6 +80,15 @@ public sealed class MeetingTests : ChoiceTest
     }
 
     [Fact]
+    public void NoStrangerWaitsBehindADoorThatOpensAfterTheHeroFell()
+    {
+        var stranger = GameLogic.battleNPCEncounter;
+        stranger.Destruct();
+        GameLogic.Entity.RemoveEntity(Hero);
+        Assert.DoesNotContain(Enumerable.Range(1, 20), room => stranger.CheckNPCEncounterShow(1, room));
+    }
+
+    [Fact]
     public void AStoryNeverKills()
     {
         LoadTables(("NPCEncounter", Rows([1, 1, 2604, 2604, 2604, "3,0,100;;3,0;3,0,100"])));

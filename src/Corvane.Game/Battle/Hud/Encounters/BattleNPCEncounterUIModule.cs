@@ -77,7 +77,8 @@ public sealed partial class BattleNPCEncounterUIModule : UIModule
     /// <returns>Whether the stranger was placed in the room that has just been cleared.</returns>
     public bool CheckNPCEncounterShow(int chapterId, int pointId)
     {
-        if (dataList.Count == 0 || GameLogic.Hero!.HasChangeWeapon)
+        // The last monster may fall after the hero: a run that is lost opens its door to nobody.
+        if (dataList.Count == 0 || GameLogic.Hero == null || GameLogic.Hero.HasChangeWeapon)
             return false;
         var topChapter = GameGlobal.GetModule<UserModule>().GetUserTopChapterId();
         switch (chapterId, topChapter)
