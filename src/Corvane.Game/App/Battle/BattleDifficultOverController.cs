@@ -35,22 +35,31 @@ public sealed class BattleDifficultOverController : UIController<BattleDifficult
     public override void OnOpen()
     {
         base.OnOpen();
-        var (won, perfect) = (battleModule.IsKillBoss(), battleModule.IsPerfectPass());
-        Mediator.SetOutcome(won, perfect, battleModule.GetLayer(), battleModule.GetCostTimes());
-        if (won)
-        {
-            Mediator.Skip.SetActive(false);
-            itemTask = GameGlobal.CoroutineTask.CreatCoroutineTask(ShowItems());
-        }
-        else
-            battleModule.AddHardModeBattleMapLog(LostMapResult);
+        SetBattleOverEverything(battleModule.IsKillBoss(), battleModule.IsPerfectPass());
+        SetLevelEverything();
+        battleModule.EndDifficultBattle();
+    }
 
+    void SetBattleOverEverything(bool won, bool perfect)
+    {
+        Mediator.SetOutcome(won, perfect, battleModule.GetLayer(), battleModule.GetCostTimes());
+        if (!won)
+        {
+            battleModule.AddHardModeBattleMapLog(LostMapResult);
+            return;
+        }
+        Mediator.Skip.SetActive(false);
+        itemTask = GameGlobal.CoroutineTask.CreatCoroutineTask(DoItemsProgressAnim());
+    }
+
+    /// <summary>Shows the level before the run's experience, adds it, and fills the bar towards it.</summary>
+    void SetLevelEverything()
+    {
         Mediator.HideLevelEffects();
         Mediator.SetLevelProgress(userModule.GetUserLevel(), userModule.GetUserExp());
         userModule.CalcUserExp(difficultChapterModule.GetAddExp());
         userModule.SaveDBUser();
-        levelTask = GameGlobal.CoroutineTask.CreatCoroutineTask(PlayLevelBar(userModule.userExpChangeData));
-        battleModule.EndDifficultBattle();
+        levelTask = GameGlobal.CoroutineTask.CreatCoroutineTask(DoLevelProgressAnim(userModule.userExpChangeData));
     }
 
     public override void OnClose()
@@ -61,7 +70,7 @@ public sealed class BattleDifficultOverController : UIController<BattleDifficult
         base.OnClose();
     }
 
-    IEnumerator ShowItems()
+    IEnumerator DoItemsProgressAnim()
     {
         yield return CoroutineTaskManager.Get(ItemsDelaySeconds);
         Mediator.Skip.SetActive(true);
@@ -69,14 +78,14 @@ public sealed class BattleDifficultOverController : UIController<BattleDifficult
         Mediator.ShowItems(items);
     }
 
-    IEnumerator PlayLevelBar(UserLevelExpChangeData gain)
+    IEnumerator DoLevelProgressAnim(UserLevelExpChangeData gain)
     {
         foreach (var (level, exp, isFull) in LevelBar.Steps(gain))
         {
             Mediator.SetLevelProgress(level, exp);
             if (isFull)
             {
-                Mediator.ShowLevelUp();
+                Mediator.ShowLevelUpEffect();
                 yield return CoroutineTaskManager.Get(LevelUpSeconds);
             }
             yield return CoroutineTaskManager.Get(BarStepSeconds);
@@ -143,10 +152,12 @@ public sealed class BattleDifficultOverViewMediator : UIViewMediator
     public void SetLevelProgress(int level, long exp)
     {
         var need = UserLevelExpChangeData.ExpToLeave(level);
-        txtLevelNum.Text = StrUtil.GetNumStr(level);
+        SetLevelNum(level);
         levelProgress.Value = (float)exp / need ?? 1;
         levelProgressValue.Text = need != null ? $"{exp}/{need}" : LastLevelProgress;
     }
+
+    void SetLevelNum(int level) => txtLevelNum.Text = StrUtil.GetNumStr(level);
 
     public void HideLevelEffects()
     {
@@ -154,7 +165,7 @@ public sealed class BattleDifficultOverViewMediator : UIViewMediator
         levelProgressEff.SetActive(false);
     }
 
-    public void ShowLevelUp()
+    public void ShowLevelUpEffect()
     {
         HideLevelEffects();
         levelUpEffect.SetActive(true);

@@ -306,21 +306,29 @@ public sealed class CarnivalController : WipingController<CarnivalViewMediator>
         localHaveGotHero = true;
     }
 
-    void InitSkillHeroData()
+    /// <summary>The two free icons, the skill's and the hero's, made anew.</summary>
+    CarnivalTaskRewardViewMediator[] InitFreeSkillHero()
     {
         View.FreeSkill.Clear();
         View.FreeHero.Clear();
+        CarnivalTaskRewardViewMediator[] icons = [View.FreeSkill.Add(), View.FreeHero.Add()];
+        foreach (var icon in icons)
+            icon.scale = CarnivalViewMediator.FreeScale;
+        return icons;
+    }
+
+    /// <summary>The parameter names the two items; an icon without a good id stays hidden.</summary>
+    void InitSkillHeroData()
+    {
+        var icons = InitFreeSkillHero();
         var parts = (GameGlobal.Data.GetStrParam(Param.Show_Tips_Icon) ?? "").Split(',');
-        var lists = new[] { View.FreeSkill, View.FreeHero };
-        if (parts.Length != lists.Length)
-            return;
-        for (var i = 0; i < parts.Length; i++)
-            if (int.TryParse(parts[i], out var itemId))
-            {
-                var icon = lists[i].Add();
-                icon.scale = CarnivalViewMediator.FreeScale;
-                icon.SetData(itemId, 0);
-            }
+        for (var i = 0; i < icons.Length; i++)
+        {
+            var known = parts.Length == icons.Length && int.TryParse(parts[i], out var itemId) && itemId > 0;
+            icons[i].ActivateView(known);
+            if (known)
+                icons[i].SetData(int.Parse(parts[i], System.Globalization.CultureInfo.InvariantCulture), 0);
+        }
     }
 
     void TimeUpdate()

@@ -96,7 +96,13 @@ public sealed class CarnivalUIModule : UIModule
     } = new();
 
     /// <summary>The last claim that the server granted.</summary>
-    public STC_TaskReward_MSG? CarnivalAwardData { get; set; }
+    STC_TaskReward_MSG? taskRewardServerBackData;
+
+    public STC_TaskReward_MSG? CarnivalAwardData
+    {
+        get => taskRewardServerBackData;
+        set => taskRewardServerBackData = value;
+    }
 
     /// <summary>The main screen's button is live; only the main screen sets it.</summary>
     public bool BeCarnivalActive { get; set; }

@@ -66,7 +66,7 @@ public sealed class AchieveMentController : WipingController<AchieveMentViewMedi
         var prize = module.GetAchieveMentPrizeDataById(info.NextPrizePid);
         Mediator.haveNextReward.SetActive(prize != null);
         Mediator.noNextReward.SetActive(prize == null);
-        Mediator.Prize.Clear();
+        Mediator.awardIconViewList.Clear();
         var claimable = false;
         if (prize != null)
         {
@@ -76,7 +76,7 @@ public sealed class AchieveMentController : WipingController<AchieveMentViewMedi
                     ? GameGlobal.Data.GetLan(Language.receive11) ?? ""
                     : StrUtil.Format(GameGlobal.Data.GetLan(Language.AchieveActivity03) ?? "", missing);
             for (var i = 0; i < prize.itemIdArray.Length; i++)
-                AddCell(Mediator.Prize, prize.itemIdArray[i], prize.amountArray[i]);
+                AddCell(Mediator.awardIconViewList, prize.itemIdArray[i], prize.amountArray[i]);
             claimable = missing == 0;
         }
         Mediator.getButton.SetActive(claimable);
@@ -118,10 +118,17 @@ public sealed class AchieveMentController : WipingController<AchieveMentViewMedi
             .ThenByDescending(row => row.Record!.complateTime)
             .ThenBy(row => row.Group.GroupId)
             .ToList();
-        Mediator.Groups.Clear();
+        InitAchieveList(rows);
+    }
+
+    void InitAchieveList(
+        List<(AchieveMentUIModule.AchieveGroupData Group, AchieveMentUIModule.AchieveMentData? Record)> rows
+    )
+    {
+        Mediator.singleAchieveViewList.Clear();
         foreach (var (group, record) in rows)
         {
-            var row = Mediator.Groups.Add();
+            var row = Mediator.singleAchieveViewList.Add();
             row.Refresh(group, record!);
             row.View.ThisTransform.SetAsLastSibling();
             EventTriggerListener.BindClicked(row.View.ThisGameObject, _ => ClickSingleAchieve(group), single: true);
@@ -131,11 +138,11 @@ public sealed class AchieveMentController : WipingController<AchieveMentViewMedi
     void ClickSingleAchieve(AchieveMentUIModule.AchieveGroupData group)
     {
         Mediator.detailLayer.SetActive(true);
-        Mediator.Steps.Clear();
+        Mediator.achieveShowList.Clear();
         var steps = group.List.Where(step => module.GetAchieveMentDataById(step.Pid) != null).ToList();
         for (var i = 0; i < steps.Count; i++)
             Mediator
-                .Steps.Add()
+                .achieveShowList.Add()
                 .Refresh(module.GetAchieveMentDataById(steps[i].Pid)!, steps[i], last: i == steps.Count - 1);
         PlaySound(UISounds.PanelOpen);
     }
@@ -163,13 +170,17 @@ public sealed class AchieveMentController : WipingController<AchieveMentViewMedi
     // Only a claim that went through reaches here: the module has moved to the next prize and saved.
     void OnRewardGetClickedSendMessageServerBack()
     {
-        var reply = module.AchievePrizeData;
+        ShowAchieveRewardPanel(module.AchievePrizeData);
+        InitTopData();
+        Dispatch(UIEvent.UE_SHOW_ACHIEVEMENTRedPOINT_Sync);
+    }
+
+    static void ShowAchieveRewardPanel(STC_AchievePrize_MSG reply)
+    {
         var reason = StrUtil.Format(AchieveMentUIModule.PrizeReason, reply.AwardPid);
         var popup = BattleRewardArg.Of(reply.Kv, reason);
         popup.isPlayCollectSound = false;
         popup.Show();
         GameGlobal.GetModule<BagModule>().SyncItemChanged(reply.ItemSync, reason);
-        InitTopData();
-        Dispatch(UIEvent.UE_SHOW_ACHIEVEMENTRedPOINT_Sync);
     }
 }

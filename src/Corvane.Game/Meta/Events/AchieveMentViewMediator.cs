@@ -19,9 +19,9 @@ public sealed class AchieveMentViewMediator : UIViewMediator
     public SceneObject detailLayer { get; private set; } = null!;
     public Label dianValue { get; private set; } = null!;
     public Label achieveValue { get; private set; } = null!;
-    public CellList<CommonIconViewMediator> Prize { get; private set; } = null!;
-    public CellList<AchieveMentSingleViewMediator> Groups { get; private set; } = null!;
-    public CellList<AchieveMentSingleRewardViewMediator> Steps { get; private set; } = null!;
+    public CellList<CommonIconViewMediator> awardIconViewList { get; private set; } = null!;
+    public CellList<AchieveMentSingleViewMediator> singleAchieveViewList { get; private set; } = null!;
+    public CellList<AchieveMentSingleRewardViewMediator> achieveShowList { get; private set; } = null!;
 
     public void ScrollToTop() => scroll.VerticalNormalizedPosition = 1;
 
@@ -37,9 +37,9 @@ public sealed class AchieveMentViewMediator : UIViewMediator
         dianValue = Get<Label>("dianValue");
         achieveValue = Get<Label>("achieveValue");
         scroll = Get<ScrollView>("ScrollView");
-        Prize = new(this, Folder + "AchieveMentRewardItem.prefab", Get("rewardParent"));
-        Groups = new(this, Folder + "AchieveMentSingle.prefab", Get("ContentAchieve"));
-        Steps = new(this, Folder + "AchieveMentShowRewardSingle.prefab", Get("ContentAchieveReward"));
+        awardIconViewList = new(this, Folder + "AchieveMentRewardItem.prefab", Get("rewardParent"));
+        singleAchieveViewList = new(this, Folder + "AchieveMentSingle.prefab", Get("ContentAchieve"));
+        achieveShowList = new(this, Folder + "AchieveMentShowRewardSingle.prefab", Get("ContentAchieveReward"));
     }
 }
 

@@ -25,7 +25,7 @@ public sealed class DayTaskController : WipingController<DayTaskViewMediator>
 
     public override void RegistEvents()
     {
-        EventTriggerListener.BindClicked(Mediator.ButtonClose, _ => WipeOutAndClose());
+        EventTriggerListener.BindClicked(Mediator.ButtonClose, _ => OnButtonCloseClicked());
         AttachEvent(UIEvent.UE_SHOW_DAYTASK_ServerBack);
         AttachEvent(UIEvent.UE_GET_DAYTASKREWARD_ServerBack);
         AttachEvent(UIEvent.UE_GET_DAYTASKREWARDACTIVITY_ServerBack);
@@ -56,13 +56,11 @@ public sealed class DayTaskController : WipingController<DayTaskViewMediator>
                 ShowDayTasks();
                 Mediator.ScrollToTop();
                 break;
-            case UIEvent.UE_GET_DAYTASKREWARD_ServerBack when module.TaskData.Data != null:
-                OnTaskGetClicked(module.TaskDataReward);
+            case UIEvent.UE_GET_DAYTASKREWARD_ServerBack:
+                OnTaskGetClickedSendMessageServerBack();
                 break;
-            // The module has applied the claim and seen to the popup; this only redraws.
             case UIEvent.UE_GET_DAYTASKREWARDACTIVITY_ServerBack when IsActive:
-                ShowDayTasksBox();
-                UpdateSlider();
+                GetBoxRewardPacketBack();
                 break;
             case UIEvent.CainivalTimeUpdate:
                 TimeUpdate();
@@ -85,12 +83,12 @@ public sealed class DayTaskController : WipingController<DayTaskViewMediator>
 
     void ShowDayTasksBox()
     {
-        Mediator.Boxes.Clear();
+        Mediator.taskBoxViewList.Clear();
         for (var n = 1; n <= module.BoxCount; n++)
         {
             if (module.GetBoxDataById(n) is not { } box)
                 continue;
-            var cell = Mediator.Boxes.Add();
+            var cell = Mediator.taskBoxViewList.Add();
             cell.Refresh(box, module.IsBoxReached(box), module.IsBoxClaimed(n));
             EventTriggerListener.BindClicked(cell.View.ThisGameObject, _ => ClickBox(cell), single: true);
         }
@@ -104,10 +102,10 @@ public sealed class DayTaskController : WipingController<DayTaskViewMediator>
 
     void ShowDayTasks()
     {
-        Mediator.Tasks.Clear();
+        Mediator.taskViewList.Clear();
         foreach (var task in module.GetAllDayTaskData())
         {
-            var row = Mediator.Tasks.Add();
+            var row = Mediator.taskViewList.Add();
             row.Refresh(task);
             EventTriggerListener.BindClicked(
                 row.ButtonGet,
@@ -150,16 +148,36 @@ public sealed class DayTaskController : WipingController<DayTaskViewMediator>
         MainPanelEvent.CallEvent(MainPanelEventId.GoTask, task.taskRemind);
     }
 
+    // A claim is heard whenever the module holds a task list, so that its items reach the bag with the panel shut.
+    void OnTaskGetClickedSendMessageServerBack()
+    {
+        if (module.TaskData.Data != null)
+            OnTaskGetClicked(module.TaskDataReward);
+    }
+
     void OnTaskGetClicked(STC_DailyTaskReward_MSG reply)
     {
         ShowDayTasksBox();
         UpdateSlider();
         ShowDayTasks();
-        var id = reply.Data?.Id ?? 0;
-        var reason = StrUtil.Format(DayTaskUIModule.TaskReason, id);
+        ShowDayTaskRewardPanel(reply);
+    }
+
+    static void ShowDayTaskRewardPanel(STC_DailyTaskReward_MSG reply)
+    {
+        var reason = StrUtil.Format(DayTaskUIModule.TaskReason, reply.Data?.Id ?? 0);
         BattleRewardArg.Of(reply.ItemChange?.Show ?? [], reason).Show();
         GameGlobal.GetModule<BagModule>().SyncItemChanged(reply.ItemChange?.Change, reason);
     }
+
+    // The module has applied the claim and seen to the popup; this only redraws.
+    void GetBoxRewardPacketBack()
+    {
+        ShowDayTasksBox();
+        UpdateSlider();
+    }
+
+    void OnButtonCloseClicked() => WipeOutAndClose();
 
     void ClickBox(DayTaskBoxViewMediator cell)
     {

@@ -86,14 +86,22 @@ public sealed class DayTaskUIModule : UIModule
         {
             field = value;
             UpdateBoxData(value.Activity);
-            var reason = StrUtil.Format(BoxReason, clickBoxId);
             if (BattleRewardDoubleHelper.doubleOpen)
                 GameGlobal.UIController.CloseUI(UIConst.BattleRewardPanel);
             else
-                BattleRewardArg.Of(value.ItemChange?.Show ?? [], reason).Show();
-            GameGlobal.GetModule<BagModule>().SyncItemChanged(value.ItemChange?.Change, reason);
+                ShowDayBoxRewardPanel(value);
+            SyncBagModule(value);
         }
     } = new();
+
+    string BoxChangeReason => StrUtil.Format(BoxReason, clickBoxId);
+
+    /// <summary>The popup again, for a claim whose advert closed it.</summary>
+    void ShowDayBoxRewardPanel(STC_DailyTaskRewardActivity_MSG reply) =>
+        BattleRewardArg.Of(reply.ItemChange?.Show ?? [], BoxChangeReason).Show();
+
+    void SyncBagModule(STC_DailyTaskRewardActivity_MSG reply) =>
+        GameGlobal.GetModule<BagModule>().SyncItemChanged(reply.ItemChange?.Change, BoxChangeReason);
 
     /// <summary>The box last tapped, which names the claim in the bag's records.</summary>
     public int clickBoxId { get; set; }

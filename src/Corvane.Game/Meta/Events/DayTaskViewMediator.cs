@@ -13,8 +13,8 @@ public sealed class DayTaskViewMediator : UIViewMediator
 
     public SceneObject ButtonClose { get; private set; } = null!;
     public Label taskPercent { get; private set; } = null!;
-    public CellList<DayTaskSingleViewMediator> Tasks { get; private set; } = null!;
-    public CellList<DayTaskBoxViewMediator> Boxes { get; private set; } = null!;
+    public CellList<DayTaskSingleViewMediator> taskViewList { get; private set; } = null!;
+    public CellList<DayTaskBoxViewMediator> taskBoxViewList { get; private set; } = null!;
 
     public void SetSlider(float value) => slider.FillAmount = Math.Clamp(value, 0, 1);
 
@@ -26,8 +26,8 @@ public sealed class DayTaskViewMediator : UIViewMediator
         taskPercent = Get<Label>("taskPercent");
         slider = Get<Image>("sliderFill");
         scroll = Get<ScrollView>("ScrollView");
-        Tasks = new(this, Folder + "DayTaskSingle.prefab", Get("ContentTask"));
-        Boxes = new(this, Folder + "DayTaskBox.prefab", Get("taskBoxParent"));
+        taskViewList = new(this, Folder + "DayTaskSingle.prefab", Get("ContentTask"));
+        taskBoxViewList = new(this, Folder + "DayTaskBox.prefab", Get("taskBoxParent"));
     }
 }
 

@@ -5,8 +5,8 @@ namespace Corvane.Meta.Festivals;
 /// <summary>One attraction of the spring festival's hub: its row, and the state that the server last gave it.</summary>
 public sealed class SpringFestivalFunData
 {
-    public const string OpenButton = "springfestival/cjhd_btn_01";
-    public const string ShutButton = "springfestival/cjhd_btn_02";
+    public const string canGoToBtnImg = "springfestival/cjhd_btn_01";
+    public const string cannotGoToBtnImg = "springfestival/cjhd_btn_02";
     const string NotOpenLabel = "springfestival/cjhd_label_03";
     const string OpenLabel = "springfestival/cjhd_label_01";
     const string OverLabel = "springfestival/cjhd_label_02";
@@ -45,7 +45,7 @@ public sealed class SpringFestivalFunData
     public long endtTime { get; private set; }
     public long prizeTime { get; private set; }
     public bool isRedPoint { get; private set; }
-    public string goToBtnImg { get; private set; } = ShutButton;
+    public string goToBtnImg { get; private set; } = cannotGoToBtnImg;
     public string progressImg { get; private set; } = NotOpenLabel;
 
     /// <summary>What the state's pill says.</summary>
@@ -66,7 +66,7 @@ public sealed class SpringFestivalFunData
     {
         funState = state;
         btnDesColor = state == FestivalFunState.Open ? LightCaption : WhiteCaption;
-        goToBtnImg = state == FestivalFunState.Open ? OpenButton : ShutButton;
+        goToBtnImg = state == FestivalFunState.Open ? canGoToBtnImg : cannotGoToBtnImg;
         progressImg = state switch
         {
             FestivalFunState.NoOpen => NotOpenLabel,

@@ -95,7 +95,7 @@ public sealed class SpringFestivalTabController : UIController<SpringFestivalTab
         var enterable = row.IsCanGoTo;
         view.RefreshGoToBtn(
             row.goToBtnDes,
-            enterable ? SpringFestivalFunData.OpenButton : SpringFestivalFunData.ShutButton,
+            enterable ? SpringFestivalFunData.canGoToBtnImg : SpringFestivalFunData.cannotGoToBtnImg,
             enterable ? LightCaption : WhiteCaption
         );
         view.goToBtnEffect.SetActive(enterable);

@@ -1,3 +1,5 @@
+using System.Collections;
+
 namespace Corvane.Meta.Profile;
 
 // The language sub-panel, whose list the parameter LanguageArr gives as "id,name" entries.
@@ -18,16 +20,22 @@ public sealed partial class LevelInfoController
                 .Select(parts => (int.Parse(parts[0], System.Globalization.CultureInfo.InvariantCulture), parts[1])),
         ];
 
+    UiAniCurveBase ChangeLanMotion => LevelInfoChangeLan.View.GetSelfComponent<UiAniCurveBase>()!;
+
     void OnChangeLanCreat()
     {
         LevelInfoChangeLan.ActivateView(false);
-        EventTriggerListener.BindClicked(LevelInfoChangeLan.languageMask, _ => OnChangeLanClose());
+        RegistChangeLanEvent();
     }
+
+    void RegistChangeLanEvent() =>
+        EventTriggerListener.BindClicked(LevelInfoChangeLan.languageMask, _ => OnChangeLanClose());
 
     void OnChangeLanOpen()
     {
         LevelInfoChangeLan.ActivateView(true);
         RefreshLanView();
+        PlayChangeLanAniCurveInOut(true);
     }
 
     void RefreshLanView()
@@ -55,7 +63,20 @@ public sealed partial class LevelInfoController
             entry.selectGo.SetActive(id == LanguageUtil.LanguageIndex);
     }
 
-    void OnChangeLanClose() => LevelInfoChangeLan.ActivateView(false);
+    void OnChangeLanClose()
+    {
+        PlayChangeLanAniCurveInOut(false);
+        GameGlobal.TimeTask.StartRoutine(UiChangeLanAniCurveFinish());
+    }
+
+    void PlayChangeLanAniCurveInOut(bool inOut) => ChangeLanMotion.Run(inOut);
+
+    // Not a timer: a change of state discards those, and the sub-panel would stay up for good.
+    IEnumerator UiChangeLanAniCurveFinish()
+    {
+        yield return Wait.RealSeconds(ChangeLanMotion.GetLeftCurTime());
+        LevelInfoChangeLan.ActivateView(false);
+    }
 
     void RefreshLanguageBtnDes() => Mediator.SetLanguageBtnDes(GetCurLanDes());
 

@@ -27,7 +27,7 @@ public sealed partial class LevelInfoController
         {
             // The main screen asks for the state without the panel; only the player's own request opens it.
             case UIEvent.UE_ChangeNameOpenBack when isOpen && arg.TryGet(out bool showUI) && showUI:
-                RefreshNamePanel(true);
+                GetChangeNamePacketBack();
                 break;
             case UIEvent.UE_ChangeNameCheckBack when isOpen:
                 GetChangeNameCheckPacketBack();
@@ -59,6 +59,8 @@ public sealed partial class LevelInfoController
             SDKManager.OnADBtnShow(EADType.ChangeName);
         view.ShowRewards(Module.FirstReward);
     }
+
+    void GetChangeNamePacketBack() => RefreshNamePanel(true);
 
     static void OnChangeNameShowUiClicked() => Module.SendGetChangeNameUIPacket(true);
 

@@ -7,22 +7,15 @@ public sealed partial class LevelInfoController
     const int AnalyticsSettingsPage = 4;
     const string ReplyWaits = "1";
 
-    // Null until the server has said; the prefab holds until then.
-    static bool? s_ShowGitState;
-    static bool? s_ShowCustomtate;
+    static int s_ShowGitState;
+    static int s_ShowCustomtate;
 
     bool newReply;
 
-    static bool ShakePhone
-    {
-        get => GameGlobal.DB.CustomTable.GetBoolValue(DBCustomKey.ShakePhone);
-        set => GameGlobal.DB.CustomTable.SetBoolValue(DBCustomKey.ShakePhone, value);
-    }
-
     /// <summary>The server's feature switch, kept for a panel that is made after it came.</summary>
-    public static void SetGitShowState(bool state) => s_ShowGitState = state;
+    public static void SetGitShowState(bool state) => s_ShowGitState = ShowState(state);
 
-    public static void SetCustomerShowState(bool state) => s_ShowCustomtate = state;
+    public static void SetCustomerShowState(bool state) => s_ShowCustomtate = ShowState(state);
 
     void OnCreateSetting()
     {
@@ -30,39 +23,55 @@ public sealed partial class LevelInfoController
         // A log-out that does nothing is no button to offer.
         view.BtnLoginOut.SetActive(false);
         EventTriggerListener.BindClicked(view.ShakeClose, _ => OnShakeCloseClicked());
-        EventTriggerListener.BindClicked(view.giftCodeBtn, _ => OpenUI(UIConst.GiftKeyPanel, EUILayerType.Dialog2));
+        EventTriggerListener.BindClicked(view.giftCodeBtn, _ => OnGiftCodeBtnClicked());
         EventTriggerListener.BindClicked(view.serviceBtn, _ => OnServiceBtnClicked());
         EventTriggerListener.BindClicked(view.languageBtn, _ => OnChangeLanOpen());
-        view.m_ShakeOpenGo.ValueChanged.Add(on =>
-        {
-            if (on)
-                view.ShakeCloseYes.SetActive(false);
-        });
-        view.m_ShakeClosedGo.ValueChanged.Add(on =>
-        {
-            if (on)
-                view.ShakeCloseYes.SetActive(true);
-        });
         AttachAppEvents();
         InitShowState();
     }
 
     void InitShowState()
     {
-        Mediator.giftCodeBtn.SetActive(s_ShowGitState ?? Mediator.giftCodeBtn.ActiveSelf);
-        Mediator.serviceBtn.SetActive(s_ShowCustomtate ?? Mediator.serviceBtn.ActiveSelf);
+        InitShowState(Mediator.giftCodeBtn, s_ShowGitState);
+        InitShowState(Mediator.serviceBtn, s_ShowCustomtate);
     }
 
     void OnOpenSetting()
     {
         Mediator.ShowIdentity();
-        Mediator.ShakeCloseYes.SetActive(!ShakePhone);
-        Mediator.serviceRedPoint.SetActive(newReply);
+        RefreshServiceBtn();
         RefreshLanguageBtnDes();
         SDKLogUtil.getInstance().LogOpenPanelId(AnalyticsSettingsPage, 0);
     }
 
-    void OnFeedBackNewReply(string state) => Mediator.serviceRedPoint.SetActive(newReply = state == ReplyWaits);
+    void OnFeedBackNewReply(string state)
+    {
+        newReply = state == ReplyWaits;
+        RefreshServiceBtn();
+    }
+
+    void RefreshServiceBtn() => Mediator.serviceRedPoint.SetActive(newReply);
+
+    void OnGiftCodeBtnClicked() => OpenUI(UIConst.GiftKeyPanel, EUILayerType.Dialog2);
+
+    // The two toggles and the single switch keep its off-mark in step.
+    protected override void RefreshShakePhone()
+    {
+        Mediator.ShakeCloseYes.SetActive(!ShakePhone);
+        base.RefreshShakePhone();
+    }
+
+    protected override void OnShakeOpenClicked()
+    {
+        base.OnShakeOpenClicked();
+        Mediator.ShakeCloseYes.SetActive(false);
+    }
+
+    protected override void OnShakeClosedClicked()
+    {
+        base.OnShakeClosedClicked();
+        Mediator.ShakeCloseYes.SetActive(true);
+    }
 
     void OnShowGift(bool shown) => Mediator.giftCodeBtn.SetActive(shown);
 
@@ -72,10 +81,10 @@ public sealed partial class LevelInfoController
     void OnShakeCloseClicked()
     {
         var on = Mediator.ShakeCloseYes.ActiveSelf;
-        if (ShakePhone != on)
-            UISounds.Play(UISounds.Button);
-        ShakePhone = on;
-        Mediator.ShakeCloseYes.SetActive(!on);
+        if (on)
+            OnShakeOpenClicked();
+        else
+            OnShakeClosedClicked();
         (on ? Mediator.m_ShakeOpenGo : Mediator.m_ShakeClosedGo).SetWithoutNotify(true);
         (on ? Mediator.m_ShakeClosedGo : Mediator.m_ShakeOpenGo).SetWithoutNotify(false);
     }
@@ -91,6 +100,7 @@ public sealed partial class LevelInfoController
             return;
         }
         platform.showUserFeedback();
-        Mediator.serviceRedPoint.SetActive(newReply = false);
+        newReply = false;
+        RefreshServiceBtn();
     }
 }

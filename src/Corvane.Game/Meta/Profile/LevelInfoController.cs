@@ -11,6 +11,7 @@ public sealed partial class LevelInfoController : PreferencesController<LevelInf
     const string RightsRow = "LevelInfoRightItemGroup";
     const string UpgradeReason = "用户类型{0}的属性提升";
 
+    readonly Dictionary<SceneObject, LevelInfoRightViewMediator> rightViews = [];
     bool isOperate;
     bool isOpen;
 
@@ -105,25 +106,24 @@ public sealed partial class LevelInfoController : PreferencesController<LevelInf
         if (index < 0)
             return null;
         var item = Mediator.rightLoopSV.NewItem(RightsRow);
-        var cells = item.UserData as LevelInfoRightViewMediator[] ?? BindCells(item);
         for (var c = 0; c < mItemCountPerRow; c++)
         {
+            var cell = GetRightView(item.Transform.GetChild(c).SceneObject);
             var dataIndex = mItemCountPerRow * index + c;
             var shown = dataIndex < Module.rightsList.Count;
-            cells[c].ActivateView(shown);
+            cell.ActivateView(shown);
             if (shown)
-                cells[c].RefreshData(Module.rightsList[dataIndex]);
+                cell.RefreshData(Module.rightsList[dataIndex]);
         }
         return item;
     }
 
-    LevelInfoRightViewMediator[] BindCells(RecycledItem item)
+    /// <summary>The rights cell on a child of a recycled row, bound the first time the child is met.</summary>
+    LevelInfoRightViewMediator GetRightView(SceneObject child)
     {
-        var cells = new LevelInfoRightViewMediator[mItemCountPerRow];
-        for (var c = 0; c < mItemCountPerRow; c++)
-            cells[c] = Mediator.CreateMediator<LevelInfoRightViewMediator>(item.Transform.GetChild(c).SceneObject);
-        item.UserData = cells;
-        return cells;
+        if (!rightViews.TryGetValue(child, out var cell))
+            rightViews[child] = cell = Mediator.CreateMediator<LevelInfoRightViewMediator>(child);
+        return cell;
     }
 
     void UpAttrOnClick(int type)

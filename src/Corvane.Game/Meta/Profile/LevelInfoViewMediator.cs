@@ -11,7 +11,7 @@ public sealed class LevelInfoViewMediator : PreferencesViewMediator
     static readonly Color moneyCantColor = Color.Parse("#ff8373");
     static readonly string[] AttrKeys = ["attack", "def", "life"];
 
-    const string RewardCellPrefab = "UI/Prefabs/Level/LevelSetNameItem.prefab";
+    const string itemPrefabId = "UI/Prefabs/Level/LevelSetNameItem.prefab";
     const float nameAwardScale = 0.87f;
     static readonly Vector2 nameBackNormalSize = new(524, 428);
     static readonly Vector2 nameBackAwardSize = new(524, 656);
@@ -65,7 +65,7 @@ public sealed class LevelInfoViewMediator : PreferencesViewMediator
     public SceneObject confirmAd => buttonConfirmNameAd;
     public SceneObject confirmItem => buttonConfirmNameItem;
     public SceneObject buttonReward { get; private set; } = null!;
-    public CellList<SetItemViewMediator> Rewards { get; private set; } = null!;
+    public CellList<SetItemViewMediator> itemRewardList { get; private set; } = null!;
 
     public SceneObject giftCodeBtn { get; private set; } = null!;
     public SceneObject serviceBtn { get; private set; } = null!;
@@ -186,10 +186,10 @@ public sealed class LevelInfoViewMediator : PreferencesViewMediator
 
     public void ShowRewards(IEnumerable<KeyNum> rewards)
     {
-        Rewards.Clear();
+        itemRewardList.Clear();
         foreach (var reward in rewards)
         {
-            var cell = Rewards.Add();
+            var cell = itemRewardList.Add();
             cell.View.ThisTransform.LocalScale = new(nameAwardScale, nameAwardScale, nameAwardScale);
             cell.SetItemData(reward.Key, reward.Num);
         }
@@ -249,7 +249,7 @@ public sealed class LevelInfoViewMediator : PreferencesViewMediator
         buttonReward = Get("buttonReward");
         buttonRewardNo = Get("buttonRewardNo");
         nameBack = Get<RectTransform>("nameBack");
-        Rewards = new(this, RewardCellPrefab, Get("Content"));
+        itemRewardList = new(this, itemPrefabId, Get("Content"));
 
         appVersionDes = Get<Label>("app_des");
         userIdDes = Get<Label>("userId");

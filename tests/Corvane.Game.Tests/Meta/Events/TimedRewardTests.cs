@@ -17,7 +17,7 @@ public sealed class TimedRewardTests : MainScreenTest
     {
         var fresh = new OnLineRewardUIModule();
         fresh.Startup();
-        Assert.NotEmpty(fresh.Rows);
+        Assert.NotEmpty(fresh.onLineInfoDataList);
         Assert.Equal(
             (false, false, false, 0L, 0L),
             (
@@ -46,7 +46,7 @@ public sealed class TimedRewardTests : MainScreenTest
             (false, true, 60L, 300L),
             (fresh.IsHaveRedPoint, fresh.IsHaveCanGet, fresh.GetSurPlusTime(), fresh.GetCurEndTime())
         );
-        Assert.True(fresh.Rows.Single(row => row.id == 10).isHadGet);
+        Assert.True(fresh.onLineInfoDataList.Single(row => row.id == 10).isHadGet);
         StepSeconds(61);
         Assert.True(fresh.IsHaveRedPoint);
     }
@@ -62,7 +62,7 @@ public sealed class TimedRewardTests : MainScreenTest
         Assert.True(BattleRewardDoubleHelper.DirectGet());
         Rest();
         Assert.False(IsShown(UIConst.BattleRewardPanel));
-        Assert.DoesNotContain(Online.Rows, row => row.isHadGet);
+        Assert.DoesNotContain(Online.onLineInfoDataList, row => row.isHadGet);
     }
 
     [Fact]

@@ -184,6 +184,24 @@ public sealed class SlotMachineTests : MainScreenTest
     }
 
     [Fact]
+    public void A_spring_spin_before_any_state_leaves_the_counters_unknown_and_a_later_one_replaces_them()
+    {
+        Spring.SlotMachineMsg = null;
+        Spring.SlotMachineLotteryMsg = new() { Slotmachine = new() { FreeTimes = 3 } };
+        Assert.Null(Spring.counters);
+
+        Spring.SlotMachineMsg = new()
+        {
+            Slotmachine = new() { FreeTimes = 1, ConsumeNum = 5 },
+        };
+        Spring.SlotMachineLotteryMsg = new()
+        {
+            Slotmachine = new() { FreeTimes = 0, ConsumeNum = 10 },
+        };
+        Assert.Equal((0, 10), (Spring.counters!.Value.freeTimes, Spring.counters.Value.consumeNum));
+    }
+
+    [Fact]
     public void The_spring_machine_left_open_past_the_servers_day_asks_once_for_the_new_day()
     {
         Spring.SendGetLuckyRouletteDataPacket(true);

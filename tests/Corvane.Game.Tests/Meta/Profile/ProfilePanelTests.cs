@@ -51,7 +51,7 @@ public sealed class ProfilePanelTests : MainScreenTest
         View.ShowRewards([new KeyNum { Key = Shard, Num = 30 }, new KeyNum { Key = ItemDefine.Diamond, Num = 1 }]);
         StepSeconds(0.1f);
 
-        var (shard, gems) = (View.Rewards[0].View, View.Rewards[1].View);
+        var (shard, gems) = (View.itemRewardList[0].View, View.itemRewardList[1].View);
         var sign = shard.GetUIComponent<Image>("gradeSign")!;
         Assert.True(sign.SceneObject.ActiveSelf);
         Assert.Same(SpriteManager.GetAtlasSprite(ItemHelper.GetHeroSignIdByGrade(5)), sign.Sprite);

@@ -11,8 +11,8 @@ public sealed class LevelUpRewardController : WipingController<LevelUpRewardView
 
     public override int OpenSoundId => Sound.normal_lv_up;
 
-    static LevelUpRewardUIModule Module => GameGlobal.GetModule<LevelUpRewardUIModule>();
-    static LevelUpRewardUIModule.LevelUpRewardData Gain => Module.mLevelUpRewardData;
+    static LevelUpRewardUIModule mLevelUpRewardUIModule => GameGlobal.GetModule<LevelUpRewardUIModule>();
+    static LevelUpRewardUIModule.LevelUpRewardData Gain => mLevelUpRewardUIModule.mLevelUpRewardData;
 
     public override void RegistEvents()
     {
@@ -59,12 +59,12 @@ public sealed class LevelUpRewardController : WipingController<LevelUpRewardView
     static void OnAdRewarded(EventCommArg? arg)
     {
         if (arg.TryGet(out EADType placement) && placement == EADType.LevelupReward)
-            Module.RequestAgainGetLevelUpRew(Gain.Reason);
+            mLevelUpRewardUIModule.RequestAgainGetLevelUpRew(Gain.Reason);
     }
 
     void Refresh()
     {
-        Module.InitData();
+        mLevelUpRewardUIModule.InitData();
         Mediator.RefreshData(Gain);
     }
 

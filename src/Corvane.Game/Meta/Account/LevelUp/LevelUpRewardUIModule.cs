@@ -5,7 +5,8 @@ public sealed class LevelUpRewardUIModule : UIModule
 {
     string bagItemChangeReason = "";
 
-    public LevelUpRewardData mLevelUpRewardData { get; private set; } = null!;
+    /// <summary>Filled again at every opening.</summary>
+    public LevelUpRewardData mLevelUpRewardData { get; } = new();
 
     public override void Startup() { }
 
@@ -14,7 +15,7 @@ public sealed class LevelUpRewardUIModule : UIModule
     public void InitData()
     {
         var gain = GameGlobal.GetModule<UserModule>().userExpChangeData;
-        mLevelUpRewardData = new(gain.oldLv, gain.newLv);
+        mLevelUpRewardData.InitLevelUpData(gain.oldLv, gain.newLv);
     }
 
     public void RequestAgainGetLevelUpRew(string bagItemChangeReason)
@@ -41,33 +42,58 @@ public sealed class LevelUpRewardUIModule : UIModule
 
     public sealed record LevelUpRewardFunData(string iconName, string? funDes);
 
-    public sealed class LevelUpRewardData(int oldLevel, int newLevel)
+    public sealed record LevelUpRewardRightsData(string funDes);
+
+    /// <summary>What the levels from one to another brought: the features they open, the rights and the rewards.</summary>
+    public sealed class LevelUpRewardData
     {
         const int RightTextBase = 2300;
         const int PerPercent = 100;
 
-        public int curLevel => newLevel;
-        public string Reason => StrUtil.Format("用户等级从{0}级升到{1}级", oldLevel, newLevel);
+        public int oldLevel { get; private set; }
+        public int curLevel { get; private set; }
+        public string Reason => StrUtil.Format("用户等级从{0}级升到{1}级", oldLevel, curLevel);
 
-        public List<LevelUpRewardFunData> unLockFunData { get; } =
-        [
-            .. GameGlobal
-                .GetModule<MainUiModule>()
-                .functionNodeConfigList.Where(row => row.requireLvMin > oldLevel && row.requireLvMin <= newLevel)
-                .Select(row => new LevelUpRewardFunData(row.unLockIcon, GameGlobal.Data.GetLan(row.name))),
-        ];
-
-        public List<string> unLockRightsData { get; } =
-        [
-            .. User.GetRightsData(oldLevel + 1, newLevel)
-                .Where(right => right.Value > 0)
-                .Select(right => Describe(right.Key, right.Value)),
-        ];
-
-        public List<(int Id, int Num)> getRewardData { get; } =
-        [.. User.GetLevelUpRew().Select(reward => (reward.Key, reward.Value))];
+        public List<LevelUpRewardFunData> unLockFunData { get; } = [];
+        public List<LevelUpRewardRightsData> unLockRightsData { get; } = [];
+        public List<(int Id, int Num)> getRewardData { get; } = [];
 
         static UserModule User => GameGlobal.GetModule<UserModule>();
+
+        public void InitLevelUpData(int oldLv, int newLv)
+        {
+            (oldLevel, curLevel) = (oldLv, newLv);
+            InitFunData();
+            InitRightsData();
+            InitRewData();
+        }
+
+        void InitFunData()
+        {
+            unLockFunData.Clear();
+            unLockFunData.AddRange(
+                GameGlobal
+                    .GetModule<MainUiModule>()
+                    .functionNodeConfigList.Where(row => row.requireLvMin > oldLevel && row.requireLvMin <= curLevel)
+                    .Select(row => new LevelUpRewardFunData(row.unLockIcon, GameGlobal.Data.GetLan(row.name)))
+            );
+        }
+
+        void InitRightsData()
+        {
+            unLockRightsData.Clear();
+            unLockRightsData.AddRange(
+                User.GetRightsData(oldLevel + 1, curLevel)
+                    .Where(right => right.Value > 0)
+                    .Select(right => new LevelUpRewardRightsData(Describe(right.Key, right.Value)))
+            );
+        }
+
+        void InitRewData()
+        {
+            getRewardData.Clear();
+            getRewardData.AddRange(User.GetLevelUpRew().Select(reward => (reward.Key, reward.Value)));
+        }
 
         static string Describe(LevelRightsType type, long total) =>
             StrUtil.Format(

@@ -24,7 +24,7 @@ public sealed class LevelUpRewardViewMediator : UIViewMediator
             [.. gain.unLockFunData.Chunk(LevelUpRewFunGroupViewMediator.itemcount)],
             (cell, row) => cell.Show(row)
         );
-        Fill(unLockrights, rights, gain.unLockRightsData, (cell, right) => cell.Show(right));
+        Fill(unLockrights, rights, gain.unLockRightsData, (cell, right) => cell.Show(right.funDes));
         Fill(getReward, Rewards, gain.getRewardData, (cell, reward) => cell.Refresh(false, reward.Id, reward.Num));
     }
 

@@ -3,9 +3,14 @@ namespace Corvane.Meta.Account;
 /// <summary>The fade between two rooms. It runs on during a pause.</summary>
 public sealed class LoadingQuickController : UIController<LoadingQuickViewMediator>
 {
-    const float CoveredAfter = 0.5f;
-    const float FadeInTime = 0.4f;
-    const float FadeOutTime = 0.8f;
+    /// <summary>Seconds until the screen counts as covered.</summary>
+    const float duration = 0.5f;
+
+    /// <summary>The fade in, in seconds.</summary>
+    const float duration1 = 0.4f;
+
+    /// <summary>The fade out, in seconds.</summary>
+    const float duration2 = 0.8f;
 
     Action? willAction;
     Action? endAction;
@@ -66,8 +71,8 @@ public sealed class LoadingQuickController : UIController<LoadingQuickViewMediat
     void FadeIn(float deltaTime)
     {
         timer += deltaTime;
-        Curtain.Alpha = Maths.Clamp01(timer / FadeInTime);
-        if (timer <= CoveredAfter)
+        Curtain.Alpha = Maths.Clamp01(timer / duration1);
+        if (timer <= duration)
             return;
         Curtain.RaycastTarget = false;
         (bOpen, bOpen2, timer) = (false, true, 0);
@@ -78,8 +83,8 @@ public sealed class LoadingQuickController : UIController<LoadingQuickViewMediat
     void FadeOut(float deltaTime)
     {
         timer += deltaTime;
-        Curtain.Alpha = Maths.Clamp01(1 - timer / FadeOutTime);
-        if (timer < FadeOutTime)
+        Curtain.Alpha = Maths.Clamp01(1 - timer / duration2);
+        if (timer < duration2)
             return;
         endAction?.Invoke();
         CloseSelf();

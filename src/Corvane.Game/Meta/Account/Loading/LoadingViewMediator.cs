@@ -4,6 +4,7 @@ public sealed class LoadingViewMediator : UIViewMediator
 {
     const int spacing = 130;
     const int fontLength = 12;
+    static readonly int key_over = Animator.Hash("over");
 
     Animator animator = null!;
     Image imgBg = null!;
@@ -13,7 +14,7 @@ public sealed class LoadingViewMediator : UIViewMediator
     public Label txtTip { get; private set; } = null!;
     public SceneObject goEffect { get; private set; } = null!;
 
-    public void SetOver(bool over) => animator.SetBool("over", over);
+    public void SetOver(bool over) => animator.SetBool(key_over, over);
 
     public void SetBoss(string sprite) => UIHelper.SetAtlasImageSpriteSync(bossImg, sprite);
 

@@ -5,6 +5,14 @@ namespace Corvane.Meta.Account;
 public sealed class LoginProgress
 {
     const int None = -1;
+    const string FORMAT_TIP_PERCENT = "{0}({1}%)";
+    const string FORMAT_TIP_HOT_UPDFATE = "{0}   ({1}/{2})";
+    const string FORMAT_TIP_FORCE_UPDFATE = "{0}";
+    const string STR_KBS = "KB/S";
+    const string STR_B = "B";
+    const string STR_KB = "KB";
+    const string STR_MB = "MB";
+    const string STR_GB = "GB";
 
     readonly Queue<ProgressTask> queue = [];
     string curStrTip = "";
@@ -24,10 +32,10 @@ public sealed class LoginProgress
     public static string SizeText(long bytes) =>
         bytes switch
         {
-            < 1 << 10 => $"{bytes}B",
-            < 1 << 20 => $"{bytes >> 10}KB",
-            < 1 << 30 => $"{bytes >> 20}MB",
-            _ => $"{bytes >> 30}GB",
+            < 1 << 10 => bytes + STR_B,
+            < 1 << 20 => (bytes >> 10) + STR_KB,
+            < 1 << 30 => (bytes >> 20) + STR_MB,
+            _ => (bytes >> 30) + STR_GB,
         };
 
     public void Enqueue(string tip, float percent) => queue.Enqueue(new(tip, percent));
@@ -60,11 +68,16 @@ public sealed class LoginProgress
     {
         var moved = AdvanceBar(speed);
         if (curPer != None)
-            StepText = $"{curStrTip}({curPer}%)";
+            StepText = StrUtil.Format(FORMAT_TIP_PERCENT, curStrTip, curPer);
         if (downloadSpeed != None && completeSize != None)
-            DownloadText = $"{downloadSpeed / 1024}KB/S   ({SizeText(completeSize)}/{SizeText(totalSize)})";
+            DownloadText = StrUtil.Format(
+                FORMAT_TIP_HOT_UPDFATE,
+                downloadSpeed / 1024 + STR_KBS,
+                SizeText(completeSize),
+                SizeText(totalSize)
+            );
         else if (totalSize_2 != None)
-            DownloadText = SizeText(totalSize_2);
+            DownloadText = StrUtil.Format(FORMAT_TIP_FORCE_UPDFATE, SizeText(totalSize_2));
         return moved;
     }
 

@@ -6,30 +6,32 @@ public sealed class SettingController : PreferencesController<SettingViewMediato
     const int AnalyticsCode = 4;
     const string ReplyWaits = "1";
 
-    // Null until a script has decided; the prefab holds until then.
-    static bool? s_ShowGitState;
-    static bool? s_ShowCustomtate;
+    static int s_ShowGitState;
+    static int s_ShowCustomtate;
 
     bool newReply;
 
-    public static void SetGitShowState(bool shown) => s_ShowGitState = shown;
+    public static void SetGitShowState(bool shown) => s_ShowGitState = ShowState(shown);
 
-    public static void SetCustomerShowState(bool shown) => s_ShowCustomtate = shown;
+    public static void SetCustomerShowState(bool shown) => s_ShowCustomtate = ShowState(shown);
 
     public override void RegistEvents()
     {
         base.RegistEvents();
         var view = Mediator;
-        EventTriggerListener.BindClicked(view.giftCodeBtn, _ => OpenUI(UIConst.GiftKeyPanel, EUILayerType.Dialog2));
+        EventTriggerListener.BindClicked(view.giftCodeBtn, _ => OnGiftCodeBtnClicked());
         EventTriggerListener.BindClicked(view.serviceBtn, _ => OnServiceClicked());
-        BindPage(view.privacyBtn, GameGlobal.Data.GetStrParam(Param.Privacy));
-        BindPage(view.permitBtn, GameGlobal.Data.GetStrParam(Param.Policy));
+        // A page with no address in the parameters is no button to offer.
+        view.privacyBtn.SetActive(!string.IsNullOrEmpty(GameGlobal.Data.GetStrParam(Param.Privacy)));
+        view.permitBtn.SetActive(!string.IsNullOrEmpty(GameGlobal.Data.GetStrParam(Param.Policy)));
+        EventTriggerListener.BindClicked(view.privacyBtn, _ => OnPrivacyBtnClicked());
+        EventTriggerListener.BindClicked(view.permitBtn, _ => OnPermitBtnClicked());
 
         AttachEvent(UIEvent.UE_FeedBackNewReply);
         AttachEvent(UIEvent.UE_ShowFift);
         AttachEvent(UIEvent.UE_ShowCustomer);
-        view.giftCodeBtn.SetActive(s_ShowGitState ?? view.giftCodeBtn.ActiveSelf);
-        view.serviceBtn.SetActive(s_ShowCustomtate ?? view.serviceBtn.ActiveSelf);
+        InitShowState(view.giftCodeBtn, s_ShowGitState);
+        InitShowState(view.serviceBtn, s_ShowCustomtate);
     }
 
     public override void HandleEvent(int eventId, EventCommArg? arg)
@@ -37,7 +39,8 @@ public sealed class SettingController : PreferencesController<SettingViewMediato
         switch (eventId)
         {
             case UIEvent.UE_FeedBackNewReply when arg.TryGet(out string state):
-                Mediator.serviceRedPoint.SetActive(newReply = state == ReplyWaits);
+                newReply = state == ReplyWaits;
+                RefreshServiceBtn();
                 break;
             case UIEvent.UE_ShowFift when arg.TryGet(out bool shown):
                 Mediator.giftCodeBtn.SetActive(shown);
@@ -52,15 +55,17 @@ public sealed class SettingController : PreferencesController<SettingViewMediato
     {
         base.OnOpen();
         Mediator.ShowIdentity();
-        Mediator.serviceRedPoint.SetActive(newReply);
+        RefreshServiceBtn();
         SDKLogUtil.getInstance().LogOpenPanelId(AnalyticsCode, 0);
     }
 
-    static void BindPage(SceneObject button, string? address)
-    {
-        button.SetActive(!string.IsNullOrEmpty(address));
-        EventTriggerListener.BindClicked(button, _ => Browser.Open(address!));
-    }
+    void OnGiftCodeBtnClicked() => OpenUI(UIConst.GiftKeyPanel, EUILayerType.Dialog2);
+
+    void RefreshServiceBtn() => Mediator.serviceRedPoint.SetActive(newReply);
+
+    static void OnPrivacyBtnClicked() => Browser.Open(GameGlobal.Data.GetStrParam(Param.Privacy)!);
+
+    static void OnPermitBtnClicked() => Browser.Open(GameGlobal.Data.GetStrParam(Param.Policy)!);
 
     void OnServiceClicked()
     {
@@ -73,7 +78,8 @@ public sealed class SettingController : PreferencesController<SettingViewMediato
             return;
         }
         platform.showUserFeedback();
-        Mediator.serviceRedPoint.SetActive(newReply = false);
+        newReply = false;
+        RefreshServiceBtn();
     }
 }
 

@@ -48,10 +48,10 @@ public sealed class ChapterRewController : UIController<ChapterRewViewMediator>
 
     public override void RegistEvents()
     {
-        EventTriggerListener.BindClicked(Mediator.closeBtn, _ => CloseSelf());
+        EventTriggerListener.BindClicked(Mediator.closeBtn, _ => OnCloseBtnClick());
         EventTriggerListener.BindClicked(Mediator.getRewBtn, _ => OnGetReward());
-        AttachEvent(UIEvent.UE_ChapterBoxReward, _ => RefreshView(reposition: false));
-        AttachEvent(UIEvent.UE_ChapterBoxInfo, _ => RefreshView(reposition: false));
+        AttachEvent(UIEvent.UE_ChapterBoxReward, _ => OnBoxRewardRespondEvent());
+        AttachEvent(UIEvent.UE_ChapterBoxInfo, _ => RefreshView(isrefreshpos: false));
         AttachEvent(UIEvent.UE_AD_REWARD_SUCCESS, OnAdLookFinished);
     }
 
@@ -68,7 +68,7 @@ public sealed class ChapterRewController : UIController<ChapterRewViewMediator>
         }
         bgHight = Mediator.bgImg.Size.Y - contentBgOffY;
         chapterModule.RefReshChapterData();
-        RefreshView(reposition: true);
+        RefreshView(isrefreshpos: true);
         SDKLogUtil.getInstance().LogOpenPanelId(AnalyticsPanelId, 0);
     }
 
@@ -82,13 +82,18 @@ public sealed class ChapterRewController : UIController<ChapterRewViewMediator>
         base.OnClose();
     }
 
-    void RefreshView(bool reposition)
+    void OnCloseBtnClick() => CloseSelf();
+
+    // A claim lights the road to the marker where it stands, without walking it again.
+    void OnBoxRewardRespondEvent() => RefreshView(isrefreshpos: false);
+
+    void RefreshView(bool isrefreshpos)
     {
         ChapterRewInfoViewMediator.isShowPlayerAnim = true;
         ChapterRewInfoViewMediator.endActiveLineId = chapterModule.chapterOldIndex;
         ChapterRewInfoViewMediator.overActiveLineId = chapterModule.chapterNewIndex;
         Mediator.maskBg.SetActive(false);
-        if (reposition)
+        if (isrefreshpos)
         {
             RefreshChapterData(chapterModule.GetBoxRewardDataList());
             RefReshSvPos();
@@ -295,7 +300,7 @@ public sealed class ChapterRewController : UIController<ChapterRewViewMediator>
         if (!arg.TryGet(out EADType placement))
             return;
         if (placement == EADType.ChapterAppendRew)
-            chapterModule.RequestChapterAppendReward(curAppentRewId);
+            OnAdAppendFinshed();
         else if (placement == EADType.ChapterBoxAward)
         {
             var next = chapterModule.GetNextBoxRewardIndex();
@@ -306,6 +311,9 @@ public sealed class ChapterRewController : UIController<ChapterRewViewMediator>
             );
         }
     }
+
+    /// <summary>The advert for a box's second reward has paid out: the server grants it.</summary>
+    void OnAdAppendFinshed() => chapterModule.RequestChapterAppendReward(curAppentRewId);
 
     void SDKLogAppendAdBtnShow(List<ChapterModule.ChapterRewData> boxes)
     {

@@ -6,7 +6,7 @@ namespace Corvane.Meta.Chapters;
 /// </summary>
 public sealed class ChapterRewInfoViewMediator : UIViewMediator
 {
-    const string LabelFormat = "{0}-{1}";
+    const string chapterDes = "{0}-{1}";
 
     // From the top of the box below towards this one, in the cell's own (mirrored) frame.
     static readonly Vector2 LineStart = new(-75, -300);
@@ -28,7 +28,7 @@ public sealed class ChapterRewInfoViewMediator : UIViewMediator
     RectTransform rewardParent = null!;
     RectTransform playerRoot = null!;
     RectTransform des = null!;
-    Label desTxt = null!;
+    Label noIconDesTxt = null!;
     Image icon = null!;
     Image iconBg = null!;
     Image stateBg = null!;
@@ -62,7 +62,7 @@ public sealed class ChapterRewInfoViewMediator : UIViewMediator
     public void RefReshInfoView(ChapterModule.ChapterRewData box, bool first, float playerY)
     {
         (chapterid, isStart) = (box.id, first);
-        desTxt.Text = StrUtil.Format(LabelFormat, box.chapter, box.arrivestage);
+        noIconDesTxt.Text = StrUtil.Format(chapterDes, box.chapter, box.arrivestage);
 
         var boss = box.icon != "";
         noBossBg.SetActive(!boss);
@@ -172,7 +172,7 @@ public sealed class ChapterRewInfoViewMediator : UIViewMediator
         noBossRewEx = Get("noBossRewEx");
         bossRewEx = Get("bossRewEx");
         des = Get<RectTransform>("des");
-        desTxt = Get<Label>("des");
+        noIconDesTxt = Get<Label>("noIconDesTxt");
         playerBg = Get<RectTransform>("playerBg");
         knifeRoot = Get("knifeRoot");
         playerRoot = Get<RectTransform>("playerRoot");

@@ -99,19 +99,32 @@ public sealed class OnHookController : WipingController<OnHookViewMediator>
 
     void TimeUpdate()
     {
-        Mediator.maxHookTime.Text = Hours(GameGlobal.Data.GetIntParam(Param.HANG_MAX_HOUR));
-        Mediator.hangAdHour.Text = Hours(GameGlobal.Data.GetIntParam(Param.HANG_AD_HOUR));
+        ShowOnHookMaxHour();
+        ShowOnHookAdMaxHour();
         if (Info is not { } info)
             return;
+        ShowOnHookTime(info);
+        ShowTopData(info);
+        ShowNormalButton(info);
+        RefreshAdButton(info);
+        SetAdCanGetCount(info);
+    }
+
+    void ShowOnHookMaxHour() => Mediator.maxHookTime.Text = Hours(GameGlobal.Data.GetIntParam(Param.HANG_MAX_HOUR));
+
+    void ShowOnHookAdMaxHour() => Mediator.hangAdHour.Text = Hours(GameGlobal.Data.GetIntParam(Param.HANG_AD_HOUR));
+
+    /// <summary>The time away, and whether it still counts or has reached the most that piles up.</summary>
+    void ShowOnHookTime(DHangInfo info)
+    {
         Mediator.hookTime.Text = Clock(Now - info.HangBeginMill / 1000);
         var running = info.HangEndMill / 1000 >= Now;
         Mediator.NormalTime.SetActive(running);
         Mediator.OutTime.SetActive(!running);
-        ShowTopData(info);
-        ShowNormalButton(info);
-        RefreshAdButton(info);
-        Mediator.leftCountToday.Text = StrUtil.Format(Text(TimedText.IdleAdvertsLeft), info.LastAdNum);
     }
+
+    void SetAdCanGetCount(DHangInfo info) =>
+        Mediator.leftCountToday.Text = StrUtil.Format(Text(TimedText.IdleAdvertsLeft), info.LastAdNum);
 
     static string Hours(int hours) => StrUtil.Format(Text(TimedText.Hours), hours);
 
@@ -168,8 +181,13 @@ public sealed class OnHookController : WipingController<OnHookViewMediator>
 
     void CanGetNormalClicked()
     {
-        if (!BattleRewardDoubleHelper.CheckNetwork() || Info is not { } info)
-            return;
+        if (BattleRewardDoubleHelper.CheckNetwork() && Info is { } info)
+            ShowNormalRewardPanelFormLocalReward(info);
+    }
+
+    /// <summary>Previews what has piled up in the reward popup, whose claim buttons send the claim.</summary>
+    static void ShowNormalRewardPanelFormLocalReward(DHangInfo info)
+    {
         if (!BattleRewardDoubleHelper.doubleOpen)
             BattleRewardDoubleHelper.onHook = true;
         BattleRewardArg.Of(info.TotolAward, OnHookUIModule.NormalChangeReason).Show();
@@ -180,10 +198,11 @@ public sealed class OnHookController : WipingController<OnHookViewMediator>
         if (!BattleRewardDoubleHelper.CheckNetwork())
             return;
         SDKManager.ShowAD(AdPlace);
-        GameGlobal.TimeTask.StartRoutine(LockAdButton());
+        GameGlobal.TimeTask.StartRoutine(ClickAdButtonActive());
     }
 
-    IEnumerator LockAdButton()
+    // A second tap while the advert starts would start another.
+    IEnumerator ClickAdButtonActive()
     {
         Mediator.adButton.Interactable = false;
         yield return Wait.RealSeconds(AdButtonLockSeconds);

@@ -15,20 +15,32 @@ public sealed class OnHookUIModule : UIModule
     /// <summary>The main screen opened the panel by itself, not the player's tap.</summary>
     public bool autoOpen { get; set; }
 
+    STC_HangInfo_MSG? hangInfoMsg;
+    STC_HangAward_MSG? hangAwardMsg;
+
     /// <summary>The last state; null until the first reply.</summary>
-    public STC_HangInfo_MSG? HangData { get; set; }
+    public STC_HangInfo_MSG? HangData
+    {
+        get => hangInfoMsg;
+        set => hangInfoMsg = value;
+    }
 
     /// <summary>The last claim's reply. Its state replaces the kept one, so that everything shows the state after it.</summary>
     public STC_HangAward_MSG? HangAwardData
     {
-        get => field;
+        get => hangAwardMsg;
         set
         {
-            field = value;
-            if (value?.Info != null && HangData != null)
-                HangData.Info = value.Info;
-            if (value != null)
-                Apply(value);
+            hangAwardMsg = value;
+            if (value?.Info != null && hangInfoMsg != null)
+                hangInfoMsg.Info = value.Info;
+            if (value == null)
+                return;
+            if (value.Ad)
+                CanGetAdClickedServerBack(value);
+            else
+                CanGetNormalClickedSeverBack(value);
+            SaveExp(value.Exp);
         }
     }
 
@@ -61,27 +73,39 @@ public sealed class OnHookUIModule : UIModule
 
     public static long NowSeconds => TimeUtil.GetServerTime(TimeUtil.EServerTimeFormat.Second);
 
-    static void Apply(STC_HangAward_MSG reply)
+    // The advert's claim shows its own popup; the one it came from is closed.
+    static void CanGetAdClickedServerBack(STC_HangAward_MSG reply)
     {
-        var bag = GameGlobal.GetModule<BagModule>();
-        if (reply.Ad)
-        {
-            // The advert's claim shows its own popup; the one it came from is closed.
-            BattleRewardDoubleHelper.onHook = false;
-            BattleRewardArg.Of(reply.Kv, AdChangeReason).Show();
-            bag.SyncItemChanged(reply.ItemSync, AdChangeReason);
-        }
-        else
-        {
-            if (!BattleRewardDoubleHelper.doubleOpen && !reply.AdSecond)
-                BattleRewardDoubleHelper.onHook = true;
-            // A doubled claim was made after its popup closed for the advert, so it shows what it brought.
-            if (reply.AdSecond)
-                BattleRewardArg.Of(reply.Kv, NormalChangeReason).Show();
-            bag.SyncItemChanged(reply.ItemSync, NormalChangeReason);
-        }
-        SaveExp(reply.Exp);
+        BattleRewardDoubleHelper.onHook = false;
+        ShowAdRewardPanel(reply);
     }
+
+    static void ShowAdRewardPanel(STC_HangAward_MSG reply)
+    {
+        BattleRewardArg.Of(reply.Kv, AdChangeReason).Show();
+        GameGlobal.GetModule<BagModule>().SyncItemChanged(reply.ItemSync, AdChangeReason);
+    }
+
+    static void CanGetNormalClickedSeverBack(STC_HangAward_MSG reply)
+    {
+        if (!BattleRewardDoubleHelper.doubleOpen && !reply.AdSecond)
+            BattleRewardDoubleHelper.onHook = true;
+        if (reply.AdSecond)
+            ShowNormalRewardPanel(reply);
+        else
+            ShowNormalRewardPanelJustSave(reply);
+    }
+
+    // A doubled claim was made after its popup closed for the advert, so it shows what it brought.
+    static void ShowNormalRewardPanel(STC_HangAward_MSG reply)
+    {
+        BattleRewardArg.Of(reply.Kv, NormalChangeReason).Show();
+        ShowNormalRewardPanelJustSave(reply);
+    }
+
+    // The preview popup is still up with these items; the handler closes it.
+    static void ShowNormalRewardPanelJustSave(STC_HangAward_MSG reply) =>
+        GameGlobal.GetModule<BagModule>().SyncItemChanged(reply.ItemSync, NormalChangeReason);
 
     /// <summary>The server has added the same to its record.</summary>
     static void SaveExp(DExpChange? exp)

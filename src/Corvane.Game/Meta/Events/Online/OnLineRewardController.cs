@@ -8,13 +8,14 @@ public sealed class OnLineRewardController : WipingController<OnLineRewardViewMe
 {
     const int AnalyticsPanelId = 6;
 
-    OnLineRewardUIModule module = null!;
+    OnLineRewardUIModule onLineRewModule = null!;
     long oldtime;
     long curoldendtime;
+    string timeDestype = "";
 
     public override void OnCreate()
     {
-        module = GameGlobal.GetModule<OnLineRewardUIModule>();
+        onLineRewModule = GameGlobal.GetModule<OnLineRewardUIModule>();
         base.OnCreate();
     }
 
@@ -47,65 +48,66 @@ public sealed class OnLineRewardController : WipingController<OnLineRewardViewMe
 
     public override void OnUIUpdate(float deltaTime)
     {
-        var surtime = module.GetSurPlusTime();
+        var surtime = onLineRewModule.GetSurPlusTime();
         if (surtime == oldtime)
             return;
-        var curendtime = module.GetCurEndTime();
+        var curendtime = onLineRewModule.GetCurEndTime();
         if (surtime > 0 && curendtime == curoldendtime)
         {
             oldtime = surtime;
             RefReshTime(surtime);
         }
-        if (curendtime != curoldendtime || module.IsHaveNextDay)
+        if (curendtime != curoldendtime || onLineRewModule.IsHaveNextDay)
         {
             oldtime = surtime;
-            module.RequestGetOnLineAwardInfo(false);
+            onLineRewModule.RequestGetOnLineAwardInfo(false);
         }
     }
 
     void RefreshPanel()
     {
-        Mediator.Rows.Clear();
-        var online = module.HasInfo ? module.GetCurTime() : 0;
-        foreach (var row in module.Rows)
+        Mediator.infoViewList.Clear();
+        var online = onLineRewModule.HasInfo ? onLineRewModule.GetCurTime() : 0;
+        foreach (var row in onLineRewModule.onLineInfoDataList)
         {
-            var cell = Mediator.Rows.Add();
-            cell.Refresh(row, module.HasInfo && row.onLineTime <= online);
+            var cell = Mediator.infoViewList.Add();
+            cell.Refresh(row, onLineRewModule.HasInfo && row.onLineTime <= online);
             var itemId = row.itemId;
             EventTriggerListener.BindClicked(cell.bg, _ => ItemHelper.ShowTip(itemId, 0), single: true);
         }
-        var claimable = module.IsHaveCanGet;
+        var claimable = onLineRewModule.IsHaveCanGet;
         Mediator.getRewBtn.SetActive(claimable);
         Mediator.cantGetRewBtn.SetActive(!claimable);
-        Mediator.getBtnTxt.Play(module.IsHaveRedPoint ? "wait" : "rest");
-        Mediator.getRed.SetActive(module.IsHaveRedPoint);
-        curoldendtime = module.GetCurEndTime();
-        oldtime = module.GetSurPlusTime();
+        Mediator.getBtnTxt.Play(onLineRewModule.IsHaveRedPoint ? "wait" : "rest");
+        Mediator.getRed.SetActive(onLineRewModule.IsHaveRedPoint);
+        curoldendtime = onLineRewModule.GetCurEndTime();
+        oldtime = onLineRewModule.GetSurPlusTime();
+        timeDestype = GameGlobal.Data.GetLan(TimedText.OnlineNext) ?? "";
         RefReshTime(oldtime);
     }
 
     void RefReshTime(long seconds)
     {
-        Mediator.timeTxt.SceneObject.SetActive(module.IsHaveSurpTime);
-        Mediator.timeTxt.Text = StrUtil.Format(
-            GameGlobal.Data.GetLan(TimedText.OnlineNext) ?? "",
-            GameUtils.FormatTimeLeftOrDatTip((int)seconds)
-        );
+        Mediator.timeTxt.SceneObject.SetActive(onLineRewModule.IsHaveSurpTime);
+        Mediator.timeTxt.Text = StrUtil.Format(timeDestype, GameUtils.FormatTimeLeftOrDatTip((int)seconds));
     }
 
     void OnGetRewardBtn()
     {
         if (!BattleRewardDoubleHelper.CheckNetwork())
             return;
-        if (module.GetSurPlusTime() >= 1 && !module.IsHaveRedPoint)
+        if (onLineRewModule.GetSurPlusTime() >= 1 && !onLineRewModule.IsHaveRedPoint)
         {
             SimpleTipController.OpenTip(
-                StrUtil.Format(NetHelper.ErrorcodeToTips(ErrorCode.ONLINE_AWARD_WAIT_ERROR), module.GetTimeDes())
+                StrUtil.Format(
+                    NetHelper.ErrorcodeToTips(ErrorCode.ONLINE_AWARD_WAIT_ERROR),
+                    onLineRewModule.GetTimeDes()
+                )
             );
             return;
         }
-        var now = module.GetCurTime();
-        var reached = module.Rows.Where(row => row.onLineTime <= now && !row.isHadGet);
+        var now = onLineRewModule.GetCurTime();
+        var reached = onLineRewModule.onLineInfoDataList.Where(row => row.onLineTime <= now && !row.isHadGet);
         BattleRewardDoubleHelper.onlineReward = true;
         BattleRewardArg.Of(reached.Select(row => (row.itemId, row.itemNum)), "").Show();
     }

@@ -10,7 +10,6 @@ public sealed class OnLineRewardUIModule : UIModule
 {
     public const string ClaimReason = "在线奖励领取";
 
-    readonly List<OnLineInfoData> rows = [];
     OnLineTimeData time = new();
     bool isShowPanel;
 
@@ -21,7 +20,9 @@ public sealed class OnLineRewardUIModule : UIModule
         public int id => Row.Minutes;
         public int itemId => Row.ItemIds.Length > 0 ? Row.ItemIds[0] : 0;
         public int itemNum => Row.Counts.Length > 0 ? Row.Counts[0] : 0;
-        public bool isSpecial => Row.LayoutType == 1;
+
+        /// <summary>1 lays the row out as a special one.</summary>
+        public int onlineItemType => Row.LayoutType;
 
         /// <summary>The threshold in seconds online.</summary>
         public long onLineTime => id * 60L;
@@ -44,15 +45,18 @@ public sealed class OnLineRewardUIModule : UIModule
 
     public string bagItemChangeReason { get; private set; } = "";
 
-    public IReadOnlyList<OnLineInfoData> Rows => rows;
+    /// <summary>The table's rows, in its order.</summary>
+    public List<OnLineInfoData> onLineInfoDataList { get; } = [];
 
     public override void Startup()
     {
         // A resync keeps what the server said: the time and the claims are the same day's.
-        var claimed = rows.Where(row => row.isHadGet).Select(row => row.id).ToHashSet();
-        rows.Clear();
+        var claimed = onLineInfoDataList.Where(row => row.isHadGet).Select(row => row.id).ToHashSet();
+        onLineInfoDataList.Clear();
         foreach (var row in GameGlobal.Data.GetActivityTimeData() ?? [])
-            rows.Add(new OnLineInfoData(row) { isHadGet = claimed.Contains(new ActivityTimeRow(row).Minutes) });
+            onLineInfoDataList.Add(
+                new OnLineInfoData(row) { isHadGet = claimed.Contains(new ActivityTimeRow(row).Minutes) }
+            );
     }
 
     public override void Destruct() { }
@@ -62,7 +66,7 @@ public sealed class OnLineRewardUIModule : UIModule
     /// <summary>Seconds online today, counted on since the last reply.</summary>
     public long GetCurTime() => time.curTime + (NowMs - time.curTimeStamp) / 1000;
 
-    public bool IsHaveCanGet => HasInfo && rows.Any(row => !row.isHadGet);
+    public bool IsHaveCanGet => HasInfo && onLineInfoDataList.Any(row => !row.isHadGet);
 
     public bool IsHaveRedPoint
     {
@@ -71,7 +75,7 @@ public sealed class OnLineRewardUIModule : UIModule
             if (!HasInfo)
                 return false;
             var now = GetCurTime();
-            return rows.Any(row => row.onLineTime <= now && !row.isHadGet);
+            return onLineInfoDataList.Any(row => row.onLineTime <= now && !row.isHadGet);
         }
     }
 
@@ -81,7 +85,7 @@ public sealed class OnLineRewardUIModule : UIModule
         if (!HasInfo)
             return 0;
         var now = GetCurTime();
-        return rows.FirstOrDefault(row => row.onLineTime > now)?.onLineTime ?? 0;
+        return onLineInfoDataList.FirstOrDefault(row => row.onLineTime > now)?.onLineTime ?? 0;
     }
 
     public long GetSurPlusTime() => GetCurEndTime() is var end and > 0 ? end - GetCurTime() : 0;
@@ -159,7 +163,7 @@ public sealed class OnLineRewardUIModule : UIModule
         HasInfo = true;
         (time.curTime, time.curTimeStamp, time.dayEndTimeStamp) = (info.CurSecond, info.CurTimestamp, info.DayEndTime);
         foreach (var award in info.Awards)
-            if (rows.FirstOrDefault(row => row.id == award.Pid) is { } row)
+            if (onLineInfoDataList.FirstOrDefault(row => row.id == award.Pid) is { } row)
                 row.isHadGet = award.State;
     }
 

@@ -10,7 +10,7 @@ public sealed class OnLineRewardViewMediator : UIViewMediator
     public Label timeTxt { get; private set; } = null!;
     public Animator getBtnTxt { get; private set; } = null!;
     public SceneObject getRed { get; private set; } = null!;
-    public CellList<OnLineRewardInfoViewMediator> Rows { get; private set; } = null!;
+    public CellList<OnLineRewardInfoViewMediator> infoViewList { get; private set; } = null!;
 
     protected override void OnBind()
     {
@@ -21,7 +21,7 @@ public sealed class OnLineRewardViewMediator : UIViewMediator
         timeTxt = Get<Label>("timeTxt");
         getBtnTxt = Get<Animator>("getBtnTxt");
         getRed = Get("getRed");
-        Rows = new(this, "UI/Prefabs/OnLine/OnLineRewardInfo.prefab", infoContent);
+        infoViewList = new(this, "UI/Prefabs/OnLine/OnLineRewardInfo.prefab", infoContent);
     }
 }
 
@@ -43,7 +43,7 @@ public sealed class OnLineRewardInfoViewMediator : UIViewMediator
     {
         hadGet.SetActive(row.isHadGet);
         ready.SetActive(reached && !row.isHadGet);
-        special.SetActive(row.isSpecial);
+        special.SetActive(row.onlineItemType == 1);
         icon.Refresh(false, row.itemId, row.itemNum);
         icon.RefreshShow(IconScale, showName: false, showGainFlag: false, showNum: row.itemNum > 1);
         desTxt.Text = StrUtil.Format(GameGlobal.Data.GetLan(TimedText.OnlineRow) ?? "", row.id);

@@ -2,18 +2,18 @@ namespace Corvane.Meta.Events;
 
 /// <summary>
 /// The sign-in event's panel. A tap signs the day that may be signed; every reply, refused or not, redraws the days
-/// from the module. A day outside 1 to 3 has no cell, and is left out.
+/// from the activationChipModuld. A day outside 1 to 3 has no cell, and is left out.
 /// </summary>
 public sealed class ActivationChipController : WipingController<ActivationChipViewMediator>
 {
     const int AnalyticsPanelId = 29;
 
-    ActivationChipUIModule module = null!;
+    ActivationChipUIModule activationChipModuld = null!;
     int shownSeconds = -1;
 
     public override void OnCreate()
     {
-        module = GameGlobal.GetModule<ActivationChipUIModule>();
+        activationChipModuld = GameGlobal.GetModule<ActivationChipUIModule>();
         base.OnCreate();
     }
 
@@ -47,7 +47,7 @@ public sealed class ActivationChipController : WipingController<ActivationChipVi
 
     public override void OnUIUpdate(float deltaTime)
     {
-        var seconds = (int)Math.Max(0, module.GetActivationChipSurpTimeSeamp / 1000);
+        var seconds = (int)Math.Max(0, activationChipModuld.GetActivationChipSurpTimeSeamp / 1000);
         if (seconds == shownSeconds)
             return;
         shownSeconds = seconds;
@@ -56,7 +56,7 @@ public sealed class ActivationChipController : WipingController<ActivationChipVi
 
     void RefreshShowItemData()
     {
-        if (module.activationItemDataList is not { } days)
+        if (activationChipModuld.activationItemDataList is not { } days)
             return;
         foreach (var day in days)
         {
@@ -71,13 +71,13 @@ public sealed class ActivationChipController : WipingController<ActivationChipVi
 
     void OnItemGetBtnClick(ActivationChipUIModule.ActivationItemData day)
     {
-        if (!module.IsActivationChipOpen)
+        if (!activationChipModuld.IsActivationChipOpen)
         {
             SimpleTipController.OpenTip(TimedText.SignOver);
             CloseSelf();
             return;
         }
         if (day.CanSign)
-            module.RequestActivationChipSignIn(day.day);
+            activationChipModuld.RequestActivationChipSignIn(day.day);
     }
 }

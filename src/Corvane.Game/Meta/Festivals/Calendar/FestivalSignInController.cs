@@ -165,7 +165,11 @@ public abstract class FestivalSignInController<TModule, TMediator> : UIControlle
         return true;
     }
 
-    string Reason(int type) => StrUtil.Format(signInModule.ReasonFormat, type, (State?.signDayCount ?? 0) + 1);
+    /// <summary>Sends a sign-in through the festival's own request: 0 today's, 1 a make-up for an advert, 2 a bought one.</summary>
+    protected abstract void Sign(int type);
+
+    protected string Reason(int type) =>
+        StrUtil.Format(signInModule.ReasonFormat, type, (State?.signDayCount ?? 0) + 1);
 
     void OnSignInClick()
     {
@@ -177,7 +181,7 @@ public abstract class FestivalSignInController<TModule, TMediator> : UIControlle
         else if (state.signined)
             SimpleTipController.OpenTip(Language.SpringFestival14);
         else
-            signInModule.RequestSignIn(0, Reason(0));
+            Sign(0);
     }
 
     bool SupSignInJudge()
@@ -206,7 +210,7 @@ public abstract class FestivalSignInController<TModule, TMediator> : UIControlle
     {
         if (placement != signInModule.AdType || IsFestivalOver())
             return;
-        signInModule.RequestSignIn(1, Reason(1));
+        Sign(1);
     }
 
     void OnSupMoneySignInClick()
@@ -224,11 +228,8 @@ public abstract class FestivalSignInController<TModule, TMediator> : UIControlle
         }
         if (IsFestivalOver())
             return;
-        signInModule.RequestSignIn(2, Reason(2));
+        Sign(2);
     }
-
-    /// <summary>What the flip hides on the claimed day's cell as it starts.</summary>
-    protected virtual void HideForFlip(FestivalSignInInfoViewMediator cell) => cell.specialBg.SetActive(false);
 
     IEnumerator PlaySignInAnim(List<KeyNum> shown)
     {
@@ -239,7 +240,7 @@ public abstract class FestivalSignInController<TModule, TMediator> : UIControlle
         if (cell != null)
         {
             cell.PlayFlip();
-            HideForFlip(cell);
+            cell.HideForFlip();
         }
         yield return Wait.RealSeconds(FlipMaskSeconds);
         Mediator.maskBg.SetActive(false);
@@ -287,11 +288,7 @@ public sealed class LaborSignInController : FestivalSignInController<LaborSignIn
         RefreshTimeDes();
     }
 
-    protected override void HideForFlip(FestivalSignInInfoViewMediator cell)
-    {
-        cell.canSignInEffect.SetActive(false);
-        base.HideForFlip(cell);
-    }
+    protected override void Sign(int type) => signInModule.RequestLaborSignIn(type, Reason(type));
 
     protected override void RefreshTimeLine() => shownSecond = -1;
 
@@ -317,8 +314,8 @@ public sealed class LaborSignInController : FestivalSignInController<LaborSignIn
 public sealed class SpringFestivalSignInController
     : FestivalSignInController<SpringFestivalSignInUIModule, SpringFestivalSignInViewMediator>
 {
-    static readonly Color CanColour = Color.Parse("#703603");
-    static readonly Color CannotColour = Color.Parse("#525252");
+    static readonly Color canSignInColorDes = Color.Parse("#703603");
+    static readonly Color cannotSignInColorDes = Color.Parse("#525252");
 
     protected override int AnalyticsPanelId => 24;
     protected override string CanSignInBtnIcon => "springfestival/xcly_btn_kdj";
@@ -327,10 +324,12 @@ public sealed class SpringFestivalSignInController
 
     protected override void RefreshTimeLine() => Mediator.RefreshTime(signInModule.timeTitleDes);
 
+    protected override void Sign(int type) => signInModule.RequestSpringSignIn(type, Reason(type));
+
     protected override void ColourCaptions(bool canSignIn, bool canMakeUp)
     {
-        Mediator.signInBtnDes.Color = canSignIn ? CanColour : CannotColour;
-        Mediator.supSignInBtnDes.Color = canMakeUp ? CanColour : CannotColour;
-        Mediator.supMoneySignInBtnCount.Color = canMakeUp ? CanColour : CannotColour;
+        Mediator.signInBtnDes.Color = canSignIn ? canSignInColorDes : cannotSignInColorDes;
+        Mediator.supSignInBtnDes.Color = canMakeUp ? canSignInColorDes : cannotSignInColorDes;
+        Mediator.supMoneySignInBtnCount.Color = canMakeUp ? canSignInColorDes : cannotSignInColorDes;
     }
 }

@@ -3,28 +3,15 @@ using PSpringFun;
 
 namespace Corvane.Meta.Festivals;
 
-static class SignInReplies
-{
-    public static SignInServerState? Of(DActivity51SignIn? state) =>
-        state == null
-            ? null
-            : new(state.ReissueTimes, state.SignDay, state.SignDayTotal, state.Signined, state.ReissueTimesMax);
-
-    public static SignInServerState? Of(DSignIn? state) =>
-        state == null
-            ? null
-            : new(state.ReissueTimes, state.SignDay, state.SignDayTotal, state.Signined, state.ReissueTimesMax);
-}
-
 public sealed class STC_ACTIVITY51_SIGN_OPENUI_MSGHandler : PacketHandler<STC_Activity51_Sign_OpenUI_MSG>
 {
     protected override PACKET_EXE Handle(STC_Activity51_Sign_OpenUI_MSG msg)
     {
         GameGlobal
             .GetModule<LaborSignInUIModule>()
-            .OnOpenUIRespond(
+            .OnLaborSignInOpenUIRespond(
                 msg.Errorcode,
-                SignInReplies.Of(msg.SignIn),
+                msg.SignIn,
                 msg.Rewards,
                 msg.DiamondOrAdReissue,
                 msg.ReissueConsume
@@ -39,9 +26,9 @@ public sealed class STC_ACTIVITY51_SIGN_MSGHandler : PacketHandler<STC_Activity5
     {
         GameGlobal
             .GetModule<LaborSignInUIModule>()
-            .OnSignInRespond(
+            .OnLaborSignInRespond(
                 msg.Errorcode,
-                SignInReplies.Of(msg.SignIn),
+                msg.SignIn,
                 msg.SyncItems,
                 msg.Show,
                 msg.DiamondOrAdReissue,
@@ -62,7 +49,7 @@ public sealed class STC_SPRINGFUN_SIGN_OPENUI_MSGHandler : PacketHandler<STC_Spr
             .GetModule<SpringFestivalSignInUIModule>()
             .OnSpringSignInOpenUIRespond(
                 msg.Errorcode,
-                SignInReplies.Of(msg.SignIn),
+                msg.SignIn,
                 msg.Rewards,
                 msg.TimerangeStr,
                 msg.DiamondOrAdReissue,
@@ -81,9 +68,9 @@ public sealed class STC_SPRINGFUN_SIGN_MSGHandler : PacketHandler<STC_SpringFun_
             return Handled;
         GameGlobal
             .GetModule<SpringFestivalSignInUIModule>()
-            .OnSignInRespond(
+            .OnSpringSignInRespond(
                 msg.Errorcode,
-                SignInReplies.Of(msg.SignIn),
+                msg.SignIn,
                 msg.SyncItems,
                 msg.Show,
                 msg.DiamondOrAdReissue,

@@ -30,8 +30,32 @@ public sealed class LaborSignInUIModule : FestivalSignInUIModule
         packet.SendPacket();
     }
 
-    protected override void SendSign(int type)
+    public void OnLaborSignInOpenUIRespond(
+        int errorcode,
+        DActivity51SignIn? signIn,
+        IList<KeyNum> rewards,
+        bool diamondOrAdReissue,
+        KeyNum? reissueConsume
+    ) => OnOpenUIRespond(errorcode, StateOf(signIn), rewards, diamondOrAdReissue, reissueConsume);
+
+    public void OnLaborSignInRespond(
+        int errorcode,
+        DActivity51SignIn? signIn,
+        DItemSync? syncItems,
+        IList<KeyNum> show,
+        bool diamondOrAdReissue,
+        KeyNum? reissueConsume
+    ) => OnSignInRespond(errorcode, StateOf(signIn), syncItems, show, diamondOrAdReissue, reissueConsume);
+
+    static SignInServerState? StateOf(DActivity51SignIn? state) =>
+        state == null
+            ? null
+            : new(state.ReissueTimes, state.SignDay, state.SignDayTotal, state.Signined, state.ReissueTimesMax);
+
+    /// <param name="type">0 today's sign-in, 1 a make-up after an advert, 2 a make-up paid for.</param>
+    public void RequestLaborSignIn(int type, string reason)
     {
+        bagItemChangeReason = reason;
         var packet = CTS_ACTIVITY51_SIGN_MSG_PF.CreatePacket();
         (packet.GetMessage().Type, packet.GetMessage().FuncitonNodeId) = (type, Node);
         packet.showWaiting = true;
@@ -78,7 +102,7 @@ public sealed class SpringFestivalSignInUIModule : FestivalSignInUIModule
 
     public void OnSpringSignInOpenUIRespond(
         int errorcode,
-        SignInServerState? signIn,
+        DSignIn? signIn,
         IList<KeyNum> rewards,
         string timerange,
         bool paidMakeUps,
@@ -87,7 +111,7 @@ public sealed class SpringFestivalSignInUIModule : FestivalSignInUIModule
     {
         if (errorcode == ErrorCode.SUCCESS && signIn != null && rewards.Count == signInInfoDataList.Count)
             severTimeTitleDes = timerange;
-        OnOpenUIRespond(errorcode, signIn, rewards, paidMakeUps, price);
+        OnOpenUIRespond(errorcode, StateOf(signIn), rewards, paidMakeUps, price);
     }
 
     protected override void SendState()
@@ -98,8 +122,24 @@ public sealed class SpringFestivalSignInUIModule : FestivalSignInUIModule
         packet.SendPacket();
     }
 
-    protected override void SendSign(int type)
+    public void OnSpringSignInRespond(
+        int errorcode,
+        DSignIn? signIn,
+        DItemSync? syncItems,
+        IList<KeyNum> show,
+        bool diamondOrAdReissue,
+        KeyNum? reissueConsume
+    ) => OnSignInRespond(errorcode, StateOf(signIn), syncItems, show, diamondOrAdReissue, reissueConsume);
+
+    static SignInServerState? StateOf(DSignIn? state) =>
+        state == null
+            ? null
+            : new(state.ReissueTimes, state.SignDay, state.SignDayTotal, state.Signined, state.ReissueTimesMax);
+
+    /// <inheritdoc cref="LaborSignInUIModule.RequestLaborSignIn"/>
+    public void RequestSpringSignIn(int type, string reason)
     {
+        bagItemChangeReason = reason;
         var packet = CTS_SPRINGFUN_SIGN_MSG_PF.CreatePacket();
         (packet.GetMessage().Type, packet.GetMessage().FuncitonNodeId) = (type, Node);
         packet.showWaiting = true;

@@ -46,7 +46,7 @@ public abstract class FestivalSignInUIModule : UIModule
 
     public bool isPassiveOpenPanel { get; private set; }
 
-    public string bagItemChangeReason { get; private set; } = "";
+    public string bagItemChangeReason { get; protected set; } = "";
 
     public override void Startup() => InitData();
 
@@ -72,8 +72,6 @@ public abstract class FestivalSignInUIModule : UIModule
 
     protected abstract void SendState();
 
-    protected abstract void SendSign(int type);
-
     /// <summary>How a reply to the player's own request opens the panel.</summary>
     protected abstract void OpenForPlayer(bool show);
 
@@ -91,7 +89,7 @@ public abstract class FestivalSignInUIModule : UIModule
     /// <summary>Asks for the state without opening anything, as a panel opened by its id does.</summary>
     public void RequestQuietRefresh() => RequestState(passive: false, show: false);
 
-    public void OnOpenUIRespond(
+    protected void OnOpenUIRespond(
         int errorcode,
         SignInServerState? signIn,
         IList<KeyNum> rewards,
@@ -127,13 +125,7 @@ public abstract class FestivalSignInUIModule : UIModule
         GameGlobal.EVDispatcher.Dispatch(RefreshEvent);
     }
 
-    public void RequestSignIn(int type, string reason)
-    {
-        bagItemChangeReason = reason;
-        SendSign(type);
-    }
-
-    public void OnSignInRespond(
+    protected void OnSignInRespond(
         int errorcode,
         SignInServerState? signIn,
         DItemSync? changes,

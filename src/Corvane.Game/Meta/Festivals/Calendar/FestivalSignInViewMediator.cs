@@ -1,13 +1,13 @@
 namespace Corvane.Meta.Festivals;
 
 /// <summary>
-/// A festival's calendar: a cell for each day, the sign-in button, the two make-up buttons and the time line. The cells
+/// A festival's calendar: a cell for each day, the sign-in button, the two make-up buttons and the time line. The signInInfoViewList
 /// are the panel's own, copied from the template and hidden again at every build, so a build shows exactly the
 /// calendar's days whatever was shown before.
 /// </summary>
 public abstract class FestivalSignInViewMediator : UIViewMediator
 {
-    readonly List<FestivalSignInInfoViewMediator> cells = [];
+    readonly List<FestivalSignInInfoViewMediator> signInInfoViewList = [];
     SceneObject template = null!;
     RectTransform rewardGroup = null!;
 
@@ -37,22 +37,25 @@ public abstract class FestivalSignInViewMediator : UIViewMediator
     /// <summary>The cells now shown, in day order.</summary>
     public int CellCount { get; private set; }
 
-    public FestivalSignInInfoViewMediator Cell(int index) => cells[index];
+    public FestivalSignInInfoViewMediator Cell(int index) => signInInfoViewList[index];
 
     public FestivalSignInInfoViewMediator AllocateSignInInfoView()
     {
-        if (CellCount == cells.Count)
-            cells.Add(CreateMediator<FestivalSignInInfoViewMediator>(template, rewardGroup));
-        var cell = cells[CellCount++];
+        if (CellCount == signInInfoViewList.Count)
+            signInInfoViewList.Add(NewInfoView(template, rewardGroup));
+        var cell = signInInfoViewList[CellCount++];
         cell.ActivateView(true);
         cell.View.ThisTransform.SetAsLastSibling();
         cell.View.ThisTransform.LocalScale = Vector3.One;
         return cell;
     }
 
+    /// <summary>A day cell of the festival's kind, bound to a copy of the template.</summary>
+    protected abstract FestivalSignInInfoViewMediator NewInfoView(SceneObject template, RectTransform parent);
+
     public void RecycleView()
     {
-        foreach (var cell in cells)
+        foreach (var cell in signInInfoViewList)
             cell.ActivateView(false);
         CellCount = 0;
     }
@@ -107,15 +110,34 @@ public abstract class FestivalSignInViewMediator : UIViewMediator
 public sealed class LaborSignInViewMediator : FestivalSignInViewMediator
 {
     protected override string TemplateKey => "laborSignInfo";
+
+    protected override FestivalSignInInfoViewMediator NewInfoView(SceneObject template, RectTransform parent) =>
+        CreateMediator<LaborSignInInfoViewMediator>(template, parent);
 }
 
 public sealed class SpringFestivalSignInViewMediator : FestivalSignInViewMediator
 {
     protected override string TemplateKey => "springSignInfo";
+
+    protected override FestivalSignInInfoViewMediator NewInfoView(SceneObject template, RectTransform parent) =>
+        CreateMediator<SpringFestivalSignInInfoViewMediator>(template, parent);
 }
 
+/// <summary>A labour day: its glow goes out as it flips.</summary>
+public sealed class LaborSignInInfoViewMediator : FestivalSignInInfoViewMediator
+{
+    public override void HideForFlip()
+    {
+        canSignInEffect.SetActive(false);
+        base.HideForFlip();
+    }
+}
+
+/// <summary>A spring day: its glow stays through the flip, which covers it.</summary>
+public sealed class SpringFestivalSignInInfoViewMediator : FestivalSignInInfoViewMediator { }
+
 /// <summary>One day: its reward in a frame of its grade, its label, and a cover while it is not claimed.</summary>
-public sealed class FestivalSignInInfoViewMediator : UIViewMediator
+public abstract class FestivalSignInInfoViewMediator : UIViewMediator
 {
     const string Frame = "case/case_frame_0";
     const int TopGrade = 7;
@@ -162,6 +184,9 @@ public sealed class FestivalSignInInfoViewMediator : UIViewMediator
             UIHelper.SetAtlasImageSprite(rewBgImage, Frame + Math.Min(grade, TopGrade), nativeSize: true);
         UIHelper.SetAtlasImageSprite(rewIcon, StrUtil.Format("item/{0}", ItemHelper.GetIconName(id)), nativeSize: true);
     }
+
+    /// <summary>What the flip hides on the claimed day's cell as it starts.</summary>
+    public virtual void HideForFlip() => specialBg.SetActive(false);
 
     /// <summary>Plays the flip from its start.</summary>
     public void PlayFlip()

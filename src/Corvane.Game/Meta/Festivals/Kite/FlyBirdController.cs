@@ -111,12 +111,16 @@ public sealed partial class FlyBirdController : UIController<FlyBirdViewMediator
     }
 
     /// <summary>Hides every state's panel and shows this one.</summary>
-    void Show(SceneObject? panel)
+    void Show(SceneObject panel)
+    {
+        StopUi();
+        panel.SetActive(true);
+    }
+
+    void StopUi()
     {
         foreach (var each in Mediator.StatePanels)
             each.SetActive(false);
-        if (panel != null)
-            panel.SetActive(true);
     }
 
     void RunGame()
@@ -287,7 +291,7 @@ public sealed partial class FlyBirdController : UIController<FlyBirdViewMediator
             return;
         var open = IsOpen();
         if (open)
-            Show(null);
+            StopUi();
         ShowNormalRewardPanel(end);
         if (open)
             CloseBird();

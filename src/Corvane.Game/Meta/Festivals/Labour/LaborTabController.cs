@@ -275,6 +275,10 @@ public sealed class LaborTabController : UIController<LaborTabViewMediator>
     void OnCloseClick()
     {
         CloseSelf();
-        (GameGlobal.UIController.GetUIController(UIConst.MainPanel) as MainController)?.ShowFestivalHero(FestivalHero);
+        CheckAndOpenRoleChange();
     }
+
+    /// <summary>Back on the main screen, the festival's hero is offered there.</summary>
+    void CheckAndOpenRoleChange() =>
+        (GameGlobal.UIController.GetUIController(UIConst.MainPanel) as MainController)?.ShowFestivalHero(FestivalHero);
 }

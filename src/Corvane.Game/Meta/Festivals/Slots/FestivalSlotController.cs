@@ -30,9 +30,6 @@ public abstract class FestivalSlotController<TModule, TMediator> : UIController<
 
     protected abstract int AnalyticsPanelId { get; }
 
-    /// <summary>A prize's count shows only above this.</summary>
-    protected abstract long CountShownAbove { get; }
-
     /// <summary>Whether a spin first asks the hub if the machine is over.</summary>
     protected abstract bool ChecksFestivalOver { get; }
 
@@ -86,12 +83,15 @@ public abstract class FestivalSlotController<TModule, TMediator> : UIController<
         aniTaskOne.Cancel();
         aniTaskTwo.Cancel();
         Mediator.ResetReels();
-        // Cut short, the spin still shows what it won, now and only now.
         if (beRunTiger)
-        {
-            beRunTiger = false;
-            module.ShowRewardPanel();
-        }
+            OnCloseSaveReward();
+    }
+
+    // Cut short, the spin still shows what it won, now and only now.
+    void OnCloseSaveReward()
+    {
+        beRunTiger = false;
+        module.ShowRewardPanel();
     }
 
     public override void RefreshForChangeLan()
@@ -127,17 +127,17 @@ public abstract class FestivalSlotController<TModule, TMediator> : UIController<
         {
             foreach (var prize in module.showRewList)
             {
-                var cell = Mediator.AllocatePrize();
-                cell.Refresh(prize, CountShownAbove);
+                var cell = Mediator.CreateSingle();
+                cell.Refresh(prize);
                 var id = prize.Key;
                 EventTriggerListener.BindClicked(cell.Target, _ => ItemHelper.ShowTip(id, 0, false), single: true);
             }
         }
-        RefreshButtons();
-        Mediator.notice.Text = module.GetNoticeDes();
+        InitButtonState();
+        Mediator.SetNotice(module.GetNoticeDes());
     }
 
-    void RefreshButtons()
+    void InitButtonState()
     {
         if (Mediator.btnEX01 != null)
             Mediator.btnEX01.SetActive(module.IsHaveFreeTimes);
@@ -145,16 +145,14 @@ public abstract class FestivalSlotController<TModule, TMediator> : UIController<
             Mediator.btnEX02.SetActive(module.IsHaveConsume);
         if (module.counters is not { } machine)
             return;
-        Mediator.freeTimes.Text = module.GetFreeBtnDes();
-        Mediator.valueButton.Text = module.GetItemBtnDes();
-        UIHelper.SetAtlasImageSprite(Mediator.iconButton, "item/" + ItemHelper.GetIconName(machine.consumeItemId));
+        Mediator.ShowFreeButton(module.GetFreeBtnDes());
+        Mediator.ShowCoinButton(module.GetItemBtnDes(), machine.consumeItemId);
     }
 
     void ResetLuckyRoulette()
     {
         Mediator.ResetReels();
-        for (var reel = 0; reel < SlotCombinations.Reels; reel++)
-            Mediator.SetIcon(reel, reel);
+        Mediator.InitSign();
     }
 
     void ResetAllEffect()
@@ -185,10 +183,13 @@ public abstract class FestivalSlotController<TModule, TMediator> : UIController<
 
     void StartSpin()
     {
-        signId = module.DrawCombination(module.rewLevel);
+        InitSignId();
         _ = Run(PlayLuckyRoulette(aniTaskOne));
         _ = Run(PlayLuckyRouletteWordEffect(aniTaskTwo));
     }
+
+    /// <summary>Draws the combination that the spin's level names, once for each spin.</summary>
+    void InitSignId() => signId = module.DrawCombination(module.rewLevel);
 
     /// <summary>A cancelled routine does nothing more; beRunTiger then tells the close that the spin was cut short.</summary>
     static async Task Run(Task routine)
@@ -218,12 +219,17 @@ public abstract class FestivalSlotController<TModule, TMediator> : UIController<
 
     int SymbolOf(int reel) => signId is { } reels ? reels[reel] : -1;
 
-    async Task PlayLuckyRoulette(Cancellation token)
+    void PrepareLuckyRoulette()
     {
         beRunTiger = true;
         Mediator.EnableReels();
         Mediator.SetLunziSpeed(lunziRunSpeed);
-        for (var reel = 0; reel < SlotCombinations.Reels; reel++)
+    }
+
+    async Task PlayLuckyRoulette(Cancellation token)
+    {
+        PrepareLuckyRoulette();
+        for (var reel = 0; reel < SlotCombinations.roulCount; reel++)
         {
             Mediator.SetReelRunning(reel, false);
             await Delay(luckyTimeDelayMs, token);
@@ -235,7 +241,7 @@ public abstract class FestivalSlotController<TModule, TMediator> : UIController<
         await Delay(luckyAwardPanelDelay, token);
         Mediator.SetLunziSpeed(lunziNormalSpeed);
         module.ShowRewardPanel();
-        RefreshButtons();
+        InitButtonState();
         ResetAllEffect();
         beRunTiger = false;
     }
@@ -244,7 +250,7 @@ public abstract class FestivalSlotController<TModule, TMediator> : UIController<
     {
         Mediator.ShowRunEffect(true);
         await Delay(luckyEffectDelayMs, token);
-        for (var reel = 0; reel < SlotCombinations.Reels; reel++)
+        for (var reel = 0; reel < SlotCombinations.roulCount; reel++)
         {
             Mediator.ShowWordEffect(reel, SymbolOf(reel));
             await Delay(luckyTimeInterMs + 2 * luckyTimeDelayMs, token);
@@ -259,7 +265,6 @@ public sealed class LaborRouletteController : FestivalSlotController<LaborRoulet
     const int NoticeCloseSound = 7;
 
     protected override int AnalyticsPanelId => 32;
-    protected override long CountShownAbove => 0;
     protected override bool ChecksFestivalOver => true;
 
     protected override void OpenNotice()
@@ -300,7 +305,6 @@ public sealed class LuckyRouletteController : FestivalSlotController<LuckyRoulet
     long checkedSecond;
 
     protected override int AnalyticsPanelId => 25;
-    protected override long CountShownAbove => 1;
     protected override bool ChecksFestivalOver => false;
 
     protected override void Build()

@@ -3,26 +3,13 @@ using PSpringFun;
 
 namespace Corvane.Meta.Festivals;
 
-static class SlotReplies
-{
-    public static SlotCounters? Of(DActivity51SlotMachine? machine) =>
-        machine == null
-            ? null
-            : new(machine.FreeTimes, machine.FreeTimesTotal, machine.ConsumeItemId, machine.ConsumeNum);
-
-    public static SlotCounters? Of(DSpringFunSlotMachine? machine) =>
-        machine == null
-            ? null
-            : new(machine.FreeTimes, machine.FreeTimesTotal, machine.ConsumeItemId, machine.ConsumeNum);
-}
-
 public sealed class STC_ACTIVITY51_SLOTMACHINE_OPENUI_MSGHandler : PacketHandler<STC_Activity51_SlotMachine_OpenUI_MSG>
 {
     protected override PACKET_EXE Handle(STC_Activity51_SlotMachine_OpenUI_MSG msg)
     {
         GameGlobal
             .GetModule<LaborRouletteUIModule>()
-            .OnOpenUIRespond(msg.Errocode, SlotReplies.Of(msg.Slotmachine), msg.Show, msg.ZeroOfNextDay, msg.Flag);
+            .OnLaborRouleOpenUIRespond(msg.Errocode, msg.Slotmachine, msg.Show, msg.Flag);
         return Handled;
     }
 }
@@ -34,7 +21,7 @@ public sealed class STC_ACTIVITY51_SLOTMACHINE_LOTTERY_MSGHandler
     {
         GameGlobal
             .GetModule<LaborRouletteUIModule>()
-            .OnRunRespond(msg.Errorcode, msg.RewardLevel, SlotReplies.Of(msg.Slotmachine), msg.SyncItems, msg.Show);
+            .OnLaborRouleRunRespond(msg.Errorcode, msg.RewardLevel, msg.Slotmachine, msg.SyncItems, msg.Show);
         return Handled;
     }
 }
@@ -43,10 +30,14 @@ public sealed class STC_SPRINGFUN_SLOTMACHINE_OPENUI_MSGHandler : PacketHandler<
 {
     protected override PACKET_EXE Handle(STC_SpringFun_SlotMachine_OpenUI_MSG msg)
     {
-        GameGlobal
-            .GetModule<LuckyRouletteUIModule>()
-            .OnOpenUIRespond(msg.Errocode, SlotReplies.Of(msg.Slotmachine), msg.Show, msg.ZeroOfNextDay, msg.Flag);
-        return msg.Errocode != ErrorCode.SUCCESS ? Failed : Handled;
+        var module = GameGlobal.GetModule<LuckyRouletteUIModule>();
+        if (module.OpenUIRefused(msg.Errocode))
+            return Failed;
+        if (msg.Slotmachine == null)
+            return Handled;
+        module.SlotMachineMsg = msg;
+        module.OnOpenUIStored(msg.Flag);
+        return Handled;
     }
 }
 
@@ -54,9 +45,11 @@ public sealed class STC_SPRINGFUN_SLOTMACHINE_LOTTERY_MSGHandler : PacketHandler
 {
     protected override PACKET_EXE Handle(STC_SpringFun_SlotMachine_Lottery_MSG msg)
     {
-        GameGlobal
-            .GetModule<LuckyRouletteUIModule>()
-            .OnRunRespond(msg.Errorcode, msg.RewardLevel, SlotReplies.Of(msg.Slotmachine), msg.SyncItems, msg.Show);
-        return msg.Errorcode != ErrorCode.SUCCESS ? Failed : Handled;
+        var module = GameGlobal.GetModule<LuckyRouletteUIModule>();
+        if (module.RunRefused(msg.Errorcode))
+            return Failed;
+        module.SlotMachineLotteryMsg = msg;
+        module.OnRunStored(msg.RewardLevel, msg.Show, msg.SyncItems);
+        return Handled;
     }
 }

@@ -8,7 +8,7 @@ namespace Corvane.Meta.Festivals;
 public sealed class LaborRouletteUIModule : FestivalSlotUIModule
 {
     public override int PanelId => UIConst.LaborRoulettePanel;
-    protected override int FirstLevel => 7;
+    protected override int rewStartLev => 7;
     public override FestivalHubLink Hub => FestivalHubLink.Labour;
     public override ActivitiesAllFunType HubEntry => ActivitiesAllFunType.LaborRevelryParty;
     public override int RefreshEvent => UIEvent.UE_LABOR_ROULE_REFRESH;
@@ -16,7 +16,68 @@ public sealed class LaborRouletteUIModule : FestivalSlotUIModule
     public override string Reason => SDKLogUtil.changeReason_LaborRoul;
     protected override EUILayerType RewardLayer => EUILayerType.Dialog3;
 
+    /// <summary>The machine as the last reply left it; absent until the first.</summary>
+    public LaborRouletteData? laborRouletteData { get; private set; }
+
+    public override SlotCounters? counters => laborRouletteData?.Counters;
+
+    public override IReadOnlyList<KeyNum> showRewList => (IReadOnlyList<KeyNum>?)laborRouletteData?.showRewList ?? [];
+
+    /// <summary>The counters and the prizes on show, which each reply replaces.</summary>
+    public sealed class LaborRouletteData
+    {
+        public SlotCounters Counters { get; set; }
+
+        public List<KeyNum> showRewList { get; } = [];
+
+        public void RefreshShowRew(IEnumerable<KeyNum> show)
+        {
+            showRewList.Clear();
+            showRewList.AddRange(show);
+        }
+    }
+
     public void RequestLaborRouleOpenUI(bool isshowui) => RequestOpenUI(isshowui);
+
+    public void OnLaborRouleOpenUIRespond(
+        int errorcode,
+        DActivity51SlotMachine? slotmachine,
+        IList<KeyNum> show,
+        bool isshowui
+    )
+    {
+        if (OpenUIRefused(errorcode) || slotmachine == null)
+            return;
+        RefreshData(slotmachine);
+        laborRouletteData!.RefreshShowRew(show);
+        OnOpenUIStored(isshowui);
+    }
+
+    public void OnLaborRouleRunRespond(
+        int errorcode,
+        int level,
+        DActivity51SlotMachine? slotmachine,
+        DItemSync? syncItems,
+        IList<KeyNum> show
+    )
+    {
+        if (RunRefused(errorcode))
+            return;
+        if (slotmachine != null)
+            RefreshData(slotmachine);
+        OnRunStored(level, show, syncItems);
+    }
+
+    public void RefreshData(DActivity51SlotMachine slotmachine)
+    {
+        laborRouletteData ??= new();
+        laborRouletteData.Counters = new(
+            slotmachine.FreeTimes,
+            slotmachine.FreeTimesTotal,
+            slotmachine.ConsumeItemId,
+            slotmachine.ConsumeNum
+        );
+    }
 
     public void RequestLaborRouleRun(bool isfree) => RequestRun(isfree);
 
@@ -61,13 +122,51 @@ public sealed class LuckyRouletteUIModule : FestivalSlotUIModule
     const string End = "</color>";
 
     public override int PanelId => UIConst.LuckyRoulettePanel;
-    protected override int FirstLevel => 1;
+    protected override int rewStartLev => 1;
     public override FestivalHubLink Hub => FestivalHubLink.Spring;
     public override ActivitiesAllFunType HubEntry => ActivitiesAllFunType.SpringRevelryParty;
     public override int RefreshEvent => UIEvent.UE_SHOW_LuckyRoulette_ServerBack;
     public override int SpinEvent => UIEvent.UE_SHOW_LuckyRouletteLottery_ServerBack;
     public override string Reason => SDKLogUtil.changeReason_SlotMachineLottery;
     protected override EUILayerType RewardLayer => EUILayerType.Dialog2;
+
+    STC_SpringFun_SlotMachine_OpenUI_MSG? slotMachineMsg;
+    STC_SpringFun_SlotMachine_Lottery_MSG? slotMachineLotteryMsg;
+
+    /// <summary>The last state, kept whole: its counters, its prizes and the start of its next day.</summary>
+    public STC_SpringFun_SlotMachine_OpenUI_MSG? SlotMachineMsg
+    {
+        get => slotMachineMsg;
+        set => slotMachineMsg = value;
+    }
+
+    /// <summary>The last spin, kept whole; its counters replace the state's.</summary>
+    public STC_SpringFun_SlotMachine_Lottery_MSG? SlotMachineLotteryMsg
+    {
+        get => slotMachineLotteryMsg;
+        set
+        {
+            slotMachineLotteryMsg = value;
+            UpdateSlotMachineData();
+        }
+    }
+
+    public override SlotCounters? counters =>
+        slotMachineMsg?.Slotmachine is { } machine
+            ? new(machine.FreeTimes, machine.FreeTimesTotal, machine.ConsumeItemId, machine.ConsumeNum)
+            : null;
+
+    public override IReadOnlyList<KeyNum> showRewList => (IReadOnlyList<KeyNum>?)slotMachineMsg?.Show ?? [];
+
+    /// <summary>When the machine's day ends, in milliseconds; 0 before the first reply.</summary>
+    public long zeroOfNextDay => slotMachineMsg?.ZeroOfNextDay ?? 0;
+
+    /// <summary>A spin before any state has nothing to update.</summary>
+    public void UpdateSlotMachineData()
+    {
+        if (slotMachineMsg != null && slotMachineLotteryMsg?.Slotmachine is { } machine)
+            slotMachineMsg.Slotmachine = machine;
+    }
 
     /// <summary>The combination for a level as a four-digit number of symbols 1 to 4; 0 for a level outside 1 to 6.</summary>
     public int GetRewardById(int level) =>

@@ -17,8 +17,8 @@ public abstract class FestivalSlotUIModule : UIModule
 
     public abstract int PanelId { get; }
 
-    /// <summary>The level that the run pays: the first of six.</summary>
-    protected abstract int FirstLevel { get; }
+    /// <summary>The server's level of the run, the first of the six patterns.</summary>
+    protected abstract int rewStartLev { get; }
 
     public abstract FestivalHubLink Hub { get; }
 
@@ -33,12 +33,10 @@ public abstract class FestivalSlotUIModule : UIModule
     protected abstract EUILayerType RewardLayer { get; }
 
     /// <summary>Absent until the first successful reply.</summary>
-    public SlotCounters? counters { get; private set; }
+    public abstract SlotCounters? counters { get; }
 
     /// <summary>The prizes on show.</summary>
-    public List<KeyNum> showRewList { get; } = [];
-
-    public long zeroOfNextDay { get; private set; }
+    public abstract IReadOnlyList<KeyNum> showRewList { get; }
 
     public int rewLevel { get; private set; }
 
@@ -81,21 +79,22 @@ public abstract class FestivalSlotUIModule : UIModule
         return opened;
     }
 
-    public void OnOpenUIRespond(int errorcode, SlotCounters? machine, IList<KeyNum> show, long nextDay, bool flag)
+    /// <summary>
+    /// Only the player's own request tells of a refusal; a quiet refresh, say past the festival's end, fails silently.
+    /// </summary>
+    /// <returns>Whether the reply was refused, and is to be dropped.</returns>
+    public bool OpenUIRefused(int errorcode)
     {
-        // Only the player's own request tells of a refusal; a quiet refresh, say past the festival's end, fails silently.
-        if (errorcode != ErrorCode.SUCCESS)
-        {
-            if (askedToOpen)
-                NetHelper.ShowsError(errorcode);
-            return;
-        }
-        if (machine == null)
-            return;
-        counters = machine;
-        showRewList.Clear();
-        showRewList.AddRange(show);
-        zeroOfNextDay = nextDay;
+        if (errorcode == ErrorCode.SUCCESS)
+            return false;
+        if (askedToOpen)
+            NetHelper.ShowsError(errorcode);
+        return true;
+    }
+
+    /// <summary>After the machine's state is kept: opens its panel when the request asked to, and tells the panel.</summary>
+    public void OnOpenUIStored(bool flag)
+    {
         if (flag)
         {
             openedByReply = true;
@@ -104,22 +103,24 @@ public abstract class FestivalSlotUIModule : UIModule
         GameGlobal.EVDispatcher.Dispatch(RefreshEvent);
     }
 
-    /// <summary>
-    /// Applies a spin at once, whether or not its panel is open. An open panel plays the reels and then shows the
-    /// popup; a closed one shows the popup now.
-    /// </summary>
-    public void OnRunRespond(int errorcode, int level, SlotCounters? machine, DItemSync? changes, IList<KeyNum> won)
+    /// <returns>Whether the spin was refused, after its toast.</returns>
+    public bool RunRefused(int errorcode)
     {
-        if (NetHelper.ShowsError(errorcode))
-        {
-            OnSpinRefused();
-            return;
-        }
+        if (!NetHelper.ShowsError(errorcode))
+            return false;
+        OnSpinRefused();
+        return true;
+    }
+
+    /// <summary>
+    /// After a spin's counters are kept, applies its items at once, whether or not its panel is open. An open panel
+    /// plays the reels and then shows the popup; a closed one shows the popup now.
+    /// </summary>
+    public void OnRunStored(int level, IList<KeyNum> won, DItemSync? changes)
+    {
         rewLevel = level;
         curRewList.Clear();
         curRewList.AddRange(won);
-        if (machine != null)
-            counters = machine;
         GameGlobal.GetModule<BagModule>().SyncItemChanged(changes, Reason, true);
         Hub.Refresh();
         if (GameGlobal.UIController.IsOpenOrWillOpen(PanelId))
@@ -131,7 +132,7 @@ public abstract class FestivalSlotUIModule : UIModule
     /// <summary>A combination of the level's pattern, by reel; none for a level outside the festival's six.</summary>
     public int[]? DrawCombination(int level)
     {
-        var combinations = SlotCombinations.Of(level - FirstLevel);
+        var combinations = SlotCombinations.Of(level - rewStartLev);
         return combinations.Count == 0 ? null : combinations[draws.Next(combinations.Count)];
     }
 

@@ -11,18 +11,18 @@ public abstract class FestivalSlotViewMediator : UIViewMediator
     const float RestY = -617;
     static readonly int Run = Animator.Hash("run");
 
-    readonly List<SlotPrizeViewMediator> prizes = [];
+    readonly List<SlotPrizeViewMediator> singleRewardViewList = [];
     SceneObject prizeTemplate = null!;
     RectTransform contentReward = null!;
     Animator lunzi = null!;
     Animator effect = null!;
     ScrollView noticeScrollView = null!;
 
-    /// <summary>The folder and name stem of the festival's symbol glyphs.</summary>
-    protected abstract string GlyphPrefix { get; }
+    /// <summary>The sprite of a symbol's glyph, by symbol 0 to 3.</summary>
+    protected abstract string GetIconNameById(int symbol);
 
-    /// <summary>Each symbol's glyph name, by symbol 0 to 3.</summary>
-    protected abstract string[] GlyphNames { get; }
+    /// <summary>A prize cell of the festival's kind, bound to a copy of the template.</summary>
+    protected abstract SlotPrizeViewMediator NewSingle(SceneObject template, RectTransform parent);
 
     public SceneObject closeButton { get; private set; } = null!;
     public SceneObject buttonFree { get; private set; } = null!;
@@ -37,18 +37,18 @@ public abstract class FestivalSlotViewMediator : UIViewMediator
     public SceneObject? btnEX01 { get; private set; }
     public SceneObject? btnEX02 { get; private set; }
     public List<Animator> animList { get; } = [];
-    public Image[] signImgArr { get; } = new Image[SlotCombinations.Reels];
+    public Image[] signImgArr { get; } = new Image[SlotCombinations.roulCount];
     public Dictionary<int, List<SceneObject>> wordEffDic { get; } = [];
 
     public int PrizeCount { get; private set; }
 
-    public SlotPrizeViewMediator Prize(int index) => prizes[index];
+    public SlotPrizeViewMediator Prize(int index) => singleRewardViewList[index];
 
-    public SlotPrizeViewMediator AllocatePrize()
+    public SlotPrizeViewMediator CreateSingle()
     {
-        if (PrizeCount == prizes.Count)
-            prizes.Add(CreateMediator<SlotPrizeViewMediator>(prizeTemplate, contentReward));
-        var cell = prizes[PrizeCount++];
+        if (PrizeCount == singleRewardViewList.Count)
+            singleRewardViewList.Add(NewSingle(prizeTemplate, contentReward));
+        var cell = singleRewardViewList[PrizeCount++];
         cell.ActivateView(true);
         cell.View.ThisTransform.SetAsLastSibling();
         return cell;
@@ -56,7 +56,7 @@ public abstract class FestivalSlotViewMediator : UIViewMediator
 
     public void RecycleBox()
     {
-        foreach (var cell in prizes)
+        foreach (var cell in singleRewardViewList)
             cell.ActivateView(false);
         PrizeCount = 0;
     }
@@ -84,11 +84,29 @@ public abstract class FestivalSlotViewMediator : UIViewMediator
     public void SetIcon(int reel, int symbol)
     {
         var image = signImgArr[reel];
-        var known = symbol is >= 0 and < SlotCombinations.Symbols;
+        var known = symbol is >= 0 and < SlotCombinations.roulCount;
         image.Enabled = known;
         if (known)
-            UIHelper.SetAtlasImageSprite(image, GlyphPrefix + GlyphNames[symbol]);
+            UIHelper.SetAtlasImageSprite(image, GetIconNameById(symbol));
     }
+
+    /// <summary>The reels at rest show the symbols in order.</summary>
+    public void InitSign()
+    {
+        for (var reel = 0; reel < SlotCombinations.roulCount; reel++)
+            SetIcon(reel, reel);
+    }
+
+    public void ShowFreeButton(string text) => freeTimes.Text = text;
+
+    /// <summary>The price of a paid spin: what is held against it, and the item it costs.</summary>
+    public void ShowCoinButton(string text, int itemId)
+    {
+        valueButton.Text = text;
+        UIHelper.SetAtlasImageSprite(iconButton, "item/" + ItemHelper.GetIconName(itemId));
+    }
+
+    public void SetNotice(string text) => notice.Text = text;
 
     public void SetReelRunning(int reel, bool running) => animList[reel].SetBool(Run, running);
 
@@ -142,7 +160,7 @@ public abstract class FestivalSlotViewMediator : UIViewMediator
         contentReward = Get<RectTransform>("ContentReward");
         prizeTemplate = Get("laborRouleRewItem");
         prizeTemplate.SetActive(false);
-        for (var i = 0; i < SlotCombinations.Reels; i++)
+        for (var i = 0; i < SlotCombinations.roulCount; i++)
         {
             animList.Add(Get<Animator>(ReelKeys[i]));
             signImgArr[i] = Get<Image>(SignKeys[i]);
@@ -161,18 +179,32 @@ public abstract class FestivalSlotViewMediator : UIViewMediator
 
 public sealed class LaborRouletteViewMediator : FestivalSlotViewMediator
 {
-    protected override string GlyphPrefix => "laborroule_new/xycj_zi_";
-    protected override string[] GlyphNames => ["star", "key", "shield", "book"];
+    static readonly Dictionary<int, string> IdForIconNameDic = new()
+    {
+        [0] = "laborroule_new/xycj_zi_star",
+        [1] = "laborroule_new/xycj_zi_key",
+        [2] = "laborroule_new/xycj_zi_shield",
+        [3] = "laborroule_new/xycj_zi_book",
+    };
+
+    protected override string GetIconNameById(int symbol) => IdForIconNameDic[symbol];
+
+    protected override SlotPrizeViewMediator NewSingle(SceneObject template, RectTransform parent) =>
+        CreateMediator<LuckyRouletteItemViewMediator>(template, parent);
 }
 
 public sealed class LuckyRouletteViewMediator : FestivalSlotViewMediator
 {
-    protected override string GlyphPrefix => "luckyRoulette/khsd_zi_";
-    protected override string[] GlyphNames => ["lantern", "flame", "heart", "crown"];
+    static readonly string[] Glyphs = ["lantern", "flame", "heart", "crown"];
+
+    protected override string GetIconNameById(int symbol) => "luckyRoulette/khsd_zi_" + Glyphs[symbol];
+
+    protected override SlotPrizeViewMediator NewSingle(SceneObject template, RectTransform parent) =>
+        CreateMediator<LuckyRouletteSingleViewMediator>(template, parent);
 }
 
 /// <summary>One prize on show: its icon in its grade's frame, and its count.</summary>
-public sealed class SlotPrizeViewMediator : UIViewMediator
+public abstract class SlotPrizeViewMediator : UIViewMediator
 {
     const string Frame = "case/case_frame_0";
 
@@ -182,7 +214,10 @@ public sealed class SlotPrizeViewMediator : UIViewMediator
 
     public SceneObject Target => backQuality.SceneObject;
 
-    public void Refresh(KeyNum prize, long shownAbove)
+    /// <summary>The count shows only above this.</summary>
+    protected abstract long CountShownAbove { get; }
+
+    public void Refresh(KeyNum prize)
     {
         UIHelper.SetAtlasImageSprite(item, "item/" + ItemHelper.GetIconName(prize.Key), nativeSize: true);
         var grade = ItemHelper.GetGrade(prize.Key);
@@ -190,7 +225,7 @@ public sealed class SlotPrizeViewMediator : UIViewMediator
         if (grade > 0)
             UIHelper.SetAtlasImageSprite(backQuality, Frame + Math.Min(grade, 7), nativeSize: true);
         textCount.Text = StrUtil.GetLongNumStrWithWan(prize.Num);
-        textCount.SceneObject.SetActive(prize.Num > shownAbove);
+        textCount.SceneObject.SetActive(prize.Num > CountShownAbove);
     }
 
     protected override void OnBind()
@@ -199,4 +234,16 @@ public sealed class SlotPrizeViewMediator : UIViewMediator
         item = Get<Image>("item");
         textCount = Get<Label>("textCount");
     }
+}
+
+/// <summary>The labour festival's prize: its count shows even when it is one.</summary>
+public sealed class LuckyRouletteItemViewMediator : SlotPrizeViewMediator
+{
+    protected override long CountShownAbove => 0;
+}
+
+/// <summary>The spring fair's prize: a single one shows no count.</summary>
+public sealed class LuckyRouletteSingleViewMediator : SlotPrizeViewMediator
+{
+    protected override long CountShownAbove => 1;
 }

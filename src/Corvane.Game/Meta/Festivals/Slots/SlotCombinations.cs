@@ -7,14 +7,17 @@ namespace Corvane.Meta.Festivals;
 /// </summary>
 public static class SlotCombinations
 {
-    public const int Reels = 4;
-    public const int Symbols = 4;
-    public const int Patterns = 6;
+    /// <summary>The reels, and the symbols that each can show.</summary>
+    public const int roulCount = 4;
 
-    static readonly int[][][] byPattern = Build();
+    /// <summary>The patterns, and so the prize levels.</summary>
+    public const int roulLvCount = 6;
+
+    /// <summary>The combinations by pattern.</summary>
+    static readonly int[][][] allRewDic = Build();
 
     /// <summary>The combinations of a pattern (0 the run to 5 all different), in ascending order.</summary>
-    public static IReadOnlyList<int[]> Of(int pattern) => pattern is >= 0 and < Patterns ? byPattern[pattern] : [];
+    public static IReadOnlyList<int[]> Of(int pattern) => pattern is >= 0 and < roulLvCount ? allRewDic[pattern] : [];
 
     /// <summary>The first of the six tests that holds.</summary>
     public static int Classify(ReadOnlySpan<int> reels)
@@ -34,8 +37,8 @@ public static class SlotCombinations
 
     static int[][][] Build()
     {
-        var lists = Enumerable.Range(0, Patterns).Select(_ => new List<int[]>()).ToArray();
-        for (var code = 0; code < Symbols * Symbols * Symbols * Symbols; code++)
+        var lists = Enumerable.Range(0, roulLvCount).Select(_ => new List<int[]>()).ToArray();
+        for (var code = 0; code < roulCount * roulCount * roulCount * roulCount; code++)
         {
             int[] reels = [code / 64, code / 16 % 4, code / 4 % 4, code % 4];
             lists[Classify(reels)].Add(reels);

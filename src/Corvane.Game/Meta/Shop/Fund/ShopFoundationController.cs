@@ -24,7 +24,7 @@ public sealed class ShopFoundationController : UIController<ShopFoundationViewMe
         EventTriggerListener.BindClicked(Mediator.buyBtn, _ => OnBuyBtnClicked());
         EventTriggerListener.BindClicked(Mediator.oneKeyClaimBtn, _ => OnOneKeyClaimBtnClicked());
         AttachEvent(UIEvent.UE_Shop_ProductBuySucess, _ => CloseSelf());
-        AttachEvent(UIEvent.UE_Shop_FoundationObtain_Sucess, _ => Refresh());
+        AttachEvent(UIEvent.UE_Shop_FoundationObtain_Sucess, OnFoundationObtainSucess);
     }
 
     public override void OnOpen()
@@ -41,6 +41,9 @@ public sealed class ShopFoundationController : UIController<ShopFoundationViewMe
         base.RefreshForChangeLan();
         Refresh();
     }
+
+    // A step claimed, here or by the one-key claim: the rows show the server's new state.
+    void OnFoundationObtainSucess(EventCommArg? _) => Refresh();
 
     public void Refresh()
     {

@@ -33,15 +33,19 @@ public sealed class RewardSlots
         if (itemId == 0)
             return;
         var grade = ItemHelper.GetGrade(itemId);
-        UIHelper.SetAtlasImageSprite(
-            back,
-            "topup/" + backIconPreId + ItemHelper.GetImageGrade(Math.Max(1, grade)),
-            true
-        );
+        SetBackIcon(back, grade);
         UIHelper.SetAtlasImageSprite(icon, "item/" + ItemHelper.GetIconName(itemId), true);
         name.Text = ItemHelper.GetName(itemId);
         name.Color = UIHelper.EQUIP_NAME_COLOR[Math.Clamp(grade, 0, UIHelper.EQUIP_NAME_COLOR.Length - 1)];
         label.SceneObject.SetActive(count > 1);
         label.Text = StrUtil.GetLongNumStrWithWan(count);
     }
+
+    /// <summary>The slot's frame in the colour of the item's grade.</summary>
+    static void SetBackIcon(Image back, int grade) =>
+        UIHelper.SetAtlasImageSprite(
+            back,
+            "topup/" + backIconPreId + ItemHelper.GetImageGrade(Math.Max(1, grade)),
+            true
+        );
 }

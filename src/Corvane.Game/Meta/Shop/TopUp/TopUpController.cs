@@ -20,8 +20,8 @@ public sealed class TopUpController : UIController<TopUpViewMediator>
         EventTriggerListener.BindClicked(Mediator.Get("ButtonClose"), _ => CloseSelf());
         EventTriggerListener.BindClicked(Mediator.Get("get"), _ => SendGetTopUpRewardDataPacket());
         EventTriggerListener.BindClicked(Mediator.Get("toTopUp"), _ => OnButtonToTopUpClicked());
-        EventTriggerListener.BindClicked(Mediator.Get("leftButton"), _ => Move(-1));
-        EventTriggerListener.BindClicked(Mediator.Get("rightButton"), _ => Move(1));
+        EventTriggerListener.BindClicked(Mediator.Get("leftButton"), _ => OnButtonLeftClicked());
+        EventTriggerListener.BindClicked(Mediator.Get("rightButton"), _ => OnButtonRightClicked());
         AttachEvent(UIEvent.UE_SHOW_TopUpGet_ServerBack, GetTopUpRewardDataPacketBack);
         AttachEvent(UIEvent.UE_SHOW_TopUpGet_DragMove, TopUpDragMoveEvent);
         TopUpDragChange.Bind(Mediator.Get("swipe"));
@@ -52,6 +52,10 @@ public sealed class TopUpController : UIController<TopUpViewMediator>
         Show();
     }
 
+    void OnButtonLeftClicked() => Move(-1);
+
+    void OnButtonRightClicked() => Move(1);
+
     void Move(int step)
     {
         if (currentIndex + step < 1 || currentIndex + step > maxIndex)
@@ -71,7 +75,18 @@ public sealed class TopUpController : UIController<TopUpViewMediator>
         if (topUpUIModule.GetDataById(currentIndex) is not { } tier)
             return;
         Mediator.ShowTopData(tier.titleId, tier.rmb);
+        RefreshIconData(tier);
+    }
+
+    void RefreshIconData(TopUpUIModule.TopUpData tier)
+    {
         Mediator.ShowIconData(tier, topUpUIModule.TopUpDataNet.TotalRmb, currentIndex > 1, currentIndex < maxIndex);
+        ShowRedPointStatus();
+    }
+
+    /// <summary>Each arrow is red while a tier on its side waits to be claimed.</summary>
+    void ShowRedPointStatus()
+    {
         Mediator.ShowRedPointLeft(Claimable(1, currentIndex - 1));
         Mediator.ShowRedPointRight(Claimable(currentIndex + 1, maxIndex));
     }
@@ -94,12 +109,17 @@ public sealed class TopUpController : UIController<TopUpViewMediator>
     {
         if (!ShopModule.IsMainScene())
             return;
+        ShowTopUpRewardPanel();
+        Show();
+    }
+
+    void ShowTopUpRewardPanel()
+    {
         var reply = topUpUIModule.PayRewardData;
         var reason = StrUtil.Format(SDKLogUtil.changeReason_TopUpReward, reply.Reward?.Pid ?? currentIndex);
         var popup = BattleRewardArg.Of(reply.Kvs, reason);
         popup.isPlayCollectSound = false;
         popup.Show(EUILayerType.Dialog2);
-        Show();
     }
 }
 
@@ -110,13 +130,13 @@ public static class TopUpDragChange
 
     public static void Bind(SceneObject area)
     {
-        var begin = Vector2.Zero;
-        EventTriggerListener.BindOnBeginDrag(area, (_, pointer) => begin = pointer.Position);
+        var beginPos = Vector2.Zero;
+        EventTriggerListener.BindOnBeginDrag(area, (_, pointer) => beginPos = pointer.Position);
         EventTriggerListener.BindOnEndDrag(
             area,
             (_, pointer) =>
             {
-                var moved = pointer.Position - begin;
+                var moved = pointer.Position - beginPos;
                 if (Math.Abs(moved.X) < Math.Abs(moved.Y) || Math.Abs(moved.X) < minDragLength)
                     return;
                 GameGlobal.EVDispatcher.Dispatch(UIEvent.UE_SHOW_TopUpGet_DragMove, moved.X < 0);
@@ -170,14 +190,19 @@ public sealed class TopUpViewMediator : UIViewMediator
         for (var slot = 0; slot < 3; slot++)
             slots.Show(slot, data.itemIdArray[slot], data.itemNumArray[slot]);
         SetButtonState(data.status);
+        SetLeftRightButton(beLeftShow, beRightShow);
+        needTopUpValue.SceneObject.SetActive(data.status == TopUpUIModule.NotEarned);
+        SetNeedTopUpValue(Math.Max(0, data.rmb - totalRmb));
+    }
+
+    void SetLeftRightButton(bool beLeftShow, bool beRightShow)
+    {
         leftButton.SetActive(beLeftShow);
         rightButton.SetActive(beRightShow);
-        needTopUpValue.SceneObject.SetActive(data.status == TopUpUIModule.NotEarned);
-        needTopUpValue.Text = StrUtil.Format(
-            GameGlobal.Data.GetLan(Language.TopUp01),
-            Math.Max(0, data.rmb - totalRmb)
-        );
     }
+
+    void SetNeedTopUpValue(int value) =>
+        needTopUpValue.Text = StrUtil.Format(GameGlobal.Data.GetLan(Language.TopUp01), value);
 
     void SetButtonState(int state)
     {
