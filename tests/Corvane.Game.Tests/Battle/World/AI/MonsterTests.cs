@@ -6,6 +6,8 @@ public sealed class MonsterTests : BattleTest
     const int Blot = 30004;
     const int Droplet = 30005;
     const int Tatters = 50001;
+    const int Widow = 50012;
+    const int WidowsStep = 9035;
 
     [Fact]
     public void A_splitter_with_one_free_cell_leaves_both_heirs_there_and_never_counts_as_the_last()
@@ -63,6 +65,19 @@ public sealed class MonsterTests : BattleTest
 
         boss.ChangeHp(-1);
         Assert.True(boss.mState.IsInvincible);
+    }
+
+    [Fact]
+    public void A_boss_whose_attack_gives_up_at_once_still_ends_its_pause()
+    {
+        // With none of her wisps out, the Widow's step through the dark ends before it begins.
+        var widow = Spawn(0, 5, Widow);
+        widow.AddHpStepList(5000);
+        widow.logicController.SkillCtrl.PlaySkill(widow.logicController.SkillCtrl.GetActiveSkillById(WidowsStep)!);
+        widow.ChangeHp(-widow.mState.MaxHp * 3 / 4);
+        StepUntil(() => widow.mState.IsInvincible);
+        StepUntil(() => !widow.mState.IsInvincible, 3);
+        Assert.False(widow.logicController.SkillCtrl.IsUseAnySkill());
     }
 
     [Theory]

@@ -17,6 +17,7 @@ public sealed class CheckOwnerBulletPosEvent : ActionEvent<CheckOwnerBulletPosEv
         )
             Skill.selectPos = spot;
         else
-            ActionHelper.EndCurAction(this);
+            // A boss that waits for the end of its attack to change phase must hear of it.
+            AnnounceEnd();
     }
 }

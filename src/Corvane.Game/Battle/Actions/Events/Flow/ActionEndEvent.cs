@@ -1,7 +1,7 @@
 namespace Corvane.Battle.Actions;
 
-/// <summary>Ends the action, once the messages of this frame have been handled.</summary>
+/// <summary>Ends the action, once the messages of this frame have been handled, and tells the owner.</summary>
 public sealed class ActionEndEvent : ActionEvent<ActionEndEvent>
 {
-    protected override void OnStart() => ActionHelper.EndCurAction(this);
+    protected override void OnStart() => AnnounceEnd();
 }
