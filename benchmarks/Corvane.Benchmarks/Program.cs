@@ -10,14 +10,23 @@ names.AcceptOnlyFromAmong([.. Benchmarks.All.Keys]);
 Argument<string> script = new("FILE.lua");
 Option<string> data = new("--data") { Required = true };
 Option<bool> window = new("--window");
+Option<string> turns = new("--turns") { Description = "A file through which to time frames turn about with another." };
+Option<int> side = new("--side") { Description = "Which side of the turns this is: 0, which begins, or 1." };
 Command scene = new("scene", "Plays one scene, and leaves what it recorded in the data folder.")
 {
     script,
     data,
     window,
+    turns,
+    side,
 };
 scene.SetAction(given =>
-    SceneRun.Play(given.GetRequiredValue(script), given.GetRequiredValue(data), given.GetValue(window))
+    SceneRun.Play(
+        given.GetRequiredValue(script),
+        given.GetRequiredValue(data),
+        given.GetValue(window),
+        given.GetValue(turns) is { } file ? new Turns(file, given.GetValue(side)) : null
+    )
 );
 Command start = new("start", "Starts the game in real time, and leaves how long that took in the data folder.")
 {

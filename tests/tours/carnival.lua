@@ -11,7 +11,6 @@ local MAIN, CARNIVAL, REVEAL, HEROES, REWARD = "MainPanel", "CarnivalPanel", "Ca
     "BattleRewardPanel"
 local TARGET, PRIZES = "BattleTargetInfoPanel", "BattleCarnivalTargetPanel"
 local BUTTON, RIBBONS, HERO = "CarnivalBtnGo", 9, 2
-local POPUPS = { { REWARD, "noAdDirect" }, { "UnLockNewChapterPanel", "goBg" }, { "LevelUpRewardPanel", "directGetRew" }, { "FirstTopUpPanel", "ButtonClose" } }
 
 local function bag(item) return main.module(BagModule):GetItemCount(item) end
 local function user_id() return ClientPlayer.MainPlayer.UserId end
@@ -56,27 +55,8 @@ local function reach_button()
     end
 end
 
-local function wait_main_screen()
-    tour.wait(function()
-        for _, popup in ipairs(POPUPS) do
-            if tour.is_open(popup[1]) then
-                if tour.can_tap(popup[1], popup[2]) then tour.tap(popup[1], popup[2]) end
-                return
-            end
-        end
-        return tour.is_open(MAIN) and tour.can_tap(MAIN, "start")
-    end, 60, "the main screen")
-end
-
 --- The nth row of a list that code fills, from 1.
 local function row(panel, content, n) return tour.find(panel, content).Transform:GetChild(n - 1).SceneObject end
-
-local function close_reward()
-    tour.wait_panel(REWARD)
-    tour.sleep(0.6)
-    tour.tap(REWARD, "continue")
-    tour.wait_closed(REWARD)
-end
 
 local function open_carnival()
     reach_button()
@@ -88,16 +68,8 @@ end
 local steps = {}
 
 function steps.play_chapter()
-    login.enter()
-    tour.wait(function() return GameGlobal.GameState:GetCurState() ~= EGameState.Init end, 10, "the end of start-up")
-    battle.enter(1)
-    local care = battle.keep_alive()
-    battle.next_room()
-    battle.fight()
-    care.stop()
-    ending.win()
-    ending.leave()
-    wait_main_screen()
+    ending.first_chapter()
+    main.after_run()
 end
 
 function steps.button()
@@ -133,7 +105,7 @@ function steps.claim()
     tour.check(tour.is_shown(first, "ButtonGet"), "the first task waits for no claim")
     local ribbons = bag(RIBBONS)
     tour.tap(first, "ButtonGet")
-    close_reward()
+    main.close_reward()
     tour.equal(bag(RIBBONS), ribbons + 10, "ribbons after the claim")
     tour.equal(server_tasks()[101].Status, 2, "the task on the server")
     tour.equal(tour.text(CARNIVAL, "activityPercent"), ("%d/100"):format(bag(RIBBONS)), "the ribbons shown")
@@ -167,20 +139,20 @@ function steps.target()
     tour.wait_closed(PRIZES)
     tour.check(not GameLogic.Pause, "the run stays paused")
     ending.give_up()
-    wait_main_screen()
+    main.after_run()
 end
 
 --- The second run finished the day's second task; with the ribbons that it gives, the hero's price is reached.
 function steps.reveal()
     GMConsolePageCSTool.OnAddItem(("1007;%d,%d;"):format(RIBBONS, 95 - bag(RIBBONS)))
-    close_reward()
+    main.close_reward()
     open_carnival()
     local first = row(CARNIVAL, "ContentTask", 1)
     tour.check(tour.is_shown(first, "ButtonGet"), "the second run finished no task")
     tour.tap(first, "ButtonGet")
     tour.wait_panel(REWARD)
     tour.equal(tour.text(CARNIVAL, "activityPercent"), "100/100", "the ribbons shown before they are in the bag")
-    close_reward()
+    main.close_reward()
     tour.wait_panel(REVEAL)
     local reveal = GameGlobal.UIController:GetUIController(UIConst.CarnivalHeroPanel)
     tour.check(reveal.ViewMediator.showModel ~= nil, "the reveal shows no hero")

@@ -2,6 +2,7 @@
 local battle = require "lib/battle"
 local choices = require "lib/choices"
 local login = require "lib/login"
+local stock = require "lib/bag"
 local main = require "lib/main"
 
 local CHEST, HEALER, MATCHMAKER, TEMPTER, WHEEL = 90001, 90002, 90003, 90004, 90006
@@ -10,15 +11,7 @@ local ADVENTURE, INFO, STRANGER, ROULETTE = "BattleAdventurePanel", "BattleAdven
 local function hp() return battle.hero().mState.Hp end
 local function max_hp() return battle.hero().mState.MaxHp end
 local function gain(panel, key) return table.concat(choices.gained(function() tour.tap(panel, key) end), " ") end
-local function bag(item) return main.module(BagModule):GetItemCount(ItemHelper.GetBagType(item), item) end
-
-local function server_bag(item)
-    local count, stacks = 0, login.record().Bag.Items
-    for i = 0, stacks.Count - 1 do
-        if stacks[i].Pid == item then count = count + stacks[i].Num end
-    end
-    return count
-end
+local bag, server_bag = stock.count, stock.server_count
 
 local function amount(list, key)
     for i = 0, list.Count - 1 do

@@ -1,10 +1,15 @@
--- `--set runs=N` runs over a link that drops requests, drops replies, delays, and goes away for minutes. Once it is back
--- the waiting panel closes, and the server has what the game has.
+--!dev
+-- `--set runs=N` runs over a link that drops requests, drops replies, delays, and goes away for minutes, and between
+-- them a round of claims, purchases, merges and a kite flight through their panels, with half the requests lost. Once
+-- the link is back the waiting panel closes, the server has what the game has, and a claim asked for again gives nothing.
+local errands = require "lib/errands"
 local main = require "lib/main"
 local visitor = require "lib/visitor"
 
 local COINS = 1
 math.randomseed(tour.seed)
+-- The labour festival is on, with its calendar, its exchange and its kite.
+tour.move_calendar(7)
 
 local function coins() return main.module(BagModule):GetCurrencyCount(COINS) end
 
@@ -20,7 +25,53 @@ local function outage()
     end
 end
 
+local function quiet()
+    tour.frames(2)
+    tour.within(30, function()
+        local sender = GameGlobal.Net.netSender
+        return not sender:IsSending() and not sender:HasCache()
+    end)
+end
+
+--- Each errand that can be done, once, with half the requests lost; then the claims that gave something are asked for
+--- again over a sound link, and give nothing.
+local function errands_round()
+    local ready = errands.ready()
+    for _, errand in ipairs(ready) do
+        if errand.prepare then errand.prepare() end
+    end
+    visitor.go_home()
+    visitor.check_books()
+    local asked = {}
+    tour.spoil_link(0.5)
+    for _, errand in ipairs(ready) do
+        local requests, before = {}, errands.tally()
+        local ear = errands.overhear(errand, requests)
+        errand.go()
+        quiet()
+        ear.stop()
+        local gave = errands.change(before, errands.tally())
+        print(("%s over the lossy link: %s"):format(errand.name, gave == "" and "nothing" or gave))
+        if errand.kind == "claim" and gave ~= "" then
+            for _, request in ipairs(requests) do asked[#asked + 1] = { errand.name, request } end
+        end
+        visitor.go_home()
+    end
+    tour.spoil_link(0)
+    tour.sleep(15)
+    visitor.go_home()
+    visitor.check_books()
+    for _, ask in ipairs(asked) do
+        local before = errands.tally()
+        errands.ask_again(ask[2])
+        tour.equal(errands.change(before, errands.tally()), "", ask[1] .. " asked for again")
+    end
+    visitor.go_home()
+    visitor.check_books()
+end
+
 visitor.go_home()
+errands.grow()
 for _ = 1, tour.args.runs or 2 do
     local before = coins()
     tour.spoil_link(0.5)
@@ -39,6 +90,7 @@ for _ = 1, tour.args.runs or 2 do
     visitor.go_home()
     visitor.check_books()
     tour.check(coins() >= before, "coins were lost")
+    errands_round()
 end
 -- Two plays of one seed print the same line, however busy the machine.
 print(("requests: frame %d, %s"):format(Time.Frame, tour.traffic()))

@@ -1,11 +1,24 @@
--- Random taps, drags, keys, pauses and (with --window) resizes for `--set minutes=N` of game time. No error is logged, and
--- from wherever that ends up there is a way on.
+--!dev
+-- Random taps, drags, keys, pauses, ways into the features between runs and (with --window) resizes for
+-- `--set minutes=N` of game time. No error is logged, and from wherever that ends up there is a way on.
+local errands = require "lib/errands"
 local visitor = require "lib/visitor"
 
 local WIDTH, HEIGHT = 750, 1334
 local KEYS = { "W", "A", "S", "D", "Up", "Down", "Left", "Right", "Q", "E", "Space", "Enter", "Escape" }
 local random = math.random
 math.randomseed(tour.seed)
+-- The spring fair is on at the start; on even seeds the labour festival, with its kite, is on instead.
+if tour.seed % 2 == 0 then tour.move_calendar(7) end
+
+-- The developer console, which greets a developer run and grows the player below, is none of his business.
+tour.spawn(function()
+    while true do
+        local console = GMConsoleMod.Instance
+        if console.Gui and console.Render.IsVisible then console:SetVisible(false) end
+        tour.frames(1)
+    end
+end)
 
 local function anywhere() return random(0, WIDTH), random(0, HEIGHT) end
 
@@ -31,6 +44,8 @@ local pranks = {
     { 0.1, function() tour.resize(random(200, 1200), random(200, 1400)) end },
     -- Moves things on, so that he sees more than the first room.
     { 2, visitor.step },
+    -- Goes into the features between runs, so that he plays in their panels too.
+    { 2, visitor.wander },
 }
 
 local total = 0
@@ -51,5 +66,7 @@ while left > 0 do
     left = left - spell
     for _, key in ipairs(KEYS) do tour.key(key, false) end
     visitor.go_home()
+    -- After the first spell he is grown to the level at which every feature between runs is open.
+    errands.grow()
 end
 visitor.check_books()

@@ -5,6 +5,7 @@
 -- server's day it asks once for the new day. A week of calendar later the labour festival is on its second day: its
 -- calendar signs today with the flip and the popup and makes up the missed day by the advert stand-in, and its machine,
 -- closed in the middle of a spin, still shows the popup once.
+local stock = require "lib/bag"
 local login = require "lib/login"
 local main = require "lib/main"
 
@@ -20,15 +21,7 @@ local function shot(name)
     tour.shot(tour.lang == "en" and name or name .. "-" .. tour.lang)
 end
 
-local function bag(item) return main.module(BagModule):GetItemCount(item) end
-
-local function server_bag(item)
-    local count, stacks = 0, login.record().Bag.Items
-    for i = 0, stacks.Count - 1 do
-        if stacks[i].Pid == item then count = count + stacks[i].Num end
-    end
-    return count
-end
+local bag, server_bag = stock.count, stock.server_count
 
 local function same(items, what)
     for i = 0, items.Count - 1 do

@@ -2,6 +2,7 @@
 -- fair's own rows and its lucky-bag gifts; the labour fair's button, its countdown and its hub in table order, its
 -- medal exchange within its limits, one refresh of each at the day's turn, and the end of the fair. The game's and the
 -- server's books are compared after each purchase.
+local bag = require "lib/bag"
 local login = require "lib/login"
 local main = require "lib/main"
 
@@ -16,32 +17,7 @@ local function module(class) return GameGlobal.GetModule(typeof(class)) end
 
 local function panel(id) return GameGlobal.UIController:GetUIController(id) end
 
-local function count(pid) return module(BagModule):GetItemCount(pid) end
-
-local function server_count(pid)
-    local items, total = login.record().Bag.Items, 0
-    for i = 0, items.Count - 1 do
-        if items[i].Pid == pid then total = total + items[i].Num end
-    end
-    return total
-end
-
-local function agree(pid, what)
-    tour.wait(function() return module(GameActionModule):GetActionLogCount() == 0 end, 10, "the log to be sent")
-    tour.wait(function() return server_count(pid) == count(pid) end, 5, what .. " on the server")
-end
-
---- Grants an item here, and tells the server as a reward does.
-local function earn(pid, amount)
-    ItemHelper.SaveItem(pid, amount, "tour", nil, true, -1)
-    local changes = module(BagModule):GetChangeList(true)
-    local rewards = LuaScriptHelper.CreateListInstance(typeof(DItemChange))
-    for i = 0, changes.Count - 1 do rewards:Add(changes[i]:ToServerStruct()) end
-    local level = module(UserModule):GetUserLevel()
-    module(GameActionModule):Add(GameActionFactory.GetLevelUpData(level, level, rewards))
-    module(GameActionModule):Send(GameActionModule.ESendReason.TiLiRecover)
-    agree(pid, "the gain")
-end
+local count, server_count, agree, earn = bag.count, bag.server_count, bag.agree, bag.earn
 
 local function close_reward()
     tour.wait_panel("BattleRewardPanel")

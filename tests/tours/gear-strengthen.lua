@@ -7,6 +7,7 @@ local choices = require "lib/choices"
 local ending = require "lib/ending"
 local main = require "lib/main"
 local login = require "lib/login"
+local stock = require "lib/bag"
 local visitor = require "lib/visitor"
 
 local PAGE, INFO, PANEL = "MainPanel", "EquipInfoPanel", "EquipIntensifyPanel"
@@ -19,15 +20,7 @@ local LEVEL = 4
 local function equip() return main.module(EquipModule) end
 local function bag() return main.module(BagModule) end
 local function page() return GameGlobal.UIController:GetUIController(UIConst.MainPanel).Main.equip end
-local function held(pid) return bag():GetItemCount(ItemHelper.GetBagType(pid), pid) end
-
-local function server_held(pid)
-    local count, stacks = 0, login.record().Bag.Items
-    for i = 0, stacks.Count - 1 do
-        if stacks[i].Pid == pid then count = count + stacks[i].Num end
-    end
-    return count
-end
+local held, server_held = stock.count, stock.server_count
 
 local function server_slot(kind)
     local slots = login.record().EPos

@@ -6,6 +6,7 @@
 -- the talents in the hero's stats.
 local battle = require "lib/battle"
 local login = require "lib/login"
+local stock = require "lib/bag"
 local main = require "lib/main"
 
 local MAIL, LETTER, REWARD = "MailPanel", "MailDetailPanel", "BattleRewardPanel"
@@ -39,15 +40,7 @@ local function listed(list, holds)
     end
 end
 
-local function bag(item) return main.module(BagModule):GetItemCount(ItemHelper.GetBagType(item), item) end
-
-local function server_bag(item)
-    local count, stacks = 0, login.record().Bag.Items
-    for i = 0, stacks.Count - 1 do
-        if stacks[i].Pid == item then count = count + stacks[i].Num end
-    end
-    return count
-end
+local bag, server_bag = stock.count, stock.server_count
 
 local function same_purse(what)
     tour.equal(server_bag(COINS), bag(COINS), what .. ": the coins on both sides")

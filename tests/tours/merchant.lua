@@ -3,17 +3,10 @@
 local battle = require "lib/battle"
 local choices = require "lib/choices"
 local login = require "lib/login"
+local stock = require "lib/bag"
 local main = require "lib/main"
 
-local function bag(item) return main.module(BagModule):GetItemCount(ItemHelper.GetBagType(item), item) end
-
-local function server_bag(item)
-    local count, stacks = 0, login.record().Bag.Items
-    for i = 0, stacks.Count - 1 do
-        if stacks[i].Pid == item then count = count + stacks[i].Num end
-    end
-    return count
-end
+local bag, server_bag = stock.count, stock.server_count
 
 battle.start()
 battle.pick()

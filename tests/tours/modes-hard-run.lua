@@ -4,75 +4,20 @@
 local login = require "lib/login"
 local main = require "lib/main"
 local battle = require "lib/battle"
+local hard = require "lib/hard"
 
-local TICKET = 200
 local RESULT = "BattleDifficultOverPanel"
 
 local function module(class) return GameGlobal.GetModule(typeof(class)) end
 
-local function count(pid) return module(BagModule):GetItemCount(pid) end
-
-local function server_count(pid)
-    local items, total = login.record().Bag.Items, 0
-    for i = 0, items.Count - 1 do
-        if items[i].Pid == pid then total = total + items[i].Num end
-    end
-    return total
-end
-
 tour.check(login.enter(), "the login went offline")
 main.wait_ready()
 
-local none = LuaScriptHelper.CreateListInstance(typeof(DItemChange))
-for chapter = 1, 3 do
-    module(GameActionModule):Add(GameActionFactory.GetBattleChapterEnd(chapter, chapter, true, 0, 1, nil, none))
-end
-module(GameActionModule):Send(GameActionModule.ESendReason.ChapterEnd)
-module(UserModule):SetUnLockChapter(4, 0)
-tour.wait(function() return login.record().ChapterId == 4 end, 5, "the chapters on the server")
+hard.open_season()
+local season = module(DifficultChapterModule)
 
-local hard = module(DifficultChapterModule)
-hard:SendDiffBattleMainMsg()
-tour.wait(function() return hard:HasServerData() end, 5, "the season")
-
--- Entering a layer: what the page's button sends, and what the main screen does with the reply.
-local function enter(layer)
-    local tickets, entered = count(TICKET), false
-    local heard = tour.listen(UIEvent.UE_ENTER_DIFFICULT_SUCC, function() entered = true end)
-    hard:SetSelectLayer(layer)
-    hard:SendDiffBattleEnterMsg()
-    tour.wait(function() return entered end, 5, "the entry")
-    heard.stop()
-    tour.equal(count(TICKET), tickets - 1, "the tickets after the entry")
-    tour.wait(function() return server_count(TICKET) == count(TICKET) end, 5, "the tickets on the server")
-    battle.run():SetBattleType(EBattleType.Difficult)
-    GameGlobal.GameState.GameFSM:DoTransition(EGameTransition.ToGame)
-    battle.choices = "leave"
-    battle.enter()
-end
-
--- The opening board: three skills of twelve, and then the level-ups are declined.
-local BOARD = "BattleSelectPanel"
-local function pick_three(shot)
-    tour.wait_panel(BOARD)
-    tour.equal(#battle.offer(), 12, "the board")
-    tour.sleep(0.8)
-    if shot then tour.shot(shot) end
-    for _, n in ipairs { 2, 6, 11 } do tour.tap(BOARD, "muti/columns/column" .. n) end
-    tour.sleep(0.3)
-    tour.tap(BOARD, "ok")
-    tour.wait(function()
-        if tour.is_open(BOARD) and tour.can_tap(BOARD, "FQ") then tour.tap(BOARD, "FQ") end
-        if tour.is_open("BattleElementPanel") and tour.can_tap("BattleElementPanel", "skip") then
-            tour.tap("BattleElementPanel", "skip")
-        end
-        return not tour.is_open(BOARD) and not tour.is_open("BattleElementPanel")
-    end, 20, "the board to close")
-    battle.choices = "decline"
-end
-
-enter(1)
-pick_three("hard-board")
+hard.enter(1)
+hard.pick_three("hard-board")
 tour.sleep(0.4)
 tour.shot("hard-omen")
 local generator = GameLogic.RoomGenerator
@@ -126,21 +71,21 @@ tour.wait_panel(RESULT)
 tour.check(select(2, tour.traffic():gsub("%f[%d]2705%f[%D]", "")) == 1, "the win was reported more than once: %s", tour.traffic())
 tour.sleep(3)
 tour.shot("hard-result")
-tour.equal(hard:GetMaxLayer(), 2, "the layers open after the clear")
+tour.equal(season:GetMaxLayer(), 2, "the layers open after the clear")
 tour.wait(function() return login.record().Level == module(UserModule):GetUserLevel() end, 5, "the level on both sides")
 tour.equal(login.record().Exp, module(UserModule):GetUserExp(), "the experience on both sides")
 
 tour.tap(RESULT, "skip")
 tour.wait(function() return not GameLogic.InGame end, 10, "the way back")
 main.wait_ready()
-hard:SendDiffBattleMainMsg()
-tour.wait(function() return hard:GetMyLayer() == 1 end, 5, "the server's ladder after the clear")
+season:SendDiffBattleMainMsg()
+tour.wait(function() return season:GetMyLayer() == 1 end, 5, "the server's ladder after the clear")
 
 -- A second run, given up from the pause panel, which lists the season's omen: the reply to the quit opens nothing,
 -- and grants neither experience nor items.
 local level, exp = module(UserModule):GetUserLevel(), module(UserModule):GetUserExp()
-enter(2)
-pick_three()
+hard.enter(2)
+hard.pick_three()
 tour.press("Escape")
 tour.wait_panel("BattlePausePanel")
 tour.sleep(0.6)

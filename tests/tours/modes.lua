@@ -3,6 +3,8 @@
 -- spring fair's beast, from the hub to the claim. The game's and the server's books are compared after each step.
 local battle = require "lib/battle"
 local ending = require "lib/ending"
+local hard_mode = require "lib/hard"
+local bag = require "lib/bag"
 local login = require "lib/login"
 local main = require "lib/main"
 
@@ -15,32 +17,7 @@ local HUB, ABYSS, BOARD = "SpringFestivalTabPanel", "AbyssPanel", "BattleSelectP
 
 local function module(class) return GameGlobal.GetModule(typeof(class)) end
 
-local function count(pid) return module(BagModule):GetItemCount(pid) end
-
-local function server_count(pid)
-    local items, total = login.record().Bag.Items, 0
-    for i = 0, items.Count - 1 do
-        if items[i].Pid == pid then total = total + items[i].Num end
-    end
-    return total
-end
-
-local function agree(pid, what)
-    tour.wait(function() return module(GameActionModule):GetActionLogCount() == 0 end, 10, "the log to be sent")
-    tour.wait(function() return server_count(pid) == count(pid) end, 5, what .. " on the server")
-end
-
---- Grants an item here, and tells the server as a reward does.
-local function earn(pid, amount)
-    ItemHelper.SaveItem(pid, amount, "tour", nil, true, -1)
-    local changes = module(BagModule):GetChangeList(true)
-    local rewards = LuaScriptHelper.CreateListInstance(typeof(DItemChange))
-    for i = 0, changes.Count - 1 do rewards:Add(changes[i]:ToServerStruct()) end
-    local level = module(UserModule):GetUserLevel()
-    module(GameActionModule):Add(GameActionFactory.GetLevelUpData(level, level, rewards))
-    module(GameActionModule):Send(GameActionModule.ESendReason.TiLiRecover)
-    agree(pid, "the gain")
-end
+local count, server_count, agree, earn = bag.count, bag.server_count, bag.agree, bag.earn
 
 local function close(panel, key)
     tour.tap(panel, key or "close")
@@ -212,19 +189,9 @@ end
 
 --- The opening board of a run in the deep or the abyss: so many skills of twelve.
 local function pick_skills(picks)
-    tour.wait_panel(BOARD)
-    tour.equal(#battle.offer(), 12, "the board")
-    for n = 1, picks do tour.tap(BOARD, "muti/columns/column" .. (n * 3 - 2)) end
-    tour.sleep(0.3)
-    tour.tap(BOARD, "ok")
-    -- Each pick may offer its encore, for an advert; a pair of one element may offer its gift too.
-    tour.wait(function()
-        if tour.is_open(BOARD) and tour.can_tap(BOARD, "FQ") then tour.tap(BOARD, "FQ") end
-        if tour.is_open("BattleElementPanel") and tour.can_tap("BattleElementPanel", "skip") then
-            tour.tap("BattleElementPanel", "skip")
-        end
-        return not tour.is_open(BOARD) and not tour.is_open("BattleElementPanel")
-    end, 20, "the board to close")
+    local columns = {}
+    for n = 1, picks do columns[n] = n * 3 - 2 end
+    hard_mode.pick(columns)
 end
 
 local function descend(layer)

@@ -3,6 +3,7 @@
 -- with the server's after each step. Each panel is pictured in both languages.
 local battle = require "lib/battle"
 local ending = require "lib/ending"
+local stock = require "lib/bag"
 local login = require "lib/login"
 local main = require "lib/main"
 
@@ -13,7 +14,7 @@ local POPUPS = { { REWARD, "noAdDirect" }, { "UnLockNewChapterPanel", "goBg" }, 
     { "FirstTopUpPanel", "ButtonClose" }, { OFFER, "closeBtn" } }
 
 local function passes() return main.module(PassCheckUIModule) end
-local function bag(item) return main.module(BagModule):GetItemCount(item) end
+local bag, server_bag = stock.count, stock.server_count
 local function user_id() return ClientPlayer.MainPlayer.UserId end
 --- Pictures wait for a deed's banner and a toast to pass, which would stand over the panel.
 local function shot(name)
@@ -25,13 +26,6 @@ local function shot(name)
     tour.shot(tour.lang == "tw" and name .. "-tw" or name)
 end
 
-local function server_bag(item)
-    local count, stacks = 0, login.record().Bag.Items
-    for i = 0, stacks.Count - 1 do
-        if stacks[i].Pid == item then count = count + stacks[i].Num end
-    end
-    return count
-end
 
 local function idle()
     local sender = GameGlobal.Net.netSender
@@ -74,18 +68,6 @@ end
 
 local function same_bag(item, what) tour.equal(bag(item), server_bag(item), what .. ": item " .. item .. " on both sides") end
 
-local function wait_main_screen()
-    tour.wait(function()
-        for _, popup in ipairs(POPUPS) do
-            if tour.is_open(popup[1]) then
-                if tour.can_tap(popup[1], popup[2]) then tour.tap(popup[1], popup[2]) end
-                return
-            end
-        end
-        return tour.is_open(MAIN) and tour.can_tap(MAIN, "start")
-    end, 60, "the main screen")
-end
-
 --- The pass's button, unfolding its group when it is folded away.
 local function pass_button()
     if not tour.can_tap(MAIN, BUTTON) and tour.is_shown(MAIN, "activeDir") then
@@ -98,13 +80,6 @@ end
 -- Its own state: the group may be folded over the button.
 local function red() return tour.find(tour.find(MAIN, BUTTON), "redPoint").ActiveSelf end
 
-local function close_reward()
-    tour.wait_panel(REWARD)
-    tour.sleep(0.6)
-    tour.tap(REWARD, "continue")
-    tour.wait_closed(REWARD)
-end
-
 local function shown() return tour.find(PASS, "rewardSv"):GetComponent(typeof(RecyclingList)) end
 local function sheet(name) return tour.find(PASS, name) end
 local function panel() return GameGlobal.UIController:GetUIController(UIConst.PassCheckPanel) end
@@ -112,16 +87,8 @@ local function panel() return GameGlobal.UIController:GetUIController(UIConst.Pa
 local steps = {}
 
 function steps.play_chapter()
-    login.enter()
-    tour.wait(function() return GameGlobal.GameState:GetCurState() ~= EGameState.Init end, 10, "the end of start-up")
-    battle.enter(1)
-    local care = battle.keep_alive()
-    battle.next_room()
-    battle.fight()
-    care.stop()
-    ending.win()
-    ending.leave()
-    wait_main_screen()
+    ending.first_chapter()
+    main.after_run(POPUPS)
 end
 
 --- The run's rooms raised both passes a level: the button shows, red as the server says.
@@ -175,7 +142,7 @@ function steps.claim()
     local heard = tour.listen(UIEvent.UE_SHOW_REWARD, function(arg) granted = true end)
     local item = shown():GetShownItem(0)
     tour.tap(tour.find(item.SceneObject, "normalRewardItem"), "bg1")
-    close_reward()
+    main.close_reward()
     heard.stop()
     tour.check(granted, "no reward was shown")
     tour.equal(bag(COINS), coins + row.normalRewNum, "coins after the claim")
@@ -221,7 +188,7 @@ function steps.buy_track()
     settle()
     tour.wait(function() return server_pass(id).Status == 2 end, 5, "the paid track on the server")
     tour.wait(function() return panel().curSelectInfoData.passState == 2 end, 5, "the paid track in the game")
-    if tour.is_open(REWARD) then close_reward() end
+    if tour.is_open(REWARD) then main.close_reward() end
     tour.wait(function() return not tour.is_shown(sheet("activePanel")) end, 3, "the offer to close")
     tour.equal(bag(DIAMONDS), diamonds + gift, "diamonds of the paid track")
     same_bag(DIAMONDS, "after the paid track")
@@ -257,7 +224,7 @@ function steps.buy_level()
 
     -- Everything due, both tracks at once.
     tour.tap(PASS, "receiveAllBtn")
-    close_reward()
+    main.close_reward()
     record = panel().curSelectInfoData
     same_pass(record, "after claiming everything")
     tour.check(not record:GetIsHaveCanGetReward(), "something still waits")

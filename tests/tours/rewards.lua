@@ -10,7 +10,6 @@ local MAIN, DAILY, DEEDS, LADDER, BANNER, REWARD = "MainPanel", "DayTaskPanel", 
     "AchieveMentRewardPanel", "AchieveMentTipPanel", "BattleRewardPanel"
 local DAILY_BUTTON, DEEDS_BUTTON, DEEDS_TAP = "everyDayTaskGo", "achieveBtn", "achieveButton"
 local COINS, DIAMONDS, FIRST_RUN_TASK, FIRST_RUN_DEED = 1, 2, 1, 101
-local POPUPS = { { REWARD, "noAdDirect" }, { "UnLockNewChapterPanel", "goBg" }, { "LevelUpRewardPanel", "directGetRew" }, { "FirstTopUpPanel", "ButtonClose" } }
 
 local function bag(item) return main.module(BagModule):GetItemCount(item) end
 local function user_id() return ClientPlayer.MainPlayer.UserId end
@@ -52,18 +51,6 @@ end
 
 local function red(button) return tour.is_shown(tour.find(MAIN, button), "redPoint") end
 
-local function wait_main_screen()
-    tour.wait(function()
-        for _, popup in ipairs(POPUPS) do
-            if tour.is_open(popup[1]) then
-                if tour.can_tap(popup[1], popup[2]) then tour.tap(popup[1], popup[2]) end
-                return
-            end
-        end
-        return tour.is_open(MAIN) and tour.can_tap(MAIN, "start")
-    end, 60, "the main screen")
-end
-
 local function check_red_points(what)
     tour.wait(function() return red(DAILY_BUTTON) == server_daily_red() end, 5, "the daily red point " .. what)
     tour.wait(function() return red(DEEDS_BUTTON) == server_deeds_red() end, 5, "the deeds' red point " .. what)
@@ -71,13 +58,6 @@ end
 
 --- The nth row of a list that code fills, from 1.
 local function row(panel, content, n) return tour.find(panel, content).Transform:GetChild(n - 1).SceneObject end
-
-local function close_reward()
-    tour.wait_panel(REWARD)
-    tour.sleep(0.6)
-    tour.tap(REWARD, "continue")
-    tour.wait_closed(REWARD)
-end
 
 local steps = {}
 
@@ -105,7 +85,7 @@ function steps.play_chapter()
     care.stop()
     ending.win()
     ending.leave()
-    wait_main_screen()
+    main.after_run()
     tour.wait(function() return seen end, 20, "a deed's banner")
     watch.stop()
     tour.wait_closed(BANNER)
@@ -132,7 +112,7 @@ function steps.daily()
     -- The claimable task stands first.
     local coins = bag(COINS)
     tour.tap(row(DAILY, "ContentTask", 1), "ButtonGet")
-    close_reward()
+    main.close_reward()
     tour.equal(bag(COINS), coins + 500, "coins after the task")
     tour.equal(server_task(FIRST_RUN_TASK).Status, 2, "the task on the server")
     tour.equal(tour.text(DAILY, "taskPercent"), tostring(server_tasks().Activity.Num), "the day's points")
@@ -175,7 +155,7 @@ function steps.deeds()
     shot("deeds")
     local diamonds = bag(DIAMONDS)
     tour.tap(DEEDS, "getButton")
-    close_reward()
+    main.close_reward()
     tour.equal(bag(DIAMONDS), diamonds + 20, "diamonds after the prize")
     local module = main.module(AchieveMentUIModule)
     tour.equal(module.AchieveData.Info.NextPrizePid, server_deeds().NextPrizePid, "the next prize")
@@ -203,7 +183,7 @@ end
 function steps.offline()
     tour.network(false)
     tour.check(not login.enter(), "the login succeeded offline")
-    wait_main_screen()
+    main.after_run()
     tour.tap(MAIN, DEEDS_TAP)
     tour.wait_panel(DEEDS)
     tour.sleep(0.6)

@@ -4,6 +4,7 @@
 -- the library box ten times for gold with its tenth prize from the guaranteed pool, the brass box for an advert that
 -- then waits out its cooldown, and, offline, every buy button saying so and sending nothing. Then the packs.
 local choices = require "lib/choices"
+local stock = require "lib/bag"
 local login = require "lib/login"
 local main = require "lib/main"
 
@@ -27,15 +28,7 @@ local function shot(name)
     tour.shot(tour.lang == "en" and name or name .. "-" .. tour.lang)
 end
 
-local function bag(item) return main.module(BagModule):GetItemCount(item) end
-
-local function server_bag(item)
-    local count, stacks = 0, login.record().Bag.Items
-    for i = 0, stacks.Count - 1 do
-        if stacks[i].Pid == item then count = count + stacks[i].Num end
-    end
-    return count
-end
+local bag, server_bag = stock.count, stock.server_count
 
 local function same(item, what) tour.equal(server_bag(item), bag(item), what .. ": item " .. item .. " on both sides") end
 

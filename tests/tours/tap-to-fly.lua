@@ -2,19 +2,12 @@
 -- a revive by the advert, a second crash and the doubled claim; then a forged score, which the server cuts, and a
 -- refused claim, after which the game is left with time running and the main screen's music back.
 local login = require "lib/login"
+local stock = require "lib/bag"
 local main = require "lib/main"
 
 local PANEL, MEDAL = "FlyBirdPanel", 98
 
-local function bag(item) return main.module(BagModule):GetItemCount(ItemHelper.GetBagType(item), item) end
-
-local function server_bag(item)
-    local count, stacks = 0, login.record().Bag.Items
-    for i = 0, stacks.Count - 1 do
-        if stacks[i].Pid == item then count = count + stacks[i].Num end
-    end
-    return count
-end
+local bag, server_bag = stock.count, stock.server_count
 
 local function game() return GameGlobal.UIController:GetUIController(UIConst.FlyBirdPanel) end
 local function module() return main.module(FlyBirdUIModule) end

@@ -7,6 +7,7 @@ local battle = require "lib/battle"
 local choices = require "lib/choices"
 local ending = require "lib/ending"
 local login = require "lib/login"
+local stock = require "lib/bag"
 local main = require "lib/main"
 local visitor = require "lib/visitor"
 
@@ -19,16 +20,8 @@ local IDLE_LEVEL = 5
 local function user_id() return ClientPlayer.MainPlayer.UserId end
 local function server() return tour.server:ReadTimedRewards(user_id()) end
 local function now() return TimeUtil.GetServerTime(TimeUtil.EServerTimeFormat.MillSeconds) end
-local function held(pid) return main.module(BagModule):GetItemCount(ItemHelper.GetBagType(pid), pid) end
+local held, server_held = stock.count, stock.server_count
 local function shot(name) tour.shot(tour.lang == "tw" and name .. "-tw" or name) end
-
-local function server_held(pid)
-    local count, stacks = 0, login.record().Bag.Items
-    for i = 0, stacks.Count - 1 do
-        if stacks[i].Pid == pid then count = count + stacks[i].Num end
-    end
-    return count
-end
 
 local function shown_count(list, pid)
     for i = 0, list.Count - 1 do
@@ -67,13 +60,6 @@ local function server_sign_red()
         if days[i].Status == 2 then return true end
     end
     return false
-end
-
-local function close_reward()
-    tour.wait_panel(REWARD)
-    tour.sleep(0.6)
-    tour.tap(REWARD, "continue")
-    tour.wait_closed(REWARD)
 end
 
 local function set_level(level)
@@ -154,7 +140,7 @@ function steps.gold_for_advert()
 
     local coins = held(COINS)
     tour.tap(GOLD, "ok")
-    close_reward()
+    main.close_reward()
     tour.equal(held(COINS), coins + offer.GoldCount, "coins after the advert")
     tour.equal(server().AdGold.LastAdNum, offer.LastAdNum - 1, "adverts left on the server")
     tour.wait(function() return tour.text(GOLD, "tip3"):find(tostring(offer.LastAdNum - 1)) ~= nil end, 3, "the count")
@@ -196,7 +182,7 @@ function steps.idle()
     local adverts = server().Idle.LastAdNum
     coins = held(COINS)
     tour.tap(IDLE, "canGetAd")
-    close_reward()
+    main.close_reward()
     reply = main.module(OnHookUIModule).HangAwardData
     tour.check(reply.Ad and shown_count(reply.Kv, COINS) > 0, "the advert's claim gave nothing")
     tour.equal(held(COINS), coins + shown_count(reply.Kv, COINS), "coins after the advert's claim")
@@ -252,7 +238,7 @@ function steps.sign_in()
     local day1, day2 = tour.find(SIGN, "rewardItem01"), tour.find(SIGN, "rewardItem02")
     local coins = held(COINS)
     tour.tap(day1, "activationBtn")
-    close_reward()
+    main.close_reward()
     tour.equal(held(COINS), coins + 2000, "coins of day 1")
     tour.equal(server().SignIn.SignIn[0].Status, 1, "day 1 on the server")
     tour.equal(server().SignIn.SignIn[1].Status, 0, "day 2 on the server before the reset")
@@ -270,7 +256,7 @@ function steps.sign_in()
     tour.sleep(0.6)
     shot("sign-in-week-next-day")
     tour.tap(day2, "activationBtn")
-    close_reward()
+    main.close_reward()
     tour.equal(held(DIAMONDS), diamonds + 50, "diamonds of day 2")
     tour.equal(server().SignIn.SignIn[1].Status, 1, "day 2 signed on the server")
     agree("after day 2")
@@ -300,7 +286,7 @@ function steps.away()
     tour.sleep(0.4)
     shot("idle-rewards-double")
     tour.tap(REWARD, "double")
-    close_reward()
+    main.close_reward()
     local reply = main.module(OnHookUIModule).HangAwardData
     tour.check(reply.AdSecond, "the claim was not the doubled one")
     tour.check(shown_count(reply.Kv, COINS) >= 2 * piled, "the doubled claim gave less than twice the coins piled up")

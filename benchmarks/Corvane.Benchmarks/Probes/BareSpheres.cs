@@ -5,10 +5,9 @@ using Raylib_cs;
 namespace Corvane.Benchmarks.Probes;
 
 /// <summary>The yardstick for drawing: the graphics library alone, with one call for unlit spheres the size of a shot.</summary>
-static unsafe class BareSpheres
+sealed unsafe class BareSpheres
 {
     const int WarmUpFrames = 20;
-    const int TimedFrames = 100;
     const float Radius = 0.3f;
     const int Rings = 8;
     const int Slices = 8;
@@ -28,25 +27,34 @@ static unsafe class BareSpheres
         void main() { result = vec4(1.0, 0.2, 0.5, 1.0); }
         """;
 
-    /// <summary>The median time of a frame, in the window that is open.</summary>
-    public static double FrameMs(int count)
+    readonly Mesh mesh;
+    readonly Material material;
+    readonly Matrix4x4[] places;
+    readonly Camera3D camera = new(
+        new(0, 0, 10),
+        Vector3.Zero,
+        Vector3.UnitY,
+        ViewHeight,
+        CameraProjection.Orthographic
+    );
+
+    /// <summary>Readies the spheres in the window that is open, and draws them a few times, unmeasured.</summary>
+    public BareSpheres(int count)
     {
-        var mesh = Raylib.GenMeshSphere(Radius, Rings, Slices);
-        var material = Raylib.LoadMaterialDefault();
+        mesh = Raylib.GenMeshSphere(Radius, Rings, Slices);
+        material = Raylib.LoadMaterialDefault();
         material.Shader = Raylib.LoadShaderFromMemory(VertexShader, FragmentShader);
         material.Shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocationAttrib(
             material.Shader,
             "instanceTransform"
         );
-        var camera = new Camera3D(
-            new(0, 0, 10),
-            Vector3.Zero,
-            Vector3.UnitY,
-            ViewHeight,
-            CameraProjection.Orthographic
-        );
-        var places = Scatter(count);
+        places = Scatter(count);
+        Draw(WarmUpFrames);
+    }
 
+    /// <returns>The time of each frame, in milliseconds.</returns>
+    public double[] Draw(int frames)
+    {
         // The game leaves the device as its last draw call needed it.
         Rlgl.DisableFramebuffer();
         Rlgl.Viewport(0, 0, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
@@ -55,20 +63,19 @@ static unsafe class BareSpheres
         Rlgl.EnableBackfaceCulling();
         Rlgl.SetCullFace(1);
 
-        var times = new List<double>();
-        for (var frame = -WarmUpFrames; frame < TimedFrames; frame++)
+        var times = new double[frames];
+        for (var frame = 0; frame < frames; frame++)
         {
             var began = Stopwatch.GetTimestamp();
             Raylib.BeginDrawing();
             Raylib.ClearBackground(Color.Black);
             Raylib.BeginMode3D(camera);
-            Raylib.DrawMeshInstanced(mesh, material, places, count);
+            Raylib.DrawMeshInstanced(mesh, material, places, places.Length);
             Raylib.EndMode3D();
             Raylib.EndDrawing();
-            if (frame >= 0)
-                times.Add(Stopwatch.GetElapsedTime(began).TotalMilliseconds);
+            times[frame] = Stopwatch.GetElapsedTime(began).TotalMilliseconds;
         }
-        return times.Median(time => time);
+        return times;
     }
 
     static Matrix4x4[] Scatter(int count)

@@ -4,7 +4,16 @@ namespace Corvane.Benchmarks.Probes;
 
 /// <param name="Bytes">Allocated on the main thread, by logic and drawing.</param>
 /// <param name="FullCollections">Since the process started.</param>
-readonly record struct Frame(int Number, double LogicMs, double DrawMs, long Bytes, int DrawCalls, int FullCollections)
+/// <param name="Compiled">Methods that the main thread compiled in the frame, not counting precompiled ones.</param>
+readonly record struct Frame(
+    int Number,
+    double LogicMs,
+    double DrawMs,
+    long Bytes,
+    int DrawCalls,
+    int FullCollections,
+    long Compiled = 0
+)
 {
     public double TotalMs => LogicMs + DrawMs;
 }

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime;
 using Corvane.Desktop.Windowing;
 using Corvane.Engine;
 using Corvane.Tour;
@@ -14,10 +15,16 @@ public sealed class SceneRun : TourRun
     const double Megabyte = 1e6;
 
     readonly Findings findings = new();
+    readonly Turns? turns;
+    BareSpheres? spheres;
     List<Frame>? take;
 
-    SceneRun(TourOptions options)
-        : base(options) => Expose("bench", this);
+    SceneRun(TourOptions options, Turns? turns)
+        : base(options)
+    {
+        this.turns = turns;
+        Expose("bench", this);
+    }
 
     public Barrage Barrage { get; } = new();
 
@@ -28,7 +35,21 @@ public sealed class SceneRun : TourRun
     public void Record(string? name) =>
         take = name is null ? null : findings.Takes.GetValueOrDefault(name) ?? (findings.Takes[name] = new(MostFrames));
 
-    public void TimeSpheres(int count) => findings.Figures["spheres"] = BareSpheres.FrameMs(count);
+    /// <summary>Draws so many bare spheres for so many frames, and adds those frames to the take of this name.</summary>
+    /// <remarks>The spheres are made once, by the first call, and their count stays.</remarks>
+    public void TimeSpheres(int count, int frames, string name)
+    {
+        spheres ??= new BareSpheres(count);
+        Record(name);
+        foreach (var time in spheres.Draw(frames))
+            take!.Add(new Frame(Time.Frame, 0, time, 0, 0, 0));
+        Record(null);
+    }
+
+    /// <summary>With another process timing the same scene turn about, waits for this one's turn.</summary>
+    public void WaitTurn() => turns?.Wait();
+
+    public void PassTurn() => turns?.Pass();
 
     public void NoteMemory(int run)
     {
@@ -52,8 +73,10 @@ public sealed class SceneRun : TourRun
         findings.Figures[$"large object gaps {run}"] = large.FragmentationAfterBytes / Megabyte;
     }
 
-    internal static int Play(string script, string data, bool window)
+    /// <param name="turns">Shared with a process that times its frames turn about with this one, or null.</param>
+    internal static int Play(string script, string data, bool window, Turns? turns = null)
     {
+        using var taking = turns;
         using var run = new SceneRun(
             new TourOptions
             {
@@ -66,7 +89,8 @@ public sealed class SceneRun : TourRun
                 ServerUrl = null,
                 Language = "en",
                 Arguments = [],
-            }
+            },
+            turns
         );
         var exitCode = run.Play();
         run.findings.Write(data);
@@ -76,6 +100,7 @@ public sealed class SceneRun : TourRun
     protected override void PlayFrame(World world, GameWindow? window)
     {
         var bytesBefore = GC.GetAllocatedBytesForCurrentThread();
+        var compiledBefore = JitInfo.GetCompiledMethodCount(currentThread: true);
         var began = Stopwatch.GetTimestamp();
         Barrage.TopUp();
         if (take is null && !DrawsEveryFrame)
@@ -95,7 +120,8 @@ public sealed class SceneRun : TourRun
                 Stopwatch.GetElapsedTime(stepped).TotalMilliseconds,
                 GC.GetAllocatedBytesForCurrentThread() - bytesBefore,
                 window?.DrawCalls ?? 0,
-                GC.CollectionCount(GC.MaxGeneration)
+                GC.CollectionCount(GC.MaxGeneration),
+                JitInfo.GetCompiledMethodCount(currentThread: true) - compiledBefore
             )
         );
     }

@@ -53,11 +53,22 @@ static class Benchmarks
     static IEnumerable<Row> Drawing(Lab lab)
     {
         var findings = lab.Play("crowd-drawn", window: true);
-        var crowd = findings.Takes["crowd"];
-        var (game, bare) = (crowd.Median(frame => frame.DrawMs), findings.Figures["spheres"]);
-        yield return new Row("Drawing that fight at 540 by 960: median", game, "ms");
-        yield return new Row($"  against 1,041 bare spheres ({bare:F1} ms)", game / bare, "times").AtMost(3);
-        yield return new Row("  draw calls: most", crowd.Max(frame => frame.DrawCalls), "").AtMost(150);
+        var crowd = Turns(findings, "crowd");
+        var bare = Turns(findings, "spheres");
+        var game = crowd.SelectMany(turn => turn).ToList();
+        var ratios = crowd.Zip(bare, (game, bare) => game.Median(DrawMs) / bare.Median(DrawMs)).ToList();
+        yield return new Row("Drawing that fight at 540 by 960: median", game.Median(DrawMs), "ms");
+        yield return new Row(
+            $"  against 1,041 bare spheres, turn about ({bare.SelectMany(turn => turn).ToList().Median(DrawMs):F1} ms)",
+            ratios.Median(ratio => ratio),
+            "times"
+        )
+        {
+            Spread = ratios.MedianInterval(),
+        }.AtMost(2.5);
+        yield return new Row("  draw calls: most", game.Max(frame => frame.DrawCalls), "").AtMost(150);
+
+        static double DrawMs(Frame frame) => frame.DrawMs;
     }
 
     static IEnumerable<Row> Boss(Lab lab)
@@ -66,14 +77,22 @@ static class Benchmarks
         var rate = 1000 / fight.Average(frame => frame.TotalMs);
         yield return new Row("Boss fight at 540 by 960, medium quality", rate, "fps").AtLeast(60);
         yield return new Row("  99th percentile frame", fight.Percentile(99, frame => frame.TotalMs), "ms");
+        yield return new Row("  longest frame", fight.Max(frame => frame.TotalMs), "ms").AtMost(SlowFrameMs);
     }
 
     static IEnumerable<Row> Hitches(Lab lab)
     {
         var run = lab.Play("first-run", window: true).Takes["run"];
         var slow = run.Count(frame => frame.TotalMs > SlowFrameMs);
-        yield return new Row("Longest frame of a first run", run.Max(frame => frame.TotalMs), "ms").AtMost(SlowFrameMs);
+        yield return new Row(
+            "Longest frame of a first run, outside loading",
+            run.Max(frame => frame.TotalMs),
+            "ms"
+        ).AtMost(SlowFrameMs);
         yield return new Row($"  frames over {SlowFrameMs} ms, of {run.Count}", slow, "");
+        // Unlike the times, these do not move with the machine's load.
+        yield return new Row("  methods compiled on the spot", run.Sum(frame => frame.Compiled), "");
+        yield return new Row("  most in one frame", run.Max(frame => frame.Compiled), "");
     }
 
     static IEnumerable<Row> Starting(Lab lab)
@@ -91,7 +110,7 @@ static class Benchmarks
     {
         var tours = Tours.Select(lab.Tour).ToList();
         var speed = tours.Sum(tour => tour.Played) / tours.Sum(tour => tour.Taken);
-        yield return new Row("Tours without a window, against real time", speed, "times").AtLeast(30);
+        yield return new Row("Tours without a window, against real time", speed, "times").AtLeast(40);
         foreach (var (name, (played, taken)) in Tours.Zip(tours))
             yield return new Row($"  {name}: {played:F0} s in {taken:F1} s", played / taken, "times");
     }
@@ -99,21 +118,58 @@ static class Benchmarks
     static IEnumerable<Row> Memory(Lab lab)
     {
         var figures = lab.Play("fifty-runs", window: true).Figures;
-        yield return new Row("Memory with window and server: peak", figures["peak"], "MB").AtMost(500);
+        yield return new Row("Memory with window and server: peak", figures["peak"], "MB").AtMost(450);
         yield return new Row("  growth from the 5th run to the 50th", Growth("resident"), "%").Under(5);
         yield return new Row($"  of live objects alone, from {figures["live 5"]:F0} MB", Growth("live"), "%");
 
         double Growth(string what) => 100 * (figures[$"{what} 50"] / figures[$"{what} 5"] - 1);
     }
 
-    // By turns, and the best of each: the difference sought is smaller than that between two runs of one build.
+    // The difference sought is smaller than that between two runs of one build, and than the load moves a run: the two
+    // builds play at once and take short turns, and each turn of one is weighed against the other's next to it. Each
+    // process also optimises its code from its own profile, which moves a pair's figure by a few per cent: so there are
+    // several pairs, each begun by the other build in turn, and the spread is that of their medians.
     static IEnumerable<Row> Hooks(Lab lab)
     {
         var plain = lab.BuildWithoutHooks();
-        var pairs = Enumerable.Range(0, Repeats).Select(_ => (With: Frame(null), Without: Frame(plain))).ToList();
-        var cost = pairs.Min(pair => pair.With) / pairs.Min(pair => pair.Without) - 1;
-        yield return new Row("Hooks woven in, against none: logic frame of the crowd", 100 * cost, "%").AtMost(5);
+        var pairs = Enumerable.Range(0, Repeats).Select(pair => Costs(pair % 2 == 0)).ToList();
+        var medians = pairs.Select(costs => costs.Median(cost => cost)).ToList();
+        yield return new Row(
+            $"Hooks woven in, against none, turn about: logic frame, {Repeats} pairs",
+            pairs.SelectMany(costs => costs).ToList().Median(cost => cost),
+            "%"
+        )
+        {
+            Spread = (medians.Min(), medians.Max()),
+        }.Within(5);
 
-        double Frame(string? build) => lab.Play("crowd", build: build).Takes["crowd"].Median(frame => frame.LogicMs);
+        List<double> Costs(bool wovenBegins)
+        {
+            var (first, second) = lab.PlayTurnAbout(
+                "crowd-by-turns",
+                wovenBegins ? null : plain,
+                wovenBegins ? plain : null
+            );
+            var (with, without) = wovenBegins ? (first, second) : (second, first);
+            return
+            [
+                .. Turns(with, "crowd")
+                    .Zip(
+                        Turns(without, "crowd"),
+                        (with, without) => 100 * (with.Median(LogicMs) / without.Median(LogicMs) - 1)
+                    ),
+            ];
+        }
+
+        static double LogicMs(Frame frame) => frame.LogicMs;
+    }
+
+    /// <returns>The takes named <c>NAME 1</c>, <c>NAME 2</c> and so on, in order.</returns>
+    static List<List<Frame>> Turns(Findings findings, string name)
+    {
+        var turns = new List<List<Frame>>();
+        while (findings.Takes.TryGetValue($"{name} {turns.Count + 1}", out var turn))
+            turns.Add(turn);
+        return turns.Count > 0 ? turns : throw new InvalidDataException($"The scene recorded no turns of \"{name}\".");
     }
 }

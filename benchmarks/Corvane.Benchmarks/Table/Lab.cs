@@ -26,6 +26,26 @@ sealed class Lab : IDisposable
         return Run(build, data ?? NewFolder(), window ? [.. arguments, "--window"] : arguments);
     }
 
+    /// <summary>
+    /// Plays a scene in two processes at once, which take its turns alternately: the first build's process begins.
+    /// </summary>
+    /// <param name="first">The folder of the build that begins; null for this one.</param>
+    /// <param name="second">The folder of the other build; null for this one.</param>
+    public (Findings First, Findings Second) PlayTurnAbout(string scene, string? first, string? second)
+    {
+        var turns = Path.Combine(NewFolder(), "turns");
+        File.WriteAllBytes(turns, new byte[Turns.FileSize]);
+        var data = (First: NewFolder(), Second: NewFolder());
+        string[] arguments = ["scene", Path.Combine("benchmarks", "scenes", $"{scene}.lua"), "--turns", turns];
+        var playing = new[]
+        {
+            Task.Run(() => Run(first, data.First, [.. arguments, "--side", "0"])),
+            Task.Run(() => Run(second, data.Second, [.. arguments, "--side", "1"])),
+        };
+        Task.WaitAll(playing);
+        return (playing[0].Result, playing[1].Result);
+    }
+
     public Findings Start(string data) => Run(null, data, "start");
 
     /// <returns>The seconds of game time that a tour of the tests plays, and the seconds that its whole process takes.</returns>

@@ -163,29 +163,7 @@ public sealed class CarnivalTests : ServerTest
             ? (found.Progress, found.Status)
             : default;
 
-    private void Run(int rooms)
-    {
-        var run = ++runs;
-        ann.Hear([
-            new DBattleChapterStart
-            {
-                ChapterPId = 1,
-                ChapterId = run,
-                Tili = 10,
-            },
-            .. Enumerable
-                .Range(1, rooms)
-                .Select(room => new DBattlePointEnd
-                {
-                    ChapterPId = 1,
-                    ChapterId = run,
-                    PointPid = room,
-                    Pass = true,
-                    Hp = 100,
-                }),
-            new DBattleChapterQuit { ChapterPId = 1, ChapterId = run },
-        ]);
-    }
+    private void Run(int rooms) => ann.Hear(Actions.ChapterRun(++runs, rooms));
 
     private STC_TaskOpenUI_MSG List(bool openUI = false) =>
         ann.Ask<STC_TaskOpenUI_MSG>(new CTS_TaskOpenUI_MSG { OpenUI = openUI });

@@ -203,50 +203,6 @@ public sealed class PassTests : ServerTest
 
     private int runs;
 
-    private STC_Protocol_MSG Run(int rooms, bool won, bool lostRoom = false)
-    {
-        var run = ++runs;
-        var payloads = new List<IMessage>
-        {
-            new DBattleChapterStart
-            {
-                ChapterPId = 1,
-                ChapterId = run,
-                Tili = 10,
-            },
-        };
-        for (var room = 1; room <= rooms; room++)
-            payloads.Add(
-                new DBattlePointEnd
-                {
-                    ChapterPId = 1,
-                    ChapterId = run,
-                    PointPid = room,
-                    Pass = true,
-                    Hp = 100,
-                }
-            );
-        if (lostRoom)
-            payloads.Add(
-                new DBattlePointEnd
-                {
-                    ChapterPId = 1,
-                    ChapterId = run,
-                    PointPid = rooms + 1,
-                    Pass = false,
-                    Hp = 100,
-                }
-            );
-        payloads.Add(
-            won
-                ? new DBattleChapterEnd
-                {
-                    ChapterPId = 1,
-                    ChapterId = run,
-                    Pass = true,
-                }
-                : new DBattleChapterQuit { ChapterPId = 1, ChapterId = run }
-        );
-        return client.Hear([.. payloads]);
-    }
+    private STC_Protocol_MSG Run(int rooms, bool won, bool lostRoom = false) =>
+        client.Hear(Actions.ChapterRun(++runs, rooms, won, lostRoom));
 }

@@ -22,6 +22,38 @@ public static class Actions
             Data = payload.ToByteString(),
         };
 
+    /// <summary>
+    /// A run of chapter 1 as the game logs it: its start, each of its rooms passed, a room lost if asked, and its end,
+    /// won or given up.
+    /// </summary>
+    public static IMessage[] ChapterRun(long run, int rooms, bool won = false, bool lostRoom = false) =>
+        [
+            new DBattleChapterStart
+            {
+                ChapterPId = 1,
+                ChapterId = run,
+                Tili = 10,
+            },
+            .. Enumerable
+                .Range(1, rooms + (lostRoom ? 1 : 0))
+                .Select(room => new DBattlePointEnd
+                {
+                    ChapterPId = 1,
+                    ChapterId = run,
+                    PointPid = room,
+                    Pass = room <= rooms,
+                    Hp = 100,
+                }),
+            won
+                ? new DBattleChapterEnd
+                {
+                    ChapterPId = 1,
+                    ChapterId = run,
+                    Pass = true,
+                }
+                : new DBattleChapterQuit { ChapterPId = 1, ChapterId = run },
+        ];
+
     public static DBattleChapterAward Card(params DItemChange[] changes) => new() { Rewards = { changes } };
 
     public static DItemChange Gain(DItem stack, int count) =>

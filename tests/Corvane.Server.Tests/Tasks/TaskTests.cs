@@ -184,7 +184,7 @@ public sealed class TaskTests : ServerTest
     public void DeedsDoneOfflineArePushedWithTheActionLogThatBringsThem()
     {
         // Ten runs at once complete two steps of the runs and one of the rooms.
-        var payloads = Enumerable.Range(0, 10).SelectMany(run => RunPayloads(run + 10, rooms: 1)).ToArray();
+        var payloads = Enumerable.Range(0, 10).SelectMany(run => Actions.ChapterRun(run + 10, rooms: 1)).ToArray();
         var tip = Assert.Single(Send(payloads));
         Assert.Equal([101, 102, 301], tip.DAchieve.Select(done => done.Pid));
     }
@@ -201,28 +201,7 @@ public sealed class TaskTests : ServerTest
 
     private int runs;
 
-    private List<STC_Achieve_Tip_MSG> Run(int rooms) => Send(RunPayloads(++runs, rooms));
-
-    private static IMessage[] RunPayloads(long runId, int rooms) =>
-        [
-            new DBattleChapterStart
-            {
-                ChapterPId = 1,
-                ChapterId = runId,
-                Tili = 10,
-            },
-            .. Enumerable
-                .Range(1, rooms)
-                .Select(room => new DBattlePointEnd
-                {
-                    ChapterPId = 1,
-                    ChapterId = runId,
-                    PointPid = room,
-                    Pass = true,
-                    Hp = 100,
-                }),
-            new DBattleChapterQuit { ChapterPId = 1, ChapterId = runId },
-        ];
+    private List<STC_Achieve_Tip_MSG> Run(int rooms) => Send(Actions.ChapterRun(++runs, rooms));
 
     /// <summary>Logs the actions and returns the pushes of completed deeds that came with the acknowledgement.</summary>
     private List<STC_Achieve_Tip_MSG> Send(IMessage[] payloads)

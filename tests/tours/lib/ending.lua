@@ -49,6 +49,19 @@ function ending.leave()
     tour.wait(function() return not GameLogic.InGame end, 5, "the tear-down")
 end
 
+--- A fresh account's first chapter, played through its rooms and won, out to the main screen.
+function ending.first_chapter()
+    login.enter()
+    tour.wait(function() return GameGlobal.GameState:GetCurState() ~= EGameState.Init end, 10, "the end of start-up")
+    battle.enter(1)
+    local care = battle.keep_alive()
+    battle.next_room()
+    battle.fight()
+    care.stop()
+    ending.win()
+    ending.leave()
+end
+
 local function listed(level, exp, chapter, room, stacks)
     table.sort(stacks)
     return ("level %d +%d, room %d-%d, %s"):format(level, exp, chapter, room, table.concat(stacks, " "))

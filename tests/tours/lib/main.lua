@@ -24,6 +24,35 @@ function main.wait_ready()
     end, 15, "the main screen")
 end
 
+--- The popups with which the main screen may greet a player after a run, each with the button that answers it.
+main.POPUPS = {
+    { "BattleRewardPanel", "noAdDirect" },
+    { "UnLockNewChapterPanel", "goBg" },
+    { "LevelUpRewardPanel", "directGetRew" },
+    { "FirstTopUpPanel", "ButtonClose" },
+}
+
+--- Returns once the chapter page takes input after a run, answering the popups (`main.POPUPS` unless given) in turn.
+function main.after_run(popups)
+    tour.wait(function()
+        for _, popup in ipairs(popups or main.POPUPS) do
+            if tour.is_open(popup[1]) then
+                if tour.can_tap(popup[1], popup[2]) then tour.tap(popup[1], popup[2]) end
+                return
+            end
+        end
+        return tour.is_open("MainPanel") and tour.can_tap("MainPanel", "start")
+    end, 60, "the main screen")
+end
+
+--- Closes the dialog that shows what a claim granted.
+function main.close_reward()
+    tour.wait_panel("BattleRewardPanel")
+    tour.sleep(0.6)
+    tour.tap("BattleRewardPanel", "continue")
+    tour.wait_closed("BattleRewardPanel")
+end
+
 --- The last toast.
 function main.toast()
     tour.wait_panel("SimpleTipPanel")

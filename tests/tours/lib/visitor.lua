@@ -132,6 +132,63 @@ local WAYS_ON = {
     function() return tour.is_open("MainPanel") and not tour.can_tap("MainPanel", "start") and press("MainPanel", "chapter") end,
 }
 
+--- The ways into the features between runs, for the monkey: a widget of a panel (or of a page within one), and the
+--- toggle that may fold it away. The hubs' rows are ways in of their own.
+local WAYS_IN = {
+    { "MainPanel", "equip" },
+    { "MainPanel", "skill" },
+    { "MainPanel", "talent" },
+    { "MainPanel", "shop" },
+    { "MainPanel", "chapterRewBtn" },
+    { "MainPanel", "mailBtnGo" },
+    { "MainPanel", "outInfo_icon" },
+    { "MainPanel", "tempBagBtn" },
+    { "MainPanel", "switchBtn" },
+    { "MainPanel", "giftBagBtnGo" },
+    { "MainPanel", "achieveButton" },
+    { "MainPanel", "OnHookBtnGo" },
+    { "MainPanel", "OnLineRewBtn" },
+    { "MainPanel", "duanYueBtn" },
+    { "MainPanel", "springFestivalBtn" },
+    { "MainPanel", "activationChipBtn", fold = "systemDir" },
+    { "MainPanel", "everyDayTaskGo", fold = "activeDir" },
+    { "MainPanel", "CarnivalBtnGo", fold = "activeDir" },
+    { "MainPanel", "passCheckBtn", fold = "activeDir" },
+    { "MainTopPanel", "jinbi" },
+    { "equipPart", "jjBtn" },
+    { "equipPart", "intensifyBtn" },
+    { "LaborTabPanel", "exchangeBtn" },
+    { "LaborTabPanel", ActivitiesAllFunType.LaborSignIn },
+    { "LaborTabPanel", ActivitiesAllFunType.LaborSmallGame },
+    { "LaborTabPanel", ActivitiesAllFunType.LaborRevelryParty },
+    { "FlyBirdPanel", "clickPlayBtn" },
+}
+
+local function way_in(way)
+    local panel, key = way[1], way[2]
+    if panel == "equipPart" then
+        if not tour.is_open("MainPanel") then return nil end
+        panel = tour.find("MainPanel", panel)
+    elseif not tour.is_open(panel) then
+        return nil
+    end
+    if type(key) ~= "string" then
+        local view = GameGlobal.UIController:GetUIController(UIConst[panel]):RowView(key)
+        return view and view.goToBtn, nil
+    end
+    if way.fold and not tour.can_tap(panel, key) and tour.can_tap(panel, way.fold) then return panel, way.fold end
+    return panel, key
+end
+
+--- Takes a way into some feature, when one lies within reach; says whether it did.
+function visitor.wander()
+    local panel, key = way_in(WAYS_IN[math.random(#WAYS_IN)])
+    if not panel or not tour.can_tap(panel, key) then return false end
+    battle.steer(0, 0)
+    tour.tap(panel, key)
+    return true
+end
+
 local function press_on()
     for _, way in ipairs(WAYS_ON) do
         if type(way) == "function" then

@@ -65,7 +65,7 @@ public sealed partial class GMConsolePageCSTool : GMConsolePage
         Row(
             ref replaceWeaponId,
             "替换武器（id）",
-            InBattle("替换武器", hero => hero.ChangeWeapon(replaceWeaponId)),
+            InBattle("替换武器", ChangeWeapon),
             InBattle("重置武器", hero => hero.ResetWeapon())
         );
         Row(
@@ -80,6 +80,15 @@ public sealed partial class GMConsolePageCSTool : GMConsolePage
     static GMConsoleCommand Anywhere(string label, Action action) => new(label, action);
 
     /// <summary>A button that does nothing without a hero.</summary>
+    /// <summary>A number that names no weapon is refused: the hero would be left half changed.</summary>
+    void ChangeWeapon(EntityHero hero)
+    {
+        if (ItemHelper.IsWeaponEquip(replaceWeaponId))
+            hero.ChangeWeapon(replaceWeaponId);
+        else
+            SimpleTipController.OpenTip($"没有这件武器：{replaceWeaponId}");
+    }
+
     static GMConsoleCommand InBattle(string label, Action<EntityHero> action) =>
         new(
             label,

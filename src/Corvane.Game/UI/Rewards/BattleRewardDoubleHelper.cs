@@ -120,6 +120,7 @@ public static class BattleRewardDoubleHelper
         var packet = CTS_DAILYTASKREWARDACTIVITY_MSG_PF.CreatePacket();
         packet.GetMessage().ConfId = dailyTask_arg;
         packet.GetMessage().Ad = doubled;
+        packet.syncBagOnFail = true;
         packet.SendPacket();
     }
 

@@ -67,16 +67,29 @@ public sealed class BattleAdventureController : ChoiceController<BattleAdventure
             Mediator.ShowSkillPart(SkillCard.Of(series.passiveSkill));
             return;
         }
+        // In plain loops, as the helper's: the runtime's generic code over numbers would be compiled on the spot.
         var left = Adventure.GetLeftPassiveSkillGroup();
-        options = [.. left.Select(group => Array.IndexOf(series.passiveSkillGroup, group))];
-        if (left is [var only])
-            Mediator.ShowSkillPart(GroupCard(only));
+        options = new int[left.Count];
+        var cards = new List<SkillCard>(left.Count);
+        for (var i = 0; i < left.Count; i++)
+        {
+            options[i] = PlaceOf(left[i], series.passiveSkillGroup);
+            cards.Add(GroupCard(left[i]));
+        }
+        if (cards is [var only])
+            Mediator.ShowSkillPart(only);
         else
-            Mediator.ShowGroupPart(
-                left.ConvertAll(GroupCard),
-                Adventure.IsLastPassiveSkillGroup(),
-                Adventure.GetNextPointOffset()
-            );
+            Mediator.ShowGroupPart(cards, Adventure.IsLastPassiveSkillGroup(), Adventure.GetNextPointOffset());
+    }
+
+    static int PlaceOf(int group, int[] groups)
+    {
+        for (var i = 0; i < groups.Length; i++)
+        {
+            if (groups[i] == group)
+                return i;
+        }
+        return -1;
     }
 
     /// <summary>The one gift on offer: the weapon, the skill, or the only set left.</summary>

@@ -49,7 +49,9 @@ public sealed class FlyBirdUIModule : UIModule
     {
         var packet = CTS_ACTIVITY51_DFTZ_END_MSG_PF.CreatePacket();
         packet.GetMessage().Score = score;
+        // Its reply brings the medals: if it never comes, the next start takes the bag from the server.
         packet.showWaiting = true;
+        packet.syncBagOnFail = true;
         packet.SendPacket();
     }
 

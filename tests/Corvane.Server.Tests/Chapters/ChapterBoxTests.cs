@@ -1,6 +1,6 @@
 using PChapter;
 
-namespace Corvane.Server.Tests;
+namespace Corvane.Server.Tests.Chapters;
 
 /// <summary>The first chapter's two boxes are reached by passing it; the third lies in the second chapter.</summary>
 public sealed class ChapterBoxTests : ServerTest

@@ -1,0 +1,72 @@
+-- The hard mode, as a player past the third chapter enters it: the season, a layer's entry and the opening board.
+local bag = require "lib/bag"
+local battle = require "lib/battle"
+local login = require "lib/login"
+
+local hard = {}
+
+local TICKET = 200
+local BOARD = "BattleSelectPanel"
+
+local function module(class) return GameGlobal.GetModule(typeof(class)) end
+
+--- The first three chapters passed on both sides without being played, and the hard mode's season asked for.
+function hard.open_season()
+    local none = LuaScriptHelper.CreateListInstance(typeof(DItemChange))
+    for chapter = 1, 3 do
+        module(GameActionModule):Add(GameActionFactory.GetBattleChapterEnd(chapter, chapter, true, 0, 1, nil, none))
+    end
+    module(GameActionModule):Send(GameActionModule.ESendReason.ChapterEnd)
+    module(UserModule):SetUnLockChapter(4, 0)
+    tour.wait(function() return login.record().ChapterId == 4 end, 5, "the chapters on the server")
+
+    local season = module(DifficultChapterModule)
+    season:SendDiffBattleMainMsg()
+    tour.wait(function() return season:HasServerData() end, 5, "the season")
+end
+
+--- Enters a layer: what the page's button sends, and what the main screen does with the reply.
+function hard.enter(layer)
+    local season = module(DifficultChapterModule)
+    local tickets, entered = bag.count(TICKET), false
+    local heard = tour.listen(UIEvent.UE_ENTER_DIFFICULT_SUCC, function() entered = true end)
+    season:SetSelectLayer(layer)
+    season:SendDiffBattleEnterMsg()
+    tour.wait(function() return entered end, 5, "the entry")
+    heard.stop()
+    tour.equal(bag.count(TICKET), tickets - 1, "the tickets after the entry")
+    tour.wait(function() return bag.server_count(TICKET) == bag.count(TICKET) end, 5, "the tickets on the server")
+    battle.run():SetBattleType(EBattleType.Difficult)
+    GameGlobal.GameState.GameFSM:DoTransition(EGameTransition.ToGame)
+    battle.choices = "leave"
+    battle.enter()
+end
+
+--- Picks the opening board's columns of twelve, once `before` (if any) has looked at it, and turns down each pick's
+--- encore and an element's gift until the board is gone.
+function hard.pick(columns, before)
+    tour.wait_panel(BOARD)
+    tour.equal(#battle.offer(), 12, "the board")
+    if before then before() end
+    for _, n in ipairs(columns) do tour.tap(BOARD, "muti/columns/column" .. n) end
+    tour.sleep(0.3)
+    tour.tap(BOARD, "ok")
+    tour.wait(function()
+        if tour.is_open(BOARD) and tour.can_tap(BOARD, "FQ") then tour.tap(BOARD, "FQ") end
+        if tour.is_open("BattleElementPanel") and tour.can_tap("BattleElementPanel", "skip") then
+            tour.tap("BattleElementPanel", "skip")
+        end
+        return not tour.is_open(BOARD) and not tour.is_open("BattleElementPanel")
+    end, 20, "the board to close")
+end
+
+--- Three skills of twelve, pictured as `shot` if named, and then the level-ups are declined.
+function hard.pick_three(shot)
+    hard.pick({ 2, 6, 11 }, function()
+        tour.sleep(0.8)
+        if shot then tour.shot(shot) end
+    end)
+    battle.choices = "decline"
+end
+
+return hard
