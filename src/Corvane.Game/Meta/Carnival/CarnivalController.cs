@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Globalization;
 
 namespace Corvane.Meta.Carnival;
 
@@ -324,10 +325,14 @@ public sealed class CarnivalController : WipingController<CarnivalViewMediator>
         var parts = (GameGlobal.Data.GetStrParam(Param.Show_Tips_Icon) ?? "").Split(',');
         for (var i = 0; i < icons.Length; i++)
         {
-            var known = parts.Length == icons.Length && int.TryParse(parts[i], out var itemId) && itemId > 0;
-            icons[i].ActivateView(known);
-            if (known)
-                icons[i].SetData(int.Parse(parts[i], System.Globalization.CultureInfo.InvariantCulture), 0);
+            var itemId =
+                parts.Length == icons.Length
+                && int.TryParse(parts[i], NumberStyles.Integer, CultureInfo.InvariantCulture, out var id)
+                    ? id
+                    : 0;
+            icons[i].ActivateView(itemId > 0);
+            if (itemId > 0)
+                icons[i].SetData(itemId, 0);
         }
     }
 

@@ -2,7 +2,7 @@ namespace Corvane.Meta.Events;
 
 /// <summary>
 /// The sign-in event's panel. A tap signs the day that may be signed; every reply, refused or not, redraws the days
-/// from the activationChipModuld. A day outside 1 to 3 has no cell, and is left out.
+/// from the module. A day outside 1 to 3 has no cell, and is left out.
 /// </summary>
 public sealed class ActivationChipController : WipingController<ActivationChipViewMediator>
 {

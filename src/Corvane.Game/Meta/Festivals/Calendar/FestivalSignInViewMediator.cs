@@ -1,7 +1,7 @@
 namespace Corvane.Meta.Festivals;
 
 /// <summary>
-/// A festival's calendar: a cell for each day, the sign-in button, the two make-up buttons and the time line. The signInInfoViewList
+/// A festival's calendar: a cell for each day, the sign-in button, the two make-up buttons and the time line. The cells
 /// are the panel's own, copied from the template and hidden again at every build, so a build shows exactly the
 /// calendar's days whatever was shown before.
 /// </summary>

@@ -15,16 +15,15 @@ public sealed partial class MainController
         talentModule.RefreshTalentGroupConfig();
         TalentBottonShowRedPoint();
         RefreshTalentPalen(false);
+        Dispatch(UIEvent.UE_TALENTPOINT_CHANGE);
     }
 
+    // Entering the page counts as a look at the points held, which puts its red point out.
     void SlideToTalent()
     {
-        talentModule.RefreshTalentGroupConfig();
-        RefreshTalentPalen(false);
-        RefreshTalentPalen(true);
         talentModule.SetHasShowTalent();
-        Dispatch(UIEvent.UE_TALENTPOINT_CHANGE);
-        TalentBottonShowRedPoint();
+        TalentOpen();
+        RefreshTalentPalen(true);
     }
 
     void RefreshTalentPanel()

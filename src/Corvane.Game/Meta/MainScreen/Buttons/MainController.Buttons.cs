@@ -4,6 +4,9 @@ namespace Corvane.Meta.MainScreen;
 // in its own folder (MainController.Feature.cs), and each is called by one line in the chains below.
 public sealed partial class MainController
 {
+    // A toggle's turn when its group is unfolded, in degrees.
+    const float HalfTurn = 180;
+
     // Whether each folding group is unfolded; the player's choice holds for the whole session.
     static bool activeDirIsShow;
     static bool payDirIsShow;
@@ -251,8 +254,6 @@ public sealed partial class MainController
         RefGroupState(MainBtnType.SystemType);
         RefGroupRedState(MainBtnType.SystemType);
     }
-
-    const float HalfTurn = 180;
 
     // The key-pay group never folds: its buttons show and hide themselves.
     void RefGroupState(MainBtnType group)
