@@ -7,8 +7,9 @@
 -- His gear bag has 10 places rather than the content's, so that a run's loot and a chapter box overflow into the temporary
 -- bag, and once the harbour has fallen he plays it again, for the pieces that its monsters drop, until a run's loot has
 -- overflowed and he has made room, whatever the seed. Both sides agree on the slots and the bag after every step. What is
--- checked is his gear, not his fights: from the fields on, each run is fought with the strength that a player who also
--- spends on everything else has there (lib/strength), and his own is printed as the run begins.
+-- checked is his gear, not his fights: the fields and the harbour are tuned for a player who also spends on everything
+-- else, so from the fields on each run is fought with a stand-in strong enough to win it (lib/strength), and his own
+-- strength is printed as the run begins.
 -- Then he is killed at a moment drawn from the seed while he is busy with his gear, and the server must still have what
 -- the game has.
 local battle = require "lib/battle"
@@ -146,7 +147,7 @@ local function win(chapter)
         tour.equal(battle.run():GetBattleChapterPId(), chapter, "the chapter that the start button opens")
         local state = battle.hero().mState
         local attack, hp = state:GetBaseIntAttr(AttrDef.Attack), state:GetBaseIntAttr(AttrDef.MaxHp)
-        if chapter > 1 then strength.tune(chapter) end
+        if chapter > 1 then strength.ample(chapter) end
         player.log = {}
         local won = player.play_run()
         local room = battle.room()
