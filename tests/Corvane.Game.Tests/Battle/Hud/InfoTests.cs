@@ -65,6 +65,21 @@ public sealed class InfoTests : BattleTest
     }
 
     [Fact]
+    public void TheBarNamesTheBossThatItFollows_WhicheverCameBefore()
+    {
+        // The chapters' bosses, and a stronger one, which bears the name of the boss it is of.
+        foreach (var (id, named) in ((int, int)[])[(50003, 50003), (50012, 50012), (60003, 50003), (50002, 50002)])
+        {
+            var boss = Spawn(0, 4, id);
+            Assert.Equal(GameGlobal.Data.GetLan(TextId.Of("boss." + named)), BossShown());
+            Kill(boss);
+            StepUntil(() => GameLogic.Entity.Boss == null);
+        }
+
+        string BossShown() => view.View.GetUIComponent<Label>("bossText")!.Text;
+    }
+
+    [Fact]
     public void NamesTakeTheRowsInTurn_AndStartAgainAfterALull()
     {
         foreach (var name in (string[])["A", "B", "C", "D", "E", "F", ""])

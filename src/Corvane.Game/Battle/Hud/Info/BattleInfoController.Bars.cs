@@ -49,10 +49,8 @@ public sealed partial class BattleInfoController
         if (bossId == NoBoss)
         {
             FollowBoss(id, hp, hp);
-            // A boss tells of itself while it is being made, before it can be found by its id.
-            var boss = GameLogic.Entity.GetEntityById(id);
-            if (boss == null)
-                boss = GameLogic.Entity.GetBoss(null);
+            // A boss tells of itself while it is being made: it is listed as a boss, but not yet among the monsters.
+            var boss = GameLogic.Entity.GetBossByUniqueId(id);
             bossName = BossName(boss);
             Mediator.BossName = bossName;
             if (boss != null && GameLogic.RoomGenerator.IsBossRoom())
