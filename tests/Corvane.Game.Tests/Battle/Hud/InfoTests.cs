@@ -67,16 +67,22 @@ public sealed class InfoTests : BattleTest
     [Fact]
     public void TheBarNamesTheBossThatItFollows_WhicheverCameBefore()
     {
-        // The chapters' bosses, and a stronger one, which bears the name of the boss it is of.
-        foreach (var (id, named) in ((int, int)[])[(50003, 50003), (50012, 50012), (60003, 50003), (50002, 50002)])
-        {
-            var boss = Spawn(0, 4, id);
-            Assert.Equal(GameGlobal.Data.GetLan(TextId.Of("boss." + named)), BossShown());
-            Kill(boss);
-            StepUntil(() => GameLogic.Entity.Boss == null);
-        }
+        // A stronger boss bears the name of the boss it is of.
+        var (mangel, widow) = (Spawn(-2, 4, 60003), Spawn(2, 4, 50012));
+        Assert.Equal(Named(50003), BossShown());
+
+        // The hero takes the second for his target.
+        Events.Dispatch(UIEvent.UE_SELECT_BOSS_CHANGE_HP, widow.uniqueId, widow.mState.Hp, widow.mState.MaxHp);
+        Assert.Equal(Named(50012), BossShown());
+
+        Kill(mangel);
+        Kill(widow);
+        StepUntil(() => GameLogic.Entity.Boss == null);
+        Spawn(0, 4, 50002);
+        Assert.Equal(Named(50002), BossShown());
 
         string BossShown() => view.View.GetUIComponent<Label>("bossText")!.Text;
+        static string? Named(int boss) => GameGlobal.Data.GetLan(TextId.Of("boss." + boss));
     }
 
     [Fact]

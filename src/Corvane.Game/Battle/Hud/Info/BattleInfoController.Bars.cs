@@ -49,10 +49,7 @@ public sealed partial class BattleInfoController
         if (bossId == NoBoss)
         {
             FollowBoss(id, hp, hp);
-            // A boss tells of itself while it is being made: it is listed as a boss, but not yet among the monsters.
             var boss = GameLogic.Entity.GetBossByUniqueId(id);
-            bossName = BossName(boss);
-            Mediator.BossName = bossName;
             if (boss != null && GameLogic.RoomGenerator.IsBossRoom())
                 CameraControlM.Instance.StageEntrance(boss, () => Mediator.ShowBossEntrance(bossName));
         }
@@ -97,6 +94,9 @@ public sealed partial class BattleInfoController
 
     void FollowBoss(int id, int hp, int maxHp)
     {
+        // A boss tells of itself while it is being made: it is listed as a boss, but not yet among the monsters.
+        if (id != bossId)
+            Mediator.BossName = bossName = BossName(GameLogic.Entity.GetBossByUniqueId(id));
         (bossId, bossCurHp, bossMaxHp) = (id, hp, maxHp);
         Mediator.BossFill = (float)hp / Math.Max(maxHp, 1);
     }
