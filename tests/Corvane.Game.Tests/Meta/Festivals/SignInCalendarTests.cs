@@ -111,12 +111,14 @@ public sealed class SignInCalendarTests : MainScreenTest
     [Fact]
     public void Replies_that_do_not_fit_the_calendar_change_nothing()
     {
+        // The main screen asked for the spring fair's calendar as it opened; these replies come after a quiet look.
+        Spring.RequestQuietRefresh();
+        Settle();
+        var before = Spring.signInData?.signDayCount;
         var refreshes = 0;
         Events.AddListener(UIEvent.UE_SPRINGFESTIVAL_REFRESHSIGNIN, _ => refreshes++);
         Events.AddListener(UIEvent.UE_LABOR_SIGNIN_REFRESH, _ => refreshes++);
         var state = new DSignIn { SignDay = 3 };
-        // The main screen has asked for the spring fair's calendar as it opened.
-        var before = Spring.signInData?.signDayCount;
 
         // Another calendar's reply, even a refusal, is not the spring fair's.
         new STC_SPRINGFUN_SIGN_OPENUI_MSGHandler().Execute(
