@@ -178,9 +178,9 @@ local function toward_nearest_floor(map, from, to)
     return cell
 end
 
---- The world position of the next cell on the hero's shortest way to a point, round obstacles and spikes. A point walled
---- in, such as a flyer over the middle of a pond, leads to the floor nearest it, and there he stands: the step is where
---- he is.
+--- The world position of the next cell on the hero's shortest way to a point, round obstacles and spikes. A point
+--- walled in, such as a flyer over the middle of a pond, leads to the floor nearest it, and there he stands: the step
+--- is where he is.
 function battle.next_step(goal)
     local map = GameLogic.MapCreator
     local from, to = map:GetRoomXY(battle.hero().Position), map:GetRoomXY(goal)
