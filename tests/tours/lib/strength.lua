@@ -5,7 +5,7 @@ local strength = {}
 
 -- HP, attack and defence of the hero that each chapter is tuned for (docs/balance.md).
 local TUNED = {
-    { 630, 60, 0 }, { 1010, 95, 10 }, { 1000, 105, 10 }, { 1840, 185, 35 },
+    { 630, 60, 0 }, { 1150, 150, 12 }, { 1550, 190, 15 }, { 1840, 185, 35 },
     { 2240, 225, 50 }, { 3040, 325, 75 }, { 3670, 415, 95 }, { 4380, 515, 125 },
 }
 
