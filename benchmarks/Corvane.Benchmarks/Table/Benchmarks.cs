@@ -7,9 +7,12 @@ static class Benchmarks
 {
     const int Repeats = 3;
     const int CrowdPairs = 2;
+    const int HookPairs = 8;
     const double SlowFrameMs = 33;
 
     static readonly string[] Tours = ["rooms", "monsters", "run-won"];
+
+    static readonly Dictionary<string, string> SameCode = new() { ["DOTNET_TieredPGO"] = "0" };
 
     public static readonly OrderedDictionary<string, Func<Lab, IEnumerable<Row>>> All = new()
     {
@@ -127,20 +130,21 @@ static class Benchmarks
 
     // The difference sought is smaller than that between two runs of one build, and than the load moves a run: the two
     // builds play at once and take short turns, and each turn of one is weighed against the other's next to it. Each
-    // process also optimises its code from its own profile, which moves a pair's figure by a few per cent: so there are
-    // several pairs, each begun by the other build in turn, and the spread is that of their medians.
+    // process would also optimise its hot code from a profile of its own, and what that inlines differs from one process
+    // to the next by more than the hooks cost: so both play without that profile, and the same code is compiled in each.
+    // Pairs still differ, by heap and code layout: there are several, each begun by the other build in turn, and the
+    // figure is the median of the pairs' medians, with where it lies (95 %).
     static IEnumerable<Row> Hooks(Lab lab)
     {
         var plain = lab.BuildWithoutHooks();
-        var pairs = Enumerable.Range(0, Repeats).Select(pair => Costs(pair % 2 == 0)).ToList();
-        var medians = pairs.Select(costs => costs.Median(cost => cost)).ToList();
+        var medians = Enumerable.Range(0, HookPairs).Select(pair => Costs(pair % 2 == 0).Median(cost => cost)).ToList();
         yield return new Row(
-            $"Hooks woven in, against none, turn about: logic frame, {Repeats} pairs",
-            pairs.SelectMany(costs => costs).ToList().Median(cost => cost),
+            $"Hooks woven in, against none, turn about: logic frame, {HookPairs} pairs",
+            medians.Median(cost => cost),
             "%"
         )
         {
-            Spread = (medians.Min(), medians.Max()),
+            Spread = medians.MedianInterval(),
         }.Within(5);
 
         List<double> Costs(bool wovenBegins)
@@ -148,7 +152,8 @@ static class Benchmarks
             var (first, second) = lab.PlayTurnAbout(
                 "crowd-by-turns",
                 wovenBegins ? null : plain,
-                wovenBegins ? plain : null
+                wovenBegins ? plain : null,
+                SameCode
             );
             var (with, without) = wovenBegins ? (first, second) : (second, first);
             return

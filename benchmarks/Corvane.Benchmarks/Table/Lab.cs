@@ -31,7 +31,13 @@ sealed class Lab : IDisposable
     /// </summary>
     /// <param name="first">The folder of the build that begins; null for this one.</param>
     /// <param name="second">The folder of the other build; null for this one.</param>
-    public (Findings First, Findings Second) PlayTurnAbout(string scene, string? first, string? second)
+    /// <param name="settings">Runtime settings for both processes, as environment variables.</param>
+    public (Findings First, Findings Second) PlayTurnAbout(
+        string scene,
+        string? first,
+        string? second,
+        IReadOnlyDictionary<string, string>? settings = null
+    )
     {
         var turns = Path.Combine(NewFolder(), "turns");
         File.WriteAllBytes(turns, new byte[Turns.FileSize]);
@@ -39,8 +45,8 @@ sealed class Lab : IDisposable
         string[] arguments = ["scene", Path.Combine("benchmarks", "scenes", $"{scene}.lua"), "--turns", turns];
         var playing = new[]
         {
-            Task.Run(() => Run(first, data.First, [.. arguments, "--side", "0"])),
-            Task.Run(() => Run(second, data.Second, [.. arguments, "--side", "1"])),
+            Task.Run(() => Run(first, data.First, [.. arguments, "--side", "0"], settings)),
+            Task.Run(() => Run(second, data.Second, [.. arguments, "--side", "1"], settings)),
         };
         Task.WaitAll(playing);
         return (playing[0].Result, playing[1].Result);
@@ -52,7 +58,7 @@ sealed class Lab : IDisposable
     public (double Played, double Taken) Tour(string name)
     {
         var watch = Stopwatch.StartNew();
-        var said = Execute(TourDriver, Path.Combine("tests", "tours", $"{name}.lua"));
+        var said = Execute([TourDriver, Path.Combine("tests", "tours", $"{name}.lua")]);
         var played = Regex.Matches(said, @"played ([\d.]+) s").Sum(match => double.Parse(match.Groups[1].Value));
         return (played, watch.Elapsed.TotalSeconds);
     }
@@ -93,16 +99,26 @@ sealed class Lab : IDisposable
             Directory.Delete(root, recursive: true);
     }
 
-    static Findings Run(string? build, string data, params string[] arguments)
+    static Findings Run(
+        string? build,
+        string data,
+        string[] arguments,
+        IReadOnlyDictionary<string, string>? settings = null
+    )
     {
-        Execute([Path.Combine(build ?? AppContext.BaseDirectory, Program), .. arguments, "--data", data]);
+        Execute([Path.Combine(build ?? AppContext.BaseDirectory, Program), .. arguments, "--data", data], settings);
         return Findings.Read(data);
     }
 
+    static Findings Run(string? build, string data, params string[] arguments) => Run(build, data, arguments, null);
+
     /// <returns>What the program printed.</returns>
-    static string Execute(params string[] command)
+    static string Execute(string[] command, IReadOnlyDictionary<string, string>? settings = null)
     {
-        using var child = Process.Start(new ProcessStartInfo("dotnet", command) { RedirectStandardOutput = true })!;
+        var start = new ProcessStartInfo("dotnet", command) { RedirectStandardOutput = true };
+        foreach (var (name, value) in settings ?? new Dictionary<string, string>())
+            start.Environment[name] = value;
+        using var child = Process.Start(start)!;
         var said = child.StandardOutput.ReadToEnd();
         child.WaitForExit();
         return child.ExitCode == 0

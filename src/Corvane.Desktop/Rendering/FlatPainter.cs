@@ -25,8 +25,23 @@ sealed class FlatPainter(GraphicsDevice device)
     {
         var program = programs[(int)kind];
         program.Use();
-        program.SetTexture("picture", device.Resident(texture, kind == FlatKind.Glyph).Id);
+        program.SetTexture("picture", Resident(vertices, texture, kind, worldToDevice).Id);
         Draw(program, vertices, worldToDevice, tint);
+    }
+
+    DeviceTexture Resident(
+        ReadOnlySpan<FlatVertex> vertices,
+        Texture texture,
+        FlatKind kind,
+        in Matrix4x4 worldToDevice
+    )
+    {
+        if (kind == FlatKind.Glyph)
+            return device.Resident(texture, isDistanceField: true);
+        var density = device.MayChange(texture)
+            ? TexelDensity.Of(vertices, texture, worldToDevice, device.Viewport)
+            : TexelDensity.Unknown;
+        return device.Resident(texture, density);
     }
 
     /// <summary>Draws the vertices' colours alone, which spares a software renderer a sample for each pixel.</summary>

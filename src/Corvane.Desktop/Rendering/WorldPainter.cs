@@ -85,7 +85,7 @@ sealed class WorldPainter
         device.DrawCalls = drawCalls;
         system.KeptReady.RemoveWhere(static texture => texture == null);
         foreach (var texture in system.KeptReady)
-            device.Resident(texture);
+            device.Resident(texture, TexelDensity.Unseen);
     }
 
     public Texture Capture(World world, int width, int height, bool supersample)

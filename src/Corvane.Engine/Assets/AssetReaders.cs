@@ -20,8 +20,8 @@ internal static class AssetReaders
             AssetKinds.Audio => StoredClip.Read(source.Entry.OpenUnpacked),
             AssetKinds.Prefab or AssetKinds.Scene => AuthoredReader.ReadPrefab(source),
             AssetKinds.Data => AuthoredReader.ReadAsset(source),
-            AssetKinds.Atlas => SpriteAtlas.Read(source.Open()),
-            AssetKinds.Picture => SpriteAtlas.Read(source.Open()).Sprites.Single(),
+            AssetKinds.Atlas => SpriteAtlas.Read(source.Open(), source.Entry.Reopener()),
+            AssetKinds.Picture => SpriteAtlas.Read(source.Open(), source.Entry.Reopener()).Sprites.Single(),
             var kind => throw new InvalidDataException($"{source.Entry.Path} is of the unknown kind '{kind}'."),
         };
 

@@ -13,6 +13,12 @@ public sealed record BundleEntry(string Path, string Kind, Func<ReadOnlyMemory<b
     /// <summary>Reads the deflated bytes bit by bit where they lie; null when they are in memory anyway.</summary>
     internal Func<Stream>? StreamPacked { get; init; }
 
+    /// <summary>
+    /// Gives a way to read the deflated bytes where they lie that outlasts the bundle's own file, which closes when the
+    /// bundle is unloaded; null when they are in memory anyway.
+    /// </summary>
+    internal Func<Func<Stream>>? KeepPacked { get; init; }
+
     public static byte[] Pack(ReadOnlySpan<byte> content)
     {
         using var packed = new MemoryStream();
@@ -41,6 +47,13 @@ public sealed record BundleEntry(string Path, string Kind, Func<ReadOnlyMemory<b
         deflate.CopyTo(content);
         return content.ToArray();
     }
+
+    /// <summary>
+    /// Opens the content as a stream again whenever asked, for as long as the caller keeps the function, whether or not
+    /// the bundle is still loaded. Null when the deflated bytes are in memory, where the caller may as well keep them.
+    /// </summary>
+    public Func<Stream>? Reopener() =>
+        KeepPacked?.Invoke() is { } packed ? () => new DeflateStream(packed(), CompressionMode.Decompress) : null;
 
     /// <summary>The content as a stream, for an asset too large to be held whole.</summary>
     public Stream OpenUnpacked()
@@ -86,7 +99,7 @@ public sealed record BundleFile(string Name, IReadOnlyList<BundleEntry> Entries)
 
     /// <summary>Null when the bytes from <paramref name="offset"/> on are not a whole bundle.</summary>
     public static BundleFile? TryRead(byte[] bytes, int offset) =>
-        TryRead(new MemoryStream(bytes), offset, (start, length) => bytes.AsMemory((int)start, length), null);
+        TryRead(new MemoryStream(bytes), offset, (start, length) => bytes.AsMemory((int)start, length), null, null);
 
     /// <summary>
     /// Reads a small file whole. A large one stays open and gives up each entry on demand; it may still be deleted, or
@@ -103,7 +116,13 @@ public sealed record BundleFile(string Name, IReadOnlyList<BundleEntry> Entries)
             stream,
             offset,
             (start, length) => ReadAt(source, start, length),
-            (start, length) => () => new FileRange(source, start, length)
+            (start, length) => () => new FileRange(source, start, length),
+            (start, length) =>
+                () =>
+                {
+                    var own = FileHandles.Duplicate(source);
+                    return () => new FileRange(own, start, length);
+                }
         );
         if (read is { } file)
             return file with { Source = source };
@@ -128,7 +147,8 @@ public sealed record BundleFile(string Name, IReadOnlyList<BundleEntry> Entries)
         Stream stream,
         int offset,
         Func<long, int, ReadOnlyMemory<byte>> readAt,
-        Func<long, int, Func<Stream>>? streamAt
+        Func<long, int, Func<Stream>>? streamAt,
+        Func<long, int, Func<Func<Stream>>>? keepAt
     )
     {
         if (offset < 0 || offset > stream.Length)
@@ -151,6 +171,7 @@ public sealed record BundleFile(string Name, IReadOnlyList<BundleEntry> Entries)
                     new BundleEntry(path, kind, () => readAt(start, length))
                     {
                         StreamPacked = streamAt?.Invoke(start, length),
+                        KeepPacked = keepAt?.Invoke(start, length),
                     }
                 );
                 stream.Position += length;

@@ -15,12 +15,16 @@ public sealed class SpriteAtlas : Asset
     /// <summary>By its name within the atlas, in any letter case; null when there is none.</summary>
     public Sprite? GetSprite(string name) => sprites.GetValueOrDefault(name);
 
-    internal static SpriteAtlas Read(BinaryReader reader)
+    /// <param name="reopen">
+    /// Opens what the reader reads again, from its start. Given, the pages' pixels are read from there when they are
+    /// drawn, and are not held in memory meanwhile.
+    /// </param>
+    internal static SpriteAtlas Read(BinaryReader reader, Func<Stream>? reopen = null)
     {
         var atlas = new SpriteAtlas();
         for (var pages = reader.ReadInt32(); pages > 0; pages--)
         {
-            var page = ReadPage(reader);
+            var page = ReadPage(reader, reopen);
             for (var count = reader.ReadInt32(); count > 0; count--)
             {
                 var sprite = ReadSprite(reader, page);
@@ -31,14 +35,38 @@ public sealed class SpriteAtlas : Asset
     }
 
     // The pixels stay deflated until something is drawn with them.
-    private static Texture ReadPage(BinaryReader reader)
+    private static Texture ReadPage(BinaryReader reader, Func<Stream>? reopen)
     {
         var (width, height, repeats) = (reader.ReadInt32(), reader.ReadInt32(), reader.ReadBoolean());
-        var packed = reader.ReadBytes(reader.ReadInt32());
-        return new Texture(width, height, () => new DeflateStream(new MemoryStream(packed), CompressionMode.Decompress))
+        var length = reader.ReadInt32();
+        Func<Stream> open;
+        if (reopen is null)
+        {
+            var packed = reader.ReadBytes(length);
+            open = () => new MemoryStream(packed);
+        }
+        else
+        {
+            var start = reader.BaseStream.Position;
+            reader.BaseStream.Seek(length, SeekOrigin.Current);
+            open = () => OpenAt(reopen, start);
+        }
+        return new Texture(width, height, () => new DeflateStream(open(), CompressionMode.Decompress))
         {
             Repeats = repeats,
         };
+    }
+
+    private static Stream OpenAt(Func<Stream> reopen, long start)
+    {
+        var stream = reopen();
+        var skipped = new byte[Math.Min(start, 1 << 16)];
+        for (var left = start; left > 0; )
+        {
+            var read = stream.Read(skipped, 0, (int)Math.Min(left, skipped.Length));
+            left -= read > 0 ? read : throw new EndOfStreamException("An atlas was cut short.");
+        }
+        return stream;
     }
 
     private static Sprite ReadSprite(BinaryReader reader, Texture page)

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Corvane.Content.Packing;
+using Corvane.Content.Sprites;
 using Corvane.Engine;
 using Corvane.Engine.Assets;
 using Corvane.Engine.Audio;
@@ -106,6 +107,39 @@ public class BundleTests : ContentTest
             track.Samples.Where((_, i) => i % 2 == 0).Select(s => s / (float)short.MaxValue),
             frames.Select(f => f.X)
         );
+    }
+
+    [Fact]
+    public void AnAtlasPageIsReadFromItsFileWhenDrawnEvenAfterTheBundleIsClosedAndReplaced()
+    {
+        var pixels = new byte[600 * 600 * Engine.Rendering.Texture.BytesPerPixel];
+        new System.Random(2).NextBytes(pixels);
+        var image = new SpriteImage("noise", 600, 600)
+        {
+            Border = [0, 0, 0, 0],
+            Pivot = [0.5f, 0.5f],
+            PackedPixels = BundleEntry.Pack(pixels),
+        };
+        using (var whole = System.IO.File.Create(File))
+            new BundleFile(
+                "atlas",
+                [new(SpriteAtlas.PathOf("noise"), AssetKinds.Atlas, BundleEntry.Pack(AtlasPage.PackAlone(image)))]
+            ).Write(whole);
+        var bundle = AssetBundle.OpenFile(File)!;
+        var page = Assert.Single(bundle.LoadAllAssets<SpriteAtlas>()).Sprites.Single().Texture;
+
+        bundle.Unload(destroyLoadedAssets: false);
+        System.IO.File.WriteAllBytes(File + ".new", [1, 2, 3]);
+        System.IO.File.Move(File + ".new", File, overwrite: true);
+
+        // Twice, as when the device lets the texture go and takes it again.
+        foreach (var _ in new[] { 1, 2 })
+        {
+            using var rows = page.OpenRows(0);
+            var read = new byte[pixels.Length];
+            rows.ReadExactly(read);
+            Assert.Equal(pixels, read);
+        }
     }
 
     [Fact]

@@ -12,35 +12,75 @@ sealed unsafe class DeviceTexture : IDisposable
     const PixelFormat Bytes = PixelFormat.UncompressedR8G8B8A8;
     const int UploadRows = 64;
 
+    // Smaller ones save too little to be worth a second upload when they are drawn large after all.
+    const int LeastHalvedArea = 256 * 256;
+
     readonly Texture texture;
     readonly bool isDistanceField;
+    readonly int width;
+    readonly int height;
     int version;
 
-    public DeviceTexture(Texture texture, bool isDistanceField)
+    /// <param name="isHalved">
+    /// Whether the device keeps the texture at half its size, which is its first mipmap (see
+    /// <see cref="GraphicsDevice.Resident(Texture, TexelDensity)"/>).
+    /// </param>
+    /// <param name="withMipmaps">Whether to make the mipmaps now; else they wait for <see cref="MakeMipmaps"/>.</param>
+    public DeviceTexture(Texture texture, bool isDistanceField, bool isHalved = false, bool withMipmaps = true)
     {
         (this.texture, this.isDistanceField) = (texture, isDistanceField);
+        IsHalved = isHalved && CanHalve(texture);
+        HasMipmaps = withMipmaps && MayHaveMipmaps;
+        (width, height) = IsHalved ? (Half(texture.Width), Half(texture.Height)) : (texture.Width, texture.Height);
         var format =
             texture is RenderTexture target && target.IsHdr ? PixelFormat.UncompressedR16G16B16A16 : UploadFormat;
-        Id = Rlgl.LoadTexture(null, texture.Width, texture.Height, format, 1);
+        Id = Rlgl.LoadTexture(null, width, height, format, 1);
         if (texture is RenderTexture)
             FrameBuffer = CreateFrameBuffer();
+        else if (IsHalved)
+            UploadHalved();
         else
             Upload(0, texture.Height);
 
         var wrap = texture.Repeats ? Rlgl.TEXTURE_WRAP_REPEAT : Rlgl.TEXTURE_WRAP_CLAMP;
-        var shrink = HasMipmaps ? Rlgl.TEXTURE_FILTER_LINEAR_MIP_NEAREST : Rlgl.TEXTURE_FILTER_LINEAR;
         Rlgl.TextureParameters(Id, Rlgl.TEXTURE_WRAP_S, wrap);
         Rlgl.TextureParameters(Id, Rlgl.TEXTURE_WRAP_T, wrap);
-        Rlgl.TextureParameters(Id, Rlgl.TEXTURE_MIN_FILTER, shrink);
+        SetShrinkFilter();
         Rlgl.TextureParameters(Id, Rlgl.TEXTURE_MAG_FILTER, Rlgl.TEXTURE_FILTER_LINEAR);
     }
 
     public uint Id { get; }
     public uint FrameBuffer { get; }
 
+    /// <summary>Whether the device holds the texture at half its size: only its mipmaps.</summary>
+    public bool IsHalved { get; }
+
+    /// <summary>The size that the device holds the texture at, against its own.</summary>
+    public float Scale => IsHalved ? 0.5f : 1;
+
+    /// <summary>
+    /// Whether the smaller levels are there. A texture that no pixel shrinks needs none: without them a filter reads
+    /// the full-size level, as it does with them until a pixel covers √2 texels.
+    /// </summary>
+    public bool HasMipmaps { get; private set; }
+
+    /// <summary>Whether the texture would have mipmaps, were it shrunk.</summary>
+    public bool MayHaveMipmaps => !isDistanceField && texture is not RenderTexture;
+
     PixelFormat UploadFormat => texture.IsSingleChannel ? PixelFormat.UncompressedGrayscale : Bytes;
 
-    bool HasMipmaps => !isDistanceField && texture is not RenderTexture;
+    /// <summary>
+    /// Whether a texture can go to the device at half its size: a mipmapped picture that is never painted into, of a
+    /// size worth halving.
+    /// </summary>
+    public static bool CanHalve(Texture texture) =>
+        texture is not RenderTexture
+        && !texture.IsSingleChannel
+        && texture.Version == 0
+        && texture.Width * texture.Height >= LeastHalvedArea;
+
+    /// <summary>The size of the level below, as the graphics library gives it.</summary>
+    static int Half(int side) => Math.Max(1, side / 2);
 
     /// <summary>Uploads the rows that have changed since the last time.</summary>
     public DeviceTexture Refreshed()
@@ -55,8 +95,8 @@ sealed unsafe class DeviceTexture : IDisposable
 
     public byte[] ReadPixels()
     {
-        var data = Rlgl.ReadTexturePixels(Id, texture.Width, texture.Height, Bytes);
-        var pixels = new Span<byte>(data, texture.Width * texture.Height * Texture.BytesPerPixel).ToArray();
+        var data = Rlgl.ReadTexturePixels(Id, width, height, Bytes);
+        var pixels = new Span<byte>(data, width * height * Texture.BytesPerPixel).ToArray();
         Raylib.MemFree(data);
         return pixels;
     }
@@ -109,9 +149,116 @@ sealed unsafe class DeviceTexture : IDisposable
         }
         ArrayPool<uint>.Shared.Return(band);
 
+        GenerateMipmaps();
+    }
+
+    /// <summary>Makes the smaller levels from the texture as the device holds it.</summary>
+    public void MakeMipmaps()
+    {
+        if (HasMipmaps || !MayHaveMipmaps)
+            return;
+        HasMipmaps = true;
+        GenerateMipmaps();
+        SetShrinkFilter();
+    }
+
+    void SetShrinkFilter() =>
+        Rlgl.TextureParameters(
+            Id,
+            Rlgl.TEXTURE_MIN_FILTER,
+            HasMipmaps ? Rlgl.TEXTURE_FILTER_LINEAR_MIP_NEAREST : Rlgl.TEXTURE_FILTER_LINEAR
+        );
+
+    void GenerateMipmaps()
+    {
         var levels = 0;
         if (HasMipmaps)
-            Rlgl.GenTextureMipmaps(Id, texture.Width, texture.Height, Bytes, &levels);
+            Rlgl.GenTextureMipmaps(Id, width, height, Bytes, &levels);
+    }
+
+    /// <summary>
+    /// Uploads the level that the graphics library would make from the whole picture: each texel filtered bilinearly at
+    /// the place in the picture where its centre falls, edges clamped. The picture's rows are read once, in order.
+    /// </summary>
+    void UploadHalved()
+    {
+        version = texture.Version;
+        var (sourceWidth, sourceHeight) = (texture.Width, texture.Height);
+        var columns = ArrayPool<int>.Shared.Rent(2 * width);
+        for (var x = 0; x < width; x++)
+            (columns[2 * x], columns[2 * x + 1]) = Sample(x, sourceWidth, width);
+
+        // The two rows of the picture that the current row of the level lies between, premultiplied.
+        var rows = ArrayPool<uint>.Shared.Rent(2 * sourceWidth);
+        var upper = rows.AsSpan(0, sourceWidth);
+        var lower = rows.AsSpan(sourceWidth, sourceWidth);
+        var band = ArrayPool<uint>.Shared.Rent(UploadRows * width);
+        using var pixels = texture.OpenRows(0);
+        var (upperRow, lowerRow) = (-1, -1);
+        for (var first = 0; first < height; first += UploadRows)
+        {
+            var count = Math.Min(UploadRows, height - first);
+            for (var y = first; y < first + count; y++)
+            {
+                var (top, weight) = Sample(y, sourceHeight, height);
+                var bottom = Math.Min(top + 1, sourceHeight - 1);
+                while (lowerRow < bottom)
+                {
+                    var spare = upper;
+                    upper = lower;
+                    lower = spare;
+                    (upperRow, lowerRow) = (lowerRow, lowerRow + 1);
+                    pixels.ReadExactly(MemoryMarshal.AsBytes(lower));
+                    Premultiply(lower);
+                }
+                var above = upperRow == top ? upper : lower;
+                Blend(above, lower, weight, columns, band.AsSpan((y - first) * width, width));
+            }
+            fixed (uint* data = band)
+                Rlgl.UpdateTexture(Id, 0, first, width, count, UploadFormat, data);
+        }
+        ArrayPool<uint>.Shared.Return(band);
+        ArrayPool<uint>.Shared.Return(rows);
+        ArrayPool<int>.Shared.Return(columns);
+        GenerateMipmaps();
+    }
+
+    /// <returns>The first of the two texels of the picture that a texel of the level falls between, and the weight of
+    /// the second, in 256ths.</returns>
+    static (int First, int Weight) Sample(int texel, int pictureSide, int levelSide)
+    {
+        var at = Math.Max(0, (texel + 0.5) * pictureSide / levelSide - 0.5);
+        var first = Math.Min((int)at, pictureSide - 1);
+        return (first, (int)Math.Round((at - first) * 256));
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    static void Blend(
+        ReadOnlySpan<uint> above,
+        ReadOnlySpan<uint> below,
+        int belowWeight,
+        ReadOnlySpan<int> columns,
+        Span<uint> into
+    )
+    {
+        var last = above.Length - 1;
+        for (var x = 0; x < into.Length; x++)
+        {
+            var (left, rightWeight) = (columns[2 * x], columns[2 * x + 1]);
+            var right = Math.Min(left + 1, last);
+            uint pixel = 0;
+            for (var shift = 0; shift < 32; shift += 8)
+            {
+                var top = Lerp(Channel(above[left], shift), Channel(above[right], shift), rightWeight);
+                var bottom = Lerp(Channel(below[left], shift), Channel(below[right], shift), rightWeight);
+                pixel |= (uint)((top * (256 - belowWeight) + bottom * belowWeight + 32768) >> 16) << shift;
+            }
+            into[x] = pixel;
+        }
+
+        static int Channel(uint pixel, int shift) => (int)(pixel >> shift) & 0xFF;
+
+        static int Lerp(int from, int to, int weight) => from * (256 - weight) + to * weight;
     }
 
     // Filtering straight alpha would drag the colour of clear pixels into every edge.

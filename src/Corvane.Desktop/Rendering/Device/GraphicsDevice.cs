@@ -23,6 +23,8 @@ sealed class GraphicsDevice
     readonly ResidentCache<Texture, DeviceTexture> textures = new();
     readonly ResidentCache<Mesh, DeviceMesh> meshes = new();
     readonly Func<Mesh, DeviceMesh> uploadMesh;
+    readonly Func<Texture, DeviceTexture> uploadWhole;
+    readonly Func<Texture, DeviceTexture> uploadHalved;
     readonly bool isSoftware = GraphicsDriver.IsSoftware(GraphicsDriver.DeviceName());
     RenderTexture? target;
     int cornersWaiting;
@@ -31,12 +33,19 @@ sealed class GraphicsDevice
     {
         var assembler = new MeshAssembler();
         uploadMesh = mesh => new(mesh, assembler);
+        // Elsewhere the device's memory is not the process's.
+        var withMipmaps = !isSoftware;
+        uploadWhole = each => new(each, isDistanceField: false, withMipmaps: withMipmaps);
+        uploadHalved = each => new(each, isDistanceField: false, isHalved: true, withMipmaps: false);
         Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);
     }
 
     public StreamBuffer Stream { get; } = new();
     public Texture White { get; } = new(1, 1, [255, 255, 255, 255]);
     public int DrawCalls { get; set; }
+
+    /// <summary>The size in pixels of what is drawn into.</summary>
+    public Vector2 Viewport { get; private set; }
 
     public static Matrix4x4 WorldToDevice(in View view) => view.WorldToClip * ClipToDevice;
 
@@ -51,9 +60,40 @@ sealed class GraphicsDevice
     }
 
     public DeviceTexture Resident(Texture texture, bool isDistanceField = false) =>
-        textures
-            .Get(texture, isDistanceField ? static each => new(each, true) : static each => new(each, false))
-            .Refreshed();
+        isDistanceField
+            ? textures.Get(texture, static each => new(each, isDistanceField: true)).Refreshed()
+            : Resident(texture, TexelDensity.Unknown);
+
+    /// <summary>
+    /// A software renderer keeps every texture in the process's memory, and paints at most 960 pixels tall, where the
+    /// canvas is 1334, so that much of the art is never read at its full size, and some never shrunk. So it is given
+    /// only what is read: a texture that no pixel reads at full size goes to the device at half its size, which is its
+    /// first mipmap, and one that no pixel shrinks goes without mipmaps. The first draw that reads more brings it back
+    /// whole, or makes the mipmaps. The picture is the same either way.
+    /// </summary>
+    /// <param name="density">How finely it is drawn now; with <see cref="TexelDensity.Unknown"/> it is kept whole.</param>
+    public DeviceTexture Resident(Texture texture, TexelDensity density)
+    {
+        var halves = isSoftware && density.AllowsHalving && DeviceTexture.CanHalve(texture);
+        var copy = textures.Get(texture, halves ? uploadHalved : uploadWhole);
+        if (copy.IsHalved && !halves)
+        {
+            textures.Free(texture);
+            copy = textures.Get(texture, uploadWhole);
+        }
+        if (!copy.HasMipmaps && density.NeedsMipmaps(copy.Scale))
+            copy.MakeMipmaps();
+        return copy.Refreshed();
+    }
+
+    /// <summary>Whether a draw with the texture must measure how finely it is drawn, since that may change its copy.</summary>
+    public bool MayChange(Texture texture) =>
+        isSoftware
+        && textures.Find(texture) switch
+        {
+            null => true,
+            var copy => copy.IsHalved || (!copy.HasMipmaps && copy.MayHaveMipmaps),
+        };
 
     public DeviceMesh Resident(Mesh mesh) => meshes.Get(mesh, uploadMesh);
 
@@ -78,6 +118,7 @@ sealed class GraphicsDevice
         target = texture;
         Rlgl.EnableFramebuffer(Resident(texture).FrameBuffer);
         Rlgl.Viewport(0, 0, texture.Width, texture.Height);
+        Viewport = new(texture.Width, texture.Height);
         Rlgl.DisableScissorTest();
     }
 
@@ -87,6 +128,7 @@ sealed class GraphicsDevice
         target = null;
         Rlgl.DisableFramebuffer();
         Rlgl.Viewport((int)area.X, (int)area.Y, (int)area.Width, (int)area.Height);
+        Viewport = area.Size;
         Rlgl.DisableScissorTest();
     }
 

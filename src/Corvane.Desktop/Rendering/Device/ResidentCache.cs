@@ -23,6 +23,9 @@ sealed class ResidentCache<TAsset, TCopy>
         return entry.Copy;
     }
 
+    /// <summary>The copy on the device, if there is one; it does not count as a use.</summary>
+    public TCopy? Find(TAsset asset) => copies.TryGetValue(asset, out var entry) ? entry.Copy : null;
+
     public void Free(TAsset asset)
     {
         if (copies.Remove(asset, out var entry))

@@ -1,0 +1,122 @@
+using System.Numerics;
+using Corvane.Desktop.Rendering;
+using Corvane.Desktop.Tests.Windowing;
+using Corvane.Desktop.Windowing;
+using Corvane.Engine.Rendering;
+
+namespace Corvane.Desktop.Tests.Rendering;
+
+/// <summary>A software renderer is given textures at half size, or without mipmaps, where the picture stays the same.</summary>
+[Collection(nameof(GameWindowTests))]
+public sealed class TextureDetailTests(VirtualScreen screen) : IClassFixture<VirtualScreen>
+{
+    static readonly WindowOptions Options = new() { Title = "Corvane test", WaitsForDisplay = false };
+
+    [Theory]
+    // Scale on screen, turn in degrees; the fewest and most texels on a pixel.
+    [InlineData(0.5f, 0f, 2f, 2f)]
+    [InlineData(1f, 0f, 1f, 1f)]
+    [InlineData(2f, 0f, 0.5f, 0.5f)]
+    [InlineData(0.5f, 45f, 1.414f, 2.828f)]
+    public void DensityIsMeasuredAcrossAndDown(float scale, float degrees, float least, float most)
+    {
+        var texture = new Texture(400, 400);
+        // At a scale of 1 the quad covers the viewport, a pixel for each texel.
+        var quad = Quad(new Vector2(scale), Matrix4x4.CreateRotationZ(degrees * MathF.PI / 180));
+
+        var density = TexelDensity.Of(quad, texture, Matrix4x4.Identity, new Vector2(400, 400));
+
+        Assert.Equal(least, density.Least, 0.01f);
+        Assert.Equal(most, density.Most, 0.01f);
+    }
+
+    [Fact]
+    public void UnderPerspectiveNothingIsKnown()
+    {
+        var perspective = Matrix4x4.CreatePerspectiveFieldOfView(1, 1, 0.1f, 10);
+        var quad = Quad(Vector2.One, Matrix4x4.CreateTranslation(0, 0, -2));
+
+        Assert.Equal(TexelDensity.Unknown, TexelDensity.Of(quad, new Texture(64, 64), perspective, new(100, 100)));
+    }
+
+    [VirtualScreenFact]
+    public void APictureDrawnAtHalfSizeOrSmallerIsTheSameFromItsHalvedCopy()
+    {
+        VirtualScreen.Select(screen.Display);
+        using var window = GameWindow.Open(Options);
+        var device = new GraphicsDevice();
+        var flats = new FlatPainter(device);
+        // Odd sides, where the library filters between texels that do not line up in pairs.
+        var texture = Noise(401, 263);
+
+        foreach (var shrink in new[] { 2.08f, 3.4f })
+        {
+            var target = new RenderTexture((int)(texture.Width / shrink), (int)(texture.Height / shrink), isHdr: false);
+            var halved = Draw(device, flats, texture, target);
+            Assert.True(device.Resident(texture, TexelDensity.Unseen).IsHalved);
+
+            device.Free(texture);
+            Assert.False(device.Resident(texture, TexelDensity.Unknown).IsHalved);
+            var whole = Draw(device, flats, texture, target);
+
+            var worst = halved.Zip(whole, (first, second) => Math.Abs(first - second)).Max();
+            Assert.True(worst <= 2, $"Shrunk {shrink} times, a channel differs by {worst}.");
+            device.Free(texture);
+        }
+    }
+
+    [VirtualScreenFact]
+    public void DrawnLargerItComesBackWholeAndDrawnSmallerItGetsMipmaps()
+    {
+        VirtualScreen.Select(screen.Display);
+        using var window = GameWindow.Open(Options);
+        var device = new GraphicsDevice();
+        var flats = new FlatPainter(device);
+        var texture = Noise(300, 300);
+        var small = new RenderTexture(100, 100, isHdr: false);
+        var large = new RenderTexture(300, 300, isHdr: false);
+
+        Draw(device, flats, texture, large);
+        var native = device.Resident(texture, TexelDensity.Unseen);
+        Assert.False(native.IsHalved);
+        Assert.False(native.HasMipmaps);
+
+        Draw(device, flats, texture, small);
+        Assert.True(device.Resident(texture, TexelDensity.Unseen).HasMipmaps);
+
+        device.Free(texture);
+        Draw(device, flats, texture, small);
+        Assert.True(device.Resident(texture, TexelDensity.Unseen).IsHalved);
+        Draw(device, flats, texture, large);
+        Assert.False(device.Resident(texture, TexelDensity.Unseen).IsHalved);
+    }
+
+    static byte[] Draw(GraphicsDevice device, FlatPainter flats, Texture texture, RenderTexture target)
+    {
+        device.DrawInto(target);
+        device.Clear(Engine.Color.Clear);
+        GraphicsDevice.SetState(blend: true);
+        flats.Draw(Quad(Vector2.One, Matrix4x4.Identity), texture, FlatKind.Picture, Matrix4x4.Identity, Vector4.One);
+        return device.Resident(target).ReadPixels();
+    }
+
+    /// <summary>Two triangles that cover the viewport at this scale, about its centre, turned.</summary>
+    static FlatVertex[] Quad(Vector2 scale, Matrix4x4 turn)
+    {
+        FlatVertex Corner(float x, float y) =>
+            new(
+                Vector3.Transform(new Vector3(x * scale.X, y * scale.Y, 0), turn),
+                new((x + 1) / 2, (1 - y) / 2),
+                Vector4.One,
+                default
+            );
+        return [Corner(-1, -1), Corner(1, -1), Corner(1, 1), Corner(-1, -1), Corner(1, 1), Corner(-1, 1)];
+    }
+
+    static Texture Noise(int width, int height)
+    {
+        var pixels = new byte[width * height * Texture.BytesPerPixel];
+        new Random(7).NextBytes(pixels);
+        return new Texture(width, height, pixels);
+    }
+}
