@@ -183,6 +183,17 @@ local function online_due()
     return false
 end
 
+--- Has the server grant items, as the developer console does: the bag takes them from its reply, as it takes a
+--- delivery's, which the gift boxes' button follows.
+function errands.grant(pid, amount)
+    local adds, pair = LuaScriptHelper.CreateListInstance(typeof(KeyNum)), KeyNum()
+    pair.Key, pair.Num = pid, amount
+    adds:Add(pair)
+    GMAction.RequestGMCommond(GMAction.GMDefine.ADD_ITEM, "", adds)
+    tour.wait(function() return module(BagModule):GetItemCount(pid) >= amount and not sending() end, 10, "the grant")
+    GMConsoleMod.Instance:SetVisible(false)
+end
+
 local function labour_on() return level() >= FESTIVAL_LEVEL and tour.is_shown(MAIN, "duanYueBtn") end
 
 local function open_labour()
@@ -427,7 +438,7 @@ errands.all = {
         name = "gift box", kind = "opening",
         asks = "CTS_GIFTBOX_MSG_PF",
         prepare = function()
-            if #module(BagModule):GetAllGiftBox() == 0 then errands.earn(GIFT_BOXES[math.random(#GIFT_BOXES)], 1) end
+            if module(BagModule):GetAllGiftBox().Length == 0 then errands.grant(GIFT_BOXES[math.random(#GIFT_BOXES)], 1) end
         end,
         ready = function() return level() >= 2 end,
         -- Another box of the stack opens as well, so only a stack that is gone must give nothing.
@@ -456,7 +467,10 @@ errands.all = {
         ready = function() return on_sale(products()[FIRST]) end,
         again = function() return true end,
         go = function()
-            if open_from_main("newGiftBag", "FirstTopUpPanel", PAY_FOLDS) and try_tap("FirstTopUpPanel", "toTopUp") then pay() end
+            if not open_from_main("newGiftBag", "FirstTopUpPanel", PAY_FOLDS) then return end
+            -- Its buttons take taps once it has come in.
+            tour.sleep(0.6)
+            if try_tap("FirstTopUpPanel", "toTopUp") then pay() end
         end,
     },
     {
@@ -546,9 +560,12 @@ errands.all = {
             return running(week) == 0 and on_sale(week)
         end,
         again = function() return true end,
+        -- Its card opens its details, whose button buys it.
         go = function()
-            local card = pack_card(DAY_BY_DAY_ROW, "left", "costBg")
-            if card and try_tap(card, "costBg") then pay() end
+            local card = pack_card(DAY_BY_DAY_ROW, "left", "bg")
+            if not (card and try_tap(card, "bg") and opened("ShopGiftBagPanel")) then return end
+            tour.sleep(0.6)
+            if try_tap("ShopGiftBagPanel", "buyBtn") then pay() end
         end,
     },
     {
