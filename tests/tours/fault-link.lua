@@ -37,6 +37,8 @@ end
 --- Each errand that can be done, once, with half the requests lost; then the claims and payments that gave something
 --- are asked for again over a sound link, and give nothing.
 local function errands_round()
+    -- The hard mode's chapter follows the first run.
+    errands.grow { hard_mode = true }
     local ready = errands.ready()
     for _, errand in ipairs(ready) do
         if errand.prepare then errand.prepare() end

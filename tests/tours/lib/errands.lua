@@ -713,16 +713,19 @@ function errands.named(name)
     end
 end
 
---- Raises the player to the level at which the idle rewards and the festivals open, and to the chapter at which the
---- hard mode does, as the developer console does.
-function errands.grow()
+--- Raises the player to the level at which the idle rewards and the festivals open, as the developer console does; and,
+--- with `{ hard_mode = true }` and once the tutorial's first run has paid out, to the chapter at which the hard mode does
+--- (until then its lessons would give a run of that chapter their rooms, which are the first chapter's).
+function errands.grow(options)
     local user = module(UserModule)
     while user:GetUserLevel() < FESTIVAL_LEVEL do
         local at = user:GetUserLevel()
         GMAction.RequestGMCommond(GMAction.GMDefine.ADD_USER_LEVEL, tostring(at + 1))
         tour.wait(function() return user:GetUserLevel() > at end, 10, "the next level")
     end
-    if user:GetUserChapterPId() < HARD_CHAPTER then
+    local guide = GuideModule.Instance
+    local lessons_over = not guide.OpenFunction or GameGlobal.DB.CustomTable:GetIntValue(DBCustomKey.Guide_Send_BattleExp_Count) >= 1
+    if options and options.hard_mode and user:GetUserChapterPId() < HARD_CHAPTER and lessons_over then
         GMAction.RequestGMCommond(GMAction.GMDefine.REACH_CHAPTER, tostring(HARD_CHAPTER))
         tour.wait(function() return user:GetUserChapterPId() >= HARD_CHAPTER end, 10, "the hard mode's chapter")
         -- The main screen shows the hard mode's switch from its next opening.
