@@ -58,21 +58,19 @@ end
 
 local function controller(panel) return GameGlobal.UIController:GetUIController(UIConst[panel]) end
 
+-- The spring fair's calendar pops up as the main screen opens after a start, from the level that its parameter gives ----
 login.enter()
-main.wait_ready()
-tour.listen(UIEvent.UE_SHOW_REWARD, function() popups = popups + 1 end)
-
--- The spring fair's calendar pops up on the main screen, from the level that its parameter gives ---------------------------
-local CALENDAR_LEVEL = GameGlobal.Data:GetIntParam(Param.SignInLevel)
-local user = main.module(UserModule)
-while user:GetUserLevel() < CALENDAR_LEVEL do
-    local level = user:GetUserLevel()
-    GMAction.RequestGMCommond(GMAction.GMDefine.ADD_USER_LEVEL, tostring(level + 1))
-    tour.wait(function() return user:GetUserLevel() > level end, 5, "the next level")
+if tour.run == 1 then
+    main.wait_ready()
+    local user = main.module(UserModule)
+    while user:GetUserLevel() < GameGlobal.Data:GetIntParam(Param.SignInLevel) do
+        local level = user:GetUserLevel()
+        GMAction.RequestGMCommond(GMAction.GMDefine.ADD_USER_LEVEL, tostring(level + 1))
+        tour.wait(function() return user:GetUserLevel() > level end, 5, "the next level")
+    end
+    tour.restart {}
 end
-GameGlobal.UIController:CloseAllUI(-1)
-tour.frames(2)
-MainController.Show()
+tour.listen(UIEvent.UE_SHOW_REWARD, function() popups = popups + 1 end)
 tour.wait(function()
     if tour.is_open("LevelUpRewardPanel") and tour.can_tap("LevelUpRewardPanel", "directGetRew") then
         tour.tap("LevelUpRewardPanel", "directGetRew")

@@ -36,12 +36,13 @@ sealed class FlatPainter(GraphicsDevice device)
         Draw(blank, vertices, worldToDevice, tint);
     }
 
-    /// <summary>Whether a material scrolls, fills, sweeps or glitches the picture.</summary>
+    /// <summary>Whether a material scrolls, fills, sweeps, glitches or rounds the picture.</summary>
     public static bool Animates(ShaderValues values) =>
         values.Has(ShaderProperty.Scroll)
         || values.Has(ShaderProperty.Fill)
         || values.Has(ShaderProperty.Sweep)
-        || values.Has(ShaderProperty.ScanLineJitter);
+        || values.Has(ShaderProperty.ScanLineJitter)
+        || values.Has(ShaderProperty.Round);
 
     public void DrawAnimated(
         ReadOnlySpan<FlatVertex> vertices,
@@ -52,8 +53,13 @@ sealed class FlatPainter(GraphicsDevice device)
     )
     {
         var (min, max) = (vertices[0].Uv, vertices[0].Uv);
-        foreach (ref readonly var vertex in vertices)
-            (min, max) = (Vector2.Min(min, vertex.Uv), Vector2.Max(max, vertex.Uv));
+        if (values.TryGet(ShaderProperty.UvRect, out var sprite))
+            (min, max) = (new(sprite.X, sprite.Y), new(sprite.Z, sprite.W));
+        else
+        {
+            foreach (ref readonly var vertex in vertices)
+                (min, max) = (Vector2.Min(min, vertex.Uv), Vector2.Max(max, vertex.Uv));
+        }
         var size = Vector2.Max(max - min, new Vector2(1e-6f));
         var jitter = values.GetVector(ShaderProperty.ScanLineJitter);
 
@@ -64,7 +70,8 @@ sealed class FlatPainter(GraphicsDevice device)
             "motion",
             values.GetFloat(ShaderProperty.Scroll),
             values.GetFloat(ShaderProperty.Fill, 1),
-            values.GetFloat(ShaderProperty.Sweep)
+            values.GetFloat(ShaderProperty.Sweep),
+            values.GetFloat(ShaderProperty.Round)
         );
         animated.Set("glitch", jitter.X, jitter.Y, values.GetFloat(ShaderProperty.ColorDrift));
         Draw(animated, vertices, worldToDevice, tint);

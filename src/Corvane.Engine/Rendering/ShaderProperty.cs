@@ -45,6 +45,15 @@ public static class ShaderProperty
     public static readonly int ScanLineJitter = Id("_ScanLineJitter");
     public static readonly int ColorDrift = Id("_ColorDrift");
 
+    /// <summary>
+    /// The sprite's rectangle in its texture (min u, min v, max u, max v): the frame of the values above and of
+    /// <see cref="Round"/>, in place of the drawn part's, which a filled or sliced image makes smaller.
+    /// </summary>
+    public static readonly int UvRect = Id("_UvRect");
+
+    /// <summary>Above 0, the picture is cut to the round inside its sprite's frame.</summary>
+    public static readonly int Round = Id("_Round");
+
     // Screen passes.
     public static readonly int Threshold = Id("_ColorThreshold");
     public static readonly int ThresholdCurve = Id("_Curve");

@@ -1,4 +1,6 @@
+using Corvane.Server.Equipment;
 using Corvane.Server.Shop;
+using PItem;
 using PShop;
 
 namespace Corvane.Server.Tasks;
@@ -27,6 +29,12 @@ internal sealed class TaskCountFeature : IFeature
             (player, bought) => Count(player, TaskCount.Purchases, bought.Errorcode == 0 ? 1 : 0)
         );
         routes.Observe<OrderDelivered>((player, _) => Count(player, TaskCount.Purchases, 1));
+        routes.Observe<STC_EquipmentWear_MSG>(
+            (player, worn) => Count(player, TaskCount.GearWorn, worn.Pos.Id != Slots.Empty ? 1 : 0)
+        );
+        routes.Observe<STC_EquipmentPosStrong_MSG>((player, _) => Count(player, TaskCount.SlotsStrengthened, 1));
+        routes.Observe<STC_EquipPosStrongAuto_MSG>((player, _) => Count(player, TaskCount.SlotsStrengthened, 1));
+        routes.Observe<STC_EquipmentComposite_MSG>((player, _) => Count(player, TaskCount.GearMerged, 1));
     }
 
     /// <summary>Adds to every kind that counts this, and tells the achievements.</summary>

@@ -26,6 +26,15 @@ public enum TaskCount
 
     /// <summary>Things bought in the shop.</summary>
     Purchases = 8,
+
+    /// <summary>Pieces of gear put on.</summary>
+    GearWorn = 9,
+
+    /// <summary>Strengthenings of the gear slots, of one slot or of all at once.</summary>
+    SlotsStrengthened = 10,
+
+    /// <summary>Merges of gear into a piece of the next grade.</summary>
+    GearMerged = 11,
 }
 
 /// <summary>

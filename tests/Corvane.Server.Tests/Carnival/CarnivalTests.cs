@@ -1,4 +1,7 @@
 using Corvane.Server.Calendar;
+using Corvane.Server.Equipment;
+using Corvane.Server.Infrastructure.Requests;
+using PItem;
 using PTask;
 
 namespace Corvane.Server.Tests.Carnival;
@@ -14,15 +17,31 @@ public sealed class CarnivalTests : ServerTest
     private const int TenRooms = 102;
     private const int ThreeRuns = 201;
     private const int LastDay = 801;
+    private const int GearPutOn = 203;
+    private const int GearStrengthened = 303;
+    private const int GearMerged = 403;
+    private const int WeaponSlot = 1;
     private const int Ribbons = 9;
     private static readonly TimeSpan Day = TimeSpan.FromDays(1);
 
     private readonly Client ann;
     private int runs;
+    private Action<Player> work = _ => { };
 
     public CarnivalTests()
     {
         Restart(
+            routes =>
+            {
+                routes.Forget<CTS_GiftBox_MSG>();
+                routes.Answer<CTS_GiftBox_MSG>(
+                    (player, _) =>
+                    {
+                        work(player);
+                        return new STC_GiftBox_MSG();
+                    }
+                );
+            },
             Options with
             {
                 ContentFolder = CompiledContent.Find(),
@@ -136,6 +155,36 @@ public sealed class CarnivalTests : ServerTest
     }
 
     [Fact]
+    public void Gear_put_on_strengthened_and_merged_counts_for_the_gear_tasks_but_what_was_refused_or_taken_off_does_not()
+    {
+        var weapon = ann.Resync().EPos.Single(slot => slot.Pos == WeaponSlot);
+        Assert.Equal(ErrorCode.EQUIP_POS_STRONG_HUMANLEVEL_ERRROR, Raise().ErrorCode);
+        Assert.Equal(0, Wear(0).ErrorCode);
+        Assert.Equal(0, Wear(weapon.Id).ErrorCode);
+
+        OnServer(player =>
+        {
+            player.Record.Level = 50;
+            var next = Slots.Levels(player, WeaponSlot)[player.Record.EPos.Single(s => s.Pos == WeaponSlot).Qlv];
+            player.Bag.Grant(next.MaterialId, next.MaterialCount);
+            player.Bag.Grant(Items.Coins, next.Coins);
+            player.Bag.Grant(player.Bag.Find(weapon.Id)!.Pid, 2);
+        });
+        Assert.Equal(0, Raise().ErrorCode);
+        var bag = ann.Resync().Bag.Items;
+        var pid = bag.Single(stack => stack.Id == weapon.Id).Pid;
+        var alike = bag.Where(stack => stack.Pid == pid).Select(stack => stack.Id).Take(3);
+        var merged = ann.Ask<STC_EquipmentComposite_MSG>(new CTS_EquipmentComposite_MSG { ItemIds = { alike } });
+        Assert.Equal(0, merged.ErrorCode);
+
+        Clock.Advance(3 * Day);
+        var list = List();
+        Assert.Equal((1, 1), Task(list, GearPutOn));
+        Assert.Equal((1, 0), Task(list, GearStrengthened));
+        Assert.Equal((1, 1), Task(list, GearMerged));
+    }
+
+    [Fact]
     public void Every_task_is_counted_and_the_ribbons_add_up_to_the_heros_price()
     {
         var tables = TableStore.Open(CompiledContent.Find());
@@ -164,6 +213,18 @@ public sealed class CarnivalTests : ServerTest
             : default;
 
     private void Run(int rooms) => ann.Hear(Actions.ChapterRun(++runs, rooms));
+
+    private void OnServer(Action<Player> change)
+    {
+        work = change;
+        ann.Ask<STC_GiftBox_MSG>(new CTS_GiftBox_MSG());
+    }
+
+    private STC_EquipmentWear_MSG Wear(long id) =>
+        ann.Ask<STC_EquipmentWear_MSG>(new CTS_EquipmentWear_MSG { Pos = WeaponSlot, NewEquipId = id });
+
+    private STC_EquipmentPosStrong_MSG Raise() =>
+        ann.Ask<STC_EquipmentPosStrong_MSG>(new CTS_EquipmentPosStrong_MSG { Pos = WeaponSlot });
 
     private STC_TaskOpenUI_MSG List(bool openUI = false) =>
         ann.Ask<STC_TaskOpenUI_MSG>(new CTS_TaskOpenUI_MSG { OpenUI = openUI });

@@ -233,11 +233,16 @@ local function cast()
     end
 end
 
+-- How much farther a monster over a pond or a wall seems: he fights those on the floor first, as they come to him.
+local AFLOAT = 6
+
 local function fight()
-    local nearest, least = nil, math.huge
+    local nearest, least, rank = nil, math.huge, math.huge
     for _, monster in ipairs(battle.monsters()) do
-        local distance = battle.distance(monster.Position)
-        if distance < least then nearest, least = monster, distance end
+        local at = monster.Position
+        local distance = battle.distance(at)
+        local cost = distance + (is_floor(at.X, at.Z) and 0 or AFLOAT)
+        if cost < rank then nearest, least, rank = monster, distance, cost end
     end
     local in_reach = not nearest or battle.hero().logicController:IsTargetInAttackRange(nearest, 0)
     if move(not in_reach and nearest.Position or nil) and least < 4.5 then cast() end

@@ -211,12 +211,36 @@ local function way_in(way)
     return panel, key
 end
 
---- Takes a way into some feature, when one lies within reach; says whether it did.
+--- A hub's list, dragged until the row's button comes within reach.
+local function scroll_to(button)
+    return tour.within(3, function()
+        if tour.can_tap(button) then return true end
+        tour.drag(375, 400, 375, 900, 0.4, 0.2)
+    end)
+end
+
+--- Takes one of the ways into a feature that lie within reach, scrolling a hub to its row; says whether there was one.
+--- Drawn among those within reach, so that a way within a feature's panel (a hub's row, the kite's start) is as likely
+--- as one on the main screen.
 function visitor.wander()
-    local panel, key = way_in(WAYS_IN[math.random(#WAYS_IN)])
-    if not panel or not tour.can_tap(panel, key) then return false end
+    local choices = {}
+    for _, way in ipairs(WAYS_IN) do
+        local panel, key = way_in(way)
+        if not panel then
+        elseif type(way[2]) ~= "string" then
+            -- A row of a hub that lies frontmost.
+            if tour.can_tap(way[1], "closeBtn") then
+                choices[#choices + 1] = function()
+                    if scroll_to(panel) then tour.tap(panel) end
+                end
+            end
+        elseif tour.can_tap(panel, key) then
+            choices[#choices + 1] = function() tour.tap(panel, key) end
+        end
+    end
+    if #choices == 0 then return false end
     battle.steer(0, 0)
-    tour.tap(panel, key)
+    choices[math.random(#choices)]()
     return true
 end
 

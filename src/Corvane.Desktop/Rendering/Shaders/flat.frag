@@ -13,7 +13,7 @@ const float SHARPEN = -0.5;
 
 #ifdef ANIMATED
 uniform vec4 region; // the sprite's corner and size in the texture
-uniform vec4 motion; // scroll, fill, sweep
+uniform vec4 motion; // scroll, fill, sweep, round
 uniform vec4 glitch; // jitter, its threshold, colour drift
 
 vec4 at(vec2 place) {
@@ -29,6 +29,10 @@ vec4 animated() {
 
     float band = 0.5 * (place.x + place.y) - (motion.z * 1.4 - 0.2);
     texel.rgb += 0.5 * texel.a * (1.0 - smoothstep(0.02, 0.12, abs(band)));
+    if (motion.w > 0.0) {
+        float reach = length(place - 0.5) * 2.0;
+        texel *= 1.0 - smoothstep(1.0 - fwidth(reach), 1.0, reach);
+    }
     return texel * step(1.0 - place.y, motion.y);
 }
 #endif

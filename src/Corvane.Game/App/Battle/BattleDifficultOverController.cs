@@ -9,8 +9,6 @@ namespace Corvane.App;
 /// </summary>
 public sealed class BattleDifficultOverController : UIController<BattleDifficultOverViewMediator>
 {
-    const float BarStepSeconds = 0.05f;
-    const float LevelUpSeconds = 0.8f;
     const float ItemsDelaySeconds = 0.167f;
     const int LostMapResult = 4;
 
@@ -55,11 +53,14 @@ public sealed class BattleDifficultOverController : UIController<BattleDifficult
     /// <summary>Shows the level before the run's experience, adds it, and fills the bar towards it.</summary>
     void SetLevelEverything()
     {
-        Mediator.HideLevelEffects();
-        Mediator.SetLevelProgress(userModule.GetUserLevel(), userModule.GetUserExp());
+        var level = Mediator.Level;
+        level.HideLevelEffects();
+        level.SetLevelProgress(userModule.GetUserLevel(), userModule.GetUserExp());
         userModule.CalcUserExp(difficultChapterModule.GetAddExp());
         userModule.SaveDBUser();
-        levelTask = GameGlobal.CoroutineTask.CreatCoroutineTask(DoLevelProgressAnim(userModule.userExpChangeData));
+        levelTask = GameGlobal.CoroutineTask.CreatCoroutineTask(
+            level.DoLevelProgressAnim(userModule.userExpChangeData)
+        );
     }
 
     public override void OnClose()
@@ -78,21 +79,6 @@ public sealed class BattleDifficultOverController : UIController<BattleDifficult
         Mediator.ShowItems(items);
     }
 
-    IEnumerator DoLevelProgressAnim(UserLevelExpChangeData gain)
-    {
-        foreach (var (level, exp, isFull) in LevelBar.Steps(gain))
-        {
-            Mediator.SetLevelProgress(level, exp);
-            if (isFull)
-            {
-                Mediator.ShowLevelUpEffect();
-                yield return CoroutineTaskManager.Get(LevelUpSeconds);
-            }
-            yield return CoroutineTaskManager.Get(BarStepSeconds);
-        }
-        Mediator.SetLevelProgress(gain.newLv, gain.newExp);
-    }
-
     void OnSkipClicked()
     {
         CloseSelf();
@@ -104,15 +90,9 @@ public sealed class BattleDifficultOverController : UIController<BattleDifficult
 public sealed class BattleDifficultOverViewMediator : UIViewMediator
 {
     const string IconPath = "UI/Prefabs/BattleDifficultOverIcon.prefab";
-    const string LastLevelProgress = "0/999999";
     static readonly Vector2 winPos = new(0, 359);
     static readonly Vector2 losePos = new(0, 184);
 
-    Label txtLevelNum = null!;
-    SceneObject levelUpEffect = null!;
-    SceneObject levelProgressEff = null!;
-    Slider levelProgress = null!;
-    Label levelProgressValue = null!;
     SceneObject goItems = null!;
     RectTransform rtTitle = null!;
     SceneObject goWin = null!;
@@ -123,6 +103,7 @@ public sealed class BattleDifficultOverViewMediator : UIViewMediator
     CellList<IconViewMediator> icons = null!;
 
     public SceneObject Skip { get; private set; } = null!;
+    public LevelBarViewMediator Level { get; private set; } = null!;
 
     public void SetOutcome(bool won, bool perfect, int layer, long seconds)
     {
@@ -149,33 +130,9 @@ public sealed class BattleDifficultOverViewMediator : UIViewMediator
         }
     }
 
-    public void SetLevelProgress(int level, long exp)
-    {
-        var need = UserLevelExpChangeData.ExpToLeave(level);
-        SetLevelNum(level);
-        levelProgress.Value = (float)exp / need ?? 1;
-        levelProgressValue.Text = need != null ? $"{exp}/{need}" : LastLevelProgress;
-    }
-
-    void SetLevelNum(int level) => txtLevelNum.Text = StrUtil.GetNumStr(level);
-
-    public void HideLevelEffects()
-    {
-        levelUpEffect.SetActive(false);
-        levelProgressEff.SetActive(false);
-    }
-
-    public void ShowLevelUpEffect()
-    {
-        HideLevelEffects();
-        levelUpEffect.SetActive(true);
-    }
-
     protected override void OnBind()
     {
-        (txtLevelNum, levelProgressValue) = (Get<Label>("LevelNum"), Get<Label>("levelProgressValue"));
-        (levelUpEffect, levelProgressEff) = (Get("LevelUpEffect"), Get("levelProgressEff"));
-        (levelProgress, Skip, goItems) = (Get<Slider>("levelProgress"), Get("skip"), Get("items"));
+        (Level, Skip, goItems) = (CreateMediator<LevelBarViewMediator>("levelRow"), Get("skip"), Get("items"));
         (rtTitle, goWin, goLose) = (Get<RectTransform>("title"), Get("win"), Get("lose"));
         (goPerfect, txtFloor, txtTime) = (Get("prefect"), Get<Label>("floor"), Get<Label>("time"));
         icons = new(this, IconPath, Get("gLayout"));

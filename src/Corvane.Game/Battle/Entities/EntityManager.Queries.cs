@@ -31,6 +31,17 @@ public sealed partial class EntityManager
         return null;
     }
 
+    /// <summary>A listed boss by its unique id.</summary>
+    public EntityBase? GetBossByUniqueId(int uniqueId)
+    {
+        foreach (var boss in _bossList)
+        {
+            if (boss.uniqueId == uniqueId)
+                return boss;
+        }
+        return null;
+    }
+
     public bool IsAllBossDead() => _bossList.TrueForAll(static boss => boss.WillDie);
 
     public int GetAllBossHp() => _bossList.Where(EntityHelper.IsTargetAlive).Sum(boss => boss.mState.Hp);

@@ -47,6 +47,7 @@ public sealed partial class MainController
         springFestivalTabModule.RefreshSpringFunTime(icon.Lasttimestamp, icon.Expriedtimestamp);
         GameGlobal.EVDispatcher.Dispatch(UIEvent.UE_SPRINGFESTIVAL_REFRESHSFUNDATA);
         SetMainBtnState(FunctionType.SpringFestival, open && IsCanShowBtn(FunctionType.SpringFestival));
+        AskDueFestivalCalendars();
     }
 
     void RefreshSpringFestivalBtn()

@@ -65,6 +65,27 @@ public sealed class InfoTests : BattleTest
     }
 
     [Fact]
+    public void TheBarNamesTheBossThatItFollows_WhicheverCameBefore()
+    {
+        // A stronger boss bears the name of the boss it is of.
+        var (mangel, widow) = (Spawn(-2, 4, 60003), Spawn(2, 4, 50012));
+        Assert.Equal(Named(50003), BossShown());
+
+        // The hero takes the second for his target.
+        Events.Dispatch(UIEvent.UE_SELECT_BOSS_CHANGE_HP, widow.uniqueId, widow.mState.Hp, widow.mState.MaxHp);
+        Assert.Equal(Named(50012), BossShown());
+
+        Kill(mangel);
+        Kill(widow);
+        StepUntil(() => GameLogic.Entity.Boss == null);
+        Spawn(0, 4, 50002);
+        Assert.Equal(Named(50002), BossShown());
+
+        string BossShown() => view.View.GetUIComponent<Label>("bossText")!.Text;
+        static string? Named(int boss) => GameGlobal.Data.GetLan(TextId.Of("boss." + boss));
+    }
+
+    [Fact]
     public void NamesTakeTheRowsInTurn_AndStartAgainAfterALull()
     {
         foreach (var name in (string[])["A", "B", "C", "D", "E", "F", ""])

@@ -90,8 +90,31 @@ public sealed class SignInCalendarTests : MainScreenTest
     }
 
     [Fact]
+    public void At_the_first_opening_after_a_start_the_calendar_pops_up_once_the_main_screen_hears_of_its_fair()
+    {
+        // A fresh start knows of no festival until the main screen's data comes.
+        RestartGame();
+        LogIn();
+        User.SetUserLevel(GameGlobal.Data.GetIntParam(Param.SignInLevel));
+        MainController.Show();
+        Rest();
+        Assert.True(IsShown(UIConst.SpringFestivalSignInPanel));
+
+        // Asked once for the opening: the page's data, asked again, pops up nothing more.
+        Panels.CloseUI(UIConst.SpringFestivalSignInPanel);
+        Rest();
+        Events.Dispatch(GameEvent.GE_MainUI_SERVERBACK);
+        Rest();
+        Assert.False(IsOpen(UIConst.SpringFestivalSignInPanel));
+    }
+
+    [Fact]
     public void Replies_that_do_not_fit_the_calendar_change_nothing()
     {
+        // The main screen asked for the spring fair's calendar as it opened; these replies come after a quiet look.
+        Spring.RequestQuietRefresh();
+        Settle();
+        var before = Spring.signInData?.signDayCount;
         var refreshes = 0;
         Events.AddListener(UIEvent.UE_SPRINGFESTIVAL_REFRESHSIGNIN, _ => refreshes++);
         Events.AddListener(UIEvent.UE_LABOR_SIGNIN_REFRESH, _ => refreshes++);
@@ -124,7 +147,7 @@ public sealed class SignInCalendarTests : MainScreenTest
         );
         World.Step();
         Assert.Equal((0, 0), (refreshes, SimpleTips()));
-        Assert.Null(Spring.signInData);
+        Assert.Equal(before, Spring.signInData?.signDayCount);
         Assert.Null(Labour.signInData);
 
         new STC_SPRINGFUN_SIGN_OPENUI_MSGHandler().Execute(

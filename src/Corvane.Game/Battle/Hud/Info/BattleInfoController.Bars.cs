@@ -49,12 +49,7 @@ public sealed partial class BattleInfoController
         if (bossId == NoBoss)
         {
             FollowBoss(id, hp, hp);
-            // A boss tells of itself while it is being made, before it can be found by its id.
-            var boss = GameLogic.Entity.GetEntityById(id);
-            if (boss == null)
-                boss = GameLogic.Entity.GetBoss(null);
-            bossName = BossName(boss);
-            Mediator.BossName = bossName;
+            var boss = GameLogic.Entity.GetBossByUniqueId(id);
             if (boss != null && GameLogic.RoomGenerator.IsBossRoom())
                 CameraControlM.Instance.StageEntrance(boss, () => Mediator.ShowBossEntrance(bossName));
         }
@@ -99,6 +94,9 @@ public sealed partial class BattleInfoController
 
     void FollowBoss(int id, int hp, int maxHp)
     {
+        // A boss tells of itself while it is being made: it is listed as a boss, but not yet among the monsters.
+        if (id != bossId)
+            Mediator.BossName = bossName = BossName(GameLogic.Entity.GetBossByUniqueId(id));
         (bossId, bossCurHp, bossMaxHp) = (id, hp, maxHp);
         Mediator.BossFill = (float)hp / Math.Max(maxHp, 1);
     }

@@ -1,13 +1,9 @@
-using System.Collections;
-
 namespace Corvane.Battle.Session;
 
 /// <summary>The result screen. Opening it accounts the run, and leaving it ends the battle.</summary>
 public sealed partial class BattleOverController : UIController<BattleOverViewMediator>
 {
     const int MaxPercentOutdone = 99;
-    const float BarStepSeconds = 0.05f;
-    const float LevelUpSeconds = 0.8f;
 
     /// <summary>The tutorial's first reward is due, so no adverts are offered.</summary>
     bool isGuideState;
@@ -62,7 +58,9 @@ public sealed partial class BattleOverController : UIController<BattleOverViewMe
         run.EndBattle();
         run.AddBattleChapterEndRewardRandomAction(Deck.DropId, Deck.DropNum, Deck.DropAdId, Deck.DropAdNum);
         GameLogic.Destruct_Other();
-        levelTask = GameGlobal.CoroutineTask.CreatCoroutineTask(PlayLevelBar(userModule.userExpChangeData));
+        levelTask = GameGlobal.CoroutineTask.CreatCoroutineTask(
+            Mediator.Level.DoLevelProgressAnim(userModule.userExpChangeData)
+        );
         if (!run.GetBPass())
             run.AddBattleMapLog(BattleModule.LogDefine.BattleMap_Fail);
     }
@@ -122,23 +120,6 @@ public sealed partial class BattleOverController : UIController<BattleOverViewMe
         var room = GameGlobal.Data.GetPointData(battleModule.GetBattleChapterPId(), rooms);
         PlaySound(won ? Sound.battle_victory : Sound.battle_lose);
         Mediator.SetOutcome(won, rooms, Math.Min(room?.GetInt(RoomColumn.DefeatPercent) ?? 0, MaxPercentOutdone));
-    }
-
-    IEnumerator PlayLevelBar(UserLevelExpChangeData gain)
-    {
-        Mediator.HideLevelEffects();
-        Mediator.SetLevelProgress(gain.oldLv, gain.oldExp);
-        foreach (var (level, exp, isFull) in LevelBar.Steps(gain))
-        {
-            Mediator.SetLevelProgress(level, exp);
-            if (isFull)
-            {
-                Mediator.ShowLevelUp();
-                yield return CoroutineTaskManager.Get(LevelUpSeconds);
-            }
-            yield return CoroutineTaskManager.Get(BarStepSeconds);
-        }
-        Mediator.SetLevelProgress(gain.newLv, gain.newExp);
     }
 
     void Leave()

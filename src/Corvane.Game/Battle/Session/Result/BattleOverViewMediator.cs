@@ -5,13 +5,7 @@ namespace Corvane.Battle.Session;
 public sealed partial class BattleOverViewMediator : UIViewMediator
 {
     const string IconPath = "UI/Prefabs/BattleOverIcon.prefab";
-    const string LastLevelProgress = "0/999999";
 
-    Label levelNum = null!;
-    SceneObject levelUpEffect = null!;
-    SceneObject levelProgressEff = null!;
-    Slider levelProgress = null!;
-    Label levelProgressValue = null!;
     SceneObject goWin = null!;
     SceneObject goLose = null!;
     TitleViewMediator title = null!;
@@ -26,6 +20,7 @@ public sealed partial class BattleOverViewMediator : UIViewMediator
     public SceneObject loseRow { get; private set; } = null!;
     public SceneObject goAd { get; private set; } = null!;
     public SceneObject goBack { get; private set; } = null!;
+    public LevelBarViewMediator Level { get; private set; } = null!;
 
     public void SetOutcome(bool won, int rooms, int percentOutdone)
     {
@@ -75,32 +70,10 @@ public sealed partial class BattleOverViewMediator : UIViewMediator
         goNone.SetActive(true);
     }
 
-    public void SetLevelProgress(int level, long exp)
-    {
-        var need = UserLevelExpChangeData.ExpToLeave(level);
-        levelNum.Text = StrUtil.GetNumStr(level);
-        levelProgress.Value = (float)exp / need ?? 1;
-        levelProgressValue.Text = need != null ? $"{exp}/{need}" : LastLevelProgress;
-    }
-
-    public void HideLevelEffects()
-    {
-        levelUpEffect.SetActive(false);
-        levelProgressEff.SetActive(false);
-    }
-
-    public void ShowLevelUp()
-    {
-        HideLevelEffects();
-        levelUpEffect.SetActive(true);
-        levelProgressEff.SetActive(true);
-    }
-
     protected override void OnBind()
     {
-        (levelNum, levelProgressValue) = (Get<Label>("LevelNum"), Get<Label>("levelProgressValue"));
-        (levelUpEffect, levelProgressEff) = (Get("LevelUpEffect"), Get("levelProgressEff"));
-        levelProgress = Get<Slider>("levelProgress");
+        Level = CreateMediator<LevelBarViewMediator>("levelRow");
+        Level.FlashesBar = true;
         (goWin, goLose) = (Get("win"), Get("lose"));
         title = CreateMediator<TitleViewMediator>("base");
         (winRow, loseRow) = (Get("hLayout_win"), Get("hLayout_lose"));

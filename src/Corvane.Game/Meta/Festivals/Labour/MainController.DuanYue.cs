@@ -68,6 +68,7 @@ public sealed partial class MainController
         laborTabModule.RefreshFestivalTime(open, icon.Lasttimestamp, icon.Expriedtimestamp);
         Dispatch(UIEvent.UE_LABOR_TAB_REFRESH);
         SetMainBtnState(FunctionType.DuanYue, open && IsLabourShown());
+        AskDueFestivalCalendars();
     }
 
     bool IsLabourShown() => laborTabModule.isActiveOpen && IsCanShowBtn(FunctionType.DuanYue);

@@ -40,6 +40,7 @@ public sealed class MainTopViewMediator : UIViewMediator
     Image diffEnergyBg = null!;
     Image dengji_bg = null!;
     Image heroIcon = null!;
+    RefreshUVRect heroIconUv = null!;
     RectTransform tiliAni = null!;
     CanvasGroup tiliAniGroup = null!;
     Canvas? tempCanvas;
@@ -72,7 +73,12 @@ public sealed class MainTopViewMediator : UIViewMediator
     public void SetTalentPoint(int curPoint, int sumPoint) =>
         talentPointTxt.Text = StrUtil.Format(GameGlobal.Data.GetLan(MainScreenTexts.TalentPoints), curPoint, sumPoint);
 
-    public void SetHeroIcon(string playerImg) => UIHelper.SetAtlasImageSpriteSync(heroIcon, playerImg);
+    /// <summary>The portrait's material works in its sprite's frame, which each hero's sprite moves.</summary>
+    public void SetHeroIcon(string playerImg)
+    {
+        UIHelper.SetAtlasImageSpriteSync(heroIcon, playerImg);
+        heroIconUv.Refresh();
+    }
 
     public void SetNameDes(string name) =>
         nameDes.Text =
@@ -196,7 +202,7 @@ public sealed class MainTopViewMediator : UIViewMediator
         dengji_value = Get<Label>("dengji_value");
         dengji_bg = Get<Image>("dengji_bg");
         dengjiRedPoint = Get("dengjiRedPoint");
-        heroIcon = Get<Image>("heroIcon");
+        (heroIcon, heroIconUv) = (Get<Image>("heroIcon"), Get<RefreshUVRect>("heroIcon"));
         nameDes = Get<Label>("nameDes");
         talentPointTxt = Get<Label>("talentPointTxt");
 
