@@ -143,7 +143,7 @@ local function try(chapter, run)
     player.log = {}
     -- A fight that he cannot finish (a monster out of his reach) is given up from the pause panel, as a player would.
     local played, won = pcall(player.play_run)
-    local room = battle.room()
+    local room, map = battle.room(), GameLogic.MapCreator:GetTmxId()
     if played then
         tour.sleep(3)
         tour.tap(ending.card(1), "top")
@@ -156,8 +156,8 @@ local function try(chapter, run)
         won = false
     end
     wait_for_main_screen()
-    print(("run %d: chapter %d %s in room %d with %d HP, %d attack, %d defence, level %d, at %.1f h"):format(
-        run, chapter, won and "won" or "lost", room, hp, attack, defence, user():GetUserLevel(), hours()))
+    print(("run %d: chapter %d %s in room %d with %d HP, %d attack, %d defence, level %d, at %.1f h, on map %d"):format(
+        run, chapter, won and "won" or "lost", room, hp, attack, defence, user():GetUserLevel(), hours(), map))
     return won, hp, attack
 end
 

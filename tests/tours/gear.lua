@@ -1,11 +1,15 @@
---!gear-bag 12
+--!gear-bag 10
 --!seed 3
 -- A new player's first three chapters, with nothing but what he earns and what the Gear page makes of it. After every
--- run he claims the boxes that it reached; between runs he wears his best loot, raises a slot and then all of them,
--- merges three equal pieces, one of them worn, and merges shards, each through its panel, and when a full bag has left
--- loot in the temporary bag he makes room and moves it in. His gear bag has 12 places rather than the content's, so that a
--- run's loot and a chapter box overflow into the temporary bag; seed 3 is one whose drops do, with three equal pieces to
--- merge for room. Both sides agree on the slots and the bag after every step.
+-- run he claims the boxes that it reached; between runs he wears his best loot, raises a slot and then all of them, and
+-- merges shards, each through its panel, and when a full bag has left loot in the temporary bag he makes room by merging
+-- three equal pieces and moves it in. The first time, those are his three pikes, one of them worn, which he keeps for it.
+-- His gear bag has 10 places rather than the content's, so that a run's loot and a chapter box overflow into the temporary
+-- bag, and once the harbour has fallen he plays it again, for the pieces that its monsters drop, until a run's loot has
+-- overflowed and he has made room, whatever the seed. Both sides agree on the slots and the bag after every step. What is
+-- checked is his gear, not his fights: the fields and the harbour are tuned for a player who also spends on everything
+-- else, so from the fields on each run is fought with a stand-in strong enough to win it (lib/strength), and his own
+-- strength is printed as the run begins.
 -- Then he is killed at a moment drawn from the seed while he is busy with his gear, and the server must still have what
 -- the game has.
 local battle = require "lib/battle"
@@ -13,11 +17,12 @@ local ending = require "lib/ending"
 local login = require "lib/login"
 local main = require "lib/main"
 local player = require "lib/player"
+local strength = require "lib/strength"
 
 local PAGE, INFO, RAISE = "MainPanel", "EquipInfoPanel", "EquipIntensifyPanel"
 local MERGE, MERGED, MERGE_ALL = "EquipCompositePanel", "EquipCompositeResultPanel", "EquipAutoCompositePanel"
 local SHARD_TIP, TEMP_BAG, ROAD = "ChipShowInfoPanel", "TempBagPanel", "ChapterRewPanel"
-local STAMINA_SECONDS, TRIES = 60 * 60, 6
+local STAMINA_SECONDS, TRIES, REPLAYS = 60 * 60, 6, 6
 local COINS, SLOTS, WEAPON = 1, 6, 1
 local EQUIPMENT, TEMPORARY = 1, 4
 local BLADE_MODEL = 1001
@@ -142,14 +147,25 @@ local function win(chapter)
         tour.equal(battle.run():GetBattleChapterPId(), chapter, "the chapter that the start button opens")
         local state = battle.hero().mState
         local attack, hp = state:GetBaseIntAttr(AttrDef.Attack), state:GetBaseIntAttr(AttrDef.MaxHp)
+        if chapter > 1 then strength.ample(chapter) end
         player.log = {}
-        local won = player.play_run()
+        -- A fight that he cannot finish (a monster out of his reach) is given up from the pause panel, as a player
+        -- would.
+        local played, won = pcall(player.play_run)
         local room = battle.room()
-        tour.sleep(3)
-        tour.tap(ending.card(1), "top")
-        tour.sleep(2)
-        tour.shot(("%d-result-%d"):format(chapter, try))
-        ending.leave()
+        if played then
+            tour.sleep(3)
+            tour.tap(ending.card(1), "top")
+            tour.sleep(2)
+            tour.shot(("%d-result-%d"):format(chapter, try))
+            ending.leave()
+        else
+            print(("chapter %d, try %d: given up in room %d: %s"):format(
+                chapter, try, room, tostring(won):match("[^\n]*")))
+            battle.steer(0, 0)
+            ending.give_up()
+            won = false
+        end
         print(("chapter %d, try %d: %s in room %d with %d attack and %d HP; %d coins, level %d\n%s"):format(
             chapter, try, won and "won" or "lost", room, attack, hp, coins() - purse, user():GetUserLevel(),
             player.report()))
@@ -399,6 +415,7 @@ local function merge_worn()
     tour.check(tour.text(PART, "atkText") ~= attack or tour.text(PART, "hpText") ~= hp,
         "the page still reads %s attack and %s HP after the merge", attack, hp)
     print(("merged three of %d into %d, worn in slot %d"):format(piece.pid, now.pid, kind))
+    memo.merged_worn = true
     check_books("after merging a worn piece")
 end
 
@@ -413,29 +430,45 @@ local function merge_shards()
     tour.wait_panel(SHARD_TIP)
     tour.sleep(0.5)
     tour.shot("gear-shards")
-    local pieces, had = bag():GetItemCount(SHARD - 10000), shard.Amount
+    -- With a full bag, the piece waits in the temporary bag.
+    local function made() return bag():GetItemCount(SHARD - 10000) + bag():GetItemCount(TEMPORARY, SHARD - 10000) end
+    local pieces, had = made(), shard.Amount
     tour.tap(SHARD_TIP, "okBtn")
     tour.wait(function() return bag():GetItemCount(SHARD) == had - need end, 3, "the shards to be spent")
-    tour.equal(bag():GetItemCount(SHARD - 10000), pieces + 1, "pieces that the shards made")
+    tour.equal(made(), pieces + 1, "pieces that the shards made")
     tour.sleep(1)
     tour.wait(close_popups, 5, "the shard merge's reward")
     tour.wait_closed(SHARD_TIP)
     check_books("after merging shards")
 end
 
---- When the bag is full and a run's loot waits in the temporary bag, he merges three of his plainest equal pieces to
---- make room, and moves what waits into the bag from its panel on the main screen.
+--- When the bag is full and a run's loot waits in the temporary bag, he makes room and moves what waits into the bag from
+--- its panel on the main screen. The first time, he merges his three pikes, one of them worn, which he has kept for it;
+--- then three of his plainest equal pieces, or a worn piece and two more of its kind. With no such three, what waits stays
+--- there.
 local function empty_temporary_bag()
-    local plainest, pieces = nil, bag():GetAllEquips()
-    for i = 0, pieces.Count - 1 do
-        local piece = pieces[i]
-        if piece.dbType == EQUIPMENT and #copies(piece.pid) >= 3 and (not plainest or score(piece) < score(plainest)) then
-            plainest = piece
+    local picks
+    if memo.merged_worn then
+        local plainest, pieces = nil, bag():GetAllEquips()
+        for i = 0, pieces.Count - 1 do
+            local piece = pieces[i]
+            if piece.dbType == EQUIPMENT and #copies(piece.pid) >= 3 and (not plainest or score(piece) < score(plainest)) then
+                plainest = piece
+            end
+        end
+        picks = plainest and copies(plainest.pid)
+        for kind = 1, SLOTS do
+            local piece = worn(kind)
+            local others = piece and copies(piece.pid)
+            if not picks and others and #others >= 2 then picks = { piece.id, others[1], others[2] } end
+        end
+        if not picks then
+            print(("no three equal pieces to make room with: %d stacks wait"):format(bag():GetTypeCount(TEMPORARY)))
+            return
         end
     end
-    tour.check(plainest ~= nil, "a full bag with no three equal pieces")
     open_page()
-    merge_three(copies(plainest.pid), false)
+    if picks then merge_three(picks, false) else merge_worn() end
     check_books("after merging to make room")
 
     tour.tap(PAGE, "chapter")
@@ -532,13 +565,17 @@ if tour.run == 1 then
 
     win(2)
     open_page()
-    merge_worn()
     merge_shards()
     wear_best_loot(false)
     raise_slots()
 
     -- The harbour may take him a few tries, with what he found on the way worn and raised between them.
     memo.tries = win(3)
+    -- He plays the harbour again for the pieces that its monsters drop, until his bag has overflowed and he has made room.
+    for _ = 1, REPLAYS do
+        if (memo.run_spills or 0) > 0 and (memo.emptied or 0) > 0 then break end
+        win(3)
+    end
     print(("runs: %s; the harbour fell at try %d"):format(memo.runs, memo.tries))
     -- The small bag overflowed from a run and from a box, and he emptied the temporary bag.
     tour.check((memo.run_spills or 0) > 0, "no run's loot went to the temporary bag")

@@ -32,14 +32,22 @@ static class Supervisor
         }
     }
 
+    // A tour meets new code until its end, and the runtime waits to optimise what runs hot for as long as new code keeps
+    // coming: a room of a tour would run on unoptimised code throughout. Unless the caller set it otherwise, the child
+    // counts calls from the start and optimises the hot code at once, on the runtime's own worker thread.
+    const string CallCountingDelay = "DOTNET_TC_CallCountingDelayMs";
+
     static int RunChild(string[] arguments)
     {
         var program = Environment.ProcessPath!;
         var isSharedHost = Path.GetFileNameWithoutExtension(program) == "dotnet";
-        using var child = Process.Start(
+        var start = new ProcessStartInfo(
             program,
             isSharedHost ? [typeof(Supervisor).Assembly.Location, .. arguments] : arguments
         );
+        if (!start.Environment.ContainsKey(CallCountingDelay))
+            start.Environment[CallCountingDelay] = "0";
+        using var child = Process.Start(start)!;
         child.WaitForExit();
         return child.ExitCode;
     }

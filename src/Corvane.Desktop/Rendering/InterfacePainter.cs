@@ -24,11 +24,29 @@ sealed class InterfacePainter(
     FlatVertex[] triangles = [];
 
     /// <param name="figureScale">How many times larger than the target figures are drawn, to smooth their edges.</param>
-    public void Draw(CanvasDrawList list, RenderTexture target, int figureScale)
+    /// <param name="first">The first batch to draw, where the target holds those before it already.</param>
+    /// <param name="keepsAfter">How many batches to draw before handing the target to <paramref name="keep"/>; -1 for none.</param>
+    public void Draw(
+        CanvasDrawList list,
+        RenderTexture target,
+        int figureScale,
+        int first = 0,
+        int keepsAfter = -1,
+        Action<int>? keep = null
+    )
     {
         device.DrawInto(target);
-        foreach (ref readonly var batch in list.Batches)
+        var batches = list.Batches;
+        for (var i = first; i <= batches.Length; i++)
         {
+            if (i == keepsAfter && keep != null)
+            {
+                keep(i);
+                device.DrawInto(target);
+            }
+            if (i == batches.Length)
+                break;
+            ref readonly var batch = ref batches[i];
             if (batch.Kind == BatchKind.Scene)
                 DrawScene(list, batch, target, figureScale);
             else if (batch.IndexCount > 0)

@@ -17,9 +17,13 @@ sealed class WorldPainter
     readonly InterfacePainter canvases;
     readonly Rehearsal rehearsal;
     readonly PictureFingerprint fingerprint = new();
+    readonly Action<int> keepPicture;
     RenderSystem system = null!;
+    DrawQueue drawn = null!;
+    bool isGathered;
     RenderTexture frame = null!;
-    RenderTexture? scene;
+    RenderTexture? kept;
+    int keptBatches;
     bool filtersEdges;
     bool isFrameBlank;
     bool isShownOutdated;
@@ -33,6 +37,7 @@ sealed class WorldPainter
         canvases = new(device, flats, scenes, screen, pool);
         rehearsal = new(device, meshes, flats, screen);
         pool.Discarded += device.Free;
+        keepPicture = Keep;
     }
 
     public int DrawCalls => device.DrawCalls;
@@ -49,6 +54,8 @@ sealed class WorldPainter
     {
         var canvasList = world.GetSystem<CanvasSystem>().BuildDrawList();
         isShownOutdated |= !fingerprint.Repeats(world, canvasList, area, supersample);
+        if (!fingerprint.WorldRepeats || fingerprint.RepeatingBatches < keptBatches)
+            ForgetKept();
         if (!always && (!isShownOutdated || interfaceWaits && fingerprint.WorldRepeats))
             return false;
         isShownOutdated = false;
@@ -94,7 +101,7 @@ sealed class WorldPainter
         return new Texture(width, height, pixels);
     }
 
-    /// <param name="canvasList">Given when the fingerprint was taken for this picture.</param>
+    /// <param name="canvasList">Given when the fingerprint was taken for this picture, just before.</param>
     void Paint(World world, int width, int height, bool supersample, CanvasDrawList? canvasList = null)
     {
         Adopt(world.GetSystem<RenderSystem>());
@@ -103,19 +110,15 @@ sealed class WorldPainter
         filtersEdges = smooth && !supersample;
         frame = pool.Take(width * scale, height * scale, isHdr: false);
         isFrameBlank = true;
+        isGathered = canvasList != null;
         device.DrawCalls = 0;
 
-        var reusesScene =
-            canvasList != null
-            && fingerprint.WorldRepeats
-            && scene != null
-            && scene.Width == frame.Width
-            && scene.Height == frame.Height;
+        var reusesKept = canvasList != null && kept != null && kept.Width == frame.Width && kept.Height == frame.Height;
         var drewCanvases = false;
         var drewOverCanvases = false;
         foreach (var camera in SortedCameras())
         {
-            if (reusesScene && !camera.ShowsCanvas)
+            if (reusesKept && !camera.ShowsCanvas)
                 continue;
             if (camera.TargetTexture != null)
                 DrawScene(camera, camera.TargetTexture, camera.Clears);
@@ -126,48 +129,72 @@ sealed class WorldPainter
             }
             else if (!drewCanvases)
             {
-                ShowScene(canvasList, reusesScene);
-                DrawCanvases(world, canvasList);
+                DrawCanvases(world, canvasList, reusesKept);
                 ApplyEffects(camera);
                 drewCanvases = true;
             }
         }
         if (!drewCanvases)
-        {
-            ShowScene(canvasList, reusesScene);
-            DrawCanvases(world, canvasList);
-        }
-        // Cameras drawn over the canvases would be left out of the kept scene.
+            DrawCanvases(world, canvasList, reusesKept);
+        // Cameras drawn over the canvases would be left out of the kept picture.
         if (drewOverCanvases)
-            ForgetScene();
+            ForgetKept();
     }
 
     /// <summary>
-    /// While only the canvases change, as under a panel, the cameras' picture is kept and laid under them again. The
-    /// picture is kept only when painting for the window.
+    /// While only some of the canvases change, as under a panel, the cameras' picture with the canvases' first batches
+    /// that stay the same (a hud, the dimming under a dialog) is kept and laid under the rest again, in one copy where
+    /// those would take a pass over the screen each. The picture is kept only when painting for the window, and once
+    /// the world has stood still for a picture: keeping one that changes the next moment, as in a fight, would cost a
+    /// copy of the screen each time.
     /// </summary>
-    void ShowScene(CanvasDrawList? canvasList, bool reuses)
+    void DrawCanvases(World world, CanvasDrawList? list, bool reusesKept)
     {
-        if (canvasList == null)
-            return;
-        if (reuses)
+        if (reusesKept)
         {
-            screen.Blit(scene!, frame);
+            screen.Blit(kept!, frame);
             isFrameBlank = false;
-            return;
         }
-        ForgetScene();
-        if (isFrameBlank)
-            return;
-        scene = pool.Take(frame.Width, frame.Height, isHdr: false);
-        screen.Blit(frame, scene);
+        else if (isFrameBlank)
+        {
+            device.DrawInto(frame);
+            device.Clear(Color.Black);
+            isFrameBlank = false;
+        }
+        // A kept picture grows as more of the canvases come to stand still, as when a dialog has finished opening.
+        var keepsAfter = -1;
+        if (list != null && reusesKept)
+            keepsAfter = fingerprint.RepeatingBatches > keptBatches ? fingerprint.RepeatingBatches : -1;
+        else if (list != null)
+        {
+            ForgetKept();
+            if (fingerprint.WorldRepeats)
+                keepsAfter = fingerprint.RepeatingBatches;
+        }
+        canvases.Draw(
+            list ?? world.GetSystem<CanvasSystem>().BuildDrawList(),
+            frame,
+            figureScale: filtersEdges ? 2 : 1,
+            first: reusesKept ? keptBatches : 0,
+            keepsAfter,
+            keepPicture
+        );
     }
 
-    void ForgetScene()
+    /// <summary>Keeps the frame as it is now, with so many of the canvases' batches drawn.</summary>
+    void Keep(int batches)
     {
-        if (scene != null)
-            pool.Give(scene);
-        scene = null;
+        if (kept == null)
+            kept = pool.Take(frame.Width, frame.Height, isHdr: false);
+        keptBatches = batches;
+        screen.Blit(frame, kept);
+    }
+
+    void ForgetKept()
+    {
+        if (kept != null)
+            pool.Give(kept);
+        (kept, keptBatches) = (null, 0);
     }
 
     void Adopt(RenderSystem current)
@@ -203,7 +230,7 @@ sealed class WorldPainter
             screen.Blit(frame, result);
             Replace(result);
         }
-        if (filtersEdges && figures.Find(queue) is { IsEmpty: false } patches)
+        if (filtersEdges && figures.Find(drawn) is { IsEmpty: false } patches)
         {
             var spare = pool.Take(frame.Width, frame.Height, isHdr: false);
             screen.SmoothEdges(frame, spare, patches);
@@ -213,28 +240,16 @@ sealed class WorldPainter
 
     void DrawScene(Camera camera, RenderTexture target, bool clears)
     {
-        system.Collect(camera, queue);
+        // A picture painted for the window comes straight after its fingerprint, which gathered the same.
+        drawn = isGathered ? fingerprint.GatheredFor(camera) ?? queue : queue;
+        if (drawn == queue)
+            system.Collect(camera, queue);
         device.DrawInto(target);
         if (clears)
             device.Clear(camera.Background);
         else
             device.ClearDepth();
-        scenes.Draw(queue, system.Lighting);
-    }
-
-    void DrawCanvases(World world, CanvasDrawList? list)
-    {
-        if (isFrameBlank)
-        {
-            device.DrawInto(frame);
-            device.Clear(Color.Black);
-            isFrameBlank = false;
-        }
-        canvases.Draw(
-            list ?? world.GetSystem<CanvasSystem>().BuildDrawList(),
-            frame,
-            figureScale: filtersEdges ? 2 : 1
-        );
+        scenes.Draw(drawn, system.Lighting);
     }
 
     static bool HasEffect(Camera camera)

@@ -11,6 +11,9 @@ internal sealed class ColliderProxy(CollisionSystem system, Collider collider, i
     /// <summary>One bit for each layer that has it queued for a fresh look.</summary>
     public int QueuedLayers;
 
+    /// <summary>The last query of its home's <see cref="MemberGrid"/> that read it; 0 when it comes to a home.</summary>
+    public int GridVisit;
+
     private bool isListedAsBody;
 
     public Collider Collider => collider;

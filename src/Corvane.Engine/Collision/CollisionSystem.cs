@@ -46,7 +46,8 @@ internal sealed class CollisionSystem : WorldSystem
         gathered.Clear();
         for (var layers = layerMask & usedLayers; layers != 0; layers &= layers - 1)
             trees[BitOperations.TrailingZeroCount(layers)]!.Gather(bounds, gathered);
-        gathered.Sort(static (a, b) => a.Id - b.Id);
+        if (gathered.Count > 1)
+            gathered.Sort(static (a, b) => a.Id - b.Id);
         return CollectionsMarshal.AsSpan(gathered);
     }
 

@@ -8,7 +8,7 @@ public static class Collisions
 {
     private const float LongestCast = 1e4f;
 
-    private static CollisionSystem Colliders => World.Current.GetSystem<CollisionSystem>();
+    private static CollisionSystem Colliders => World.Current.Colliders;
 
     /// <summary>Sweeps a shape and returns the number of hits. What it touches at the start is a hit at distance 0.</summary>
     public static int Cast(in Shape shape, Vector3 direction, float distance, int layerMask, Span<CastHit> hits) =>

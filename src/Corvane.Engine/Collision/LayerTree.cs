@@ -7,16 +7,18 @@ namespace Corvane.Engine.Collision;
 
 /// <summary>
 /// The broad phase of one layer. Moves are only noted until the layer is next queried, so a thousand bullets that
-/// nothing looks for cost next to nothing. A layer of a few dozen, such as the bodies that every bullet looks for, is
-/// searched by its list: a walk over so few boxes costs less than a descent of the tree.
+/// nothing looks for cost next to nothing. A layer of a few hundred at most, such as the bodies that every bullet looks
+/// for, is searched by a grid over its boxes, made again at the first query after any of them moved: most bullets are
+/// far from every body, and find an empty cell, or fall outside the grid, without reading a box.
 /// </summary>
 internal sealed class LayerTree(int layer)
 {
     private const float FarthestPosition = 1e6f;
-    private const int MostSearchedInTurn = 64;
+    private const int MostInGrid = 256;
 
     private readonly List<ColliderProxy> queued = [];
     private readonly List<ColliderProxy> members = [];
+    private readonly MemberGrid grid = new();
     private DynamicTree? tree;
 
     private int Bit => 1 << layer;
@@ -34,6 +36,7 @@ internal sealed class LayerTree(int layer)
 
     public void Remove(ColliderProxy proxy)
     {
+        grid.IsStale = true;
         tree!.RemoveProxy(proxy);
         proxy.Home = null;
         var last = members[^1];
@@ -48,20 +51,18 @@ internal sealed class LayerTree(int layer)
         foreach (var proxy in queued)
             CatchUp(proxy);
         queued.Clear();
-        if (members.Count > MostSearchedInTurn)
+        if (members.Count > MostInGrid)
         {
             var sink = new Sink(found);
             tree!.Query(ref sink, bounds);
             return;
         }
-        foreach (var proxy in CollectionsMarshal.AsSpan(members))
-        {
-            if (Touch(proxy.WorldBoundingBox, bounds))
-                found.Add(proxy);
-        }
+        if (grid.IsStale)
+            grid.Fill(CollectionsMarshal.AsSpan(members));
+        grid.Gather(bounds, CollectionsMarshal.AsSpan(members), found);
     }
 
-    private static bool Touch(in JBoundingBox a, in JBoundingBox b) =>
+    internal static bool Touch(in JBoundingBox a, in JBoundingBox b) =>
         a.Min.X <= b.Max.X
         && b.Min.X <= a.Max.X
         && a.Min.Y <= b.Max.Y
@@ -75,6 +76,7 @@ internal sealed class LayerTree(int layer)
         if (!proxy.Collider.IsActiveAndEnabled || proxy.Collider.SceneObject.Layer != layer)
             return;
         proxy.Refresh();
+        grid.IsStale = true;
         // The tree's own pair tracking is of no use here, so its filter refuses every pair.
         tree ??= new DynamicTree(static (_, _) => false);
         // One position that is not a number would spoil the whole tree.
@@ -90,6 +92,7 @@ internal sealed class LayerTree(int layer)
     {
         tree!.AddProxy(proxy, active: false);
         proxy.Home = this;
+        proxy.GridVisit = 0;
         proxy.MemberIndex = members.Count;
         members.Add(proxy);
     }

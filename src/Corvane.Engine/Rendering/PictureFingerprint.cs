@@ -12,16 +12,27 @@ namespace Corvane.Engine.Rendering;
 public sealed class PictureFingerprint
 {
     readonly DrawQueue queue = new();
+    readonly List<(Camera? Camera, DrawQueue Queue)> gathered = [];
     List<byte> bytes = [];
     List<byte> lastBytes = [];
     List<object?> objects = [];
     List<object?> lastObjects = [];
+
+    // Where each canvas batch ends in the bytes and objects.
+    List<(int Bytes, int Objects)> batchEnds = [];
+    List<(int Bytes, int Objects)> lastBatchEnds = [];
     bool hasLast;
     int lastWorldBytes;
     int lastWorldObjects;
 
     /// <summary>Whether what the cameras see, apart from the canvases, is as it was at the fingerprint before.</summary>
     public bool WorldRepeats { get; private set; }
+
+    /// <summary>
+    /// While the world repeats, how many of the canvases' first batches draw as they did at the fingerprint before: a
+    /// picture of the world with those over it can be kept and laid under the rest. 0 when the world does not repeat.
+    /// </summary>
+    public int RepeatingBatches { get; private set; }
 
     /// <summary>
     /// Takes the fingerprint of the picture that <paramref name="canvases"/> and the world's cameras would make in this
@@ -31,8 +42,10 @@ public sealed class PictureFingerprint
     {
         (bytes, lastBytes) = (lastBytes, bytes);
         (objects, lastObjects) = (lastObjects, objects);
+        (batchEnds, lastBatchEnds) = (lastBatchEnds, batchEnds);
         bytes.Clear();
         objects.Clear();
+        batchEnds.Clear();
 
         Add((area, supersample));
         AddWorld(world);
@@ -40,25 +53,55 @@ public sealed class PictureFingerprint
         var worldObjects = objects.Count;
         AddCanvases(canvases);
 
+        var (sameBytes, sameObjects) = hasLast ? (SameBytes(), SameObjects()) : (0, 0);
         WorldRepeats =
             hasLast
             && worldBytes == lastWorldBytes
             && worldObjects == lastWorldObjects
-            && Same(bytes, lastBytes, worldBytes)
-            && Same(objects, lastObjects, worldObjects);
+            && sameBytes >= worldBytes
+            && sameObjects >= worldObjects;
         (lastWorldBytes, lastWorldObjects) = (worldBytes, worldObjects);
+
+        RepeatingBatches = 0;
+        while (
+            WorldRepeats
+            && RepeatingBatches < Math.Min(batchEnds.Count, lastBatchEnds.Count)
+            && batchEnds[RepeatingBatches] == lastBatchEnds[RepeatingBatches]
+            && batchEnds[RepeatingBatches].Bytes <= sameBytes
+            && batchEnds[RepeatingBatches].Objects <= sameObjects
+        )
+            RepeatingBatches++;
+
         var repeats =
             WorldRepeats
             && bytes.Count == lastBytes.Count
             && objects.Count == lastObjects.Count
-            && Same(bytes, lastBytes, bytes.Count)
-            && Same(objects, lastObjects, objects.Count);
+            && sameBytes == bytes.Count
+            && sameObjects == objects.Count;
         hasLast = true;
         return repeats;
     }
 
+    /// <summary>
+    /// What a camera of the world saw at the last fingerprint, so that a picture painted before anything moves need not
+    /// gather it again. Null for a camera that shows the canvases or that came since.
+    /// </summary>
+    public DrawQueue? GatheredFor(Camera camera)
+    {
+        foreach (var (each, gatheredQueue) in gathered)
+        {
+            if (ReferenceEquals(each, camera))
+                return gatheredQueue;
+        }
+        return null;
+    }
+
     /// <summary>Has the next fingerprint differ, so that the next picture is drawn whatever it holds.</summary>
-    public void Forget() => hasLast = WorldRepeats = false;
+    public void Forget()
+    {
+        hasLast = WorldRepeats = false;
+        RepeatingBatches = 0;
+    }
 
     void AddWorld(World world)
     {
@@ -67,6 +110,7 @@ public sealed class PictureFingerprint
         Add(system.AntiAliasing);
         system.Globals.AddTo(this);
 
+        var seen = 0;
         foreach (var camera in system.Cameras)
         {
             Add(camera.TargetTexture);
@@ -75,9 +119,15 @@ public sealed class PictureFingerprint
             if (camera.ShowsCanvas)
                 continue;
             Add(camera.View);
-            system.Collect(camera, queue);
-            AddQueue(queue);
+            if (seen == gathered.Count)
+                gathered.Add((null, new DrawQueue()));
+            var seenQueue = gathered[seen].Queue;
+            gathered[seen++] = (camera, seenQueue);
+            system.Collect(camera, seenQueue);
+            AddQueue(seenQueue);
         }
+        for (var i = seen; i < gathered.Count; i++)
+            gathered[i] = (null, gathered[i].Queue);
     }
 
     void AddEffects(Camera camera)
@@ -127,20 +177,30 @@ public sealed class PictureFingerprint
         }
     }
 
+    /// <summary>Each batch on its own, with its triangles and the corners they use, so that a change shows where it begins.</summary>
     void AddCanvases(CanvasDrawList list)
     {
-        AddSpan(list.Vertices);
-        AddSpan(list.Indices);
         foreach (ref readonly var batch in list.Batches)
         {
             AddTexture(batch.Texture);
             Add((batch.Kind, batch.Grey, batch.Clip, batch.FirstIndex, batch.IndexCount, batch.Alpha));
+            var indices = list.Indices.Slice(batch.FirstIndex, batch.IndexCount);
+            AddSpan(indices);
+            if (!indices.IsEmpty)
+            {
+                var (first, last) = (indices[0], indices[0]);
+                foreach (var index in indices)
+                    (first, last) = (Math.Min(first, index), Math.Max(last, index));
+                AddSpan(list.Vertices[first..(last + 1)]);
+            }
             if (batch.Material != null)
                 AddMaterial(batch.Material);
-            if (batch.Kind != BatchKind.Scene)
-                continue;
-            queue.Collect(View.Canvas, list.RenderersOf(batch));
-            AddQueue(queue);
+            if (batch.Kind == BatchKind.Scene)
+            {
+                queue.Collect(View.Canvas, list.RenderersOf(batch));
+                AddQueue(queue);
+            }
+            batchEnds.Add((bytes.Count, objects.Count));
         }
     }
 
@@ -166,16 +226,17 @@ public sealed class PictureFingerprint
 
     void Add(object? value) => objects.Add(value);
 
-    static bool Same(List<byte> a, List<byte> b, int count) =>
-        CollectionsMarshal.AsSpan(a)[..count].SequenceEqual(CollectionsMarshal.AsSpan(b)[..count]);
+    /// <summary>How many of the first bytes are those of the fingerprint before.</summary>
+    int SameBytes() => CollectionsMarshal.AsSpan(bytes).CommonPrefixLength(CollectionsMarshal.AsSpan(lastBytes));
 
-    static bool Same(List<object?> a, List<object?> b, int count)
+    int SameObjects()
     {
+        var count = Math.Min(objects.Count, lastObjects.Count);
         for (var i = 0; i < count; i++)
         {
-            if (!ReferenceEquals(a[i], b[i]))
-                return false;
+            if (!ReferenceEquals(objects[i], lastObjects[i]))
+                return i;
         }
-        return true;
+        return count;
     }
 }

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Numerics;
+using Corvane.Desktop.Rendering;
 using Corvane.Desktop.Windowing;
 using Corvane.Engine;
 using Corvane.Engine.Input;
@@ -142,6 +143,43 @@ public sealed class GameWindowTests : IClassFixture<VirtualScreen>, IDisposable
         }
 
         Assert.Equal([1, 2, 3], shown);
+    }
+
+    [VirtualScreenFact]
+    public unsafe void A_picture_laid_over_what_was_kept_of_the_last_is_the_one_painted_whole()
+    {
+        Tile(Vector3.Zero, Color.Red);
+        CameraFromAbove();
+        var under = Widget(new(0, -400), Color.Blue).GetComponent<Image>()!;
+        under.Sprite = new Sprite(new Texture(1, 1, [255, 255, 255, 255]));
+        var over = Widget(new(0, -300), Color.Green).Transform;
+        using var window = GameWindow.Open(Options);
+        var (keeping, whole) = (new WorldPainter(), new WorldPainter());
+        var (width, height) = (Raylib_cs.Raylib.GetRenderWidth(), Raylib_cs.Raylib.GetRenderHeight());
+
+        // The room and the lower panel stand still while the upper one moves.
+        for (var i = 0; i < 3; i++)
+        {
+            over.LocalPosition += Vector3.UnitX;
+            world.Step();
+            Paint(keeping);
+        }
+        var kept = ReadWindow();
+        Paint(whole);
+
+        Assert.Equal(ReadWindow(), kept);
+        Assert.True(keeping.DrawCalls < whole.DrawCalls, $"{keeping.DrawCalls} draw calls, against {whole.DrawCalls}");
+
+        void Paint(WorldPainter painter) =>
+            painter.Present(world, new(0, 0, width, height), height, supersample: false, always: true, false);
+
+        byte[] ReadWindow()
+        {
+            var pixels = Raylib_cs.Rlgl.ReadScreenPixels(width, height);
+            var copy = new Span<byte>(pixels, width * height * Texture.BytesPerPixel).ToArray();
+            Raylib_cs.Raylib.MemFree(pixels);
+            return copy;
+        }
     }
 
     [VirtualScreenFact]

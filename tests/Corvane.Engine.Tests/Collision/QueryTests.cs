@@ -96,10 +96,12 @@ public class QueryTests : CollisionTest
         }
     }
 
-    // A layer of a few is searched by its list and one of many by its tree; the answers must not tell them apart.
+    // A layer of a few hundred at most is searched by its grid and one of more by its tree; the answers must not tell
+    // them apart.
     [Theory]
     [InlineData(10)]
     [InlineData(200)]
+    [InlineData(400)]
     public void AFewAndManyAreFoundAlike(int count)
     {
         var spheres = Enumerable.Range(0, count).Select(i => Place<SphereCollider>(i % 10 * 2, i / 10 * 2)).ToArray();
@@ -117,6 +119,39 @@ public class QueryTests : CollisionTest
             [spheres[4], spheres[8]],
             hits[..Collisions.Cast(ball, Vector3.UnitX, 30, Layers.Everything, hits)].Select(hit => hit.Collider)
         );
+    }
+
+    // Boxes that reach many cells or lie on their borders, queries that reach past the grid or are not a number, and
+    // shapes that move or change layer between queries.
+    [Fact]
+    public void AGridFindsWhatAWalkOverEveryShapeFinds()
+    {
+        var random = new Random(2);
+        var boxes = Enumerable.Range(0, 40).Select(_ => Place<BoxCollider>(0, 0, layer: 2)).ToArray();
+        var wall = Place<BoxCollider>(0, -12, layer: 2);
+        wall.Size = new(30, 2, 0.5f);
+        var found = new Collider[64];
+        for (var round = 0; round < 30; round++)
+        {
+            foreach (var box in boxes)
+            {
+                box.Transform.Position = new(Whole(10), 0, Whole(10));
+                box.Size = new Vector3(random.Next(1, 5), 1, random.Next(1, 5)) * (round % 5 == 0 ? 2.5f : 0.5f);
+                box.SceneObject.Layer = random.Next(4) == 0 ? 3 : 2;
+            }
+            for (var query = 0; query < 60; query++)
+            {
+                var ball = Shape.Sphere(new(Whole(16), 0, Whole(16)), query % 7 == 0 ? 40 : random.Next(0, 5) * 0.5f);
+                var expected = boxes.Append(wall).Where(each => IsOn(each, 2) && ball.Overlaps(each.WorldShape));
+                var count = Collisions.Overlap(ball, 1 << 2, found);
+                Assert.Equal(expected.Cast<Collider>().ToHashSet(), found[..count].ToHashSet());
+            }
+            Assert.Equal(0, Collisions.Overlap(Shape.Sphere(new(float.NaN, 0, 0), 40), 1 << 2, found));
+        }
+
+        // Whole numbers put edges on the cells' borders.
+        float Whole(int most) => random.Next(-most, most + 1);
+        static bool IsOn(Collider collider, int layer) => collider.SceneObject.Layer == layer;
     }
 
     [Fact]

@@ -80,6 +80,47 @@ public class PictureFingerprintTests : DrawingTest
         Assert.True(Repeats(window), $"the picture after {change} repeats");
     }
 
+    [Theory]
+    [InlineData("nothing", 2)]
+    [InlineData("the upper panel moves", 1)]
+    [InlineData("the lower panel moves", 0)]
+    [InlineData("a shot moves", 0)]
+    public void The_canvases_batches_repeat_up_to_the_first_that_changed(string change, int repeating)
+    {
+        var upper = RectTransform.Create("upper", panel.RectTransform.Parent).SceneObject.AddComponent<Image>();
+        upper.RectTransform.Size = new(50, 50);
+        upper.Sprite = new Sprite(new Texture(8, 8));
+        Repeats();
+        Assert.Equal(0, fingerprint.RepeatingBatches);
+
+        switch (change)
+        {
+            case "the upper panel moves":
+                upper.RectTransform.AnchoredPosition = new(1, 0);
+                break;
+            case "the lower panel moves":
+                panel.RectTransform.AnchoredPosition = new(1, 0);
+                break;
+            case "a shot moves":
+                shot.Transform.Position += Vector3.UnitX;
+                break;
+        }
+
+        Assert.Equal(change == "nothing", Repeats());
+        Assert.Equal(repeating, fingerprint.RepeatingBatches);
+    }
+
+    [Fact]
+    public void What_a_camera_saw_is_kept_for_the_picture_that_follows()
+    {
+        Repeats();
+
+        var seen = fingerprint.GatheredFor(Camera);
+        Assert.NotNull(seen);
+        Assert.Equal(6, seen.Flats.Vertices.Length);
+        Assert.Null(fingerprint.GatheredFor(new SceneObject("elsewhere").AddComponent<Camera>()));
+    }
+
     [Fact]
     public void A_forgotten_picture_is_painted_again_and_its_world_with_it()
     {

@@ -157,19 +157,13 @@ end
 
 local STEPS = { { 0, -1 }, { 1, 0 }, { -1, 0 }, { 0, 1 } }
 
---- The world position of the next cell on the hero's shortest way to a point, round obstacles and spikes, or the point
---- itself once he is in its cell, whose edge a point beyond the room (the door's) has. A point off the floor, such as a
---- flyer over a pond, leads to the floor nearest it, where he stands still: the step is where he is.
-function battle.next_step(goal)
-    local map, here = GameLogic.MapCreator, battle.hero().Position
-    local from, to = map:GetRoomXY(here), map:GetRoomXY(goal)
-    if from.X == to.X and from.Y == to.Y then return goal end
+--- The next cell from `from` on the shortest way to the floor nearest `to`, or nil when he stands on it already.
+local function toward_nearest_floor(map, from, to)
     local function gap(cell) return (cell[1] - to.X) ^ 2 + ((cell[2] - to.Y) * GameLogic.GLOBAL_Z_SCALE) ^ 2 end
     local start = { from.X, from.Y }
     local queue, came, nearest = { start }, { [from.X .. "," .. from.Y] = start }, start
     for _, cell in ipairs(queue) do
         if gap(cell) < gap(nearest) then nearest = cell end
-        if gap(nearest) == 0 then break end
         for _, step in ipairs(STEPS) do
             local x, y = cell[1] + step[1], cell[2] + step[2]
             if not came[x .. "," .. y] and map:IsEmpty(x, y) then
@@ -178,11 +172,32 @@ function battle.next_step(goal)
             end
         end
     end
-    if nearest == start then return here end
+    if nearest == start then return nil end
     local cell = nearest
     while came[cell[1] .. "," .. cell[2]] ~= start do cell = came[cell[1] .. "," .. cell[2]] end
-    if cell[1] == to.X and cell[2] == to.Y then return goal end
-    return map:GetWorldPosition(cell[1], cell[2])
+    return cell
+end
+
+--- The world position of the next cell on the hero's shortest way to a point, round obstacles and spikes. A point
+--- walled in, such as a flyer over the middle of a pond, leads to the floor nearest it, and there he stands: the step
+--- is where he is.
+function battle.next_step(goal)
+    local map = GameLogic.MapCreator
+    local from, to = map:GetRoomXY(battle.hero().Position), map:GetRoomXY(goal)
+    local queue, seen = { { to.X, to.Y } }, {}
+    if from.X == to.X and from.Y == to.Y then return goal end
+    for _, cell in ipairs(queue) do
+        for _, step in ipairs(STEPS) do
+            local x, y = cell[1] + step[1], cell[2] + step[2]
+            if x == from.X and y == from.Y then return map:GetWorldPosition(cell[1], cell[2]) end
+            if not seen[x .. "," .. y] and map:IsEmpty(x, y) then
+                seen[x .. "," .. y] = true
+                queue[#queue + 1] = { x, y }
+            end
+        end
+    end
+    local bank = toward_nearest_floor(map, from, to)
+    return bank and map:GetWorldPosition(bank[1], bank[2]) or battle.hero().Position
 end
 
 local function head_for(goal)

@@ -5,8 +5,8 @@ local strength = {}
 
 -- HP, attack and defence of the hero that each chapter is tuned for (docs/balance.md).
 local TUNED = {
-    { 630, 60, 0 }, { 1010, 95, 10 }, { 1000, 105, 10 }, { 1840, 185, 35 },
-    { 2240, 225, 50 }, { 3040, 325, 75 }, { 3670, 415, 95 }, { 4380, 515, 125 },
+    { 630, 60, 0 }, { 1160, 150, 12 }, { 1430, 185, 22 }, { 1890, 260, 32 },
+    { 2260, 300, 37 }, { 2620, 360, 46 }, { 3070, 430, 60 }, { 4100, 525, 93 },
 }
 
 local function raise(attribute, value)

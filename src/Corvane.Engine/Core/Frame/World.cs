@@ -32,6 +32,7 @@ public sealed partial class World : IDisposable
     readonly Dictionary<Type, WorldSystem> systemsByType = [];
     readonly Queue<EngineObject> doomed = [];
     WorldSystem[] systems = [];
+    Collision.CollisionSystem? colliders;
 
     public World(WorldOptions? options = null)
     {
@@ -44,6 +45,9 @@ public sealed partial class World : IDisposable
     }
 
     public static World Current => current ?? throw new InvalidOperationException("No world is running.");
+
+    /// <summary>Looked up once: every bullet queries it every frame.</summary>
+    internal Collision.CollisionSystem Colliders => colliders ??= GetSystem<Collision.CollisionSystem>();
 
     public static bool Exists => current is not null;
 

@@ -295,6 +295,6 @@ public partial class Bullet
         ReleaseOwner();
         PoolHelper.Push(AtkData);
         AtkData = null;
-        hitUnits.Release();
+        ReleaseHitUnits();
     }
 }

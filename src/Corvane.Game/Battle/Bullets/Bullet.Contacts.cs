@@ -101,7 +101,10 @@ public partial class Bullet
         else
             InitSimplePhyUnit(layers);
         if (maxCheckTime > 0)
+        {
             hitUnits.AddCheckers(maxCheckTime);
+            hasCheckers = true;
+        }
     }
 
     void InitSimplePhyUnit(int layers)

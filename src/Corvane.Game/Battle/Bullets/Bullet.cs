@@ -27,6 +27,9 @@ public partial class Bullet : NormalPhysicalOwner, IActionMsgReceiver, IPoolable
     bool stop;
     int stopFrame;
 
+    // Kept here so that a bullet without re-hit timers never reads its set of hit units in a step.
+    bool hasCheckers;
+
     public Bullet()
     {
         hitUnits = new(this);
@@ -133,7 +136,8 @@ public partial class Bullet : NormalPhysicalOwner, IActionMsgReceiver, IPoolable
     void IPrefetching.Prefetch(int depth)
     {
         Transform.PrefetchDownwards(depth);
-        hitUnits.Prefetch(depth);
+        if (hasCheckers)
+            hitUnits.Prefetch(depth);
     }
 
     public virtual void UpdateNode(float delta)
@@ -153,7 +157,8 @@ public partial class Bullet : NormalPhysicalOwner, IActionMsgReceiver, IPoolable
         if (generation != Generation)
             return;
         UpdateAdvance();
-        hitUnits.UpdateCheckers(delta);
+        if (hasCheckers)
+            hitUnits.UpdateCheckers(delta);
         UpdateBulletLive(delta);
         if (generation == Generation)
             EXUpdate(delta);
@@ -291,7 +296,13 @@ public partial class Bullet : NormalPhysicalOwner, IActionMsgReceiver, IPoolable
         if (bAdvance || GameUtils.IsZero(AdvanceTime) || aliveTimer < AdvanceTime)
             return;
         bAdvance = true;
+        ReleaseHitUnits();
+    }
+
+    void ReleaseHitUnits()
+    {
         hitUnits.Release();
+        hasCheckers = false;
     }
 
     void SetShown(bool shown)

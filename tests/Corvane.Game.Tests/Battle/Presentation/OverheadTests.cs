@@ -84,6 +84,45 @@ public sealed class OverheadTests : BattleTest
         Assert.True(gap.X > 60 || gap.Y > 40, $"They are {gap} apart.");
     }
 
+    // A run without a window must draw the world's numbers as one with a window does, or a seed would give two runs.
+    [Fact]
+    public void Without_a_window_numbers_and_lone_effects_are_not_made_but_draw_as_if_they_were()
+    {
+        var draws = new List<int>();
+        GameLogic.Effect.Recycle(GameLogic.Effect.Create(EffectDefine.ICE_HIT, Vector3.Zero));
+        foreach (var seen in new[] { true, false })
+        {
+            World.GetSystem<EffectClock>().IsSeen = seen;
+            var (numbers, effects, before) = (Floating.Length, GameLogic.Effect.LiveCount, DrawsSoFar());
+            HpChangerManager.Instance.ShowHpChanger(Hero, HitType.Normal, HitSourceType.Attack, -10, 0, 0);
+            HpChangerManager.Instance.ShowHpChanger(Hero, HitType.Critical, HitSourceType.Attack, 0, 0, 0);
+            CreateEffectHelper.CreateHitEffect(EffectDefine.ICE_HIT, Hero, false, 0, false);
+            GameLogic.Effect.CreateAsyncDetachAndPlayOnce(EffectDefine.ICE_HIT, Hero.Transform, false, 0);
+            var (mostNumbers, mostEffects) = (numbers, effects);
+            for (var frame = 0; frame < 30; frame++)
+            {
+                World.Step();
+                mostNumbers = Math.Max(mostNumbers, Floating.Length);
+                mostEffects = Math.Max(mostEffects, GameLogic.Effect.LiveCount);
+            }
+
+            draws.Add(DrawsSoFar() - before - 1);
+            Assert.Equal((seen, seen), (mostNumbers > numbers, mostEffects > effects));
+        }
+        Assert.Equal(draws[0], draws[1]);
+
+        // The world draws from a generator seeded with 1: how many draws it has made is where its next one comes.
+        static int DrawsSoFar()
+        {
+            var next = MathVoq.RandomInt(0, int.MaxValue);
+            var fresh = new Random(1);
+            var count = 0;
+            while (fresh.Next(0, int.MaxValue) != next)
+                count++;
+            return count;
+        }
+    }
+
     [Fact]
     public void One_tip_shows_at_a_time()
     {

@@ -9,8 +9,18 @@ public sealed class PhysicalUnit : IPoolable, IPrefetching
     bool isFirstCheck;
     int checkedFrame;
 
-    /// <summary>The unit owns its shape, and releases it when it is recycled.</summary>
-    public IPhysicalCollider CurCollider { get; set; } = null!;
+    bool readsOwner;
+
+    /// <summary>The unit owns its shape, and releases it when it is recycled. Its settings come first.</summary>
+    public IPhysicalCollider CurCollider
+    {
+        get;
+        set
+        {
+            field = value;
+            readsOwner = value?.ReadsOwner ?? false;
+        }
+    } = null!;
     public IPhysicalOwner Owner { get; set; } = null!;
     public IActionMsgReceiver MsgReceiver { get; set; } = null!;
     public int CheckLayer { get; set; }
@@ -62,7 +72,8 @@ public sealed class PhysicalUnit : IPoolable, IPrefetching
             return;
         }
         Prefetcher.Load(CurCollider, Prefetcher.Small);
-        Prefetcher.Load(Owner, Prefetcher.Large);
+        if (readsOwner)
+            Prefetcher.Load(Owner, Prefetcher.Large);
         Prefetcher.Load(staged, Prefetcher.Small);
     }
 

@@ -67,7 +67,11 @@ public static class HPCreator
             info,
             static (template, info) =>
             {
-                if (info.entity != null)
+                if (info.entity != null && !EffectManager.IsSeen)
+                {
+                    HPChanger.DrawUnseen(info);
+                }
+                else if (info.entity != null)
                 {
                     var changer = RecyclableGameObject.Create(template, GameNode.HPParent).GetComponent<HPChanger>()!;
                     changer.Init(info);

@@ -8,18 +8,22 @@ public static class CreateEffectHelper
 
     /// <summary>At half the target's height.</summary>
     /// <param name="noScale">Keeps the effect from growing with a large target.</param>
-    public static void CreateHitEffect(
-        int hitEffect,
-        EntityBase target,
-        bool detach,
-        float RandomZAngle,
-        bool noScale
-    ) =>
-        GameLogic.Effect.Spawn(
-            hitEffect,
-            (target, detach, RandomZAngle, noScale),
-            static (effect, hit) => PlayHit(effect, hit.target, hit.detach, hit.RandomZAngle, hit.noScale)
-        );
+    public static void CreateHitEffect(int hitEffect, EntityBase target, bool detach, float RandomZAngle, bool noScale)
+    {
+        // A tilt is drawn from the world's numbers, which must be drawn with a window or without.
+        if (GameUtils.IsZero(RandomZAngle))
+            GameLogic.Effect.SpawnUnheld(
+                hitEffect,
+                (target, detach, noScale),
+                static (effect, hit) => PlayHit(effect, hit.target, hit.detach, 0, hit.noScale)
+            );
+        else
+            GameLogic.Effect.Spawn(
+                hitEffect,
+                (target, detach, RandomZAngle, noScale),
+                static (effect, hit) => PlayHit(effect, hit.target, hit.detach, hit.RandomZAngle, hit.noScale)
+            );
+    }
 
     /// <param name="offset">In the world's axes when detached, else in the target's.</param>
     /// <param name="random">Draws each axis of the offset between minus and plus its value.</param>

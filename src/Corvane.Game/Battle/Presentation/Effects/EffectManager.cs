@@ -13,6 +13,7 @@ public sealed class EffectManager
     readonly List<EffectEntity> effectEntityList_Update = [];
     readonly List<EffectEntity> effectEntityList_LateUpdate = [];
     readonly PrefabCache prefabs = new(GetName);
+    readonly Dictionary<SceneObject, bool> drawsOnWaking = [];
 
     public EffectManager()
     {
@@ -21,6 +22,12 @@ public sealed class EffectManager
     }
 
     public int LiveCount => effectEntityList_Update.Count + effectEntityList_LateUpdate.Count;
+
+    /// <summary>
+    /// Whether a window draws the battle. Without one, the effects that nobody holds and the floating numbers are not
+    /// made at all; what making them would draw from the world's numbers is drawn all the same.
+    /// </summary>
+    public static bool IsSeen => World.Current.GetSystem<EffectClock>().IsSeen;
 
     public static string GetName(int id) =>
         Paths.TryGetValue(id, out var path) ? path : Paths[id] = string.Format(EFFECT_FORMAT, id);
@@ -84,7 +91,7 @@ public sealed class EffectManager
         if (parent == null)
             return;
         // The parent is often a bullet, which is back in its pool before a first load ends, so take its pose now.
-        Spawn(
+        SpawnUnheld(
             id,
             (
                 parent.Position,
@@ -155,6 +162,32 @@ public sealed class EffectManager
             (id, call, recipe, list: list ?? effectEntityList_LateUpdate),
             static (template, order) => order.recipe(Take(template, order.id, order.list), order.call)
         );
+
+    /// <summary>
+    /// As <see cref="Spawn"/>, for an effect that nobody holds and whose recipe only places and plays it: where no
+    /// window draws, it is loaded as ever, but not made.
+    /// </summary>
+    internal void SpawnUnheld<TCall>(int id, TCall call, Action<EffectEntity, TCall> recipe) =>
+        prefabs.LoadAsync(
+            id,
+            (id, call, recipe, manager: this),
+            static (template, order) =>
+            {
+                if (!IsSeen && !order.manager.DrawsOnWaking(template))
+                    return;
+                order.recipe(Take(template, order.id, order.manager.effectEntityList_LateUpdate), order.call);
+            }
+        );
+
+    /// <summary>Whether a copy draws from the world's numbers as it wakes, which a run without a window must do too.</summary>
+    bool DrawsOnWaking(SceneObject template)
+    {
+        if (!drawsOnWaking.TryGetValue(template, out var draws))
+            drawsOnWaking[template] = draws =
+                template.GetComponentsInChildren<Billboard>(includeInactive: true).Length > 0
+                || template.GetComponentsInChildren<MoveLocalPosition>(includeInactive: true).Length > 0;
+        return draws;
+    }
 
     static EffectEntity Take(SceneObject template, int id, List<EffectEntity> list)
     {

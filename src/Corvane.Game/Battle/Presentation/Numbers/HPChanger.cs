@@ -59,6 +59,13 @@ public sealed partial class HPChanger : Component, ILinkUpdaterNode<HPChanger>
         Show(info);
     }
 
+    /// <summary>Where no window draws, a number is not made, but what placing it draws from the world's numbers is drawn.</summary>
+    internal static void DrawUnseen(HpChangerInfo info)
+    {
+        if (info.TipIndex <= 0)
+            DrawTravel(info.entity!.Type, isWord: info.RealHit == 0);
+    }
+
     public void UpdateNode(float delta)
     {
         if (bRecycled)

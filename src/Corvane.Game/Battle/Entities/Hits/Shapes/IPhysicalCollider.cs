@@ -10,6 +10,9 @@ public interface IPhysicalCollider : IPrefetching
     /// <summary>Above 0, a factor on a box's size.</summary>
     float Scale { get; set; }
 
+    /// <summary>Whether a test reads the owner's heading and speed even when it finds nothing.</summary>
+    bool ReadsOwner => true;
+
     /// <summary>Appends a record for each contact.</summary>
     void CheckCollider(List<PhyHitInfo> hits, PhysicalUnit unit, float delta);
 

@@ -7,6 +7,8 @@ public abstract class QueryPhysicalCollider<T> : ISimplePhysicalCollider, IPoola
     T? collider;
 
     public bool CheckMove { get; set; }
+
+    public bool ReadsOwner => CheckMove || OverlapLooksBack;
     public bool CheckHitPoint { get; set; }
     public float Scale { get; set; }
     public bool IsRecycled { get; set; }
@@ -21,6 +23,21 @@ public abstract class QueryPhysicalCollider<T> : ISimplePhysicalCollider, IPoola
     {
         if (collider == null)
             return;
+        if (!CheckMove && !OverlapLooksBack)
+        {
+            // The owner is read only for what it touched: most of a crowd of bullets touch nothing.
+            var count = Overlap(collider, Vector3.Zero, unit.CheckLayer);
+            if (count > 0)
+                PhysicalTool.AddColliderHit(
+                    hits,
+                    count,
+                    0,
+                    Vector3.Zero,
+                    unit.PreTest ? unit.Owner.PhysicalSpeed * delta : 0,
+                    unit.Id
+                );
+            return;
+        }
         var direction = unit.Owner.PhysicalDirection;
         var speed = unit.Owner.PhysicalSpeed;
         var preTest = unit.PreTest ? speed * delta : 0;
@@ -67,6 +84,9 @@ public abstract class QueryPhysicalCollider<T> : ISimplePhysicalCollider, IPoola
         CheckMove = false;
         Scale = 0;
     }
+
+    /// <summary>Whether an overlap reads how far the owner moved since the last test.</summary>
+    protected virtual bool OverlapLooksBack => true;
 
     /// <param name="lastStep">How far the owner has moved since the last test; zero without a pre-test.</param>
     protected abstract Shape SweepStart(T collider, Vector3 lastStep);

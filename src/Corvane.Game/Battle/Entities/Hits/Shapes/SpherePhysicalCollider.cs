@@ -1,9 +1,11 @@
 namespace Corvane.Battle.Entities;
 
-/// <summary>Its sweep starts where the sphere was a frame ago.</summary>
+/// <summary>Its sweep starts where the sphere was a frame ago. Its overlap is where it stands.</summary>
 public sealed class SpherePhysicalCollider : QueryPhysicalCollider<SphereCollider>
 {
     public override void Release() => PoolHelper.Push(this);
+
+    protected override bool OverlapLooksBack => false;
 
     protected override Shape SweepStart(SphereCollider sphere, Vector3 lastStep)
     {
