@@ -99,6 +99,10 @@ public sealed class GameServer : IDisposable
     public PTask.STC_TaskOpenUI_MSG? ReadCarnival(long userId) =>
         game.Read(userId, player => Carnival.CarnivalFeature.List(player, new()));
 
+    /// <summary>A player's mall products as the shop's contents would bring them; null for an unknown id.</summary>
+    public List<PMall.DMallProduct>? ReadProducts(long userId) =>
+        game.Read(userId, player => Shop.ShopCatalogue.Products(player).ToList());
+
     /// <summary>A player's idle rewards, online time, sign-in event and coins for adverts; null for an unknown id.</summary>
     public TimedRewards.TimedRewardsView? ReadTimedRewards(long userId) =>
         game.Read(userId, TimedRewards.TimedRewardsView.Of);

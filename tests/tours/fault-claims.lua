@@ -1,8 +1,8 @@
 --!dev
--- The game is killed outright while it claims, buys, merges and flies the kite, `--set kills=N` times, at moments that
--- the seed draws: often while the request or its reply is on its way. After each start both sides have the same bag,
--- level and progress; a request that the game saw answered gave what it showed, one that it did not gave its worth or
--- nothing, and a claim that gave something gives nothing when it is asked for again.
+-- The game is killed outright while it claims, buys, merges, opens a gift box and flies the kite, `--set kills=N` times,
+-- at moments that the seed draws: often while the request or its reply is on its way. After each start both sides have
+-- the same bag, level and progress; a request that the game saw answered gave what it showed, one that it did not gave
+-- its worth or nothing, and a claim or a paid order that gave something gives nothing when it is asked for again.
 local errands = require "lib/errands"
 local login = require "lib/login"
 local main = require "lib/main"
@@ -10,7 +10,7 @@ local visitor = require "lib/visitor"
 
 local FLIGHT_END = "SendGetEndBirdUIPacket"
 -- Frames within which each kind of errand is killed, from its first tap.
-local SPANS = { claim = 150, purchase = 200, merge = 200, flight = 900 }
+local SPANS = { claim = 150, purchase = 200, merge = 200, opening = 150, flight = 900 }
 -- Every so many starts, a run, which fills the tasks, the pass and the carnival again.
 local RUN_EVERY = 8
 
@@ -32,11 +32,15 @@ if last then
         last.name, got, memo.seen)
     print(("start %d: after a kill in %s, %s"):format(tour.run, last.name, got == "" and "nothing was given" or got))
     visitor.go_home()
-    -- A claim that gave something gives nothing when its requests come again, as they would from a client that never
-    -- heard the reply.
-    if last.kind == "claim" and got ~= "" and #memo.asked > 0 then
+    -- A claim or a payment that gave something gives nothing when its requests come again, as they would from a client
+    -- that never heard the reply.
+    local again = {}
+    for _, request in ipairs(got ~= "" and memo.asked or {}) do
+        if errands.gives_nothing_again(last, request) then again[#again + 1] = request end
+    end
+    if #again > 0 then
         local before = errands.tally()
-        for _, request in ipairs(memo.asked) do errands.ask_again(request) end
+        for _, request in ipairs(again) do errands.ask_again(request) end
         visitor.go_home()
         visitor.check_books()
         tour.equal(errands.change(before, errands.tally()), "", last.name .. " asked for again")

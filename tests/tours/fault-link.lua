@@ -1,7 +1,8 @@
 --!dev
 -- `--set runs=N` runs over a link that drops requests, drops replies, delays, and goes away for minutes, and between
--- them a round of claims, purchases, merges and a kite flight through their panels, with half the requests lost. Once
--- the link is back the waiting panel closes, the server has what the game has, and a claim asked for again gives nothing.
+-- them a round of claims, purchases, merges, gift boxes and a kite flight through their panels, with half the requests
+-- lost. Once the link is back the waiting panel closes, the server has what the game has, and a claim or a payment
+-- asked for again gives nothing.
 local errands = require "lib/errands"
 local main = require "lib/main"
 local visitor = require "lib/visitor"
@@ -33,9 +34,11 @@ local function quiet()
     end)
 end
 
---- Each errand that can be done, once, with half the requests lost; then the claims that gave something are asked for
---- again over a sound link, and give nothing.
+--- Each errand that can be done, once, with half the requests lost; then the claims and payments that gave something
+--- are asked for again over a sound link, and give nothing.
 local function errands_round()
+    -- The hard mode's chapter follows the first run.
+    errands.grow { hard_mode = true }
     local ready = errands.ready()
     for _, errand in ipairs(ready) do
         if errand.prepare then errand.prepare() end
@@ -52,8 +55,8 @@ local function errands_round()
         ear.stop()
         local gave = errands.change(before, errands.tally())
         print(("%s over the lossy link: %s"):format(errand.name, gave == "" and "nothing" or gave))
-        if errand.kind == "claim" and gave ~= "" then
-            for _, request in ipairs(requests) do asked[#asked + 1] = { errand.name, request } end
+        if gave ~= "" then
+            for _, request in ipairs(requests) do asked[#asked + 1] = { errand, request } end
         end
         visitor.go_home()
     end
@@ -62,9 +65,11 @@ local function errands_round()
     visitor.go_home()
     visitor.check_books()
     for _, ask in ipairs(asked) do
-        local before = errands.tally()
-        errands.ask_again(ask[2])
-        tour.equal(errands.change(before, errands.tally()), "", ask[1] .. " asked for again")
+        if errands.gives_nothing_again(ask[1], ask[2]) then
+            local before = errands.tally()
+            errands.ask_again(ask[2])
+            tour.equal(errands.change(before, errands.tally()), "", ask[1].name .. " asked for again")
+        end
     end
     visitor.go_home()
     visitor.check_books()

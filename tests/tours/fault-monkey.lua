@@ -66,7 +66,7 @@ while left > 0 do
     left = left - spell
     for _, key in ipairs(KEYS) do tour.key(key, false) end
     visitor.go_home()
-    -- After the first spell he is grown to the level at which every feature between runs is open.
-    errands.grow()
+    -- After the first spell he is grown to the level and chapter at which every feature between runs is open.
+    errands.grow { hard_mode = true }
 end
 visitor.check_books()

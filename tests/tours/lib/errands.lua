@@ -1,7 +1,10 @@
--- What a player does between runs, through the main screen's buttons and the features' own panels: claims, purchases,
--- merges and a kite flight. For the fault runs, which do one at a time while the process is killed or the link drops
--- half of the requests. Each errand says whether it can be done now, does it from the main screen and leaves its panel
--- open; `errands.tally()` counts what the bag holds, so that a run can tell what an errand gave.
+-- What a player does between runs, through the main screen's buttons and the features' own panels: claims, purchases
+-- (the shop's coins, the festival's and the hard mode's exchanges, and the paid packs through the order and its
+-- payment), merges, gift boxes opened and a kite flight. For the fault runs, which do one at a time while the process
+-- is killed or the link drops half of the requests. Each errand says whether it can be done now, does it from the main
+-- screen and leaves its panel open; `errands.tally()` counts what the bag holds, so that a run can tell what an errand
+-- gave.
+local claiming = require "lib/claiming"
 local main = require "lib/main"
 
 local errands = {}
@@ -10,7 +13,16 @@ local MAIN, REWARD = "MainPanel", "BattleRewardPanel"
 local IDLE_LEVEL, FESTIVAL_LEVEL = 5, 10
 local GEAR = { 11101, 11101, 11101 }
 local BLADE_SHARD, SHARDS_A_PIECE = 21104, 30
-local DIAMONDS, MEDAL = 2, 98
+local DIAMONDS, MEDAL, SEAL = 2, 98, 15
+local HARD_CHAPTER = 4
+-- The paid packs: the first top-up, the legend packs and their buttons, the weekly bundle, today's deals, the day-by-day
+-- packs (the week's and the month card) and the growth fund.
+local FIRST, WEEKLY, DEALS, WEEK, MONTH_CARD, FUND = 1501, 1601, { 1611, 1612, 1613 }, 1301, 1302, 1401
+local LEGENDS = { { 1511, "LegendWeaponBtn" }, { 1512, "LegendEquipBtn" }, { 1513, "LegendSkillBtn" } }
+local PAY_FOLDS = { "payDir", "activeDir" }
+local QUESTION, PAY = "ShopTipBoxPanel", "CTS_MALL_PAY_MSG_PF"
+local SHOP_PAGE, PACKS_TAB, DAY_BY_DAY_ROW, FUND_ROW = 0, 2, 0, 2
+local GIFT_BOXES = { 2001, 2002, 2003, 2004 }
 
 local function module(class) return main.module(class) end
 local function now() return TimeUtil.GetServerTime(TimeUtil.EServerTimeFormat.MillSeconds) end
@@ -26,6 +38,18 @@ local function any(list, holds)
 end
 
 local function to_claim(task) return task.Status == 1 end
+
+--- The mall's products as the server has them for the player, by id.
+local function products()
+    local found, list = {}, tour.server:ReadProducts(user_id())
+    for i = 0, list.Count - 1 do found[list[i].MallId] = list[i] end
+    return found
+end
+
+local function on_sale(product) return product ~= nil and (product.BuyTimesMax == 0 or product.BuyTimes < product.BuyTimesMax) end
+
+--- A day-by-day pack: 0 not running, 1 today's share taken, 2 today's share waiting.
+local function running(product) return product and product.CpStatus or 0 end
 
 --- The bag as counts by item, with the level and experience beside them.
 function errands.tally()
@@ -74,10 +98,7 @@ function errands.change(before, after)
     return table.concat(parts, " ")
 end
 
-local function sending()
-    local sender = GameGlobal.Net.netSender
-    return sender:IsSending() or sender:HasCache()
-end
+local sending = claiming.sending
 
 --- Taps when the widget can be tapped; says whether it did.
 local function try_tap(panel, key)
@@ -102,23 +123,44 @@ end
 
 local function settle() tour.within(20, function() return not sending() end) end
 
---- Unfolds the main screen's group that holds the button.
-local function reach(button, toggle)
-    if tour.can_tap(MAIN, button) then return true end
-    if tour.is_shown(MAIN, toggle) then try_tap(MAIN, toggle) end
-    return tour.within(3, function() return tour.can_tap(MAIN, button) end)
-end
-
-local function open_from_main(button, panel, toggle)
-    if toggle and not reach(button, toggle) then return false end
+--- Opens a panel from a main-screen button, unfolding first the groups (a name or a list) that may hide it.
+local function open_from_main(button, panel, folds)
+    if folds and not claiming.side_button(button, type(folds) == "table" and folds or { folds }) then return false end
     return try_tap(MAIN, button) and opened(panel)
 end
 
---- The nth child of a list that code fills, from 1.
-local function row(panel, content, n)
-    local list = tour.find(panel, content)
-    return list and list.Transform.ChildCount >= n and list.Transform:GetChild(n - 1).SceneObject
+--- Answers yes to the payment's question once the order is built, and takes what the delivery shows.
+local function pay()
+    if not opened(QUESTION) then return end
+    tour.sleep(0.4)
+    if try_tap(QUESTION, "sure") then take_reward() end
 end
+
+--- A card of the shop page's packs, in view: a row of the tab, and the card's place in it.
+local function pack_card(row_index, place, key)
+    local screen = GameGlobal.UIController:GetUIController(UIConst.MainPanel)
+    if not try_tap(MAIN, "shop") or not tour.within(3, function() return screen:GetMenuId() == SHOP_PAGE end) then
+        return nil
+    end
+    settle()
+    tour.sleep(0.8)
+    local tab = tour.find(MAIN, "toggleGroup").Transform:Find(tostring(PACKS_TAB))
+    if not (tab and try_tap(tab.SceneObject)) then return nil end
+    tour.sleep(0.8)
+    local line = screen.Main.shop:RowOf(PACKS_TAB, row_index)
+    local card = line and tour.find(line.View.ThisGameObject, place)
+    if not (card and tour.is_shown(card, key)) then return nil end
+    -- The lower rows stand below the tab's first: the list is pushed up until the card comes into view.
+    tour.within(6, function()
+        if tour.can_tap(card, key) then return true end
+        tour.drag(375, 400, 375, 800, 0.5, 0.3)
+        tour.sleep(0.4)
+    end)
+    return tour.can_tap(card, key) and card
+end
+
+--- Whether the bag still holds an item by its own id (a gift box, which is its own stack).
+local function holds_instance(id) return module(BagModule):GetItem(id) ~= nil end
 
 --- Grants items here and tells the server as a reward does, so that a merge or a purchase has what it needs.
 function errands.earn(pid, amount)
@@ -129,6 +171,27 @@ function errands.earn(pid, amount)
     module(GameActionModule):Add(GameActionFactory.GetLevelUpData(level(), level(), rewards))
     module(GameActionModule):Send(GameActionModule.ESendReason.TiLiRecover)
     tour.wait(function() return module(GameActionModule):GetActionLogCount() == 0 end, 30, "the gain to reach the server")
+end
+
+--- Whether an online reward is due and unclaimed, by the server's count of the time online.
+local function online_due()
+    local online = timed().Online
+    for i = 0, online.Awards.Count - 1 do
+        local award = online.Awards[i]
+        if not award.State and online.CurSecond >= award.Pid * 60 then return true end
+    end
+    return false
+end
+
+--- Has the server grant items, as the developer console does: the bag takes them from its reply, as it takes a
+--- delivery's, which the gift boxes' button follows.
+function errands.grant(pid, amount)
+    local adds, pair = LuaScriptHelper.CreateListInstance(typeof(KeyNum)), KeyNum()
+    pair.Key, pair.Num = pid, amount
+    adds:Add(pair)
+    GMAction.RequestGMCommond(GMAction.GMDefine.ADD_ITEM, "", adds)
+    tour.wait(function() return module(BagModule):GetItemCount(pid) >= amount and not sending() end, 10, "the grant")
+    GMConsoleMod.Instance:SetVisible(false)
 end
 
 local function labour_on() return level() >= FESTIVAL_LEVEL and tour.is_shown(MAIN, "duanYueBtn") end
@@ -148,8 +211,7 @@ local function spin(open, class, panel)
 end
 
 local function labour_row(kind)
-    local hub = GameGlobal.UIController:GetUIController(UIConst.LaborTabPanel)
-    local view = hub and hub:RowView(kind)
+    local view = claiming.labour_row(kind)
     if not view then return nil end
     tour.within(10, function()
         if tour.can_tap(view.goToBtn) then return true end
@@ -177,7 +239,7 @@ errands.all = {
             local days = module(ActivationChipUIModule).activationItemDataList
             for i = 0, days and days.Count - 1 or -1 do
                 if days[i].CanSign then
-                    try_tap(tour.find("ActivationChipPanel", ("rewardItem%02d"):format(days[i].day)), "activationBtn")
+                    try_tap(claiming.sign_in_day(days[i].day), "activationBtn")
                     take_reward()
                     return
                 end
@@ -199,16 +261,12 @@ errands.all = {
         end,
     },
     {
-        -- Its request names no reward but claims whichever is due, so it is not asked for again: by then the next may be.
+        -- Its request names no reward but claims whichever is due: asked for again, it must give nothing only while
+        -- none is.
         name = "online reward", kind = "claim",
-        ready = function()
-            local online = timed().Online
-            for i = 0, online.Awards.Count - 1 do
-                local award = online.Awards[i]
-                if not award.State and online.CurSecond >= award.Pid * 60 then return true end
-            end
-            return false
-        end,
+        asks = "CTS_ONLINEAWARD_MSG_PF",
+        ready = online_due,
+        again = function() return not online_due() end,
         go = function()
             if not open_from_main("OnLineRewBtn", "OnLineRewardPanel") then return end
             tour.sleep(0.4)
@@ -225,9 +283,9 @@ errands.all = {
         go = function()
             if not open_from_main("everyDayTaskGo", "DayTaskPanel", "activeDir") then return end
             tour.sleep(0.6)
-            local first = row("DayTaskPanel", "ContentTask", 1)
+            local first = claiming.daily_task(1)
             if first and try_tap(first, "ButtonGet") then return take_reward() end
-            local box = row("DayTaskPanel", "taskBoxParent", 1)
+            local box = claiming.daily_box(1)
             if box and tour.is_shown(box, "red") and try_tap(box, "boxButton") then take_reward() end
         end,
     },
@@ -269,7 +327,7 @@ errands.all = {
         go = function()
             if not open_from_main("CarnivalBtnGo", "CarnivalPanel", "activeDir") then return end
             tour.sleep(0.6)
-            local first = row("CarnivalPanel", "ContentTask", 1)
+            local first = claiming.row("CarnivalPanel", "ContentTask", 1)
             if first and try_tap(first, "ButtonGet") then take_reward() end
         end,
     },
@@ -345,6 +403,202 @@ errands.all = {
                 module(LaborShopUIModule).LaborShopInfoList
             for i = 0, positions.Count - 1 do
                 if positions[i].IsCanExchange and try_tap(rows[i].buttonGet) then return take_reward() end
+            end
+        end,
+    },
+    {
+        name = "hard-mode exchange", kind = "purchase",
+        prepare = function()
+            if module(DifficultChapterModule):IsUnlock() and module(BagModule):GetItemCount(SEAL) < 200 then
+                errands.earn(SEAL, 400)
+            end
+        end,
+        ready = function() return module(DifficultChapterModule):IsUnlock() end,
+        go = function()
+            if not try_tap(MAIN, "switchBtn") then return end
+            local page, shop = tour.find(MAIN, "DifficultChapter"), module(DiffCopyShopUIModule)
+            if not tour.within(8, function() return tour.can_tap(page, "shop") and shop:GetShopData() ~= nil end) then return end
+            tour.tap(page, "shop")
+            if not opened("DiffCopyShopPanel") then return end
+            tour.sleep(0.6)
+            local slots, cells = shop:GetShopData():GetPosDataList(), tour.find("DiffCopyShopPanel", "Content").Transform
+            for i = 0, math.min(slots.Count, cells.ChildCount) - 1 do
+                if slots[i].Status ~= 1 and try_tap(cells:GetChild(i).SceneObject, "bg") then
+                    local function buying() return tour.is_open("DiffCopySingleBuyPanel") or tour.is_open("DiffCopyMutiBuyPanel") end
+                    if not tour.within(3, buying) then return end
+                    tour.sleep(0.4)
+                    if try_tap("DiffCopySingleBuyPanel", "buyBtn") or try_tap("DiffCopyMutiBuyPanel", "buyBtn") then take_reward() end
+                    return
+                end
+            end
+        end,
+    },
+    {
+        -- A box of the bag opened from the gift boxes' panel; a box to choose from takes its first item.
+        name = "gift box", kind = "opening",
+        asks = "CTS_GIFTBOX_MSG_PF",
+        prepare = function()
+            if module(BagModule):GetAllGiftBox().Length == 0 then errands.grant(GIFT_BOXES[math.random(#GIFT_BOXES)], 1) end
+        end,
+        ready = function() return level() >= 2 end,
+        -- Another box of the stack opens as well, so only a stack that is gone must give nothing.
+        again = function(request) return not holds_instance(tonumber(request.message:match('"id":%s*"?(%d+)'))) end,
+        go = function()
+            if not claiming.side_button("giftBagBtnGo", PAY_FOLDS) then return end
+            if not (try_tap(tour.find(MAIN, "giftBagBtnGo"), "giftBoxButton") and opened("GiftBoxPanel")) then return end
+            tour.sleep(0.6)
+            local grid, slot = tour.find("GiftBoxPanel", "ContentGiftBox").Transform, nil
+            for i = 0, grid.ChildCount - 1 do
+                local child = grid:GetChild(i).SceneObject
+                if not slot and child.ActiveSelf and tour.is_shown(child, "item") then slot = child end
+            end
+            if not (slot and try_tap(slot)) then return end
+            tour.sleep(0.5)
+            if not tour.find("GiftBoxPanel", "okButton"):GetComponent(typeof(Button)).Interactable then
+                local first = claiming.row("GiftBoxPanel", "ContentGiftBoxShow", 1)
+                if not (first and try_tap(first)) then return end
+            end
+            if try_tap("GiftBoxPanel", "okButton") then take_reward() end
+        end,
+    },
+    {
+        name = "first top-up", kind = "purchase",
+        asks = PAY,
+        ready = function() return on_sale(products()[FIRST]) end,
+        again = function() return true end,
+        go = function()
+            if not open_from_main("newGiftBag", "FirstTopUpPanel", PAY_FOLDS) then return end
+            -- Its buttons take taps once it has come in.
+            tour.sleep(0.6)
+            if try_tap("FirstTopUpPanel", "toTopUp") then pay() end
+        end,
+    },
+    {
+        name = "legend pack", kind = "purchase",
+        asks = PAY,
+        ready = function()
+            local sold = products()
+            for _, legend in ipairs(LEGENDS) do
+                if on_sale(sold[legend[1]]) then return true end
+            end
+            return false
+        end,
+        again = function() return true end,
+        go = function()
+            local sold = products()
+            for _, legend in ipairs(LEGENDS) do
+                if on_sale(sold[legend[1]]) then
+                    if open_from_main(legend[2], "MainShopSupplyPanel", PAY_FOLDS) and try_tap("MainShopSupplyPanel", "toTopUp") then
+                        pay()
+                    end
+                    return
+                end
+            end
+        end,
+    },
+    {
+        name = "weekly bundle", kind = "purchase",
+        asks = PAY,
+        ready = function() return on_sale(products()[WEEKLY]) end,
+        again = function() return true end,
+        go = function()
+            if open_from_main("shopGiftBagBtn1", "ShopMainGiftBagSinglePanel", PAY_FOLDS) then
+                tour.sleep(0.6)
+                if try_tap("ShopMainGiftBagSinglePanel", "buyBtn") then pay() end
+            end
+        end,
+    },
+    {
+        name = "deal", kind = "purchase",
+        asks = PAY,
+        ready = function()
+            local sold = products()
+            for _, deal in ipairs(DEALS) do
+                if on_sale(sold[deal]) then return true end
+            end
+            return false
+        end,
+        again = function() return true end,
+        go = function()
+            if not open_from_main("shopGiftBagBtn2", "ShopMainGiftBagMutiPanel", PAY_FOLDS) then return end
+            tour.sleep(0.8)
+            for n = 1, #DEALS do
+                local line = claiming.row("ShopMainGiftBagMutiPanel", "Content", n)
+                if line and try_tap(line, "buyBtn") then return pay() end
+            end
+        end,
+    },
+    {
+        name = "month card", kind = "purchase",
+        asks = PAY,
+        ready = function() return running(products()[MONTH_CARD]) == 0 end,
+        again = function() return true end,
+        go = function()
+            if open_from_main("monthCardBtn", "ShopMainFoundationPanel", PAY_FOLDS) then
+                tour.sleep(0.6)
+                if try_tap("ShopMainFoundationPanel", "monthCardBuyBtn") then pay() end
+            end
+        end,
+    },
+    {
+        name = "growth fund", kind = "purchase",
+        asks = PAY,
+        ready = function() return on_sale(products()[FUND]) end,
+        again = function() return true end,
+        go = function()
+            if open_from_main("monthCardBtn", "ShopMainFoundationPanel", PAY_FOLDS) then
+                tour.sleep(0.6)
+                if try_tap("ShopMainFoundationPanel", "foundationBuyBtn") then pay() end
+            end
+        end,
+    },
+    {
+        name = "week pack", kind = "purchase",
+        asks = PAY,
+        ready = function()
+            local week = products()[WEEK]
+            return running(week) == 0 and on_sale(week)
+        end,
+        again = function() return true end,
+        -- Its card opens its details, whose button buys it.
+        go = function()
+            local card = pack_card(DAY_BY_DAY_ROW, "left", "bg")
+            if not (card and try_tap(card, "bg") and opened("ShopGiftBagPanel")) then return end
+            tour.sleep(0.6)
+            if try_tap("ShopGiftBagPanel", "buyBtn") then pay() end
+        end,
+    },
+    {
+        name = "day-by-day share", kind = "claim",
+        asks = "CTS_MALL_CONTINUITYPACKAGE_OBTAIN_MSG_PF",
+        ready = function()
+            local sold = products()
+            return running(sold[WEEK]) == 2 or running(sold[MONTH_CARD]) == 2
+        end,
+        go = function()
+            for _, place in ipairs { "left", "right" } do
+                local card = pack_card(DAY_BY_DAY_ROW, place, "claimBtn")
+                if card and try_tap(card, "claimBtn") then return take_reward() end
+            end
+        end,
+    },
+    {
+        name = "growth fund step", kind = "claim",
+        asks = "CTS_MALL_GROWTHFUND_OBTAIN_MSG_PF CTS_MALL_GROWTHFUND_ONEKEY_MSG_PF",
+        ready = function()
+            local fund = products()[FUND]
+            return fund ~= nil and fund.GrowthStatus == 1
+        end,
+        go = function()
+            local card = pack_card(FUND_ROW, "onlyRight", "claimBtn")
+            if not (card and try_tap(card, "claimBtn") and opened("ShopFoundationPanel")) then return end
+            tour.sleep(0.6)
+            -- Half the time every ready step at once, else the first ready one.
+            if math.random() < 0.5 and try_tap("ShopFoundationPanel", "oneKeyClaimBtn") then return take_reward() end
+            for n = 1, 20 do
+                local step = claiming.row("ShopFoundationPanel", "Content", n)
+                if not step then return end
+                if try_tap(step, "claimBtn") then return take_reward() end
             end
         end,
     },
@@ -437,6 +691,13 @@ function errands.ask_again(request)
     tour.within(20, function() return not sending() end)
 end
 
+--- Whether a noted request, answered once, must give nothing when it comes again, as it stands now: a claim's must,
+--- a paid order's payment must (an order is delivered once), and an errand that says when has its own word.
+function errands.gives_nothing_again(errand, request)
+    if errand.again then return errand.again(request) end
+    return errand.kind == "claim"
+end
+
 --- The errands that can be done now.
 function errands.ready()
     local found = {}
@@ -452,13 +713,26 @@ function errands.named(name)
     end
 end
 
---- Raises the player to the level at which the idle rewards and the festivals open, as the developer console does.
-function errands.grow()
+--- Raises the player to the level at which the idle rewards and the festivals open, as the developer console does; and,
+--- with `{ hard_mode = true }` and once the tutorial's first run has paid out, to the chapter at which the hard mode does
+--- (until then its lessons would give a run of that chapter their rooms, which are the first chapter's).
+function errands.grow(options)
     local user = module(UserModule)
     while user:GetUserLevel() < FESTIVAL_LEVEL do
         local at = user:GetUserLevel()
         GMAction.RequestGMCommond(GMAction.GMDefine.ADD_USER_LEVEL, tostring(at + 1))
         tour.wait(function() return user:GetUserLevel() > at end, 10, "the next level")
+    end
+    local guide = GuideModule.Instance
+    local lessons_over = not guide.OpenFunction or GameGlobal.DB.CustomTable:GetIntValue(DBCustomKey.Guide_Send_BattleExp_Count) >= 1
+    if options and options.hard_mode and user:GetUserChapterPId() < HARD_CHAPTER and lessons_over then
+        GMAction.RequestGMCommond(GMAction.GMDefine.REACH_CHAPTER, tostring(HARD_CHAPTER))
+        tour.wait(function() return user:GetUserChapterPId() >= HARD_CHAPTER end, 10, "the hard mode's chapter")
+        -- The main screen shows the hard mode's switch from its next opening.
+        GameGlobal.UIController:CloseUI(UIConst.MainPanel)
+        tour.wait_closed("MainPanel")
+        MainController.Show()
+        tour.wait_panel("MainPanel")
     end
     GMConsoleMod.Instance:SetVisible(false)
 end

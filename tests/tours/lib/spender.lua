@@ -3,6 +3,7 @@
 -- calendars), opens the shop's free box and what his diamonds and spare coins buy, wears his best gear, merges it and its
 -- shards, raises his slots and attributes, raises his skills and spends his talent points, and fights with the stronger
 -- hero once he has one.
+local claiming = require "lib/claiming"
 local main = require "lib/main"
 local visitor = require "lib/visitor"
 
@@ -30,15 +31,9 @@ local function held(item) return bag():GetItemCount(item) end
 
 local function note(format, ...) spender.done[#spender.done + 1] = format:format(...) end
 
-local function idle_link()
-    local sender = GameGlobal.Net.netSender
-    return not (sender:IsSending() or sender:HasCache())
-end
+local function idle_link() return not claiming.sending() end
 
-local function settle()
-    tour.frames(2)
-    tour.wait(idle_link, 10, "the server's reply")
-end
+local settle = claiming.settle
 
 --- Takes every reward popup and what follows it, until the screen is quiet.
 local function take_rewards()
@@ -72,18 +67,7 @@ local function home()
     visitor.go_home()
 end
 
---- A side button of the main screen within reach: a folded row, which hides its buttons, is unfolded first.
-local function side_button(key)
-    if not tour.can_tap(MAIN, key) then
-        for _, fold in ipairs { "systemDir", "activeDir" } do
-            if not tour.can_tap(MAIN, key) and tour.can_tap(MAIN, fold) then
-                tour.tap(MAIN, fold)
-                tour.sleep(0.5)
-            end
-        end
-    end
-    return tour.can_tap(MAIN, key) and key or nil
-end
+local side_button = claiming.side_button
 
 --- A side button's red point, lit even while its row is folded away.
 local function red(key)
@@ -139,7 +123,7 @@ end
 local function sign_in()
     if not open_red("activationChipBtn", "ActivationChipPanel") then return end
     for day = 1, 7 do
-        local cell = tour.find("ActivationChipPanel", ("rewardItem%02d"):format(day))
+        local cell = claiming.sign_in_day(day)
         if cell and tour.can_tap(cell, "activationBtn") and not tour.is_shown(cell, "signed") then
             tour.tap(cell, "activationBtn")
             settle()
@@ -156,17 +140,11 @@ local function mail()
     home()
 end
 
---- The nth row of a list that code fills, from 1.
-local function row(panel, content, n)
-    local list = tour.find(panel, content).Transform
-    return n <= list.ChildCount and list:GetChild(n - 1).SceneObject or nil
-end
-
 local function daily_tasks()
     if not open_red("everyDayTaskGo", "DayTaskPanel") then return end
     local claimed = 0
     for _ = 1, 12 do
-        local first = row("DayTaskPanel", "ContentTask", 1)
+        local first = claiming.daily_task(1)
         if not (first and tour.can_tap(first, "ButtonGet")) then break end
         tour.tap(first, "ButtonGet")
         settle()
@@ -174,7 +152,7 @@ local function daily_tasks()
         claimed = claimed + 1
     end
     for n = 1, 6 do
-        local box = row("DayTaskPanel", "taskBoxParent", n)
+        local box = claiming.daily_box(n)
         if box and tour.is_shown(box, "redPoint") and tour.can_tap(box, "boxButton") then
             tour.tap(box, "boxButton")
             settle()
@@ -318,12 +296,11 @@ local function festivals()
         tour.tap(MAIN, "duanYueBtn")
         if tour.within(3, function() return tour.is_open("LaborTabPanel") end) then
             tour.sleep(0.6)
-            local hub = GameGlobal.UIController:GetUIController(UIConst.LaborTabPanel)
             for row, panel in pairs {
                 [ActivitiesAllFunType.LaborSignIn] = "LaborSignInPanel",
                 [ActivitiesAllFunType.LaborRevelryParty] = "LaborRoulettePanel",
             } do
-                local view = hub:RowView(row)
+                local view = claiming.labour_row(row)
                 if view and view.redPoint and view.redPoint.ActiveSelf then festival_row(view.goToBtn, panel) end
             end
         end

@@ -132,8 +132,9 @@ local WAYS_ON = {
     function() return tour.is_open("MainPanel") and not tour.can_tap("MainPanel", "start") and press("MainPanel", "chapter") end,
 }
 
---- The ways into the features between runs, for the monkey: a widget of a panel (or of a page within one), and the
---- toggle that may fold it away. The hubs' rows are ways in of their own.
+--- The ways into the features between runs, for the monkey: a widget of a panel (or of a page or button within the main
+--- screen), and the toggle that may fold it away. The hubs' rows are ways in of their own, and so are the first cells
+--- of the lists that code fills.
 local WAYS_IN = {
     { "MainPanel", "equip" },
     { "MainPanel", "skill" },
@@ -144,7 +145,7 @@ local WAYS_IN = {
     { "MainPanel", "outInfo_icon" },
     { "MainPanel", "tempBagBtn" },
     { "MainPanel", "switchBtn" },
-    { "MainPanel", "giftBagBtnGo" },
+    { "giftBagBtnGo", "giftBoxButton", fold = "activeDir" },
     { "MainPanel", "achieveButton" },
     { "MainPanel", "OnHookBtnGo" },
     { "MainPanel", "OnLineRewBtn" },
@@ -154,9 +155,27 @@ local WAYS_IN = {
     { "MainPanel", "everyDayTaskGo", fold = "activeDir" },
     { "MainPanel", "CarnivalBtnGo", fold = "activeDir" },
     { "MainPanel", "passCheckBtn", fold = "activeDir" },
+    { "MainPanel", "topUpBtn", fold = "payDir" },
+    { "MainPanel", "monthCardBtn", fold = "payDir" },
+    { "MainPanel", "newGiftBag", fold = "payDir" },
+    { "MainPanel", "shopGiftBagBtn1", fold = "payDir" },
+    { "MainPanel", "shopGiftBagBtn2", fold = "payDir" },
+    { "MainPanel", "LegendWeaponBtn", fold = "payDir" },
+    { "MainPanel", "LegendEquipBtn", fold = "payDir" },
+    { "MainPanel", "LegendSkillBtn", fold = "payDir" },
     { "MainTopPanel", "jinbi" },
     { "equipPart", "jjBtn" },
     { "equipPart", "intensifyBtn" },
+    { "DifficultChapter", "shop" },
+    { "DifficultChapter", "tip" },
+    { "DifficultChapter", "rank" },
+    { "DifficultChapter", "reward" },
+    { "DiffCopyShopPanel", "Content", cell = "bg" },
+    { "GiftBoxPanel", "ContentGiftBox" },
+    { "GiftBoxPanel", "okButton" },
+    { "ShopMainGiftBagMutiPanel", "Content", cell = "buyBtn" },
+    { "ShopFoundationPanel", "Content", cell = "claimBtn" },
+    { "ShopFoundationPanel", "oneKeyClaimBtn" },
     { "LaborTabPanel", "exchangeBtn" },
     { "LaborTabPanel", ActivitiesAllFunType.LaborSignIn },
     { "LaborTabPanel", ActivitiesAllFunType.LaborSmallGame },
@@ -164,11 +183,15 @@ local WAYS_IN = {
     { "FlyBirdPanel", "clickPlayBtn" },
 }
 
+-- The pages and buttons of the main screen that hold ways in of their own.
+local WITHIN_MAIN = { equipPart = true, DifficultChapter = true, giftBagBtnGo = true }
+
 local function way_in(way)
     local panel, key = way[1], way[2]
-    if panel == "equipPart" then
+    if WITHIN_MAIN[panel] then
         if not tour.is_open("MainPanel") then return nil end
         panel = tour.find("MainPanel", panel)
+        if not panel then return nil end
     elseif not tour.is_open(panel) then
         return nil
     end
@@ -176,7 +199,15 @@ local function way_in(way)
         local view = GameGlobal.UIController:GetUIController(UIConst[panel]):RowView(key)
         return view and view.goToBtn, nil
     end
-    if way.fold and not tour.can_tap(panel, key) and tour.can_tap(panel, way.fold) then return panel, way.fold end
+    -- A list's first cell, or a widget of it.
+    if way.cell ~= nil or key:find("^Content") then
+        local list = tour.find(panel, key)
+        local first = list and list.Transform.ChildCount > 0 and list.Transform:GetChild(0).SceneObject
+        if not first then return nil end
+        return first, way.cell
+    end
+    -- The folds are the main screen's own.
+    if way.fold and not tour.can_tap(panel, key) and tour.can_tap("MainPanel", way.fold) then return "MainPanel", way.fold end
     return panel, key
 end
 
