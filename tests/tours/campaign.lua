@@ -141,20 +141,8 @@ local function try(chapter, run)
     tour.equal(battle.run():GetBattleChapterPId(), chapter, "the chapter that the start button opens")
     local hp, attack, defence = hero_strength()
     player.log = {}
-    -- A fight that he cannot finish (a monster out of his reach) is given up from the pause panel, as a player would.
-    local played, won = pcall(player.play_run)
-    local room, map = battle.room(), GameLogic.MapCreator:GetTmxId()
-    if played then
-        tour.sleep(3)
-        tour.tap(ending.card(1), "top")
-        tour.sleep(2)
-        ending.leave()
-    else
-        print(("run %d: given up in room %d: %s"):format(run, room, tostring(won):match("[^\n]*")))
-        battle.steer(0, 0)
-        ending.give_up()
-        won = false
-    end
+    local won, room, map, why = ending.play_out(player.play_run)
+    if why then print(("run %d: given up in room %d: %s"):format(run, room, why)) end
     wait_for_main_screen()
     print(("run %d: chapter %d %s in room %d with %d HP, %d attack, %d defence, level %d, at %.1f h, on map %d"):format(
         run, chapter, won and "won" or "lost", room, hp, attack, defence, user():GetUserLevel(), hours(), map))

@@ -149,23 +149,10 @@ local function win(chapter)
         local attack, hp = state:GetBaseIntAttr(AttrDef.Attack), state:GetBaseIntAttr(AttrDef.MaxHp)
         if chapter > 1 then strength.ample(chapter) end
         player.log = {}
-        -- A fight that he cannot finish (a monster out of his reach) is given up from the pause panel, as a player
-        -- would.
-        local played, won = pcall(player.play_run)
-        local room = battle.room()
-        if played then
-            tour.sleep(3)
-            tour.tap(ending.card(1), "top")
-            tour.sleep(2)
+        local won, room, _, why = ending.play_out(player.play_run, function()
             tour.shot(("%d-result-%d"):format(chapter, try))
-            ending.leave()
-        else
-            print(("chapter %d, try %d: given up in room %d: %s"):format(
-                chapter, try, room, tostring(won):match("[^\n]*")))
-            battle.steer(0, 0)
-            ending.give_up()
-            won = false
-        end
+        end)
+        if why then print(("chapter %d, try %d: given up in room %d: %s"):format(chapter, try, room, why)) end
         print(("chapter %d, try %d: %s in room %d with %d attack and %d HP; %d coins, level %d\n%s"):format(
             chapter, try, won and "won" or "lost", room, attack, hp, coins() - purse, user():GetUserLevel(),
             player.report()))

@@ -49,6 +49,26 @@ function ending.leave()
     tour.wait(function() return not GameLogic.InGame end, 5, "the tear-down")
 end
 
+--- Plays the run to its end with `play` (the tours' player's `play_run`) and leaves the result screen through its first
+--- card, calling `on_result()` there if given. A fight that he cannot finish (a monster out of his reach) is given up
+--- from the pause panel, as a player would. Returns whether he won, the room and the map where the run ended, and why it
+--- was given up, if it was.
+function ending.play_out(play, on_result)
+    local played, won = pcall(play)
+    local room, map = battle.room(), GameLogic.MapCreator:GetTmxId()
+    if not played then
+        battle.steer(0, 0)
+        ending.give_up()
+        return false, room, map, tostring(won):match("[^\n]*")
+    end
+    tour.sleep(3)
+    tour.tap(ending.card(1), "top")
+    tour.sleep(2)
+    if on_result then on_result() end
+    ending.leave()
+    return won, room, map
+end
+
 --- A fresh account's first chapter, played through its rooms and won, out to the main screen.
 function ending.first_chapter()
     login.enter()
