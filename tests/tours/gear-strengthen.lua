@@ -4,7 +4,6 @@
 -- both sides agree on the slots' levels and on what was spent.
 local battle = require "lib/battle"
 local choices = require "lib/choices"
-local ending = require "lib/ending"
 local main = require "lib/main"
 local login = require "lib/login"
 local stock = require "lib/bag"
@@ -52,11 +51,7 @@ local function close_panel()
     tour.wait_closed(PANEL)
 end
 
-battle.start()
-battle.pick()
-ending.win()
-ending.leave()
-visitor.go_home()
+visitor.win_first_run()
 
 -- The haul of a few runs, which the next logged action takes to the server.
 for pid, count in pairs({ [RING] = 1, [BOOTS] = 1, [COINS] = 3000, [WHETSTONE] = 4, [GEM_DUST] = 4, [HOBNAILS] = 4 }) do
