@@ -4,6 +4,7 @@
 -- both sides agree on the slots' levels and on what was spent.
 local battle = require "lib/battle"
 local choices = require "lib/choices"
+local gear = require "lib/gear"
 local main = require "lib/main"
 local login = require "lib/login"
 local stock = require "lib/bag"
@@ -12,7 +13,7 @@ local visitor = require "lib/visitor"
 local PAGE, INFO, PANEL = "MainPanel", "EquipInfoPanel", "EquipIntensifyPanel"
 local SWORD, RING, BOOTS = 11101, 15102, 16102
 local COINS, WHETSTONE, GEM_DUST, HOBNAILS = 1, 1007, 1011, 1012
-local KINDS = { EquipHoleType.weapon, EquipHoleType.cloth, EquipHoleType.necklace, EquipHoleType.waist, EquipHoleType.ring, EquipHoleType.shoe }
+local KINDS = gear.KINDS
 local WEAPON, RING_SLOT, SHOE = KINDS[1], KINDS[5], KINDS[6]
 local LEVEL = 4
 

@@ -220,11 +220,7 @@ local function server_materials_and_coins()
     return total, purse
 end
 
-local function levels()
-    local total = 0
-    for kind = 1, SLOTS do total = total + hole(kind).Lv end
-    return total
-end
+local levels = gear.levels
 
 --- Checks that a raise spent coins and material on both sides, and returns what it raised.
 local function spent(before, what)

@@ -21,6 +21,13 @@ function gear.hole(kind) return main.module(EquipModule):GetHole(gear.KINDS[kind
 --- The piece worn in a slot, if any.
 function gear.worn(kind) return gear.hole(kind).equip end
 
+--- The levels of the six slots, summed.
+function gear.levels()
+    local total = 0
+    for kind = 1, #gear.KINDS do total = total + gear.hole(kind).Lv end
+    return total
+end
+
 --- Opens the Gear page from the main screen, and returns the page.
 function gear.open()
     tour.tap("MainPanel", "equip")
