@@ -86,6 +86,38 @@ public abstract class LinkTest : GameTest
         Settle();
     }
 
+    /// <summary>How many of an item the server holds, over all its stacks.</summary>
+    protected long ServerCount(int itemId) =>
+        Server.ReadPlayer(Player.UserId)!.Bag.Items.Where(stack => stack.Pid == itemId).Sum(stack => (long)stack.Num);
+
+    /// <summary>The server's only stack of an item, changed to a count, as a reply tells the game of it.</summary>
+    protected DItemChange ServerStackChange(int itemId, int count)
+    {
+        var held = Server.ReadPlayer(Player.UserId)!.Bag.Items.Single(stack => stack.Pid == itemId);
+        var after = held.Clone();
+        after.Num = count;
+        return new DItemChange
+        {
+            Type = 2,
+            OldItem = held,
+            NewItem = after,
+        };
+    }
+
+    /// <summary>
+    /// The server answers the next request of a kind, and its reply is lost on the way; <paramref name="meanwhile"/>
+    /// runs as it is lost.
+    /// </summary>
+    protected void LoseReplyTo(MessageID request, Action? meanwhile = null) =>
+        Relay.Habit = passage =>
+        {
+            if (!passage.Request.MsgAll.Any(entry => entry.MsgId == (int)request))
+                return Relay.Pass(passage);
+            meanwhile?.Invoke();
+            Relay.Habit = Relay.Pass;
+            return Relay.LoseReply(passage);
+        };
+
     /// <param name="meanwhile">Runs while the game is down, as a player who copies files would.</param>
     protected void RestartGame(Action? meanwhile = null)
     {

@@ -121,7 +121,4 @@ public sealed class ShopRecordTests : MainScreenTest
         Rest();
         return contents!;
     }
-
-    long ServerCount(int itemId) =>
-        Server.ReadPlayer(Player.UserId)!.Bag.Items.Where(stack => stack.Pid == itemId).Sum(stack => (long)stack.Num);
 }
