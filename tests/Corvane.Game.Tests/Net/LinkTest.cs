@@ -86,6 +86,27 @@ public abstract class LinkTest : GameTest
         Settle();
     }
 
+    /// <summary>Grants an item here, and tells the server as a reward does.</summary>
+    protected void Earn(int pid, int count)
+    {
+        ItemHelper.SaveItem(pid, count, "test");
+        var level = GameGlobal.GetModule<UserModule>().GetUserLevel();
+        var changes = GameGlobal.GetModule<BagModule>().GetChangeList(true).Select(c => c.ToServerStruct());
+        ActionLog.Add(GameActionFactory.GetLevelUpData(level, level, changes));
+        ActionLog.Send(GameActionModule.ESendReason.TiLiRecover);
+        Settle();
+    }
+
+    /// <summary>The bag holds the same stacks here as on the server.</summary>
+    protected void AssertBagsAgree() =>
+        Assert.Equal(
+            Server
+                .ReadPlayer(Player.UserId)!
+                .Bag.Items.Select(item => (item.Id, item.Pid, item.Num, item.Type))
+                .Order(),
+            GameGlobal.DB.ItemTable.GetAll().Select(row => (row.Id, row.PId, row.Amount, row.dbType)).Order()
+        );
+
     /// <summary>How many of an item the server holds, over all its stacks.</summary>
     protected long ServerCount(int itemId) =>
         Server.ReadPlayer(Player.UserId)!.Bag.Items.Where(stack => stack.Pid == itemId).Sum(stack => (long)stack.Num);
