@@ -214,7 +214,7 @@ public sealed class PackTests : MainScreenTest
         Buy(MonthCard);
         Assert.False(Card().buyBtn.ActiveSelf);
         var orders = Orders();
-        Click(Card().View.ThisGameObject);
+        Click(Card().View.ThisGameObject.Transform.FindDeep("bg")!.SceneObject);
         Rest();
         Assert.Equal(orders, Orders());
         Assert.False(Panels.IsOpenOrWillOpen(UIConst.ShopTipBoxPanel));
