@@ -1,13 +1,10 @@
-using Corvane.Game.Tests.Meta.MainScreen;
-
 namespace Corvane.Game.Tests.Meta.Shop;
 
 /// <summary>The shop page built from layouts, and its rows against the real server's catalogue.</summary>
-public sealed class ShopPageTests : MainScreenTest
+public sealed class ShopPageTests : ShopTest
 {
     const int BrassBox = 101;
 
-    static ShopModule Shop => GameGlobal.GetModule<ShopModule>();
     static MainViewMediator.ShopNewViewMediator Page => Screen.Main.shop;
     static Transform Content => Page.content.Transform;
 
@@ -120,6 +117,42 @@ public sealed class ShopPageTests : MainScreenTest
     }
 
     [Fact]
+    public void Each_opening_of_the_main_screen_rebuilds_the_page_and_keeps_no_reward_icon_that_it_no_longer_shows()
+    {
+        var icons = new List<WeakReference<SceneObject>>();
+        var mostShown = 0;
+        for (var opening = 0; opening < 4; opening++)
+        {
+            Reopen();
+            mostShown = Math.Max(mostShown, NoteIcons(icons));
+        }
+        Assert.True(mostShown > 0);
+
+        World.Step();
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        Assert.InRange(icons.Count(icon => icon.TryGetTarget(out _)), 1, mostShown);
+    }
+
+    /// <summary>Notes the reward icons of the offers' rows that are new since the last look, and says how many show.</summary>
+    static int NoteIcons(List<WeakReference<SceneObject>> icons)
+    {
+        var shown = 0;
+        foreach (var row in Page.tabViewDic.Values.SelectMany(rows => rows).OfType<ShopRow3>())
+        {
+            foreach (var icon in row.commonElement.itemParent!.Transform.Children.Select(child => child.SceneObject))
+            {
+                if (!icons.Any(known => known.TryGetTarget(out var seen) && seen == icon))
+                    icons.Add(new(icon));
+                if (icon.ActiveSelf)
+                    shown++;
+            }
+        }
+        return shown;
+    }
+
+    [Fact]
     public void An_advert_opens_one_box_for_the_cell_that_asked_and_its_reply_opens_one_panel()
     {
         Screen.Init();
@@ -208,21 +241,5 @@ public sealed class ShopPageTests : MainScreenTest
         Click(Widget(UIConst.TipPanel, "cancel"));
         Rest();
         Assert.False(IsShown(UIConst.TipPanel));
-    }
-
-    /// <summary>The server's contents as they are now, as the shop's own request brings them.</summary>
-    STC_Mall_OpenUI_MSG Contents()
-    {
-        STC_Mall_OpenUI_MSG? contents = null;
-        Relay.Next(passage =>
-        {
-            var reply = passage.AskServer();
-            var entry = reply.MsgAll.Single(entry => entry.MsgId == (int)MessageID.PACKET_STC_MALL_OPENUI_MSG);
-            contents = STC_Mall_OpenUI_MSG.Parser.ParseFrom(entry.Data);
-            return Frame.WriteReply(reply);
-        });
-        Shop.RequestShopOpenUI(false);
-        Rest();
-        return contents!;
     }
 }
