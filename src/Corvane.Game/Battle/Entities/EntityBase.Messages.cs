@@ -5,7 +5,7 @@ public partial class EntityBase
 {
     // The handlers of every dispatch under way, the innermost last.
     readonly List<Action<ActionMsg>> sendMsgList = [];
-    Dictionary<int, List<Action<ActionMsg>>>? msgDictionary;
+    Dictionary<int, MsgHandlerList>? msgDictionary;
 
     /// <summary>False while nobody has ever listened, so that a sender can spare itself the payload.</summary>
     public bool CanReceiveMsg => msgDictionary != null;
@@ -15,7 +15,7 @@ public partial class EntityBase
     {
         msgDictionary ??= [];
         if (!msgDictionary.TryGetValue(msgId, out var handlers))
-            msgDictionary[msgId] = handlers = new(4);
+            msgDictionary[msgId] = handlers = new();
         handlers.Add(handler);
         if (msgId != ActionMsgId.AllMoveDis)
             return;
@@ -26,22 +26,12 @@ public partial class EntityBase
     public void UnRegisterMsgHandler(int msgId, Action<ActionMsg> handler) => GetMsgList(msgId)?.Remove(handler);
 
     /// <summary>
-    /// For the very delegate that was registered. Every bullet listens to its owner, and comparing hundreds of delegates
+    /// For the very delegate that was registered. Every bullet listens to its owner, and comparing thousands of delegates
     /// by value would load each of them.
     /// </summary>
-    public void UnRegisterSameMsgHandler(int msgId, Action<ActionMsg> handler)
-    {
-        var handlers = GetMsgList(msgId);
-        for (var i = 0; i < handlers?.Count; i++)
-        {
-            if (!ReferenceEquals(handlers[i], handler))
-                continue;
-            handlers.RemoveAt(i);
-            return;
-        }
-    }
+    public void UnRegisterSameMsgHandler(int msgId, Action<ActionMsg> handler) => GetMsgList(msgId)?.RemoveSame(handler);
 
-    public List<Action<ActionMsg>>? GetMsgList(int msgId) =>
+    public MsgHandlerList? GetMsgList(int msgId) =>
         msgDictionary != null && msgDictionary.TryGetValue(msgId, out var handlers) ? handlers : null;
 
     public void ClearAllHandler()
@@ -58,7 +48,7 @@ public partial class EntityBase
         if (GetMsgList(msg.msgId) is { Count: > 0 and var count } handlers)
         {
             var first = sendMsgList.Count;
-            sendMsgList.AddRange(handlers);
+            handlers.CopyTo(sendMsgList);
             try
             {
                 for (var i = first; i < first + count; i++)
