@@ -29,7 +29,8 @@ public partial class EntityBase
     /// For the very delegate that was registered. Every bullet listens to its owner, and comparing thousands of delegates
     /// by value would load each of them.
     /// </summary>
-    public void UnRegisterSameMsgHandler(int msgId, Action<ActionMsg> handler) => GetMsgList(msgId)?.RemoveSame(handler);
+    public void UnRegisterSameMsgHandler(int msgId, Action<ActionMsg> handler) =>
+        GetMsgList(msgId)?.RemoveSame(handler);
 
     public MsgHandlerList? GetMsgList(int msgId) =>
         msgDictionary != null && msgDictionary.TryGetValue(msgId, out var handlers) ? handlers : null;
