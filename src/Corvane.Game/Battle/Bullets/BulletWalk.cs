@@ -12,7 +12,8 @@ sealed class BulletWalk
 {
     const int FirstRoom = 256;
 
-    Bullet?[] bullets = new Bullet?[FirstRoom];
+    // In a structure, since storing a bullet of an open class in an array of them checks its type, and so reads it.
+    Entry[] bullets = new Entry[FirstRoom];
     int used;
     int gaps;
     int next = -1;
@@ -25,15 +26,15 @@ sealed class BulletWalk
         if (used == bullets.Length)
             Array.Resize(ref bullets, used * 2);
         bullet.WalkSlot = used;
-        bullets[used++] = bullet;
+        bullets[used++].Bullet = bullet;
     }
 
     public void Remove(Bullet bullet)
     {
         var slot = bullet.WalkSlot;
-        if (slot < 0 || !ReferenceEquals(bullets[slot], bullet))
+        if (slot < 0 || !ReferenceEquals(bullets[slot].Bullet, bullet))
             return;
-        bullets[slot] = null;
+        bullets[slot].Bullet = null;
         bullet.WalkSlot = -1;
         gaps++;
         if (slot == next)
@@ -46,21 +47,23 @@ sealed class BulletWalk
         next = LiveFrom(0);
         while (next >= 0)
         {
-            var bullet = bullets[next]!;
+            var bullet = bullets[next].Bullet!;
             LookAhead(next);
             next = LiveFrom(next + 1);
             bullet.UpdateNode(delta);
         }
         walking = false;
-        CloseGaps();
+        // Closing the gaps moves every bullet after the first, so it waits until there are many.
+        if (gaps * 4 >= used)
+            CloseGaps();
     }
 
     public void Clear()
     {
         for (var slot = 0; slot < used; slot++)
         {
-            if (!ReferenceEquals(bullets[slot], null))
-                bullets[slot]!.WalkSlot = -1;
+            if (!ReferenceEquals(bullets[slot].Bullet, null))
+                bullets[slot].Bullet!.WalkSlot = -1;
         }
         Array.Clear(bullets, 0, used);
         (used, gaps, next) = (0, 0, -1);
@@ -69,7 +72,7 @@ sealed class BulletWalk
     int LiveFrom(int slot)
     {
         // By reference: a gap is no bullet, and reading a bullet here would wait for it.
-        while (slot < used && ReferenceEquals(bullets[slot], null))
+        while (slot < used && ReferenceEquals(bullets[slot].Bullet, null))
             slot++;
         return slot < used ? slot : -1;
     }
@@ -80,11 +83,11 @@ sealed class BulletWalk
         var ahead = slot + 1;
         for (var depth = Prefetcher.Depth; depth > 0 && ahead < used; depth--, ahead++)
         {
-            IPrefetching? coming = bullets[ahead];
+            IPrefetching? coming = bullets[ahead].Bullet;
             coming?.Prefetch(depth);
         }
         if (ahead < used)
-            Prefetcher.Load(bullets[ahead], Prefetcher.Large);
+            Prefetcher.Load(bullets[ahead].Bullet, Prefetcher.Large);
     }
 
     void CloseGaps()
@@ -94,14 +97,19 @@ sealed class BulletWalk
         var kept = 0;
         for (var slot = 0; slot < used; slot++)
         {
-            var bullet = bullets[slot];
+            var bullet = bullets[slot].Bullet;
             if (ReferenceEquals(bullet, null))
                 continue;
             if (kept != slot)
-                (bullet.WalkSlot, bullets[kept]) = (kept, bullet);
+                (bullet.WalkSlot, bullets[kept].Bullet) = (kept, bullet);
             kept++;
         }
         Array.Clear(bullets, kept, used - kept);
         (used, gaps) = (kept, 0);
+    }
+
+    struct Entry
+    {
+        public Bullet? Bullet;
     }
 }
