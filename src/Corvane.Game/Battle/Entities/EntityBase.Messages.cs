@@ -11,26 +11,29 @@ public partial class EntityBase
     public bool CanReceiveMsg => msgDictionary != null;
 
     /// <summary>The handler must not keep the message, which goes back to its pool.</summary>
-    public void RegisterMsgHandler(int msgId, Action<ActionMsg> handler)
+    /// <returns>Its place in the list, for <see cref="UnRegisterSameMsgHandler"/>.</returns>
+    public int RegisterMsgHandler(int msgId, Action<ActionMsg> handler)
     {
         msgDictionary ??= [];
         if (!msgDictionary.TryGetValue(msgId, out var handlers))
             msgDictionary[msgId] = handlers = new();
-        handlers.Add(handler);
-        if (msgId != ActionMsgId.AllMoveDis)
-            return;
-        CountMove = true;
-        StartMoveDisCount();
+        var place = handlers.Add(handler);
+        if (msgId == ActionMsgId.AllMoveDis)
+        {
+            CountMove = true;
+            StartMoveDisCount();
+        }
+        return place;
     }
 
     public void UnRegisterMsgHandler(int msgId, Action<ActionMsg> handler) => GetMsgList(msgId)?.Remove(handler);
 
     /// <summary>
     /// For the very delegate that was registered. Every bullet listens to its owner, and comparing thousands of delegates
-    /// by value would load each of them.
+    /// by value would load each of them; with the place that registering it returned, nothing is searched.
     /// </summary>
-    public void UnRegisterSameMsgHandler(int msgId, Action<ActionMsg> handler) =>
-        GetMsgList(msgId)?.RemoveSame(handler);
+    public void UnRegisterSameMsgHandler(int msgId, Action<ActionMsg> handler, int place = -1) =>
+        GetMsgList(msgId)?.RemoveSame(handler, place);
 
     public MsgHandlerList? GetMsgList(int msgId) =>
         msgDictionary != null && msgDictionary.TryGetValue(msgId, out var handlers) ? handlers : null;

@@ -6,140 +6,106 @@ namespace Corvane.Battle.Entities;
 /// </summary>
 /// <remarks>
 /// The hero's list of death handlers holds two for each of his thousands of shots, and every shot that ends takes its
-/// two off. Taking one off leaves a hole instead of moving the rest, and a long list knows where each handler stands, so
-/// that it need not be searched: leaving costs the same at any length. The holes are closed once they are as many as
-/// the handlers, which keeps the cost of closing them to one move for each removal.
+/// two off. So each handler keeps its place in the arrays for as long as it is registered, the order is kept by links
+/// between places, and a place that is given up is given to the next newcomer. Whoever keeps the place that
+/// <see cref="Add"/> returned leaves at once, at any length of the list; without it a handler is searched for from the
+/// oldest, which is where a shot's handler mostly is when the shot ends.
 /// </remarks>
 public sealed class MsgHandlerList
 {
-    /// <summary>From this many handlers on, the list knows each one's place.</summary>
-    internal const int PlacedFrom = 16;
+    const int None = -1;
 
-    // A handler that stands in more than one place is found by a walk.
-    const int SeveralPlaces = -1;
-
-    Action<ActionMsg>?[] slots = new Action<ActionMsg>?[4];
+    Action<ActionMsg>?[] handlers = new Action<ActionMsg>?[4];
+    int[] nexts = new int[4];
+    int[] previous = new int[4];
     int used;
-    int holes;
-    Dictionary<Action<ActionMsg>, int>? places;
+    int first = None;
+    int last = None;
+    int free = None;
 
-    public int Count => used - holes;
+    public int Count { get; private set; }
 
-    public void Add(Action<ActionMsg> handler)
+    /// <summary>Appends the handler, and returns its place, which is its own until it is taken off.</summary>
+    public int Add(Action<ActionMsg> handler)
     {
-        if (used == slots.Length)
+        int place;
+        if (free != None)
+            (place, free) = (free, nexts[free]);
+        else
         {
-            if (holes > 0)
-                CloseHoles();
-            else
-                Array.Resize(ref slots, used * 2);
+            if (used == handlers.Length)
+            {
+                Array.Resize(ref handlers, used * 2);
+                Array.Resize(ref nexts, used * 2);
+                Array.Resize(ref previous, used * 2);
+            }
+            place = used++;
         }
-        if (places != null)
-            Place(handler, used);
-        slots[used++] = handler;
-        if (places == null && Count >= PlacedFrom)
-            PlaceAll();
+        handlers[place] = handler;
+        (previous[place], nexts[place]) = (last, None);
+        if (last == None)
+            first = place;
+        else
+            nexts[last] = place;
+        last = place;
+        Count++;
+        return place;
     }
 
     /// <summary>Takes off the first handler that binds the same object and the same operation.</summary>
     public bool Remove(Action<ActionMsg> handler)
     {
-        for (var slot = 0; slot < used; slot++)
+        for (var place = first; place != None; place = nexts[place])
         {
-            if (slots[slot] is { } held && held.Equals(handler))
-                return RemoveAt(slot);
+            if (handlers[place]!.Equals(handler))
+                return RemoveAt(place);
         }
         return false;
     }
 
-    /// <summary>Takes off the first occurrence of this very delegate.</summary>
-    public bool RemoveSame(Action<ActionMsg> handler)
+    /// <summary>
+    /// Takes off this very delegate: from the place given, if it stands there, or else its first occurrence.
+    /// </summary>
+    public bool RemoveSame(Action<ActionMsg> handler, int place = None)
     {
-        if (places == null)
-            return RemoveAt(Find(handler, 0));
-        if (!places.TryGetValue(handler, out var slot))
-            return false;
-        return RemoveAt(slot == SeveralPlaces ? Find(handler, 0) : slot);
+        if ((uint)place < (uint)used && ReferenceEquals(handlers[place], handler))
+            return RemoveAt(place);
+        for (place = first; place != None; place = nexts[place])
+        {
+            if (ReferenceEquals(handlers[place], handler))
+                return RemoveAt(place);
+        }
+        return false;
     }
 
     /// <summary>Appends the handlers, in their order, and returns how many.</summary>
     public int CopyTo(List<Action<ActionMsg>> into)
     {
-        for (var slot = 0; slot < used; slot++)
-        {
-            if (slots[slot] is { } handler)
-                into.Add(handler);
-        }
+        for (var place = first; place != None; place = nexts[place])
+            into.Add(handlers[place]!);
         return Count;
     }
 
     public void Clear()
     {
-        Array.Clear(slots, 0, used);
-        used = holes = 0;
-        places = null;
+        Array.Clear(handlers, 0, used);
+        (used, first, last, free, Count) = (0, None, None, None, 0);
     }
 
-    int Find(Action<ActionMsg> handler, int from)
+    bool RemoveAt(int place)
     {
-        for (var slot = from; slot < used; slot++)
-        {
-            if (ReferenceEquals(slots[slot], handler))
-                return slot;
-        }
-        return -1;
-    }
-
-    bool RemoveAt(int slot)
-    {
-        if (slot < 0)
-            return false;
-        var handler = slots[slot]!;
-        slots[slot] = null;
-        holes++;
-        if (places != null)
-            Unplace(handler, slot);
-        while (used > 0 && slots[used - 1] == null)
-            (used, holes) = (used - 1, holes - 1);
-        if (holes >= PlacedFrom && holes >= Count)
-            CloseHoles();
+        var (before, after) = (previous[place], nexts[place]);
+        if (before == None)
+            first = after;
+        else
+            nexts[before] = after;
+        if (after == None)
+            last = before;
+        else
+            previous[after] = before;
+        handlers[place] = null;
+        (nexts[place], free) = (free, place);
+        Count--;
         return true;
-    }
-
-    void Place(Action<ActionMsg> handler, int slot)
-    {
-        if (!places!.TryAdd(handler, slot))
-            places[handler] = SeveralPlaces;
-    }
-
-    void Unplace(Action<ActionMsg> handler, int slot)
-    {
-        if (places![handler] == slot || Find(handler, 0) < 0)
-            places.Remove(handler);
-    }
-
-    void PlaceAll()
-    {
-        places = new(ReferenceEqualityComparer.Instance);
-        for (var slot = 0; slot < used; slot++)
-        {
-            if (slots[slot] is { } handler)
-                Place(handler, slot);
-        }
-    }
-
-    void CloseHoles()
-    {
-        var kept = 0;
-        for (var slot = 0; slot < used; slot++)
-        {
-            if (slots[slot] is not { } handler)
-                continue;
-            if (kept != slot && places != null && places[handler] == slot)
-                places[handler] = kept;
-            slots[kept++] = handler;
-        }
-        Array.Clear(slots, kept, used - kept);
-        (used, holes) = (kept, 0);
     }
 }

@@ -7,58 +7,53 @@ public sealed class MsgHandlerListTests
         [.. Enumerable.Range(0, count).Select(_ => (Action<ActionMsg>)new Listener().Handle)];
 
     [Theory]
-    // Short lists are searched; long ones know each place, and close their holes as they go.
-    [InlineData(6)]
-    [InlineData(MsgHandlerList.PlacedFrom + 3)]
-    [InlineData(300)]
-    public void LeavingInAnyOrderKeepsTheOrderOfTheRest(int count)
+    // By the place that registering returned, or searched for.
+    [InlineData(true)]
+    [InlineData(false)]
+    public void LeavingInAnyOrderKeepsTheOrderOfTheRest(bool byPlace)
     {
-        var handlers = Handlers(count);
+        var handlers = Handlers(300);
         var list = new MsgHandlerList();
-        var model = new List<Action<ActionMsg>>();
+        var model = new List<(Action<ActionMsg> Handler, int Place)>();
         // Every fifth handler comes twice, and each occurrence leaves on its own.
         foreach (var handler in handlers.Concat(handlers.Where((_, i) => i % 5 == 0)))
-        {
-            list.Add(handler);
-            model.Add(handler);
-        }
+            model.Add((handler, list.Add(handler)));
 
-        // Mostly the oldest first, as shots end, with others in between and newcomers meanwhile.
-        var order = Enumerable.Range(0, model.Count).Select(i => i % 4 == 3 ? (i * 7919) % model.Count : i / 2);
-        var newcomers = Handlers(count / 3 + 1);
+        // Mostly the oldest first, as shots end, with others in between and newcomers taking the places given up.
+        var order = Enumerable.Range(0, model.Count).Select(i => i % 4 == 3 ? i * 7919 % model.Count : i / 2).ToList();
+        var newcomers = Handlers(50);
         var step = 0;
-        foreach (var pick in order.ToList())
+        foreach (var pick in order)
         {
             if (model.Count == 0)
                 break;
-            var handler = model[pick % model.Count];
-            Assert.True(list.RemoveSame(handler));
-            model.RemoveAt(model.IndexOf(handler));
+            var (handler, place) = model[pick % model.Count];
+            Assert.True(byPlace ? list.RemoveSame(handler, place) : list.RemoveSame(handler));
+            // A handler registered twice leaves from the place given, or else from its first.
+            model.RemoveAt(byPlace ? pick % model.Count : model.FindIndex(each => each.Handler == handler));
             if (step++ % 7 == 0 && step / 7 < newcomers.Length)
-            {
-                list.Add(newcomers[step / 7]);
-                model.Add(newcomers[step / 7]);
-            }
+                model.Add((newcomers[step / 7], list.Add(newcomers[step / 7])));
             if (step % 11 == 0)
-                Assert.Equal(model, Snapshot(list));
+                Assert.Equal(model.Select(each => each.Handler), Snapshot(list));
         }
-        Assert.Equal(model, Snapshot(list));
-        Assert.Equal(model.Count, list.Count);
+        Assert.Equal(model.Select(each => each.Handler), Snapshot(list));
     }
 
     [Fact]
-    public void AHandlerThatIsNotThereOrWasTakenOffLeavesTheRestAlone()
+    public void APlaceThatIsNoLongerTheHandlersFallsBackToASearch()
     {
-        var handlers = Handlers(MsgHandlerList.PlacedFrom * 2);
+        var handlers = Handlers(4);
         var list = new MsgHandlerList();
-        foreach (var handler in handlers)
-            list.Add(handler);
+        var places = handlers.Select(list.Add).ToArray();
 
-        Assert.False(list.RemoveSame(Handlers(1)[0]));
-        Assert.True(list.RemoveSame(handlers[3]));
-        Assert.False(list.RemoveSame(handlers[3]));
-        Assert.Equal(handlers.Length - 1, list.Count);
-        Assert.Equal(handlers.Where((_, i) => i != 3), Snapshot(list));
+        Assert.True(list.RemoveSame(handlers[1], places[1]));
+        // Its place goes to a newcomer, which an old place must not take off.
+        var newcomer = Handlers(1)[0];
+        Assert.Equal(places[1], list.Add(newcomer));
+        Assert.False(list.RemoveSame(handlers[1], places[1]));
+        Assert.True(list.RemoveSame(handlers[3], places[0]));
+        Assert.True(list.RemoveSame(handlers[0], 1000));
+        Assert.Equal([handlers[2], newcomer], Snapshot(list));
     }
 
     [Fact]
@@ -68,29 +63,29 @@ public sealed class MsgHandlerListTests
         Action<ActionMsg> registered = listener.Handle,
             equal = listener.Handle;
         var list = new MsgHandlerList();
-        foreach (var handler in Handlers(MsgHandlerList.PlacedFrom))
+        foreach (var handler in Handlers(3))
             list.Add(handler);
         list.Add(registered);
 
         Assert.False(list.RemoveSame(equal));
         Assert.True(list.Remove(equal));
-        Assert.Equal(MsgHandlerList.PlacedFrom, list.Count);
-        // Once gone by value, it is gone for a removal by reference too.
+        Assert.Equal(3, list.Count);
         Assert.False(list.RemoveSame(registered));
     }
 
     [Fact]
     public void ClearedListStartsOver()
     {
-        var handlers = Handlers(MsgHandlerList.PlacedFrom * 2);
+        var handlers = Handlers(20);
         var list = new MsgHandlerList();
         foreach (var handler in handlers)
             list.Add(handler);
         list.Clear();
-        list.Add(handlers[5]);
+        var place = list.Add(handlers[5]);
 
         Assert.Equal([handlers[5]], Snapshot(list));
-        Assert.True(list.RemoveSame(handlers[5]));
+        Assert.False(list.RemoveSame(handlers[6]));
+        Assert.True(list.RemoveSame(handlers[5], place));
         Assert.Equal(0, list.Count);
     }
 
