@@ -62,6 +62,9 @@ public partial class Bullet : NormalPhysicalOwner, IActionMsgReceiver, IPoolable
     public Bullet? Pre { get; set; }
     public Bullet? Next { get; set; }
 
+    /// <summary>Its place in the manager's walk; -1 outside it.</summary>
+    internal int WalkSlot { get; set; } = -1;
+
     /// <summary>
     /// Changes whenever the bullet is recycled. An attack can end a bullet and fire it again within one call, so
     /// whoever holds one across a call, or a frame, compares this and not <see cref="IsRecycled"/>.

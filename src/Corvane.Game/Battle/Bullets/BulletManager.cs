@@ -5,7 +5,9 @@ public sealed partial class BulletManager : Singleton<BulletManager>
 {
     public const string ResFormat = "Prefabs/Bullets/{0}.prefab";
 
-    readonly LinkUpdater<Bullet> updater = new(Prefetcher.Large);
+    // The list keeps the order for those who follow it; the walk is over an array in the same order.
+    readonly LinkUpdater<Bullet> updater = new();
+    readonly BulletWalk walk = new();
     readonly NumberedPrefabs<Bullet> prefabs = new(ResFormat);
 
     BulletManager() { }
@@ -30,7 +32,7 @@ public sealed partial class BulletManager : Singleton<BulletManager>
         PhysicalManager.Instance.SetLateUpdateAction(null);
     }
 
-    public void UpdateBullets(float delta) => updater.Update(delta);
+    public void UpdateBullets(float delta) => walk.Update(delta);
 
     public string GetName(int resId) => prefabs.PathOf(resId);
 
@@ -48,7 +50,11 @@ public sealed partial class BulletManager : Singleton<BulletManager>
             AddBulletToLinkList(bullet);
     }
 
-    public void AddBulletToLinkList(Bullet bullet) => updater.Add(bullet);
+    public void AddBulletToLinkList(Bullet bullet)
+    {
+        updater.Add(bullet);
+        walk.Add(bullet);
+    }
 
     public void ReleaseBullet(Bullet bullet, bool unlink)
     {
@@ -57,20 +63,28 @@ public sealed partial class BulletManager : Singleton<BulletManager>
         bullet.IsRecycled = true;
         bullet.OnRecycled();
         if (unlink)
-            updater.Remove(bullet);
+            Unlink(bullet);
         RecyclableGameObject.Recycle(bullet.SceneObject);
     }
 
     public void ClearAll()
     {
         updater.Clear(static bullet => Instance.ReleaseBullet(bullet, false));
+        walk.Clear();
         ClearLateHurt();
     }
 
     /// <summary>Between rooms: removes all but those marked <see cref="Bullet.NotClear"/>.</summary>
     public void Clear()
     {
-        updater.Clear(static bullet => !bullet.NotClear, static bullet => Instance.ReleaseBullet(bullet, false));
+        updater.Clear(
+            static bullet => !bullet.NotClear,
+            static bullet =>
+            {
+                Instance.walk.Remove(bullet);
+                Instance.ReleaseBullet(bullet, false);
+            }
+        );
         ClearLateHurt();
     }
 
@@ -78,4 +92,10 @@ public sealed partial class BulletManager : Singleton<BulletManager>
     public System.Collections.IEnumerator PreLoad(IReadOnlyDictionary<int, int> counts) => prefabs.PreLoad(counts);
 
     public override void Destruct() { }
+
+    void Unlink(Bullet bullet)
+    {
+        updater.Remove(bullet);
+        walk.Remove(bullet);
+    }
 }

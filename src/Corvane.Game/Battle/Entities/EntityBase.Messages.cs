@@ -5,43 +5,37 @@ public partial class EntityBase
 {
     // The handlers of every dispatch under way, the innermost last.
     readonly List<Action<ActionMsg>> sendMsgList = [];
-    Dictionary<int, List<Action<ActionMsg>>>? msgDictionary;
+    Dictionary<int, MsgHandlerList>? msgDictionary;
 
     /// <summary>False while nobody has ever listened, so that a sender can spare itself the payload.</summary>
     public bool CanReceiveMsg => msgDictionary != null;
 
     /// <summary>The handler must not keep the message, which goes back to its pool.</summary>
-    public void RegisterMsgHandler(int msgId, Action<ActionMsg> handler)
+    /// <returns>Its place in the list, for <see cref="UnRegisterSameMsgHandler"/>.</returns>
+    public int RegisterMsgHandler(int msgId, Action<ActionMsg> handler)
     {
         msgDictionary ??= [];
         if (!msgDictionary.TryGetValue(msgId, out var handlers))
-            msgDictionary[msgId] = handlers = new(4);
-        handlers.Add(handler);
-        if (msgId != ActionMsgId.AllMoveDis)
-            return;
-        CountMove = true;
-        StartMoveDisCount();
+            msgDictionary[msgId] = handlers = new();
+        var place = handlers.Add(handler);
+        if (msgId == ActionMsgId.AllMoveDis)
+        {
+            CountMove = true;
+            StartMoveDisCount();
+        }
+        return place;
     }
 
     public void UnRegisterMsgHandler(int msgId, Action<ActionMsg> handler) => GetMsgList(msgId)?.Remove(handler);
 
     /// <summary>
-    /// For the very delegate that was registered. Every bullet listens to its owner, and comparing hundreds of delegates
-    /// by value would load each of them.
+    /// For the very delegate that was registered. Every bullet listens to its owner, and comparing thousands of delegates
+    /// by value would load each of them; with the place that registering it returned, nothing is searched.
     /// </summary>
-    public void UnRegisterSameMsgHandler(int msgId, Action<ActionMsg> handler)
-    {
-        var handlers = GetMsgList(msgId);
-        for (var i = 0; i < handlers?.Count; i++)
-        {
-            if (!ReferenceEquals(handlers[i], handler))
-                continue;
-            handlers.RemoveAt(i);
-            return;
-        }
-    }
+    public void UnRegisterSameMsgHandler(int msgId, Action<ActionMsg> handler, int place = -1) =>
+        GetMsgList(msgId)?.RemoveSame(handler, place);
 
-    public List<Action<ActionMsg>>? GetMsgList(int msgId) =>
+    public MsgHandlerList? GetMsgList(int msgId) =>
         msgDictionary != null && msgDictionary.TryGetValue(msgId, out var handlers) ? handlers : null;
 
     public void ClearAllHandler()
@@ -58,7 +52,7 @@ public partial class EntityBase
         if (GetMsgList(msg.msgId) is { Count: > 0 and var count } handlers)
         {
             var first = sendMsgList.Count;
-            sendMsgList.AddRange(handlers);
+            handlers.CopyTo(sendMsgList);
             try
             {
                 for (var i = first; i < first + count; i++)

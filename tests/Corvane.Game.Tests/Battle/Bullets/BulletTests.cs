@@ -74,6 +74,23 @@ public sealed class BulletTests : BattleTest
     }
 
     [Fact]
+    public void ABoltWhoseHitsAreSwitchedOffInFlightPassesThroughUntilTheyAreOnAgain()
+    {
+        var (near, far) = (Spawn(0, 3), Spawn(0, 6));
+        var bolt = Fire(Bolt, near);
+        // Long enough to have tested its sphere through empty space a few times.
+        StepSeconds(0.05f);
+
+        bolt.SetPhysicalUnit(false);
+        StepUntil(() => bolt.GetCurPos().Z > 4.5f, 1);
+        Assert.Equal(0, Lost(near));
+
+        bolt.SetPhysicalUnit(true);
+        StepUntil(() => Lost(far) > 0, 1);
+        Assert.Equal(0, Lost(near));
+    }
+
+    [Fact]
     public void AMarbleComesBackFromTheWall()
     {
         var behind = Spawn(-3, 0);

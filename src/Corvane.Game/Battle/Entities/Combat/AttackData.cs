@@ -65,6 +65,7 @@ public sealed class AttackData : IPoolable
     public bool countHit = true;
 
     readonly Action<ActionMsg> onOwnerDead;
+    int onOwnerDeadPlace;
 
     public AttackData() => onOwnerDead = OnOwnerDead;
 
@@ -76,7 +77,7 @@ public sealed class AttackData : IPoolable
         if (entity == null || owner != null)
             return;
         owner = entity;
-        owner.RegisterMsgHandler(ActionMsgId.Dead, onOwnerDead);
+        onOwnerDeadPlace = owner.RegisterMsgHandler(ActionMsgId.Dead, onOwnerDead);
     }
 
     public void OnOwnerDead(ActionMsg msg)
@@ -89,7 +90,7 @@ public sealed class AttackData : IPoolable
     public void ClearOwner()
     {
         if (owner != null)
-            owner.UnRegisterSameMsgHandler(ActionMsgId.Dead, onOwnerDead);
+            owner.UnRegisterSameMsgHandler(ActionMsgId.Dead, onOwnerDead, onOwnerDeadPlace);
         owner = null;
     }
 

@@ -9,6 +9,7 @@ public sealed class EntityWatch
     readonly int msgId;
     readonly Action<ActionMsg> onMessage;
     readonly Action<ActionMsg> handler;
+    int place;
 
     public EntityWatch(int msgId, Action<ActionMsg> onMessage)
     {
@@ -22,10 +23,10 @@ public sealed class EntityWatch
     public void Watch(EntityBase? entity)
     {
         if (Entity != null)
-            Entity.UnRegisterSameMsgHandler(msgId, handler);
+            Entity.UnRegisterSameMsgHandler(msgId, handler, place);
         Entity = entity;
         if (entity != null)
-            entity.RegisterMsgHandler(msgId, handler);
+            place = entity.RegisterMsgHandler(msgId, handler);
     }
 
     public void Clear() => Watch(null);

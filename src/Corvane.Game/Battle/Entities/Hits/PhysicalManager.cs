@@ -5,12 +5,18 @@ namespace Corvane.Battle.Entities;
 /// The units stand in one array, in the order they came, so that the walk reads the next ones without waiting for each
 /// in turn. A unit that leaves leaves a gap, closed after the walk. A unit may come or go during the walk: it goes as a
 /// linked list would, from the unit it would visit next, which is found before each turn.
+///
+/// Most units are bullets' spheres that touch nothing. Such a unit's sphere and layers stand in arrays beside it
+/// (<see cref="PhysicalUnit.PlainSphere"/>), and the walk tests the sphere itself: the unit, its shape and its list of
+/// contacts are read only once the sphere touches something, when the unit makes its own test as ever.
 /// </remarks>
 public sealed class PhysicalManager : Singleton<PhysicalManager>
 {
     const int FirstRoom = 256;
 
     PhysicalUnit?[] units = new PhysicalUnit?[FirstRoom];
+    SphereCollider?[] spheres = new SphereCollider?[FirstRoom];
+    int[] layers = new int[FirstRoom];
     int used;
     int gaps;
     int next = -1;
@@ -32,7 +38,11 @@ public sealed class PhysicalManager : Singleton<PhysicalManager>
         if (used == units.Length && gaps > 0 && !walking)
             CloseGaps();
         if (used == units.Length)
+        {
             Array.Resize(ref units, used * 2);
+            Array.Resize(ref spheres, used * 2);
+            Array.Resize(ref layers, used * 2);
+        }
         unit.Slot = used;
         units[used++] = unit;
     }
@@ -44,6 +54,7 @@ public sealed class PhysicalManager : Singleton<PhysicalManager>
         if (slot >= 0 && units[slot] == unit)
         {
             units[slot] = null;
+            spheres[slot] = null;
             unit.Slot = -1;
             gaps++;
             if (slot == next)
@@ -60,15 +71,28 @@ public sealed class PhysicalManager : Singleton<PhysicalManager>
         next = LiveFrom(0);
         while (next >= 0)
         {
-            var unit = units[next]!;
-            LookAhead(next);
-            next = LiveFrom(next + 1);
+            var slot = next;
+            LookAhead(slot);
+            next = LiveFrom(slot + 1);
+            var sphere = spheres[slot];
+            if (
+                !ReferenceEquals(sphere, null)
+                && (sphere == null || !SpherePhysicalCollider.Touches(sphere, layers[slot]))
+            )
+                continue;
+            var unit = units[slot]!;
             unit.UpdateNode(delta);
+            if (ReferenceEquals(units[slot], unit))
+                (spheres[slot], layers[slot]) = (unit.PlainSphere, unit.CheckLayer);
         }
         walking = false;
-        CloseGaps();
+        // Closing the gaps moves every unit after the first, so it waits until there are many.
+        if (gaps * 4 >= used)
+            CloseGaps();
         AfterPhyUpdate?.Invoke();
     }
+
+    internal void ForgetPlainSphere(int slot) => spheres[slot] = null;
 
     public override void Destruct() { }
 
@@ -84,10 +108,18 @@ public sealed class PhysicalManager : Singleton<PhysicalManager>
     {
         var ahead = slot + 1;
         for (var depth = Prefetcher.Depth; depth > 0 && ahead < used; depth--, ahead++)
-            (units[ahead] as IPrefetching)?.Prefetch(depth);
+        {
+            if (!ReferenceEquals(spheres[ahead], null))
+                PrefetchSphere(spheres[ahead]!, depth);
+            else
+                (units[ahead] as IPrefetching)?.Prefetch(depth);
+        }
         if (ahead < used)
-            Prefetcher.Load(units[ahead], Prefetcher.Small);
+            Prefetcher.Load(ReferenceEquals(spheres[ahead], null) ? units[ahead] : spheres[ahead], Prefetcher.Small);
     }
+
+    // Its transform at depth 1, then what that transform reads of its parents.
+    static void PrefetchSphere(SphereCollider sphere, int depth) => sphere.Transform.PrefetchUpwards(depth);
 
     void CloseGaps()
     {
@@ -98,10 +130,15 @@ public sealed class PhysicalManager : Singleton<PhysicalManager>
         {
             if (units[slot] is not { } unit)
                 continue;
-            unit.Slot = kept;
-            units[kept++] = unit;
+            if (kept != slot)
+            {
+                unit.Slot = kept;
+                (units[kept], spheres[kept], layers[kept]) = (unit, spheres[slot], layers[slot]);
+            }
+            kept++;
         }
         Array.Clear(units, kept, used - kept);
+        Array.Clear(spheres, kept, used - kept);
         (used, gaps) = (kept, 0);
     }
 }

@@ -17,15 +17,36 @@ public sealed class PhysicalUnit : IPoolable, IPrefetching
         get;
         set
         {
+            if (field is SpherePhysicalCollider old)
+                old.User = null;
             field = value;
             readsOwner = value?.ReadsOwner ?? false;
+            if (value is SpherePhysicalCollider sphere)
+                sphere.User = this;
+            ForgetPlainSphere();
         }
     } = null!;
     public IPhysicalOwner Owner { get; set; } = null!;
     public IActionMsgReceiver MsgReceiver { get; set; } = null!;
-    public int CheckLayer { get; set; }
+    public int CheckLayer
+    {
+        get;
+        set
+        {
+            field = value;
+            ForgetPlainSphere();
+        }
+    }
     public int Id { get; set; }
-    public bool OncePreFrame { get; set; }
+    public bool OncePreFrame
+    {
+        get;
+        set
+        {
+            field = value;
+            ForgetPlainSphere();
+        }
+    }
     public bool IsRecycled { get; set; }
 
     /// <summary>Its place in the manager's array; -1 outside it.</summary>
@@ -47,6 +68,7 @@ public sealed class PhysicalUnit : IPoolable, IPrefetching
                 return;
             isFirstCheck = true;
             enabled = value;
+            ForgetPlainSphere();
             Owner?.OnPhysicalEnable(value);
             CurCollider.OnUnitEnable(value);
         }
@@ -62,6 +84,22 @@ public sealed class PhysicalUnit : IPoolable, IPrefetching
             checkedFrame = Time.Frame;
             return true;
         }
+    }
+
+    /// <summary>
+    /// The sphere that the hit pass may test by itself, reading nothing of this unit until it touches something: an
+    /// enabled unit's sphere that tests where it stands, once its first test is behind it.
+    /// </summary>
+    internal SphereCollider? PlainSphere =>
+        enabled && !OncePreFrame && !isFirstCheck && CurCollider is SpherePhysicalCollider { CheckMove: false } shape
+            ? shape.CurCollider as SphereCollider
+            : null;
+
+    /// <summary>After a change of what <see cref="PlainSphere"/> depends on, the next test is this unit's own.</summary>
+    internal void ForgetPlainSphere()
+    {
+        if (Slot >= 0)
+            PhysicalManager.Instance.ForgetPlainSphere(Slot);
     }
 
     void IPrefetching.Prefetch(int depth)

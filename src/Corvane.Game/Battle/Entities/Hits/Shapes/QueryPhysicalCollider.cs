@@ -6,7 +6,15 @@ public abstract class QueryPhysicalCollider<T> : ISimplePhysicalCollider, IPoola
 {
     T? collider;
 
-    public bool CheckMove { get; set; }
+    public bool CheckMove
+    {
+        get;
+        set
+        {
+            field = value;
+            User?.ForgetPlainSphere();
+        }
+    }
 
     public bool ReadsOwner => CheckMove || OverlapLooksBack;
     public bool CheckHitPoint { get; set; }
@@ -16,8 +24,15 @@ public abstract class QueryPhysicalCollider<T> : ISimplePhysicalCollider, IPoola
     public Collider? CurCollider
     {
         get => collider;
-        set => collider = value as T;
+        set
+        {
+            collider = value as T;
+            User?.ForgetPlainSphere();
+        }
     }
+
+    /// <summary>The unit that tests this shape, which hears of a change that the hit pass must know of.</summary>
+    internal PhysicalUnit? User { get; set; }
 
     public void CheckCollider(List<PhyHitInfo> hits, PhysicalUnit unit, float delta)
     {

@@ -14,5 +14,14 @@ public sealed class SpherePhysicalCollider : QueryPhysicalCollider<SphereCollide
     }
 
     protected override int Overlap(SphereCollider sphere, Vector3 lastStep, int layers) =>
-        Overlap(SweepStart(sphere, Vector3.Zero), layers);
+        Overlap(ShapeOf(sphere), layers);
+
+    /// <summary>Whether the sphere, where it stands, touches anything of those layers.</summary>
+    internal static bool Touches(SphereCollider sphere, int layers) => Overlap(ShapeOf(sphere), layers) > 0;
+
+    static Shape ShapeOf(SphereCollider sphere)
+    {
+        var transform = sphere.Transform;
+        return Shape.Sphere(transform.TransformPoint(sphere.Center), transform.WorldScale.X * sphere.Radius);
+    }
 }
