@@ -151,8 +151,10 @@ local function try(chapter, run)
     local won, room, map, why = ending.play_out(player.play_run)
     if why then print(("run %d: given up in room %d: %s"):format(run, room, why)) end
     wait_for_main_screen()
-    print(("run %d: chapter %d %s in room %d with %d HP, %d attack, %d defence, level %d, at %.1f h, on map %d"):format(
-        run, chapter, won and "won" or "lost", room, hp, attack, defence, user():GetUserLevel(), hours(), map))
+    local weapon = main.module(EquipModule):GetHole(EquipHoleType.weapon).equip
+    print(("run %d: chapter %d %s in room %d with %d HP, %d attack, %d defence, level %d, at %.1f h, on map %d, with %s"):format(
+        run, chapter, won and "won" or "lost", room, hp, attack, defence, user():GetUserLevel(), hours(), map,
+        weapon and ("weapon %d"):format(weapon.pid) or "no weapon"))
     return won, hp, attack
 end
 
