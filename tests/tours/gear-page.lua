@@ -2,7 +2,6 @@
 -- in his attack, and turns him round under a drag. Both sides agree on the slot after the wear.
 local battle = require "lib/battle"
 local choices = require "lib/choices"
-local ending = require "lib/ending"
 local main = require "lib/main"
 local login = require "lib/login"
 local visitor = require "lib/visitor"
@@ -22,11 +21,7 @@ local function server_slot(kind)
     end
 end
 
-battle.start()
-battle.pick()
-ending.win()
-ending.leave()
-visitor.go_home()
+visitor.win_first_run()
 
 -- A haul from the crow king's creatures, which the next logged action takes to the server.
 for _, pid in ipairs({ 11102, BEST_BLADE, 12103, 13102, 15101 }) do ItemHelper.SaveItem(pid, 1, "tour") end

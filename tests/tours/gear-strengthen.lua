@@ -4,7 +4,7 @@
 -- both sides agree on the slots' levels and on what was spent.
 local battle = require "lib/battle"
 local choices = require "lib/choices"
-local ending = require "lib/ending"
+local gear = require "lib/gear"
 local main = require "lib/main"
 local login = require "lib/login"
 local stock = require "lib/bag"
@@ -13,7 +13,7 @@ local visitor = require "lib/visitor"
 local PAGE, INFO, PANEL = "MainPanel", "EquipInfoPanel", "EquipIntensifyPanel"
 local SWORD, RING, BOOTS = 11101, 15102, 16102
 local COINS, WHETSTONE, GEM_DUST, HOBNAILS = 1, 1007, 1011, 1012
-local KINDS = { EquipHoleType.weapon, EquipHoleType.cloth, EquipHoleType.necklace, EquipHoleType.waist, EquipHoleType.ring, EquipHoleType.shoe }
+local KINDS = gear.KINDS
 local WEAPON, RING_SLOT, SHOE = KINDS[1], KINDS[5], KINDS[6]
 local LEVEL = 4
 
@@ -52,11 +52,7 @@ local function close_panel()
     tour.wait_closed(PANEL)
 end
 
-battle.start()
-battle.pick()
-ending.win()
-ending.leave()
-visitor.go_home()
+visitor.win_first_run()
 
 -- The haul of a few runs, which the next logged action takes to the server.
 for pid, count in pairs({ [RING] = 1, [BOOTS] = 1, [COINS] = 3000, [WHETSTONE] = 4, [GEM_DUST] = 4, [HOBNAILS] = 4 }) do

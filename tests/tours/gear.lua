@@ -14,6 +14,7 @@
 -- the game has.
 local battle = require "lib/battle"
 local ending = require "lib/ending"
+local gear = require "lib/gear"
 local login = require "lib/login"
 local main = require "lib/main"
 local player = require "lib/player"
@@ -43,11 +44,7 @@ local function equip() return main.module(EquipModule) end
 local function page() return GameGlobal.UIController:GetUIController(UIConst.MainPanel).Main.equip end
 local function panel(name) return GameGlobal.UIController:GetUIController(UIConst[name]) end
 local function coins() return bag():GetCurrencyCount(COINS) end
-local KINDS = {
-    EquipHoleType.weapon, EquipHoleType.cloth, EquipHoleType.necklace, EquipHoleType.waist, EquipHoleType.ring,
-    EquipHoleType.shoe,
-}
-local function hole(kind) return equip():GetHole(KINDS[kind]) end
+local KINDS, hole, worn = gear.KINDS, gear.hole, gear.worn
 
 -- The books
 
@@ -91,8 +88,6 @@ local function check_books(what)
     tour.equal(there, here, "the server's slots and bag " .. what)
 end
 
-local function worn(kind) return hole(kind).equip end
-
 local function server_slot(kind)
     local slots = login.record().EPos
     for i = 0, slots.Count - 1 do
@@ -121,25 +116,13 @@ end
 
 local care, between_runs
 
---- Turns the chapter strip to a chapter, if the main screen shows another.
-local function choose(chapter)
-    local shown = user():GetTempChapterId()
-    if shown <= 0 then shown = user():GetUserChapterPId() end
-    if shown == chapter then return end
-    tour.tap("MainPanel", "outInfo_icon")
-    for _ = 1, math.abs(chapter - shown) do main.swipe(chapter > shown and 1 or -1) end
-    tour.sleep(1)
-    tour.tap("MainPanel", "select_jinru")
-    tour.sleep(0.5)
-end
-
 --- Plays the chapter that the start button opens until he wins it, as a player would, and fails after a few losses.
 local function win(chapter)
     for try = 1, TRIES do
         tour.move_clock(STAMINA_SECONDS)
         tour.tap(PAGE, "chapter")
         tour.sleep(0.5)
-        choose(chapter)
+        main.choose(chapter)
         if try == 1 then tour.shot(("%d-main"):format(chapter)) end
         local purse, waiting = coins(), bag():GetTypeCount(TEMPORARY)
         tour.tap("MainPanel", "start")
@@ -172,45 +155,12 @@ end
 
 local PART
 
-local function open_page()
-    tour.tap(PAGE, "equip")
-    PART = tour.find(PAGE, "equipPart")
-    tour.wait(function() return tour.is_shown(PART, "intensifyBtn") end, 3, "the Gear page")
-    tour.sleep(0.8)
-end
+local function open_page() PART = gear.open() end
 
-local function score(piece)
-    local total = 0
-    for i = 0, piece.attr.Count - 1 do total = total + piece.attr[i].value end
-    return piece.grade * 1000 + total
-end
+local score, best_for = gear.score, gear.best_for
 
---- The best piece in the bag for a slot, if it beats the worn one.
-local function best_for(kind)
-    local best, pieces = worn(kind), bag():GetAllEquips()
-    for i = 0, pieces.Count - 1 do
-        local piece = pieces[i]
-        if piece.pos == kind and piece.dbType == EQUIPMENT and (not best or score(piece) > score(best)) then
-            best = piece
-        end
-    end
-    return best ~= worn(kind) and best or nil
-end
-
---- Scrolls the Gear page until a cell can be tapped: down first, or up, and the other way once that end is reached.
-local function reach(cell, up)
-    local drags = 0
-    tour.wait(function()
-        if tour.can_tap(cell) then return true end
-        if drags == 6 then up = not up end
-        drags = drags + 1
-        if up then
-            tour.drag(375, 800, 375, 300, 0.4, 0.2)
-        else
-            tour.drag(375, 300, 375, 800, 0.4, 0.2)
-        end
-    end, 20, "a cell within reach")
-end
+--- Scrolls the Gear page until a cell can be tapped, or fails.
+local function reach(cell, up) tour.check(gear.reach(cell, up), "no cell within reach") end
 
 --- Taps a button of the Gear page, scrolled into view.
 local function tap_page(key)
@@ -270,11 +220,7 @@ local function server_materials_and_coins()
     return total, purse
 end
 
-local function levels()
-    local total = 0
-    for kind = 1, SLOTS do total = total + hole(kind).Lv end
-    return total
-end
+local levels = gear.levels
 
 --- Checks that a raise spent coins and material on both sides, and returns what it raised.
 local function spent(before, what)

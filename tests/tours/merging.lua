@@ -2,7 +2,6 @@
 -- the new piece's id, shards become the piece that they are of, and what overflowed moves into the bag once there is room.
 local battle = require "lib/battle"
 local choices = require "lib/choices"
-local ending = require "lib/ending"
 local login = require "lib/login"
 local main = require "lib/main"
 local visitor = require "lib/visitor"
@@ -66,11 +65,7 @@ local function tap_cell(uid)
 end
 
 -- A first run won opens the Gear page and merging all at once.
-battle.start()
-battle.pick()
-ending.win()
-ending.leave()
-visitor.go_home()
+visitor.win_first_run()
 main.wait_ready()
 bag, slots = main.module(BagModule), main.module(EquipModule)
 tour.check(EquipHelper.UnlockAutoComposite(), "merging all is open after the first run")

@@ -62,13 +62,7 @@ end
 -- The first chapter won, the next two passed on both sides, and the main screen opened again as after a run.
 local function pass_three_chapters()
     win_chapter(1)
-    local none = LuaScriptHelper.CreateListInstance(typeof(DItemChange))
-    for chapter = 2, 3 do
-        module(GameActionModule):Add(GameActionFactory.GetBattleChapterEnd(chapter, chapter, true, 0, 1, nil, none))
-    end
-    module(GameActionModule):Send(GameActionModule.ESendReason.ChapterEnd)
-    module(UserModule):SetUnLockChapter(4, 0)
-    tour.wait(function() return login.record().ChapterId == 4 end, 5, "the chapters on the server")
+    hard_mode.pass_chapters(2)
     GameGlobal.UIController:CloseUI(UIConst.MainPanel)
     tour.wait_closed("MainPanel")
     MainController.Show()

@@ -1,4 +1,5 @@
 -- A known account plays while the server is away, and what it earned arrives later, once.
+local stock = require "lib/bag"
 local login = require "lib/login"
 
 local COINS, WAX = 1, 1001
@@ -11,13 +12,7 @@ local function holdings()
         module(UserModule):GetUserLevel(), module(StrengthModule):GetTili())
 end
 
-local function on_server(pid)
-    local items, count = login.record().Bag.Items, 0
-    for i = 0, items.Count - 1 do
-        if items[i].Pid == pid then count = count + items[i].Num end
-    end
-    return count
-end
+local on_server = stock.server_count
 
 local function earn(pid, count)
     ItemHelper.SaveItem(pid, count, "tour", nil, true, -1)

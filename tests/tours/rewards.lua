@@ -1,7 +1,6 @@
 -- Reasons to come back: a fresh account plays chapter 1 and returns to the daily tasks and the achievements, which the
 -- server counted from the run. Each step compares the game's buttons and panels with the server's own records. The
 -- pass, the timed rewards and the carnival have tours of their own: pass.lua, timed-rewards.lua and carnival.lua.
-local battle = require "lib/battle"
 local ending = require "lib/ending"
 local login = require "lib/login"
 local main = require "lib/main"
@@ -63,28 +62,20 @@ local steps = {}
 
 --- Chapter 1 from a fresh account; the first deed's banner shows in the run, once its start reaches the server.
 function steps.play_chapter()
-    login.enter()
-    tour.wait(function() return GameGlobal.GameState:GetCurState() ~= EGameState.Init end, 10, "the end of start-up")
-    local banners = 0
-    local heard = tour.listen(UIEvent.UE_SHOW_ACHIEVEMENTTIP_ServerBack, function() banners = banners + 1 end)
-    -- A banner shows as each deed is done: the run's start, and its win.
-    local seen
-    local watch = tour.spawn(function()
-        tour.wait(function()
-            return tour.is_open(BANNER) and tour.find(BANNER, "PanelNewAchieve").ActiveInHierarchy
-        end, 600, "a deed's banner")
-        local title = tour.text(BANNER, "achieveTitle")
-        tour.sleep(0.4)
-        shot("deed-banner")
-        seen = title
+    local banners, heard, seen, watch = 0, nil, nil, nil
+    ending.first_chapter(function()
+        heard = tour.listen(UIEvent.UE_SHOW_ACHIEVEMENTTIP_ServerBack, function() banners = banners + 1 end)
+        -- A banner shows as each deed is done: the run's start, and its win.
+        watch = tour.spawn(function()
+            tour.wait(function()
+                return tour.is_open(BANNER) and tour.find(BANNER, "PanelNewAchieve").ActiveInHierarchy
+            end, 600, "a deed's banner")
+            local title = tour.text(BANNER, "achieveTitle")
+            tour.sleep(0.4)
+            shot("deed-banner")
+            seen = title
+        end)
     end)
-    battle.enter(1)
-    local care = battle.keep_alive()
-    battle.next_room()
-    battle.fight()
-    care.stop()
-    ending.win()
-    ending.leave()
     main.after_run()
     tour.wait(function() return seen end, 20, "a deed's banner")
     watch.stop()

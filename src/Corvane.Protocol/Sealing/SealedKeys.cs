@@ -40,9 +40,6 @@ public static class SealedKeys
         );
     }
 
-    /// <summary>Whether the keys in the folder are sealed by a key store rather than left to the folder's rights.</summary>
-    public static bool UsesKeyStore(string keyFolder) => File.Exists(Path.Combine(keyFolder, WrappingKey.NameFile));
-
     /// <summary>The key store's entry for one folder of keys, which the folder names but does not hold.</summary>
     internal sealed class WrappingKey(string keyFolder, KeyStore? store)
     {

@@ -86,6 +86,59 @@ public abstract class LinkTest : GameTest
         Settle();
     }
 
+    /// <summary>Grants an item here, and tells the server as a reward does.</summary>
+    protected void Earn(int pid, int count)
+    {
+        ItemHelper.SaveItem(pid, count, "test");
+        var level = GameGlobal.GetModule<UserModule>().GetUserLevel();
+        var changes = GameGlobal.GetModule<BagModule>().GetChangeList(true).Select(c => c.ToServerStruct());
+        ActionLog.Add(GameActionFactory.GetLevelUpData(level, level, changes));
+        ActionLog.Send(GameActionModule.ESendReason.TiLiRecover);
+        Settle();
+    }
+
+    /// <summary>The bag holds the same stacks here as on the server.</summary>
+    protected void AssertBagsAgree() =>
+        Assert.Equal(
+            Server
+                .ReadPlayer(Player.UserId)!
+                .Bag.Items.Select(item => (item.Id, item.Pid, item.Num, item.Type))
+                .Order(),
+            GameGlobal.DB.ItemTable.GetAll().Select(row => (row.Id, row.PId, row.Amount, row.dbType)).Order()
+        );
+
+    /// <summary>How many of an item the server holds, over all its stacks.</summary>
+    protected long ServerCount(int itemId) =>
+        Server.ReadPlayer(Player.UserId)!.Bag.Items.Where(stack => stack.Pid == itemId).Sum(stack => (long)stack.Num);
+
+    /// <summary>The server's only stack of an item, changed to a count, as a reply tells the game of it.</summary>
+    protected DItemChange ServerStackChange(int itemId, int count)
+    {
+        var held = Server.ReadPlayer(Player.UserId)!.Bag.Items.Single(stack => stack.Pid == itemId);
+        var after = held.Clone();
+        after.Num = count;
+        return new DItemChange
+        {
+            Type = 2,
+            OldItem = held,
+            NewItem = after,
+        };
+    }
+
+    /// <summary>
+    /// The server answers the next request of a kind, and its reply is lost on the way; <paramref name="meanwhile"/>
+    /// runs as it is lost.
+    /// </summary>
+    protected void LoseReplyTo(MessageID request, Action? meanwhile = null) =>
+        Relay.Habit = passage =>
+        {
+            if (!passage.Request.MsgAll.Any(entry => entry.MsgId == (int)request))
+                return Relay.Pass(passage);
+            meanwhile?.Invoke();
+            Relay.Habit = Relay.Pass;
+            return Relay.LoseReply(passage);
+        };
+
     /// <param name="meanwhile">Runs while the game is down, as a player who copies files would.</param>
     protected void RestartGame(Action? meanwhile = null)
     {

@@ -26,22 +26,10 @@ public sealed class CarnivalTests : ServerTest
 
     private readonly Client ann;
     private int runs;
-    private Action<Player> work = _ => { };
 
     public CarnivalTests()
     {
-        Restart(
-            routes =>
-            {
-                routes.Forget<CTS_GiftBox_MSG>();
-                routes.Answer<CTS_GiftBox_MSG>(
-                    (player, _) =>
-                    {
-                        work(player);
-                        return new STC_GiftBox_MSG();
-                    }
-                );
-            },
+        RestartWithChanges(
             Options with
             {
                 ContentFolder = CompiledContent.Find(),
@@ -214,11 +202,7 @@ public sealed class CarnivalTests : ServerTest
 
     private void Run(int rooms) => ann.Hear(Actions.ChapterRun(++runs, rooms));
 
-    private void OnServer(Action<Player> change)
-    {
-        work = change;
-        ann.Ask<STC_GiftBox_MSG>(new CTS_GiftBox_MSG());
-    }
+    private void OnServer(Action<Player> change) => ChangeOnServer(ann, change);
 
     private STC_EquipmentWear_MSG Wear(long id) =>
         ann.Ask<STC_EquipmentWear_MSG>(new CTS_EquipmentWear_MSG { Pos = WeaponSlot, NewEquipId = id });

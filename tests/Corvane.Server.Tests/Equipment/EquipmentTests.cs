@@ -11,21 +11,10 @@ public sealed class EquipmentTests : ServerTest
     private const int RingSlot = 5;
 
     private readonly Client client;
-    private Action<Player> work = _ => { };
 
     public EquipmentTests()
     {
-        Restart(routes =>
-        {
-            routes.Forget<CTS_GiftBox_MSG>();
-            routes.Answer<CTS_GiftBox_MSG>(
-                (player, _) =>
-                {
-                    work(player);
-                    return new STC_GiftBox_MSG();
-                }
-            );
-        });
+        RestartWithChanges();
         client = LoggedIn();
     }
 
@@ -249,11 +238,7 @@ public sealed class EquipmentTests : ServerTest
     private static long Held(DUserInfo record, int item) =>
         record.Bag.Items.Where(stack => stack.Pid == item).Sum(stack => (long)stack.Num);
 
-    private void OnServer(Action<Player> change)
-    {
-        work = change;
-        client.Ask<STC_GiftBox_MSG>(new CTS_GiftBox_MSG());
-    }
+    private void OnServer(Action<Player> change) => ChangeOnServer(client, change);
 
     /// <summary>Takes a stack out of the bag, as if the game had spent it.</summary>
     private void Clean(long id) => OnServer(player => player.Bag.Remove(player.Bag.Find(id)!));

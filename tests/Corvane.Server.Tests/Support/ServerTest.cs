@@ -1,12 +1,15 @@
 using System.Collections.Concurrent;
 using Corvane.Server.Infrastructure.Requests;
 using Microsoft.Extensions.Time.Testing;
+using PItem;
 
 namespace Corvane.Server.Tests.Support;
 
 /// <summary>A real server on loopback, with a data folder of its own and the small tables of <see cref="TestTables"/>.</summary>
 public abstract class ServerTest : IDisposable
 {
+    Action<Player> change = _ => { };
+
     protected ServerTest()
     {
         Options = new ServerOptions
@@ -46,6 +49,34 @@ public abstract class ServerTest : IDisposable
         var routes = Routes.OfAllFeatures();
         register(routes);
         Server = GameServer.Start(options ?? Options, routes);
+    }
+
+    /// <summary>
+    /// Restarts with the gift box's request standing in for a change that no request makes, so that
+    /// <see cref="ChangeOnServer"/> can make it within a request, staged and stored as a request's changes are.
+    /// </summary>
+    private protected void RestartWithChanges(ServerOptions? options = null) =>
+        Restart(
+            routes =>
+            {
+                routes.Forget<CTS_GiftBox_MSG>();
+                routes.Answer<CTS_GiftBox_MSG>(
+                    (player, _) =>
+                    {
+                        change(player);
+                        return new STC_GiftBox_MSG();
+                    }
+                );
+            },
+            options
+        );
+
+    /// <summary>Changes a client's player on a server started by <see cref="RestartWithChanges"/>.</summary>
+    private protected void ChangeOnServer(Client client, Action<Player> change)
+    {
+        this.change = change;
+        client.Ask<STC_GiftBox_MSG>(new CTS_GiftBox_MSG());
+        this.change = _ => { };
     }
 
     public void Dispose()

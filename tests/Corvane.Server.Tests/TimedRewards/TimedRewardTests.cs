@@ -18,29 +18,11 @@ public sealed class TimedRewardTests : ServerTest
     private const long Minute = 60_000;
 
     private readonly Client client;
-    private Action<Player> work = _ => { };
 
     public TimedRewardTests()
     {
         // Noon in UTC, on a Tuesday; the day turns at four.
-        Restart(
-            routes =>
-            {
-                routes.Forget<CTS_GiftBox_MSG>();
-                routes.Answer<CTS_GiftBox_MSG>(
-                    (player, _) =>
-                    {
-                        work(player);
-                        return new STC_GiftBox_MSG();
-                    }
-                );
-            },
-            Options with
-            {
-                ContentFolder = CompiledContent.Find(),
-                DayResetHour = ResetHour,
-            }
-        );
+        RestartWithChanges(Options with { ContentFolder = CompiledContent.Find(), DayResetHour = ResetHour });
         client = LoggedIn();
     }
 
@@ -308,10 +290,5 @@ public sealed class TimedRewardTests : ServerTest
         return (reset > now ? reset : reset.AddDays(1)).ToUnixTimeMilliseconds();
     }
 
-    private void OnServer(Action<Player> change)
-    {
-        work = change;
-        client.Ask<STC_GiftBox_MSG>(new CTS_GiftBox_MSG());
-        work = _ => { };
-    }
+    private void OnServer(Action<Player> change) => ChangeOnServer(client, change);
 }

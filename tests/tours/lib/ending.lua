@@ -69,10 +69,12 @@ function ending.play_out(play, on_result)
     return won, room, map
 end
 
---- A fresh account's first chapter, played through its rooms and won, out to the main screen.
-function ending.first_chapter()
+--- A fresh account's first chapter, played through its rooms and won, out to the main screen. `before_run()`, if given,
+--- is called once the game has started, just before the run.
+function ending.first_chapter(before_run)
     login.enter()
     tour.wait(function() return GameGlobal.GameState:GetCurState() ~= EGameState.Init end, 10, "the end of start-up")
+    if before_run then before_run() end
     battle.enter(1)
     local care = battle.keep_alive()
     battle.next_room()

@@ -10,15 +10,20 @@ local BOARD = "BattleSelectPanel"
 
 local function module(class) return GameGlobal.GetModule(typeof(class)) end
 
---- The first three chapters passed on both sides without being played, and the hard mode's season asked for.
-function hard.open_season()
+--- Chapters `first` to 3 passed on both sides without being played, which opens the hard mode.
+function hard.pass_chapters(first)
     local none = LuaScriptHelper.CreateListInstance(typeof(DItemChange))
-    for chapter = 1, 3 do
+    for chapter = first, 3 do
         module(GameActionModule):Add(GameActionFactory.GetBattleChapterEnd(chapter, chapter, true, 0, 1, nil, none))
     end
     module(GameActionModule):Send(GameActionModule.ESendReason.ChapterEnd)
     module(UserModule):SetUnLockChapter(4, 0)
     tour.wait(function() return login.record().ChapterId == 4 end, 5, "the chapters on the server")
+end
+
+--- The first three chapters passed on both sides without being played, and the hard mode's season asked for.
+function hard.open_season()
+    hard.pass_chapters(1)
 
     local season = module(DifficultChapterModule)
     season:SendDiffBattleMainMsg()

@@ -68,4 +68,17 @@ function main.swipe(direction)
     tour.sleep(0.3)
 end
 
+--- Turns the chapter strip to a chapter, if the main screen shows another.
+function main.choose(chapter)
+    local user = main.module(UserModule)
+    local shown = user:GetTempChapterId()
+    if shown <= 0 then shown = user:GetUserChapterPId() end
+    if shown == chapter then return end
+    tour.tap("MainPanel", "outInfo_icon")
+    for _ = 1, math.abs(chapter - shown) do main.swipe(chapter > shown and 1 or -1) end
+    tour.sleep(1)
+    tour.tap("MainPanel", "select_jinru")
+    tour.sleep(0.5)
+end
+
 return main

@@ -324,6 +324,15 @@ function visitor.go_home()
     battle.steer(0, 0)
 end
 
+--- A fresh account's first run: the first skill of the first offer, the chapter won and left, back on the main screen.
+function visitor.win_first_run()
+    battle.start()
+    battle.pick()
+    ending.win()
+    ending.leave()
+    visitor.go_home()
+end
+
 --- From the main screen: claims a chest if one waits, and starts a run.
 function visitor.set_out()
     if main.module(ChapterModule):IsHaveCanGetRew() and press("MainPanel", "chapterRewBtn") then

@@ -180,25 +180,4 @@ public sealed class MergeTests : MainScreenTest
         Rest();
         Slots.GetOnEquip(piece, showUIAnim: false);
     }
-
-    /// <summary>Grants an item here, and tells the server as a reward does.</summary>
-    void Earn(int pid, int count)
-    {
-        ItemHelper.SaveItem(pid, count, "test");
-        var level = User.GetUserLevel();
-        ActionLog.Add(
-            GameActionFactory.GetLevelUpData(level, level, Bag.GetChangeList(true).Select(c => c.ToServerStruct()))
-        );
-        ActionLog.Send(GameActionModule.ESendReason.TiLiRecover);
-        Settle();
-    }
-
-    void AssertBagsAgree() =>
-        Assert.Equal(
-            Server
-                .ReadPlayer(Player.UserId)!
-                .Bag.Items.Select(item => (item.Id, item.Pid, item.Num, item.Type))
-                .Order(),
-            GameGlobal.DB.ItemTable.GetAll().Select(row => (row.Id, row.PId, row.Amount, row.dbType)).Order()
-        );
 }

@@ -64,10 +64,7 @@ public sealed class SignInCalendarTests : MainScreenTest
         Rest();
         Assert.Equal((2, 0), (Labour.signInData.signDayCount, Labour.signInData.reissueTimes));
         Assert.Equal(2, popups);
-        Assert.Equal(
-            Server.ReadPlayer(Player.UserId)!.Bag.Items.Where(stack => stack.Pid == 98).Sum(stack => stack.Num),
-            Bag.GetItemCount(98)
-        );
+        Assert.Equal(ServerCount(98), Bag.GetItemCount(98));
 
         // Nothing is left to do today: a tap says so and sends nothing.
         Click(View.signInBtn);

@@ -50,17 +50,6 @@ public sealed class SlotMachineTests : MainScreenTest
             );
     }
 
-    void Earn(int pid, int count)
-    {
-        ItemHelper.SaveItem(pid, count, "test");
-        var level = User.GetUserLevel();
-        ActionLog.Add(
-            GameActionFactory.GetLevelUpData(level, level, Bag.GetChangeList(true).Select(c => c.ToServerStruct()))
-        );
-        ActionLog.Send(GameActionModule.ESendReason.TiLiRecover);
-        Settle();
-    }
-
     void AssertSameBag()
     {
         var record = Server.ReadPlayer(Player.UserId)!;

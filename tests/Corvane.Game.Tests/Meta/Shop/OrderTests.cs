@@ -29,7 +29,7 @@ public sealed class OrderTests : MainScreenTest
                 new DOrderDetail
                 {
                     OrderId = order,
-                    SyncItems = new() { Items = { Change(ArmouryKey, 5) } },
+                    SyncItems = new() { Items = { ServerStackChange(ArmouryKey, 5) } },
                     Show =
                     {
                         new KeyNum { Key = ArmouryKey, Num = 2 },
@@ -70,7 +70,7 @@ public sealed class OrderTests : MainScreenTest
             {
                 OrderId = id,
                 ProductInfo = new() { MallId = mallId },
-                SyncItems = new() { Items = { Change(ArmouryKey, keysAfter) } },
+                SyncItems = new() { Items = { ServerStackChange(ArmouryKey, keysAfter) } },
                 Show =
                 {
                     new KeyNum { Key = ArmouryKey, Num = 1 },
@@ -184,29 +184,5 @@ public sealed class OrderTests : MainScreenTest
     }
 
     /// <summary>The server answers the pay request, and its reply is lost on the way.</summary>
-    void LosePayReply(Action? meanwhile = null) =>
-        Relay.Habit = passage =>
-        {
-            if (!passage.Request.MsgAll.Any(entry => entry.MsgId == (int)MessageID.PACKET_CTS_MALL_PAY_MSG))
-                return Relay.Pass(passage);
-            meanwhile?.Invoke();
-            Relay.Habit = Relay.Pass;
-            return Relay.LoseReply(passage);
-        };
-
-    long ServerCount(int itemId) =>
-        Server.ReadPlayer(Player.UserId)!.Bag.Items.Where(stack => stack.Pid == itemId).Sum(stack => (long)stack.Num);
-
-    DItemChange Change(int itemId, int count)
-    {
-        var held = Server.ReadPlayer(Player.UserId)!.Bag.Items.Single(stack => stack.Pid == itemId);
-        var after = held.Clone();
-        after.Num = count;
-        return new DItemChange
-        {
-            Type = 2,
-            OldItem = held,
-            NewItem = after,
-        };
-    }
+    void LosePayReply(Action? meanwhile = null) => LoseReplyTo(MessageID.PACKET_CTS_MALL_PAY_MSG, meanwhile);
 }

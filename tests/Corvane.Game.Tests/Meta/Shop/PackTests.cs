@@ -184,13 +184,13 @@ public sealed class PackTests : MainScreenTest
                 new DOrderDetail
                 {
                     OrderId = "elsewhere-1",
-                    SyncItems = new() { Items = { Change(ItemDefine.Diamond, (int)diamonds + 5) } },
+                    SyncItems = new() { Items = { ServerStackChange(ItemDefine.Diamond, (int)diamonds + 5) } },
                 },
                 new DOrderDetail
                 {
                     OrderId = "elsewhere-2",
                     ProductInfo = ProductsNow().Single(product => product.MallId == Week),
-                    SyncItems = new() { Items = { Change(ItemDefine.Diamond, (int)diamonds + 9) } },
+                    SyncItems = new() { Items = { ServerStackChange(ItemDefine.Diamond, (int)diamonds + 9) } },
                 },
             },
         };
@@ -223,29 +223,4 @@ public sealed class PackTests : MainScreenTest
                 Desc = "0",
             }),
         ];
-
-    void LoseReplyTo(MessageID request) =>
-        Relay.Habit = passage =>
-        {
-            if (!passage.Request.MsgAll.Any(entry => entry.MsgId == (int)request))
-                return Relay.Pass(passage);
-            Relay.Habit = Relay.Pass;
-            return Relay.LoseReply(passage);
-        };
-
-    long ServerCount(int itemId) =>
-        Server.ReadPlayer(Player.UserId)!.Bag.Items.Where(stack => stack.Pid == itemId).Sum(stack => (long)stack.Num);
-
-    DItemChange Change(int itemId, int count)
-    {
-        var held = Server.ReadPlayer(Player.UserId)!.Bag.Items.Single(stack => stack.Pid == itemId);
-        var after = held.Clone();
-        after.Num = count;
-        return new DItemChange
-        {
-            Type = 2,
-            OldItem = held,
-            NewItem = after,
-        };
-    }
 }

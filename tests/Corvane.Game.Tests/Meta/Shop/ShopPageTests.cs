@@ -1,13 +1,10 @@
-using Corvane.Game.Tests.Meta.MainScreen;
-
 namespace Corvane.Game.Tests.Meta.Shop;
 
 /// <summary>The shop page built from layouts, and its rows against the real server's catalogue.</summary>
-public sealed class ShopPageTests : MainScreenTest
+public sealed class ShopPageTests : ShopTest
 {
     const int BrassBox = 101;
 
-    static ShopModule Shop => GameGlobal.GetModule<ShopModule>();
     static MainViewMediator.ShopNewViewMediator Page => Screen.Main.shop;
     static Transform Content => Page.content.Transform;
 
@@ -208,21 +205,5 @@ public sealed class ShopPageTests : MainScreenTest
         Click(Widget(UIConst.TipPanel, "cancel"));
         Rest();
         Assert.False(IsShown(UIConst.TipPanel));
-    }
-
-    /// <summary>The server's contents as they are now, as the shop's own request brings them.</summary>
-    STC_Mall_OpenUI_MSG Contents()
-    {
-        STC_Mall_OpenUI_MSG? contents = null;
-        Relay.Next(passage =>
-        {
-            var reply = passage.AskServer();
-            var entry = reply.MsgAll.Single(entry => entry.MsgId == (int)MessageID.PACKET_STC_MALL_OPENUI_MSG);
-            contents = STC_Mall_OpenUI_MSG.Parser.ParseFrom(entry.Data);
-            return Frame.WriteReply(reply);
-        });
-        Shop.RequestShopOpenUI(false);
-        Rest();
-        return contents!;
     }
 }

@@ -1,13 +1,9 @@
-using Corvane.Game.Tests.Meta.MainScreen;
-
 namespace Corvane.Game.Tests.Meta.Shop;
 
 /// <summary>The shop's records, filled from the real server's catalogue at login and by later replies.</summary>
-public sealed class ShopRecordTests : MainScreenTest
+public sealed class ShopRecordTests : ShopTest
 {
     const int BrassBox = 101;
-
-    static ShopModule Shop => GameGlobal.GetModule<ShopModule>();
 
     [Fact]
     public void The_records_keep_the_servers_order_across_a_reload()
@@ -105,23 +101,4 @@ public sealed class ShopRecordTests : MainScreenTest
             Relay.Requests.Count(batch => batch.MsgAll.Any(m => m.MsgId == (int)MessageID.PACKET_CTS_MALL_OPENUI_MSG))
         );
     }
-
-    /// <summary>The server's contents as they are now, as the shop's own request brings them.</summary>
-    STC_Mall_OpenUI_MSG Contents()
-    {
-        STC_Mall_OpenUI_MSG? contents = null;
-        Relay.Next(passage =>
-        {
-            var reply = passage.AskServer();
-            var entry = reply.MsgAll.Single(entry => entry.MsgId == (int)MessageID.PACKET_STC_MALL_OPENUI_MSG);
-            contents = STC_Mall_OpenUI_MSG.Parser.ParseFrom(entry.Data);
-            return Frame.WriteReply(reply);
-        });
-        Shop.RequestShopOpenUI(false);
-        Rest();
-        return contents!;
-    }
-
-    long ServerCount(int itemId) =>
-        Server.ReadPlayer(Player.UserId)!.Bag.Items.Where(stack => stack.Pid == itemId).Sum(stack => (long)stack.Num);
 }

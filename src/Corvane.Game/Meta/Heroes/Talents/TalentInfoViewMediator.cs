@@ -174,8 +174,6 @@ public sealed class TalentInfoViewMediator : UIViewMediator
     /// <summary>The card's first talent, at which the tutorial points.</summary>
     public TalentInfoItemViewMediator? FirstItem => Cells.FirstOrDefault();
 
-    public RectTransform CellRect(TalentInfoItemViewMediator cell) => (RectTransform)cell.View.ThisTransform;
-
     void OnSetAtalentAnim(EventCommArg? arg)
     {
         if (arg.TryGet(out int group, out int slot, out bool running) && talentGroupData?.typeId == group)
