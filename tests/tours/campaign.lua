@@ -7,8 +7,9 @@
 -- `--set runs=N` gives up after N runs, and `--set to=N` stops once chapter N is cleared. `./faults campaign` plays it
 -- over ten seeds; see docs/balance.md.
 -- The account's state at each chapter's first clear is kept, both sides' data and the clock, in
--- build/campaign/seed-N/chapter-C (or under `--set keep=DIR`). `--set from=build/campaign/seed-N/chapter-C` goes on from
--- one such state until the next chapter is cleared, or for `runs`, and counts from there: a chapter tried again in minutes.
+-- build/campaign/seed-N/chapter-C (or under `--set keep=DIR`). `--set from=build/campaign/seed-N/chapter-C` goes on
+-- from one such state until the next chapter is cleared, or for `runs`, and counts from there: a chapter tried again in
+-- minutes.
 local battle = require "lib/battle"
 local ending = require "lib/ending"
 local login = require "lib/login"
@@ -152,9 +153,9 @@ local function try(chapter, run)
     if why then print(("run %d: given up in room %d: %s"):format(run, room, why)) end
     wait_for_main_screen()
     local weapon = main.module(EquipModule):GetHole(EquipHoleType.weapon).equip
-    print(("run %d: chapter %d %s in room %d with %d HP, %d attack, %d defence, level %d, at %.1f h, on map %d, with %s"):format(
-        run, chapter, won and "won" or "lost", room, hp, attack, defence, user():GetUserLevel(), hours(), map,
-        weapon and ("weapon %d"):format(weapon.pid) or "no weapon"))
+    print(("run %d: chapter %d %s in room %d with %d HP, %d attack, %d defence, level %d, at %.1f h, on map %d, with %s")
+        :format(run, chapter, won and "won" or "lost", room, hp, attack, defence, user():GetUserLevel(), hours(), map,
+            weapon and ("weapon %d"):format(weapon.pid) or "no weapon"))
     return won, hp, attack
 end
 
