@@ -4,7 +4,12 @@
 -- hero. `--set rooms=1` prints each room's time and HP.
 -- `--set real=1` is a whole campaign as a player plays it: a new account, no strength but what he earns and spends between
 -- runs (lib/spender), stamina by the game's clock, until chapter 8 is cleared, and a table of each chapter's first clear.
--- `--set runs=N` gives up after N runs. `./faults campaign` plays it over ten seeds; see docs/balance.md.
+-- `--set runs=N` gives up after N runs, and `--set to=N` stops once chapter N is cleared. `./faults campaign` plays it
+-- over ten seeds; see docs/balance.md.
+-- The account's state at each chapter's first clear is kept, both sides' data and the clock, in
+-- build/campaign/seed-N/chapter-C (or under `--set keep=DIR`). `--set from=build/campaign/seed-N/chapter-C` goes on
+-- from one such state until the next chapter is cleared, or for `runs`, and counts from there: a chapter tried again in
+-- minutes.
 local battle = require "lib/battle"
 local ending = require "lib/ending"
 local login = require "lib/login"
@@ -100,7 +105,10 @@ end
 
 local LAST_CHAPTER = 8
 
-local function hours() return (TimeUtil.GetServerTime(TimeUtil.EServerTimeFormat.MillSeconds) - tour.memo.began) / 3600000 end
+local function now() return TimeUtil.GetServerTime(TimeUtil.EServerTimeFormat.MillSeconds) end
+
+--- Game hours since the account began.
+local function hours() return (now() - tour.memo.books.began) / 3600000 end
 
 --- Turns the chapter strip to a chapter, if the main screen shows another.
 local function choose(chapter)
@@ -144,46 +152,90 @@ local function try(chapter, run)
     local won, room, map, why = ending.play_out(player.play_run)
     if why then print(("run %d: given up in room %d: %s"):format(run, room, why)) end
     wait_for_main_screen()
-    print(("run %d: chapter %d %s in room %d with %d HP, %d attack, %d defence, level %d, at %.1f h, on map %d"):format(
-        run, chapter, won and "won" or "lost", room, hp, attack, defence, user():GetUserLevel(), hours(), map))
+    local weapon = main.module(EquipModule):GetHole(EquipHoleType.weapon).equip
+    print(("run %d: chapter %d %s in room %d with %d HP, %d attack, %d defence, level %d, at %.1f h, on map %d, with %s")
+        :format(run, chapter, won and "won" or "lost", room, hp, attack, defence, user():GetUserLevel(), hours(), map,
+            weapon and ("weapon %d"):format(weapon.pid) or "no weapon"))
     return won, hp, attack
 end
 
-local function whole_campaign()
-    local memo, most = tour.memo, tonumber(tour.args.runs) or 200
-    memo.began = TimeUtil.GetServerTime(TimeUtil.EServerTimeFormat.MillSeconds)
-    local clears, runs, last = {}, 0, { run = 0, hours = 0 }
-    local since
-    while not user():IsChapterHadGetPass(LAST_CHAPTER) do
-        tour.check(runs < most, "chapter %d still stands after %d runs", user():GetUserChapterPId(), runs)
-        print("spent: " .. spender.spend())
-        local chapter = math.min(user():GetUserChapterPId(), LAST_CHAPTER)
-        runs = runs + 1
-        local won, hp, attack = try(chapter, runs)
-        -- The first try of a chapter tells whether the last clear left him strong enough.
-        since = since or { hp = hp, attack = attack }
-        if won and not clears[chapter] then
-            clears[chapter] = {
-                runs = runs - last.run, run = runs, hours = hours() - last.hours, at = hours(),
-                first_try = runs - last.run == 1, hp = since.hp, attack = since.attack,
-                before = last.hp and ("%d, %d"):format(last.hp, last.attack) or "-",
-            }
-            last = { run = runs, hours = hours(), hp = hp, attack = attack }
-            since = nil
-        end
+--- The campaign's books, kept in the memo so that they outlast a restart.
+local function books()
+    local memo = tour.memo
+    if tour.args.from and memo.from ~= tour.args.from then
+        -- Played on from a kept state, he counts from there, and his hours from the account's start.
+        memo.from = tour.args.from
+        local last = memo.books.last
+        memo.books = { began = memo.books.began, runs = 0, clears = {}, last = { hp = last.hp, attack = last.attack } }
+        memo.books.last.run, memo.books.last.hours = 0, hours()
     end
+    memo.books = memo.books or { began = now(), runs = 0, clears = {}, last = { run = 0, hours = 0 } }
+    return memo.books
+end
+
+--- Where the state at each chapter's first clear is kept: a new account keeps it by default, a kept state played on
+--- only when asked.
+local function keeping()
+    if tour.args.keep then return tour.args.keep end
+    if not tour.args.from then return ("build/campaign/seed-%d"):format(tour.seed) end
+end
+
+local function print_table(books)
     print("campaign: chapter | first clear at run | runs since the last | game hours since the last | at hour |"
         .. " won at the first try | HP, attack as the last chapter's clear began | HP, attack at the first try")
     for chapter = 1, LAST_CHAPTER do
-        local clear = clears[chapter]
+        local clear = books.clears[chapter]
         if clear then
             print(("campaign: %d | %d | %d | %.1f | %.1f | %s | %s | %d, %d"):format(chapter, clear.run, clear.runs,
                 clear.hours, clear.at, clear.first_try and "yes" or "no", clear.before, clear.hp, clear.attack))
         end
     end
-    print(("campaign: %d runs, %.1f game hours, level %d"):format(runs, hours(), user():GetUserLevel()))
+    print(("campaign: %d runs, %.1f game hours, level %d"):format(books.runs, hours(), user():GetUserLevel()))
 end
 
+--- Plays until chapter `--set to=N` is cleared: the last, or from a kept state the one after it.
+local function whole_campaign()
+    local books, most = books(), tonumber(tour.args.runs) or 200
+    local goal = tonumber(tour.args.to)
+        or tour.args.from and math.min(user():GetUserChapterPId(), LAST_CHAPTER)
+        or LAST_CHAPTER
+    books.goal = books.goal or goal
+    while not user():IsChapterHadGetPass(books.goal) do
+        if books.runs >= most then
+            print_table(books)
+            -- A kept state tried a few times has said what it was asked.
+            tour.check(tour.args.from, "chapter %d still stands after %d runs", user():GetUserChapterPId(), books.runs)
+            print(("campaign: chapter %d still stands after %d runs"):format(user():GetUserChapterPId(), books.runs))
+            return
+        end
+        print("spent: " .. spender.spend())
+        local chapter = math.min(user():GetUserChapterPId(), LAST_CHAPTER)
+        books.runs = books.runs + 1
+        local runs, last = books.runs, books.last
+        local won, hp, attack = try(chapter, runs)
+        -- The first try of a chapter tells whether the last clear left him strong enough.
+        books.since = books.since or { hp = hp, attack = attack }
+        if won and not books.clears[chapter] then
+            books.clears[chapter] = {
+                runs = runs - last.run, run = runs, hours = hours() - last.hours, at = hours(),
+                first_try = runs - last.run == 1, hp = books.since.hp, attack = books.since.attack,
+                before = last.hp and ("%d, %d"):format(last.hp, last.attack) or "-",
+            }
+            books.last = { run = runs, hours = hours(), hp = hp, attack = attack }
+            books.since = nil
+            local keep = keeping()
+            if keep then
+                print(("campaign: the state at chapter %d's first clear is kept in %s/chapter-%d"):format(
+                    chapter, keep, chapter))
+                tour.restart { keep = ("%s/chapter-%d"):format(keep, chapter) }
+            end
+        end
+    end
+    print_table(books)
+end
+
+-- A kept state is played on from: the next process starts with its account, its clock and its books.
+if tour.args.from and tour.run == 1 then tour.restart { restore = tour.args.from } end
 login.enter()
 wait_for_main_screen()
 if tour.args.real then whole_campaign() else every_chapter() end

@@ -1,4 +1,4 @@
--- The driver itself: clocks, threads, announced errors, and restarts that keep the memo.
+-- The driver itself: clocks, threads, announced errors, restarts that keep the memo, and a kept state played on from.
 local function now() return World.Current.Clock:GetUtcNow():ToUnixTimeSeconds() end
 
 if tour.run == 1 then
@@ -18,5 +18,32 @@ if tour.run == 1 then
     tour.restart({ kill = true, away = 60 })
 end
 
-tour.equal(tour.run, 2, "the run")
-tour.equal(now() - tour.memo.left.at, 60, "the time away")
+-- A kept state brings back the data folder, the clock and the memo as they were, whatever came after it.
+local kept, marker = tour.data .. "-kept", "/restored"
+local function write(path, text)
+    local file = assert(io.open(path, "w"))
+    file:write(text)
+    file:close()
+end
+
+if tour.run == 2 then
+    tour.equal(now() - tour.memo.left.at, 60, "the time away")
+    tour.memo.kept = true
+    tour.restart { keep = kept }
+end
+
+tour.equal(tour.run, 3, "the run after the state was kept")
+tour.check(tour.memo.kept, "the memo was not kept with the state")
+if #tour.files("restored") == 0 then
+    -- The marker goes into the kept folder, and comes back only with it.
+    write(kept .. marker, tostring(now()))
+    write(tour.data .. "/after", "")
+    tour.memo.after = true
+    tour.move_clock(600)
+    tour.restart { restore = kept }
+end
+local file = assert(io.open(tour.data .. marker))
+tour.equal(now(), tonumber(file:read("a")), "the clock of the restored state")
+file:close()
+tour.check(not tour.memo.after and #tour.files("after") == 0, "what came after the kept state outlived its restoring")
+os.execute(("rm -rf %q"):format(kept))

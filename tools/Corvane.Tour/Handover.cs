@@ -9,13 +9,19 @@ namespace Corvane.Tour;
 /// <param name="Delete">A file or folder within the data folder to remove between the two processes.</param>
 /// <param name="Dev">Whether the developer console and the server's debug commands are on; null as the script's first line says.</param>
 /// <param name="StoredLanguage">Whether the game takes its own stored language, not the tour's.</param>
+/// <param name="Keep">A folder that receives a copy of the data folder between the two processes, this handover included,
+/// so that a later tour can go on from there.</param>
+/// <param name="Restore">A folder kept so, whose copy replaces the data folder between the two processes: the next process
+/// goes on from its state, clock and memo.</param>
 sealed record Handover(
     int Run = 1,
     TimeSpan Elapsed = default,
     string Memo = "{}",
     string? Delete = null,
     bool? Dev = null,
-    bool StoredLanguage = false
+    bool StoredLanguage = false,
+    string? Keep = null,
+    string? Restore = null
 )
 {
     public static Handover? Read(string dataFolder) =>
@@ -30,6 +36,18 @@ sealed record Handover(
     }
 
     public void Write(string dataFolder) => File.WriteAllText(PathIn(dataFolder), JsonSerializer.Serialize(this));
+
+    /// <summary>Replaces <paramref name="target"/> with a copy of <paramref name="source"/>'s files and folders.</summary>
+    public static void Copy(string source, string target)
+    {
+        if (Directory.Exists(target))
+            Directory.Delete(target, recursive: true);
+        foreach (var folder in Directory.GetDirectories(source, "*", SearchOption.AllDirectories))
+            Directory.CreateDirectory(Path.Combine(target, Path.GetRelativePath(source, folder)));
+        Directory.CreateDirectory(target);
+        foreach (var file in Directory.GetFiles(source, "*", SearchOption.AllDirectories))
+            File.Copy(file, Path.Combine(target, Path.GetRelativePath(source, file)));
+    }
 
     static string PathIn(string dataFolder) => Path.Combine(dataFolder, "tour-handover.json");
 }

@@ -23,6 +23,13 @@ static class Supervisor
                     return exitCode;
                 if (handover.Delete is { } doomed)
                     Delete(Path.Combine(folder, doomed));
+                if (handover.Keep is { } keep)
+                {
+                    Handover.Copy(folder, keep);
+                    (handover with { Keep = null }).Write(keep);
+                }
+                if (handover.Restore is { } kept)
+                    Handover.Copy(kept, folder);
             }
         }
         finally

@@ -184,6 +184,8 @@ public class TourRun : IDisposable
     /// <param name="setsDev">Whether <paramref name="dev"/> turns the developer console and the server's debug commands on or
     /// off from the next process on.</param>
     /// <param name="storedLanguage">From the next process on, the game starts in the language it stored, not the tour's.</param>
+    /// <param name="keep">A folder that receives the data folder's state as the process ends.</param>
+    /// <param name="restore">A folder so kept, from whose state, clock and memo the next process goes on.</param>
     public void Restart(
         string memo,
         double secondsAway,
@@ -191,16 +193,22 @@ public class TourRun : IDisposable
         string? delete,
         bool setsDev,
         bool dev,
-        bool storedLanguage
+        bool storedLanguage,
+        string? keep,
+        string? restore
     )
     {
+        if (restore is not null && Handover.Read(restore) is null)
+            throw new ArgumentException($"{restore} holds no kept state.", nameof(restore));
         next = new(
             Run + 1,
             Clock.Elapsed + TimeSpan.FromSeconds(secondsAway),
             memo,
             delete,
             setsDev ? dev : received.Dev,
-            storedLanguage || received.StoredLanguage
+            storedLanguage || received.StoredLanguage,
+            keep is null ? null : Path.GetFullPath(keep),
+            restore is null ? null : Path.GetFullPath(restore)
         );
         killsAtRestart = kill;
     }

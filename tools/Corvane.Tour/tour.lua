@@ -194,7 +194,7 @@ end
 function tour.restart(how)
     how = how or {}
     run:Restart(serialise(tour.memo), how.away or 0, how.kill or false, how.delete, how.dev ~= nil, how.dev == true,
-        how.stored_language == true)
+        how.stored_language == true, how.keep, how.restore)
     coroutine.yield()
 end
 

@@ -339,18 +339,24 @@ end
 local function shop(spare_coins)
     if not tour.can_tap(MAIN, "shop") or not open_shop() then return home() end
     local boxes = shop_page():RowOf(BOXES_TAB, 0).View.ThisGameObject
-    local opened = 0
+    local opened, each = 0, {}
+    local function count(name)
+        opened = opened + 1
+        each[name] = (each[name] or 0) + 1
+    end
     for _ = 1, 3 do
         if not open_box(boxes, "0", "left", "adBtn") then break end
-        opened = opened + 1
+        count("brass")
     end
     while held(DIAMONDS) >= ARMOURY_COST and opened < 12 and open_box(boxes, "1", "middle", "singleBtn") do
-        opened = opened + 1
+        count("armoury")
     end
     while spare_coins() >= LIBRARY_COST and opened < 16 and open_box(boxes, "2", "right", "singleBtn") do
-        opened = opened + 1
+        count("library")
     end
-    if opened > 0 then note("shop boxes %d", opened) end
+    for _, name in ipairs { "brass", "armoury", "library" } do
+        if each[name] then note("%s box %d", name, each[name]) end
+    end
     tour.tap(MAIN, "chapter")
     home()
 end
