@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Reflection;
 using System.Runtime.CompilerServices;
 using OrvikFramework.HotFix;
 
@@ -33,6 +34,7 @@ public class HookTests
     public void GenericsAndPrivateTypesPassThroughAHook()
     {
         Assert.Equal(1, new Box<int>(1).Pick("a", 2));
+        Assert.Equal(("x", "y"), (new Box<string>("x").Either(true, "y"), new Box<string>("x").Either(false, "y")));
         Hook(typeof(Box<>), nameof(Box<>.Pick), arguments => arguments[2]);
         Hook(typeof(Sample), "Hide", _ => Sample.BlankSecret);
 
@@ -55,6 +57,27 @@ public class HookTests
     [InlineData(nameof(Sample.OffThread))]
     [InlineData("get_Plain")]
     public void SomeMethodsHaveNoHook(string name) => Assert.Empty(MethodHooks.Find(typeof(Sample), name));
+
+    // A hooked method that the runtime's compiler could inline before is always inlined, with its test; one of middle
+    // size keeps only the test and a call of its moved code, which the compiler weighs as it weighed the method.
+    [Theory]
+    [InlineData(nameof(Sizes.Small), true, false, 7)]
+    [InlineData(nameof(Sizes.Middling), true, true, 10)]
+    [InlineData(nameof(Sizes.Large), false, false, 22)]
+    public void WhatWasInlinedStaysInlinable(string name, bool isInlined, bool isMoved, int unhooked)
+    {
+        var method = typeof(Sizes).GetMethod(name)!;
+        var inlining = method.MethodImplementationFlags.HasFlag(MethodImplAttributes.AggressiveInlining);
+        var moved = typeof(Sizes).GetMethod($"<{name}>body", BindingFlags.NonPublic | BindingFlags.Instance);
+        Assert.Equal((isInlined, isMoved), (inlining, moved != null));
+
+        var sizes = new Sizes { Count = 3 };
+        Assert.Equal(unhooked, method.Invoke(sizes, [4]));
+        Hook(typeof(Sizes), name, arguments => (int)arguments[1]! * 100);
+        Assert.Equal(400, method.Invoke(sizes, [4]));
+        Hook(typeof(Sizes), name, null);
+        Assert.Equal(unhooked, method.Invoke(sizes, [4]));
+    }
 
     [Fact]
     public void StackTracesKeepTheirLines()
@@ -98,9 +121,41 @@ public class HookTests
         readonly record struct Secret(int Value);
     }
 
+    class Sizes
+    {
+        public int Count;
+
+        public int Small(int step) => Count + step;
+
+        public int Middling(int limit) =>
+            Count > limit ? limit
+            : Count < 0 ? 0
+            : Count * 2 + limit;
+
+        public int Large(int limit)
+        {
+            var total = 0;
+            for (var i = 0; i < limit; i++)
+            {
+                total += Count switch
+                {
+                    0 => i,
+                    1 => i * 3,
+                    2 => i * i,
+                    _ => (i + Count) % 7 + Math.Max(i, Count) - Math.Min(limit, i * 2),
+                };
+                if (total > 1000)
+                    total = total % 97 + Count;
+            }
+            return total + $"{limit}{Count}".Length;
+        }
+    }
+
     class Box<T>(T held)
     {
         public T Pick<TKey>(TKey key, T other) => held;
+
+        public T Either(bool first, T other) => first && held is not null && !Equals(held, other) ? held : other;
     }
 
     class Base

@@ -47,6 +47,8 @@ internal sealed class HookWeaver
             TypeAttributes.NestedAssembly | TypeAttributes.Abstract | TypeAttributes.Sealed,
             module.TypeSystem.Object
         );
+        // Added after the others, so that each hooked method keeps its position.
+        List<MethodDefinition> moved = [];
         for (var position = 0; position < type.Methods.Count; position++)
         {
             if (!HookScope.Covers(type.Methods[position]))
@@ -57,8 +59,20 @@ internal sealed class HookWeaver
                 call.HookType
             );
             holder.Fields.Add(hook);
-            InsertTest(type.Methods[position], hook);
+            var method = type.Methods[position];
+            // What the compiler would inline without weighing it stays so, its test with it.
+            var isInlined =
+                method.Body.CodeSize <= BodySplitter.AlwaysInlinedSize && !method.NoInlining && !method.NoOptimization;
+            if (BodySplitter.CanSplit(method))
+            {
+                moved.Add(BodySplitter.Split(method));
+                isInlined = true;
+            }
+            InsertTest(method, hook);
+            if (isInlined)
+                method.AggressiveInlining = true;
         }
+        moved.ForEach(type.Methods.Add);
         if (holder.HasFields)
             type.NestedTypes.Add(holder);
     }

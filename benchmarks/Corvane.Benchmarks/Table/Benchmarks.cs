@@ -7,7 +7,7 @@ static class Benchmarks
 {
     const int Repeats = 3;
     const int CrowdPairs = 2;
-    const int HookPairs = 8;
+    const int HookPairs = 16;
     const double SlowFrameMs = 33;
 
     static readonly string[] Tours = ["rooms", "monsters", "run-won"];
@@ -148,6 +148,7 @@ static class Benchmarks
         {
             Spread = medians.MedianInterval(),
         }.Within(5);
+        yield return new Row($"  the pairs' medians, from {medians.Min():F2} to", medians.Max(), "%");
 
         List<double> Costs(bool wovenBegins)
         {

@@ -5,29 +5,74 @@ using Raylib_cs;
 namespace Corvane.Desktop.Rendering;
 
 /// <summary>Draws flat triangles: sprites, particles, ribbons, widgets and text.</summary>
-sealed class FlatPainter(GraphicsDevice device)
+sealed class FlatPainter
 {
     static readonly int[] Layout = [3, 2, 4, 2];
 
+    // A software renderer pays more for reading a texture than for working out the shapes that effects show most.
+    static readonly EffectShape[] Worked =
+    [
+        EffectShape.Glow,
+        EffectShape.Soft,
+        EffectShape.Orb,
+        EffectShape.Shockwave,
+        EffectShape.Star,
+        EffectShape.Spark,
+    ];
+
     // In the order of FlatKind.
-    readonly ShaderProgram[] programs = [new("flat"), new("flat", "SHAPE"), new("flat", "GLYPH")];
+    readonly ShaderProgram[] programs =
+    [
+        new("flat"),
+        new("flat", "SHAPE"),
+        new("flat", "GLYPH"),
+        WorkedOut(EffectShape.Ribbon),
+    ];
+
+    // By shape; null for those read from the texture.
+    readonly ShaderProgram?[] workedShapes = new ShaderProgram?[Enum.GetValues<EffectShape>().Length];
     readonly ShaderProgram animated = new("flat", "ANIMATED");
     readonly ShaderProgram blank = new("flat", "BLANK");
     readonly uint vertexArray = Rlgl.LoadVertexArray();
+    readonly GraphicsDevice device;
 
+    public FlatPainter(GraphicsDevice device)
+    {
+        this.device = device;
+        foreach (var shape in Worked)
+            workedShapes[(int)shape] = WorkedOut(shape);
+    }
+
+    /// <summary>The built-in shapes that are worked out where they are drawn, without reading the texture.</summary>
+    public static IReadOnlyList<EffectShape> WorkedShapes => Worked;
+
+    /// <param name="shape">The one built-in shape that all the triangles show, if they show only one.</param>
     public void Draw(
         ReadOnlySpan<FlatVertex> vertices,
         Texture texture,
         FlatKind kind,
         in Matrix4x4 worldToDevice,
-        Vector4 tint
+        Vector4 tint,
+        EffectShape? shape = null
     )
     {
+        var worked =
+            kind == FlatKind.Band ? programs[(int)kind]
+            : kind == FlatKind.Shape && shape is { } one ? workedShapes[(int)one]
+            : null;
+        if (worked != null)
+        {
+            worked.Use();
+            Draw(worked, vertices, worldToDevice, tint);
+            return;
+        }
         var program = programs[(int)kind];
         program.Use();
         program.SetTexture("picture", Resident(vertices, texture, kind, worldToDevice).Id);
         Draw(program, vertices, worldToDevice, tint);
     }
+
+    static ShaderProgram WorkedOut(EffectShape shape) => new("flat", "SHAPE", $"WORKED {(int)shape}");
 
     DeviceTexture Resident(
         ReadOnlySpan<FlatVertex> vertices,

@@ -80,6 +80,9 @@ sealed class Rehearsal(GraphicsDevice device, MeshPainter meshes, FlatPainter fl
             yield return () => DrawFlat(target, atlas, FlatKind.Picture, inWorld);
             yield return () => DrawFlat(target, shapes, FlatKind.Shape, inWorld);
             yield return () => DrawFlat(target, glyphs, FlatKind.Glyph, inWorld);
+            yield return () => DrawFlat(target, shapes, FlatKind.Band, inWorld);
+            foreach (var shape in FlatPainter.WorkedShapes)
+                yield return () => DrawFlat(target, shapes, FlatKind.Shape, inWorld, shape);
         }
     }
 
@@ -109,10 +112,10 @@ sealed class Rehearsal(GraphicsDevice device, MeshPainter meshes, FlatPainter fl
         meshes.Rehearse(style);
     }
 
-    void DrawFlat(RenderTexture target, Texture texture, FlatKind kind, bool inWorld)
+    void DrawFlat(RenderTexture target, Texture texture, FlatKind kind, bool inWorld, EffectShape? shape = null)
     {
         device.DrawInto(target);
         GraphicsDevice.SetState(blend: true, testDepth: inWorld);
-        flats.Draw(FlatTriangle, texture, kind, Matrix4x4.Identity, Vector4.One);
+        flats.Draw(FlatTriangle, texture, kind, Matrix4x4.Identity, Vector4.One, shape);
     }
 }

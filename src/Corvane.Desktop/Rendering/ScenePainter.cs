@@ -39,7 +39,8 @@ sealed class ScenePainter(MeshPainter meshes, FlatPainter flats)
                     run.Texture,
                     run.Kind,
                     lifted,
-                    new(1, 1, 1, opacity)
+                    new(1, 1, 1, opacity),
+                    run.Shape
                 );
         }
     }

@@ -116,6 +116,37 @@ public class EffectTests : DrawingTest
         Assert.Equal(-4, FlatBounds().Max.Z, 0.2);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AStraightTrailIsOneBandShadedAcrossByItsWidthAndABentOneKeepsItsPoints(bool bends)
+    {
+        var trail = Add<TrailRenderer>();
+        (trail.Lifetime, trail.Width, trail.LiesFlat) = (0.5f, 0.4f, true);
+        for (var frame = 1; frame <= 60; frame++)
+        {
+            // Round an arc of radius 2, or straight on, 0.1 a frame.
+            var (sin, cos) = MathF.SinCos(frame * 0.05f);
+            trail.Transform.Position = bends ? new(2 - 2 * cos, 0, 2 * sin) : new(0, 0, frame * 0.1f);
+            World.Step();
+        }
+
+        var queue = Collect();
+        var corners = queue.Flats.Vertices.ToArray();
+        Assert.Equal(FlatKind.Band, Assert.Single(queue.Flats.Runs.ToArray()).Kind);
+        Assert.Equal(bends ? trail.PositionCount - 1 : 1, corners.Length / 6);
+        // Each corner's x is its offset from the middle and y the half width there, which tapers towards the tail.
+        Assert.All(corners, corner => Assert.Equal(corner.Uv.Y, MathF.Abs(corner.Uv.X)));
+        Assert.Equal(0.2f, corners.Max(corner => corner.Uv.Y), 0.001f);
+        Assert.Equal(0.2f * 0.15f, corners.Min(corner => corner.Uv.Y), 0.001f);
+        if (!bends)
+        {
+            var (min, max) = FlatBounds();
+            Assert.Equal(3, min.Z, 0.01);
+            Assert.Equal(6, max.Z, 0.01);
+        }
+    }
+
     int CountAfter(ParticleSystem system, int frames)
     {
         World.Step(frames);

@@ -126,6 +126,30 @@ public class DrawQueueTests : DrawingTest
     }
 
     [Fact]
+    public void BuiltInShapesOfAnOrderGoByShapeAndTheNextOrdersJoinARunOfTheirShape()
+    {
+        (EffectShape Shape, int Order, float Z, int Drawn)[] shots =
+        [
+            (EffectShape.Spark, 0, 5, 1),
+            (EffectShape.Star, 0, -5, 0),
+            (EffectShape.Spark, 0, 0, 2),
+            (EffectShape.Spark, 1, -5, 3),
+        ];
+        foreach (var (shape, order, z, drawn) in shots)
+        {
+            var shot = Add<SpriteRenderer>(new(0, 0, z));
+            (shot.Shape, shot.SortingOrder, shot.Intensity) = (shape, order, drawn);
+        }
+
+        var queue = Collect();
+        Assert.Equal(
+            [(EffectShape.Star, 6), (EffectShape.Spark, 18)],
+            queue.Flats.Runs.ToArray().Select(run => (run.Shape, run.Count))
+        );
+        Assert.Equal([0, 1, 2, 3], queue.Flats.Vertices.ToArray().Select(vertex => vertex.Color.X).Distinct());
+    }
+
+    [Fact]
     public void ASlicedStripGrowsFromItsPivotAndKeepsItsBorder()
     {
         var prompt = SceneObject.Instantiate(Add<SpriteRenderer>());

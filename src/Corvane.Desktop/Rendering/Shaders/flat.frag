@@ -37,6 +37,64 @@ vec4 animated() {
 }
 #endif
 
+#if defined(WORKED)
+// Works out a shape of the effects' atlas where a pixel would read it, in the atlas's own channels: the tint, the white
+// and the alpha, premultiplied. They follow EffectAtlas.Sample; WORKED names the shape.
+const float COLUMNS = 4.0;
+const float CELL = 128.0;
+const float MARGIN = 6.0;
+
+// Eases from 1 at `from` to 0 at `to`, either way round.
+float fade(float from, float to, float value) {
+    float t = clamp((value - from) / (to - from), 0.0, 1.0);
+    return 1.0 - t * t * (3.0 - 2.0 * t);
+}
+
+// Half of what one pixel spans of a distance, by which a filtered texture would blur an edge at it.
+float blur(float distance) {
+    return min(0.5 * length(vec2(dFdx(distance), dFdy(distance))), 0.1);
+}
+
+// 1 inside, 0 outside, over a hundredth either side of the edge and the width of a pixel.
+float inside(float distance) {
+    float edge = 0.02 + blur(distance);
+    return fade(-edge, edge, distance);
+}
+
+vec4 shaded(float tint, float white, float alpha) {
+    return vec4(tint * (1.0 - white), white, 0.0, 1.0) * alpha;
+}
+
+vec4 worked() {
+#if WORKED == 15
+    // A band: x is the offset from its middle, y its half width there.
+    return shaded(1.0, 0.0, fade(0.55, 1.0, abs(uv.x) / max(uv.y, 1e-6)));
+#else
+    // From (-1, -1) at the bottom left of the cell's picture to (1, 1).
+    vec2 cell = fract(uv * COLUMNS) * CELL - CELL / 2.0;
+    vec2 p = vec2(cell.x, -cell.y) / (CELL / 2.0 - MARGIN);
+    float r = length(p);
+    vec2 a = abs(p);
+#if WORKED == 0
+    return shaded(1.0, fade(0.02, 0.34, r) * 0.9, pow(fade(0.0, 1.0, r), 1.6));
+#elif WORKED == 1
+    return shaded(1.0, 0.0, fade(0.35, 1.0, r));
+#elif WORKED == 3
+    float spread = blur(r);
+    return shaded(0.22 + 0.78 * fade(0.72 - spread, 0.8 + spread, r), fade(0.3, 0.56, r), inside(r - 0.97));
+#elif WORKED == 5
+    float ring = 1.0 - fade(0.4, 0.97, r);
+    return shaded(1.0, fade(0.97, 0.86, r) * 0.7, inside(r - 0.97) * ring * ring);
+#elif WORKED == 6
+    return shaded(1.0, fade(0.08, 0.45, r), inside((sqrt(a.x) + sqrt(a.y) - 1.0) * 0.3));
+#elif WORKED == 7
+    float streak = a.x * 2.0 + a.y * a.y;
+    return shaded(1.0, fade(0.2, 0.6, streak), fade(0.7, 1.0, streak));
+#endif
+#endif
+}
+#endif
+
 void main() {
 #if defined(GLYPH)
     float field = texture(picture, uv).r;
@@ -46,6 +104,8 @@ void main() {
 #else
 #if defined(ANIMATED)
     vec4 texel = animated();
+#elif defined(WORKED)
+    vec4 texel = worked();
 #elif defined(BLANK)
     vec4 texel = vec4(1.0);
 #else

@@ -4,8 +4,8 @@ using System.Runtime.InteropServices;
 namespace Corvane.Engine.Rendering;
 
 /// <summary>
-/// Sorts a view's flat things by sorting layer, order and render queue; then by texture, so that a thousand shots of
-/// mixed kinds stay a few draw calls; then from far to near.
+/// Sorts a view's flat things by sorting layer, order and render queue; then by how they are read, their texture and
+/// built-in shape, so that a thousand shots of mixed kinds stay a few draw calls; then from far to near.
 /// </summary>
 public sealed class FlatQueue
 {
@@ -14,6 +14,7 @@ public sealed class FlatQueue
     readonly List<FlatVertex> sorted = [];
     readonly List<FlatRun> runs = [];
     readonly List<Texture> textures = [];
+    readonly List<EffectShape?> shapes = [];
     Vector2 style;
 
     /// <summary>Three to a triangle, in drawing order.</summary>
@@ -21,12 +22,23 @@ public sealed class FlatQueue
     public ReadOnlySpan<FlatRun> Runs => CollectionsMarshal.AsSpan(runs);
 
     /// <summary>Starts an item. The triangles added until the next one stay together and in order.</summary>
-    internal void Begin(Renderer renderer, Texture texture, FlatKind kind, float depth, Vector2 vertexStyle = default)
+    /// <param name="shape">The built-in shape that all of the item shows, if it shows one.</param>
+    internal void Begin(
+        Renderer renderer,
+        Texture texture,
+        FlatKind kind,
+        float depth,
+        Vector2 vertexStyle = default,
+        EffectShape? shape = null
+    )
     {
         style = vertexStyle;
-        var sheet = (long)kind << 32 | (uint)RuntimeHelpers.GetHashCode(texture);
+        // Built-in shapes go by shape too, so that each is a draw call that a painter may work out without the texture.
+        var sheet = (long)kind << 40 | (long)(shape is { } one ? (int)one + 1 : 0) << 32;
+        sheet |= (uint)RuntimeHelpers.GetHashCode(texture);
         items.Add(new Item(renderer.SortKey, sheet, depth, items.Count, submitted.Count));
         textures.Add(texture);
+        shapes.Add(shape);
     }
 
     internal void Add(in FlatVertex vertex) => submitted.Add(vertex);
@@ -50,10 +62,25 @@ public sealed class FlatQueue
         corners[5] = new FlatVertex(from.Right, new(uv.X + uv.Width, from.V), from.Color, style);
     }
 
+    /// <summary>
+    /// Joins two rungs of a <see cref="FlatKind.Band"/>, whose <see cref="Rung.V"/> is the band's half width there.
+    /// </summary>
+    internal void AddBand(in Rung from, in Rung to)
+    {
+        var first = submitted.Count;
+        CollectionsMarshal.SetCount(submitted, first + 6);
+        var corners = CollectionsMarshal.AsSpan(submitted)[first..];
+        corners[0] = corners[3] = new FlatVertex(from.Left, new(-from.V, from.V), from.Color, style);
+        corners[1] = new FlatVertex(to.Left, new(-to.V, to.V), to.Color, style);
+        corners[2] = corners[4] = new FlatVertex(to.Right, new(to.V, to.V), to.Color, style);
+        corners[5] = new FlatVertex(from.Right, new(from.V, from.V), from.Color, style);
+    }
+
     internal void Clear()
     {
         items.Clear();
         textures.Clear();
+        shapes.Clear();
         submitted.Clear();
         sorted.Clear();
         runs.Clear();
@@ -75,9 +102,16 @@ public sealed class FlatQueue
     void Append(in Item item)
     {
         var count = item.End - item.First;
-        var run = new FlatRun(textures[item.Index], (FlatKind)(item.Sheet >> 32), item.Key < 0, sorted.Count, count);
+        var kind = (FlatKind)(item.Sheet >> 40);
+        var run = new FlatRun(textures[item.Index], kind, item.Key < 0, sorted.Count, count, shapes[item.Index]);
         sorted.AddRange(CollectionsMarshal.AsSpan(submitted).Slice(item.First, count));
-        if (runs is [.., var last] && ReferenceEquals(last.Texture, run.Texture) && last.IsOnGround == run.IsOnGround)
+        if (
+            runs is [.., var last]
+            && ReferenceEquals(last.Texture, run.Texture)
+            && last.Kind == kind
+            && last.IsOnGround == run.IsOnGround
+            && last.Shape == run.Shape
+        )
             runs[^1] = last with { Count = last.Count + count };
         else
             runs.Add(run);

@@ -39,11 +39,19 @@ public abstract class FlatRenderer : Renderer
     }
 
     /// <summary>Opens this renderer's item in the queue. False when it has no picture.</summary>
-    private protected bool Begin(DrawQueue queue, Vector3 position, out Rect uv)
+    private protected bool Begin(DrawQueue queue, Vector3 position, out Rect uv) =>
+        Begin(queue, position, out uv, out _);
+
+    /// <param name="kind">How its triangles are read.</param>
+    /// <param name="isBand">
+    /// Whether the item is a ribbon, which with the <see cref="EffectShape.Ribbon"/> shape is a <see cref="FlatKind.Band"/>.
+    /// </param>
+    private protected bool Begin(DrawQueue queue, Vector3 position, out Rect uv, out FlatKind kind, bool isBand = false)
     {
         var texture = Material.Values.GetTexture(ShaderProperty.Picture);
-        var kind = FlatKind.Picture;
+        kind = FlatKind.Picture;
         uv = new Rect(0, 0, 1, 1);
+        EffectShape? shown = null;
         if (texture == null)
         {
             if (Sprite != null)
@@ -51,7 +59,10 @@ public abstract class FlatRenderer : Renderer
             else if (Material.Texture != null)
                 texture = Material.Texture;
             else if (Shape is { } shape)
-                (texture, uv, kind) = (EffectAtlas.Texture, EffectAtlas.Uv(shape), FlatKind.Shape);
+            {
+                (texture, uv, shown) = (EffectAtlas.Texture, EffectAtlas.Uv(shape), shape);
+                kind = isBand && shape == EffectShape.Ribbon ? FlatKind.Band : FlatKind.Shape;
+            }
             else
                 return false;
         }
@@ -59,7 +70,7 @@ public abstract class FlatRenderer : Renderer
             Material.Shading == Shading.Additive ? 1 : Glow,
             ValueOr(ShaderProperty.Grey, default).X
         );
-        queue.Flats.Begin(this, texture, kind, queue.View.DepthOf(position), style);
+        queue.Flats.Begin(this, texture, kind, queue.View.DepthOf(position), style, shown);
         return true;
     }
 

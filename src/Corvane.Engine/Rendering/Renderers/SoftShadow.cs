@@ -48,7 +48,7 @@ public sealed class SoftShadow : Renderer
             return;
         var (right, up) = (Vector3.UnitX * radius, depthAxis * radius);
         var color = Color.ToVector() with { W = Color.A * strength };
-        queue.Flats.Begin(this, EffectAtlas.Texture, FlatKind.Shape, 0);
+        queue.Flats.Begin(this, EffectAtlas.Texture, FlatKind.Shape, 0, shape: EffectShape.Soft);
         queue.Flats.AddQuad(center - right - up, 2 * right, 2 * up, EffectAtlas.Uv(EffectShape.Soft), color);
     }
 }

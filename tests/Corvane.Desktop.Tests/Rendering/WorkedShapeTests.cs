@@ -1,0 +1,79 @@
+using System.Numerics;
+using Corvane.Desktop.Rendering;
+using Corvane.Desktop.Tests.Windowing;
+using Corvane.Desktop.Windowing;
+using Corvane.Engine;
+using Corvane.Engine.Rendering;
+
+namespace Corvane.Desktop.Tests.Rendering;
+
+/// <summary>The built-in shapes that are worked out where they are drawn look as the effects' texture paints them.</summary>
+[Collection(nameof(GameWindowTests))]
+public sealed class WorkedShapeTests(VirtualScreen screen) : IClassFixture<VirtualScreen>
+{
+    // A texel of the atlas's cells on each pixel, where the texture is read as painted.
+    const int Side = 116;
+
+    static readonly WindowOptions Options = new() { Title = "Corvane test", WaitsForDisplay = false };
+
+    // Not white, so that the tint and the white are told apart.
+    static readonly Vector4 Tint = new(0.9f, 0.3f, 0.5f, 1);
+
+    [VirtualScreenFact]
+    public void EachWorkedShapeIsItsPictureInTheTexture()
+    {
+        VirtualScreen.Select(screen.Display);
+        using var window = GameWindow.Open(Options);
+        var device = new GraphicsDevice();
+        var flats = new FlatPainter(device);
+        var target = new RenderTexture(Side, Side, isHdr: false);
+
+        foreach (var shape in FlatPainter.WorkedShapes.Append(EffectShape.Ribbon))
+        {
+            var cell = Cell(EffectAtlas.Uv(shape));
+            var read = Draw(device, flats, target, cell, FlatKind.Shape, null);
+            var worked =
+                shape == EffectShape.Ribbon
+                    ? Draw(device, flats, target, Band(), FlatKind.Band, null)
+                    : Draw(device, flats, target, cell, FlatKind.Shape, shape);
+
+            var differences = read.Zip(worked, (first, second) => Math.Abs(first - second)).ToArray();
+            // Edges are smoothed over a pixel, where the texture has them over about half of one.
+            Assert.True(
+                differences.Average() < 1.5,
+                $"{shape}: a channel differs by {differences.Average():F2} on average."
+            );
+            Assert.True(differences.Max() <= 60, $"{shape}: a channel differs by {differences.Max()}.");
+            Assert.True(worked.Max() > 200, $"{shape} is not drawn.");
+        }
+    }
+
+    static byte[] Draw(
+        GraphicsDevice device,
+        FlatPainter flats,
+        RenderTexture target,
+        FlatVertex[] quad,
+        FlatKind kind,
+        EffectShape? shape
+    )
+    {
+        device.DrawInto(target);
+        device.Clear(Color.Clear);
+        GraphicsDevice.SetState(blend: true);
+        flats.Draw(quad, EffectAtlas.Texture, kind, Matrix4x4.Identity, Vector4.One, shape);
+        return device.Resident(target).ReadPixels();
+    }
+
+    /// <summary>Two triangles over the whole target that show a cell of the atlas, its top at the top.</summary>
+    static FlatVertex[] Cell(Rect uv) =>
+        Quad((x, y) => new(uv.X + (x + 1) / 2 * uv.Width, uv.Y + (1 - y) / 2 * uv.Height));
+
+    /// <summary>A band across the target from left to right, of half width 0.5 all along.</summary>
+    static FlatVertex[] Band() => Quad((x, _) => new(x * 0.5f, 0.5f));
+
+    static FlatVertex[] Quad(Func<float, float, Vector2> uv)
+    {
+        FlatVertex Corner(float x, float y) => new(new(x, y, 0), uv(x, y), Tint, default);
+        return [Corner(-1, -1), Corner(1, -1), Corner(1, 1), Corner(-1, -1), Corner(1, 1), Corner(-1, 1)];
+    }
+}
