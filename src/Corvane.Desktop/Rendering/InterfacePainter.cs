@@ -6,12 +6,7 @@ using Corvane.Engine.Widgets;
 namespace Corvane.Desktop.Rendering;
 
 /// <summary>Draws the canvases' draw list, with the figures and particles that stand among the widgets.</summary>
-sealed class InterfacePainter(
-    GraphicsDevice device,
-    FlatPainter flats,
-    ScenePainter scenes,
-    ScreenPainter screen
-)
+sealed class InterfacePainter(GraphicsDevice device, FlatPainter flats, ScenePainter scenes, ScreenPainter screen)
 {
     // Figures in panels are shown much larger than in a room.
     const float OutlineScale = 1.6f;

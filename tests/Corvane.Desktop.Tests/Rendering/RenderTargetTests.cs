@@ -67,8 +67,7 @@ public sealed class RenderTargetTests(VirtualScreen screen) : IClassFixture<Virt
         Lay(fromWhole, () => painter.Overlay(whole, opacity: 1));
         Lay(
             fromPart,
-            () =>
-                painter.Overlay(part, 1, left, top, width, height, new Vector2(2f * width / 64, 2f * height / 80))
+            () => painter.Overlay(part, 1, left, top, width, height, new Vector2(2f * width / 64, 2f * height / 80))
         );
 
         var (expected, actual) = (device.Resident(fromWhole).ReadPixels(), device.Resident(fromPart).ReadPixels());
@@ -105,7 +104,8 @@ public sealed class RenderTargetTests(VirtualScreen screen) : IClassFixture<Virt
     /// <summary>Two triangles that cover the viewport at a depth.</summary>
     static FlatVertex[] Quad(float depth)
     {
-        FlatVertex Corner(float x, float y) => new(new(x, y, depth), new((x + 1) / 2, (1 - y) / 2), Vector4.One, default);
+        FlatVertex Corner(float x, float y) =>
+            new(new(x, y, depth), new((x + 1) / 2, (1 - y) / 2), Vector4.One, default);
         return [Corner(-1, -1), Corner(1, -1), Corner(1, 1), Corner(-1, -1), Corner(1, 1), Corner(-1, 1)];
     }
 }

@@ -39,7 +39,13 @@ sealed class DepthBuffers
             return;
         }
         buffers[(width, height)] = (id, users - 1);
-        Rlgl.FramebufferAttach(frameBuffer, 0, FramebufferAttachType.Depth, FramebufferAttachTextureType.Renderbuffer, 0);
+        Rlgl.FramebufferAttach(
+            frameBuffer,
+            0,
+            FramebufferAttachType.Depth,
+            FramebufferAttachTextureType.Renderbuffer,
+            0
+        );
     }
 
     /// <summary>How many depth buffers are on the device.</summary>
