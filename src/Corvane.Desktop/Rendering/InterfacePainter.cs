@@ -6,22 +6,20 @@ using Corvane.Engine.Widgets;
 namespace Corvane.Desktop.Rendering;
 
 /// <summary>Draws the canvases' draw list, with the figures and particles that stand among the widgets.</summary>
-sealed class InterfacePainter(
-    GraphicsDevice device,
-    FlatPainter flats,
-    ScenePainter scenes,
-    ScreenPainter screen,
-    RenderTexturePool pool
-)
+sealed class InterfacePainter(GraphicsDevice device, FlatPainter flats, ScenePainter scenes, ScreenPainter screen)
 {
     // Figures in panels are shown much larger than in a room.
     const float OutlineScale = 1.6f;
     const float OutlineRoom = 12;
 
+    // Of a figure's layer's sides, in pixels.
+    const int LayerStep = 64;
+
     static readonly Matrix4x4 CanvasToDevice = GraphicsDevice.WorldToDevice(View.Canvas);
 
     readonly DrawQueue queue = new();
     FlatVertex[] triangles = [];
+    RenderTexture? layer;
 
     /// <param name="figureScale">How many times larger than the target figures are drawn, to smooth their edges.</param>
     /// <param name="first">The first batch to draw, where the target holds those before it already.</param>
@@ -116,17 +114,61 @@ sealed class InterfacePainter(
             return;
         }
 
-        // On a layer of its own, a figure has its own depths and fades as one picture, not part by part.
+        // On a layer of its own, a figure has its own depths and fades as one picture, not part by part. The layer
+        // holds only the target's pixels that the figure covers, at the figure's scale.
         var area = Extent().Intersect(batch.Clip);
-        var layer = pool.Take(target.Width * figureScale, target.Height * figureScale, isHdr: false);
-        device.DrawInto(layer);
+        var (left, top, width, height) = PixelsOf(area, target);
+        if (width == 0 || height == 0)
+            return;
+        var layer = LayerOf(width * figureScale, height * figureScale);
+        device.DrawInto(
+            layer,
+            left * figureScale,
+            top * figureScale,
+            target.Width * figureScale,
+            target.Height * figureScale
+        );
         device.Clip(Grown(area, OutlineRoom));
         device.Clear(Color.Clear);
         scenes.Draw(queue, Lighting.Stage, OutlineScale);
         device.DrawInto(target);
         device.Clip(area);
-        screen.Overlay(layer, batch.Alpha);
-        pool.Give(layer);
+        var portion = new Vector2(width * figureScale, height * figureScale) / new Vector2(layer.Width, layer.Height);
+        screen.Overlay(layer, batch.Alpha, left, top, width, height, portion);
+    }
+
+    /// <summary>The whole pixels of a target that an area of the canvas touches, from the target's top row.</summary>
+    static (int Left, int Top, int Width, int Height) PixelsOf(Rect area, RenderTexture target)
+    {
+        var size = new Vector2(target.Width, target.Height);
+        var min = Vector2.Clamp(Floor(area.Min * size / Screen.Size), Vector2.Zero, size);
+        var max = Vector2.Clamp(Ceiling(area.Max * size / Screen.Size), Vector2.Zero, size);
+        if (max.X <= min.X || max.Y <= min.Y)
+            return default;
+        // The canvas counts from its bottom row.
+        return ((int)min.X, (int)(size.Y - max.Y), (int)(max.X - min.X), (int)(max.Y - min.Y));
+
+        static Vector2 Floor(Vector2 value) => new(MathF.Floor(value.X), MathF.Floor(value.Y));
+
+        static Vector2 Ceiling(Vector2 value) => new(MathF.Ceiling(value.X), MathF.Ceiling(value.Y));
+    }
+
+    /// <summary>
+    /// A layer of at least this size. It only grows, in steps, so that a figure that moves or turns does not make a
+    /// new one each time.
+    /// </summary>
+    RenderTexture LayerOf(int width, int height)
+    {
+        if (layer != null && layer.Width >= width && layer.Height >= height)
+            return layer;
+        if (layer != null)
+        {
+            (width, height) = (Math.Max(width, layer.Width), Math.Max(height, layer.Height));
+            device.Free(layer);
+        }
+        return layer = new RenderTexture(RoundUp(width), RoundUp(height));
+
+        static int RoundUp(int side) => (side + LayerStep - 1) / LayerStep * LayerStep;
     }
 
     /// <summary>An area of the canvas that holds everything in the queue.</summary>

@@ -66,6 +66,18 @@ sealed class ScreenPainter(GraphicsDevice device) : IScreenPasses
     public void Overlay(RenderTexture layer, float opacity) =>
         Draw(Prepare(ProgramFor(ScreenPass.Copy), layer, NoValues, opacity), blend: true);
 
+    /// <summary>
+    /// Lays the part of a layer from its first row and column on over an area of the current target, in its pixels
+    /// from its top row.
+    /// </summary>
+    /// <param name="portion">How much of the layer's width and height the area takes.</param>
+    public void Overlay(RenderTexture layer, float opacity, int left, int top, int width, int height, Vector2 portion)
+    {
+        Rlgl.Viewport(left, top, width, height);
+        Draw(Prepare(ProgramFor(ScreenPass.Copy), layer, NoValues, opacity), blend: true, portion: portion);
+        Rlgl.Viewport(0, 0, (int)device.Viewport.X, (int)device.Viewport.Y);
+    }
+
     /// <summary>Shows a finished picture in an area of the window, with black bars around it.</summary>
     public void Present(RenderTexture picture, Rect area)
     {
@@ -112,9 +124,10 @@ sealed class ScreenPainter(GraphicsDevice device) : IScreenPasses
         device.DrawCalls++;
     }
 
-    void Draw(ShaderProgram program, bool blend, bool upsideDown = false)
+    void Draw(ShaderProgram program, bool blend, bool upsideDown = false, Vector2? portion = null)
     {
         program.Set("upsideDown", upsideDown ? 1 : 0);
+        program.Set("portion", new Vector4(portion ?? Vector2.One, 0, 0));
         GraphicsDevice.SetState(blend);
         Rlgl.EnableVertexArray(emptyVertexArray);
         Rlgl.DrawVertexArray(0, 3);

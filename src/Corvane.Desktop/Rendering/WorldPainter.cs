@@ -34,7 +34,7 @@ sealed class WorldPainter
         var meshes = new MeshPainter(device);
         scenes = new(meshes, flats);
         screen = new(device);
-        canvases = new(device, flats, scenes, screen, pool);
+        canvases = new(device, flats, scenes, screen);
         rehearsal = new(device, meshes, flats, screen);
         pool.Discarded += device.Free;
         keepPicture = Keep;

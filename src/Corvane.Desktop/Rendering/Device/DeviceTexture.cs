@@ -17,6 +17,7 @@ sealed unsafe class DeviceTexture : IDisposable
 
     readonly Texture texture;
     readonly bool isDistanceField;
+    readonly DepthBuffers? depths;
     readonly int width;
     readonly int height;
     int version;
@@ -26,9 +27,16 @@ sealed unsafe class DeviceTexture : IDisposable
     /// <see cref="GraphicsDevice.Resident(Texture, TexelDensity)"/>).
     /// </param>
     /// <param name="withMipmaps">Whether to make the mipmaps now; else they wait for <see cref="MakeMipmaps"/>.</param>
-    public DeviceTexture(Texture texture, bool isDistanceField, bool isHalved = false, bool withMipmaps = true)
+    /// <param name="depths">Where a render texture's frame buffer finds its depth buffer.</param>
+    public DeviceTexture(
+        Texture texture,
+        bool isDistanceField,
+        bool isHalved = false,
+        bool withMipmaps = true,
+        DepthBuffers? depths = null
+    )
     {
-        (this.texture, this.isDistanceField) = (texture, isDistanceField);
+        (this.texture, this.isDistanceField, this.depths) = (texture, isDistanceField, depths);
         IsHalved = isHalved && CanHalve(texture);
         HasMipmaps = withMipmaps && MayHaveMipmaps;
         (width, height) = IsHalved ? (Half(texture.Width), Half(texture.Height)) : (texture.Width, texture.Height);
@@ -105,7 +113,12 @@ sealed unsafe class DeviceTexture : IDisposable
     public void Dispose()
     {
         if (FrameBuffer != 0)
+        {
+            var active = Rlgl.GetActiveFramebuffer();
+            depths?.Detach(FrameBuffer, width, height);
             Rlgl.UnloadFramebuffer(FrameBuffer);
+            Rlgl.EnableFramebuffer(active == FrameBuffer ? 0 : active);
+        }
         Rlgl.UnloadTexture(Id);
     }
 
@@ -114,7 +127,6 @@ sealed unsafe class DeviceTexture : IDisposable
         // Attaching unbinds the frame buffer being drawn into, and a texture may first be met in mid-draw.
         var active = Rlgl.GetActiveFramebuffer();
         var buffer = Rlgl.LoadFramebuffer();
-        var depth = Rlgl.LoadTextureDepth(texture.Width, texture.Height, true);
         Rlgl.FramebufferAttach(
             buffer,
             Id,
@@ -122,13 +134,7 @@ sealed unsafe class DeviceTexture : IDisposable
             FramebufferAttachTextureType.Texture2D,
             0
         );
-        Rlgl.FramebufferAttach(
-            buffer,
-            depth,
-            FramebufferAttachType.Depth,
-            FramebufferAttachTextureType.Renderbuffer,
-            0
-        );
+        depths?.Attach(buffer, texture.Width, texture.Height);
         Rlgl.EnableFramebuffer(active);
         return buffer;
     }

@@ -26,7 +26,8 @@ sealed class GraphicsDevice
     readonly Func<Texture, DeviceTexture> uploadWhole;
     readonly Func<Texture, DeviceTexture> uploadHalved;
     readonly bool isSoftware = GraphicsDriver.IsSoftware(GraphicsDriver.DeviceName());
-    RenderTexture? target;
+    readonly DepthBuffers depths = new();
+    Vector2 offset;
     int cornersWaiting;
 
     public GraphicsDevice()
@@ -35,7 +36,7 @@ sealed class GraphicsDevice
         uploadMesh = mesh => new(mesh, assembler);
         // Elsewhere the device's memory is not the process's.
         var withMipmaps = !isSoftware;
-        uploadWhole = each => new(each, isDistanceField: false, withMipmaps: withMipmaps);
+        uploadWhole = each => new(each, isDistanceField: false, withMipmaps: withMipmaps, depths: depths);
         uploadHalved = each => new(each, isDistanceField: false, isHalved: true, withMipmaps: false);
         Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);
     }
@@ -44,7 +45,7 @@ sealed class GraphicsDevice
     public Texture White { get; } = new(1, 1, [255, 255, 255, 255]);
     public int DrawCalls { get; set; }
 
-    /// <summary>The size in pixels of what is drawn into.</summary>
+    /// <summary>The size in pixels of the picture drawn into.</summary>
     public Vector2 Viewport { get; private set; }
 
     public static Matrix4x4 WorldToDevice(in View view) => view.WorldToClip * ClipToDevice;
@@ -97,6 +98,9 @@ sealed class GraphicsDevice
 
     public DeviceMesh Resident(Mesh mesh) => meshes.Get(mesh, uploadMesh);
 
+    /// <summary>How many depth buffers the render textures on the device have between them.</summary>
+    public int DepthBufferCount => depths.Count;
+
     public void Free(Texture texture) => textures.Free(texture);
 
     /// <summary>
@@ -113,33 +117,42 @@ sealed class GraphicsDevice
     }
 
     /// <summary>Directs drawing to the whole of a texture.</summary>
-    public void DrawInto(RenderTexture texture)
+    public void DrawInto(RenderTexture texture) => DrawInto(texture, 0, 0, texture.Width, texture.Height);
+
+    /// <summary>
+    /// Directs drawing to a texture that holds a part of a larger picture from its first row and column on: the
+    /// picture's pixels from (<paramref name="left"/>, <paramref name="top"/>) on, its top row first.
+    /// </summary>
+    public void DrawInto(RenderTexture texture, int left, int top, int pictureWidth, int pictureHeight)
     {
-        target = texture;
         Rlgl.EnableFramebuffer(Resident(texture).FrameBuffer);
-        Rlgl.Viewport(0, 0, texture.Width, texture.Height);
-        Viewport = new(texture.Width, texture.Height);
+        Rlgl.Viewport(-left, -top, pictureWidth, pictureHeight);
+        (Viewport, offset) = (new(pictureWidth, pictureHeight), new(left, top));
         Rlgl.DisableScissorTest();
     }
 
     /// <summary>Directs drawing to an area of the window, in pixels.</summary>
     public void DrawIntoWindow(Rect area)
     {
-        target = null;
         Rlgl.DisableFramebuffer();
         Rlgl.Viewport((int)area.X, (int)area.Y, (int)area.Width, (int)area.Height);
-        Viewport = area.Size;
+        (Viewport, offset) = (area.Size, Vector2.Zero);
         Rlgl.DisableScissorTest();
     }
 
-    /// <summary>Confines drawing to an area of the canvas, which the target texture stands for.</summary>
+    /// <summary>Confines drawing to an area of the canvas, which the picture drawn into stands for.</summary>
     public void Clip(Rect area)
     {
         area = area.Intersect(new Rect(Vector2.Zero, Screen.Size));
-        var size = new Vector2(target!.Width, target.Height);
+        var size = Viewport;
         var (min, max) = (Vector2.Round(area.Min * size / Screen.Size), Vector2.Round(area.Max * size / Screen.Size));
         Rlgl.EnableScissorTest();
-        Rlgl.Scissor((int)min.X, (int)(size.Y - max.Y), (int)(max.X - min.X), (int)(max.Y - min.Y));
+        Rlgl.Scissor(
+            (int)(min.X - offset.X),
+            (int)(size.Y - max.Y - offset.Y),
+            (int)(max.X - min.X),
+            (int)(max.Y - min.Y)
+        );
     }
 
     public void Clear(Color color)

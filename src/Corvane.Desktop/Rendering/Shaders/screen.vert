@@ -3,6 +3,8 @@
 out vec2 uv;
 
 uniform vec4 upsideDown;
+// How much of the picture is read, from its first row and column: a layer may hold a picture smaller than itself.
+uniform vec4 portion;
 
 #ifdef PATCHES
 layout(location = 0) in vec4 corners;
@@ -18,4 +20,7 @@ void main() {
 #endif
     gl_Position = vec4(corner * 2.0 - 1.0, 0.0, 1.0);
     uv = vec2(corner.x, mix(corner.y, 1.0 - corner.y, upsideDown.x));
+#ifndef PATCHES
+    uv *= portion.xy;
+#endif
 }
