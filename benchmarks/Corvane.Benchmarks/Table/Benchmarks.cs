@@ -124,8 +124,10 @@ static class Benchmarks
         yield return new Row("Memory with window and server: peak", figures["peak"], "MB").AtMost(450);
         yield return new Row("  growth from the 5th run to the 50th", Growth("resident"), "%").Under(5);
         yield return new Row($"  of live objects alone, from {figures["live 5"]:F0} MB", Growth("live"), "%");
+        // What each run leaves behind grows here too, by about half as much; what only the first runs meet anew does not.
+        yield return new Row("  of live objects from the 25th run to the 50th", Growth("live", from: 25), "%");
 
-        double Growth(string what) => 100 * (figures[$"{what} 50"] / figures[$"{what} 5"] - 1);
+        double Growth(string what, int from = 5) => 100 * (figures[$"{what} 50"] / figures[$"{what} {from}"] - 1);
     }
 
     // The difference sought is smaller than that between two runs of one build, and than the load moves a run: the two

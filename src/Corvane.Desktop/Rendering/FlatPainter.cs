@@ -79,7 +79,8 @@ sealed class FlatPainter(GraphicsDevice device)
         var jitter = values.GetVector(ShaderProperty.ScanLineJitter);
 
         animated.Use();
-        animated.SetTexture("picture", device.Resident(texture).Id);
+        // The animated shader reads the full-size level alone, so mipmaps would never be read.
+        animated.SetTexture("picture", device.Resident(texture, TexelDensity.FullSizeOnly).Id);
         animated.Set("region", min.X, min.Y, size.X, size.Y);
         animated.Set(
             "motion",

@@ -40,7 +40,7 @@ public sealed class TextureDetailTests(VirtualScreen screen) : IClassFixture<Vir
     }
 
     [VirtualScreenFact]
-    public void APictureDrawnAtHalfSizeOrSmallerIsTheSameFromItsHalvedCopy()
+    public void APictureIsTheSameFromTheCopyThatTheDeviceKeeps()
     {
         VirtualScreen.Select(screen.Display);
         using var window = GameWindow.Open(Options);
@@ -49,17 +49,22 @@ public sealed class TextureDetailTests(VirtualScreen screen) : IClassFixture<Vir
         // Odd sides, where the library filters between texels that do not line up in pairs.
         var texture = Noise(401, 263);
 
-        foreach (var shrink in new[] { 2.08f, 3.4f })
+        // Below 2 texels a pixel the full-size level is read, and the texture stays whole, without mipmaps; from
+        // there on it goes halved.
+        foreach (var (shrink, halves) in new[] { (1.6f, false), (1.9f, false), (2.08f, true), (3.4f, true) })
         {
             var target = new RenderTexture((int)(texture.Width / shrink), (int)(texture.Height / shrink), isHdr: false);
-            var halved = Draw(device, flats, texture, target);
-            Assert.True(device.Resident(texture, TexelDensity.Unseen).IsHalved);
+            var kept = Draw(device, flats, texture, target);
+            var copy = device.Resident(texture, TexelDensity.Unseen);
+            Assert.Equal(halves, copy.IsHalved);
+            Assert.Equal(halves && shrink > 4, copy.HasMipmaps);
 
+            // What a graphics card is given: the whole texture, with mipmaps.
             device.Free(texture);
-            Assert.False(device.Resident(texture, TexelDensity.Unknown).IsHalved);
+            Assert.True(device.Resident(texture, TexelDensity.Unknown).HasMipmaps);
             var whole = Draw(device, flats, texture, target);
 
-            var worst = halved.Zip(whole, (first, second) => Math.Abs(first - second)).Max();
+            var worst = kept.Zip(whole, (first, second) => Math.Abs(first - second)).Max();
             Assert.True(worst <= 2, $"Shrunk {shrink} times, a channel differs by {worst}.");
             device.Free(texture);
         }
@@ -89,14 +94,33 @@ public sealed class TextureDetailTests(VirtualScreen screen) : IClassFixture<Vir
         Assert.True(device.Resident(texture, TexelDensity.Unseen).IsHalved);
         Draw(device, flats, texture, large);
         Assert.False(device.Resident(texture, TexelDensity.Unseen).IsHalved);
+
+        // An animated picture reads the full-size level alone, however small it is drawn.
+        device.Free(texture);
+        var scrolling = new ShaderValues();
+        scrolling.SetFloat(ShaderProperty.Scroll, 0.25f);
+        Draw(device, flats, texture, small, scrolling);
+        var animated = device.Resident(texture, TexelDensity.Unseen);
+        Assert.False(animated.IsHalved);
+        Assert.False(animated.HasMipmaps);
     }
 
-    static byte[] Draw(GraphicsDevice device, FlatPainter flats, Texture texture, RenderTexture target)
+    static byte[] Draw(
+        GraphicsDevice device,
+        FlatPainter flats,
+        Texture texture,
+        RenderTexture target,
+        ShaderValues? animation = null
+    )
     {
         device.DrawInto(target);
         device.Clear(Engine.Color.Clear);
         GraphicsDevice.SetState(blend: true);
-        flats.Draw(Quad(Vector2.One, Matrix4x4.Identity), texture, FlatKind.Picture, Matrix4x4.Identity, Vector4.One);
+        var quad = Quad(Vector2.One, Matrix4x4.Identity);
+        if (animation is null)
+            flats.Draw(quad, texture, FlatKind.Picture, Matrix4x4.Identity, Vector4.One);
+        else
+            flats.DrawAnimated(quad, texture, animation, Matrix4x4.Identity, Vector4.One);
         return device.Resident(target).ReadPixels();
     }
 

@@ -84,19 +84,40 @@ public class TextTests : WidgetTest
     }
 
     [Fact]
-    public void LabelsFindTheirGlyphsAgainAfterTheAtlasFillsUp()
+    public void LabelsFindTheirGlyphsAgainAfterTheAtlasGrowsAndAfterItFillsUp()
     {
         var atlas = World.GetSystem<GlyphAtlas>();
         atlas.Find('z');
         Add<Label>().Text = "a";
         Draw();
+        var distances = DistancesOf(atlas.Find('a'));
 
-        for (var codePoint = 0x4E00; atlas.Generation == 0; codePoint++)
-            atlas.Find(codePoint);
+        // The page grows twice, to its full height, and is then emptied.
+        var codePoint = 0x4E00;
+        for (var generation = 1; generation <= 3; generation++)
+        {
+            for (; atlas.Generation < generation; codePoint++)
+                atlas.Find(codePoint);
 
-        var quad = Draw().Vertices;
-        var glyph = atlas.Find('a');
-        Assert.Equal(0, Vector2.Distance(quad[0].Uv + quad[2].Uv, glyph.UvAtMin + glyph.UvAtMax), tolerance: 1e-6f);
+            var quad = Draw().Vertices;
+            var glyph = atlas.Find('a');
+            Assert.Equal(0, Vector2.Distance(quad[0].Uv + quad[2].Uv, glyph.UvAtMin + glyph.UvAtMax), tolerance: 1e-6f);
+            Assert.Equal(distances, DistancesOf(glyph));
+        }
+
+        byte[] DistancesOf(AtlasGlyph glyph)
+        {
+            var page = atlas.Texture;
+            var size = new Vector2(page.Width, page.Height);
+            var (left, top) = (Vector2.Round(glyph.UvAtMin * size), Vector2.Round(glyph.UvAtMax * size));
+            var (width, height) = ((int)(top.X - left.X), (int)(left.Y - top.Y));
+            return
+            [
+                .. Enumerable
+                    .Range((int)top.Y, height)
+                    .SelectMany(y => page.Pixels.AsSpan(y * page.Width + (int)left.X, width).ToArray()),
+            ];
+        }
     }
 
     [Fact]

@@ -19,12 +19,21 @@ internal sealed class AtlasPage
     private int height;
 
     /// <summary>The bytes of an atlas, as <see cref="SpriteAtlas"/> reads them.</summary>
+    /// <remarks>
+    /// Sprites of a named page are packed apart from the rest. A renderer that keeps a page at half its size while no
+    /// sprite on it is drawn at its full detail then keeps the rest halved when a few of them, a stretched bar or a
+    /// glow, are drawn larger; and of pictures that are shown one at a time, only the one shown is on the device.
+    /// </remarks>
     public static byte[] Pack(IEnumerable<SpriteImage> images)
     {
-        List<AtlasPage> pages = [new()];
-        foreach (var image in images.OrderByDescending(image => image.Height))
-            while (!pages[^1].TryPlace(image))
-                pages.Add(new());
+        List<AtlasPage> pages = [];
+        foreach (var group in images.GroupBy(image => image.Page).OrderBy(group => group.Key, StringComparer.Ordinal))
+        {
+            pages.Add(new());
+            foreach (var image in group.OrderByDescending(image => image.Height))
+                while (!pages[^1].TryPlace(image))
+                    pages.Add(new());
+        }
         return Write(pages);
     }
 

@@ -13,6 +13,9 @@ internal sealed record SpriteImage(string Name, int Width, int Height)
     public float Density { get; init; }
     public float PixelsPerUnit { get; init; }
     public bool Repeats { get; init; }
+
+    /// <summary>The sprites of one atlas that share pages of their own, apart from the rest; empty for the rest.</summary>
+    public string Page { get; init; } = "";
     public byte[] PackedPixels { get; init; } = [];
 
     [JsonIgnore]

@@ -41,6 +41,7 @@ internal static class SpriteOptionsReader
             Density = density,
             PixelsPerUnit = options.GetValueOrDefault("unit")?.AsFloat() ?? 100,
             Repeats = options.GetValueOrDefault("tile")?.AsBool() ?? false,
+            Page = options.GetValueOrDefault("page")?.Text ?? "",
         };
     }
 

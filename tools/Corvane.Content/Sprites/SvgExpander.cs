@@ -17,7 +17,17 @@ internal sealed partial class SvgExpander(Library library)
     private static readonly XNamespace Svg = "http://www.w3.org/2000/svg";
     private static readonly string[] Paints = ["fill", "stroke", "stop-color", "flood-color"];
     private static readonly string[] MapAttributes = ["params", "let"];
-    private static readonly string[] SpriteOptions = ["viewBox", "size", "slice", "pivot", "density", "unit", "tile"];
+    private static readonly string[] SpriteOptions =
+    [
+        "viewBox",
+        "size",
+        "slice",
+        "pivot",
+        "density",
+        "unit",
+        "tile",
+        "page",
+    ];
     private static readonly string[] NeverCopied =
     [
         "id",

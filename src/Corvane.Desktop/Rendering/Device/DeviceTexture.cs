@@ -59,8 +59,9 @@ sealed unsafe class DeviceTexture : IDisposable
     public float Scale => IsHalved ? 0.5f : 1;
 
     /// <summary>
-    /// Whether the smaller levels are there. A texture that no pixel shrinks needs none: without them a filter reads
-    /// the full-size level, as it does with them until a pixel covers √2 texels.
+    /// Whether the smaller levels are there. A texture that no pixel shrinks enough needs none: without them a filter
+    /// reads the full-size level, as it does with them until a pixel covers 2 texels of a flat picture (see
+    /// <see cref="TexelDensity"/>).
     /// </summary>
     public bool HasMipmaps { get; private set; }
 

@@ -6,7 +6,8 @@ namespace Corvane.Desktop.Rendering;
 /// <summary>
 /// How many of a texture's texels fall on one pixel, across and down, where flat triangles are drawn with it: the
 /// fewest and the most. A filter that picks the nearest mipmap reads the full-size level below √2 texels a pixel, and a
-/// mipmap only above it.
+/// mipmap only above it; flat pictures lean half a level towards the larger mipmap (their shader's bias of -0.5), which
+/// moves that point to 2 texels a pixel.
 /// </summary>
 /// <param name="Least">
 /// At most the graphics library's own measure of the least: the largest of the four rates of change, which every
@@ -15,12 +16,15 @@ namespace Corvane.Desktop.Rendering;
 /// <param name="Most">At least the library's own measure of the most: the larger sum of a pixel's two rates of change.</param>
 readonly record struct TexelDensity(float Least, float Most)
 {
-    // √2, with a margin on either side.
-    const float HalvingFrom = 1.5f;
-    const float MipmapsFrom = 1.4f;
+    // 2, with a margin on either side: the library's level of detail is the logarithm of the density, less the bias.
+    const float HalvingFrom = 2.05f;
+    const float MipmapsFrom = 1.95f;
 
     /// <summary>Of a draw whose density is not measured: every texel and every mipmap may be read.</summary>
     public static readonly TexelDensity Unknown = new(0, float.PositiveInfinity);
+
+    /// <summary>Of a draw that reads the full-size level alone, whatever its size on screen.</summary>
+    public static readonly TexelDensity FullSizeOnly = new(0, 0);
 
     /// <summary>Of a texture put on the device before it is drawn: nothing is read yet.</summary>
     public static readonly TexelDensity Unseen = new(float.PositiveInfinity, 0);

@@ -13,7 +13,11 @@ public readonly record struct AtlasGlyph(Vector2 Min, Vector2 Max, Vector2 UvAtM
     }
 }
 
-/// <summary>One page of glyphs as distance fields, which serves every size. Glyphs join it when they are first drawn.</summary>
+/// <summary>
+/// One page of glyphs as distance fields, which serves every size. Glyphs join it when they are first drawn. The page
+/// starts a quarter as tall as it may grow, which holds every glyph of a Latin alphabet, and doubles in height as more
+/// are added.
+/// </summary>
 public sealed class GlyphAtlas : WorldSystem
 {
     public const int EmPixels = 48;
@@ -21,6 +25,7 @@ public sealed class GlyphAtlas : WorldSystem
     public const float SpreadInEms = (float)SpreadPixels / EmPixels;
 
     const int PageSize = 2048;
+    const int FirstPageHeight = PageSize / 4;
     const int Gutter = 1;
 
     readonly Dictionary<int, AtlasGlyph> glyphs = [];
@@ -29,10 +34,13 @@ public sealed class GlyphAtlas : WorldSystem
     int shelfY;
     int shelfHeight;
 
-    /// <summary>One byte a pixel: the distance.</summary>
-    public Texture Texture { get; } = Texture.SingleChannel(PageSize, PageSize);
+    /// <summary>One byte a pixel: the distance. A new texture once the page has grown.</summary>
+    public Texture Texture { get; private set; } = Texture.SingleChannel(PageSize, FirstPageHeight);
 
-    /// <summary>Rises when the page was full and has been emptied: meshes built before then are void.</summary>
+    /// <summary>
+    /// Rises when the page has grown, which moves every glyph's place in it, or was full and has been emptied: meshes
+    /// built before then are void.
+    /// </summary>
     public int Generation { get; private set; }
 
     public IGlyphSource Source => World.Service<IGlyphSource>() ?? (field ??= new BlockGlyphSource());
@@ -62,6 +70,7 @@ public sealed class GlyphAtlas : WorldSystem
             return default;
 
         var (left, top) = Reserve(image.Width + Gutter, image.Height + Gutter);
+        var pageHeight = Texture.Height;
         var pixels = Texture.Pixels;
         for (var y = 0; y < image.Height; y++)
         for (var x = 0; x < image.Width; x++)
@@ -71,8 +80,8 @@ public sealed class GlyphAtlas : WorldSystem
         return new(
             new Vector2(image.Left, image.Top - image.Height) / EmPixels,
             new Vector2(image.Left + image.Width, image.Top) / EmPixels,
-            new Vector2(left, top + image.Height) / PageSize,
-            new Vector2(left + image.Width, top) / PageSize
+            new Vector2(left, top + image.Height) / new Vector2(PageSize, pageHeight),
+            new Vector2(left + image.Width, top) / new Vector2(PageSize, pageHeight)
         );
     }
 
@@ -82,9 +91,28 @@ public sealed class GlyphAtlas : WorldSystem
             (shelfX, shelfY, shelfHeight) = (0, shelfY + shelfHeight, 0);
         if (shelfY + height > PageSize)
             StartOver();
+        while (shelfY + height > Texture.Height)
+            Grow();
         shelfX += width;
         shelfHeight = Math.Max(shelfHeight, height);
         return (shelfX - width, shelfY);
+    }
+
+    /// <summary>Doubles the page's height, with the glyphs where they were, and retires the smaller page.</summary>
+    void Grow()
+    {
+        var smaller = Texture;
+        Texture = Texture.SingleChannel(PageSize, smaller.Height * 2);
+        smaller.Pixels.CopyTo(Texture.Pixels, 0);
+        Texture.MarkChanged();
+        World.GetSystem<RenderSystem>().Retired.Add(smaller);
+        var squeeze = new Vector2(1, 0.5f);
+        foreach (var codePoint in glyphs.Keys.ToArray())
+        {
+            var glyph = glyphs[codePoint];
+            glyphs[codePoint] = glyph with { UvAtMin = glyph.UvAtMin * squeeze, UvAtMax = glyph.UvAtMax * squeeze };
+        }
+        Generation++;
     }
 
     void StartOver()

@@ -117,6 +117,42 @@ public sealed class ShopPageTests : ShopTest
     }
 
     [Fact]
+    public void Each_opening_of_the_main_screen_rebuilds_the_page_and_keeps_no_reward_icon_that_it_no_longer_shows()
+    {
+        var icons = new List<WeakReference<SceneObject>>();
+        var mostShown = 0;
+        for (var opening = 0; opening < 4; opening++)
+        {
+            Reopen();
+            mostShown = Math.Max(mostShown, NoteIcons(icons));
+        }
+        Assert.True(mostShown > 0);
+
+        World.Step();
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        Assert.InRange(icons.Count(icon => icon.TryGetTarget(out _)), 1, mostShown);
+    }
+
+    /// <summary>Notes the reward icons of the offers' rows that are new since the last look, and says how many show.</summary>
+    static int NoteIcons(List<WeakReference<SceneObject>> icons)
+    {
+        var shown = 0;
+        foreach (var row in Page.tabViewDic.Values.SelectMany(rows => rows).OfType<ShopRow3>())
+        {
+            foreach (var icon in row.commonElement.itemParent!.Transform.Children.Select(child => child.SceneObject))
+            {
+                if (!icons.Any(known => known.TryGetTarget(out var seen) && seen == icon))
+                    icons.Add(new(icon));
+                if (icon.ActiveSelf)
+                    shown++;
+            }
+        }
+        return shown;
+    }
+
+    [Fact]
     public void An_advert_opens_one_box_for_the_cell_that_asked_and_its_reply_opens_one_panel()
     {
         Screen.Init();

@@ -127,14 +127,6 @@ public sealed class ShopCommonElement
             endTime.Text = StrUtil.Format(lanEndTime, UIHelper.FormatTimeLeftOnlyOne((int)left));
     }
 
-    public void DestroyItemParentChilds()
-    {
-        if (itemParent == null)
-            return;
-        for (var i = itemParent.Transform.ChildCount - 1; i >= 0; i--)
-            itemParent.Transform.GetChild(i).SceneObject.Destroy();
-    }
-
     void OnBuy()
     {
         if (productData is not { } product)

@@ -212,7 +212,10 @@ public class ShopRow3 : ShopRowViewBase
     public int curIndex;
     public SceneObject leftBtn = null!;
     public SceneObject rightBtn = null!;
-    SceneObject itemPrefab = null!;
+
+    // The shown product's rewards. The page is rebuilt at each opening of the main screen, so the icons are kept for
+    // the next product rather than made anew: each one made stays among this row's parts for the row's life.
+    CellList<CommonIconViewMediator>? icons;
 
     ShopProductData? Current => curIndex < dataList.Count ? dataList[curIndex] : null;
 
@@ -222,7 +225,8 @@ public class ShopRow3 : ShopRowViewBase
         commonElement.Init(View.ThisGameObject, isBgMode: true);
         leftBtn = Get("leftBtn");
         rightBtn = Get("rightBtn");
-        itemPrefab = GameGlobal.Resources.LoadAsset<SceneObject>(ItemPath)!;
+        if (commonElement.itemParent != null)
+            icons = new(this, ItemPath, commonElement.itemParent);
         EventTriggerListener.BindClicked(leftBtn, _ => Step(-1));
         EventTriggerListener.BindClicked(rightBtn, _ => Step(1));
         OnBought(() => Current, Redraw);
@@ -252,14 +256,13 @@ public class ShopRow3 : ShopRowViewBase
     {
         leftBtn.SetActive(curIndex != 0);
         rightBtn.SetActive(curIndex + 1 < dataList.Count);
-        commonElement.DestroyItemParentChilds();
+        icons?.Clear();
         if (Current is not { } product)
             return;
-        var parent = commonElement.itemParent;
-        if (parent != null)
+        if (icons != null)
             foreach (var (item, count) in product.GetImmediRewardsDic())
             {
-                var icon = CreateMediator<CommonIconViewMediator>(itemPrefab, parent.Transform);
+                var icon = icons.Add();
                 icon.View.ThisGameObject.Transform.LocalScale = new Vector3(itemScale, itemScale, 1);
                 icon.Refresh(false, item, count);
                 icon.RefreshShow(itemScale, showName: false, showGainFlag: false, showNum: true);
