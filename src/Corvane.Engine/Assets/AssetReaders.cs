@@ -17,7 +17,7 @@ internal static class AssetReaders
         source.Entry.Kind switch
         {
             AssetKinds.Text => new TextAsset(source.Entry.Unpack()),
-            AssetKinds.Audio => StoredClip.Read(source.Entry.OpenUnpacked),
+            AssetKinds.Audio => StoredClip.Read(source.Entry.OpenUnpacked, source.Entry.Reopener),
             AssetKinds.Prefab or AssetKinds.Scene => AuthoredReader.ReadPrefab(source),
             AssetKinds.Data => AuthoredReader.ReadAsset(source),
             AssetKinds.Atlas => SpriteAtlas.Read(source.Open(), source.Entry.Reopener()),

@@ -11,8 +11,12 @@ public static class StoredClip
 
     private const int HeaderSize = 44;
 
-    /// <param name="open">Opens the stored file from its first byte; it may be called again whenever the clip plays.</param>
-    public static AudioClip Read(Func<Stream> open)
+    /// <param name="open">Opens the stored file from its first byte.</param>
+    /// <param name="keep">
+    /// For a clip that streams: gives a way to open it that lasts as long as the clip, since a track is opened again
+    /// whenever it plays or loops, and its bundle may be unloaded meanwhile. Without it, <paramref name="open"/> is kept.
+    /// </param>
+    public static AudioClip Read(Func<Stream> open, Func<Func<Stream>?>? keep = null)
     {
         Span<byte> header = stackalloc byte[HeaderSize];
         int channels,
@@ -36,7 +40,8 @@ public static class StoredClip
             }
         }
         var frames = bytes / (channels * sizeof(short));
-        return AudioClip.Streamed(channels, sampleRate, frames, () => SkipHeader(open()));
+        var reopen = keep?.Invoke() ?? open;
+        return AudioClip.Streamed(channels, sampleRate, frames, () => SkipHeader(reopen()));
     }
 
     private static (int Channels, int SampleRate, int Bytes) Parse(ReadOnlySpan<byte> header)

@@ -7,7 +7,8 @@ namespace Corvane.Server.Abyss;
 /// <summary>
 /// The spring festival's beast. A start opens a run with the day's tiers; its end claims the tiers that the run's damage
 /// reached, as far as the tiers allow and the day's lucky bags last. A replay starts again without an end, so a run may
-/// never be claimed.
+/// never be claimed. A fight is counted at its end: a start costs nothing, so one sent again after its reply was lost
+/// opens the same run once more, and a run that won no lucky bag, which the game leaves without an end, is not counted.
 /// </summary>
 internal sealed class AbyssFeature : IFeature
 {
@@ -37,7 +38,6 @@ internal sealed class AbyssFeature : IFeature
             throw new Refusal(ErrorCode.SPRING_FUN_DEEP_TIMES_OVER, "no fight is left today");
 
         var state = player.State<AbyssState>();
-        state.FightsToday++;
         var tiers = Tiers(player);
         state.OpenTiers = [.. tiers.Select(tier => tier.GetInt(AbyssTierColumn.Id))];
         state.Open = true;
@@ -57,6 +57,7 @@ internal sealed class AbyssFeature : IFeature
         if (!state.Open)
             throw new Refusal(ErrorCode.SPRING_FUN_DEEP_REWARD_OVER, "no run waits for its end");
         state.Open = false;
+        state.FightsToday++;
         var reached = Tiers(player)
             .Where(tier => state.OpenTiers.Contains(tier.GetInt(AbyssTierColumn.Id)))
             .TakeWhile(tier => tier.GetInt(AbyssTierColumn.Hurt) <= request.HurtTotal)

@@ -27,14 +27,22 @@ internal sealed class OrderFeature : IFeature
         var row = ProductOf(player, request.MallId);
         CheckBuyable(player, row);
         var state = player.State<ShopState>();
-        var order = new Order
+        // A product has one open order at a time: asked for again, as after a lost reply, it is the same order, so
+        // that no order is left open that the game never heard of.
+        var order = state.Orders.Values.FirstOrDefault(open =>
+            open.Status == OrderStatus.Built && open.MallId == row.Id && open.Price == row.Price
+        );
+        if (order == null)
         {
-            Id = string.Create(CultureInfo.InvariantCulture, $"{player.UserId}-{state.NextOrder++}"),
-            MallId = row.Id,
-            Price = row.Price,
-            Created = player.Now,
-        };
-        state.Orders[order.Id] = order;
+            order = new Order
+            {
+                Id = string.Create(CultureInfo.InvariantCulture, $"{player.UserId}-{state.NextOrder++}"),
+                MallId = row.Id,
+                Price = row.Price,
+                Created = player.Now,
+            };
+            state.Orders[order.Id] = order;
+        }
         return new()
         {
             CpOrderId = order.Id,
@@ -57,7 +65,7 @@ internal sealed class OrderFeature : IFeature
                 throw new Refusal(ErrorCode.MALL_EXPIRED, $"order {order.Id} was cancelled");
         }
 
-        // Two orders may have been built for a pack that sells once.
+        // The product may have sold out, or its days begun, since the order was built.
         var row = ProductOf(player, order.MallId);
         CheckBuyable(player, row);
         Deliver(player, order, row);

@@ -78,7 +78,7 @@ public class BundleTests : ContentTest
     }
 
     [Fact]
-    public void ALongSoundPlaysOnFromItsFileAfterTheBundleIsClosedAndReplaced()
+    public void ALongSoundPlaysOnAndLoopsFromItsFileAfterTheBundleIsClosedAndReplaced()
     {
         var track = new AudioClip
         {
@@ -95,18 +95,23 @@ public class BundleTests : ContentTest
         var clip = bundle.LoadAsset<AudioClip>("track")!;
         Assert.True(clip.IsStreamed);
         var mixer = new Mixer();
-        mixer.Start(clip, new VoiceSettings(1));
+        mixer.Start(clip, new VoiceSettings(1, Loop: true));
 
         bundle.Unload(destroyLoadedAssets: false);
         System.IO.File.WriteAllBytes(File + ".new", [1, 2, 3]);
         System.IO.File.Move(File + ".new", File, overwrite: true);
 
-        var frames = new Vector2[track.FrameCount];
+        // Into its second time round, which opens the track again; and once more from the start, as the next screen's music.
+        var left = track.Samples.Where((_, i) => i % 2 == 0).Select(s => s / (float)short.MaxValue).ToArray();
+        var frames = new Vector2[track.FrameCount + 1000];
         mixer.Render(frames);
-        Assert.Equal(
-            track.Samples.Where((_, i) => i % 2 == 0).Select(s => s / (float)short.MaxValue),
-            frames.Select(f => f.X)
-        );
+        Assert.Equal(left, frames[..track.FrameCount].Select(f => f.X));
+        Assert.Equal(left[1..1000], frames[(track.FrameCount + 1)..].Select(f => f.X));
+        var next = new Mixer();
+        next.Start(clip, new VoiceSettings(1));
+        var again = new Vector2[1000];
+        next.Render(again);
+        Assert.Equal(left[..1000], again.Select(f => f.X));
     }
 
     [Fact]

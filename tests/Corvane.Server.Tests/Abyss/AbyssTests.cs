@@ -45,12 +45,21 @@ public sealed class AbyssTests : ServerTest
     }
 
     [Fact]
-    public void A_replay_starts_again_without_an_end_and_a_run_below_every_tier_gets_nothing()
+    public void A_start_sent_again_or_a_replay_costs_no_fight_until_an_end_and_a_run_below_every_tier_gets_nothing()
     {
-        Start();
-        Start();
+        for (var start = 0; start < 6; start++)
+            Assert.Equal(0, Start().Errorcode);
         Assert.Equal(ErrorCode.SPRING_FUN_DEEP_LOW, End(hurt: 299).Errorcode);
         Assert.Equal(0, BagOf(LuckyBag));
+
+        for (var fight = 0; fight < 5; fight++)
+        {
+            Start();
+            Start();
+            Assert.Equal(0, End(hurt: 300).Errorcode);
+        }
+        Assert.Equal(ErrorCode.SPRING_FUN_DEEP_TIMES_OVER, Start().Errorcode);
+        Assert.Equal(5, BagOf(LuckyBag));
     }
 
     [Fact]
@@ -78,7 +87,10 @@ public sealed class AbyssTests : ServerTest
         Assert.True(AbyssRow().Redpoint);
 
         for (var fight = 0; fight < 5; fight++)
+        {
             Start();
+            End(hurt: 300);
+        }
         Assert.False(AbyssRow().Redpoint);
         Assert.Equal(1, AbyssRow().Status);
 

@@ -66,11 +66,15 @@ public sealed class OrderTests : ServerTest
     {
         Assert.Equal(ErrorCode.MALL_CONF_NOT_EXITS, Build(4242).Errorcode);
 
-        // Two orders of a pack that sells once a day: the first paid sells it out, and the second is refused.
+        // Asked for twice, as when the first reply is lost, a pack has one order, which pays once and sells it out.
         var first = Build(KeyPack);
         var second = Build(KeyPack);
+        Assert.Equal(first.CpOrderId, second.CpOrderId);
         Assert.Equal(0, Pay(first.CpOrderId).Errorcode);
-        Assert.Equal(ErrorCode.MALL_ALREADY_OBTAIN, Pay(second.CpOrderId).Errorcode);
+        var tickets = Count(client, Items.Ticket);
+        Assert.True(tickets > 0);
+        Assert.False(Pay(second.CpOrderId).Delivered);
+        Assert.Equal(tickets, Count(client, Items.Ticket));
         Assert.Equal(ErrorCode.MALL_ALREADY_OBTAIN, Build(KeyPack).Errorcode);
         var sold = Product(KeyPack);
         Assert.Equal((1, 1), (sold.BuyTimes, sold.CpStatus));

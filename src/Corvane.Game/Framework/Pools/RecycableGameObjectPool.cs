@@ -54,11 +54,11 @@ public sealed class RecycableGameObjectPool : Singleton<RecycableGameObjectPool>
         return Create_Internal(template);
     }
 
-    /// <summary>Ignores an object that was made elsewhere or is already back.</summary>
-    public void Recycle(SceneObject? go)
+    /// <summary>Ignores an object that was made elsewhere or is already back, and says so by false.</summary>
+    public bool Recycle(SceneObject? go)
     {
         if (go == null || !records.TryGetValue(go, out var record) || !record.IsOut)
-            return;
+            return false;
         record.IsOut = false;
         if (MustSetActive(go.Layer))
         {
@@ -70,6 +70,7 @@ public sealed class RecycableGameObjectPool : Singleton<RecycableGameObjectPool>
             go.Transform.Position = HidingPlace;
         }
         IdleCopiesOf(record.Template).Enqueue(go);
+        return true;
     }
 
     public void Recycle(int layer)

@@ -33,6 +33,9 @@ public static class RecyclableGameObject
     /// <summary>Hides a copy for reuse. It stays under its parent.</summary>
     public static void Recycle(SceneObject? go) => Shared.Recycle(go);
 
+    /// <summary>Hides a copy for reuse; false for an object that was not made here, or is already back.</summary>
+    public static bool TryRecycle(SceneObject? go) => Shared.Recycle(go);
+
     /// <summary>Takes back every copy that sits directly under a layer's holder.</summary>
     public static void Recycle(int layer) => Shared.Recycle(layer);
 

@@ -53,6 +53,8 @@ public sealed class PLPaySDKManager : Singleton<PLPaySDKManager>
     {
         if (NetHelper.ShowsError(errorcode))
             return;
+        // The server answers a product's open order again, and one turned down a moment ago is open once more.
+        overOrderList.Remove(cporderid);
         payment.Pay(new PayOrder(cporderid, shopid, extinfos, dmallproduct));
         AddPayOrder(cporderid);
     }

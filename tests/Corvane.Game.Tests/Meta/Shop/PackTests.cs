@@ -199,6 +199,27 @@ public sealed class PackTests : MainScreenTest
         Assert.True(ShopModule.HasDelivered("elsewhere-1") && ShopModule.HasDelivered("elsewhere-2"));
     }
 
+    [Fact]
+    public void A_running_month_card_is_not_asked_for_again_from_its_card_on_the_shop_page()
+    {
+        Screen.Init();
+        Rest();
+        ShopRowCardBase Card() =>
+            new[] { (ShopRow2)Screen.Main.shop.RowOf(2, 0)! }
+                .SelectMany(row => new[] { row.leftView, row.rightView, row.onlyOneView })
+                .First(card => card.data?.dbData.Id == MonthCard);
+        int Orders() => Relay.Traffic.Split(' ').Count(request => request.Contains("2320"));
+
+        Assert.True(Card().buyBtn.ActiveSelf);
+        Buy(MonthCard);
+        Assert.False(Card().buyBtn.ActiveSelf);
+        var orders = Orders();
+        Click(Card().View.ThisGameObject.Transform.FindDeep("bg")!.SceneObject);
+        Rest();
+        Assert.Equal(orders, Orders());
+        Assert.False(Panels.IsOpenOrWillOpen(UIConst.ShopTipBoxPanel));
+    }
+
     /// <summary>Buys through the payment's question.</summary>
     void Buy(int mallId)
     {

@@ -109,13 +109,24 @@ public class EquipHoleViewMediator : UIViewMediator
     public void DestroyFlyItem()
     {
         if (itemParentFly.ChildCount > 0)
-            itemParentFly.GetChild(0).SceneObject.Destroy();
+            Drop(itemParentFly.GetChild(0).SceneObject);
     }
 
-    public static void DestroyChild(Transform parent)
+    void DestroyChild(Transform parent)
     {
         for (var i = parent.ChildCount - 1; i >= 0; i--)
-            parent.GetChild(i).SceneObject.Destroy();
+            Drop(parent.GetChild(i).SceneObject);
+    }
+
+    // A cell goes back to the page's pool, and out of the slot, so that the page's next cell is this one again with
+    // its mediator: the page keeps every mediator that it has made, so a destroyed cell would stay for good. A copy
+    // that flew is only a picture, and is destroyed.
+    void Drop(SceneObject child)
+    {
+        if (RecyclableGameObject.TryRecycle(child))
+            child.Transform.SetParent(transform, keepWorldPose: false);
+        else
+            child.Destroy();
     }
 
     /// <summary>Empties the slot, so that its worn cell can be placed again from scratch.</summary>

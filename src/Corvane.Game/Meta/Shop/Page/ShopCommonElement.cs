@@ -133,6 +133,10 @@ public sealed class ShopCommonElement
             return;
         if (product.ShowSellOutBtn() && !product.IsFoundation())
             return;
+        // A pack that gives day by day is bought again only once its days are over: while it runs, its card shows the
+        // days and the claim in place of the price, and a tap on the card asks for nothing.
+        if (product.type == ShopProductData.EProductType.seriesGift && product.GiftBagHasBuy() && !product.ShowDetail())
+            return;
         var id = product.dbData.Id;
         SDKLogUtil.getInstance().LogButtonClick(SDKLogUtil.EButtonPosType.MainShop, id.ToString());
         if (!product.ShowDetail())

@@ -1,0 +1,41 @@
+using Corvane.Game.Tests.Meta.MainScreen;
+
+namespace Corvane.Game.Tests.Meta.Equipment;
+
+/// <summary>The Gear page of the main screen, against the real server.</summary>
+public sealed class EquipPageTests : MainScreenTest
+{
+    static EquipViewMediator Page => Screen.Main.equip;
+
+    [Fact]
+    public void Each_resync_places_the_worn_cells_again_and_keeps_none_that_it_no_longer_shows()
+    {
+        var cells = new List<WeakReference<SceneObject>>();
+        var worn = 0;
+        for (var resync = 0; resync < 4; resync++)
+        {
+            ResyncIsOwed = true;
+            Ping();
+            Rest();
+            worn = 0;
+            for (var kind = EquipHoleType.weapon; kind < EquipHoleType.Max; kind++)
+            {
+                if (Page.GetEquipedItem(kind) is not { } cell)
+                    continue;
+                worn++;
+                Assert.True(cell.goSelf.ActiveInHierarchy);
+                if (!cells.Any(known => known.TryGetTarget(out var seen) && seen == cell.goSelf))
+                    cells.Add(new(cell.goSelf));
+            }
+            Assert.False(ResyncIsOwed);
+        }
+        Assert.True(worn > 0);
+
+        World.Step();
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        // A cell that was destroyed and is still held is one that the page keeps for good.
+        Assert.DoesNotContain(cells, cell => cell.TryGetTarget(out var held) && held == null);
+    }
+}
