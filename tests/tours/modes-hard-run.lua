@@ -1,7 +1,10 @@
 -- A hard-mode run on the first layer, as a player past the third chapter enters it: the ticket spent on both sides,
 -- the opening picks, open rooms that fill the lantern gauge, the champion's shut room, and the door after the kill,
--- which reports the win once. The result panel shows the clear, and the game's ladder and level are the server's.
+-- which reports the win once. The result panel shows the clear, and the game's ladder and level are the server's. A
+-- clear with time to spare pays the layer's perfect-clear items, which the enter reply named: the panel lists them, and
+-- both bags hold them.
 local login = require "lib/login"
+local bag = require "lib/bag"
 local main = require "lib/main"
 local battle = require "lib/battle"
 local hard = require "lib/hard"
@@ -16,7 +19,14 @@ main.wait_ready()
 hard.open_season()
 local season = module(DifficultChapterModule)
 
+local KEY = 103 -- paid only by a perfect clear
+local keys = bag.count(KEY)
 hard.enter(1)
+local perfect = season:GetPerfectItems()
+local promised, promised_count = {}, perfect.Count
+for i = 0, perfect.Count - 1 do promised[perfect[i].Key] = perfect[i].Num end
+tour.equal(promised_count, 3, "the perfect-clear items that the enter reply named")
+tour.equal(promised[KEY], 1, "the key among the perfect-clear items")
 hard.pick_three("hard-board")
 tour.sleep(0.4)
 tour.shot("hard-omen")
@@ -71,6 +81,15 @@ tour.wait_panel(RESULT)
 tour.check(select(2, tour.traffic():gsub("%f[%d]2705%f[%D]", "")) == 1, "the win was reported more than once: %s", tour.traffic())
 tour.sleep(3)
 tour.shot("hard-result")
+tour.check(battle.run():IsPerfectPass(), "the champion fell with time to spare, yet the clear is not perfect")
+tour.check(tour.is_shown(RESULT, "prefect"), "the perfect clear is not marked")
+local cells, shown = tour.find(RESULT, "gLayout").Transform, 0
+for i = 0, cells.ChildCount - 1 do
+    if cells:GetChild(i).SceneObject.ActiveSelf then shown = shown + 1 end
+end
+tour.equal(shown, promised_count, "the perfect-clear items listed")
+bag.agree(KEY, "the perfect clear's key")
+tour.equal(bag.count(KEY), keys + 1, "the perfect clear's key in the bag")
 tour.equal(season:GetMaxLayer(), 2, "the layers open after the clear")
 tour.wait(function() return login.record().Level == module(UserModule):GetUserLevel() end, 5, "the level on both sides")
 tour.equal(login.record().Exp, module(UserModule):GetUserExp(), "the experience on both sides")

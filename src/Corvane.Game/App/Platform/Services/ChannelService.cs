@@ -37,7 +37,17 @@ public sealed class LocalChannel : PLGameSDKAPI
 {
     public event Action<int>? Started;
     public event Action<ChannelLogin>? LoginAnswered;
-    public event Action? SessionInvalid;
+
+    /// <summary>
+    /// Never raised: the local account's session does not lapse, and no other device can take it over. The game
+    /// server's own demands to sign in again are the link's and the start-up's.
+    /// </summary>
+    public event Action? SessionInvalid
+    {
+        add { }
+        remove { }
+    }
+
     public event Action? Exited;
 
     public void initGame(long appId, string appKey, string orientation, string mode, string domain) =>
@@ -55,6 +65,4 @@ public sealed class LocalChannel : PLGameSDKAPI
     public void exitGame() => World.Current.Post(() => Exited?.Invoke());
 
     public IRewardedVideo CreateRewardedVideo(Rect area) => new LocalRewardedVideo();
-
-    public void EndSession() => World.Current.Post(() => SessionInvalid?.Invoke());
 }

@@ -22,6 +22,7 @@ public static class HeroSkillActions
     public static void Action3010(Timeline t) =>
         t.Anim((0, 4.6f), Animconfig.Skill19, sendEndMsg: true, forceLoop: true)
             .Sound((0, 5.303f), 26)
+            .Effect((0.1f, 4.6f), 301002, detach: true, time: 4.5f, scaleByEffectRange: true, bindToSelectPos: true)
             .LaserRain((0.1f, 4.6f))
             .FreesHero(EarlyRelease);
 
@@ -45,9 +46,13 @@ public static class HeroSkillActions
     public static void Action3040(Timeline t) =>
         t.Cast().FreesHero(EarlyRelease).Emitters(0.5f, ActionConfig.EmitterPosSelect, [304000], emitterCount: 1);
 
-    /// <summary>A flourish, and then the skill's buff.</summary>
+    /// <summary>A flourish that sends streaks of light ahead, and then the skill's buff.</summary>
     public static void Action3050(Timeline t) =>
-        t.Cast().Effect(0.1f, 305051, once: true).FreesHero(EarlyRelease).Buff(0.5f, useSkillSet: true);
+        t.Cast()
+            .Effect(0.1f, 305051, once: true)
+            .Effect(0.4f, 305052, detach: true, time: 0.6f)
+            .FreesHero(EarlyRelease)
+            .Buff(0.5f, useSkillSet: true);
 
     /// <summary>A leap that leaves a bullet where it lands.</summary>
     public static void Action3060(Timeline t) =>

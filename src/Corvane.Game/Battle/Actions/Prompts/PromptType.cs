@@ -11,6 +11,9 @@ public static class PromptType
 
     /// <summary>A circle in the hero's colour, for where his own shots will land.</summary>
     public const int Friendly = 5;
+
+    /// <summary>A strip that fills from its middle out to its sides, for a blow that sweeps across it.</summary>
+    public const int Sweep = 6;
 }
 
 public static class PromptRangeType

@@ -91,7 +91,7 @@ public static class Tatters
     static Timeline WarnSweep(Timeline t, StepTime at) =>
         t.Prompt(
             at,
-            PromptType.Cube,
+            PromptType.Sweep,
             range: 6.5f,
             width: 10,
             PromptRangeType.Custom,

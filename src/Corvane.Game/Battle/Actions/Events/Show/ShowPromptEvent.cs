@@ -167,7 +167,7 @@ public sealed class ShowPromptEvent : ActionEvent<ShowPromptEvent>
             PromptRangeType.EffectRange => Skill.EffectRange,
             _ => range,
         };
-        var isStrip = promptType is PromptType.Direction or PromptType.Line or PromptType.Cube;
+        var isStrip = promptType is PromptType.Direction or PromptType.Line or PromptType.Cube or PromptType.Sweep;
         return isStrip && (checkOutWall || checkStone) ? CutAtWall(length) : length;
     }
 
