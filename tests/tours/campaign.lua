@@ -110,17 +110,7 @@ local function now() return TimeUtil.GetServerTime(TimeUtil.EServerTimeFormat.Mi
 --- Game hours since the account began.
 local function hours() return (now() - tour.memo.books.began) / 3600000 end
 
---- Turns the chapter strip to a chapter, if the main screen shows another.
-local function choose(chapter)
-    local shown = user():GetTempChapterId()
-    if shown <= 0 then shown = user():GetUserChapterPId() end
-    if shown == chapter then return end
-    tour.tap("MainPanel", "outInfo_icon")
-    for _ = 1, math.abs(chapter - shown) do main.swipe(chapter > shown and 1 or -1) end
-    tour.sleep(1)
-    tour.tap("MainPanel", "select_jinru")
-    tour.sleep(0.5)
-end
+local choose = main.choose
 
 --- Waits on the game's clock for a run's stamina.
 local function rest()

@@ -4,6 +4,7 @@
 -- shards, raises his slots and attributes, raises his skills and spends his talent points, and fights with the stronger
 -- hero once he has one.
 local claiming = require "lib/claiming"
+local gear = require "lib/gear"
 local main = require "lib/main"
 local visitor = require "lib/visitor"
 
@@ -18,10 +19,7 @@ local EQUIPMENT, TEMPORARY = 1, 4
 local SLOTS = 6
 local BOXES_TAB, ARMOURY_COST, LIBRARY_COST = 1, 60, 5000
 local ATTRIBUTE_KINDS = { attack = 1, def = 2, life = 3 }
-local KINDS = {
-    EquipHoleType.weapon, EquipHoleType.cloth, EquipHoleType.necklace, EquipHoleType.waist, EquipHoleType.ring,
-    EquipHoleType.shoe,
-}
+local KINDS = gear.KINDS
 
 local function bag() return main.module(BagModule) end
 local function equip() return main.module(EquipModule) end
@@ -365,41 +363,13 @@ end
 
 local PART
 local function page() return screen().Main.equip end
-local function hole(kind) return equip():GetHole(KINDS[kind]) end
-local function worn(kind) return hole(kind).equip end
+local hole, worn = gear.hole, gear.worn
 
-local function open_gear()
-    tour.tap(MAIN, "equip")
-    PART = tour.find(MAIN, "equipPart")
-    tour.wait(function() return tour.is_shown(PART, "intensifyBtn") end, 3, "the Gear page")
-    tour.sleep(0.8)
-end
+local function open_gear() PART = gear.open() end
 
-local function score(piece)
-    local total = 0
-    for i = 0, piece.attr.Count - 1 do total = total + piece.attr[i].value end
-    return piece.grade * 1000 + total
-end
+local score, best_for = gear.score, gear.best_for
 
-local function best_for(kind)
-    local best, pieces = worn(kind), bag():GetAllEquips()
-    for i = 0, pieces.Count - 1 do
-        local piece = pieces[i]
-        if piece.pos == kind and piece.dbType == EQUIPMENT and (not best or score(piece) > score(best)) then best = piece end
-    end
-    return best ~= worn(kind) and best or nil
-end
-
---- Scrolls the Gear page until a cell can be tapped.
-local function reach(cell, up)
-    local drags = 0
-    return tour.within(20, function()
-        if tour.can_tap(cell) then return true end
-        if drags == 6 then up = not up end
-        drags = drags + 1
-        if up then tour.drag(375, 800, 375, 300, 0.4, 0.2) else tour.drag(375, 300, 375, 800, 0.4, 0.2) end
-    end)
-end
+local reach = gear.reach
 
 local function tap_gear(key)
     if not reach(tour.find(PART, key), true) then return false end
@@ -481,11 +451,7 @@ local function merge_shards()
     return false
 end
 
-local function levels()
-    local total = 0
-    for kind = 1, SLOTS do total = total + hole(kind).Lv end
-    return total
-end
+local levels = gear.levels
 
 local function raise_slots()
     local before = levels()
