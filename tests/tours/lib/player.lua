@@ -105,7 +105,9 @@ end
 
 -- A blow lands a moment after its warning has gone.
 local LINGER = 0.45
-local first_seen, warnings = {}, {}
+-- The warnings in the order first seen, and by key: a table's keys come in the order of their hashes, which differs
+-- from one process to the next, and so would the order in which the dangers are summed.
+local first_seen, warnings, warned = {}, {}, {}
 
 local function key_of(thing, life) return thing:GetHashCode() .. ":" .. life end
 
@@ -147,12 +149,24 @@ local function dangers()
             local threat = typeof(AimedPrompt):IsInstanceOfType(prompt)
                     and strip(at.X, at.Z, ahead.X, ahead.Z, prompt.Range, prompt.Width)
                 or circle(at.X, at.Z, prompt.Range)
-            warnings[key_of(prompt, prompt.Life)] = { threat = threat, seen = Time.Now }
+            local key = key_of(prompt, prompt.Life)
+            local warning = warned[key]
+            if not warning then
+                warning = { key = key }
+                warned[key], warnings[#warnings + 1] = warning, warning
+            end
+            warning.threat, warning.seen = threat, Time.Now
         end
     end
-    for key, warning in pairs(warnings) do
-        if Time.Now - warning.seen > LINGER then warnings[key] = nil else found[#found + 1] = warning.threat end
+    local kept = {}
+    for _, warning in ipairs(warnings) do
+        if Time.Now - warning.seen > LINGER then
+            warned[warning.key] = nil
+        else
+            kept[#kept + 1], found[#found + 1] = warning, warning.threat
+        end
     end
+    warnings = kept
     local bullet = BulletManager.Instance.First
     while bullet do
         local owner = bullet.Owner

@@ -18,7 +18,9 @@ local COINS, DIAMONDS = 1, 2
 local EQUIPMENT, TEMPORARY = 1, 4
 local SLOTS = 6
 local BOXES_TAB, ARMOURY_COST, LIBRARY_COST = 1, 60, 5000
-local ATTRIBUTE_KINDS = { attack = 1, def = 2, life = 3 }
+-- In a fixed order, which breaks ties between equal costs: a table's keys come in the order of their hashes, which
+-- differs from one process to the next.
+local ATTRIBUTES = { { key = "attack", kind = 1 }, { key = "def", kind = 2 }, { key = "life", kind = 3 } }
 local KINDS = gear.KINDS
 
 local function bag() return main.module(BagModule) end
@@ -509,19 +511,21 @@ local function attributes(spare_coins)
     local profile, raised = main.module(LevelInfoUIModule), 0
     for _ = 1, 30 do
         local cheapest, least
-        for key, kind in pairs(ATTRIBUTE_KINDS) do
+        for _, attribute in ipairs(ATTRIBUTES) do
+            local kind = attribute.kind
             local currency, amount = LevelInfoUIModule.NextCost(kind - 1, profile.levelInfoData.levArr[kind - 1])
             if type(currency) == "userdata" then currency, amount = currency.Item1, currency.Item2 end
             amount = currency == COINS and amount
-            if amount and tour.can_tap("LevelInfoPanel", key .. "AttrUpBtn") and (not least or amount < least) then
-                cheapest, least = key, amount
+            local can = amount and tour.can_tap("LevelInfoPanel", attribute.key .. "AttrUpBtn")
+            if can and (not least or amount < least) then
+                cheapest, least = attribute, amount
             end
         end
         if not cheapest or spare_coins() < least then break end
-        local level = profile.levelInfoData.levArr[ATTRIBUTE_KINDS[cheapest] - 1]
-        tour.tap("LevelInfoPanel", cheapest .. "AttrUpBtn")
+        local level = profile.levelInfoData.levArr[cheapest.kind - 1]
+        tour.tap("LevelInfoPanel", cheapest.key .. "AttrUpBtn")
         settle()
-        if profile.levelInfoData.levArr[ATTRIBUTE_KINDS[cheapest] - 1] == level then break end
+        if profile.levelInfoData.levArr[cheapest.kind - 1] == level then break end
         raised = raised + 1
     end
     if raised > 0 then note("attributes +%d", raised) end
