@@ -148,7 +148,7 @@ static class Benchmarks
         {
             Spread = medians.MedianInterval(),
         }.Within(5);
-        yield return new Row($"  the pairs' medians, from {medians.Min():F2} to", medians.Max(), "%");
+        yield return new Row($"  highest of the pairs' medians (lowest {medians.Min():F2} %)", medians.Max(), "%");
 
         List<double> Costs(bool wovenBegins)
         {
