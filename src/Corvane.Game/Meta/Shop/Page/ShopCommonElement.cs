@@ -127,6 +127,16 @@ public sealed class ShopCommonElement
             endTime.Text = StrUtil.Format(lanEndTime, UIHelper.FormatTimeLeftOnlyOne((int)left));
     }
 
+    /// <summary>Destroys every child of the reward parent. The rows of the shop page keep theirs in a list of cells
+    /// and reuse them for the next product instead, since each icon made stays among its row's parts.</summary>
+    public void DestroyItemParentChilds()
+    {
+        if (itemParent == null)
+            return;
+        for (var i = itemParent.Transform.ChildCount - 1; i >= 0; i--)
+            itemParent.Transform.GetChild(i).SceneObject.Destroy();
+    }
+
     void OnBuy()
     {
         if (productData is not { } product)
