@@ -10,15 +10,11 @@ namespace Corvane.Desktop.Tests.Rendering;
 [Collection(nameof(GameWindowTests))]
 public sealed class RenderTargetTests(VirtualScreen screen) : IClassFixture<VirtualScreen>
 {
-    static readonly WindowOptions Options = new() { Title = "Corvane test", WaitsForDisplay = false };
-
     [VirtualScreenFact]
     public void TargetsOfASizeShareADepthBufferThatLastsAsLongAsOneOfThem()
     {
-        VirtualScreen.Select(screen.Display);
-        using var window = GameWindow.Open(Options);
-        var device = new GraphicsDevice();
-        var flats = new FlatPainter(device);
+        using var painting = Painting.Open(screen);
+        var (device, flats) = (painting.Device, painting.Flats);
         var targets = new[] { new RenderTexture(64, 48), new RenderTexture(64, 48), new RenderTexture(64, 48) };
         foreach (var target in targets)
             device.DrawInto(target);
@@ -46,14 +42,10 @@ public sealed class RenderTargetTests(VirtualScreen screen) : IClassFixture<Virt
     [VirtualScreenFact]
     public void APartOfThePictureOnALayerOfItsOwnIsLaidOverAsTheWholeLayerWouldBe()
     {
-        VirtualScreen.Select(screen.Display);
-        using var window = GameWindow.Open(Options);
-        var device = new GraphicsDevice();
-        var flats = new FlatPainter(device);
+        using var painting = Painting.Open(screen);
+        var (device, flats) = (painting.Device, painting.Flats);
         var painter = new ScreenPainter(device);
-        var noise = new byte[40 * 30 * Texture.BytesPerPixel];
-        new Random(3).NextBytes(noise);
-        var texture = new Texture(40, 30, noise);
+        var texture = Painting.Noise(40, 30, seed: 3);
         // A picture of 64 by 48 pixels, its layers at twice that; the part from (16, 8), 24 by 32 pixels, on a layer
         // larger than it needs.
         var (left, top, width, height) = (16, 8, 24, 32);
@@ -102,10 +94,6 @@ public sealed class RenderTargetTests(VirtualScreen screen) : IClassFixture<Virt
     }
 
     /// <summary>Two triangles that cover the viewport at a depth.</summary>
-    static FlatVertex[] Quad(float depth)
-    {
-        FlatVertex Corner(float x, float y) =>
-            new(new(x, y, depth), new((x + 1) / 2, (1 - y) / 2), Vector4.One, default);
-        return [Corner(-1, -1), Corner(1, -1), Corner(1, 1), Corner(-1, -1), Corner(1, 1), Corner(-1, 1)];
-    }
+    static FlatVertex[] Quad(float depth) =>
+        Painting.Quad((x, y) => new(x, y, depth), Painting.WholeTexture, Vector4.One);
 }

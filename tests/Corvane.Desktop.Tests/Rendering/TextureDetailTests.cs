@@ -10,8 +10,6 @@ namespace Corvane.Desktop.Tests.Rendering;
 [Collection(nameof(GameWindowTests))]
 public sealed class TextureDetailTests(VirtualScreen screen) : IClassFixture<VirtualScreen>
 {
-    static readonly WindowOptions Options = new() { Title = "Corvane test", WaitsForDisplay = false };
-
     [Theory]
     // Scale on screen, turn in degrees; the fewest and most texels on a pixel.
     [InlineData(0.5f, 0f, 2f, 2f)]
@@ -42,10 +40,8 @@ public sealed class TextureDetailTests(VirtualScreen screen) : IClassFixture<Vir
     [VirtualScreenFact]
     public void APictureIsTheSameFromTheCopyThatTheDeviceKeeps()
     {
-        VirtualScreen.Select(screen.Display);
-        using var window = GameWindow.Open(Options);
-        var device = new GraphicsDevice();
-        var flats = new FlatPainter(device);
+        using var painting = Painting.Open(screen);
+        var (device, flats) = (painting.Device, painting.Flats);
         // Odd sides, where the library filters between texels that do not line up in pairs.
         var texture = Noise(401, 263);
 
@@ -73,10 +69,8 @@ public sealed class TextureDetailTests(VirtualScreen screen) : IClassFixture<Vir
     [VirtualScreenFact]
     public void DrawnLargerItComesBackWholeAndDrawnSmallerItGetsMipmaps()
     {
-        VirtualScreen.Select(screen.Display);
-        using var window = GameWindow.Open(Options);
-        var device = new GraphicsDevice();
-        var flats = new FlatPainter(device);
+        using var painting = Painting.Open(screen);
+        var (device, flats) = (painting.Device, painting.Flats);
         var texture = Noise(300, 300);
         var small = new RenderTexture(100, 100, isHdr: false);
         var large = new RenderTexture(300, 300, isHdr: false);
@@ -113,34 +107,27 @@ public sealed class TextureDetailTests(VirtualScreen screen) : IClassFixture<Vir
         ShaderValues? animation = null
     )
     {
-        device.DrawInto(target);
-        device.Clear(Engine.Color.Clear);
-        GraphicsDevice.SetState(blend: true);
         var quad = Quad(Vector2.One, Matrix4x4.Identity);
-        if (animation is null)
-            flats.Draw(quad, texture, FlatKind.Picture, Matrix4x4.Identity, Vector4.One);
-        else
-            flats.DrawAnimated(quad, texture, animation, Matrix4x4.Identity, Vector4.One);
-        return device.Resident(target).ReadPixels();
+        return Painting.Read(
+            device,
+            target,
+            () =>
+            {
+                if (animation is null)
+                    flats.Draw(quad, texture, FlatKind.Picture, Matrix4x4.Identity, Vector4.One);
+                else
+                    flats.DrawAnimated(quad, texture, animation, Matrix4x4.Identity, Vector4.One);
+            }
+        );
     }
 
     /// <summary>Two triangles that cover the viewport at this scale, about its centre, turned.</summary>
-    static FlatVertex[] Quad(Vector2 scale, Matrix4x4 turn)
-    {
-        FlatVertex Corner(float x, float y) =>
-            new(
-                Vector3.Transform(new Vector3(x * scale.X, y * scale.Y, 0), turn),
-                new((x + 1) / 2, (1 - y) / 2),
-                Vector4.One,
-                default
-            );
-        return [Corner(-1, -1), Corner(1, -1), Corner(1, 1), Corner(-1, -1), Corner(1, 1), Corner(-1, 1)];
-    }
+    static FlatVertex[] Quad(Vector2 scale, Matrix4x4 turn) =>
+        Painting.Quad(
+            (x, y) => Vector3.Transform(new Vector3(x * scale.X, y * scale.Y, 0), turn),
+            Painting.WholeTexture,
+            Vector4.One
+        );
 
-    static Texture Noise(int width, int height)
-    {
-        var pixels = new byte[width * height * Texture.BytesPerPixel];
-        new Random(7).NextBytes(pixels);
-        return new Texture(width, height, pixels);
-    }
+    static Texture Noise(int width, int height) => Painting.Noise(width, height, seed: 7);
 }

@@ -14,18 +14,14 @@ public sealed class WorkedShapeTests(VirtualScreen screen) : IClassFixture<Virtu
     // A texel of the atlas's cells on each pixel, where the texture is read as painted.
     const int Side = 116;
 
-    static readonly WindowOptions Options = new() { Title = "Corvane test", WaitsForDisplay = false };
-
     // Not white, so that the tint and the white are told apart.
     static readonly Vector4 Tint = new(0.9f, 0.3f, 0.5f, 1);
 
     [VirtualScreenFact]
     public void EachWorkedShapeIsItsPictureInTheTexture()
     {
-        VirtualScreen.Select(screen.Display);
-        using var window = GameWindow.Open(Options);
-        var device = new GraphicsDevice();
-        var flats = new FlatPainter(device);
+        using var painting = Painting.Open(screen);
+        var (device, flats) = (painting.Device, painting.Flats);
         var target = new RenderTexture(Side, Side, isHdr: false);
 
         foreach (var shape in FlatPainter.WorkedShapes.Append(EffectShape.Ribbon))
@@ -57,11 +53,11 @@ public sealed class WorkedShapeTests(VirtualScreen screen) : IClassFixture<Virtu
         EffectShape? shape
     )
     {
-        device.DrawInto(target);
-        device.Clear(Color.Clear);
-        GraphicsDevice.SetState(blend: true);
-        flats.Draw(quad, EffectAtlas.Texture, kind, Matrix4x4.Identity, Vector4.One, shape);
-        return device.Resident(target).ReadPixels();
+        return Painting.Read(
+            device,
+            target,
+            () => flats.Draw(quad, EffectAtlas.Texture, kind, Matrix4x4.Identity, Vector4.One, shape)
+        );
     }
 
     /// <summary>Two triangles over the whole target that show a cell of the atlas, its top at the top.</summary>
@@ -71,9 +67,5 @@ public sealed class WorkedShapeTests(VirtualScreen screen) : IClassFixture<Virtu
     /// <summary>A band across the target from left to right, of half width 0.5 all along.</summary>
     static FlatVertex[] Band() => Quad((x, _) => new(x * 0.5f, 0.5f));
 
-    static FlatVertex[] Quad(Func<float, float, Vector2> uv)
-    {
-        FlatVertex Corner(float x, float y) => new(new(x, y, 0), uv(x, y), Tint, default);
-        return [Corner(-1, -1), Corner(1, -1), Corner(1, 1), Corner(-1, -1), Corner(1, 1), Corner(-1, 1)];
-    }
+    static FlatVertex[] Quad(Func<float, float, Vector2> uv) => Painting.Quad((x, y) => new(x, y, 0), uv, Tint);
 }
