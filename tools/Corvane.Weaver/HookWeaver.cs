@@ -30,7 +30,7 @@ internal sealed class HookWeaver
 
     public void Weave()
     {
-        foreach (var type in module.Types.Where(type => HookScope.CoversNamespace(type.Namespace)))
+        foreach (var type in module.Types.Where(HookScope.CoversTopLevel))
             Weave(type);
     }
 
