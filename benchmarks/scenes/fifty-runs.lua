@@ -18,5 +18,6 @@ for run = 1, 50 do
     tour.wait_closed("LoadingPanel")
     tour.move_clock(STAMINA_REFILL)
     tour.sleep(1)
+    bench:NotePeak(run)
     if run == 5 or run == 25 or run == 50 then bench:NoteMemory(run) end
 end

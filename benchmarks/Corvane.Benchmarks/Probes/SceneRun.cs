@@ -16,13 +16,14 @@ public sealed class SceneRun : TourRun
 
     readonly Findings findings = new();
     readonly Turns? turns;
+    readonly string data;
     BareSpheres? spheres;
     List<Frame>? take;
 
     SceneRun(TourOptions options, Turns? turns)
         : base(options)
     {
-        this.turns = turns;
+        (this.turns, data) = (turns, options.DataFolder);
         Expose("bench", this);
     }
 
@@ -51,6 +52,13 @@ public sealed class SceneRun : TourRun
 
     public void PassTurn() => turns?.Pass();
 
+    /// <summary>Notes the highest resident memory so far, after this run.</summary>
+    public void NotePeak(int run)
+    {
+        using var process = Process.GetCurrentProcess();
+        findings.Figures[$"peak {run}"] = process.PeakWorkingSet64 / Megabyte;
+    }
+
     public void NoteMemory(int run)
     {
         using var process = Process.GetCurrentProcess();
@@ -66,6 +74,7 @@ public sealed class SceneRun : TourRun
                 findings.Figures[$"{parts[0]} {run}"] = double.Parse(parts[1]) * 1024 / Megabyte;
             }
         }
+        MemoryMap.Note(Path.Combine(data, $"memory-{run}.txt"), findings.Figures, run);
         var heap = GC.GetGCMemoryInfo(GCKind.Any);
         findings.Figures[$"committed {run}"] = heap.TotalCommittedBytes / Megabyte;
         var large = heap.GenerationInfo[3];
