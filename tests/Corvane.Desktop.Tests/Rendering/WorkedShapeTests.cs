@@ -44,6 +44,64 @@ public sealed class WorkedShapeTests(VirtualScreen screen) : IClassFixture<Virtu
         }
     }
 
+    // What each quad is, how far it is turned, its half sizes across and along, and how much its far end narrows.
+    static readonly (string What, float Turn, float Across, float Along, float Narrowing)[] Quads =
+    [
+        ("upright, in the middle", 0, 0.3f, 0.8f, 0),
+        ("turned and stretched", 0.7f, 0.15f, 0.9f, 0),
+        ("turned, short and wide", 2.2f, 0.6f, 0.35f, 0),
+        ("tapering, as a strip of a trail", 0.4f, 0.4f, 0.7f, 0.5f),
+    ];
+
+    /// <summary>
+    /// A shape drawn on one triangle around it shows what its quad shows, however the quad is turned and stretched; a
+    /// quad that is no parallelogram is drawn as it is.
+    /// </summary>
+    [VirtualScreenFact]
+    public void AShapeOnOneTriangleIsItsQuad()
+    {
+        using var painting = Painting.Open(screen);
+        var (device, flats) = (painting.Device, painting.Flats);
+        var target = new RenderTexture(Side, Side, isHdr: false);
+        var uv = EffectAtlas.Uv(EffectShape.Spark);
+
+        foreach (var (what, turn, across, along, narrowing) in Quads)
+        {
+            var (right, up) = (
+                new Vector2(MathF.Cos(turn), MathF.Sin(turn)),
+                new Vector2(-MathF.Sin(turn), MathF.Cos(turn))
+            );
+            var quad = Painting.Quad(
+                (x, y) => new(right * x * across * (1 - narrowing * (y + 1) / 2) + up * y * along, 0),
+                (x, y) => new(uv.X + (x + 1) / 2 * uv.Width, uv.Y + (1 - y) / 2 * uv.Height),
+                Tint
+            );
+
+            // A triangle alone is drawn as it is, so the quad drawn a triangle at a time is the measure.
+            var apart = Painting.Read(
+                device,
+                target,
+                () =>
+                {
+                    foreach (var half in quad.Chunk(3))
+                        flats.Draw(
+                            half,
+                            EffectAtlas.Texture,
+                            FlatKind.Shape,
+                            Matrix4x4.Identity,
+                            Vector4.One,
+                            EffectShape.Spark
+                        );
+                }
+            );
+            var enclosed = Draw(device, flats, target, quad, FlatKind.Shape, EffectShape.Spark);
+
+            var differences = apart.Zip(enclosed, (first, second) => Math.Abs(first - second)).ToArray();
+            Assert.True(differences.Max() <= 2, $"{what}: a channel differs by {differences.Max()}.");
+            Assert.True(enclosed.Max() > 200, $"{what}: the spark is not drawn.");
+        }
+    }
+
     static byte[] Draw(
         GraphicsDevice device,
         FlatPainter flats,

@@ -70,8 +70,9 @@ vec4 worked() {
     // A band: x is the offset from its middle, y its half width there.
     return shaded(1.0, 0.0, fade(0.55, 1.0, abs(uv.x) / max(uv.y, 1e-6)));
 #else
-    // From (-1, -1) at the bottom left of the cell's picture to (1, 1).
-    vec2 cell = fract(uv * COLUMNS) * CELL - CELL / 2.0;
+    // From (-1, -1) at the bottom left of the cell's picture to (1, 1), and on beyond it where a triangle around the
+    // shape reaches out of its cell.
+    vec2 cell = (uv * COLUMNS - vec2(float(WORKED - WORKED / 4 * 4), float(WORKED / 4))) * CELL - CELL / 2.0;
     vec2 p = vec2(cell.x, -cell.y) / (CELL / 2.0 - MARGIN);
     float r = length(p);
     vec2 a = abs(p);
