@@ -82,7 +82,7 @@ internal sealed class ExchangeShopFeature : IFeature
             ErrorCode.DIAMOND_CONSUME_NUM_ERROR
         );
         state.RefreshesLeft--;
-        state.Positions = Draw(player);
+        Draw(player, state);
         return new()
         {
             ShopData = Shop(player),
@@ -113,14 +113,22 @@ internal sealed class ExchangeShopFeature : IFeature
         {
             state.Day = player.Today;
             state.RefreshesLeft = player.Tables.GetIntParam(Param.DifficultShopRefreshTimes);
-            state.Positions = Draw(player);
+            Draw(player, state);
         }
         return state;
     }
 
-    /// <summary>Six different goods, by weight, in the positions 1 to 6.</summary>
-    private static List<DDiffInstShopPosition> Draw(Player player)
+    /// <summary>
+    /// Six different goods, by weight. Their positions are numbered on from the last draw's, never again, so that a
+    /// purchase at a position that the game saw before a draw it has not heard of is refused instead of selling whatever
+    /// lies there now.
+    /// </summary>
+    private static void Draw(Player player, ExchangeShopState state)
     {
+        var last = Math.Max(
+            state.LastPosIdx,
+            state.Positions.Select(position => position.PosIdx).DefaultIfEmpty().Max()
+        );
         var goods = player.Tables.Rows<DifficultShopGoodsColumn>().ToList();
         var drawn = new List<DDiffInstShopPosition>();
         while (drawn.Count < Positions && goods.Count > 0)
@@ -136,7 +144,7 @@ internal sealed class ExchangeShopFeature : IFeature
             drawn.Add(
                 new()
                 {
-                    PosIdx = drawn.Count + 1,
+                    PosIdx = last + drawn.Count + 1,
                     GoodsId = row.GetInt(DifficultShopGoodsColumn.Id),
                     ItemId = row.GetInt(DifficultShopGoodsColumn.ItemId),
                     ItemNum = count,
@@ -147,7 +155,8 @@ internal sealed class ExchangeShopFeature : IFeature
                 }
             );
         }
-        return drawn;
+        state.Positions = drawn;
+        state.LastPosIdx = last + drawn.Count;
     }
 
     private static DDiffInstShopType Type(Player player) =>

@@ -10,4 +10,7 @@ internal sealed class ExchangeShopState
     public List<DDiffInstShopPosition> Positions { get; set; } = [];
 
     public int RefreshesLeft { get; set; }
+
+    /// <summary>The highest position number drawn so far; the next draw numbers its positions after it.</summary>
+    public int LastPosIdx { get; set; }
 }

@@ -60,6 +60,45 @@ public sealed class ExchangeShopTests : ServerTest
         Assert.Equal(ErrorCode.SHOP_GOODS_NUM_ERROR, Buy(position.PosIdx, 1).Errorcode);
     }
 
+    public enum NewGoods
+    {
+        DrawnForDiamonds,
+        NextDay,
+    }
+
+    // A shop that the game has not seen since (its reply lost) sells nothing at yesterday's positions: the buyer chose
+    // those goods at those prices, and the same place now holds others.
+    [Theory]
+    [InlineData(NewGoods.DrawnForDiamonds)]
+    [InlineData(NewGoods.NextDay)]
+    public void APositionOfGoodsDrawnSinceSellsNothing(NewGoods since)
+    {
+        var seen = Open();
+        foreach (var position in seen.Positions)
+            Grant(position.MoneyId, (long)position.Price * position.ItemNum);
+        if (since == NewGoods.DrawnForDiamonds)
+        {
+            Grant(2, 50);
+            Assert.Equal(0, Refresh(1).Errorcode);
+        }
+        else
+            Clock.SetUtcNow(DateTimeOffset.FromUnixTimeMilliseconds(seen.ZeroOfNextDay));
+        var before = ann.Resync().Bag.Items.Sum(item => (long)item.Num);
+
+        foreach (var position in seen.Positions)
+        {
+            var refused = Buy(position.PosIdx, 1);
+            Assert.Equal(ErrorCode.SHOP_POSITION_ERROR, refused.Errorcode);
+            Assert.NotNull(refused.TypeData);
+        }
+        Assert.Equal(before, ann.Resync().Bag.Items.Sum(item => (long)item.Num));
+        var now = Open().Positions;
+        Assert.Empty(
+            now.Select(position => position.PosIdx).Intersect(seen.Positions.Select(position => position.PosIdx))
+        );
+        Assert.Equal(0, Buy(now[0].PosIdx, 1).Errorcode);
+    }
+
     [Fact]
     public void DrawingAgainCostsDiamondsAndStopsAtTheDaysLimit()
     {

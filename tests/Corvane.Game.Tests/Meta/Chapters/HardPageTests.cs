@@ -160,4 +160,69 @@ public sealed class HardPageTests : MainScreenTest
         Assert.Equal(shops.GetShopData()!.data.ZeroOfNextDay, PlayerPrefsEX.GetLong(DiffCopyShopUIModule.SaveDayKey));
         Assert.False(Page.shopRed.ActiveSelf);
     }
+
+    public enum LostReply
+    {
+        Draw,
+        Purchase,
+    }
+
+    // The exchange's goods as the game last heard of them may be behind the server's. A purchase then takes only what
+    // the game shows: goods drawn since sell nothing, and the goods still there are counted right by the next reply.
+    [Theory]
+    [InlineData(LostReply.Draw)]
+    [InlineData(LostReply.Purchase)]
+    public void The_exchange_sells_only_what_the_game_shows_after_a_lost_reply(LostReply lost)
+    {
+        OpenPage();
+        var shops = GameGlobal.GetModule<DiffCopyShopUIModule>();
+        var seen = shops.GetShopData()!.GetPosDataList().MaxBy(position => position.ItemNum)!.Clone();
+        Assert.True(seen.ItemNum >= 3);
+        DDiffInstShopPosition? Shown() =>
+            shops.GetShopData()!.GetPosDataList().Find(position => position.PosIdx == seen.PosIdx);
+        // Enough for a piece of any goods, so that only the position can refuse.
+        Earn(seen.MoneyId, 200);
+        Earn(ItemDefine.Diamond, shops.GetShopData()!.data.DiamondRefreshCosume);
+
+        if (lost == LostReply.Draw)
+        {
+            LoseReplyTo(MessageID.PACKET_CTS_DIFFINSTSHOP_REFRESH_MSG);
+            shops.RequestDiffShopRefresh(1);
+        }
+        else
+        {
+            LoseReplyTo(MessageID.PACKET_CTS_DIFFINSTSHOP_BUY_MSG);
+            shops.RequestDiffShopBuy(seen.PosIdx, 1);
+        }
+        Settle();
+        Ping();
+        Assert.Equal(seen, Shown());
+        var (held, money) = (ServerCount(seen.ItemId), ServerCount(seen.MoneyId));
+
+        shops.RequestDiffShopBuy(seen.PosIdx, 1);
+        Settle();
+        AssertBagsAgree();
+        if (lost == LostReply.Draw)
+        {
+            Assert.Equal((held, money), (ServerCount(seen.ItemId), ServerCount(seen.MoneyId)));
+            Assert.Equal(
+                NetHelper.ErrorcodeToTips(ErrorCode.SHOP_POSITION_ERROR),
+                IsShown(UIConst.SimpleTipPanel) ? Toast() : "no toast"
+            );
+            Assert.Equal(seen, Shown());
+        }
+        else
+        {
+            Assert.Equal((held + 1, money - seen.Price), (ServerCount(seen.ItemId), ServerCount(seen.MoneyId)));
+            Assert.Equal(seen.ItemNum - 2, Shown()!.ItemNum);
+        }
+
+        Click(Page.switchNormal);
+        Rest();
+        Click(Widget(UIConst.MainPanel, "switchBtn"));
+        Rest();
+        var drawn = lost == LostReply.Draw;
+        Assert.Equal(drawn, Shown() is null);
+        Assert.Equal(drawn ? 2 : 3, shops.GetShopData()!.data.RefreshTimes);
+    }
 }

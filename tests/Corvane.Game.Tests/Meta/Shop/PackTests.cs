@@ -220,6 +220,36 @@ public sealed class PackTests : MainScreenTest
         Assert.False(Panels.IsOpenOrWillOpen(UIConst.ShopTipBoxPanel));
     }
 
+    [Fact]
+    public void The_growth_funds_card_opens_the_fund_bought_or_not_and_orders_nothing()
+    {
+        Screen.Init();
+        Rest();
+        ShopRowCardBase Card() =>
+            Enumerable
+                .Range(0, 8)
+                .Select(index => Screen.Main.shop.RowOf(2, index))
+                .OfType<ShopRow2>()
+                .SelectMany(row => new[] { row.leftView, row.rightView, row.onlyOneView })
+                .First(card => card.data?.dbData.Id == Fund);
+        int Asked(string id) => Relay.Traffic.Split(' ').Count(request => request.Contains(id));
+
+        foreach (var bought in new[] { false, true })
+        {
+            if (bought)
+                Buy(Fund);
+            Assert.Equal(!bought, Card().buyBtn.ActiveSelf);
+            var (orders, opened) = (Asked("2320"), Asked("2311"));
+            Click(Card().View.ThisGameObject.Transform.FindDeep("bg")!.SceneObject);
+            Rest();
+            Assert.Equal((orders, opened + 1), (Asked("2320"), Asked("2311")));
+            Assert.True(Panels.IsOpenOrWillOpen(UIConst.ShopFoundationPanel), $"bought {bought}: the fund's panel");
+            Assert.False(Panels.IsOpenOrWillOpen(UIConst.ShopTipBoxPanel), $"bought {bought}: a payment's question");
+            Panels.CloseUI(UIConst.ShopFoundationPanel);
+            Rest();
+        }
+    }
+
     /// <summary>Buys through the payment's question.</summary>
     void Buy(int mallId)
     {
