@@ -58,6 +58,16 @@ public class HookTests
     [InlineData("get_Plain")]
     public void SomeMethodsHaveNoHook(string name) => Assert.Empty(MethodHooks.Find(typeof(Sample), name));
 
+    [Theory]
+    [InlineData(typeof(PDef.KeyNum), true)]
+    [InlineData(typeof(PDef.DItem), false)]
+    [InlineData(typeof(Corvane.Protocol.Frames), false)]
+    public void OfTheMessagesOnlyKeyNumHasHooks(Type type, bool isHooked)
+    {
+        var name = type.IsAbstract ? "Length" : "CalculateSize";
+        Assert.Equal(isHooked, MethodHooks.Find(type, name).Any());
+    }
+
     // A hooked method that the runtime's compiler could inline before is always inlined, with its test; one of middle
     // size keeps only the test and a call of its moved code, which the compiler weighs as it weighed the method.
     [Theory]

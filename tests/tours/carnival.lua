@@ -22,18 +22,10 @@ local function shot(name)
     tour.shot(tour.lang == "tw" and name .. "-tw" or name)
 end
 
-local function each(list)
-    local i = -1
-    return function()
-        i = i + 1
-        if i < list.Count then return list[i] end
-    end
-end
-
 local function server_tasks()
     local tasks = {}
-    for day in each(server_list().Data.Days) do
-        for task in each(day.Tasks) do tasks[task.Id] = task end
+    for day in tour.each(server_list().Data.Days) do
+        for task in tour.each(day.Tasks) do tasks[task.Id] = task end
     end
     return tasks
 end

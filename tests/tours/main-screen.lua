@@ -166,6 +166,8 @@ if tour.run == 1 then
     open_chests()
     choose_chapter(-1, "chapter.garden")
     choose_chapter(1, "chapter.harvest")
+    tour.sleep(1)
+    tour.shot("main")
     play()
     tour.shot("chapter-2")
     tour.equal(battle.run():GetBattleChapterPId(), 2, "the chapter of the run")

@@ -16,16 +16,8 @@ local function server_tasks() return tour.server:ReadDailyTasks(user_id()) end
 local function server_deeds() return tour.server:ReadAchievements(user_id()) end
 local function shot(name) tour.shot(tour.lang == "tw" and name .. "-tw" or name) end
 
-local function each(list)
-    local i = -1
-    return function()
-        i = i + 1
-        if i < list.Count then return list[i] end
-    end
-end
-
 local function server_task(id)
-    for task in each(server_tasks().Data.Tasks) do
+    for task in tour.each(server_tasks().Data.Tasks) do
         if task.Id == id then return task end
     end
 end
@@ -33,10 +25,10 @@ end
 --- What the server would light: a task to claim, or a box reached and not opened.
 local function server_daily_red()
     local list = server_tasks()
-    for task in each(list.Data.Tasks) do
+    for task in tour.each(list.Data.Tasks) do
         if task.Status == 1 then return true end
     end
-    for box in each(list.Activity.Rewards) do
+    for box in tour.each(list.Activity.Rewards) do
         if list.Activity.Num >= box.Chapter and (list.Activity.RewardActivityBits >> box.Id) & 1 == 0 then return true end
     end
     return false

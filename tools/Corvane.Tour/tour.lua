@@ -40,6 +40,16 @@ function tour.shot(name) run:Shoot(name) end
 --- Without a window particles and trails rest, as nothing draws them; this keeps them going for a script that reads them.
 function tour.watch_effects() run:WatchEffects() end
 
+--- Walks a list of the game's, from 0 to its count: `for task in tour.each(reply.Tasks) do`. An array gives its length.
+function tour.each(list, count)
+    count = count or list.Count
+    local i = -1
+    return function()
+        i = i + 1
+        if i < count then return list[i] end
+    end
+end
+
 -- Time
 
 function tour.frames(count)

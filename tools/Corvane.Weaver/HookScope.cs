@@ -7,8 +7,12 @@ internal static class HookScope
 {
     static readonly string[] HookedNamespaces = ["QVMain", "QVMainDB"];
 
-    // The HTTP layer runs on pool threads, where no script may be called.
-    static readonly string[] UnhookedNamespaces = ["Corvane.Net.Http"];
+    // The HTTP layer runs on pool threads, where no script may be called; the protocol's own layer (ids, frames, error
+    // codes, keys) is shared with the server.
+    static readonly string[] UnhookedNamespaces = ["Corvane.Net.Http", "Corvane.Protocol"];
+
+    /// <summary>The one generated message whose methods a script may replace; the other messages have no hooks.</summary>
+    static readonly string[] HookedMessages = ["PDef.KeyNum"];
 
     static readonly HashSet<string> UnhookedClasses =
     [
@@ -31,10 +35,14 @@ internal static class HookScope
         "XuanZhuan",
     ];
 
-    public static bool CoversNamespace(string name) =>
-        HookedNamespaces.Contains(name)
-        || (name == "Corvane" || name.StartsWith("Corvane.", StringComparison.Ordinal))
-            && !UnhookedNamespaces.Contains(name);
+    /// <summary>Whether the top-level type and its nested types are looked at, class by class.</summary>
+    public static bool CoversTopLevel(TypeDefinition type) =>
+        HookedMessages.Contains(type.FullName)
+        || HookedNamespaces.Contains(type.Namespace)
+        || IsWithin(type.Namespace, "Corvane") && !UnhookedNamespaces.Any(name => IsWithin(type.Namespace, name));
+
+    static bool IsWithin(string name, string outer) =>
+        name == outer || name.StartsWith(outer, StringComparison.Ordinal) && name[outer.Length] == '.';
 
     public static bool Covers(TypeDefinition type) =>
         !type.IsInterface

@@ -4,16 +4,18 @@ using Mono.Cecil.Cil;
 namespace Corvane.Weaver;
 
 /// <summary>
-/// Begins every method in <see cref="HookScope"/> with <c>if (hook != null) return hook(arguments);</c>.
+/// Begins every method in <see cref="HookScope"/> with <c>if (isSet) return hook(arguments);</c>.
 /// </summary>
 /// <remarks>
 /// The hooks of a class are the static fields of a nested class <c>&lt;Hooks&gt;</c>, each named by the position of
-/// its method in the class; <c>MethodHooks</c> in the game finds them so. That class has no initialiser, so a hook
-/// costs nothing before it is set, and testing one never runs the static constructor of the hooked class.
+/// its method in the class, and each beside a flag of the same name and a question mark that says whether it is set;
+/// <c>MethodHooks</c> in the game finds them so. That class has no initialiser, so a hook costs nothing before it is
+/// set, and testing one never runs the static constructor of the hooked class.
 /// </remarks>
 internal sealed class HookWeaver
 {
     const string HolderName = "<Hooks>";
+    const string SetSuffix = "?";
 
     readonly ModuleDefinition module;
     readonly HookCall call;
@@ -30,7 +32,7 @@ internal sealed class HookWeaver
 
     public void Weave()
     {
-        foreach (var type in module.Types.Where(type => HookScope.CoversNamespace(type.Namespace)))
+        foreach (var type in module.Types.Where(HookScope.CoversTopLevel))
             Weave(type);
     }
 
@@ -58,7 +60,13 @@ internal sealed class HookWeaver
                 FieldAttributes.Assembly | FieldAttributes.Static,
                 call.HookType
             );
+            var isSet = new FieldDefinition(
+                $"{position}{SetSuffix}",
+                FieldAttributes.Assembly | FieldAttributes.Static,
+                module.TypeSystem.Boolean
+            );
             holder.Fields.Add(hook);
+            holder.Fields.Add(isSet);
             var method = type.Methods[position];
             // What the compiler would inline without weighing it stays so, its test with it.
             var isInlined =
@@ -68,7 +76,7 @@ internal sealed class HookWeaver
                 moved.Add(BodySplitter.Split(method));
                 isInlined = true;
             }
-            InsertTest(method, hook);
+            InsertTest(method, hook, isSet);
             if (isInlined)
                 method.AggressiveInlining = true;
         }
@@ -77,18 +85,21 @@ internal sealed class HookWeaver
             type.NestedTypes.Add(holder);
     }
 
-    void InsertTest(MethodDefinition method, FieldDefinition hook)
+    // The test reads a flag rather than the hook itself: a flag is not an object, so its field is not on the collector's
+    // heap, and compiled code reads it in one instruction, relative to that code.
+    void InsertTest(MethodDefinition method, FieldDefinition hook, FieldDefinition isSet)
     {
         var instructions = method.Body.Instructions;
         var start = method.IsConstructor ? AfterBaseConstructor(method) : 0;
 
         List<Instruction> code = [Instruction.Create(OpCodes.Ldsfld, hook)];
-        var isShort = AppendHookCall(code, method);
+        AppendHookCall(code, method);
         code.Add(Instruction.Create(OpCodes.Ret));
+        var isShort = code.Sum(instruction => instruction.GetSize()) <= sbyte.MaxValue;
         code.InsertRange(
             0,
             [
-                Instruction.Create(OpCodes.Ldsfld, hook),
+                Instruction.Create(OpCodes.Ldsfld, isSet),
                 Instruction.Create(isShort ? OpCodes.Brfalse_S : OpCodes.Brfalse, instructions[start]),
             ]
         );
@@ -99,8 +110,7 @@ internal sealed class HookWeaver
             scope.Start = new InstructionOffset(instructions[0]);
     }
 
-    /// <returns>Whether a short branch can jump over the code.</returns>
-    bool AppendHookCall(List<Instruction> code, MethodDefinition method)
+    void AppendHookCall(List<Instruction> code, MethodDefinition method)
     {
         List<ParameterDefinition> arguments = method.HasThis
             ? [method.Body.ThisParameter, .. method.Parameters]
@@ -108,14 +118,13 @@ internal sealed class HookWeaver
         if (bridges.Find(method.ReturnType, arguments) is not { } bridge)
         {
             call.Append(code, method, arguments);
-            return false;
+            return;
         }
 
         code.AddRange(arguments.Select(HookCall.Load));
         code.Add(Instruction.Create(OpCodes.Call, bridge));
         if (bridge.ReturnType.MetadataType == MetadataType.Object)
             code.Add(Instruction.Create(OpCodes.Castclass, method.ReturnType.WithoutModifiers()));
-        return true;
     }
 
     /// <summary>An object must have its field initialisers and its base constructor run, whatever a script does.</summary>

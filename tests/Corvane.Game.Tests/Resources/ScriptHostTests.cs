@@ -51,9 +51,32 @@ public class ScriptHostTests : OwnContentTest
         Assert.Equal(7, GameGlobal.Version.CurrentResVersion.ResVersionNumber);
     }
 
+    // Of the generated messages, KeyNum alone has hooks, on every method that a script can be handed.
+    [Fact]
+    public void AScriptReplacesTheMethodsOfKeyNum()
+    {
+        var record = new PDef.KeyNum { Key = 3, Num = 40 };
+        Assert.Equal(4, record.CalculateSize());
+
+        Run(
+            """
+            hotfix.replace(KeyNum, 'CalculateSize', function(self) return self.Key * 100 end)
+            hotfix.replace(KeyNum, 'set_Num', function(self, value) end)
+            """
+        );
+        record.Num = 7;
+        Assert.Equal((300, 40L), (record.CalculateSize(), record.Num));
+
+        Run("hotfix.restore(KeyNum, 'CalculateSize') hotfix.restore(KeyNum, 'set_Num')");
+        record.Num = 7;
+        Assert.Equal((4, 7L), (record.CalculateSize(), record.Num));
+    }
+
     [Theory]
     [InlineData("AppVersion", "CompareTo")]
     [InlineData("HotFixManager", "FrameUpdate")]
+    [InlineData("DItem", "CalculateSize")]
+    [InlineData("MessageCatalog", "Find")]
     [InlineData("AppVersionManager", "Misspelt")]
     public void ReplacingWhatHasNoHookIsAnError(string type, string method)
     {

@@ -6,17 +6,9 @@ local TRAINING_DUMMY = 39999
 -- The abyss's beast attacks only as its fight's rounds command, never on its own in a room.
 local ABYSS_BEAST = 70001
 
-local function each(list, count)
-    local i = -1
-    return function()
-        i = i + 1
-        if i < count then return list[i] end
-    end
-end
+local in_list = tour.each
 
-local function in_list(list) return each(list, list.Count) end
-
-local function in_array(array) return each(array, array and array.Length or 0) end
+local function in_array(array) return tour.each(array, array and array.Length or 0) end
 
 --- Every monster, boss and tower, as a Lua list of ids.
 function roster.ids()

@@ -22,15 +22,21 @@ public static class MethodHooks
     public static void Set(MethodBase method, Func<object?[], object?>? hook)
     {
         var field = FieldOf(method) ?? throw new ArgumentException($"{method.Name} has no hook.");
+        var isSet = FieldOf(method, "?")!;
+        // The method tests the flag, and then calls the hook: never the one without the other.
+        if (hook == null)
+            isSet.SetValue(null, false);
         field.SetValue(null, hook);
+        if (hook != null)
+            isSet.SetValue(null, true);
     }
 
-    /// <summary>The weaver names each field by the position of its method in the class.</summary>
-    static FieldInfo? FieldOf(MethodBase method)
+    /// <summary>The weaver names each hook by the position of its method in the class, and its flag likewise.</summary>
+    static FieldInfo? FieldOf(MethodBase method, string suffix = "")
     {
         var type = method.DeclaringType!;
         var position = method.MetadataToken - MethodsOf(type).Min(sibling => sibling.MetadataToken);
-        return type.GetNestedType("<Hooks>", BindingFlags.NonPublic)?.GetField($"{position}", Declared);
+        return type.GetNestedType("<Hooks>", BindingFlags.NonPublic)?.GetField($"{position}{suffix}", Declared);
     }
 
     static IEnumerable<MethodBase> MethodsOf(Type type) => type.GetMembers(Declared).OfType<MethodBase>();

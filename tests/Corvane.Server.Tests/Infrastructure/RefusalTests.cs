@@ -10,7 +10,7 @@ using PShop;
 using PSpringFun;
 using static Corvane.Server.Tests.Support.Actions;
 
-namespace Corvane.Server.Tests;
+namespace Corvane.Server.Tests.Infrastructure;
 
 public class RefusalTests : ServerTest
 {

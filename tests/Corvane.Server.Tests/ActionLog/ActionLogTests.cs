@@ -2,7 +2,7 @@ using Corvane.Server.Infrastructure.Requests;
 using Corvane.Server.Inventory;
 using static Corvane.Server.Tests.Support.Actions;
 
-namespace Corvane.Server.Tests;
+namespace Corvane.Server.Tests.ActionLog;
 
 public class ActionLogTests : ServerTest
 {

@@ -1,6 +1,6 @@
 using Corvane.Server.Accounts;
 
-namespace Corvane.Server.Tests;
+namespace Corvane.Server.Tests.Accounts;
 
 public class AccountQuotaTests : ServerTest
 {

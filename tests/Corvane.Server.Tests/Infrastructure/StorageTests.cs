@@ -2,7 +2,7 @@ using System.Text;
 using Corvane.Server.Infrastructure.Storage;
 using SQLite;
 
-namespace Corvane.Server.Tests;
+namespace Corvane.Server.Tests.Infrastructure;
 
 public class StorageTests : ServerTest
 {

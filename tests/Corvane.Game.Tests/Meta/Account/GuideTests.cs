@@ -1,4 +1,6 @@
-namespace Corvane.Game.Tests.Net;
+using Corvane.Game.Tests.Net;
+
+namespace Corvane.Game.Tests.Meta.Account;
 
 public sealed class GuideTests : LinkTest
 {

@@ -4,7 +4,7 @@ using Corvane.Server.Inventory;
 using Xunit.Abstractions;
 using static Corvane.Server.Tests.Support.Actions;
 
-namespace Corvane.Server.Tests;
+namespace Corvane.Server.Tests.Inventory;
 
 /// <summary>
 /// One account with a bag far beyond any cap, as a server without caps could have left it, plays on while another

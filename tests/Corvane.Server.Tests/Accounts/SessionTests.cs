@@ -3,7 +3,7 @@ using Corvane.Server.Infrastructure.Requests;
 using CsCheck;
 using PItem;
 
-namespace Corvane.Server.Tests;
+namespace Corvane.Server.Tests.Accounts;
 
 public class SessionTests : ServerTest
 {

@@ -1,6 +1,6 @@
 namespace Corvane.Game.Tests.Meta.Account;
 
-public class ProfileTests : PlayerTest
+public class UserModuleTests : PlayerTest
 {
     [Theory]
     [InlineData(1, 99, 1, 99)]

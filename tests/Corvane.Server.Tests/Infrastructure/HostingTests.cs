@@ -5,7 +5,7 @@ using System.Net.Sockets;
 using System.Text.Json.Nodes;
 using Corvane.Protocol.Updates;
 
-namespace Corvane.Server.Tests;
+namespace Corvane.Server.Tests.Infrastructure;
 
 public class HostingTests : ServerTest
 {

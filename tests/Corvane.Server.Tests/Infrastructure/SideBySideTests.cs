@@ -1,6 +1,6 @@
 using Corvane.Server.Infrastructure.Requests;
 
-namespace Corvane.Server.Tests;
+namespace Corvane.Server.Tests.Infrastructure;
 
 /// <summary>Players' batches run beside each other's, and each player's one at a time.</summary>
 public class SideBySideTests : ServerTest

@@ -2,7 +2,7 @@ using Corvane.Server.Inventory;
 using PItem;
 using static Corvane.Server.Tests.Support.Actions;
 
-namespace Corvane.Server.Tests;
+namespace Corvane.Server.Tests.Inventory;
 
 public class BagTests : ServerTest
 {
