@@ -10,6 +10,9 @@
 -- build/campaign/seed-N/chapter-C (or under `--set keep=DIR`). `--set from=build/campaign/seed-N/chapter-C` goes on
 -- from one such state until the next chapter is cleared, or for `runs`, and counts from there: a chapter tried again in
 -- minutes.
+-- `--set from=build/campaign/seed-N/chapter-C --set still=1` asks whether that clear left the next chapter within reach of
+-- a hero who has not grown since: he claims and spends nothing, plays one run of chapter C+1, and a line says whether it
+-- fell, with his HP, attack and defence. `./faults campaign` plays this for chapters 1 to 7 after each campaign.
 local battle = require "lib/battle"
 local ending = require "lib/ending"
 local login = require "lib/login"
@@ -41,10 +44,12 @@ local function user() return main.module(UserModule) end
 
 local function coins() return main.module(BagModule):GetCurrencyCount(1) end
 
-local function wait_for_main_screen()
+--- Takes the popups that greet him on the main screen. A player who spends signs the festivals' calendars among them,
+--- unless `signs` is false: at a chapter's first clear, whose state is kept as the clear left it.
+local function wait_for_main_screen(signs)
+    local signing = tour.args.real and not tour.args.still and signs ~= false
     tour.wait(function()
-        -- A player who spends signs the festivals' calendars that greet him.
-        if tour.args.real and spender.festival_calendars() then return end
+        if signing and spender.festival_calendars() then return end
         for _, popup in ipairs(POPUPS) do
             if tour.is_open(popup[1]) then
                 if tour.can_tap(popup[1], popup[2]) then tour.tap(popup[1], popup[2]) end
@@ -129,8 +134,8 @@ local function hero_strength()
     return state:GetBaseIntAttr(AttrDef.MaxHp), state:GetBaseIntAttr(AttrDef.Attack), state:GetBaseIntAttr(AttrDef.Defense)
 end
 
---- Plays the newest chapter once, and says whether it fell.
-local function try(chapter, run)
+--- Plays the newest chapter once, and says whether it fell. `first` says that a win would be the chapter's first clear.
+local function try(chapter, run, first)
     rest()
     choose(chapter)
     tour.wait(function() return tour.can_tap("MainPanel", "start") end, 10, "the start button")
@@ -141,12 +146,12 @@ local function try(chapter, run)
     player.log = {}
     local won, room, map, why = ending.play_out(player.play_run)
     if why then print(("run %d: given up in room %d: %s"):format(run, room, why)) end
-    wait_for_main_screen()
+    wait_for_main_screen(not (won and first))
     local weapon = main.module(EquipModule):GetHole(EquipHoleType.weapon).equip
     print(("run %d: chapter %d %s in room %d with %d HP, %d attack, %d defence, level %d, at %.1f h, on map %d, with %s")
         :format(run, chapter, won and "won" or "lost", room, hp, attack, defence, user():GetUserLevel(), hours(), map,
             weapon and ("weapon %d"):format(weapon.pid) or "no weapon"))
-    return won, hp, attack
+    return won, hp, attack, defence, room
 end
 
 --- The campaign's books, kept in the memo so that they outlast a restart.
@@ -202,7 +207,7 @@ local function whole_campaign()
         local chapter = math.min(user():GetUserChapterPId(), LAST_CHAPTER)
         books.runs = books.runs + 1
         local runs, last = books.runs, books.last
-        local won, hp, attack = try(chapter, runs)
+        local won, hp, attack = try(chapter, runs, not books.clears[chapter])
         -- The first try of a chapter tells whether the last clear left him strong enough.
         books.since = books.since or { hp = hp, attack = attack }
         if won and not books.clears[chapter] then
@@ -224,8 +229,24 @@ local function whole_campaign()
     print_table(books)
 end
 
+--- One run of the chapter after a kept clear, by a hero who has claimed and spent nothing since.
+local function still_probe()
+    local chapter = user():GetUserChapterPId()
+    tour.check(not user():IsChapterHadGetPass(chapter), "%s has no chapter left to play", tour.args.from)
+    local won, hp, attack, defence, room = try(chapter, 1)
+    print(("probe: chapter %d %s in room %d with %d HP, %d attack, %d defence, by a hero who has not grown since chapter"
+        .. " %d's clear"):format(chapter, won and "won" or "lost", room, hp, attack, defence, chapter - 1))
+end
+
 -- A kept state is played on from: the next process starts with its account, its clock and its books.
 if tour.args.from and tour.run == 1 then tour.restart { restore = tour.args.from } end
 login.enter()
 wait_for_main_screen()
-if tour.args.real then whole_campaign() else every_chapter() end
+if tour.args.still then
+    tour.check(tour.args.real and tour.args.from, "a still probe plays from a kept state: --set real=1 --set from=DIR")
+    still_probe()
+elseif tour.args.real then
+    whole_campaign()
+else
+    every_chapter()
+end
