@@ -35,26 +35,12 @@ public class HookTests
     {
         Assert.Equal(1, new Box<int>(1).Pick("a", 2));
         Assert.Equal(("x", "y"), (new Box<string>("x").Either(true, "y"), new Box<string>("x").Either(false, "y")));
-        var (low, high) = ("b", "a");
-        Assert.True(new Box<int>(0).Order(ref low, ref high));
-        Assert.Equal(("a", "b"), (low, high));
         Hook(typeof(Box<>), nameof(Box<>.Pick), arguments => arguments[2]);
         Hook(typeof(Sample), "Hide", _ => Sample.BlankSecret);
-        Hook(
-            typeof(Box<>),
-            nameof(Box<>.Order),
-            arguments =>
-            {
-                arguments[2] = $"{arguments[1]}{arguments[2]}";
-                return false;
-            }
-        );
 
         Assert.Equal(2, new Box<int>(1).Pick("a", 2));
         Assert.Equal("y", new Box<string>("x").Pick(0.5f, "y"));
         Assert.Equal(0, Sample.Reveal(4));
-        Assert.False(new Box<int>(0).Order(ref low, ref high));
-        Assert.Equal(("a", "ab"), (low, high));
     }
 
     [Fact]
@@ -103,29 +89,12 @@ public class HookTests
         Assert.Equal(unhooked, method.Invoke(sizes, [4]));
     }
 
-    // A hook is called through a method of its own, which stack traces leave out: they go from the hook to the line
-    // that called the hooked method.
     [Fact]
     public void StackTracesKeepTheirLines()
     {
         var (frame, line) = (new StackFrame(needFileInfo: true), Line());
         Assert.EndsWith("HookTests.cs", frame.GetFileName());
         Assert.Equal(line, frame.GetFileLineNumber());
-
-        var trace = "";
-        Hook(
-            typeof(Sizes),
-            nameof(Sizes.Middling),
-            _ =>
-            {
-                trace = new StackTrace(fNeedFileInfo: true).ToString();
-                return 0;
-            }
-        );
-        (_, line) = (new Sizes().Middling(1), Line());
-        Hook(typeof(Sizes), nameof(Sizes.Middling), null);
-        Assert.DoesNotContain(">hook", trace);
-        Assert.Contains($"HookTests.cs:line {line}", trace);
 
         static int Line([CallerLineNumber] int line = 0) => line;
     }
@@ -197,15 +166,6 @@ public class HookTests
         public T Pick<TKey>(TKey key, T other) => held;
 
         public T Either(bool first, T other) => first && held is not null && !Equals(held, other) ? held : other;
-
-        public bool Order<TKey>(ref TKey low, ref TKey high)
-            where TKey : IComparable<TKey>
-        {
-            if (low.CompareTo(high) <= 0)
-                return false;
-            (low, high) = (high, low);
-            return true;
-        }
     }
 
     class Base

@@ -4,8 +4,7 @@ using Mono.Cecil.Cil;
 namespace Corvane.Weaver;
 
 /// <summary>
-/// Begins every method in <see cref="HookScope"/> with <c>if (isSet) return stub(arguments);</c>, where the stub calls
-/// the hook (<see cref="HookStubs"/>).
+/// Begins every method in <see cref="HookScope"/> with <c>if (isSet) return hook(arguments);</c>.
 /// </summary>
 /// <remarks>
 /// The hooks of a class are the static fields of a nested class <c>&lt;Hooks&gt;</c>, each named by the position of
@@ -20,13 +19,13 @@ internal sealed class HookWeaver
 
     readonly ModuleDefinition module;
     readonly HookCall call;
-    readonly HookStubs stubs;
+    readonly Bridges bridges;
 
     public HookWeaver(ModuleDefinition module)
     {
         this.module = module;
         call = new HookCall(module);
-        stubs = new HookStubs(module, call, new Bridges(module, call));
+        bridges = new Bridges(module, call);
     }
 
     public static bool IsWoven(ModuleDefinition module) => module.GetType(Bridges.TypeName) != null;
@@ -51,7 +50,7 @@ internal sealed class HookWeaver
             module.TypeSystem.Object
         );
         // Added after the others, so that each hooked method keeps its position.
-        List<MethodDefinition> added = [];
+        List<MethodDefinition> moved = [];
         for (var position = 0; position < type.Methods.Count; position++)
         {
             if (!HookScope.Covers(type.Methods[position]))
@@ -74,32 +73,27 @@ internal sealed class HookWeaver
                 method.Body.CodeSize <= BodySplitter.AlwaysInlinedSize && !method.NoInlining && !method.NoOptimization;
             if (BodySplitter.CanSplit(method))
             {
-                added.Add(BodySplitter.Split(method));
+                moved.Add(BodySplitter.Split(method));
                 isInlined = true;
             }
-            var stub = stubs.Create(method, hook, position);
-            added.Add(stub);
-            InsertTest(method, isSet, stub);
+            InsertTest(method, hook, isSet);
             if (isInlined)
                 method.AggressiveInlining = true;
         }
-        added.ForEach(type.Methods.Add);
+        moved.ForEach(type.Methods.Add);
         if (holder.HasFields)
             type.NestedTypes.Add(holder);
     }
 
     // The test reads a flag rather than the hook itself: a flag is not an object, so its field is not on the collector's
     // heap, and compiled code reads it in one instruction, relative to that code.
-    static void InsertTest(MethodDefinition method, FieldDefinition isSet, MethodDefinition stub)
+    void InsertTest(MethodDefinition method, FieldDefinition hook, FieldDefinition isSet)
     {
         var instructions = method.Body.Instructions;
         var start = method.IsConstructor ? AfterBaseConstructor(method) : 0;
 
-        List<Instruction> code = [];
-        if (method.HasThis)
-            code.Add(Instruction.Create(OpCodes.Ldarg_0));
-        code.AddRange(method.Parameters.Select(HookCall.Load));
-        code.Add(Instruction.Create(OpCodes.Call, HookStubs.CallFrom(method, stub)));
+        List<Instruction> code = [Instruction.Create(OpCodes.Ldsfld, hook)];
+        AppendHookCall(code, method);
         code.Add(Instruction.Create(OpCodes.Ret));
         var isShort = code.Sum(instruction => instruction.GetSize()) <= sbyte.MaxValue;
         code.InsertRange(
@@ -114,6 +108,23 @@ internal sealed class HookWeaver
 
         if (method.DebugInformation.Scope is { } scope)
             scope.Start = new InstructionOffset(instructions[0]);
+    }
+
+    void AppendHookCall(List<Instruction> code, MethodDefinition method)
+    {
+        List<ParameterDefinition> arguments = method.HasThis
+            ? [method.Body.ThisParameter, .. method.Parameters]
+            : [.. method.Parameters];
+        if (bridges.Find(method.ReturnType, arguments) is not { } bridge)
+        {
+            call.Append(code, method, arguments);
+            return;
+        }
+
+        code.AddRange(arguments.Select(HookCall.Load));
+        code.Add(Instruction.Create(OpCodes.Call, bridge));
+        if (bridge.ReturnType.MetadataType == MetadataType.Object)
+            code.Add(Instruction.Create(OpCodes.Castclass, method.ReturnType.WithoutModifiers()));
     }
 
     /// <summary>An object must have its field initialisers and its base constructor run, whatever a script does.</summary>
