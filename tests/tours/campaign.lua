@@ -13,6 +13,8 @@
 -- `--set from=build/campaign/seed-N/chapter-C --set still=1` asks whether that clear left the next chapter within reach of
 -- a hero who has not grown since: he claims and spends nothing, plays one run of chapter C+1, and a line says whether it
 -- fell, with his HP, attack and defence. `./faults campaign` plays this for chapters 1 to 7 after each campaign.
+-- `--set spend=1` has that hero spend once first, as the spending player does before a try, and `--set runs=N --set
+-- hold=DIR` keeps the state where the N runs ran out, to be tried again from there.
 local battle = require "lib/battle"
 local ending = require "lib/ending"
 local login = require "lib/login"
