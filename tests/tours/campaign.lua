@@ -13,6 +13,8 @@
 -- `--set from=build/campaign/seed-N/chapter-C --set still=1` asks whether that clear left the next chapter within reach of
 -- a hero who has not grown since: he claims and spends nothing, plays one run of chapter C+1, and a line says whether it
 -- fell, with his HP, attack and defence. `./faults campaign` plays this for chapters 1 to 7 after each campaign.
+-- `--set spend=1` has that hero spend once first, as the spending player does before a try, and `--set runs=N --set
+-- hold=DIR` keeps the state where the N runs ran out, to be tried again from there.
 local battle = require "lib/battle"
 local ending = require "lib/ending"
 local login = require "lib/login"
@@ -159,7 +161,7 @@ local function books()
     local memo = tour.memo
     if tour.args.from and memo.from ~= tour.args.from then
         -- Played on from a kept state, he counts from there, and his hours from the account's start.
-        memo.from = tour.args.from
+        memo.from, memo.held = tour.args.from, nil
         local last = memo.books.last
         memo.books = { began = memo.books.began, runs = 0, clears = {}, last = { hp = last.hp, attack = last.attack } }
         memo.books.last.run, memo.books.last.hours = 0, hours()
@@ -197,6 +199,13 @@ local function whole_campaign()
     books.goal = books.goal or goal
     while not user():IsChapterHadGetPass(books.goal) do
         if books.runs >= most then
+            -- `--set hold=DIR` keeps the state where the runs ran out, to be tried again from there.
+            if tour.args.hold and not tour.memo.held then
+                tour.memo.held = true
+                print(("campaign: the state after %d runs is kept in %s"):format(books.runs, tour.args.hold))
+                tour.restart { keep = tour.args.hold }
+                return
+            end
             print_table(books)
             -- A kept state tried a few times has said what it was asked.
             tour.check(tour.args.from, "chapter %d still stands after %d runs", user():GetUserChapterPId(), books.runs)
@@ -233,6 +242,8 @@ end
 local function still_probe()
     local chapter = user():GetUserChapterPId()
     tour.check(not user():IsChapterHadGetPass(chapter), "%s has no chapter left to play", tour.args.from)
+    -- `--set spend=1` spends once first, as the player who spends does before a try.
+    if tour.args.spend then print("spent: " .. spender.spend()) end
     local won, hp, attack, defence, room = try(chapter, 1)
     print(("probe: chapter %d %s in room %d with %d HP, %d attack, %d defence, by a hero who has not grown since chapter"
         .. " %d's clear"):format(chapter, won and "won" or "lost", room, hp, attack, defence, chapter - 1))
