@@ -11,8 +11,9 @@ namespace Corvane.Weaver;
 /// methods look too large to inline. So a hooked method that is small enough to be inlined at all keeps only its test
 /// and a call of its moved code, and is always inlined; the compiler then weighs the moved code, which is what it
 /// weighed before there were hooks, and inlines it where it did before. A virtual method is inlined only where a call
-/// reaches it without dispatch, so one that every caller reaches through its table keeps its code: moved, it would cost
-/// each of those calls a jump more.
+/// reaches it without dispatch: one that may be overridden, or that only its interface names, keeps its code in place.
+/// Moved, it would cost each call dispatched to it one jump more, for the sake of its few calls through
+/// <c>base.Name()</c>.
 /// </remarks>
 internal static class BodySplitter
 {
@@ -28,7 +29,7 @@ internal static class BodySplitter
     /// <param name="calledDirectly">The virtual methods that some call reaches without dispatch.</param>
     public static bool CanSplit(MethodDefinition method, IReadOnlySet<MethodDefinition> calledDirectly) =>
         method.Body.CodeSize is > AlwaysInlinedSize and <= MostInlinedSize
-        && (!method.IsVirtual || calledDirectly.Contains(method))
+        && (!method.IsVirtual || !IsOverridable(method) && calledDirectly.Contains(method))
         // Only plain methods: the runtime's own attributes (synchronised, not to be inlined) belong to the whole.
         && method.ImplAttributes == MethodImplAttributes.IL
         && !method.IsConstructor
@@ -39,9 +40,8 @@ internal static class BodySplitter
         && !method.Body.Instructions.Any(instruction => instruction.OpCode == OpCodes.Jmp);
 
     /// <returns>
-    /// The virtual methods of the module that a call names where the compiler knows which code it runs: a call that is
-    /// not virtual (<c>base.Name()</c>), or a virtual call of a method that cannot be overridden. Callers name what an
-    /// override overrides, not the override.
+    /// The virtual methods of the module that cannot be overridden and that some call names, so that the compiler knows
+    /// which code the call runs. An explicit implementation of an interface is named by no call.
     /// </returns>
     public static HashSet<MethodDefinition> FindCalledDirectly(ModuleDefinition module)
     {
@@ -54,12 +54,15 @@ internal static class BodySplitter
                 && instruction.Operand is MethodReference { DeclaringType.Scope: var scope } reference
                 && scope == module
                 && reference.Resolve() is { IsVirtual: true } target
-                && (instruction.OpCode.Code == Code.Call || target.IsFinal || target.DeclaringType.IsSealed)
+                && !IsOverridable(target)
             )
                 called.Add(target);
         }
         return called;
     }
+
+    static bool IsOverridable(MethodDefinition method) =>
+        method.IsVirtual && !method.IsFinal && !method.DeclaringType.IsSealed;
 
     /// <returns>The method that now holds the code, to be added to the method's type.</returns>
     public static MethodDefinition Split(MethodDefinition method)
