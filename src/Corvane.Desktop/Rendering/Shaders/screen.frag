@@ -75,7 +75,7 @@ vec3 antiAliasedFromNine() {
         nine[i] = texelFetch(picture, clamp(here + ivec2(i % 3 - 1, i / 3 - 1), ivec2(0), size - 1), 0).rgb;
         lumas[i] = luma(nine[i]);
     }
-    // The means of the four quarters around the pixel, which the diagonal reads of antiAliased() give.
+    // Four times the means of the four quarters around the pixel, which the diagonal reads of antiAliased() give.
     float a = lumas[0] + lumas[1] + lumas[3] + lumas[4];
     float b = lumas[1] + lumas[2] + lumas[4] + lumas[5];
     float c = lumas[3] + lumas[4] + lumas[6] + lumas[7];
