@@ -63,6 +63,16 @@ public static class Prefetcher
         Load(members[current + step], lines);
     }
 
+    /// <summary>Asks for the cache lines from one byte to another, for an object of which only a part is read.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static unsafe void LoadRange(byte* first, byte* last)
+    {
+        if (!Sse.IsSupported)
+            return;
+        Sse.Prefetch0(first);
+        Sse.Prefetch0(last);
+    }
+
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     static unsafe void LoadAt(byte* start, int lines)
     {

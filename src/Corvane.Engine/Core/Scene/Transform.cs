@@ -1,9 +1,21 @@
+using System.Runtime.CompilerServices;
+
 namespace Corvane.Engine;
 
 /// <summary>Position, rotation and scale within a parent. Y is up, +z is forward and +x is to its right.</summary>
 public partial class Transform : Component
 {
+    // What a move and a read of the position take under a parent at the world's origin come first, so that they
+    // share a cache line or two (see PrefetchPlace): the parent, the flags, the position and the world scale.
     Vector3 localPosition;
+
+    // Under such a parent the world scale follows from the local rotation and scale alone, and a move keeps it.
+    Vector3 worldScale;
+    bool knowsWorldScale;
+
+    // Whether this transform and its ancestors all stand at the origin, unturned and unscaled; known while fresh.
+    bool placesAsWorld;
+
     Quaternion localRotation = Quaternion.Identity;
     Vector3 localScale = Vector3.One;
     Matrix4x4 localToWorld;
@@ -11,13 +23,6 @@ public partial class Transform : Component
     bool isStale = true;
     int version;
     bool reportsNextMove;
-
-    // Whether this transform and its ancestors all stand at the origin, unturned and unscaled; known while fresh.
-    bool placesAsWorld;
-
-    // Under such a parent the world scale follows from the local rotation and scale alone, and a move keeps it.
-    Vector3 worldScale;
-    bool knowsWorldScale;
 
     // A chain of the children whose world pose was read since this one last moved. The others are stale already.
     Transform? firstReadChild;
@@ -205,6 +210,21 @@ public partial class Transform : Component
             Prefetcher.Load(this, Prefetcher.Medium);
         else if (isStale && !ReferenceEquals(Parent, null))
             Parent.PrefetchUpwards(depth - 1);
+    }
+
+    /// <summary>
+    /// Asks for what <see cref="Position"/> and <see cref="WorldScale"/> read of a transform that stands under a parent
+    /// at the world's origin, and a move writes: one or two cache lines, where the whole transform is four or five.
+    /// </summary>
+    /// <remarks>Static, so that a transform that has not arrived yet is not read to test it for null.</remarks>
+    public static unsafe void PrefetchPlace(Transform? transform)
+    {
+        // By reference: a destroyed transform is asked for all the same, and its flag would have to be read.
+        if (ReferenceEquals(transform, null))
+            return;
+        var first = (byte*)Unsafe.AsPointer(ref transform.isStale) - sizeof(nint);
+        var last = (byte*)Unsafe.AsPointer(ref transform.worldScale) + sizeof(Vector3) - 1;
+        Prefetcher.LoadRange(first, last);
     }
 
     /// <summary>For a listener to <see cref="Disturbed"/> that has just read the world pose.</summary>

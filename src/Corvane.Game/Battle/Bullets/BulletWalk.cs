@@ -95,7 +95,7 @@ sealed class BulletWalk
         if (far < used)
         {
             Prefetcher.Load(bullets[far].Bullet, Prefetcher.Large);
-            Prefetcher.Load(bullets[far].Place, Prefetcher.Medium);
+            Transform.PrefetchPlace(bullets[far].Place);
         }
     }
 

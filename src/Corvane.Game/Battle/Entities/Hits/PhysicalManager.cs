@@ -20,7 +20,7 @@ public sealed class PhysicalManager : Singleton<PhysicalManager>
 
     PhysicalUnit?[] units = new PhysicalUnit?[FirstRoom];
     SphereCollider?[] spheres = new SphereCollider?[FirstRoom];
-    Transform?[] places = new Transform?[FirstRoom];
+    Place[] places = new Place[FirstRoom];
     int[] layers = new int[FirstRoom];
     int used;
     int gaps;
@@ -61,7 +61,7 @@ public sealed class PhysicalManager : Singleton<PhysicalManager>
         {
             units[slot] = null;
             spheres[slot] = null;
-            places[slot] = null;
+            places[slot] = default;
             unit.Slot = -1;
             gaps++;
             if (slot == next)
@@ -104,7 +104,7 @@ public sealed class PhysicalManager : Singleton<PhysicalManager>
     void Note(int slot, SphereCollider? sphere, int layer)
     {
         spheres[slot] = sphere;
-        places[slot] = ReferenceEquals(sphere, null) ? null : sphere.Transform;
+        places[slot].Transform = ReferenceEquals(sphere, null) ? null : sphere.Transform;
         layers[slot] = layer;
     }
 
@@ -133,7 +133,7 @@ public sealed class PhysicalManager : Singleton<PhysicalManager>
         if (far < used && !ReferenceEquals(spheres[far], null))
         {
             Prefetcher.Load(spheres[far], Prefetcher.Small);
-            Prefetcher.Load(places[far], Prefetcher.Medium);
+            Transform.PrefetchPlace(places[far].Transform);
         }
     }
 
@@ -162,5 +162,11 @@ public sealed class PhysicalManager : Singleton<PhysicalManager>
         Array.Clear(spheres, kept, used - kept);
         Array.Clear(places, kept, used - kept);
         (used, gaps) = (kept, 0);
+    }
+
+    // In a structure, since storing a transform, of an open class, in an array of them checks its type, and so reads it.
+    struct Place
+    {
+        public Transform? Transform;
     }
 }
