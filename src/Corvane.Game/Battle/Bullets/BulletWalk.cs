@@ -94,7 +94,7 @@ sealed class BulletWalk
         var far = slot + Lead;
         if (far < used)
         {
-            Prefetcher.Load(bullets[far].Bullet, Prefetcher.Large);
+            Bullet.PrefetchStep(bullets[far].Bullet);
             Transform.PrefetchPlace(bullets[far].Place);
         }
     }
