@@ -80,7 +80,8 @@ public partial class Transform : Component
     /// </remarks>
     public Vector3 Position
     {
-        get => Parent == null || PassesUnchanged(localPosition) && IsUnderWorld ? localPosition : LocalToWorld.Translation;
+        get =>
+            Parent == null || PassesUnchanged(localPosition) && IsUnderWorld ? localPosition : LocalToWorld.Translation;
         set =>
             LocalPosition =
                 Parent == null || PassesUnchanged(value) && IsUnderWorld ? value : Parent.InverseTransformPoint(value);
@@ -309,9 +310,7 @@ public partial class Transform : Component
         localToWorld.Translation = localPosition;
         worldRotation = localRotation;
         placesAsWorld =
-            localPosition == Vector3.Zero
-            && localRotation is { X: 0, Y: 0, Z: 0, W: 1 }
-            && localScale == Vector3.One;
+            localPosition == Vector3.Zero && localRotation is { X: 0, Y: 0, Z: 0, W: 1 } && localScale == Vector3.One;
         if (Parent != null)
         {
             localToWorld *= Parent.LocalToWorld;
