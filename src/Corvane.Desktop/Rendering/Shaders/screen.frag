@@ -47,6 +47,46 @@ vec3 antiAliased() {
     return 0.5 * (at(uv - along) + at(uv + along));
 }
 
+#ifdef PATCHES
+// The same as antiAliased(), from the nine pixels around this one, read each once: a filtered read costs a software
+// renderer several plain ones, and every read that antiAliased() makes falls among these nine. The patches around the
+// figures cover much of a crowded room.
+vec3 nine[9];
+
+// A filtered read this many pixels away, less than one either way. Chosen, not indexed: a software renderer reads an
+// array at a varying place one pixel at a time.
+vec3 near(vec2 offset) {
+    bvec2 back = lessThan(offset, vec2(0.0));
+    vec2 f = offset + vec2(back);
+    vec3 rows[3];
+    for (int row = 0; row < 3; row++) {
+        vec3 left = back.x ? nine[row * 3] : nine[row * 3 + 1];
+        vec3 right = back.x ? nine[row * 3 + 1] : nine[row * 3 + 2];
+        rows[row] = mix(left, right, f.x);
+    }
+    return back.y ? mix(rows[0], rows[1], f.y) : mix(rows[1], rows[2], f.y);
+}
+
+vec3 antiAliasedFromNine() {
+    ivec2 size = textureSize(picture, 0);
+    ivec2 here = ivec2(uv * vec2(size));
+    float lumas[9];
+    for (int i = 0; i < 9; i++) {
+        nine[i] = texelFetch(picture, clamp(here + ivec2(i % 3 - 1, i / 3 - 1), ivec2(0), size - 1), 0).rgb;
+        lumas[i] = luma(nine[i]);
+    }
+    // Four times the means of the four quarters around the pixel, which the diagonal reads of antiAliased() give.
+    float a = lumas[0] + lumas[1] + lumas[3] + lumas[4];
+    float b = lumas[1] + lumas[2] + lumas[4] + lumas[5];
+    float c = lumas[3] + lumas[4] + lumas[6] + lumas[7];
+    float d = lumas[4] + lumas[5] + lumas[7] + lumas[8];
+    vec2 along = 0.25 * vec2(c + d - a - b, a + c - b - d);
+    float strength = max(abs(along.x), abs(along.y));
+    along = along / max(strength, 1e-4) * (0.62 * smoothstep(0.04, 0.14, strength));
+    return 0.5 * (near(-along) + near(along));
+}
+#endif
+
 vec3 glow() {
     return textureLod(bloom, uv, 0.0).rgb * amounts.y;
 }
@@ -78,6 +118,8 @@ void main() {
     rgb = intoRange(antiAliased() + glow());
 #elif defined(ColorFix)
     rgb = intoRange(here().rgb);
+#elif defined(AntiAlias) && defined(PATCHES)
+    rgb = antiAliasedFromNine();
 #elif defined(AntiAlias)
     rgb = antiAliased();
 #elif defined(RadialBlur)
