@@ -63,6 +63,69 @@ public sealed class SceneTests : WorldTest
     }
 
     [Fact]
+    public void UnderHoldersAtTheOrigin_PositionsAndScalesComeOutAsTheMatricesGiveThem_BitForBit()
+    {
+        var random = new Random(2);
+        var root = new SceneObject("Root").Transform;
+        var holder = new SceneObject("Holder", root).Transform;
+        var nodes = Enumerable.Range(0, 4).Select(_ => new SceneObject("Node", holder).Transform).ToArray();
+        float[] coordinates = [0, -0f, 1.5f, -2.25f, 1e-3f, 7];
+
+        for (var i = 0; i < 4000; i++)
+        {
+            var node = nodes[random.Next(nodes.Length)];
+            switch (random.Next(8))
+            {
+                case 0:
+                    // The holders leave the origin, turn or grow now and then, and come back.
+                    var parent = random.Next(2) == 0 ? root : holder;
+                    parent.LocalPosition = random.Next(3) == 0 ? new(Pick(), 0, 0) : Vector3.Zero;
+                    parent.LocalRotation = random.Next(3) == 0 ? Maths.Euler(0, 30, 0) : Quaternion.Identity;
+                    parent.LocalScale = random.Next(3) == 0 ? new(2) : Vector3.One;
+                    break;
+                case 1:
+                    node.LocalRotation = Maths.Euler(0, random.Next(4) * 45, 0);
+                    node.LocalScale = new(random.Next(1, 3));
+                    break;
+                case 2:
+                    node.SetParent(random.Next(2) == 0 ? holder : root, keepWorldPose: false);
+                    break;
+                case 3 or 4:
+                    var wanted = new Vector3(Pick(), Pick(), Pick());
+                    var local = node.Parent!.InverseTransformPoint(wanted);
+                    node.Position = wanted;
+                    Assert.Equal(Bits(local), Bits(node.LocalPosition));
+                    break;
+                default:
+                    var world = WorldOf(node);
+                    Assert.Equal(Bits(world.Translation), Bits(node.Position));
+                    var unrotated = world * Matrix4x4.CreateFromQuaternion(Quaternion.Conjugate(node.Rotation));
+                    Assert.Equal(Bits(new(unrotated.M11, unrotated.M22, unrotated.M33)), Bits(node.WorldScale));
+                    break;
+            }
+        }
+
+        float Pick() => coordinates[random.Next(coordinates.Length)] * random.Next(1, 4);
+
+        static Matrix4x4 WorldOf(Transform node)
+        {
+            var local = Matrix4x4.CreateFromQuaternion(node.LocalRotation);
+            local.X *= node.LocalScale.X;
+            local.Y *= node.LocalScale.Y;
+            local.Z *= node.LocalScale.Z;
+            local.Translation = node.LocalPosition;
+            return node.Parent == null ? local : local * WorldOf(node.Parent);
+        }
+
+        static (int, int, int) Bits(Vector3 value) =>
+            (
+                BitConverter.SingleToInt32Bits(value.X),
+                BitConverter.SingleToInt32Bits(value.Y),
+                BitConverter.SingleToInt32Bits(value.Z)
+            );
+    }
+
+    [Fact]
     public void AnExceptionEndsOneCallbackOnly()
     {
         new SceneObject().AddComponent<Probe>().Throws = true;

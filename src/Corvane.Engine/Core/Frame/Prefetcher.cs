@@ -63,6 +63,29 @@ public static class Prefetcher
         Load(members[current + step], lines);
     }
 
+    /// <summary>
+    /// Asks for the cache lines from one byte to another, for an object of which only a part is read. A load from memory
+    /// waits for room among the few that a core can have on the way, so lines that a turn does not read are not asked for.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static unsafe void LoadRange(byte* first, byte* last)
+    {
+        if (!Sse.IsSupported)
+            return;
+        for (var line = first; line < last; line += LineBytes)
+            Sse.Prefetch0(line);
+        Sse.Prefetch0(last);
+    }
+
+    /// <summary>Asks for so many bytes from a field on, the field included.</summary>
+    /// <remarks>Only a hint, as <see cref="Load"/>: the field's address is taken and nothing is read.</remarks>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static unsafe void LoadFrom<T>(ref T field, int bytes)
+    {
+        var first = (byte*)Unsafe.AsPointer(ref field);
+        LoadRange(first, first + bytes - 1);
+    }
+
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     static unsafe void LoadAt(byte* start, int lines)
     {

@@ -97,6 +97,7 @@ public partial class Transform
     {
         var former = Parent;
         Parent = null;
+        knowsWorldScale = false;
         if (isInReadChain)
             LeaveReadChain(ref former!.firstReadChild);
         if (former != null)

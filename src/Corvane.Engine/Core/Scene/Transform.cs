@@ -1,9 +1,21 @@
+using System.Runtime.CompilerServices;
+
 namespace Corvane.Engine;
 
 /// <summary>Position, rotation and scale within a parent. Y is up, +z is forward and +x is to its right.</summary>
 public partial class Transform : Component
 {
+    // What a move and a read of the position take under a parent at the world's origin come first, so that they
+    // share a cache line or two (see PrefetchPlace): the parent, the flags, the position and the world scale.
     Vector3 localPosition;
+
+    // Under such a parent the world scale follows from the local rotation and scale alone, and a move keeps it.
+    Vector3 worldScale;
+    bool knowsWorldScale;
+
+    // Whether this transform and its ancestors all stand at the origin, unturned and unscaled; known while fresh.
+    bool placesAsWorld;
+
     Quaternion localRotation = Quaternion.Identity;
     Vector3 localScale = Vector3.One;
     Matrix4x4 localToWorld;
@@ -37,6 +49,7 @@ public partial class Transform : Component
             if (localRotation == value)
                 return;
             localRotation = value;
+            knowsWorldScale = false;
             Invalidate();
         }
     }
@@ -50,6 +63,7 @@ public partial class Transform : Component
             if (localScale == value)
                 return;
             localScale = value;
+            knowsWorldScale = false;
             Invalidate();
         }
     }
@@ -60,10 +74,17 @@ public partial class Transform : Component
         set => LocalRotation = Maths.Euler(value);
     }
 
+    /// <remarks>
+    /// Under a parent that stands where the world does, the world position is the local one and no matrix is worked
+    /// out; a coordinate of 0, or one that is not finite, takes the matrices, which alone give its exact result.
+    /// </remarks>
     public Vector3 Position
     {
-        get => LocalToWorld.Translation;
-        set => LocalPosition = Parent != null ? Parent.InverseTransformPoint(value) : value;
+        get =>
+            Parent == null || PassesUnchanged(localPosition) && IsUnderWorld ? localPosition : LocalToWorld.Translation;
+        set =>
+            LocalPosition =
+                Parent == null || PassesUnchanged(value) && IsUnderWorld ? value : Parent.InverseTransformPoint(value);
     }
 
     public Quaternion Rotation
@@ -96,8 +117,14 @@ public partial class Transform : Component
     {
         get
         {
+            if (knowsWorldScale && IsUnderWorld)
+                return worldScale;
             var unrotated = LocalToWorld * Matrix4x4.CreateFromQuaternion(Quaternion.Conjugate(Rotation));
-            return new(unrotated.M11, unrotated.M22, unrotated.M33);
+            var scale = new Vector3(unrotated.M11, unrotated.M22, unrotated.M33);
+            // A move changes only the last row of the matrix, which the scale does not read.
+            if (IsUnderWorld)
+                (worldScale, knowsWorldScale) = (scale, true);
+            return scale;
         }
     }
 
@@ -186,6 +213,21 @@ public partial class Transform : Component
             Parent.PrefetchUpwards(depth - 1);
     }
 
+    /// <summary>
+    /// Asks for what <see cref="Position"/> and <see cref="WorldScale"/> read of a transform that stands under a parent
+    /// at the world's origin, and a move writes: one or two cache lines, where the whole transform is four or five.
+    /// </summary>
+    /// <remarks>Static, so that a transform that has not arrived yet is not read to test it for null.</remarks>
+    public static unsafe void PrefetchPlace(Transform? transform)
+    {
+        // By reference: a destroyed transform is asked for all the same, and its flag would have to be read.
+        if (ReferenceEquals(transform, null))
+            return;
+        var first = (byte*)Unsafe.AsPointer(ref transform.isStale) - sizeof(nint);
+        var last = (byte*)Unsafe.AsPointer(ref transform.worldScale) + sizeof(Vector3) - 1;
+        Prefetcher.LoadRange(first, last);
+    }
+
     /// <summary>For a listener to <see cref="Disturbed"/> that has just read the world pose.</summary>
     internal void ReportNextMove() => reportsNextMove = true;
 
@@ -200,20 +242,45 @@ public partial class Transform : Component
 
     protected virtual void OnLocalPositionSet() { }
 
+    /// <summary>Whether the parent's frame is the world's, so that a world position is a local one.</summary>
+    bool IsUnderWorld
+    {
+        get
+        {
+            var parent = Parent;
+            if (parent == null)
+                return true;
+            parent.Refresh();
+            return parent.placesAsWorld;
+        }
+    }
+
+    // A finite coordinate other than 0 comes through a frame at the origin, unturned and unscaled, bit for bit: the
+    // matrices only add zeros to it. A zero's sign, or an infinity, can come out otherwise.
+    static bool PassesUnchanged(Vector3 point) =>
+        Vector3.Abs(point) is var size
+        && size.X > 0
+        && size.Y > 0
+        && size.Z > 0
+        && size.X < float.PositiveInfinity
+        && size.Y < float.PositiveInfinity
+        && size.Z < float.PositiveInfinity;
+
     static Vector3 DivideOrZero(Vector3 value, Vector3 by) =>
         new(by.X == 0 ? 0 : value.X / by.X, by.Y == 0 ? 0 : value.Y / by.Y, by.Z == 0 ? 0 : value.Z / by.Z);
 
     // The descendants of a stale transform are always stale already.
     void Invalidate()
     {
-        if (isStale)
-            return;
-        isStale = true;
+        // Before the test below: a listener may have read the position without a refresh.
         if (reportsNextMove)
         {
             reportsNextMove = false;
             Disturbed?.Invoke();
         }
+        if (isStale)
+            return;
+        isStale = true;
         while (!ReferenceEquals(firstReadChild, null))
         {
             var child = firstReadChild;
@@ -242,9 +309,12 @@ public partial class Transform : Component
         localToWorld.Z *= localScale.Z;
         localToWorld.Translation = localPosition;
         worldRotation = localRotation;
+        placesAsWorld =
+            localPosition == Vector3.Zero && localRotation is { X: 0, Y: 0, Z: 0, W: 1 } && localScale == Vector3.One;
         if (Parent != null)
         {
             localToWorld *= Parent.LocalToWorld;
+            placesAsWorld &= Parent.placesAsWorld;
             worldRotation = Parent.worldRotation * localRotation;
             if (!isInReadChain)
             {

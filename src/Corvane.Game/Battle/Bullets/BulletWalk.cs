@@ -12,6 +12,10 @@ sealed class BulletWalk
 {
     const int FirstRoom = 256;
 
+    // How far ahead a bullet and its transform are asked for: the array names both, so they need not wait for each
+    // other, and can be asked for early enough to arrive from memory.
+    const int Lead = 8;
+
     // In a structure, since storing a bullet of an open class in an array of them checks its type, and so reads it.
     Entry[] bullets = new Entry[FirstRoom];
     int used;
@@ -26,7 +30,7 @@ sealed class BulletWalk
         if (used == bullets.Length)
             Array.Resize(ref bullets, used * 2);
         bullet.WalkSlot = used;
-        bullets[used++].Bullet = bullet;
+        bullets[used++] = new() { Bullet = bullet, Place = bullet.Transform };
     }
 
     public void Remove(Bullet bullet)
@@ -34,7 +38,7 @@ sealed class BulletWalk
         var slot = bullet.WalkSlot;
         if (slot < 0 || !ReferenceEquals(bullets[slot].Bullet, bullet))
             return;
-        bullets[slot].Bullet = null;
+        bullets[slot] = default;
         bullet.WalkSlot = -1;
         gaps++;
         if (slot == next)
@@ -53,8 +57,8 @@ sealed class BulletWalk
             bullet.UpdateNode(delta);
         }
         walking = false;
-        // Closing the gaps moves every bullet after the first, so it waits until there are many.
-        if (gaps * 4 >= used)
+        // Closing the gaps moves every bullet after the first, and writes each, so it waits until there are many.
+        if (gaps * 2 >= used)
             CloseGaps();
     }
 
@@ -77,7 +81,8 @@ sealed class BulletWalk
         return slot < used ? slot : -1;
     }
 
-    // The nearest coming bullets read deepest, since their own objects have had the longest to arrive.
+    // The bullet and its transform are asked for first, from the array. What is found in them comes after: the nearest
+    // coming bullets read deepest, since their own objects have had the longest to arrive.
     void LookAhead(int slot)
     {
         var ahead = slot + 1;
@@ -86,8 +91,12 @@ sealed class BulletWalk
             IPrefetching? coming = bullets[ahead].Bullet;
             coming?.Prefetch(depth);
         }
-        if (ahead < used)
-            Prefetcher.Load(bullets[ahead].Bullet, Prefetcher.Large);
+        var far = slot + Lead;
+        if (far < used)
+        {
+            Bullet.PrefetchStep(bullets[far].Bullet);
+            Transform.PrefetchPlace(bullets[far].Place);
+        }
     }
 
     void CloseGaps()
@@ -101,7 +110,7 @@ sealed class BulletWalk
             if (ReferenceEquals(bullet, null))
                 continue;
             if (kept != slot)
-                (bullet.WalkSlot, bullets[kept].Bullet) = (kept, bullet);
+                (bullet.WalkSlot, bullets[kept]) = (kept, bullets[slot]);
             kept++;
         }
         Array.Clear(bullets, kept, used - kept);
@@ -111,5 +120,6 @@ sealed class BulletWalk
     struct Entry
     {
         public Bullet? Bullet;
+        public Transform? Place;
     }
 }

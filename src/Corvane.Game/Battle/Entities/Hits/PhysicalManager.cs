@@ -14,8 +14,13 @@ public sealed class PhysicalManager : Singleton<PhysicalManager>
 {
     const int FirstRoom = 256;
 
+    // How far ahead a plain sphere's objects are asked for. They are named by the arrays, so all can be asked for at
+    // once and early, where a unit's own objects are found one from another.
+    const int SphereLead = 8;
+
     PhysicalUnit?[] units = new PhysicalUnit?[FirstRoom];
     SphereCollider?[] spheres = new SphereCollider?[FirstRoom];
+    Place[] places = new Place[FirstRoom];
     int[] layers = new int[FirstRoom];
     int used;
     int gaps;
@@ -41,6 +46,7 @@ public sealed class PhysicalManager : Singleton<PhysicalManager>
         {
             Array.Resize(ref units, used * 2);
             Array.Resize(ref spheres, used * 2);
+            Array.Resize(ref places, used * 2);
             Array.Resize(ref layers, used * 2);
         }
         unit.Slot = used;
@@ -55,6 +61,7 @@ public sealed class PhysicalManager : Singleton<PhysicalManager>
         {
             units[slot] = null;
             spheres[slot] = null;
+            places[slot] = default;
             unit.Slot = -1;
             gaps++;
             if (slot == next)
@@ -83,16 +90,23 @@ public sealed class PhysicalManager : Singleton<PhysicalManager>
             var unit = units[slot]!;
             unit.UpdateNode(delta);
             if (ReferenceEquals(units[slot], unit))
-                (spheres[slot], layers[slot]) = (unit.PlainSphere, unit.CheckLayer);
+                Note(slot, unit.PlainSphere, unit.CheckLayer);
         }
         walking = false;
-        // Closing the gaps moves every unit after the first, so it waits until there are many.
-        if (gaps * 4 >= used)
+        // Closing the gaps moves every unit after the first, and writes each, so it waits until there are many.
+        if (gaps * 2 >= used)
             CloseGaps();
         AfterPhyUpdate?.Invoke();
     }
 
     internal void ForgetPlainSphere(int slot) => spheres[slot] = null;
+
+    void Note(int slot, SphereCollider? sphere, int layer)
+    {
+        spheres[slot] = sphere;
+        places[slot].Transform = ReferenceEquals(sphere, null) ? null : sphere.Transform;
+        layers[slot] = layer;
+    }
 
     public override void Destruct() { }
 
@@ -103,23 +117,25 @@ public sealed class PhysicalManager : Singleton<PhysicalManager>
         return slot < used ? slot : -1;
     }
 
-    // The nearest coming units read deepest, since their own objects have had the longest to arrive.
+    // Of the units that make their own tests, the nearest coming ones read deepest, since their own objects have had
+    // the longest to arrive.
     void LookAhead(int slot)
     {
         var ahead = slot + 1;
         for (var depth = Prefetcher.Depth; depth > 0 && ahead < used; depth--, ahead++)
         {
-            if (!ReferenceEquals(spheres[ahead], null))
-                PrefetchSphere(spheres[ahead]!, depth);
-            else
+            if (ReferenceEquals(spheres[ahead], null))
                 (units[ahead] as IPrefetching)?.Prefetch(depth);
         }
-        if (ahead < used)
-            Prefetcher.Load(ReferenceEquals(spheres[ahead], null) ? units[ahead] : spheres[ahead], Prefetcher.Small);
+        if (ahead < used && ReferenceEquals(spheres[ahead], null))
+            Prefetcher.Load(units[ahead], Prefetcher.Small);
+        var far = slot + SphereLead;
+        if (far < used && !ReferenceEquals(spheres[far], null))
+        {
+            Prefetcher.Load(spheres[far], Prefetcher.Small);
+            Transform.PrefetchPlace(places[far].Transform);
+        }
     }
-
-    // Its transform at depth 1, then what that transform reads of its parents.
-    static void PrefetchSphere(SphereCollider sphere, int depth) => sphere.Transform.PrefetchUpwards(depth);
 
     void CloseGaps()
     {
@@ -133,12 +149,24 @@ public sealed class PhysicalManager : Singleton<PhysicalManager>
             if (kept != slot)
             {
                 unit.Slot = kept;
-                (units[kept], spheres[kept], layers[kept]) = (unit, spheres[slot], layers[slot]);
+                (units[kept], spheres[kept], places[kept], layers[kept]) = (
+                    unit,
+                    spheres[slot],
+                    places[slot],
+                    layers[slot]
+                );
             }
             kept++;
         }
         Array.Clear(units, kept, used - kept);
         Array.Clear(spheres, kept, used - kept);
+        Array.Clear(places, kept, used - kept);
         (used, gaps) = (kept, 0);
+    }
+
+    // In a structure, since storing a transform, of an open class, in an array of them checks its type, and so reads it.
+    struct Place
+    {
+        public Transform? Transform;
     }
 }

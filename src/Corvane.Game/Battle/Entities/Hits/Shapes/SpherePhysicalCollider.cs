@@ -22,6 +22,19 @@ public sealed class SpherePhysicalCollider : QueryPhysicalCollider<SphereCollide
     static Shape ShapeOf(SphereCollider sphere)
     {
         var transform = sphere.Transform;
-        return Shape.Sphere(transform.TransformPoint(sphere.Center), transform.WorldScale.X * sphere.Radius);
+        return Shape.Sphere(CenterOf(sphere, transform), transform.WorldScale.X * sphere.Radius);
+    }
+
+    // A bullet's sphere mostly stands at its origin, and a bullet under a holder at the world's origin knows its
+    // position without working out its matrix. The matrix would only add zeros to a coordinate other than 0.
+    static Vector3 CenterOf(SphereCollider sphere, Transform transform)
+    {
+        if (sphere.Center == Vector3.Zero)
+        {
+            var position = transform.Position;
+            if (position.X != 0 && position.Y != 0 && position.Z != 0 && float.IsFinite(position.Length()))
+                return position;
+        }
+        return transform.TransformPoint(sphere.Center);
     }
 }
