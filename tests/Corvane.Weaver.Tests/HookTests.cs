@@ -69,11 +69,13 @@ public class HookTests
     }
 
     // A hooked method that the runtime's compiler could inline before is always inlined, with its test; one of middle
-    // size keeps only the test and a call of its moved code, which the compiler weighs as it weighed the method.
+    // size keeps only the test and a call of its moved code, which the compiler weighs as it weighed the method. A virtual
+    // one that every call reaches through dispatch keeps its code, since no caller could inline it anyway.
     [Theory]
     [InlineData(nameof(Sizes.Small), true, false, 7)]
     [InlineData(nameof(Sizes.Middling), true, true, 10)]
     [InlineData(nameof(Sizes.Large), false, false, 22)]
+    [InlineData(nameof(Sizes.Dispatched), false, false, 10)]
     public void WhatWasInlinedStaysInlinable(string name, bool isInlined, bool isMoved, int unhooked)
     {
         var method = typeof(Sizes).GetMethod(name)!;
@@ -138,6 +140,11 @@ public class HookTests
         public int Small(int step) => Count + step;
 
         public int Middling(int limit) =>
+            Count > limit ? limit
+            : Count < 0 ? 0
+            : Count * 2 + limit;
+
+        public virtual int Dispatched(int limit) =>
             Count > limit ? limit
             : Count < 0 ? 0
             : Count * 2 + limit;

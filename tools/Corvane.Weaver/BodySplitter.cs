@@ -10,7 +10,10 @@ namespace Corvane.Weaver;
 /// The runtime's compiler decides whether to inline a method by its size, and the test and call of a hook make most
 /// methods look too large to inline. So a hooked method that is small enough to be inlined at all keeps only its test
 /// and a call of its moved code, and is always inlined; the compiler then weighs the moved code, which is what it
-/// weighed before there were hooks, and inlines it where it did before.
+/// weighed before there were hooks, and inlines it where it did before. A virtual method is inlined only where a call
+/// reaches it without dispatch: one that may be overridden, or that only its interface names, keeps its code in place.
+/// Moved, it would cost each call dispatched to it one jump more, for the sake of its few calls through
+/// <c>base.Name()</c>.
 /// </remarks>
 internal static class BodySplitter
 {
@@ -23,8 +26,10 @@ internal static class BodySplitter
     const string Suffix = "body";
 
     /// <summary>Whether the method's code can be weighed apart from its hook.</summary>
-    public static bool CanSplit(MethodDefinition method) =>
+    /// <param name="calledDirectly">The virtual methods that some call reaches without dispatch.</param>
+    public static bool CanSplit(MethodDefinition method, IReadOnlySet<MethodDefinition> calledDirectly) =>
         method.Body.CodeSize is > AlwaysInlinedSize and <= MostInlinedSize
+        && (!method.IsVirtual || !IsOverridable(method) && calledDirectly.Contains(method))
         // Only plain methods: the runtime's own attributes (synchronised, not to be inlined) belong to the whole.
         && method.ImplAttributes == MethodImplAttributes.IL
         && !method.IsConstructor
@@ -33,6 +38,31 @@ internal static class BodySplitter
         // State machines and iterators refer to their method from their debug information.
         && !method.DebugInformation.HasCustomDebugInformations
         && !method.Body.Instructions.Any(instruction => instruction.OpCode == OpCodes.Jmp);
+
+    /// <returns>
+    /// The virtual methods of the module that cannot be overridden and that some call names, so that the compiler knows
+    /// which code the call runs. An explicit implementation of an interface is named by no call.
+    /// </returns>
+    public static HashSet<MethodDefinition> FindCalledDirectly(ModuleDefinition module)
+    {
+        var called = new HashSet<MethodDefinition>();
+        foreach (var method in module.GetTypes().SelectMany(type => type.Methods).Where(method => method.HasBody))
+        foreach (var instruction in method.Body.Instructions)
+        {
+            if (
+                instruction.OpCode.Code is Code.Call or Code.Callvirt
+                && instruction.Operand is MethodReference { DeclaringType.Scope: var scope } reference
+                && scope == module
+                && reference.Resolve() is { IsVirtual: true } target
+                && !IsOverridable(target)
+            )
+                called.Add(target);
+        }
+        return called;
+    }
+
+    static bool IsOverridable(MethodDefinition method) =>
+        method.IsVirtual && !method.IsFinal && !method.DeclaringType.IsSealed;
 
     /// <returns>The method that now holds the code, to be added to the method's type.</returns>
     public static MethodDefinition Split(MethodDefinition method)

@@ -20,12 +20,14 @@ internal sealed class HookWeaver
     readonly ModuleDefinition module;
     readonly HookCall call;
     readonly Bridges bridges;
+    readonly HashSet<MethodDefinition> calledDirectly;
 
     public HookWeaver(ModuleDefinition module)
     {
         this.module = module;
         call = new HookCall(module);
         bridges = new Bridges(module, call);
+        calledDirectly = BodySplitter.FindCalledDirectly(module);
     }
 
     public static bool IsWoven(ModuleDefinition module) => module.GetType(Bridges.TypeName) != null;
@@ -71,7 +73,7 @@ internal sealed class HookWeaver
             // What the compiler would inline without weighing it stays so, its test with it.
             var isInlined =
                 method.Body.CodeSize <= BodySplitter.AlwaysInlinedSize && !method.NoInlining && !method.NoOptimization;
-            if (BodySplitter.CanSplit(method))
+            if (BodySplitter.CanSplit(method, calledDirectly))
             {
                 moved.Add(BodySplitter.Split(method));
                 isInlined = true;
