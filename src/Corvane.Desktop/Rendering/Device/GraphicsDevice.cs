@@ -38,6 +38,9 @@ sealed class GraphicsDevice
         var withMipmaps = !isSoftware;
         uploadWhole = each => new(each, isDistanceField: false, withMipmaps: withMipmaps, depths: depths);
         uploadHalved = each => new(each, isDistanceField: false, isHalved: true, withMipmaps: false);
+        // The library skips a mode that it believes set, as it is after an earlier window of the process, whose context
+        // is gone: a new context would go on replacing what it draws over.
+        Rlgl.SetBlendMode(BlendMode.Alpha);
         Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);
     }
 

@@ -96,11 +96,25 @@ vec4 worked() {
 }
 #endif
 
+#if defined(GLYPH)
+// How much of a pixel the glyph covers, read from its distance field at a place.
+float glyph(vec2 place, float softness) {
+    float field = texture(picture, place).r;
+    float width = max(0.55 * length(vec2(dFdx(field), dFdy(field))), max(softness, 0.002));
+    return clamp((field - style.x) / (2.0 * width) + 0.5, 0.0, 1.0);
+}
+#endif
+
 void main() {
 #if defined(GLYPH)
-    float field = texture(picture, uv).r;
-    float width = max(0.55 * length(vec2(dFdx(field), dFdy(field))), max(style.y, 0.002));
-    float alpha = paint.a * clamp((field - style.x) / (2.0 * width) + 0.5, 0.0, 1.0);
+    // A softness near -1 is none, with a shadow of the same colour read -1 - softness further up the texture.
+    bool shadowed = style.y < -0.5;
+    float alpha = paint.a * glyph(uv, shadowed ? 0.0 : style.y);
+    if (shadowed) {
+        // As the shadow laid first and the glyph over it would leave it.
+        float shadow = paint.a * glyph(uv + vec2(0.0, -1.0 - style.y), 0.0);
+        alpha += shadow - alpha * shadow;
+    }
     result = vec4(paint.rgb * alpha, alpha);
 #else
 #if defined(ANIMATED)

@@ -32,7 +32,19 @@ public static class TextMesher
     {
         mesh.Clear();
         var outline = style.OutlineWidth * layout.FontSize / style.FontSize;
-        if (style.ShadowOffset != Vector2.Zero || style.ShadowSoftness > 0)
+        var shadowed = style.ShadowOffset != Vector2.Zero || style.ShadowSoftness > 0;
+        // A hard shadow straight below or above the outline, in its colour, is the outline's shape moved: both are drawn
+        // in one layer, which spares most of the shadow's pixels. Layers of one colour over each other give the same
+        // whichever lies on top, so the letters' own order of shadows and outlines does not matter.
+        var drop =
+            shadowed
+            && outline > 0
+            && style.ShadowSoftness == 0
+            && style.ShadowOffset.X == 0
+            && style.ShadowColor == style.OutlineColor
+                ? style.ShadowOffset.Y
+                : 0;
+        if (shadowed && drop == 0)
             AddCoat(
                 atlas,
                 layout,
@@ -42,7 +54,7 @@ public static class TextMesher
                 new(style.ShadowColor, outline, style.ShadowOffset, style.ShadowSoftness)
             );
         if (outline > 0)
-            AddCoat(atlas, layout, style, box, mesh, new(style.OutlineColor, outline));
+            AddCoat(atlas, layout, style, box, mesh, new(style.OutlineColor, outline, Drop: drop));
         mesh.BeginFace();
         AddCoat(atlas, layout, style, box, mesh, default);
     }
@@ -103,14 +115,48 @@ public static class TextMesher
         var reach = (Contour - edge + softness) / distancePerUnit + MathF.Max(FringeInEms * em, LeastFringe);
         var spare = MathF.Max(GlyphAtlas.SpreadInEms - reach / em, 0);
         var (min, max, uvAtMin, uvAtMax) = glyph.Inset(new(spare, coat.Color is null ? 0 : spare));
-        mesh.AddQuad(new(pen + min * em, uvAtMin, color, edge, softness), pen + max * em, uvAtMax);
-        if (letter.Italic)
+        var (low, high) = (pen + min * em, pen + max * em);
+        if (coat.Drop == 0)
+            AddQuad(mesh, new(low, uvAtMin, color, edge, softness), high, uvAtMax, letter.Italic, pen);
+        else if (letter.Italic || MathF.Abs(coat.Drop) > spare * em)
+        {
+            // The quad, grown by the drop, would reach past the glyph's margin into its neighbours on the page.
+            AddQuad(mesh, new(low, uvAtMin, color, edge), high, uvAtMax, letter.Italic, pen);
+            var moved = pen + new Vector2(0, coat.Drop);
+            AddQuad(mesh, new(moved + min * em, uvAtMin, color, edge), moved + max * em, uvAtMax, letter.Italic, moved);
+        }
+        else
+        {
+            var uvPerUnit = (uvAtMax.Y - uvAtMin.Y) / (high.Y - low.Y);
+            if (coat.Drop < 0)
+                (low.Y, uvAtMin.Y) = (low.Y + coat.Drop, uvAtMin.Y + coat.Drop * uvPerUnit);
+            else
+                (high.Y, uvAtMax.Y) = (high.Y + coat.Drop, uvAtMax.Y + coat.Drop * uvPerUnit);
+            // The shadow at a point shows what the outline shows the drop away from it.
+            var shadow = WidgetVertex.WithShadow(-coat.Drop * uvPerUnit);
+            AddQuad(mesh, new(low, uvAtMin, color, edge, shadow), high, uvAtMax, italic: false, pen);
+        }
+    }
+
+    static void AddQuad(WidgetMesh mesh, in WidgetVertex min, Vector2 max, Vector2 uvAtMax, bool italic, Vector2 pen)
+    {
+        mesh.AddQuad(min, max, uvAtMax);
+        if (italic)
             foreach (ref var corner in mesh.Vertices[^4..])
                 corner.Position += new Vector2((corner.Position.Y - pen.Y) * ItalicSlant, 0);
     }
 
     static bool IsChinese(int codePoint) => codePoint is >= 0x2E80 and <= 0x9FFF or >= 0xF900 and <= 0xFAFF;
 
-    /// <summary>One pass over the whole text. Without a colour it takes the letters' own.</summary>
-    readonly record struct Coat(Color? Color, float Growth, Vector2 Offset = default, float Softness = 0);
+    /// <summary>
+    /// One pass over the whole text. Without a colour it takes the letters' own. <see cref="Drop"/> is how far up a
+    /// hard shadow of the same colour lies, drawn in the same pass.
+    /// </summary>
+    readonly record struct Coat(
+        Color? Color,
+        float Growth,
+        Vector2 Offset = default,
+        float Softness = 0,
+        float Drop = 0
+    );
 }
