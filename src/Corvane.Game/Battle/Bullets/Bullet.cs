@@ -137,21 +137,15 @@ public partial class Bullet : NormalPhysicalOwner, IActionMsgReceiver, IPoolable
     public void CreateEffect(int effectId) => PlayEffect(effectId, EffectPoint, upright: false);
 
     /// <summary>
-    /// Asks for what a step of a bullet reads of it: its first lines, which name its transform and its owner, and those of
-    /// its flight's numbers, flags and direction, which the runtime lays out together from <see cref="stopFrame"/> on. A
-    /// bullet spans seven lines, of which a step reads four.
+    /// What a step of a bullet reads of it, past its first lines (which name its transform and its owner): its flight's
+    /// numbers, flags and direction, which the runtime lays out together from <see cref="stopFrame"/> on. A bullet spans
+    /// seven lines, of which a step reads four. The walk asks for them itself, since it does so for every bullet in every
+    /// frame.
     /// </summary>
-    /// <remarks>Static, so that a bullet that has not arrived yet is not read to test it for null.</remarks>
-    internal static void PrefetchStep(Bullet? bullet)
-    {
-        if (ReferenceEquals(bullet, null))
-            return;
-        Prefetcher.Load(bullet, Prefetcher.Small);
-        Prefetcher.LoadFrom(ref bullet.stopFrame, FlightBytes);
-    }
+    internal ref int FlightStart => ref stopFrame;
 
     // From the stop's count of frames to past the direction, with room for the fields in between to move a little.
-    const int FlightBytes = 96;
+    internal const int FlightBytes = 96;
 
     void IPrefetching.Prefetch(int depth)
     {

@@ -94,7 +94,13 @@ sealed class BulletWalk
         var far = slot + Lead;
         if (far < used)
         {
-            Bullet.PrefetchStep(bullets[far].Bullet);
+            // What its step reads: its first lines and its flight's (Bullet.FlightStart).
+            var bullet = bullets[far].Bullet;
+            if (!ReferenceEquals(bullet, null))
+            {
+                Prefetcher.Load(bullet, Prefetcher.Small);
+                Prefetcher.LoadFrom(ref bullet.FlightStart, Bullet.FlightBytes);
+            }
             Transform.PrefetchPlace(bullets[far].Place);
         }
     }

@@ -19,22 +19,21 @@ public sealed class SpherePhysicalCollider : QueryPhysicalCollider<SphereCollide
     /// <summary>Whether the sphere, where it stands, touches anything of those layers.</summary>
     internal static bool Touches(SphereCollider sphere, int layers) => Overlap(ShapeOf(sphere), layers) > 0;
 
+    // A bullet's sphere mostly stands at its origin, and a bullet under a holder at the world's origin knows its
+    // position without working out its matrix. The matrix would only add zeros to a coordinate other than 0. One
+    // method, since this runs for every sphere in every frame.
     static Shape ShapeOf(SphereCollider sphere)
     {
         var transform = sphere.Transform;
-        return Shape.Sphere(CenterOf(sphere, transform), transform.WorldScale.X * sphere.Radius);
-    }
-
-    // A bullet's sphere mostly stands at its origin, and a bullet under a holder at the world's origin knows its
-    // position without working out its matrix. The matrix would only add zeros to a coordinate other than 0.
-    static Vector3 CenterOf(SphereCollider sphere, Transform transform)
-    {
-        if (sphere.Center == Vector3.Zero)
-        {
-            var position = transform.Position;
-            if (position.X != 0 && position.Y != 0 && position.Z != 0 && float.IsFinite(position.Length()))
-                return position;
-        }
-        return transform.TransformPoint(sphere.Center);
+        var center = sphere.Center == Vector3.Zero ? transform.Position : default;
+        if (
+            sphere.Center != Vector3.Zero
+            || center.X == 0
+            || center.Y == 0
+            || center.Z == 0
+            || !float.IsFinite(center.Length())
+        )
+            center = transform.TransformPoint(sphere.Center);
+        return Shape.Sphere(center, transform.WorldScale.X * sphere.Radius);
     }
 }
