@@ -76,12 +76,6 @@ public partial class Bullet
     protected int skillQuality { get; private set; }
     protected int level { get; private set; }
 
-    /// <summary>The owner's bonus to bullet speed, which its bullets keep after its death.</summary>
-    protected float SpeedFactor =>
-        owner != null && owner.mState != null
-            ? BulletHelper.SpeedFactorOf(owner)
-            : 1 + ActionTool.FixToFloat(_iSpeedAddOnDead);
-
     bool CountHit => !blockHurt || hitBuffId != 0 || HitBulletId != 0;
 
     public void ModifyTmpAttr(int attr, int value)

@@ -103,7 +103,7 @@ public partial class Bullet
         if (maxCheckTime > 0)
         {
             hitUnits.AddCheckers(maxCheckTime);
-            hasCheckers = true;
+            HasCheckers = true;
         }
     }
 

@@ -16,7 +16,8 @@ public partial class Bullet : NormalPhysicalOwner, IActionMsgReceiver, IPoolable
     /// <summary>Where its effects play; the bullet itself by default.</summary>
     public Transform? effectPos;
 
-    readonly HitUnitSet hitUnits;
+    /// <summary>Its hit shapes and re-hit timers; the walk asks for them ahead of a bullet's step.</summary>
+    internal readonly HitUnitSet hitUnits;
     readonly EntityWatch ownerDeath;
     readonly Action<PhyHitInfo> checkHit;
     NoParentFollower? noParentFollower;
@@ -27,8 +28,8 @@ public partial class Bullet : NormalPhysicalOwner, IActionMsgReceiver, IPoolable
     bool stop;
     int stopFrame;
 
-    // Kept here so that a bullet without re-hit timers never reads its set of hit units in a step.
-    bool hasCheckers;
+    /// <summary>Kept apart so that a bullet without re-hit timers never reads its set of hit units in a step.</summary>
+    internal bool HasCheckers { get; private set; }
 
     public Bullet()
     {
@@ -150,7 +151,7 @@ public partial class Bullet : NormalPhysicalOwner, IActionMsgReceiver, IPoolable
     void IPrefetching.Prefetch(int depth)
     {
         Transform.PrefetchDownwards(depth);
-        if (hasCheckers)
+        if (HasCheckers)
             hitUnits.Prefetch(depth);
     }
 
@@ -163,15 +164,21 @@ public partial class Bullet : NormalPhysicalOwner, IActionMsgReceiver, IPoolable
                 DoDestroy();
             return;
         }
-        if (BlockUpdate || IsStillDelayed(delta))
+        // The wait and the turn to harmless are tested here, not in methods of their own: every bullet takes this step
+        // in every frame, and each call of a method would cost it the test of that method's hook.
+        if (BlockUpdate || delayUse && IsStillDelayed(delta))
             return;
 
         var generation = Generation;
         UpdateBulletMove(delta);
         if (generation != Generation)
             return;
-        UpdateAdvance();
-        if (hasCheckers)
+        if (!bAdvance && !(MathF.Abs(AdvanceTime) < GameUtils.FloatLimit) && !(aliveTimer < AdvanceTime))
+        {
+            bAdvance = true;
+            ReleaseHitUnits();
+        }
+        if (HasCheckers)
             hitUnits.UpdateCheckers(delta);
         UpdateBulletLive(delta);
         if (generation == Generation)
@@ -225,8 +232,13 @@ public partial class Bullet : NormalPhysicalOwner, IActionMsgReceiver, IPoolable
 
     protected virtual void UpdateBulletMove(float delta)
     {
-        if (Speed > 0)
-            Transform.Position += MoveDir * (SpeedFactor * Speed * delta);
+        if (Speed <= 0)
+            return;
+        // The owner's bonus to bullet speed, which its bullets keep after its death; read here, as the attribute
+        // itself, since every bullet moves in every frame.
+        var speedAdd =
+            owner != null && owner.mState != null ? owner.mState.GetIntAttr(AttrDef.BulletSpeedAdd) : _iSpeedAddOnDead;
+        Transform.Position += MoveDir * ((1 + speedAdd * ActionTool.FixToFloatFactor) * Speed * delta);
     }
 
     protected virtual void UpdateBulletLive(float delta)
@@ -305,18 +317,10 @@ public partial class Bullet : NormalPhysicalOwner, IActionMsgReceiver, IPoolable
             GameLogic.Effect.CreateAsyncDetachAndPlayOnce(effectId, at, upright, scale);
     }
 
-    void UpdateAdvance()
-    {
-        if (bAdvance || GameUtils.IsZero(AdvanceTime) || aliveTimer < AdvanceTime)
-            return;
-        bAdvance = true;
-        ReleaseHitUnits();
-    }
-
     void ReleaseHitUnits()
     {
         hitUnits.Release();
-        hasCheckers = false;
+        HasCheckers = false;
     }
 
     void SetShown(bool shown)

@@ -45,15 +45,49 @@ sealed class BulletWalk
             next = LiveFrom(slot + 1);
     }
 
+    // One method, the looking ahead and the search for the next bullet written into it: this loop turns once for every
+    // bullet in every frame, and each call of a method of its own would cost every bullet that method's hook test.
     public void Update(float delta)
     {
         walking = true;
         next = LiveFrom(0);
         while (next >= 0)
         {
-            var bullet = bullets[next].Bullet!;
-            LookAhead(next);
-            next = LiveFrom(next + 1);
+            var slot = next;
+            var bullet = bullets[slot].Bullet!;
+
+            // The bullets to come and their transforms are asked for first, from the array; what is found in them
+            // comes after, the nearest coming bullets reading deepest, since their own objects have had the longest
+            // to arrive. Each is asked for what its own Prefetch asks for.
+            var ahead = slot + 1;
+            for (var depth = Prefetcher.Depth; depth > 0 && ahead < used; depth--, ahead++)
+            {
+                var coming = bullets[ahead].Bullet;
+                if (ReferenceEquals(coming, null))
+                    continue;
+                coming.Transform.PrefetchDownwards(depth);
+                if (coming.HasCheckers)
+                    coming.hitUnits.Prefetch(depth);
+            }
+            var far = slot + Lead;
+            if (far < used)
+            {
+                // What its step reads: its first lines and its flight's (Bullet.FlightStart).
+                var farBullet = bullets[far].Bullet;
+                if (!ReferenceEquals(farBullet, null))
+                {
+                    Prefetcher.Load(farBullet, Prefetcher.Small);
+                    Prefetcher.LoadFrom(ref farBullet.FlightStart, Bullet.FlightBytes);
+                }
+                Transform.PrefetchPlace(bullets[far].Place);
+            }
+
+            // By reference: a gap is no bullet, and reading a bullet here would wait for it.
+            var following = slot + 1;
+            while (following < used && ReferenceEquals(bullets[following].Bullet, null))
+                following++;
+            next = following < used ? following : -1;
+
             bullet.UpdateNode(delta);
         }
         walking = false;
@@ -79,30 +113,6 @@ sealed class BulletWalk
         while (slot < used && ReferenceEquals(bullets[slot].Bullet, null))
             slot++;
         return slot < used ? slot : -1;
-    }
-
-    // The bullet and its transform are asked for first, from the array. What is found in them comes after: the nearest
-    // coming bullets read deepest, since their own objects have had the longest to arrive.
-    void LookAhead(int slot)
-    {
-        var ahead = slot + 1;
-        for (var depth = Prefetcher.Depth; depth > 0 && ahead < used; depth--, ahead++)
-        {
-            IPrefetching? coming = bullets[ahead].Bullet;
-            coming?.Prefetch(depth);
-        }
-        var far = slot + Lead;
-        if (far < used)
-        {
-            // What its step reads: its first lines and its flight's (Bullet.FlightStart).
-            var bullet = bullets[far].Bullet;
-            if (!ReferenceEquals(bullet, null))
-            {
-                Prefetcher.Load(bullet, Prefetcher.Small);
-                Prefetcher.LoadFrom(ref bullet.FlightStart, Bullet.FlightBytes);
-            }
-            Transform.PrefetchPlace(bullets[far].Place);
-        }
     }
 
     void CloseGaps()

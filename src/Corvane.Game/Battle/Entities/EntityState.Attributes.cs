@@ -23,9 +23,9 @@ public sealed partial class EntityState
 
     float LostShare => GetFloatAttr(AttrDef.LosingHpPercent);
 
-    public int GetIntAttr(int index) => entityData.GetIntAttr(index);
+    public int GetIntAttr(int index) => entityData.allAttrs[index];
 
-    public float GetFloatAttr(int index) => entityData.GetFloatAttr(index);
+    public float GetFloatAttr(int index) => entityData.allFloatAttrs[index];
 
     public int GetBaseIntAttr(int index) => entityData.GetBaseIntAttr(index);
 

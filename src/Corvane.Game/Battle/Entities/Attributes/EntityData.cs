@@ -34,8 +34,11 @@ public sealed class EntityData : IPoolable
     readonly int[] exSkillAttrsPre = new int[AttrDef.AttrCount];
     readonly int[] exBuffAttrs = new int[AttrDef.AttrCount];
     readonly int[] exBuffAttrsPre = new int[AttrDef.AttrCount];
-    readonly int[] allAttrs = new int[AttrDef.AttrCount];
-    readonly float[] allFloatAttrs = new float[AttrDef.AttrCount];
+
+    // The final values. EntityState reads them itself: entities and their bullets read them many times a frame, and
+    // going through GetIntAttr here as well would cost each read a second hook's test.
+    internal readonly int[] allAttrs = new int[AttrDef.AttrCount];
+    internal readonly float[] allFloatAttrs = new float[AttrDef.AttrCount];
     int[] mapAttrs = EnemyMapAttrs;
     int[] mapAttrsPre = EnemyAttrsPre;
     int _exFinalHp;

@@ -72,6 +72,9 @@ public sealed class PhysicalManager : Singleton<PhysicalManager>
 
     public void SetLateUpdateAction(Action? action) => AfterPhyUpdate = action;
 
+    // One method, the looking ahead and the search for the next unit written into it, and a plain sphere's test one
+    // call: this loop turns once for every unit in every frame, and each call of a method costs every unit that
+    // method's hook test.
     public void Update(float delta)
     {
         walking = true;
@@ -79,12 +82,33 @@ public sealed class PhysicalManager : Singleton<PhysicalManager>
         while (next >= 0)
         {
             var slot = next;
-            LookAhead(slot);
-            next = LiveFrom(slot + 1);
+
+            // Of the units that make their own tests, the nearest coming ones read deepest, since their own objects
+            // have had the longest to arrive.
+            var ahead = slot + 1;
+            for (var depth = Prefetcher.Depth; depth > 0 && ahead < used; depth--, ahead++)
+            {
+                if (ReferenceEquals(spheres[ahead], null))
+                    (units[ahead] as IPrefetching)?.Prefetch(depth);
+            }
+            if (ahead < used && ReferenceEquals(spheres[ahead], null))
+                Prefetcher.Load(units[ahead], Prefetcher.Small);
+            var far = slot + SphereLead;
+            if (far < used && !ReferenceEquals(spheres[far], null))
+            {
+                Prefetcher.Load(spheres[far], Prefetcher.Small);
+                Transform.PrefetchPlace(places[far].Transform);
+            }
+
+            var following = slot + 1;
+            while (following < used && units[following] == null)
+                following++;
+            next = following < used ? following : -1;
+
             var sphere = spheres[slot];
             if (
                 !ReferenceEquals(sphere, null)
-                && (sphere == null || !SpherePhysicalCollider.Touches(sphere, layers[slot]))
+                && (sphere == null || SpherePhysicalCollider.CountTouching(sphere, layers[slot]) == 0)
             )
                 continue;
             var unit = units[slot]!;
@@ -115,26 +139,6 @@ public sealed class PhysicalManager : Singleton<PhysicalManager>
         while (slot < used && units[slot] == null)
             slot++;
         return slot < used ? slot : -1;
-    }
-
-    // Of the units that make their own tests, the nearest coming ones read deepest, since their own objects have had
-    // the longest to arrive.
-    void LookAhead(int slot)
-    {
-        var ahead = slot + 1;
-        for (var depth = Prefetcher.Depth; depth > 0 && ahead < used; depth--, ahead++)
-        {
-            if (ReferenceEquals(spheres[ahead], null))
-                (units[ahead] as IPrefetching)?.Prefetch(depth);
-        }
-        if (ahead < used && ReferenceEquals(spheres[ahead], null))
-            Prefetcher.Load(units[ahead], Prefetcher.Small);
-        var far = slot + SphereLead;
-        if (far < used && !ReferenceEquals(spheres[far], null))
-        {
-            Prefetcher.Load(spheres[far], Prefetcher.Small);
-            Transform.PrefetchPlace(places[far].Transform);
-        }
     }
 
     void CloseGaps()

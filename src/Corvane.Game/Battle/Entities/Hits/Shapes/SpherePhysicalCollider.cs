@@ -14,15 +14,15 @@ public sealed class SpherePhysicalCollider : QueryPhysicalCollider<SphereCollide
     }
 
     protected override int Overlap(SphereCollider sphere, Vector3 lastStep, int layers) =>
-        Overlap(ShapeOf(sphere), layers);
+        CountTouching(sphere, layers);
 
-    /// <summary>Whether the sphere, where it stands, touches anything of those layers.</summary>
-    internal static bool Touches(SphereCollider sphere, int layers) => Overlap(ShapeOf(sphere), layers) > 0;
-
-    // A bullet's sphere mostly stands at its origin, and a bullet under a holder at the world's origin knows its
-    // position without working out its matrix. The matrix would only add zeros to a coordinate other than 0. One
-    // method, since this runs for every sphere in every frame.
-    static Shape ShapeOf(SphereCollider sphere)
+    /// <summary>How many colliders of those layers the sphere touches where it stands.</summary>
+    /// <remarks>
+    /// A bullet's sphere mostly stands at its origin, and a bullet under a holder at the world's origin knows its
+    /// position without working out its matrix. The matrix would only add zeros to a coordinate other than 0. One
+    /// method, its shape and its query together, since this runs for every sphere in every frame.
+    /// </remarks>
+    internal static int CountTouching(SphereCollider sphere, int layers)
     {
         var transform = sphere.Transform;
         var center = sphere.Center == Vector3.Zero ? transform.Position : default;
@@ -34,6 +34,10 @@ public sealed class SpherePhysicalCollider : QueryPhysicalCollider<SphereCollide
             || !float.IsFinite(center.Length())
         )
             center = transform.TransformPoint(sphere.Center);
-        return Shape.Sphere(center, transform.WorldScale.X * sphere.Radius);
+        return Collisions.Overlap(
+            Shape.Sphere(center, transform.WorldScale.X * sphere.Radius),
+            layers,
+            PhysicalTool.CachedCollider
+        );
     }
 }
