@@ -1,7 +1,8 @@
 -- All the chapters in turn, by keys and pointer, from the main screen to the result screen.
 -- For tuning: `--set only=2-4` plays some, and `--set hero=tuned` (as docs/balance.md expects) or `hero=bare` (with only
 -- what levels give) plays them with a hero who may fall; `--set hp=0.8 --set attack=0.9 --set defence=0.5` scales the tuned
--- hero. `--set rooms=1` prints each room's time and HP.
+-- hero. `--set rooms=1` prints each room's time and HP, `--set skills=1` the skills that each run gathered, and
+-- `--set boss=1` how the fight with the last boss went.
 -- `--set real=1` is a whole campaign as a player plays it: a new account, no strength but what he earns and spends between
 -- runs (lib/spender), stamina by the game's clock, until chapter 8 is cleared, and a table of each chapter's first clear.
 -- `--set runs=N` gives up after N runs, and `--set to=N` stops once chapter N is cleared. `./faults campaign` plays it
@@ -63,6 +64,46 @@ local function wait_for_main_screen(signs)
     end, 60, "the main screen")
 end
 
+--- The run's skills, as id:level, lowest id first: `--set skills=1` prints them after each run.
+local function skills()
+    local ids, levels, list = battle.run():GetPassiveSkills(), battle.run():GetPassiveAllLvs(), {}
+    for i = 0, ids.Count - 1 do list[#list + 1] = ("%d:%d"):format(ids[i], levels[i]) end
+    table.sort(list)
+    return table.concat(list, " ")
+end
+
+--- Watches the fight with the chapter's last boss, for `--set boss=1`: how long it lasts, the share of the hero's HP that
+--- it takes, and the most that it takes within half a second, which tells a fight lost to one volley from one worn down.
+local function watch_last_boss(chapter)
+    local room = ChapterDataHelper.GetFloor(GameGlobal.Data:GetChapterData(chapter)) - 1
+    local fight, hits = { seconds = 0, took = 0, burst = 0 }, {}
+    local last, began
+    fight.watcher = tour.spawn(function()
+        while true do
+            tour.frames(1)
+            local hero = GameLogic.InGame and battle.hero()
+            if hero and battle.room() == room then
+                local hp, now = hero.mState.Hp, Time.Now
+                began = began or now
+                fight.seconds = now - began
+                if last and hp < last then
+                    local share = (last - hp) / hero.mState.MaxHp
+                    fight.took = fight.took + share
+                    hits[#hits + 1] = { at = now, share = share }
+                    local recent = 0
+                    for i = #hits, 1, -1 do
+                        if now - hits[i].at > 0.5 then break end
+                        recent = recent + hits[i].share
+                    end
+                    fight.burst = math.max(fight.burst, recent)
+                end
+                last = hp
+            end
+        end
+    end)
+    return fight
+end
+
 local function play(chapter)
     tour.move_clock(STAMINA_SECONDS)
     local purse, began = coins(), Time.Now
@@ -74,9 +115,16 @@ local function play(chapter)
     player.log = {}
     -- Spikes take a share of his HP, however much he has.
     local nurse = hero == "ample" and battle.keep_alive()
+    local boss = tour.args.boss and watch_last_boss(chapter)
     local won = player.play_run()
     if nurse then nurse.stop() end
     local room = battle.room()
+    if tour.args.skills then print(("skills: chapter %d %s: %s"):format(chapter, won and "won" or "lost", skills())) end
+    if boss then
+        boss.watcher.stop()
+        print(("boss: chapter %d %s: %.0f s with the last boss, who took %.0f %% of the hero's HP, at most %.0f %% in half a"
+            .. " second"):format(chapter, won and "won" or "lost", boss.seconds, boss.took * 100, boss.burst * 100))
+    end
 
     tour.sleep(3)
     tour.tap(ending.card(1), "top")
