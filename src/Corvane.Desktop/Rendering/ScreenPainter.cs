@@ -17,7 +17,6 @@ sealed class ScreenPainter(GraphicsDevice device) : IScreenPasses
 
     readonly Dictionary<(ScreenPass, bool), ShaderProgram> programs = [];
     readonly ShaderProgram smoothPatches = new("screen", nameof(ScreenPass.AntiAlias), "PATCHES");
-    readonly ShaderProgram copyPatches = new("screen", nameof(ScreenPass.Copy), "SAME_SIZE", "PATCHES");
     readonly uint patchVertexArray = Rlgl.LoadVertexArray();
     readonly uint emptyVertexArray = Rlgl.LoadVertexArray();
     RenderTexture? screen;
@@ -52,14 +51,19 @@ sealed class ScreenPainter(GraphicsDevice device) : IScreenPasses
         Draw(Prepare(program, source, material == null ? NoValues : material.Values), blend: false);
     }
 
-    /// <summary>Smooths the edges in some rectangles of a picture, by way of a spare one of the same size.</summary>
-    public void SmoothEdges(RenderTexture picture, RenderTexture spare, ReadOnlySpan<Vector4> patches)
+    /// <summary>
+    /// Makes <paramref name="result"/> a copy of a picture of the same size with the edges in some rectangles smoothed.
+    /// A copy of the memory and a pass over the rectangles cost a software renderer less than a pass over them and another
+    /// to copy them back.
+    /// </summary>
+    public void SmoothEdges(RenderTexture picture, RenderTexture result, ReadOnlySpan<Vector4> patches)
     {
+        if (!device.TryCopy(picture, result))
+            Blit(picture, result);
         GraphicsDevice.SetState(blend: false);
         Rlgl.EnableVertexArray(patchVertexArray);
         device.Stream.Feed(patches, 0, PatchLayout, perInstance: true);
-        DrawPatches(smoothPatches, picture, spare, patches.Length);
-        DrawPatches(copyPatches, spare, picture, patches.Length);
+        DrawPatches(smoothPatches, picture, result, patches.Length);
     }
 
     /// <summary>Lays a picture over the current target.</summary>

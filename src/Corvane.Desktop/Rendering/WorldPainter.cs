@@ -232,9 +232,9 @@ sealed class WorldPainter
         }
         if (filtersEdges && figures.Find(drawn) is { IsEmpty: false } patches)
         {
-            var spare = pool.Take(frame.Width, frame.Height, isHdr: false);
-            screen.SmoothEdges(frame, spare, patches);
-            pool.Give(spare);
+            var smoothed = pool.Take(frame.Width, frame.Height, isHdr: false);
+            screen.SmoothEdges(frame, smoothed, patches);
+            Replace(smoothed);
         }
     }
 

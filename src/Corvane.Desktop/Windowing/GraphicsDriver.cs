@@ -9,6 +9,10 @@ namespace Corvane.Desktop.Windowing;
 static unsafe class GraphicsDriver
 {
     const int RendererName = 0x1F01;
+    const uint ReadFrameBuffer = 0x8CA8;
+    const uint DrawFrameBuffer = 0x8CA9;
+    const uint ColorBufferBit = 0x4000;
+    const uint Nearest = 0x2600;
     const string TooOld = "Corvane cannot open its window: it needs OpenGL 3.3, which this display does not offer.";
 
     // The windowing library's codes for a missing API, version and pixel format.
@@ -20,6 +24,7 @@ static unsafe class GraphicsDriver
     public const int SoftwareThreads = 6;
 
     static nint? flush;
+    static nint? blit;
 
     static string OpenGl =>
         OperatingSystem.IsWindows() ? "opengl32.dll"
@@ -54,6 +59,24 @@ static unsafe class GraphicsDriver
     {
         if ((flush ??= Find("glFlush")) is not 0 and var function)
             ((delegate* unmanaged<void>)function)();
+    }
+
+    /// <summary>
+    /// Copies the colours of one frame buffer into another of the same size and format, and leaves the other bound. A
+    /// software renderer copies the memory as it is, where a draw would shade every pixel. Needs an open window.
+    /// </summary>
+    /// <returns>False if the library does not give the function by name, as on Windows, where only its loader does.</returns>
+    public static bool TryCopy(uint from, uint to, int width, int height)
+    {
+        var function = blit ??= Find("glBlitFramebuffer");
+        if (function is 0)
+            return false;
+        var copy = (delegate* unmanaged<int, int, int, int, int, int, int, int, uint, uint, void>)function;
+        Rlgl.BindFramebuffer(ReadFrameBuffer, from);
+        Rlgl.BindFramebuffer(DrawFrameBuffer, to);
+        copy(0, 0, width, height, 0, 0, width, height, ColorBufferBit, Nearest);
+        Rlgl.BindFramebuffer(ReadFrameBuffer, to);
+        return true;
     }
 
     public static bool IsSoftware(string deviceName) =>

@@ -23,15 +23,15 @@ public sealed class EdgeSmoothingTests(VirtualScreen screen) : IClassFixture<Vir
         var device = painting.Device;
         var passes = new ScreenPainter(device);
         var source = Edges();
-        var (picture, spare, measure) = (Target(), Target(), Target());
+        var (picture, result, measure) = (Target(), Target(), Target());
 
         passes.Blit(source, picture);
         var unsmoothed = device.Resident(picture).ReadPixels();
         passes.Blit(picture, measure, ScreenPass.AntiAlias);
         var filtered = device.Resident(measure).ReadPixels();
         // The left half, and a rectangle of the right that touches the bottom edge.
-        passes.SmoothEdges(picture, spare, [new(0, 0, 0.5f, 1), new(0.75f, 0.5f, 1, 1)]);
-        var smoothed = device.Resident(picture).ReadPixels();
+        passes.SmoothEdges(picture, result, [new(0, 0, 0.5f, 1), new(0.75f, 0.5f, 1, 1)]);
+        var smoothed = device.Resident(result).ReadPixels();
 
         var (inPatches, outside) = (new List<int>(), new List<int>());
         for (var i = 0; i < smoothed.Length; i++)

@@ -99,6 +99,14 @@ sealed class GraphicsDevice
             var copy => copy.IsHalved || (!copy.HasMipmaps && copy.MayHaveMipmaps),
         };
 
+    /// <summary>Directs drawing to a render texture, and copies into it the colours of another of the same size.</summary>
+    /// <returns>False if the device cannot copy so: then only the drawing is directed.</returns>
+    public bool TryCopy(RenderTexture from, RenderTexture to)
+    {
+        DrawInto(to);
+        return GraphicsDriver.TryCopy(Resident(from).FrameBuffer, Resident(to).FrameBuffer, to.Width, to.Height);
+    }
+
     public DeviceMesh Resident(Mesh mesh) => meshes.Get(mesh, uploadMesh);
 
     /// <summary>How many depth buffers the render textures on the device have between them.</summary>
