@@ -143,22 +143,5 @@ public sealed class SpringFestivalTabInfoViewMediator : UIViewMediator
     static Color ColorFrom(string hex) => Color.Parse(hex.TrimStart('#'));
 }
 
-/// <summary>A reward that an attraction offers: its frame by grade and its icon.</summary>
-public sealed class SpringFestivalTabItemViewMediator : UIViewMediator
-{
-    public Image bg1 { get; private set; } = null!;
-    Image icon = null!;
-
-    public void RefreshShow(int itemId)
-    {
-        var grade = ItemHelper.GetImageGrade(ItemHelper.GetGrade(itemId));
-        UIHelper.SetAtlasImageSprite(bg1, UIHelper.SKILL_BG_1[Math.Max(grade, 1) - 1]);
-        UIHelper.SetAtlasImageSprite(icon, UIHelper.ITEM_PRE + ItemHelper.GetIconName(itemId));
-    }
-
-    protected override void OnBind()
-    {
-        bg1 = Get<Image>("bg1");
-        icon = Get<Image>("icon");
-    }
-}
+/// <summary>A reward that one of the spring festival's attractions offers.</summary>
+public sealed class SpringFestivalTabItemViewMediator : FestivalRewardViewMediator;

@@ -10,7 +10,7 @@ namespace OrvikFramework.HotFix;
 public sealed class ScriptBinding : IDisposable
 {
     const string SetUp = """
-        local classes, replacements, messages = ...
+        local classes, gateway = ...
 
         setmetatable(_G, {
             __index = function(globals, name)
@@ -25,24 +25,30 @@ public sealed class ScriptBinding : IDisposable
 
         typeof = luanet.ctype
 
-        -- An exception of the game would otherwise reach the log without its reason, or the script's line.
-        local function explained(call)
-            return function(...)
-                local ok, result = pcall(call, ...)
-                if ok then return result end
-                error(type(result) == "userdata" and result:GetBaseException().Message or result, 2)
-            end
-        end
-
+        -- The gateway answers with the reason for a failure, which is raised here, at the script's line.
         hotfix = {
-            replace = explained(function(class, name, body) replacements:Set(typeof(class), name, body) end),
-            restore = explained(function(class, name) replacements:Clear(typeof(class), name) end),
+            replace = function(class, name, body)
+                local problem = gateway:Replace(typeof(class), name, body)
+                if problem then error(problem, 2) end
+            end,
+            restore = function(class, name)
+                local problem = gateway:Restore(typeof(class), name)
+                if problem then error(problem, 2) end
+            end,
         }
 
         package.preload.pb = function()
             return {
-                encode = explained(function(kind, values) return messages:Encode(kind, values or {}) end),
-                decode = explained(function(kind, bytes) return messages:Decode(kind, bytes) end),
+                encode = function(kind, values)
+                    local bytes, problem = gateway:Encode(kind, values or {})
+                    if problem then error(problem, 2) end
+                    return bytes
+                end,
+                decode = function(kind, bytes)
+                    local values, problem = gateway:Decode(kind, bytes)
+                    if problem then error(problem, 2) end
+                    return values
+                end,
             }
         end
         """;
@@ -63,7 +69,7 @@ public sealed class ScriptBinding : IDisposable
     {
         this.lua = lua;
         lua.State.Encoding = Encoding.UTF8;
-        Run(SetUp, new ScriptClasses(), replacements, new ScriptMessages(lua));
+        Run(SetUp, new ScriptClasses(), new ScriptGateway(replacements, new ScriptMessages(lua)));
     }
 
     /// <summary>Lets <c>require</c> find modules through a function that gives their text, or null.</summary>

@@ -84,6 +84,31 @@ public sealed class OverheadTests : BattleTest
         Assert.True(gap.X > 60 || gap.Y > 40, $"They are {gap} apart.");
     }
 
+    [Theory]
+    [InlineData(-4.6f)]
+    [InlineData(4.6f)]
+    public void Words_over_a_unit_by_the_screens_edge_stay_whole_on_the_screen(float x)
+    {
+        Hero.SetPosition(new(x, 0, 5.5f));
+        for (var word = HitType.Miss; word <= HitType.Parry; word++)
+            HpChangerManager.Instance.ShowHpChanger(Hero, word, HitSourceType.Attack, 0, 0, 0);
+        HpChangerManager.Instance.ShowHpChanger(Hero, HitType.Critical, HitSourceType.Attack, -123456789, 0, 0);
+
+        for (var frame = 0; frame < 30; frame++)
+        {
+            World.Step();
+            foreach (var label in Floating.Where(label => label.SceneObject.ActiveInHierarchy))
+            {
+                var (centre, half) = (
+                    label.Transform.Position,
+                    label.PreferredWidth / 2 * label.Transform.WorldScale.X
+                );
+                Assert.InRange(centre.X - half, 0, Screen.Width - 2 * half);
+                Assert.InRange(centre.Y, 0, Screen.Height);
+            }
+        }
+    }
+
     // A run without a window must draw the world's numbers as one with a window does, or a seed would give two runs.
     [Fact]
     public void Without_a_window_numbers_and_lone_effects_are_not_made_but_draw_as_if_they_were()

@@ -92,6 +92,37 @@ public sealed partial class HPChanger
             if (type == HitType.Critical)
                 images[0].Color = label.Color;
         }
+        MeasureReach();
+    }
+
+    /// <summary>How far what is shown reaches from the centre, before scaling, so that it can be kept on the screen.</summary>
+    void MeasureReach()
+    {
+        (reachLow, reachHigh) = (default, default);
+        Reach(tipText);
+        Reach(criText);
+        Reach(normalText);
+        foreach (var word in nameTexts)
+            Reach(word);
+        foreach (var badge in images)
+            Reach(badge);
+    }
+
+    // A text is centred in a box wider than itself, so its own width counts, not the box's.
+    void Reach(Graphic part)
+    {
+        if (!part.SceneObject.ActiveSelf)
+            return;
+        var rect = part.RectTransform;
+        var half = new Vector2(
+            part is Label label ? label.PreferredWidth / 2 + label.OutlineWidth : rect.Size.X / 2,
+            rect.Size.Y / 2
+        );
+        var centre = Vector2.Zero;
+        for (var step = part.Transform; step != Transform && step != null; step = step.Parent)
+            centre += step.LocalPosition.AsVector2();
+        reachLow = Vector2.Min(reachLow, centre - half);
+        reachHigh = Vector2.Max(reachHigh, centre + half);
     }
 
     void FadeTip(float alpha)

@@ -12,6 +12,9 @@ public sealed partial class HPChanger : Component, ILinkUpdaterNode<HPChanger>
     const float NumberWidth = 64;
     const float NumberHeight = 44;
 
+    // What floats stays whole on the screen, this far from its edges.
+    const float EdgeMargin = 8;
+
     static readonly float[] SlotShifts = [0, 80, -80];
 
     // Tried in turn. Sideways comes first, since a number that starts higher is crossed by those beneath.
@@ -28,6 +31,8 @@ public sealed partial class HPChanger : Component, ILinkUpdaterNode<HPChanger>
     Vector2 screens;
     Vector2 travel;
     Vector2 aside;
+    Vector2 reachLow;
+    Vector2 reachHigh;
     float starttime;
     float flyTime;
     bool bRecycled;
@@ -139,7 +144,13 @@ public sealed partial class HPChanger : Component, ILinkUpdaterNode<HPChanger>
 
     void Place(float progress, float scale)
     {
-        ((RectTransform)Transform).AnchoredPosition = screens + travel * progress;
+        var at = screens + travel * progress;
+        var low = new Vector2(EdgeMargin) - reachLow * scale;
+        var high = Screen.Size - new Vector2(EdgeMargin) - reachHigh * scale;
+        ((RectTransform)Transform).AnchoredPosition = new(
+            Maths.Clamp(at.X, low.X, MathF.Max(low.X, high.X)),
+            Maths.Clamp(at.Y, low.Y, MathF.Max(low.Y, high.Y))
+        );
         Transform.LocalScale = new(scale);
     }
 }

@@ -1,4 +1,4 @@
-namespace Corvane.Net;
+namespace Corvane.Battle.Presentation;
 
 public sealed class STC_SPRINGFUN_WORLDDROP_MSGHandler : PacketHandler<STC_SpringFun_WorldDrop_MSG>
 {
