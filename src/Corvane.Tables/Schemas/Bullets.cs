@@ -374,6 +374,10 @@ public enum CurveBulletColumn
     /// <summary>The share of damage added per merged hit.</summary>
     [Fixed]
     ExCountHurt,
+
+    /// <summary>It hurts nothing on its way; only what it leaves where it lands does.</summary>
+    [Flag]
+    HarmlessInFlight,
 }
 
 /// <summary>A bullet that hops from enemy to enemy.</summary>

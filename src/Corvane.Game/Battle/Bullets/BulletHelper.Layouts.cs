@@ -77,6 +77,7 @@ public static partial class BulletHelper
         bullet.DestoryByOwnerDead = bullet.NoHitOnDie = info.destoryByOwnerDead;
         bullet.checkHurtOnEnd = info.delayHurt;
         bullet.ExCountHurt = info.exCountHurt;
+        bullet.HarmlessInFlight = info.harmlessInFlight;
         return Launch(bullet, info.delayActiveTime);
     }
 

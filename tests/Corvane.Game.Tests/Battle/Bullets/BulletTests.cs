@@ -91,6 +91,43 @@ public sealed class BulletTests : BattleTest
     }
 
     [Fact]
+    public void EveryLobHurtsOnlyWhereItLands()
+    {
+        var lobs = TableStore
+            .Open(Settings.ContentFolder)
+            .Rows<BulletColumn>()
+            .Where(row =>
+                (BulletLayout)row.GetInt(BulletColumn.Kind) == BulletLayout.Curve
+                && row.GetInt(CurveBulletColumn.DestroyBulletId) > 0
+            )
+            .Select(row => row.GetInt(BulletColumn.Id));
+        Assert.All(
+            lobs,
+            id =>
+            {
+                BulletManager.Instance.ClearAll();
+                GameLogic.Entity.ClearAllMonsters();
+                // It comes down through him in its last frames.
+                var target = Spawn(0, 3);
+                var lob = Fire(id, target);
+                var generation = lob.Generation;
+
+                StepUntil(
+                    () =>
+                    {
+                        if (lob.Generation != generation || LiveBullets.Any(bullet => bullet != lob))
+                            return true;
+                        Assert.Equal(0, Lost(target));
+                        return false;
+                    },
+                    3
+                );
+                StepUntil(() => Lost(target) > 0, 1);
+            }
+        );
+    }
+
+    [Fact]
     public void AMarbleComesBackFromTheWall()
     {
         var behind = Spawn(-3, 0);

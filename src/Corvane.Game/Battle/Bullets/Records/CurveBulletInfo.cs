@@ -41,6 +41,9 @@ public struct CurveBulletInfo
     public bool delayHurt;
     public int exCountHurt;
 
+    /// <summary>Only what it leaves where it lands hurts.</summary>
+    public bool harmlessInFlight;
+
     public void InitByXData(int id)
     {
         if (BulletRows.Find(id) is { } row)
@@ -105,5 +108,6 @@ public struct CurveBulletInfo
         hitBuff = row.GetInt(CurveBulletColumn.HitBuffId);
         delayHurt = row.GetBool(CurveBulletColumn.DelayHurt);
         exCountHurt = row.GetInt(CurveBulletColumn.ExCountHurt);
+        harmlessInFlight = row.GetBool(CurveBulletColumn.HarmlessInFlight);
     }
 }

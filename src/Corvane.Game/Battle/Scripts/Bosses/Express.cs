@@ -11,7 +11,7 @@ public static class Express
 
     public static void Action19087(Timeline t) => Fireballs(t, count: 9, from: 1.033f, interval: 0.5f);
 
-    /// <summary>Throws coal from the funnel, which comes down as fans of cinders.</summary>
+    /// <summary>Throws coal from the funnel, which comes down behind him and bursts into fans of cinders.</summary>
     public static void Action9088(Timeline t) => Cinders(t, from: 3.5f, end: 7.5f, behind: 2);
 
     public static void Action19088(Timeline t) => Cinders(t, from: 2.9f, end: 6.9f, behind: 1);
@@ -46,14 +46,16 @@ public static class Express
             .WeaponGlow((0, 2.5f), 901611, weapon: 2)
             .Anim((2.5f, from), "skill3_2")
             .Anim((from, end), "skill3_3", sendEndMsg: true);
+        // Each fan opens where its coal lands, under the coal's warning, and not at the engine. The coal's row aims it
+        // along his facing as far as the skill's effect range, which is minus `behind`.
         foreach (var angle in fan)
-            t.WarnShot((Tick, from), width: 2.5f, checkStone: false, angle, ahead: 1);
+            t.WarnShot((Tick, from), width: 2.5f, checkStone: false, angle, -behind);
         foreach (var frame in (int[])[5, 15, 25, 55, 65, 75, 85])
         {
             var at = F(frame) + from;
-            t.CurveBullet(at, 908801, targetPos: new(0, 0, -behind), needFixLive: false, calcMeshOffset: true);
+            t.CurveBullet(at, 908801, needFixLive: false);
             foreach (var angle in fan)
-                t.Bullet(at + 1.1f, 908800, angle, offset: new(0, 0, 1));
+                t.Bullet(at + 1.1f, 908800, angle, offset: new(0, 0, -behind));
         }
         t.EndsAttack();
     }

@@ -9,11 +9,12 @@ public static class Simmer
     public static void Action9090(Timeline t) =>
         Stir(t, "skill1", end: 1.9660001f).CurveBullet(0.833f, Brew).EndsAttack();
 
-    /// <summary>Three ladles.</summary>
-    public static void Action9091(Timeline t) => Serve(t, end: 2.3f).EndsAttack();
+    /// <summary>Three ladles, one after another.</summary>
+    public static void Action9091(Timeline t) => Serve(Stir(t, "skill2", end: 2.3f), 0.9f, 1.3f, 1.7f).EndsAttack();
 
     /// <summary>Five ladles.</summary>
-    public static void Action9092(Timeline t) => Slop(Serve(t, end: 3), right: 2.033f, left: 2.033f).EndsAttack();
+    public static void Action9092(Timeline t) =>
+        Serve(Stir(t, "skill2", end: 3), 0.9f, 1.3f, 1.7f, 2.1f, 2.5f).EndsAttack();
 
     const int Brew = 909000;
 
@@ -25,10 +26,15 @@ public static class Simmer
             .Anim((0.833f, end), $"{state}_3", sendEndMsg: true)
             .Sustain(0.833f, 909012);
 
-    static Timeline Serve(Timeline t, float end) =>
-        Slop(Stir(t, "skill2", end).CurveBullet(0.89966667f, Brew), right: 1.233f, left: 1.3663334f);
-
-    static Timeline Slop(Timeline t, float right, float left) =>
-        t.CurveBullet(right, Brew, randomPos: true, randomRadius: 2)
-            .CurveBullet(left, Brew, weaponIndex: 1, randomPos: true, randomRadius: 2);
+    /// <summary>
+    /// The first ladle at the hero, the others about him from either hand in turn. They leave apart, so that each lands
+    /// on its own warning and the hero leaves one splash at a time.
+    /// </summary>
+    static Timeline Serve(Timeline t, params ReadOnlySpan<float> times)
+    {
+        t.CurveBullet(times[0], Brew);
+        for (var i = 1; i < times.Length; i++)
+            t.CurveBullet(times[i], Brew, weaponIndex: i % 2 == 0 ? 1 : -1, randomPos: true, randomRadius: 2);
+        return t;
+    }
 }

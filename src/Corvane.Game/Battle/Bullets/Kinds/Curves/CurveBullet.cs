@@ -19,6 +19,12 @@ public class CurveBullet : Bullet
     /// <summary>The arc bends a random way.</summary>
     public bool RandomXZ { get; set; }
 
+    /// <summary>
+    /// It takes no contacts on its way, so that a lob hurts where its warning is, by what it leaves there, and not
+    /// whoever it falls through in the frames before it lands.
+    /// </summary>
+    public bool HarmlessInFlight { get; set; }
+
     /// <summary>Whether the <see cref="BulletsFollower"/> that holds it may send it.</summary>
     public bool Ready { get; protected set; } = true;
 
@@ -47,7 +53,7 @@ public class CurveBullet : Bullet
     public override void OnRecycled()
     {
         base.OnRecycled();
-        RandomXZ = bDelayDestory = false;
+        RandomXZ = bDelayDestory = HarmlessInFlight = false;
         Ready = true;
         rest.Cancel();
     }
@@ -74,6 +80,14 @@ public class CurveBullet : Bullet
     }
 
     protected virtual void ShowDestroyEffect() { }
+
+    protected override void OnUse()
+    {
+        if (HarmlessInFlight)
+            StartLife();
+        else
+            base.OnUse();
+    }
 
     protected override void UpdateBulletMove(float delta)
     {
