@@ -263,8 +263,12 @@ function battle.fight(done, seconds)
     tour.wait(function()
         if (done or battle.is_door_open)() then return true end
         local nearest, least = nil, math.huge
+        -- As battle.distance, with the hero's place read once for all of them.
+        local here = battle.hero().Position
+        local here_x, here_z = here.X, here.Z
         for _, monster in ipairs(battle.monsters()) do
-            local distance = battle.distance(monster.Position)
+            local at = monster.Position
+            local distance = math.sqrt((at.X - here_x) ^ 2 + (at.Z - here_z) ^ 2)
             if distance < least then nearest, least = monster, distance end
         end
         local hero = battle.hero().logicController
