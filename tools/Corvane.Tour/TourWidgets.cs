@@ -20,6 +20,19 @@ public sealed class TourWidgets
     public bool IsOpen(string panel) =>
         panel == TitleScreen ? SceneObject.Find(TitleScreen) != null : Panels?.GuideIsOpenedPanel(IdOf(panel)) == true;
 
+    /// <summary>The first of these panels, named with spaces between, that is open; or null.</summary>
+    /// <remarks>A script that watches many panels every frame asks once, where each question costs it a call.</remarks>
+    public string? FirstOpen(string panels)
+    {
+        if (!lists.TryGetValue(panels, out var names))
+            lists[panels] = names = panels.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        foreach (var name in names)
+            if (IsOpen(name))
+                return name;
+        return null;
+    }
+
+    readonly Dictionary<string, string[]> lists = [];
     readonly HashSet<string> seen = [];
     (string Name, int Id)[]? named;
 
@@ -88,7 +101,16 @@ public sealed class TourWidgets
 
     public Key ParseKey(string name) => Enum.Parse<Key>(name, ignoreCase: true);
 
-    static int IdOf(string panel) =>
-        typeof(UIConst).GetField(panel)?.GetValue(null) as int?
-        ?? throw new ArgumentException($"No panel is called {panel}.");
+    static readonly Dictionary<string, int> ids = [];
+
+    static int IdOf(string panel)
+    {
+        if (ids.TryGetValue(panel, out var id))
+            return id;
+        id =
+            typeof(UIConst).GetField(panel)?.GetValue(null) as int?
+            ?? throw new ArgumentException($"No panel is called {panel}.");
+        ids[panel] = id;
+        return id;
+    }
 }

@@ -111,6 +111,9 @@ end
 
 function tour.is_open(panel) return widgets:IsOpen(panel) end
 
+--- The first of a list of panels that is open, or nil.
+function tour.first_open(panels) return widgets:FirstOpen(table.concat(panels, " ")) end
+
 function tour.wait_panel(panel, seconds)
     tour.wait(function() return tour.is_open(panel) end, seconds, panel .. " to open")
 end

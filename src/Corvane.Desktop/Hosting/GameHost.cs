@@ -48,6 +48,8 @@ public sealed class GameHost : IDisposable
     public void StartGame()
     {
         World.Provide<IGlyphSource>(new SystemGlyphSource());
+        if (serverStart is { IsCompleted: false })
+            GameBoot.ReadAhead(contentFolder);
         Server = serverStart?.GetAwaiter().GetResult();
         GameBoot.Start(
             new AppSettings

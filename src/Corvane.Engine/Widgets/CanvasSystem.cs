@@ -42,9 +42,16 @@ public sealed class CanvasSystem : WorldSystem
     }
 
     /// <summary>The topmost graphic that stops a pointer at a point of the canvas.</summary>
-    public Graphic? Raycast(Vector2 point)
+    public Graphic? Raycast(Vector2 point) => Raycast(point, again: false);
+
+    /// <param name="again">
+    /// Whether to test against the canvases as the last raycast or picture found them, without walking them anew: for
+    /// more points of the same moment, when nothing can have changed since.
+    /// </param>
+    public Graphic? Raycast(Vector2 point, bool again)
     {
-        walk.Run(Canvases);
+        if (!again)
+            walk.Run(Canvases);
         for (var i = walk.Sheets.Length - 1; i >= 0; i--)
         {
             candidates.Clear();

@@ -18,6 +18,18 @@ public static class GameBoot
             GMConsoleHost.Create();
     }
 
+    /// <summary>
+    /// Reads the built-in objects that <see cref="Start"/> puts up first, for a host that would otherwise wait idle
+    /// before it, as for the built-in server to start.
+    /// </summary>
+    public static void ReadAhead(string contentFolder)
+    {
+        using var scope = World.Current.EnterMainThread();
+        AssetLibrary.Current.Folder = contentFolder;
+        foreach (var name in (string[])[UILayerManager.RootName, LoginPanelControl.PrefabName, CameraControlM.RigName])
+            BuiltInResources.Load<SceneObject>(name);
+    }
+
     internal static void ProvideServices(AppSettings settings)
     {
         World.Current.Provide(settings);

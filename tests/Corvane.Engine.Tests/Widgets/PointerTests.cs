@@ -153,6 +153,25 @@ public class PointerTests : WidgetTest
         Assert.Equal(2, clicks);
     }
 
+    [Fact]
+    public void AButtonCoveredInTheMiddleIsReachedAtItsEdgeAndOnceUncoveredAtItsCentre()
+    {
+        var button = CountingButton();
+        var cover = Add<Image>(60, 60);
+
+        var edge = Pointers.FindReachablePoint(button.SceneObject);
+        Assert.NotNull(edge);
+        Assert.True(Vector2.Distance(edge.Value, Middle) > 30);
+        Tap(edge.Value);
+        Assert.Equal(1, clicks);
+
+        cover.RectTransform.Size = new(200, 200);
+        Assert.Null(Pointers.FindReachablePoint(button.SceneObject));
+        // Without a frame in between: what the last search walked must not stand for the canvases now.
+        cover.SceneObject.SetActive(false);
+        Assert.Equal(Middle, Pointers.FindReachablePoint(button.SceneObject));
+    }
+
     Button CountingButton(Component? parent = null)
     {
         var button = AddSolid<Button>(parent: parent);

@@ -45,8 +45,11 @@ function battle.pick(column)
     return id
 end
 
+-- What stops a battle, for the one look each frame that finds none of them open.
+local STOPS = { "BattleSelectPanel", table.unpack(MEETINGS) }
+
 local function answer_choices()
-    if battle.choices == "leave" or not GameLogic.InGame then return end
+    if battle.choices == "leave" or not GameLogic.InGame or not tour.first_open(STOPS) then return end
     if tour.is_open("BattleSelectPanel") then
         if battle.choices == "pick" then return battle.pick() end
         battle.run():ClearPassiveSkillChooseIds()
@@ -157,17 +160,49 @@ end
 
 local STEPS = { { 0, -1 }, { 1, 0 }, { -1, 0 }, { 0, 1 } }
 
+-- The map's calls that the walks make many times a frame, each bound to its overload once: the bridge would weigh
+-- every overload of a method at every call.
+local bound = {}
+
+local function calls_of(map)
+    if bound.map ~= map then
+        bound = {
+            map = map,
+            is_empty = luanet.get_method_bysig(map, "IsEmpty", "System.Int32", "System.Int32"),
+            room_xy = luanet.get_method_bysig(map, "GetRoomXY", "System.Numerics.Vector3"),
+            world_position = luanet.get_method_bysig(map, "GetWorldPosition", "System.Int32", "System.Int32"),
+        }
+    end
+    return bound
+end
+
+--- Whether cells of the map are floor, asking the game once for each cell: nothing moves while a search runs, and each
+--- question crosses into the game.
+local function floor_of(is_empty)
+    local known = {}
+    return function(x, y, key)
+        local floor = known[key]
+        if floor == nil then
+            floor = is_empty(x, y)
+            known[key] = floor
+        end
+        return floor
+    end
+end
+
 --- The next cell from `from` on the shortest way to the floor nearest `to`, or nil when he stands on it already.
-local function toward_nearest_floor(map, from, to)
-    local function gap(cell) return (cell[1] - to.X) ^ 2 + ((cell[2] - to.Y) * GameLogic.GLOBAL_Z_SCALE) ^ 2 end
-    local start = { from.X, from.Y }
-    local queue, came, nearest = { start }, { [from.X .. "," .. from.Y] = start }, start
+local function toward_nearest_floor(is_floor, from_x, from_y, to_x, to_y)
+    local z_scale = GameLogic.GLOBAL_Z_SCALE
+    local function gap(cell) return (cell[1] - to_x) ^ 2 + ((cell[2] - to_y) * z_scale) ^ 2 end
+    local start = { from_x, from_y }
+    local queue, came, nearest = { start }, { [from_x .. "," .. from_y] = start }, start
     for _, cell in ipairs(queue) do
         if gap(cell) < gap(nearest) then nearest = cell end
         for _, step in ipairs(STEPS) do
             local x, y = cell[1] + step[1], cell[2] + step[2]
-            if not came[x .. "," .. y] and map:IsEmpty(x, y) then
-                came[x .. "," .. y] = cell
+            local key = x .. "," .. y
+            if not came[key] and is_floor(x, y, key) then
+                came[key] = cell
                 queue[#queue + 1] = { x, y }
             end
         end
@@ -182,22 +217,24 @@ end
 --- walled in, such as a flyer over the middle of a pond, leads to the floor nearest it, and there he stands: the step
 --- is where he is.
 function battle.next_step(goal)
-    local map = GameLogic.MapCreator
-    local from, to = map:GetRoomXY(battle.hero().Position), map:GetRoomXY(goal)
-    local queue, seen = { { to.X, to.Y } }, {}
-    if from.X == to.X and from.Y == to.Y then return goal end
+    local map = calls_of(GameLogic.MapCreator)
+    local from, to = map.room_xy(battle.hero().Position), map.room_xy(goal)
+    local from_x, from_y, to_x, to_y = from.X, from.Y, to.X, to.Y
+    local queue, seen, is_floor = { { to_x, to_y } }, {}, floor_of(map.is_empty)
+    if from_x == to_x and from_y == to_y then return goal end
     for _, cell in ipairs(queue) do
         for _, step in ipairs(STEPS) do
             local x, y = cell[1] + step[1], cell[2] + step[2]
-            if x == from.X and y == from.Y then return map:GetWorldPosition(cell[1], cell[2]) end
-            if not seen[x .. "," .. y] and map:IsEmpty(x, y) then
-                seen[x .. "," .. y] = true
+            if x == from_x and y == from_y then return map.world_position(cell[1], cell[2]) end
+            local key = x .. "," .. y
+            if not seen[key] and is_floor(x, y, key) then
+                seen[key] = true
                 queue[#queue + 1] = { x, y }
             end
         end
     end
-    local bank = toward_nearest_floor(map, from, to)
-    return bank and map:GetWorldPosition(bank[1], bank[2]) or battle.hero().Position
+    local bank = toward_nearest_floor(is_floor, from_x, from_y, to_x, to_y)
+    return bank and map.world_position(bank[1], bank[2]) or battle.hero().Position
 end
 
 local function head_for(goal)
@@ -226,8 +263,12 @@ function battle.fight(done, seconds)
     tour.wait(function()
         if (done or battle.is_door_open)() then return true end
         local nearest, least = nil, math.huge
+        -- As battle.distance, with the hero's place read once for all of them.
+        local here = battle.hero().Position
+        local here_x, here_z = here.X, here.Z
         for _, monster in ipairs(battle.monsters()) do
-            local distance = battle.distance(monster.Position)
+            local at = monster.Position
+            local distance = math.sqrt((at.X - here_x) ^ 2 + (at.Z - here_z) ^ 2)
             if distance < least then nearest, least = monster, distance end
         end
         local hero = battle.hero().logicController

@@ -22,9 +22,11 @@ public sealed class PointerDispatcher : WorldSystem
         Selected != null && Selected.ActiveInHierarchy && Selected.Transform.TryGetEnabled<IKeyboardHandler>(out _);
 
     /// <summary>The object that a pointer at this point of the canvas would hit.</summary>
-    public SceneObject? HitTest(Vector2 point)
+    public SceneObject? HitTest(Vector2 point) => HitTest(point, again: false);
+
+    SceneObject? HitTest(Vector2 point, bool again)
     {
-        var graphic = Enabled ? World.GetSystem<CanvasSystem>().Raycast(point) : null;
+        var graphic = Enabled ? World.GetSystem<CanvasSystem>().Raycast(point, again) : null;
         return graphic != null ? graphic.SceneObject : null;
     }
 
@@ -37,21 +39,27 @@ public sealed class PointerDispatcher : WorldSystem
         if (widget == null || !widget.ActiveInHierarchy || widget.Transform is not RectTransform frame)
             return null;
 
+        // A widget that cannot be reached is tried at every place, and nothing moves in between: the canvases are
+        // walked for the first place only.
         ReadOnlySpan<float> places = [0.5f, 0.25f, 0.75f, 0.05f, 0.95f];
+        var again = false;
         foreach (var y in places)
         foreach (var x in places)
         {
             var point = frame.LocalToCanvas(frame.Rect.Min + frame.Size * new Vector2(x, y));
-            if (Reaches(point, widget))
+            if (Reaches(point, widget, again))
                 return point;
+            again = true;
         }
         return null;
     }
 
     /// <summary>Whether a pointer at the point hits the widget, or a part of it that is not a button in its own right.</summary>
-    public bool Reaches(Vector2 point, SceneObject widget)
+    public bool Reaches(Vector2 point, SceneObject widget) => Reaches(point, widget, again: false);
+
+    bool Reaches(Vector2 point, SceneObject widget, bool again)
     {
-        var hit = HitTest(point);
+        var hit = HitTest(point, again);
         if (hit == null || !hit.Transform.IsChildOf(widget.Transform))
             return false;
         return !widget.Transform.TryGetEnabled<IPointerClickHandler>(out _)

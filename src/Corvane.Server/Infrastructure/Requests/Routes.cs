@@ -29,7 +29,9 @@ internal sealed class Routes
         where TRequest : IMessage
     {
         var reply = ReplyError.ReplyKindOf(MessageCatalog.KindOf(typeof(TRequest)).Id);
-        var refusable = reply == null || ReplyError.CanCarry(reply.Create().Descriptor);
+        // Looked up on the first refusal: a reply's descriptor is built with those of its whole file, by reflection,
+        // which for every request at start-up would hold up the server's first answer.
+        var refusable = new Lazy<bool>(() => reply == null || ReplyError.CanCarry(reply.Create().Descriptor));
         handlers.Add(
             typeof(TRequest),
             (player, request) =>
@@ -39,7 +41,7 @@ internal sealed class Routes
                 {
                     answer = handler(player, (TRequest)request);
                 }
-                catch (Refusal refusal) when (!refusable)
+                catch (Refusal refusal) when (!refusable.Value)
                 {
                     throw new InvalidOperationException(
                         $"{typeof(TRequest).Name} may not be refused, since its reply has no error field: {refusal.Message}",
