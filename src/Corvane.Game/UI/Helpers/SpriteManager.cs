@@ -35,11 +35,17 @@ public static class SpriteManager
     }
 
     /// <summary>Has an atlas, named as "atlas/", ready to draw from now on.</summary>
-    public static void KeepReady(string prefix)
+    /// <param name="whole">
+    /// Whether its pictures are drawn at their full size, as a panel's are, so that the device keeps the atlas so from
+    /// the start (see <see cref="RenderSystem.KeptWhole"/>).
+    /// </param>
+    public static void KeepReady(string prefix, bool whole = false)
     {
         var atlas = GameGlobal.Resources.LoadAsset<SpriteAtlas>(AtlasPathOf(prefix)!);
         if (atlas != null)
-            RenderSystem.Current.KeptReady.UnionWith(atlas.Sprites.Select(sprite => sprite.Texture));
+            (whole ? RenderSystem.Current.KeptWhole : RenderSystem.Current.KeptReady).UnionWith(
+                atlas.Sprites.Select(sprite => sprite.Texture)
+            );
     }
 
     public static Sprite? GetNormalSprite(string assetName) => GameGlobal.Resources.LoadAsset<Sprite>(assetName);
