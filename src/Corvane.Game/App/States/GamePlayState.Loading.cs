@@ -10,10 +10,6 @@ public sealed partial class GamePlayState
     const float SettleSeconds = 0.8f;
     const string RunEndAtlas = "runs/";
 
-    // The frames of the offers' cards and the bars of the fight's hud, drawn at their full size.
-    const string FrameAtlas = "case/";
-    const string HudAtlas = "hud/";
-
     /// <summary>Whether this battle resumed a saved run.</summary>
     bool isNotFirstEnter;
 
@@ -43,11 +39,10 @@ public sealed partial class GamePlayState
         yield return GameLogic.Effect.PreLoad(GetCurrSkillEff(left.Id, right.Id));
         SpriteManager.KeepReady(UIHelper.ITEM_PRE);
         SpriteManager.KeepReady(SkillCard.IconAtlas);
-        // Panels over the fight draw these at their full size, so they go to the device so now, in the loading's
-        // time, rather than in the frame where a panel first opens.
-        SpriteManager.KeepReady(RunEndAtlas, whole: true);
-        SpriteManager.KeepReady(FrameAtlas, whole: true);
-        SpriteManager.KeepReady(HudAtlas, whole: true);
+        SpriteManager.KeepReady(RunEndAtlas);
+        // The skill offers draw their cards' frames at full size: their page goes to the device so now, in the
+        // loading's time, rather than in the frame where an offer first shows a grade.
+        SpriteManager.KeepWhole(SkillCard.Frames);
 
         User.ResetTempChapterId();
         PlayerCeater.RestorePSkillAndHp(Run);

@@ -35,17 +35,25 @@ public static class SpriteManager
     }
 
     /// <summary>Has an atlas, named as "atlas/", ready to draw from now on.</summary>
-    /// <param name="whole">
-    /// Whether its pictures are drawn at their full size, as a panel's are, so that the device keeps the atlas so from
-    /// the start (see <see cref="RenderSystem.KeptWhole"/>).
-    /// </param>
-    public static void KeepReady(string prefix, bool whole = false)
+    public static void KeepReady(string prefix)
     {
         var atlas = GameGlobal.Resources.LoadAsset<SpriteAtlas>(AtlasPathOf(prefix)!);
         if (atlas != null)
-            (whole ? RenderSystem.Current.KeptWhole : RenderSystem.Current.KeptReady).UnionWith(
-                atlas.Sprites.Select(sprite => sprite.Texture)
-            );
+            RenderSystem.Current.KeptReady.UnionWith(atlas.Sprites.Select(sprite => sprite.Texture));
+    }
+
+    /// <summary>
+    /// Has the pages of these atlas sprites ready to draw at their full size from now on (see
+    /// <see cref="RenderSystem.KeptWhole"/>): only their pages, since a page kept whole takes four times the memory.
+    /// </summary>
+    public static void KeepWhole(IEnumerable<string> names)
+    {
+        foreach (var name in names.Where(name => name != UIHelper.NULL))
+        {
+            var sprite = GetAtlasSprite(name);
+            if (sprite != null)
+                RenderSystem.Current.KeptWhole.Add(sprite.Texture);
+        }
     }
 
     public static Sprite? GetNormalSprite(string assetName) => GameGlobal.Resources.LoadAsset<Sprite>(assetName);
