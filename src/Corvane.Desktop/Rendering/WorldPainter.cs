@@ -85,7 +85,10 @@ sealed class WorldPainter
         device.DrawCalls = drawCalls;
         system.KeptReady.RemoveWhere(static texture => texture == null);
         foreach (var texture in system.KeptReady)
-            device.Resident(texture, TexelDensity.Unseen);
+            device.Resident(texture, TexelDensity.UnseenShrunk);
+        system.KeptWhole.RemoveWhere(static texture => texture == null);
+        foreach (var texture in system.KeptWhole)
+            device.Resident(texture, TexelDensity.Unknown);
     }
 
     public Texture Capture(World world, int width, int height, bool supersample)

@@ -15,8 +15,18 @@ public sealed class RenderSystem : WorldSystem
 
     public RenderTexturePool Temporaries { get; } = new();
 
-    /// <summary>Textures to have on the device though nothing shows them yet: loading an atlas takes several frames' time.</summary>
+    /// <summary>
+    /// Textures to have on the device though nothing shows them yet: loading an atlas takes several frames' time. The
+    /// device may keep them at half their size, with their smaller levels, for pictures that are drawn shrunk.
+    /// </summary>
     public HashSet<Texture> KeptReady { get; } = [];
+
+    /// <summary>
+    /// Textures to have on the device at their full size and with their smaller levels, though nothing shows them yet:
+    /// those of panels that open over a fight, which draw their pictures at full size and shrink them as they open.
+    /// Bringing a page of an atlas to its full size, or making its levels, takes a frame's time.
+    /// </summary>
+    public HashSet<Texture> KeptWhole { get; } = [];
 
     /// <summary>Textures to take off the device after the next picture. One that is drawn again is loaded again.</summary>
     public HashSet<Texture> Retired { get; } = [];

@@ -29,6 +29,12 @@ readonly record struct TexelDensity(float Least, float Most)
     /// <summary>Of a texture put on the device before it is drawn: nothing is read yet.</summary>
     public static readonly TexelDensity Unseen = new(float.PositiveInfinity, 0);
 
+    /// <summary>
+    /// Of a texture put on the device before it is drawn, whose pictures will be drawn shrunk: it may be halved, and has
+    /// its mipmaps, which would otherwise be made in the frame that first shrinks one.
+    /// </summary>
+    public static readonly TexelDensity UnseenShrunk = new(float.PositiveInfinity, float.PositiveInfinity);
+
     /// <summary>Whether no pixel reads the full-size level, which the device may then keep at half its size.</summary>
     public bool AllowsHalving => Least >= HalvingFrom;
 

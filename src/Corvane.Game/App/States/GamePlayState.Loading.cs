@@ -40,6 +40,9 @@ public sealed partial class GamePlayState
         SpriteManager.KeepReady(UIHelper.ITEM_PRE);
         SpriteManager.KeepReady(SkillCard.IconAtlas);
         SpriteManager.KeepReady(RunEndAtlas);
+        // The skill offers draw their cards' frames at full size: their page goes to the device so now, in the
+        // loading's time, rather than in the frame where an offer first shows a grade.
+        SpriteManager.KeepWhole(SkillCard.Frames);
 
         User.ResetTempChapterId();
         PlayerCeater.RestorePSkillAndHp(Run);

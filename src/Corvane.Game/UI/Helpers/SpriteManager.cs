@@ -42,6 +42,20 @@ public static class SpriteManager
             RenderSystem.Current.KeptReady.UnionWith(atlas.Sprites.Select(sprite => sprite.Texture));
     }
 
+    /// <summary>
+    /// Has the pages of these atlas sprites ready to draw at their full size from now on (see
+    /// <see cref="RenderSystem.KeptWhole"/>): only their pages, since a page kept whole takes four times the memory.
+    /// </summary>
+    public static void KeepWhole(IEnumerable<string> names)
+    {
+        foreach (var name in names.Where(name => name != UIHelper.NULL))
+        {
+            var sprite = GetAtlasSprite(name);
+            if (sprite != null)
+                RenderSystem.Current.KeptWhole.Add(sprite.Texture);
+        }
+    }
+
     public static Sprite? GetNormalSprite(string assetName) => GameGlobal.Resources.LoadAsset<Sprite>(assetName);
 
     public static void GetNormalSpriteAsync(Image image, string assetName, bool nativeSize)

@@ -12,6 +12,12 @@ public readonly record struct SkillCard(string Name, int Grade, string Desc, str
         return new(name, grade, desc, icon);
     }
 
+    /// <summary>
+    /// The frames that <see cref="ShowGrade"/> takes from the cards' page of their own: the active skills', one of which
+    /// a passive skill's lowest grade wears too. The passive skills' others lie in <see cref="IconAtlas"/>.
+    /// </summary>
+    public static IEnumerable<string> Frames => UIHelper.SKILL_BG_4;
+
     public static Color ColorOf(int grade) => GameGlobal.Color.GetColor("Grade" + grade);
 
     /// <summary>Gives a skill's icon the round frame of its grade, and the tag that the two top grades wear.</summary>
