@@ -3,6 +3,10 @@
 -- what levels give) plays them with a hero who may fall; `--set hp=0.8 --set attack=0.9 --set defence=0.5` scales the tuned
 -- hero. `--set rooms=1` prints each room's time and HP, `--set skills=1` the skills that each run gathered, and
 -- `--set boss=1` how the fight with the last boss went.
+-- To tell what spreads the runs of one strength, two draws can be held: `--set picks=1001,1002,...` answers every
+-- level-up offer with the next of these skills that the run may still take, whatever the offer drew (the first column
+-- once none is left), and `--set maps=1` draws each room's map from a generator of its own, seeded by the tour's seed
+-- and the chapter, so that the same seed walks the same maps at any strength. Unset, neither changes a run.
 -- `--set real=1` is a whole campaign as a player plays it: a new account, no strength but what he earns and spends between
 -- runs (lib/spender), stamina by the game's clock, until chapter 8 is cleared, and a table of each chapter's first clear.
 -- `--set runs=N` gives up after N runs, and `--set to=N` stops once chapter N is cleared. `./faults campaign` plays it
@@ -104,6 +108,53 @@ local function watch_last_boss(chapter)
     return fight
 end
 
+--- For `--set picks`: closes each level-up offer as it stands and grants, for every pick that it owes, the next skill of
+--- the list that the run may still take.
+local function hold_picks()
+    local picks, next_pick = {}, 1
+    for id in tostring(tour.args.picks):gmatch("%d+") do picks[#picks + 1] = tonumber(id) end
+    function player.on_panel(panel)
+        if panel ~= "BattleSelectPanel" or tour.is_shown(panel, "muti") then return end
+        battle.offer()
+        local granted = {}
+        for _ = 1, math.max(battle.run():GetRemainSelectCount(), 1) do
+            while picks[next_pick] and not RandomPSkillHelper.CanOffer(picks[next_pick]) do next_pick = next_pick + 1 end
+            if not picks[next_pick] then break end
+            granted[#granted + 1] = picks[next_pick]
+            next_pick = next_pick + 1
+        end
+        -- With the list used up, the offer is taken as drawn.
+        if #granted == 0 then return end
+        battle.run():ClearPassiveSkillChooseIds()
+        GameGlobal.UIController:CloseUI(UIConst.BattleSelectPanel)
+        for _, id in ipairs(granted) do SkillGrant.Pick(id, false) end
+        battle.run():SaveDBBattle()
+    end
+end
+
+--- For `--set maps=1`: sets every later room's map, from a generator of the seed and the chapter alone. A room that the
+--- run has made special keeps its map.
+local function hold_maps(chapter)
+    local state, used = (tour.seed * 1000 + chapter) % 2147483648, {}
+    local function draw(n)
+        state = (state * 1103515245 + 12345) % 2147483648
+        return state // 65536 % n + 1
+    end
+    local run = battle.run()
+    for room = 1, ChapterDataHelper.GetFloor(GameGlobal.Data:GetChapterData(chapter)) do
+        local data, special = GameGlobal.Data:GetPointData(chapter, room), select(2, run:TryGetSpecialTMXId(room))
+        local maps, fresh = data and data:GetIntArray(RoomColumn.Maps.value__), {}
+        if maps and maps.Length > 0 and not (special and special ~= 0) then
+            for i = 0, maps.Length - 1 do
+                if not used[maps[i]] then fresh[#fresh + 1] = maps[i] end
+            end
+            local map = #fresh > 0 and fresh[draw(#fresh)] or maps[0]
+            used[map] = true
+            run:AddSpecialPoint(room, map)
+        end
+    end
+end
+
 local function play(chapter)
     tour.move_clock(STAMINA_SECONDS)
     local purse, began = coins(), Time.Now
@@ -112,6 +163,8 @@ local function play(chapter)
     tour.wait(function() return GameLogic.InGame and battle.hero() end, 20, "the run")
     tour.equal(battle.run():GetBattleChapterPId(), chapter, "the chapter that the start button opens")
     HEROES[hero](chapter)
+    if tour.args.maps then hold_maps(chapter) end
+    if tour.args.picks then hold_picks() end
     player.log = {}
     -- Spikes take a share of his HP, however much he has.
     local nurse = hero == "ample" and battle.keep_alive()
