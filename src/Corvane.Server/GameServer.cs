@@ -10,20 +10,23 @@ namespace Corvane.Server;
 public sealed class GameServer : IDisposable
 {
     private readonly ServerOptions options;
-    private readonly GameService game;
+    private readonly Task<GameService> service;
     private readonly PackageShelf packages;
     private readonly UpdateEndpoints updates;
     private IReadOnlyList<string> addresses;
     private HttpHost? host;
 
-    private GameServer(ServerOptions options, Routes routes)
+    private GameServer(ServerOptions options, Task<GameService> service)
     {
         this.options = options;
         addresses = options.Urls;
         packages = new PackageShelf(options.DataFolder);
         updates = new UpdateEndpoints(options, packages, () => PublicUrl);
-        game = new GameService(options, routes);
+        this.service = service;
     }
+
+    // Set once Start returns; a request that comes in while it starts waits for it in Serve.
+    private GameService Game => service.GetAwaiter().GetResult();
 
     /// <summary>Such as "http://127.0.0.1:41234".</summary>
     public string Url => addresses[0];
@@ -35,15 +38,20 @@ public sealed class GameServer : IDisposable
     public string UpdatePublicKey => packages.PublicKey;
 
     /// <summary>Returns once the server accepts connections.</summary>
-    public static GameServer Start(ServerOptions options) => Start(options, Routes.OfAllFeatures());
+    public static GameServer Start(ServerOptions options) => Start(options, Routes.OfAllFeatures);
 
-    internal static GameServer Start(ServerOptions options, Routes routes)
+    internal static GameServer Start(ServerOptions options, Routes routes) => Start(options, () => routes);
+
+    private static GameServer Start(ServerOptions options, Func<Routes> routes)
     {
         OwnerOnly.Tighten(options.DataFolder);
-        var server = new GameServer(options, routes);
+        // Gathering the features' routes and opening the tables take about as long as starting to listen, and need
+        // nothing of each other: the two go side by side.
+        var server = new GameServer(options, Task.Run(() => new GameService(options, routes())));
         try
         {
             server.Resume();
+            server.service.GetAwaiter().GetResult();
             if (options.PublicUrl == null && ListensEverywhere(server.Url))
                 throw new ArgumentException($"Listening on {server.Url} needs the address that players are to use.");
             return server;
@@ -70,42 +78,42 @@ public sealed class GameServer : IDisposable
     }
 
     /// <summary>A copy of the record that a resync would bring; null for an unknown id.</summary>
-    public DUserInfo? ReadPlayer(long userId) => game.Read(userId, player => player.FullRecord());
+    public DUserInfo? ReadPlayer(long userId) => Game.Read(userId, player => player.FullRecord());
 
-    public IReadOnlyList<DUserInfo> ReadPlayers() => [.. game.UserIds().Select(id => ReadPlayer(id)!)];
+    public IReadOnlyList<DUserInfo> ReadPlayers() => [.. Game.UserIds().Select(id => ReadPlayer(id)!)];
 
     /// <summary>Moves the calendar of seasons and festivals against the clock, by a week to reach the other festival.</summary>
-    public void MoveCalendar(TimeSpan by) => game.Calendar.Move(by);
+    public void MoveCalendar(TimeSpan by) => Game.Calendar.Move(by);
 
     /// <summary>The deepest hard-mode layer that a player has cleared in the season of the last request; null for an unknown id.</summary>
     public int? ReadPassLayers(long userId) =>
-        game.Read<object>(userId, player => player.State<HardMode.HardModeState>().PassLayers) as int?;
+        Game.Read<object>(userId, player => player.State<HardMode.HardModeState>().PassLayers) as int?;
 
     /// <summary>The headers of a player's mail, as a list request would bring them; null for an unknown id.</summary>
     public IReadOnlyList<PMail.DMailEntry>? ReadMail(long userId) =>
-        game.Read(userId, player => Mail.MailFeature.Headers(player));
+        Game.Read(userId, player => Mail.MailFeature.Headers(player));
 
     /// <summary>A player's daily tasks, as a list request would bring them; null for an unknown id.</summary>
     public PDailyTask.STC_DailyTaskOpenUI_MSG? ReadDailyTasks(long userId) =>
-        game.Read(userId, player => Tasks.DailyTaskFeature.List(player, new()));
+        Game.Read(userId, player => Tasks.DailyTaskFeature.List(player, new()));
 
     /// <summary>A player's running passes, as an info request would bring them; null for an unknown id.</summary>
-    public List<PBattlePass.DBattlePassInfo>? ReadPasses(long userId) => game.Read(userId, Pass.PassFeature.Infos);
+    public List<PBattlePass.DBattlePassInfo>? ReadPasses(long userId) => Game.Read(userId, Pass.PassFeature.Infos);
 
     /// <summary>A player's achievements, as an info request would bring them; null for an unknown id.</summary>
-    public PAchievement.DAchieveInfo? ReadAchievements(long userId) => game.Read(userId, Tasks.AchievementFeature.Info);
+    public PAchievement.DAchieveInfo? ReadAchievements(long userId) => Game.Read(userId, Tasks.AchievementFeature.Info);
 
     /// <summary>A player's carnival tasks, as a list request would bring them; null for an unknown id.</summary>
     public PTask.STC_TaskOpenUI_MSG? ReadCarnival(long userId) =>
-        game.Read(userId, player => Carnival.CarnivalFeature.List(player, new()));
+        Game.Read(userId, player => Carnival.CarnivalFeature.List(player, new()));
 
     /// <summary>A player's mall products as the shop's contents would bring them; null for an unknown id.</summary>
     public List<PMall.DMallProduct>? ReadProducts(long userId) =>
-        game.Read(userId, player => Shop.ShopCatalogue.Products(player).ToList());
+        Game.Read(userId, player => Shop.ShopCatalogue.Products(player).ToList());
 
     /// <summary>A player's idle rewards, online time, sign-in event and coins for adverts; null for an unknown id.</summary>
     public TimedRewards.TimedRewardsView? ReadTimedRewards(long userId) =>
-        game.Read(userId, TimedRewards.TimedRewardsView.Of);
+        Game.Read(userId, TimedRewards.TimedRewardsView.Of);
 
     /// <summary>
     /// Sends a mail, which the player's next heartbeat announces. The server gives it its id and times, and refuses with
@@ -113,7 +121,7 @@ public sealed class GameServer : IDisposable
     /// </summary>
     /// <returns>False for an unknown id.</returns>
     public bool SendMail(long userId, PMail.DMailBody mail, TimeSpan lifetime) =>
-        game.Change(userId, player => Mail.MailFeature.Send(player, mail.Clone(), lifetime));
+        Game.Change(userId, player => Mail.MailFeature.Send(player, mail.Clone(), lifetime));
 
     /// <summary>Signs a package and offers it to the clients whose resources have version <paramref name="from"/>.</summary>
     public void PublishUpdate(string zipFile, int from, int to) => packages.Publish(zipFile, from, to);
@@ -121,7 +129,9 @@ public sealed class GameServer : IDisposable
     public void Dispose()
     {
         Stop();
-        game.Dispose();
+        Task.WaitAny(service);
+        if (service.IsCompletedSuccessfully)
+            service.GetAwaiter().GetResult().Dispose();
         packages.Dispose();
     }
 
@@ -133,12 +143,19 @@ public sealed class GameServer : IDisposable
     {
         var path = http.Request.Path;
         if (HttpMethods.IsPost(http.Request.Method) && path == "/")
-            return GameEndpoint.Serve(http, game, options.Log);
+            return service.IsCompletedSuccessfully
+                ? GameEndpoint.Serve(http, Game, options.Log)
+                : ServeOnceStarted(http);
         if (HttpMethods.IsGet(http.Request.Method) && path == UpdateEndpoints.CheckPath)
             return updates.ServeCheck(http);
         if (HttpMethods.IsGet(http.Request.Method) && path.StartsWithSegments(UpdateEndpoints.PackagesPath))
             return updates.ServePackage(http);
         http.Response.StatusCode = StatusCodes.Status404NotFound;
         return Task.CompletedTask;
+    }
+
+    private async Task ServeOnceStarted(HttpContext http)
+    {
+        await GameEndpoint.Serve(http, await service.ConfigureAwait(false), options.Log).ConfigureAwait(false);
     }
 }

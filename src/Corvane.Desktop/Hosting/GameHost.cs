@@ -15,6 +15,8 @@ public sealed class GameHost : IDisposable
     readonly string contentFolder;
     readonly IDisposable folderLock;
     readonly Task<GameServer>? serverStart;
+    readonly Task<SystemGlyphSource> glyphsFound;
+    bool glyphsProvided;
 
     /// <summary>Claims the data folder and begins to start the server, which goes on while the caller opens a window.</summary>
     /// <exception cref="StartException" />
@@ -34,6 +36,8 @@ public sealed class GameHost : IDisposable
         folderLock = DataFolderLock.Take(dataFolder);
         if (options.ServerUrl is null)
             serverStart = Task.Run(StartServer);
+        // Finding the installed fonts takes a while, and the main thread has the built-in objects to read meanwhile.
+        glyphsFound = Task.Run(() => new SystemGlyphSource());
         if (options.CompilesEarly)
             EarlyCompiler.Start();
         World = new World(options.World);
@@ -47,9 +51,10 @@ public sealed class GameHost : IDisposable
     /// <exception cref="StartException" />
     public void StartGame()
     {
-        World.Provide<IGlyphSource>(new SystemGlyphSource());
         if (serverStart is { IsCompleted: false })
             GameBoot.ReadAhead(contentFolder);
+        World.Provide<IGlyphSource>(glyphsFound.GetAwaiter().GetResult());
+        glyphsProvided = true;
         Server = serverStart?.GetAwaiter().GetResult();
         GameBoot.Start(
             new AppSettings
@@ -63,7 +68,9 @@ public sealed class GameHost : IDisposable
                 ProcessorCount = options.ProcessorCount,
                 DatabasePassword = Environment.GetEnvironmentVariable("CORVANE_DB_PASSWORD"),
                 ConflictWebhookUrl = Environment.GetEnvironmentVariable("CORVANE_CONFLICT_WEBHOOK"),
-                UpdatePublicKey = Server?.UpdatePublicKey ?? ReleaseKeys.UpdatePublicKey,
+                UpdatePublicKeyReader = Server is { } server
+                    ? () => server.UpdatePublicKey
+                    : () => ReleaseKeys.UpdatePublicKey,
             }
         );
     }
@@ -73,6 +80,9 @@ public sealed class GameHost : IDisposable
     {
         World.NotifyQuit();
         World.Dispose();
+        Task.WaitAny(glyphsFound);
+        if (!glyphsProvided && glyphsFound.IsCompletedSuccessfully)
+            glyphsFound.Result.Dispose();
         if (serverStart is not null)
         {
             Task.WaitAny(serverStart);

@@ -24,8 +24,23 @@ public sealed record AppSettings
     /// <summary>When null, each install makes its own.</summary>
     public string? DatabasePassword { get; init; }
 
+    readonly Lazy<string?> updatePublicKey = new(() => null);
+
     /// <summary>Update packages must be signed with the matching private key. Without one, every package is refused.</summary>
-    public string? UpdatePublicKey { get; init; }
+    public string? UpdatePublicKey
+    {
+        get => updatePublicKey.Value;
+        init => updatePublicKey = new(() => value);
+    }
+
+    /// <summary>
+    /// Gives <see cref="UpdatePublicKey"/> by a call made when a package is first checked: reading or making a key
+    /// costs the start more than most runs of the game ever need of it.
+    /// </summary>
+    public Func<string?> UpdatePublicKeyReader
+    {
+        init => updatePublicKey = new(value);
+    }
 
     /// <summary>Helps to choose the first quality level.</summary>
     public int ProcessorCount { get; init; } = Environment.ProcessorCount;
