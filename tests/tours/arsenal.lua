@@ -273,7 +273,7 @@ local SCENES = {
         },
         play = function()
             catch(SWORD_ATTACK, "bubble")
-            local boosted = witness.hits[SWORD_ATTACK].finalHurtAdd >= 4000
+            local boosted = witness.hits[SWORD_ATTACK].finalHurtAdd >= 7000
             for _ = 1, 3 do enter_room() end
             seen.expired = boosted and not logic:HasSkill(1903)
             endure(hurts(1703))
