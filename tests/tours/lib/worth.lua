@@ -129,7 +129,7 @@ function worth.play(args)
     local ids = offered()
     if args.ids then
         ids = {}
-        for id in args.ids:gmatch "%d+" do ids[#ids + 1] = tonumber(id) end
+        for id in tostring(args.ids):gmatch "%d+" do ids[#ids + 1] = tonumber(id) end
     end
     for _, id in ipairs(ids) do
         local row = GameGlobal.Data:GetPassiveSkillData(id)
