@@ -1,5 +1,6 @@
 -- Every weapon, hero skill and passive skill against monsters: each must have its effect, and every kind of bullet, buff
--- effect and trigger event must run. `--set only=NAME` plays one scene.
+-- effect and trigger event must run. `--set only=NAME` plays one scene. `--set only=worth` plays no scene, but measures
+-- what each passive skill on offer is worth (lib/worth, docs/skills.md).
 local battle = require "lib/battle"
 local witness = require "lib/witness"
 
@@ -442,6 +443,8 @@ local function scene(name, play, mortal)
     play()
     if nurse then nurse.stop() end
 end
+
+if tour.args.only == "worth" then return require("lib/worth").play(tour.args) end
 
 witness.start()
 scene("weapons", play_weapons)
