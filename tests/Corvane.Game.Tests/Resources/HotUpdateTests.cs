@@ -77,6 +77,7 @@ public sealed class HotUpdateTests : OwnContentTest
     [InlineData("tampered", "does not match")]
     [InlineData("unsigned", "no signature")]
     [InlineData("no key", "No update key")]
+    [InlineData("unreadable key", "update key could not be read")]
     [InlineData("longer", "bytes, not")]
     [InlineData("no zip", "central directory")]
     [InlineData("bad version file", "version.json")]
@@ -99,6 +100,11 @@ public sealed class HotUpdateTests : OwnContentTest
             signature = key.Sign(new MemoryStream(package = new byte[500]));
         if (fault == "no key")
             Settings = Settings with { UpdatePublicKey = null };
+        if (fault == "unreadable key")
+            Settings = Settings with
+            {
+                UpdatePublicKeyReader = () => throw new ArgumentException("No PEM is in key.pem."),
+            };
         Update(info =>
         {
             info.Signature = fault == "unsigned" ? "" : info.Signature;

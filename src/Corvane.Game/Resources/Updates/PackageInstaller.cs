@@ -41,12 +41,29 @@ internal static class PackageInstaller
             throw new InvalidDataException($"The package has {file.Length} bytes, not {info.PackageSize}.");
         if (info.Signature == "")
             throw new InvalidDataException("The package carries no signature, so it is refused.");
-        if (GameGlobal.Settings.UpdatePublicKey is not { Length: > 0 } key)
+        if (ReadUpdateKey() is not { Length: > 0 } key)
             throw new InvalidDataException(
                 "No update key is set to check the package's signature against, so it is refused."
             );
         if (!PackageKey.Verify(key, file, info.Signature))
             throw new InvalidDataException("The package's signature does not match the update key, so it is refused.");
+    }
+
+    // The key is read when the first package comes, not at start-up: a key file that cannot be read then is a refused
+    // package like any other, which the update reports as failed rather than leaving it stuck half way.
+    static string? ReadUpdateKey()
+    {
+        try
+        {
+            return GameGlobal.Settings.UpdatePublicKey;
+        }
+        catch (Exception error)
+        {
+            throw new InvalidDataException(
+                $"The update key could not be read to check the package against, so it is refused: {error.Message}",
+                error
+            );
+        }
     }
 
     static void CheckResources(string bundleFolder)
