@@ -14,6 +14,8 @@ local CROWD = { { CROWLING, -1.2, 1 }, { CROWLING, 1.2, 1 }, { CROWLING, 0, 2.5 
 local CROWD_HP_IN_BLOWS, BOSS_HP_IN_BLOWS, STURDY_HP_IN_BLOWS = 6, 400, 100000
 -- Each monster's attack, as a share of the hero's HP: enough that the crowd takes it from the bare hero in a fight or two.
 local MONSTER_ATTACK_IN_HP = 0.04
+local CHOSEN_SKILL = 0 -- a column of SkillChoose
+local MAX_COUNT = 5 -- a column of PassiveSkill: how many times a skill can be picked
 
 local hero
 
@@ -109,7 +111,7 @@ end
 --- The skills that the last chapter's pool offers, lowest id first.
 local function offered()
     local ids, pool = {}, GameGlobal.Data:GetSkillChooseDatas(8)
-    for i = 0, pool.Length - 1 do ids[#ids + 1] = pool[i]:GetInt(0) end
+    for i = 0, pool.Length - 1 do ids[#ids + 1] = pool[i]:GetInt(CHOSEN_SKILL) end
     table.sort(ids)
     return ids
 end
@@ -133,7 +135,7 @@ function worth.play(args)
     end
     for _, id in ipairs(ids) do
         local row = GameGlobal.Data:GetPassiveSkillData(id)
-        local picks = math.min(2, row and row:GetInt(5) or 1)
+        local picks = math.min(2, row and row:GetInt(MAX_COUNT) or 1)
         for level = 1, picks do
             local got = measure(chapter, seconds, id, level)
             print(("worth: %d x%d: crowd %.2f, boss %.2f, life %.2f"):format(id, level, got.crowd / bare.crowd,
