@@ -2,8 +2,10 @@ using Corvane.App;
 using Corvane.Engine;
 using Corvane.Engine.Assets;
 using Corvane.Engine.Widgets;
+using Corvane.Net.Http;
 using Corvane.Server;
 using Corvane.Text;
+using QVMain;
 
 namespace Corvane.Desktop.Hosting;
 
@@ -109,9 +111,10 @@ public sealed class GameHost : IDisposable
 
     GameServer StartServer()
     {
+        GameServer server;
         try
         {
-            return GameServer.Start(
+            server = GameServer.Start(
                 new ServerOptions
                 {
                     DataFolder = Path.Combine(dataFolder, "server"),
@@ -128,5 +131,9 @@ public sealed class GameHost : IDisposable
         {
             throw new StartException($"Corvane's built-in server could not start: {error.Message}");
         }
+        // The main thread is still reading the built-in objects and putting up the title, and its first request
+        // would otherwise wait for both ends to open and first carry a connection.
+        HttpClients.Warm(new Uri(server.Url), TimeSpan.FromSeconds(ClientNetSender.DEFAULT_CONNECT_TIMEOUT));
+        return server;
     }
 }
