@@ -1,6 +1,8 @@
 using System.Net;
 using Corvane.Protocol.Sealing;
 using Corvane.Server.Infrastructure.Hosting;
+using Corvane.Server.Infrastructure.Requests;
+using Corvane.Server.Infrastructure.Storage;
 using Corvane.Server.Infrastructure.Updates;
 using Microsoft.AspNetCore.Http;
 
@@ -52,6 +54,8 @@ public sealed class GameServer : IDisposable
         {
             server.Resume();
             server.service.GetAwaiter().GetResult();
+            // While the game puts up its title, so that its log-in need not wait for it.
+            _ = Task.Run(() => Documents.Prepare(Player.StateClasses()));
             if (options.PublicUrl == null && ListensEverywhere(server.Url))
                 throw new ArgumentException($"Listening on {server.Url} needs the address that players are to use.");
             return server;
