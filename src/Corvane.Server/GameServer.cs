@@ -54,8 +54,6 @@ public sealed class GameServer : IDisposable
         {
             server.Resume();
             server.service.GetAwaiter().GetResult();
-            // While the game puts up its title, so that its log-in need not wait for it.
-            _ = Task.Run(() => Documents.Prepare(Player.StateClasses()));
             if (options.PublicUrl == null && ListensEverywhere(server.Url))
                 throw new ArgumentException($"Listening on {server.Url} needs the address that players are to use.");
             return server;
@@ -66,6 +64,12 @@ public sealed class GameServer : IDisposable
             throw;
         }
     }
+
+    /// <summary>
+    /// Begins to work out on a worker, once a process, how to read and write each class of an account's documents, which
+    /// a first log-in would otherwise wait for.
+    /// </summary>
+    public void PrepareAhead() => _ = Task.Run(() => Documents.Prepare(Player.StateClasses()));
 
     /// <summary>Refuses connections until <see cref="Resume"/>.</summary>
     public void Stop()

@@ -75,6 +75,13 @@ public sealed class GameHost : IDisposable
                     : () => ReleaseKeys.UpdatePublicKey,
             }
         );
+        // Once the title is made, and before the game's first request: that would otherwise wait for both ends to open
+        // and first carry a connection, and the log-in for the server's documents.
+        if (Server is { } started)
+        {
+            started.PrepareAhead();
+            HttpClients.Warm(new Uri(started.Url), TimeSpan.FromSeconds(ClientNetSender.DEFAULT_CONNECT_TIMEOUT));
+        }
     }
 
     /// <summary>Lets the game save, then stops everything.</summary>
@@ -111,10 +118,9 @@ public sealed class GameHost : IDisposable
 
     GameServer StartServer()
     {
-        GameServer server;
         try
         {
-            server = GameServer.Start(
+            return GameServer.Start(
                 new ServerOptions
                 {
                     DataFolder = Path.Combine(dataFolder, "server"),
@@ -131,9 +137,5 @@ public sealed class GameHost : IDisposable
         {
             throw new StartException($"Corvane's built-in server could not start: {error.Message}");
         }
-        // The main thread is still reading the built-in objects and putting up the title, and its first request
-        // would otherwise wait for both ends to open and first carry a connection.
-        HttpClients.Warm(new Uri(server.Url), TimeSpan.FromSeconds(ClientNetSender.DEFAULT_CONNECT_TIMEOUT));
-        return server;
     }
 }
