@@ -1,6 +1,8 @@
 using System.Net;
 using Corvane.Protocol.Sealing;
 using Corvane.Server.Infrastructure.Hosting;
+using Corvane.Server.Infrastructure.Requests;
+using Corvane.Server.Infrastructure.Storage;
 using Corvane.Server.Infrastructure.Updates;
 using Microsoft.AspNetCore.Http;
 
@@ -62,6 +64,12 @@ public sealed class GameServer : IDisposable
             throw;
         }
     }
+
+    /// <summary>
+    /// Begins to work out on a worker, once a process, how to read and write each class of an account's documents, which
+    /// a first log-in would otherwise wait for.
+    /// </summary>
+    public void PrepareAhead() => _ = Task.Run(() => Documents.Prepare(Player.StateClasses()));
 
     /// <summary>Refuses connections until <see cref="Resume"/>.</summary>
     public void Stop()

@@ -2,8 +2,10 @@ using Corvane.App;
 using Corvane.Engine;
 using Corvane.Engine.Assets;
 using Corvane.Engine.Widgets;
+using Corvane.Net.Http;
 using Corvane.Server;
 using Corvane.Text;
+using QVMain;
 
 namespace Corvane.Desktop.Hosting;
 
@@ -73,6 +75,13 @@ public sealed class GameHost : IDisposable
                     : () => ReleaseKeys.UpdatePublicKey,
             }
         );
+        // Once the title is made, and before the game's first request: that would otherwise wait for both ends to open
+        // and first carry a connection, and the log-in for the server's documents.
+        if (Server is { } started)
+        {
+            started.PrepareAhead();
+            HttpClients.Warm(new Uri(started.Url), TimeSpan.FromSeconds(ClientNetSender.DEFAULT_CONNECT_TIMEOUT));
+        }
     }
 
     /// <summary>Lets the game save, then stops everything.</summary>

@@ -1,3 +1,5 @@
+using System.Text.Encodings.Web;
+using System.Text.Json;
 using System.Text.Json.Nodes;
 
 namespace Corvane.Game.Tests.App;
@@ -115,6 +117,42 @@ public sealed class PlatformTests : GameTest
             string.Join(' ', events[0]["properties"]!.AsObject().Select(pair => pair.Key))
         );
         Assert.Equal("27", (string?)events[1]["properties"]!["ad_game_scene"]);
+    }
+
+    [Fact]
+    public void An_event_line_is_what_the_serializer_writes_for_every_kind_of_value()
+    {
+        var analytics = new AnalyticsFile(Path.Combine(DataFolder, "own"), Clock) { AccountId = "acc\"9" };
+        analytics.SuperProperties = new Dictionary<string, object?> { ["common"] = "kept", ["posid"] = 0 };
+        var properties = new Dictionary<string, object?>
+        {
+            ["posid"] = 12,
+            ["text"] = "café <b> & \"q\"",
+            ["none"] = null,
+            ["yes"] = true,
+            ["long"] = 1L << 40,
+            ["ratio"] = 0.1f,
+            ["precise"] = 1.0 / 3,
+            ["list"] = new List<int> { 1, 2 },
+            ["nested"] = new Dictionary<string, object?> { ["at"] = Clock.GetUtcNow(), ["kind"] = EADType.RevieveType },
+        };
+
+        analytics.Track("shown", properties);
+
+        var merged = new Dictionary<string, object?> { ["common"] = "kept" };
+        foreach (var (key, value) in properties)
+            merged[key] = value;
+        var expected = JsonSerializer.Serialize(
+            new
+            {
+                time = Clock.GetUtcNow(),
+                name = "shown",
+                account = "acc\"9",
+                properties = merged,
+            },
+            new JsonSerializerOptions { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping }
+        );
+        Assert.Equal(expected, File.ReadLines(analytics.FilePath).Single());
     }
 
     [Theory]

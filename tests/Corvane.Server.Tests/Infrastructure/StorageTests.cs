@@ -1,4 +1,5 @@
 using System.Text;
+using Corvane.Server.Infrastructure.Requests;
 using Corvane.Server.Infrastructure.Storage;
 using SQLite;
 
@@ -50,6 +51,24 @@ public class StorageTests : ServerTest
                 .Append(new DirectoryInfo(Options.DataFolder)),
             entry => Assert.True((entry.UnixFileMode & others) == 0, $"{entry.FullName} is {entry.UnixFileMode}")
         );
+    }
+
+    [Fact]
+    public void TheStatesThatTheServersCodeOpensAreFoundAndEachStoresAsAFreshAccountStoresIt()
+    {
+        var states = Player.StateClasses();
+
+        HashSet<Type> some =
+        [
+            typeof(DUserInfo),
+            typeof(Server.Shop.ShopState),
+            typeof(Server.Runs.OpenRun),
+            typeof(Server.Accounts.LastLogin),
+            typeof(Server.Mail.Mailbox),
+        ];
+        Assert.Superset(some, states.ToHashSet());
+        Assert.DoesNotContain(states, state => state.ContainsGenericParameters);
+        Documents.Prepare(states);
     }
 
     static string Read(string path) =>

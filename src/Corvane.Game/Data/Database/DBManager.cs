@@ -56,7 +56,10 @@ public sealed class DBManager
 
     public void CloseDB() => SQL.CloseDB();
 
-    public void InitDBAll()
+    /// <summary>In one transaction: a new file would otherwise wait for the disk once for each table that it makes.</summary>
+    public void InitDBAll() => SQL.InOneTransaction(InitEachTable);
+
+    void InitEachTable()
     {
         InitTable<DBItem>(ItemTable);
         InitTable<DBBattle>(BattleTable);

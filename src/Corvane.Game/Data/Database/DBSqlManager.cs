@@ -145,6 +145,15 @@ public sealed class DBSqlManager
         return queue.IsEmpty;
     }
 
+    /// <summary>Does the work in one transaction, rolled back if it throws; without a connection, just does it.</summary>
+    public void InOneTransaction(Action work)
+    {
+        if (_connection is { } connection)
+            connection.RunInTransaction(work);
+        else
+            work();
+    }
+
     public int CreateOrAlterTable<T>() =>
         IsOpen ? TableLayout.CreateOrAlter(Connection, Connection.GetMapping<T>()) : 0;
 

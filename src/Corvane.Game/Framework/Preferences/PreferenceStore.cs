@@ -49,7 +49,9 @@ public sealed class PreferenceStore(string folder, Func<JsonObject, string?>? ch
             var draft = path + ".tmp";
             using (var file = File.Create(draft))
             {
-                JsonSerializer.Serialize(file, values);
+                // Written as the serializer would write it, without first gathering its converters for every type.
+                using (var writer = new Utf8JsonWriter(file))
+                    values.WriteTo(writer);
                 file.Flush(flushToDisk: true);
             }
             File.Move(draft, path, overwrite: true);

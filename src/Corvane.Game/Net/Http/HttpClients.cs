@@ -13,6 +13,25 @@ public static class HttpClients
 
     public static HttpClient For(TimeSpan connectTimeout) => Clients.GetOrAdd(connectTimeout, Create);
 
+    /// <summary>
+    /// Connects to a server before the game's first request to it, with one request for nothing, so that the first
+    /// request finds the connection open and the code on both ends that carries it compiled. Returns at once.
+    /// </summary>
+    /// <param name="connectTimeout">That of the requests to come, whose pool this connection joins.</param>
+    public static void Warm(Uri server, TimeSpan connectTimeout) =>
+        _ = Task.Run(async () =>
+        {
+            try
+            {
+                using var reply = await For(connectTimeout).GetAsync(server).ConfigureAwait(false);
+            }
+            catch (HttpRequestException)
+            {
+                // Only a head start: the game's own requests tell what is wrong with the server.
+            }
+            catch (OperationCanceledException) { }
+        });
+
     /// <summary>The address, if it is one that the clients can serve.</summary>
     public static Uri? Parse(string url) =>
         Uri.TryCreate(url, UriKind.Absolute, out var uri) && uri.Scheme is "http" or "https" ? uri : null;

@@ -1,3 +1,4 @@
+using System.Reflection;
 using Corvane.Server.Calendar;
 using Corvane.Server.Infrastructure.Storage;
 
@@ -56,6 +57,46 @@ internal sealed class Player(Realm realm, Documents documents)
     /// <summary>A feature's state in every account that this server holds, this player's among them; only this one's changes are kept.</summary>
     public IEnumerable<(long UserId, T State)> StatesOfAll<T>()
         where T : class, new() => documents.ReadEveryAccount<T>();
+
+    /// <summary>The classes that the server's code opens as states, found in its calls of <see cref="State{T}"/>.</summary>
+    public static IReadOnlyCollection<Type> StateClasses()
+    {
+        MethodInfo[] opening =
+        [
+            typeof(Player).GetMethod(nameof(State))!,
+            typeof(Player).GetMethod(nameof(StatesOfAll))!,
+            typeof(Documents).GetMethod(nameof(Documents.Open))!,
+        ];
+        var module = typeof(Player).Module;
+        var found = new HashSet<Type>();
+        // Every generic method that the module calls, with its type arguments, is a row of its method specifications.
+        for (var row = 1; ; row++)
+        {
+            MethodBase? called;
+            try
+            {
+                called = module.ResolveMethod(MethodSpecifications | row);
+            }
+            catch (ArgumentOutOfRangeException)
+            {
+                break;
+            }
+            catch (ArgumentException)
+            {
+                // Made of the type parameters of the method that calls it.
+                continue;
+            }
+            if (
+                called is MethodInfo { IsGenericMethod: true } generic
+                && opening.Contains(generic.GetGenericMethodDefinition())
+                && generic.GetGenericArguments()[0] is { ContainsGenericParameters: false } state
+            )
+                found.Add(state);
+        }
+        return found;
+    }
+
+    private const int MethodSpecifications = 0x2B000000;
 
     /// <summary>The record to overwrite the game's with. Observers of <see cref="DUserInfo"/> may add to it.</summary>
     public DUserInfo FullRecord() => Announce(Record.Clone());

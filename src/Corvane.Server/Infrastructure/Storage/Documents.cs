@@ -1,5 +1,7 @@
+using System.Reflection;
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
 
 namespace Corvane.Server.Infrastructure.Storage;
 
@@ -13,6 +15,7 @@ internal sealed class Documents(IDocumentStore database, long userId)
     {
         Converters = { new MessageJson() },
         PreferredObjectCreationHandling = JsonObjectCreationHandling.Populate,
+        TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { ReachDirectly } },
     };
 
     private readonly Dictionary<Type, (object Value, byte[] Stored)> opened = [];
@@ -54,6 +57,62 @@ internal sealed class Documents(IDocumentStore database, long userId)
     }
 
     public void Discard() => opened.Clear();
+
+    /// <summary>
+    /// Works out, ahead of the first requests, how to read and write each of these classes, as a fresh account first
+    /// stores and reads them: by reflection, some 50 ms of the first log-in otherwise.
+    /// </summary>
+    public static void Prepare(IEnumerable<Type> classes)
+    {
+        foreach (var type in classes)
+            JsonSerializer.Deserialize(Write(Activator.CreateInstance(type)!), type, Format);
+    }
+
+    // The serializer would compile a method of its own, fully optimised, for each member and constructor of each class
+    // that it meets: some 250 of them, on the thread that answers a player's first requests. Delegates to the members'
+    // own precompiled accessors serve as well.
+    private static void ReachDirectly(JsonTypeInfo info)
+    {
+        if (info.Kind == JsonTypeInfoKind.None || info.Type.IsValueType)
+            return;
+        if (info.CreateObject is not null && info.Type.GetConstructor(Type.EmptyTypes) is not null)
+        {
+            var type = info.Type;
+            info.CreateObject = () => Activator.CreateInstance(type)!;
+        }
+        foreach (var property in info.Properties)
+        {
+            if (property.AttributeProvider is not PropertyInfo { DeclaringType.IsValueType: false } member)
+                continue;
+            var accessors = (Accessors)
+                Activator.CreateInstance(
+                    typeof(Accessors<,>).MakeGenericType(member.DeclaringType, member.PropertyType),
+                    member
+                )!;
+            if (property.Get is not null && accessors.Get is { } get)
+                property.Get = get;
+            if (property.Set is not null && accessors.Set is { } set)
+                property.Set = set;
+        }
+    }
+
+    private abstract class Accessors
+    {
+        public abstract Func<object, object?>? Get { get; }
+        public abstract Action<object, object?>? Set { get; }
+    }
+
+    private sealed class Accessors<TOwner, TValue>(PropertyInfo member) : Accessors
+        where TOwner : class
+    {
+        public override Func<object, object?>? Get =>
+            member.GetMethod?.CreateDelegate<Func<TOwner, TValue>>() is { } get ? owner => get((TOwner)owner) : null;
+
+        public override Action<object, object?>? Set =>
+            member.SetMethod?.CreateDelegate<Action<TOwner, TValue>>() is { } set
+                ? (owner, value) => set((TOwner)owner, (TValue)value!)
+                : null;
+    }
 
     private static byte[] Write(object value) => JsonSerializer.SerializeToUtf8Bytes(value, value.GetType(), Format);
 }

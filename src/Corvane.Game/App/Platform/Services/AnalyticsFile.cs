@@ -1,3 +1,5 @@
+using System.Buffers;
+using System.Text;
 using System.Text.Encodings.Web;
 using System.Text.Json;
 
@@ -27,18 +29,61 @@ public sealed class AnalyticsFile(string dataFolder, TimeProvider clock) : IAnal
         foreach (var (key, value) in properties)
             merged[key] = value;
         // Events are not worth troubling the player for when the disk is full.
-        _ = file.TryAppend(
-            JsonSerializer.Serialize(
-                new
-                {
-                    time = clock.GetUtcNow(),
-                    name,
-                    account = AccountId,
-                    properties = merged,
-                },
-                Readable
-            )
-        );
+        _ = file.TryAppend(Line(clock.GetUtcNow(), name, AccountId, merged));
+    }
+
+    // The line that the serializer would write for { time, name, account, properties }, written by hand: it would
+    // first find each of those types' members by reflection, on the main thread, while the game starts.
+    static string Line(DateTimeOffset time, string name, string? account, Dictionary<string, object?> properties)
+    {
+        var line = new ArrayBufferWriter<byte>();
+        using (var writer = new Utf8JsonWriter(line, new JsonWriterOptions { Encoder = Readable.Encoder }))
+        {
+            writer.WriteStartObject();
+            writer.WriteString("time", time);
+            writer.WriteString("name", name);
+            writer.WriteString("account", account);
+            writer.WriteStartObject("properties");
+            foreach (var (key, value) in properties)
+            {
+                writer.WritePropertyName(key);
+                WriteValue(writer, value);
+            }
+            writer.WriteEndObject();
+            writer.WriteEndObject();
+        }
+        return Encoding.UTF8.GetString(line.WrittenSpan);
+    }
+
+    static void WriteValue(Utf8JsonWriter writer, object? value)
+    {
+        switch (value)
+        {
+            case null:
+                writer.WriteNullValue();
+                break;
+            case string text:
+                writer.WriteStringValue(text);
+                break;
+            case bool flag:
+                writer.WriteBooleanValue(flag);
+                break;
+            case int number:
+                writer.WriteNumberValue(number);
+                break;
+            case long number:
+                writer.WriteNumberValue(number);
+                break;
+            case float number:
+                writer.WriteNumberValue(number);
+                break;
+            case double number:
+                writer.WriteNumberValue(number);
+                break;
+            default:
+                JsonSerializer.Serialize(writer, value, value.GetType(), Readable);
+                break;
+        }
     }
 
     public void TrackFirst(string checkId, string name, IReadOnlyDictionary<string, object?> properties)
