@@ -23,6 +23,8 @@ public partial class Bullet : NormalPhysicalOwner, IActionMsgReceiver, IPoolable
     readonly EntityWatch ownerDeath;
     readonly Action<PhyHitInfo> checkHit;
 
+    static readonly Dictionary<Type, bool> plainKinds = [];
+
     // Whether its kind steps as a plain bullet does, so that the walk may take its step from its entry alone.
     readonly bool stepsPlainly;
     NoParentFollower? noParentFollower;
@@ -480,8 +482,16 @@ public partial class Bullet : NormalPhysicalOwner, IActionMsgReceiver, IPoolable
             GameLogic.Effect.CreateAsyncDetachAndPlayOnce(effectId, at, upright, scale);
     }
 
-    // Whether the kind leaves every part of the step as it is here.
+    // Whether the kind leaves every part of the step as it is here; asked once a kind, as pools make copies by the
+    // thousand.
     static bool StepsPlainly(Type kind)
+    {
+        if (!plainKinds.TryGetValue(kind, out var plain))
+            plainKinds[kind] = plain = LeavesTheStep(kind);
+        return plain;
+    }
+
+    static bool LeavesTheStep(Type kind)
     {
         const BindingFlags Instance = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
         foreach (
