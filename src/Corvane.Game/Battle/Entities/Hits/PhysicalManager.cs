@@ -24,14 +24,6 @@ public sealed class PhysicalManager : Singleton<PhysicalManager>
     SphereCollider?[] spheres = new SphereCollider?[FirstRoom];
     Place[] places = new Place[FirstRoom];
     int[] layers = new int[FirstRoom];
-
-    // Each unit knows its place by a ticket, which it keeps while it is tested: closing the gaps rewrites these tables
-    // and not the units, which the test of a plain sphere does not read, and which would come from memory.
-    int[] tickets = new int[FirstRoom];
-    int[] slots = new int[FirstRoom];
-    int[] freeTickets = new int[FirstRoom];
-    int freeCount;
-    int issued;
     int used;
     int gaps;
     int next = -1;
@@ -58,30 +50,21 @@ public sealed class PhysicalManager : Singleton<PhysicalManager>
             Array.Resize(ref spheres, used * 2);
             Array.Resize(ref places, used * 2);
             Array.Resize(ref layers, used * 2);
-            Array.Resize(ref tickets, used * 2);
         }
-        var ticket = freeCount > 0 ? freeTickets[--freeCount] : issued++;
-        if (ticket == slots.Length)
-            Array.Resize(ref slots, ticket * 2);
-        (slots[ticket], tickets[used]) = (used, ticket);
-        unit.Ticket = ticket;
+        unit.Slot = used;
         units[used++] = unit;
     }
 
     /// <summary>Also returns the unit to its pool.</summary>
     public void RemovePhysicalUnit(PhysicalUnit unit)
     {
-        var ticket = unit.Ticket;
-        if (ticket >= 0 && units[slots[ticket]] == unit)
+        var slot = unit.Slot;
+        if (slot >= 0 && units[slot] == unit)
         {
-            var slot = slots[ticket];
             units[slot] = null;
             spheres[slot] = null;
             places[slot] = default;
-            unit.Ticket = -1;
-            if (freeCount == freeTickets.Length)
-                Array.Resize(ref freeTickets, freeCount * 2);
-            freeTickets[freeCount++] = ticket;
+            unit.Slot = -1;
             gaps++;
             if (slot == next)
                 next = LiveFrom(slot + 1);
@@ -148,7 +131,7 @@ public sealed class PhysicalManager : Singleton<PhysicalManager>
         AfterPhyUpdate?.Invoke();
     }
 
-    internal void ForgetPlainSphere(int ticket) => spheres[slots[ticket]] = null;
+    internal void ForgetPlainSphere(int slot) => spheres[slot] = null;
 
     void Note(int slot, PhysicalUnit unit, SphereCollider? sphere, int layer)
     {
@@ -191,14 +174,13 @@ public sealed class PhysicalManager : Singleton<PhysicalManager>
                 continue;
             if (kept != slot)
             {
-                (units[kept], spheres[kept], places[kept], layers[kept], tickets[kept]) = (
+                unit.Slot = kept;
+                (units[kept], spheres[kept], places[kept], layers[kept]) = (
                     unit,
                     spheres[slot],
                     places[slot],
-                    layers[slot],
-                    tickets[slot]
+                    layers[slot]
                 );
-                slots[tickets[kept]] = kept;
             }
             kept++;
         }

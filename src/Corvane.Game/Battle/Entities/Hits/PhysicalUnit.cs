@@ -52,8 +52,8 @@ public sealed class PhysicalUnit : IPoolable, IPrefetching, IColliderWatcher
     }
     public bool IsRecycled { get; set; }
 
-    /// <summary>What the manager knows its place by; -1 outside it.</summary>
-    internal int Ticket { get; set; } = -1;
+    /// <summary>Its place in the manager's array; -1 outside it.</summary>
+    internal int Slot { get; set; } = -1;
 
     /// <summary>Whether a test also covers the last frame's travel. The first one after a switch has none to cover.</summary>
     public bool PreTest
@@ -101,8 +101,8 @@ public sealed class PhysicalUnit : IPoolable, IPrefetching, IColliderWatcher
     /// <summary>After a change of what <see cref="PlainSphere"/> depends on, the next test is this unit's own.</summary>
     internal void ForgetPlainSphere()
     {
-        if (Ticket >= 0)
-            PhysicalManager.Instance.ForgetPlainSphere(Ticket);
+        if (Slot >= 0)
+            PhysicalManager.Instance.ForgetPlainSphere(Slot);
     }
 
     // The hit pass keeps a plain sphere's radius: a change of the sphere sends the unit back to its own test, which
