@@ -27,6 +27,9 @@ public abstract class Collider : Component
 
     internal ColliderProxy? Proxy { get; private set; }
 
+    /// <summary>Hears of each change of the shape, and of the collider's end.</summary>
+    public IColliderWatcher? Watcher { get; set; }
+
     protected Vector3 WorldCenter => Transform.TransformPoint(Center);
 
     protected Vector3 WorldScale => Vector3.Abs(Transform.WorldScale);
@@ -35,6 +38,7 @@ public abstract class Collider : Component
     {
         property = value;
         Proxy?.MarkStale();
+        Watcher?.OnColliderChanged(this);
     }
 
     protected sealed override void OnEnable()
@@ -53,5 +57,6 @@ public abstract class Collider : Component
     {
         if (Proxy != null)
             Transform.Disturbed -= Proxy.MarkStale;
+        Watcher?.OnColliderChanged(this);
     }
 }

@@ -46,6 +46,7 @@ public partial class Bullet
         set
         {
             owner = value;
+            Mirror();
             if (value == null)
                 return;
             ownerHurtLayer = value.GetCheckLayer();
@@ -125,6 +126,7 @@ public partial class Bullet
     protected virtual void OnOwnerDead(ActionMsg msg)
     {
         _iSpeedAddOnDead = BulletHelper.SpeedAddOf(owner);
+        Mirror();
         Orphan();
         if (DestoryByOwnerDead)
             Destroy(timeEnd: true);
@@ -282,6 +284,7 @@ public partial class Bullet
         ownerDeath.Clear();
         owner = null;
         sourceSkill = null;
+        Mirror();
     }
 
     void ReleaseAttack()

@@ -178,5 +178,6 @@ public partial class Bullet
         hitRange = HitRange.Range;
         lastWallName = null;
         SetCheckInterval(0);
+        Mirror();
     }
 }

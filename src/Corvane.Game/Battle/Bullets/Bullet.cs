@@ -1,3 +1,5 @@
+using System.Reflection;
+
 namespace Corvane.Battle.Bullets;
 
 /// <summary>
@@ -20,33 +22,79 @@ public partial class Bullet : NormalPhysicalOwner, IActionMsgReceiver, IPoolable
     internal readonly HitUnitSet hitUnits;
     readonly EntityWatch ownerDeath;
     readonly Action<PhyHitInfo> checkHit;
+
+    static readonly Dictionary<Type, bool> plainKinds = [];
+
+    // Whether its kind steps as a plain bullet does, so that the walk may take its step from its entry alone.
+    readonly bool stepsPlainly;
     NoParentFollower? noParentFollower;
     ParticleSystem[]? particleSystems;
     TrailRenderer[] trailRenderers = [];
-    bool delayUse;
-    bool bAdvance;
-    bool stop;
     int stopFrame;
 
     /// <summary>Kept apart so that a bullet without re-hit timers never reads its set of hit units in a step.</summary>
-    internal bool HasCheckers { get; private set; }
+    internal bool HasCheckers
+    {
+        get;
+        private set
+        {
+            field = value;
+            Mirror();
+        }
+    }
 
     public Bullet()
     {
         hitUnits = new(this);
         ownerDeath = new(ActionMsgId.Dead, OnOwnerDead);
         checkHit = CheckHit;
+        stepsPlainly = StepsPlainly(GetType());
     }
 
     public int Id { get; set; }
-    public Vector3 MoveDir { get; set; }
-    public float Speed { get; set; }
+
+    // What a step reads is also kept in the walk's entry (see BulletWalk), so each of its setters tells the walk.
+    public Vector3 MoveDir
+    {
+        get;
+        set
+        {
+            field = value;
+            Mirror();
+        }
+    }
+
+    public float Speed
+    {
+        get;
+        set
+        {
+            field = value;
+            Mirror();
+        }
+    }
 
     /// <summary>0 is unbounded.</summary>
-    public float AliveTime { get; set; }
+    public float AliveTime
+    {
+        get;
+        set
+        {
+            field = value;
+            Mirror();
+        }
+    }
 
     /// <summary>The age at which it turns harmless; 0 for never.</summary>
-    public float AdvanceTime { get; set; }
+    public float AdvanceTime
+    {
+        get;
+        set
+        {
+            field = value;
+            Mirror();
+        }
+    }
     public Vector3 bulletOffset { get; set; }
     public int HitEffect { get; set; }
     public int DestroyBulletId { get; set; }
@@ -58,13 +106,24 @@ public partial class Bullet : NormalPhysicalOwner, IActionMsgReceiver, IPoolable
     public bool NotClear { get; set; }
 
     /// <summary>It neither moves nor ages.</summary>
-    public bool BlockUpdate { get; set; }
+    public bool BlockUpdate
+    {
+        get;
+        set
+        {
+            field = value;
+            Mirror();
+        }
+    }
     public bool IsRecycled { get; set; }
     public Bullet? Pre { get; set; }
     public Bullet? Next { get; set; }
 
-    /// <summary>Its place in the manager's walk; -1 outside it.</summary>
-    internal int WalkSlot { get; set; } = -1;
+    /// <summary>What its walk knows its place by; -1 outside one.</summary>
+    internal int WalkTicket { get; private set; } = -1;
+
+    /// <summary>The walk that holds it, if any.</summary>
+    internal BulletWalk? Walk { get; private set; }
 
     /// <summary>
     /// Changes whenever the bullet is recycled. An attack can end a bullet and fire it again within one call, so
@@ -76,8 +135,59 @@ public partial class Bullet : NormalPhysicalOwner, IActionMsgReceiver, IPoolable
     public override float PhysicalSpeed => Speed;
 
     protected bool inUse { get; set; }
-    protected bool CheckAlive { get; set; }
-    protected float aliveTimer { get; set; }
+
+    protected bool CheckAlive
+    {
+        get;
+        set
+        {
+            field = value;
+            Mirror();
+        }
+    }
+
+    /// <summary>Its age. While it is walked, the walk's entry holds it, since a step adds to it in every frame.</summary>
+    protected float aliveTimer
+    {
+        get => Walk is { } walk ? walk.AgeOf(WalkTicket) : field;
+        set
+        {
+            if (Walk is { } walk)
+                walk.AgeOf(WalkTicket) = value;
+            else
+                field = value;
+        }
+    }
+
+    bool delayUse
+    {
+        get;
+        set
+        {
+            field = value;
+            Mirror();
+        }
+    }
+
+    bool bAdvance
+    {
+        get;
+        set
+        {
+            field = value;
+            Mirror();
+        }
+    }
+
+    bool stop
+    {
+        get;
+        set
+        {
+            field = value;
+            Mirror();
+        }
+    }
 
     /// <summary>What is left of the wait before it becomes active.</summary>
     protected float DelayTime { get; private set; }
@@ -183,6 +293,61 @@ public partial class Bullet : NormalPhysicalOwner, IActionMsgReceiver, IPoolable
         UpdateBulletLive(delta);
         if (generation == Generation)
             EXUpdate(delta);
+    }
+
+    /// <summary>What the walk's step of a plain bullet does once it turns harmless: the same as its own step.</summary>
+    internal void TurnHarmless()
+    {
+        bAdvance = true;
+        ReleaseHitUnits();
+    }
+
+    /// <summary>The rest of a step that the walk began, for a bullet that was ended, or ended and fired again, in it.</summary>
+    internal void EndStep(float delta, bool checkers)
+    {
+        if (checkers && HasCheckers)
+            hitUnits.UpdateCheckers(delta);
+        UpdateBulletLive(delta);
+    }
+
+    /// <summary>What the walk's step of a plain bullet does at the end of its time: the same as its own step.</summary>
+    internal void EndLife()
+    {
+        Destroy(timeEnd: true);
+        aliveTimer = 0;
+        CheckAlive = false;
+    }
+
+    /// <summary>Writes what a step reads into the walk's entry.</summary>
+    internal void WriteStep(ref BulletWalk.Entry entry)
+    {
+        entry.Owner = owner;
+        entry.SpeedAddOnDead = _iSpeedAddOnDead;
+        entry.MoveDir = MoveDir;
+        entry.Speed = Speed;
+        entry.AliveTime = AliveTime;
+        entry.AdvanceTime = AdvanceTime;
+        entry.Plain = stepsPlainly && !stop && !delayUse && !BlockUpdate;
+        entry.Advanced = bAdvance;
+        entry.HasCheckers = HasCheckers;
+        entry.CheckAlive = CheckAlive;
+    }
+
+    /// <summary>Puts it in a walk's place: from now on the walk's entry holds its age.</summary>
+    internal void EnterWalk(BulletWalk walk, int ticket)
+    {
+        var age = aliveTimer;
+        (Walk, WalkTicket) = (walk, ticket);
+        walk.AgeOf(ticket) = age;
+        Mirror();
+    }
+
+    /// <summary>Takes it out of its walk, and its age back from the entry.</summary>
+    internal void LeaveWalk()
+    {
+        var age = aliveTimer;
+        (Walk, WalkTicket) = (null, -1);
+        aliveTimer = age;
     }
 
     /// <summary>Ends a live bullet; any other is left alone.</summary>
@@ -315,6 +480,42 @@ public partial class Bullet : NormalPhysicalOwner, IActionMsgReceiver, IPoolable
     {
         if (effectId > 0)
             GameLogic.Effect.CreateAsyncDetachAndPlayOnce(effectId, at, upright, scale);
+    }
+
+    // Whether the kind leaves every part of the step as it is here; asked once a kind, as pools make copies by the
+    // thousand.
+    static bool StepsPlainly(Type kind)
+    {
+        if (!plainKinds.TryGetValue(kind, out var plain))
+            plainKinds[kind] = plain = LeavesTheStep(kind);
+        return plain;
+    }
+
+    static bool LeavesTheStep(Type kind)
+    {
+        const BindingFlags Instance = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
+        foreach (
+            var name in (string[])
+                [
+                    nameof(UpdateNode),
+                    nameof(PreUpdate),
+                    nameof(UpdateBulletMove),
+                    nameof(UpdateBulletLive),
+                    nameof(EXUpdate),
+                ]
+        )
+        {
+            if (kind.GetMethod(name, Instance, [typeof(float)])?.DeclaringType != typeof(Bullet))
+                return false;
+        }
+        return true;
+    }
+
+    /// <summary>Tells the walk of a change of what a step reads.</summary>
+    void Mirror()
+    {
+        if (Walk is { } walk)
+            WriteStep(ref walk.EntryOf(WalkTicket));
     }
 
     void ReleaseHitUnits()

@@ -12,6 +12,14 @@ public static class MethodHooks
         | BindingFlags.Instance
         | BindingFlags.Static;
 
+    static readonly HashSet<FieldInfo> set = [];
+
+    /// <summary>
+    /// Whether any hook is set. Code that does a method's work in its own place, without calling it, does so only while
+    /// none is.
+    /// </summary>
+    public static bool AnySet { get; private set; }
+
     /// <summary>The overloads of a name that the class itself declares and that have a hook; ".ctor" for constructors.</summary>
     public static IEnumerable<MethodBase> Find(Type type, string name) =>
         MethodsOf(type).Where(method => method.Name == name && FieldOf(method) != null);
@@ -29,6 +37,11 @@ public static class MethodHooks
         field.SetValue(null, hook);
         if (hook != null)
             isSet.SetValue(null, true);
+        if (hook != null)
+            set.Add(isSet);
+        else
+            set.Remove(isSet);
+        AnySet = set.Count > 0;
     }
 
     /// <summary>The weaver names each hook by the position of its method in the class, and its flag likewise.</summary>

@@ -8,7 +8,9 @@ namespace Corvane.Battle.Entities;
 ///
 /// Most units are bullets' spheres that touch nothing. Such a unit's sphere and layers stand in arrays beside it
 /// (<see cref="PhysicalUnit.PlainSphere"/>), and the walk tests the sphere itself: the unit, its shape and its list of
-/// contacts are read only once the sphere touches something, when the unit makes its own test as ever.
+/// contacts are read only once the sphere touches something, when the unit makes its own test as ever. A sphere at its
+/// object's origin has its radius kept beside its transform, and is not read either; its unit watches it, and a change
+/// of its shape sends the unit back to its own test, after which its radius is noted again.
 /// </remarks>
 public sealed class PhysicalManager : Singleton<PhysicalManager>
 {
@@ -96,7 +98,8 @@ public sealed class PhysicalManager : Singleton<PhysicalManager>
             var far = slot + SphereLead;
             if (far < used && !ReferenceEquals(spheres[far], null))
             {
-                Prefetcher.Load(spheres[far], Prefetcher.Small);
+                if (float.IsNaN(places[far].Radius))
+                    Prefetcher.Load(spheres[far], Prefetcher.Small);
                 Transform.PrefetchPlace(places[far].Transform);
             }
 
@@ -106,15 +109,20 @@ public sealed class PhysicalManager : Singleton<PhysicalManager>
             next = following < used ? following : -1;
 
             var sphere = spheres[slot];
-            if (
-                !ReferenceEquals(sphere, null)
-                && (sphere == null || SpherePhysicalCollider.CountTouching(sphere, layers[slot]) == 0)
-            )
-                continue;
+            if (!ReferenceEquals(sphere, null))
+            {
+                var place = places[slot];
+                if (
+                    float.IsNaN(place.Radius)
+                        ? sphere == null || SpherePhysicalCollider.CountTouching(sphere, layers[slot]) == 0
+                        : SpherePhysicalCollider.CountTouchingAt(place.Transform!, place.Radius, layers[slot]) == 0
+                )
+                    continue;
+            }
             var unit = units[slot]!;
             unit.UpdateNode(delta);
             if (ReferenceEquals(units[slot], unit))
-                Note(slot, unit.PlainSphere, unit.CheckLayer);
+                Note(slot, unit, unit.PlainSphere, unit.CheckLayer);
         }
         walking = false;
         // Closing the gaps moves every unit after the first, and writes each, so it waits until there are many.
@@ -125,11 +133,25 @@ public sealed class PhysicalManager : Singleton<PhysicalManager>
 
     internal void ForgetPlainSphere(int slot) => spheres[slot] = null;
 
-    void Note(int slot, SphereCollider? sphere, int layer)
+    void Note(int slot, PhysicalUnit unit, SphereCollider? sphere, int layer)
     {
         spheres[slot] = sphere;
-        places[slot].Transform = ReferenceEquals(sphere, null) ? null : sphere.Transform;
+        places[slot] = new()
+        {
+            Transform = ReferenceEquals(sphere, null) ? null : sphere.Transform,
+            Radius = float.NaN,
+        };
         layers[slot] = layer;
+        // A sphere that another unit watches as well, or that is off its object's origin, is read in each test.
+        if (
+            sphere != null
+            && sphere.Center == Vector3.Zero
+            && (sphere.Watcher == null || ReferenceEquals(sphere.Watcher, unit))
+        )
+        {
+            sphere.Watcher = unit;
+            places[slot].Radius = sphere.Radius;
+        }
     }
 
     public override void Destruct() { }
@@ -172,5 +194,8 @@ public sealed class PhysicalManager : Singleton<PhysicalManager>
     struct Place
     {
         public Transform? Transform;
+
+        /// <summary>The sphere's radius, where the walk need not read the sphere; else not a number.</summary>
+        public float Radius;
     }
 }

@@ -1,7 +1,7 @@
 namespace Corvane.Battle.Entities;
 
 /// <summary>Tests one shape every frame, and sends what it touches to its receiver.</summary>
-public sealed class PhysicalUnit : IPoolable, IPrefetching
+public sealed class PhysicalUnit : IPoolable, IPrefetching, IColliderWatcher
 {
     readonly List<PhyHitInfo> staged = [];
     bool preTest;
@@ -18,7 +18,10 @@ public sealed class PhysicalUnit : IPoolable, IPrefetching
         set
         {
             if (field is SpherePhysicalCollider old)
+            {
+                Unwatch(old.CurCollider);
                 old.User = null;
+            }
             field = value;
             readsOwner = value?.ReadsOwner ?? false;
             if (value is SpherePhysicalCollider sphere)
@@ -100,6 +103,17 @@ public sealed class PhysicalUnit : IPoolable, IPrefetching
     {
         if (Slot >= 0)
             PhysicalManager.Instance.ForgetPlainSphere(Slot);
+    }
+
+    // The hit pass keeps a plain sphere's radius: a change of the sphere sends the unit back to its own test, which
+    // reads the sphere, and after which the pass notes it again.
+    void IColliderWatcher.OnColliderChanged(Collider collider) => ForgetPlainSphere();
+
+    /// <summary>Stops watching a sphere that it no longer tests.</summary>
+    internal void Unwatch(Collider? collider)
+    {
+        if (!ReferenceEquals(collider, null) && ReferenceEquals(collider.Watcher, this))
+            collider.Watcher = null;
     }
 
     void IPrefetching.Prefetch(int depth)

@@ -26,6 +26,7 @@ public abstract class QueryPhysicalCollider<T> : ISimplePhysicalCollider, IPoola
         get => collider;
         set
         {
+            User?.Unwatch(collider);
             collider = value as T;
             User?.ForgetPlainSphere();
         }
@@ -95,6 +96,7 @@ public abstract class QueryPhysicalCollider<T> : ISimplePhysicalCollider, IPoola
 
     public void OnRecycled()
     {
+        User?.Unwatch(collider);
         collider = null;
         CheckMove = false;
         Scale = 0;

@@ -40,4 +40,20 @@ public sealed class SpherePhysicalCollider : QueryPhysicalCollider<SphereCollide
             PhysicalTool.CachedCollider
         );
     }
+
+    /// <summary>
+    /// <see cref="CountTouching"/> for a sphere at its object's origin, of the radius given, read from neither the
+    /// sphere nor its unit.
+    /// </summary>
+    internal static int CountTouchingAt(Transform transform, float radius, int layers)
+    {
+        var center = transform.Position;
+        if (center.X == 0 || center.Y == 0 || center.Z == 0 || !float.IsFinite(center.Length()))
+            center = transform.TransformPoint(Vector3.Zero);
+        return Collisions.Overlap(
+            Shape.Sphere(center, transform.WorldScale.X * radius),
+            layers,
+            PhysicalTool.CachedCollider
+        );
+    }
 }
