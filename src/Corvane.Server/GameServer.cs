@@ -69,7 +69,23 @@ public sealed class GameServer : IDisposable
     /// Begins to work out on a worker, once a process, how to read and write each class of an account's documents, which
     /// a first log-in would otherwise wait for.
     /// </summary>
-    public void PrepareAhead() => _ = Task.Run(() => Documents.Prepare(Player.StateClasses()));
+    public Task PrepareAhead() => PrepareAhead(Player.StateClasses);
+
+    /// <summary>
+    /// Never fails: what goes wrong is logged, and the log-ins that need the classes work them out themselves.
+    /// </summary>
+    internal Task PrepareAhead(Func<IEnumerable<Type>> classes) =>
+        Task.Run(() =>
+        {
+            try
+            {
+                Documents.Prepare(classes());
+            }
+            catch (Exception fault)
+            {
+                options.Log($"The documents' classes could not be prepared ahead: {fault}");
+            }
+        });
 
     /// <summary>Refuses connections until <see cref="Resume"/>.</summary>
     public void Stop()

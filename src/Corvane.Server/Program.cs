@@ -56,7 +56,7 @@ async Task<int> Run(ParseResult given, CancellationToken interrupted)
                 Log = Console.Error.WriteLine,
             }
         );
-        server.PrepareAhead();
+        _ = server.PrepareAhead();
         Console.WriteLine($"Listening on {server.Url}");
         Console.WriteLine($"Update key {server.UpdatePublicKey}");
         await Task.Delay(Timeout.Infinite, interrupted).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);

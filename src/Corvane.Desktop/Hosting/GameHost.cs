@@ -79,7 +79,7 @@ public sealed class GameHost : IDisposable
         // and first carry a connection, and the log-in for the server's documents.
         if (Server is { } started)
         {
-            started.PrepareAhead();
+            _ = started.PrepareAhead();
             HttpClients.Warm(new Uri(started.Url), TimeSpan.FromSeconds(ClientNetSender.DEFAULT_CONNECT_TIMEOUT));
         }
     }

@@ -71,6 +71,20 @@ public class StorageTests : ServerTest
         Documents.Prepare(states);
     }
 
+    [Fact]
+    public async Task AClassThatCannotBePreparedAheadIsLoggedAndLeavesTheFirstLogInWhole()
+    {
+        await Server.PrepareAhead(() => [typeof(NotMadeBare)]);
+
+        Assert.Contains(Log, line => line.Contains(nameof(NotMadeBare), StringComparison.Ordinal));
+        Assert.NotEqual(0, LoggedIn().Account.UserId);
+    }
+
+    sealed class NotMadeBare(int value)
+    {
+        public int Value { get; } = value;
+    }
+
     static string Read(string path) =>
         string.Concat(
             (Directory.Exists(path) ? Directory.GetFiles(path, "*", SearchOption.AllDirectories) : [path]).Select(

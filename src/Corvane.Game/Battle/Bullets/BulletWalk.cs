@@ -132,7 +132,8 @@ sealed class BulletWalk
             // The bullet's own step for a kind that keeps it (Bullet.UpdateNode), from the entry. Whatever it calls
             // may add bullets and so move the array: the entry is found again after each call.
             ref var entry = ref bullets[slot];
-            if (entry.Speed > 0)
+            // As the bullet's own step asks it, so that a speed that is not a number moves it as it would there.
+            if (!(entry.Speed <= 0))
             {
                 var owner = entry.Owner;
                 var speedAdd =

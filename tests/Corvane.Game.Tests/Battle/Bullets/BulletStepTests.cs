@@ -53,6 +53,41 @@ public sealed class BulletStepTests : BattleTest
         Assert.Equal(100, Lost(target));
     }
 
+    /// <summary>
+    /// While a hot fix is set, every shot makes its own test: one that widens the spheres' test must reach a shot that,
+    /// as it stands, touches nothing.
+    /// </summary>
+    [Fact]
+    public void AHotFixOfTheSpheresTestReachesShotsThatTouchNothing()
+    {
+        var target = Spawn(0, 3.5f);
+        Aim(-1.5f);
+        World.Step(3);
+        Assert.Equal(0, Lost(target));
+
+        var test = Assert.Single(
+            MethodHooks.Find(typeof(SpherePhysicalCollider), nameof(SpherePhysicalCollider.CountTouching))
+        );
+        MethodHooks.Set(
+            test,
+            arguments =>
+                Collisions.Overlap(
+                    Shape.Sphere(((SphereCollider)arguments[0]!).Transform.Position, 1.3f),
+                    (int)arguments[1]!,
+                    PhysicalTool.CachedCollider
+                )
+        );
+        try
+        {
+            World.Step(15);
+            Assert.Equal(100, Lost(target));
+        }
+        finally
+        {
+            MethodHooks.Set(test, null);
+        }
+    }
+
     static Bullet Aim(float x)
     {
         var shot = Fire(Hero, 0, HeroShot);

@@ -10,7 +10,8 @@ namespace Corvane.Battle.Entities;
 /// (<see cref="PhysicalUnit.PlainSphere"/>), and the walk tests the sphere itself: the unit, its shape and its list of
 /// contacts are read only once the sphere touches something, when the unit makes its own test as ever. A sphere at its
 /// object's origin has its radius kept beside its transform, and is not read either; its unit watches it, and a change
-/// of its shape sends the unit back to its own test, after which its radius is noted again.
+/// of its shape sends the unit back to its own test, after which its radius is noted again. While any hot fix is set,
+/// every unit makes its own test, since a replaced method of it would be passed over.
 /// </remarks>
 public sealed class PhysicalManager : Singleton<PhysicalManager>
 {
@@ -79,6 +80,8 @@ public sealed class PhysicalManager : Singleton<PhysicalManager>
     // method's hook test.
     public void Update(float delta)
     {
+        // A hot fix may replace any part of a unit's own test, or the sphere's, which this walk would pass over.
+        var plainTests = !MethodHooks.AnySet;
         walking = true;
         next = LiveFrom(0);
         while (next >= 0)
@@ -109,7 +112,7 @@ public sealed class PhysicalManager : Singleton<PhysicalManager>
             next = following < used ? following : -1;
 
             var sphere = spheres[slot];
-            if (!ReferenceEquals(sphere, null))
+            if (!ReferenceEquals(sphere, null) && plainTests)
             {
                 var place = places[slot];
                 if (
