@@ -2,7 +2,8 @@
 -- For tuning: `--set only=2-4` plays some, and `--set hero=tuned` (as docs/balance.md expects) or `hero=bare` (with only
 -- what levels give) plays them with a hero who may fall; `--set hp=0.8 --set attack=0.9 --set defence=0.5` scales the tuned
 -- hero. `--set rooms=1` prints each room's time and HP, `--set skills=1` the skills that each run gathered, and
--- `--set boss=1` how the fight with the last boss went.
+-- `--set boss=1` how the fight with the last boss went (with `--set blows=1`, each heavy hit in it and what was about the
+-- hero as it landed).
 -- To tell what spreads the runs of one strength, two draws can be held: `--set picks=1001,1002,...` answers every
 -- level-up offer with the next of these skills that the run may still take, whatever the offer drew (the first column
 -- once none is left), and `--set maps=1` draws each room's map from a generator of its own, seeded by the tour's seed
@@ -76,12 +77,70 @@ local function skills()
     return table.concat(list, " ")
 end
 
+-- Half the hero's width, as the tours' player reckons it.
+local BODY = 0.55
+
 --- Watches the fight with the chapter's last boss, for `--set boss=1`: how long it lasts, the share of the hero's HP that
 --- it takes, and the most that it takes within half a second, which tells a fight lost to one volley from one worn down.
 local function watch_last_boss(chapter)
     local room = ChapterDataHelper.GetFloor(GameGlobal.Data:GetChapterData(chapter)) - 1
     local fight, hits = { seconds = 0, took = 0, burst = 0 }, {}
     local last, began
+    -- `--set blows=1` also tells, for each hit of a tenth of his HP or more, what was about him as it landed: where he
+    -- and the boss stood and the boss's attack, the hostile shots within 3 units in the frame before, the warnings seen
+    -- within the last second (how long each had shown, and IN if he stood in it when it was last seen), and his way
+    -- over the last 1.2 s.
+    local prompts, near, blows, trail = {}, {}, {}, {}
+    local function stands_in(prompt, at)
+        local p = prompt.pos
+        if not typeof(AimedPrompt):IsInstanceOfType(prompt) then
+            return (at.X - p.X) ^ 2 + (at.Z - p.Z) ^ 2 < (prompt.Range + BODY) ^ 2
+        end
+        local ahead = prompt.Transform.Forward
+        local along = (at.X - p.X) * ahead.X + (at.Z - p.Z) * ahead.Z
+        local across = math.abs((at.X - p.X) * ahead.Z - (at.Z - p.Z) * ahead.X)
+        return along > -BODY and along < prompt.Range + BODY and across < prompt.Width / 2 + BODY
+    end
+    local function look(hero)
+        local at, showing = hero.Position, SkillPromptManager.Instance.Showing
+        for i = 0, showing.Length - 1 do
+            local prompt = showing[i]
+            if not prompt.Name:find("^5") then
+                local key = prompt:GetHashCode() .. ":" .. prompt.Life
+                local known = prompts[key]
+                    or { name = ("%s %.1f"):format(prompt:GetType().Name, prompt.Range), since = Time.Now }
+                known.inside, known.last, prompts[key] = stands_in(prompt, at), Time.Now, known
+            end
+        end
+        trail[#trail + 1] = ("%.1f,%.1f"):format(at.X, at.Z)
+        if #trail > 36 then table.remove(trail, 1) end
+        near = {}
+        local bullet = BulletManager.Instance.First
+        while bullet do
+            local owner = bullet.Owner
+            if not bullet.IsRecycled and owner and owner.uniqueId ~= hero.uniqueId and owner.classId >= 30000 then
+                local b = bullet:GetCurPos()
+                local distance = math.sqrt((b.X - at.X) ^ 2 + (b.Z - at.Z) ^ 2)
+                if distance < 3 then near[#near + 1] = ("%d@%.1f"):format(bullet.Id, distance) end
+            end
+            bullet = bullet.Next
+        end
+    end
+    local function blow(hero, share, second)
+        local at, boss, seen = hero.Position, GameLogic.Entity.Boss, {}
+        for _, known in pairs(prompts) do
+            if Time.Now - known.last < 1 then
+                seen[#seen + 1] = ("%s %.2f s%s"):format(known.name, known.last - known.since, known.inside and " IN" or "")
+            end
+        end
+        table.sort(seen)
+        local place = boss and ("%.1f, %.1f, attack %d"):format(boss.Position.X, boss.Position.Z,
+            boss.mState:GetIntAttr(AttrDef.Attack)) or "-"
+        blows[#blows + 1] = ("  %5.1f s: %3.0f %% | hero %.1f, %.1f | boss %s | shots %s | warnings %s\n    way %s")
+            :format(second, share * 100, at.X, at.Z, place, table.concat(near, " "), table.concat(seen, "; "),
+                table.concat(trail, " "))
+    end
+    fight.blows = blows
     fight.watcher = tour.spawn(function()
         while true do
             tour.frames(1)
@@ -90,6 +149,12 @@ local function watch_last_boss(chapter)
                 local hp, now = hero.mState.Hp, Time.Now
                 began = began or now
                 fight.seconds = now - began
+                if tour.args.blows then
+                    if last and (last - hp) / hero.mState.MaxHp >= 0.1 then
+                        blow(hero, (last - hp) / hero.mState.MaxHp, now - began)
+                    end
+                    look(hero)
+                end
                 if last and hp < last then
                     local share = (last - hp) / hero.mState.MaxHp
                     fight.took = fight.took + share
@@ -177,6 +242,7 @@ local function play(chapter)
         boss.watcher.stop()
         print(("boss: chapter %d %s: %.0f s with the last boss, who took %.0f %% of the hero's HP, at most %.0f %% in half a"
             .. " second"):format(chapter, won and "won" or "lost", boss.seconds, boss.took * 100, boss.burst * 100))
+        if tour.args.blows and #boss.blows > 0 then print(table.concat(boss.blows, "\n")) end
     end
 
     tour.sleep(3)

@@ -170,7 +170,10 @@ local function dangers()
     local bullet = BulletManager.Instance.First
     while bullet do
         local owner = bullet.Owner
-        if not bullet.IsRecycled and owner and owner.uniqueId ~= hero.uniqueId and owner.classId >= 30000 and noticed(bullet, bullet.Generation) then
+        -- A lob that hurts only where it lands is no danger on its way: its warning on the floor stands for it.
+        local lobbed = typeof(CurveBullet):IsInstanceOfType(bullet) and bullet.HarmlessInFlight
+        if not bullet.IsRecycled and not lobbed and owner and owner.uniqueId ~= hero.uniqueId and owner.classId >= 30000
+            and noticed(bullet, bullet.Generation) then
             local at, way = bullet:GetCurPos(), bullet.MoveDir
             found[#found + 1] = bullet.Speed > 0 and shot(at.X, at.Z, way.X, way.Z, bullet.Speed) or circle(at.X, at.Z, 1)
         end

@@ -52,7 +52,7 @@ public static class Marionettist
             var (landing, hit) = (leap + 0.76666665f, leap + 0.8333333f);
             t.Reaim(i, start)
                 .ClearHits(start + Tick)
-                .MarkHero((start + Tick, leap), 2.5f)
+                .MarkHero((start + Tick, hit), 2.5f)
                 .Anim((leap, end), "skill4_3", sendEndMsg: i == 2)
                 .Anim(end, "skill4_2", sendEndMsg: i == 2)
                 .Jump((leap, landing), backOffset: 3.5f)
