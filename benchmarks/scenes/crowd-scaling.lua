@@ -3,14 +3,7 @@ local stage = require "stage"
 
 local COUNTS = { 1000, 4000, 16000 }
 
-stage.crowd()
-bench.Barrage:Keep(1000)
-tour.sleep(30)
--- Once round before timing, so that every pool has grown to the largest count.
-for _, count in ipairs(COUNTS) do
-    bench.Barrage:Keep(count)
-    tour.sleep(4)
-end
+stage.shot_crowd(COUNTS)
 for _ = 1, 3 do
     for _, count in ipairs(COUNTS) do
         bench.Barrage:Keep(count)

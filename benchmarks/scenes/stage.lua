@@ -33,6 +33,18 @@ function stage.crowd(monsters)
     end
 end
 
+--- The crowd with shots kept in the air, warmed for 30 s and then once round every count, so that every pool has grown
+--- to the largest before anything is timed.
+function stage.shot_crowd(counts)
+    stage.crowd()
+    bench.Barrage:Keep(counts[1])
+    tour.sleep(30)
+    for _, count in ipairs(counts) do
+        bench.Barrage:Keep(count)
+        tour.sleep(4)
+    end
+end
+
 --- Fights for so long, or until the door opens.
 function stage.fight(seconds)
     local frames = seconds * 60
