@@ -7,9 +7,13 @@ namespace Corvane.Engine.Assets;
 /// <param name="Publish">Makes the asset known before it is complete, so that assets can refer to each other.</param>
 internal sealed record AssetSource(BundleEntry Entry, AssetLibrary Library, Action<EngineObject> Publish)
 {
-    /// <summary>The content, inflated as it is read: the readers below go through it once, and most of an atlas's bytes are
-    /// pages that they only step over.</summary>
-    public BinaryReader Open() => new(new ForwardReader(Entry.OpenUnpacked()));
+    /// <summary>The content, inflated in memory: a prefab's reader makes many small reads, which a stream in memory serves
+    /// fastest.</summary>
+    public BinaryReader Open() => new(Entry.OpenInflated());
+
+    /// <summary>The content, inflated as it is read: most of an atlas's bytes are pages that its reader only steps over, and
+    /// that are read again from the bundle when drawn.</summary>
+    public BinaryReader OpenForward() => new(new ForwardReader(Entry.OpenUnpacked()));
 }
 
 /// <summary>Turns a bundle entry into its asset. A new kind of asset adds its row here.</summary>
@@ -29,7 +33,7 @@ internal static class AssetReaders
 
     private static SpriteAtlas ReadAtlas(AssetSource source)
     {
-        using var reader = source.Open();
+        using var reader = source.OpenForward();
         return SpriteAtlas.Read(reader, source.Entry.Reopener());
     }
 

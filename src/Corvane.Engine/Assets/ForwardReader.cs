@@ -2,7 +2,8 @@ namespace Corvane.Engine.Assets;
 
 /// <summary>
 /// An entry's content for a reader that goes through it once from the start, inflated a buffer at a time as it is read,
-/// so that a large prefab or atlas never lies whole in memory. It knows its position, and skips forward by reading.
+/// so that an atlas, whose pages its reader steps over, never lies whole in memory. It knows its position, and skips
+/// forward by reading.
 /// </summary>
 internal sealed class ForwardReader(Stream source) : Stream
 {
