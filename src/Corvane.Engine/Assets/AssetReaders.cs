@@ -7,7 +7,13 @@ namespace Corvane.Engine.Assets;
 /// <param name="Publish">Makes the asset known before it is complete, so that assets can refer to each other.</param>
 internal sealed record AssetSource(BundleEntry Entry, AssetLibrary Library, Action<EngineObject> Publish)
 {
-    public BinaryReader Open() => new(new MemoryStream(Entry.Unpack()));
+    /// <summary>The content, inflated in memory: a prefab's reader makes many small reads, which a stream in memory serves
+    /// fastest.</summary>
+    public BinaryReader Open() => new(Entry.OpenInflated());
+
+    /// <summary>The content, inflated as it is read: most of an atlas's bytes are pages that its reader only steps over, and
+    /// that are read again from the bundle when drawn.</summary>
+    public BinaryReader OpenForward() => new(new ForwardReader(Entry.OpenUnpacked()));
 }
 
 /// <summary>Turns a bundle entry into its asset. A new kind of asset adds its row here.</summary>
@@ -20,10 +26,16 @@ internal static class AssetReaders
             AssetKinds.Audio => StoredClip.Read(source.Entry.OpenUnpacked, source.Entry.Reopener),
             AssetKinds.Prefab or AssetKinds.Scene => AuthoredReader.ReadPrefab(source),
             AssetKinds.Data => AuthoredReader.ReadAsset(source),
-            AssetKinds.Atlas => SpriteAtlas.Read(source.Open(), source.Entry.Reopener()),
-            AssetKinds.Picture => SpriteAtlas.Read(source.Open(), source.Entry.Reopener()).Sprites.Single(),
+            AssetKinds.Atlas => ReadAtlas(source),
+            AssetKinds.Picture => ReadAtlas(source).Sprites.Single(),
             var kind => throw new InvalidDataException($"{source.Entry.Path} is of the unknown kind '{kind}'."),
         };
+
+    private static SpriteAtlas ReadAtlas(AssetSource source)
+    {
+        using var reader = source.OpenForward();
+        return SpriteAtlas.Read(reader, source.Entry.Reopener());
+    }
 
     /// <summary>An asset as the kind asked for: itself, a sprite's texture, or a component of a prefab's root.</summary>
     public static EngineObject? View(EngineObject asset, Type kind) =>

@@ -20,17 +20,24 @@ internal sealed class AuthoredReader
     private readonly Mesh[] meshes;
     private readonly List<SceneObject> nodes = [];
 
-    private AuthoredReader(AssetSource source)
+    private AuthoredReader(AssetSource source, BinaryReader reader)
     {
         this.source = source;
-        reader = source.Open();
+        this.reader = reader;
         meshes = [.. Times().Select(_ => MeshFormat.Read(reader))];
     }
 
-    public static EngineObject ReadAsset(AssetSource source) =>
-        (Asset)new AuthoredReader(source).ReadValue(typeof(Asset))!;
+    public static EngineObject ReadAsset(AssetSource source)
+    {
+        using var reader = source.Open();
+        return (Asset)new AuthoredReader(source, reader).ReadValue(typeof(Asset))!;
+    }
 
-    public static SceneObject ReadPrefab(AssetSource source) => new AuthoredReader(source).ReadTree();
+    public static SceneObject ReadPrefab(AssetSource source)
+    {
+        using var reader = source.Open();
+        return new AuthoredReader(source, reader).ReadTree();
+    }
 
     // Every node and component exists before the first member is set, so that references can point anywhere.
     private SceneObject ReadTree()

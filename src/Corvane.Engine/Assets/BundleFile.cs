@@ -29,13 +29,27 @@ public sealed record BundleEntry(string Path, string Kind, Func<ReadOnlyMemory<b
 
     public byte[] Unpack()
     {
+        using var content = Inflate();
+        return content.ToArray();
+    }
+
+    /// <summary>The content, in memory, to be read from its start: <see cref="Unpack"/> without its copy.</summary>
+    internal MemoryStream OpenInflated()
+    {
+        var content = Inflate();
+        content.Position = 0;
+        return content;
+    }
+
+    private MemoryStream Inflate()
+    {
         // A large bundle's entry is inflated straight from its file, sparing the large-object heap a passing copy.
         if (StreamPacked?.Invoke() is { } source)
         {
             using var inflating = new DeflateStream(source, CompressionMode.Decompress);
-            using var inflated = new MemoryStream((int)(source.Length + source.Length / 4));
+            var inflated = new MemoryStream((int)(source.Length + source.Length / 4));
             inflating.CopyTo(inflated);
-            return inflated.ToArray();
+            return inflated;
         }
         var bytes = ReadPacked();
         if (!MemoryMarshal.TryGetArray(bytes, out var segment))
@@ -43,9 +57,9 @@ public sealed record BundleEntry(string Path, string Kind, Func<ReadOnlyMemory<b
         using var packed = new MemoryStream(segment.Array!, segment.Offset, segment.Count);
         using var deflate = new DeflateStream(packed, CompressionMode.Decompress);
         // The largest assets, sounds and pictures, hardly deflate: this spares them a trail of outgrown buffers.
-        using var content = new MemoryStream(segment.Count + segment.Count / 4);
+        var content = new MemoryStream(segment.Count + segment.Count / 4);
         deflate.CopyTo(content);
-        return content.ToArray();
+        return content;
     }
 
     /// <summary>

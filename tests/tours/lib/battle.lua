@@ -159,11 +159,16 @@ function battle.steer(x, z)
 end
 
 local STEPS = { { 0, -1 }, { 1, 0 }, { -1, 0 }, { 0, 1 } }
+-- A constant of the game's, read once.
+local Z_SCALE = GameLogic.GLOBAL_Z_SCALE
 
 -- The map's calls that the walks make many times a frame, each bound to its overload once: the bridge would weigh
 -- every overload of a method at every call.
 local bound = {}
 
+--- The map's bound calls, and what is known of the floor of its cells. The map makes its grid of blocked cells anew
+--- for each room and never changes it in place, so each cell's floor is asked once for as long as the grid stays: each
+--- question crosses into the game, and the walks search the room every frame.
 local function calls_of(map)
     if bound.map ~= map then
         bound = {
@@ -173,13 +178,15 @@ local function calls_of(map)
             world_position = luanet.get_method_bysig(map, "GetWorldPosition", "System.Int32", "System.Int32"),
         }
     end
+    -- Held here, the grid keeps its one proxy, so that the same grid compares equal without a call into the game.
+    local cells = map:GetFindPathRect()
+    if not rawequal(bound.cells, cells) then bound.cells, bound.floor = cells, {} end
     return bound
 end
 
---- Whether cells of the map are floor, asking the game once for each cell: nothing moves while a search runs, and each
---- question crosses into the game.
-local function floor_of(is_empty)
-    local known = {}
+--- Whether cells of the map are floor, from what is known of them or else from the game.
+local function floor_of(map)
+    local known, is_empty = map.floor, map.is_empty
     return function(x, y, key)
         local floor = known[key]
         if floor == nil then
@@ -192,7 +199,7 @@ end
 
 --- The next cell from `from` on the shortest way to the floor nearest `to`, or nil when he stands on it already.
 local function toward_nearest_floor(is_floor, from_x, from_y, to_x, to_y)
-    local z_scale = GameLogic.GLOBAL_Z_SCALE
+    local z_scale = Z_SCALE
     local function gap(cell) return (cell[1] - to_x) ^ 2 + ((cell[2] - to_y) * z_scale) ^ 2 end
     local start = { from_x, from_y }
     local queue, came, nearest = { start }, { [from_x .. "," .. from_y] = start }, start
@@ -215,12 +222,13 @@ end
 
 --- The world position of the next cell on the hero's shortest way to a point, round obstacles and spikes. A point
 --- walled in, such as a flyer over the middle of a pond, leads to the floor nearest it, and there he stands: the step
---- is where he is.
-function battle.next_step(goal)
+--- is where he is. `here` is the hero's position, if the caller has read it already.
+function battle.next_step(goal, here)
+    here = here or battle.hero().Position
     local map = calls_of(GameLogic.MapCreator)
-    local from, to = map.room_xy(battle.hero().Position), map.room_xy(goal)
+    local from, to = map.room_xy(here), map.room_xy(goal)
     local from_x, from_y, to_x, to_y = from.X, from.Y, to.X, to.Y
-    local queue, seen, is_floor = { { to_x, to_y } }, {}, floor_of(map.is_empty)
+    local queue, seen, is_floor = { { to_x, to_y } }, {}, floor_of(map)
     if from_x == to_x and from_y == to_y then return goal end
     for _, cell in ipairs(queue) do
         for _, step in ipairs(STEPS) do
@@ -234,12 +242,15 @@ function battle.next_step(goal)
         end
     end
     local bank = toward_nearest_floor(is_floor, from_x, from_y, to_x, to_y)
-    return bank and map.world_position(bank[1], bank[2]) or battle.hero().Position
+    return bank and map.world_position(bank[1], bank[2]) or here
 end
 
-local function head_for(goal)
-    local step, here = battle.next_step(goal), battle.hero().Position
-    battle.steer(step.X - here.X, step.Z - here.Z)
+--- `here` and its `x` and `z` are the hero's position, if the caller has read them already.
+local function head_for(goal, here, x, z)
+    here = here or battle.hero().Position
+    local step = battle.next_step(goal, here)
+    if not x then x, z = here.X, here.Z end
+    battle.steer(step.X - x, step.Z - z)
 end
 
 --- The distance on the ground from the hero to a position.
@@ -263,16 +274,20 @@ function battle.fight(done, seconds)
     tour.wait(function()
         if (done or battle.is_door_open)() then return true end
         local nearest, least = nil, math.huge
-        -- As battle.distance, with the hero's place read once for all of them.
-        local here = battle.hero().Position
+        -- As battle.distance, with the hero and his place read once for all of them and for the way.
+        local hero = battle.hero()
+        local here = hero.Position
         local here_x, here_z = here.X, here.Z
         for _, monster in ipairs(battle.monsters()) do
             local at = monster.Position
             local distance = math.sqrt((at.X - here_x) ^ 2 + (at.Z - here_z) ^ 2)
             if distance < least then nearest, least = monster, distance end
         end
-        local hero = battle.hero().logicController
-        if nearest and not hero:IsTargetInAttackRange(nearest, 0) then head_for(nearest.Position) else battle.steer(0, 0) end
+        if nearest and not hero.logicController:IsTargetInAttackRange(nearest, 0) then
+            head_for(nearest.Position, here, here_x, here_z)
+        else
+            battle.steer(0, 0)
+        end
     end, seconds or 120, "the fight")
     battle.steer(0, 0)
 end
