@@ -21,9 +21,6 @@ public sealed class PhysicalManager : Singleton<PhysicalManager>
     // once and early, where a unit's own objects are found one from another.
     const int SphereLead = 8;
 
-    // How far ahead closing the gaps asks for the units that it will write.
-    const int GapLead = 8;
-
     PhysicalUnit?[] units = new PhysicalUnit?[FirstRoom];
     SphereCollider?[] spheres = new SphereCollider?[FirstRoom];
     Place[] places = new Place[FirstRoom];
@@ -180,9 +177,6 @@ public sealed class PhysicalManager : Singleton<PhysicalManager>
                 continue;
             if (kept != slot)
             {
-                // Each unit moved is written, and so read: those to come are asked for while this one is.
-                if (slot + GapLead < used)
-                    Prefetcher.Load(units[slot + GapLead], Prefetcher.Small);
                 unit.Slot = kept;
                 (units[kept], spheres[kept], places[kept], layers[kept]) = (
                     unit,
