@@ -16,6 +16,10 @@ public partial class Transform : Component
     // Whether this transform and its ancestors all stand at the origin, unturned and unscaled; known while fresh.
     bool placesAsWorld;
 
+    // Whether a subclass hears of local moves (OnLocalPositionSet). Known from here, so that a move of a plain transform
+    // reads only the lines above and not the object's type, which lies in a line of its own.
+    readonly bool hearsLocalMoves;
+
     Quaternion localRotation = Quaternion.Identity;
     Vector3 localScale = Vector3.One;
     Matrix4x4 localToWorld;
@@ -29,6 +33,8 @@ public partial class Transform : Component
     Transform? nextReadSibling;
     bool isInReadChain;
 
+    public Transform() => hearsLocalMoves = GetType() != typeof(Transform);
+
     [Authored]
     public Vector3 LocalPosition
     {
@@ -36,7 +42,8 @@ public partial class Transform : Component
         set
         {
             PlaceLocally(value);
-            OnLocalPositionSet();
+            if (hearsLocalMoves)
+                OnLocalPositionSet();
         }
     }
 

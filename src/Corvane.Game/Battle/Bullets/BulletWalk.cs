@@ -84,6 +84,10 @@ sealed class BulletWalk
     {
         // A hot fix may replace any part of a bullet's step, which only the bullet's own step would run.
         var plainSteps = !MethodHooks.AnySet;
+        // Where no window draws, nothing but a hit reads a shot's world pose between its moves, so a plain step
+        // mostly finds its transform stale, with no descendants to make stale: it reads only the place, asked for
+        // further ahead, and the whole transform and its first read child would only crowd the loads on the way.
+        var plainReadsPlace = plainSteps && !EffectManager.IsSeen;
         walking = true;
         next = LiveFrom(0);
         while (next >= 0)
@@ -100,7 +104,8 @@ sealed class BulletWalk
                 ref var coming = ref bullets[ahead];
                 if (ReferenceEquals(coming.Bullet, null))
                     continue;
-                coming.Place!.PrefetchDownwards(depth);
+                if (!(plainReadsPlace && coming.Plain))
+                    coming.Place!.PrefetchDownwards(depth);
                 if (coming.HasCheckers)
                     coming.Bullet.hitUnits.Prefetch(depth);
             }
