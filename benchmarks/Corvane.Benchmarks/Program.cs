@@ -12,6 +12,10 @@ Option<string> data = new("--data") { Required = true };
 Option<bool> window = new("--window");
 Option<string> turns = new("--turns") { Description = "A file through which to time frames turn about with another." };
 Option<int> side = new("--side") { Description = "Which side of the turns this is: 0, which begins, or 1." };
+Option<int?> processor = new("--processor")
+{
+    Description = "With --turns, the processor on which to play them once the warming is over (Linux only).",
+};
 Command scene = new("scene", "Plays one scene, and leaves what it recorded in the data folder.")
 {
     script,
@@ -19,13 +23,15 @@ Command scene = new("scene", "Plays one scene, and leaves what it recorded in th
     window,
     turns,
     side,
+    processor,
 };
 scene.SetAction(given =>
     SceneRun.Play(
         given.GetRequiredValue(script),
         given.GetRequiredValue(data),
         given.GetValue(window),
-        given.GetValue(turns) is { } file ? new Turns(file, given.GetValue(side)) : null
+        given.GetValue(turns) is { } file ? new Turns(file, given.GetValue(side)) : null,
+        given.GetValue(processor)
     )
 );
 Command start = new("start", "Starts the game in real time, and leaves how long that took in the data folder.")

@@ -5,6 +5,8 @@ namespace Corvane.Benchmarks.Probes;
 /// <param name="Bytes">Allocated on the main thread, by logic and drawing.</param>
 /// <param name="FullCollections">Since the process started.</param>
 /// <param name="Compiled">Methods that the main thread compiled in the frame, not counting precompiled ones.</param>
+/// <param name="LogicCpuMs">The processor time that the main thread spent on the logic, which leaves out the time that
+/// other threads held its core: 0 where that is not known (see <see cref="ThreadClock"/>).</param>
 readonly record struct Frame(
     int Number,
     double LogicMs,
@@ -12,7 +14,8 @@ readonly record struct Frame(
     long Bytes,
     int DrawCalls,
     int FullCollections,
-    long Compiled = 0
+    long Compiled = 0,
+    double LogicCpuMs = 0
 )
 {
     public double TotalMs => LogicMs + DrawMs;

@@ -16,14 +16,16 @@ public sealed class SceneRun : TourRun
 
     readonly Findings findings = new();
     readonly Turns? turns;
+    readonly int? processor;
     readonly string data;
     BareSpheres? spheres;
     List<Frame>? take;
+    bool pinned;
 
-    SceneRun(TourOptions options, Turns? turns)
+    SceneRun(TourOptions options, Turns? turns, int? processor)
         : base(options)
     {
-        (this.turns, data) = (turns, options.DataFolder);
+        (this.turns, this.processor, data) = (turns, processor, options.DataFolder);
         Expose("bench", this);
     }
 
@@ -48,7 +50,18 @@ public sealed class SceneRun : TourRun
     }
 
     /// <summary>With another process timing the same scene turn about, waits for this one's turn.</summary>
-    public void WaitTurn() => turns?.Wait();
+    /// <remarks>
+    /// Given a processor, the first call keeps the thread that plays the frames on it from then on, after the warming:
+    /// when the other process is given the same one, the two take their turns on the same core and its caches.
+    /// </remarks>
+    public void WaitTurn()
+    {
+        if (turns is null)
+            return;
+        if (processor is { } chosen && !pinned)
+            pinned = ThreadPinning.PinTo(chosen);
+        turns.Wait();
+    }
 
     public void PassTurn() => turns?.Pass();
 
@@ -83,7 +96,8 @@ public sealed class SceneRun : TourRun
     }
 
     /// <param name="turns">Shared with a process that times its frames turn about with this one, or null.</param>
-    internal static int Play(string script, string data, bool window, Turns? turns = null)
+    /// <param name="processor">With turns, the processor on which to play them.</param>
+    internal static int Play(string script, string data, bool window, Turns? turns = null, int? processor = null)
     {
         using var taking = turns;
         using var run = new SceneRun(
@@ -99,7 +113,8 @@ public sealed class SceneRun : TourRun
                 Language = "en",
                 Arguments = [],
             },
-            turns
+            turns,
+            processor
         );
         var exitCode = run.Play();
         run.findings.Write(data);
@@ -111,6 +126,7 @@ public sealed class SceneRun : TourRun
         var bytesBefore = GC.GetAllocatedBytesForCurrentThread();
         var compiledBefore = JitInfo.GetCompiledMethodCount(currentThread: true);
         var began = Stopwatch.GetTimestamp();
+        var cpuBegan = ThreadClock.Milliseconds();
         Barrage.TopUp();
         if (take is null && !DrawsEveryFrame)
         {
@@ -121,6 +137,7 @@ public sealed class SceneRun : TourRun
         window?.Pump(world);
         world.Step();
         var stepped = Stopwatch.GetTimestamp();
+        var cpuStepped = ThreadClock.Milliseconds();
         window?.Draw(world);
         take?.Add(
             new Frame(
@@ -130,7 +147,8 @@ public sealed class SceneRun : TourRun
                 GC.GetAllocatedBytesForCurrentThread() - bytesBefore,
                 window?.DrawCalls ?? 0,
                 GC.CollectionCount(GC.MaxGeneration),
-                JitInfo.GetCompiledMethodCount(currentThread: true) - compiledBefore
+                JitInfo.GetCompiledMethodCount(currentThread: true) - compiledBefore,
+                cpuStepped - cpuBegan
             )
         );
     }

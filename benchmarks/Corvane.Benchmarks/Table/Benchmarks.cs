@@ -134,42 +134,66 @@ static class Benchmarks
     // builds play at once and take short turns, and each turn of one is weighed against the other's next to it. Each
     // process would also optimise its hot code from a profile of its own, and what that inlines differs from one process
     // to the next by more than the hooks cost: so both play without that profile, and the same code is compiled in each.
+    // Where each side runs matters as much: left to the scheduler, each stays on a processor of its own, and on a
+    // machine whose processors are not equally fast (virtual ones, whose hosts share them out) a pair weighs the two
+    // processors as much as the two builds. So once warm, both play their turns on one processor, another for each
+    // pair, and each frame is timed by its thread's own processor time, which leaves out whatever else ran there.
     // Pairs still differ, by heap and code layout: there are several, each begun by the other build in turn, and the
-    // figure is the median of the pairs' medians, with where it lies (95 %).
+    // figure is the median of the pairs' medians, with where it lies (95 %). The same build on both sides, played in as
+    // many pairs, shows how near nothing the measure itself comes.
     static IEnumerable<Row> Hooks(Lab lab)
     {
         var plain = lab.BuildWithoutHooks();
-        var medians = Enumerable.Range(0, HookPairs).Select(pair => Costs(pair % 2 == 0).Median(cost => cost)).ToList();
+        var hooks = Pairs(lab, plain);
         yield return new Row(
             $"Hooks woven in, against none, turn about: logic frame, {HookPairs} pairs",
-            medians.Median(cost => cost),
+            hooks.Median(cost => cost),
             "%"
         )
         {
-            Spread = medians.MedianInterval(),
+            Spread = hooks.MedianInterval(),
         }.Within(5);
-        yield return new Row($"  highest of the pairs' medians (lowest {medians.Min():F2} %)", medians.Max(), "%");
-
-        List<double> Costs(bool wovenBegins)
+        yield return new Row($"  highest of the pairs' medians (lowest {hooks.Min():F2} %)", hooks.Max(), "%");
+        var same = Pairs(lab, null);
+        yield return new Row(
+            $"  the same build on both sides (pairs {same.Min():F2} to {same.Max():F2} %)",
+            same.Median(cost => cost),
+            "%"
+        )
         {
+            Spread = same.MedianInterval(),
+        };
+    }
+
+    /// <returns>For each pair, the median of what this build's turns cost more than the other's.</returns>
+    /// <param name="other">The folder of the other build; null for this one.</param>
+    static List<double> Pairs(Lab lab, string? other)
+    {
+        return [.. Enumerable.Range(0, HookPairs).Select(pair => Costs(pair).Median(cost => cost))];
+
+        List<double> Costs(int pair)
+        {
+            var thisBegins = pair % 2 == 0;
             var (first, second) = lab.PlayTurnAbout(
                 "crowd-by-turns",
-                wovenBegins ? null : plain,
-                wovenBegins ? plain : null,
-                SameCode
+                thisBegins ? null : other,
+                thisBegins ? other : null,
+                SameCode,
+                Lab.Processors[pair % Lab.Processors.Count]
             );
-            var (with, without) = wovenBegins ? (first, second) : (second, first);
+            var (mine, theirs) = thisBegins ? (first, second) : (second, first);
             return
             [
-                .. Turns(with, "crowd")
+                .. Turns(mine, "crowd")
                     .Zip(
-                        Turns(without, "crowd"),
-                        (with, without) => 100 * (with.Median(LogicMs) / without.Median(LogicMs) - 1)
+                        Turns(theirs, "crowd"),
+                        (mine, theirs) => 100 * (mine.Median(LogicMs) / theirs.Median(LogicMs) - 1)
                     ),
             ];
         }
 
-        static double LogicMs(Frame frame) => frame.LogicMs;
+        // Where the thread's own time is not known, the wall clock's.
+        static double LogicMs(Frame frame) => ThreadClock.IsKnown ? frame.LogicCpuMs : frame.LogicMs;
     }
 
     /// <returns>The takes named <c>NAME 1</c>, <c>NAME 2</c> and so on, in order.</returns>

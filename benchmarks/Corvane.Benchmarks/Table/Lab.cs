@@ -32,17 +32,21 @@ sealed class Lab : IDisposable
     /// <param name="first">The folder of the build that begins; null for this one.</param>
     /// <param name="second">The folder of the other build; null for this one.</param>
     /// <param name="settings">Runtime settings for both processes, as environment variables.</param>
+    /// <param name="processor">Where both play their turns, once warm: see <see cref="SceneRun.WaitTurn"/>.</param>
     public (Findings First, Findings Second) PlayTurnAbout(
         string scene,
         string? first,
         string? second,
-        IReadOnlyDictionary<string, string>? settings = null
+        IReadOnlyDictionary<string, string>? settings = null,
+        int? processor = null
     )
     {
         var turns = Path.Combine(NewFolder(), "turns");
         File.WriteAllBytes(turns, new byte[Turns.FileSize]);
         var data = (First: NewFolder(), Second: NewFolder());
         string[] arguments = ["scene", Path.Combine("benchmarks", "scenes", $"{scene}.lua"), "--turns", turns];
+        if (processor is { } chosen)
+            arguments = [.. arguments, "--processor", $"{chosen}"];
         var playing = new[]
         {
             Task.Run(() => Run(first, data.First, [.. arguments, "--side", "0"], settings)),
@@ -50,6 +54,18 @@ sealed class Lab : IDisposable
         };
         Task.WaitAll(playing);
         return (playing[0].Result, playing[1].Result);
+    }
+
+    /// <summary>The processors that this process may run on, and so those that its children may.</summary>
+    public static IReadOnlyList<int> Processors { get; } = FindProcessors();
+
+    static List<int> FindProcessors()
+    {
+        if (!OperatingSystem.IsLinux())
+            return [.. Enumerable.Range(0, Environment.ProcessorCount)];
+        using var self = Process.GetCurrentProcess();
+        var mask = (ulong)self.ProcessorAffinity;
+        return [.. Enumerable.Range(0, 64).Where(processor => (mask >> processor & 1) != 0)];
     }
 
     public Findings Start(string data) => Run(null, data, "start");
