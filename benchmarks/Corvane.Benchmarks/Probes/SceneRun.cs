@@ -17,13 +17,16 @@ public sealed class SceneRun : TourRun
     readonly Findings findings = new();
     readonly Turns? turns;
     readonly string data;
+    readonly MemoryTrace trace;
     BareSpheres? spheres;
     List<Frame>? take;
+    GameWindow? shownIn;
 
     SceneRun(TourOptions options, Turns? turns)
         : base(options)
     {
         (this.turns, data) = (turns, options.DataFolder);
+        trace = new(data);
         Expose("bench", this);
     }
 
@@ -52,9 +55,17 @@ public sealed class SceneRun : TourRun
 
     public void PassTurn() => turns?.Pass();
 
+    /// <summary>Follows what the resident memory is made of at each picture (see <see cref="MemoryTrace"/>).</summary>
+    public bool TracesMemory { get; set; }
+
     /// <summary>Notes the highest resident memory so far, after this run.</summary>
     public void NotePeak(int run)
     {
+        if (TracesMemory)
+        {
+            trace.AfterRun(shownIn);
+            trace.Run = run + 1;
+        }
         using var process = Process.GetCurrentProcess();
         findings.Figures[$"peak {run}"] = process.PeakWorkingSet64 / Megabyte;
     }
@@ -103,11 +114,14 @@ public sealed class SceneRun : TourRun
         );
         var exitCode = run.Play();
         run.findings.Write(data);
+        if (run.TracesMemory)
+            run.trace.Write();
         return exitCode;
     }
 
     protected override void PlayFrame(World world, GameWindow? window)
     {
+        shownIn = window;
         var bytesBefore = GC.GetAllocatedBytesForCurrentThread();
         var compiledBefore = JitInfo.GetCompiledMethodCount(currentThread: true);
         var began = Stopwatch.GetTimestamp();
@@ -115,6 +129,8 @@ public sealed class SceneRun : TourRun
         if (take is null && !DrawsEveryFrame)
         {
             base.PlayFrame(world, window);
+            if (TracesMemory && window is not null)
+                trace.AfterPicture(window);
             return;
         }
 
