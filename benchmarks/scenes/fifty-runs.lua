@@ -5,6 +5,9 @@ local stage = require "stage"
 
 local STAMINA_REFILL = 3 * 3600
 
+-- What the memory is made of, at its highest and after each run: memory-trace.tsv in the data folder.
+bench.TracesMemory = true
+
 -- A screenshot takes 80 MB of render textures, and a player takes none.
 function tour.shot() end
 

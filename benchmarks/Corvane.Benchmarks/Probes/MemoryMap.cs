@@ -41,13 +41,19 @@ static partial class MemoryMap
         }
         File.WriteAllText(file, text.ToString());
 
-        if (OperatingSystem.IsLinux())
-        {
-            var heap = Mallinfo2();
-            figures[$"native in use {run}"] = (double)heap.InUse / Megabyte;
-            figures[$"native free {run}"] = (double)heap.Free / Megabyte;
-            figures[$"native mapped {run}"] = (double)heap.Mapped / Megabyte;
-        }
+        var heap = Native();
+        figures[$"native in use {run}"] = heap.InUse / Megabyte;
+        figures[$"native free {run}"] = heap.Free / Megabyte;
+        figures[$"native mapped {run}"] = heap.Mapped / Megabyte;
+    }
+
+    /// <summary>The native heap's bytes in use, free and mapped on their own; none where there is no such count.</summary>
+    public static (double InUse, double Free, double Mapped) Native()
+    {
+        if (!OperatingSystem.IsLinux())
+            return (0, 0, 0);
+        var heap = Mallinfo2();
+        return (heap.InUse, heap.Free, heap.Mapped);
     }
 
     // Anonymous memory is told apart by what it is for, as far as its mapping shows it.

@@ -18,14 +18,17 @@ public sealed class SceneRun : TourRun
     readonly Turns? turns;
     readonly int? processor;
     readonly string data;
+    readonly MemoryTrace trace;
     BareSpheres? spheres;
     List<Frame>? take;
     bool pinned;
+    GameWindow? shownIn;
 
     SceneRun(TourOptions options, Turns? turns, int? processor)
         : base(options)
     {
         (this.turns, this.processor, data) = (turns, processor, options.DataFolder);
+        trace = new(data);
         Expose("bench", this);
     }
 
@@ -65,9 +68,17 @@ public sealed class SceneRun : TourRun
 
     public void PassTurn() => turns?.Pass();
 
+    /// <summary>Follows what the resident memory is made of at each picture (see <see cref="MemoryTrace"/>).</summary>
+    public bool TracesMemory { get; set; }
+
     /// <summary>Notes the highest resident memory so far, after this run.</summary>
     public void NotePeak(int run)
     {
+        if (TracesMemory)
+        {
+            trace.AfterRun(shownIn);
+            trace.Run = run + 1;
+        }
         using var process = Process.GetCurrentProcess();
         findings.Figures[$"peak {run}"] = process.PeakWorkingSet64 / Megabyte;
     }
@@ -118,11 +129,14 @@ public sealed class SceneRun : TourRun
         );
         var exitCode = run.Play();
         run.findings.Write(data);
+        if (run.TracesMemory)
+            run.trace.Write();
         return exitCode;
     }
 
     protected override void PlayFrame(World world, GameWindow? window)
     {
+        shownIn = window;
         var bytesBefore = GC.GetAllocatedBytesForCurrentThread();
         var compiledBefore = JitInfo.GetCompiledMethodCount(currentThread: true);
         var began = Stopwatch.GetTimestamp();
@@ -131,6 +145,8 @@ public sealed class SceneRun : TourRun
         if (take is null && !DrawsEveryFrame)
         {
             base.PlayFrame(world, window);
+            if (TracesMemory && window is not null)
+                trace.AfterPicture(window);
             return;
         }
 

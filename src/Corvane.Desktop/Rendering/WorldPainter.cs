@@ -42,6 +42,8 @@ sealed class WorldPainter
 
     public int DrawCalls => device.DrawCalls;
 
+    public IEnumerable<DeviceCopy> TexturesOnDevice => device.TexturesOnDevice;
+
     /// <summary>
     /// Paints the world's picture, at most <paramref name="tallest"/> pixels tall, and shows it in this area of the window,
     /// unless it would be the picture already there.
@@ -59,6 +61,7 @@ sealed class WorldPainter
         if (!always && (!isShownOutdated || interfaceWaits && fingerprint.WorldRepeats))
             return false;
         isShownOutdated = false;
+        device.BeginFrame(Time.Frame);
         var scale = MathF.Min(1, tallest / area.Height);
         Paint(
             world,

@@ -47,6 +47,9 @@ public sealed class GameWindow : IDisposable
     /// <summary>How many draw calls the last picture took.</summary>
     public int DrawCalls => painter.DrawCalls;
 
+    /// <summary>The textures that the graphics device holds now.</summary>
+    public IReadOnlyList<DeviceCopy> TexturesOnDevice() => [.. painter.TexturesOnDevice];
+
     /// <exception cref="WindowUnavailableException">There is no display, or it cannot draw the game.</exception>
     public static GameWindow Open(WindowOptions? options = null)
     {

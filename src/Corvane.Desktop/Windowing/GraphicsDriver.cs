@@ -41,6 +41,7 @@ static unsafe class GraphicsDriver
     public static void CreateWindow(int width, int height, string title)
     {
         BoundSoftwareThreads();
+        MapLargeBlocks();
         Raylib.SetTraceLogCallback(&WatchForContextError);
         Raylib.InitWindow(width, height, title);
         Raylib.SetTraceLogCallback(null);
@@ -96,6 +97,29 @@ static unsafe class GraphicsDriver
         Environment.SetEnvironmentVariable(Setting, threads);
         _ = SetEnvironment(Setting, threads, 1);
     }
+
+    // A software renderer keeps its textures in the process's heap. The C library hands out a large block from the heap
+    // once a block as large has been freed, and a freed texture then leaves a hole that only a smaller block fits: freed
+    // and uploaded again as the game goes on, the textures' holes add up to tens of megabytes. Blocks of a megabyte or
+    // more are mapped on their own instead, and go back to the system when freed. A player's own choice stays.
+    static void MapLargeBlocks()
+    {
+        const int MapThreshold = -3;
+        const int LeastMapped = 1 << 20;
+        if (!OperatingSystem.IsLinux() || Environment.GetEnvironmentVariable("MALLOC_MMAP_THRESHOLD_") is not null)
+            return;
+        try
+        {
+            _ = SetAllocationOption(MapThreshold, LeastMapped);
+        }
+        catch (EntryPointNotFoundException)
+        {
+            // Not the GNU C library: its allocator has its own ways.
+        }
+    }
+
+    [DllImport("libc", EntryPoint = "mallopt")]
+    static extern int SetAllocationOption(int option, int value);
 
     [DllImport("libc", EntryPoint = "setenv")]
     static extern int SetEnvironment(string name, string value, int overwrite);

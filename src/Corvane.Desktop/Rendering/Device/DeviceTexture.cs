@@ -58,6 +58,21 @@ sealed unsafe class DeviceTexture : IDisposable
     }
 
     public uint Id { get; }
+
+    /// <summary>The bytes that the device holds for the texture, its mipmaps included.</summary>
+    public long DeviceBytes
+    {
+        get
+        {
+            var texel =
+                texture is RenderTexture { IsHdr: true } ? 8
+                : texture.IsSingleChannel ? 1
+                : Texture.BytesPerPixel;
+            var level = (long)width * height * texel;
+            return HasMipmaps ? level * 4 / 3 : level;
+        }
+    }
+
     public uint FrameBuffer { get; }
 
     /// <summary>Whether the device holds the texture at half its size: only its mipmaps.</summary>

@@ -114,6 +114,18 @@ sealed class GraphicsDevice
 
     public void Free(Texture texture) => textures.Free(texture);
 
+    public IEnumerable<DeviceCopy> TexturesOnDevice =>
+        textures.Copies.Select(each => new DeviceCopy(
+            each.Asset.Name,
+            each.Asset.Width,
+            each.Asset.Height,
+            each.Copy.DeviceBytes,
+            each.Copy.IsHalved,
+            each.Copy.HasMipmaps,
+            each.Asset is RenderTexture,
+            each.Unused
+        ));
+
     /// <summary>
     /// Counts a draw call of so many triangles' corners. A software renderer places triangles on the calling thread and
     /// leaves its other threads idle until it is flushed, so it is handed its work in portions, to fill in meanwhile.
@@ -180,6 +192,13 @@ sealed class GraphicsDevice
         Rlgl.ColorMask(false, false, false, false);
         Clear(Color.Clear);
         Rlgl.ColorMask(true, true, true, true);
+    }
+
+    /// <param name="worldFrame">The frame of the world's clock that the picture shows.</param>
+    public void BeginFrame(int worldFrame)
+    {
+        textures.BeginFrame(worldFrame);
+        meshes.BeginFrame(worldFrame);
     }
 
     public void EndFrame()
