@@ -54,6 +54,23 @@ internal sealed class OrderFeature : IFeature
 
     private static STC_Mall_Pay_MSG Pay(Player player, CTS_Mall_Pay_MSG request)
     {
+        try
+        {
+            return PayOrder(player, request);
+        }
+        catch (Refusal refusal) when (refusal.Reply == null)
+        {
+            // The game closes a refused order by the id in the reply, so a refusal names it too.
+            throw new Refusal(refusal.Code, refusal.Message)
+            {
+                Reply = new STC_Mall_Pay_MSG { CpOrderId = request.CpOrderId },
+                Aftermath = refusal.Aftermath,
+            };
+        }
+    }
+
+    private static STC_Mall_Pay_MSG PayOrder(Player player, CTS_Mall_Pay_MSG request)
+    {
         var order =
             player.State<ShopState>().Orders.GetValueOrDefault(request.CpOrderId)
             ?? throw new Refusal(ErrorCode.MALL_CONF_NOT_EXITS, $"this player has no order {request.CpOrderId}");

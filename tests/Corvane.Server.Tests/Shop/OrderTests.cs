@@ -53,7 +53,9 @@ public sealed class OrderTests : ServerTest
         // Every id comes back, known or not, and only this player's built order is cancelled.
         var ids = new[] { order.CpOrderId, theirs.CpOrderId, "nothing-1" };
         Assert.Equal(ids, Ping(ids).CancelOrderId);
-        Assert.Equal(ErrorCode.MALL_EXPIRED, Pay(order.CpOrderId).Errorcode);
+        // A refusal names the order, which the game then closes.
+        var refused = Pay(order.CpOrderId);
+        Assert.Equal((ErrorCode.MALL_EXPIRED, order.CpOrderId), (refused.Errorcode, refused.CpOrderId));
         Assert.Equal(ErrorCode.MALL_CONF_NOT_EXITS, Pay(theirs.CpOrderId).Errorcode);
         Assert.Equal(0, Count(client, Items.Ticket));
 

@@ -35,6 +35,28 @@ public sealed class CarouselTests : MainScreenTest
     }
 
     [Fact]
+    public void A_release_on_a_banner_settles_there_at_once_and_one_short_of_it_takes_the_rest_of_the_way()
+    {
+        ShowBanners();
+        var view = Area.carouseScrollView;
+        view.beginDragCallBack!();
+        Strip.AnchoredPosition = Strip.AnchoredPosition with { X = -Screen.bannerWeight };
+        Screen.OnSvValueChange(Vector2.Zero);
+        view.endDragCallBack!();
+        StepSeconds(1f / Time.FramesPerSecond);
+        Assert.False(Screen.isDraging);
+        Assert.Equal(1, Screen.curIndex);
+
+        // Let go a third of the way to the next: the snap covers the two thirds left at the strip's speed.
+        view.beginDragCallBack!();
+        Strip.AnchoredPosition = Strip.AnchoredPosition with { X = -4f / 3 * Screen.bannerWeight };
+        Screen.OnSvValueChange(Vector2.Zero);
+        view.endDragCallBack!();
+        StepSeconds(0.7f * Screen.bannerWeight / 9000 + 2f / Time.FramesPerSecond);
+        Assert.Equal(-2 * Screen.bannerWeight, Strip.AnchoredPosition.X, 1f);
+    }
+
+    [Fact]
     public void A_rebuild_during_the_snap_after_a_drag_lets_the_banners_turn_again()
     {
         ShowBanners();

@@ -93,6 +93,8 @@ public sealed class OrderTests : MainScreenTest
         packet.SendPacket();
         Rest();
         Assert.Equal((0, 0), (Bag.GetItemCount(ArmouryKey), ServerCount(ArmouryKey)));
+        // The refusal closes that order by its id, and nothing else.
+        Assert.Equal([order], PayBridge.overOrderList);
     }
 
     [Fact]

@@ -147,8 +147,9 @@ public sealed partial class MainController
         var x = Strip.AnchoredPosition.X;
         if (index == 0 && -x > bannerWeight)
             index = bannerCount;
+        // The page lies at -index × width, so that is the way left to go.
         if (time <= 0)
-            time = MathF.Abs(x - index * bannerWeight) / moveSpeed;
+            time = MathF.Abs(x + index * bannerWeight) / moveSpeed;
         moveTwnner?.Kill();
         var target = index;
         moveTwnner = Strip
