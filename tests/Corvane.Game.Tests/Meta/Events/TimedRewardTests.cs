@@ -81,6 +81,33 @@ public sealed class TimedRewardTests : MainScreenTest
     }
 
     [Fact]
+    public void Offline_the_calendars_day_end_asks_again_without_a_toast()
+    {
+        StepUntil(() => SignIn.activationItemDataList is { Count: 3 });
+        Rest();
+        var button = GameGlobal.GetModule<MainBtnModule>().GetFunCofData(FunctionType.ActivationChip)!;
+        var eventEnd = SignIn.actEndSeamp;
+
+        // The calendar's day ends a second from now, and by then the network is gone.
+        new STC_SIGN_OPENUI_MSGHandler().Execute(
+            new STC_Sign_OpenUI_MSG
+            {
+                SignIn =
+                {
+                    new DSign { SignDay = 1, Status = 2 },
+                },
+                ZeroOfNextDay = NowMs + 1_000,
+                Endtime = eventEnd,
+            }
+        );
+        World.Network.IsReachable = false;
+        StepSeconds(5);
+        Assert.True(SignIn.IsCurNextDay && button.isShow);
+        Assert.False(IsShown(UIConst.SimpleTipPanel));
+        World.Network.IsReachable = true;
+    }
+
+    [Fact]
     public void Each_return_to_the_main_screen_keeps_one_idle_loop()
     {
         for (var i = 0; i < 3; i++)

@@ -40,14 +40,16 @@ public sealed partial class MainController
         );
     }
 
+    /// <summary>
+    /// Asks for the calendar; only the player's own tap is told that there is no network. The tick asks again each frame
+    /// once the calendar's day has ended, and offline that would put the toast up again every frame.
+    /// </summary>
     void RequestActivationChipData(bool showPanel)
     {
-        if (!NetHelper.NetEnable())
-        {
+        if (NetHelper.NetEnable())
+            activationChipModule.RequestActivationChipOpenUI(showPanel);
+        else if (showPanel)
             SimpleTipController.OpenTip(Language.webcheck);
-            return;
-        }
-        activationChipModule.RequestActivationChipOpenUI(showPanel);
     }
 
     void OnActivationChiplBtnClick() => RequestActivationChipData(true);
