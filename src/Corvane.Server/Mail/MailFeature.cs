@@ -119,6 +119,19 @@ internal sealed class MailFeature : IFeature
         return box.Told = box.Status(Capacity(player));
     }
 
+    /// <summary>
+    /// The status for a reply. A change is pushed too: the game reads the pushes after the replies, so a push made
+    /// earlier in the same batch, by the heartbeat or the action log, would otherwise have the last word.
+    /// </summary>
+    private static int Answered(Player player)
+    {
+        var before = player.State<Mailbox>().Told;
+        var status = Tell(player);
+        if (status != before)
+            player.Push(new STC_Mail_Icon_Status_MSG { Status = status });
+        return status;
+    }
+
     private static void PushStatus(Player player)
     {
         var box = Settled(player);
@@ -141,7 +154,7 @@ internal sealed class MailFeature : IFeature
     {
         var mail = Open(player, request.MailId);
         mail.Entry.Read = true;
-        return new() { Body = mail, Status = Tell(player) };
+        return new() { Body = mail, Status = Answered(player) };
     }
 
     private static STC_Mail_Pick_MSG Claim(Player player, CTS_Mail_Pick_MSG request)
@@ -151,7 +164,7 @@ internal sealed class MailFeature : IFeature
             throw new Refusal(ErrorCode.MAIL_NULL, $"mail {request.MailId} has nothing to claim");
         if (mail.Entry.Pick)
             throw new Refusal(ErrorCode.MAIL_PICKED_ALREADY, $"mail {request.MailId} is claimed");
-        return new() { Element = Take(player, mail), Status = Tell(player) };
+        return new() { Element = Take(player, mail), Status = Answered(player) };
     }
 
     // A claimed mail counts as read too, so that its icon no longer says that something waits.
@@ -179,7 +192,7 @@ internal sealed class MailFeature : IFeature
             .Take(player.Tables.GetIntParam(Param.ONE_CLICK_MAIL_NUM));
         foreach (var mail in claimable)
             reply.Element.Add(Take(player, mail!));
-        reply.Status = Tell(player);
+        reply.Status = Answered(player);
         return reply;
     }
 
@@ -191,6 +204,6 @@ internal sealed class MailFeature : IFeature
         var removed = box.Mails.Where(mail => ids.Contains(mail.Entry.MailId) && Mailbox.IsDone(mail.Entry)).ToList();
         box.Mails.RemoveAll(removed.Contains);
         box.Settle(Capacity(player), player.Now);
-        return new() { MailIds = { removed.Select(mail => mail.Entry.MailId) }, Status = Tell(player) };
+        return new() { MailIds = { removed.Select(mail => mail.Entry.MailId) }, Status = Answered(player) };
     }
 }

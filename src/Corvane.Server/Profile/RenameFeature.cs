@@ -110,7 +110,9 @@ internal sealed class RenameFeature : IFeature
         var name = asked.Trim();
         if (name.Length == 0)
             throw new Refusal(ErrorCode.NAME_EMPTY_ERROR, "a name cannot be empty");
-        if (new StringInfo(name).LengthInTextElements > player.Tables.GetIntParam(Param.NameCharacterNum))
+        // Counted as the game's input counts it, by code point, so that marks stacked on one letter count each; no
+        // surrogate passes the character check below, so each code point here is one char.
+        if (name.Length > player.Tables.GetIntParam(Param.NameCharacterNum))
             throw new Refusal(ErrorCode.NAME_LEGNTH_LIMIT_ERROR, "the name is too long");
         if (!name.All(IsAllowed))
             throw new Refusal(ErrorCode.NAME_ILLGELAL_ERROR, "the name holds a character that names may not");

@@ -135,6 +135,23 @@ public sealed class MailTests : ServerTest
         Assert.Empty(client.Post(new CTS_Ping_MSG()).QuickMsgAll);
     }
 
+    [Fact]
+    public void AReplyHasTheLastWordOverAPushEarlierInItsBatch()
+    {
+        Claim(List()[0].MailId);
+        Send("news");
+        var id = List().Single(mail => mail.Title == "news").MailId;
+
+        // The heartbeat tells of the news, and the read in the same batch makes it old again.
+        var envelope = client.Post(new CTS_Ping_MSG(), new CTS_Mail_Read_MSG { MailId = id });
+        var read = STC_Mail_Read_MSG.Parser.ParseFrom(envelope.MsgAll[1].Data);
+        Assert.Equal(0, read.Status);
+        // The game takes the pushes after the replies, in order: the last one stands.
+        var pushed = envelope.QuickMsgAll.Select(push => STC_Mail_Icon_Status_MSG.Parser.ParseFrom(push.Data).Status);
+        Assert.Equal([Mailbox.Waiting, 0], pushed);
+        Assert.Empty(client.Post(new CTS_Ping_MSG()).QuickMsgAll);
+    }
+
     [Theory]
     [InlineData("javascript:alert(1)", 0)]
     [InlineData("file:///etc/passwd", 0)]

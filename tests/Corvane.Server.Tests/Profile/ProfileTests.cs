@@ -23,6 +23,10 @@ public sealed class ProfileTests : ServerTest
     [InlineData("", ErrorCode.NAME_EMPTY_ERROR)]
     [InlineData("   ", ErrorCode.NAME_EMPTY_ERROR)]
     [InlineData("Thirteen char", ErrorCode.NAME_LEGNTH_LIMIT_ERROR)]
+    [InlineData(
+        "A\u0301\u0301\u0301\u0301\u0301\u0301\u0301\u0301\u0301\u0301\u0301\u0301",
+        ErrorCode.NAME_LEGNTH_LIMIT_ERROR
+    )]
     [InlineData("<size=300>A", ErrorCode.NAME_ILLGELAL_ERROR)]
     [InlineData("two\nlines", ErrorCode.NAME_ILLGELAL_ERROR)]
     [InlineData("zero\u200Bwidth", ErrorCode.NAME_ILLGELAL_ERROR)]

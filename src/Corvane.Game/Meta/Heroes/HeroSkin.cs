@@ -76,10 +76,14 @@ public sealed partial class HeroSkin(XData row)
             {
                 null => ERoleState.None,
                 true => ERoleState.DuringActivity,
-                false => ERoleState.CanBuy,
+                false => ForSale(),
             },
             GameConst.HuoDong_XuanJi => SpringFestivalWinsHero() ? ERoleState.DuringActivity : ERoleState.None,
             GameConst.HuoDong_OrlixNIANG => LabourFestivalWinsHero() ? ERoleState.DuringActivity : ERoleState.None,
-            _ => ERoleState.CanBuy,
+            _ => ForSale(),
         };
+
+    // Only a hero with a price in coins or diamonds can be bought; the server refuses any other way.
+    ERoleState ForSale() =>
+        priceType is ERolePriceType.Coin or ERolePriceType.Diamond ? ERoleState.CanBuy : ERoleState.None;
 }

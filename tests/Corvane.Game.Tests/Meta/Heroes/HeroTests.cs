@@ -51,6 +51,17 @@ public class HeroTests : PlayerTest
     }
 
     [Fact]
+    public void AHeroWithoutAPriceIsNotOfferedForSale()
+    {
+        // The first hero is given, never sold; were he missing, as after the local tables are wiped, no buy button shows.
+        GameGlobal.DB.HeroTable.GetHeroTable().Remove(First);
+
+        var hero = Heroes.GetHeroSkinById(First)!;
+        Assert.Equal((0, ERolePriceType.ConotBuy), (hero.activityId, hero.priceType));
+        Assert.Equal(ERoleState.None, hero.roleState);
+    }
+
+    [Fact]
     public void TheSelectionShowsTheHeroThatATapChoosesAndKeepsItOverALanguageChange()
     {
         Heroes.AddOneHero(Bought);

@@ -30,6 +30,19 @@ public sealed class ProfilePanelTests : MainScreenTest
     }
 
     [Fact]
+    public void A_chosen_quality_holds_when_the_panel_is_closed_by_another_road()
+    {
+        OpenProfile();
+        var chosen = QualityManager.Instance.CurQuality == EQualityType.HIGH ? EQualityType.LOW : EQualityType.HIGH;
+        var toggle = chosen == EQualityType.HIGH ? View.m_High : View.m_Low;
+
+        toggle.IsOn = true;
+        Panels.CloseAllUI(exclude: -1);
+
+        Assert.Equal(chosen, PreferenceStore.Current.GetInt(QualityManager.QKey));
+    }
+
+    [Fact]
     public void A_language_change_redraws_the_player_id_line()
     {
         OpenProfile();

@@ -1,6 +1,6 @@
 namespace Corvane.Meta.Account;
 
-/// <summary>Sound, picture quality and vibration. Only the quality waits for the panel to close.</summary>
+/// <summary>Sound, picture quality and vibration, each applied as it is chosen.</summary>
 public abstract class PreferencesController<TMediator> : WipingController<TMediator>
     where TMediator : PreferencesViewMediator
 {
@@ -118,11 +118,16 @@ public abstract class PreferencesController<TMediator> : WipingController<TMedia
             JudeFrameQualityOnClickSound(EQualityType.HIGH);
     }
 
-    /// <summary>Takes the level, which applies when the panel closes; only a change earns the click.</summary>
+    /// <summary>
+    /// Applies and stores the level at once, so that it holds however the panel goes: closed by a re-login, or with the
+    /// game quit while it is open. Only a change earns the click.
+    /// </summary>
     static void JudeFrameQualityOnClickSound(int level)
     {
-        if (QualityManager.Instance.SetQuality(level))
-            OnPlayNormalClick();
+        if (!QualityManager.Instance.SetQuality(level))
+            return;
+        QualityManager.Instance.ApplyQualitySetting();
+        OnPlayNormalClick();
     }
 
     protected virtual void OnShakeOpenClicked()
