@@ -38,4 +38,26 @@ public sealed class EquipPageTests : MainScreenTest
         // A cell that was destroyed and is still held is one that the page keeps for good.
         Assert.DoesNotContain(cells, cell => cell.TryGetTarget(out var held) && held == null);
     }
+
+    [Fact]
+    public void A_resync_while_the_screen_is_away_shows_on_its_slots_when_it_opens_again()
+    {
+        var weapon = EquipHoleType.weapon;
+        Assert.NotNull(Page.GetEquipedItem(weapon));
+
+        // The server takes the weapon off, but the game never hears of it until a resync, which comes during a run.
+        LoseReplyTo(MessageID.PACKET_CTS_EQUIPMENTWEAR_MSG);
+        Screen.SendGetOnEquipMessage((int)weapon, -1);
+        Rest();
+        Assert.NotNull(GameGlobal.GetModule<EquipModule>().GetHole(weapon).equip);
+        Panels.CloseAllUI(-1);
+        World.Step();
+        ResyncIsOwed = true;
+        Ping();
+        Assert.Null(GameGlobal.GetModule<EquipModule>().GetHole(weapon).equip);
+
+        MainController.Show();
+        Rest();
+        Assert.Null(Page.GetEquipedItem(weapon));
+    }
 }

@@ -75,6 +75,23 @@ public sealed class MergeTests : MainScreenTest
     }
 
     [Fact]
+    public void Merging_all_that_the_server_refuses_every_time_shows_no_result()
+    {
+        // Two blades that only the game has: the server knows neither stack.
+        User.SetUserLevel(GameGlobal.Data.GetIntParam(Param.UNLOCK_AUTO_COMPOSITE_EQUIP));
+        ItemHelper.SaveItem(PlainBlade, 2, "test");
+        OpenMerge();
+        Click(Widget(UIConst.EquipCompositePanel, "autoBtn"));
+        Rest();
+        Assert.Single(((EquipAutoCompositeController)Panels.GetUIController(UIConst.EquipAutoCompositePanel)!).list);
+        Click(Widget(UIConst.EquipAutoCompositePanel, "jjBtn"));
+        Rest();
+
+        Assert.False(IsOpen(UIConst.EquipCompositeResultPanel));
+        Assert.Equal(PlainBlade, Slots.GetHole(EquipHoleType.weapon).equip!.pid);
+    }
+
+    [Fact]
     public void Shards_merge_as_often_as_they_are_chosen_and_a_tip_without_a_stack_sends_nothing()
     {
         ItemHelper.ShowTip(BladeShard, beInEquip: true);

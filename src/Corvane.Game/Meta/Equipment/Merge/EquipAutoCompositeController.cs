@@ -53,6 +53,9 @@ public sealed class EquipAutoCompositeController : UIController<EquipAutoComposi
             SimpleTipController.OpenTip(Language.NoAutoComposite);
             return;
         }
+        // Each refusal has been told; a result of nothing made would read as success.
+        if (!results.Any(EquipCompositeResultController.WasMade))
+            return;
         if (OpenUI(UIConst.EquipCompositeResultPanel, EUILayerType.Dialog1) is EquipCompositeResultController result)
             result.SetData(results);
         CloseSelf();

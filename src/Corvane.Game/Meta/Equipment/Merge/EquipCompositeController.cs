@@ -447,7 +447,7 @@ public sealed class EquipCompositeController : UIController<EquipCompositeViewMe
             SimpleTipController.OpenTip(Language.NoAutoComposite);
             return;
         }
-        if (!Mediator.IsViewActivate())
+        if (!Mediator.IsViewActivate() || !results.Any(EquipCompositeResultController.WasMade))
             return;
         CompositeSuccess();
         ShowResult(results);

@@ -13,6 +13,9 @@ public sealed class EquipCompositeResultController : UIController<EquipComposite
 
     public override void RegistEvents() => EventTriggerListener.BindClicked(Mediator.closeBg, _ => CloseSelf());
 
+    /// <summary>Whether an entry of a merge's results made a piece: a refused merge is -1.</summary>
+    public static bool WasMade(int sourceId) => sourceId > 0;
+
     /// <param name="sourceIds">The config ids of the pieces merged; -1 for a merge that was refused.</param>
     public void SetData(List<int> sourceIds)
     {

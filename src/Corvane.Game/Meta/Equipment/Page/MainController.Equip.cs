@@ -74,6 +74,12 @@ public sealed partial class MainController
         equip.InitShowModel(true);
     }
 
+    /// <summary>Whether some slot's cell is missing, left over, or of another piece than the one worn there.</summary>
+    bool SlotCellsDiffer() =>
+        equipModule.holeMap.Any(entry =>
+            equip.GetEquipedItem(entry.Key)?.goSelf.Name != entry.Value.equip?.id.ToString()
+        );
+
     void EquipRegistEvents()
     {
         AttachEvents(EquipEvents);
@@ -83,9 +89,12 @@ public sealed partial class MainController
         GameGlobal.EVDispatcher.AddListener(UIEvent.UE_EQUIPAUTOSTRONG_ServerBack, AutoIntensEquipServerBack);
     }
 
-    /// <summary>Builds the three lists afresh.</summary>
+    /// <summary>Builds the three lists afresh, and the slots and figure when they show other than is worn.</summary>
     void EquipOpen()
     {
+        // Only an open screen answers a resync, and one that came while it was away may have changed what is worn.
+        if (SlotCellsDiffer())
+            EquipOnResync();
         equip.Clear();
         InitEquipBag();
         InitCaiLiaoBag();
