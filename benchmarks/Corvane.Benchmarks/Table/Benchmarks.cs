@@ -145,25 +145,16 @@ static class Benchmarks
     {
         var plain = lab.BuildWithoutHooks();
         var hooks = Pairs(lab, plain);
-        yield return new Row(
-            $"Hooks woven in, against none, turn about: logic frame, {HookPairs} pairs",
-            hooks.Median(cost => cost),
-            "%"
-        )
-        {
-            Spread = hooks.MedianInterval(),
-        }.Within(5);
+        yield return PairsRow($"Hooks woven in, against none, turn about: logic frame, {HookPairs} pairs", hooks)
+            .Within(5);
         yield return new Row($"  highest of the pairs' medians (lowest {hooks.Min():F2} %)", hooks.Max(), "%");
         var same = Pairs(lab, null);
-        yield return new Row(
-            $"  the same build on both sides (pairs {same.Min():F2} to {same.Max():F2} %)",
-            same.Median(cost => cost),
-            "%"
-        )
-        {
-            Spread = same.MedianInterval(),
-        };
+        yield return PairsRow($"  the same build on both sides (pairs {same.Min():F2} to {same.Max():F2} %)", same);
     }
+
+    /// <summary>The median of the pairs' medians, with where it lies.</summary>
+    static Row PairsRow(string name, List<double> pairs) =>
+        new(name, pairs.Median(cost => cost), "%") { Spread = pairs.MedianInterval() };
 
     /// <returns>For each pair, the median of what this build's turns cost more than the other's.</returns>
     /// <param name="other">The folder of the other build; null for this one.</param>
