@@ -23,6 +23,12 @@ local function clear_next_room()
         battle.kill_all()
         return battle.is_door_open()
     end, 30, "the door")
+    -- What the monsters dropped lands and then flies to the hero, and a heart among it heals him.
+    local bare = 0
+    tour.wait(function()
+        bare = GameLogic.Drop.FloorCount == 0 and bare + 1 or 0
+        return bare > 60
+    end, 10, "the drops")
     tour.memo.state = state()
 end
 
