@@ -23,12 +23,6 @@ local function clear_next_room()
         battle.kill_all()
         return battle.is_door_open()
     end, 30, "the door")
-    -- What the monsters dropped lands and then flies to the hero, and a heart among it heals him.
-    local bare = 0
-    tour.wait(function()
-        bare = GameLogic.Drop.FloorCount == 0 and bare + 1 or 0
-        return bare > 60
-    end, 10, "the drops")
     tour.memo.state = state()
 end
 
@@ -49,6 +43,10 @@ end
 if tour.run == 1 then
     battle.start()
     clear_next_room()
+    -- What the monsters dropped flies to him once it has landed, and he gets whatever is left as he leaves, which is
+    -- when the run is saved: a heart among it heals him. He takes it all now, so that the state noted is the one saved.
+    tour.within(0.5, function() return GameLogic.Drop.FloorCount > 0 end)
+    GameLogic.Drop:ForceAbsorbEnd()
     -- Gifts after the room's report, of which the server knows nothing yet.
     battle.run():AddPassiveSkill(WHETSTONE, 1, 1)
     battle.hero().logicController:AddPassiveSkill(WHETSTONE, 1, false)
