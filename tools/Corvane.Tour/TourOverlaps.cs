@@ -74,7 +74,7 @@ public sealed class TourOverlaps
                 if (Overlap(texts[i].Ink, button.Box) && !texts[i].Label.Transform.IsChildOf(button.Button.Transform))
                     found.Add($"{Describe(texts[i])} and the button {button.Button.Transform.Path}");
             for (var j = i + 1; j < texts.Count; j++)
-                if (Overlap(texts[i].Ink, texts[j].Ink) && !Related(texts[i].Label.Transform, texts[j].Label.Transform))
+                if (Overlap(texts[i].Ink, texts[j].Ink) && !Related(texts[i], texts[j]))
                     found.Add($"{Describe(texts[i])} and {Describe(texts[j])}");
         }
         if (HeroBox() is { } hero)
@@ -152,8 +152,11 @@ public sealed class TourOverlaps
         return found != null && found.Enabled ? found : null;
     }
 
-    // Two labels of one small widget (a value over its own badge) are drawn together on purpose.
-    static bool Related(Transform a, Transform b) => a.IsChildOf(b) || b.IsChildOf(a);
+    // A label inside another, or two copies of one text laid on each other as one styled word, are drawn so on purpose.
+    static bool Related(Text a, Text b) =>
+        a.Label.Transform.IsChildOf(b.Label.Transform)
+        || b.Label.Transform.IsChildOf(a.Label.Transform)
+        || a.Label.Text == b.Label.Text && Vector2.Distance(a.Ink.Center, b.Ink.Center) < Slack;
 
     static bool Overlap(Rect a, Rect b)
     {
