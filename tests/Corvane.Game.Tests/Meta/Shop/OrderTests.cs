@@ -125,6 +125,22 @@ public sealed class OrderTests : MainScreenTest
         TakeErrors();
     }
 
+    [Fact]
+    public void A_pack_whose_pay_reply_never_comes_shows_as_bought_after_the_resync()
+    {
+        Shop.RequestChargeSign(KeyPack);
+        Rest();
+        LoseReplyForGoodTo(MessageID.PACKET_CTS_MALL_PAY_MSG);
+        Click(Widget(UIConst.ShopTipBoxPanel, "sure"));
+        Rest();
+        Ping();
+        Rest();
+
+        Assert.Equal((2, 2), (Bag.GetItemCount(ArmouryKey), ServerCount(ArmouryKey)));
+        Assert.True(Shop.GetProductDataById(KeyPack)!.ShowSellOutBtn());
+        TakeErrors();
+    }
+
     [Theory]
     [InlineData(false)] // killed while the payment still asks
     [InlineData(true)] // killed after the server delivered, before its reply came
