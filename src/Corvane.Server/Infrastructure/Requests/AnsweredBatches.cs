@@ -14,8 +14,8 @@ internal sealed class AnsweredBatches
     /// <summary>The game has one batch in flight and sends it again at once, so a few answers are plenty.</summary>
     public const int Kept = 4;
 
-    /// <summary>Larger answers are records, of a login or a resync, which change nothing that answering afresh would undo.</summary>
-    public const int LargestKept = 64 * 1024;
+    /// <summary>Only the record of a vast bag is larger: kept, it would be written again with each of the next batches.</summary>
+    public const int LargestKept = 1024 * 1024;
 
     /// <summary>Milliseconds after which a sending again is no longer expected.</summary>
     public const long KeptFor = 10 * 60 * 1000;

@@ -147,7 +147,7 @@ internal sealed class GameService(ServerOptions options, Routes routes) : IDispo
         var staged = new StagedDocuments(Database);
         var kept = new Documents(staged, userId);
         var answered = kept.Open<AnsweredBatches>();
-        var now = new Player(realm, kept).Now;
+        var now = options.Clock.GetUtcNow().ToUnixTimeMilliseconds();
         if (answered.Find(batch.Batch, batch.MsgAll, now) is { } again)
         {
             options.Log($"Batch {batch.Batch:x16} of player {userId} came again, and has its first answer.");
