@@ -150,7 +150,8 @@ internal sealed class GameService(ServerOptions options, Routes routes) : IDispo
         var now = options.Clock.GetUtcNow().ToUnixTimeMilliseconds();
         if (answered.Find(batch.Batch, batch.MsgAll, now) is { } again)
         {
-            options.Log($"Batch {batch.Batch:x16} of player {userId} came again, and has its first answer.");
+            // Not the id, which is drawn afresh in each run: one seed prints the same lines.
+            options.Log($"A batch of player {userId} came again, and has its first answer.");
             return again;
         }
 
