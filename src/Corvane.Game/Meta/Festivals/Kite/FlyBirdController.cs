@@ -191,7 +191,8 @@ public sealed partial class FlyBirdController : UIController<FlyBirdViewMediator
         else
         {
             FinishUi();
-            SDKManager.OnADBtnShow(EADType.FiveOneGameDouble);
+            if (flyBirdUIModule.CanDouble())
+                SDKManager.OnADBtnShow(EADType.FiveOneGameDouble);
         }
     }
 
@@ -257,7 +258,8 @@ public sealed partial class FlyBirdController : UIController<FlyBirdViewMediator
         Mediator.allXunZhang.Text = "/" + Decimal(flyBirdUIModule.DftzStartMsg?.ScoreOfDayilyMax ?? 0);
         Mediator.allPipeValue.Text = Lan(Language.FlyBird01, flyBirdUIModule.HavePipCount);
         Mediator.allPerValue.Text = Lan(Language.FlyBird02, flyBirdUIModule.GetPerByScore());
-        Mediator.haveGotXunZhang.Text = Lan(Language.FlyBird03, flyBirdUIModule.HaveXunZhangCount);
+        Mediator.haveGotXunZhang.Text = Lan(Language.FlyBird03, flyBirdUIModule.MedalsToCollect());
+        Mediator.finishDoubleGet.SetActive(flyBirdUIModule.CanDouble());
         SDKLogUtil.getInstance().LogLaborDayGame(GetBattleId(playCount), Decimal(flyBirdUIModule.HavePipCount));
     }
 
