@@ -311,7 +311,8 @@ local function exchange()
     tour.wait_panel(PIECES)
     tour.sleep(0.6)
     local bought = slot.ItemNum > 1 and 2 or 1
-    tour.tap(PIECES, "addBtn")
+    -- With one piece left in the slot there is none to add.
+    if bought > 1 then tour.tap(PIECES, "addBtn") end
     tour.equal(tour.text(PIECES, "buyNum"), tostring(bought), "the count chosen")
     tour.shot("hard-shop-buy")
     tour.tap(PIECES, "buyBtn")
