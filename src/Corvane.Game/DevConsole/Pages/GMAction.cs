@@ -5,6 +5,8 @@ public static class GMAction
 {
     const string Reason = "GM";
 
+    /// <summary>The items of the last request.</summary>
+    static IReadOnlyList<KeyNum> addsRecord = [];
     static string commandRecord = "";
 
     public static class GMDefine
@@ -28,6 +30,7 @@ public static class GMAction
         (message.Type, message.Command) = (type, commond);
         message.Adds.AddRange(adds ?? []);
         packet.SendPacket();
+        addsRecord = adds ?? [];
         commandRecord = commond;
     }
 
@@ -42,8 +45,13 @@ public static class GMAction
                 GameGlobal.EVDispatcher.Dispatch(UIEvent.UE_REFRESH_LEVEL);
                 break;
             // What the server granted, which may be less than was asked for: an id it does not know is dropped.
-            case GMDefine.ADD_ITEM when Gains(response.Change) is { Count: > 0 } gains:
-                BattleRewardArg.Of(gains, Reason).Show();
+            case GMDefine.ADD_ITEM:
+                var gains = Gains(response.Change);
+                var refused = addsRecord.Where(asked => !gains.Exists(gain => gain.Id == asked.Key)).ToList();
+                if (refused.Count > 0)
+                    Log.Warning($"The server granted none of: {string.Join(", ", refused.Select(item => item.Key))}.");
+                if (gains.Count > 0)
+                    BattleRewardArg.Of(gains, Reason).Show();
                 break;
             case GMDefine.REACH_CHAPTER when int.TryParse(commandRecord, out var chapter):
                 GameGlobal.GetModule<UserModule>().SetUnLockChapter(chapter, 0);
