@@ -178,7 +178,7 @@ for merge = 0, 2 do
     slots.EquipCompositeMsg = nil
     packet:SendPacket()
     tour.wait(function() return slots.EquipCompositeMsg end, 5, "the merge reply")
-    EquipCompositeReply.Apply(slots.EquipCompositeMsg, nil)
+    slots:EquipComposite(slots.EquipCompositeMsg, nil)
 end
 tour.tap("MainPanel", "tempBagBtn")
 tour.wait_panel(BAG)
