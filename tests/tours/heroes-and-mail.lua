@@ -434,6 +434,7 @@ local function raise_skill()
     close_reward("noAdDirect")
     tour.wait(function() return books() == before + BOOKS and server_bag(CURTAIN) == books() end, 3, "the books on both sides")
     tour.check(tour.is_shown(first_row(), "updateRed"), "the line says that it can rise")
+    main.apart(tour.find(first_row(), "updateSlider"), tour.find(first_row(), "buttonUpdate"), "the line's bar and its button")
 
     tour.tap(first_row(), "buttonUpdate")
     tour.wait_panel(GRADE)

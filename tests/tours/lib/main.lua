@@ -60,6 +60,14 @@ function main.toast()
 end
 
 --- The text in the language of this tour.
+--- Fails when two shown widgets overlap on the canvas: a text or a bar drawn under a button, say.
+function main.apart(a, b, what)
+    tour.check(a.ActiveInHierarchy and b.ActiveInHierarchy, "%s: both must be shown", what)
+    local ra, rb = a.Transform.CanvasRect, b.Transform.CanvasRect
+    local function box(r) return string.format("%.0f,%.0f to %.0f,%.0f", r.X, r.Y, r.XMax, r.YMax) end
+    tour.check(not ra:Overlaps(rb), "%s overlap: %s and %s", what, box(ra), box(rb))
+end
+
 function main.words(key) return GameGlobal.Data:GetLan(type(key) == "string" and TextId.Of(key) or key) end
 
 --- Drags the open chapter strip one card on (1) or back (-1).
