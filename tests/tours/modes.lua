@@ -389,6 +389,15 @@ local function fight_two_rounds(pictures)
     tour.wait_panel(ABYSS)
     tour.sleep(1.2)
     if pictures then tour.shot("abyss-countdown") end
+    -- The countdown's title is clear of the names of the skills just chosen, which rise over the hero.
+    local ready, names = tour.find(ABYSS, "ready"), 0
+    for row in tour.each(tour.find("BattleInfoPanel", "pNameEffect").Transform.Children) do
+        if row.SceneObject.ActiveInHierarchy then
+            main.apart(ready, row.SceneObject, "the beast's title and a skill's name")
+            names = names + 1
+        end
+    end
+    tour.check(names > 0, "no skill's name rises as the countdown runs")
     local keeper = battle.keep_alive()
     local struck = {}
     tour.wait(function()
