@@ -191,7 +191,8 @@ public sealed partial class FlyBirdController : UIController<FlyBirdViewMediator
         else
         {
             FinishUi();
-            SDKManager.OnADBtnShow(EADType.FiveOneGameDouble);
+            if (flyBirdUIModule.CanDouble())
+                SDKManager.OnADBtnShow(EADType.FiveOneGameDouble);
         }
     }
 
@@ -256,8 +257,14 @@ public sealed partial class FlyBirdController : UIController<FlyBirdViewMediator
         Mediator.djtcBtn.SetActive(!NetHelper.NetEnable());
         Mediator.allXunZhang.Text = "/" + Decimal(flyBirdUIModule.DftzStartMsg?.ScoreOfDayilyMax ?? 0);
         Mediator.allPipeValue.Text = Lan(Language.FlyBird01, flyBirdUIModule.HavePipCount);
-        Mediator.allPerValue.Text = Lan(Language.FlyBird02, flyBirdUIModule.GetPerByScore());
-        Mediator.haveGotXunZhang.Text = Lan(Language.FlyBird03, flyBirdUIModule.HaveXunZhangCount);
+        // A flight that passed no post is not praised, nor ranked.
+        var passed = flyBirdUIModule.HavePipCount > 0;
+        Mediator.resultTitle.Text = GameGlobal.Data.GetLan(passed ? WellFlown : NoPostYet);
+        Mediator.allPerValue.Text = passed
+            ? Lan(Language.FlyBird02, flyBirdUIModule.GetPerByScore())
+            : GameGlobal.Data.GetLan(Unranked);
+        Mediator.haveGotXunZhang.Text = Lan(Language.FlyBird03, flyBirdUIModule.MedalsToCollect());
+        Mediator.finishDoubleGet.SetActive(flyBirdUIModule.CanDouble());
         SDKLogUtil.getInstance().LogLaborDayGame(GetBattleId(playCount), Decimal(flyBirdUIModule.HavePipCount));
     }
 
@@ -325,6 +332,10 @@ public sealed partial class FlyBirdController : UIController<FlyBirdViewMediator
         birdGodTask?.Stop();
         (deadUiTask, birdGodTask) = (null, null);
     }
+
+    static readonly int WellFlown = TextId.Of("kite.result");
+    static readonly int NoPostYet = TextId.Of("kite.result.none");
+    static readonly int Unranked = TextId.Of("kite.rank.none");
 
     static string Lan(int text, int value) => StrUtil.Format(GameGlobal.Data.GetLan(text), value);
 
