@@ -21,7 +21,8 @@ internal static class DatabaseKey
 
         // The raw-key form: a random key gains nothing from the slow derivation that a passphrase needs.
         var made = $"x'{Convert.ToHexString(RandomNumberGenerator.GetBytes(KeyBytes))}'";
-        File.WriteAllText(file + ".new", protector.Protect(made));
+        using (var draft = OwnerOnly.CreateFile(file + ".new"))
+            draft.Write(System.Text.Encoding.ASCII.GetBytes(protector.Protect(made)));
         File.Move(file + ".new", file, overwrite: true);
         return made;
     }
