@@ -69,6 +69,9 @@ public sealed class GameServer : IDisposable
         {
             server.Resume();
             server.service.GetAwaiter().GetResult();
+            // The game's own server opens its database once the game asks, and begins afresh if it must.
+            if (!options.ServesOneGame)
+                server.Game.OpenNow();
             if (options.PublicUrl == null && ListensEverywhere(server.Url))
                 throw new ArgumentException($"Listening on {server.Url} needs the address that players are to use.");
             return server;

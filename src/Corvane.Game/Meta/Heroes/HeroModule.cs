@@ -26,6 +26,18 @@ public sealed class HeroModule : IGameModule
             );
     }
 
+    public void AddToRecord(DUserInfo record)
+    {
+        var owned = Table.Rows.Where(hero => hero.Has == 1).OrderBy(hero => hero.Id).ToList();
+        record.SkinsInfo = new DHeroSkins
+        {
+            HeroSkins = { owned.Select(hero => new DHeroSkin { HeroSkinId = hero.Id }) },
+            CurHeroSkin = owned.Find(hero => hero.IsBattled == 1) is { } battled
+                ? new DHeroSkin { HeroSkinId = battled.Id }
+                : null,
+        };
+    }
+
     public void Init() =>
         heroList.AddRange(
             GameGlobal

@@ -13,6 +13,8 @@ public sealed partial class STC_ACCOUNTLOGIN_MSGHandler : PacketHandler<STC_Acco
         TimeUtil.SetTimeZoneOff(msg.TimeZoneRawOffset);
         if (msg.UserInfo != null)
             TakeRecord(msg.UserInfo);
+        else if (msg.RecordTakenBefore > 0)
+            ServerRecord.TakenBack(msg.RecordTakenBefore);
         TakeShop(msg);
         RandUtils.SyncServerData(msg.Seed);
 
@@ -49,6 +51,12 @@ public sealed partial class STC_ACCOUNTLOGIN_MSGHandler : PacketHandler<STC_Acco
             ServerRecord.RestartModules();
         }
         GameGlobal.SetCreateDbFlag(false);
+        if (GameGlobal.DB.SQL.SetAsideFile is { } aside)
+        {
+            GameGlobal.DB.SQL.ForgetSetAside();
+            var told = GameGlobal.Data.GetLan(TextId.Of("login.save_set_aside")) ?? "";
+            SimpleTipController.OpenTip(string.Format(told, Path.GetFileName(aside)));
+        }
     }
 
     static void RememberServer()

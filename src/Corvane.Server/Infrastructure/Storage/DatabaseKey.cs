@@ -9,13 +9,17 @@ internal static class DatabaseKey
 {
     private const int KeyBytes = 32;
 
+    /// <summary>Where the sealed key lies.</summary>
+    public static string FileIn(string dataFolder) => Path.Combine(dataFolder, "keys", "database.sealed");
+
+    /// <exception cref="CryptographicException">The key is there, and the keys that sealed it are gone.</exception>
     public static string LoadOrCreate(string dataFolder)
     {
         var keys = Path.Combine(dataFolder, "keys");
         var protector = SealedKeys
             .Create(Path.Combine(keys, "sealing"), "Corvane.Server", KeyStore.Find())
             .CreateProtector("database");
-        var file = Path.Combine(keys, "database.sealed");
+        var file = FileIn(dataFolder);
         if (File.Exists(file))
             return protector.Unprotect(File.ReadAllText(file));
 
