@@ -51,11 +51,10 @@ public sealed partial class STC_ACCOUNTLOGIN_MSGHandler : PacketHandler<STC_Acco
             ServerRecord.RestartModules();
         }
         GameGlobal.SetCreateDbFlag(false);
-        if (GameGlobal.DB.SQL.SetAsideFile is { } aside)
+        if (GameGlobal.DB.SQL.SetAsideFile is not null)
         {
             GameGlobal.DB.SQL.ForgetSetAside();
-            var told = GameGlobal.Data.GetLan(TextId.Of("login.save_set_aside")) ?? "";
-            SimpleTipController.OpenTip(string.Format(told, Path.GetFileName(aside)));
+            TipController.OpenOnlyTip(GameGlobal.Data.GetLan(TextId.Of("login.save_set_aside")), null);
         }
     }
 

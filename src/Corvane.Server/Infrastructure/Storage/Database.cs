@@ -99,7 +99,10 @@ internal sealed class Database : IDocumentStore, IDisposable
         // The key is first put to the test by a read, then every page, since a file damaged past its first pages opens.
         connection.ExecuteScalar<int>("SELECT count(*) FROM sqlite_master");
         if (connection.ExecuteScalar<string>("PRAGMA quick_check") is var check and not "ok")
-            throw SQLiteException.New(SQLite3.Result.Corrupt, $"the file is damaged: {check}");
+            throw SQLiteException.New(
+                SQLite3.Result.Corrupt,
+                $"the file is damaged: {check.Split('\n').FirstOrDefault(line => !line.StartsWith("***", StringComparison.Ordinal)) ?? check}"
+            );
     }
 
     private static bool IsInTheClear(string file)
