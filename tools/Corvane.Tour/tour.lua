@@ -79,6 +79,9 @@ function tour.network(reachable) World.Current.Network.IsReachable = reachable e
 
 function tour.spoil_link(share) run:SpoilLink(share) end
 function tour.lag_link(frames) run:LagLink(frames) end
+-- The reply to the first sending of each batch is lost after the server has answered, or none for false; returns how
+-- many were lost meanwhile.
+function tour.lose_first_replies(lose) return run:LoseFirstReplies(lose) end
 function tour.traffic() return run.Traffic end
 
 function tour.files(pattern)
@@ -140,6 +143,13 @@ function tour.is_shown(panel, key)
 end
 
 function tour.can_tap(panel, key) return tap_point(panel, key) ~= nil end
+
+--- Each text that lies over a reachable button, another text or the hero, in words.
+function tour.overlaps()
+    local found, list = {}, run.Overlaps:Find()
+    for i = 0, list.Count - 1 do found[#found + 1] = list[i] end
+    return found
+end
 
 --- Why a widget cannot be tapped: hidden, covered (and by what), or missing.
 function tour.why_not(panel, key) return widgets:WhyUnreachable(tour.find(panel, key)) end
