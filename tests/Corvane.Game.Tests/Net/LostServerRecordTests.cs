@@ -9,6 +9,26 @@ public sealed class LostServerRecordTests : LinkTest
     const int Coins = 1;
 
     [Fact]
+    public void TheRecordThatTheGameGivesIsTheOneThatItWasGiven()
+    {
+        LogIn();
+        Earn(Coins, 884);
+        Play(1, 2);
+        NetHelper.GetSyncBagMsg().SendPacket();
+        Settle();
+        var given = Server.ReadPlayer(Player.UserId)!;
+        given.BattleInfo = null;
+
+        var read = ServerRecord.Read();
+        // The game turns its own day for the advert refills.
+        given.CustomInfo.LastLoginMainTime = read.CustomInfo.LastLoginMainTime;
+        // The tutorial's values, all nought, which the server has not been sent yet.
+        Assert.All(read.CustomInfo.Status, value => Assert.Equal(0, value));
+        read.CustomInfo.Status.Clear();
+        Assert.Equal(given.ToString(), read.ToString());
+    }
+
+    [Fact]
     public void TheGameGivesItsRecordBackAndItsUnsentPlayIsNeitherLostNorCountedTwice()
     {
         LogIn();

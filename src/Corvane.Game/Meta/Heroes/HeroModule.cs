@@ -32,7 +32,8 @@ public sealed class HeroModule : IGameModule
         record.SkinsInfo = new DHeroSkins
         {
             HeroSkins = { owned.Select(hero => new DHeroSkin { HeroSkinId = hero.Id }) },
-            CurHeroSkin = owned.Find(hero => hero.IsBattled == 1) is { } battled
+            // The game shows the first of its list when none was chosen, which the server needs named.
+            CurHeroSkin = (owned.Find(hero => hero.IsBattled == 1) ?? owned.FirstOrDefault()) is { } battled
                 ? new DHeroSkin { HeroSkinId = battled.Id }
                 : null,
         };

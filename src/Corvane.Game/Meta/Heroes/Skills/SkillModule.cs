@@ -75,18 +75,7 @@ public sealed partial class SkillModule : IGameModule
         );
         record.SkillsInfo = new DSkillsInfo
         {
-            Skills =
-            {
-                GameGlobal
-                    .DB.NewSkillTable.Rows.OrderBy(skill => skill.GroupId)
-                    .Select(skill => new DSkill
-                    {
-                        GroupId = skill.GroupId,
-                        SkillId = skill.SkillId,
-                        CurLv = skill.Lv,
-                        Exp = skill.Exp,
-                    }),
-            },
+            Skills = { GameGlobal.DB.NewSkillTable.Rows.OrderBy(skill => skill.GroupId).Select(ToServerStruct) },
         };
     }
 
