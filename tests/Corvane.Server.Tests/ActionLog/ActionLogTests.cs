@@ -239,8 +239,13 @@ public class ActionLogTests : ServerTest
             },
             end,
             new DBattleChapterRandom { Kv = { Pair(Items.Coins, 5), Pair(Items.Coins, 500) } },
-            new DBattleChapterAward { Kv = Pair(Items.Coins, 5), Rewards = { Gain(coins, 5) } },
-            new DBattleChapterAdDouble { Rewards = { Gain(coins, 40) } }
+            new DBattleChapterAward
+            {
+                ChapterPId = 1,
+                Kv = Pair(Items.Coins, 5),
+                Rewards = { Gain(coins, 5) },
+            },
+            new DBattleChapterAdDouble { ChapterId = RunId, Rewards = { Gain(coins, 40) } }
         );
 
         Assert.Equal((185, 3), (record.Stack(Items.Coins).Num, record.Stack(Items.Ore).Num));
@@ -388,7 +393,12 @@ public class ActionLogTests : ServerTest
             EChange = new DExpChange(),
             Mdrops =
             {
-                new DMonsterDrop { Drop1 = { drops.Take(1) }, ExtraDrop = { drops.Skip(1) } },
+                new DMonsterDrop
+                {
+                    MonsterPid = TestTables.Monster,
+                    Drop1 = { drops.Take(1) },
+                    ExtraDrop = { drops.Skip(1) },
+                },
             },
         };
 
