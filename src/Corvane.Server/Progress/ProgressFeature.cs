@@ -45,15 +45,7 @@ internal sealed class ProgressFeature : IFeature
         var allowance = new Allowance();
         foreach (var level in player.Tables.Rows<HeroLevelColumn>())
             if (level.GetInt(HeroLevelColumn.Level) is var number && number > from && number <= levelUp.DestLevel)
-                allowance.Add(
-                    level
-                        .GetRows(HeroLevelColumn.Rewards)
-                        .Select(reward => new KeyNum
-                        {
-                            Key = reward.GetInt(RewardColumn.ItemId),
-                            Num = reward.GetInt(RewardColumn.Count),
-                        })
-                );
+                allowance.Add(LevelRewardFeature.RewardsOf(level));
         ReportedChanges.Apply(player, levelUp.Rewards, allowance);
         rewarded.Through = Math.Max(rewarded.Through, levelUp.DestLevel);
     }

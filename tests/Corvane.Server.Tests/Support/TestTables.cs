@@ -81,7 +81,8 @@ public static class TestTables
                 (0, 2),
                 (1, 100),
                 (2, Stamina),
-                ((int)HeroLevelColumn.Rewards, new object?[][] { [Items.Ore, 3] }),
+                ((int)HeroLevelColumn.Rewards + (int)RewardColumn.ItemId, Items.Ore),
+                ((int)HeroLevelColumn.Rewards + (int)RewardColumn.Count, 3),
                 ((int)HeroLevelColumn.Rights, new[] { 1 })
             ),
             [3, 200, Stamina]
