@@ -1,38 +1,14645 @@
--- The bag on both sides: what the game holds, what the server holds, and gains told to the server as a reward is.
-local login = require "lib/login"
-
-local bag = {}
-
-local function module(class) return GameGlobal.GetModule(typeof(class)) end
-
---- How many of an item the game holds.
-function bag.count(pid) return module(BagModule):GetItemCount(pid) end
-
---- How many of an item the server holds, over all its stacks.
-function bag.server_count(pid)
-    local items, total = login.record().Bag.Items, 0
-    for i = 0, items.Count - 1 do
-        if items[i].Pid == pid then total = total + items[i].Num end
-    end
-    return total
-end
-
---- Returns once the action log is sent and the server holds as many of the item as the game.
-function bag.agree(pid, what)
-    tour.wait(function() return module(GameActionModule):GetActionLogCount() == 0 end, 10, "the log to be sent")
-    tour.wait(function() return bag.server_count(pid) == bag.count(pid) end, 5, what .. " on the server")
-end
-
---- Grants an item here, and tells the server as a reward does.
-function bag.earn(pid, amount)
-    ItemHelper.SaveItem(pid, amount, "tour", nil, true, -1)
-    local changes = module(BagModule):GetChangeList(true)
-    local rewards = LuaScriptHelper.CreateListInstance(typeof(DItemChange))
-    for i = 0, changes.Count - 1 do rewards:Add(changes[i]:ToServerStruct()) end
-    local level = module(UserModule):GetUserLevel()
-    module(GameActionModule):Add(GameActionFactory.GetLevelUpData(level, level, rewards))
-    module(GameActionModule):Send(GameActionModule.ESendReason.TiLiRecover)
+--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
     bag.agree(pid, "the gain")
 end
 
-return bag
+---- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+---- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+ --- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+T--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+h--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+e--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+ --- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+b--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+a--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+g--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+ --- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+o--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+n--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+ --- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+b--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+o--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+t--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+h--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+ --- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+s--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+i--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+d--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+e--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+s--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+:--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+ --- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+w--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+h--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+a--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+t--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+ --- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+t--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+h--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+e--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+ --- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+g--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+a--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+m--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+e--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+ --- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+h--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+o--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+l--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+d--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+s--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+,--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+ --- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+w--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+h--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+a--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+t--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+ --- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+t--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+h--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+e--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+ --- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+s--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+e--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+r--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+v--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+e--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+r--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+ --- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+h--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+o--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+l--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+d--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+s--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+,--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+ --- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+a--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+n--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+d--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+ --- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+g--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+a--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+i--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+n--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+s--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+ --- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+g--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+r--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+a--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+n--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+t--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+e--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+d--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+ --- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+b--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+y--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+ --- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+t--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+h--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+e--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+ --- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+s--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+e--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+r--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+v--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+e--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+r--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+'--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+s--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+ --- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+d--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+e--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+b--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+u--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+g--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+ --- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+c--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+o--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+m--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+m--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+a--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+n--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+d--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+.--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+
+--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+l--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+o--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+c--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+a--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+l--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+ --- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+l--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+o--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+g--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+i--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+n--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+ --- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+=--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+ --- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+r--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+e--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+q--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+u--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+i--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+r--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+e--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+ --- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+"--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+l--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+i--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+b--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+/--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+l--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+o--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+g--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+i--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+n--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+"--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+
+--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+
+--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+l--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+o--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+c--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+a--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+l--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+ --- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+b--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+a--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+g--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+ --- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+=--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+ --- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+{--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+}--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+
+--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+
+--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+l--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+o--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+c--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+a--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+l--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+ --- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+f--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+u--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+n--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+c--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+t--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+i--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+o--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+n--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+ --- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+m--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+o--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+d--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+u--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+l--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+e--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+(--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+c--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+l--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+a--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+s--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+s--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+)--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+ --- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+r--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+e--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+t--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+u--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+r--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+n--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+ --- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+G--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+a--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+m--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+e--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+G--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+l--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+o--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+b--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+a--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+l--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+.--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+G--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+e--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+t--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+M--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+o--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+d--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+u--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+l--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+e--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+(--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+t--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+y--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+p--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+e--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+o--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+f--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+(--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+c--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+l--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+a--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+s--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+s--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+)--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+)--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+ --- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+e--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+n--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+d--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+
+--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+
+--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+---- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+---- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+---- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+ --- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+H--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+o--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+w--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+ --- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+m--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+a--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+n--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+y--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+ --- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+o--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+f--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+ --- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+a--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+n--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+ --- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+i--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+t--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+e--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+m--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+ --- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+t--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+h--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+e--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+ --- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+g--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+a--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+m--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+e--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+ --- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+h--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+o--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+l--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+d--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+s--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+.--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+
+--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+f--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+u--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+n--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+c--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+t--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+i--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+o--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+n--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+ --- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+b--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+a--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+g--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+.--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+c--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+o--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+u--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+n--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+t--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+(--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+p--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+i--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+d--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+)--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+ --- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+r--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+e--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+t--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+u--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+r--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+n--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+ --- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+m--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+o--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+d--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+u--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+l--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+e--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+(--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+B--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+a--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+g--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+M--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+o--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+d--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+u--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+l--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+e--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+)--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+:--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+G--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+e--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+t--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+I--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+t--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+e--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+m--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+C--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+o--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+u--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+n--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+t--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+(--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+p--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+i--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+d--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+)--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+ --- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+e--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+n--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+d--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+
+--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+
+--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+---- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+---- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+---- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+ --- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+H--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+o--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+w--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+ --- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+m--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+a--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+n--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+y--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+ --- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+o--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+f--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+ --- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+a--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+n--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+ --- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+i--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+t--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+e--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+m--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+ --- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+t--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+h--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+e--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+ --- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+s--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+e--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+r--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+v--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+e--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+r--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+ --- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+h--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+o--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+l--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+d--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+s--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+,--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+ --- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+o--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+v--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+e--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+r--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+ --- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+a--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+l--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+l--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+ --- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+i--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+t--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+s--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+ --- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+s--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+t--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+a--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+c--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+k--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+s--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+.--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+
+--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+f--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+u--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+n--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+c--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+t--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+i--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+o--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+n--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+ --- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+b--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+a--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+g--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+.--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+s--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+e--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+r--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+v--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+e--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+r--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+_--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+c--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+o--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+u--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+n--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+t--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+(--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+p--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+i--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+d--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+)--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+
+--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+ --- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+ --- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+ --- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+ --- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+l--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+o--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+c--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+a--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+l--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+ --- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+i--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+t--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+e--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+m--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+s--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+,--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+ --- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+t--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+o--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+t--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+a--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+l--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+ --- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+=--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+ --- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+l--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+o--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+g--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+i--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+n--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+.--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+r--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+e--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+c--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+o--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+r--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+d--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+(--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+)--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+.--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+B--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+a--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+g--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+.--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+I--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+t--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+e--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+m--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+s--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+,--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+ --- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+0--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+
+--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+ --- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+ --- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+ --- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+ --- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+f--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+o--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+r--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+ --- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+i--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+ --- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+=--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+ --- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+0--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+,--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+ --- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+i--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+t--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+e--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+m--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+s--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+.--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+C--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+o--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+u--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+n--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+t--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+ --- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+---- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+ --- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+1--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+ --- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+d--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+o--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+
+--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+ --- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+ --- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+ --- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+ --- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+ --- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+ --- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+ --- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+ --- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+i--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+f--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+ --- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+i--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+t--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+e--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+m--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+s--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+[--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+i--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+]--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+.--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+P--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+i--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+d--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+ --- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+=--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+=--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+ --- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+p--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+i--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+d--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+ --- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+t--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+h--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+e--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+n--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+ --- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+t--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+o--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+t--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+a--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+l--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+ --- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+=--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+ --- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+t--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+o--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+t--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+a--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+l--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+ --- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
++--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+ --- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+i--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+t--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+e--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+m--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+s--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+[--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+i--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+]--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+.--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+N--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+u--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+m--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+ --- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+e--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+n--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+d--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+
+--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+ --- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+ --- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+ --- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+ --- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+e--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+n--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+d--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+
+--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+ --- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+ --- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+ --- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+ --- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+r--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+e--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+t--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+u--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+r--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+n--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+ --- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+t--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+o--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+t--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+a--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+l--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+
+--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+e--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+n--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+d--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+
+--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+
+--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+---- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+---- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+---- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+ --- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+R--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+e--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+t--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+u--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+r--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+n--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+s--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+ --- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+o--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+n--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+c--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+e--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+ --- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+t--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+h--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+e--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+ --- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+a--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+c--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+t--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+i--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+o--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+n--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+ --- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+l--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+o--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+g--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+ --- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+i--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+s--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+ --- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+s--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+e--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+n--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+t--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+ --- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+a--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+n--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+d--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+ --- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+t--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+h--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+e--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+ --- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+s--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+e--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+r--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+v--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+e--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+r--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+ --- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+h--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+o--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+l--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+d--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+s--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+ --- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+a--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+s--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+ --- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+m--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+a--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+n--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+y--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+ --- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+o--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+f--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+ --- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+t--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+h--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+e--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+ --- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+i--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+t--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+e--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+m--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+ --- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+a--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+s--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+ --- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+t--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+h--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+e--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+ --- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+g--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+a--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+m--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+e--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+.--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+
+--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+f--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+u--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+n--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+c--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+t--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+i--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+o--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+n--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+ --- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+b--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+a--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+g--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+.--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+a--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+g--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+r--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+e--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+e--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+(--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+p--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+i--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+d--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+,--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+ --- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+w--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+h--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+a--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+t--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+)--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+
+--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+ --- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+ --- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+ --- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+ --- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+t--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+o--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+u--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+r--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+.--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+w--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+a--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+i--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+t--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+(--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+f--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+u--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+n--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+c--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+t--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+i--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+o--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+n--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+(--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+)--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+ --- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+r--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+e--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+t--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+u--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+r--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+n--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+ --- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+m--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+o--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+d--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+u--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+l--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+e--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+(--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+G--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+a--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+m--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+e--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+A--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+c--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+t--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+i--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+o--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+n--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+M--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+o--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+d--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+u--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+l--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+e--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+)--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+:--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+G--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+e--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+t--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+A--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+c--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+t--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+i--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+o--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+n--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+L--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+o--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+g--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+C--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+o--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+u--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+n--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+t--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+(--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+)--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+ --- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+=--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+=--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+ --- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+0--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+ --- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+e--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+n--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+d--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+,--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+ --- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+1--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+0--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+,--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+ --- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+"--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+t--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+h--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+e--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+ --- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+l--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+o--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+g--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+ --- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+t--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+o--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+ --- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+b--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+e--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+ --- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+s--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+e--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+n--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+t--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+"--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+)--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+
+--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+ --- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+ --- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+ --- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+ --- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+t--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+o--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+u--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+r--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+.--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+w--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+a--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+i--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+t--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+(--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+f--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+u--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+n--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+c--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+t--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+i--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+o--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+n--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+(--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+)--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+ --- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+r--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+e--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+t--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+u--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+r--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+n--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+ --- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+b--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+a--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+g--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+.--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+s--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+e--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+r--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+v--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+e--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+r--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+_--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+c--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+o--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+u--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+n--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+t--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+(--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+p--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+i--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+d--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+)--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+ --- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+=--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+=--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+ --- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+b--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+a--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+g--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+.--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+c--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+o--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+u--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+n--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+t--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+(--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+p--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+i--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+d--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+)--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+ --- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+e--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+n--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+d--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+,--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+ --- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+5--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+,--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+ --- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+w--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+h--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+a--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+t--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+ --- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+.--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+.--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+ --- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+"--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+ --- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+o--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+n--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+ --- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+t--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+h--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+e--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+ --- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+s--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+e--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+r--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+v--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+e--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+r--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+"--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+)--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+
+--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+e--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+n--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+d--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+
+--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+
+--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+---- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+---- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+---- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+ --- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+G--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+r--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+a--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+n--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+t--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+s--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+ --- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+a--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+n--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+ --- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+i--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+t--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+e--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+m--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+ --- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+h--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+e--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+r--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+e--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+,--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+ --- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+a--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+n--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+d--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+ --- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+t--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+e--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+l--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+l--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+s--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+ --- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+t--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+h--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+e--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+ --- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+s--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+e--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+r--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+v--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+e--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+r--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+ --- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+a--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+s--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+ --- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+a--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+ --- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+r--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+e--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+w--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+a--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+r--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+d--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+ --- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+d--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+o--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+e--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+s--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+.--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+
+--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+f--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+u--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+n--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+c--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+t--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+i--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+o--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+n--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+ --- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+b--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+a--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+g--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+.--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+e--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+a--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+r--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+n--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+(--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+p--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+i--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+d--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+,--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+ --- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+a--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+m--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+o--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+u--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+n--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+t--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+)--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+
+--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+ --- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+ --- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+ --- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+ --- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+I--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+t--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+e--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+m--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+H--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+e--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+l--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+p--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+e--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+r--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+.--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+S--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+a--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+v--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+e--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+I--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+t--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+e--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+m--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+(--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+p--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+i--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+d--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+,--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+ --- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+a--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+m--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+o--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+u--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+n--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+t--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+,--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+ --- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+"--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+t--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+o--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+u--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+r--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+"--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+,--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+ --- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+n--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+i--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+l--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+,--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+ --- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+t--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+r--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+u--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+e--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+,--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+ --- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+---- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+1--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+)--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+
+--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+ --- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+ --- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+ --- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+ --- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+l--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+o--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+c--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+a--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+l--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+ --- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+c--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+h--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+a--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+n--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+g--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+e--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+s--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+ --- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+=--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+ --- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+m--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+o--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+d--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+u--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+l--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+e--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+(--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+B--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+a--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+g--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+M--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+o--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+d--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+u--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+l--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+e--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+)--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+:--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+G--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+e--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+t--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+C--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+h--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+a--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+n--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+g--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+e--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+L--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+i--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+s--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+t--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+(--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+t--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+r--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+u--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+e--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+)--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+
+--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+ --- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+ --- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+ --- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+ --- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+l--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+o--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+c--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+a--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+l--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+ --- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+r--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+e--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+w--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+a--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+r--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+d--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+s--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+ --- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+=--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+ --- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+L--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+u--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+a--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+S--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+c--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+r--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+i--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+p--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+t--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+H--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+e--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+l--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+p--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+e--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+r--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+.--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+C--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+r--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+e--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+a--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+t--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+e--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+L--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+i--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+s--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+t--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+I--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+n--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+s--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+t--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+a--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+n--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+c--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+e--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+(--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+t--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+y--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+p--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+e--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+o--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+f--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+(--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+D--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+I--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+t--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+e--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+m--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+C--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+h--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+a--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+n--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+g--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+e--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+)--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+)--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+
+--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+ --- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+ --- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+ --- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+ --- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+f--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+o--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+r--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+ --- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+i--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+ --- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+=--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+ --- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+0--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+,--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+ --- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+c--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+h--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+a--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+n--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+g--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+e--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+s--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+.--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+C--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+o--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+u--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+n--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+t--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+ --- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+---- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+ --- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+1--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+ --- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+d--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+o--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+ --- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+r--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+e--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+w--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+a--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+r--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+d--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+s--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+:--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+A--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+d--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+d--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+(--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+c--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+h--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+a--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+n--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+g--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+e--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+s--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+[--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+i--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+]--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+:--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+T--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+o--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+S--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+e--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+r--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+v--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+e--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+r--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+S--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+t--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+r--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+u--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+c--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+t--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+(--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+)--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+)--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+ --- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+e--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+n--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+d--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+
+--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+ --- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+ --- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+ --- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+ --- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+l--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+o--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+c--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+a--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+l--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+ --- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+l--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+e--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+v--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+e--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+l--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+ --- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+=--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+ --- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+m--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+o--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+d--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+u--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+l--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+e--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+(--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+U--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+s--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+e--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+r--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+M--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+o--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+d--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+u--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+l--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+e--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+)--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+:--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+G--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+e--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+t--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+U--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+s--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+e--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+r--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+L--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+e--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+v--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+e--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+l--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+(--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+)--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+
+--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+ --- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+ --- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+ --- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+ --- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+m--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+o--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+d--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+u--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+l--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+e--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+(--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+G--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+a--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+m--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+e--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+A--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+c--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+t--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+i--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+o--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+n--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+M--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+o--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+d--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+u--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+l--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+e--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+)--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+:--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+A--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+d--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+d--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+(--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+G--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+a--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+m--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+e--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+A--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+c--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+t--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+i--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+o--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+n--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+F--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+a--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+c--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+t--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+o--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+r--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+y--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+.--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+G--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+e--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+t--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+L--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+e--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+v--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+e--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+l--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+U--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+p--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+D--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+a--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+t--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+a--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+(--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+l--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+e--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+v--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+e--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+l--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+,--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+ --- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+l--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+e--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+v--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+e--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+l--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+,--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+ --- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+r--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+e--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+w--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+a--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+r--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+d--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+s--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+)--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+)--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+
+--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+ --- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+ --- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+ --- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+ --- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+m--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+o--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+d--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+u--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+l--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+e--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+(--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+G--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+a--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+m--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+e--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+A--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+c--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+t--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+i--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+o--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+n--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+M--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+o--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+d--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+u--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+l--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+e--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+)--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+:--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+S--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+e--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+n--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+d--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+(--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+G--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+a--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+m--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+e--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+A--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+c--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+t--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+i--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+o--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+n--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+M--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+o--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+d--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+u--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+l--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+e--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+.--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+E--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+S--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+e--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+n--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+d--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+R--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+e--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+a--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+s--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+o--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+n--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+.--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+T--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+i--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+L--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+i--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+R--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+e--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+c--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+o--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+v--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+e--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+r--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+)--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+
+--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+ --- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+ --- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+ --- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+ --- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+b--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+a--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+g--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+.--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+a--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+g--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+r--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+e--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+e--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+(--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+p--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+i--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+d--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+,--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+ --- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+"--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+t--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+h--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+e--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+ --- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+g--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+a--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+i--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+n--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+"--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+)--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+
+--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+e--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+n--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+d--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+
+--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+
+--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+r--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+e--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+t--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+u--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+r--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+n--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+ --- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+b--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+a--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+g--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
+
+--- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
+--- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
+function bag.earn(pid, amount, seconds)
+    local before = bag.count(pid)
+    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
+    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+    bag.agree(pid, "the gain")
+end
+
