@@ -373,11 +373,20 @@ public class ActionLogTests : ServerTest
     {
         client.Post(
             new CTS_Guide_MSG { Flags = { 1 }, Status = { 0, 1 } },
-            new CTS_Guide_MSG { Flags = { 1, 4 }, Status = { 2, 1 } }
+            new CTS_Guide_MSG { Flags = { 1, 2 }, Status = { 2, 1 } }
         );
         Assert.True(
-            client.Play(new DGuild { Step = 6 }).CustomInfo is { GuideFinishedStep: 6, Flags: [1, 4], Status: [2, 1] }
+            client.Play(new DGuild { Step = 6 }).CustomInfo is { GuideFinishedStep: 6, Flags: [1, 2], Status: [2, 1] }
         );
+
+        // The record keeps only the tutorial's groups, once each, and the eight counts that the game keeps.
+        var bloated = new CTS_Guide_MSG { Status = { Enumerable.Range(0, 100_000) } };
+        bloated.Flags.Add(Enumerable.Range(0, 100_000).Select(flag => flag % 200));
+        var reply = client.Ask<STC_Guide_MSG>(bloated);
+        Assert.Equal([1, 2, 3, 12, 100], reply.Flags.Order());
+        var custom = client.Resync().CustomInfo;
+        Assert.Equal(reply.Flags, custom.Flags);
+        Assert.Equal(Enumerable.Range(0, 8), custom.Status);
     }
 
     private static DBattlePointEnd Room(int number, params KeyNum[] drops) =>
