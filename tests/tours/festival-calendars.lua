@@ -107,6 +107,8 @@ tour.equal(pattern(controller(SPRING_SLOTS)), spring.rewLevel - 1, "the spring r
 same(spring.curRewList, "the spring spin")
 close_popup()
 tour.check(not spring.IsHaveFreeTimes, "a second free spin today")
+tour.check(tour.find(SPRING_SLOTS, "buttonFree"):GetComponent(typeof(Image)).Grey, "the free button is grey with none left")
+shot("spring-slots-no-free")
 
 -- Past the server's day, the open machine asks once for the new day.
 tour.spoil_link(0)

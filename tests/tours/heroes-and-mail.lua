@@ -382,8 +382,10 @@ local function switch_language(with_pictures)
             if expected then tour.equal(after[i], expected, place[2] .. " in the new language") end
         end
     end
-    tour.tap(PROFILE, "languageMask")
+    -- Esc closes the picker alone, as a tap beside it does.
+    tour.press("Escape")
     tour.wait(function() return not tour.is_shown(PROFILE, "changeLanguage") end, 2, "the language sub-panel's closing")
+    tour.check(tour.is_open(PROFILE), "Esc closed the profile with the language picker")
     tour.tap(PROFILE, "levelBtn")
     return other
 end

@@ -186,6 +186,7 @@ tour.wait_closed(REWARD)
 -- A diamond pack asks through the payment, which says that no money is taken; a cancel buys nothing.
 tour.tap(strip():Find(tostring(GEMS_TAB)).SceneObject)
 tour.sleep(0.8)
+shot("shop-diamonds")
 diamonds = bag(DIAMONDS)
 tour.tap(row(GEMS_TAB, 1), "left/bg")
 tour.wait_panel("ShopTipBoxPanel")

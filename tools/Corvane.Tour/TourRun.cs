@@ -71,6 +71,7 @@ public class TourRun : IDisposable
     public TourClock Clock { get; }
     public ErrorWatch Errors { get; } = new();
     public TourWidgets Widgets { get; } = new();
+    public TourOverlaps Overlaps { get; } = new();
     public InputQueue Input => host.World.GetSystem<InputQueue>();
     public GameServer? Server => host.Server;
     public int Run => received.Run;

@@ -141,6 +141,13 @@ end
 
 function tour.can_tap(panel, key) return tap_point(panel, key) ~= nil end
 
+--- Each text that lies over a reachable button, another text or the hero, in words.
+function tour.overlaps()
+    local found, list = {}, run.Overlaps:Find()
+    for i = 0, list.Count - 1 do found[#found + 1] = list[i] end
+    return found
+end
+
 --- Why a widget cannot be tapped: hidden, covered (and by what), or missing.
 function tour.why_not(panel, key) return widgets:WhyUnreachable(tour.find(panel, key)) end
 

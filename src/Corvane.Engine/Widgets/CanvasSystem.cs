@@ -1,5 +1,8 @@
 namespace Corvane.Engine.Widgets;
 
+/// <summary>A graphic as the canvases draw it: where its masks clip it, and how opaque its groups leave it.</summary>
+public readonly record struct ShownGraphic(Graphic Graphic, Rect Clip, float Alpha, bool BlocksRaycasts);
+
 /// <summary>Lays the canvases out once a frame, and tells the window what to draw and the pointers what they hit.</summary>
 public sealed class CanvasSystem : WorldSystem
 {
@@ -39,6 +42,20 @@ public sealed class CanvasSystem : WorldSystem
         if (atlas.Generation != generation)
             painter.Paint(walk);
         return painter.DrawList;
+    }
+
+    /// <summary>
+    /// Fills the list with what the canvases show now, back to front: each graphic with the clip of the masks above it and
+    /// the alpha that its groups leave it. For tools that look at a screen as a player does.
+    /// </summary>
+    public void CollectShown(List<ShownGraphic> into)
+    {
+        into.Clear();
+        walk.Run(Canvases);
+        foreach (ref readonly var sheet in walk.Sheets)
+        foreach (ref readonly var item in walk.ItemsOf(sheet))
+            if (item.Component is Graphic graphic)
+                into.Add(new(graphic, item.State.Clip, item.State.Alpha * graphic.Alpha, item.State.BlocksRaycasts));
     }
 
     /// <summary>The topmost graphic that stops a pointer at a point of the canvas.</summary>

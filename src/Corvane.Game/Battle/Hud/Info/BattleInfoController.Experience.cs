@@ -104,7 +104,11 @@ public sealed partial class BattleInfoController
         bExp |= bLvUp || expCurr < expTarget;
     }
 
-    void StopExp() => (expCurr, bExp, bLvUp, bLvUpEff) = (0, false, false, false);
+    void StopExp()
+    {
+        (expCurr, bExp, bLvUp, bLvUpEff) = (0, false, false, false);
+        Mediator.EndExpEffect();
+    }
 
     void ExpUpdate(float deltaTime)
     {
@@ -125,6 +129,7 @@ public sealed partial class BattleInfoController
         else if (expCurr >= lvUpEffTime && !LoadingQuickController.IsUpdate())
         {
             (expCurr, bLvUpEff) = (0, false);
+            Mediator.EndExpEffect();
             OpenUI(UIConst.BattleSelectPanel, EUILayerType.Normal3);
             Dispatch(UIEvent.UE_START_SELECT_PSKILL);
         }

@@ -67,7 +67,18 @@ public sealed partial class BattleInfoViewMediator : UIViewMediator
         PauseRect.AnchoredPosition = new(enabled ? 0 : NewX, 0);
     }
 
-    public void ShowExpEffect() => Replay(goExpEffect);
+    /// <summary>"Level up!" takes the bar's place of the level's own text, which comes back when the effect ends.</summary>
+    public void ShowExpEffect()
+    {
+        levelText.SceneObject.SetActive(false);
+        Replay(goExpEffect);
+    }
+
+    public void EndExpEffect()
+    {
+        goExpEffect.SetActive(false);
+        levelText.SceneObject.SetActive(true);
+    }
 
     public void SetRoomCounter(string text) => cengshuText.Text = text;
 
@@ -102,7 +113,8 @@ public sealed partial class BattleInfoViewMediator : UIViewMediator
     /// <summary>Hides all that comes and goes, which would otherwise play again when the next battle opens.</summary>
     public void HidePassing()
     {
-        SceneObject[] notices = [goExpEffect, goWave, goFloor, goAuto, goSurivie];
+        EndExpEffect();
+        SceneObject[] notices = [goWave, goFloor, goAuto, goSurivie];
         SceneObject[] cutIns = [goLihui, goSurivieLihui, goDifficultLihui, goDifficultLihuiBoss];
         foreach (var node in notices.Concat(cutIns))
             node.SetActive(false);

@@ -256,7 +256,12 @@ public sealed partial class FlyBirdController : UIController<FlyBirdViewMediator
         Mediator.djtcBtn.SetActive(!NetHelper.NetEnable());
         Mediator.allXunZhang.Text = "/" + Decimal(flyBirdUIModule.DftzStartMsg?.ScoreOfDayilyMax ?? 0);
         Mediator.allPipeValue.Text = Lan(Language.FlyBird01, flyBirdUIModule.HavePipCount);
-        Mediator.allPerValue.Text = Lan(Language.FlyBird02, flyBirdUIModule.GetPerByScore());
+        // A flight that passed no post is not praised, nor ranked.
+        var passed = flyBirdUIModule.HavePipCount > 0;
+        Mediator.resultTitle.Text = GameGlobal.Data.GetLan(passed ? WellFlown : NoPostYet);
+        Mediator.allPerValue.Text = passed
+            ? Lan(Language.FlyBird02, flyBirdUIModule.GetPerByScore())
+            : GameGlobal.Data.GetLan(Unranked);
         Mediator.haveGotXunZhang.Text = Lan(Language.FlyBird03, flyBirdUIModule.HaveXunZhangCount);
         SDKLogUtil.getInstance().LogLaborDayGame(GetBattleId(playCount), Decimal(flyBirdUIModule.HavePipCount));
     }
@@ -325,6 +330,10 @@ public sealed partial class FlyBirdController : UIController<FlyBirdViewMediator
         birdGodTask?.Stop();
         (deadUiTask, birdGodTask) = (null, null);
     }
+
+    static readonly int WellFlown = TextId.Of("kite.result");
+    static readonly int NoPostYet = TextId.Of("kite.result.none");
+    static readonly int Unranked = TextId.Of("kite.rank.none");
 
     static string Lan(int text, int value) => StrUtil.Format(GameGlobal.Data.GetLan(text), value);
 

@@ -38,6 +38,7 @@ public sealed class FlyBirdViewMediator : UIViewMediator
     public Label haveGotXunZhang { get; private set; } = null!;
     public Label allXunZhang { get; private set; } = null!;
     public Label allPerValue { get; private set; } = null!;
+    public Label resultTitle { get; private set; } = null!;
     public Label allPipeValue { get; private set; } = null!;
     public Label scoreText { get; private set; } = null!;
     public Label xunzhangText { get; private set; } = null!;
@@ -80,6 +81,7 @@ public sealed class FlyBirdViewMediator : UIViewMediator
         haveGotXunZhang = Get<Label>("haveGotXunZhang");
         allXunZhang = Get<Label>("allXunZhang");
         allPerValue = Get<Label>("allPerValue");
+        resultTitle = Get<Label>("resultTitle");
         allPipeValue = Get<Label>("allPipeValue");
         scoreText = Get<Label>("scoreText");
         xunzhangText = Get<Label>("xunzhangText");

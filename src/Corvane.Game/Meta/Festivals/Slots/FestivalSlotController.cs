@@ -145,7 +145,7 @@ public abstract class FestivalSlotController<TModule, TMediator> : UIController<
             Mediator.btnEX02.SetActive(module.IsHaveConsume);
         if (module.counters is not { } machine)
             return;
-        Mediator.ShowFreeButton(module.GetFreeBtnDes());
+        Mediator.ShowFreeButton(module.GetFreeBtnDes(), module.IsHaveFreeTimes);
         Mediator.ShowCoinButton(module.GetItemBtnDes(), machine.consumeItemId);
     }
 

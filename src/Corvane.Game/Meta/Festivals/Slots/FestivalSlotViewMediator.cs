@@ -97,7 +97,13 @@ public abstract class FestivalSlotViewMediator : UIViewMediator
             SetIcon(reel, reel);
     }
 
-    public void ShowFreeButton(string text) => freeTimes.Text = text;
+    /// <summary>With no free spin left the button turns grey, and a tap on it still says why.</summary>
+    public void ShowFreeButton(string text, bool spinsLeft)
+    {
+        freeTimes.Text = text;
+        foreach (var image in buttonFree.GetComponentsInChildren<Graphic>())
+            image.Grey = !spinsLeft;
+    }
 
     /// <summary>The price of a paid spin: what is held against it, and the item it costs.</summary>
     public void ShowCoinButton(string text, int itemId)

@@ -90,7 +90,8 @@ public sealed class ShopCommonElement
         productData = data;
         var row = data.dbData;
         SetText(title, row.title);
-        SetText(desc, row.Desc);
+        // A pack of diamonds says how many it holds.
+        SetText(desc, row.diamondCount > 0 ? StrUtil.Format(row.Desc, row.diamondCount) : row.Desc);
         if (pic != null && row.Pic.Length > 0)
             UIHelper.SetAtlasImageSprite(pic, ShopModule.imagePrefix + row.Pic);
         if (newIcon != null)
