@@ -51,9 +51,13 @@ internal sealed class OpenRun
         return allowance;
     }
 
+    /// <summary>The open run's rooms whose drops have been counted, each once.</summary>
+    public List<int> RoomsDropped { get; set; } = [];
+
     public DBattleInfo Begin(DBattleInfo info)
     {
         (Info, CanResume) = (info, false);
+        RoomsDropped.Clear();
         return info;
     }
 

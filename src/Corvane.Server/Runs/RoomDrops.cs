@@ -5,8 +5,7 @@ namespace Corvane.Server.Runs;
 /// <summary>
 /// What a cleared room's monsters may have dropped: each monster rolls each of its drop groups once, its extra groups
 /// once for every extra roll that the hero's skills give, and a festival's world drops when it takes part in them, and
-/// each roll gives at most one entry of its group. A room's drops count once, and a run has no more rooms than its
-/// chapter has.
+/// each roll gives at most one entry of its group. Only the chapter's rooms drop anything.
 /// </summary>
 internal static class RoomDrops
 {
@@ -25,14 +24,14 @@ internal static class RoomDrops
     public static IEnumerable<KeyNum> All(DMonsterDrop monster) =>
         [.. monster.Drop1, .. monster.ExtraDrop, .. monster.WorldDrop.SelectMany(festival => festival.WorldDrop)];
 
-    public static void Check(Player player, DBattleInfo run, DBattlePointEnd room)
+    public static void Check(Player player, DBattlePointEnd room)
     {
         var floor =
             player.Tables.Rows<ChapterColumn>().RowNumber(room.ChapterPId)?.GetInt(ChapterColumn.Floor)
             ?? throw Refusal.Conflict($"there is no chapter {room.ChapterPId}");
         Refusal.ConflictUnless(
-            room.PointPid > run.PointId && room.PointPid <= floor,
-            $"room {room.PointPid} of chapter {room.ChapterPId} cannot drop anything now"
+            room.PointPid >= 1 && room.PointPid <= floor,
+            $"chapter {room.ChapterPId} has no room {room.PointPid}"
         );
         Refusal.ConflictUnless(room.Mdrops.Count <= MostMonsters, $"no room holds {room.Mdrops.Count} monsters");
         foreach (var monster in room.Mdrops)

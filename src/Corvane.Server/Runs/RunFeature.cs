@@ -65,11 +65,18 @@ internal sealed class RunFeature : IFeature
 
     private static void ClearRoom(Player player, DBattleInfo run, DBattlePointEnd room)
     {
-        if (room.Mdrops.Count > 0)
-            RoomDrops.Check(player, run, room);
         run.PointId = room.PointPid;
         if (room.MapId != 0 && !run.MapIds.Contains(room.MapId))
             run.MapIds.Add(room.MapId);
+        if (room.Mdrops.Count == 0)
+            return;
+
+        // A room's drops count once: a room cleared again, as a resumed run may, adds nothing to the loot.
+        RoomDrops.Check(player, room);
+        var counted = player.State<OpenRun>().RoomsDropped;
+        if (counted.Contains(room.PointPid))
+            return;
+        counted.Add(room.PointPid);
         foreach (var drop in room.Mdrops.SelectMany(RoomDrops.All))
             run.Items.Merge(drop.Key, drop.Num);
     }

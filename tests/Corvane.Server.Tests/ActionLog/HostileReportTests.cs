@@ -44,7 +44,10 @@ public class HostileReportTests : ServerTest
             ("a monster's drop beyond its table", [Room(1, Pair(Items.Coins, 41))]),
             ("a drop that its table does not hold", [Room(1, Pair(Items.Diamonds, 1))]),
             ("a room beyond the chapter's last", [Room(TestTables.LastRoom + 1, Pair(Items.Coins, 1))]),
-            ("one room's drops twice", [Room(1, Pair(Items.Coins, 40)), Room(1, Pair(Items.Coins, 40))]),
+            (
+                "one room's drops twice, and an end that pays both",
+                [Room(1, Pair(Items.Coins, 40)), Room(1, Pair(Items.Coins, 40)), End(Gain(coins, 80))]
+            ),
             ("a room of more monsters than any holds", [Crowded(201)]),
             ("a wheel's advert prize beyond its row", [Wheel(Pair(Items.Coins, 1000), ad: true, Gain(coins, 1000))]),
             ("a wheel's free prize beyond its row", [Wheel(Pair(Items.Coins, 31), ad: false)]),

@@ -23,12 +23,26 @@ function bag.agree(pid, what)
     tour.wait(function() return bag.server_count(pid) == bag.count(pid) end, 5, what .. " on the server")
 end
 
---- Has the server grant an item through its debug command (the tour's first line is --!dev), and returns once both
---- sides hold it. The action log cannot bring it: the server takes from it only what play could have given.
-function bag.earn(pid, amount, seconds)
-    local before = bag.count(pid)
-    GMConsolePageCSTool.OnAddItem(("%d,%d"):format(pid, amount))
-    tour.wait(function() return bag.count(pid) > before end, seconds or 10, "the gain")
+--- Has the server grant items through its debug command (the tour's first line is --!dev), as pairs of an id and a
+--- count, and returns once the game has its reply, with the reward popup closed. The action log cannot bring them: the
+--- server takes from it only what play could have given.
+function bag.grant(items, seconds)
+    local text = ""
+    for pid, count in pairs(items) do text = text .. ("%d,%d;"):format(pid, count) end
+    GMConsolePageCSTool.OnAddItem(text)
+    local sender = GameGlobal.Net.netSender
+    tour.frames(2)
+    tour.wait(function() return not sender:IsSending() and not sender:HasCache() end, seconds or 10, "the grant")
+    if tour.is_open("BattleRewardPanel") then
+        tour.wait(function() return tour.can_tap("BattleRewardPanel", "continue") end, 5, "the grant's popup")
+        tour.tap("BattleRewardPanel", "continue")
+        tour.wait_closed("BattleRewardPanel")
+    end
+end
+
+--- Has the server grant an item, and returns once both sides hold as many.
+function bag.earn(pid, amount)
+    bag.grant({ [pid] = amount })
     bag.agree(pid, "the gain")
 end
 

@@ -164,7 +164,7 @@ end
 local function holds_instance(id) return module(BagModule):GetItem(id) ~= nil end
 
 --- Has the server grant items, so that a merge or a purchase has what it needs.
-function errands.earn(pid, amount) bag.earn(pid, amount, 30) end
+function errands.earn(pid, amount) bag.grant({ [pid] = amount }, 30) end
 
 --- Whether an online reward is due and unclaimed, by the server's count of the time online.
 local function online_due()
