@@ -389,27 +389,21 @@ public class ActionLogTests : ServerTest
         Assert.Equal(Enumerable.Range(0, 8), custom.Status);
     }
 
-    private static DBattlePointEnd Room(int number, params KeyNum[] drops) =>
-        new()
-        {
-            ChapterPId = 1,
-            ChapterId = RunId,
-            PointPid = number,
-            Pass = true,
-            Hp = 80,
-            RevieveNum = 1,
-            MapId = 100 + number,
-            EChange = new DExpChange(),
-            Mdrops =
+    private static DBattlePointEnd Room(int number, params KeyNum[] drops)
+    {
+        var room = ClearedRoom(
+            RunId,
+            number,
+            new DMonsterDrop
             {
-                new DMonsterDrop
-                {
-                    MonsterPid = TestTables.Monster,
-                    Drop1 = { drops.Take(1) },
-                    ExtraDrop = { drops.Skip(1) },
-                },
-            },
-        };
+                MonsterPid = TestTables.Monster,
+                Drop1 = { drops.Take(1) },
+                ExtraDrop = { drops.Skip(1) },
+            }
+        );
+        (room.RevieveNum, room.MapId, room.EChange) = (1, 100 + number, new DExpChange());
+        return room;
+    }
 
     private static DBattleChapterEnd End(int chapter, bool won, int room, DExpChange? experience = null) =>
         new()

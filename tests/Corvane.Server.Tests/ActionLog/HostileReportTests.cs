@@ -109,18 +109,7 @@ public class HostileReportTests : ServerTest
     private static DBattlePointEnd Room(int number, params KeyNum[] drops) => Room(number, TestTables.Monster, drops);
 
     private static DBattlePointEnd Room(int number, int monster, params KeyNum[] drops) =>
-        new()
-        {
-            ChapterPId = 1,
-            ChapterId = RunId,
-            PointPid = number,
-            Pass = true,
-            Hp = 80,
-            Mdrops =
-            {
-                new DMonsterDrop { MonsterPid = monster, Drop1 = { drops } },
-            },
-        };
+        ClearedRoom(RunId, number, new DMonsterDrop { MonsterPid = monster, Drop1 = { drops } });
 
     private static DBattlePointEnd Crowded(int monsters)
     {

@@ -54,6 +54,18 @@ public static class Actions
                 : new DBattleChapterQuit { ChapterPId = 1, ChapterId = run },
         ];
 
+    /// <summary>A cleared room of a run of chapter 1, with what its monsters dropped.</summary>
+    public static DBattlePointEnd ClearedRoom(long run, int number, params DMonsterDrop[] monsters) =>
+        new()
+        {
+            ChapterPId = 1,
+            ChapterId = run,
+            PointPid = number,
+            Pass = true,
+            Hp = 80,
+            Mdrops = { monsters },
+        };
+
     /// <summary>A card of chapter 1 that holds what the changes gain, which are of one item.</summary>
     public static DBattleChapterAward Card(params DItemChange[] changes) =>
         new()
