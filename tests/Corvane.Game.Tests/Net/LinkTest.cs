@@ -172,6 +172,7 @@ public abstract class LinkTest : GameTest
                 ContentFolder = Settings.ContentFolder,
                 Clock = Clock,
                 DebugCommands = true,
+                ServesOneGame = true,
             },
             routes
         );
