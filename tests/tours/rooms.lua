@@ -113,6 +113,9 @@ tour.check(battle.run():GetGold() > 0, "five fights left no coin")
 battle.walk_to(0, 4 * DEPTH)
 tour.sleep(2)
 tour.shot("reward")
+-- The rooms above were entered out of turn, some under the same number, and a room's drops count once on the server;
+-- the win below pays only its own room's, as a run played in turn would.
+battle.run():GetItems():Clear()
 
 battle.run():SetBattlePoint(ChapterDataHelper.GetFloor(GameGlobal.Data:GetChapterData(1)) - 1)
 battle.next_room()
