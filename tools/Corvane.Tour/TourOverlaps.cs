@@ -33,7 +33,7 @@ public sealed class TourOverlaps
 
     readonly record struct Text(Label Label, Rect Ink, int Order);
 
-    readonly record struct Target(SceneObject Button, Rect Box, int Order);
+    readonly record struct Target(SceneObject Button, Rect Box);
 
     /// <summary>Each overlap found, in words; an empty list when the screen is clear.</summary>
     public List<string> Find()
@@ -45,34 +45,45 @@ public sealed class TourOverlaps
             order[shown[i].Graphic] = i;
 
         var texts = new List<Text>();
-        var buttons = new List<Target>();
         var pointers = World.Current.GetSystem<PointerDispatcher>();
-        var seenButtons = new HashSet<SceneObject>();
+        // A button is what it shows, picture by picture, not its hit area, which may reach further unseen.
+        var buttons = new List<Target>();
+        var reachable = new Dictionary<SceneObject, bool>();
         for (var i = 0; i < shown.Count; i++)
         {
-            var (graphic, clip, alpha, blocks) = shown[i];
+            var (graphic, clip, alpha, _) = shown[i];
             if (alpha < Faint || graphic.Culled || FollowsAFigure(graphic.Transform))
                 continue;
-            if (graphic is Label label && !string.IsNullOrWhiteSpace(label.Text))
+            if (graphic is Label label)
             {
-                var ink = InkOf(label).Intersect(clip);
+                var ink = string.IsNullOrWhiteSpace(label.Text) ? default : InkOf(label).Intersect(clip);
                 if (!ink.IsEmpty && !IsCovered(canvases, ink.Center, i))
                     texts.Add(new(label, ink, i));
             }
-            else if (blocks && graphic.RaycastTarget)
+            else if (graphic is not HitArea && ButtonOf(graphic.Transform) is var button && button != null)
             {
-                var button = ButtonOf(graphic.Transform);
-                if (button != null && seenButtons.Add(button) && pointers.WouldReach(button))
-                    buttons.Add(new(button, ((RectTransform)button.Transform).CanvasRect.Intersect(clip), i));
+                if (!reachable.TryGetValue(button, out var canReach))
+                    reachable[button] = canReach = pointers.WouldReach(button);
+                var box = graphic.RectTransform.CanvasRect.Intersect(clip);
+                if (canReach && !box.IsEmpty)
+                    buttons.Add(new(button, box));
             }
         }
 
         var found = new List<string>();
         for (var i = 0; i < texts.Count; i++)
         {
+            SceneObject? last = null;
             foreach (var button in buttons)
-                if (Overlap(texts[i].Ink, button.Box) && !texts[i].Label.Transform.IsChildOf(button.Button.Transform))
+                if (
+                    button.Button != last
+                    && Overlap(texts[i].Ink, button.Box)
+                    && !texts[i].Label.Transform.IsChildOf(button.Button.Transform)
+                )
+                {
                     found.Add($"{Describe(texts[i])} and the button {button.Button.Transform.Path}");
+                    last = button.Button;
+                }
             for (var j = i + 1; j < texts.Count; j++)
                 if (Overlap(texts[i].Ink, texts[j].Ink) && !Related(texts[i], texts[j]))
                     found.Add($"{Describe(texts[i])} and {Describe(texts[j])}");
