@@ -44,6 +44,7 @@ public sealed partial class UserModule
         if (levelRose)
             GameGlobal.GetModule<TalentModule>().SendTalentDot();
         isHasBattleMoreOne = battleChapterPId > 1;
+        LastBattleLost = !bPass;
         return IsLastLevel ? 0 : addExp;
     }
 

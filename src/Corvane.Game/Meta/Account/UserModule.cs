@@ -17,6 +17,9 @@ public sealed partial class UserModule : IGameModule
     /// <summary>The last battle since the game started was beyond the first chapter.</summary>
     public bool isHasBattleMoreOne { get; private set; }
 
+    /// <summary>The last battle of this run of the game ended with the hero fallen.</summary>
+    public bool LastBattleLost { get; private set; }
+
     public void Startup()
     {
         TryCreateUserData();

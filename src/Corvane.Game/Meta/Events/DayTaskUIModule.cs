@@ -86,11 +86,12 @@ public sealed class DayTaskUIModule : UIModule
         {
             field = value;
             UpdateBoxData(value.Activity);
+            // The bag first: the popup's close sends what the bag holds back flying to the top bar.
+            SyncBagModule(value);
             if (BattleRewardDoubleHelper.doubleOpen)
                 GameGlobal.UIController.CloseUI(UIConst.BattleRewardPanel);
             else
                 ShowDayBoxRewardPanel(value);
-            SyncBagModule(value);
         }
     } = new();
 

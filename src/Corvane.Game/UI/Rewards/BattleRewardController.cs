@@ -22,11 +22,14 @@ public sealed class BattleRewardController : UIController<BattleRewardViewMediat
 
     static HeroModule Heroes => GameGlobal.GetModule<HeroModule>();
 
+    bool IsOpen => Mediator.IsViewActivate();
+
     public override void RegistEvents()
     {
         AttachEvent(UIEvent.UE_SHOW_REWARD);
         AttachEvent(UIEvent.UE_SHOW_REWARD_MAIL);
         AttachEvent(UIEvent.UE_AD_REWARD_SUCCESS);
+        AttachEvent(GameEvent.GE_HTTP_SEND_ERROR);
         EventTriggerListener.BindClicked(Mediator.continueBtn, _ => OnContinueClicked());
         EventTriggerListener.BindClicked(Mediator.doubleBtn, _ => OnDoubleClicked());
         EventTriggerListener.BindClicked(Mediator.direct, _ => OnDirectClicked());
@@ -55,6 +58,13 @@ public sealed class BattleRewardController : UIController<BattleRewardViewMediat
                 break;
             case UIEvent.UE_AD_REWARD_SUCCESS when arg.TryGet(out EADType placement):
                 BattleRewardDoubleHelper.OnAdRewarded(placement);
+                break;
+            // The claim went and no reply will come: the resync that its failure brings tells what was granted.
+            case GameEvent.GE_HTTP_SEND_ERROR
+                when IsOpen
+                    && arg.TryGet(out MessageID failed, out int _)
+                    && BattleRewardDoubleHelper.IsClaimInFlight(failed):
+                CloseSelf();
                 break;
         }
     }
@@ -142,9 +152,16 @@ public sealed class BattleRewardController : UIController<BattleRewardViewMediat
         breaking?.Kill();
     }
 
+    /// <summary>Space, Esc and a tap beside the items: a claim that the popup shows is taken as by its button.</summary>
     void OnContinueClicked()
     {
         BattleRewardDoubleHelper.SetClickType(BattleRewardDoubleHelper.CLICK_TYPE_NONE);
+        if (!TakeClaim())
+            Continue();
+    }
+
+    void Continue()
+    {
         var next = onContinue;
         CloseSelf();
         next?.Invoke();
@@ -160,10 +177,13 @@ public sealed class BattleRewardController : UIController<BattleRewardViewMediat
     void OnDirectClicked()
     {
         BattleRewardDoubleHelper.SetClickType(BattleRewardDoubleHelper.CLICK_TYPE_DIRECT);
-        // After a claim the popup stays, until its feature has the reply.
-        if (!BattleRewardDoubleHelper.DirectGet())
-            OnContinueClicked();
+        if (!TakeClaim())
+            Continue();
     }
+
+    /// <summary>Sends the claim that the popup shows, once. The popup stays until its feature has the reply.</summary>
+    /// <returns>Whether the popup waits for a claim's reply.</returns>
+    static bool TakeClaim() => BattleRewardDoubleHelper.ClaimInFlight || BattleRewardDoubleHelper.DirectGet();
 
     void OnReplaceClicked()
     {

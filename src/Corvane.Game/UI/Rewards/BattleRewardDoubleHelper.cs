@@ -12,16 +12,30 @@ public static class BattleRewardDoubleHelper
 
     const string PlainBoxReason = "章节宝箱{0}  单倍领取";
 
-    static readonly Source Idle = new((EADType)24, () => onHook, () => ADHelper.OpenRewardDoubleOnHook, ClaimIdle);
-    static readonly Source Box = new((EADType)23, () => chapter, () => ADHelper.OpenRewardDoubleChapter, ClaimBox);
+    static readonly Source Idle = new(
+        (EADType)24,
+        MessageID.PACKET_CTS_HANGAWARD_MSG,
+        () => onHook,
+        () => ADHelper.OpenRewardDoubleOnHook,
+        ClaimIdle
+    );
+    static readonly Source Box = new(
+        (EADType)23,
+        MessageID.PACKET_CTS_CHAPTERBOXAWARD_MSG,
+        () => chapter,
+        () => ADHelper.OpenRewardDoubleChapter,
+        ClaimBox
+    );
     static readonly Source Task = new(
         (EADType)25,
+        MessageID.PACKET_CTS_DAILYTASKREWARDACTIVITY_MSG,
         () => dailyTask,
         () => ADHelper.OpenRewardDoubleDailyTask,
         ClaimTask
     );
     static readonly Source Online = new(
         (EADType)26,
+        MessageID.PACKET_CTS_ONLINEAWARD_MSG,
         () => onlineReward,
         () => ADHelper.OpenRewardDoubleOnLine,
         ClaimOnline
@@ -44,6 +58,12 @@ public static class BattleRewardDoubleHelper
     /// <summary>A plain claim is in flight while the popup still shows it; the feature closes the popup on the reply.</summary>
     public static bool doubleOpen { get; set; }
 
+    /// <summary>
+    /// The popup's claim has been sent and its reply has not come. Every way out of the popup waits for it, since the
+    /// reply, or the failure of its request, is what closes the popup.
+    /// </summary>
+    public static bool ClaimInFlight { get; private set; }
+
     static Source? Shown => Array.Find(Sources, source => source.IsShown());
     static Source? Offered => Array.Find(Sources, source => source.IsShown() && source.CanDouble());
 
@@ -56,8 +76,11 @@ public static class BattleRewardDoubleHelper
     public static void ResetDouble()
     {
         (onHook, chapter, chapter_arg, dailyTask, dailyTask_arg) = (false, false, 0, false, 0);
-        (onlineReward, doubleOpen) = (false, false);
+        (onlineReward, doubleOpen, ClaimInFlight) = (false, false, false);
     }
+
+    /// <summary>Whether a failed request is the claim that the popup waits for.</summary>
+    public static bool IsClaimInFlight(MessageID request) => ClaimInFlight && Shown?.Request == request;
 
     public static void LogBtnShow()
     {
@@ -77,6 +100,7 @@ public static class BattleRewardDoubleHelper
         if (Shown is not { } source || !CheckNetwork())
             return false;
         doubleOpen |= source != Idle;
+        ClaimInFlight = true;
         source.Claim(false);
         return true;
     }
@@ -133,5 +157,12 @@ public static class BattleRewardDoubleHelper
     }
 
     /// <param name="Placement">Its advert. These four have numbers, but no names in the protocol.</param>
-    sealed record Source(EADType Placement, Func<bool> IsShown, Func<bool> CanDouble, Action<bool> Claim);
+    /// <param name="Request">The message of its claim.</param>
+    sealed record Source(
+        EADType Placement,
+        MessageID Request,
+        Func<bool> IsShown,
+        Func<bool> CanDouble,
+        Action<bool> Claim
+    );
 }

@@ -92,6 +92,23 @@ public sealed class PassTests : MainScreenTest
     }
 
     [Fact]
+    public void The_paid_track_offers_itself_once_and_never_after_a_defeat()
+    {
+        bool Offered() => Panels.HaveOpenQueueId(UIConst.MainPassCheckActivePanel);
+
+        User.EndBattle(bPass: false, battleChapterPId: 2, battlePointId: 1);
+        Reopen();
+        Assert.False(Offered());
+
+        User.EndBattle(bPass: true, battleChapterPId: 2, battlePointId: 1);
+        Reopen();
+        Assert.True(Offered());
+
+        Reopen();
+        Assert.False(Offered());
+    }
+
+    [Fact]
     public void A_return_to_the_chapter_page_asks_for_the_passes_again()
     {
         var replies = 0;

@@ -167,6 +167,42 @@ public sealed class TaskTests : MainScreenTest
         AssertSameBag();
     }
 
+    // Space, Esc and a tap beside the items are all the popup's "continue".
+    [Theory]
+    [InlineData("continue")]
+    [InlineData("noAdDirect")]
+    public void A_box_is_taken_and_flies_to_the_top_bar_however_its_popup_is_left(string way)
+    {
+        BeginRun();
+        Panels.OpenUI(UIConst.DayTaskPanel, EUILayerType.Normal1);
+        var claim = CTS_DAILYTASKREWARD_MSG_PF.CreatePacket();
+        claim.GetMessage().TaskId = 1;
+        claim.SendPacket();
+        Rest();
+        Click(Widget(UIConst.BattleRewardPanel, "continue"));
+        Rest();
+        var coins = Bag.GetItemCount(ItemDefine.Coin);
+
+        BattleRewardDoubleHelper.dailyTask = true;
+        BattleRewardDoubleHelper.dailyTask_arg = 1;
+        BattleRewardArg.Of(Tasks.GetBoxDataById(1)!.Kv, "").Show();
+        World.Step();
+        // What the bag holds as the popup closes is what flies to the top bar.
+        var atClose = -1;
+        void Closed(EventCommArg? _) => atClose = Bag.GetItemCount(ItemDefine.Coin);
+        Events.AddListener(UIEvent.UE_CLOSE_REWARD, Closed);
+        Click(Widget(UIConst.BattleRewardPanel, way));
+        // A second press while the claim is on its way sends nothing more.
+        Click(Widget(UIConst.BattleRewardPanel, "continue"));
+        Rest();
+        Events.RemoveListener(UIEvent.UE_CLOSE_REWARD, Closed);
+
+        Assert.False(IsOpen(UIConst.BattleRewardPanel));
+        Assert.True(Tasks.IsBoxClaimed(1));
+        Assert.Equal((coins + 1000, coins + 1000), (atClose, Bag.GetItemCount(ItemDefine.Coin)));
+        AssertSameBag();
+    }
+
     [Fact]
     public void Each_opening_of_the_main_screen_keeps_one_beat()
     {

@@ -176,6 +176,8 @@ public sealed partial class BattleSelectController
                 one.SetPSkill(card.Grade, card.Icon);
             }
             column.ShowTexts(SkillCard.Of(id));
+            // The frame runs through the decoys' grades, but no name is read off a card before it stands on its skill.
+            column.ActivePSkillName(false);
             After((i + 1) * COLUMN_TIME, () => StopColumn(column, id));
         }
         PlayInNormalRun(Sound.battle_layout2);
@@ -185,6 +187,7 @@ public sealed partial class BattleSelectController
     {
         column.EnableAnim(false);
         column.ShowTexts(SkillCard.Of(id));
+        column.ActivePSkillName(true);
         overIndex++;
         After(COLUMN_OVER_TIME, SettleColumn);
         After(COLUMN_OVER_SOUND_TIME, () => PlayInNormalRun(Sound.battle_layout2Buff));

@@ -76,8 +76,6 @@ public sealed partial class RouletteController
         {
             SkillGrant.Give(prize.skillId);
         }
-        if (id == ItemDefine.Coin)
-            Dispatch(UIEvent.UE_REFRESH_GOLD);
         battleModule.SaveDBBattle();
         AddNpcTurntableChooseAction(prize);
         SendLog(GameActionModule.ESendReason.RouletteAD);

@@ -49,6 +49,7 @@ public sealed partial class RouletteController
     async Task Lottery(NpcTurnData prize)
     {
         SaveReward(prize);
+        Mediator.HideReward();
         TryShowSkipAnimButton();
         Mediator.ShowCanNotBtn();
         rouletteState = IsAdReward ? RouletteState.AdAniRun : RouletteState.FreeAniRun;
@@ -173,6 +174,9 @@ public sealed partial class RouletteController
     void ShowRewardAni(NpcTurnData prize)
     {
         isSkip = true;
+        // The run's gold moved at the release; the bar shows it now, as the prize that brought it is told.
+        if (prize.itemId == ItemDefine.Coin)
+            Dispatch(UIEvent.UE_REFRESH_GOLD);
         PlayShowRewSound();
         SetLightSpeed(outLightendSpeed, inLightendSpeed);
         Mediator.ImageskipAnim.SetActive(false);

@@ -148,13 +148,14 @@ public sealed partial class RouletteController : ChoiceController<RouletteViewMe
     async Task PlayLightAniAsyncFinish()
     {
         SetLightSpeed(outLightStartSpeed, inLightstartSpeed);
-        Mediator.HideReward();
         if (rouletteState == RouletteState.AdAniRun)
         {
             rouletteState = RouletteState.AdAniEnd;
+            Mediator.HideReward();
             CloseSelf();
             return;
         }
+        // What the free spin won stays in the middle while the second board is laid around it, until that board spins.
         rouletteState = RouletteState.FreeAniEnd;
         ResetSelectAddButton();
         Mediator.ImageskipAnim.SetActive(false);

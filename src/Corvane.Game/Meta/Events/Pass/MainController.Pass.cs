@@ -40,13 +40,17 @@ public sealed partial class MainController
             passCheckModule.RequestPassCheckInfo(isShowUI: false, isPassive: false);
     }
 
-    /// <summary>Whether the paid track may be offered by itself now; the return from a run then asks for it.</summary>
+    /// <summary>
+    /// Whether the paid track may be offered by itself now; the return from a run then asks for it. Never over a lost
+    /// run: the offer waits for an opening that does not follow a defeat.
+    /// </summary>
     public bool IsCanShowPassCheckActivePanel()
     {
         var allowed = PlayerPrefsEX.GetBool(PlayerPrefsExId.isShowPassCheckPanel)
             ? isFirstLogin
             : userModule.isHasBattleMoreOne;
         return allowed
+            && !userModule.LastBattleLost
             && !passCheckModule.isHaveShowPassCheckActivePanel
             && GameGlobal.Data.GetIntParam(Param.BattlePassWindow) == 1
             && !beShowBattle;
@@ -57,7 +61,9 @@ public sealed partial class MainController
     {
         if (IsCanShowPassCheckActivePanel())
             passCheckModule.RequestPassCheckInfo(isShowUI: false, isPassive: true);
-        isFirstLogin = false;
+        // An opening after a defeat is not the one that the first of this run of the game may offer.
+        if (!userModule.LastBattleLost)
+            isFirstLogin = false;
     }
 
     /// <summary>A reply that opened the panel for a pass that no longer runs leaves the button as it was.</summary>

@@ -1,0 +1,249 @@
+-- A new player's first hour, as he sees it: chapter 1, chapter 2, and the main screen's doors that pay out. On the way it
+-- checks what he trips on: a claim arrives however its popup is left (Space, Esc, a tap beside it or its button), and
+-- shows on the top bar; the skill that a card names is the skill that a tap on it gives, and no name on a card changes
+-- once shown; the wheel tells what its first spin won. Its pictures are docs/pictures/first-hour/:
+-- ./tour tests/tours/first-hour.lua --window --out docs/pictures/first-hour (and --lang tw).
+local battle = require "lib/battle"
+local choices = require "lib/choices"
+local claiming = require "lib/claiming"
+local ending = require "lib/ending"
+local login = require "lib/login"
+local main = require "lib/main"
+local player = require "lib/player"
+local stock = require "lib/bag"
+local strength = require "lib/strength"
+
+local MAIN, TOP, REWARD, OFFER, WHEEL = "MainPanel", "MainTopPanel", "BattleRewardPanel", "BattleSelectPanel", "RoulettePanel"
+local COINS = 1
+local SECOND_CHAPTER_ROOMS = 3
+
+local function shot(name) tour.shot(tour.lang == "tw" and name .. "-tw" or name) end
+local function user_id() return ClientPlayer.MainPlayer.UserId end
+
+-- What a card says, and whether it says it.
+local function card(i) return tour.find(OFFER, "column" .. i) end
+local function card_name(i) return tour.is_shown(card(i), "name") and tour.text(card(i), "name") or nil end
+
+--- Watches the offer every frame: a name, once shown on a card, stays until the card spins again.
+local function watch_offers()
+    local shown = {}
+    return tour.spawn(function()
+        while true do
+            if tour.is_open(OFFER) and tour.is_shown(OFFER, "normal") then
+                for i = 1, 3 do
+                    local name = card_name(i)
+                    tour.check(name == nil or shown[i] == nil or name == shown[i],
+                        "card %d read %s and then %s, untouched", i, tostring(shown[i]), tostring(name))
+                    shown[i] = name
+                end
+            else
+                shown = {}
+            end
+            tour.frames(1)
+        end
+    end)
+end
+
+--- Before the player answers an offer: the cards name the offer, and a tap on the middle one gives the skill it names.
+local offers_checked = 0
+local function check_offer()
+    local panel = GameGlobal.UIController:GetUIController(UIConst.BattleSelectPanel)
+    if not (tour.is_shown(OFFER, "normal") and panel.AwaitsPick) then return end
+    local offer = battle.offer()
+    for i, id in ipairs(offer) do tour.equal(card_name(i), choices.name(id), "the name on card " .. i) end
+    local column = #offer >= 2 and tour.can_tap(OFFER, "column2") and 2 or 1
+    if not tour.can_tap(OFFER, "column" .. column) then return end
+    if offers_checked == 0 then shot("offer") end
+    local named = card_name(column)
+    local gained = choices.gained(function() tour.tap(OFFER, "column" .. column) end)
+    tour.check(#gained >= 1 and choices.name(gained[1]) == named, "a tap on %s gave %s", named,
+        gained[1] and choices.name(gained[1]) or "nothing")
+    offers_checked = offers_checked + 1
+end
+
+--- The wheel's free spin: its prize is on show when the light stops and stays named until the second board is laid.
+local wheel_checked = false
+local function check_wheel()
+    local wheel = GameGlobal.UIController:GetUIController(UIConst.RoulettePanel)
+    if wheel_checked or wheel.rouletteState ~= RouletteUIModule.RouletteState.Start then return end
+    tour.wait(function() return wheel.targetNpcTurnData ~= nil end, 5, "the wheel's board")
+    local prize = wheel.targetNpcTurnData
+    tour.tap(WHEEL, "button")
+    tour.wait(function() return tour.is_shown(WHEEL, "Reward") end, 15, "the first spin's prize")
+    tour.equal(tour.text(WHEEL, "rewardName"), prize.name, "the first spin's prize")
+    tour.sleep(0.4)
+    shot("wheel-won")
+    tour.wait(function() return wheel.rouletteState == RouletteUIModule.RouletteState.FreeAniEnd end, 10, "the second board")
+    tour.check(tour.is_shown(WHEEL, "Reward") and tour.text(WHEEL, "rewardName") == prize.name,
+        "the second board hides what the first spin won")
+    wheel_checked = true
+end
+
+function player.on_panel(panel)
+    if panel == OFFER then check_offer() end
+    if panel == WHEEL then check_wheel() end
+end
+
+function player.on_room(room)
+    -- Any seed: he is as strong as a player who has grown for this chapter, and some.
+    if room == 0 then strength.ample(battle.run():GetBattleChapterPId()) end
+end
+
+--- The top bar shows what the bag holds once the coins have flown.
+local function coins_home(what)
+    tour.wait(function()
+        return main.module(BagModule):GetDelayItem(COINS) == 0
+            and tour.text(TOP, "jinbi_value") == StrUtil.GetNumStrWithWan(stock.count(COINS))
+    end, 6, "the coins of " .. what .. " on the top bar")
+end
+
+--- Opens a claim's popup with `open`, leaves it by `way`, and checks that the claim arrived: `taken()` on the server,
+--- the coins in the bag and on the top bar.
+local WAYS = {
+    Space = function() tour.press("Space") end,
+    Escape = function() tour.press("Escape") end,
+    beside = function() tour.tap_at(375, 80) end,
+    Collect = function() tour.tap(REWARD, "noAdDirect") end,
+}
+local function claim(what, way, open, taken, pays)
+    local coins = stock.count(COINS)
+    open()
+    tour.wait_panel(REWARD)
+    tour.sleep(0.6)
+    shot(what:gsub(" ", "-"))
+    WAYS[way]()
+    tour.wait_closed(REWARD)
+    claiming.settle()
+    tour.check(taken(), "%s, left by %s, was not taken", what, way)
+    tour.check(pays == false or stock.count(COINS) > coins, "%s, left by %s, brought no coins", what, way)
+    tour.equal(stock.server_count(COINS), stock.count(COINS), "coins on both sides after " .. what)
+    coins_home(what)
+    print(("%s, left by %s: taken"):format(what, way))
+end
+
+local POPUPS = { { "MainPassCheckActivePanel", "closeBtn" }, { "FirstTopUpPanel", "ButtonClose" }, table.unpack(main.POPUPS) }
+
+--- Back on the main screen: the run's popups answered, and the tutorial's pointers passed with Space.
+local function back_home()
+    tour.wait(function()
+        for _, popup in ipairs(POPUPS) do
+            if tour.is_open(popup[1]) then
+                if tour.can_tap(popup[1], popup[2]) then tour.tap(popup[1], popup[2]) end
+                return false
+            end
+        end
+        if tour.is_open("GuideNewPanel") and tour.is_shown("GuideNewPanel", "nextBtn") then
+            tour.sleep(0.5)
+            tour.press("Space")
+            tour.sleep(0.5)
+            return false
+        end
+        return tour.can_tap(MAIN, "start")
+    end, 60, "the main screen, under " .. (tour.is_open("GuideNewPanel") and tostring(tour.text("GuideNewPanel", "dialogText")) or "nothing"))
+    main.wait_ready()
+end
+
+local function open_from_main(button, panel, folds)
+    tour.check(claiming.side_button(button, folds) ~= nil, "the main screen's %s", button)
+    tour.tap(MAIN, button)
+    tour.wait_panel(panel)
+    tour.sleep(0.6)
+end
+
+local function daily_tasks()
+    open_from_main("everyDayTaskGo", "DayTaskPanel", { "activeDir", "systemDir" })
+    shot("daily-tasks")
+    local task = claiming.daily_task(1)
+    if task and tour.can_tap(task, "ButtonGet") then
+        claim("a daily task", "Space", function() tour.tap(task, "ButtonGet") end, function() return true end, false)
+    end
+    local box = claiming.daily_box(1)
+    if box and tour.is_shown(box, "red") then
+        local tasks = main.module(DayTaskUIModule)
+        claim("an activity box", "Space", function() tour.tap(box, "boxButton") end, function()
+            local server = tour.server:ReadDailyTasks(user_id())
+            return tasks:IsBoxClaimed(1) and DayTaskUIModule.IsBitStatus(server.Activity.RewardActivityBits, 1)
+        end)
+    end
+    tour.tap("DayTaskPanel", "ButtonClose")
+    tour.wait_closed("DayTaskPanel")
+end
+
+local function online_rewards()
+    local function server() return tour.server:ReadTimedRewards(user_id()).Online end
+    tour.wait(function()
+        tour.frames(60)
+        return server().CurSecond >= 300
+    end, 480, "five minutes online")
+    open_from_main("OnLineRewBtn", "OnLineRewardPanel", { "systemDir", "activeDir" })
+    claim("the online rewards", "Escape", function() tour.tap("OnLineRewardPanel", "getRewBtn") end, function()
+        local awards = server().Awards
+        return awards.Count > 0 and awards[0].State
+    end)
+    tour.check(not tour.is_shown("OnLineRewardPanel", "getRed"), "the online rewards stay red after their claim")
+    tour.tap("OnLineRewardPanel", "closeBtn")
+    tour.wait_closed("OnLineRewardPanel")
+end
+
+local function chapter_chest()
+    local chapters = main.module(ChapterModule)
+    local before = chapters:GetBoxRewardIndex()
+    tour.tap(MAIN, "chapterRewBtn")
+    tour.wait_panel("ChapterRewPanel")
+    tour.wait(function() return not tour.is_shown("ChapterRewPanel", "maskBg") end, 12, "the marker's walk")
+    if tour.can_tap("ChapterRewPanel", "getRewBtn") then
+        claim("a chapter chest", "beside", function() tour.tap("ChapterRewPanel", "getRewBtn") end,
+            function() return chapters:GetBoxRewardIndex() > before end)
+    end
+    tour.tap("ChapterRewPanel", "close")
+    tour.wait_closed("ChapterRewPanel")
+end
+
+local function play_second_chapter()
+    tour.wait(function() return GameLogic.InGame and battle.hero() end, 20, "chapter 2's hero")
+    tour.wait_closed("LoadingPanel")
+    tour.equal(battle.run():GetBattleChapterPId(), 2, "the chapter after the first")
+    for _ = 1, SECOND_CHAPTER_ROOMS do
+        tour.check(player.play_room(), "the hero fell in room %d of chapter 2", battle.room())
+    end
+    shot("chapter-2")
+    ending.win()
+    tour.sleep(2)
+    shot("chapter-2-won")
+    tour.tap(ending.card(1), "top")
+    tour.sleep(1.5)
+    ending.leave()
+end
+
+-- Chapter 1, from the title screen; the tutorial then points at the start of chapter 2.
+local watcher = watch_offers()
+tour.wait(function() return tour.can_tap("LoginPanel", "login") end, 30, "the title screen")
+tour.check(login.enter(true), "a new account is online")
+tour.check(player.play_run(), "a new hero fell in room %d of chapter 1", battle.room())
+tour.sleep(1)
+shot("chapter-1-won")
+tour.wait(function() return tour.is_shown("GuideNewPanel", "finger") end, 5, "the finger on the cards")
+tour.tap(ending.card(2), "top")
+tour.sleep(1.5)
+ending.leave()
+for _, popup in ipairs { { "UnLockNewChapterPanel", "goBg" }, { "LevelUpRewardPanel", "directGetRew" } } do
+    tour.wait_panel(popup[1])
+    tour.sleep(1)
+    tour.tap(popup[1], popup[2])
+end
+tour.wait(function() return tour.is_shown("GuideNewPanel", "finger") end, 10, "the finger on the start button")
+tour.press("Space")
+main.wait_ready()
+tour.tap(MAIN, "start")
+play_second_chapter()
+back_home()
+shot("main-screen")
+
+-- The doors that pay out, each popup left another way.
+daily_tasks()
+chapter_chest()
+online_rewards()
+ending.check_books()
+watcher.stop()
+tour.check(offers_checked > 0, "no skill offer was checked")
+print(("%d offers checked, wheel %s"):format(offers_checked, wheel_checked and "checked" or "not met"))
