@@ -21,6 +21,10 @@ public sealed class TourOverlaps
     // Text fading in or out is on its way, and anything fainter than this is not seen to cover.
     const float Faint = 0.5f;
 
+    // What is this large both ways is a backdrop; one this opaque dims the scene behind a dialog.
+    const float BackdropSize = 500;
+    const float Dimmed = 0.3f;
+
     // The hero's figure around his feet, in world units: his shoulders, and his head below his height.
     const float HalfWidth = 0.45f;
 
@@ -88,7 +92,7 @@ public sealed class TourOverlaps
                 if (Overlap(texts[i].Ink, texts[j].Ink) && !Related(texts[i], texts[j]))
                     found.Add($"{Describe(texts[i])} and {Describe(texts[j])}");
         }
-        if (HeroBox() is { } hero)
+        if (HeroBox() is { } hero && !IsBehindABackdrop(hero.Center, -1))
             foreach (var text in texts)
                 if (Overlap(text.Ink, hero))
                     found.Add($"{Describe(text)} and the hero");
@@ -129,15 +133,31 @@ public sealed class TourOverlaps
         return Rect.FromMinMax(Vector2.Min(a, b), Vector2.Max(a, b));
     }
 
-    // Something opaque that stops pointers, drawn after the text and over its middle, hides it: a dialog over a page.
+    // Something opaque drawn after the text and over its middle hides it: a dialog over a page, or a tray over a title.
     bool IsCovered(CanvasSystem canvases, Vector2 point, int textOrder)
     {
         var hit = canvases.Raycast(point, again: true);
         return hit != null
-            && hit is not HitArea
-            && order.TryGetValue(hit, out var at)
-            && at > textOrder
-            && shown[at].Alpha >= Faint;
+                && hit is not HitArea
+                && order.TryGetValue(hit, out var at)
+                && at > textOrder
+                && shown[at].Alpha >= Faint
+            || IsBehindABackdrop(point, textOrder);
+    }
+
+    // A dialog's backdrop dims everything before it, whether or not it stops pointers.
+    bool IsBehindABackdrop(Vector2 point, int before)
+    {
+        for (var i = shown.Count - 1; i > before; i--)
+        {
+            var (graphic, clip, alpha, _) = shown[i];
+            if (graphic is Label or HitArea || alpha < Dimmed)
+                continue;
+            var box = graphic.RectTransform.CanvasRect.Intersect(clip);
+            if (box.Width >= BackdropSize && box.Height >= BackdropSize && box.Contains(point))
+                return true;
+        }
+        return false;
     }
 
     static SceneObject? ButtonOf(Transform? node)
