@@ -57,7 +57,6 @@ using System.Diagnostics.CodeAnalysis;
 [assembly: SuppressMessage("Usage", "CA2211", Scope = "member", Target = "~F:Corvane.Framework.TimeUtil.realServerTime", Justification = "Older than the rule.")]
 [assembly: SuppressMessage("Usage", "CA2211", Scope = "member", Target = "~F:Corvane.Framework.TimeUtil.serverTimeStamp", Justification = "Older than the rule.")]
 [assembly: SuppressMessage("Usage", "CA2211", Scope = "member", Target = "~F:Corvane.Framework.TimeUtil.synSuccess", Justification = "Older than the rule.")]
-[assembly: SuppressMessage("Usage", "CA2211", Scope = "member", Target = "~F:Corvane.Framework.TimeUtil.timeZoneOff", Justification = "Older than the rule.")]
 [assembly: SuppressMessage("Usage", "CA2211", Scope = "member", Target = "~F:Corvane.Meta.Account.LoginPanelControl.s_HideOnClick", Justification = "Older than the rule.")]
 [assembly: SuppressMessage("Usage", "CA2211", Scope = "member", Target = "~F:Corvane.Net.HeartPing.ForceStop", Justification = "Older than the rule.")]
 [assembly: SuppressMessage("Usage", "CA2211", Scope = "member", Target = "~F:Corvane.Resources.UpdateUtil.checkFreeSizeComplite", Justification = "Older than the rule.")]

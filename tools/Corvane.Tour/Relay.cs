@@ -77,6 +77,13 @@ public sealed class Relay : IDisposable
         return null;
     }
 
+    /// <summary>The server answers, and nothing comes back until the game gives up on it, so it does not send again.</summary>
+    public static byte[]? LoseReplyForGood(Passage passage)
+    {
+        passage.AskServer();
+        return Hang(passage);
+    }
+
     /// <summary>One for each coming request.</summary>
     public void Next(params Mischief[] steps) => Array.ForEach(steps, plan.Enqueue);
 

@@ -137,6 +137,20 @@ public class TourRun : IDisposable
     /// </summary>
     public void SpoilLink(double share) => Reroute(new BadLink(share, HashSeed(Options.Seed, Run)).Carry);
 
+    /// <summary>
+    /// Has the reply to the first sending of each batch lost on the way, after the server has answered it, or none for
+    /// false. Returns how many were lost since it was last switched on.
+    /// </summary>
+    public int LoseFirstReplies(bool lose)
+    {
+        var lost = firstRepliesLost?.Lost ?? 0;
+        firstRepliesLost = lose ? new() : null;
+        Reroute(firstRepliesLost is { } habit ? habit.Carry : Relay.Pass);
+        return lost;
+    }
+
+    FirstRepliesLost? firstRepliesLost;
+
     /// <summary>Has every reply reach the game this many frames late, or in time again for 0.</summary>
     public void LagLink(int frames) => Reroute(frames > 0 ? Relay.Late(frames) : Relay.Pass);
 

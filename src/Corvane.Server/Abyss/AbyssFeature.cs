@@ -44,6 +44,7 @@ internal sealed class AbyssFeature : IFeature
         var reply = new STC_SpringFun_Deep_Start_MSG
         {
             FudaiOfDayilyMax = player.Tables.GetIntParam(Param.BossNianPrize),
+            FudaiLeftToday = Math.Max(0, player.Tables.GetIntParam(Param.BossNianPrize) - state.BagsToday),
         };
         reply.HurtRewards.AddRange(tiers.Select(Describe));
         return reply;

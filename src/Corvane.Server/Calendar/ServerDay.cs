@@ -19,17 +19,28 @@ internal readonly struct ServerDay
                 "The day resets at an hour of 0 to 23."
             );
         (this.time, this.resetHour) = (time, resetHour);
+        Today = DateOnly.FromDateTime(time.DateTime.AddHours(-resetHour));
     }
 
-    /// <summary>The date of the day now running: the day before the calendar's date until the reset hour has come.</summary>
-    public DateOnly Today => DateOnly.FromDateTime(time.DateTime.AddHours(-resetHour));
+    private ServerDay(ServerDay clock, DateOnly today) =>
+        (time, resetHour, Today) = (clock.time, clock.resetHour, today);
 
-    /// <summary>When today began, in milliseconds since 1970.</summary>
+    /// <summary>The date of the day now running: the day before the calendar's date until the reset hour has come.</summary>
+    public DateOnly Today { get; }
+
+    /// <summary>When today began, in milliseconds since 1970; later than now while a clock set back catches up.</summary>
     public long Start => StartOf(Today);
 
     /// <summary>When the next day begins, in milliseconds since 1970; always later than now.</summary>
     public long NextStart => StartOf(Today.AddDays(1));
 
-    private long StartOf(DateOnly day) =>
+    /// <summary>
+    /// This day, or a later one already seen: a clock that has been set back keeps the later day running until it
+    /// catches up, so that no daily count is begun again on a day that has had its turn.
+    /// </summary>
+    public ServerDay NotBefore(DateOnly seen) => seen > Today ? new ServerDay(this, seen) : this;
+
+    /// <summary>When that day begins, in milliseconds since 1970, at the reset hour in the clock's zone.</summary>
+    public long StartOf(DateOnly day) =>
         new DateTimeOffset(day.ToDateTime(new TimeOnly(resetHour, 0)), time.Offset).ToUnixTimeMilliseconds();
 }

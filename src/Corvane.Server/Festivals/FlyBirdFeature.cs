@@ -52,7 +52,11 @@ internal sealed class FlyBirdFeature : IFeature
         state.PlaysToday++;
         // A run started again without an end gives up the one before.
         state.RunStarted = player.Now;
-        return Describe(player);
+        var reply = Describe(player);
+        var tuning = Tuning(player);
+        reply.DoubledLeft = Math.Max(0, tuning.GetInt(FlyBirdTuningColumn.DoubledClaims) - state.DoubledToday);
+        reply.ScoreLeftToday = Math.Max(0, tuning.GetInt(FlyBirdTuningColumn.DailyMax) - state.MedalsToday);
+        return reply;
     }
 
     private static STC_Activity51_DFTZ_End_MSG End(Player player, CTS_Activity51_DFTZ_End_MSG request)

@@ -30,6 +30,7 @@ internal sealed class MailFeature : IFeature
             }
         );
         routes.Observe<STC_AccountLogin_MSG>((player, login) => login.MailStatus = Tell(player));
+        routes.Observe<STC_SyncBagAndSkill_MSG>((player, resync) => resync.MailStatus = Tell(player));
         // New mail and expiry are told with the heartbeat, and with the action log that may have brought them.
         routes.Observe<STC_Ping_MSG>((player, _) => PushStatus(player));
         routes.Observe<STC_Action_MSG>((player, _) => PushStatus(player));

@@ -12,7 +12,10 @@ internal sealed class Mailbox
     public long LastId { get; set; }
     public List<DMailBody> Mails { get; set; } = [];
 
-    /// <summary>Mails that found the box full of unfinished mail; they go in as room is made.</summary>
+    /// <summary>
+    /// Mails that found the box full of unfinished mail; they go in as room is made, and their lives start then, since
+    /// a mail that the player has never been shown must not expire.
+    /// </summary>
     public List<DMailBody> Held { get; set; } = [];
 
     /// <summary>The system mails sent, by their rows.</summary>
@@ -51,11 +54,12 @@ internal sealed class Mailbox
     public void Settle(int capacity, long now)
     {
         Mails.RemoveAll(mail => HasExpired(mail.Entry, now));
-        Held.RemoveAll(mail => HasExpired(mail.Entry, now));
         while (Held.Count > 0)
         {
             if (Mails.Count >= capacity && !DropOldestDone())
                 return;
+            var entry = Held[0].Entry;
+            (entry.CreatedTime, entry.ExpiredTime) = (now, now + (entry.ExpiredTime - entry.CreatedTime));
             Mails.Add(Held[0]);
             Held.RemoveAt(0);
         }

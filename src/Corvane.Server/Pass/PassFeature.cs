@@ -1,13 +1,16 @@
 using Corvane.Server.Calendar;
+using Corvane.Server.Mail;
 using Corvane.Server.Shop;
 using PBattlePass;
+using PMail;
 
 namespace Corvane.Server.Pass;
 
 /// <summary>
 /// The battle passes. A pass runs in the seasons of its calendar kind, gains experience from the rooms and chapters
 /// that the server sees cleared, or from diamonds at the server's own price, and opens its paid track when its mall
-/// product is delivered. Every refusal carries the pass as it stands.
+/// product is delivered. Every refusal carries the pass as it stands. What a season leaves reached and not claimed, on
+/// either track, is mailed once it is over.
 /// </summary>
 internal sealed class PassFeature : IFeature
 {
@@ -26,6 +29,8 @@ internal sealed class PassFeature : IFeature
         routes.Observe<DBattlePointEnd>((player, room) => Gain(player, room.Pass ? 1 : 0, pass => pass.RoomExp));
         routes.Observe<DBattleChapterEnd>((player, end) => Gain(player, end.Pass ? 1 : 0, pass => pass.ChapterExp));
         routes.Observe<ProductChecked>(CheckProduct);
+        // A season may end while the player is away: its rewards are mailed at the next login, pass opened or not.
+        routes.Observe<STC_AccountLogin_MSG>((player, _) => Running(player).ToList());
         routes.Observe<OrderDelivered>(Deliver);
     }
 
@@ -221,25 +226,73 @@ internal sealed class PassFeature : IFeature
                 yield return pass;
     }
 
-    /// <summary>The pass in its season now, begun afresh when the season is new; null while none runs.</summary>
+    /// <summary>
+    /// The pass in its season now, begun afresh when the season is new; null while none runs. A season that is over
+    /// leaves its unclaimed rewards in the mail first.
+    /// </summary>
     private static RunningPass? Current(Player player, PassSeasonRow season)
     {
-        if (
-            player.Calendar.Current(season.Season, player.Now) is not { } period
-            || BattlePassRow.Of(player.Tables.Find<BattlePassColumn>(season.Id)) is not { } look
-        )
-            return null;
+        var look = BattlePassRow.Of(player.Tables.Find<BattlePassColumn>(season.Id));
         var passes = player.State<PassState>().Passes;
-        if (!passes.TryGetValue(season.Id, out var progress) || progress.Season != period.Number)
-            passes[season.Id] = progress = new PassProgress { Season = period.Number };
-        var levels = player
+        var period = player.Calendar.Current(season.Season, player.Now);
+        if (passes.TryGetValue(season.Id, out var progress) && IsOver(progress, period, player.Now))
+        {
+            if (look is { } ended)
+                MailUnclaimed(player, season, Levels(player, ended), progress);
+            passes.Remove(season.Id);
+            progress = null;
+        }
+        if (period is not { } on || look is not { } running)
+            return null;
+        // A clock set back into an earlier season finds a later one kept: the earlier one is over for this player.
+        if (progress != null && progress.Season > on.Number)
+            return null;
+        progress ??= passes[season.Id] = new PassProgress { Season = on.Number };
+        progress.End = on.End;
+        var product = MallProductRow.Of(player.Tables.Find<MallProductColumn>(season.MallId));
+        return new RunningPass(season, running, on, Levels(player, running), progress, product);
+    }
+
+    private static bool IsOver(PassProgress progress, CalendarPeriod? now, long time) =>
+        now is { } on ? on.Number > progress.Season : progress.End > 0 && time >= progress.End;
+
+    private static List<PassLevelRow> Levels(Player player, BattlePassRow look) =>
+        player
             .Tables.Rows<PassLevelColumn>()
             .Select(row => new PassLevelRow(row))
             .Where(level => level.RewardId == look.RewardId)
             .OrderBy(level => level.Level)
             .ToList();
-        var product = MallProductRow.Of(player.Tables.Find<MallProductColumn>(season.MallId));
-        return new RunningPass(season, look, period, levels, progress, product);
+
+    /// <summary>Every reward of a season over that was reached and not claimed, the paid ones if the track was bought.</summary>
+    private static void MailUnclaimed(
+        Player player,
+        PassSeasonRow season,
+        List<PassLevelRow> levels,
+        PassProgress progress
+    )
+    {
+        var prizes = new List<KeyNum>();
+        foreach (var level in levels.Where(level => level.Level <= progress.Level))
+        {
+            if (!progress.Common.Contains(level.Id))
+                prizes.Add(CommonPrize(level));
+            if (progress.Paid && !progress.Pay.Contains(level.Id))
+                prizes.Add(PayPrize(level));
+        }
+        var perMail = Math.Max(1, player.Tables.GetIntParam(Param.MAIL_ATTACHMENT_MAX));
+        foreach (var attachments in Merged(prizes).Chunk(perMail))
+            MailFeature.Send(
+                player,
+                new DMailBody
+                {
+                    Locallanguage = true,
+                    ContentId = season.MailText,
+                    Entry = new DMailEntry { TitleId = season.MailTitle },
+                    Attachments = { attachments },
+                },
+                TimeSpan.FromDays(season.MailDays)
+            );
     }
 
     private static KeyNum CommonPrize(PassLevelRow level) => new() { Key = level.CommonItem, Num = level.CommonCount };

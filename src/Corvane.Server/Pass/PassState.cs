@@ -12,6 +12,9 @@ internal sealed class PassProgress
     /// <summary>The calendar's number of the season that this counts; another season starts from nothing.</summary>
     public int Season { get; set; }
 
+    /// <summary>When that season ends, in milliseconds; 0 in a record kept from before it was noted.</summary>
+    public long End { get; set; }
+
     public int Level { get; set; }
 
     public long Exp { get; set; }

@@ -10,12 +10,8 @@ internal static class ShopCatalogue
     public const int GoldItem = 1;
     public const int DiamondItem = 2;
 
-    /// <summary>The start of the server day, in milliseconds, in the zone that the game was told at login.</summary>
-    public static long DayStart(Player player, DateOnly day) =>
-        new DateTimeOffset(
-            day.ToDateTime(new TimeOnly(player.Options.DayResetHour, 0)),
-            TimeSpan.FromHours(player.UtcOffsetHours)
-        ).ToUnixTimeMilliseconds();
+    /// <summary>The start of that server day, in milliseconds.</summary>
+    public static long DayStart(Player player, DateOnly day) => player.Day.StartOf(day);
 
     public static IEnumerable<DShop> Entries(Player player) =>
         player.Tables.Rows<ShopColumn>().Select(row => Entry(player, ShopRow.Over(row)));

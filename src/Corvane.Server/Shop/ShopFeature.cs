@@ -34,6 +34,14 @@ internal sealed class ShopFeature : IFeature
                 login.Layout.Add(ShopCatalogue.Layout(player));
             }
         );
+        routes.Observe<STC_SyncBagAndSkill_MSG>(
+            (player, resync) =>
+            {
+                resync.ShopData.Add(ShopCatalogue.Entries(player));
+                resync.ProductsMall.Add(ShopCatalogue.Products(player));
+                resync.Layout.Add(ShopCatalogue.Layout(player));
+            }
+        );
     }
 
     public static STC_Mall_OpenUI_MSG Contents(Player player) =>

@@ -64,4 +64,16 @@ public enum PassSeasonColumn
 
     /// <summary>Experience for each chapter won.</summary>
     ChapterExp,
+
+    /// <summary>The title of the mail that brings a season's rewards reached and not claimed, once it is over.</summary>
+    [Text, Required]
+    MailTitle,
+
+    /// <summary>That mail's text.</summary>
+    [Text, Required]
+    MailText,
+
+    /// <summary>How many days that mail may be claimed.</summary>
+    [Required]
+    MailDays,
 }

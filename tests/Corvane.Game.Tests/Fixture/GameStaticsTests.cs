@@ -5,7 +5,7 @@ public sealed class GameStaticsTests : GameTest
     [Fact]
     public void A_restart_forgets_fields_collections_and_singletons()
     {
-        TimeUtil.timeZoneOff = 3;
+        TimeUtil.SetTimeZoneOff(3);
         LayerManager.HitTriggers[4] = 77;
         GameGlobal.SetCreateDbFlag(true);
         var text = StrUtil.GetNumStr(4711);
@@ -15,7 +15,7 @@ public sealed class GameStaticsTests : GameTest
 
         Restart();
 
-        Assert.Equal(8, TimeUtil.timeZoneOff);
+        Assert.Equal(8 * 60, TimeUtil.TimeZoneOffMinutes);
         Assert.Equal(0, LayerManager.HitTriggers[4]);
         Assert.False(GameGlobal.GetUserMidDeleteDbFlag());
         Assert.NotSame(text, StrUtil.GetNumStr(4711));

@@ -30,6 +30,24 @@ public sealed class TimeTests : GameTest
     }
 
     [Theory]
+    // Newfoundland, and Nepal: the day's last half hour, or three quarters, still belongs to it.
+    [InlineData(-210)]
+    [InlineData(345)]
+    public void A_zone_off_by_part_of_an_hour_turns_the_day_at_its_own_midnight(int minutes)
+    {
+        var zone = TimeSpan.FromMinutes(minutes);
+        var midnight = new DateTimeOffset(2026, 1, 1, 0, 0, 0, zone);
+        TimeUtil.SetTimeZoneOffMinutes(minutes);
+
+        TimeUtil.ResetServerTime(midnight.AddDays(1).AddMinutes(-1).ToUnixTimeMilliseconds());
+        Assert.False(TimeUtil.IsCrossDay(midnight.ToUnixTimeSeconds()));
+        Assert.Equal(new DateTime(2026, 1, 1, 23, 59, 0), TimeUtil.GetServerDateTime());
+
+        TimeUtil.ResetServerTime(midnight.AddDays(1).ToUnixTimeMilliseconds());
+        Assert.True(TimeUtil.IsCrossDay(midnight.ToUnixTimeSeconds()));
+    }
+
+    [Theory]
     [InlineData(-1, true)]
     [InlineData(0, false)]
     [InlineData(200_000, false)]

@@ -127,16 +127,22 @@ public abstract class LinkTest : GameTest
 
     /// <summary>
     /// The server answers the next request of a kind, and its reply is lost on the way; <paramref name="meanwhile"/>
-    /// runs as it is lost.
+    /// runs as it is lost. The game sends it again, and hears the first answer then.
     /// </summary>
     protected void LoseReplyTo(MessageID request, Action? meanwhile = null) =>
+        Mistreat(request, Relay.LoseReply, meanwhile);
+
+    /// <summary>As <see cref="LoseReplyTo"/>, but the reply never comes and the request times out: the game never hears what the server did.</summary>
+    protected void LoseReplyForGoodTo(MessageID request) => Mistreat(request, Relay.LoseReplyForGood, null);
+
+    void Mistreat(MessageID request, Relay.Mischief how, Action? meanwhile) =>
         Relay.Habit = passage =>
         {
             if (!passage.Request.MsgAll.Any(entry => entry.MsgId == (int)request))
                 return Relay.Pass(passage);
             meanwhile?.Invoke();
             Relay.Habit = Relay.Pass;
-            return Relay.LoseReply(passage);
+            return how(passage);
         };
 
     /// <param name="meanwhile">Runs while the game is down, as a player who copies files would.</param>

@@ -1,19 +1,27 @@
 namespace Corvane.Game.Tests.Net;
 
 /// <summary>
-/// A request whose reply brings items, and whose reply is lost, leaves a resync owed on disk: the game, even if it is
-/// killed then, takes the bag from the server rather than keep one without what the server granted.
+/// A request whose reply brings items goes again when its reply is lost, and has the first answer, so the grant lands
+/// once. One whose reply never comes leaves a resync owed on disk: the game, even if it is killed then, takes the bag
+/// from the server rather than keep one without what the server granted.
 /// </summary>
 public sealed class LostGrantTests : LinkTest
 {
-    public static TheoryData<string> Grants => ["the kite's end", "the daily tasks' box"];
+    public static TheoryData<string, bool> Grants =>
+        new()
+        {
+            { "the kite's end", false },
+            { "the kite's end", true },
+            { "the daily tasks' box", false },
+            { "the daily tasks' box", true },
+        };
 
     [Theory]
     [MemberData(nameof(Grants))]
-    public void AGrantWhoseReplyIsLostOwesAResync(string grant)
+    public void AGrantWhoseReplyIsLostLandsOnceOrOwesAResync(string grant, bool replyNeverComes)
     {
         LogIn();
-        Relay.Next(Relay.LoseReply);
+        Relay.Next(replyNeverComes ? Relay.Hang : Relay.LoseReply);
 
         switch (grant)
         {
@@ -27,6 +35,8 @@ public sealed class LostGrantTests : LinkTest
         }
         Settle();
 
-        Assert.True(ResyncIsOwed);
+        Assert.Equal(replyNeverComes, ResyncIsOwed);
+        if (!replyNeverComes)
+            AssertBagsAgree();
     }
 }

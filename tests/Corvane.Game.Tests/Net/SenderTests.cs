@@ -97,19 +97,41 @@ public sealed class SenderTests : LinkTest
     }
 
     [Fact]
-    public void APurchaseWhoseReplyIsLostIsNotRepeatedButResynced()
+    public void ABatchWhoseReplyIsLostGoesAgainUnderItsOwnIdAndTheNextUnderANewOne()
     {
         LogIn();
         Relay.Next(Relay.LoseReply);
 
         Send(7001, spends: true);
         Settle();
-        Assert.True(ResyncIsOwed && IsOpen(UIConst.WaitingPanel));
-        Ping();
+        Send(7003);
+        Settle();
 
-        Assert.Equal("7001 2049 1003", Relay.Traffic);
-        Assert.Equal([(7001, ClientNetSender.ERROR_NO_NET_NOT_RETRY)], Failures);
+        Assert.Equal("7001 7001 7003", Relay.Traffic);
+        var batches = Relay.Requests.Select(batch => batch.Batch).ToList();
+        Assert.True(batches[0] != 0 && batches[0] == batches[1] && batches[2] != batches[0]);
         Assert.False(ResyncIsOwed || IsOpen(UIConst.WaitingPanel));
+    }
+
+    [Fact]
+    public void ABatchWithAPingGoesAgainWithoutIt()
+    {
+        LogIn();
+        Relay.Next(Relay.Pass, Relay.LoseReply);
+
+        // Behind one in flight, the two leave together.
+        Send(7005);
+        Send(7001, spends: true);
+        HeartPing.Instance.Send();
+        Settle();
+
+        var (together, again) = (Relay.Requests.ElementAt(1), Relay.Requests.Last());
+        Assert.Equal([1003, 7001], together.MsgAll.Select(entry => entry.MsgId).Order());
+        Assert.Equal([7001], again.MsgAll.Select(entry => entry.MsgId));
+        Assert.Equal(together.Batch, again.Batch);
+        // The ping's failure must not hold back the rest of its batch as if the server were out of reach.
+        Assert.Contains((1003, ClientNetSender.ERROR_NO_NET_NOT_RETRY), Failures);
+        Assert.DoesNotContain((7001, ClientNetSender.ERROR_NO_SERVER), Failures);
     }
 
     [Fact]

@@ -65,16 +65,22 @@ public sealed class AbyssTests : ServerTest
     [Fact]
     public void The_day_caps_the_fights_and_the_bags_whatever_damage_is_claimed()
     {
+        // Each start tells the bags left of the day, which is all that its end can bring.
+        var left = new List<int>();
         for (var fight = 0; fight < 5; fight++)
         {
-            Assert.Equal(0, Start().Errorcode);
+            var start = Start();
+            Assert.Equal(0, start.Errorcode);
+            left.Add(start.FudaiLeftToday);
             Assert.Equal(0, End(hurt: int.MaxValue).Errorcode);
         }
+        Assert.Equal([20, 14, 8, 2, 0], left);
         Assert.Equal(ErrorCode.SPRING_FUN_DEEP_TIMES_OVER, Start().Errorcode);
         Assert.Equal(20, BagOf(LuckyBag));
 
         Clock.Advance(TimeSpan.FromDays(1));
-        Assert.Equal(0, Start().Errorcode);
+        var next = Start();
+        Assert.Equal((0, 20), (next.Errorcode, next.FudaiLeftToday));
     }
 
     [Fact]

@@ -41,14 +41,18 @@ public sealed class FlyBirdTests : ServerTest
     [Fact]
     public void A_claim_above_the_runs_medals_is_doubled_at_most_once_a_day()
     {
-        Start();
+        // Each start tells what is left of the day: the doubled claim, and the medals.
+        Assert.Equal((1, 300), Left(Start()));
         Assert.Equal(8, Count(End(99999).SyncItems));
-        Start();
+        Assert.Equal((0, 292), Left(Start()));
         Assert.Equal(4, Count(End(8).SyncItems));
         Clock.Advance(TimeSpan.FromDays(1));
-        Start();
+        Assert.Equal((1, 300), Left(Start()));
         Assert.Equal(8, Count(End(8).SyncItems));
     }
+
+    private static (int Doubled, int Medals) Left(STC_Activity51_DFTZ_Start_MSG start) =>
+        (start.DoubledLeft, start.ScoreLeftToday);
 
     [Fact]
     public void Each_start_has_one_end_and_the_days_plays_run_out()

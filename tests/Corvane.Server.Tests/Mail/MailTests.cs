@@ -112,15 +112,20 @@ public sealed class MailTests : ServerTest
     {
         var room = 30 - List().Count;
         for (var i = 0; i < room + 2; i++)
-            Send($"gift {i}", items: Actions.Pair(Items.Coins, 1));
+            Send($"gift {i}", TimeSpan.FromDays(i < room ? 30 : 1), Actions.Pair(Items.Coins, 1));
         Assert.Equal(30, List().Count);
         Assert.Equal(Mailbox.FullAndWaiting, client.LogIn().MailStatus);
 
+        // The held mails outwait their own lifetime; their lives begin once they are let in.
+        Clock.Advance(TimeSpan.FromDays(3));
         var first = List().MinBy(mail => mail.MailId)!.MailId;
         Claim(first);
         Claim(first + 1);
         client.Ask<STC_Mail_Remove_MSG>(new CTS_Mail_Remove_MSG { MailIds = { first, first + 1 } });
-        Assert.Contains(List(), mail => mail.Title == $"gift {room + 1}");
+        var now = Clock.GetUtcNow().ToUnixTimeMilliseconds();
+        var day = (long)TimeSpan.FromDays(1).TotalMilliseconds;
+        var held = List().Where(mail => mail.Title == $"gift {room}" || mail.Title == $"gift {room + 1}").ToList();
+        Assert.Equal([(now, now + day), (now, now + day)], held.Select(mail => (mail.CreatedTime, mail.ExpiredTime)));
     }
 
     [Fact]

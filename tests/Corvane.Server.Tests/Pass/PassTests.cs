@@ -1,4 +1,5 @@
 using PBattlePass;
+using PMail;
 using PMall;
 using XFrameWork;
 
@@ -142,6 +143,30 @@ public sealed class PassTests : ServerTest
     }
 
     [Fact]
+    public void ASeasonOverMailsWhatWasReachedAndNotClaimedOnBothTracksOnce()
+    {
+        Run(rooms: 5, won: true);
+        Assert.True(Pay(Order(LimitedProduct + 1).CpOrderId).Delivered);
+        Assert.Equal(0, Claim(General, 2001, pay: false).ErrorCode);
+        var (limited, general) = (Pass(Info(), Limited), Pass(Info(), General));
+        var mails = Mails().Count;
+
+        // The limited season ends and none follows at once: the next login brings its free reward.
+        Clock.SetUtcNow(DateTimeOffset.FromUnixTimeMilliseconds(limited.Endtime + 1));
+        client.LogIn();
+        Assert.Equal([(Items.Coins, 500L)], Attachments(Assert.Single(Mails().Skip(mails))));
+
+        // The general pass's next season starts the same moment; the paid reward of its first level comes by mail.
+        Clock.SetUtcNow(DateTimeOffset.FromUnixTimeMilliseconds(general.Endtime + 1));
+        Assert.Equal((general.Season + 1, 0), (Pass(Info(), General).Season, Pass(Info(), General).Lv));
+        Assert.Equal([(Items.Diamonds, 60L)], Attachments(Mails().Skip(mails + 1).Single()));
+
+        client.LogIn();
+        Info();
+        Assert.Equal(mails + 2, Mails().Count);
+    }
+
+    [Fact]
     public void WithoutARunningPassTheInfoIsRefusedWithItsFlag()
     {
         Restart(Options with { ContentFolder = CompiledContent.Find() });
@@ -162,6 +187,16 @@ public sealed class PassTests : ServerTest
         var none = LoggedIn().Ask<STC_BattlePassInfo_MSG>(new CTS_BattlePassInfo_MSG { ShowUI = true });
         Assert.Equal((ErrorCode.BATTLEPASS_FUNC_ERROR, true, 0), (none.ErrorCode, none.ShowUI, none.Infos.Count));
     }
+
+    private List<DMailEntry> Mails() =>
+        [.. client.Ask<STC_Mail_OpenUI_MSG>(new CTS_Mail_OpenUI_MSG()).Mails.OrderBy(mail => mail.MailId)];
+
+    private List<(int, long)> Attachments(DMailEntry mail) =>
+        [
+            .. client
+                .Ask<STC_Mail_Read_MSG>(new CTS_Mail_Read_MSG { MailId = mail.MailId })
+                .Body.Attachments.Select(item => (item.Key, item.Num)),
+        ];
 
     private STC_BattlePassInfo_MSG Info() =>
         client.Ask<STC_BattlePassInfo_MSG>(new CTS_BattlePassInfo_MSG { ShowUI = false });

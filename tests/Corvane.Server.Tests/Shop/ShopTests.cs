@@ -48,6 +48,23 @@ public sealed class ShopTests : ServerTest
         Assert.Equal((contents.Products, contents.Layout), (login.ProductsMall, login.Layout));
     }
 
+    [Theory]
+    // Newfoundland and Nepal, half an hour and three quarters off the hour, in the last minutes of their day.
+    [InlineData(-210)]
+    [InlineData(345)]
+    public void AZoneOffThePartOfAnHourIsToldInMinutesAndTheDayStartsAtItsMidnight(int minutes)
+    {
+        var offset = TimeSpan.FromMinutes(minutes);
+        Clock.SetLocalTimeZone(TimeZoneInfo.CreateCustomTimeZone("part", offset, null, null));
+        var midnight = new DateTimeOffset(2030, 1, 2, 0, 0, 0, offset);
+        Clock.SetUtcNow(midnight.AddMinutes(-10).ToUniversalTime());
+
+        var login = client.LogIn();
+        Assert.Equal((minutes, minutes / 60), (login.TimeZoneOffsetMinutes, login.TimeZoneRawOffset));
+        var contents = client.Ask<STC_Mall_OpenUI_MSG>(new CTS_Mall_OpenUI_MSG());
+        Assert.Equal(midnight.AddDays(-1).ToUnixTimeMilliseconds(), contents.Zeroclocktimestamp);
+    }
+
     [Fact]
     public void CoinsFollowThePlayersLevel()
     {

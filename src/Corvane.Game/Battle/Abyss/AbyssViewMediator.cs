@@ -84,10 +84,10 @@ public sealed class AbyssViewMediator : UIViewMediator
         RateTxt.Text = StrUtil.Format(RateFormat, SpringAbyss.gameRate);
         MyCountTxt.Text = StrUtil.GetNumStr(SpringAbyss.MyCount);
         MaxCountTxt.Text = StrUtil.GetNumStr(SpringAbyss.MaxCount);
-        var won = SpringAbyss.MyCount >= 1;
+        var won = SpringAbyss.WonAnything;
         textGet.SetActive(won);
         textExit.SetActive(!won);
-        textTip.SetActive(won);
+        textTip.SetActive(SpringAbyss.MyCount >= 1);
     }
 
     const float BannerSeconds = 1.6f;

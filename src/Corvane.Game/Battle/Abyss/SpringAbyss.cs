@@ -33,8 +33,17 @@ public static class SpringAbyss
     /// <summary>The percentage of the last tier reached.</summary>
     public static int gameRate { get; private set; }
 
-    /// <summary>Lucky bags won in this run.</summary>
+    /// <summary>Lucky bags won in this run, as many as the day still gives.</summary>
     public static int MyCount { get; private set; }
+
+    /// <summary>
+    /// The most lucky bags that this run can bring: what the start said is left of the day, or the number of tiers from
+    /// a server that does not say.
+    /// </summary>
+    public static int BagsLeft { get; private set; }
+
+    /// <summary>A tier was reached, whose rewards the claim asks for, lucky bags left today or not.</summary>
+    public static bool WonAnything => nextDropIndex > 0;
 
     /// <summary>The day's most lucky bags, as the server said; only shown.</summary>
     public static int MaxCount { get; private set; }
@@ -241,7 +250,7 @@ public static class SpringAbyss
             {
                 StartSpecialDropForBoss(position, reward.Key, (int)reward.Num);
                 if (reward.Key == ItemDefine.FuDai)
-                    MyCount = Math.Min(MyCount + (int)reward.Num, maxDropCount);
+                    MyCount = Math.Min(MyCount + (int)reward.Num, BagsLeft);
             }
             GameGlobal.EVDispatcher.Dispatch(UIEvent.UE_AbySS_RefreshIcon);
             gameRate = tier.Rate;
@@ -274,10 +283,10 @@ public static class SpringAbyss
         SpringLineCreater.ClearLines();
     }
 
-    /// <summary>Asks the server for the tiers' rewards; a run without a lucky bag leaves without asking.</summary>
+    /// <summary>Asks the server for the tiers' rewards; a run that reached no tier leaves without asking.</summary>
     public static void SendGetSpringAbyssEndDataPacket()
     {
-        if (MyCount < 1)
+        if (!WonAnything)
         {
             BackToMain();
             return;
@@ -314,6 +323,7 @@ public static class SpringAbyss
         maxDropCount = _hurtRewards.Count;
         (nextDropIndex, curHurtHp, MyCount, gameRate, curRound) = (0, 0, 0, 0, 0);
         MaxCount = reply.FudaiOfDayilyMax;
+        BagsLeft = reply.HasFudaiLeftToday ? reply.FudaiLeftToday : maxDropCount;
     }
 
     static void RestartInPlace()

@@ -26,8 +26,10 @@ public static class TimeUtil
     /// <summary>Whether the clock holds a server stamp and the heartbeat still succeeds.</summary>
     public static bool synSuccess;
 
-    /// <summary>Hours from UTC to the server's calendar.</summary>
-    public static int timeZoneOff = 8;
+    /// <summary>Minutes from UTC to the server's calendar: some zones lie half an hour or three quarters off.</summary>
+    static int timeZoneOffMinutes = 8 * 60;
+
+    public static int TimeZoneOffMinutes => timeZoneOffMinutes;
 
     // A frame is 16.67 ms; rounding each one on its own would gain over a minute an hour.
     static double carriedMilliseconds;
@@ -51,7 +53,10 @@ public static class TimeUtil
         serverTimeStamp += whole;
     }
 
-    public static void SetTimeZoneOff(int zoneOff) => timeZoneOff = zoneOff;
+    /// <summary>The zone in whole hours, as a server that does not tell the minutes says it.</summary>
+    public static void SetTimeZoneOff(int zoneOff) => timeZoneOffMinutes = zoneOff * 60;
+
+    public static void SetTimeZoneOffMinutes(int minutes) => timeZoneOffMinutes = minutes;
 
     public static long GetServerTime(EServerTimeFormat format = EServerTimeFormat.Second) =>
         format switch
@@ -76,10 +81,11 @@ public static class TimeUtil
         return (long)Math.Round(millisecond ? span.TotalMilliseconds : span.TotalSeconds);
     }
 
-    public static DateTime GetServerDateTime() => startTime.AddHours(timeZoneOff).AddMilliseconds(serverTimeStamp);
+    public static DateTime GetServerDateTime() =>
+        startTime.AddMinutes(timeZoneOffMinutes).AddMilliseconds(serverTimeStamp);
 
     /// <summary>A stamp in seconds as a calendar value of the server's zone.</summary>
-    public static DateTime GetClientDateTime(long stamp) => startTime.AddHours(timeZoneOff).AddSeconds(stamp);
+    public static DateTime GetClientDateTime(long stamp) => startTime.AddMinutes(timeZoneOffMinutes).AddSeconds(stamp);
 
     /// <summary>Whether a stamp in seconds lies on an earlier day of the server's calendar than today.</summary>
     public static bool IsCrossDay(long timeStamp) =>

@@ -11,7 +11,7 @@ public sealed partial class UserModule : IGameModule
 
     public UserData userData { get; private set; } = null!;
 
-    /// <summary>The name shown. It comes with each login and is not stored.</summary>
+    /// <summary>The name shown. It comes with each login and each resync, and is not stored.</summary>
     public string UserName { get; set; } = "";
 
     /// <summary>The last battle since the game started was beyond the first chapter.</summary>
@@ -34,7 +34,11 @@ public sealed partial class UserModule : IGameModule
     }
 
     /// <summary>The server knows nothing of talents, so the stored ones stay.</summary>
-    public void SetDataByServer(DUserInfo serverUserData) =>
+    public void SetDataByServer(DUserInfo serverUserData)
+    {
+        // A rename whose reply was lost shows once the record comes.
+        UserName = serverUserData.Name;
+        PlayerPrefsEX.SetString(PlayerPrefsExId.userName, UserName);
         GameGlobal.DB.UserTable.Save(
             serverUserData.Name,
             serverUserData.Level,
@@ -49,6 +53,7 @@ public sealed partial class UserModule : IGameModule
             atalentDatasStr: "",
             isInitBag: true
         );
+    }
 
     /// <summary>Loads the stored profile, or makes and stores a new player's.</summary>
     public void TryCreateUserData()

@@ -64,7 +64,18 @@ public sealed partial class ShopModule
             return;
         waitRewardTime -= deltaTime;
         if (waitRewardTime <= 0)
-            OnPayFail(GameGlobal.Data.GetLan(Language.shopNetErrorTip));
+            OnPayPending();
+    }
+
+    /// <summary>
+    /// No answer is no refusal: the server may have fulfilled the order, and its goods come with the next reply that
+    /// reaches the game. Only a refusal says that the purchase did not go through.
+    /// </summary>
+    public void OnPayPending()
+    {
+        waitRewardTime = -1;
+        WaitingADController.Show(false);
+        SimpleTipController.OpenTip(GameGlobal.Data.GetLan(TextId.Of("shop.pay.pending")));
     }
 
     /// <summary>

@@ -10,7 +10,10 @@ public sealed partial class STC_ACCOUNTLOGIN_MSGHandler : PacketHandler<STC_Acco
     {
         TakeIdentity(msg);
         TimeUtil.ResetServerTime(msg.Timestamp);
-        TimeUtil.SetTimeZoneOff(msg.TimeZoneRawOffset);
+        if (msg.HasTimeZoneOffsetMinutes)
+            TimeUtil.SetTimeZoneOffMinutes(msg.TimeZoneOffsetMinutes);
+        else
+            TimeUtil.SetTimeZoneOff(msg.TimeZoneRawOffset);
         if (msg.UserInfo != null)
             TakeRecord(msg.UserInfo);
         TakeShop(msg);

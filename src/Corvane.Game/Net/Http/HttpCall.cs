@@ -26,9 +26,6 @@ public sealed class HttpCall(HttpMethod method, string url, Action<HttpCall, Htt
     /// <summary>What went wrong when the call was <see cref="HttpCallState.Refused"/>.</summary>
     public string? Error { get; private set; }
 
-    /// <summary>False only when no connection was made, so that the server cannot have acted on the request.</summary>
-    public bool MayHaveArrived { get; private set; }
-
     public HttpCall Send()
     {
         if (State != HttpCallState.Unsent)
@@ -39,7 +36,7 @@ public sealed class HttpCall(HttpMethod method, string url, Action<HttpCall, Htt
         sentAt = world.Clock.GetTimestamp();
         var exchange = world.Network.IsReachable
             ? Task.Run(() => Exchange(world.Clock))
-            : Task.FromResult(new Outcome(HttpCallState.Refused, Error: "No network.", Connected: false));
+            : Task.FromResult(new Outcome(HttpCallState.Refused, Error: "No network."));
         world.WhenDone(
             exchange,
             () => Arrive(exchange.Result, (long)Time.Frame + (world.Network.ReplyLag?.Invoke(Body) ?? 0))
@@ -63,9 +60,7 @@ public sealed class HttpCall(HttpMethod method, string url, Action<HttpCall, Htt
 
     void Complete(Outcome outcome)
     {
-        (State, var reply, Error, MayHaveArrived) = abort.IsCancellationRequested
-            ? new Outcome(HttpCallState.Aborted)
-            : outcome;
+        (State, var reply, Error) = abort.IsCancellationRequested ? new Outcome(HttpCallState.Aborted) : outcome;
         onDone(this, reply);
     }
 
@@ -87,26 +82,14 @@ public sealed class HttpCall(HttpMethod method, string url, Action<HttpCall, Htt
         }
         catch (OperationCanceledException)
         {
-            return deadline.IsCancellationRequested
-                ? new(HttpCallState.TimedOut)
-                : new(HttpCallState.ConnectTimedOut, Connected: false);
+            return deadline.IsCancellationRequested ? new(HttpCallState.TimedOut) : new(HttpCallState.ConnectTimedOut);
         }
         catch (Exception error)
         {
             // Whatever it was, the caller is waiting for its callback.
-            return new(HttpCallState.Refused, Error: error.Message, Connected: !IsFailureToConnect(error));
+            return new(HttpCallState.Refused, Error: error.Message);
         }
     }
-
-    static bool IsFailureToConnect(Exception error) =>
-        error
-            is HttpRequestException
-            {
-                HttpRequestError: HttpRequestError.NameResolutionError
-                    or HttpRequestError.ConnectionError
-                    or HttpRequestError.SecureConnectionError
-                    or HttpRequestError.ProxyTunnelError
-            };
 
     HttpRequestMessage CreateRequest()
     {
@@ -122,10 +105,5 @@ public sealed class HttpCall(HttpMethod method, string url, Action<HttpCall, Htt
         return request;
     }
 
-    readonly record struct Outcome(
-        HttpCallState State,
-        HttpReply? Reply = null,
-        string? Error = null,
-        bool Connected = true
-    );
+    readonly record struct Outcome(HttpCallState State, HttpReply? Reply = null, string? Error = null);
 }

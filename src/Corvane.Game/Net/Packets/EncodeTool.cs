@@ -9,9 +9,10 @@ public static class EncodeTool
     /// <summary>Outcome of <see cref="DeserializeResponse"/>: the body is not an envelope.</summary>
     public const int Unreadable = 2;
 
-    public static byte[] SerializeCommands(IEnumerable<IPacketDistributed> requests, int requestNo)
+    /// <param name="batch">The batch's id, which each sending of it carries; 0 for none.</param>
+    public static byte[] SerializeCommands(IEnumerable<IPacketDistributed> requests, int requestNo, ulong batch = 0)
     {
-        var envelope = new CTS_Protocol_MSG { Account = CurrentIdentity(requestNo) };
+        var envelope = new CTS_Protocol_MSG { Account = CurrentIdentity(requestNo), Batch = batch };
         foreach (var packet in requests)
             envelope.MsgAll.Add(new DProtocol { MsgId = (int)packet.GetPacketID(), Data = packet.ByteString() });
         return Frame.WriteRequest(envelope);

@@ -100,7 +100,7 @@ public sealed partial class ClientNetSender
     {
         if (request.State is HttpCallState.Refused or HttpCallState.ConnectTimedOut)
         {
-            SetReSendList(request.MayHaveArrived);
+            SetReSendList();
             ReSend();
         }
         else
@@ -109,13 +109,16 @@ public sealed partial class ClientNetSender
         }
     }
 
-    /// <summary>Fails what must not go again: pings, and purchases or claims that the server may have carried out.</summary>
-    public void SetReSendList(bool mayHaveArrived)
+    /// <summary>
+    /// Fails what must not go again: the pings, whose time would be stale. The rest goes again with the batch's id, and
+    /// a server that has answered it already answers the same again, so a purchase or a claim is done once.
+    /// </summary>
+    public void SetReSendList()
     {
         for (var i = sendingList.Count - 1; i >= 0; i--)
         {
             var packet = sendingList[i];
-            if (NetHelper.NeedReSend(packet) && !(mayHaveArrived && packet.syncBagOnFail))
+            if (NetHelper.NeedReSend(packet))
                 continue;
             sendingList.RemoveAt(i);
             FailHandle(packet, ERROR_NO_NET_NOT_RETRY);
@@ -125,7 +128,19 @@ public sealed partial class ClientNetSender
     public void ReSend()
     {
         if (sendingList.Count > 0 && currRetryTime-- > 0)
-            RealSend(sendingList);
+        {
+            // A ping that failed just now marks the server out of reach; the batch went to it all the same, and may
+            // wait there with its answer.
+            resending = true;
+            try
+            {
+                RealSend(sendingList);
+            }
+            finally
+            {
+                resending = false;
+            }
+        }
         else
             FailHandle(sendingList, ERROR_NO_NET_NOT_RETRY);
     }

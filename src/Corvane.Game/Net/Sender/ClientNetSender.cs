@@ -17,6 +17,10 @@ public sealed partial class ClientNetSender
     HttpCall? inFlight;
     int currRetryTime;
     int requestNo;
+
+    // Kept by every sending of the batch in flight, so that the server answers a sending again as it did the first.
+    ulong batchId;
+    bool resending;
     bool bSending;
     bool bForceStop;
 
@@ -58,6 +62,7 @@ public sealed partial class ClientNetSender
     {
         currRetryTime = DEFAULT_RETRY_TIME;
         resyncWasOwed = ResyncIsOwed;
+        batchId = NewBatchId();
         RealSend(newList);
     }
 
@@ -102,7 +107,12 @@ public sealed partial class ClientNetSender
             TryShowBadNetTip(packets, Language.webcheck);
             BeforeRealSendCheck(packets, ERROR_NO_NET_BRFORE);
         }
-        else if (NetHelper.NeedServerTipsImmediately(packets) && Player.IsServerLogin && !NetHelper.ServerEnable())
+        else if (
+            NetHelper.NeedServerTipsImmediately(packets)
+            && Player.IsServerLogin
+            && !NetHelper.ServerEnable()
+            && !resending
+        )
         {
             TryShowBadNetTip(packets, Language.netNoEnable);
             BeforeRealSendCheck(packets, ERROR_NO_SERVER);
@@ -126,7 +136,7 @@ public sealed partial class ClientNetSender
     public HttpCall MakeRequest(List<PacketDistributed> sendList) =>
         new(HttpMethod.Post, GetUri()!.OriginalString, OnRequestCallback)
         {
-            Body = EncodeTool.SerializeCommands(sendList, requestNo),
+            Body = EncodeTool.SerializeCommands(sendList, requestNo, batchId),
             ConnectTimeout = TimeSpan.FromSeconds(DEFAULT_CONNECT_TIMEOUT),
             Timeout = TimeSpan.FromSeconds(DEFAULT_TIMEOUT),
             Headers = { [Frame.AgentHeader] = Frame.AgentValue },
@@ -163,6 +173,14 @@ public sealed partial class ClientNetSender
         }
         NetHelper.NoRepeatAdd(cacheLists, packets, DEFAULT_MAX_PROTOCOL_COUNT);
         return packets;
+    }
+
+    // Unique across runs and installs, as the server keeps an account's answers across them; drawn apart from the
+    // world's seeded source, which it must not move.
+    static ulong NewBatchId()
+    {
+        var id = BitConverter.ToUInt64(Guid.NewGuid().ToByteArray());
+        return id == 0 ? 1 : id;
     }
 
     List<PacketDistributed> TakeCache()

@@ -45,7 +45,7 @@ internal sealed class GameService(ServerOptions options, Routes routes) : IDispo
             var requests = Parse(batch);
             using (await players.Enter(batch.Account.GameId).ConfigureAwait(false))
             using (Fly())
-                return Answer(batch.Account, client, requests);
+                return Answer(batch, client, requests);
         }
         catch (Refusal refusal)
         {
@@ -136,20 +136,37 @@ internal sealed class GameService(ServerOptions options, Routes routes) : IDispo
             : throw new Refusal(ErrorCode.PROTOCOL_PARSER_ERROR, $"request {entry.MsgId} is unreadable");
     }
 
-    private STC_Protocol_MSG Answer(DAccount sender, string client, List<Request> requests)
+    private STC_Protocol_MSG Answer(CTS_Protocol_MSG batch, string client, List<Request> requests)
     {
+        var sender = batch.Account;
         var logins = requests.Select(request => request.Message).OfType<CTS_AccountLogin_MSG>().ToList();
         long userId;
         lock (admission)
             userId = new Gatekeeper(realm, Database, client).Admit(sender, logins);
 
         var staged = new StagedDocuments(Database);
+        var kept = new Documents(staged, userId);
+        var answered = kept.Open<AnsweredBatches>();
+        var now = options.Clock.GetUtcNow().ToUnixTimeMilliseconds();
+        if (answered.Find(batch.Batch, batch.MsgAll, now) is { } again)
+        {
+            // Not the id, which is drawn afresh in each run: one seed prints the same lines.
+            options.Log($"A batch of player {userId} came again, and has its first answer.");
+            return again;
+        }
+
         var envelope = new STC_Protocol_MSG();
         var replies = new DProtocol[requests.Count];
         foreach (var index in AnswerOrder(requests))
             replies[index] = Answer(userId, sender, requests[index], envelope.QuickMsgAll, staged);
-        staged.Commit();
         envelope.MsgAll.AddRange(replies);
+        // A batch that changed nothing is as well answered afresh, and a heartbeat then costs no write.
+        if (staged.HasWritten)
+        {
+            answered.Keep(batch.Batch, batch.MsgAll, envelope, now);
+            kept.Save();
+        }
+        staged.Commit();
         return envelope;
     }
 

@@ -29,11 +29,23 @@ internal sealed class Player(Realm realm, Documents documents)
     /// <summary>Milliseconds since 1970. Never 0, which the game takes for "no clock".</summary>
     public long Now => Math.Max(1, time.ToUnixTimeMilliseconds());
 
-    /// <summary>The server's time zone in whole hours, which is all that the game can be told.</summary>
-    public int UtcOffsetHours => (int)time.Offset.TotalHours;
+    /// <summary>The server's time zone in minutes east of UTC; some zones lie half an hour or three quarters off.</summary>
+    public int UtcOffsetMinutes => (int)time.Offset.TotalMinutes;
 
-    /// <summary>The server day now running, for daily limits: its date, its start and the next one's.</summary>
-    public ServerDay Day => new(time, Options.DayResetHour);
+    /// <summary>
+    /// The server day now running, for daily limits: its date, its start and the next one's. It is never earlier than
+    /// the latest day that this player has been answered in, whatever the clock does, and every daily state counts by it.
+    /// </summary>
+    public ServerDay Day
+    {
+        get
+        {
+            var seen = State<DaySeen>();
+            var day = new ServerDay(time, Options.DayResetHour).NotBefore(seen.Latest);
+            seen.Latest = day.Today;
+            return day;
+        }
+    }
 
     /// <summary>The date of the server day now running.</summary>
     public DateOnly Today => Day.Today;

@@ -22,6 +22,8 @@ internal sealed class StagedDocuments(Database database) : IDocumentStore
                     .Select(entry => (entry.Key.UserId, entry.Value))
             );
 
+    public bool HasWritten => written.Count > 0;
+
     public void WriteDocument(long userId, string name, byte[] data) => written[(userId, name)] = data;
 
     public void Commit()

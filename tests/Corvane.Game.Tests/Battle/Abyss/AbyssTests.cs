@@ -36,12 +36,30 @@ public sealed class AbyssTests : BattleTest
         SpringAbyss.SetState(SpringAbyss.State_Idle);
         SpringAbyss.OnBossHurt(250, Vector3.Zero);
         Assert.Equal((2, 2, 20), (SpringAbyss.nextDropIndex, icons, SpringAbyss.gameRate));
-        // Six bags dropped, but the count keeps to the number of tiers.
+        // Six bags dropped, but from a server that does not say what is left the count keeps to the number of tiers.
         Assert.Equal(3, SpringAbyss.MyCount);
 
         SpringAbyss.OnBossHurt(100, Vector3.Zero);
         SpringAbyss.OnBossHurt(1000, Vector3.Zero);
         Assert.Equal((350, 3, 30), (SpringAbyss.curHurtHp, SpringAbyss.nextDropIndex, SpringAbyss.gameRate));
+    }
+
+    [Theory]
+    // Lucky bags left of the day as the start said, and the count of the six that two tiers drop.
+    [InlineData(20, 6)]
+    [InlineData(2, 2)]
+    [InlineData(0, 0)]
+    public void The_count_of_lucky_bags_keeps_to_what_the_day_has_left(int left, int counted)
+    {
+        var tiers = Tiers((100, 10, 3), (200, 20, 3), (300, 30, 3));
+        tiers.FudaiLeftToday = left;
+        SpringAbyss.TakeTiers(tiers);
+        Assert.False(SpringAbyss.WonAnything);
+        SpringAbyss.SetState(SpringAbyss.State_Idle);
+        SpringAbyss.OnBossHurt(250, Vector3.Zero);
+
+        // A tier reached is claimed for its other rewards, even with no bag left today.
+        Assert.Equal((counted, true), (SpringAbyss.MyCount, SpringAbyss.WonAnything));
     }
 
     [Fact]

@@ -186,12 +186,12 @@ public sealed class HardPageTests : MainScreenTest
 
         if (lost == LostReply.Draw)
         {
-            LoseReplyTo(MessageID.PACKET_CTS_DIFFINSTSHOP_REFRESH_MSG);
+            LoseReplyForGoodTo(MessageID.PACKET_CTS_DIFFINSTSHOP_REFRESH_MSG);
             shops.RequestDiffShopRefresh(1);
         }
         else
         {
-            LoseReplyTo(MessageID.PACKET_CTS_DIFFINSTSHOP_BUY_MSG);
+            LoseReplyForGoodTo(MessageID.PACKET_CTS_DIFFINSTSHOP_BUY_MSG);
             shops.RequestDiffShopBuy(seen.PosIdx, 1);
         }
         Settle();

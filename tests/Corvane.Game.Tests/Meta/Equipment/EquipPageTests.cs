@@ -46,7 +46,7 @@ public sealed class EquipPageTests : MainScreenTest
         Assert.NotNull(Page.GetEquipedItem(weapon));
 
         // The server takes the weapon off, but the game never hears of it until a resync, which comes during a run.
-        LoseReplyTo(MessageID.PACKET_CTS_EQUIPMENTWEAR_MSG);
+        LoseReplyForGoodTo(MessageID.PACKET_CTS_EQUIPMENTWEAR_MSG);
         Screen.SendGetOnEquipMessage((int)weapon, -1);
         Rest();
         Assert.NotNull(GameGlobal.GetModule<EquipModule>().GetHole(weapon).equip);

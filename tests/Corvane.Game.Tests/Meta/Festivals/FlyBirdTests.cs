@@ -194,6 +194,27 @@ public sealed class FlyBirdTests : MainScreenTest
         Assert.True(View.finishPanel.ActiveSelf);
     }
 
+    [Theory]
+    // What the start said is left of the day (doubled claims, medals), then what the result shows of the run's 2 medals.
+    [InlineData(1, 300, "2", true)]
+    [InlineData(0, 300, "2", false)]
+    [InlineData(1, 2, "2", false)]
+    [InlineData(1, 1, "1", false)]
+    [InlineData(null, null, "2", true)]
+    public void The_result_offers_only_what_the_day_has_left(int? doubled, int? medals, string shown, bool doubles)
+    {
+        var rules = Rules(reviveNum: 0);
+        if (doubled is { } claims)
+            rules.DoubledLeft = claims;
+        if (medals is { } room)
+            rules.ScoreLeftToday = room;
+        Open(rules);
+        Play();
+        Game.GameOver();
+        Assert.True(View.finishPanel.ActiveSelf);
+        Assert.Equal((shown, doubles), (View.haveGotXunZhang.Text, View.finishDoubleGet.ActiveSelf));
+    }
+
     [Fact]
     public void A_refused_end_closes_the_game_with_time_running_and_the_main_music_back()
     {

@@ -19,6 +19,25 @@ public sealed class RenameTests : PlayerTest
         AssertBagsAgree();
     }
 
+    // Lost on the way, the reply comes with the request sent again; lost for good, the resync brings the name.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_rename_whose_reply_is_lost_shows_the_new_name(bool forGood)
+    {
+        if (forGood)
+            LoseReplyForGoodTo(MessageID.PACKET_CTS_CHANGENAMECONFIRM_MSG);
+        else
+            LoseReplyTo(MessageID.PACKET_CTS_CHANGENAMECONFIRM_MSG);
+        Profile.SendGetChangeNameConfirmPacket("Lamplighter");
+        Settle();
+        Ping();
+
+        Assert.Equal("Lamplighter", Server.ReadPlayer(Player.UserId)!.Name);
+        Assert.Equal("Lamplighter", User.UserName);
+        Assert.False(ResyncIsOwed);
+    }
+
     [Fact]
     public void An_upgrade_that_the_server_refuses_changes_nothing()
     {

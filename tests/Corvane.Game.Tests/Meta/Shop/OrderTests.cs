@@ -97,21 +97,47 @@ public sealed class OrderTests : MainScreenTest
         Assert.Equal([order], PayBridge.overOrderList);
     }
 
-    [Fact]
-    public void A_lost_pay_reply_brings_the_goods_once_with_the_resync()
+    // Lost on the way, the reply comes with the request sent again; lost for good, the game says that the purchase
+    // waits, never that it failed, and the resync brings the goods.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_lost_pay_reply_brings_the_goods_once_and_never_says_that_the_purchase_failed(bool forGood)
     {
         Shop.RequestChargeSign(Diamonds60);
         Rest();
         var storedFirst = false;
-        LosePayReply(() => storedFirst = ResyncIsOwed && !GameGlobal.DB.SQL.HasQueued<DBCustom>());
+        if (forGood)
+            LoseReplyForGoodTo(MessageID.PACKET_CTS_MALL_PAY_MSG);
+        else
+            LosePayReply(() => storedFirst = ResyncIsOwed && !GameGlobal.DB.SQL.HasQueued<DBCustom>());
         Click(Widget(UIConst.ShopTipBoxPanel, "sure"));
         Rest();
         // The flag is on disk before the request that grants leaves, so a run killed now still resyncs.
-        Assert.True(storedFirst);
+        Assert.True(storedFirst || forGood);
 
+        StepUntil(() => Shop.waitRewardTime <= 0, timeoutSeconds: 20);
+        if (forGood)
+            Assert.Equal(GameGlobal.Data.GetLan(TextId.Of("shop.pay.pending")), Toast());
         Ping();
         Rest();
         Assert.Equal((60, 60), (Bag.GetItemCount(ItemDefine.Diamond), ServerCount(ItemDefine.Diamond)));
+        TakeErrors();
+    }
+
+    [Fact]
+    public void A_pack_whose_pay_reply_never_comes_shows_as_bought_after_the_resync()
+    {
+        Shop.RequestChargeSign(KeyPack);
+        Rest();
+        LoseReplyForGoodTo(MessageID.PACKET_CTS_MALL_PAY_MSG);
+        Click(Widget(UIConst.ShopTipBoxPanel, "sure"));
+        Rest();
+        Ping();
+        Rest();
+
+        Assert.Equal((2, 2), (Bag.GetItemCount(ArmouryKey), ServerCount(ArmouryKey)));
+        Assert.True(Shop.GetProductDataById(KeyPack)!.ShowSellOutBtn());
         TakeErrors();
     }
 
@@ -124,7 +150,7 @@ public sealed class OrderTests : MainScreenTest
         Rest();
         if (paid)
         {
-            LosePayReply();
+            LoseReplyForGoodTo(MessageID.PACKET_CTS_MALL_PAY_MSG);
             Click(Widget(UIConst.ShopTipBoxPanel, "sure"));
             Rest();
         }
@@ -157,7 +183,7 @@ public sealed class OrderTests : MainScreenTest
     }
 
     [Fact]
-    public void Goods_that_do_not_come_within_fifteen_seconds_end_the_wait_once()
+    public void Goods_that_do_not_come_within_fifteen_seconds_end_the_wait_once_as_pending()
     {
         Shop.OnPayFinishEvent(null);
         StepSeconds(14);
@@ -166,12 +192,15 @@ public sealed class OrderTests : MainScreenTest
         // The toast stays a second.
         StepSeconds(1.1f);
         Assert.True(IsOpenOrWillOpen(UIConst.SimpleTipPanel));
+        Assert.Equal(GameGlobal.Data.GetLan(TextId.Of("shop.pay.pending")), Toast());
         Assert.Equal(-1, Shop.waitRewardTime);
         Rest();
         Assert.False(IsOpenOrWillOpen(UIConst.WaitingADPanel));
     }
 
     static bool IsOpenOrWillOpen(int panel) => Panels.IsOpenOrWillOpen(panel);
+
+    static string Toast() => Text(UIConst.SimpleTipPanel, "tip")!;
 
     /// <summary>Buys through the payment's question, and returns the order's id.</summary>
     string Buy(int mallId, bool confirm)

@@ -64,6 +64,31 @@ public sealed class ShopRecordTests : ShopTest
         Assert.Equal((false, 2), (Shop.IsReset(1201), redRefreshes));
     }
 
+    [Theory]
+    // Newfoundland and Nepal: the contents of a day are kept until its own midnight, and no longer.
+    [InlineData(-210, -5, false)]
+    [InlineData(-210, 5, true)]
+    [InlineData(345, -5, false)]
+    [InlineData(345, 5, true)]
+    public void In_a_zone_off_by_part_of_an_hour_the_days_contents_last_until_its_midnight(
+        int zoneMinutes,
+        int fromMidnight,
+        bool crossed
+    )
+    {
+        var zone = TimeSpan.FromMinutes(zoneMinutes);
+        Clock.SetLocalTimeZone(TimeZoneInfo.CreateCustomTimeZone("part", zone, null, null));
+        var midnight = new DateTimeOffset(Clock.GetUtcNow().ToOffset(zone).Date.AddDays(1), zone);
+        Clock.SetUtcNow(midnight.AddMinutes(-10).ToUniversalTime());
+        NetHelper.GetAccountLoginMsg().SendPacket();
+        Rest();
+        Contents();
+
+        // The heartbeat brings the server's time.
+        TimeUtil.ResetServerTime(midnight.AddMinutes(fromMidnight).ToUnixTimeMilliseconds());
+        Assert.Equal(crossed, Shop.IsCrossDay());
+    }
+
     [Fact]
     public void An_advert_opens_the_box_once_and_a_stale_day_is_asked_for_until_today_comes()
     {

@@ -191,7 +191,8 @@ public sealed partial class FlyBirdController : UIController<FlyBirdViewMediator
         else
         {
             FinishUi();
-            SDKManager.OnADBtnShow(EADType.FiveOneGameDouble);
+            if (flyBirdUIModule.CanDouble())
+                SDKManager.OnADBtnShow(EADType.FiveOneGameDouble);
         }
     }
 
@@ -262,7 +263,8 @@ public sealed partial class FlyBirdController : UIController<FlyBirdViewMediator
         Mediator.allPerValue.Text = passed
             ? Lan(Language.FlyBird02, flyBirdUIModule.GetPerByScore())
             : GameGlobal.Data.GetLan(Unranked);
-        Mediator.haveGotXunZhang.Text = Lan(Language.FlyBird03, flyBirdUIModule.HaveXunZhangCount);
+        Mediator.haveGotXunZhang.Text = Lan(Language.FlyBird03, flyBirdUIModule.MedalsToCollect());
+        Mediator.finishDoubleGet.SetActive(flyBirdUIModule.CanDouble());
         SDKLogUtil.getInstance().LogLaborDayGame(GetBattleId(playCount), Decimal(flyBirdUIModule.HavePipCount));
     }
 

@@ -93,6 +93,19 @@ public sealed class FlyBirdUIModule : UIModule
 
     public bool HaveTimesToRevival() => HaveRevivalCount < Rules.ReviveNum;
 
+    /// <summary>
+    /// The medals that collecting brings: the run's, within what the day may still bring. A server that does not say
+    /// what is left leaves the run's.
+    /// </summary>
+    public int MedalsToCollect() =>
+        Rules.HasScoreLeftToday ? Math.Min(HaveXunZhangCount, Rules.ScoreLeftToday) : HaveXunZhangCount;
+
+    /// <summary>Doubling is offered only while the day has a doubled claim left and room for more than the run holds.</summary>
+    public bool CanDouble() =>
+        HaveXunZhangCount > 0
+        && (!Rules.HasDoubledLeft || Rules.DoubledLeft > 0)
+        && (!Rules.HasScoreLeftToday || Rules.ScoreLeftToday > HaveXunZhangCount);
+
     /// <summary>Counts this opening and gives the count after it.</summary>
     public static int CountPlay()
     {

@@ -1,0 +1,80 @@
+using Corvane.Server.Tests.Shop;
+using PMall;
+
+namespace Corvane.Server.Tests.Calendar;
+
+/// <summary>A machine's date flipped back and forth: the daily counts keep the latest day, and only a new one renews them.</summary>
+public sealed class ClockBackTests : ServerTest
+{
+    private const int MonthCard = 1302;
+    private const int MonthCardShare = 100;
+    private const int AdvertsADay = 5;
+    private const int CoinsAnAdvert = 1000;
+
+    private readonly MovableClock clock = new(new DateTimeOffset(2030, 1, 1, 12, 0, 0, TimeSpan.Zero));
+
+    [Fact]
+    public void FlippingBetweenTwoDaysGrantsWhatTheTwoDaysGiveAndNoMore()
+    {
+        Restart(Options with { ContentFolder = CompiledContent.Find(), DebugCommands = true, Clock = clock });
+        var client = LoggedIn();
+        Assert.True(client.Ask<STC_Mall_Pay_MSG>(new CTS_Mall_Pay_MSG { CpOrderId = Order(client) }).Delivered);
+        var (diamonds, coins) = (Count(client, Items.Diamonds), Count(client, Items.Coins));
+
+        var first = clock.Now;
+        var (shares, adverts) = (0, 0);
+        for (var flip = 0; flip < 10; flip++)
+        {
+            clock.Now = first.AddDays(flip % 2);
+            var share = client.Ask<STC_Mall_ContinuityPackage_Obatin_MSG>(
+                new CTS_Mall_ContinuityPackage_Obtain_MSG { MallId = MonthCard }
+            );
+            shares += share.Errorcode == 0 ? 1 : 0;
+            while (client.Ask<STC_AdGold_MSG>(new CTS_AdGold_MSG()).ErrorCode == 0 && adverts < 100)
+                adverts++;
+            // Whatever the clock says, the day that runs is the later one once it has been seen.
+            Assert.Equal(0, client.Ask<STC_AdGoldUI_MSG>(new CTS_AdGoldUI_MSG()).Info.LastAdNum);
+        }
+        Assert.Equal((2, 2 * AdvertsADay), (shares, adverts));
+
+        // A day that has not been seen is a new one.
+        clock.Now = first.AddDays(2);
+        Assert.Equal(AdvertsADay, client.Ask<STC_AdGoldUI_MSG>(new CTS_AdGoldUI_MSG()).Info.LastAdNum);
+        var third = client.Ask<STC_Mall_ContinuityPackage_Obatin_MSG>(
+            new CTS_Mall_ContinuityPackage_Obtain_MSG { MallId = MonthCard }
+        );
+        Assert.Equal(0, third.Errorcode);
+        Assert.Equal(diamonds + 3 * MonthCardShare, Count(client, Items.Diamonds));
+        Assert.Equal(coins + 2 * AdvertsADay * CoinsAnAdvert, Count(client, Items.Coins));
+    }
+
+    [Fact]
+    public void ANextDaySentWhileTheClockIsBackFollowsTheLatestDaySeen()
+    {
+        Restart(Options with { ContentFolder = CompiledContent.Find(), Clock = clock });
+        var client = LoggedIn();
+        var later = clock.Now.AddDays(1);
+        clock.Now = later;
+        client.Ask<STC_AdGoldUI_MSG>(new CTS_AdGoldUI_MSG());
+
+        clock.Now = later.AddDays(-1).AddHours(3);
+        var reply = client.Ask<PDailyTask.STC_DailyTaskOpenUI_MSG>(new PDailyTask.CTS_DailyTaskOpenUI_MSG());
+        var tomorrow = new DateTimeOffset(later.Date.AddDays(1), TimeSpan.Zero).ToUnixTimeMilliseconds();
+        Assert.Equal(tomorrow, reply.Timestamp);
+    }
+
+    private static string Order(Client client) =>
+        client.Ask<STC_Mall_BuildOrder_MSG>(new CTS_Mall_BuildOrder_MSG { MallId = MonthCard }).CpOrderId;
+
+    private static long Count(Client client, int item) => OrderTests.Count(client, item);
+
+    /// <summary>A clock that may be set anywhere, earlier than it was included.</summary>
+    private sealed class MovableClock(DateTimeOffset start) : TimeProvider
+    {
+        public DateTimeOffset Now { get; set; } = start;
+
+        public override DateTimeOffset GetUtcNow() => Now;
+
+        public override TimeZoneInfo LocalTimeZone => TimeZoneInfo.Utc;
+    }
+}

@@ -1,0 +1,81 @@
+using Corvane.Server.Infrastructure.Requests;
+using PItem;
+
+namespace Corvane.Server.Tests.Infrastructure;
+
+/// <summary>A batch sent again after its reply was lost is answered as it was the first time, and done once.</summary>
+public sealed class ResentBatchTests : ServerTest
+{
+    private const int Weapon = 1;
+
+    private readonly Client client;
+
+    public ResentBatchTests() => client = LoggedIn();
+
+    private static CTS_EquipmentWear_MSG TakeOff => new() { Pos = Weapon, NewEquipId = 0 };
+
+    private STC_Protocol_MSG Post(ulong batch, params IMessage[] requests) =>
+        client.PostBytes(
+            Frame.WriteRequest(
+                new CTS_Protocol_MSG
+                {
+                    Account = client.Account,
+                    Batch = batch,
+                    MsgAll = { requests.Select(request => request.ToEntry()) },
+                }
+            )
+        );
+
+    private static int CodeOf(STC_Protocol_MSG answer, int index = 0) =>
+        STC_EquipmentWear_MSG.Parser.ParseFrom(answer.MsgAll[index].Data).ErrorCode;
+
+    private long Worn() => client.Resync().EPos.Single(pos => pos.Pos == Weapon).Id;
+
+    [Fact]
+    public void ASendingAgainHasTheFirstAnswerEvenAfterARestartAndTheWorkIsDoneOnce()
+    {
+        Assert.NotEqual(0, Worn());
+        var first = Post(7, TakeOff);
+        Assert.Equal(ErrorCode.SUCCESS, CodeOf(first));
+
+        Assert.Equal(first, Post(7, TakeOff));
+        Restart();
+        Assert.Equal(first, Post(7, TakeOff));
+
+        // Under a new id it is new work, which finds the slot empty.
+        Assert.Equal(ErrorCode.EQUIP_EXIST_ERROR, CodeOf(Post(8, TakeOff)));
+        Assert.Equal(0, Worn());
+    }
+
+    [Fact]
+    public void ASendingAgainMayLeaveOutThePing()
+    {
+        var first = Post(7, new CTS_Ping_MSG(), TakeOff);
+
+        var again = Post(7, TakeOff);
+
+        Assert.Equal(first.MsgAll[1], Assert.Single(again.MsgAll));
+        Assert.Equal(first.QuickMsgAll, again.QuickMsgAll);
+    }
+
+    [Fact]
+    public void AnIdGivenToOtherWorkOrKeptTooLongIsAnsweredAfresh()
+    {
+        Assert.Equal(ErrorCode.SUCCESS, CodeOf(Post(7, TakeOff)));
+
+        // Not the batch that the id was first given to: its requests are done, not looked up.
+        var other = Post(7, TakeOff, TakeOff);
+        Assert.Equal([ErrorCode.EQUIP_EXIST_ERROR, ErrorCode.EQUIP_EXIST_ERROR], [CodeOf(other), CodeOf(other, 1)]);
+
+        Clock.Advance(TimeSpan.FromMilliseconds(AnsweredBatches.KeptFor + 1));
+        Assert.Equal(ErrorCode.EQUIP_EXIST_ERROR, CodeOf(Post(7, TakeOff)));
+    }
+
+    [Fact]
+    public void WithoutAnIdEveryBatchIsNewWork()
+    {
+        var first = client.Post(TakeOff);
+        Assert.Equal(ErrorCode.SUCCESS, CodeOf(first));
+        Assert.Equal(ErrorCode.EQUIP_EXIST_ERROR, CodeOf(client.Post(TakeOff)));
+    }
+}

@@ -1,0 +1,182 @@
+--!dev
+-- Every batch's first reply is lost on the way, after the server has answered it, and the game sends the batch again.
+-- Through a table of what changes the record (a piece taken off, a mail claimed and cleared, a
+-- rename, a hard-mode entry, and the claims, purchases, payments, merges, gift boxes and the kite flight of the fault
+-- runs), each is done once so: the game shows what the server did, and both sides then hold one record. `--set all=1`
+-- plays every errand that is ready; without it, the first of each kind.
+local errands = require "lib/errands"
+local gear = require "lib/gear"
+local hard = require "lib/hard"
+local login = require "lib/login"
+local main = require "lib/main"
+local visitor = require "lib/visitor"
+
+local COINS, TICKET, MAIL = 1, 200, "MailPanel"
+-- The mailbox is compared once the game has listed it.
+local mailbox_shown = false
+local lost = 0
+math.randomseed(tour.seed)
+-- The labour festival is on, with its calendar, its exchange, its machine and its kite.
+tour.move_calendar(7)
+
+local function user_id() return ClientPlayer.MainPlayer.UserId end
+local function mail() return main.module(MailUIModule) end
+local function screen() return GameGlobal.UIController:GetUIController(UIConst.MainPanel) end
+local function sending()
+    local sender = GameGlobal.Net.netSender
+    return sender:IsSending() or sender:HasCache()
+end
+local function quiet()
+    tour.frames(2)
+    tour.wait(function() return not sending() end, 30, "the link's quiet")
+end
+
+local function sorted(list)
+    table.sort(list)
+    return table.concat(list, " ")
+end
+
+--- The worn gear on each side, as one line.
+local function worn()
+    local here, there, record = {}, {}, login.record()
+    for kind = 1, #gear.KINDS do here[#here + 1] = ("%d:%d"):format(kind, math.max(0, gear.hole(kind).Id)) end
+    for i = 0, record.EPos.Count - 1 do
+        there[#there + 1] = ("%d:%d"):format(record.EPos[i].Pos, record.EPos[i].Id)
+    end
+    return sorted(here), sorted(there)
+end
+
+--- The mailbox on each side, as one line: the game's as its list last showed it.
+local function mailboxes()
+    local here, there = {}, {}
+    local list, mails = mail():GetMailEntryDataList(), tour.server:ReadMail(user_id())
+    for i = 0, list.Count - 1 do here[#here + 1] = tostring(list[i]:GetId()) end
+    for i = 0, mails.Count - 1 do there[#there + 1] = tostring(mails[i].MailId) end
+    return sorted(here), sorted(there)
+end
+
+--- Both sides hold one record: the books of the fault runs, the worn gear, the name, and the mailbox once it is shown.
+local function agree(what)
+    quiet()
+    visitor.check_books()
+    tour.equal(select(1, worn()), select(2, worn()), what .. ": the worn gear")
+    tour.equal(main.module(UserModule).UserName, login.record().Name, what .. ": the name")
+    if mailbox_shown then
+        local here, there = mailboxes()
+        tour.equal(here, there, what .. ": the mailbox")
+    end
+    tour.check(not tour.is_open("WaitingPanel"), "%s: the waiting panel stays up", what)
+end
+
+local function send_mail(title, coins)
+    local body = DMailBody()
+    body.Entry = DMailEntry()
+    body.Entry.Title = title
+    local pair = KeyNum()
+    pair.Key, pair.Num = COINS, coins
+    body.Attachments:Insert(0, pair)
+    tour.check(tour.server:SendMail(user_id(), body, TimeSpan.FromHours(48)), "the mail was not sent")
+end
+
+--- What a player does that only this run plays, each with what the game must show once its reply has come.
+local OWN = {
+    {
+        name = "take-off",
+        go = function()
+            local piece = gear.hole(1).Id
+            tour.check(piece > 0, "no weapon is worn")
+            screen():SendGetOnEquipMessage(1, -1)
+            quiet()
+            tour.equal(math.max(0, gear.hole(1).Id), 0, "the weapon is still worn in the game")
+        end,
+    },
+    {
+        name = "mail claim",
+        go = function()
+            send_mail("For the lost replies", 25)
+            tour.tap("MainPanel", "mailBtnGo")
+            tour.wait_panel(MAIL)
+            quiet()
+            local coins = main.module(BagModule):GetCurrencyCount(COINS)
+            tour.tap(MAIL, "claimOneKeyBtn")
+            main.close_reward()
+            tour.check(main.module(BagModule):GetCurrencyCount(COINS) >= coins + 25, "the claim gave nothing in the game")
+            mailbox_shown = true
+        end,
+    },
+    {
+        name = "mail clear",
+        go = function()
+            local before = mail():GetMailEntryDataList().Count
+            tour.tap(MAIL, "clearBtn")
+            quiet()
+            tour.check(mail():GetMailEntryDataList().Count < before, "the clear left every mail listed")
+            local here, there = mailboxes()
+            tour.equal(here, there, "the mailbox after the clear")
+            tour.tap(MAIL, "closedBtn")
+            tour.wait_closed(MAIL)
+        end,
+    },
+    {
+        name = "rename",
+        go = function()
+            main.module(LevelInfoUIModule):SendGetChangeNameConfirmPacket("Lamp " .. tour.seed)
+            quiet()
+            tour.equal(main.module(UserModule).UserName, "Lamp " .. tour.seed, "the name in the game")
+        end,
+    },
+    {
+        name = "hard-mode entry",
+        go = function()
+            local season, entries = main.module(DifficultChapterModule), 0
+            season:SendDiffBattleMainMsg()
+            tour.wait(function() return season:HasServerData() end, 5, "the season")
+            local tickets = main.module(BagModule):GetItemCount(TICKET)
+            local heard = tour.listen(UIEvent.UE_ENTER_DIFFICULT_SUCC, function() entries = entries + 1 end)
+            season:SetSelectLayer(1)
+            season:SendDiffBattleEnterMsg()
+            quiet()
+            heard.stop()
+            tour.equal(entries, 1, "the entries heard")
+            tour.equal(main.module(BagModule):GetItemCount(TICKET), tickets - 1, "the tickets after the entry")
+        end,
+    },
+}
+
+login.enter()
+visitor.go_home()
+errands.grow { hard_mode = true }
+tour.check(main.module(UserModule):GetUserChapterPId() >= 4, "the hard mode is not open")
+
+tour.lose_first_replies(true)
+for _, case in ipairs(OWN) do
+    -- The mail's two cases share its panel.
+    if not tour.is_open(MAIL) then visitor.go_home() end
+    case.go()
+    agree(case.name)
+    print(("%s: both sides agree"):format(case.name))
+end
+visitor.go_home()
+
+local kinds = {}
+for _, errand in ipairs(errands.ready()) do
+    if tour.args.all or not kinds[errand.kind] then
+        kinds[errand.kind] = true
+        if errand.prepare then
+            lost = lost + tour.lose_first_replies(false)
+            errand.prepare()
+            visitor.go_home()
+            tour.lose_first_replies(true)
+        end
+        local before = errands.tally()
+        errand.go()
+        quiet()
+        local gave = errands.change(before, errands.tally())
+        visitor.go_home()
+        agree(errand.name)
+        print(("%s: %s, and both sides agree"):format(errand.name, gave == "" and "nothing" or gave))
+    end
+end
+lost = lost + tour.lose_first_replies(false)
+tour.check(lost > 0, "no reply was lost")
+print(("replies lost: %d"):format(lost))
