@@ -3,7 +3,7 @@
 -- shows on the top bar; the skill that a card names is the skill that a tap on it gives, and no name on a card changes
 -- once shown; the wheel, which a boss's blow brings, tells what its first spin won and moves the run's gold only then; the result screen says when its loot goes on below, and the
 -- warden's words there leave the level bar in sight; a tap while a panel wipes away reaches what lies beneath; no text
--- lies over a button, another text or the hero on the result screens and the daily tasks. Its pictures are
+-- lies over a button, another text or the hero on the result screens, the main screen and the daily tasks. Its pictures are
 -- docs/pictures/first-hour/:
 -- ./tour tests/tours/first-hour.lua --window --out docs/pictures/first-hour (and --lang tw).
 local battle = require "lib/battle"
@@ -294,6 +294,8 @@ tour.tap(MAIN, "start")
 play_second_chapter()
 back_home()
 shot("main-screen")
+-- The chapter chests' button bears its own words: the chapter and the room that it has reached.
+clear.check("the main screen", { "chapterRewlBtnGo/%a+Txt and the button .*chapterRewlBtnGo/chapterRewBtn" })
 
 -- The doors that pay out, each popup left another way.
 daily_tasks()
