@@ -34,6 +34,9 @@ public sealed partial class MainController
             return;
         if (reply.Pos.Id != 0)
         {
+            // The piece is worn on the server now, whichever panel asked, or none.
+            if (bagModule.GetItem(reply.Pos.Id) is BagModule.Equip { Equiped: false } piece)
+                equipModule.GetOnEquip(piece, showUIAnim: true);
             (
                 GameGlobal.UIController.GetUIController(UIConst.EquipInfoPanel) as EquipInfoController
             )?.GetOnEquipServerBack();
