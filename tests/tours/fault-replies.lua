@@ -79,6 +79,19 @@ local function send_mail(title, coins)
     tour.check(tour.server:SendMail(user_id(), body, TimeSpan.FromHours(48)), "the mail was not sent")
 end
 
+--- Sends a mail of coins, opens the mailbox and claims it there.
+local function claim_mail(title)
+    send_mail(title, 25)
+    tour.tap("MainPanel", "mailBtnGo")
+    tour.wait_panel(MAIL)
+    quiet()
+    local coins = main.module(BagModule):GetCurrencyCount(COINS)
+    tour.tap(MAIL, "claimOneKeyBtn")
+    main.close_reward()
+    quiet()
+    tour.check(main.module(BagModule):GetCurrencyCount(COINS) >= coins + 25, "the claim gave nothing in the game")
+end
+
 --- What a player does that only this run plays, each with what the game must show once its reply has come.
 local OWN = {
     {
@@ -94,14 +107,7 @@ local OWN = {
     {
         name = "mail claim",
         go = function()
-            send_mail("For the lost replies", 25)
-            tour.tap("MainPanel", "mailBtnGo")
-            tour.wait_panel(MAIL)
-            quiet()
-            local coins = main.module(BagModule):GetCurrencyCount(COINS)
-            tour.tap(MAIL, "claimOneKeyBtn")
-            main.close_reward()
-            tour.check(main.module(BagModule):GetCurrencyCount(COINS) >= coins + 25, "the claim gave nothing in the game")
+            claim_mail("For the lost replies")
             mailbox_shown = true
         end,
     },
@@ -184,13 +190,7 @@ local TIMED_OUT = {
     {
         name = "mail clear",
         go = function()
-            send_mail("For the time-out", 25)
-            tour.tap("MainPanel", "mailBtnGo")
-            tour.wait_panel(MAIL)
-            quiet()
-            tour.tap(MAIL, "claimOneKeyBtn")
-            main.close_reward()
-            quiet()
+            claim_mail("For the time-out")
             local before = mail():GetMailEntryDataList().Count
             local spent = tour.time_out_next_reply()
             tour.tap(MAIL, "clearBtn")
