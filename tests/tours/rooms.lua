@@ -1,5 +1,6 @@
 -- The hero walks and fights his way through rooms of every kind, on the keys alone.
 local battle = require "lib/battle"
+local strength = require "lib/strength"
 
 local MAP = { stones = 101, pond = 102, waves = 103, rest = 104, survival = 105, boss = 106 }
 local ROOM_TYPE_COLUMN = 3
@@ -32,6 +33,8 @@ end
 local function at_least(monsters) return function() return #battle.monsters() >= monsters end end
 
 local hero = battle.start()
+-- What is shown is the rooms, not the fights: he takes the blows as ever, but the boss and its help cannot fell him.
+strength.tune(1, 10)
 local ends, deaths, waves = count(UIEvent.UE_END_POINT), count(UIEvent.UE_MONSTER_DEAD), count(UIEvent.UE_SET_WAVE_STATE)
 battle.keep_alive()
 -- These pickups lie where they fall until the hero walks over them, so the floor would never be bare.
