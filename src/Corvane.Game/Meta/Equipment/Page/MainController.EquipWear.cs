@@ -1,7 +1,7 @@
 namespace Corvane.Meta.MainScreen;
 
 // Wearing and taking off, which the item panels ask the page to send, and strengthening every slot at once. A request
-// changes nothing here: the change comes with the reply, through the panel that asked.
+// changes nothing here: the change comes with the reply, whichever panel asked, and the panel that asked is told.
 public sealed partial class MainController
 {
     const int CoinsShort = 82;
