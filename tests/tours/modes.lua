@@ -1,3 +1,4 @@
+--!dev
 -- The modes of a player past the third chapter: the road of chapter chests; the hard mode's switch and page, with its
 -- season, ladder, tip, ranking and bands, a run down its first layer and a run given up; its exchange shop; and the
 -- spring fair's beast, from the hub to the claim. The game's and the server's books are compared after each step.

@@ -14,8 +14,9 @@ end
 
 local function hp() return battle.hero().mState.Hp end
 
---- Walks through the door onto a map, as another room of the type that the map needs.
-local function enter(map, kind)
+--- Walks through the door onto a map, as another room of the type that the map needs. With `aside`, the hero first
+--- walks up into the doorway that far from its middle, where the posts meet his shoulder, and is taken all the same.
+local function enter(map, kind, aside)
     local wanted = not kind and RoomType.NPC or kind == ERoomGenTaskType.BossHP and RoomType.Boss or RoomType.Normal
     local room = 1
     while room == battle.room() or GameGlobal.Data:GetPointData(1, room):GetInt(ROOM_TYPE_COLUMN) ~= wanted do
@@ -23,6 +24,13 @@ local function enter(map, kind)
     end
     battle.run():SetBattlePoint(room - 1)
     battle.run():AddSpecialPoint(room, map)
+    if aside then
+        local grid = GameLogic.MapCreator
+        local last_row = grid:GetWorldPosition(grid:GetWidth() // 2, grid:GetHeight() - 1)
+        battle.place(last_row.X + aside, last_row.Z)
+        tour.hold("W", 1)
+        tour.check(LoadingQuickController.IsUpdate(), "a push into the doorway %.1f from its middle took no one", aside)
+    end
     battle.next_room()
     tour.equal(GameLogic.MapCreator:GetTmxId(), map, "the map")
     if not kind then return end
@@ -43,7 +51,7 @@ tour.check(battle.is_door_open(), "the first room's door is shut")
 tour.shot("gate")
 
 -- The hedge stops the hero, and the monsters find their way round it.
-enter(MAP.stones, ERoomGenTaskType.Normal)
+enter(MAP.stones, ERoomGenTaskType.Normal, 1.3)
 tour.shot("stones")
 GameLogic.EnableHeroAttack = false
 tour.hold("W", 1.5)
@@ -113,6 +121,9 @@ tour.check(battle.run():GetGold() > 0, "five fights left no coin")
 battle.walk_to(0, 4 * DEPTH)
 tour.sleep(2)
 tour.shot("reward")
+-- The rooms above were entered out of turn, some under the same number, and a room's drops count once on the server;
+-- the win below pays only its own room's, as a run played in turn would.
+battle.run():GetItems():Clear()
 
 battle.run():SetBattlePoint(ChapterDataHelper.GetFloor(GameGlobal.Data:GetChapterData(1)) - 1)
 battle.next_room()
