@@ -1,7 +1,7 @@
 namespace Corvane.Meta.Heroes;
 
 /// <summary>The heroes on offer, which of them the player owns, and which one fights.</summary>
-public sealed class HeroModule : IGameModule
+public sealed partial class HeroModule : IGameModule
 {
     public const int SexBoy = 1;
     public const int SexGirl = 2;
@@ -10,6 +10,8 @@ public sealed class HeroModule : IGameModule
     string bagItemChangeReason = "";
 
     static DBHeroTable Table => GameGlobal.DB.HeroTable;
+
+    public HeroModule() => ListenForPassHeroes();
 
     public void Startup() => Init();
 
