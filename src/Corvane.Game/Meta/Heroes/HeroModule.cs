@@ -11,11 +11,17 @@ public sealed partial class HeroModule : IGameModule
 
     static DBHeroTable Table => GameGlobal.DB.HeroTable;
 
-    public HeroModule() => ListenForPassHeroes();
+    public void Startup()
+    {
+        Init();
+        ListenForPassHeroes(true);
+    }
 
-    public void Startup() => Init();
-
-    public void Destruct() => heroList.Clear();
+    public void Destruct()
+    {
+        heroList.Clear();
+        ListenForPassHeroes(false);
+    }
 
     public void SetDataByServer(DUserInfo serverUserData)
     {
