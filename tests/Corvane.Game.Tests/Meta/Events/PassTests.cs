@@ -7,6 +7,7 @@ public sealed class PassTests : MainScreenTest
 {
     const int Limited = 101;
     const int General = 201;
+    const int Orrin = 3;
 
     static PassCheckUIModule Passes => GameGlobal.GetModule<PassCheckUIModule>();
 
@@ -106,6 +107,33 @@ public sealed class PassTests : MainScreenTest
 
         Reopen();
         Assert.False(Offered());
+    }
+
+    [Fact]
+    public void The_pass_hero_joins_once_all_his_shards_are_held_and_after_the_popup_that_shows_them()
+    {
+        var orrin = GameGlobal.GetModule<HeroModule>().GetHeroSkinById(Orrin)!;
+        Assert.Equal(Limited, orrin.activityId);
+        bool OwnedOnServer() =>
+            Server.ReadPlayer(Player.UserId)!.SkinsInfo.HeroSkins.Any(hero => hero.HeroSkinId == Orrin);
+
+        Earn(orrin.needChipid, orrin.needChiCount - 1);
+        Events.Dispatch(UIEvent.UE_PASSCHECK_REFRESHDATA, false);
+        Rest();
+        Assert.False(orrin.has || OwnedOnServer());
+
+        Earn(orrin.needChipid, 1);
+        BattleRewardArg.Of([(orrin.needChipid, 1)], "").Show();
+        Events.Dispatch(UIEvent.UE_PASSCHECK_REFRESHDATA, false);
+        Rest();
+        Assert.False(orrin.has || OwnedOnServer());
+
+        Panels.CloseUI(UIConst.BattleRewardPanel);
+        Rest();
+        Assert.True(orrin.has && OwnedOnServer());
+        Assert.True(IsOpen(UIConst.CarnivalHeroPanel));
+        Assert.Equal((0, 0L), (Bag.GetCurrencyCount(orrin.needChipid), ServerCount(orrin.needChipid)));
+        AssertBagsAgree();
     }
 
     [Fact]
