@@ -25,6 +25,12 @@ public static partial class ErrorCode
     public const int PROTOCOL_NO_SERVER_STARTUP = 22;
     public const int PORTOCOL_DISPATCH_ERROR = 23;
 
+    /// <summary>The built-in server has no record of this account, and asks for the game's own.</summary>
+    public const int PROTOCOL_RECORD_WANTED = 24;
+
+    /// <summary>A server apart from the game has no record of this account, and makes no blank one over the game's.</summary>
+    public const int PROTOCOL_ACCOUNT_LOST = 25;
+
     public const int CLIENT_SERVER_CONFICT_ERROR = 45;
 
     public const int STC_SYNC_ERROR = 405;

@@ -15,12 +15,14 @@ public sealed class GameServer : IDisposable
     private readonly Task<GameService> service;
     private readonly PackageShelf packages;
     private readonly UpdateEndpoints updates;
+    private readonly IDisposable folderLock;
     private IReadOnlyList<string> addresses;
     private HttpHost? host;
 
-    private GameServer(ServerOptions options, Task<GameService> service)
+    private GameServer(ServerOptions options, IDisposable folderLock, Task<GameService> service)
     {
         this.options = options;
+        this.folderLock = folderLock;
         addresses = options.Urls;
         packages = new PackageShelf(options.DataFolder);
         updates = new UpdateEndpoints(options, packages, () => PublicUrl);
@@ -47,13 +49,29 @@ public sealed class GameServer : IDisposable
     private static GameServer Start(ServerOptions options, Func<Routes> routes)
     {
         OwnerOnly.Tighten(options.DataFolder);
+        // Two servers on one folder would each answer from their own copy of an account, and store over the other's.
+        var folderLock =
+            FolderLock.TryTake(options.DataFolder)
+            ?? throw new IOException($"Another server is already using the data folder {options.DataFolder}.");
         // Gathering the features' routes and opening the tables take about as long as starting to listen, and need
         // nothing of each other: the two go side by side.
-        var server = new GameServer(options, Task.Run(() => new GameService(options, routes())));
+        GameServer server;
+        try
+        {
+            server = new GameServer(options, folderLock, Task.Run(() => new GameService(options, routes())));
+        }
+        catch
+        {
+            folderLock.Dispose();
+            throw;
+        }
         try
         {
             server.Resume();
             server.service.GetAwaiter().GetResult();
+            // The game's own server opens its database once the game asks, and begins afresh if it must.
+            if (!options.ServesOneGame)
+                server.Game.OpenNow();
             if (options.PublicUrl == null && ListensEverywhere(server.Url))
                 throw new ArgumentException($"Listening on {server.Url} needs the address that players are to use.");
             return server;
@@ -157,6 +175,7 @@ public sealed class GameServer : IDisposable
         if (service.IsCompletedSuccessfully)
             service.GetAwaiter().GetResult().Dispose();
         packages.Dispose();
+        folderLock.Dispose();
     }
 
     private static bool ListensEverywhere(string url) =>

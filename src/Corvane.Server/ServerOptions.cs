@@ -38,6 +38,14 @@ public sealed record ServerOptions
     /// <summary>The gear bag's places in place of the content's, for a game that must fill it quickly; null for the content's.</summary>
     public int? GearBagSize { get; init; }
 
+    /// <summary>
+    /// The server inside the game, for the one player of its data folder. An account that it has no record of, whose
+    /// game holds one, takes the game's record back; a database that it cannot read is set aside and begun afresh. A
+    /// server apart from the game takes no client's word for a record: it refuses such a login, and will not start on
+    /// a database that it cannot read.
+    /// </summary>
+    public bool ServesOneGame { get; init; }
+
     /// <summary>Whether players may grant themselves items and levels.</summary>
     public bool DebugCommands { get; init; }
 

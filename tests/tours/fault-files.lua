@@ -37,8 +37,12 @@ local function copy(from, to)
     target:close()
 end
 
+--- The saved game that the preferences name: those of an account id that was set aside stay beside it.
 local function database()
-    return tour.files("*corvane_db*.db")[1]
+    local file = assert(io.open(tour.files("preferences.json")[1], "rb"))
+    local id = file:read("a"):match('"keyDBId":"([^"]+)"')
+    file:close()
+    return tour.files("*corvane_db_" .. id .. ".db")[1]
 end
 
 --- The account's files in the owner-only folder.
@@ -69,11 +73,11 @@ local function starts_anew(question)
     memo.holdings = holdings()
 end
 
-local function is_told()
-    tour.wait_panel("LoginPanel")
-    tour.wait(function() return tour.is_shown("LoginPanel", "tipBox") end, 10, "a message")
+local function is_told_in_a_dialog()
+    tour.wait(function() return tour.is_shown("TipPanel", "mid") end, 30, "a message")
     tour.sleep(0.5)
     tour.shot("told-" .. tour.run)
+    tour.tap("TipPanel", "mid")
 end
 
 -- One for each process.
@@ -108,10 +112,12 @@ local starts = {
         tour.restart()
     end,
     function()
+        -- Set aside for the server's record, which the player is told of.
         damage("*corvane_db*.db")
-        tour.expect_error("could not be opened")
-        is_told()
-        tour.restart { delete = "db" }
+        is_told_in_a_dialog()
+        tour.check(#tour.files("*corvane_db*.db.damaged-*") == 1, "the damaged file was not kept")
+        recovers()
+        tour.restart()
     end,
     function()
         recovers()

@@ -1,9 +1,13 @@
 -- A new player's first hour, as he sees it: chapter 1, chapter 2, and the main screen's doors that pay out. On the way it
 -- checks what he trips on: a claim arrives however its popup is left (Space, Esc, a tap beside it or its button), and
 -- shows on the top bar; the skill that a card names is the skill that a tap on it gives, and no name on a card changes
--- once shown; the wheel tells what its first spin won. Its pictures are docs/pictures/first-hour/:
+-- once shown; the wheel tells what its first spin won; the result screen says when its loot goes on below, and the
+-- warden's words there leave the level bar in sight; a tap while a panel wipes away reaches what lies beneath; no text
+-- lies over a button, another text or the hero on the result screens and the daily tasks. Its pictures are
+-- docs/pictures/first-hour/:
 -- ./tour tests/tours/first-hour.lua --window --out docs/pictures/first-hour (and --lang tw).
 local battle = require "lib/battle"
+local clear = require "lib/clear"
 local choices = require "lib/choices"
 local claiming = require "lib/claiming"
 local ending = require "lib/ending"
@@ -17,6 +21,7 @@ local MAIN, TOP, REWARD, OFFER, WHEEL = "MainPanel", "MainTopPanel", "BattleRewa
 local COINS = 1
 local SECOND_CHAPTER_ROOMS = 3
 
+local RESULT = ending.RESULT
 local function shot(name) tour.shot(tour.lang == "tw" and name .. "-tw" or name) end
 local function user_id() return ClientPlayer.MainPlayer.UserId end
 
@@ -89,6 +94,28 @@ function player.on_room(room)
     if room == 0 then strength.ample(battle.run():GetBattleChapterPId()) end
 end
 
+local function box(panel, key) return tour.find(panel, key).Transform.CanvasRect end
+
+local function shown_children(panel, key)
+    local parent, count = tour.find(panel, key).Transform, 0
+    for i = 0, parent.ChildCount - 1 do
+        if parent:GetChild(i).SceneObject.ActiveSelf then count = count + 1 end
+    end
+    return count
+end
+
+--- The result screen: the loot says when it goes on below the first row, the warden's words leave the level bar in
+--- sight, and nothing else lies over anything.
+local LOOT_ROW = 6
+local function check_result(what)
+    local loot = shown_children(RESULT, "gLayout")
+    tour.equal(tour.is_shown(RESULT, "moreLoot/plate"), loot > LOOT_ROW, ("the hint of more loot, of %d, on %s"):format(loot, what))
+    if tour.is_shown("GuideNewPanel", "dialog") then
+        tour.check(not box("GuideNewPanel", "dialog"):Overlaps(box(RESULT, "levelRow")), "the warden's words lie over the level bar of %s", what)
+    end
+    clear.check(what, { "BattleOverIcon/count and the button .*BattleOverIcon/bg1" })
+end
+
 --- The top bar shows what the bag holds once the coins have flown.
 local function coins_home(what)
     tour.wait(function()
@@ -153,20 +180,24 @@ end
 local function daily_tasks()
     open_from_main("everyDayTaskGo", "DayTaskPanel", { "activeDir", "systemDir" })
     shot("daily-tasks")
+    clear.check("the daily tasks")
     local task = claiming.daily_task(1)
-    if task and tour.can_tap(task, "ButtonGet") then
-        claim("a daily task", "Space", function() tour.tap(task, "ButtonGet") end, function() return true end, false)
-    end
-    local box = claiming.daily_box(1)
-    if box and tour.is_shown(box, "red") then
-        local tasks = main.module(DayTaskUIModule)
-        claim("an activity box", "Space", function() tour.tap(box, "boxButton") end, function()
-            local server = tour.server:ReadDailyTasks(user_id())
-            return tasks:IsBoxClaimed(1) and DayTaskUIModule.IsBitStatus(server.Activity.RewardActivityBits, 1)
-        end)
-    end
+    tour.check(task and tour.can_tap(task, "ButtonGet"), "the first daily task is not ready after two chapters")
+    claim("a daily task", "Space", function() tour.tap(task, "ButtonGet") end, function() return true end, false)
+    local chest = claiming.daily_box(1)
+    tour.check(chest and tour.is_shown(chest, "red"), "the first activity box is not ready after a daily task")
+    local tasks = main.module(DayTaskUIModule)
+    claim("an activity box", "Space", function() tour.tap(chest, "boxButton") end, function()
+        local server = tour.server:ReadDailyTasks(user_id())
+        return tasks:IsBoxClaimed(1) and DayTaskUIModule.IsBitStatus(server.Activity.RewardActivityBits, 1)
+    end)
+    -- The panel wipes away; a tap meanwhile is for the main screen beneath it.
     tour.tap("DayTaskPanel", "ButtonClose")
-    tour.wait_closed("DayTaskPanel")
+    tour.frames(1)
+    tour.check(tour.is_open("DayTaskPanel"), "the daily tasks closed without wiping away")
+    tour.check(tour.can_tap(MAIN, "chapterRewBtn"), "the chapter chests cannot be tapped while the daily tasks wipe away: %s",
+        tostring(tour.why_not(MAIN, "chapterRewBtn")))
+    tour.tap(MAIN, "chapterRewBtn")
 end
 
 local function online_rewards()
@@ -188,13 +219,11 @@ end
 local function chapter_chest()
     local chapters = main.module(ChapterModule)
     local before = chapters:GetBoxRewardIndex()
-    tour.tap(MAIN, "chapterRewBtn")
     tour.wait_panel("ChapterRewPanel")
     tour.wait(function() return not tour.is_shown("ChapterRewPanel", "maskBg") end, 12, "the marker's walk")
-    if tour.can_tap("ChapterRewPanel", "getRewBtn") then
-        claim("a chapter chest", "beside", function() tour.tap("ChapterRewPanel", "getRewBtn") end,
-            function() return chapters:GetBoxRewardIndex() > before end)
-    end
+    tour.check(tour.can_tap("ChapterRewPanel", "getRewBtn"), "the first chapter chest is not ready after chapter 1")
+    claim("a chapter chest", "beside", function() tour.tap("ChapterRewPanel", "getRewBtn") end,
+        function() return chapters:GetBoxRewardIndex() > before end)
     tour.tap("ChapterRewPanel", "close")
     tour.wait_closed("ChapterRewPanel")
 end
@@ -210,6 +239,7 @@ local function play_second_chapter()
     ending.win()
     tour.sleep(2)
     shot("chapter-2-won")
+    check_result("chapter 2's result")
     tour.tap(ending.card(1), "top")
     tour.sleep(1.5)
     ending.leave()
@@ -223,6 +253,9 @@ tour.check(player.play_run(), "a new hero fell in room %d of chapter 1", battle.
 tour.sleep(1)
 shot("chapter-1-won")
 tour.wait(function() return tour.is_shown("GuideNewPanel", "finger") end, 5, "the finger on the cards")
+tour.sleep(0.5)
+shot("chapter-1-result")
+check_result("chapter 1's result")
 tour.tap(ending.card(2), "top")
 tour.sleep(1.5)
 ending.leave()

@@ -93,6 +93,18 @@ tour.tap(MERGE, "jjBtn")
 tour.wait_panel(RESULT)
 tour.sleep(0.8)
 tour.shot("merge-result")
+-- Each attribute that changed, from the blade's to the finer blade's: attack 50 to 76, critical chance 2 % to 4 %.
+local function changed_lines()
+    local rows, lines = tour.find(RESULT, "attrs").Transform, {}
+    for row in tour.each(rows.Children) do
+        if row.SceneObject.ActiveSelf then
+            lines[#lines + 1] = string.format("%s %s>%s", tour.text(row.SceneObject, "name"),
+                tour.text(row.SceneObject, "origin"), tour.text(row.SceneObject, "now"))
+        end
+    end
+    return table.concat(lines, ", ")
+end
+tour.equal(changed_lines(), main.words(1008) .. " 50>76, " .. main.words(1011) .. " 2%>4%", "the merge's attribute lines")
 
 local worn = slots:GetHole(EquipHoleType.weapon).equip
 tour.check(worn and worn.pid == FINER_BLADE and worn.id ~= older, "the slot wears the piece that the merge made")
@@ -178,7 +190,7 @@ for merge = 0, 2 do
     slots.EquipCompositeMsg = nil
     packet:SendPacket()
     tour.wait(function() return slots.EquipCompositeMsg end, 5, "the merge reply")
-    EquipCompositeReply.Apply(slots.EquipCompositeMsg, nil)
+    slots:EquipComposite(slots.EquipCompositeMsg, nil)
 end
 tour.tap("MainPanel", "tempBagBtn")
 tour.wait_panel(BAG)

@@ -304,6 +304,7 @@ local function exchange()
     tour.check(not tour.is_shown(page(), "shopRed"), "the shop's red point after a visit today")
     tour.equal(tour.text(SHOP, "dfbCount"), tostring(count(SEAL)), "the seals shown")
     tour.shot("hard-shop")
+    main.apart(tour.find(SHOP, "goods"), tour.find(SHOP, "buttomGos"), "the goods and the shop's buttons")
 
     local slot = shops():GetShopData():GetPosDataList()[0]
     local seals, held = count(SEAL), count(slot.ItemId)
@@ -353,6 +354,7 @@ local function exchange()
     tour.equal(count(DIAMOND), diamonds - cost, "the diamonds after a draw")
     agree(DIAMOND, "the diamonds")
     slots_agree("the server's slots after a draw")
+    tour.check(main.clear_of_notices(SHOP, { "ribbon", "closedBtn" }) > 0, "no word of the new goods")
     tour.sleep(0.6)
     tour.shot("hard-shop-drawn")
     close(SHOP, "closedBtn")
@@ -389,6 +391,15 @@ local function fight_two_rounds(pictures)
     tour.wait_panel(ABYSS)
     tour.sleep(1.2)
     if pictures then tour.shot("abyss-countdown") end
+    -- The countdown's title is clear of the names of the skills just chosen, which rise over the hero.
+    local ready, names = tour.find(ABYSS, "ready"), 0
+    for row in tour.each(tour.find("BattleInfoPanel", "pNameEffect").Transform.Children) do
+        if row.SceneObject.ActiveInHierarchy then
+            main.apart(ready, row.SceneObject, "the beast's title and a skill's name")
+            names = names + 1
+        end
+    end
+    tour.check(names > 0, "no skill's name rises as the countdown runs")
     local keeper = battle.keep_alive()
     local struck = {}
     tour.wait(function()

@@ -77,7 +77,8 @@ public sealed class TourOverlaps
                 if (Overlap(texts[i].Ink, texts[j].Ink) && !Related(texts[i], texts[j]))
                     found.Add($"{Describe(texts[i])} and {Describe(texts[j])}");
         }
-        if (HeroBox() is { } hero)
+        // A page over the scene, such as the result screen at a run's end, hides him.
+        if (HeroBox() is { } hero && !IsCovered(canvases, hero.Center, -1))
             foreach (var text in texts)
                 if (Overlap(text.Ink, hero))
                     found.Add($"{Describe(text)} and the hero");

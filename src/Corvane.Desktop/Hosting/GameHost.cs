@@ -128,6 +128,7 @@ public sealed class GameHost : IDisposable
                     Clock = options.World.Clock,
                     Seed = options.World.Seed,
                     DebugCommands = options.Dev,
+                    ServesOneGame = true,
                     GearBagSize = options.GearBagSize,
                     Log = line => Log.Warning($"Server: {line}"),
                 }

@@ -85,6 +85,9 @@ public static partial class NetHelper
         login.NextActionSeq = GameGlobal.DB.CustomTable.GetLongValue(DBCustomKey.Action_SeqMax_Value) + 1;
         if (login.Stc)
             GameGlobal.GetModule<GameActionModule>().ClearAllActions();
+        // Read as the login leaves: later play is numbered after it, and goes as actions.
+        else if (player.OffersRecord)
+            login.Record = ServerRecord.Read();
 
         packet.showWaiting = false;
         packet.mergeWithOther = false;

@@ -38,6 +38,22 @@ public static class OwnerOnly
         }
     }
 
+    /// <summary>
+    /// Creates or replaces a file that only its owner may read, from its first byte: a file that is written again later
+    /// would otherwise take the process's default rights until the next start tightens them.
+    /// </summary>
+    public static FileStream CreateFile(string path)
+    {
+        var options = new FileStreamOptions { Mode = FileMode.Create, Access = FileAccess.Write };
+        if (!OperatingSystem.IsWindows())
+            options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+        var file = new FileStream(path, options);
+        // A file that was there already keeps its own rights.
+        if (!OperatingSystem.IsWindows())
+            File.SetUnixFileMode(file.SafeFileHandle, UnixFileMode.UserRead | UnixFileMode.UserWrite);
+        return file;
+    }
+
     static readonly EnumerationOptions Walk = new()
     {
         RecurseSubdirectories = true,

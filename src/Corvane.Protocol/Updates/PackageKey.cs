@@ -44,12 +44,8 @@ public sealed class PackageKey : IDisposable
     void Save(string path)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-        var options = new FileStreamOptions { Mode = FileMode.Create, Access = FileAccess.Write };
-        if (!OperatingSystem.IsWindows())
-            options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
-
         var unfinished = path + ".new";
-        using (var file = new FileStream(unfinished, options))
+        using (var file = Sealing.OwnerOnly.CreateFile(unfinished))
             file.Write(Encoding.ASCII.GetBytes(key.ExportPkcs8PrivateKeyPem()));
         File.Move(unfinished, path);
     }

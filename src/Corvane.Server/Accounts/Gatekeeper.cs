@@ -52,10 +52,30 @@ internal sealed class Gatekeeper(Realm realm, Database database, string client)
 
         if (account == null)
         {
+            var lost = LostAccountOf(sender, logins);
             realm.NewAccounts.Take(client);
-            database.Add(account = Account.Create(NewUserId(sender.GameId), sender.GameId, sender.GameToken));
+            var userId = lost != 0 ? lost : NewUserId(sender.GameId);
+            database.Add(account = Account.Create(userId, sender.GameId, sender.GameToken));
         }
         return account.UserId;
+    }
+
+    /// <summary>
+    /// A game that holds a record names its user id and does not ask for the server's record. An unknown game id then
+    /// means that this server has lost the account: a blank one would overwrite the game's save.
+    /// </summary>
+    /// <returns>The user id to take the game's record back under; 0 for a new player.</returns>
+    private long LostAccountOf(DAccount sender, IReadOnlyList<CTS_AccountLogin_MSG> logins)
+    {
+        var login = logins[^1];
+        var claimed = login.UserId != 0 ? login.UserId : sender.UserId;
+        if (claimed == 0 || login.Stc)
+            return 0;
+        if (!realm.Options.ServesOneGame)
+            throw new Refusal(ErrorCode.PROTOCOL_ACCOUNT_LOST, $"no record of player {claimed}, whose game holds one");
+        if (login.Record == null)
+            throw new Refusal(ErrorCode.PROTOCOL_RECORD_WANTED, $"no record of player {claimed}: the game's is wanted");
+        return claimed;
     }
 
     private long AdmitPlay(DAccount sender, Account? account)

@@ -23,7 +23,12 @@ internal sealed class SessionFeature : IFeature
         var last = player.State<LastLogin>();
         last.Language = request.Language;
         var isNew = last.DeviceId == null;
-        if (isNew)
+        // Only the gatekeeper of the game's own server lets a login with a record make its account.
+        var takenBefore =
+            isNew && request.Record != null && player.Options.ServesOneGame ? TakenBack.GiveTo(player, request) : 0;
+        if (takenBefore > 0)
+            (isNew, last.DeviceId) = (false, player.Sender.DeviceId);
+        else if (isNew)
             StartingState.GiveTo(player);
 
         // The record erases whatever the game has not sent yet, so it goes only where the game's copy is worthless.
@@ -45,6 +50,7 @@ internal sealed class SessionFeature : IFeature
             Seed = player.Custom.RandSeed,
             UserInfo = sendsRecord ? player.FullRecord() : null,
             AppVersionChanged = versionChanged && !sendsRecord,
+            RecordTakenBefore = takenBefore,
         };
     }
 

@@ -17,6 +17,12 @@ internal sealed class AppliedActions
 
     public List<long> Digests { get; set; } = [];
 
+    /// <summary>
+    /// Actions below this number are in the record that the game gave back, and come again from its log until it hears
+    /// so. They are in the record already.
+    /// </summary>
+    public long HeldByRecord { get; set; }
+
     public void Note(DAction action)
     {
         if (action.Seq != First + Digests.Count)
@@ -31,9 +37,10 @@ internal sealed class AppliedActions
 
     /// <summary>Whether this is the action that was applied under its number. One too old to tell is not.</summary>
     public bool IsRepeat(DAction action) =>
-        action.Seq >= First
-        && action.Seq - First < Digests.Count
-        && Digests[(int)(action.Seq - First)] == Digest(action);
+        action.Seq < HeldByRecord
+        || action.Seq >= First
+            && action.Seq - First < Digests.Count
+            && Digests[(int)(action.Seq - First)] == Digest(action);
 
     // What the action was, not the versions that sent it.
     private static long Digest(DAction action)

@@ -31,6 +31,28 @@ public class ScrollTests : WidgetTest
         Assert.Equal(0, view.VerticalNormalizedPosition, 0.001);
     }
 
+    [Fact]
+    public void AHintShowsWhileContentIsOutOfSightBelowAndNotForAMargin()
+    {
+        var view = Add<ScrollView>(300, 400);
+        var content = view.Content = Add<Image>(300, 404, view).RectTransform;
+        var hint = Add<MoreBelowHint>(40, 40);
+        var arrow = Add<Image>(40, 40, hint);
+        hint.View = view;
+        view.VerticalNormalizedPosition = 1;
+        World.Step();
+        Assert.False(arrow.SceneObject.ActiveSelf);
+
+        content.SetSize(LayoutAxis.Vertical, 700);
+        view.VerticalNormalizedPosition = 1;
+        World.Step();
+        Assert.True(arrow.SceneObject.ActiveSelf);
+
+        view.VerticalNormalizedPosition = 0;
+        World.Step();
+        Assert.False(arrow.SceneObject.ActiveSelf);
+    }
+
     [Theory]
     [InlineData(FlowDirection.TopToBottom)]
     [InlineData(FlowDirection.BottomToTop)]

@@ -71,24 +71,45 @@ public sealed class DatabaseTests : GameTest
         Assert.Single(DB.SQL.SelectAllWithCondition<DBUser>("Retired = 'kept'"));
     }
 
-    [Fact]
-    public void AFileThatCannotBeOpenedIsReportedAndLeftAlone()
+    public enum Damage
     {
+        AnotherPassword,
+        Zeroed,
+        HalfOverwritten,
+    }
+
+    [Theory]
+    [InlineData(Damage.AnotherPassword)]
+    [InlineData(Damage.Zeroed)]
+    [InlineData(Damage.HalfOverwritten)]
+    public void AFileThatCannotBeUsedIsSetAsideAndAFreshOneWaitsForTheServersRecord(Damage damage)
+    {
+        ClientPlayer.MainPlayer.SetUserID(123_456_789);
+        for (var row = 0; row < 200; row++)
+            DB.CustomTable.SetStringValue($"row {row}", new string('x', 100));
         DB.CustomTable.SetIntValue("kept", 7);
         Restart();
-        var before = File.ReadAllBytes(FilePath);
-        Settings = Settings with { DatabasePassword = "it's wrong" };
+        File.Delete(FilePath + "-wal");
+        var bytes = File.ReadAllBytes(FilePath);
+        if (damage == Damage.AnotherPassword)
+            Settings = Settings with { DatabasePassword = "another install's" };
+        else
+            Array.Fill(
+                bytes,
+                damage == Damage.Zeroed ? (byte)0 : (byte)0xA5,
+                damage == Damage.Zeroed ? 0 : bytes.Length / 2,
+                damage == Damage.Zeroed ? bytes.Length : bytes.Length - bytes.Length / 2
+            );
+        File.WriteAllBytes(FilePath, bytes);
 
-        Assert.False(DB.OpenDB());
-        DB.CustomTable.SetIntValue("kept", 8);
-        World.Step();
-        DB.ClearAllTable();
+        OpenDatabase();
 
-        Assert.Contains("could not be opened", Assert.Single(TakeErrors()));
-        Assert.Equal(before, File.ReadAllBytes(FilePath));
-        Settings = Settings with { DatabasePassword = null };
-        Reopen();
-        Assert.Equal(7, DB.CustomTable.GetIntValue("kept"));
+        Assert.False(DB.CustomTable.Has("kept"));
+        Assert.True(DB.CustomTable.GetBoolValue(DBCustomKey.Force_Sync_All_Datas));
+        Assert.Equal(bytes, File.ReadAllBytes(Assert.Single(Directory.GetFiles(DBSqlManager.DBDir, "*.damaged-*"))));
+        Assert.Equal(DB.SQL.SetAsideFile, Directory.GetFiles(DBSqlManager.DBDir, "*.damaged-*")[0]);
+        Assert.Contains(Warnings, line => line.Contains("could not be used"));
+        Assert.Empty(TakeErrors());
     }
 
     [Fact]

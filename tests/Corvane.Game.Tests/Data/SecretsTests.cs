@@ -26,6 +26,19 @@ public sealed class SecretsTests : GameTest
     }
 
     [Fact]
+    public void ASecretWrittenAgainInPlayIsTheOwnersAlone()
+    {
+        ClientPlayer.MainPlayer.GameToken = "the-first-token";
+        var token = Path.Combine(SecretsFolder, PlayerPreferenceData.keyGameToken);
+        File.SetUnixFileMode(token, File.GetUnixFileMode(token) | GroupAndOthers);
+
+        ClientPlayer.MainPlayer.GameToken = "a-refreshed-token";
+
+        Assert.Equal(0, (int)(File.GetUnixFileMode(token) & GroupAndOthers));
+        Assert.Equal("a-refreshed-token", ClientPlayer.MainPlayer.GameToken);
+    }
+
+    [Fact]
     public void WhereTheDesktopHasAKeyStoreItSealsTheKeysAndWithoutItsEntryTheyCannotBeRead()
     {
         if (!OperatingSystem.IsLinux())

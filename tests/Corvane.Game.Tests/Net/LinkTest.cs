@@ -170,6 +170,7 @@ public abstract class LinkTest : GameTest
                 DataFolder = Path.Combine(DataFolder, "server"),
                 ContentFolder = Settings.ContentFolder,
                 Clock = Clock,
+                ServesOneGame = true,
             },
             routes
         );

@@ -93,6 +93,27 @@ public sealed class PanelManagerTests : UITest
     }
 
     [Fact]
+    public void A_panel_on_its_way_out_lets_taps_through_until_it_is_opened_again()
+    {
+        Open(A, EUILayerType.Dialog1);
+        Open(B, EUILayerType.Dialog1);
+        var beneath = Widget(A, "Image");
+        Assert.False(CanReach(beneath));
+
+        GameGlobal.UILayer.OnLeaveUI(Panels.GetUIController(B)!);
+        Assert.True(CanReach(beneath));
+        Assert.Same(
+            ViewOf(A),
+            GameGlobal.UILayer.GetMask().root.Parent!.GetChild(GameGlobal.UILayer.GetMask().root.SiblingIndex + 1)
+        );
+
+        Panels.CloseUI(B);
+        World.Step();
+        Open(B, EUILayerType.Dialog1);
+        Assert.False(CanReach(beneath));
+    }
+
+    [Fact]
     public void Queued_popups_open_in_turn_and_removing_a_stranger_changes_nothing()
     {
         var finished = 0;

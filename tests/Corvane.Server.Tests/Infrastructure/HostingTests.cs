@@ -29,6 +29,17 @@ public class HostingTests : ServerTest
     }
 
     [Fact]
+    public void ASecondServerOnOneDataFolderRefusesToStartAndTheFolderIsFreeOnceTheFirstStops()
+    {
+        var refused = Assert.Throws<IOException>(() => GameServer.Start(Options));
+        Assert.Equal($"Another server is already using the data folder {Options.DataFolder}.", refused.Message);
+
+        Server.Dispose();
+        using var next = GameServer.Start(Options);
+        Assert.Equal(Server.Url, next.Url);
+    }
+
+    [Fact]
     public void RefusesConnectionsWhileStopped()
     {
         var client = LoggedIn();

@@ -72,6 +72,9 @@ public class ScrollView : Widget, IDragHandler, IWheelHandler
 
     protected RectTransform View => Viewport != null ? Viewport : RectTransform;
 
+    /// <summary>How far the content reaches below the viewport's bottom edge, in its pixels; 0 when all of it is above.</summary>
+    public float HiddenBelow => MathF.Max(0, View.Rect.Min.Y - ContentBounds.Min.Y);
+
     /// <summary>The content's box in the viewport's space, grown about its pivot to the viewport's size at least.</summary>
     protected Rect ContentBounds
     {

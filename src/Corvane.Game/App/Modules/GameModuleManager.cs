@@ -54,4 +54,10 @@ public sealed class GameModuleManager : IDestruct
         foreach (var module in _modules.Values)
             module.SetDataByServer(userInfo);
     }
+
+    public void AddToRecord(DUserInfo record)
+    {
+        foreach (var module in _modules.Values)
+            module.AddToRecord(record);
+    }
 }

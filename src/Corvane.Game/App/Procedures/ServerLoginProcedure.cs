@@ -76,7 +76,11 @@ public sealed class ServerLoginProcedure() : StartupStep(LocalText.EnteringServe
 
     static void OnLoginError(int code)
     {
-        if (CanotExcuteNextStep)
+        // The next login carries this device's record, and need not wait for the heartbeat.
+        if (code == ErrorCode.PROTOCOL_RECORD_WANTED)
+            AtFrameEnd(SendLogin);
+        // The saved game would play on unseen by the server for good.
+        else if (CanotExcuteNextStep || code == ErrorCode.PROTOCOL_ACCOUNT_LOST)
             AtFrameEnd(() => ShowErrorTip(code));
         else
             EnterOffline();
@@ -84,10 +88,12 @@ public sealed class ServerLoginProcedure() : StartupStep(LocalText.EnteringServe
 
     static void ShowErrorTip(int code)
     {
-        var tip =
-            code == ErrorCode.PROTOCOL_NO_SUCH_USER
-                ? Text(Language.netNoThisperson)
-                : $"{Text(Language.netConnectError)}({code})";
+        var tip = code switch
+        {
+            ErrorCode.PROTOCOL_NO_SUCH_USER => Text(Language.netNoThisperson),
+            ErrorCode.PROTOCOL_ACCOUNT_LOST => NetHelper.ErrorcodeToTips(code),
+            _ => $"{Text(Language.netConnectError)}({code})",
+        };
         Analytics.LogTransformation(ELogTransStep.ServerError, tip);
         TipController.OpenSelectTip(Text(Language.netTip), tip + Text(Language.netRetry), OnAnswer, DialogLayer);
 

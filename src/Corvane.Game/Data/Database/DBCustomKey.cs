@@ -45,6 +45,28 @@ public static partial class DBCustomKey
         SetMerchantByServer(table, info);
     }
 
+    /// <summary>The counters and flags as <see cref="SetDataByServer"/> would have written them.</summary>
+    public static DCustomInfo GetDataForServer()
+    {
+        var table = GameGlobal.DB.CustomTable;
+        var info = new DCustomInfo
+        {
+            RandSeed = table.GetIntValue(RAND_SEED),
+            Randcount = table.GetIntValue(RAND_COUNT),
+            RandNumMonsterDrop = table.GetIntValue(RAND_COUNT_MONSTER),
+            ItemId = table.GetLongValue(ITEM_ID),
+            BattleId = table.GetLongValue(BATTLE_ID),
+            ActionSeqMax = (int)(table.GetLongValue(Action_SeqMax_Value) + 1),
+        };
+
+        // Each feature's own keys: one line per feature.
+        GetHeroesForServer(table, info);
+        GetAccountForServer(table, info);
+        GetChaptersForServer(table, info);
+        GetMerchantForServer(table, info);
+        return info;
+    }
+
     static (string Key, string Value)[] Defaults() =>
         [
             (RAND_SEED, "0"),

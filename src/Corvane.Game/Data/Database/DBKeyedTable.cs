@@ -17,6 +17,9 @@ public abstract class DBKeyedTable<TKey, TRow>(Func<TRow, TKey> keyOf) : IDBTabl
 
     public void ClearCache() => dict.Clear();
 
+    /// <summary>Every row, as the table holds them now.</summary>
+    public IReadOnlyCollection<TRow> Rows => dict.Values;
+
     /// <summary>The row of the key, made if absent and already queued. The caller fills it, key included.</summary>
     protected TRow RowToSave(TKey key)
     {

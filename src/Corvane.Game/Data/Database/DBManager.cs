@@ -24,24 +24,16 @@ public sealed class DBManager
     /// <summary>Whether the file holds a player, as opposed to one made afresh for a first sign-in.</summary>
     public bool HoldsPlayer => UserTable.Get() != null || ActionTable.GetAll().Any();
 
-    /// <returns>False when the file cannot be used. It is then left untouched, and the player is told.</returns>
+    /// <returns>
+    /// False when no file can be used, as on a full disk, which leaves the file untouched; the player is then told. A
+    /// file that cannot be opened or read is set aside, and a fresh one waits for the server's record.
+    /// </returns>
     public bool OpenDB()
     {
         if (SQL.IsInited)
             return SQL.IsOpen;
-        SQL.OpenDB();
-        var lacksRoom = SQL.LacksRoom;
-        try
-        {
-            InitDBAll();
-        }
-        catch (SQLiteException error)
-        {
-            // Play on half-loaded tables would be saved over the rows that were not read.
-            Log.Error($"The saved game could not be read: {error.Message}");
-            lacksRoom = DiskRoom.IsExhausted(error, DBSqlManager.DBDir);
-            SQL.CloseDB();
-        }
+        if (!OpenAndLoad(out var lacksRoom, out var unreadable) && unreadable && SQL.SetAsideUnusable())
+            OpenAndLoad(out lacksRoom, out _);
         if (!SQL.IsOpen)
             LoginPanelControl.ShowTip(
                 null,
@@ -55,6 +47,26 @@ public sealed class DBManager
     }
 
     public void CloseDB() => SQL.CloseDB();
+
+    bool OpenAndLoad(out bool lacksRoom, out bool unreadable)
+    {
+        SQL.OpenDB();
+        (lacksRoom, unreadable) = (SQL.LacksRoom, SQL.IsUnreadable);
+        try
+        {
+            InitDBAll();
+        }
+        catch (SQLiteException error)
+        {
+            // Play on half-loaded tables would be saved over the rows that were not read.
+            Log.Warning($"The saved game could not be read: {error.Message}");
+            lacksRoom = DiskRoom.IsExhausted(error, DBSqlManager.DBDir);
+            unreadable = !lacksRoom;
+            SQL.CloseDB();
+            ClearAllTableCache();
+        }
+        return SQL.IsOpen;
+    }
 
     /// <summary>In one transaction: a new file would otherwise wait for the disk once for each table that it makes.</summary>
     public void InitDBAll() => SQL.InOneTransaction(InitEachTable);

@@ -44,6 +44,12 @@ public sealed class DBSqlManager
     /// <summary>The last attempt to open failed for want of room on the disk, not through the file.</summary>
     public bool LacksRoom { get; private set; }
 
+    /// <summary>The last attempt to open failed through the file itself: it is damaged, or its password is not this one.</summary>
+    public bool IsUnreadable { get; private set; }
+
+    /// <summary>Where the saved game that could not be used was put, since the last start; null if none was.</summary>
+    public string? SetAsideFile { get; private set; }
+
     /// <summary>Whether queued rows can be expected in the file by the end of the frame.</summary>
     public bool CanWrite => IsOpen && !queue.IsStalled;
 
@@ -61,6 +67,7 @@ public sealed class DBSqlManager
         if (IsInited || !ClientPlayer.MainPlayer.IsDBIdValid())
             return;
         IsInited = true;
+        (LacksRoom, IsUnreadable) = (false, false);
         GameGlobal.GameUpdater.AddLateUpdateAction_NoPause(NoPauseSlot.Database, SaveDbData);
         var path = PathOf(ClientPlayer.MainPlayer.DBId);
         try
@@ -82,8 +89,14 @@ public sealed class DBSqlManager
             )
         {
             LacksRoom = DiskRoom.IsExhausted(error, DBDir);
+            IsUnreadable = !LacksRoom && error is SQLiteException or CryptographicException;
             var cause = LacksRoom ? ", as the disk is full" : "";
-            Log.Error($"The saved game {path} could not be opened{cause}: {error.Message}");
+            var line = $"The saved game {path} could not be opened{cause}: {error.Message}";
+            // One that cannot be read is set aside for the server's record; anything else stops the start.
+            if (IsUnreadable)
+                Log.Warning(line);
+            else
+                Log.Error(line);
         }
     }
 
@@ -97,10 +110,31 @@ public sealed class DBSqlManager
             || new FileInfo(path + "-wal") is { Exists: true, Length: > 0 }
         )
             return;
-        var aside = $"{path}.empty-{World.Current.Clock.GetUtcNow():yyyyMMddTHHmmss}";
-        File.Move(path, aside, overwrite: true);
+        var aside = Corvane.Protocol.Sealing.SetAside.Move(path, "empty", World.Current.Clock.GetUtcNow());
         Log.Warning($"The saved game {path} was an empty file, kept as {aside}; the server's record will replace it.");
     }
+
+    /// <summary>
+    /// Keeps a saved game that cannot be opened or read beside its place, so that a fresh file can take the server's
+    /// record. A password that cannot be read is made anew; one that can is kept, as the file set aside needs it.
+    /// </summary>
+    /// <returns>False when there was no file to set aside.</returns>
+    public bool SetAsideUnusable()
+    {
+        var path = PathOf(ClientPlayer.MainPlayer.DBId);
+        CloseDB();
+        if (!File.Exists(path))
+            return false;
+        SetAsideFile = Corvane.Protocol.Sealing.SetAside.Move(path, "damaged", World.Current.Clock.GetUtcNow());
+        EncryptedDatabase.ForgetUnreadablePassword();
+        Log.Warning(
+            $"The saved game {path} could not be used, kept as {SetAsideFile}; the server's record will replace it."
+        );
+        return true;
+    }
+
+    /// <summary>Once the player has been told.</summary>
+    public void ForgetSetAside() => SetAsideFile = null;
 
     /// <summary>Writes what is queued, then closes.</summary>
     public void CloseDB()

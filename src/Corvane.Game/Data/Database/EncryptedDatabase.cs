@@ -27,6 +27,21 @@ static class EncryptedDatabase
         }
     }
 
+    /// <summary>Removes this install's password when its keys can no longer read it, so that a new one is made.</summary>
+    public static void ForgetUnreadablePassword()
+    {
+        if (GameGlobal.Settings.DatabasePassword is { Length: > 0 })
+            return;
+        try
+        {
+            ProtectedStore.Current.Get(PasswordEntry);
+        }
+        catch (CryptographicException)
+        {
+            ProtectedStore.Current.Set(PasswordEntry, "");
+        }
+    }
+
     /// <summary>Creates the file when absent. A file that the password does not fit throws, and is left as it is.</summary>
     public static SQLiteConnection Open(string path, string password)
     {

@@ -32,7 +32,7 @@ public sealed class ProtectedStore(string dataFolder)
             return;
         }
         var sealedValue = Provider.CreateProtector(name).Protect(value);
-        using (var draft = File.Create(path + ".tmp"))
+        using (var draft = OwnerOnly.CreateFile(path + ".tmp"))
         {
             draft.Write(System.Text.Encoding.ASCII.GetBytes(sealedValue));
             draft.Flush(flushToDisk: true);

@@ -45,4 +45,12 @@ public static partial class DBCustomKey
         table.SetIntValue(Guide_Finished_Step, info.GuideFinishedStep);
         table.SetBoolValue(User_First_Logined, info.FirstLogin);
     }
+
+    static void GetAccountForServer(DBCustomTable table, DCustomInfo info)
+    {
+        info.LastLoginTime = table.GetStringValue(LAST_LOGIN_TIME);
+        info.LastLoginMainTime = table.GetStringValue(LAST_LOGIN_MAIN_TIME);
+        info.GuideFinishedStep = table.GetIntValue(Guide_Finished_Step);
+        info.FirstLogin = table.GetBoolValue(User_First_Logined);
+    }
 }

@@ -55,6 +55,25 @@ public sealed partial class UserModule : IGameModule
         );
     }
 
+    public void AddToRecord(DUserInfo record)
+    {
+        // The counters and flags are the whole account's, and the profile is where they meet.
+        (record.CustomInfo ??= new()).MergeFrom(DBCustomKey.GetDataForServer());
+        if (GameGlobal.DB.UserTable.Get() is not { } row)
+            return;
+        (record.Name, record.Level, record.Exp, record.ChapterId, record.PointId) = (
+            row.Name,
+            row.Level,
+            row.Exp,
+            row.ChapterPId,
+            row.PointId
+        );
+        (record.Attack, record.Defence, record.Hp) = (row.AttackAttrLv, row.DefAttrLv, row.LifeAttrLv);
+        foreach (var piece in row.ASkillIdsStr.Split(',', StringSplitOptions.RemoveEmptyEntries))
+            if (int.TryParse(piece, out var skillId))
+                record.AskillIds.Add(skillId);
+    }
+
     /// <summary>Loads the stored profile, or makes and stores a new player's.</summary>
     public void TryCreateUserData()
     {

@@ -52,6 +52,9 @@ public sealed partial class ChapterModule : IGameModule
         appendAwardWords.AddRange(claims.AppendAwards);
     }
 
+    public void AddToRecord(DUserInfo record) =>
+        record.ChapterBoxes = new DChapterBoxes { RewardIdx = StoredRewardIndex, AppendAwards = { appendAwardWords } };
+
     public List<ChapterRewData> GetBoxRewardDataList() => chapterRewDataList;
 
     public int GetBoxRewardIndex() =>

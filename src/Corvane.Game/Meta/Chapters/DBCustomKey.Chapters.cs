@@ -20,4 +20,9 @@ public static partial class DBCustomKey
     {
         table.SetIntValue(COSTMER_SELECT_CHAPTER, info.SelectChapter);
     }
+
+    static void GetChaptersForServer(DBCustomTable table, DCustomInfo info)
+    {
+        info.SelectChapter = table.GetIntValue(COSTMER_SELECT_CHAPTER);
+    }
 }

@@ -20,4 +20,11 @@ public static partial class DBCustomKey
         table.SetLongValue(STRENGTH_RECOVER_TIME, info.StrengthRecoverTime / TimeSpan.MillisecondsPerSecond);
         table.SetLongValue(STRENGTH_AD_LEFT_COUNT, info.StrengthAdCount);
     }
+
+    static void GetHeroesForServer(DBCustomTable table, DCustomInfo info)
+    {
+        info.StrengthCount = table.GetIntValue(STRENGTH_COUNT);
+        info.StrengthRecoverTime = table.GetLongValue(STRENGTH_RECOVER_TIME) * TimeSpan.MillisecondsPerSecond;
+        info.StrengthAdCount = (int)table.GetLongValue(STRENGTH_AD_LEFT_COUNT);
+    }
 }

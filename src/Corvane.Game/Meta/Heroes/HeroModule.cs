@@ -34,6 +34,19 @@ public sealed partial class HeroModule : IGameModule
             );
     }
 
+    public void AddToRecord(DUserInfo record)
+    {
+        var owned = Table.Rows.Where(hero => hero.Has == 1).OrderBy(hero => hero.Id).ToList();
+        record.SkinsInfo = new DHeroSkins
+        {
+            HeroSkins = { owned.Select(hero => new DHeroSkin { HeroSkinId = hero.Id }) },
+            // The game shows the first of its list when none was chosen, which the server needs named.
+            CurHeroSkin = (owned.Find(hero => hero.IsBattled == 1) ?? owned.FirstOrDefault()) is { } battled
+                ? new DHeroSkin { HeroSkinId = battled.Id }
+                : null,
+        };
+    }
+
     public void Init() =>
         heroList.AddRange(
             GameGlobal

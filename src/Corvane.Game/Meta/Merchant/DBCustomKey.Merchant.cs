@@ -30,4 +30,17 @@ public static partial class DBCustomKey
         table.SetLongValue(NPC_SHOP_OVER_TIME, merchant.NpcShopOverTime);
         table.SetLongValue(NPC_SHOP_FIRST_TIME, merchant.NpcShopFirstTime);
     }
+
+    static void GetMerchantForServer(DBCustomTable table, DCustomInfo info)
+    {
+        info.Npcshop = new DNPCShopInfo
+        {
+            NpcShopRate = table.GetIntValue(NPC_SHOP_RATE),
+            NpcShopLeftCount = table.GetIntValue(NPC_SHOP_LEFT_COUNT),
+            NpcShopShowCount = table.GetIntValue(NPC_SHOP_SHOW_COUNT),
+            NpcShopCreateTime = table.GetLongValue(NPC_SHOP_CREATE_TIME),
+            NpcShopOverTime = table.GetLongValue(NPC_SHOP_OVER_TIME),
+            NpcShopFirstTime = table.GetLongValue(NPC_SHOP_FIRST_TIME),
+        };
+    }
 }

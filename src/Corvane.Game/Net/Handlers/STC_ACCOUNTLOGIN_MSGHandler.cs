@@ -16,6 +16,8 @@ public sealed partial class STC_ACCOUNTLOGIN_MSGHandler : PacketHandler<STC_Acco
             TimeUtil.SetTimeZoneOff(msg.TimeZoneRawOffset);
         if (msg.UserInfo != null)
             TakeRecord(msg.UserInfo);
+        else if (msg.RecordTakenBefore > 0)
+            ServerRecord.TakenBack(msg.RecordTakenBefore);
         TakeShop(msg);
         RandUtils.SyncServerData(msg.Seed);
 
@@ -52,6 +54,11 @@ public sealed partial class STC_ACCOUNTLOGIN_MSGHandler : PacketHandler<STC_Acco
             ServerRecord.RestartModules();
         }
         GameGlobal.SetCreateDbFlag(false);
+        if (GameGlobal.DB.SQL.SetAsideFile is not null)
+        {
+            GameGlobal.DB.SQL.ForgetSetAside();
+            TipController.OpenOnlyTip(GameGlobal.Data.GetLan(TextId.Of("login.save_set_aside")), null);
+        }
     }
 
     static void RememberServer()

@@ -58,7 +58,12 @@ public sealed partial class ClientNetSender
         switch (code)
         {
             case ErrorCode.PROTOCOL_NO_SUCH_USER:
+            case ErrorCode.PROTOCOL_ACCOUNT_LOST:
                 Player.IsServerLogin = false;
+                break;
+            case ErrorCode.PROTOCOL_RECORD_WANTED:
+                Player.IsServerLogin = false;
+                Player.OffersRecord = true;
                 break;
             case ErrorCode.PROTOCOL_INVALID_TOKEN:
                 Player.IsServerLogin = false;

@@ -25,6 +25,9 @@ public sealed class ClientPlayer
 
     public bool IsServerLogin { get; set; }
 
+    /// <summary>The game's own server has lost the account and asked for this device's record, which logins carry till it is taken.</summary>
+    public bool OffersRecord { get; set; }
+
     /// <summary>A channel sign-in was started from the login panel.</summary>
     public bool IsSdkLogin { get; set; }
 

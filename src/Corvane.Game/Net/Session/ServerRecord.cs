@@ -13,6 +13,28 @@ static class ServerRecord
         GameGlobal.GameModule.SetDataByServer(record);
     }
 
+    /// <summary>The player as this device's tables hold them: what <see cref="Store"/> would have written.</summary>
+    public static DUserInfo Read()
+    {
+        var record = new DUserInfo { Id = ClientPlayer.MainPlayer.UserId };
+        GameGlobal.GameModule.AddToRecord(record);
+        return record;
+    }
+
+    /// <summary>
+    /// The server has taken this device's record, which holds every action before <paramref name="nextAction"/>, in place
+    /// of the one that it lost. Only play after that is left to send.
+    /// </summary>
+    public static void TakenBack(long nextAction)
+    {
+        ClientPlayer.MainPlayer.OffersRecord = false;
+        GameGlobal.Net.netSender.ClearAllActionInCacheList();
+        GameGlobal.GetModule<GameActionModule>().ClearActions(nextAction - 1);
+        var told = NetHelper.ErrorcodeToTips(ErrorCode.PROTOCOL_RECORD_WANTED);
+        Log.Warning($"The server had no record of player {ClientPlayer.MainPlayer.UserId}, and took this device's.");
+        TipController.OpenOnlyTip(told, null);
+    }
+
     /// <summary>Reloads everything from the tables, and has the open panels redraw.</summary>
     public static void RestartModules()
     {

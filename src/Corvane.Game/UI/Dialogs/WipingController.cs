@@ -21,6 +21,7 @@ public abstract class WipingController<TMediator> : UIController<TMediator>
     protected void WipeOutAndClose()
     {
         Motion.Run(false);
+        GameGlobal.UILayer.OnLeaveUI(this);
         // Not a timer: a change of state discards those, and would leave the mask up for good.
         GameGlobal.TimeTask.StartRoutine(CloseAfterMotion());
     }

@@ -30,7 +30,19 @@ public sealed class UILayerManager : IDestruct
     public void OnOpenUI(IUIController controller, int layer)
     {
         SetLayer(controller, layer);
+        CatchPointers(controller, true);
         linked.Add(controller);
+        SetMask();
+    }
+
+    /// <summary>
+    /// A panel that plays its way out is gone for the player already: a tap or a key in that time is meant for what lies
+    /// beneath, so neither the panel nor the mask that it held up catches it any more.
+    /// </summary>
+    public void OnLeaveUI(IUIController controller)
+    {
+        CatchPointers(controller, false);
+        linked.Remove(controller);
         SetMask();
     }
 
@@ -70,6 +82,19 @@ public sealed class UILayerManager : IDestruct
     }
 
     public void Destruct() => linked.Clear();
+
+    static void CatchPointers(IUIController controller, bool value)
+    {
+        var view = controller.ViewMediator.View.ThisGameObject;
+        var group = view.GetComponent<CanvasGroup>();
+        if (group == null)
+        {
+            if (value)
+                return;
+            group = view.AddComponent<CanvasGroup>();
+        }
+        group.BlocksRaycasts = value;
+    }
 
     static void SetParent_Internal(Transform transform, Transform parent)
     {

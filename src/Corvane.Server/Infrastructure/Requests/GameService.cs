@@ -27,13 +27,18 @@ internal sealed class GameService(ServerOptions options, Routes routes) : IDispo
     );
 
     // Opened on first use, so that the game's first frame does not wait for it.
-    private readonly Lazy<Database> database = new(() =>
-        new Database(Path.Combine(options.DataFolder, "server.db"), DatabaseKey.LoadOrCreate(options.DataFolder))
-    );
+    private readonly Lazy<Database> database = new(() => Database.Open(options));
     private int inFlight;
     private bool closed;
 
     private Database Database => database.Value;
+
+    /// <summary>Opens the database now rather than at the first request, so that one which cannot be read stops the start.</summary>
+    public void OpenNow()
+    {
+        using (Fly())
+            _ = Database;
+    }
 
     public Calendar.ServerCalendar Calendar => realm.Calendar;
 

@@ -1,3 +1,5 @@
+using System.Security.Cryptography;
+using Corvane.Protocol.Sealing;
 using Corvane.Server.Accounts;
 using SQLite;
 
@@ -14,6 +16,36 @@ internal sealed class Database : IDocumentStore, IDisposable
 
     private readonly Lock gate = new();
     private readonly SQLiteConnection connection;
+
+    /// <summary>
+    /// Opens the folder's database. One that cannot be read, or whose key is gone, the game's own server sets aside with
+    /// its key and begins afresh, for the game to give its record back; another server leaves it as it is and says so.
+    /// </summary>
+    /// <exception cref="IOException">A server apart from the game cannot read its database.</exception>
+    public static Database Open(ServerOptions options)
+    {
+        var file = Path.Combine(options.DataFolder, "server.db");
+        try
+        {
+            return new Database(file, DatabaseKey.LoadOrCreate(options.DataFolder));
+        }
+        catch (Exception error) when (error is SQLiteException or CryptographicException)
+        {
+            if (!options.ServesOneGame)
+                throw new IOException(
+                    $"The database {file} cannot be read, and is left as it is: {error.Message}",
+                    error
+                );
+            var now = options.Clock.GetUtcNow();
+            var aside = File.Exists(file) ? SetAside.Move(file, "unreadable", now) : file;
+            if (File.Exists(DatabaseKey.FileIn(options.DataFolder)))
+                SetAside.Move(DatabaseKey.FileIn(options.DataFolder), "unreadable", now);
+            options.Log(
+                $"The database {file} could not be read ({error.Message}): it is kept as {aside}, and begun afresh."
+            );
+            return new Database(file, DatabaseKey.LoadOrCreate(options.DataFolder));
+        }
+    }
 
     /// <param name="password">A file of an older version, still in the clear, is encrypted with it.</param>
     public Database(string file, string password)
@@ -64,8 +96,13 @@ internal sealed class Database : IDocumentStore, IDisposable
         }
         else
             connection.ExecuteScalar<string>($"PRAGMA key = '{quoted}'");
-        // The key is first put to the test by a read.
+        // The key is first put to the test by a read, then every page, since a file damaged past its first pages opens.
         connection.ExecuteScalar<int>("SELECT count(*) FROM sqlite_master");
+        if (connection.ExecuteScalar<string>("PRAGMA quick_check") is var check and not "ok")
+            throw SQLiteException.New(
+                SQLite3.Result.Corrupt,
+                $"the file is damaged: {check.Split('\n').FirstOrDefault(line => !line.StartsWith("***", StringComparison.Ordinal)) ?? check}"
+            );
     }
 
     private static bool IsInTheClear(string file)

@@ -9,19 +9,24 @@ internal static class DatabaseKey
 {
     private const int KeyBytes = 32;
 
+    /// <summary>Where the sealed key lies.</summary>
+    public static string FileIn(string dataFolder) => Path.Combine(dataFolder, "keys", "database.sealed");
+
+    /// <exception cref="CryptographicException">The key is there, and the keys that sealed it are gone.</exception>
     public static string LoadOrCreate(string dataFolder)
     {
         var keys = Path.Combine(dataFolder, "keys");
         var protector = SealedKeys
             .Create(Path.Combine(keys, "sealing"), "Corvane.Server", KeyStore.Find())
             .CreateProtector("database");
-        var file = Path.Combine(keys, "database.sealed");
+        var file = FileIn(dataFolder);
         if (File.Exists(file))
             return protector.Unprotect(File.ReadAllText(file));
 
         // The raw-key form: a random key gains nothing from the slow derivation that a passphrase needs.
         var made = $"x'{Convert.ToHexString(RandomNumberGenerator.GetBytes(KeyBytes))}'";
-        File.WriteAllText(file + ".new", protector.Protect(made));
+        using (var draft = OwnerOnly.CreateFile(file + ".new"))
+            draft.Write(System.Text.Encoding.ASCII.GetBytes(protector.Protect(made)));
         File.Move(file + ".new", file, overwrite: true);
         return made;
     }

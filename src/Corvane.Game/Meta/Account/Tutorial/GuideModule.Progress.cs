@@ -40,6 +40,13 @@ public sealed partial class GuideModule
             Stored.SetIntValue(key, merge ? Math.Max(value, Stored.GetIntValue(key)) : value);
     }
 
+    public void AddToRecord(DUserInfo record)
+    {
+        record.CustomInfo ??= new();
+        record.CustomInfo.Flags.AddRange(StoredGroups());
+        record.CustomInfo.Status.AddRange(StatusKeys.Select(Stored.GetIntValue));
+    }
+
     public void FrameUpdate(float deltaTime)
     {
         if (Time.Now < nextResend)

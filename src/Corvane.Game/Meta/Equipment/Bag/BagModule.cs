@@ -39,6 +39,23 @@ public sealed partial class BagModule : IGameModule
             GameGlobal.DB.ItemTable.SaveByServer(item.Pid, item.Id, item.Num, item.Type);
     }
 
+    public void AddToRecord(DUserInfo record) =>
+        record.Bag = new DBag
+        {
+            Items =
+            {
+                GameGlobal
+                    .DB.ItemTable.GetAll()
+                    .Select(row => new DItem
+                    {
+                        Id = row.Id,
+                        Pid = row.PId,
+                        Num = row.Amount,
+                        Type = row.dbType,
+                    }),
+            },
+        };
+
     public void Init()
     {
         foreach (var row in GameGlobal.DB.ItemTable.GetAll())

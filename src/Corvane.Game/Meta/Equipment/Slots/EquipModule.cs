@@ -47,6 +47,18 @@ public sealed partial class EquipModule : IGameModule
             GameGlobal.DB.EquipHoleTable.Save((EquipHoleType)slot.Pos, slot.Qlv, slot.Id);
     }
 
+    public void AddToRecord(DUserInfo record) =>
+        record.EPos.AddRange(
+            GameGlobal
+                .DB.EquipHoleTable.Rows.OrderBy(slot => slot.Pos)
+                .Select(slot => new DEquipPos
+                {
+                    Pos = (int)slot.Pos,
+                    Id = slot.EquipId,
+                    Qlv = slot.Lv,
+                })
+        );
+
     public EquipHole GetHole(EquipHoleType type) => holeMap[type];
 
     public bool CanEquip(EquipHoleType type) => !HasEquipByHoleType(type);

@@ -60,6 +60,25 @@ public sealed partial class SkillModule : IGameModule
             UpdateDbDskill(skill);
     }
 
+    public void AddToRecord(DUserInfo record)
+    {
+        record.AskillPos.AddRange(
+            GameGlobal
+                .DB.SkillTable.Rows.OrderBy(slot => slot.Pos)
+                .Select(slot => new DSkillPos
+                {
+                    Pos = slot.Pos,
+                    Lv = slot.Lv,
+                    Exp = slot.Exp,
+                    SkillId = slot.SkillId,
+                })
+        );
+        record.SkillsInfo = new DSkillsInfo
+        {
+            Skills = { GameGlobal.DB.NewSkillTable.Rows.OrderBy(skill => skill.GroupId).Select(ToServerStruct) },
+        };
+    }
+
     /// <summary>An upgrade that the server granted: its books leave the bag, and the skill and its slot take the level.</summary>
     public void OnSkillStrongRespond(STC_SkillStrong_MSG reply)
     {

@@ -1,0 +1,72 @@
+namespace Corvane.Game.Tests.Net;
+
+/// <summary>
+/// The game's own server lost its database while the game kept its save: the game gives its record back, and neither
+/// side loses what the other had.
+/// </summary>
+public sealed class LostServerRecordTests : LinkTest
+{
+    const int Coins = 1;
+
+    [Fact]
+    public void TheRecordThatTheGameGivesIsTheOneThatItWasGiven()
+    {
+        LogIn();
+        Earn(Coins, 884);
+        Play(1, 2);
+        NetHelper.GetSyncBagMsg().SendPacket();
+        Settle();
+        var given = Server.ReadPlayer(Player.UserId)!;
+        given.BattleInfo = null;
+
+        var read = ServerRecord.Read();
+        // The game turns its own day for the advert refills.
+        given.CustomInfo.LastLoginMainTime = read.CustomInfo.LastLoginMainTime;
+        // The tutorial's values, all nought, which the server has not been sent yet.
+        Assert.All(read.CustomInfo.Status, value => Assert.Equal(0, value));
+        read.CustomInfo.Status.Clear();
+        Assert.Equal(given.ToString(), read.ToString());
+    }
+
+    [Fact]
+    public void TheGameGivesItsRecordBackAndItsUnsentPlayIsNeitherLostNorCountedTwice()
+    {
+        LogIn();
+        var coins = ServerCount(Coins);
+        Play(1, 2);
+        Earn(Coins, 884);
+        // Play that never reached the server before it lost its database.
+        ItemHelper.SaveItem(Coins, 16, "test");
+        var level = GameGlobal.GetModule<UserModule>().GetUserLevel();
+        var changes = GameGlobal.GetModule<BagModule>().GetChangeList(true).Select(change => change.ToServerStruct());
+        ActionLog.Add(GameActionFactory.GetLevelUpData(level, level, changes));
+        Assert.Equal(1, ActionLog.GetActionLogCount());
+        RestartGame(() =>
+        {
+            Server.Dispose();
+            File.WriteAllBytes(Path.Combine(DataFolder, "server", "server.db"), []);
+            RestartServer();
+        });
+
+        NetHelper.GetAccountLoginMsg().SendPacket();
+        Settle();
+        Assert.Contains(Failures, failure => failure.Code == ErrorCode.PROTOCOL_RECORD_WANTED);
+        Assert.True(Player.OffersRecord);
+        // As the start-up's login step sends it again at once.
+        NetHelper.GetAccountLoginMsg().SendPacket();
+        Settle();
+        Assert.True(Player is { IsServerLogin: true, OffersRecord: false });
+        Play(3, 3);
+        ActionLog.Send(GameActionModule.ESendReason.Login);
+        Settle();
+
+        Assert.Equal(0, ActionLog.GetActionLogCount());
+        Assert.DoesNotContain(Failures, failure => failure.Code == ErrorCode.CLIENT_SERVER_CONFICT_ERROR);
+        AssertBagsAgree();
+        Assert.Equal(coins + 884 + 16, ServerCount(Coins));
+        var kept = Server.ReadPlayer(Player.UserId)!;
+        Assert.Equal(Values.GetLongValue(DBCustomKey.Action_SeqMax_Value) + 1, kept.CustomInfo.ActionSeqMax);
+        Assert.Equal(3, kept.CustomInfo.GuideFinishedStep);
+        Assert.Contains(Warnings, line => line.Contains("took this device's"));
+    }
+}

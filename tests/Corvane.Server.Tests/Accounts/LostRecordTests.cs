@@ -1,0 +1,136 @@
+namespace Corvane.Server.Tests.Accounts;
+
+public class LostRecordTests : ServerTest
+{
+    string DatabaseFile => Path.Combine(Options.DataFolder, "server.db");
+
+    ServerOptions GamesOwn => Options with { ServesOneGame = true };
+
+    /// <summary>The game's save after play that the server has lost: grown, richer, and two actions not yet sent.</summary>
+    static DUserInfo Grown(DUserInfo record)
+    {
+        var grown = record.Clone();
+        (grown.Level, grown.ChapterId) = (3, 2);
+        grown.Stack(Items.Coins).Num = 884;
+        grown.Stack(Items.Diamonds).Num = 5;
+        grown.CustomInfo.ActionSeqMax = 4;
+        return grown;
+    }
+
+    static CTS_AccountLogin_MSG LoginOf(Client client, DUserInfo? record = null, bool holdsNothing = false) =>
+        new()
+        {
+            GameId = client.Account.GameId,
+            UserId = client.Account.UserId,
+            NextActionSeq = record?.CustomInfo.ActionSeqMax ?? 0,
+            Record = record,
+            Stc = holdsNothing,
+        };
+
+    [Fact]
+    public void TheGamesOwnServerAsksForTheRecordOfAnAccountThatItLostAndTakesItBack()
+    {
+        Restart(GamesOwn);
+        var desk = LoggedIn();
+        desk.Play(new DGuild { Step = 1 }, new DGuild { Step = 2 });
+        var save = Grown(Server.ReadPlayer(desk.Account.UserId)!);
+        Server.Dispose();
+        File.WriteAllBytes(DatabaseFile, []);
+        Restart(GamesOwn);
+
+        Assert.Equal(ErrorCode.PROTOCOL_RECORD_WANTED, desk.Post(LoginOf(desk)).ErrorCode);
+        Assert.Empty(Server.ReadPlayers());
+
+        var login = desk.Ask<STC_AccountLogin_MSG>(LoginOf(desk, save));
+        Assert.True(login is { UserInfo: null, CreateUser: false, SameDevice: true, RecordTakenBefore: 4 });
+        Assert.Equal(desk.Account.UserId, login.UserId);
+        var kept = Server.ReadPlayer(login.UserId)!;
+        Assert.Equal(
+            (3, 2, 884, 5),
+            (kept.Level, kept.ChapterId, kept.Stack(Items.Coins).Num, kept.Stack(Items.Diamonds).Num)
+        );
+
+        // The actions that the record holds come again from the game's log, and are skipped; the next is applied.
+        var ack = desk.Send(
+            Actions.Numbered(2, new DGuild { Step = 3 }),
+            Actions.Numbered(3, new DGuild { Step = 4 }),
+            Actions.Numbered(4, new DGuild { Step = 5 })
+        );
+        Assert.Equal(5, ack.SeqMax);
+        Assert.Equal(5, Server.ReadPlayer(login.UserId)!.CustomInfo.GuideFinishedStep);
+        Assert.True(desk.LogIn() is { UserInfo: null, RecordTakenBefore: 0 });
+
+        // The server's next stack of its own goes past those of the record.
+        Restart(GamesOwn with { DebugCommands = true });
+        desk.Ask<STC_GM_MSG>(new CTS_GM_MSG { Type = 1, Adds = { Actions.Pair(Items.Blade, 1) } });
+        var ids = Server.ReadPlayer(login.UserId)!.Bag.Items.Select(stack => stack.Id).ToList();
+        Assert.Equal(ids.Count, ids.Distinct().Count());
+    }
+
+    [Fact]
+    public void AServerApartFromTheGameRefusesAnAccountThatItLostAndMakesNoBlankOne()
+    {
+        var desk = LoggedIn();
+        var save = Grown(Server.ReadPlayer(desk.Account.UserId)!);
+        Server.Dispose();
+        File.Delete(DatabaseFile);
+        Restart();
+
+        Assert.Equal(ErrorCode.PROTOCOL_ACCOUNT_LOST, desk.Post(LoginOf(desk)).ErrorCode);
+        Assert.Equal(ErrorCode.PROTOCOL_ACCOUNT_LOST, desk.Post(LoginOf(desk, save)).ErrorCode);
+        Assert.Empty(Server.ReadPlayers());
+
+        // A game that holds nothing of its own asks for the server's record, and a new player starts.
+        Assert.True(desk.Ask<STC_AccountLogin_MSG>(LoginOf(desk, holdsNothing: true)) is { CreateUser: true });
+        Assert.Equal(1, Server.ReadPlayer(desk.Account.UserId)!.Level);
+    }
+
+    public enum Damage
+    {
+        HalfOverwritten,
+        KeysLost,
+        SealingLost,
+    }
+
+    [Theory]
+    [InlineData(Damage.HalfOverwritten)]
+    [InlineData(Damage.KeysLost)]
+    [InlineData(Damage.SealingLost)]
+    public void ADatabaseThatCannotBeReadIsSetAsideByTheGamesOwnServerAndLeftAloneByAnother(Damage damage)
+    {
+        var desk = LoggedIn();
+        desk.Play(new DGuild { Step = 1 });
+        var save = Grown(Server.ReadPlayer(desk.Account.UserId)!);
+        Server.Dispose();
+        var keys = Path.Combine(Options.DataFolder, "keys");
+        switch (damage)
+        {
+            case Damage.HalfOverwritten:
+                var bytes = File.ReadAllBytes(DatabaseFile);
+                Array.Fill(bytes, (byte)0xA5, bytes.Length / 2, bytes.Length - bytes.Length / 2);
+                File.WriteAllBytes(DatabaseFile, bytes);
+                break;
+            case Damage.KeysLost:
+                Directory.Delete(keys, recursive: true);
+                break;
+            case Damage.SealingLost:
+                Directory.Delete(Path.Combine(keys, "sealing"), recursive: true);
+                break;
+        }
+        var damaged = File.ReadAllBytes(DatabaseFile);
+
+        var refused = Assert.Throws<IOException>(() => Restart());
+        Assert.StartsWith($"The database {DatabaseFile} cannot be read, and is left as it is: ", refused.Message);
+        Assert.Equal(damaged, File.ReadAllBytes(DatabaseFile));
+
+        Restart(GamesOwn);
+        Assert.Equal(ErrorCode.PROTOCOL_RECORD_WANTED, desk.Post(LoginOf(desk)).ErrorCode);
+        Assert.Equal(
+            damaged,
+            File.ReadAllBytes(Assert.Single(Directory.GetFiles(Options.DataFolder, "server.db.unreadable-*")))
+        );
+        Assert.Contains(Log, line => line.Contains("could not be read", StringComparison.Ordinal));
+        Assert.Equal(4, desk.Ask<STC_AccountLogin_MSG>(LoginOf(desk, save)).RecordTakenBefore);
+        Assert.Equal(3, Server.ReadPlayer(desk.Account.UserId)!.Level);
+    }
+}

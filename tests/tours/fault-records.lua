@@ -1,0 +1,90 @@
+-- One side loses or cannot read its record between two starts: the other side's is taken back, the player is told, and
+-- nothing is lost. --set case=NAME plays one case alone.
+local main = require "lib/main"
+local visitor = require "lib/visitor"
+
+local COINS = 1
+local memo = tour.memo
+
+local function holdings()
+    return ("level %d, %d coins, room %d-%d"):format(
+        main.module(UserModule):GetUserLevel(),
+        main.module(BagModule):GetCurrencyCount(COINS),
+        main.module(UserModule):GetUserChapterPId(),
+        main.module(UserModule):GetUserPointId())
+end
+
+local function only(pattern)
+    local found = tour.files(pattern)
+    tour.check(#found == 1, "%d files match %s", #found, pattern)
+    return found[1]
+end
+
+--- Overwrites a file from its middle on, or all of it with zeros.
+local function damage(path, zeroed)
+    local file = assert(io.open(path, "r+b"))
+    local size = file:seek("end")
+    local from = zeroed and 0 or size // 2
+    file:seek("set", from)
+    file:write((zeroed and "\0" or "\xA5"):rep(size - from))
+    file:close()
+end
+
+local function server_database() return tour.data .. "/server/server.db" end
+
+-- Each case: how the record is lost between the two starts (a restart's options, or a change at the top of the
+-- second, before either side opens its file), and what is left beside it afterwards.
+local cases = {
+    { name = "server-db-emptied", before = function() assert(io.open(server_database(), "wb")):close() end },
+    { name = "server-folder-deleted", restart = { delete = "server" } },
+    { name = "server-key-lost", restart = { delete = "server/keys" }, kept = "server.db.unreadable-*" },
+    { name = "server-db-damaged", before = function() damage(server_database()) end, kept = "server.db.unreadable-*" },
+    {
+        name = "client-db-damaged",
+        before = function() damage(only("*corvane_db*.db")) end,
+        kept = "*corvane_db*.db.damaged-*",
+    },
+    {
+        name = "client-db-zeroed",
+        before = function() damage(only("*corvane_db*.db"), true) end,
+        kept = "*corvane_db*.db.damaged-*",
+    },
+}
+if tour.args.case then
+    local chosen
+    for _, case in ipairs(cases) do
+        if case.name == tour.args.case then chosen = case end
+    end
+    tour.check(chosen, "there is no case %s", tour.args.case)
+    cases = { chosen }
+end
+
+local function grow()
+    visitor.go_home()
+    visitor.set_out()
+    visitor.go_home()
+    visitor.check_books()
+    memo.holdings = holdings()
+    memo.user = ClientPlayer.MainPlayer.UserId
+end
+
+local case = cases[(tour.run + 1) // 2]
+if tour.run % 2 == 1 then
+    grow()
+    memo.kept = case.kept and #tour.files(case.kept)
+    tour.restart(case.restart)
+else
+    if case.before then case.before() end
+    -- The player is told what was done, in a dialog of its own.
+    tour.wait(function() return tour.is_shown("TipPanel", "mid") end, 30, "the word of what was done")
+    tour.sleep(0.5)
+    tour.shot(case.name .. "-told")
+    tour.tap("TipPanel", "mid")
+    visitor.go_home()
+    visitor.check_books()
+    tour.equal(holdings(), memo.holdings, "what the player has after " .. case.name)
+    tour.equal(ClientPlayer.MainPlayer.UserId, memo.user, "the player's id")
+    if case.kept then tour.equal(#tour.files(case.kept), memo.kept + 1, "files kept as " .. case.kept) end
+    tour.shot(case.name)
+    if cases[(tour.run + 2) // 2] then tour.restart() end
+end
