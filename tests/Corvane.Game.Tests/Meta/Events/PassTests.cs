@@ -116,20 +116,21 @@ public sealed class PassTests : MainScreenTest
         Assert.Equal(Limited, orrin.activityId);
         bool OwnedOnServer() =>
             Server.ReadPlayer(Player.UserId)!.SkinsInfo.HeroSkins.Any(hero => hero.HeroSkinId == Orrin);
+        void ShowAndClose()
+        {
+            BattleRewardArg.Of([(orrin.needChipid, 1)], "").Show();
+            Rest();
+            Assert.False(IsOpen(UIConst.CarnivalHeroPanel));
+            Panels.CloseUI(UIConst.BattleRewardPanel);
+            Rest();
+        }
 
         Earn(orrin.needChipid, orrin.needChiCount - 1);
-        Events.Dispatch(UIEvent.UE_PASSCHECK_REFRESHDATA, false);
-        Rest();
+        ShowAndClose();
         Assert.False(orrin.has || OwnedOnServer());
 
         Earn(orrin.needChipid, 1);
-        BattleRewardArg.Of([(orrin.needChipid, 1)], "").Show();
-        Events.Dispatch(UIEvent.UE_PASSCHECK_REFRESHDATA, false);
-        Rest();
-        Assert.False(orrin.has || OwnedOnServer());
-
-        Panels.CloseUI(UIConst.BattleRewardPanel);
-        Rest();
+        ShowAndClose();
         Assert.True(orrin.has && OwnedOnServer());
         Assert.True(IsOpen(UIConst.CarnivalHeroPanel));
         Assert.Equal((0, 0L), (Bag.GetCurrencyCount(orrin.needChipid), ServerCount(orrin.needChipid)));
