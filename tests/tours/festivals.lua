@@ -1,3 +1,4 @@
+--!dev
 -- The two festivals' hubs, with the server's calendar moved so that the tour's clock lies in each in turn: the spring
 -- fair's own rows and its lucky-bag gifts; the labour fair's button, its countdown and its hub in table order, its
 -- medal exchange within its limits, one refresh of each at the day's turn, and the end of the fair. The game's and the

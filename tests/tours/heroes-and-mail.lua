@@ -329,6 +329,13 @@ local function renames()
     toast_is(2000718, "an empty name")
     rename("<b>Bold</b>")
     toast_is(2000719, "a name with tags")
+    -- A Cyrillic A and e among Latin letters, which would pass for another name; and two fillers, which show nothing.
+    rename("\u{410}li\u{441}\u{435}")
+    toast_is(2000735, "a name that mixes scripts")
+    -- The refusal's words, while they show.
+    if tour.window then tour.shot("profile-rename-lookalike" .. (LanguageUtil.LanguageIndex == LanguageUtil.Lan_Tw and "-tw" or "")) end
+    rename("\u{3164}\u{3164}")
+    toast_is(2000732, "a name that shows nothing")
     -- The field holds no more than the rule allows, so the over-long name goes by the module.
     profile():SendGetChangeNameConfirmPacket(("x"):rep(GameGlobal.Data:GetIntParam(Param.NameCharacterNum) + 1))
     toast_is(2000724, "an over-long name")

@@ -1,9 +1,11 @@
+--!dev
 -- Merging, the item popups and the temporary bag, against the real server: a worn piece that is merged stays worn under
 -- the new piece's id, shards become the piece that they are of, and what overflowed moves into the bag once there is room.
 local battle = require "lib/battle"
 local choices = require "lib/choices"
 local login = require "lib/login"
 local main = require "lib/main"
+local stock = require "lib/bag"
 local visitor = require "lib/visitor"
 
 local MERGE, RESULT, AUTO, BAG, CHIP = "EquipCompositePanel", "EquipCompositeResultPanel", "EquipAutoCompositePanel",
@@ -12,13 +14,8 @@ local BLADE, FINER_BLADE, PLAIN_BLADE, BLUE_WAX, BLADE_SHARD = 11103, 11104, 111
 
 local bag, slots
 
---- Grants here and tells the server as the end of a room does.
-local function earn(pid, count)
-    ItemHelper.SaveItem(pid, count, "tour")
-    local level = main.module(UserModule):GetUserLevel()
-    battle.run():AddBattleLevelUpReward(level, level)
-    choices.server_run()
-end
+--- Has the server grant it, which the game follows.
+local function earn(pid, count) stock.grant({ [pid] = count }) end
 
 local function stacks_of(pid)
     local found, all = {}, bag:GetAllEquips()

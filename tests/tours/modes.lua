@@ -1,3 +1,4 @@
+--!dev
 -- The modes of a player past the third chapter: the road of chapter chests; the hard mode's switch and page, with its
 -- season, ladder, tip, ranking and bands, a run down its first layer and a run given up; its exchange shop; and the
 -- spring fair's beast, from the hub to the claim. The game's and the server's books are compared after each step.
@@ -192,7 +193,7 @@ local function descend(layer)
     local tickets = count(TICKET)
     battle.choices = "leave"
     tour.tap(page(), "start")
-    tour.wait(function() return GameLogic.InGame and battle.hero() end, 10, "the hero in the deep")
+    hard_mode.strengthen()
     tour.check(battle.run():IsDifficultType(), "the run is not in the deep")
     tour.equal(battle.run():GetLayer(), layer, "the layer of the run")
     tour.equal(count(TICKET), tickets - GameGlobal.Data:GetIntParam(Param.DifficultTicket), "the tickets after the entry")
@@ -216,7 +217,7 @@ local function clear_layer()
         end
         battle.kill_all()
         if battle.run():IsKillBoss() then return true end
-        if battle.is_door_open() and #battle.monsters() == 0 then battle.next_room() end
+        if battle.is_door_open() and #battle.monsters() == 0 then battle.next_room(battle.kill_all) end
         return false
     end, 180, "the champion of the first layer")
     keeper.stop()
@@ -312,7 +313,8 @@ local function exchange()
     tour.wait_panel(PIECES)
     tour.sleep(0.6)
     local bought = slot.ItemNum > 1 and 2 or 1
-    tour.tap(PIECES, "addBtn")
+    -- With one piece left in the slot there is none to add.
+    if bought > 1 then tour.tap(PIECES, "addBtn") end
     tour.equal(tour.text(PIECES, "buyNum"), tostring(bought), "the count chosen")
     tour.shot("hard-shop-buy")
     tour.tap(PIECES, "buyBtn")
