@@ -110,27 +110,19 @@ public sealed class PassTests : MainScreenTest
     }
 
     [Fact]
-    public void The_pass_hero_joins_once_all_his_shards_are_held_and_after_the_popup_that_shows_them()
+    public void The_pass_hero_joins_once_all_his_shards_are_held_as_the_popup_that_shows_them_closes()
     {
         var orrin = GameGlobal.GetModule<HeroModule>().GetHeroSkinById(Orrin)!;
         Assert.Equal(Limited, orrin.activityId);
         bool OwnedOnServer() =>
             Server.ReadPlayer(Player.UserId)!.SkinsInfo.HeroSkins.Any(hero => hero.HeroSkinId == Orrin);
-        void ShowAndClose()
-        {
-            BattleRewardArg.Of([(orrin.needChipid, 1)], "").Show();
-            Rest();
-            Assert.False(IsOpen(UIConst.CarnivalHeroPanel));
-            Panels.CloseUI(UIConst.BattleRewardPanel);
-            Rest();
-        }
 
+        // Each grant shows its popup and closes it.
         Earn(orrin.needChipid, orrin.needChiCount - 1);
-        ShowAndClose();
-        Assert.False(orrin.has || OwnedOnServer());
+        Assert.False(orrin.has || OwnedOnServer() || IsOpen(UIConst.CarnivalHeroPanel));
 
         Earn(orrin.needChipid, 1);
-        ShowAndClose();
+        Settle();
         Assert.True(orrin.has && OwnedOnServer());
         Assert.True(IsOpen(UIConst.CarnivalHeroPanel));
         Assert.Equal((0, 0L), (Bag.GetCurrencyCount(orrin.needChipid), ServerCount(orrin.needChipid)));
