@@ -1,3 +1,4 @@
+--!dev
 -- The two festivals' hubs, with the server's calendar moved so that the tour's clock lies in each in turn: the spring
 -- fair's own rows and its lucky-bag gifts; the labour fair's button, its countdown and its hub in table order, its
 -- medal exchange within its limits, one refresh of each at the day's turn, and the end of the fair. The game's and the
@@ -161,8 +162,8 @@ local function labour_hub()
     tour.shot("labour-hub")
     local hub = panel(UIConst.LaborTabPanel)
     local last = -1
-    for _, row in ipairs({ ActivitiesAllFunType.OrlixPlan, ActivitiesAllFunType.LaborSignIn,
-        ActivitiesAllFunType.LaborRevelryParty, ActivitiesAllFunType.LaborSmallGame }) do
+    for _, row in ipairs({ ActivitiesAllFunType.LaborSignIn, ActivitiesAllFunType.LaborRevelryParty,
+        ActivitiesAllFunType.LaborSmallGame }) do
         local view = hub:RowView(row)
         tour.check(view ~= nil and view.View.ThisGameObject.ActiveSelf, "the hub lists no row %s", tostring(row))
         local index = view.View.ThisTransform.SiblingIndex
@@ -170,13 +171,9 @@ local function labour_hub()
         last = index
     end
     tour.check(hub:RowView(ActivitiesAllFunType.LaborShop) == nil, "the exchange has a row of its own")
-    tour.check(tour.is_shown(LABOUR, "laborOrlixLiveInfo"), "the live show's banner")
-    tour.check(hub.LiveView.redPoint.ActiveSelf, "the live show's red point before a visit")
-    -- Its page is not up: the hub says so, and the visit still puts the red point out.
-    tour.tap(hub.LiveView.goToBtn)
-    tour.equal(main.toast(), main.words("labour.link.none"), "a link without its page")
-    tour.wait_closed("SimpleTipPanel")
-    tour.check(not hub.LiveView.redPoint.ActiveSelf, "the live show's red point after a visit")
+    -- The plan and the live show are outside pages, and the content gives them no address: neither is offered.
+    tour.check(hub:RowView(ActivitiesAllFunType.OrlixPlan) == nil, "the plan's row without its page")
+    tour.check(not tour.is_shown(LABOUR, "laborOrlixLiveInfo"), "the live show's banner without its page")
     -- The machine's row lies below the fold; the calendar's machine tour opens it.
     local labour = module(LaborTabUIModule)
     tour.check(labour:GetFestivalData(ActivitiesAllFunType.LaborRevelryParty).isRedPoint, "the machine's row is not red")

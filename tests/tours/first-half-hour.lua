@@ -7,6 +7,7 @@ local ending = require "lib/ending"
 local login = require "lib/login"
 local main = require "lib/main"
 local player = require "lib/player"
+local strength = require "lib/strength"
 
 local GUIDE, BOSS_ROOM, SECOND_CHAPTER_ROOMS = "GuideNewPanel", 9, 2
 -- The bars at the top of a fight, in canvas pixels.
@@ -100,6 +101,8 @@ tour.tap("MainPanel", "start")
 tour.wait(function() return GameLogic.InGame and battle.hero() end, 20, "chapter 2's hero")
 tour.wait_closed("LoadingPanel")
 tour.equal(battle.run():GetBattleChapterPId(), 2, "the chapter after the first")
+-- A player grows before he takes on chapter 2; this one has only what chapter 1 gave him, so he is given what it expects.
+strength.tune(2)
 for _ = 1, SECOND_CHAPTER_ROOMS do
     tour.check(player.play_room(), "the hero fell in room %d of chapter 2", battle.room())
 end

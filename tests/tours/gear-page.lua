@@ -1,6 +1,8 @@
+--!dev
 -- The Gear page: it lists what the bag holds, wears the best blade through the server, shows it in the hero's hand and
 -- in his attack, and turns him round under a drag. Both sides agree on the slot after the wear.
 local battle = require "lib/battle"
+local stock = require "lib/bag"
 local choices = require "lib/choices"
 local main = require "lib/main"
 local login = require "lib/login"
@@ -23,10 +25,8 @@ end
 
 visitor.win_first_run()
 
--- A haul from the crow king's creatures, which the next logged action takes to the server.
-for _, pid in ipairs({ 11102, BEST_BLADE, 12103, 13102, 15101 }) do ItemHelper.SaveItem(pid, 1, "tour") end
-battle.run():AddBattleLevelUpReward(1, 1)
-choices.server_run()
+-- A haul from the crow king's creatures, granted by the server.
+stock.grant({ [11102] = 1, [BEST_BLADE] = 1, [12103] = 1, [13102] = 1, [15101] = 1 })
 
 tour.tap(PAGE, "equip")
 PART = tour.find(PAGE, "equipPart")

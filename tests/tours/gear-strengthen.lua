@@ -54,12 +54,8 @@ end
 
 visitor.win_first_run()
 
--- The haul of a few runs, which the next logged action takes to the server.
-for pid, count in pairs({ [RING] = 1, [BOOTS] = 1, [COINS] = 3000, [WHETSTONE] = 4, [GEM_DUST] = 4, [HOBNAILS] = 4 }) do
-    ItemHelper.SaveItem(pid, count, "tour")
-end
-battle.run():AddBattleLevelUpReward(1, 1)
-choices.server_run()
+-- The haul of a few runs, granted by the server.
+stock.grant({ [RING] = 1, [BOOTS] = 1, [COINS] = 3000, [WHETSTONE] = 4, [GEM_DUST] = 4, [HOBNAILS] = 4 })
 local user = main.module(UserModule)
 while user:GetUserLevel() < LEVEL do
     local level = user:GetUserLevel()
@@ -147,9 +143,7 @@ end, name, desc)
 
 -- Into a full bag it is not even asked for.
 local room = GameGlobal.Data:GetIntParam(Param.EQUIP_BAG_UNIT_MAX) - bag():GetTypeCount(ItemHelper.TYPE_EQUIP)
-ItemHelper.SaveItem(SWORD, room, "tour")
-battle.run():AddBattleLevelUpReward(LEVEL, LEVEL)
-choices.server_run()
+stock.grant({ [SWORD] = room })
 tour.check(not bag():HaveFreeGrid(ItemHelper.TYPE_EQUIP, 1), "the bag still has room")
 local sword = equip():GetHole(WEAPON).Id
 open_slot(WEAPON)

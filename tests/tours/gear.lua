@@ -26,7 +26,6 @@ local SHARD_TIP, TEMP_BAG, ROAD = "ChipShowInfoPanel", "TempBagPanel", "ChapterR
 local STAMINA_SECONDS, TRIES, REPLAYS = 60 * 60, 6, 6
 local COINS, SLOTS, WEAPON = 1, 6, 1
 local EQUIPMENT, TEMPORARY = 1, 4
-local BLADE_MODEL = 1001
 -- The garden's and the fields' boxes give sunstone ring shards.
 local SHARD = 25102
 local POPUPS = {
@@ -183,24 +182,25 @@ local function wear(piece, shot)
     tour.equal(server_slot(piece.pos).Id, piece.id, "the slot on the server")
 end
 
---- Wears the best of the loot in every slot. The first time, that is a weapon of another line than his blade: his
---- figure changes weapon, and the attack that the page shows goes up, with a tip of the change.
+--- Wears the best of the loot in every slot. His figure takes the weapon, and the attack that the page shows goes up,
+--- with a tip of the change.
 local function wear_best_loot(first)
     for kind = 1, SLOTS do
         local piece = best_for(kind)
         if piece then
-            local attack, model = tour.text(PART, "atkText"), page().ShownWeaponId
+            local attack = tour.text(PART, "atkText")
             wear(piece, first and kind == WEAPON)
             if kind == WEAPON then
                 tour.check(tour.is_shown(PART, "attrTipLayout"), "no tip of the change")
                 tour.check(tour.text(PART, "atkText") ~= attack, "the attack still reads %s", attack)
-                tour.wait(function() return page().ShownWeaponId ~= model end, 2, "the new weapon in his hand")
+                -- Of another line than the old one, it is another sight in his hand.
+                local held = GameGlobal.Data:GetItemData(piece.pid):GetInt(ItemColumn.ModelId:GetHashCode())
+                tour.wait(function() return page().ShownWeaponId == held end, 2, "the new weapon in his hand")
                 tour.sleep(1)
                 if first then tour.shot("gear-worn") end
             end
         end
     end
-    tour.check(not first or page().ShownWeaponId ~= BLADE_MODEL, "he still holds the lantern blade")
     check_books("after wearing the loot")
 end
 

@@ -17,7 +17,7 @@ local COINS, DIAMONDS, TANSY_ITEM, TANSY, FIRST_HERO = 1, 2, 402, 2, 1
 local CURTAIN, BOOKS, SKILL_KIND = 3002, 3, 2
 local LEFT, RIGHT = 1, 2
 local WHETSTONE, BRIGHT_EDGE, BRIGHT_EDGE_ATTACK = 1001, 101, 6
-local NAME = "Lamplighter"
+local NAME, PAID_NAME = "Lamplighter", "Wickkeeper"
 
 local function mail() return main.module(MailUIModule) end
 local function profile() return main.module(LevelInfoUIModule) end
@@ -234,13 +234,13 @@ local function close_profile()
 end
 
 --- A name typed into the rename sub-panel and confirmed.
-local function rename(name)
+local function rename(name, button)
     tour.tap(PROFILE, "inputField")
     -- A refused name stays in the field.
     for _ = 1, 16 do tour.press("Backspace") end
     tour.type(name)
     tour.frames(2)
-    tour.tap(PROFILE, "buttonConfirmName")
+    tour.tap(PROFILE, button or "buttonConfirmName")
 end
 
 --- Every label that shows the player's name shows it as it stands.
@@ -287,6 +287,37 @@ local function attributes()
     picture("profile-upgraded")
 end
 
+--- The item and the amount that a rename after the first costs, once the sub-panel shows that button.
+local function rename_price()
+    local id, amount = GameGlobal.Data:GetStrParam(Param.NameCost):match("(%d+),(%d+)")
+    tour.check(tour.is_shown(PROFILE, "buttonConfirmNameItem") and not tour.is_shown(PROFILE, "buttonConfirmName"),
+        "a later rename is not offered at its price")
+    tour.equal(tour.text(PROFILE, "btnNum"), amount, "the later rename's price")
+    return tonumber(id), tonumber(amount)
+end
+
+--- With the price in hand, a later rename takes it, on both sides.
+local function paid_rename()
+    open_profile()
+    tour.tap(PROFILE, "buttonChangeName")
+    tour.wait(function() return tour.is_shown(PROFILE, "changeName") end, 3, "the rename sub-panel")
+    tour.sleep(0.3)
+    local cost_id, cost = rename_price()
+    GMConsolePageCSTool.OnAddItem(cost_id .. "," .. cost .. ";")
+    close_reward("noAdDirect")
+    local held = bag(cost_id)
+    picture("profile-rename-paid")
+    rename(PAID_NAME, "buttonConfirmNameItem")
+    toast_is(main.words("NameSuccessful"), "the paid rename's word")
+    tour.equal(login.record().Name, PAID_NAME, "the server's name after a paid rename")
+    names_are_plain(PAID_NAME, "after the paid rename")
+    tour.equal(bag(cost_id), held - cost, "the paid rename's price")
+    same_purse("after the paid rename")
+    tour.tap(PROFILE, "nameMask")
+    tour.wait(function() return not tour.is_shown(PROFILE, "changeName") end, 2, "the sub-panel's closing")
+    close_profile()
+end
+
 local function renames()
     tour.tap(PROFILE, "buttonChangeName")
     tour.wait(function() return tour.is_shown(PROFILE, "changeName") end, 3, "the rename sub-panel")
@@ -298,6 +329,13 @@ local function renames()
     toast_is(2000718, "an empty name")
     rename("<b>Bold</b>")
     toast_is(2000719, "a name with tags")
+    -- A Cyrillic A and e among Latin letters, which would pass for another name; and two fillers, which show nothing.
+    rename("\u{410}li\u{441}\u{435}")
+    toast_is(2000735, "a name that mixes scripts")
+    -- The refusal's words, while they show.
+    if tour.window then tour.shot("profile-rename-lookalike" .. (LanguageUtil.LanguageIndex == LanguageUtil.Lan_Tw and "-tw" or "")) end
+    rename("\u{3164}\u{3164}")
+    toast_is(2000732, "a name that shows nothing")
     -- The field holds no more than the rule allows, so the over-long name goes by the module.
     profile():SendGetChangeNameConfirmPacket(("x"):rep(GameGlobal.Data:GetIntParam(Param.NameCharacterNum) + 1))
     toast_is(2000724, "an over-long name")
@@ -324,6 +362,17 @@ local function renames()
     tour.equal(bag(DIAMONDS), diamonds + 50, "the reward came twice")
     same_purse("after the second claim")
     tour.check(not tour.is_shown(PROFILE, "firstAward"), "the claimed reward is still offered")
+
+    -- Every later rename costs what the server names, on a button of its own; short of it, nothing changes.
+    local cost_id, cost = rename_price()
+    tour.check(bag(cost_id) < cost, "a new player can pay for a second rename")
+    diamonds = bag(DIAMONDS)
+    rename(PAID_NAME, "buttonConfirmNameItem")
+    tour.wait(function() return tour.is_open("SimpleTipPanel") end, 3, "the refusal of a rename not paid for")
+    tour.equal(login.record().Name, NAME, "the server's name after a rename not paid for")
+    names_are_plain(NAME, "after a rename not paid for")
+    tour.equal(bag(DIAMONDS), diamonds, "the diamonds after a rename not paid for")
+    same_purse("after a rename not paid for")
     tour.tap(PROFILE, "nameMask")
     tour.wait(function() return not tour.is_shown(PROFILE, "changeName") end, 2, "the sub-panel's closing")
 end
@@ -436,6 +485,7 @@ local function raise_skill()
     close_reward("noAdDirect")
     tour.wait(function() return books() == before + BOOKS and server_bag(CURTAIN) == books() end, 3, "the books on both sides")
     tour.check(tour.is_shown(first_row(), "updateRed"), "the line says that it can rise")
+    main.apart(tour.find(first_row(), "updateSlider"), tour.find(first_row(), "buttonUpdate"), "the line's bar and its button")
 
     tour.tap(first_row(), "buttonUpdate")
     tour.wait_panel(GRADE)
@@ -714,6 +764,7 @@ elseif tour.run == 3 then
     open_list()
     tour.equal(mail():GetMailEntryDataList().Count, before + 1, "the console's mail in the game's list")
     close_list()
+    paid_rename()
     -- The talent tab opens with the next start.
     tour.restart {}
 elseif tour.run == 4 then

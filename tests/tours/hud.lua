@@ -23,6 +23,13 @@ local function fight_a_room()
     tour.sleep(0.2)
     tour.shot("combo")
     clear.check("the combo")
+    -- Under the combo's place at the far right, the hero sends it across to the left.
+    local grid = GameLogic.MapCreator
+    local corner = grid:GetWorldPosition(grid:GetWidth() - 2, grid:GetHeight() - 2)
+    battle.place(corner.X, corner.Z)
+    tour.wait(function() return tour.find(HUD, "batter").Transform.CanvasRect.X < 375 end, 1, "the combo to cross")
+    tour.shot("combo-crossed")
+    clear.check("the combo beside the hero at the right")
     battle.fight()
     wait_shown("expEffect")
     tour.sleep(0.3)

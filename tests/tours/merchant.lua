@@ -1,3 +1,4 @@
+--!dev
 -- The merchant: met in a run when the server's rate allows, he trades from a stall on the main screen after it, and
 -- each sale agrees on both sides.
 local battle = require "lib/battle"
@@ -31,11 +32,7 @@ tour.check(not tour.is_shown("MainPanel", STALL) and not merchant:HasCreated(), 
 tour.tap("TipPanel", "cancel")
 main.wait_ready()
 
-ItemHelper.SaveItem(COINS, 5000, "tour")
-ItemHelper.SaveItem(DIAMONDS, 500, "tour")
-local level = main.module(UserModule):GetUserLevel()
-battle.run():AddBattleLevelUpReward(level, level) -- the simplest action that carries changes of the bag
-choices.server_run()
+stock.grant({ [COINS] = 5000, [DIAMONDS] = 500 })
 tour.shot("merchant-waiting")
 tour.tap("MainPanel", STALL)
 tour.wait_panel(SHOP)

@@ -1,9 +1,11 @@
+--!dev
 -- Merging, the item popups and the temporary bag, against the real server: a worn piece that is merged stays worn under
 -- the new piece's id, shards become the piece that they are of, and what overflowed moves into the bag once there is room.
 local battle = require "lib/battle"
 local choices = require "lib/choices"
 local login = require "lib/login"
 local main = require "lib/main"
+local stock = require "lib/bag"
 local visitor = require "lib/visitor"
 
 local MERGE, RESULT, AUTO, BAG, CHIP = "EquipCompositePanel", "EquipCompositeResultPanel", "EquipAutoCompositePanel",
@@ -12,13 +14,8 @@ local BLADE, FINER_BLADE, PLAIN_BLADE, BLUE_WAX, BLADE_SHARD = 11103, 11104, 111
 
 local bag, slots
 
---- Grants here and tells the server as the end of a room does.
-local function earn(pid, count)
-    ItemHelper.SaveItem(pid, count, "tour")
-    local level = main.module(UserModule):GetUserLevel()
-    battle.run():AddBattleLevelUpReward(level, level)
-    choices.server_run()
-end
+--- Has the server grant it, which the game follows.
+local function earn(pid, count) stock.grant({ [pid] = count }) end
 
 local function stacks_of(pid)
     local found, all = {}, bag:GetAllEquips()
@@ -93,6 +90,18 @@ tour.tap(MERGE, "jjBtn")
 tour.wait_panel(RESULT)
 tour.sleep(0.8)
 tour.shot("merge-result")
+-- Each attribute that changed, from the blade's to the finer blade's: attack 50 to 76, critical chance 2 % to 4 %.
+local function changed_lines()
+    local rows, lines = tour.find(RESULT, "attrs").Transform, {}
+    for row in tour.each(rows.Children) do
+        if row.SceneObject.ActiveSelf then
+            lines[#lines + 1] = string.format("%s %s>%s", tour.text(row.SceneObject, "name"),
+                tour.text(row.SceneObject, "origin"), tour.text(row.SceneObject, "now"))
+        end
+    end
+    return table.concat(lines, ", ")
+end
+tour.equal(changed_lines(), main.words(1008) .. " 50>76, " .. main.words(1011) .. " 2%>4%", "the merge's attribute lines")
 
 local worn = slots:GetHole(EquipHoleType.weapon).equip
 tour.check(worn and worn.pid == FINER_BLADE and worn.id ~= older, "the slot wears the piece that the merge made")
@@ -178,7 +187,7 @@ for merge = 0, 2 do
     slots.EquipCompositeMsg = nil
     packet:SendPacket()
     tour.wait(function() return slots.EquipCompositeMsg end, 5, "the merge reply")
-    EquipCompositeReply.Apply(slots.EquipCompositeMsg, nil)
+    slots:EquipComposite(slots.EquipCompositeMsg, nil)
 end
 tour.tap("MainPanel", "tempBagBtn")
 tour.wait_panel(BAG)

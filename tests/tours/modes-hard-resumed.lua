@@ -38,6 +38,7 @@ tour.wait_panel("TipPanel")
 tour.tap("TipPanel", "sure")
 tour.wait(function() return GameGlobal.GameState:IsInGame() end, 3, "the run")
 battle.choices = "decline"
+hard.strengthen()
 battle.enter()
 tour.equal(state(), tour.memo.state, "the resumed run")
 tour.equal(GameLogic.RoomGenerator:GetTmxId(), GameGlobal.Data:GetIntParam(Param.FirstDifficult), "the room taken up")

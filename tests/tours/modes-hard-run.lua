@@ -54,7 +54,8 @@ while not generator:IsBossRoom() do
     end, 20, "the room's monsters")
     rooms = rooms + 1
     tour.check(rooms < 20, "the gauge never filled")
-    battle.next_room()
+    -- The open rooms go on sending monsters, which would stand in his way.
+    battle.next_room(battle.kill_all)
 end
 tour.check(battle.run():IsFullEnergy(), "a champion's room before the gauge is full")
 tour.check(not battle.is_door_open(), "the champion's door stands open")

@@ -1,3 +1,4 @@
+--!dev
 -- The modes of a player past the third chapter: the road of chapter chests; the hard mode's switch and page, with its
 -- season, ladder, tip, ranking and bands, a run down its first layer and a run given up; its exchange shop; and the
 -- spring fair's beast, from the hub to the claim. The game's and the server's books are compared after each step.
@@ -192,7 +193,7 @@ local function descend(layer)
     local tickets = count(TICKET)
     battle.choices = "leave"
     tour.tap(page(), "start")
-    tour.wait(function() return GameLogic.InGame and battle.hero() end, 10, "the hero in the deep")
+    hard_mode.strengthen()
     tour.check(battle.run():IsDifficultType(), "the run is not in the deep")
     tour.equal(battle.run():GetLayer(), layer, "the layer of the run")
     tour.equal(count(TICKET), tickets - GameGlobal.Data:GetIntParam(Param.DifficultTicket), "the tickets after the entry")
@@ -216,7 +217,7 @@ local function clear_layer()
         end
         battle.kill_all()
         if battle.run():IsKillBoss() then return true end
-        if battle.is_door_open() and #battle.monsters() == 0 then battle.next_room() end
+        if battle.is_door_open() and #battle.monsters() == 0 then battle.next_room(battle.kill_all) end
         return false
     end, 180, "the champion of the first layer")
     keeper.stop()
@@ -304,6 +305,7 @@ local function exchange()
     tour.check(not tour.is_shown(page(), "shopRed"), "the shop's red point after a visit today")
     tour.equal(tour.text(SHOP, "dfbCount"), tostring(count(SEAL)), "the seals shown")
     tour.shot("hard-shop")
+    main.apart(tour.find(SHOP, "goods"), tour.find(SHOP, "buttomGos"), "the goods and the shop's buttons")
 
     local slot = shops():GetShopData():GetPosDataList()[0]
     local seals, held = count(SEAL), count(slot.ItemId)
@@ -311,7 +313,8 @@ local function exchange()
     tour.wait_panel(PIECES)
     tour.sleep(0.6)
     local bought = slot.ItemNum > 1 and 2 or 1
-    tour.tap(PIECES, "addBtn")
+    -- With one piece left in the slot there is none to add.
+    if bought > 1 then tour.tap(PIECES, "addBtn") end
     tour.equal(tour.text(PIECES, "buyNum"), tostring(bought), "the count chosen")
     tour.shot("hard-shop-buy")
     tour.tap(PIECES, "buyBtn")
@@ -353,6 +356,7 @@ local function exchange()
     tour.equal(count(DIAMOND), diamonds - cost, "the diamonds after a draw")
     agree(DIAMOND, "the diamonds")
     slots_agree("the server's slots after a draw")
+    tour.check(main.clear_of_notices(SHOP, { "ribbon", "closedBtn" }) > 0, "no word of the new goods")
     tour.sleep(0.6)
     tour.shot("hard-shop-drawn")
     close(SHOP, "closedBtn")
@@ -389,6 +393,15 @@ local function fight_two_rounds(pictures)
     tour.wait_panel(ABYSS)
     tour.sleep(1.2)
     if pictures then tour.shot("abyss-countdown") end
+    -- The countdown's title is clear of the names of the skills just chosen, which rise over the hero.
+    local ready, names = tour.find(ABYSS, "ready"), 0
+    for row in tour.each(tour.find("BattleInfoPanel", "pNameEffect").Transform.Children) do
+        if row.SceneObject.ActiveInHierarchy then
+            main.apart(ready, row.SceneObject, "the beast's title and a skill's name")
+            names = names + 1
+        end
+    end
+    tour.check(names > 0, "no skill's name rises as the countdown runs")
     local keeper = battle.keep_alive()
     local struck = {}
     tour.wait(function()

@@ -1,5 +1,6 @@
 -- The hero walks and fights his way through rooms of every kind, on the keys alone.
 local battle = require "lib/battle"
+local strength = require "lib/strength"
 
 local MAP = { stones = 101, pond = 102, waves = 103, rest = 104, survival = 105, boss = 106 }
 local ROOM_TYPE_COLUMN = 3
@@ -13,8 +14,9 @@ end
 
 local function hp() return battle.hero().mState.Hp end
 
---- Walks through the door onto a map, as another room of the type that the map needs.
-local function enter(map, kind)
+--- Walks through the door onto a map, as another room of the type that the map needs. With `aside`, the hero first
+--- walks up into the doorway that far from its middle, where the posts meet his shoulder, and is taken all the same.
+local function enter(map, kind, aside)
     local wanted = not kind and RoomType.NPC or kind == ERoomGenTaskType.BossHP and RoomType.Boss or RoomType.Normal
     local room = 1
     while room == battle.room() or GameGlobal.Data:GetPointData(1, room):GetInt(ROOM_TYPE_COLUMN) ~= wanted do
@@ -22,6 +24,13 @@ local function enter(map, kind)
     end
     battle.run():SetBattlePoint(room - 1)
     battle.run():AddSpecialPoint(room, map)
+    if aside then
+        local grid = GameLogic.MapCreator
+        local last_row = grid:GetWorldPosition(grid:GetWidth() // 2, grid:GetHeight() - 1)
+        battle.place(last_row.X + aside, last_row.Z)
+        tour.hold("W", 1)
+        tour.check(LoadingQuickController.IsUpdate(), "a push into the doorway %.1f from its middle took no one", aside)
+    end
     battle.next_room()
     tour.equal(GameLogic.MapCreator:GetTmxId(), map, "the map")
     if not kind then return end
@@ -32,6 +41,8 @@ end
 local function at_least(monsters) return function() return #battle.monsters() >= monsters end end
 
 local hero = battle.start()
+-- What is shown is the rooms, not the fights: he takes the blows as ever, but the boss and its help cannot fell him.
+strength.tune(1, 10)
 local ends, deaths, waves = count(UIEvent.UE_END_POINT), count(UIEvent.UE_MONSTER_DEAD), count(UIEvent.UE_SET_WAVE_STATE)
 battle.keep_alive()
 -- These pickups lie where they fall until the hero walks over them, so the floor would never be bare.
@@ -40,7 +51,7 @@ tour.check(battle.is_door_open(), "the first room's door is shut")
 tour.shot("gate")
 
 -- The hedge stops the hero, and the monsters find their way round it.
-enter(MAP.stones, ERoomGenTaskType.Normal)
+enter(MAP.stones, ERoomGenTaskType.Normal, 1.3)
 tour.shot("stones")
 GameLogic.EnableHeroAttack = false
 tour.hold("W", 1.5)
@@ -110,6 +121,9 @@ tour.check(battle.run():GetGold() > 0, "five fights left no coin")
 battle.walk_to(0, 4 * DEPTH)
 tour.sleep(2)
 tour.shot("reward")
+-- The rooms above were entered out of turn, some under the same number, and a room's drops count once on the server;
+-- the win below pays only its own room's, as a run played in turn would.
+battle.run():GetItems():Clear()
 
 battle.run():SetBattlePoint(ChapterDataHelper.GetFloor(GameGlobal.Data:GetChapterData(1)) - 1)
 battle.next_room()

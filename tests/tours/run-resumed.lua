@@ -43,6 +43,11 @@ end
 if tour.run == 1 then
     battle.start()
     clear_next_room()
+    -- What the monsters dropped flies to him once it has landed, and he gets whatever is left as he leaves, which is
+    -- when the run is saved: a heart among it heals him. The last kills' drops are made a few frames after the door
+    -- opens; he takes them all then, so that the state noted is the one saved.
+    tour.sleep(0.25)
+    GameLogic.Drop:ForceAbsorbEnd()
     -- Gifts after the room's report, of which the server knows nothing yet.
     battle.run():AddPassiveSkill(WHETSTONE, 1, 1)
     battle.hero().logicController:AddPassiveSkill(WHETSTONE, 1, false)

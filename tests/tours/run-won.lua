@@ -11,7 +11,9 @@ battle.start()
 local care = battle.keep_alive()
 battle.next_room()
 battle.fight()
-for _, loot in ipairs { { 1007, 3 }, { 12101, 1 }, { 2, 10 } } do battle.run():AddItem(loot[1], loot[2]) end
+-- Loot that the last room's boss may drop, reported with that room as the server expects of every drop.
+battle.run():AddMonsterDropCache(1, 50001, 1007, 1)
+battle.run():AddMonsterExtraDropCache(1, 50001, 12101, 1)
 care.stop()
 
 ending.win()

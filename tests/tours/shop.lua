@@ -136,12 +136,9 @@ tour.wait(function() return screen().curIndex == 1 end, 5, "the banners turning"
 tour.sleep(1.2)
 shot("main-banners")
 
--- A purse for the shop, which reaches the server as the log carries it.
-ItemHelper.SaveItem(COINS, 60000, "tour")
-ItemHelper.SaveItem(DIAMONDS, 500, "tour")
+-- A purse for the shop, granted by the server.
+stock.grant({ [COINS] = 60000, [DIAMONDS] = 500 })
 local level = main.module(UserModule):GetUserLevel()
-main.module(BattleModule):AddBattleLevelUpReward(level, level)
-choices.server_run()
 same(COINS, "the purse")
 same(DIAMONDS, "the purse")
 

@@ -108,9 +108,7 @@ end
 function steps.gold_for_advert()
     ADHelper.OpenEquipAutoPopGoldUI = true
     set_level(IDLE_LEVEL)
-    ItemHelper.SaveItem(WHETSTONE, 8, "tour")
-    battle.run():AddBattleLevelUpReward(IDLE_LEVEL, IDLE_LEVEL)
-    choices.server_run()
+    stock.grant({ [WHETSTONE] = 8 })
     agree("with the whetstones")
 
     tour.tap(MAIN, "equip")

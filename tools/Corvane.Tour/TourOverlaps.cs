@@ -21,6 +21,10 @@ public sealed class TourOverlaps
     // Text fading in or out is on its way, and anything fainter than this is not seen to cover.
     const float Faint = 0.5f;
 
+    // What is this large both ways is a backdrop; one this opaque dims the scene behind a dialog.
+    const float BackdropSize = 500;
+    const float Dimmed = 0.3f;
+
     // The hero's figure around his feet, in world units: his shoulders, and his head below his height.
     const float HalfWidth = 0.45f;
 
@@ -33,7 +37,7 @@ public sealed class TourOverlaps
 
     readonly record struct Text(Label Label, Rect Ink, int Order);
 
-    readonly record struct Target(SceneObject Button, Rect Box, int Order);
+    readonly record struct Target(SceneObject Button, Rect Box);
 
     /// <summary>Each overlap found, in words; an empty list when the screen is clear.</summary>
     public List<string> Find()
@@ -45,39 +49,50 @@ public sealed class TourOverlaps
             order[shown[i].Graphic] = i;
 
         var texts = new List<Text>();
-        var buttons = new List<Target>();
         var pointers = World.Current.GetSystem<PointerDispatcher>();
-        var seenButtons = new HashSet<SceneObject>();
+        // A button is what it shows, picture by picture, not its hit area, which may reach further unseen.
+        var buttons = new List<Target>();
+        var reachable = new Dictionary<SceneObject, bool>();
         for (var i = 0; i < shown.Count; i++)
         {
-            var (graphic, clip, alpha, blocks) = shown[i];
+            var (graphic, clip, alpha, _) = shown[i];
             if (alpha < Faint || graphic.Culled || FollowsAFigure(graphic.Transform))
                 continue;
-            if (graphic is Label label && !string.IsNullOrWhiteSpace(label.Text))
+            if (graphic is Label label)
             {
-                var ink = InkOf(label).Intersect(clip);
+                var ink = string.IsNullOrWhiteSpace(label.Text) ? default : InkOf(label).Intersect(clip);
                 if (!ink.IsEmpty && !IsCovered(canvases, ink.Center, i))
                     texts.Add(new(label, ink, i));
             }
-            else if (blocks && graphic.RaycastTarget)
+            else if (graphic is not HitArea && ButtonOf(graphic.Transform) is var button && button != null)
             {
-                var button = ButtonOf(graphic.Transform);
-                if (button != null && seenButtons.Add(button) && pointers.WouldReach(button))
-                    buttons.Add(new(button, ((RectTransform)button.Transform).CanvasRect.Intersect(clip), i));
+                if (!reachable.TryGetValue(button, out var canReach))
+                    reachable[button] = canReach = pointers.WouldReach(button);
+                var box = graphic.RectTransform.CanvasRect.Intersect(clip);
+                if (canReach && !box.IsEmpty)
+                    buttons.Add(new(button, box));
             }
         }
 
         var found = new List<string>();
         for (var i = 0; i < texts.Count; i++)
         {
+            SceneObject? last = null;
             foreach (var button in buttons)
-                if (Overlap(texts[i].Ink, button.Box) && !texts[i].Label.Transform.IsChildOf(button.Button.Transform))
+                if (
+                    button.Button != last
+                    && Overlap(texts[i].Ink, button.Box)
+                    && !texts[i].Label.Transform.IsChildOf(button.Button.Transform)
+                )
+                {
                     found.Add($"{Describe(texts[i])} and the button {button.Button.Transform.Path}");
+                    last = button.Button;
+                }
             for (var j = i + 1; j < texts.Count; j++)
                 if (Overlap(texts[i].Ink, texts[j].Ink) && !Related(texts[i], texts[j]))
                     found.Add($"{Describe(texts[i])} and {Describe(texts[j])}");
         }
-        // A page over the scene, such as the result screen at a run's end, hides him.
+        // A page over the scene, such as the result screen at a run's end, or a dialog's dimming backdrop hides him.
         if (HeroBox() is { } hero && !IsCovered(canvases, hero.Center, -1))
             foreach (var text in texts)
                 if (Overlap(text.Ink, hero))
@@ -119,15 +134,31 @@ public sealed class TourOverlaps
         return Rect.FromMinMax(Vector2.Min(a, b), Vector2.Max(a, b));
     }
 
-    // Something opaque that stops pointers, drawn after the text and over its middle, hides it: a dialog over a page.
+    // Something opaque drawn after the text and over its middle hides it: a dialog over a page, or a tray over a title.
     bool IsCovered(CanvasSystem canvases, Vector2 point, int textOrder)
     {
         var hit = canvases.Raycast(point, again: true);
         return hit != null
-            && hit is not HitArea
-            && order.TryGetValue(hit, out var at)
-            && at > textOrder
-            && shown[at].Alpha >= Faint;
+                && hit is not HitArea
+                && order.TryGetValue(hit, out var at)
+                && at > textOrder
+                && shown[at].Alpha >= Faint
+            || IsBehindABackdrop(point, textOrder);
+    }
+
+    // A dialog's backdrop dims everything before it, whether or not it stops pointers.
+    bool IsBehindABackdrop(Vector2 point, int before)
+    {
+        for (var i = shown.Count - 1; i > before; i--)
+        {
+            var (graphic, clip, alpha, _) = shown[i];
+            if (graphic is Label or HitArea || alpha < Dimmed)
+                continue;
+            var box = graphic.RectTransform.CanvasRect.Intersect(clip);
+            if (box.Width >= BackdropSize && box.Height >= BackdropSize && box.Contains(point))
+                return true;
+        }
+        return false;
     }
 
     static SceneObject? ButtonOf(Transform? node)

@@ -36,8 +36,14 @@ build() {
   local output jobs=${CORVANE_JOBS:-}
   # One project's references mostly wait for each other, and starting more nodes doubles a build with nothing to do.
   [[ $1 == *.slnx ]] || jobs=1
-  output=$(dotnet build "$root/$1" -c Release -v:q -nodeReuse:false "-m${jobs:+:$jobs}" 2>&1) ||
-    fail "$(awk 'NF && !seen[$0]++' <<<"$output")"
+  local command=(dotnet build "$root/$1" -c Release -v:q -nodeReuse:false "-m${jobs:+:$jobs}")
+  # Two builds in one checkout at once would write and copy the same files: the second waits for the first, and then has
+  # little or nothing to do. The lock is the flock process's own, so that no server that the build leaves running holds it.
+  if command -v flock >/dev/null; then
+    mkdir -p "$root/build"
+    command=(flock --close "$root/build/build.lock" "${command[@]}")
+  fi
+  output=$("${command[@]}" 2>&1) || fail "$(awk 'NF && !seen[$0]++' <<<"$output")"
 }
 
 # The built assembly of a project, given its folder.
@@ -56,4 +62,21 @@ same_with_window() {
   without=$("${tour[@]}" | grep '^state') && with=$(with_display "${tour[@]}" --window --out "$root/build/shots/replay" | grep '^state') || return
   printf '%s\n%s\n' "$without" "$with"
   [[ $without == "$with" ]]
+}
+
+# Plays one seed of a tour twice at once, and fails unless both print the same lines, but for the seconds they took.
+same_seed() {
+  local tour=(dotnet "$(assembly tools/Corvane.Tour)" "$@") folder first code=0 stream
+  folder=$(mktemp -d)
+  "${tour[@]}" >"$folder/out.1" 2>"$folder/err.1" &
+  first=$!
+  "${tour[@]}" >"$folder/out.2" 2>"$folder/err.2" || code=$?
+  wait "$first" || code=$?
+  ((code == 0)) || tail -n 40 "$folder"/err.[12]
+  for stream in out err; do
+    sed -i -E 's/( played [0-9.]+ s) in [0-9.]+ s$/\1/' "$folder/$stream".[12]
+    diff "$folder/$stream.1" "$folder/$stream.2" || code=1
+  done
+  rm -rf "$folder"
+  return "$code"
 }

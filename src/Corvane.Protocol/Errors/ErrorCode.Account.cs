@@ -23,4 +23,8 @@ public static partial class ErrorCode
     public const int NAME_LEGNTH_LIMIT_ERROR = 724;
     public const int NAME_AWARD_REPEAT_ERROR = 725;
     public const int NAME_AWARD_CONDITION_ERROR = 726;
+    public const int NAME_INVISIBLE_ERROR = 732;
+    public const int NAME_MARKS_ERROR = 733;
+    public const int NAME_SCRIPTS_ERROR = 735;
+    public const int NAME_TAKEN_ERROR = 736;
 }

@@ -15,4 +15,7 @@ public static partial class ErrorCode
     public const int DIFFBATTLE_RESULT_LAYERS_ERROR = 635;
     public const int DIFFBATTLE_RESULT_REPEAT_ERROR = 640;
     public const int DIFFBATTLE_TICKET_NUM_ERROR = 641;
+
+    /// <summary>A layer reported cleared sooner after its entry than any layer can be.</summary>
+    public const int DIFFBATTLE_TOO_FAST_ERROR = 642;
 }

@@ -14,6 +14,12 @@ internal sealed class AbyssFeature : IFeature
 {
     private const int LuckyBag = 31;
 
+    /// <summary>
+    /// The most damage a second that a hero does to the beast while it can be hurt. The content gives no such figure:
+    /// a hero of the last chapter with a full board of skills does a few hundred, and this leaves him room to spare.
+    /// </summary>
+    public const int MostDamagePerSecond = 1000;
+
     public void Register(Routes routes)
     {
         routes.Answer<CTS_SpringFun_Deep_Start_MSG>(Start);
@@ -40,7 +46,7 @@ internal sealed class AbyssFeature : IFeature
         var state = player.State<AbyssState>();
         var tiers = Tiers(player);
         state.OpenTiers = [.. tiers.Select(tier => tier.GetInt(AbyssTierColumn.Id))];
-        state.Open = true;
+        (state.Open, state.StartedAt) = (true, player.Now);
         var reply = new STC_SpringFun_Deep_Start_MSG
         {
             FudaiOfDayilyMax = player.Tables.GetIntParam(Param.BossNianPrize),
@@ -50,7 +56,10 @@ internal sealed class AbyssFeature : IFeature
         return reply;
     }
 
-    /// <summary>The damage is the game's claim: it buys only the tiers of this run, and lucky bags only while the day has them.</summary>
+    /// <summary>
+    /// The damage is the game's claim, cut to what the time since the start allows: it buys only the tiers of this run,
+    /// and lucky bags only while the day has them.
+    /// </summary>
     private static STC_SpringFun_Deep_End_MSG End(Player player, CTS_SpringFun_Deep_End_MSG request)
     {
         var state = player.State<AbyssState>();
@@ -59,13 +68,17 @@ internal sealed class AbyssFeature : IFeature
             throw new Refusal(ErrorCode.SPRING_FUN_DEEP_REWARD_OVER, "no run waits for its end");
         state.Open = false;
         state.FightsToday++;
+        var hurt = Math.Min(request.HurtTotal, MostDamage(player, player.Now - state.StartedAt));
         var reached = Tiers(player)
             .Where(tier => state.OpenTiers.Contains(tier.GetInt(AbyssTierColumn.Id)))
-            .TakeWhile(tier => tier.GetInt(AbyssTierColumn.Hurt) <= request.HurtTotal)
+            .TakeWhile(tier => tier.GetInt(AbyssTierColumn.Hurt) <= hurt)
             .ToList();
         state.OpenTiers = [];
         if (reached.Count == 0)
-            throw new Refusal(ErrorCode.SPRING_FUN_DEEP_LOW, $"{request.HurtTotal} damage reaches no tier");
+            throw new Refusal(
+                ErrorCode.SPRING_FUN_DEEP_LOW,
+                $"{request.HurtTotal} damage, of which {hurt} could be done, reaches no tier"
+            );
 
         var bagsLeft = Math.Max(0, player.Tables.GetIntParam(Param.BossNianPrize) - state.BagsToday);
         var shown = new Dictionary<int, long>();
@@ -89,6 +102,20 @@ internal sealed class AbyssFeature : IFeature
         var reply = new STC_SpringFun_Deep_End_MSG { SyncItems = player.Bag.TakeChanges() };
         reply.Show.AddRange(shown.Select(item => new KeyNum { Key = item.Key, Num = item.Value }));
         return reply;
+    }
+
+    /// <summary>
+    /// The most damage that a fight of that length can do. The beast can be hurt only in the idle phase of each round,
+    /// and the phases need not line up with the start, so every part round counts as idle as far as it can.
+    /// </summary>
+    internal static long MostDamage(Player player, long milliseconds)
+    {
+        var attack = Math.Max(0, player.Tables.GetIntParam(Param.AbyssRoundTime));
+        var idle = Math.Max(0, player.Tables.GetIntParam(Param.AbyssRoundTime2));
+        var seconds = Math.Max(0, milliseconds) / 1000;
+        var round = Math.Max(1, attack + idle);
+        var hurtable = seconds / round * idle + Math.Min(idle, seconds % round);
+        return hurtable * MostDamagePerSecond;
     }
 
     private static List<XData> Tiers(Player player) =>

@@ -16,6 +16,9 @@ internal sealed class AbyssState
     /// <summary>A start has been answered and its end not yet claimed.</summary>
     public bool Open { get; set; }
 
+    /// <summary>When the open run was started, in milliseconds: its damage is bounded by the time since.</summary>
+    public long StartedAt { get; set; }
+
     public void RollTo(DateOnly today)
     {
         var day = today.ToString("O", System.Globalization.CultureInfo.InvariantCulture);

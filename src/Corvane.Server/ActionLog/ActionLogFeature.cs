@@ -68,7 +68,19 @@ internal sealed class ActionLogFeature : IFeature
             "a counter is negative"
         );
         player.State<LogPosition>().Advance(action.Timestamp);
-        replay(player, action);
+        try
+        {
+            replay(player, action);
+        }
+        catch (Refusal refusal)
+        {
+            // The log says which action it was, since most refusals read alike.
+            throw new Refusal(refusal.Code, $"action {action.Seq} ({action.Type}): {refusal.Message}")
+            {
+                Reply = refusal.Reply,
+                Aftermath = refusal.Aftermath,
+            };
+        }
         player.State<AppliedActions>().Note(action);
 
         var custom = player.Custom;

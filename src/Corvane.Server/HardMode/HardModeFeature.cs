@@ -28,6 +28,13 @@ internal sealed class HardModeFeature : IFeature
     /// <summary>A season with less than this left is over for the game.</summary>
     private const long LastMoment = 1000;
 
+    /// <summary>
+    /// The fewest seconds in which a layer can be cleared. Its boss comes only once the kills of its open rooms have
+    /// filled the gauge, and each room's monsters come in and fall before its door opens, which takes a good deal
+    /// longer than this however strong the hero.
+    /// </summary>
+    public const int LeastSecondsToClear = 10;
+
     public void Register(Routes routes)
     {
         routes.Answer<CTS_DiffBattleMain_MSG>(SeasonState);
@@ -72,7 +79,7 @@ internal sealed class HardModeFeature : IFeature
             ErrorCode.DIFFBATTLE_TICKET_NUM_ERROR
         );
 
-        (state.EnteredLayer, state.LapsedLayer) = (request.Layers, 0);
+        (state.EnteredLayer, state.LapsedLayer, state.EnteredAt) = (request.Layers, 0, player.Now);
         HardRunFeature.Begin(player, request.Layers);
         var reward = player.Tables.Find<DifficultLayerRewardColumn>(request.Layers);
         return new()
@@ -121,6 +128,15 @@ internal sealed class HardModeFeature : IFeature
             throw Refusal.Conflict($"a run cannot end with status {request.Status}");
         if (request.CostTimes < 0)
             throw Refusal.Conflict("a run cannot take less than no time");
+        // The run's time is the game's word, within what the server saw: no sooner than a clear can be, and no later
+        // than the time since the entry.
+        var seen = Math.Max(0, player.Now - state.EnteredAt) / 1000;
+        if (request.Status == Cleared && seen < LeastSecondsToClear)
+            throw new Refusal(
+                ErrorCode.DIFFBATTLE_TOO_FAST_ERROR,
+                $"layer {request.Layers} was reported cleared {seen} s after its entry"
+            );
+        var costTimes = Math.Clamp(request.CostTimes, LeastSecondsToClear, Math.Max(LeastSecondsToClear, seen));
 
         var layer = state.EnteredLayer;
         state.EnteredLayer = 0;
@@ -136,8 +152,7 @@ internal sealed class HardModeFeature : IFeature
             if (request.Status == Cleared)
             {
                 experience *= layer;
-                reply.Status =
-                    request.CostTimes < player.Tables.GetIntParam(Param.DifficultCountdown) ? Perfect : Cleared;
+                reply.Status = costTimes < player.Tables.GetIntParam(Param.DifficultCountdown) ? Perfect : Cleared;
                 var reward = player.Tables.Find<DifficultLayerRewardColumn>(layer);
                 player.Bag.Grant(
                     Rewards(
@@ -148,7 +163,7 @@ internal sealed class HardModeFeature : IFeature
                     )
                 );
                 var before = MaxLayer(player, state);
-                Record(player, state, layer, request);
+                Record(state, layer, costTimes, request.Icon);
                 if (MaxLayer(player, state) > before)
                     reply.NewLayers = MaxLayer(player, state);
             }
@@ -256,11 +271,11 @@ internal sealed class HardModeFeature : IFeature
         return (state, season);
     }
 
-    private static void Record(Player player, HardModeState state, int layer, CTS_DiffBattleResult_MSG report)
+    private static void Record(HardModeState state, int layer, long costTimes, string? icon)
     {
-        if (layer < state.PassLayers || layer == state.PassLayers && report.CostTimes >= state.BestCostTimes)
+        if (layer < state.PassLayers || layer == state.PassLayers && costTimes >= state.BestCostTimes)
             return;
-        (state.PassLayers, state.BestCostTimes, state.Icon) = (layer, report.CostTimes, report.Icon ?? "");
+        (state.PassLayers, state.BestCostTimes, state.Icon) = (layer, costTimes, icon ?? "");
     }
 
     private static int MaxLayer(Player player, HardModeState state) =>

@@ -20,6 +20,9 @@ internal sealed class HardModeState
     /// <summary>The layer entered and not yet reported; 0 for none.</summary>
     public int EnteredLayer { get; set; }
 
+    /// <summary>When that layer was entered, in milliseconds: its time is bounded by the time since.</summary>
+    public long EnteredAt { get; set; }
+
     /// <summary>The layer of a run entered in a season that ended before it was reported; 0 for none.</summary>
     public int LapsedLayer { get; set; }
 

@@ -1,17 +1,20 @@
 namespace Corvane.Server.Inventory;
 
-/// <summary>Follows the changes that the game has made to its bag.</summary>
+/// <summary>
+/// Follows the changes that the game has made to its bag, as far as they could be stored and as far as the action
+/// that reports them could have given them.
+/// </summary>
 internal static class ReportedChanges
 {
-    public static void Apply(Player player, IEnumerable<DItemChange> changes)
+    public static void Apply(Player player, IEnumerable<DItemChange> changes, Allowance allowance)
     {
         player.Bag.NoteReported(changes.Count());
         foreach (var change in changes)
-            Apply(player, change);
+            Apply(player, change, allowance);
     }
 
     // Differences are applied, not the reported totals: the server may have changed the same stack meanwhile.
-    private static void Apply(Player player, DItemChange change)
+    private static void Apply(Player player, DItemChange change, Allowance allowance)
     {
         var (before, after) = (change.OldItem, change.NewItem);
         Refusal.ConflictUnless(before is not { Num: < 0 } && after is not { Num: < 0 }, "a count is negative");
@@ -22,11 +25,11 @@ internal static class ReportedChanges
                     !ServerItemIds.IsOne(after.Id) && player.Bag.Find(after.Id) == null,
                     $"the id {after.Id} is not free for a new stack"
                 );
-                Adjust(player, after, after.Num);
+                Adjust(player, after, after.Num, allowance);
                 break;
             case ItemChangeType.Update when before != null && after != null:
                 Refusal.ConflictUnless(before.Id == after.Id && before.Pid == after.Pid, "an update names two stacks");
-                Adjust(player, after, after.Num - before.Num);
+                Adjust(player, after, after.Num - before.Num, allowance);
                 break;
             case ItemChangeType.Remove when before != null:
                 if (player.Bag.Find(before.Id) is { } stack)
@@ -37,16 +40,27 @@ internal static class ReportedChanges
         }
     }
 
-    private static void Adjust(Player player, DItem reported, int difference)
+    private static void Adjust(Player player, DItem reported, int difference, Allowance allowance)
     {
         var item = BagItem.Of(player.Tables, reported.Pid);
         var stack = player.Bag.Find(reported.Id) ?? Adopt(player, item, reported);
         var total = (long)stack.Num + difference;
         Refusal.ConflictUnless(stack.Pid == item.Id, $"stack {stack.Id} holds another item");
-        Refusal.ConflictUnless(total is >= 0 and <= int.MaxValue, $"stack {stack.Id} cannot hold {total}");
-        stack.Num = (int)total;
+        Refusal.ConflictUnless(total >= 0, $"stack {stack.Id} cannot hold {total}");
         if (difference <= 0)
+        {
+            // A stack that is beyond its size already, from before these bounds, may still shrink.
+            stack.Num = (int)total;
             return;
+        }
+
+        Refusal.ConflictUnless(total <= item.StackSize, $"a stack of item {item.Id} holds at most {item.StackSize}");
+        Refusal.ConflictUnless(
+            item.MaxCount == int.MaxValue || player.Bag.Count(item.Id) + difference <= item.MaxCount,
+            $"at most {item.MaxCount} of item {item.Id} may be held"
+        );
+        allowance.Take(item.Id, difference);
+        stack.Num = (int)total;
 
         if (item.IsActiveSkillBook)
             LearnSkill(player, item.Id);

@@ -17,8 +17,17 @@ internal sealed class RenameFeature : IFeature
         routes.Answer<CTS_ChangeNameCheck_MSG>(Check);
         routes.Answer<CTS_ChangeNameConfirm_MSG>(Confirm);
         routes.Answer<CTS_ChangeNameAward_MSG>(Claim);
-        // A new check is needed after each login before an advert may pay.
-        routes.Observe<STC_AccountLogin_MSG>((player, _) => player.State<RenameState>().Checked = "");
+        routes.Observe<STC_AccountLogin_MSG>(
+            (player, _) =>
+            {
+                var state = player.State<RenameState>();
+                // A new check is needed after each login before an advert may pay.
+                state.Checked = "";
+                // A name taken before names were compared is compared from now on.
+                if (state.HaveFirst && state.Key == "")
+                    state.Key = NameRules.KeyOf(player.Record.Name);
+            }
+        );
     }
 
     private static STC_ChangeNameUI_MSG Describe(Player player, CTS_ChangeNameUI_MSG request) =>
@@ -49,6 +58,7 @@ internal sealed class RenameFeature : IFeature
             Pay(player, state, name);
         state.HaveFirst = true;
         state.RenamesToday++;
+        state.Key = NameRules.KeyOf(name);
         player.Record.Name = name;
         return new()
         {
@@ -116,10 +126,21 @@ internal sealed class RenameFeature : IFeature
             throw new Refusal(ErrorCode.NAME_LEGNTH_LIMIT_ERROR, "the name is too long");
         if (!name.All(IsAllowed))
             throw new Refusal(ErrorCode.NAME_ILLGELAL_ERROR, "the name holds a character that names may not");
+        NameRules.Check(name);
         if (name == player.Record.Name)
             throw new Refusal(ErrorCode.NAME_SAME_OLD_ERROR, "that is the name already");
+        if (IsTaken(player, NameRules.KeyOf(name)))
+            throw new Refusal(ErrorCode.NAME_TAKEN_ERROR, "another account bears that name");
         return name;
     }
+
+    /// <summary>
+    /// Whether another account bears the name: one that took it, or any that never renamed, since every new account
+    /// starts with the default name. Only the small rename states are read, never the records.
+    /// </summary>
+    private static bool IsTaken(Player player, string key) =>
+        key == NameRules.KeyOf(player.Tables.GetStrParam(Param.USER_NAME_DEFAULT))
+        || player.StatesOfAll<RenameState>().Any(other => other.UserId != player.UserId && other.State.Key == key);
 
     // Angle brackets would open a label's tags; the rest cannot be seen, moves the text about, or has no glyph here.
     private static bool IsAllowed(char c) =>

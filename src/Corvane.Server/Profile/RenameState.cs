@@ -11,6 +11,9 @@ internal sealed class RenameState
     public DateOnly Day { get; set; }
     public int RenamesToday { get; set; }
 
+    /// <summary>The name that the player took, as names are compared; empty until the first rename.</summary>
+    public string Key { get; set; } = "";
+
     /// <summary>The last name that passed a check, which a rename paid by an advert must use.</summary>
     public string Checked { get; set; } = "";
 }

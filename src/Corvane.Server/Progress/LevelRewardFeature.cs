@@ -39,7 +39,8 @@ internal sealed class LevelRewardFeature : IFeature
         return new STC_LevelUpReward_MSG { Reward = player.Bag.TakeChanges(), Show = { items } };
     }
 
-    private static IEnumerable<KeyNum> RewardsOf(XData level)
+    /// <summary>A level's rewards, which lie in pairs of columns.</summary>
+    internal static IEnumerable<KeyNum> RewardsOf(XData level)
     {
         for (var pair = (int)HeroLevelColumn.Rewards; pair < (int)HeroLevelColumn.Rights; pair += PairWidth)
             if (level.GetInt(pair + (int)RewardColumn.ItemId) is > 0 and var id)

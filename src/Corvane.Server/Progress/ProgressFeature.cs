@@ -1,3 +1,5 @@
+using Corvane.Server.Runs;
+
 namespace Corvane.Server.Progress;
 
 /// <summary>What a run leaves behind: experience, the furthest room, and the items of the result screen.</summary>
@@ -6,17 +8,12 @@ internal sealed class ProgressFeature : IFeature
     public void Register(Routes routes)
     {
         routes.Replay<DBattleChapterEnd>(EActionType.BattleChapterEnd, Account);
-        routes.Replay<DLevelUpReward>(
-            EActionType.LevelUpReward,
-            (player, action) => ReportedChanges.Apply(player, action.Rewards)
-        );
-        routes.Replay<DBattleChapterAward>(
-            EActionType.BattleChapterAward,
-            (player, action) => ReportedChanges.Apply(player, action.Rewards)
-        );
+        routes.Replay<DLevelUpReward>(EActionType.LevelUpReward, RewardLevels);
+        routes.Replay<DBattleChapterAward>(EActionType.BattleChapterAward, TakeCard);
         routes.Replay<DBattleChapterAdDouble>(
             EActionType.BattleChapterAdDouble,
-            (player, action) => ReportedChanges.Apply(player, action.Rewards)
+            (player, action) =>
+                ReportedChanges.Apply(player, action.Rewards, player.State<OpenRun>().Double(action.ChapterId))
         );
 
         // A draw only moves the random counters, which every action carries. The card is granted when it is turned.
@@ -28,7 +25,9 @@ internal sealed class ProgressFeature : IFeature
         Refusal.ConflictUnless(end is { ChapterPId: >= 1, PointId: >= 0 }, "the run ended in no room");
         if (end.EChange != null)
             PlayerLevel.Follow(player, end.EChange);
-        ReportedChanges.Apply(player, end.Rewards);
+        var run = player.State<OpenRun>();
+        ReportedChanges.Apply(player, end.Rewards, run.LootOf(end.ChapterId));
+        run.Account(end.ChapterId);
 
         if (end.ChapterPId < player.Record.ChapterId)
             return;
@@ -36,6 +35,50 @@ internal sealed class ProgressFeature : IFeature
             Unlock(player, end);
         else // The room of the defeat does not count.
             player.Record.PointId = Math.Max(player.Record.PointId, end.PointId - 1);
+    }
+
+    /// <summary>The rewards of the levels that the game reached, each level's once.</summary>
+    private static void RewardLevels(Player player, DLevelUpReward levelUp)
+    {
+        var rewarded = player.State<LevelsRewarded>();
+        var from = Math.Max(Math.Max(levelUp.SourceLevel, player.Record.Level), rewarded.Through);
+        var allowance = new Allowance();
+        foreach (var level in player.Tables.Rows<HeroLevelColumn>())
+            if (level.GetInt(HeroLevelColumn.Level) is var number && number > from && number <= levelUp.DestLevel)
+                allowance.Add(LevelRewardFeature.RewardsOf(level));
+        ReportedChanges.Apply(player, levelUp.Rewards, allowance);
+        rewarded.Through = Math.Max(rewarded.Through, levelUp.DestLevel);
+    }
+
+    /// <summary>A card gives what one of its chapter's cards holds, or the tutorial's first card.</summary>
+    private static void TakeCard(Player player, DBattleChapterAward card)
+    {
+        var allowance = Allowance.Nothing;
+        if (card.Kv is { Key: > 0, Num: > 0 } pair && IsCard(player, card.ChapterPId, pair))
+            allowance = new Allowance().Add(pair.Key, pair.Num);
+        ReportedChanges.Apply(player, card.Rewards, allowance);
+    }
+
+    private static bool IsCard(Player player, int chapterId, KeyNum pair)
+    {
+        if (pair.Key == player.Tables.GetIntParam(Param.FirstBattleReward) && pair.Num == 1)
+            return true;
+        if (player.Tables.Rows<ChapterColumn>().RowNumber(chapterId) is not { } chapter)
+            return false;
+        ChapterColumn[] decks =
+        [
+            ChapterColumn.WinDrop,
+            ChapterColumn.WinAdDrop,
+            ChapterColumn.LoseDrop,
+            ChapterColumn.LoseAdDrop,
+        ];
+        return decks
+            .Select(deck => player.Tables.Find<ChapterDropColumn>(chapter.GetInt(deck)))
+            .SelectMany(deck => deck?.GetRows(ChapterDropColumn.Entries) ?? [])
+            .Any(row =>
+                row.GetInt(ChapterDropEntryColumn.ItemId) == pair.Key
+                && row.GetInt(ChapterDropEntryColumn.Count) >= pair.Num
+            );
     }
 
     private static void Unlock(Player player, DBattleChapterEnd won)

@@ -14,9 +14,50 @@ internal sealed class OpenRun
     /// </summary>
     public bool CanResume { get; set; }
 
+    /// <summary>The loot of the run accounted last, but for the wheel's prizes: what one advert may double.</summary>
+    public Dictionary<int, long> Doubling { get; set; } = [];
+
+    /// <summary>The run whose loot <see cref="Doubling"/> is; 0 once it has been doubled.</summary>
+    public long DoublingRun { get; set; }
+
+    /// <summary>What the open run may put into the bag at its end, if it is that run: its loot.</summary>
+    public Allowance LootOf(long runId) =>
+        Info is { Type: NormalType } run && run.ChapterId == runId ? new Allowance().Add(run.Items) : Allowance.Nothing;
+
+    /// <summary>Keeps the run's loot for its doubling.</summary>
+    public void Account(long runId)
+    {
+        Doubling.Clear();
+        if (Info is not { Type: NormalType } run || run.ChapterId != runId)
+            return;
+        foreach (var loot in run.Items)
+        {
+            var won = run.NtbItems.Where(prize => prize.Key == loot.Key).Sum(prize => prize.Num);
+            if (loot.Num > won)
+                Doubling[loot.Key] = loot.Num - won;
+        }
+        DoublingRun = runId;
+    }
+
+    /// <summary>The loot that an advert doubles, once.</summary>
+    public Allowance Double(long runId)
+    {
+        if (runId != DoublingRun || Doubling.Count == 0)
+            return Allowance.Nothing;
+        var allowance = new Allowance();
+        foreach (var (item, count) in Doubling)
+            allowance.Add(item, count);
+        (Doubling, DoublingRun) = ([], 0);
+        return allowance;
+    }
+
+    /// <summary>The open run's rooms whose drops have been counted, each once.</summary>
+    public List<int> RoomsDropped { get; set; } = [];
+
     public DBattleInfo Begin(DBattleInfo info)
     {
         (Info, CanResume) = (info, false);
+        RoomsDropped.Clear();
         return info;
     }
 

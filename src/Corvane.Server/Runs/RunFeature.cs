@@ -5,6 +5,9 @@ namespace Corvane.Server.Runs;
 /// <summary>Rebuilds a chapter run from its actions. Its loot stays in the run until the game accounts it.</summary>
 internal sealed class RunFeature : IFeature
 {
+    private const int FreeWheel = 1;
+    private const int AdvertWheel = 2;
+
     public void Register(Routes routes)
     {
         routes.Replay<DBattleChapterStart>(EActionType.BattleChapterStart, Start);
@@ -57,20 +60,26 @@ internal sealed class RunFeature : IFeature
 
         player.State<OpenRun>().ReportHp(room.Pass ? room.Hp : 0);
         if (room.Pass)
-            ClearRoom(run, room);
+            ClearRoom(player, run, room);
     }
 
-    private static void ClearRoom(DBattleInfo run, DBattlePointEnd room)
+    private static void ClearRoom(Player player, DBattleInfo run, DBattlePointEnd room)
     {
         run.PointId = room.PointPid;
         if (room.MapId != 0 && !run.MapIds.Contains(room.MapId))
             run.MapIds.Add(room.MapId);
-        foreach (var drop in room.Mdrops.SelectMany(AllDrops))
+        if (room.Mdrops.Count == 0)
+            return;
+
+        // A room's drops count once: a room cleared again, as a resumed run may, adds nothing to the loot.
+        RoomDrops.Check(player, room);
+        var counted = player.State<OpenRun>().RoomsDropped;
+        if (counted.Contains(room.PointPid))
+            return;
+        counted.Add(room.PointPid);
+        foreach (var drop in room.Mdrops.SelectMany(RoomDrops.All))
             run.Items.Merge(drop.Key, drop.Num);
     }
-
-    private static IEnumerable<KeyNum> AllDrops(DMonsterDrop monster) =>
-        [.. monster.Drop1, .. monster.ExtraDrop, .. monster.WorldDrop.SelectMany(festival => festival.WorldDrop)];
 
     private static void OfferSkills(Player player, DPassiveSkillRandom offer)
     {
@@ -108,14 +117,32 @@ internal sealed class RunFeature : IFeature
         if (prize.SkillId != 0)
             run.GainSkill(prize.SkillId);
 
-        // An advert's prize went straight into the bag; a free one waits with the loot.
-        ReportedChanges.Apply(player, prize.Rewards);
-        if (prize is { Ad: false, Kv: { } item })
+        // The prize is one of the wheel's rows. An advert's went straight into the bag; a free one waits with the loot.
+        var item = prize.Kv is { Key: > 0, Num: > 0 } won ? won : null;
+        Refusal.ConflictUnless(
+            item == null || IsOnTheWheel(player, item, prize.Ad),
+            $"no wheel gives {item?.Num} of item {item?.Key}"
+        );
+        ReportedChanges.Apply(
+            player,
+            prize.Rewards,
+            prize.Ad && item != null ? new Allowance().Add(item.Key, item.Num) : Allowance.Nothing
+        );
+        if (!prize.Ad && item != null)
         {
             run.Items.Merge(item.Key, item.Num);
             run.NtbItems.Merge(item.Key, item.Num);
         }
     }
+
+    private static bool IsOnTheWheel(Player player, KeyNum item, bool advert) =>
+        player
+            .Tables.Rows<NPCTurntableColumn>()
+            .Any(row =>
+                row.GetInt(NPCTurntableColumn.Group) == (advert ? AdvertWheel : FreeWheel)
+                && row.GetInt(NPCTurntableColumn.ItemId) == item.Key
+                && row.GetInt(NPCTurntableColumn.ItemCount) >= item.Num
+            );
 
     private static void Close(Player player, long runId)
     {

@@ -20,8 +20,11 @@ internal sealed class GiftBoxFeature : IFeature
             ?? throw new Refusal(ErrorCode.GIFTBOX_ITEMTYPE_ERROR, $"there is no stack {request.Id}");
         if (ItemRow.Of(player.Tables.Find<ItemColumn>(stack.Pid)) is not { Type: GiftBoxType })
             throw new Refusal(ErrorCode.GIFTBOX_ITEMTYPE_ERROR, $"item {stack.Pid} is no gift box");
-        if (request.Num < 1 || request.Num > stack.Num)
-            throw new Refusal(ErrorCode.CONTAINER_CONSUME_NUM_ERROR, $"stack {stack.Id} does not hold {request.Num}");
+        // The panel opens at most one stack, and a stack holds at most its stack size: a stack beyond that was made
+        // by no rule, and opening it would let one request draw without end.
+        var most = Math.Min(stack.Num, BagItem.Of(player.Tables, stack.Pid).StackSize);
+        if (request.Num < 1 || request.Num > most)
+            throw new Refusal(ErrorCode.CONTAINER_CONSUME_NUM_ERROR, $"stack {stack.Id} cannot open {request.Num}");
         var rows = player
             .Tables.Rows<GiftBoxColumn>()
             .Select(GiftBoxRow.Over)
@@ -30,43 +33,58 @@ internal sealed class GiftBoxFeature : IFeature
         if (rows.Count == 0)
             throw new Refusal(ErrorCode.GIFTBOX_ITEMTYPE_ERROR, $"box {stack.Pid} holds nothing");
 
-        var goods = new List<KeyNum>();
-        for (var box = 0; box < request.Num; box++)
-            goods.AddRange(Contents(player, rows, request.GiftPid));
-        player.Bag.SpendFrom(stack, request.Num);
-        var merged = goods
-            .GroupBy(item => item.Key)
-            .Select(group => new KeyNum { Key = group.Key, Num = group.Sum(item => item.Num) })
+        var goods = Contents(player, rows, request.GiftPid, request.Num)
+            .Where(item => item.Value > 0)
+            .Select(item => new KeyNum { Key = item.Key, Num = item.Value })
             .ToList();
-        player.Bag.Grant(merged);
-        return new() { ItemSync = player.Bag.TakeChanges(), Kvs = { merged } };
+        player.Bag.SpendFrom(stack, request.Num);
+        player.Bag.Grant(goods);
+        return new() { ItemSync = player.Bag.TakeChanges(), Kvs = { goods } };
     }
 
-    private static IEnumerable<KeyNum> Contents(Player player, List<GiftBoxRow> rows, int chosen)
+    /// <summary>What that many boxes hold, summed by item in the order that the rows first give it.</summary>
+    private static Dictionary<int, long> Contents(Player player, List<GiftBoxRow> rows, int chosen, int boxes)
     {
+        var goods = new Dictionary<int, long>();
+        void Add(GiftBoxRow row, long times) =>
+            goods[row.ItemId] = goods.GetValueOrDefault(row.ItemId) + row.Count * times;
+
         switch ((BoxKind)rows[0].BoxType)
         {
             case BoxKind.Fix:
-                return rows.Select(Goods);
+                foreach (var row in rows)
+                    Add(row, boxes);
+                break;
             case BoxKind.Self:
                 var offered = rows.FindIndex(row => row.ItemId == chosen);
-                return offered >= 0
-                    ? [Goods(rows[offered])]
-                    : throw new Refusal(ErrorCode.GIFTBOX_ITEMTYPE_ERROR, $"the box offers no item {chosen}");
+                if (offered < 0)
+                    throw new Refusal(ErrorCode.GIFTBOX_ITEMTYPE_ERROR, $"the box offers no item {chosen}");
+                Add(rows[offered], boxes);
+                break;
             case BoxKind.Random:
-                var roll = player.Random.Next(Math.Max(1, rows.Sum(row => row.Rate)));
-                foreach (var row in rows)
-                    if ((roll -= row.Rate) < 0)
-                        return [Goods(row)];
-                return [Goods(rows[^1])];
+                var total = Math.Max(1, rows.Sum(row => row.Rate));
+                for (var box = 0; box < boxes; box++)
+                    Add(Drawn(rows, player.Random.Next(total)), 1);
+                break;
             case BoxKind.EveryRandom:
-                return rows.Where(row => player.Random.Next(Chances) < row.Rate).Select(Goods).ToList();
+                for (var box = 0; box < boxes; box++)
+                    foreach (var row in rows)
+                        if (player.Random.Next(Chances) < row.Rate)
+                            Add(row, 1);
+                break;
             default:
                 throw new Refusal(ErrorCode.GIFTBOX_ITEMTYPE_ERROR, $"box {rows[0].BoxItemId} is of no known kind");
         }
+        return goods;
     }
 
-    private static KeyNum Goods(GiftBoxRow row) => new() { Key = row.ItemId, Num = row.Count };
+    private static GiftBoxRow Drawn(List<GiftBoxRow> rows, int roll)
+    {
+        foreach (var row in rows)
+            if ((roll -= row.Rate) < 0)
+                return row;
+        return rows[^1];
+    }
 
     private enum BoxKind
     {

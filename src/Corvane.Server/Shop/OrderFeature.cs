@@ -6,7 +6,7 @@ namespace Corvane.Server.Shop;
 
 /// <summary>
 /// Paid orders. No money moves: the payment is a local stand-in whose pay request delivers the order. An order is built,
-/// then delivered or cancelled, and kept, so that its goods are granted once and a cancelled order's never.
+/// then delivered or cancelled, and kept for a while, so that its goods are granted once and a cancelled order's never.
 /// </summary>
 internal sealed class OrderFeature : IFeature
 {
@@ -104,6 +104,7 @@ internal sealed class OrderFeature : IFeature
         var goods = ShopCatalogue.Goods(row).ToList();
         player.Bag.Grant(goods);
         (order.Status, order.Settled) = (OrderStatus.Delivered, player.Now);
+        player.State<ShopState>().PruneOrders();
         player.Push(
             new STC_Mall_ChargeOrder_MSG
             {
@@ -141,6 +142,7 @@ internal sealed class OrderFeature : IFeature
                 (order.Status, order.Settled) = (OrderStatus.Cancelled, player.Now);
             ping.Reply.CancelOrderId.Add(id);
         }
+        state.PruneOrders();
         // 0 would mean "no news", so an ended card sends its past end.
         ping.Reply.MonthlyCardExpiredtime = state.MonthCardEnd;
     }

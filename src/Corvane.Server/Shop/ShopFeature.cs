@@ -122,6 +122,7 @@ internal sealed class ShopFeature : IFeature
         else
             throw new Refusal(ErrorCode.CONTAINER_CONSUME_NUM_ERROR, $"entry {row.Id} takes vouchers or an advert");
         state.Bought += times;
+        player.Announce(new ShopPaid(row.Id));
     }
 
     /// <summary>One prize from the box's pool, or, to close a series, from its guaranteed pool.</summary>
@@ -150,3 +151,6 @@ internal sealed class ShopFeature : IFeature
     private static Refusal NoSuchEntry(int id) =>
         new(ErrorCode.SHOP_CONSUME_CONF_ERROR, $"the shop sells no entry {id}");
 }
+
+/// <summary>An opening or a pack of the shop paid for, in vouchers or a currency: an advert's is no purchase.</summary>
+internal sealed record ShopPaid(int Entry);

@@ -25,6 +25,23 @@ internal sealed class ShopState
     /// <summary>The top-up tiers that were claimed.</summary>
     public List<int> TiersClaimed { get; set; } = [];
 
+    /// <summary>
+    /// The settled orders kept, the latest ones. A game asks again about an order only while its payment is under way,
+    /// as when a reply was lost, and has at most one open order a product; an order that is dropped is unknown from
+    /// then on, and since ids are never used again it can be neither paid nor delivered twice.
+    /// </summary>
+    public const int KeptSettledOrders = 50;
+
+    /// <summary>Drops the oldest delivered and cancelled orders beyond those kept.</summary>
+    public void PruneOrders()
+    {
+        var settled = Orders.Values.Where(order => order.Status != OrderStatus.Built).ToList();
+        if (settled.Count <= KeptSettledOrders)
+            return;
+        foreach (var order in settled.OrderByDescending(order => order.Settled).Skip(KeptSettledOrders).ToList())
+            Orders.Remove(order.Id);
+    }
+
     public EntryState Entry(int id) => Entries.TryGetValue(id, out var entry) ? entry : Entries[id] = new();
 
     public ProductState Product(int id) => Products.TryGetValue(id, out var product) ? product : Products[id] = new();
@@ -63,7 +80,7 @@ internal enum OrderStatus
     Cancelled,
 }
 
-/// <summary>A paid order, kept for good, so that it is delivered once and a cancelled one never.</summary>
+/// <summary>A paid order, kept while it is open and for a while once settled, so that it is delivered once and a cancelled one never.</summary>
 internal sealed class Order
 {
     public string Id { get; set; } = "";

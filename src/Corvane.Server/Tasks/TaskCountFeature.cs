@@ -25,9 +25,7 @@ internal sealed class TaskCountFeature : IFeature
         );
         routes.Observe<ItemGained>((player, gain) => Count(player, TaskCount.ItemsGained, gain.Count, gain.Item.Id));
         routes.Observe<ItemSpent>((player, spent) => Count(player, TaskCount.ItemsSpent, spent.Count, spent.Item.Id));
-        routes.Observe<STC_ShopBuyItem_MSG>(
-            (player, bought) => Count(player, TaskCount.Purchases, bought.Errorcode == 0 ? 1 : 0)
-        );
+        routes.Observe<ShopPaid>((player, _) => Count(player, TaskCount.Purchases, 1));
         routes.Observe<OrderDelivered>((player, _) => Count(player, TaskCount.Purchases, 1));
         routes.Observe<STC_EquipmentWear_MSG>(
             (player, worn) => Count(player, TaskCount.GearWorn, worn.Pos.Id != Slots.Empty ? 1 : 0)

@@ -83,4 +83,17 @@ public class LayoutTests : WidgetTest
         World.Step();
         Assert.Equal(new Vector2(275, -50), cells[3].AnchoredPosition);
     }
+
+    [Fact]
+    public void AGridOfFixedRowsFillsColumnsFromTheRightWhenAskedTo()
+    {
+        var grid = Add<GridLayout>(300, 300);
+        (grid.Rows, grid.CellSize, grid.Alignment, grid.RightToLeft) = (2, new(100, 100), Alignment.TopRight, true);
+        var cells = Enumerable.Range(0, 3).Select(_ => Add<Image>(1, 1, grid).RectTransform).ToArray();
+        World.Step();
+        // Column by column: the first two down the right edge, the third to their left.
+        Assert.Equal(new Vector2(250, -50), cells[0].AnchoredPosition);
+        Assert.Equal(new Vector2(250, -150), cells[1].AnchoredPosition);
+        Assert.Equal(new Vector2(150, -50), cells[2].AnchoredPosition);
+    }
 }

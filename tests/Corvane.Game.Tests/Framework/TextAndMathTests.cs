@@ -25,6 +25,19 @@ public sealed class TextAndMathTests() : GameTest(withHub: false)
     public void Numbers_are_written_in_Chinese(int number, string expected) =>
         Assert.Equal(expected, StrUtil.NumberToChinese(number));
 
+    [Theory]
+    // A count as a number or as its text; a form beside other placeholders and formats.
+    [InlineData(1, "Win 1 chapter.")]
+    [InlineData(0, "Win 0 chapters.")]
+    [InlineData(3L, "Win 3 chapters.")]
+    [InlineData("1", "Win 1 chapter.")]
+    [InlineData("12", "Win 12 chapters.")]
+    public void A_counted_word_takes_its_form_for_one_or_for_many(object count, string expected)
+    {
+        Assert.Equal(expected, StrUtil.Format("Win {0} {0:chapter|chapters}.", count));
+        Assert.Equal("2:05, 1 day", StrUtil.Format("{0}:{1:D2}, {2} {2:day|days}", 2, 5, 1));
+    }
+
     [Fact]
     public void Text_helpers_keep_their_conventions()
     {

@@ -86,15 +86,16 @@ public abstract class LinkTest : GameTest
         Settle();
     }
 
-    /// <summary>Grants an item here, and tells the server as a reward does.</summary>
+    /// <summary>
+    /// Has the server grant an item through its debug command, which the game follows. The action log cannot bring
+    /// it: the server takes from the log only what play could have given.
+    /// </summary>
     protected void Earn(int pid, int count)
     {
-        ItemHelper.SaveItem(pid, count, "test");
-        var level = GameGlobal.GetModule<UserModule>().GetUserLevel();
-        var changes = GameGlobal.GetModule<BagModule>().GetChangeList(true).Select(c => c.ToServerStruct());
-        ActionLog.Add(GameActionFactory.GetLevelUpData(level, level, changes));
-        ActionLog.Send(GameActionModule.ESendReason.TiLiRecover);
+        GMAction.RequestGMCommond(GMAction.GMDefine.ADD_ITEM, "", [new KeyNum { Key = pid, Num = count }]);
         Settle();
+        GameGlobal.UIController.CloseUI(UIConst.BattleRewardPanel);
+        World.Step();
     }
 
     /// <summary>The bag holds the same stacks here as on the server.</summary>
@@ -170,6 +171,7 @@ public abstract class LinkTest : GameTest
                 DataFolder = Path.Combine(DataFolder, "server"),
                 ContentFolder = Settings.ContentFolder,
                 Clock = Clock,
+                DebugCommands = true,
                 ServesOneGame = true,
             },
             routes

@@ -84,6 +84,36 @@ public sealed class AbyssTests : ServerTest
     }
 
     [Fact]
+    public void A_fight_does_no_more_damage_than_its_length_allows()
+    {
+        // The beast can be hurt only while it is idle: ten seconds of each round of twenty-five.
+        (double Seconds, int Claimed, int Code, long Bags)[] fights =
+        [
+            (0, int.MaxValue, ErrorCode.SPRING_FUN_DEEP_LOW, 0),
+            (0.9, 300, ErrorCode.SPRING_FUN_DEEP_LOW, 0),
+            (1, 300, 0, 1),
+            (25, int.MaxValue, 0, 4),
+            (50, int.MaxValue, 0, 6),
+        ];
+        var bags = 0L;
+        foreach (var (seconds, claimed, code, won) in fights)
+        {
+            Assert.Equal(0, Start().Errorcode);
+            Assert.Equal(code, End(claimed, seconds).Errorcode);
+            bags += won;
+            Assert.Equal(bags, BagOf(LuckyBag));
+        }
+
+        // A refused end costs no fight: three were paid for, and the day has two more.
+        for (var fight = 0; fight < 2; fight++)
+        {
+            Assert.Equal(0, Start().Errorcode);
+            Assert.Equal(0, End(300).Errorcode);
+        }
+        Assert.Equal(ErrorCode.SPRING_FUN_DEEP_TIMES_OVER, Start().Errorcode);
+    }
+
+    [Fact]
     public void The_hub_and_the_main_screen_tell_the_festival_and_whether_a_fight_is_left()
     {
         var element = ann.Ask<STC_OpenMainUI_MSG>(new CTS_OpenMainUI_MSG()).Elements.Single(found => found.Id == 303);
@@ -124,8 +154,12 @@ public sealed class AbyssTests : ServerTest
     private STC_SpringFun_Deep_Start_MSG Start() =>
         ann.Ask<STC_SpringFun_Deep_Start_MSG>(new CTS_SpringFun_Deep_Start_MSG());
 
-    private STC_SpringFun_Deep_End_MSG End(int hurt) =>
-        ann.Ask<STC_SpringFun_Deep_End_MSG>(new CTS_SpringFun_Deep_End_MSG { HurtTotal = hurt });
+    /// <summary>Ends a fight that lasted long enough for any damage, unless it is told how long.</summary>
+    private STC_SpringFun_Deep_End_MSG End(int hurt, double seconds = 120)
+    {
+        Clock.Advance(TimeSpan.FromSeconds(seconds));
+        return ann.Ask<STC_SpringFun_Deep_End_MSG>(new CTS_SpringFun_Deep_End_MSG { HurtTotal = hurt });
+    }
 
     private long BagOf(int item) => ann.Resync().Bag.Items.Where(stack => stack.Pid == item).Sum(stack => stack.Num);
 

@@ -239,8 +239,13 @@ public class ActionLogTests : ServerTest
             },
             end,
             new DBattleChapterRandom { Kv = { Pair(Items.Coins, 5), Pair(Items.Coins, 500) } },
-            new DBattleChapterAward { Kv = Pair(Items.Coins, 5), Rewards = { Gain(coins, 5) } },
-            new DBattleChapterAdDouble { Rewards = { Gain(coins, 40) } }
+            new DBattleChapterAward
+            {
+                ChapterPId = 1,
+                Kv = Pair(Items.Coins, 5),
+                Rewards = { Gain(coins, 5) },
+            },
+            new DBattleChapterAdDouble { ChapterId = RunId, Rewards = { Gain(coins, 40) } }
         );
 
         Assert.Equal((185, 3), (record.Stack(Items.Coins).Num, record.Stack(Items.Ore).Num));
@@ -368,29 +373,37 @@ public class ActionLogTests : ServerTest
     {
         client.Post(
             new CTS_Guide_MSG { Flags = { 1 }, Status = { 0, 1 } },
-            new CTS_Guide_MSG { Flags = { 1, 4 }, Status = { 2, 1 } }
+            new CTS_Guide_MSG { Flags = { 1, 2 }, Status = { 2, 1 } }
         );
         Assert.True(
-            client.Play(new DGuild { Step = 6 }).CustomInfo is { GuideFinishedStep: 6, Flags: [1, 4], Status: [2, 1] }
+            client.Play(new DGuild { Step = 6 }).CustomInfo is { GuideFinishedStep: 6, Flags: [1, 2], Status: [2, 1] }
         );
+
+        // The record keeps only the tutorial's groups, once each, and the eight counts that the game keeps.
+        var bloated = new CTS_Guide_MSG { Status = { Enumerable.Range(0, 100_000) } };
+        bloated.Flags.Add(Enumerable.Range(0, 100_000).Select(flag => flag % 200));
+        var reply = client.Ask<STC_Guide_MSG>(bloated);
+        Assert.Equal([1, 2, 3, 12, 100], reply.Flags.Order());
+        var custom = client.Resync().CustomInfo;
+        Assert.Equal(reply.Flags, custom.Flags);
+        Assert.Equal(Enumerable.Range(0, 8), custom.Status);
     }
 
-    private static DBattlePointEnd Room(int number, params KeyNum[] drops) =>
-        new()
-        {
-            ChapterPId = 1,
-            ChapterId = RunId,
-            PointPid = number,
-            Pass = true,
-            Hp = 80,
-            RevieveNum = 1,
-            MapId = 100 + number,
-            EChange = new DExpChange(),
-            Mdrops =
+    private static DBattlePointEnd Room(int number, params KeyNum[] drops)
+    {
+        var room = ClearedRoom(
+            RunId,
+            number,
+            new DMonsterDrop
             {
-                new DMonsterDrop { Drop1 = { drops.Take(1) }, ExtraDrop = { drops.Skip(1) } },
-            },
-        };
+                MonsterPid = TestTables.Monster,
+                Drop1 = { drops.Take(1) },
+                ExtraDrop = { drops.Skip(1) },
+            }
+        );
+        (room.RevieveNum, room.MapId, room.EChange) = (1, 100 + number, new DExpChange());
+        return room;
+    }
 
     private static DBattleChapterEnd End(int chapter, bool won, int room, DExpChange? experience = null) =>
         new()

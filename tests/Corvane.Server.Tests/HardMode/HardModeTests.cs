@@ -1,3 +1,4 @@
+using Corvane.Server.HardMode;
 using PChapter;
 using PDiffBattle;
 
@@ -103,6 +104,7 @@ public sealed class HardModeTests : ServerTest
             CostTimes = 90,
             Icon = "hero_1",
         };
+        Clock.Advance(TimeSpan.FromSeconds(90));
         var cleared = ann.Ask<STC_DiffBattleResult_MSG>(report);
 
         Assert.Equal((0, 2, 2), (cleared.ErrorCode, cleared.Status, cleared.NewLayers));
@@ -166,14 +168,46 @@ public sealed class HardModeTests : ServerTest
         );
     }
 
+    [Fact]
+    public void AClearsTimeIsBoundedByTheTimeSinceItsEntry()
+    {
+        (double Seen, long Claimed, int Code, long Ranked)[] runs =
+        [
+            (0, 0, ErrorCode.DIFFBATTLE_TOO_FAST_ERROR, 0),
+            (9.9, 9, ErrorCode.DIFFBATTLE_TOO_FAST_ERROR, 0),
+            (60, 0, 0, HardModeFeature.LeastSecondsToClear),
+            (60, 1_000_000, 0, 60),
+            (60, 45, 0, 45),
+        ];
+        foreach (var (run, index) in runs.Select((run, index) => (run, index)))
+        {
+            var player = PastChapterThree($"player{index}");
+            SeasonOf(player);
+            Enter(player, 1);
+            Assert.Equal(run.Code, Report(player, 1, layer: 1, run.Claimed, run.Seen).ErrorCode);
+            var ranked = player.Ask<STC_DiffBattleRank_MSG>(new CTS_DiffBattleRank_MSG()).MyRank;
+            Assert.Equal(run.Ranked, ranked?.CostTimes ?? 0);
+            Assert.Equal(run.Code == 0 ? 1 : 0, SeasonOf(player).PassLayers);
+        }
+    }
+
     private static STC_DiffBattleMain_MSG SeasonOf(Client client) =>
         client.Ask<STC_DiffBattleMain_MSG>(new CTS_DiffBattleMain_MSG());
 
     private static STC_DiffBattleEnter_MSG Enter(Client client, int layer) =>
         client.Ask<STC_DiffBattleEnter_MSG>(new CTS_DiffBattleEnter_MSG { Layers = layer });
 
-    private static STC_DiffBattleResult_MSG Report(Client client, int status, int layer, long seconds = 60) =>
-        client.Ask<STC_DiffBattleResult_MSG>(
+    /// <summary>Reports a run that took as long on the server's clock as it claims, unless told otherwise.</summary>
+    private STC_DiffBattleResult_MSG Report(
+        Client client,
+        int status,
+        int layer,
+        long seconds = 60,
+        double? seen = null
+    )
+    {
+        Clock.Advance(TimeSpan.FromSeconds(seen ?? seconds));
+        return client.Ask<STC_DiffBattleResult_MSG>(
             new CTS_DiffBattleResult_MSG
             {
                 Status = status,
@@ -181,8 +215,9 @@ public sealed class HardModeTests : ServerTest
                 CostTimes = seconds,
             }
         );
+    }
 
-    private static void Clear(Client client, int layer, long seconds = 60)
+    private void Clear(Client client, int layer, long seconds = 60)
     {
         Assert.Equal(0, Enter(client, layer).ErrorCode);
         Assert.Equal(0, Report(client, 1, layer, seconds).ErrorCode);

@@ -115,7 +115,7 @@ public class BagTests : ServerTest
             bag.Spend(Items.Ore, 4);
         });
 
-        var record = client.Play(Card(Gain(known.Stack(Items.Coins), 20), Gain(known.Stack(Items.Ore), 3)));
+        var record = client.Play(Card(Gain(known.Stack(Items.Coins), 20)), Card(Gain(known.Stack(Items.Ore), 3)));
         Assert.Equal((170, 3), (record.Stack(Items.Coins).Num, record.Stack(Items.Ore).Num));
     }
 
@@ -125,7 +125,8 @@ public class BagTests : ServerTest
         var record = client.Play(Card(NewStack(2, Items.WeakBook, BagKind.SkillBook)));
         Assert.Equal([Items.WeakBook], record.AskillIds);
         record = client.Play(
-            Card(NewStack(4, Items.StrongBook, BagKind.SkillBook), Gain(record.Stack(Items.WeakBook), 1))
+            Card(NewStack(4, Items.StrongBook, BagKind.SkillBook)),
+            Card(Gain(record.Stack(Items.WeakBook), 1))
         );
         Assert.Equal([Items.StrongBook], record.AskillIds);
     }

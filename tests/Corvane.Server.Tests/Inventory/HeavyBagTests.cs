@@ -96,11 +96,12 @@ public class HeavyBagTests : ServerTest
         if (IsLong)
             Assert.True(lightRequests.Max() < Bound, figures);
 
+        // Spending, which the action log takes from any stack, where a gain would be bounded by the action's content.
         DItemChange Touch(Random random)
         {
             var stack = stacks[random.Next(stacks.Length)];
-            var change = Gain(stack.Clone(), 1);
-            stack.Num++;
+            var change = Gain(stack.Clone(), -1);
+            stack.Num--;
             return change;
         }
     }
@@ -121,7 +122,7 @@ public class HeavyBagTests : ServerTest
                 {
                     Id = 2 * (i + 1),
                     Pid = Items.Ore,
-                    Num = 1,
+                    Num = 1_000_000,
                     Type = (int)BagKind.Material,
                 }
             );

@@ -31,6 +31,17 @@ public sealed class ProfileTests : ServerTest
     [InlineData("two\nlines", ErrorCode.NAME_ILLGELAL_ERROR)]
     [InlineData("zero\u200Bwidth", ErrorCode.NAME_ILLGELAL_ERROR)]
     [InlineData("Warden", ErrorCode.NAME_SAME_OLD_ERROR)]
+    [InlineData("\u3164\u3164", ErrorCode.NAME_INVISIBLE_ERROR)]
+    [InlineData("\u2800", ErrorCode.NAME_INVISIBLE_ERROR)]
+    [InlineData("1234 !?", ErrorCode.NAME_INVISIBLE_ERROR)]
+    [InlineData("Ann\u3164", ErrorCode.NAME_ILLGELAL_ERROR)]
+    [InlineData("A\u0301\u0301\u0301\u0301\u0301\u0301\u0301\u0301\u0301\u0301\u0301", ErrorCode.NAME_MARKS_ERROR)]
+    [InlineData("e\u0323\u0302\u0301", ErrorCode.NAME_MARKS_ERROR)]
+    [InlineData("\u0410li\u0441\u0435", ErrorCode.NAME_SCRIPTS_ERROR)]
+    [InlineData("Ann\u03B1", ErrorCode.NAME_SCRIPTS_ERROR)]
+    [InlineData("\u5C71\u7530\u0418\u0432\u0430\u043D", ErrorCode.NAME_SCRIPTS_ERROR)]
+    [InlineData("\uAE40\u3072\u3089", ErrorCode.NAME_SCRIPTS_ERROR)]
+    [InlineData("warden", ErrorCode.NAME_TAKEN_ERROR)]
     public void ANameIsJudgedByTheServer(string name, int refusal)
     {
         Assert.Equal(
@@ -39,6 +50,40 @@ public sealed class ProfileTests : ServerTest
         );
         Assert.Equal(refusal, Rename(name).ErrorCode);
         Assert.Equal("Warden", client.LogIn().Name);
+    }
+
+    [Theory]
+    [InlineData("Ann Lee")]
+    [InlineData("Vi\u1EC7t")]
+    [InlineData("\u5C71\u7530 Yamada")]
+    [InlineData("\u3072\u3089\u30AB\u30BF\u6F22")]
+    [InlineData("\uAE40\uBBFC\uC218 Kim")]
+    [InlineData("\u3105\u738B")]
+    [InlineData("\u0418\u0432\u0430\u043D")]
+    [InlineData("\u03A3\u03BF\u03C6\u03AF\u03B1")]
+    public void ANameOfOneScriptOrOfAnAllowedMixPasses(string name) => Assert.Equal(0, Rename(name).ErrorCode);
+
+    [Fact]
+    public void ANameIsOneAccountsAsItReads()
+    {
+        Assert.Equal(0, Rename("Lamp").ErrorCode);
+        var other = LoggedIn("bob");
+        foreach (var lookalike in new[] { "Lamp", "LAMP", "\uFF2C\uFF41\uFF4D\uFF50" })
+            Assert.Equal(
+                ErrorCode.NAME_TAKEN_ERROR,
+                other
+                    .Ask<STC_ChangeNameConfirm_MSG>(new CTS_ChangeNameConfirm_MSG { Name = lookalike, Type = 2 })
+                    .ErrorCode
+            );
+        Assert.Equal("Warden", other.LogIn().Name);
+
+        // Once it is given up, another may take it.
+        Give(Items.Diamonds, 1000);
+        Assert.Equal(0, Rename("Wick").ErrorCode);
+        Assert.Equal(
+            0,
+            other.Ask<STC_ChangeNameConfirm_MSG>(new CTS_ChangeNameConfirm_MSG { Name = "lamp", Type = 2 }).ErrorCode
+        );
     }
 
     [Fact]

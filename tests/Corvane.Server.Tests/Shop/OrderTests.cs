@@ -1,3 +1,4 @@
+using Corvane.Server.Shop;
 using PMall;
 
 namespace Corvane.Server.Tests.Shop;
@@ -61,6 +62,32 @@ public sealed class OrderTests : ServerTest
 
         var paid = strangers.Post(new CTS_Mall_Pay_MSG { CpOrderId = theirs.CpOrderId });
         Assert.Single(Push(paid).Orders);
+    }
+
+    [Fact]
+    public void TheOrderBookKeepsOnlyTheLatestSettledOrders()
+    {
+        var cancelled = Enumerable
+            .Range(0, 2 * ShopState.KeptSettledOrders)
+            .Select(_ =>
+            {
+                var id = Build(Diamonds60).CpOrderId;
+                Ping(id);
+                Clock.Advance(TimeSpan.FromSeconds(1));
+                return id;
+            })
+            .ToList();
+
+        // The oldest are forgotten, and so can never be paid; the latest are still known to be cancelled.
+        Assert.Equal(ErrorCode.MALL_CONF_NOT_EXITS, Pay(cancelled[0]).Errorcode);
+        Assert.Equal(ErrorCode.MALL_EXPIRED, Pay(cancelled[^1]).Errorcode);
+        Assert.Equal(0, Diamonds());
+
+        // A delivered order is still known when it is paid again.
+        var order = Build(Diamonds60).CpOrderId;
+        Assert.True(Pay(order).Delivered);
+        Assert.False(Pay(order).Delivered);
+        Assert.Equal(60, Diamonds());
     }
 
     [Fact]

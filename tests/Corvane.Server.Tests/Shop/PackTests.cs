@@ -1,3 +1,4 @@
+using Corvane.Server.Inventory;
 using PItem;
 using PMall;
 
@@ -214,6 +215,44 @@ public sealed class PackTests : ServerTest
         Assert.Equal(ErrorCode.GIFTBOX_ITEMTYPE_ERROR, Open(1007, 1).ErrorCode);
         Assert.Equal(ErrorCode.GIFTBOX_ITEMTYPE_ERROR, OpenStack(424242, 1, 0).ErrorCode);
         Assert.Equal(record.Bag, client.Resync().Bag);
+    }
+
+    [Fact]
+    public void OneRequestOpensAtMostOneStacksWorthOfBoxes()
+    {
+        // A stack far beyond its size, as the action log once let a game report, is opened a stack at a time.
+        Restart(
+            routes =>
+                routes.Answer<CTS_Setting_MSG>(
+                    (player, _) =>
+                    {
+                        player.Record.Bag.Items.Add(
+                            new DItem
+                            {
+                                Id = 1_000_000,
+                                Pid = FixedBox,
+                                Num = 20_000_000,
+                                Type = (int)BagKind.GiftBox,
+                            }
+                        );
+                        return new STC_Setting_MSG();
+                    }
+                ),
+            Options with
+            {
+                ContentFolder = CompiledContent.Find(),
+            }
+        );
+        client.Ask<STC_Setting_MSG>(new CTS_Setting_MSG());
+        var record = client.Resync();
+
+        foreach (var num in new[] { 20_000_000, 1000 })
+            Assert.Equal(ErrorCode.CONTAINER_CONSUME_NUM_ERROR, OpenStack(1_000_000, num, 0).ErrorCode);
+        Assert.Equal(record.Bag, client.Resync().Bag);
+
+        var opened = OpenStack(1_000_000, 999, 0);
+        Assert.Equal([Actions.Pair(Items.Coins, 5000L * 999), Actions.Pair(1008, 10L * 999)], opened.Kvs);
+        Assert.Equal(20_000_000 - 999, client.Resync().Bag.Items.Single(stack => stack.Id == 1_000_000).Num);
     }
 
     private STC_Mall_GrowthFund_OpenUI_MSG OpenFund() =>

@@ -1,3 +1,4 @@
+using PAchievement;
 using PMall;
 using PShop;
 
@@ -10,6 +11,7 @@ public sealed class ShopTests : ServerTest
     private const int ArmouryBox = 102;
     private const int LibraryBox = 103;
     private const int SmallCoins = 201;
+    private const int PurchasesGroup = 6;
 
     private readonly Client client;
 
@@ -163,6 +165,23 @@ public sealed class ShopTests : ServerTest
         var closing = Buy(LibraryBox);
         Assert.Equal((Actions.Pair(3005, 1), 4), (Assert.Single(closing.Show), closing.Data.LeftGtdTimes));
         Assert.Equal(3, Buy(LibraryBox).Data.LeftGtdTimes);
+    }
+
+    [Fact]
+    public void AnAdvertsOpeningIsNoPurchase()
+    {
+        Assert.Equal(0, Buy(BrassBox, ad: true).Errorcode);
+        Assert.Equal(0, Purchases());
+        Give(Items.Diamonds, 60);
+        Assert.Equal(0, Buy(ArmouryBox).Errorcode);
+        Assert.Equal(1, Purchases());
+    }
+
+    /// <summary>The count of the achievements' group of purchases.</summary>
+    private int Purchases()
+    {
+        var info = client.Ask<STC_AchieveInfo_MSG>(new CTS_AchieveInfo_MSG { ShowUI = true }).Info;
+        return info.List.Single(group => group.GroupId == PurchasesGroup).List[0].CurValue;
     }
 
     private void Give(int itemId, long count) =>

@@ -54,7 +54,28 @@ public static class Actions
                 : new DBattleChapterQuit { ChapterPId = 1, ChapterId = run },
         ];
 
-    public static DBattleChapterAward Card(params DItemChange[] changes) => new() { Rewards = { changes } };
+    /// <summary>A cleared room of a run of chapter 1, with what its monsters dropped.</summary>
+    public static DBattlePointEnd ClearedRoom(long run, int number, params DMonsterDrop[] monsters) =>
+        new()
+        {
+            ChapterPId = 1,
+            ChapterId = run,
+            PointPid = number,
+            Pass = true,
+            Hp = 80,
+            Mdrops = { monsters },
+        };
+
+    /// <summary>A card of chapter 1 that holds what the changes gain, which are of one item.</summary>
+    public static DBattleChapterAward Card(params DItemChange[] changes) =>
+        new()
+        {
+            ChapterPId = 1,
+            Kv = changes.FirstOrDefault(change => change.NewItem != null) is { NewItem: { } item }
+                ? Pair(item.Pid, changes.Sum(change => (long)(change.NewItem?.Num ?? 0) - (change.OldItem?.Num ?? 0)))
+                : null,
+            Rewards = { changes },
+        };
 
     public static DItemChange Gain(DItem stack, int count) =>
         new()

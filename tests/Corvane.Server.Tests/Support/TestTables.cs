@@ -44,6 +44,9 @@ public static class TestTables
     public const int Stamina = 20;
     public const int LastRoom = 10;
 
+    /// <summary>Drops coins or ore, and in its extra drops ore or a blade.</summary>
+    public const int Monster = 7;
+
     public static string WriteTo(string folder)
     {
         Directory.CreateDirectory(Path.Combine(folder, "Data"));
@@ -74,11 +77,48 @@ public static class TestTables
         Write(
             "HeroLevel",
             [1, 0, Stamina],
-            Row((0, 2), (1, 100), (2, Stamina), ((int)HeroLevelColumn.Rights, new[] { 1 })),
+            Row(
+                (0, 2),
+                (1, 100),
+                (2, Stamina),
+                ((int)HeroLevelColumn.Rewards + (int)RewardColumn.ItemId, Items.Ore),
+                ((int)HeroLevelColumn.Rewards + (int)RewardColumn.Count, 3),
+                ((int)HeroLevelColumn.Rights, new[] { 1 })
+            ),
             [3, 200, Stamina]
         );
         Write("HeroLevelRights", [1, 0, 0, 3, 5]);
-        Write("Chapter", Row(((int)ChapterColumn.Floor, LastRoom)), Row(((int)ChapterColumn.Floor, LastRoom)));
+        // Both chapters' cards: what the tests report as a card stays within one of them.
+        var chapter = Row(((int)ChapterColumn.Floor, LastRoom), ((int)ChapterColumn.WinDrop, 1));
+        Write("Chapter", chapter, chapter);
+        Write(
+            "ChapterDrop",
+            [
+                1,
+                new object?[][]
+                {
+                    [Items.Coins, 500, 1],
+                    [Items.Ore, 10, 1],
+                    [Items.Blade, 1, 1],
+                    [Items.WeakBook, 1, 1],
+                    [Items.StrongBook, 1, 1],
+                },
+            ]
+        );
+        Write(
+            "Drop",
+            [1, new object?[][] { [Items.Coins, 40, 5000], [Items.Ore, 1, 5000] }],
+            [2, new object?[][] { [Items.Ore, 1, 5000], [Items.Blade, 1, 5000] }]
+        );
+        Write(
+            "Monster",
+            Row(
+                (0, Monster),
+                ((int)MonsterColumn.DropGroups, new[] { 1 }),
+                ((int)MonsterColumn.ExtraDropGroups, new[] { 2 })
+            )
+        );
+        Write("NPCTurntable", [1, 0, 1, Items.Coins, 30], [2, 0, 2, Items.Coins, 9]);
         File.WriteAllBytes(Path.Combine(folder, TableStore.PathOf("Param")), XDataWriter.WriteRecord(Parameters()));
         return folder;
 

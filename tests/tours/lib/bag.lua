@@ -1,4 +1,4 @@
--- The bag on both sides: what the game holds, what the server holds, and gains told to the server as a reward is.
+-- The bag on both sides: what the game holds, what the server holds, and gains granted by the server's debug command.
 local login = require "lib/login"
 
 local bag = {}
@@ -23,15 +23,26 @@ function bag.agree(pid, what)
     tour.wait(function() return bag.server_count(pid) == bag.count(pid) end, 5, what .. " on the server")
 end
 
---- Grants an item here, and tells the server as a reward does.
+--- Has the server grant items through its debug command (the tour's first line is --!dev), as pairs of an id and a
+--- count, and returns once the game has its reply, with the reward popup closed. The action log cannot bring them: the
+--- server takes from it only what play could have given.
+function bag.grant(items, seconds)
+    local text = ""
+    for pid, count in pairs(items) do text = text .. ("%d,%d;"):format(pid, count) end
+    GMConsolePageCSTool.OnAddItem(text)
+    local sender = GameGlobal.Net.netSender
+    tour.frames(2)
+    tour.wait(function() return not sender:IsSending() and not sender:HasCache() end, seconds or 10, "the grant")
+    if tour.is_open("BattleRewardPanel") then
+        tour.wait(function() return tour.can_tap("BattleRewardPanel", "continue") end, 5, "the grant's popup")
+        tour.tap("BattleRewardPanel", "continue")
+        tour.wait_closed("BattleRewardPanel")
+    end
+end
+
+--- Has the server grant an item, and returns once both sides hold as many.
 function bag.earn(pid, amount)
-    ItemHelper.SaveItem(pid, amount, "tour", nil, true, -1)
-    local changes = module(BagModule):GetChangeList(true)
-    local rewards = LuaScriptHelper.CreateListInstance(typeof(DItemChange))
-    for i = 0, changes.Count - 1 do rewards:Add(changes[i]:ToServerStruct()) end
-    local level = module(UserModule):GetUserLevel()
-    module(GameActionModule):Add(GameActionFactory.GetLevelUpData(level, level, rewards))
-    module(GameActionModule):Send(GameActionModule.ESendReason.TiLiRecover)
+    bag.grant({ [pid] = amount })
     bag.agree(pid, "the gain")
 end
 

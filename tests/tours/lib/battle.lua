@@ -292,10 +292,13 @@ function battle.fight(done, seconds)
     battle.steer(0, 0)
 end
 
---- Walks through the open door, and returns when the next room shows.
-function battle.next_room()
+--- Walks through the open door, and returns when the next room shows. `on_the_way`, if given, is called at each step.
+function battle.next_room(on_the_way)
     local beyond = (GameLogic.MapCreator:GetHeight() / 2 + 1) * GameLogic.GLOBAL_Z_SCALE
-    battle.walk_to(0, beyond, LoadingQuickController.IsUpdate)
+    battle.walk_to(0, beyond, function()
+        if on_the_way then on_the_way() end
+        return LoadingQuickController.IsUpdate()
+    end)
     tour.wait(function() return not LoadingQuickController.IsUpdate() end, 5, "the next room")
 end
 

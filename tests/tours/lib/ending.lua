@@ -14,7 +14,11 @@ function ending.win()
         return battle.is_door_open()
     end, 30, "the last door")
     local beyond = (GameLogic.MapCreator:GetHeight() / 2 + 1) * GameLogic.GLOBAL_Z_SCALE
-    battle.walk_to(0, beyond, function() return tour.is_open(ending.RESULT) end)
+    -- The last kills may bring an offer of skills, which holds the hero where he stands until it is answered.
+    battle.walk_to(0, beyond, function()
+        if tour.is_open("BattleSelectPanel") then battle.pick() end
+        return tour.is_open(ending.RESULT)
+    end)
 end
 
 --- Kills the hero, and returns when he is offered a revive or the run is over.

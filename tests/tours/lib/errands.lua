@@ -4,6 +4,7 @@
 -- is killed or the link drops half of the requests. Each errand says whether it can be done now, does it from the main
 -- screen and leaves its panel open; `errands.tally()` counts what the bag holds, so that a run can tell what an errand
 -- gave.
+local bag = require "lib/bag"
 local claiming = require "lib/claiming"
 local main = require "lib/main"
 
@@ -162,16 +163,8 @@ end
 --- Whether the bag still holds an item by its own id (a gift box, which is its own stack).
 local function holds_instance(id) return module(BagModule):GetItem(id) ~= nil end
 
---- Grants items here and tells the server as a reward does, so that a merge or a purchase has what it needs.
-function errands.earn(pid, amount)
-    ItemHelper.SaveItem(pid, amount, "tour", nil, true, -1)
-    local changes = module(BagModule):GetChangeList(true)
-    local rewards = LuaScriptHelper.CreateListInstance(typeof(DItemChange))
-    for i = 0, changes.Count - 1 do rewards:Add(changes[i]:ToServerStruct()) end
-    module(GameActionModule):Add(GameActionFactory.GetLevelUpData(level(), level(), rewards))
-    module(GameActionModule):Send(GameActionModule.ESendReason.TiLiRecover)
-    tour.wait(function() return module(GameActionModule):GetActionLogCount() == 0 end, 30, "the gain to reach the server")
-end
+--- Has the server grant items, so that a merge or a purchase has what it needs.
+function errands.earn(pid, amount) bag.grant({ [pid] = amount }, 30) end
 
 --- Whether an online reward is due and unclaimed, by the server's count of the time online.
 local function online_due()

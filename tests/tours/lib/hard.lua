@@ -2,6 +2,7 @@
 local bag = require "lib/bag"
 local battle = require "lib/battle"
 local login = require "lib/login"
+local strength = require "lib/strength"
 
 local hard = {}
 
@@ -30,6 +31,13 @@ function hard.open_season()
     tour.wait(function() return season:HasServerData() end, 5, "the season")
 end
 
+--- Once the hero shows in the deep, makes him as strong as it needs: the chapters were passed unplayed, so he has none of
+--- the gear that it is tuned for, and its first room's monsters may strike before the opening board.
+function hard.strengthen()
+    tour.wait(function() return GameLogic.InGame and battle.hero() end, 10, "the hero in the deep")
+    strength.ample(4)
+end
+
 --- Enters a layer: what the page's button sends, and what the main screen does with the reply.
 function hard.enter(layer)
     local season = module(DifficultChapterModule)
@@ -44,6 +52,7 @@ function hard.enter(layer)
     battle.run():SetBattleType(EBattleType.Difficult)
     GameGlobal.GameState.GameFSM:DoTransition(EGameTransition.ToGame)
     battle.choices = "leave"
+    hard.strengthen()
     battle.enter()
 end
 

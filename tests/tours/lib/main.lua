@@ -60,6 +60,28 @@ function main.toast()
 end
 
 --- The text in the language of this tour.
+--- Fails when two shown widgets overlap on the canvas: a text or a bar drawn under a button, say.
+function main.apart(a, b, what)
+    tour.check(a.ActiveInHierarchy and b.ActiveInHierarchy, "%s: both must be shown", what)
+    local ra, rb = a.Transform.CanvasRect, b.Transform.CanvasRect
+    local function box(r) return string.format("%.0f,%.0f to %.0f,%.0f", r.X, r.Y, r.XMax, r.YMax) end
+    tour.check(not ra:Overlaps(rb), "%s overlap: %s and %s", what, box(ra), box(rb))
+end
+
+--- Fails when a toast or a deed's banner lies over one of the panel's widgets; gives how many notices were up.
+function main.clear_of_notices(panel, keys)
+    local notices = {}
+    if tour.is_open("SimpleTipPanel") then notices[#notices + 1] = tour.find("SimpleTipPanel", "bg") end
+    if tour.is_open("AchieveMentTipPanel") then
+        local banner = tour.find("AchieveMentTipPanel", "PanelNewAchieve")
+        if banner.ActiveInHierarchy then notices[#notices + 1] = banner end
+    end
+    for _, notice in ipairs(notices) do
+        for _, key in ipairs(keys) do main.apart(notice, tour.find(panel, key), panel .. "'s " .. key .. " and a notice") end
+    end
+    return #notices
+end
+
 function main.words(key) return GameGlobal.Data:GetLan(type(key) == "string" and TextId.Of(key) or key) end
 
 --- Drags the open chapter strip one card on (1) or back (-1).

@@ -252,6 +252,20 @@ end
 
 -- How much farther a monster over a pond or a wall seems: he fights those on the floor first, as they come to him.
 local AFLOAT = 6
+-- Seconds after which a monster in reach that he has not hurt is taken to be out of his sight, and then seconds of a
+-- walk towards it before he stands to try again.
+local UNHURT, CLOSER = 3, 1.5
+
+-- Shots do not pass a fence or a bale, so a monster in reach may still be hidden from him; and he strikes only as he
+-- stands.
+local watched = { hp = 0, since = 0 }
+local function is_hidden(monster)
+    local hp, now = monster.mState.Hp, Time.Now
+    if monster ~= watched.monster or hp ~= watched.hp or now - watched.since > UNHURT + CLOSER then
+        watched.monster, watched.hp, watched.since = monster, hp, now
+    end
+    return now - watched.since > UNHURT
+end
 
 local function fight()
     local nearest, least, rank = nil, math.huge, math.huge
@@ -261,7 +275,8 @@ local function fight()
         local cost = distance + (is_floor(at.X, at.Z) and 0 or AFLOAT)
         if cost < rank then nearest, least, rank = monster, distance, cost end
     end
-    local in_reach = not nearest or battle.hero().logicController:IsTargetInAttackRange(nearest, 0)
+    local in_reach = not nearest
+        or battle.hero().logicController:IsTargetInAttackRange(nearest, 0) and not is_hidden(nearest)
     if move(not in_reach and nearest.Position or nil) and least < 4.5 then cast() end
 end
 

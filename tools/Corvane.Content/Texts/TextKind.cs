@@ -67,7 +67,36 @@ public sealed partial class TextKind : ContentKind
         texts[id] = new Text(key, wordings, row.Location);
         if (wordings.Select(PlaceholdersOf).Distinct().ToList() is [var some, var others, ..])
             throw row.Error($"the placeholders of '{key}' differ between languages: '{some}' and '{others}'");
+        foreach (var (language, wording) in Languages.Zip(wordings))
+            if (CountProblem(language, wording) is { } problem)
+                throw row.Error($"the text '{key}' in '{language}' {problem}");
     }
+
+    /// <summary>
+    /// A count's word comes in two forms, for one and for many, and only in English, whose texts must then give both:
+    /// a bare count before a plural word would read "1 rooms".
+    /// </summary>
+    internal static string? CountProblem(string language, string wording)
+    {
+        foreach (Match form in CountedForm().Matches(wording))
+        {
+            if (language != English)
+                return $"has a word for one and for many, '{form.Value}', which only English has";
+            if (form.Groups["forms"].Value.Split('|') is not [{ Length: > 0 }, { Length: > 0 }])
+                return $"has '{form.Value}', which must give exactly two forms, for one and for many";
+        }
+        if (language != English)
+            return null;
+        foreach (Match bare in BareCount().Matches(wording))
+            if (!NotPlurals.Contains(bare.Groups["word"].Value.ToLowerInvariant()))
+                return $"counts '{bare.Value}' in one form: give the word for one too, as in '{{0}} {{0:room|rooms}}'";
+        return null;
+    }
+
+    private const string English = "en";
+
+    // Words ending in s after a count that are not the counted thing's plural.
+    private static readonly HashSet<string> NotPlurals = ["is", "was", "has", "as", "its", "this", "plus", "less"];
 
     private static string PlaceholdersOf(string wording) =>
         string.Join(
@@ -88,6 +117,13 @@ public sealed partial class TextKind : ContentKind
     // A format argument, or the head of a skill description's bracket: its suffix may be translated.
     [GeneratedRegex(@"(?<name>\{\d+)[^{}]*\}|(?<name>\[\w+:\d+):[^\]]*\]")]
     private static partial Regex Placeholder();
+
+    [GeneratedRegex(@"\{\d+:(?<forms>[^{}]*\|[^{}]*)\}")]
+    private static partial Regex CountedForm();
+
+    // A count, perhaps "more" or "new", and then a word in s: "{0} rooms", "{0} more points".
+    [GeneratedRegex(@"\{\d+\}\s+(?:(?:more|new|extra|free)\s+)?(?<word>[A-Za-z]+s)\b")]
+    private static partial Regex BareCount();
 
     private sealed record Text(string Key, string[] Wordings, SourceLocation Location);
 }

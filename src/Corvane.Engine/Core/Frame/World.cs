@@ -39,6 +39,7 @@ public sealed partial class World : IDisposable
         options ??= new();
         Clock = options.Clock;
         Lockstep = options.Lockstep;
+        Seed = options.Seed;
         Random = new(options.Seed ?? System.Random.Shared.Next());
         context = new(this);
         current = this;
@@ -53,6 +54,9 @@ public sealed partial class World : IDisposable
 
     /// <summary>Every line of the engine log, on the thread that wrote it. With no listener, lines go to the terminal.</summary>
     public event Action<LogLevel, string>? Logged;
+
+    /// <summary>What seeds the random source, when the run is to follow it; null for a random one.</summary>
+    public int? Seed { get; }
 
     /// <summary>The wall clock, for dates. Game time is <see cref="Time"/>.</summary>
     public TimeProvider Clock { get; }

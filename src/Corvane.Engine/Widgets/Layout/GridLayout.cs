@@ -15,6 +15,9 @@ public class GridLayout : LayoutGroup
     /// <summary>Aligns a short last row by itself, instead of starting it under the first column.</summary>
     public bool AlignLastRow;
 
+    /// <summary>Puts the first column on the right, for a grid that grows from the right edge inwards.</summary>
+    public bool RightToLeft;
+
     bool FillsColumns => Columns <= 0 && Rows > 0;
 
     protected override SizeRequest MeasureChildren(List<RectTransform> children, LayoutAxis axis)
@@ -32,6 +35,8 @@ public class GridLayout : LayoutGroup
         {
             var (column, row) = FillsColumns ? (i / rows, i % rows) : (i % columns, i / columns);
             var inRow = AlignLastRow && !FillsColumns ? Math.Min(columns, children.Count - row * columns) : columns;
+            if (RightToLeft)
+                column = inRow - 1 - column;
             var (index, count) = axis == LayoutAxis.Horizontal ? (column, inRow) : (row, rows);
             Put(children[i], axis, AlignedStart(axis, room - Length(count, axis)) + index * pitch, CellSize[(int)axis]);
         }

@@ -39,7 +39,7 @@ public sealed partial class GameGlobal
             if (retries == MostResourceRetries)
             {
                 LoginPanelControl.SetProgress(
-                    string.Format(LanguageUtil.GetLocalTextById(LocalText.ResourcesUnreadable), retries),
+                    StrUtil.Format(LanguageUtil.GetLocalTextById(LocalText.ResourcesUnreadable), retries),
                     0.1f
                 );
                 yield break;

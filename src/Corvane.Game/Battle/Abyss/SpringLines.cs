@@ -118,9 +118,16 @@ public sealed class SpringLines : IRecyclable
     public void CreateLineInMapXY(int direction, int x, int y)
     {
         var boss = SpringAbyss.AbyssBoss;
-        if (boss == null)
-            return;
-        var place = GameLogic.MapCreator.GetWorldPosition(x, y);
+        if (boss != null)
+            SendLine(boss, direction, GameLogic.MapCreator.GetWorldPosition(x, y));
+    }
+
+    /// <summary>
+    /// The beast's line from a cell's place. Its rows are bound to the world, so the line lies where its cell is,
+    /// whichever way the beast faces.
+    /// </summary>
+    internal static Bullet SendLine(EntityBase boss, int direction, Vector3 place)
+    {
         var attack = PoolHelper.Get<AttackData>();
         attack.Init(boss);
         boss.FillAtkData(attack);
@@ -137,6 +144,7 @@ public sealed class SpringLines : IRecyclable
         );
         if (bullet is ZodiacBullet line)
             line.Send(direction, SpringLineCreater.AtkDelay);
+        return bullet;
     }
 
     public void OnPosDisappear(int direction, int position, int rule) => SetPosFlag(direction, position, 0);

@@ -24,7 +24,11 @@ public sealed partial class DataManager
 
     public float GetFixedParam(int index) => RowReading.FromFixed(GetIntParam(index));
 
-    public string GetStrParam(int index) => paramData?.GetString(index) ?? "";
+    /// <summary>Texts that stand in for the table's, as <see cref="ParamOverrides"/> does for numbers.</summary>
+    public Dictionary<int, string> StrParamOverrides { get; } = [];
+
+    public string GetStrParam(int index) =>
+        StrParamOverrides.TryGetValue(index, out var value) ? value : paramData?.GetString(index) ?? "";
 
     public bool GetBoolParam(int index) => GetIntParam(index) != 0;
 

@@ -6,7 +6,7 @@ public static class GMAction
     const string Reason = "GM";
 
     /// <summary>The items of the last request.</summary>
-    static IReadOnlyList<KeyNum>? addsRecord;
+    static IReadOnlyList<KeyNum> addsRecord = [];
     static string commandRecord = "";
 
     public static class GMDefine
@@ -30,7 +30,7 @@ public static class GMAction
         (message.Type, message.Command) = (type, commond);
         message.Adds.AddRange(adds ?? []);
         packet.SendPacket();
-        addsRecord = adds;
+        addsRecord = adds ?? [];
         commandRecord = commond;
     }
 
@@ -44,8 +44,14 @@ public static class GMAction
                 GameGlobal.GetModule<UserModule>().AddUserLevel();
                 GameGlobal.EVDispatcher.Dispatch(UIEvent.UE_REFRESH_LEVEL);
                 break;
+            // What the server granted, which may be less than was asked for: an id it does not know is dropped.
             case GMDefine.ADD_ITEM:
-                BattleRewardArg.Of(addsRecord ?? [], Reason).Show();
+                var gains = Gains(response.Change);
+                var refused = addsRecord.Where(asked => !gains.Exists(gain => gain.Id == asked.Key)).ToList();
+                if (refused.Count > 0)
+                    Log.Warning($"The server granted none of: {string.Join(", ", refused.Select(item => item.Key))}.");
+                if (gains.Count > 0)
+                    BattleRewardArg.Of(gains, Reason).Show();
                 break;
             case GMDefine.REACH_CHAPTER when int.TryParse(commandRecord, out var chapter):
                 GameGlobal.GetModule<UserModule>().SetUnLockChapter(chapter, 0);
@@ -53,6 +59,29 @@ public static class GMAction
                 break;
         }
         GameGlobal.GetModule<BagModule>().SyncItemChanged(response.Change, Reason, true);
+    }
+
+    /// <summary>Each item that a change set adds or raises, with how much, in the order that it first comes.</summary>
+    static List<(int Id, int Num)> Gains(DItemSync? change)
+    {
+        List<(int Id, int Num)> gains = [];
+        foreach (var item in change?.Items ?? [])
+        {
+            var gained = (BagModule.EItemChange)item.Type switch
+            {
+                BagModule.EItemChange.Add => item.NewItem?.Num ?? 0,
+                BagModule.EItemChange.Update => (item.NewItem?.Num ?? 0) - (item.OldItem?.Num ?? 0),
+                _ => 0,
+            };
+            if (gained <= 0 || item.NewItem is not { } after)
+                continue;
+            var at = gains.FindIndex(gain => gain.Id == after.Pid);
+            if (at < 0)
+                gains.Add((after.Pid, gained));
+            else
+                gains[at] = (after.Pid, gains[at].Num + gained);
+        }
+        return gains;
     }
 }
 

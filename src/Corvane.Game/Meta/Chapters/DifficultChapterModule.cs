@@ -157,14 +157,21 @@ public sealed class DifficultChapterModule : IGameModule
         return selectLayer;
     }
 
+    /// <summary>Whether the content describes the layer: its row, and its chapter's rules.</summary>
+    public bool HasLocalDatas(int layer) => RulesOf(layer) is not null;
+
+    static (XData Layer, XData Rules)? RulesOf(int layer) =>
+        GameGlobal.Data.GetPointDifficultData(layer) is { } row
+        && GameGlobal.Data.GetChapterDifficultData(new PointDifficultRow(row).ChapterId) is { } rules
+            ? (row, rules)
+            : null;
+
     /// <summary>Loads the chosen layer's rules. False, with nothing loaded, for a layer that has none.</summary>
     public bool GetLocalDatas()
     {
-        if (GameGlobal.Data.GetPointDifficultData(selectLayer) is not { } layer)
+        if (RulesOf(selectLayer) is not ({ } layer, { } rules))
             return false;
         var row = new PointDifficultRow(layer);
-        if (GameGlobal.Data.GetChapterDifficultData(row.ChapterId) is not { } rules)
-            return false;
         var count = Math.Clamp(row.MapCount, 0, MapSlots);
         var maps = new List<int>(count);
         for (var i = 0; i < count; i++)

@@ -358,6 +358,14 @@ public sealed partial class MainController
             bagModule.SendSyncBagMsg();
             return;
         }
+        // A layer that the content gives no rooms could only start a run with none: it is refused before a ticket goes.
+        var layer = difficultChapterModule.GetSelectLayer();
+        if (!difficultChapterModule.HasLocalDatas(layer))
+        {
+            Log.Warning($"The hard mode has no rooms for layer {layer}: it is not entered.");
+            SimpleTipController.OpenTip(StrUtil.Format(GameGlobal.Data.GetLan(HardPageText.NoRooms), layer));
+            return;
+        }
         difficultChapterModule.SendDiffBattleEnterMsg();
         CheckWeakGuideStartBtnEnd();
     }
@@ -391,4 +399,7 @@ static class HardPageText
 {
     /// <summary>"Pass chapter {0}": the chapter before the one that opens the hard mode.</summary>
     public const int PassToUnlock = 606;
+
+    /// <summary>"Layer {0} has no rooms yet": a layer that the content does not describe.</summary>
+    public const int NoRooms = 612;
 }

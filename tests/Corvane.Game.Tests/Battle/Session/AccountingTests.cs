@@ -7,6 +7,9 @@ public sealed class AccountingTests : BattleTest
     const int Whetstone = 1007;
     const int Coat = 12101;
 
+    /// <summary>Drops a whetstone now and then, and in its extra drops a coat.</summary>
+    const int Boss = 50001;
+
     static DBBattle? Row => GameGlobal.DB.BattleTable.Get();
 
     DUserInfo Record => Server.ReadPlayer(Player.UserId)!;
@@ -32,7 +35,9 @@ public sealed class AccountingTests : BattleTest
     {
         Run.SetBattlePoint(User.GetChapterMaxFloor(1));
         var startingDiamonds = Bag.GetItemCount(ItemDefine.Diamond);
-        Run.AddItem(Coat, 2);
+        Run.AddMonsterExtraDropCache(1, Boss, Coat, 1);
+        Run.AddMonsterExtraDropCache(2, Boss, Coat, 1);
+        Run.AddBattlePointEndAction(bPass: true);
         Run.SaveDBBattle();
         Run.SetPass(true);
 
@@ -56,22 +61,35 @@ public sealed class AccountingTests : BattleTest
     public void AFallTakesBackOnlyThatRoomsDrops_AndTheDoubleSparesTheWheelsPrizes()
     {
         Run.SetBattlePoint(1);
-        Run.AddMonsterDropCache(1, Dummy, Whetstone, 3);
-        Run.AddItem(Whetstone, 10);
-        Run.AddSpecialItem(Whetstone, 10);
+        foreach (var monster in (int[])[1, 2, 3])
+            Run.AddMonsterDropCache(monster, Boss, Whetstone, 1);
+        // The free spin's prize, logged as the wheel logs it.
+        Run.AddItem(Whetstone, 3);
+        Run.AddSpecialItem(Whetstone, 3);
+        ActionLog.Add(
+            GameActionFactory.GetNpcTurntableChoose(
+                Run.GetBattleChapterPId(),
+                Run.GetBattleChapterId(),
+                1,
+                0,
+                new PDef.KeyNum { Key = Whetstone, Num = 3 },
+                false,
+                []
+            )
+        );
         Run.AddBattlePointEndAction(bPass: true);
-        Run.AddMonsterDropCache(2, Dummy, Whetstone, 100);
-        Run.AddMonsterExtraDropCache(2, Dummy, Coat, 1);
-        Run.AddWorldExtraDropCache(3, Dummy, new(), Whetstone, 1000);
+        Run.AddMonsterDropCache(4, Boss, Whetstone, 100);
+        Run.AddMonsterExtraDropCache(4, Boss, Coat, 1);
+        Run.AddWorldExtraDropCache(5, Boss, new(), Whetstone, 1000);
 
         Run.ClearCacheOnDead();
         Run.EndBattle();
-        Assert.Equal((13, 0), (Bag.GetItemCount(Whetstone), Bag.GetItemCount(Coat)));
+        Assert.Equal((6, 0), (Bag.GetItemCount(Whetstone), Bag.GetItemCount(Coat)));
 
         Run.CalcItemChangeEx();
         Run.AddBattleChapterAdDouble();
         Flush();
-        Assert.Equal(16, Bag.GetItemCount(Whetstone));
+        Assert.Equal(9, Bag.GetItemCount(Whetstone));
         AssertBagsAgree();
     }
 
@@ -84,8 +102,9 @@ public sealed class AccountingTests : BattleTest
         foreach (var room in (int[])[1, 2])
         {
             Run.SetBattlePoint(room);
-            Run.AddMonsterDropCache(room, Dummy, Whetstone, room);
-            Run.AddMonsterDropCache(room, Dummy, ItemDefine.RiskExp, 5);
+            for (var monster = 0; monster < room; monster++)
+                Run.AddMonsterDropCache(10 * room + monster, Boss, Whetstone, 1);
+            Run.AddRiskExpCache(5);
             Run.GetBuffToSave().AddRange(300, 1, 2);
             Hero.SetHp(100 * room);
             Run.RefreshCurHp();

@@ -22,17 +22,17 @@ public sealed class GuideTests : LinkTest
         World.Network.IsReachable = false;
         StepSeconds(0.5f);
         Guide.SaveFailCount(3);
-        Guide.SaveGuideGroup(4);
+        Guide.SaveGuideGroup(3);
         World.Step(2);
         RestartGame();
         World.Network.IsReachable = true;
         LogIn();
         Assert.Equal(3, Values.GetIntValue(DBCustomKey.Guide_FailLevel_Num));
-        Assert.True(Guide.IsPassed(1) && Guide.IsPassed(4));
+        Assert.True(Guide.IsPassed(1) && Guide.IsPassed(3));
 
         StepUntil(() => !Values.GetBoolValue(DBCustomKey.Guide_NeedSync), timeoutSeconds: 10);
         Assert.Equal(3, OnServer.Status[FailCount]);
-        Assert.Contains(4, OnServer.Flags);
+        Assert.Contains(3, OnServer.Flags);
 
         // Once acknowledged, the server's record holds again, as far as it goes.
         Guide.SetDataByServer(new() { CustomInfo = new() { Status = { 0, 2 } } });

@@ -161,6 +161,21 @@ public sealed class HardPageTests : MainScreenTest
         Assert.False(Page.shopRed.ActiveSelf);
     }
 
+    [Fact]
+    public void A_layer_that_the_content_lacks_is_refused_with_a_line_and_costs_no_ticket()
+    {
+        OpenPage();
+        Hard.SetSelectLayer(GameGlobal.Data.GetPointDifficultDataCount() + 1);
+        var before = Relay.Traffic;
+
+        Click(Page.start);
+        Rest();
+
+        Assert.Equal(before, Relay.Traffic);
+        Assert.Contains("has no rooms yet", Toast());
+        Assert.False(GameLogic.InGame);
+    }
+
     public enum LostReply
     {
         Draw,

@@ -145,7 +145,7 @@ public sealed class MergeTests : MainScreenTest
             packet.GetMessage().ItemIds.AddRange(three.Select(stack => stack.id));
             packet.SendPacket();
             Rest();
-            EquipCompositeReply.Apply(Slots.EquipCompositeMsg!, []);
+            Slots.EquipComposite(Slots.EquipCompositeMsg!, []);
         }
         Click(Widget(UIConst.TempBagPanel, "saveBagBtn"));
         Rest();

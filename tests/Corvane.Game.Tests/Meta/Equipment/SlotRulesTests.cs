@@ -36,7 +36,7 @@ public class SlotRulesTests : PlayerTest
         ADHelper.OpenEquipAutoPopGoldUI = true;
         try
         {
-            Assert.Equal(EquipHelper.RESULT_NO_COINS, Weapon.CheckOrUpgradeLv(checkOnly: false));
+            Assert.Equal(EquipHelper.RESULT_NO_COINS, Weapon.CheckOrUpgradeLv(checkOnly: true));
             Assert.Equal(1, Weapon.Lv);
         }
         finally
@@ -49,7 +49,20 @@ public class SlotRulesTests : PlayerTest
         Assert.True(Slots.CanUpgradeHole());
         Assert.Equal((EquipHelper.RESULT_OK, 1), (Weapon.CheckOrUpgradeLv(checkOnly: true), Weapon.Lv));
         var raised = Heard(UIEvent.UE_EQUIP_INTENSIFY);
-        Assert.Equal(EquipHelper.RESULT_OK, Slots.UpgradeLv(Weapon, calc: true, evt: true));
+        var slot = Slots.UpgradeLv(
+            new STC_EquipmentPosStrong_MSG
+            {
+                Eposs = new DEquipPos
+                {
+                    Pos = (int)EquipHoleType.weapon,
+                    Qlv = 2,
+                    Id = Weapon.Id,
+                },
+            },
+            calc: true,
+            evt: true
+        );
+        Assert.Same(Weapon, slot);
         Assert.Equal([EquipHelper.RESULT_OK], raised);
         Assert.Equal((2, 2), (Weapon.Lv, GameGlobal.DB.EquipHoleTable.Get(EquipHoleType.weapon).Lv));
         Assert.Equal(21, Slots.GetEquipAttrs(AttrDef.Attack)); // 20 and 5 %
@@ -63,32 +76,31 @@ public class SlotRulesTests : PlayerTest
     }
 
     [Fact]
-    public void RaisingEverySlotStopsWhenEachFailsOrIsNotOpen()
+    public void RaisingEverySlotTakesTheLevelsThatTheServerNamesAndNoOthers()
     {
-        var results = Heard(UIEvent.UE_EQUIP_INTENSIFY_AUTO);
-        Slots.AutoUpgradeHole();
-        Assert.Equal([EquipHelper.RESULT_AUTO_LOCKED], results);
-
         Earn(Ring, 1);
-        Earn(Boots, 1);
         Slots.GetOnEquip((BagModule.Equip)Bag.GetItemByPid(Ring)!, showUIAnim: false);
-        Slots.GetOnEquip((BagModule.Equip)Bag.GetItemByPid(Boots)!, showUIAnim: false);
-        Earn(Whetstone, 9);
-        Earn(GemDust, 9);
-        Earn(Hobnails, 9);
-        Earn(ItemDefine.Coin, 1000);
-        (Weapon.Lv, Slots.GetHole(EquipHoleType.ring).Lv, Slots.GetHole(EquipHoleType.shoe).Lv) = (3, 2, 2);
-        User.SetUserLevel(4);
-        Slots.AutoUpgradeHole();
-        Assert.Equal(EquipHelper.RESULT_OK, results[^1]);
-        Assert.All(Slots.holeMap.Values.Where(hole => hole.HasEquip), hole => Assert.Equal(4, hole.Lv));
+        var ring = Slots.GetHole(EquipHoleType.ring);
+        var results = Heard(UIEvent.UE_EQUIP_INTENSIFY_AUTO);
 
-        Slots.AutoUpgradeHole();
-        Assert.Equal(EquipHelper.RESULT_PLAYER_LEVEL, results[^1]);
-        foreach (var hole in Slots.holeMap.Values)
-            Slots.GetOffEquip(hole.equip, force: true, evt: false, showUIAnim: false);
-        Slots.AutoUpgradeHole();
-        Assert.Equal(EquipHelper.RESULT_NOTHING_WORN, results[^1]);
+        Slots.AutoUpgradeHole(
+            new STC_EquipPosStrongAuto_MSG
+            {
+                Eposs =
+                {
+                    new DEquipPos
+                    {
+                        Pos = (int)EquipHoleType.weapon,
+                        Qlv = 4,
+                        Id = Weapon.Id,
+                    },
+                },
+            }
+        );
+
+        Assert.Equal([EquipHelper.RESULT_OK], results);
+        Assert.Equal((4, 1), (Weapon.Lv, ring.Lv));
+        Assert.Equal(4, GameGlobal.DB.EquipHoleTable.Get(EquipHoleType.weapon).Lv);
     }
 
     [Theory]
@@ -122,16 +134,12 @@ public class SlotRulesTests : PlayerTest
         Assert.False(Slots.CanComposite());
         Assert.Empty(Slots.GetAutoCompositeList());
 
+        // A merge of the automatic list that the server refused, or whose reply was lost, changes nothing.
         Earn(Sword, 2);
-        var ids = Bag.equipDict[Sword].Select(stack => stack.id).Prepend(Weapon.Id).ToList();
-        Assert.Equal(-1, Slots.EquipComposite(Weapon.equip!, ids[..2], [Sword, Sword]));
-        Assert.Equal(Sword, Weapon.equip!.pid);
-
-        var finished = HeardValues<List<int>>(UIEvent.UE_EQUIP_AUTO_COMPOSITE_FINISH);
-        var all = Slots.GetAutoCompositeList();
-        all.ForEach(merge => merge.selected = false);
-        Slots.AutoComposite(all);
-        Assert.Empty(Assert.Single(finished));
+        var merge = Assert.Single(Slots.GetAutoCompositeList());
+        Assert.Equal(-1, Slots.AutoComposite(merge, null));
+        Assert.Equal(-1, Slots.AutoComposite(merge, new STC_EquipmentComposite_MSG { ErrorCode = 1 }));
+        Assert.Equal((Sword, 2), (Weapon.equip!.pid, Bag.equipDict[Sword].Count));
     }
 
     [Fact]

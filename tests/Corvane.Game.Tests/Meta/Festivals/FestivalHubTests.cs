@@ -44,7 +44,16 @@ public sealed class FestivalHubTests : MainScreenTest
 
         Labour.RefreshFestivalTime(true, Now + 2 * Hour, Now + Hour);
         Labour.OnLaborFunOpenUiRespond(0, LabourRows(status: 1), Now + Hour, isshowopenui: false);
-        // The exchange is entered by the hub's own button, and the live show only while it is on.
+        // The exchange is entered by the hub's own button, and the live show only while it is on. The plan and the show
+        // are outside pages: while the content gives them no address, neither is listed nor wants a look.
+        Assert.Equal([7, 8, 9], Labour.GetShowTabData().Select(row => row.funType));
+        var red = LabourRows(status: 1);
+        Array.ForEach(red, row => row.Redpoint = true);
+        Labour.OnLaborFunOpenUiRespond(0, red, Now + Hour, isshowopenui: false);
+        Assert.All([6, 11], id => Assert.False(Labour.GetFestivalData((ActivitiesAllFunType)id)!.isRedPoint));
+
+        GameGlobal.Data.StrParamOverrides[Param.Orlixlink] = "https://fair.example/plan";
+        GameGlobal.Data.StrParamOverrides[Param.Orlixlink1] = "https://fair.example/live";
         Assert.Equal([6, 7, 8, 9, 11], Labour.GetShowTabData().Select(row => row.funType));
     }
 

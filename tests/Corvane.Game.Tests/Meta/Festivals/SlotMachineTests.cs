@@ -136,8 +136,8 @@ public sealed class SlotMachineTests : MainScreenTest
         // A paid spin whose reply finds the machine shut still pays and shows what it won.
         Panels.CloseUI(UIConst.LaborRoulettePanel);
         Rest();
-        popups = 0;
         Earn(98, 20);
+        popups = 0;
         Labour.RequestLaborRouleRun(false);
         Rest();
         Assert.Equal(1, popups);

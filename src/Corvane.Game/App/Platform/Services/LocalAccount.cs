@@ -37,7 +37,7 @@ public static class LocalAccount
         }
         if (id == "")
         {
-            (id, token) = (Make(IdEntry), Make(TokenEntry));
+            (id, token) = (MakeId(), Make(TokenEntry));
             return true;
         }
         if (id == lastId && lastToken != "")
@@ -70,9 +70,30 @@ public static class LocalAccount
         }
     }
 
-    static string Make(string name)
+    static string Make(string name) => Keep(name, RandomNumberGenerator.GetHexString(32, lowercase: true));
+
+    /// <summary>
+    /// The server derives the player's number from the id and draws some rewards by it, so in a seeded run the id follows
+    /// the seed and the frame. The token alone proves the account, and stays random.
+    /// </summary>
+    static string MakeId()
     {
-        var value = RandomNumberGenerator.GetHexString(32, lowercase: true);
+        if (World.Current.Seed is not { } seed)
+            return Make(IdEntry);
+        var draws = new Random(unchecked(seed * 1_000_003 + Time.Frame));
+        var drawn = new byte[16];
+        string id;
+        // A new account must not take the id of the one that it replaces, which the last sign-in may still name.
+        do
+        {
+            draws.NextBytes(drawn);
+            id = Convert.ToHexStringLower(drawn);
+        } while (id == PlayerPreferenceData.GameId);
+        return Keep(IdEntry, id);
+    }
+
+    static string Keep(string name, string value)
+    {
         Store.Set(name, value);
         return value;
     }

@@ -10,6 +10,11 @@ public sealed partial class BattleInfoController
     const float time1_PSkillName = 2.5f;
     const float TalentTipHeight = 100;
 
+    // The bars at the top of a fight, and the gap between the hero's feet and names hung below them, in canvas pixels.
+    const float TopBars = 200;
+    const float BelowFeet = 8;
+    const float HeroHalfWidth = 0.5f;
+
     // A name, whether a completed group earned it, and whether it has a background.
     readonly Queue<string?> nameQue = [];
     readonly Queue<bool> bGroupQue = [];
@@ -64,6 +69,8 @@ public sealed partial class BattleInfoController
     void OnBattleInfo_LateUpdate(float deltaTime)
     {
         Mediator.Threats.Update();
+        if (GameLogic.Hero != null)
+            Mediator.KeepComboOff(HeroOnScreen(GameLogic.Hero));
         if (!bPSkillName && !bTSkillName)
             return;
         var hero = GameLogic.Hero;
@@ -74,8 +81,39 @@ public sealed partial class BattleInfoController
             return;
         }
         var feet = GameUtils.World2Screen(hero.Position).AsVector2();
-        Mediator.rtPNameParent.AnchoredPosition = feet + new Vector2(0, addTipPosY);
-        Mediator.rtTNameParent.AnchoredPosition = feet;
+        Mediator.rtPNameParent.AnchoredPosition = ClearOfTheBars(Mediator.rtPNameParent, feet, addTipPosY);
+        Mediator.rtTNameParent.AnchoredPosition = ClearOfTheBars(Mediator.rtTNameParent, feet, 0);
+    }
+
+    /// <summary>The box on the screen that the hero's figure takes, from his feet to his head.</summary>
+    static Rect HeroOnScreen(EntityHero hero)
+    {
+        var left = GameUtils.World2Screen(hero.Position - new Vector3(HeroHalfWidth, 0, 0)).AsVector2();
+        var right = GameUtils.World2Screen(hero.Position + new Vector3(HeroHalfWidth, 0, 0)).AsVector2();
+        var head = GameUtils.World2Screen(hero.Position + new Vector3(0, hero.entityHeight, 0)).AsVector2();
+        return Rect.FromMinMax(new(left.X, MathF.Min(left.Y, head.Y)), new(right.X, MathF.Max(left.Y, head.Y)));
+    }
+
+    /// <summary>
+    /// Where names that rise from the hero's feet stand: above him, unless they would reach under the bars at the top
+    /// and over the level and the room counter; then they hang below his feet, where the far end of the room leaves room.
+    /// </summary>
+    static Vector2 ClearOfTheBars(RectTransform names, Vector2 feet, float lift)
+    {
+        var above = feet + new Vector2(0, lift);
+        var top = TopOfRows(names);
+        return above.Y + top <= Screen.Height - TopBars ? above : feet - new Vector2(0, top + BelowFeet);
+    }
+
+    /// <summary>How far above its own place the highest of its rows reaches; the rows stack up past its frame.</summary>
+    static float TopOfRows(RectTransform names)
+    {
+        var top = names.CanvasRect.YMax;
+        foreach (var row in names.Children)
+            if (row is RectTransform frame)
+                top = MathF.Max(top, frame.CanvasRect.YMax);
+        // The frame hangs from the screen's foot by its pivot, so its anchored place is its pivot's height.
+        return top - names.AnchoredPosition.Y;
     }
 
     void StopPSkillName()

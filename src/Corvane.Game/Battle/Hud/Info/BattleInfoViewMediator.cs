@@ -22,6 +22,13 @@ public sealed partial class BattleInfoViewMediator : UIViewMediator
     Label cengshuText = null!;
     SceneObject cengshuObj = null!;
     SceneObject goBatter = null!;
+    Vector2 comboHome;
+
+    // How far the hero must go from the combo's place before it comes back.
+    const float ComboLeeway = 48;
+
+    // Where the combo's left edge stands when it has crossed: past the target's button at the left.
+    const float ComboAcross = 128;
     Animator amBatter = null!;
     Label comboValue = null!;
     Label batterDamageRate = null!;
@@ -101,6 +108,41 @@ public sealed partial class BattleInfoViewMediator : UIViewMediator
 
     public void HideBatter() => goBatter.SetActive(false);
 
+    /// <summary>
+    /// The combo stands at the right, under the bars, unless the hero stands there: then it crosses to the left, and
+    /// comes back once he has gone a little way from its place.
+    /// </summary>
+    public void KeepComboOff(Rect hero)
+    {
+        if (!goBatter.ActiveSelf)
+            return;
+        // A cut-in sweeps across the combo's height: the combo waits behind it.
+        var sweeping = false;
+        foreach (
+            var cutIn in (ReadOnlySpan<SceneObject>)[goLihui, goSurivieLihui, goDifficultLihui, goDifficultLihuiBoss]
+        )
+            sweeping |=
+                cutIn.ActiveInHierarchy
+                && cutIn.GetComponent<CanvasGroup>() is var fade
+                && fade != null
+                && fade.Alpha > 0;
+        goBatter.GetComponent<CanvasGroup>()!.Alpha = sweeping ? 0 : 1;
+        var frame = (RectTransform)goBatter.Transform;
+        var now = frame.CanvasRect;
+        var home = now with { X = now.X + comboHome.X - frame.AnchoredPosition.X };
+        var crossed = frame.AnchoredPosition.X != comboHome.X;
+        var keepOff = crossed
+            ? new Rect(
+                home.X - ComboLeeway,
+                home.Y - ComboLeeway,
+                home.Width + 2 * ComboLeeway,
+                home.Height + 2 * ComboLeeway
+            )
+            : home;
+        var across = comboHome with { X = comboHome.X - (home.X - ComboAcross) };
+        frame.AnchoredPosition = keepOff.Overlaps(hero) ? across : comboHome;
+    }
+
     public void SetWaveState(bool shown) => goWave.SetActive(shown);
 
     public void SetWaveId(int wave, int total) =>
@@ -135,6 +177,7 @@ public sealed partial class BattleInfoViewMediator : UIViewMediator
         cengshuText = Get<Label>("cengshuText");
         cengshuObj = cengshuText.Transform.Parent!.SceneObject;
         (goBatter, amBatter) = (Get("batter"), Get<Animator>("batter"));
+        comboHome = ((RectTransform)goBatter.Transform).AnchoredPosition;
         (comboValue, batterDamageRate) = (Get<Label>("comboValue"), Get<Label>("damageRate"));
         (goWave, txtWaveId, txtWaveTime) = (Get("wave"), Get<Label>("wave_id"), Get<Label>("wave_time"));
         (goFloor, txtFloor) = (Get("floor"), Get<Label>("floor_value"));

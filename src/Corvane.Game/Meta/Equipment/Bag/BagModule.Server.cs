@@ -14,6 +14,9 @@ public sealed partial class BagModule
         if (itemSync == null)
             return;
         SyncItemChanged(itemSync.Items, changeReason);
+        // What the server put into the temporary bag shows in its panel and button at once, as the game's own does.
+        if (itemSync.Items.Any(change => change.NewItem is { Type: ItemHelper.TYPE_TEMP }))
+            Events.Dispatch(UIEvent.UE_TEMP_BAG_ITEM_SAVE_TO_BAG);
         Events.Dispatch(UIEvent.UE_DItemSyncSkillPos, itemSync.Poss.ToList());
         if (itemSync.SkillsInfo is { Skills: { Count: > 0 } skills })
         {

@@ -121,13 +121,7 @@ public sealed class EquipAutoCompositeController : UIController<EquipAutoComposi
             do yield return null;
             while (!answered && (sender.IsSending() || sender.HasCache()));
             GameGlobal.EVDispatcher.RemoveListener(UIEvent.UE_EQUIPCOMPOSE_ServerBack, OnReply);
-            if (answered && equipModule.EquipCompositeMsg is { ErrorCode: 0 } reply)
-            {
-                EquipCompositeReply.Apply(reply, ids);
-                results.Add(merge.fromList[0].pid);
-            }
-            else
-                results.Add(-1);
+            results.Add(equipModule.AutoComposite(merge, answered ? equipModule.EquipCompositeMsg : null));
         }
         running = false;
         Dispatch(UIEvent.UE_EQUIP_AUTO_COMPOSITE_FINISH, results);

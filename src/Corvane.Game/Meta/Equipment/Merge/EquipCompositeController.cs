@@ -407,7 +407,7 @@ public sealed class EquipCompositeController : UIController<EquipCompositeViewMe
         if (NetHelper.ShowsError(reply.ErrorCode))
             return;
         PlaySound(SoundMerged);
-        EquipCompositeReply.Apply(reply, [.. Selected.Select(item => item.id)]);
+        equipModule.EquipComposite(reply, [.. Selected.Select(item => item.id)]);
         OnComposite(selectEquip?.pid ?? 0);
     }
 

@@ -4,7 +4,6 @@ namespace Corvane.Meta.MainScreen;
 // changes nothing here: the change comes with the reply, through the panel that asked.
 public sealed partial class MainController
 {
-    const string AutoStrengthenReason = "装备槽位自动升级";
     const int CoinsShort = 82;
 
     // The sounds of a refused and of a done strengthening.
@@ -127,16 +126,7 @@ public sealed partial class MainController
                 TryOfferGoldForAdvert();
             return;
         }
-        bagModule.SyncItemChanged(reply.ItemSync, AutoStrengthenReason, true);
-        equipModule.SetEquipHoleData(reply.Eposs);
-        foreach (var slot in reply.Eposs)
-        {
-            var hole = equipModule.GetHole((EquipHoleType)slot.Pos);
-            hole.Lv = slot.Qlv;
-            hole.CalculateAttr();
-        }
-        // Its event is answered at once, while the slots still know which of them rose.
-        equipModule.AutoUpGradeLvHole();
+        equipModule.AutoUpgradeHole(reply);
         RefreshEquipHoles(init: false, isPlayPar: true);
     }
 

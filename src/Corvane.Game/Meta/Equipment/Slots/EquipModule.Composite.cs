@@ -2,6 +2,8 @@ namespace Corvane.Meta.Equipment;
 
 public sealed partial class EquipModule
 {
+    public const string CompositeReason = "用于装备合成";
+
     static int MergeCount => GameGlobal.Data.GetIntParam(Param.EQUIP_COMPOSITE_NUM);
 
     /// <summary>The item that a merge of this one makes, or 0 when it makes none.</summary>
@@ -50,28 +52,29 @@ public sealed partial class EquipModule
     }
 
     /// <summary>
-    /// The game's side of a merge that uses a worn piece: it comes off, and a piece of the target goes on if the bag
-    /// holds one. The bag itself changes only with the server's reply.
+    /// Applies the server's merge of the picked pieces. When the merge used up a worn piece, the slot wears what it
+    /// made: the stack that the reply names, not the first stack of that item, which may be an older copy that the
+    /// server does not have in the slot.
     /// </summary>
-    /// <returns>The first source's item, or -1 when these cannot merge.</returns>
-    public int EquipComposite(BagModule.Equip source, IReadOnlyList<long> ids, IReadOnlyList<int> pids)
+    public void EquipComposite(STC_EquipmentComposite_MSG reply, IReadOnlyCollection<long> picked)
     {
-        if (ids.Count < MergeCount)
-            return -1;
-        var target = GetCompositeTarget(source.pid);
-        if (target <= 0)
-            return -1;
-        var tookOff = false;
-        foreach (var id in ids)
-            if (bagModule.GetItem(id) is BagModule.Equip { Equiped: true } worn)
-            {
-                GetOffEquip(worn, force: true, evt: true, showUIAnim: false);
-                tookOff = true;
-            }
-        if (tookOff)
-            GetOnEquipByPid(target);
-        return source.pid;
+        var worn = reply.Pos;
+        if (worn != null)
+            GetOffEquipByPos((EquipHoleType)worn.Pos, picked);
+        bagModule.SyncItemChanged(reply.ItemSync, CompositeReason);
+        if (worn == null)
+            return;
+        var madeId = worn.Id > 0 ? worn.Id : FirstAdded(reply.ItemSync);
+        if (bagModule.GetItem(madeId) is BagModule.Equip made)
+        {
+            made.isNew = false;
+            GetOnEquip(made, showUIAnim: false);
+        }
     }
+
+    static long FirstAdded(DItemSync? sync) =>
+        sync?.Items.FirstOrDefault(change => change.Type == (int)BagModule.EItemChange.Add)?.NewItem?.Id
+        ?? BagModule.NoId;
 
     /// <summary>Takes off those of the chosen pieces that are worn in that slot.</summary>
     public void GetOffEquipByPos(EquipHoleType type, IEnumerable<long> ids)
@@ -90,19 +93,17 @@ public sealed partial class EquipModule
         GetOnEquip(piece, showUIAnim: false);
     }
 
-    /// <summary>Runs the chosen merges on the game's side, and announces the first source of each.</summary>
-    public void AutoComposite(IEnumerable<AutoCompositeData> merges)
+    /// <summary>
+    /// Applies the server's answer to one merge of the automatic list: a merge done, as <see cref="EquipComposite"/>;
+    /// one refused, or whose reply never came, changes nothing.
+    /// </summary>
+    /// <returns>The merge's first source's item, or -1 when it was not done.</returns>
+    public int AutoComposite(AutoCompositeData merge, STC_EquipmentComposite_MSG? reply)
     {
-        List<int> results = [];
-        foreach (var merge in merges.Where(merge => merge.selected))
-            results.Add(
-                EquipComposite(
-                    merge.fromList[0],
-                    [.. merge.fromList.Select(piece => piece.id)],
-                    [.. merge.fromList.Select(piece => piece.pid)]
-                )
-            );
-        GameGlobal.EVDispatcher.Dispatch(UIEvent.UE_EQUIP_AUTO_COMPOSITE_FINISH, results);
+        if (reply is not { ErrorCode: ErrorCode.SUCCESS })
+            return -1;
+        EquipComposite(reply, [.. merge.fromList.Select(piece => piece.id)]);
+        return merge.fromList[0].pid;
     }
 }
 

@@ -4,13 +4,32 @@ public sealed partial class EquipModule
 {
     const float FixedScale = 10000f;
 
-    public int UpgradeLv(EquipHole hole, bool calc, bool evt)
+    const string RaisedReason = "装备槽位{0}升级";
+    const string AutoRaisedReason = "装备槽位自动升级";
+
+    /// <summary>
+    /// Applies the server's raise of one slot: its price leaves the bag and the slot takes the level that the reply
+    /// names. The game never raises a slot of its own accord, only on a reply.
+    /// </summary>
+    /// <param name="calc">Recompute the totals.</param>
+    /// <param name="evt">Announce the raise.</param>
+    /// <returns>The slot that the reply names.</returns>
+    public EquipHole UpgradeLv(STC_EquipmentPosStrong_MSG reply, bool calc, bool evt)
     {
+        var hole = GetHole((EquipHoleType)reply.Eposs.Pos);
+        // Judged on the game's copy before the price leaves it: one that would not have allowed the raise had parted
+        // from the server's, whose level holds either way.
         var code = hole.CheckOrUpgradeLv(checkOnly: false);
-        if (code == EquipHelper.RESULT_OK && calc)
+        if (code != EquipHelper.RESULT_OK)
+            Log.Warning($"The server raised slot {hole.HoleType}, which the game's copy did not allow ({code}).");
+        bagModule.SyncItemChanged(reply.ItemSync, RaisedReason.Replace("{0}", hole.HoleType.ToString()), true);
+        hole.Lv = reply.Eposs.Qlv;
+        UpDateHoldeDate(hole.HoleType, hole.Lv, hole.Id);
+        hole.CalculateAttr();
+        if (calc)
             CalculateAttr();
-        hole.DispatchEvent(evt, code);
-        return code;
+        hole.DispatchEvent(evt, EquipHelper.RESULT_OK);
+        return hole;
     }
 
     /// <summary>After one slot's level from the server.</summary>
@@ -28,44 +47,20 @@ public sealed partial class EquipModule
     }
 
     /// <summary>
-    /// Raises the lowest worn slot, the earliest kind on a tie, one level at a time until each fails. The server does
-    /// this for the player; this is the same rule on the game's own copy.
+    /// Applies the server's raise of every slot that it could raise: the bag, then each slot's level and lines, and the
+    /// event last, which is answered while the slots still know which of them rose.
     /// </summary>
-    public void AutoUpgradeHole()
+    public void AutoUpgradeHole(STC_EquipPosStrongAuto_MSG reply)
     {
-        var code = AutoUpgrade();
-        GameGlobal.EVDispatcher.Dispatch(UIEvent.UE_EQUIP_INTENSIFY_AUTO, code);
-    }
-
-    int AutoUpgrade()
-    {
-        var level = GameGlobal.GetModule<UserModule>().GetUserLevel();
-        if (level < GameGlobal.Data.GetIntParam(Param.UNLOCK_AUTO_UPGRADE_EQUIP_HOLE))
-            return EquipHelper.RESULT_AUTO_LOCKED;
-
-        var candidates = WornHoles().ToList();
-        var (raised, last) = (0, EquipHelper.RESULT_NOTHING_WORN);
-        while (candidates.Count > 0)
+        bagModule.SyncItemChanged(reply.ItemSync, AutoRaisedReason, true);
+        SetEquipHoleData(reply.Eposs);
+        foreach (var slot in reply.Eposs)
         {
-            // MinBy keeps the first of equals, and the list is in kind order.
-            var hole = candidates.MinBy(candidate => candidate.Lv)!;
-            var before = hole.Lv;
-            var code = UpgradeLv(hole, calc: false, evt: false);
-            // A pass that an advert would pay for raises nothing, and must not hold the loop.
-            if (code == EquipHelper.RESULT_OK && hole.Lv == before)
-                code = EquipHelper.RESULT_NO_COINS;
-            if (code == EquipHelper.RESULT_OK)
-                raised++;
-            else
-            {
-                candidates.Remove(hole);
-                last = code;
-            }
+            var hole = GetHole((EquipHoleType)slot.Pos);
+            hole.Lv = slot.Qlv;
+            hole.CalculateAttr();
         }
-        if (raised == 0)
-            return last;
-        CalculateAttr();
-        return EquipHelper.RESULT_OK;
+        AutoUpGradeLvHole();
     }
 
     public bool CanUpgradeHole() => holeMap.Values.Any(hole => hole.CheckOrUpgradeLv(checkOnly: true) == 0);

@@ -8,7 +8,6 @@ namespace Corvane.Meta.Equipment;
 /// </summary>
 public sealed class EquipIntensifyController : UIController<EquipIntensifyViewMediator>
 {
-    const string RaisedReason = "装备槽位{0}升级";
     const int AnalyticsPanel = 13;
 
     /// <summary>The sound table's row of a slot that rose.</summary>
@@ -170,14 +169,10 @@ public sealed class EquipIntensifyController : UIController<EquipIntensifyViewMe
     {
         if (equipModule.EquipStrongMsg is not { } reply)
             return;
-        // The slot that the reply names, which is the one shown unless the panel has moved on since.
-        var slot = equipModule.GetHole((EquipHoleType)reply.Eposs.Pos);
         EquipHelper.ResultStr(reply.ErrorCode, Toast);
         PlaySound(StrengthenSound);
-        bagModule.SyncItemChanged(reply.ItemSync, RaisedReason.Replace("{0}", slot.HoleType.ToString()), true);
-        slot.Lv = reply.Eposs.Qlv;
-        equipModule.UpDateHoldeDate(slot.HoleType, slot.Lv, slot.Id);
-        slot.CalculateAttr();
+        // The slot that the reply names, which is the one shown unless the panel has moved on since.
+        var slot = equipModule.UpgradeLv(reply, calc: false, evt: false);
         equipModule.UpGradeLvHole();
         if (slot != hole)
             return;

@@ -95,9 +95,14 @@ public sealed class LaborFestivalFunData
 
     bool IsKiteSpent => Type == ActivitiesAllFunType.LaborSmallGame && curNum >= maxNum;
 
-    /// <summary>A row listed only while open wants a look until its link has been opened; any other, as the server says.</summary>
+    /// <summary>
+    /// A row listed only while open wants a look until its link has been opened; any other, as the server says. A row
+    /// that is not listed wants none.
+    /// </summary>
     public bool TrySetIsShowRed(bool serverFlag)
     {
+        if (!FestivalLinks.IsReachable(Type))
+            return false;
         if (showType != ListedWhileOpen || funState != FestivalFunState.Open)
             return serverFlag;
         return !PlayerPrefsEX.HashKey(PlayerPrefsExId.activityAllShowKey) || !Visited();
@@ -123,9 +128,14 @@ public sealed class LaborFestivalFunData
 
     public void RefreshRedPoint() => isRedPoint = TrySetIsShowRed(isRedPoint);
 
-    /// <summary>Whether the hub lists the row now. A row listed while open asks once its start has passed.</summary>
+    /// <summary>
+    /// Whether the hub lists the row now. A row listed while open asks once its start has passed; a row of a page
+    /// that is not there is never listed.
+    /// </summary>
     public bool IsShowTab(LaborTabUIModule module, long now)
     {
+        if (!FestivalLinks.IsReachable(Type))
+            return false;
         if (showType == AlwaysListed)
             return true;
         if (showType != ListedWhileOpen)

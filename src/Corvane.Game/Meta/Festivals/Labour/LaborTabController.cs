@@ -217,7 +217,7 @@ public sealed class LaborTabController : UIController<LaborTabViewMediator>
         {
             case ActivitiesAllFunType.OrlixPlan:
                 ShowButtonClickBtn(SDKLogUtil.ButtonClickLogIdType.OrlixPlan);
-                FestivalLinks.Open(GameGlobal.Data.GetStrParam(Param.Orlixlink));
+                FestivalLinks.Open(FestivalLinks.AddressOf(type));
                 break;
             case ActivitiesAllFunType.LaborSignIn:
                 GameGlobal.GetModule<LaborSignInUIModule>().RequestLaborSignInOpenUI(false, true);
@@ -235,7 +235,7 @@ public sealed class LaborTabController : UIController<LaborTabViewMediator>
                 break;
             case ActivitiesAllFunType.LaborLive:
                 ShowButtonClickBtn(SDKLogUtil.ButtonClickLogIdType.OrlixLive);
-                FestivalLinks.Open(GameGlobal.Data.GetStrParam(Param.Orlixlink1));
+                FestivalLinks.Open(FestivalLinks.AddressOf(type));
                 row.TryAddPlayerKey();
                 row.RefreshRedPoint();
                 laborOrlixLiveInfoView?.RefreshShowPanel(row);

@@ -234,7 +234,7 @@ public sealed partial class MainController
     void OnActiveDirClick()
     {
         activeDirIsShow = !activeDirIsShow;
-        mainBtnView.activeDir.Transform.LocalEulerAngles = new(activeDirIsShow ? HalfTurn : 0, 0, -HalfTurn / 2);
+        PointBack(mainBtnView.activeDir, activeDirIsShow);
         RefGroupState(MainBtnType.ActiveType);
         RefGroupRedState(MainBtnType.ActiveType);
     }
@@ -242,7 +242,7 @@ public sealed partial class MainController
     void OnPayDirClick()
     {
         payDirIsShow = !payDirIsShow;
-        mainBtnView.payDir.Transform.LocalEulerAngles = new(payDirIsShow ? HalfTurn : 0, 0, -HalfTurn / 2);
+        PointBack(mainBtnView.payDir, payDirIsShow);
         RefGroupState(MainBtnType.PayType);
         RefGroupRedState(MainBtnType.PayType);
     }
@@ -250,9 +250,18 @@ public sealed partial class MainController
     void OnSystemDirClick()
     {
         systemDirIsShow = !systemDirIsShow;
-        mainBtnView.systemDir.Transform.LocalEulerAngles = new(0, systemDirIsShow ? HalfTurn : 0, 0);
+        PointBack(mainBtnView.systemDir, systemDirIsShow);
         RefGroupState(MainBtnType.SystemType);
         RefGroupRedState(MainBtnType.SystemType);
+    }
+
+    // An open toggle's arrow turns round to point back. The toggle itself stays face up: turned over, as a mirror,
+    // its hit area would face away from the player, and a graphic that faces away takes no taps.
+    static void PointBack(SceneObject toggle, bool open)
+    {
+        var arrow = toggle.Transform.Find("arrow");
+        if (arrow != null)
+            arrow.LocalEulerAngles = new(0, 0, open ? HalfTurn : 0);
     }
 
     // The key-pay group never folds: its buttons show and hide themselves.
@@ -311,8 +320,18 @@ public sealed partial class MainController
                 node.SceneObject.SetActive(button.isShow && (shown++ < count || open));
         }
         toggle.SetActive(shown > count);
+        ShowTray(group, open && shown > count);
         var displaced = group != MainBtnType.SystemType && mainBtnView.isDifficultOpen;
         toggle.Transform.Parent!.SceneObject.SetActive(shown > 0 && !displaced);
+    }
+
+    // An unfolded group grows sideways over the stage, on a tray that keeps what lies under it out of reach.
+    void ShowTray(MainBtnType group, bool shown)
+    {
+        var row = mainBtnModule.GetMainTypeTransform(group);
+        var tray = row != null ? row.Find("tray") : null;
+        if (tray != null)
+            tray.SceneObject.SetActive(shown);
     }
 
     /// <summary>The toggle shows the red points of whatever lies behind the fold.</summary>

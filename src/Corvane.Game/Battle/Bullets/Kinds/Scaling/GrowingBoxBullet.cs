@@ -62,9 +62,14 @@ public abstract class GrowingBoxBullet : Bullet
 
     void Grow()
     {
-        if (curScaleTime >= scaleBoxTime)
-            (scaleState, curScaleTime) = (BoxState.Idle, 0);
-        SetGrowth(curScaleTime / scaleBoxTime);
+        if (curScaleTime < scaleBoxTime)
+        {
+            SetGrowth(curScaleTime / scaleBoxTime);
+            return;
+        }
+        // Grown: the box keeps its full size until the bullet ends.
+        (scaleState, curScaleTime) = (BoxState.Idle, 0);
+        SetGrowth(1);
     }
 
     void SetGrowth(float share)

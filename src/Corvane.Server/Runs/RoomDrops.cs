@@ -1,0 +1,72 @@
+using XFrameWork;
+
+namespace Corvane.Server.Runs;
+
+/// <summary>
+/// What a cleared room's monsters may have dropped: each monster rolls each of its drop groups once, its extra groups
+/// once for every extra roll that the hero's skills give, and a festival's world drops when it takes part in them, and
+/// each roll gives at most one entry of its group. Only the chapter's rooms drop anything.
+/// </summary>
+internal static class RoomDrops
+{
+    /// <summary>
+    /// The most monsters that one room reports. The maps place at most a few dozen, and summons add some; no room
+    /// comes near this, which is there so that one report cannot fill the run.
+    /// </summary>
+    public const int MostMonsters = 200;
+
+    /// <summary>
+    /// The most extra rolls of a boss's extra drops. Skills stack the attribute that gives them one at a time, and no
+    /// run holds more than a few such skills.
+    /// </summary>
+    public const int MostExtraRolls = 5;
+
+    public static IEnumerable<KeyNum> All(DMonsterDrop monster) =>
+        [.. monster.Drop1, .. monster.ExtraDrop, .. monster.WorldDrop.SelectMany(festival => festival.WorldDrop)];
+
+    public static void Check(Player player, DBattlePointEnd room)
+    {
+        var floor =
+            player.Tables.Rows<ChapterColumn>().RowNumber(room.ChapterPId)?.GetInt(ChapterColumn.Floor)
+            ?? throw Refusal.Conflict($"there is no chapter {room.ChapterPId}");
+        Refusal.ConflictUnless(
+            room.PointPid >= 1 && room.PointPid <= floor,
+            $"chapter {room.ChapterPId} has no room {room.PointPid}"
+        );
+        Refusal.ConflictUnless(room.Mdrops.Count <= MostMonsters, $"no room holds {room.Mdrops.Count} monsters");
+        foreach (var monster in room.Mdrops)
+            Check(player, monster);
+    }
+
+    private static void Check(Player player, DMonsterDrop monster)
+    {
+        var row =
+            player.Tables.Find<MonsterColumn>(monster.MonsterPid)
+            ?? throw Refusal.Conflict($"there is no monster {monster.MonsterPid}");
+        Within(player, monster.Drop1, row.GetInts(MonsterColumn.DropGroups), rolls: 1);
+        Within(player, monster.ExtraDrop, row.GetInts(MonsterColumn.ExtraDropGroups), MostExtraRolls);
+        Refusal.ConflictUnless(
+            monster.WorldDrop.Count == 0 || row.GetBool(MonsterColumn.InWorldDrop),
+            $"monster {monster.MonsterPid} takes no part in world drops"
+        );
+        foreach (var festival in monster.WorldDrop)
+            Within(player, festival.WorldDrop, [festival.Item?.WorldDropId ?? 0], rolls: 1);
+    }
+
+    /// <summary>Each item as often as the groups' rolls could give it, at its largest count.</summary>
+    private static void Within(Player player, IEnumerable<KeyNum> drops, IEnumerable<int> groups, int rolls)
+    {
+        var allowance = new Allowance();
+        foreach (var group in groups)
+        {
+            var entries = player.Tables.Find<DropColumn>(group)?.GetRows(DropColumn.Entries) ?? [];
+            foreach (var item in entries.GroupBy(entry => entry.GetInt(DropEntryColumn.ItemId)))
+                allowance.Add(item.Key, (long)rolls * item.Max(entry => entry.GetInt(DropEntryColumn.Count)));
+        }
+        foreach (var drop in drops)
+        {
+            Refusal.ConflictUnless(drop.Num >= 0, "a count is negative");
+            allowance.Take(drop.Key, drop.Num);
+        }
+    }
+}

@@ -1,0 +1,135 @@
+using Corvane.Server.Inventory;
+using static Corvane.Server.Tests.Support.Actions;
+
+namespace Corvane.Server.Tests.ActionLog;
+
+/// <summary>
+/// Amounts that a game could report but that no play could have brought, one kind of action after another. Each is a
+/// conflict that leaves the record as it was.
+/// </summary>
+public class HostileReportTests : ServerTest
+{
+    private const long RunId = 2;
+
+    [Fact]
+    public void NoActionGivesMoreThanItsContentCould()
+    {
+        var client = LoggedIn();
+        var before = client.Play(new DBattleChapterStart { ChapterPId = 1, ChapterId = RunId });
+        var coins = before.Stack(Items.Coins);
+        var diamonds = before.Stack(Items.Diamonds);
+
+        (string Kind, IMessage[] Actions)[] hostile =
+        [
+            ("a card of a million diamonds", [Card(Gain(diamonds, 1_000_000))]),
+            ("a card that holds less than it gives", [CardOf(Pair(Items.Coins, 5), Gain(coins, 500))]),
+            ("a card of more tickets than may be held", [Card(NewStack(2, Items.Ticket, BagKind.Currency, 6))]),
+            ("a card of a stack beyond its size", [Card(NewStack(2, Items.Ore, BagKind.Material, int.MaxValue))]),
+            ("a level's rewards and more", [LevelUp(1, 2, NewStack(2, Items.Ore, BagKind.Material, 4))]),
+            ("rewards of no level", [LevelUp(1, 3, NewStack(2, Items.Diamonds, BagKind.Currency, 100))]),
+            (
+                "a level's rewards twice",
+                [
+                    LevelUp(1, 2, NewStack(2, Items.Ore, BagKind.Material, 3)),
+                    LevelUp(1, 2, NewStack(4, Items.Ore, BagKind.Material, 3)),
+                ]
+            ),
+            ("a run's end that gives more than its loot", [End(Gain(coins, 40))]),
+            ("a doubling of no run", [Double(Gain(coins, 40))]),
+            (
+                "a run's loot doubled twice",
+                [Room(1, Pair(Items.Coins, 40)), End(Gain(coins, 40)), Double(Gain(coins, 40)), Double(Gain(coins, 40))]
+            ),
+            ("drops of no monster", [Room(1, 0, Pair(Items.Coins, 1))]),
+            ("a monster's drop beyond its table", [Room(1, Pair(Items.Coins, 41))]),
+            ("a drop that its table does not hold", [Room(1, Pair(Items.Diamonds, 1))]),
+            ("a room beyond the chapter's last", [Room(TestTables.LastRoom + 1, Pair(Items.Coins, 1))]),
+            (
+                "one room's drops twice, and an end that pays both",
+                [Room(1, Pair(Items.Coins, 40)), Room(1, Pair(Items.Coins, 40)), End(Gain(coins, 80))]
+            ),
+            ("a room of more monsters than any holds", [Crowded(201)]),
+            ("a wheel's advert prize beyond its row", [Wheel(Pair(Items.Coins, 1000), ad: true, Gain(coins, 1000))]),
+            ("a wheel's free prize beyond its row", [Wheel(Pair(Items.Coins, 31), ad: false)]),
+            ("an advert prize that the wheel did not give", [Wheel(null, ad: true, Gain(coins, 9))]),
+        ];
+        foreach (var (kind, actions) in hostile)
+        {
+            var reply = client.Send([.. actions.Select((action, i) => Numbered(1 + i, action))]);
+            Assert.True(reply is { ErrorCode: ErrorCode.CLIENT_SERVER_CONFICT_ERROR, SeqMax: 1 }, kind);
+        }
+        Assert.Equal(before, client.Resync());
+
+        // What the content does give passes.
+        client.LogIn(askForRecord: true);
+        var honest = client.Play(
+            new DBattleChapterStart { ChapterPId = 1, ChapterId = RunId },
+            Room(1, Pair(Items.Coins, 40)),
+            Wheel(Pair(Items.Coins, 9), ad: true, Gain(coins, 9)),
+            End(Gain(new DItem(coins) { Num = coins.Num + 9 }, 40)),
+            CardOf(Pair(Items.Coins, 5), Gain(new DItem(coins) { Num = coins.Num + 49 }, 5))
+        );
+        Assert.Equal(coins.Num + 9 + 40 + 5, honest.Stack(Items.Coins).Num);
+    }
+
+    private static DBattleChapterAward CardOf(KeyNum card, params DItemChange[] changes) =>
+        new()
+        {
+            ChapterPId = 1,
+            ChapterId = RunId,
+            Kv = card,
+            Rewards = { changes },
+        };
+
+    private static DLevelUpReward LevelUp(int from, int to, params DItemChange[] changes) =>
+        new()
+        {
+            SourceLevel = from,
+            DestLevel = to,
+            Rewards = { changes },
+        };
+
+    private static DBattleChapterEnd End(params DItemChange[] changes) =>
+        new()
+        {
+            ChapterPId = 1,
+            ChapterId = RunId,
+            PointId = 1,
+            Rewards = { changes },
+        };
+
+    private static DBattleChapterAdDouble Double(params DItemChange[] changes) =>
+        new()
+        {
+            ChapterPId = 1,
+            ChapterId = RunId,
+            Rewards = { changes },
+        };
+
+    private static DBattlePointEnd Room(int number, params KeyNum[] drops) => Room(number, TestTables.Monster, drops);
+
+    private static DBattlePointEnd Room(int number, int monster, params KeyNum[] drops) =>
+        ClearedRoom(RunId, number, new DMonsterDrop { MonsterPid = monster, Drop1 = { drops } });
+
+    private static DBattlePointEnd Crowded(int monsters)
+    {
+        var room = Room(1);
+        room.Mdrops.Clear();
+        room.Mdrops.Add(
+            Enumerable
+                .Range(0, monsters)
+                .Select(_ => new DMonsterDrop { MonsterPid = TestTables.Monster, Drop1 = { Pair(Items.Coins, 1) } })
+        );
+        return room;
+    }
+
+    private static DNPCTurntableChoose Wheel(KeyNum? prize, bool ad, params DItemChange[] changes) =>
+        new()
+        {
+            ChapterPId = 1,
+            ChapterId = RunId,
+            Kv = prize,
+            Ad = ad,
+            Rewards = { changes },
+        };
+}

@@ -1,0 +1,180 @@
+using System.Diagnostics;
+using System.Globalization;
+using Corvane.Server.Inventory;
+using PDiffBattle;
+using PItem;
+using PMall;
+using PSpringFun;
+using Xunit.Abstractions;
+using static Corvane.Server.Tests.Support.Actions;
+
+namespace Corvane.Server.Tests.Infrastructure;
+
+/// <summary>
+/// A game that sends what no play could, beside an honest player whose requests are timed: huge openings, minted
+/// stacks, impossible scores, look-alike names and bloated records. Nothing is granted, and the honest player is not
+/// held up. The long form of the fault runs sets CORVANE_FAULTS=long and names a server of its own, started apart
+/// (CORVANE_HOSTILE_URL, and CORVANE_HOSTILE_PID for its memory), and holds both to their bounds.
+/// </summary>
+public class HostileClientTests : ServerTest
+{
+    private const int GiftBox = 2003;
+    private const long MostMemory = 300L << 20;
+    private static readonly TimeSpan Bound = TimeSpan.FromSeconds(1);
+
+    private static readonly bool IsLong = Environment.GetEnvironmentVariable("CORVANE_FAULTS") == "long";
+    private static readonly string? NamedServer = Environment.GetEnvironmentVariable("CORVANE_HOSTILE_URL");
+    private static readonly string? ServerProcess = Environment.GetEnvironmentVariable("CORVANE_HOSTILE_PID");
+
+    private readonly ITestOutputHelper output;
+
+    public HostileClientTests(ITestOutputHelper output)
+    {
+        this.output = output;
+        Restart(Options with { ContentFolder = CompiledContent.Find() });
+    }
+
+    private TimeSpan Length => IsLong ? TimeSpan.FromMinutes(1) : TimeSpan.FromSeconds(3);
+
+    [Fact]
+    public async Task AHostileGameGetsNothingAndHoldsUpNobody()
+    {
+        var url = NamedServer ?? Server.Url;
+        var run = Guid.NewGuid().ToString("N")[..8];
+        var honest = new Client(url, $"honest-{run}");
+        honest.LogIn();
+        Assert.Equal(0, Rename(honest, "Honest Al"));
+        var hostile = new Client(url, $"hostile-{run}");
+        hostile.LogIn();
+        var before = hostile.Resync();
+
+        var rounds = 0;
+        var memory = new List<long>();
+        using var done = new CancellationTokenSource();
+        var attack = Task.Run(() =>
+        {
+            while (!done.IsCancellationRequested)
+            {
+                Attack(hostile, before, rounds++);
+                if (ServerProcess is { } id)
+                    memory.Add(Process.GetProcessById(int.Parse(id, CultureInfo.InvariantCulture)).WorkingSet64);
+            }
+        });
+
+        var honestRequests = new List<TimeSpan>();
+        var clock = Stopwatch.StartNew();
+        while (clock.Elapsed < Length && !attack.IsCompleted || honestRequests.Count < 10)
+        {
+            Thread.Sleep(20);
+            var timed = Stopwatch.StartNew();
+            honest.Ask<STC_Ping_MSG>(new CTS_Ping_MSG());
+            honestRequests.Add(timed.Elapsed);
+        }
+        done.Cancel();
+        await attack;
+
+        var after = hostile.Resync();
+        Assert.Equal(before.Bag, after.Bag);
+        Assert.Equal((before.Level, before.Exp, before.ChapterId), (after.Level, after.Exp, after.ChapterId));
+        Assert.Equal(before.Name, after.Name);
+        Assert.True(after.CustomInfo.Flags.Count < 20, $"{after.CustomInfo.Flags.Count} tutorial groups were kept");
+        Assert.True(after.CustomInfo.Status.Count <= 8, $"{after.CustomInfo.Status.Count} tutorial counts were kept");
+
+        var sorted = honestRequests.Order().ToList();
+        var figures =
+            $"{rounds} rounds of attacks; the honest player's requests took median "
+            + $"{sorted[sorted.Count / 2].TotalMilliseconds:0} ms, most {sorted[^1].TotalMilliseconds:0} ms"
+            + (memory.Count > 0 ? $"; the server held at most {memory.Max() >> 20} MB" : "");
+        output.WriteLine(figures);
+        if (IsLong)
+        {
+            Assert.True(sorted[^1] < Bound, figures);
+            Assert.True(memory.Count == 0 || memory.Max() < MostMemory, figures);
+        }
+    }
+
+    /// <summary>One round of everything that must be refused or cut, each checked as it comes back.</summary>
+    private static void Attack(Client hostile, DUserInfo known, int round)
+    {
+        // Minted stacks, in one kind of action after another; each is a conflict, which the next login settles.
+        IMessage[] minting =
+        [
+            Card(NewStack(2, GiftBox, BagKind.GiftBox, int.MaxValue)),
+            Card(NewStack(2, Items.Diamonds, BagKind.Currency, 1_000_000)),
+            new DLevelUpReward
+            {
+                SourceLevel = 1,
+                DestLevel = 1,
+                Rewards = { NewStack(2, Items.Diamonds, BagKind.Currency, 1_000_000) },
+            },
+            new DBattlePointEnd
+            {
+                ChapterPId = 1,
+                ChapterId = 1,
+                PointPid = 1,
+                Pass = true,
+                Mdrops =
+                {
+                    Enumerable
+                        .Range(0, 5000)
+                        .Select(_ => new DMonsterDrop { MonsterPid = 50001, Drop1 = { Pair(Items.Coins, 1_000_000) } }),
+                },
+            },
+        ];
+        foreach (var action in minting)
+            Assert.Equal(
+                ErrorCode.CLIENT_SERVER_CONFICT_ERROR,
+                hostile.Send(Numbered(known.CustomInfo.ActionSeqMax, action)).ErrorCode
+            );
+        hostile.LogIn();
+
+        // A huge opening of boxes that are not there.
+        Assert.NotEqual(
+            ErrorCode.SUCCESS,
+            hostile.Ask<STC_GiftBox_MSG>(new CTS_GiftBox_MSG { Id = 2, Num = 50_000_000 }).ErrorCode
+        );
+
+        // Scores claimed at once: the beast's damage and a layer's clear.
+        for (var fight = 0; fight < 5; fight++)
+        {
+            hostile.Ask<STC_SpringFun_Deep_Start_MSG>(new CTS_SpringFun_Deep_Start_MSG());
+            Assert.NotEqual(
+                ErrorCode.SUCCESS,
+                hostile
+                    .Ask<STC_SpringFun_Deep_End_MSG>(new CTS_SpringFun_Deep_End_MSG { HurtTotal = int.MaxValue })
+                    .Errorcode
+            );
+        }
+        hostile.Ask<STC_DiffBattleEnter_MSG>(new CTS_DiffBattleEnter_MSG { Layers = 1 });
+        Assert.NotEqual(
+            ErrorCode.SUCCESS,
+            hostile.Ask<STC_DiffBattleResult_MSG>(new CTS_DiffBattleResult_MSG { Layers = 1, Status = 1 }).ErrorCode
+        );
+
+        // Names that show nothing or pass for another's.
+        foreach (
+            var name in new[]
+            {
+                "\u3164\u3164",
+                "\u2800",
+                "\u0410li\u0441\u0435",
+                "HONEST AL",
+                "A" + new string('\u0301', 11),
+            }
+        )
+            Assert.NotEqual(ErrorCode.SUCCESS, Rename(hostile, name));
+
+        // Bloated records: the tutorial's progress and the order book.
+        var tutorial = new CTS_Guide_MSG { Status = { Enumerable.Range(0, 10_000) } };
+        tutorial.Flags.Add(Enumerable.Range(round, 200_000));
+        hostile.Ask<STC_Guide_MSG>(tutorial);
+        for (var order = 0; order < 20; order++)
+        {
+            var id = hostile.Ask<STC_Mall_BuildOrder_MSG>(new CTS_Mall_BuildOrder_MSG { MallId = 1001 }).CpOrderId;
+            hostile.Ask<STC_Ping_MSG>(new CTS_Ping_MSG { CancelOrderId = { id } });
+        }
+    }
+
+    private static int Rename(Client client, string name) =>
+        client.Ask<STC_ChangeNameConfirm_MSG>(new CTS_ChangeNameConfirm_MSG { Name = name, Type = 2 }).ErrorCode;
+}
