@@ -11,6 +11,7 @@ public sealed class SkillIndicator : IEventHandler
     const float LeastTurn = 2;
     const float LeastReach = 0.2f;
     const int SpotTries = 4;
+    const int LandingSearch = 4;
 
     static readonly int[] StickEvents =
     [
@@ -152,9 +153,21 @@ public sealed class SkillIndicator : IEventHandler
     {
         if (skill.changeRotate)
             SkillController.HeroRotateTo(angle);
-        (skill.selectPos, skill.angle) = (mapPointer.Position, angle);
+        var aim = mode == SkillSelectMode.SelectMap ? OnFreeGround(mapPointer.Position) : mapPointer.Position;
+        (skill.selectPos, skill.angle) = (aim, angle);
         SkillController.PlaySkill(skill);
         LogicController.ChangeEg(-skill.GetConstEnergy());
+    }
+
+    /// <summary>
+    /// The pointer may rest beyond the room's edge or on a wall or stone; a leap lands on the nearest free cell inside.
+    /// </summary>
+    static Vector3 OnFreeGround(Vector3 point)
+    {
+        var map = GameLogic.MapCreator;
+        if (map.IsEmpty(point, false))
+            return point;
+        return map.GetWorldPosition(map.GetNearEmpty(map.GetRoomXY(point), 0, LandingSearch)) with { Y = point.Y };
     }
 
     void TryPause()

@@ -39,6 +39,21 @@ public sealed class CastTests : SkillTest
         Assert.Equal(90, Hero.mState.curAngleY);
     }
 
+    [Theory]
+    [InlineData(90)]
+    [InlineData(-90)]
+    [InlineData(180)]
+    public void ALeapAimedBeyondTheWallsLandsOnFreeGroundInside(float angle)
+    {
+        var skill = Wear(Leap);
+        skill.attackRange = 30;
+        Logic.TryUseSkill(0);
+        Stick(UIEvent.SKILL_JOY_TOUCHING, angle, length: 1);
+        Stick(UIEvent.SKILL_JOY_TOUCH_END);
+
+        Assert.True(GameLogic.MapCreator.IsEmpty(skill.selectPos, false), $"landed at {skill.selectPos}");
+    }
+
     [Fact]
     public void ASkillIsRefusedWhileItPlaysThenCoolsThenForWantOfEnergyOrEnemies()
     {
