@@ -35,6 +35,14 @@ function player.on_room(room)
         return tour.wait_closed("BattlePausePanel")
     end
     tour.equal(floor_text(), LESSONS[room] and main.words(LESSONS[room]), "the lesson of room " .. room)
+    if room <= 3 then
+        -- A lesson for a fight goes once the fight is won; the words of a quiet room stay until it is left.
+        tour.spawn(function()
+            tour.wait(battle.is_door_open, 120, "room " .. room .. " won")
+            tour.frames(2)
+            tour.equal(floor_text(), nil, "the lesson of room " .. room .. " once it is won")
+        end)
+    end
     tour.spawn(function()
         tour.sleep(0.3)
         tour.shot("room-" .. room)

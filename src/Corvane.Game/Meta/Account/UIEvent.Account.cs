@@ -42,6 +42,7 @@ public static partial class UIEvent
     public const int UE_GuideClickBattleOverCardBtn = 51056;
     public const int UE_GuideShowMainPanelCarnivalBtn = 51057;
     public const int UE_GuideClickedNext = 51058;
+    public const int UE_GuideRoomWon = 51059;
 
     public const int UE_ChangeNameOpenBack = 520002;
     public const int UE_ChangeNameCheckBack = 520003;

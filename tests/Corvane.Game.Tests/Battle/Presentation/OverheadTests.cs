@@ -149,6 +149,32 @@ public sealed class OverheadTests : BattleTest
     }
 
     [Fact]
+    public void A_volley_on_an_immune_target_shows_one_word_while_it_rises_and_numbers_all_show()
+    {
+        var other = Spawn(2, 5);
+        int Shown(string text) => Floating.Count(label => label.SceneObject.ActiveInHierarchy && label.Text == text);
+        void Volley()
+        {
+            foreach (var target in new EntityBase[] { Hero, Hero, other })
+            {
+                HpChangerManager.Instance.ShowHpChanger(target, HitType.Resist, HitSourceType.Other, 0, 0, 0);
+                HpChangerManager.Instance.ShowHpChanger(target, HitType.Normal, HitSourceType.Attack, -5, 0, 0);
+            }
+        }
+
+        Volley();
+        World.Step();
+        Volley();
+        World.Step();
+        Assert.Equal((2, 6), (Shown("Immune"), Shown("5")));
+
+        StepSeconds(0.35f);
+        Volley();
+        World.Step();
+        Assert.Equal(4, Shown("Immune"));
+    }
+
+    [Fact]
     public void One_tip_shows_at_a_time()
     {
         for (var i = 0; i < 2; i++)

@@ -9,6 +9,10 @@ public sealed class HpChangerManager : Singleton<HpChangerManager>
     readonly LinkUpdater<HPChanger> _updater = new();
     readonly List<HpChangerInfo> _infoList = [];
     readonly Dictionary<int, int> _infoCount = [];
+    readonly List<(int Entity, HitType Word, float At)> _recentWords = [];
+
+    /// <summary>Half the life of a word: once it has risen this far, the same word may show again beneath it.</summary>
+    const float WordRepeat = 0.3f;
 
     HpChangerManager() { }
 
@@ -50,6 +54,7 @@ public sealed class HpChangerManager : Singleton<HpChangerManager>
             PoolHelper.Push(info);
         _infoList.Clear();
         _infoCount.Clear();
+        _recentWords.Clear();
         _updater.Visit(static changer => changer.Despawn());
     }
 
@@ -74,6 +79,12 @@ public sealed class HpChangerManager : Singleton<HpChangerManager>
                 continue;
             }
 
+            if (IsRepeatedWord(info))
+            {
+                PoolHelper.Push(info);
+                continue;
+            }
+
             // Words and elemental extras come along with a plain number, so they step aside from each other.
             if (info is { RealHit: 0 } or { ElementType: > 0, HitSourceTypeInfo: HitSourceType.PassiveSkill })
             {
@@ -83,5 +94,28 @@ public sealed class HpChangerManager : Singleton<HpChangerManager>
             HPCreator.CreateHPChanger(info);
         }
         _infoList.Clear();
+    }
+
+    /// <summary>
+    /// A word that its entity has shown within the last <see cref="WordRepeat"/> seconds says nothing new: an
+    /// invincible boss struck by a volley would otherwise wear a column of "Immune". Numbers always show, as each is its
+    /// own amount. What was shown is kept here rather than read from the live texts, which only a window makes, so that
+    /// a run draws the same with a window or without.
+    /// </summary>
+    bool IsRepeatedWord(HpChangerInfo info)
+    {
+        if (info is not { RealHit: 0, TipIndex: <= 0 } || info.HitTypeInfo == HitType.None)
+            return false;
+        var (id, now) = (info.entity!.uniqueId, GameTimer.Instance.logicTime);
+        for (var i = _recentWords.Count - 1; i >= 0; i--)
+        {
+            var (entity, word, at) = _recentWords[i];
+            if (now - at >= WordRepeat || now < at)
+                _recentWords.RemoveAt(i);
+            else if (entity == id && word == info.HitTypeInfo)
+                return true;
+        }
+        _recentWords.Add((id, info.HitTypeInfo, now));
+        return false;
     }
 }

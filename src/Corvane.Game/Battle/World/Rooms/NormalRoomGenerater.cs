@@ -123,6 +123,7 @@ public sealed class NormalRoomGenerater : RoomGeneratorBase
     protected override void OnOpenDoor()
     {
         DispatchEvent(UIEvent.UE_END_POINT);
+        DispatchEvent(UIEvent.UE_GuideRoomWon);
         if (
             IsNormalRoom()
             && !GameLogic.BattleAdventure.CheckShow(chapterId, pointId)

@@ -13,6 +13,9 @@ public sealed partial class GuideNewController : UIController<GuideNewViewMediat
     // The wait of a delayed step, and those of its finger and skip buttons.
     readonly List<int> timers = [];
 
+    /// <summary>The words on the floor were written before the room's foes were beaten.</summary>
+    bool floorBeforeWin;
+
     /// <summary>The step on screen, or waiting to be.</summary>
     public GuideData? curGuideData { get; private set; }
 
@@ -31,6 +34,7 @@ public sealed partial class GuideNewController : UIController<GuideNewViewMediat
     {
         AttachEvent(UIEvent.UE_GuideExcute, OnExecute);
         AttachEvent(UIEvent.UE_GuideExitStage, _ => OnExitStage());
+        AttachEvent(UIEvent.UE_GuideRoomWon, _ => OnRoomWon());
         AttachEvent(UIEvent.UE_GuideWeakStart, OnWeakStart);
         AttachEvent(UIEvent.UE_GuideWeakEnd, OnWeakEnd);
         AttachEvent(UIEvent.UE_GuideClickBattleOverCardBtn, _ => ClosedGuide(skip: false));
@@ -122,6 +126,7 @@ public sealed partial class GuideNewController : UIController<GuideNewViewMediat
             case EShowType.Floor:
                 var depth = GameLogic.RoomGenerator.GetRoomPlayerY() + FloorTextAhead;
                 Mediator.ActiveTips3D(true, step.dialogText, posZ: depth, fontSize: FloorFontSize);
+                floorBeforeWin = !GameLogic.RoomGenerator.CanOpenDoor();
                 if (step.effectName != "")
                     Mediator.ActiveEffect(true, step.effectName, step.effectPos);
                 break;
@@ -170,8 +175,21 @@ public sealed partial class GuideNewController : UIController<GuideNewViewMediat
         Dispatch(UIEvent.UE_GuideTriggerSkipBtnClicked, "0");
     }
 
+    /// <summary>
+    /// A lesson written for a fight no longer applies once the fight is won, so its words go then rather than lie on the
+    /// floor until the room is left. Those of a room without a fight stay until it is left.
+    /// </summary>
+    void OnRoomWon()
+    {
+        if (!floorBeforeWin)
+            return;
+        floorBeforeWin = false;
+        Mediator.ActiveTips3D(false);
+    }
+
     void OnExitStage()
     {
+        floorBeforeWin = false;
         Mediator.ActiveTips3D(false);
         Mediator.ActiveEffect(false);
         ClosedGuide(skip: false);

@@ -11,6 +11,9 @@ public sealed class ChapterRewInfoViewMediator : UIViewMediator
     // From the top of the box below towards this one, in the cell's own (mirrored) frame.
     static readonly Vector2 LineStart = new(-75, -300);
 
+    // The card of a box's rewards keeps clear of its plinth, at the screen's edge: the prefab's place, mirrored.
+    const float RewardsAside = -210;
+
     readonly List<ChapterRewItemViewMediator> itemViewList = [];
     int shownItems;
 
@@ -151,7 +154,7 @@ public sealed class ChapterRewInfoViewMediator : UIViewMediator
         playerRoot.LocalScale = new(side, 1, 1);
         rewardBg.LocalScale = new(side, 1, 1);
         var reward = (RectTransform)rewardBg.Parent!;
-        reward.AnchoredPosition = reward.AnchoredPosition with { X = -190 * side };
+        reward.AnchoredPosition = reward.AnchoredPosition with { X = RewardsAside * side };
         rewlRedPoint.Transform.LocalRotation = Quaternion.CreateFromYawPitchRoll(side == 1 ? 0 : MathF.PI, 0, 0);
         Layouts.Rebuild(rewardParent);
     }
