@@ -87,6 +87,18 @@ public sealed class ProfileTests : ServerTest
     }
 
     [Fact]
+    public void ALetterBuiltOfMarksIsThePrecomposedOne()
+    {
+        Assert.Equal(0, Rename("L\u00E2mpa").ErrorCode);
+        Assert.Equal(
+            ErrorCode.NAME_TAKEN_ERROR,
+            LoggedIn("bob")
+                .Ask<STC_ChangeNameConfirm_MSG>(new CTS_ChangeNameConfirm_MSG { Name = "LA\u0302MPA", Type = 2 })
+                .ErrorCode
+        );
+    }
+
+    [Fact]
     public void TheFirstRenameIsFreeWhateverTheGameSaysAndItsRewardComesOnce()
     {
         Assert.Equal(
