@@ -1,3 +1,6 @@
+using Corvane.Server.Infrastructure.Storage;
+using SQLite;
+
 namespace Corvane.Server.Tests.Profile;
 
 public sealed class ProfileTests : ServerTest
@@ -84,6 +87,39 @@ public sealed class ProfileTests : ServerTest
             0,
             other.Ask<STC_ChangeNameConfirm_MSG>(new CTS_ChangeNameConfirm_MSG { Name = "lamp", Type = 2 }).ErrorCode
         );
+    }
+
+    [Fact]
+    public void TwoRenamesAtOneMomentCannotBothTakeAName()
+    {
+        // Each account's batches go one at a time, but two accounts' go side by side: both may find the name free.
+        for (var round = 0; round < 8; round++)
+        {
+            // Fresh accounts, whose first rename is free.
+            var others = Enumerable.Range(0, 4).Select(index => LoggedIn($"p{round}-{index}")).ToArray();
+            var name = $"Lamp{round}";
+            using var start = new Barrier(others.Length);
+            var renamed = others
+                .AsParallel()
+                .WithDegreeOfParallelism(others.Length)
+                .Count(other =>
+                {
+                    start.SignalAndWait();
+                    var envelope = other.Post(new CTS_ChangeNameConfirm_MSG { Name = name, Type = 2 });
+                    return envelope.ErrorCode == ErrorCode.SUCCESS
+                        && STC_ChangeNameConfirm_MSG.Parser.ParseFrom(envelope.MsgAll[0].Data).ErrorCode == 0;
+                });
+            Assert.Equal(1, renamed);
+            Assert.Equal(1, others.Count(other => other.LogIn().Name == name));
+        }
+
+        // In the store itself: the second of two transactions that give one name to two accounts changes nothing.
+        using var store = new Database(Path.Combine(Options.DataFolder, "names.db"), "names");
+        store.Write([(1, "Record", [1])], [(1, "lamp")]);
+        Assert.Throws<SQLiteException>(() => store.Write([(2, "Record", [2])], [(2, "lamp")]));
+        Assert.Null(store.ReadDocument(2, "Record"));
+        store.Write([], [(1, "wick")]);
+        store.Write([], [(2, "lamp")]);
     }
 
     [Fact]
