@@ -1,5 +1,4 @@
 using Corvane.Server.Infrastructure.Storage;
-using SQLite;
 
 namespace Corvane.Server.Tests.Profile;
 
@@ -99,24 +98,30 @@ public sealed class ProfileTests : ServerTest
             var others = Enumerable.Range(0, 4).Select(index => LoggedIn($"p{round}-{index}")).ToArray();
             var name = $"Lamp{round}";
             using var start = new Barrier(others.Length);
-            var renamed = others
+            var codes = others
                 .AsParallel()
                 .WithDegreeOfParallelism(others.Length)
-                .Count(other =>
+                .Select(other =>
                 {
                     start.SignalAndWait();
-                    var envelope = other.Post(new CTS_ChangeNameConfirm_MSG { Name = name, Type = 2 });
-                    return envelope.ErrorCode == ErrorCode.SUCCESS
-                        && STC_ChangeNameConfirm_MSG.Parser.ParseFrom(envelope.MsgAll[0].Data).ErrorCode == 0;
-                });
-            Assert.Equal(1, renamed);
+                    return other
+                        .Ask<STC_ChangeNameConfirm_MSG>(new CTS_ChangeNameConfirm_MSG { Name = name, Type = 2 })
+                        .ErrorCode;
+                })
+                .Order()
+                .ToList();
+            // The others are told that it is taken, each batch whole: none is left half done.
+            Assert.Equal(
+                [0, ErrorCode.NAME_TAKEN_ERROR, ErrorCode.NAME_TAKEN_ERROR, ErrorCode.NAME_TAKEN_ERROR],
+                codes
+            );
             Assert.Equal(1, others.Count(other => other.LogIn().Name == name));
         }
 
         // In the store itself: the second of two transactions that give one name to two accounts changes nothing.
         using var store = new Database(Path.Combine(Options.DataFolder, "names.db"), "names");
         store.Write([(1, "Record", [1])], [(1, "lamp")]);
-        Assert.Throws<SQLiteException>(() => store.Write([(2, "Record", [2])], [(2, "lamp")]));
+        Assert.Throws<NameHeldElsewhere>(() => store.Write([(2, "Record", [2])], [(2, "lamp")]));
         Assert.Null(store.ReadDocument(2, "Record"));
         store.Write([], [(1, "wick")]);
         store.Write([], [(2, "lamp")]);

@@ -215,11 +215,20 @@ internal sealed class Database : IDocumentStore, IDisposable
     public void HoldName(long userId, string key)
     {
         lock (gate)
-            connection.Execute(
-                "INSERT INTO Name VALUES (?, ?) ON CONFLICT (UserId) DO UPDATE SET Key = excluded.Key",
-                key,
-                userId
-            );
+        {
+            try
+            {
+                connection.Execute(
+                    "INSERT INTO Name VALUES (?, ?) ON CONFLICT (UserId) DO UPDATE SET Key = excluded.Key",
+                    key,
+                    userId
+                );
+            }
+            catch (SQLiteException fault) when (fault.Result == SQLite3.Result.Constraint)
+            {
+                throw new NameHeldElsewhere(fault);
+            }
+        }
     }
 
     public void Dispose()
