@@ -102,6 +102,9 @@ public class HostileClientTests : ServerTest
             + $"{sorted[sorted.Count / 2].TotalMilliseconds:0} ms, most {sorted[^1].TotalMilliseconds:0} ms"
             + (memory.Count > 0 ? $"; the server held at most {memory.Max() >> 20} MB" : "");
         output.WriteLine(figures);
+        // For the fault runs' summary, which the test runner's own output leaves out.
+        if (Environment.GetEnvironmentVariable("CORVANE_HOSTILE_FIGURES") is { Length: > 0 } file)
+            File.WriteAllText(file, figures);
         if (IsLong)
         {
             Assert.True(sorted[^1] < Bound, figures);
