@@ -1,5 +1,11 @@
 using System.CommandLine;
+using System.Globalization;
 using Corvane.Server;
+
+// The server loads ICU for the normalisation of names alone: every text it formats, parses or sorts stays invariant,
+// whatever the machine's language.
+CultureInfo.DefaultThreadCurrentCulture = CultureInfo.DefaultThreadCurrentUICulture = CultureInfo.InvariantCulture;
+CultureInfo.CurrentCulture = CultureInfo.CurrentUICulture = CultureInfo.InvariantCulture;
 
 Option<string> urls = new("--urls") { Description = "Where to listen, separated by semicolons. Default: loopback." };
 Option<string> publicUrl = new("--public-url")

@@ -30,6 +30,15 @@ need_packages() {
     fail "Could not install ${missing[*]}."
 }
 
+# The standalone server and its tests compare names after Unicode normalisation, whose data is the system's ICU.
+need_icu() {
+  command -v dpkg-query >/dev/null || return 0
+  ldconfig -p 2>/dev/null | grep -q 'libicuuc\.so\.' && return 0
+  local package
+  package=$(apt-cache search --names-only '^libicu[0-9]+$' 2>/dev/null | cut -d' ' -f1 | sort -V | tail -1)
+  need_packages "${package:-libicu72}"
+}
+
 # Builds a project or the solution, content included, and speaks only if that fails.
 build() {
   command -v dotnet >/dev/null || fail "Corvane needs the .NET 10 SDK: https://dotnet.microsoft.com/download"

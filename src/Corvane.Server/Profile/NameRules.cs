@@ -130,9 +130,10 @@ internal static class NameRules
     }
 
     /// <summary>
-    /// The form in which two names are compared: normalised (NFKC) and in lower case. Where the runtime has no
-    /// normalisation data (the game runs with invariant globalisation, which keeps only ASCII's), the widths that NFKC
-    /// would fold are folded here, the look-alikes that a keyboard types most easily.
+    /// The form in which two names are compared: normalised (NFKC) and in lower case. The standalone server loads ICU
+    /// for it. The game's process, which hosts the built-in server for one machine's accounts, runs with invariant
+    /// globalisation, where normalising changes nothing: there the widths that NFKC would fold are folded here, the
+    /// look-alikes that a keyboard types most easily.
     /// </summary>
     public static string KeyOf(string name)
     {

@@ -59,6 +59,7 @@ internal sealed class RenameFeature : IFeature
         state.HaveFirst = true;
         state.RenamesToday++;
         state.Key = NameRules.KeyOf(name);
+        player.HoldName(state.Key);
         player.Record.Name = name;
         return new()
         {

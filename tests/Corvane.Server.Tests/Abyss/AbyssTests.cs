@@ -169,7 +169,7 @@ public sealed class AbyssTests : ServerTest
         ?? 0;
 
     // The spring festival takes every other week; a week's shift brings it when the clock falls in the labour festival's.
-    private static TimeSpan ShiftToSpring(DateTimeOffset now)
+    internal static TimeSpan ShiftToSpring(DateTimeOffset now)
     {
         var calendar = new ServerCalendar(TableStore.Open(CompiledContent.Find()), TimeZoneInfo.Utc, default);
         return calendar.IsOn(CalendarKind.SpringFestival, now.ToUnixTimeMilliseconds())

@@ -14,11 +14,14 @@ namespace Corvane.Server.Tests.Infrastructure;
 /// A game that sends what no play could, beside an honest player whose requests are timed: huge openings, minted
 /// stacks, impossible scores, look-alike names and bloated records. Nothing is granted, and the honest player is not
 /// held up. The long form of the fault runs sets CORVANE_FAULTS=long and names a server of its own, started apart
-/// (CORVANE_HOSTILE_URL, and CORVANE_HOSTILE_PID for its memory), and holds both to their bounds.
+/// (CORVANE_HOSTILE_URL, and CORVANE_HOSTILE_PID for its memory) with debug commands and the spring festival on, and
+/// holds both to their bounds. Either way the hostile game has the hard mode open, so that its scores meet their bounds
+/// and not the door.
 /// </summary>
 public class HostileClientTests : ServerTest
 {
     private const int GiftBox = 2003;
+    private const int HardModeTicket = 200;
     private const long MostMemory = 300L << 20;
     private static readonly TimeSpan Bound = TimeSpan.FromSeconds(1);
 
@@ -31,7 +34,14 @@ public class HostileClientTests : ServerTest
     public HostileClientTests(ITestOutputHelper output)
     {
         this.output = output;
-        Restart(Options with { ContentFolder = CompiledContent.Find() });
+        Restart(
+            Options with
+            {
+                ContentFolder = CompiledContent.Find(),
+                DebugCommands = true,
+                CalendarShift = Abyss.AbyssTests.ShiftToSpring(Clock.GetUtcNow()),
+            }
+        );
     }
 
     private TimeSpan Length => IsLong ? TimeSpan.FromMinutes(1) : TimeSpan.FromSeconds(3);
@@ -45,6 +55,10 @@ public class HostileClientTests : ServerTest
         honest.LogIn();
         Assert.Equal(0, Rename(honest, "Honest Al"));
         var hostile = new Client(url, $"hostile-{run}");
+        hostile.LogIn();
+        // Past the third chapter, with tickets: the hard mode is open to it.
+        hostile.Ask<STC_GM_MSG>(new CTS_GM_MSG { Type = 13, Command = "4" });
+        hostile.Ask<STC_GM_MSG>(new CTS_GM_MSG { Type = 1, Adds = { Pair(HardModeTicket, 500) } });
         hostile.LogIn();
         var before = hostile.Resync();
 
@@ -74,7 +88,9 @@ public class HostileClientTests : ServerTest
         await attack;
 
         var after = hostile.Resync();
-        Assert.Equal(before.Bag, after.Bag);
+        // Each entry into the hard mode costs a ticket; nothing else moves.
+        Assert.Equal(WithoutTickets(before.Bag), WithoutTickets(after.Bag));
+        Assert.True(Tickets(after.Bag) <= Tickets(before.Bag));
         Assert.Equal((before.Level, before.Exp, before.ChapterId), (after.Level, after.Exp, after.ChapterId));
         Assert.Equal(before.Name, after.Name);
         Assert.True(after.CustomInfo.Flags.Count < 20, $"{after.CustomInfo.Flags.Count} tutorial groups were kept");
@@ -86,6 +102,9 @@ public class HostileClientTests : ServerTest
             + $"{sorted[sorted.Count / 2].TotalMilliseconds:0} ms, most {sorted[^1].TotalMilliseconds:0} ms"
             + (memory.Count > 0 ? $"; the server held at most {memory.Max() >> 20} MB" : "");
         output.WriteLine(figures);
+        // For the fault runs' summary, which the test runner's own output leaves out.
+        if (Environment.GetEnvironmentVariable("CORVANE_HOSTILE_FIGURES") is { Length: > 0 } file)
+            File.WriteAllText(file, figures);
         if (IsLong)
         {
             Assert.True(sorted[^1] < Bound, figures);
@@ -134,22 +153,27 @@ public class HostileClientTests : ServerTest
             hostile.Ask<STC_GiftBox_MSG>(new CTS_GiftBox_MSG { Id = 2, Num = 50_000_000 }).ErrorCode
         );
 
-        // Scores claimed at once: the beast's damage and a layer's clear.
+        // Scores claimed at once, refused by their bounds: the beast's damage and a layer's clear. A refused end
+        // costs no fight, so each round fights anew.
         for (var fight = 0; fight < 5; fight++)
         {
-            hostile.Ask<STC_SpringFun_Deep_Start_MSG>(new CTS_SpringFun_Deep_Start_MSG());
-            Assert.NotEqual(
-                ErrorCode.SUCCESS,
+            Assert.Equal(0, hostile.Ask<STC_SpringFun_Deep_Start_MSG>(new CTS_SpringFun_Deep_Start_MSG()).Errorcode);
+            Assert.Equal(
+                ErrorCode.SPRING_FUN_DEEP_LOW,
                 hostile
                     .Ask<STC_SpringFun_Deep_End_MSG>(new CTS_SpringFun_Deep_End_MSG { HurtTotal = int.MaxValue })
                     .Errorcode
             );
         }
-        hostile.Ask<STC_DiffBattleEnter_MSG>(new CTS_DiffBattleEnter_MSG { Layers = 1 });
-        Assert.NotEqual(
-            ErrorCode.SUCCESS,
-            hostile.Ask<STC_DiffBattleResult_MSG>(new CTS_DiffBattleResult_MSG { Layers = 1, Status = 1 }).ErrorCode
-        );
+        // Only just entered, while its tickets last: a layer that ends at once is refused, whatever the time since the
+        // entry before.
+        var entered = hostile.Ask<STC_DiffBattleEnter_MSG>(new CTS_DiffBattleEnter_MSG { Layers = 1 }).ErrorCode;
+        Assert.True(entered == 0 || round >= 500, $"round {round} could not enter the hard mode: {entered}");
+        if (entered == 0)
+            Assert.Equal(
+                ErrorCode.DIFFBATTLE_TOO_FAST_ERROR,
+                hostile.Ask<STC_DiffBattleResult_MSG>(new CTS_DiffBattleResult_MSG { Layers = 1, Status = 1 }).ErrorCode
+            );
 
         // Names that show nothing or pass for another's.
         foreach (
@@ -173,6 +197,18 @@ public class HostileClientTests : ServerTest
             var id = hostile.Ask<STC_Mall_BuildOrder_MSG>(new CTS_Mall_BuildOrder_MSG { MallId = 1001 }).CpOrderId;
             hostile.Ask<STC_Ping_MSG>(new CTS_Ping_MSG { CancelOrderId = { id } });
         }
+    }
+
+    private static long Tickets(DBag bag) =>
+        bag.Items.Where(stack => stack.Pid == HardModeTicket).Sum(stack => stack.Num);
+
+    private static DBag WithoutTickets(DBag bag)
+    {
+        var rest = bag.Clone();
+        var tickets = rest.Items.Where(stack => stack.Pid == HardModeTicket).ToList();
+        foreach (var stack in tickets)
+            rest.Items.Remove(stack);
+        return rest;
     }
 
     private static int Rename(Client client, string name) =>

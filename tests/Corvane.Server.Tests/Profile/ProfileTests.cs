@@ -1,3 +1,5 @@
+using Corvane.Server.Infrastructure.Storage;
+
 namespace Corvane.Server.Tests.Profile;
 
 public sealed class ProfileTests : ServerTest
@@ -83,6 +85,57 @@ public sealed class ProfileTests : ServerTest
         Assert.Equal(
             0,
             other.Ask<STC_ChangeNameConfirm_MSG>(new CTS_ChangeNameConfirm_MSG { Name = "lamp", Type = 2 }).ErrorCode
+        );
+    }
+
+    [Fact]
+    public void TwoRenamesAtOneMomentCannotBothTakeAName()
+    {
+        // Each account's batches go one at a time, but two accounts' go side by side: both may find the name free.
+        for (var round = 0; round < 8; round++)
+        {
+            // Fresh accounts, whose first rename is free.
+            var others = Enumerable.Range(0, 4).Select(index => LoggedIn($"p{round}-{index}")).ToArray();
+            var name = $"Lamp{round}";
+            using var start = new Barrier(others.Length);
+            var codes = others
+                .AsParallel()
+                .WithDegreeOfParallelism(others.Length)
+                .Select(other =>
+                {
+                    start.SignalAndWait();
+                    return other
+                        .Ask<STC_ChangeNameConfirm_MSG>(new CTS_ChangeNameConfirm_MSG { Name = name, Type = 2 })
+                        .ErrorCode;
+                })
+                .Order()
+                .ToList();
+            // The others are told that it is taken, each batch whole: none is left half done.
+            Assert.Equal(
+                [0, ErrorCode.NAME_TAKEN_ERROR, ErrorCode.NAME_TAKEN_ERROR, ErrorCode.NAME_TAKEN_ERROR],
+                codes
+            );
+            Assert.Equal(1, others.Count(other => other.LogIn().Name == name));
+        }
+
+        // In the store itself: the second of two transactions that give one name to two accounts changes nothing.
+        using var store = new Database(Path.Combine(Options.DataFolder, "names.db"), "names");
+        store.Write([(1, "Record", [1])], [(1, "lamp")]);
+        Assert.Throws<NameHeldElsewhere>(() => store.Write([(2, "Record", [2])], [(2, "lamp")]));
+        Assert.Null(store.ReadDocument(2, "Record"));
+        store.Write([], [(1, "wick")]);
+        store.Write([], [(2, "lamp")]);
+    }
+
+    [Fact]
+    public void ALetterBuiltOfMarksIsThePrecomposedOne()
+    {
+        Assert.Equal(0, Rename("L\u00E2mpa").ErrorCode);
+        Assert.Equal(
+            ErrorCode.NAME_TAKEN_ERROR,
+            LoggedIn("bob")
+                .Ask<STC_ChangeNameConfirm_MSG>(new CTS_ChangeNameConfirm_MSG { Name = "LA\u0302MPA", Type = 2 })
+                .ErrorCode
         );
     }
 

@@ -50,7 +50,18 @@ internal sealed class GameService(ServerOptions options, Routes routes) : IDispo
             var requests = Parse(batch);
             using (await players.Enter(batch.Account.GameId).ConfigureAwait(false))
             using (Fly())
-                return Answer(batch, client, requests);
+            {
+                try
+                {
+                    return Answer(batch, client, requests);
+                }
+                // Another account's batch took a name that this one gives, after this one had found it free. Nothing
+                // of this one is stored: answered afresh, it finds the name taken and says so.
+                catch (NameHeldElsewhere)
+                {
+                    return Answer(batch, client, requests);
+                }
+            }
         }
         catch (Refusal refusal)
         {

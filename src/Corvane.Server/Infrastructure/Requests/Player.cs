@@ -93,6 +93,12 @@ internal sealed class Player(Realm realm, Documents documents)
     public IEnumerable<(long UserId, T State)> StatesOfAll<T>()
         where T : class, new() => documents.ReadEveryAccount<T>();
 
+    /// <summary>
+    /// Gives this account a name, in the form in which names are compared. The store holds each such name for one
+    /// account alone: should another account's batch take it first, this batch fails whole and changes nothing.
+    /// </summary>
+    public void HoldName(string key) => documents.HoldName(key);
+
     /// <summary>The classes that the server's code opens as states, found in its calls of <see cref="State{T}"/>.</summary>
     public static IReadOnlyCollection<Type> StateClasses()
     {

@@ -80,6 +80,12 @@ internal sealed class Database : IDocumentStore, IDisposable
                 UserId INTEGER NOT NULL, Name TEXT NOT NULL, Data BLOB, PRIMARY KEY (UserId, Name))
             """
         );
+        // The players' names as they are compared, so that two renames at one moment cannot both take one.
+        connection.Execute(
+            """
+            CREATE TABLE IF NOT EXISTS Name (Key TEXT PRIMARY KEY, UserId INTEGER NOT NULL UNIQUE)
+            """
+        );
     }
 
     private void Unlock(string password, bool inTheClear)
@@ -116,7 +122,10 @@ internal sealed class Database : IDocumentStore, IDisposable
     }
 
     /// <summary>Stores documents all together or not at all.</summary>
-    public void Write(IEnumerable<(long UserId, string Name, byte[] Data)> documents)
+    public void Write(
+        IEnumerable<(long UserId, string Name, byte[] Data)> documents,
+        IEnumerable<(long UserId, string Key)> names
+    )
     {
         lock (gate)
         {
@@ -126,6 +135,8 @@ internal sealed class Database : IDocumentStore, IDisposable
                 {
                     foreach (var (userId, name, data) in documents)
                         WriteDocument(userId, name, data);
+                    foreach (var (userId, key) in names)
+                        HoldName(userId, key);
                 });
             }
             catch
@@ -199,6 +210,25 @@ internal sealed class Database : IDocumentStore, IDisposable
     {
         lock (gate)
             connection.Execute("INSERT OR REPLACE INTO Document VALUES (?, ?, ?)", userId, name, data);
+    }
+
+    public void HoldName(long userId, string key)
+    {
+        lock (gate)
+        {
+            try
+            {
+                connection.Execute(
+                    "INSERT INTO Name VALUES (?, ?) ON CONFLICT (UserId) DO UPDATE SET Key = excluded.Key",
+                    key,
+                    userId
+                );
+            }
+            catch (SQLiteException fault) when (fault.Result == SQLite3.Result.Constraint)
+            {
+                throw new NameHeldElsewhere(fault);
+            }
+        }
     }
 
     public void Dispose()

@@ -19,6 +19,7 @@ internal sealed class Documents(IDocumentStore database, long userId)
     };
 
     private readonly Dictionary<Type, (object Value, byte[] Stored)> opened = [];
+    private string? heldName;
 
     public long UserId => userId;
 
@@ -47,16 +48,26 @@ internal sealed class Documents(IDocumentStore database, long userId)
                 yield return (other, JsonSerializer.Deserialize<T>(data, Format)!);
     }
 
+    /// <summary>Gives the account this name, as names are compared, once it is saved.</summary>
+    public void HoldName(string key) => heldName = key;
+
     /// <summary>Writes only what has changed, so that a ping costs no write.</summary>
     public void Save()
     {
+        if (heldName is { } key)
+            database.HoldName(userId, key);
+        heldName = null;
         foreach (var (type, (value, stored)) in opened)
             if (Write(value) is var data && !data.AsSpan().SequenceEqual(stored))
                 database.WriteDocument(userId, type.Name, data);
         opened.Clear();
     }
 
-    public void Discard() => opened.Clear();
+    public void Discard()
+    {
+        opened.Clear();
+        heldName = null;
+    }
 
     /// <summary>
     /// Works out, ahead of the first requests, how to read and write each of these classes, as a fresh account first

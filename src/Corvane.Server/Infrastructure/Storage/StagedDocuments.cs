@@ -8,6 +8,7 @@ namespace Corvane.Server.Infrastructure.Storage;
 internal sealed class StagedDocuments(Database database) : IDocumentStore
 {
     private readonly Dictionary<(long UserId, string Name), byte[]> written = [];
+    private readonly Dictionary<long, string> names = [];
 
     public byte[]? ReadDocument(long userId, string name) =>
         written.GetValueOrDefault((userId, name)) ?? database.ReadDocument(userId, name);
@@ -22,14 +23,21 @@ internal sealed class StagedDocuments(Database database) : IDocumentStore
                     .Select(entry => (entry.Key.UserId, entry.Value))
             );
 
-    public bool HasWritten => written.Count > 0;
+    public bool HasWritten => written.Count > 0 || names.Count > 0;
 
     public void WriteDocument(long userId, string name, byte[] data) => written[(userId, name)] = data;
 
+    // Checked only as the transaction is written, against what other batches have written by then.
+    public void HoldName(long userId, string key) => names[userId] = key;
+
     public void Commit()
     {
-        if (written.Count > 0)
-            database.Write(written.Select(entry => (entry.Key.UserId, entry.Key.Name, entry.Value)));
+        if (HasWritten)
+            database.Write(
+                written.Select(entry => (entry.Key.UserId, entry.Key.Name, entry.Value)),
+                names.Select(entry => (entry.Key, entry.Value))
+            );
         written.Clear();
+        names.Clear();
     }
 }
