@@ -308,31 +308,34 @@ local function bundle_day()
     next_day()
     tour.wait(function() return shops():GetShopSellType() == WHOLE_STACK end, 5, "the shop's request at the day's turn")
     tour.sleep(0.6)
+    -- The slot's record is patched in place by the purchase, so its count is taken now.
     local bundle = shops():GetShopData():GetPosDataList()[0]
-    local price = bundle.ItemNum * bundle.Price
+    local item, stack = bundle.ItemId, bundle.ItemNum
+    local price = stack * bundle.Price
     tour.equal(tour.text(tour.find(SHOP, "Content"), "buyCost"), StrUtil.GetLongNumStr(price), "a bundle's price on its slot")
     earn(SEAL, price)
-    local seals, held = count(SEAL), count(bundle.ItemId)
+    local seals, held = count(SEAL), count(item)
     tour.shot("hard-shop-bundles")
     tour.tap(tour.find(SHOP, "Content"), "bg")
     tour.wait_panel(WHOLE)
     tour.sleep(0.6)
     tour.check(not tour.is_open(PIECES), "a bundle's slot opened the count panel")
-    tour.equal(tour.text(WHOLE, "name"), ItemHelper.GetName(bundle.ItemId), "the bundle's name")
+    tour.equal(tour.text(WHOLE, "name"), ItemHelper.GetName(item), "the bundle's name")
     tour.equal(tour.text(WHOLE, "buyCost"), StrUtil.GetLongNumStr(price), "the bundle's price")
     tour.shot("hard-shop-bundle")
     tour.tap(WHOLE, "buyBtn")
     tour.wait_panel(REWARD)
     tour.wait_closed(WHOLE)
     tour.equal(count(SEAL), seals - price, "the seals after a bundle")
-    tour.equal(count(bundle.ItemId), held + bundle.ItemNum, "the bundle's goods")
+    tour.equal(count(item), held + stack, "the bundle's goods")
     agree(SEAL, "the seals")
-    agree(bundle.ItemId, "the bundle's goods")
+    agree(item, "the bundle's goods")
     tour.tap(REWARD, "continue")
     tour.wait_closed(REWARD)
     local sold = shops():GetShopData():GetPosDataList()[0]
     tour.equal(("%d:%d"):format(sold.ItemNum, sold.Status), "0:1", "the bundle's slot after it sold")
     tour.check(tour.is_shown(tour.find(SHOP, "Content"), "offShelf"), "a sold bundle's slot shows no marker")
+    tour.equal(tour.text(tour.find(SHOP, "Content"), "buyCost"), StrUtil.GetLongNumStr(price), "a sold bundle's price")
     slots_agree("the server's slots after a bundle")
 end
 
