@@ -80,9 +80,9 @@ end
 if math.random() < 0.5 then tour.lag_link(math.random(2, 20)) end
 if errand.kind == "flight" and math.random() < 0.5 then
     -- Between the flight's end and the server's reply to it.
-    local function hook(self, score)
+    local function hook(self, score, doubled)
         hotfix.restore(FlyBirdUIModule, FLIGHT_END)
-        self[FLIGHT_END](self, score)
+        self[FLIGHT_END](self, score, doubled)
         kill()
     end
     hotfix.replace(FlyBirdUIModule, FLIGHT_END, hook)

@@ -3,7 +3,8 @@
 -- Through a table of what changes the record (a piece taken off, a mail claimed and cleared, a
 -- rename, a hard-mode entry, and the claims, purchases, payments, merges, gift boxes and the kite flight of the fault
 -- runs), each is done once so: the game shows what the server did, and both sides then hold one record. `--set all=1`
--- plays every errand that is ready; without it, the first of each kind.
+-- plays every errand that is ready; without it, the first of each kind. Then the game's own requests again, each with
+-- its reply never coming: the game times out, and the resync that follows leaves both sides with what the server did.
 local errands = require "lib/errands"
 local gear = require "lib/gear"
 local hard = require "lib/hard"
@@ -78,6 +79,19 @@ local function send_mail(title, coins)
     tour.check(tour.server:SendMail(user_id(), body, TimeSpan.FromHours(48)), "the mail was not sent")
 end
 
+--- Sends a mail of coins, opens the mailbox and claims it there.
+local function claim_mail(title)
+    send_mail(title, 25)
+    tour.tap("MainPanel", "mailBtnGo")
+    tour.wait_panel(MAIL)
+    quiet()
+    local coins = main.module(BagModule):GetCurrencyCount(COINS)
+    tour.tap(MAIL, "claimOneKeyBtn")
+    main.close_reward()
+    quiet()
+    tour.check(main.module(BagModule):GetCurrencyCount(COINS) >= coins + 25, "the claim gave nothing in the game")
+end
+
 --- What a player does that only this run plays, each with what the game must show once its reply has come.
 local OWN = {
     {
@@ -93,14 +107,7 @@ local OWN = {
     {
         name = "mail claim",
         go = function()
-            send_mail("For the lost replies", 25)
-            tour.tap("MainPanel", "mailBtnGo")
-            tour.wait_panel(MAIL)
-            quiet()
-            local coins = main.module(BagModule):GetCurrencyCount(COINS)
-            tour.tap(MAIL, "claimOneKeyBtn")
-            main.close_reward()
-            tour.check(main.module(BagModule):GetCurrencyCount(COINS) >= coins + 25, "the claim gave nothing in the game")
+            claim_mail("For the lost replies")
             mailbox_shown = true
         end,
     },
@@ -143,6 +150,88 @@ local OWN = {
     },
 }
 
+--- Waits for the batch whose reply never comes to time out, and for the resync that follows it.
+local function timed_out(spent)
+    tour.wait(spent, 10, "the batch that times out")
+    tour.wait(function()
+        return not sending() and not GameGlobal.DB.CustomTable:GetBoolValue(DBCustomKey.FORCE_SEND_SYNC_BAG)
+    end, 60, "the resync after the time-out")
+    quiet()
+end
+
+local function enter_hard_mode(season)
+    local entries = 0
+    local heard = tour.listen(UIEvent.UE_ENTER_DIFFICULT_SUCC, function() entries = entries + 1 end)
+    season:SetSelectLayer(1)
+    season:SendDiffBattleEnterMsg()
+    return function()
+        heard.stop()
+        return entries
+    end
+end
+
+--- The game's own requests, each with its reply never coming.
+local TIMED_OUT = {
+    {
+        name = "take-off",
+        go = function()
+            -- A weapon is worn again from no panel at all, and the gear page shows it.
+            local piece = gear.best_for(1)
+            tour.check(piece ~= nil, "no weapon is left in the bag")
+            screen():SendGetOnEquipMessage(1, piece.id)
+            quiet()
+            tour.equal(gear.hole(1).Id, piece.id, "the weapon worn again in the game")
+            local spent = tour.time_out_next_reply()
+            screen():SendGetOnEquipMessage(1, -1)
+            timed_out(spent)
+            tour.equal(math.max(0, gear.hole(1).Id), 0, "the weapon is still worn in the game")
+        end,
+    },
+    {
+        name = "mail clear",
+        go = function()
+            claim_mail("For the time-out")
+            local before = mail():GetMailEntryDataList().Count
+            local spent = tour.time_out_next_reply()
+            tour.tap(MAIL, "clearBtn")
+            timed_out(spent)
+            tour.check(mail():GetMailEntryDataList().Count < before, "the clear left every mail listed")
+            local here, there = mailboxes()
+            tour.equal(here, there, "the mailbox after the clear")
+            tour.wait(function() return not tour.is_open("SimpleTipPanel") end, 10, "the tip to go")
+            tour.tap(MAIL, "closedBtn")
+            tour.wait_closed(MAIL)
+        end,
+    },
+    {
+        name = "rename",
+        go = function()
+            local spent = tour.time_out_next_reply()
+            main.module(LevelInfoUIModule):SendGetChangeNameConfirmPacket("Wick " .. tour.seed)
+            timed_out(spent)
+            tour.equal(main.module(UserModule).UserName, "Wick " .. tour.seed, "the name in the game")
+        end,
+    },
+    {
+        name = "hard-mode entry",
+        go = function()
+            local season = main.module(DifficultChapterModule)
+            local tickets = main.module(BagModule):GetItemCount(TICKET)
+            local spent = tour.time_out_next_reply()
+            local entries = enter_hard_mode(season)
+            timed_out(spent)
+            tour.equal(entries(), 0, "the entries heard of the one that timed out")
+            local paid = main.module(BagModule):GetItemCount(TICKET)
+            tour.check(paid >= tickets - 1, "the entry that timed out spent %d tickets", tickets - paid)
+            -- The next entry takes up the run that is paid for.
+            entries = enter_hard_mode(season)
+            quiet()
+            tour.equal(entries(), 1, "the entries heard after the time-out")
+            tour.equal(main.module(BagModule):GetItemCount(TICKET), paid, "the tickets of the entry after the time-out")
+        end,
+    },
+}
+
 login.enter()
 visitor.go_home()
 errands.grow { hard_mode = true }
@@ -180,3 +269,11 @@ end
 lost = lost + tour.lose_first_replies(false)
 tour.check(lost > 0, "no reply was lost")
 print(("replies lost: %d"):format(lost))
+
+for _, case in ipairs(TIMED_OUT) do
+    visitor.go_home()
+    case.go()
+    tour.lag_link(0)
+    agree(case.name .. " timed out")
+    print(("%s timed out: both sides agree"):format(case.name))
+end

@@ -1,9 +1,9 @@
 -- A new player's first hour, as he sees it: chapter 1, chapter 2, and the main screen's doors that pay out. On the way it
 -- checks what he trips on: a claim arrives however its popup is left (Space, Esc, a tap beside it or its button), and
 -- shows on the top bar; the skill that a card names is the skill that a tap on it gives, and no name on a card changes
--- once shown; the wheel tells what its first spin won; the result screen says when its loot goes on below, and the
+-- once shown; the wheel, which a boss's blow brings, tells what its first spin won and moves the run's gold only then; the result screen says when its loot goes on below, and the
 -- warden's words there leave the level bar in sight; a tap while a panel wipes away reaches what lies beneath; no text
--- lies over a button, another text or the hero on the result screens and the daily tasks. Its pictures are
+-- lies over a button, another text or the hero on the result screens, the main screen and the daily tasks. Its pictures are
 -- docs/pictures/first-hour/:
 -- ./tour tests/tours/first-hour.lua --window --out docs/pictures/first-hour (and --lang tw).
 local battle = require "lib/battle"
@@ -73,15 +73,25 @@ local function check_wheel()
     if wheel_checked or wheel.rouletteState ~= RouletteUIModule.RouletteState.Start then return end
     tour.wait(function() return wheel.targetNpcTurnData ~= nil end, 5, "the wheel's board")
     local prize = wheel.targetNpcTurnData
+    local function gold() return tour.text("BattleInfoPanel", "gold_value") end
+    local before = gold()
     tour.tap(WHEEL, "button")
-    tour.wait(function() return tour.is_shown(WHEEL, "Reward") end, 15, "the first spin's prize")
+    tour.wait(function()
+        if tour.is_shown(WHEEL, "Reward") then return true end
+        tour.equal(gold(), before, "the run's gold while the wheel's light runs")
+    end, 15, "the first spin's prize")
     tour.equal(tour.text(WHEEL, "rewardName"), prize.name, "the first spin's prize")
+    if prize.itemId == COINS then
+        tour.wait(function() return gold() ~= before and gold() == StrUtil.GetNumStr(battle.run():GetGold()) end, 3,
+            "the wheel's coins on the bar as they are told")
+    end
     tour.sleep(0.4)
     shot("wheel-won")
     tour.wait(function() return wheel.rouletteState == RouletteUIModule.RouletteState.FreeAniEnd end, 10, "the second board")
     tour.check(tour.is_shown(WHEEL, "Reward") and tour.text(WHEEL, "rewardName") == prize.name,
         "the second board hides what the first spin won")
     wheel_checked = true
+    print(("the wheel's first spin: %s"):format(prize.name))
 end
 
 function player.on_panel(panel)
@@ -89,9 +99,22 @@ function player.on_panel(panel)
     if panel == WHEEL then check_wheel() end
 end
 
+-- A hero who loses this share of his HP to a boss meets the wheel after it; one hardly hurt meets the tempter.
+local BOSS_BLOW, BLOW = 0.2, 0.05
+
 function player.on_room(room)
     -- Any seed: he is as strong as a player who has grown for this chapter, and some.
     if room == 0 then strength.ample(battle.run():GetBattleChapterPId()) end
+    -- So strong, the boss hardly touches him: blows until he has lost that share (a shield or a dodge may take one), and
+    -- the game's own rule sends the wheel.
+    local rooms, run = GameLogic.RoomGenerator, battle.run()
+    if not rooms:IsBossRoom() or rooms:IsLastRoom() then return end
+    tour.spawn(function()
+        while rooms:IsBossRoom() and not run:IsLoseHPPercentGreaterThan(BOSS_BLOW) and battle.hero() do
+            battle.hurt(battle.hero(), battle.hero().mState.MaxHp * BLOW)
+            tour.frames(10)
+        end
+    end)
 end
 
 local function box(panel, key) return tour.find(panel, key).Transform.CanvasRect end
@@ -109,7 +132,7 @@ end
 local LOOT_ROW = 6
 local function check_result(what)
     local loot = shown_children(RESULT, "gLayout")
-    tour.equal(tour.is_shown(RESULT, "moreLoot/plate"), loot > LOOT_ROW, ("the hint of more loot, of %d, on %s"):format(loot, what))
+    tour.equal(tour.is_shown(tour.find(RESULT, "moreLoot"), "plate"), loot > LOOT_ROW, ("the hint of more loot, of %d, on %s"):format(loot, what))
     if tour.is_shown("GuideNewPanel", "dialog") then
         tour.check(not box("GuideNewPanel", "dialog"):Overlaps(box(RESULT, "levelRow")), "the warden's words lie over the level bar of %s", what)
     end
@@ -271,6 +294,8 @@ tour.tap(MAIN, "start")
 play_second_chapter()
 back_home()
 shot("main-screen")
+-- The chapter chests' button bears its own words: the chapter and the room that it has reached.
+clear.check("the main screen", { "chapterRewlBtnGo/%a+Txt and the button .*chapterRewlBtnGo/chapterRewBtn" })
 
 -- The doors that pay out, each popup left another way.
 daily_tasks()
@@ -279,4 +304,5 @@ online_rewards()
 ending.check_books()
 watcher.stop()
 tour.check(offers_checked > 0, "no skill offer was checked")
-print(("%d offers checked, wheel %s"):format(offers_checked, wheel_checked and "checked" or "not met"))
+tour.check(wheel_checked, "no wheel came after chapter 1's boss")
+print(("%d offers checked, and the wheel"):format(offers_checked))

@@ -1,6 +1,7 @@
 -- The skill offer in each of its forms, and the element choice that may follow it.
 local battle = require "lib/battle"
 local choices = require "lib/choices"
+local login = require "lib/login"
 
 local PANEL = "BattleSelectPanel"
 
@@ -51,8 +52,14 @@ if tour.run == 1 then
     tour.memo.offer = table.concat(battle.offer(), " ")
     tour.restart { kill = true }
 end
-battle.start()
+-- The resumed offer's turn starts once: a second start would spin its reels again on the same offer.
+local starts = 0
+login.enter()
+tour.wait(function() return GameGlobal.GameState:GetCurState() ~= EGameState.Init end, 10, "the end of start-up")
+tour.listen(UIEvent.UE_START_SELECT_PSKILL, function() starts = starts + 1 end)
+battle.enter()
 local offer = battle.offer()
+tour.equal(starts, 1, "the starts of the resumed offer's turn")
 tour.equal(table.concat(offer, " "), tour.memo.offer, "the resumed offer")
 for i, id in ipairs(offer) do tour.equal(choices.card(PANEL, "column" .. i), choices.name(id), "card " .. i) end
 tour.sleep(0.5)

@@ -151,6 +151,18 @@ public class TourRun : IDisposable
 
     FirstRepliesLost? firstRepliesLost;
 
+    /// <summary>
+    /// Has the server answer the next batch that holds more than pings, and its reply never reach the game, which gives
+    /// up on it when it times out; every later batch passes. Returns what tells whether that batch has gone.
+    /// </summary>
+    public Func<bool> TimeOutNextReply()
+    {
+        firstRepliesLost = null;
+        var habit = new ReplyTimesOut();
+        Reroute(habit.Carry);
+        return () => habit.Spent;
+    }
+
     /// <summary>Has every reply reach the game this many frames late, or in time again for 0.</summary>
     public void LagLink(int frames) => Reroute(frames > 0 ? Relay.Late(frames) : Relay.Pass);
 

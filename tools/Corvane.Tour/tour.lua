@@ -82,6 +82,12 @@ function tour.lag_link(frames) run:LagLink(frames) end
 -- The reply to the first sending of each batch is lost after the server has answered, or none for false; returns how
 -- many were lost meanwhile.
 function tour.lose_first_replies(lose) return run:LoseFirstReplies(lose) end
+-- The next batch of more than pings is answered by the server, and its reply never comes, so the game times out; the
+-- batches after it pass. Returns a function that tells whether that batch has gone.
+function tour.time_out_next_reply()
+    local spent = run:TimeOutNextReply()
+    return function() return spent:Invoke() end
+end
 function tour.traffic() return run.Traffic end
 
 function tour.files(pattern)

@@ -34,7 +34,7 @@ internal sealed class AbyssFeature : IFeature
         return Math.Max(0, player.Tables.GetIntParam(Param.BossNianSum) - state.FightsToday);
     }
 
-    public static bool IsOpen(Player player) => player.Calendar.IsOn(CalendarKind.SpringFestival, player.Now);
+    public static bool IsOpen(Player player) => player.Opening(CalendarKind.SpringFestival) != null;
 
     private static STC_SpringFun_Deep_Start_MSG Start(Player player, CTS_SpringFun_Deep_Start_MSG _)
     {

@@ -13,7 +13,7 @@ internal readonly record struct CarnivalTimes(int Opening, long Start, long Task
     /// <summary>The carnival that holds now, if one does.</summary>
     public static CarnivalTimes? Now(Player player)
     {
-        if (player.Calendar.Current(CalendarKind.Carnival, player.Now) is not { } period)
+        if (player.Opening(CalendarKind.Carnival) is not { } period)
             return null;
         var days = player
             .Tables.Rows<CarnivalColumn>()

@@ -24,7 +24,7 @@ internal sealed record CalendarFestival(int Node, CalendarKind Kind, int ClosedC
     );
 
     /// <summary>The opening that holds now, if the festival is on.</summary>
-    public CalendarPeriod? Opening(Player player) => player.Calendar.Current(Kind, player.Now);
+    public CalendarPeriod? Opening(Player player) => player.Opening(Kind);
 
     /// <summary>
     /// Whether its games are on. A festival that keeps its last day for claims stops them a day early; its calendar,

@@ -17,7 +17,7 @@ internal sealed class FestivalShop(int festival, CalendarKind kind, int currency
     public int Currency => currency;
 
     /// <summary>The festival's opening, while its shop is open: the whole week, its claims day too.</summary>
-    public CalendarPeriod? Opening(Player player) => player.Calendar.Current(kind, player.Now);
+    public CalendarPeriod? Opening(Player player) => player.Opening(kind);
 
     public IEnumerable<Position> Positions(Player player)
     {

@@ -6,8 +6,8 @@ namespace Corvane.Server.Festivals;
 
 /// <summary>
 /// The labour festival's flying game. A start counts a play and opens a run; its end grants the medals claimed, cut to
-/// what the run's time could have earned, doubled only while the day's doubled claims last, and within the day's
-/// maximum. Each start has at most one end, and play stops a day before the festival, which keeps its last day for
+/// what the run's time could have earned, doubled only while the day's doubled claims last (a doubled claim beyond
+/// them is halved), and within the day's maximum. Each start has at most one end, and play stops a day before the festival, which keeps its last day for
 /// claims.
 /// </summary>
 internal sealed class FlyBirdFeature : IFeature
@@ -36,9 +36,7 @@ internal sealed class FlyBirdFeature : IFeature
 
     /// <summary>When play stops in the festival now on: its last day is for claims only.</summary>
     public static long? PlayEnds(Player player) =>
-        player.Calendar.Current(CalendarKind.LabourFestival, player.Now) is { } period
-            ? period.End - MillisecondsPerDay
-            : null;
+        player.Opening(CalendarKind.LabourFestival) is { } period ? period.End - MillisecondsPerDay : null;
 
     private static STC_Activity51_DFTZ_Start_MSG Start(Player player, CTS_Activity51_DFTZ_Start_MSG _)
     {
@@ -71,10 +69,16 @@ internal sealed class FlyBirdFeature : IFeature
         var tuning = Tuning(player);
         var claim = Math.Max(0, request.Score);
         var cap = earned;
-        if (claim > earned && state.DoubledToday < tuning.GetInt(FlyBirdTuningColumn.DoubledClaims))
+        // A game that does not say so is taken to double a claim beyond what the flight could bring.
+        if (request.Doubled || claim > earned)
         {
-            state.DoubledToday++;
-            cap = earned * 2;
+            if (state.DoubledToday < tuning.GetInt(FlyBirdTuningColumn.DoubledClaims))
+            {
+                state.DoubledToday++;
+                cap = earned * 2;
+            }
+            else
+                claim /= 2;
         }
         var room = Math.Max(0, tuning.GetInt(FlyBirdTuningColumn.DailyMax) - state.MedalsToday);
         var granted = Math.Min(Math.Min(claim, cap), room);

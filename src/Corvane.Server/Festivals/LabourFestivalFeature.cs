@@ -27,9 +27,7 @@ internal sealed class LabourFestivalFeature : IFeature
 
     /// <summary>The festival's opening, if it is on, with the end of its play.</summary>
     public static (CalendarPeriod Opening, long PlayEnd)? Current(Player player) =>
-        player.Calendar.Current(CalendarKind.LabourFestival, player.Now) is { } on
-            ? (on, Math.Max(on.Start, on.End - Day))
-            : null;
+        player.Opening(CalendarKind.LabourFestival) is { } on ? (on, Math.Max(on.Start, on.End - Day)) : null;
 
     private static STC_Activity51_OpenUI_MSG Describe(Player player, CTS_Activity51_OpenUI_MSG request)
     {

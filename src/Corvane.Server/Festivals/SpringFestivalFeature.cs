@@ -32,7 +32,7 @@ internal sealed class SpringFestivalFeature : IFeature
 
     private static DMainUIElement MainElement(Player player)
     {
-        var period = player.Calendar.Current(CalendarKind.SpringFestival, player.Now);
+        var period = player.Opening(CalendarKind.SpringFestival);
         var icon = new DSpringFun_MainIcon();
         if (period is { } on)
         {
@@ -50,7 +50,7 @@ internal sealed class SpringFestivalFeature : IFeature
 
     private static IEnumerable<DSpringFunItem> Rows(Player player)
     {
-        if (player.Calendar.Current(CalendarKind.SpringFestival, player.Now) is not { } on)
+        if (player.Opening(CalendarKind.SpringFestival) is not { } on)
         {
             // Out of season the abyss still answers, shut, so that the hub can say so.
             yield return new DSpringFunItem { Id = AbyssRow, Status = FestivalRows.NotOpen };

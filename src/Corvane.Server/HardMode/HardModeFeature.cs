@@ -73,11 +73,13 @@ internal sealed class HardModeFeature : IFeature
         var (state, season) = Season(player);
         if (request.Layers < 1 || request.Layers > MaxLayer(player, state))
             throw new Refusal(ErrorCode.DIFFBATTLE_LAYERS_UNLOCK_ERROR, $"layer {request.Layers} is not open");
-        player.Bag.Spend(
-            Ticket,
-            player.Tables.GetIntParam(Param.DifficultTicket),
-            ErrorCode.DIFFBATTLE_TICKET_NUM_ERROR
-        );
+        // An entry whose reply never came has paid for a run that the game never began: the next entry takes it up.
+        if (!IsPaidAndUnplayed(player, state))
+            player.Bag.Spend(
+                Ticket,
+                player.Tables.GetIntParam(Param.DifficultTicket),
+                ErrorCode.DIFFBATTLE_TICKET_NUM_ERROR
+            );
 
         (state.EnteredLayer, state.LapsedLayer, state.EnteredAt) = (request.Layers, 0, player.Now);
         HardRunFeature.Begin(player, request.Layers);
@@ -249,7 +251,7 @@ internal sealed class HardModeFeature : IFeature
     private static (HardModeState State, CalendarPeriod Season) Season(Player player)
     {
         var season =
-            player.Calendar.Current(CalendarKind.HardSeason, player.Now)
+            player.Opening(CalendarKind.HardSeason, keepsLatest: true)
             ?? throw new InvalidDataException(
                 "The calendar has no hard-mode season now; seasons must follow each other."
             );
@@ -270,6 +272,11 @@ internal sealed class HardModeFeature : IFeature
         }
         return (state, season);
     }
+
+    private static bool IsPaidAndUnplayed(Player player, HardModeState state) =>
+        state.EnteredLayer != 0
+        && player.State<OpenRun>() is { Info.Type: OpenRun.HardType, CanResume: false, Info.ChapterPid: var layer }
+        && layer == state.EnteredLayer;
 
     private static void Record(HardModeState state, int layer, long costTimes, string? icon)
     {

@@ -56,7 +56,7 @@ internal sealed class SignInFeature : IFeature
     /// <summary>The opening now on, if any, and its signatures; those of an earlier opening are forgotten.</summary>
     private static (CalendarPeriod? Opening, SignInState State) Open(Player player)
     {
-        var opening = player.Calendar.Current(CalendarKind.SignInEvent, player.Now);
+        var opening = player.Opening(CalendarKind.SignInEvent);
         var state = player.State<SignInState>();
         if (opening is { } now && state.Opening != now.Number)
             (state.Opening, state.Signed, state.LastSigned) = (now.Number, 0, default);

@@ -26,7 +26,7 @@ public sealed class LostGrantTests : LinkTest
         switch (grant)
         {
             case "the kite's end":
-                GameGlobal.GetModule<FlyBirdUIModule>().SendGetEndBirdUIPacket(10);
+                GameGlobal.GetModule<FlyBirdUIModule>().SendGetEndBirdUIPacket(10, doubled: false);
                 break;
             default:
                 (BattleRewardDoubleHelper.dailyTask, BattleRewardDoubleHelper.dailyTask_arg) = (true, 1);

@@ -52,7 +52,6 @@ public sealed class SenderTests : LinkTest
     [InlineData("no body", ClientNetSender.ERROR_DECODE_FAIL)]
     [InlineData("a web page", ClientNetSender.ERROR_MAYBE_GUEST_WIFI)]
     [InlineData("too few replies", ClientNetSender.ERROR_UNKNOW)]
-    [InlineData("silence", ClientNetSender.ERROR_NO_NET)]
     [InlineData("a listed code", ErrorCode.PROTOCOL_SERVER_MAINTAIN)]
     [InlineData("an unlisted code", ErrorCode.HUMAN_ID_APPLY_FAILED)]
     public void ABadAnswerFailsThePacketAndOnlyAPingOpensTheWayAgain(string answer, int code)
@@ -64,7 +63,6 @@ public sealed class SenderTests : LinkTest
                 "no body" => _ => [],
                 "a web page" => _ => [.. "<html>Please sign in to this network</html>"u8],
                 "too few replies" => Relay.Code(0),
-                "silence" => Relay.Hang,
                 _ => Relay.Code(code),
             }
         );
@@ -79,6 +77,25 @@ public sealed class SenderTests : LinkTest
 
         Assert.Equal([(7001, code), (7003, ClientNetSender.ERROR_NO_SERVER)], Failures);
         Assert.Equal("7001 1003 7005", Relay.Traffic);
+    }
+
+    [Fact]
+    public void ATimeOutIsNotSentAgainButOwesAResyncWhateverItAsked()
+    {
+        LogIn();
+        Relay.Next(Relay.LoseReplyForGood);
+
+        Send(7001);
+        Settle();
+        Assert.True(ResyncIsOwed);
+        StepUntil(NetHelper.ServerEnable);
+        Settle();
+
+        Assert.Equal([(7001, ClientNetSender.ERROR_NO_NET)], Failures);
+        Assert.StartsWith("7001 ", Relay.Traffic);
+        Assert.DoesNotContain("7001", Relay.Traffic[5..]);
+        Assert.Contains("2049", Relay.Traffic);
+        Assert.False(ResyncIsOwed);
     }
 
     [Fact]

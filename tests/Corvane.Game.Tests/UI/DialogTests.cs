@@ -21,7 +21,8 @@ public sealed class DialogTests : UITest
         StepSeconds(Motion);
 
         Tap(Button(first));
-        Tap(Button(second));
+        // On its way out the dialog is no longer the player's: a second press goes to what lies beneath.
+        Assert.False(CanReach(Button(second)));
         Assert.Empty(answers);
         GameGlobal.TimeTask.SetStop();
         StepSeconds(1);

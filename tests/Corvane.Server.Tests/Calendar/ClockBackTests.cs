@@ -63,6 +63,32 @@ public sealed class ClockBackTests : ServerTest
         Assert.Equal(tomorrow, reply.Timestamp);
     }
 
+    [Fact]
+    public void FlippingBetweenTwoWeeksBeginsNeitherWeeksOpeningAgain()
+    {
+        Restart(Options with { ContentFolder = CompiledContent.Find(), Clock = clock });
+        var client = LoggedIn();
+        var first = clock.Now;
+        var (signed, seasons) = (0, new List<int>());
+        for (var flip = 0; flip < 10; flip++)
+        {
+            // A week apart: the sign-in week and the hard-mode season are each in another opening.
+            clock.Now = first.AddDays(7 * (flip % 2));
+            var week = client.Ask<PSign.STC_Sign_OpenUI_MSG>(new PSign.CTS_Sign_OpenUI_MSG());
+            if (week.SignIn.FirstOrDefault(day => day.Status == 2) is { } due)
+                signed +=
+                    client.Ask<PSign.STC_Sign_MSG>(new PSign.CTS_Sign_MSG { SignDay = due.SignDay }).Errorcode == 0
+                        ? 1
+                        : 0;
+            var hard = client.Ask<PDiffBattle.STC_DiffBattleMain_MSG>(new PDiffBattle.CTS_DiffBattleMain_MSG());
+            seasons.Add(hard.Season);
+        }
+        // The first visit to each week signs once; an earlier week is over once a later one has been seen.
+        Assert.Equal(2, signed);
+        Assert.Equal(seasons.Order(), seasons);
+        Assert.True(seasons[^1] == seasons[1] && seasons[1] == seasons[0] + 1);
+    }
+
     private static string Order(Client client) =>
         client.Ask<STC_Mall_BuildOrder_MSG>(new CTS_Mall_BuildOrder_MSG { MallId = MonthCard }).CpOrderId;
 

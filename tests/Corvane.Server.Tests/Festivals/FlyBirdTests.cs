@@ -51,6 +51,18 @@ public sealed class FlyBirdTests : ServerTest
         Assert.Equal(8, Count(End(8).SyncItems));
     }
 
+    [Fact]
+    public void A_claim_the_game_doubled_uses_the_days_double_even_within_the_flights_medals_and_is_halved_after_it()
+    {
+        Start();
+        Clock.Advance(TimeSpan.FromSeconds(17));
+        Assert.Equal(6, Count(End(6, doubled: true).SyncItems));
+        var next = Start();
+        Assert.Equal(0, next.DoubledLeft);
+        Clock.Advance(TimeSpan.FromSeconds(17));
+        Assert.Equal(3, Count(End(6, doubled: true).SyncItems));
+    }
+
     private static (int Doubled, int Medals) Left(STC_Activity51_DFTZ_Start_MSG start) =>
         (start.DoubledLeft, start.ScoreLeftToday);
 
@@ -97,8 +109,8 @@ public sealed class FlyBirdTests : ServerTest
     private STC_Activity51_DFTZ_Start_MSG Start() =>
         ann.Ask<STC_Activity51_DFTZ_Start_MSG>(new CTS_Activity51_DFTZ_Start_MSG());
 
-    private STC_Activity51_DFTZ_End_MSG End(int score) =>
-        ann.Ask<STC_Activity51_DFTZ_End_MSG>(new CTS_Activity51_DFTZ_End_MSG { Score = score });
+    private STC_Activity51_DFTZ_End_MSG End(int score, bool doubled = false) =>
+        ann.Ask<STC_Activity51_DFTZ_End_MSG>(new CTS_Activity51_DFTZ_End_MSG { Score = score, Doubled = doubled });
 
     private long BagOf() => ann.Resync().Bag.Items.Where(stack => stack.Pid == Medal).Sum(stack => stack.Num);
 

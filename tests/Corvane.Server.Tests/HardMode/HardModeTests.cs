@@ -85,10 +85,22 @@ public sealed class HardModeTests : ServerTest
         Assert.Contains(entered.PerfectItems, item => item.Key == Seal);
         Assert.Equal(2, entered.DSync.Items.Single(item => item.NewItem.Pid == Ticket).NewItem.Num);
 
+        // Entered again before the run was begun, as when the first entry's reply never came: the ticket paid serves.
+        var again = Enter(ann, 1);
+        Assert.Equal((0, 0), (again.ErrorCode, again.DSync?.Items.Count ?? 0));
+        Assert.Equal(2, TicketsOf(ann));
+
+        ann.Play(new DDiffBattleStart { Layers = 1, Hp = 90 });
         Enter(ann, 1);
+        Assert.Equal(1, TicketsOf(ann));
+        ann.Play(new DDiffBattleStart { Layers = 1, Hp = 90 });
         Enter(ann, 1);
+        ann.Play(new DDiffBattleStart { Layers = 1, Hp = 90 });
         Assert.Equal(ErrorCode.DIFFBATTLE_TICKET_NUM_ERROR, Enter(ann, 1).ErrorCode);
     }
+
+    private static long TicketsOf(Client client) =>
+        client.Resync().Bag.Items.Where(item => item.Pid == Ticket).Sum(item => item.Num);
 
     [Fact]
     public void AClearPaysOnceOpensTheNextLayerAndAddsTheExperienceOnTheServer()

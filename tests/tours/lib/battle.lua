@@ -23,6 +23,12 @@ local MEETINGS = {
     "BattleNPCAcceptOrRejectPanel", "BattleNPCEncounterPanel", "BattleAdventurePanel", "BattleAdventureRolePanel", "RoulettePanel",
 }
 
+--- Whether an offer of skills has stopped its reels and waits for a pick.
+function battle.offer_waits()
+    local panel = GameGlobal.UIController:GetUIController(UIConst.BattleSelectPanel)
+    return panel ~= nil and panel.AwaitsPick
+end
+
 --- Waits for the reels to stop, and returns the skills on offer as a Lua list.
 function battle.offer()
     tour.wait_panel("BattleSelectPanel")

@@ -16,7 +16,8 @@ function ending.win()
     local beyond = (GameLogic.MapCreator:GetHeight() / 2 + 1) * GameLogic.GLOBAL_Z_SCALE
     -- The last kills may bring an offer of skills, which holds the hero where he stands until it is answered.
     battle.walk_to(0, beyond, function()
-        if tour.is_open("BattleSelectPanel") then battle.pick() end
+        -- Only once its reels have stopped: an offer that is still turning, or on its way out, is looked at again.
+        if tour.is_open("BattleSelectPanel") and battle.offer_waits() then battle.pick() end
         return tour.is_open(ending.RESULT)
     end)
 end

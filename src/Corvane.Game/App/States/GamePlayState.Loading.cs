@@ -117,28 +117,31 @@ public sealed partial class GamePlayState
         if (Run.IsAbyssType())
             SpringAbyss.OnHeroEnter();
         else
-        {
-            RestoreSkillChoose();
-            TryEnterSelectPSkill();
-        }
+            TryEnterSelectPSkill(restored: RestoreSkillChoose());
         if (!isNotFirstEnter && User.GetTalentActiveData().Count > 0)
             GameGlobal.EVDispatcher.Dispatch(UIEvent.UE_SHOW_TALENTSKILLTIP, true);
     }
 
-    static void RestoreSkillChoose()
+    /// <summary>Takes up the offer that was on screen when the run was left, and says whether there was one.</summary>
+    static bool RestoreSkillChoose()
     {
         if (!Run.HasInitPassiveSkills())
-            return;
+            return false;
         OpenSkillOffer(Run.GetRemainSelectCount());
         GameGlobal.EVDispatcher.Dispatch(UIEvent.UE_START_SELECT_PSKILL);
+        return true;
     }
 
-    /// <summary>The opening offer, for a hero who has no skill but his own.</summary>
-    void TryEnterSelectPSkill()
+    /// <summary>
+    /// The opening offer, for a hero who has no skill but his own. One taken up again is that offer already: a second
+    /// start would spin its reels once more.
+    /// </summary>
+    void TryEnterSelectPSkill(bool restored)
     {
         var held = Run.GetPassiveSkillCount();
         var own = PlayerCeater.heroSkillId;
-        if (held == 0 || (held == 1 && own > 0 && Run.HasPassiveSkill(own)))
+        var opening = held == 0 || (held == 1 && own > 0 && Run.HasPassiveSkill(own));
+        if (opening && (!restored || Run.IsDifficultType()))
         {
             OpenSkillOffer(picks: 1);
             if (Run.IsDifficultType())

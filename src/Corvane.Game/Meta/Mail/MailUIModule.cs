@@ -15,6 +15,8 @@ public sealed class MailUIModule : UIModule
     // Each list request remembers whether the player asked for it, since a re-pull may cross a tap.
     readonly Queue<bool> listRequests = new();
 
+    // Whether this login's list has been shown, and so may show rows that the server no longer holds.
+    bool listed;
     int mailStatus;
     int mailPickOneKeyCount = DefaultClaimAllCount;
     MailBodyData? curBodyData;
@@ -31,7 +33,15 @@ public sealed class MailUIModule : UIModule
         entryDataList.Clear();
         curBodyData = null;
         listRequests.Clear();
+        listed = false;
         UpdateMailStatus(status);
+    }
+
+    /// <summary>After a resync: a list already shown is asked for again, as a request that timed out may have changed it.</summary>
+    public void RepullShownList()
+    {
+        if (listed)
+            RequestMailOpenUI(false);
     }
 
     public int GetMailStatus() => mailStatus;
@@ -137,6 +147,7 @@ public sealed class MailUIModule : UIModule
     public void OnMailOpenUIRespond(STC_Mail_OpenUI_MSG msg)
     {
         var realOpen = !listRequests.TryDequeue(out var asked) || asked;
+        listed = true;
         entryDataList.Clear();
         entryDataList.AddRange(msg.Mails.Select(entry => new MailEntryData(entry)));
         SortByRule(entryDataList);

@@ -2,7 +2,11 @@ namespace Corvane.Net;
 
 public sealed partial class STC_SYNCBAGANDSKILL_MSGHandler
 {
-    // Only the status: an open list keeps its rows, and asks for them again itself.
-    static void TakeMailStatus(STC_SyncBagAndSkill_MSG msg) =>
-        GameGlobal.GetModule<MailUIModule>().OnMailStatusRespond(new() { Status = msg.MailStatus });
+    // The status, and a list already shown is asked for again: a clear whose reply never came may have emptied rows.
+    static void TakeMailStatus(STC_SyncBagAndSkill_MSG msg)
+    {
+        var mail = GameGlobal.GetModule<MailUIModule>();
+        mail.OnMailStatusRespond(new() { Status = msg.MailStatus });
+        mail.RepullShownList();
+    }
 }

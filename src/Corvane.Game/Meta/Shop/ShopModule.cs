@@ -9,6 +9,8 @@ public sealed partial class ShopModule : IGameModule, IHighUpdater
     public const string prefabPrefix = "UI/Prefabs/Shop/";
     public const string imagePrefix = "shop/";
 
+    const long SecondsPerDay = 86_400;
+
     public readonly List<ShopLayoutData> shopLayoutDataList = [];
     public readonly List<ShopBaseData> shopDataList = [];
     public readonly List<ShopProductData> shopProductDataList = [];
@@ -158,7 +160,12 @@ public sealed partial class ShopModule : IGameModule, IHighUpdater
         GameGlobal.EVDispatcher.Dispatch(UIEvent.UE_SHOP_UI_Refresh);
     }
 
-    public bool IsCrossDay() => IsConnectServer() && resetTimeStamp != 0 && TimeUtil.IsCrossDay(resetTimeStamp);
+    /// <summary>
+    /// Whether the server day whose contents are held has ended. Its stamp is that day's start, at the server's reset
+    /// hour, so a day later is the next one's, whatever that hour is.
+    /// </summary>
+    public bool IsCrossDay() =>
+        IsConnectServer() && resetTimeStamp != 0 && TimeUtil.GetServerTime() >= resetTimeStamp + SecondsPerDay;
 
     /// <summary>Asked once a second; asks again each time until contents of the new day arrive.</summary>
     public void CrossDay2ResetAllData()

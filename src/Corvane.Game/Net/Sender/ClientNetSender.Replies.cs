@@ -103,10 +103,31 @@ public sealed partial class ClientNetSender
             SetReSendList();
             ReSend();
         }
+        else if (request.State == HttpCallState.TimedOut)
+        {
+            OweResyncAfterTimeOut();
+            FailHandle(sendingList, ERROR_NO_NET);
+        }
         else
         {
-            FailHandle(sendingList, request.State == HttpCallState.TimedOut ? ERROR_NO_NET : ERROR_UNKNOW);
+            FailHandle(sendingList, ERROR_UNKNOW);
         }
+    }
+
+    /// <summary>
+    /// A batch that timed out may have been done on the server or not, whatever it asked. It is not sent again, so a
+    /// resync follows, which brings all that the game shows; the requests that spend or grant owe one already. A ping
+    /// changes nothing, and a login brings the record itself when the game needs it.
+    /// </summary>
+    void OweResyncAfterTimeOut()
+    {
+        if (
+            ResyncIsOwed
+            || !sendingList.Exists(packet => NetHelper.NeedReSend(packet) && !NetHelper.IsLoginPacket(packet))
+        )
+            return;
+        Flags.SetBoolValue(DBCustomKey.FORCE_SEND_SYNC_BAG, true);
+        GameGlobal.DB.SQL.Flush();
     }
 
     /// <summary>

@@ -1,5 +1,3 @@
-using System.Collections;
-
 namespace Corvane.UI;
 
 /// <summary>
@@ -95,16 +93,16 @@ public sealed class TipController : UIController<TipViewMediator>
     {
         question.IsDismissed = true;
         Mediator.PlayAniCurveInOut(false);
-        // Not a timer: a change of state discards those, and would leave the mask up for good.
-        GameGlobal.TimeTask.StartRoutine(CloseAfterMotion(question, then));
-    }
-
-    IEnumerator CloseAfterMotion(Question dismissed, Action? then)
-    {
-        yield return Wait.RealSeconds(Mediator.OutMotionSeconds);
-        if (question == dismissed)
-            CloseSelf();
-        then?.Invoke();
+        var dismissed = question;
+        CloseAfterMotion(
+            Mediator.OutMotionSeconds,
+            close: () =>
+            {
+                if (question == dismissed)
+                    CloseSelf();
+                then?.Invoke();
+            }
+        );
     }
 
     sealed class Question(Action<bool>? callback, bool beAutoClose)

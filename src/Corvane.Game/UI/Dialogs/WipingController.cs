@@ -1,5 +1,3 @@
-using System.Collections;
-
 namespace Corvane.UI;
 
 /// <summary>A popup on a `wiping-root`: it dims what is behind it, wipes in as it opens, and can wipe out.</summary>
@@ -21,14 +19,6 @@ public abstract class WipingController<TMediator> : UIController<TMediator>
     protected void WipeOutAndClose()
     {
         Motion.Run(false);
-        GameGlobal.UILayer.OnLeaveUI(this);
-        // Not a timer: a change of state discards those, and would leave the mask up for good.
-        GameGlobal.TimeTask.StartRoutine(CloseAfterMotion());
-    }
-
-    IEnumerator CloseAfterMotion()
-    {
-        yield return Wait.RealSeconds(Motion.GetLeftCurTime());
-        CloseSelf();
+        CloseAfterMotion(Motion.GetLeftCurTime());
     }
 }

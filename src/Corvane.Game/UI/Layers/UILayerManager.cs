@@ -9,6 +9,9 @@ public sealed class UILayerManager : IDestruct
 
     // The open panels, oldest first.
     readonly List<IUIController> linked = [];
+
+    // The open panels that are playing their way out.
+    readonly HashSet<IUIController> leaving = [];
     Transform uiRoot = null!;
     UIMask mask = null!;
     UILayer[] allLayers = [];
@@ -31,6 +34,8 @@ public sealed class UILayerManager : IDestruct
     {
         SetLayer(controller, layer);
         CatchPointers(controller, true);
+        leaving.Remove(controller);
+        linked.Remove(controller);
         linked.Add(controller);
         SetMask();
     }
@@ -42,12 +47,16 @@ public sealed class UILayerManager : IDestruct
     public void OnLeaveUI(IUIController controller)
     {
         CatchPointers(controller, false);
+        leaving.Add(controller);
         linked.Remove(controller);
         SetMask();
     }
 
+    public bool IsLeaving(IUIController controller) => leaving.Contains(controller);
+
     public void OnCloseUI(IUIController controller)
     {
+        leaving.Remove(controller);
         linked.Remove(controller);
         SetMask();
     }
@@ -81,7 +90,11 @@ public sealed class UILayerManager : IDestruct
         fps.SetActiveGracefully(fps.enableFPSDisplay);
     }
 
-    public void Destruct() => linked.Clear();
+    public void Destruct()
+    {
+        linked.Clear();
+        leaving.Clear();
+    }
 
     static void CatchPointers(IUIController controller, bool value)
     {

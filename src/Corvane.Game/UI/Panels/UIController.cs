@@ -79,6 +79,25 @@ public partial class UIController : IUIController, IEventHandler
 
     public void CloseSelf() => CloseUI(Id);
 
+    /// <summary>
+    /// For a panel that plays its way out: closes it once the motion has played for <paramref name="seconds"/> of real
+    /// time, or calls <paramref name="close"/> then in place of closing. The player is done with the panel as the motion
+    /// starts, so from then on neither it nor its mask catches a tap or a key, which go to what lies beneath; opening it
+    /// again meanwhile gives them back to it.
+    /// </summary>
+    protected void CloseAfterMotion(float seconds, Action? close = null)
+    {
+        GameGlobal.UILayer.OnLeaveUI(this);
+        // Not a timer: a change of state discards those, and would leave the mask up for good.
+        GameGlobal.TimeTask.StartRoutine(After(seconds, close ?? CloseSelf));
+    }
+
+    static System.Collections.IEnumerator After(float seconds, Action then)
+    {
+        yield return Wait.RealSeconds(seconds);
+        then();
+    }
+
     public void AddRedPoint(int id, SceneObject go) => GameGlobal.RedPoint.Add(id, go);
 
     public void SetRedPointState(int id, bool state)

@@ -130,6 +130,9 @@ public sealed partial class UIControllerManager : IUIControllerManager, IHighUpd
 
     void OpenUI_Internal(IUIController controller, EUILayerType layerType)
     {
+        // Asked for again on its way out, a panel is the player's again, though it goes on with what it was doing.
+        if (IsOpenOrWillOpen(controller.Id) && GameGlobal.UILayer.IsLeaving(controller))
+            GameGlobal.UILayer.OnOpenUI(controller, layerType);
         if (IsOpenOrWillOpen(controller.Id) || !controller.CanOpen)
             return;
         GameGlobal.UILayer.OnOpenUI(controller, layerType);

@@ -47,6 +47,29 @@ internal sealed class Player(Realm realm, Documents documents)
         }
     }
 
+    /// <summary>
+    /// The opening of that kind now running, if one is. Like the day, it never goes back: while the clock is set back to
+    /// before the latest opening that this player has been answered in, no earlier one runs for him, so no season's or
+    /// festival's state is begun again for an opening that has had its turn. A kind that is always on
+    /// (<paramref name="keepsLatest"/>) keeps that latest one running meanwhile, as the day does.
+    /// </summary>
+    public CalendarPeriod? Opening(CalendarKind kind, bool keepsLatest = false)
+    {
+        var latest = State<OpeningsSeen>().Latest;
+        var name = kind.ToString();
+        if (latest.TryGetValue(name, out var seen) && Now < seen.Start)
+            return keepsLatest ? new CalendarPeriod(seen.Number, seen.Start, seen.End) : null;
+        var now = Calendar.Current(kind, Now);
+        if (now is { } on && (seen is null || on.Start >= seen.Start))
+            latest[name] = new SeenOpening
+            {
+                Number = on.Number,
+                Start = on.Start,
+                End = on.End,
+            };
+        return now;
+    }
+
     /// <summary>The date of the server day now running.</summary>
     public DateOnly Today => Day.Today;
 

@@ -45,15 +45,15 @@ public sealed class EquipPageTests : MainScreenTest
         var weapon = EquipHoleType.weapon;
         Assert.NotNull(Page.GetEquipedItem(weapon));
 
-        // The server takes the weapon off, but the game never hears of it until a resync, which comes during a run.
+        // The server takes the weapon off, but its reply never comes: the game hears of it from the resync that the
+        // time-out owes, which comes while the screen is away.
         LoseReplyForGoodTo(MessageID.PACKET_CTS_EQUIPMENTWEAR_MSG);
         Screen.SendGetOnEquipMessage((int)weapon, -1);
-        Rest();
-        Assert.NotNull(GameGlobal.GetModule<EquipModule>().GetHole(weapon).equip);
         Panels.CloseAllUI(-1);
         World.Step();
-        ResyncIsOwed = true;
+        Rest();
         Ping();
+        Assert.False(ResyncIsOwed);
         Assert.Null(GameGlobal.GetModule<EquipModule>().GetHole(weapon).equip);
 
         MainController.Show();

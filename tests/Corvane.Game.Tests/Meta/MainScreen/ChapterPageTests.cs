@@ -129,7 +129,7 @@ public sealed class ChapterPageTests : MainScreenTest
 
         IEnumerable<string> InSight() =>
             Key("systemGroup")
-                .Transform.Children.Where(node => node.SceneObject.ActiveInHierarchy)
+                .Transform.Children.Where(node => node.SceneObject.ActiveInHierarchy && node.SceneObject.Name != "tray")
                 .Select(node => node.SceneObject.Name);
 
         static object?[] Row(FunctionType type, int rank)

@@ -89,6 +89,23 @@ public sealed class ShopRecordTests : ShopTest
         Assert.Equal(crossed, Shop.IsCrossDay());
     }
 
+    [Theory]
+    // A server day that turns at five: the small hours of the next date still belong to it, and five begins the next.
+    [InlineData(-3 * 3600, false)]
+    [InlineData(-1, false)]
+    [InlineData(0, true)]
+    public void A_day_that_turns_at_a_later_hour_than_midnight_keeps_its_contents_until_that_hour(
+        int fromNextStart,
+        bool crossed
+    )
+    {
+        TimeUtil.SetTimeZoneOffMinutes(0);
+        var start = new DateTimeOffset(2026, 3, 2, 5, 0, 0, TimeSpan.Zero).ToUnixTimeSeconds();
+        Shop.resetTimeStamp = start;
+        TimeUtil.ResetServerTime((start + 86_400 + fromNextStart) * 1000);
+        Assert.Equal(crossed, Shop.IsCrossDay());
+    }
+
     [Fact]
     public void An_advert_opens_the_box_once_and_a_stale_day_is_asked_for_until_today_comes()
     {

@@ -126,12 +126,11 @@ public sealed class BattleCarnivalTargetController : UIController<BattleCarnival
     void OnClickCloseBtn()
     {
         Mediator.Motion.Run(false);
-        GameGlobal.TimeTask.StartRoutine(UiAniCurveFinish(Mediator.Motion.GetLeftCurTime()));
+        CloseAfterMotion(Mediator.Motion.GetLeftCurTime(), close: Resume);
     }
 
-    System.Collections.IEnumerator UiAniCurveFinish(float seconds)
+    void Resume()
     {
-        yield return Wait.RealSeconds(seconds);
         if (pausing)
             GameLogic.SetPause(false);
         pausing = false;

@@ -1,5 +1,3 @@
-using System.Collections;
-
 namespace Corvane.Meta.Equipment;
 
 /// <summary>A popup that <see cref="ItemHelper.ShowTip"/> opens for an item of its kind, named by its config id.</summary>
@@ -26,14 +24,7 @@ public abstract class ItemTipController<TMediator> : UIController<TMediator>
     public void OnClickCloseBtn(SceneObject _)
     {
         PlayAniCurveInOut(false);
-        GameGlobal.TimeTask.StartRoutine(CloseAfterWipe());
-    }
-
-    // Not a timer: a change of state discards those, and would leave the mask up.
-    IEnumerator CloseAfterWipe()
-    {
-        yield return Wait.RealSeconds(Mediator.Motion.GetLeftCurTime());
-        UiAniCurveFinish();
+        CloseAfterMotion(Mediator.Motion.GetLeftCurTime(), close: UiAniCurveFinish);
     }
 
     public void PlayAniCurveInOut(bool open) => Mediator.Motion.Run(open);

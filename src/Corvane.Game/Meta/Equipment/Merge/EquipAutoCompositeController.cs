@@ -130,17 +130,8 @@ public sealed class EquipAutoCompositeController : UIController<EquipAutoComposi
     void ClickCloseBg()
     {
         Mediator.Motion.Run(false);
-        GameGlobal.TimeTask.StartRoutine(CloseAfterSlide());
+        CloseAfterMotion(Mediator.Motion.GetLeftCurTime());
     }
-
-    // Not a timer: a change of state discards those, and would leave the mask up.
-    IEnumerator CloseAfterSlide()
-    {
-        yield return Wait.RealSeconds(Mediator.Motion.GetLeftCurTime());
-        UiAniCurveFinish();
-    }
-
-    void UiAniCurveFinish() => CloseSelf();
 }
 
 public sealed class EquipAutoCompositeViewMediator : UIViewMediator

@@ -1,7 +1,7 @@
 namespace Corvane.Meta.MainScreen;
 
 // Wearing and taking off, which the item panels ask the page to send, and strengthening every slot at once. A request
-// changes nothing here: the change comes with the reply, through the panel that asked.
+// changes nothing here: the change comes with the reply, whichever panel asked, and the panel that asked is told.
 public sealed partial class MainController
 {
     const int CoinsShort = 82;
@@ -33,6 +33,9 @@ public sealed partial class MainController
             return;
         if (reply.Pos.Id != 0)
         {
+            // The piece is worn on the server now, whichever panel asked, or none.
+            if (bagModule.GetItem(reply.Pos.Id) is BagModule.Equip { Equiped: false } piece)
+                equipModule.GetOnEquip(piece, showUIAnim: true);
             (
                 GameGlobal.UIController.GetUIController(UIConst.EquipInfoPanel) as EquipInfoController
             )?.GetOnEquipServerBack();

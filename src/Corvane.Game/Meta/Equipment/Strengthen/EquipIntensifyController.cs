@@ -1,5 +1,3 @@
-using System.Collections;
-
 namespace Corvane.Meta.Equipment;
 
 /// <summary>
@@ -218,14 +216,7 @@ public sealed class EquipIntensifyController : UIController<EquipIntensifyViewMe
     void OnClickClose(SceneObject _)
     {
         Mediator.uiAniCurveBase.Run(false);
-        // Not a timer: a change of state discards those, and would leave the mask up.
-        GameGlobal.TimeTask.StartRoutine(CloseAfterMotion());
-    }
-
-    IEnumerator CloseAfterMotion()
-    {
-        yield return Wait.RealSeconds(Mediator.uiAniCurveBase.GetLeftCurTime());
-        CloseSelf();
+        CloseAfterMotion(Mediator.uiAniCurveBase.GetLeftCurTime());
     }
 
     static XData[] LevelRows(EquipHoleType type) => GameGlobal.Data.GetEquipPosLevelUpDatas((int)type) ?? [];

@@ -262,13 +262,7 @@ public abstract class FestivalSignInController<TModule, TMediator> : UIControlle
         PlayAniCurveInOut(false);
         for (var i = 0; i < Mediator.CellCount; i++)
             Mediator.Cell(i).specialBg.SetActive(false);
-        GameGlobal.TimeTask.StartRoutine(CloseAfterCurve());
-    }
-
-    IEnumerator CloseAfterCurve()
-    {
-        yield return Wait.RealSeconds(Mediator.Motion.GetLeftCurTime());
-        CloseUI(Id);
+        CloseAfterMotion(Mediator.Motion.GetLeftCurTime());
     }
 }
 

@@ -238,7 +238,7 @@ public sealed partial class FlyBirdController : UIController<FlyBirdViewMediator
         }
         else if (type == EADType.FiveOneGameDouble && Mediator.finishPanel.ActiveSelf)
         {
-            flyBirdUIModule.SendGetEndBirdUIPacket(flyBirdUIModule.HaveXunZhangCount * 2);
+            flyBirdUIModule.SendGetEndBirdUIPacket(flyBirdUIModule.HaveXunZhangCount * 2, doubled: true);
             SDKLogUtil.getInstance().LogAdvertisement(EADType.FiveOneGameDouble, SDKLogUtil.AdvertStatus.Pressed);
         }
     }
@@ -275,7 +275,7 @@ public sealed partial class FlyBirdController : UIController<FlyBirdViewMediator
             Mediator.djtcBtn.SetActive(true);
             return;
         }
-        flyBirdUIModule.SendGetEndBirdUIPacket(flyBirdUIModule.HaveXunZhangCount);
+        flyBirdUIModule.SendGetEndBirdUIPacket(flyBirdUIModule.HaveXunZhangCount, doubled: false);
     }
 
     void OnCollectDouble()

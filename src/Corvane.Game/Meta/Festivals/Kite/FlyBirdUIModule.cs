@@ -45,10 +45,11 @@ public sealed class FlyBirdUIModule : UIModule
         packet.SendPacket();
     }
 
-    public void SendGetEndBirdUIPacket(int score)
+    /// <param name="doubled">Whether an advert doubled the score, which uses up one of the day's doubled claims.</param>
+    public void SendGetEndBirdUIPacket(int score, bool doubled)
     {
         var packet = CTS_ACTIVITY51_DFTZ_END_MSG_PF.CreatePacket();
-        packet.GetMessage().Score = score;
+        (packet.GetMessage().Score, packet.GetMessage().Doubled) = (score, doubled);
         // Its reply brings the medals: if it never comes, the next start takes the bag from the server.
         packet.showWaiting = true;
         packet.syncBagOnFail = true;

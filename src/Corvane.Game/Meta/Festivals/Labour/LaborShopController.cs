@@ -1,5 +1,3 @@
-using System.Collections;
-
 namespace Corvane.Meta.Festivals;
 
 /// <summary>
@@ -122,14 +120,7 @@ public sealed class LaborShopController : UIController<LaborShopViewMediator>
     void OnCloseClick()
     {
         Mediator.Motion.Run(false);
-        GameGlobal.TimeTask.StartRoutine(CloseAfterSlide(Mediator.Motion.GetLeftCurTime()));
-    }
-
-    // Not a timer: a change of state discards those, and would leave the mask up.
-    IEnumerator CloseAfterSlide(float seconds)
-    {
-        yield return Wait.RealSeconds(seconds);
-        CloseSelf();
+        CloseAfterMotion(Mediator.Motion.GetLeftCurTime());
     }
 }
 

@@ -1,4 +1,3 @@
-using System.Collections;
 using PSpringFun;
 
 namespace Corvane.Meta.Festivals;
@@ -179,14 +178,7 @@ public sealed class SpringGiftController : UIController<SpringGiftViewMediator>
     void OnCloseClick()
     {
         Mediator.Motion.Run(false);
-        GameGlobal.TimeTask.StartRoutine(CloseAfterSlide(Mediator.Motion.GetLeftCurTime()));
-    }
-
-    // Not a timer: a change of state discards those, and would leave the mask up.
-    IEnumerator CloseAfterSlide(float seconds)
-    {
-        yield return Wait.RealSeconds(seconds);
-        CloseSelf();
+        CloseAfterMotion(Mediator.Motion.GetLeftCurTime());
     }
 }
 

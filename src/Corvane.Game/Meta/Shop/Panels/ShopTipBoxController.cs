@@ -1,5 +1,3 @@
-using System.Collections;
-
 namespace Corvane.Meta.Shop;
 
 public sealed class ShopTipBoxViewMediator : UIViewMediator
@@ -86,14 +84,15 @@ public sealed class ShopTipBoxController : UIController<ShopTipBoxViewMediator>
         answering = true;
         beSureButton = sure;
         Mediator.PlayAniCurveInOut(false);
-        GameGlobal.TimeTask.StartRoutine(FinishAfter(Mediator.LeftSeconds(), asked));
-    }
-
-    IEnumerator FinishAfter(float seconds, int question)
-    {
-        yield return Wait.RealSeconds(seconds);
-        if (question == asked)
-            UiAniCurveFinish();
+        var question = asked;
+        CloseAfterMotion(
+            Mediator.LeftSeconds(),
+            close: () =>
+            {
+                if (question == asked)
+                    UiAniCurveFinish();
+            }
+        );
     }
 
     public void UiAniCurveFinish() => Invoke_Internal(beSureButton);

@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Globalization;
 
 namespace Corvane.Meta.Shop;
@@ -184,13 +183,7 @@ public sealed class MainShopSupplyController : UIController<MainShopSupplyViewMe
             return;
         closing = true;
         Mediator.PlayAniCurveInOut(false);
-        GameGlobal.TimeTask.StartRoutine(FinishAfter(Mediator.LeftSeconds()));
-    }
-
-    IEnumerator FinishAfter(float seconds)
-    {
-        yield return Wait.RealSeconds(seconds);
-        UiAniCurveFinish();
+        CloseAfterMotion(Mediator.LeftSeconds(), close: UiAniCurveFinish);
     }
 
     public void UiAniCurveFinish() => CloseSelf();
