@@ -547,7 +547,7 @@ local function choose_second_hero()
     tour.equal(tour.text(ROLES, "roleName"), hero_name(FIRST_HERO), "the panel opens on the battle hero")
     tour.check(tour.is_shown(ROLES, "battleDes") and not tour.is_shown(ROLES, "battleBtn"), "the battle hero's mark")
     local list = tour.find(ROLES, "Content").Transform
-    tour.equal(list.Children.Count, 6, "four heroes and two places to come")
+    tour.equal(list.Children.Count, 6, "five heroes and a place to come")
     picture("hero-selection")
     tour.tap(list:GetChild(1).SceneObject, "self")
     tour.equal(tour.text(ROLES, "roleName"), hero_name(TANSY), "a tap shows the hero that the item shows")

@@ -1,6 +1,8 @@
+--!dev
 -- The battle pass: a fresh account plays chapter 1, returns, and then claims a level that the run reached, buys a level
--- with diamonds at the server's price, and buys the paid track through the local payment, comparing the game's records
--- with the server's after each step. Each panel is pictured in both languages.
+-- with diamonds at the server's price, and buys the paid track through the local payment; then, from the hero page, goes
+-- to the moonlit pass, buys the levels that pay Orrin's last moonstones, and sees him join and fight. The game's records
+-- are compared with the server's after each step. Each panel is pictured in both languages.
 local battle = require "lib/battle"
 local ending = require "lib/ending"
 local stock = require "lib/bag"
@@ -10,6 +12,7 @@ local main = require "lib/main"
 local MAIN, PASS, OFFER, REWARD, QUESTION = "MainPanel", "PassCheckPanel", "MainPassCheckActivePanel", "BattleRewardPanel",
     "ShopTipBoxPanel"
 local BUTTON, COINS, DIAMONDS = "passCheckBtn", 1, 2
+local HEROES, REVEAL, ORRIN, MOONSTONES = "RoleChangePanel", "CarnivalHeroPanel", 3, 413
 local POPUPS = { { REWARD, "noAdDirect" }, { "UnLockNewChapterPanel", "goBg" }, { "LevelUpRewardPanel", "directGetRew" },
     { "FirstTopUpPanel", "ButtonClose" }, { OFFER, "closeBtn" } }
 
@@ -83,6 +86,30 @@ local function red() return tour.find(tour.find(MAIN, BUTTON), "redPoint").Activ
 local function shown() return tour.find(PASS, "rewardSv"):GetComponent(typeof(RecyclingList)) end
 local function sheet(name) return tour.find(PASS, name) end
 local function panel() return GameGlobal.UIController:GetUIController(UIConst.PassCheckPanel) end
+
+local function heroes() return main.module(HeroModule) end
+
+local function server_owns_hero(id)
+    local list = login.record().SkinsInfo.HeroSkins
+    for i = 0, list.Count - 1 do
+        if list[i].HeroSkinId == id then return true end
+    end
+    return false
+end
+
+local function server_hero() return login.record().SkinsInfo.CurHeroSkin.HeroSkinId end
+
+--- Has the server grant items, as the developer console does; the bag takes them from its reply.
+local function grant(pid, amount)
+    local adds, pair, held = LuaScriptHelper.CreateListInstance(typeof(KeyNum)), KeyNum(), bag(pid)
+    pair.Key, pair.Num = pid, amount
+    adds:Add(pair)
+    GMAction.RequestGMCommond(GMAction.GMDefine.ADD_ITEM, "", adds)
+    settle()
+    tour.wait(function() return bag(pid) == held + amount end, 5, "the grant")
+    if tour.is_open(REWARD) then main.close_reward() end
+    same_bag(pid, "after the grant")
+end
 
 local steps = {}
 
@@ -172,7 +199,7 @@ end
 
 --- The paid track, bought through the local payment: the pass opens it on both sides, its diamonds arrive, and every
 --- reached paid reward waits.
-function steps.buy_track()
+function steps.buy_track(picture)
     local record = panel().curSelectInfoData
     local id, gift = record.id, record.rewDiamond
     local diamonds = bag(DIAMONDS)
@@ -197,7 +224,7 @@ function steps.buy_track()
     tour.equal(record.rewardInfoDataList[0].payState, 1, "the first level's paid reward waits")
     tour.check(tour.is_shown(PASS, "receiveAllBtn") and not tour.is_shown(PASS, "unLockBtn"), "the buttons of a paid track")
     tour.sleep(0.3)
-    shot("pass-paid")
+    shot(picture or "pass-paid")
 end
 
 --- A level bought with diamonds: they fall by the server's price, and the pass rises on both sides.
@@ -244,6 +271,104 @@ function steps.buy_level()
     tour.wait(function() return red() == server_red() end, 5, "the pass button's red point at the end")
 end
 
+--- The hero page shows Orrin as the moonlit pass's while it runs, and its way there opens the pass.
+function steps.hero_page()
+    tour.check(not heroes():IsHasHero(ORRIN) and not server_owns_hero(ORRIN), "Orrin came before his moonstones")
+    tour.tap(MAIN, "equip")
+    local gear = tour.find(MAIN, "equipPart")
+    tour.wait(function() return tour.can_tap(gear, "heroChangeBtn") end, 3, "the Gear page")
+    tour.tap(gear, "heroChangeBtn")
+    tour.wait_panel(HEROES)
+    tour.sleep(0.6)
+    local list, at = heroes():GetHeroList(), nil
+    for i = 0, list.Count - 1 do
+        if list[i].id == ORRIN then at = i end
+    end
+    tour.tap(tour.find(HEROES, "Content").Transform:GetChild(at).SceneObject, "self")
+    local orrin = heroes():GetHeroSkinById(ORRIN)
+    tour.equal(tour.text(HEROES, "roleName"), main.words(orrin.resNameLanId), "the hero shown")
+    tour.equal(tour.text(HEROES, "gainDes"), main.words(orrin.getTip), "how he is won")
+    tour.check(tour.is_shown(HEROES, "goBtn") and not tour.is_shown(HEROES, "buyBtn")
+        and not tour.is_shown(HEROES, "battleBtn"), "the buttons of a hero of a running pass")
+    tour.sleep(0.6)
+    shot("pass-hero")
+    tour.tap(HEROES, "goBtn")
+    tour.wait_closed(HEROES)
+    tour.wait_panel(PASS)
+    tour.sleep(0.6)
+    if not panel().curSelectInfoData.IsLimitData then
+        tour.tap(PASS, "limitedFusionBtn")
+        tour.sleep(0.6)
+    end
+    tour.equal(panel().curSelectInfoData.id, orrin.activityId, "the pass that the hero page opens")
+end
+
+--- The moonlit pass's premium track, bought as the other was when it is not yet, and the levels up to his last
+--- moonstones, bought with diamonds, and everything claimed: the server spends his moonstones
+--- for him once all are held, and he joins on both sides.
+function steps.win_hero()
+    if panel().curSelectInfoData.passState == 1 then steps.buy_track("pass-hero-paid") end
+    local record = panel().curSelectInfoData
+    local orrin, top = heroes():GetHeroSkinById(ORRIN), nil
+    for i = 0, record.rewardInfoDataList.Count - 1 do
+        if record.rewardInfoDataList[i].payRewId == orrin.needChipid then top = record.rewardInfoDataList[i].lev end
+    end
+    local level, stones = record.infoCurLevel, bag(MOONSTONES)
+    tour.check(top and top > level + 1, "no moonstones left to reach: level %d, the last at %s", level, tostring(top))
+    local price = record:GetNeedExp(top) * GameGlobal.Data:GetIntParam(Param.BattlePassBuyExp1)
+    grant(DIAMONDS, price)
+    local diamonds = bag(DIAMONDS)
+
+    tour.tap(PASS, "addExpBtn")
+    local levels = sheet("buyExpPanel")
+    tour.wait(function() return tour.is_shown(levels) end, 3, "the purchase of levels")
+    tour.sleep(0.6)
+    for _ = level + 2, top do tour.tap(levels, "addBtn") end
+    tour.equal(tour.text(levels, "buyNumTxt"), tostring(price), "the price of the levels")
+    tour.tap(levels, "buyBtn")
+    settle()
+    tour.wait(function() return not tour.is_shown(levels) end, 3, "the purchase to close")
+    tour.equal(bag(DIAMONDS), diamonds - price, "diamonds after the levels")
+    same_bag(DIAMONDS, "after the levels")
+    record = panel().curSelectInfoData
+    tour.equal(record.infoCurLevel, top, "the levels bought")
+    same_pass(record, "after the levels")
+    tour.sleep(0.3)
+    shot("pass-hero-levels")
+
+    tour.tap(PASS, "receiveAllBtn")
+    main.close_reward()
+    tour.wait_panel(REVEAL)
+    tour.wait(function() return tour.can_tap(REVEAL, "continue") end, 4, "the reveal's way on")
+    shot("pass-hero-joins")
+    tour.tap(REVEAL, "continue")
+    tour.wait_closed(REVEAL)
+    settle()
+    tour.check(heroes():IsHasHero(ORRIN), "the game does not own Orrin")
+    tour.check(server_owns_hero(ORRIN), "the server does not own Orrin")
+    tour.check(bag(MOONSTONES) == 0 and stones < orrin.needChiCount, "his moonstones were not spent: %d", bag(MOONSTONES))
+    same_bag(MOONSTONES, "after he joins")
+    same_pass(panel().curSelectInfoData, "after he joins")
+end
+
+--- Closed over the Gear page, the pass goes back to the hero page, where he is owned and is sent to battle.
+function steps.hero_owned()
+    tour.tap(PASS, "closeBtn")
+    tour.wait_closed(PASS)
+    tour.wait_panel(HEROES)
+    tour.sleep(0.6)
+    local orrin = heroes():GetHeroSkinById(ORRIN)
+    tour.equal(tour.text(HEROES, "roleName"), main.words(orrin.resNameLanId), "the hero page goes back to him")
+    tour.check(tour.is_shown(HEROES, "battleBtn") and not tour.is_shown(HEROES, "goBtn"), "the buttons of an owned hero")
+    tour.tap(HEROES, "battleBtn")
+    tour.wait(function() return heroes():GetBattledHeroId() == ORRIN and server_hero() == ORRIN end, 3,
+        "the switch on both sides")
+    tour.sleep(0.6)
+    shot("pass-hero-owned")
+    tour.tap(HEROES, "returnBtn")
+    tour.wait_closed(HEROES)
+end
+
 if tour.run == 1 then
     steps.play_chapter()
     steps.button()
@@ -252,4 +377,7 @@ if tour.run == 1 then
     steps.claim()
     steps.buy_track()
     steps.buy_level()
+    steps.hero_page()
+    steps.win_hero()
+    steps.hero_owned()
 end

@@ -28,7 +28,7 @@ report() {
   for result in "$logs"/*.result; do
     name=$(basename "$result" .result) log=${result%.result}.log
     read -r code seconds <"$result"
-    if [[ $name == *.Tests ]]; then
+    if [[ $name == *.Tests || $name == *.Tests-[0-9]* ]]; then
       good=$(count Passed "$log") bad=$(count Failed "$log")
     else
       good=$((code == 0)) bad=0

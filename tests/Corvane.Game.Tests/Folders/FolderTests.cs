@@ -136,20 +136,24 @@ public sealed class FolderTests
             References(),
             new(OutputKind.DynamicallyLinkedLibrary, nullableContextOptions: NullableContextOptions.Enable)
         );
-        var found = new HashSet<Reach>();
-        foreach (var (_, tree) in files)
+        // Binding every name of the game is most of the work, and the files bind independently of each other.
+        return files
+            .AsParallel()
+            .Where(file =>
+                folders[file.Tree] is var from && (from.Contains('/') || Layers.Any(layer => layer.Contains(from)))
+            )
+            .SelectMany(file => ReachesOf(file.Tree, compilation.GetSemanticModel(file.Tree), folders))
+            .ToHashSet();
+    }
+
+    static IEnumerable<Reach> ReachesOf(SyntaxTree tree, SemanticModel model, Dictionary<SyntaxTree, string> folders)
+    {
+        var from = folders[tree];
+        foreach (var name in tree.GetRoot().DescendantNodes().OfType<SimpleNameSyntax>())
         {
-            var from = folders[tree];
-            if (!from.Contains('/') && !Layers.Any(layer => layer.Contains(from)))
-                continue;
-            var model = compilation.GetSemanticModel(tree);
-            foreach (var name in tree.GetRoot().DescendantNodes().OfType<SimpleNameSyntax>())
-            {
-                if (Target(model, name, folders) is { } target && target.Folder != from)
-                    found.Add(new(from, target.Folder, target.What));
-            }
+            if (Target(model, name, folders) is { } target && target.Folder != from)
+                yield return new(from, target.Folder, target.What);
         }
-        return found;
     }
 
     static (string Folder, string What)? Target(

@@ -6,14 +6,27 @@ public sealed class HeroModule : IGameModule
     public const int SexBoy = 1;
     public const int SexGirl = 2;
 
+    const int ForShards = 1;
+
     readonly List<HeroSkin> heroList = [];
     string bagItemChangeReason = "";
 
+    /// <summary>The hero whose shards were last handed in, so that two closes before the reply ask once.</summary>
+    int joiningHero;
+
     static DBHeroTable Table => GameGlobal.DB.HeroTable;
 
-    public void Startup() => Init();
+    public void Startup()
+    {
+        Init();
+        GameGlobal.EVDispatcher.AddListener(UIEvent.UE_CLOSE_REWARD, OnRewardClosed);
+    }
 
-    public void Destruct() => heroList.Clear();
+    public void Destruct()
+    {
+        heroList.Clear();
+        GameGlobal.EVDispatcher.RemoveListener(UIEvent.UE_CLOSE_REWARD, OnRewardClosed);
+    }
 
     public void SetDataByServer(DUserInfo serverUserData)
     {
@@ -129,5 +142,28 @@ public sealed class HeroModule : IGameModule
     {
         Table.UpdateHeroLooked(heroId, looked.IntValue());
         GameGlobal.EVDispatcher.Dispatch(UIEvent.UE_LookedCurHero);
+    }
+
+    /// <summary>
+    /// A hero of the limited pass comes as shards on its paid track, and joins once all of them are held; the server
+    /// spends them. Shards come with a popup that shows them, by a claim or by the mail of a season's leftovers, so the
+    /// close of every popup looks: he is revealed after what brought him, and a game closed before the unlock loses
+    /// nothing.
+    /// </summary>
+    void OnRewardClosed(EventCommArg? _)
+    {
+        var bag = GameGlobal.GetModule<BagModule>();
+        foreach (var hero in heroList)
+        {
+            if (
+                hero is { activityId: GameConst.HuoDong_TianQue, has: false, needChipid: > 0, needChiCount: > 0 }
+                && hero.id != joiningHero
+                && bag.GetCurrencyCount(hero.needChipid) >= hero.needChiCount
+            )
+            {
+                joiningHero = hero.id;
+                RequestActiveHeroSkin(hero.id, ForShards, "");
+            }
+        }
     }
 }

@@ -7,6 +7,7 @@ public sealed class PassTests : MainScreenTest
 {
     const int Limited = 101;
     const int General = 201;
+    const int Orrin = 3;
 
     static PassCheckUIModule Passes => GameGlobal.GetModule<PassCheckUIModule>();
 
@@ -106,6 +107,26 @@ public sealed class PassTests : MainScreenTest
 
         Reopen();
         Assert.False(Offered());
+    }
+
+    [Fact]
+    public void The_pass_hero_joins_once_all_his_shards_are_held_as_the_popup_that_shows_them_closes()
+    {
+        var orrin = GameGlobal.GetModule<HeroModule>().GetHeroSkinById(Orrin)!;
+        Assert.Equal(Limited, orrin.activityId);
+        bool OwnedOnServer() =>
+            Server.ReadPlayer(Player.UserId)!.SkinsInfo.HeroSkins.Any(hero => hero.HeroSkinId == Orrin);
+
+        // Each grant shows its popup and closes it.
+        Earn(orrin.needChipid, orrin.needChiCount - 1);
+        Assert.False(orrin.has || OwnedOnServer() || IsOpen(UIConst.CarnivalHeroPanel));
+
+        Earn(orrin.needChipid, 1);
+        Settle();
+        Assert.True(orrin.has && OwnedOnServer());
+        Assert.True(IsOpen(UIConst.CarnivalHeroPanel));
+        Assert.Equal((0, 0L), (Bag.GetCurrencyCount(orrin.needChipid), ServerCount(orrin.needChipid)));
+        AssertBagsAgree();
     }
 
     [Fact]

@@ -13,7 +13,9 @@ public sealed partial class RoleChangeController
     /// <summary>The pass, closed on the gear page, gives the hero list back with the hero it showed last.</summary>
     public static void ReturnFromPass()
     {
+        // Opening selects the battle hero, and so forgets the hero shown last: take him first.
+        var last = curHeroId;
         if (GameGlobal.UIController.OpenUI(UIConst.PassHeroList, EUILayerType.Normal1) is RoleChangeController list)
-            list.OpenByShow(curHeroId);
+            list.OpenByShow(last);
     }
 }
