@@ -14,6 +14,7 @@ local ROAD, REWARD = "ChapterRewPanel", "BattleRewardPanel"
 local TIP, RANK, BANDS = "DifficultChapterTipPanel", "DifficultChapterRankPanel", "DifficultChapterRewardPanel"
 local SHOP, PIECES, RESULT = "DiffCopyShopPanel", "DiffCopySingleBuyPanel", "BattleDifficultOverPanel"
 local WHOLE = "DiffCopyMutiBuyPanel"
+local WHOLE_STACK, BY_COUNT = 1, 2
 local HUB, ABYSS, BOARD = "SpringFestivalTabPanel", "AbyssPanel", "BattleSelectPanel"
 
 local function module(class) return GameGlobal.GetModule(typeof(class)) end
@@ -295,10 +296,59 @@ local function slots_agree(what)
     tour.wait(function() return slots() == here end, 5, what)
 end
 
+--- Moves both sides' clocks past the server's next reset.
+local function next_day()
+    local now = TimeUtil.GetServerTime(TimeUtil.EServerTimeFormat.MillSeconds)
+    tour.move_clock((shops():GetShopData().data.ZeroOfNextDay - now) / 1000 + 2)
+end
+
+--- The next day's set sells whole bundles. The open shop asks for itself again once its countdown runs out; a slot
+--- then shows its bundle's price and opens the whole-bundle panel, and the server charges the count it set.
+local function bundle_day()
+    next_day()
+    tour.wait(function() return shops():GetShopSellType() == WHOLE_STACK end, 5, "the shop's request at the day's turn")
+    tour.sleep(0.6)
+    -- The slot's record is patched in place by the purchase, so its count is taken now.
+    local bundle = shops():GetShopData():GetPosDataList()[0]
+    local item, stack = bundle.ItemId, bundle.ItemNum
+    local price = stack * bundle.Price
+    tour.equal(tour.text(tour.find(SHOP, "Content"), "buyCost"), StrUtil.GetLongNumStr(price), "a bundle's price on its slot")
+    earn(SEAL, price)
+    local seals, held = count(SEAL), count(item)
+    tour.shot("hard-shop-bundles")
+    tour.tap(tour.find(SHOP, "Content"), "bg")
+    tour.wait_panel(WHOLE)
+    tour.sleep(0.6)
+    tour.check(not tour.is_open(PIECES), "a bundle's slot opened the count panel")
+    tour.equal(tour.text(WHOLE, "name"), ItemHelper.GetName(item), "the bundle's name")
+    tour.equal(tour.text(WHOLE, "buyCost"), StrUtil.GetLongNumStr(price), "the bundle's price")
+    tour.shot("hard-shop-bundle")
+    tour.tap(WHOLE, "buyBtn")
+    tour.wait_panel(REWARD)
+    tour.wait_closed(WHOLE)
+    tour.equal(count(SEAL), seals - price, "the seals after a bundle")
+    tour.equal(count(item), held + stack, "the bundle's goods")
+    agree(SEAL, "the seals")
+    agree(item, "the bundle's goods")
+    tour.tap(REWARD, "continue")
+    tour.wait_closed(REWARD)
+    local sold = shops():GetShopData():GetPosDataList()[0]
+    tour.equal(("%d:%d"):format(sold.ItemNum, sold.Status), "0:1", "the bundle's slot after it sold")
+    tour.check(tour.is_shown(tour.find(SHOP, "Content"), "offShelf"), "a sold bundle's slot shows no marker")
+    tour.equal(tour.text(tour.find(SHOP, "Content"), "buyCost"), StrUtil.GetLongNumStr(price), "a sold bundle's price")
+    slots_agree("the server's slots after a bundle")
+end
+
 local function exchange()
     earn(SEAL, 400)
     earn(DIAMOND, 120)
     tour.wait(function() return shops():GetShopData() end, 5, "the shop's data, asked for when the page opened")
+    -- The days take the shop's sets in turn: the tour begins on a day of pieces, and turns to one of bundles below.
+    if shops():GetShopSellType() == WHOLE_STACK then
+        next_day()
+        shops():RequestDiffShopOpenUI(true)
+        tour.wait(function() return shops():GetShopSellType() == BY_COUNT end, 5, "a day of pieces")
+    end
     tour.tap(page(), "shop")
     tour.wait_panel(SHOP)
     tour.sleep(0.6)
@@ -327,27 +377,6 @@ local function exchange()
     tour.wait_closed(REWARD)
     slots_agree("the server's slots after a purchase")
 
-    -- Content that sells whole bundles gives a slot's whole count its own panel; ours sells by the piece, so the tour
-    -- opens it on the next slot, and the server takes the bundle as that many pieces.
-    local bundle = shops():GetShopData():GetPosDataList()[1]
-    earn(SEAL, bundle.ItemNum * bundle.Price)
-    seals, held = count(SEAL), count(bundle.ItemId)
-    GameGlobal.UIController:OpenUI(UIConst.DiffCopyMutiBuyPanel, EUILayerType.Normal3):Show(bundle)
-    tour.wait_panel(WHOLE)
-    tour.sleep(0.6)
-    tour.equal(tour.text(WHOLE, "name"), ItemHelper.GetName(bundle.ItemId), "the bundle's name")
-    tour.equal(tour.text(WHOLE, "buyCost"), StrUtil.GetLongNumStr(bundle.ItemNum * bundle.Price), "the bundle's price")
-    tour.shot("hard-shop-bundle")
-    tour.tap(WHOLE, "buyBtn")
-    tour.wait_panel(REWARD)
-    tour.wait_closed(WHOLE)
-    tour.equal(count(SEAL), seals - bundle.Price * bundle.ItemNum, "the seals after a bundle")
-    tour.equal(count(bundle.ItemId), held + bundle.ItemNum, "the bundle's goods")
-    agree(SEAL, "the seals")
-    agree(bundle.ItemId, "the bundle's goods")
-    tour.tap(REWARD, "continue")
-    tour.wait_closed(REWARD)
-    slots_agree("the server's slots after a bundle")
 
     local diamonds, cost = count(DIAMOND), shops():GetShopData().data.DiamondRefreshCosume
     local draws = shops():GetShopData().data.RefreshTimes
@@ -359,6 +388,7 @@ local function exchange()
     tour.check(main.clear_of_notices(SHOP, { "ribbon", "closedBtn" }) > 0, "no word of the new goods")
     tour.sleep(0.6)
     tour.shot("hard-shop-drawn")
+    bundle_day()
     close(SHOP, "closedBtn")
 end
 

@@ -1,10 +1,12 @@
 using PDiffBattle;
+using XFrameWork;
 
 namespace Corvane.Server.HardMode;
 
 /// <summary>
-/// The hard mode's exchange shop: six positions drawn each day from its goods, bought with what the hard mode pays, and
-/// drawn again for diamonds a few times a day. Adverts are not offered, so no draw is had for one.
+/// The hard mode's exchange shop: six positions drawn each day from the day's set of goods, bought with what the hard mode
+/// pays, and drawn again for diamonds a few times a day. The days take the sets in turn, and each set says whether its
+/// positions sell whole bundles or a count of the buyer's choosing. Adverts are not offered, so no draw is had for one.
 /// </summary>
 internal sealed class ExchangeShopFeature : IFeature
 {
@@ -18,7 +20,7 @@ internal sealed class ExchangeShopFeature : IFeature
     public void Register(Routes routes)
     {
         routes.Answer<CTS_DiffInstShop_OpenUI_MSG>(
-            (player, _) => new STC_DiffInstShop_OpenUI_MSG { ShopData = Shop(player) }
+            (player, _) => new STC_DiffInstShop_OpenUI_MSG { ShopData = Shop(player, Today(player)) }
         );
         routes.Answer<CTS_DiffInstShop_Buy_MSG>(Buy);
         routes.Answer<CTS_DiffInstShop_Refresh_MSG>(Refresh);
@@ -31,12 +33,12 @@ internal sealed class ExchangeShopFeature : IFeature
             state.Positions.Find(position => position.PosIdx == request.PosIdx)
             ?? throw new Refusal(ErrorCode.SHOP_POSITION_ERROR, $"there is no position {request.PosIdx}")
             {
-                Reply = new STC_DiffInstShop_Buy_MSG { TypeData = Type(player) },
+                Reply = new STC_DiffInstShop_Buy_MSG { TypeData = Type(player, state) },
             };
         if (position.Status == SoldOut)
             throw new Refusal(ErrorCode.SHOP_GOODS_NUM_ERROR, $"position {request.PosIdx} is sold out");
         // A bundle goes whole; pieces go one or more at a time, never none, and never more than are left.
-        var sound = SellType(player) == ByBundle ? request.BuyNum == position.ItemNum : request.BuyNum >= 1;
+        var sound = SellType(player, state) == ByBundle ? request.BuyNum == position.ItemNum : request.BuyNum >= 1;
         if (!sound || request.BuyNum > position.ItemNum)
             throw new Refusal(
                 ErrorCode.SHOP_GOODS_NUM_ERROR,
@@ -60,14 +62,14 @@ internal sealed class ExchangeShopFeature : IFeature
             {
                 new KeyNum { Key = position.ItemId, Num = request.BuyNum },
             },
-            TypeData = Type(player),
+            TypeData = Type(player, state),
         };
     }
 
     private static STC_DiffInstShop_Refresh_MSG Refresh(Player player, CTS_DiffInstShop_Refresh_MSG request)
     {
         var state = Today(player);
-        var refusal = new STC_DiffInstShop_Refresh_MSG { TypeData = Type(player) };
+        var refusal = new STC_DiffInstShop_Refresh_MSG { TypeData = Type(player, state) };
         if (request.RefreshType != ForDiamonds || !DiamondsRefresh(player))
             throw new Refusal(ErrorCode.SHOP_CONF_ERRROR, "the goods are drawn again only for diamonds")
             {
@@ -85,25 +87,22 @@ internal sealed class ExchangeShopFeature : IFeature
         Draw(player, state);
         return new()
         {
-            ShopData = Shop(player),
+            ShopData = Shop(player, state),
             Item = player.Bag.TakeChanges(),
-            TypeData = Type(player),
+            TypeData = Type(player, state),
         };
     }
 
-    private static DDiffInstShop Shop(Player player)
-    {
-        var state = Today(player);
-        return new()
+    private static DDiffInstShop Shop(Player player, ExchangeShopState state) =>
+        new()
         {
             RefreshTimes = state.RefreshesLeft,
             MaxRefreshTimes = player.Tables.GetIntParam(Param.DifficultShopRefreshTimes),
             DiamondRefreshCosume = player.Tables.GetIntParam(Param.DifficultShopRefreshDiamond),
             ZeroOfNextDay = player.NextDay,
-            TypeData = Type(player),
+            TypeData = Type(player, state),
             Positions = { state.Positions.Select(position => position.Clone()) },
         };
-    }
 
     /// <summary>The shop as it stands today: a new day draws new goods and gives back the day's draws.</summary>
     private static ExchangeShopState Today(Player player)
@@ -129,7 +128,11 @@ internal sealed class ExchangeShopFeature : IFeature
             state.LastPosIdx,
             state.Positions.Select(position => position.PosIdx).DefaultIfEmpty().Max()
         );
-        var goods = player.Tables.Rows<DifficultShopGoodsColumn>().ToList();
+        var set = Set(player, state)?.GetInt(DifficultShopSetColumn.Id);
+        var goods = player
+            .Tables.Rows<DifficultShopGoodsColumn>()
+            .Where(row => row.GetInt(DifficultShopGoodsColumn.Set) == set)
+            .ToList();
         var drawn = new List<DDiffInstShopPosition>();
         while (drawn.Count < Positions && goods.Count > 0)
         {
@@ -159,16 +162,26 @@ internal sealed class ExchangeShopFeature : IFeature
         state.LastPosIdx = last + drawn.Count;
     }
 
-    private static DDiffInstShopType Type(Player player) =>
+    private static DDiffInstShopType Type(Player player, ExchangeShopState state) =>
         new()
         {
             AdRefreshOpen = false,
             DiamondRefreshOpen = DiamondsRefresh(player),
-            SellType = SellType(player),
+            SellType = SellType(player, state),
         };
 
-    private static int SellType(Player player) =>
-        player.Tables.GetIntParam(Param.DifficultShopBuy) == ByBundle ? ByBundle : ByPiece;
+    /// <summary>The set of the shop's day: the days take the sets in turn, in the order of their ids.</summary>
+    private static XData? Set(Player player, ExchangeShopState state)
+    {
+        var sets = player
+            .Tables.Rows<DifficultShopSetColumn>()
+            .OrderBy(row => row.GetInt(DifficultShopSetColumn.Id))
+            .ToArray();
+        return sets.Length == 0 ? null : sets[state.Day.DayNumber % sets.Length];
+    }
+
+    private static int SellType(Player player, ExchangeShopState state) =>
+        Set(player, state)?.GetInt(DifficultShopSetColumn.SellType) == ByBundle ? ByBundle : ByPiece;
 
     private static bool DiamondsRefresh(Player player) => player.Tables.GetIntParam(Param.DifficultShopRefresh) == 1;
 }

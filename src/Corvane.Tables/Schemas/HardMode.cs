@@ -36,7 +36,24 @@ public enum DifficultSeasonRewardColumn
     Items,
 }
 
-/// <summary>The goods of the hard mode's exchange shop, six of which are drawn each day. Only the server reads it.</summary>
+/// <summary>
+/// The exchange shop's daily sets of goods, which the days take in turn, and how each sells. Only the server reads it.
+/// </summary>
+[Table("DifficultShopSet", TableShape.Keyed)]
+public enum DifficultShopSetColumn
+{
+    /// <summary>The set's id; the days go round the sets in the order of their ids.</summary>
+    Id,
+
+    /// <summary>1 when a position sells its whole bundle at once, 2 when the buyer picks how many.</summary>
+    [Required]
+    SellType,
+}
+
+/// <summary>
+/// The goods of the hard mode's exchange shop, six of which are drawn each day from the day's set. Only the server reads
+/// it.
+/// </summary>
 [Table("DifficultShopGoods", TableShape.Keyed)]
 public enum DifficultShopGoodsColumn
 {
@@ -62,4 +79,8 @@ public enum DifficultShopGoodsColumn
     /// <summary>The odds of being drawn, against the others.</summary>
     [Default(1)]
     Weight,
+
+    /// <summary>The daily set that offers it.</summary>
+    [Ref("DifficultShopSet"), Default(1)]
+    Set,
 }

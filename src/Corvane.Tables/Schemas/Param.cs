@@ -350,7 +350,7 @@ public static class Param
     /// <summary>The last place listed in the ranking.</summary>
     public const int RankingMax = 125;
 
-    /// <summary>How the exchange shop sells: 1 a position's whole bundle, 2 by the piece.</summary>
+    /// <summary>Not read: how the exchange shop sells is each daily set's own (<c>DifficultShopSet</c>).</summary>
     public const int DifficultShopBuy = 126;
 
     /// <summary>1 when the exchange shop's goods may be drawn again for diamonds.</summary>

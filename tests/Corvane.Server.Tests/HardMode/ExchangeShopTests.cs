@@ -3,10 +3,15 @@ using PDiffBattle;
 
 namespace Corvane.Server.Tests.HardMode;
 
-/// <summary>The real tables: pieces are sold one or more at a time, and three draws a day cost 50 diamonds each.</summary>
+/// <summary>
+/// The real tables: the days take two sets of goods in turn, one sold one or more pieces at a time and one by whole
+/// bundles, and three draws a day cost 50 diamonds each. Each test but the bundles' starts on a day of pieces.
+/// </summary>
 public sealed class ExchangeShopTests : ServerTest
 {
     private const int Seal = 15;
+    private const int ByBundle = 1;
+    private const int ByPiece = 2;
 
     private readonly Client ann;
 
@@ -14,6 +19,7 @@ public sealed class ExchangeShopTests : ServerTest
     {
         Restart(Options with { ContentFolder = CompiledContent.Find(), DebugCommands = true });
         ann = LoggedIn();
+        DayOf(ByPiece);
     }
 
     [Fact]
@@ -96,7 +102,54 @@ public sealed class ExchangeShopTests : ServerTest
         Assert.Empty(
             now.Select(position => position.PosIdx).Intersect(seen.Positions.Select(position => position.PosIdx))
         );
-        Assert.Equal(0, Buy(now[0].PosIdx, 1).Errorcode);
+        Grant(now[0].MoneyId, (long)now[0].Price * now[0].ItemNum);
+        Assert.Equal(0, Buy(now[0].PosIdx, now[0].ItemNum).Errorcode);
+    }
+
+    // The set of the day decides both what is drawn and how it sells, and a draw for diamonds keeps to the day's set.
+    [Fact]
+    public void OnABundleDayAPositionSellsItsWholeBundleForItsCountTimesItsPrice()
+    {
+        var pieces = Open().Positions.Select(position => position.GoodsId).ToHashSet();
+        var shop = DayOf(ByBundle);
+        Assert.Equal(6, shop.Positions.Count);
+        Assert.DoesNotContain(shop.Positions, position => pieces.Contains(position.GoodsId));
+        Grant(2, 50);
+        shop = Refresh(1).ShopData;
+        Assert.Equal(ByBundle, shop.TypeData.SellType);
+        Assert.DoesNotContain(shop.Positions, position => pieces.Contains(position.GoodsId));
+
+        var position = shop.Positions[0];
+        var price = (long)position.Price * position.ItemNum;
+        Grant(position.MoneyId, price - 1);
+        Assert.Equal(ErrorCode.CONTAINER_CONSUME_NUM_ERROR, Buy(position.PosIdx, position.ItemNum).Errorcode);
+        Grant(position.MoneyId, 1);
+        foreach (var part in new[] { 1, position.ItemNum - 1, position.ItemNum + 1 })
+            Assert.Equal(ErrorCode.SHOP_GOODS_NUM_ERROR, Buy(position.PosIdx, part).Errorcode);
+        Assert.Equal(price, Count(position.MoneyId));
+
+        var held = Count(position.ItemId);
+        var bought = Buy(position.PosIdx, position.ItemNum);
+        Assert.Equal((0, 0, 1), (bought.Errorcode, bought.Position.ItemNum, bought.Position.Status));
+        Assert.Equal(ByBundle, bought.TypeData.SellType);
+        Assert.Equal((0, held + position.ItemNum), (Count(position.MoneyId), Count(position.ItemId)));
+        Assert.Equal(new KeyNum { Key = position.ItemId, Num = position.ItemNum }, bought.Show.Single());
+
+        Clock.SetUtcNow(DateTimeOffset.FromUnixTimeMilliseconds(Open().ZeroOfNextDay));
+        Assert.Equal(ByPiece, Open().TypeData.SellType);
+    }
+
+    /// <summary>Moves the clock on a day at a time until the shop's day is one of the given sell type.</summary>
+    private DDiffInstShop DayOf(int sellType)
+    {
+        var shop = Open();
+        for (var days = 0; shop.TypeData.SellType != sellType; days++)
+        {
+            Assert.True(days < 2, $"no day of sell type {sellType}");
+            Clock.SetUtcNow(DateTimeOffset.FromUnixTimeMilliseconds(shop.ZeroOfNextDay));
+            shop = Open();
+        }
+        return shop;
     }
 
     [Fact]

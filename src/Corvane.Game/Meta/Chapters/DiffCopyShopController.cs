@@ -202,8 +202,8 @@ public sealed class DiffCopyShopItem : UIViewMediator
         icon.Refresh(false, slot.ItemId, slot.ItemNum);
         var whole = sellType == DiffCopyShopUIModule.SellWhole;
         icon.RefreshShow(0.8f, showName: false, showGainFlag: false, showNum: whole);
-        // The price shown is the price charged: the bundle's at its present size, or one piece's.
-        buyCost.Text = StrUtil.GetNumStr(whole ? slot.Price * slot.ItemNum : slot.Price);
+        // A bundle's price is its full stack's, which a sold-out bundle keeps showing under its marker; a piece's is one.
+        buyCost.Text = StrUtil.GetLongNumStr(whole ? (long)slot.Price * slot.MaxNum : slot.Price);
         var soldOut = slot.Status == DiffCopyShopUIModule.SoldOut;
         limitedNum.SceneObject.Transform.Parent!.SceneObject.SetActive(!whole && !soldOut);
         if (!whole)

@@ -3,7 +3,7 @@ namespace Corvane.Game.Tests.Battle.Abyss;
 /// <summary>The beast's lines in a room, sent by a beast that faces the entry, as it does in the arena.</summary>
 public sealed class LineStrikeTests : BattleTest
 {
-    /// <summary>Each edge's line from a cell of that edge, and the way its hit box reaches from there.</summary>
+    /// <summary>Each edge's line from a cell of that edge, and the way its hit box reaches from there when grown.</summary>
     public static TheoryData<int, int, int, float, float> Edges =>
         new()
         {
@@ -29,12 +29,19 @@ public sealed class LineStrikeTests : BattleTest
         beast.SetRotation(Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI));
         var cell = GameLogic.MapCreator.GetWorldPosition(x, y);
 
-        var line = SpringLines.SendLine(beast, direction, cell);
-        StepSeconds(0.4f);
+        var line = Assert.IsType<ZodiacBullet>(SpringLines.SendLine(beast, direction, cell));
+        StepSeconds(0.1f);
 
+        // Half-way through its sweep the box reaches part of the way along the line, and only along it.
         Assert.Equal((cell.X, cell.Z), (line.Transform.Position.X, line.Transform.Position.Z), Near);
-        var box = Assert.IsType<ZodiacBullet>(line).box!.WorldShape.Center;
-        Assert.Equal((cell.X + reachX, cell.Z + reachZ), (box.X, box.Z), Near);
+        var box = line.box!.WorldShape.Center;
+        var share = reachX != 0 ? (box.X - cell.X) / reachX : (box.Z - cell.Z) / reachZ;
+        Assert.InRange(share, 0.2f, 0.8f);
+        Assert.Equal((cell.X + reachX * share, cell.Z + reachZ * share), (box.X, box.Z), Near);
+
+        // Swept: the box is gone, though the strike still shows.
+        StepSeconds(line.scaleBoxTime);
+        Assert.Equal(Vector3.Zero, line.box!.Size);
     }
 
     static readonly IEqualityComparer<(float, float)> Near = EqualityComparer<(float, float)>.Create(

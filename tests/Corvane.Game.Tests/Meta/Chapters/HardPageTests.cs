@@ -191,6 +191,14 @@ public sealed class HardPageTests : MainScreenTest
     {
         OpenPage();
         var shops = GameGlobal.GetModule<DiffCopyShopUIModule>();
+        // A piece at a time is sold on a day of pieces only; the days take the shop's sets in turn.
+        if (shops.GetShopSellType() == DiffCopyShopUIModule.SellWhole)
+        {
+            Clock.Advance(TimeSpan.FromDays(1));
+            shops.RequestDiffShopOpenUI(false);
+            Settle();
+        }
+        Assert.NotEqual(DiffCopyShopUIModule.SellWhole, shops.GetShopSellType());
         var seen = shops.GetShopData()!.GetPosDataList().MaxBy(position => position.ItemNum)!.Clone();
         Assert.True(seen.ItemNum >= 3);
         DDiffInstShopPosition? Shown() =>

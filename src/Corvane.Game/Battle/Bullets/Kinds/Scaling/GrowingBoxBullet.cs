@@ -60,16 +60,13 @@ public abstract class GrowingBoxBullet : Bullet
             Strike();
     }
 
+    // The box sweeps: on the step that its growth ends it drops to nothing, so that what it strikes is what the sweep
+    // passed over, and nothing lingers on the ground after the strike.
     void Grow()
     {
-        if (curScaleTime < scaleBoxTime)
-        {
-            SetGrowth(curScaleTime / scaleBoxTime);
-            return;
-        }
-        // Grown: the box keeps its full size until the bullet ends.
-        (scaleState, curScaleTime) = (BoxState.Idle, 0);
-        SetGrowth(1);
+        if (curScaleTime >= scaleBoxTime)
+            (scaleState, curScaleTime) = (BoxState.Idle, 0);
+        SetGrowth(Math.Min(1, curScaleTime / scaleBoxTime));
     }
 
     void SetGrowth(float share)
