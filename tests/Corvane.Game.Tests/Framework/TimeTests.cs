@@ -38,6 +38,7 @@ public sealed class TimeTests : GameTest
         var zone = TimeSpan.FromMinutes(minutes);
         var midnight = new DateTimeOffset(2026, 1, 1, 0, 0, 0, zone);
         TimeUtil.SetTimeZoneOffMinutes(minutes);
+        Assert.Equal(minutes / 60, TimeUtil.timeZoneOff);
 
         TimeUtil.ResetServerTime(midnight.AddDays(1).AddMinutes(-1).ToUnixTimeMilliseconds());
         Assert.False(TimeUtil.IsCrossDay(midnight.ToUnixTimeSeconds()));

@@ -31,6 +31,9 @@ public static class TimeUtil
 
     public static int TimeZoneOffMinutes => timeZoneOffMinutes;
 
+    /// <summary>The zone in whole hours towards zero, as the login's raw offset gives it; the calendar follows the minutes.</summary>
+    public static int timeZoneOff => timeZoneOffMinutes / 60;
+
     // A frame is 16.67 ms; rounding each one on its own would gain over a minute an hour.
     static double carriedMilliseconds;
 
