@@ -117,13 +117,16 @@ public sealed partial class ClientNetSender
     /// <summary>
     /// A batch that timed out may have been done on the server or not, whatever it asked. It is not sent again, so a
     /// resync follows, which brings all that the game shows; the requests that spend or grant owe one already. A ping
-    /// changes nothing, and a login brings the record itself when the game needs it.
+    /// changes nothing, a login brings the record itself when the game needs it, and the action log goes again by its
+    /// numbers until the server has them. A resync owed in a run would hold the waiting panel over it.
     /// </summary>
     void OweResyncAfterTimeOut()
     {
         if (
             ResyncIsOwed
-            || !sendingList.Exists(packet => NetHelper.NeedReSend(packet) && !NetHelper.IsLoginPacket(packet))
+            || !sendingList.Exists(packet =>
+                NetHelper.NeedReSend(packet) && !NetHelper.IsLoginPacket(packet) && !NetHelper.IsActionPacket(packet)
+            )
         )
             return;
         Flags.SetBoolValue(DBCustomKey.FORCE_SEND_SYNC_BAG, true);
