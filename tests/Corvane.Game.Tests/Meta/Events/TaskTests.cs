@@ -137,8 +137,8 @@ public sealed class TaskTests : MainScreenTest
         Assert.Equal(10, Stored()!.Point);
     }
 
-    [Fact]
-    public void A_box_is_paid_out_with_its_panel_closed()
+    // Starts a run and claims the first task with its panel open, which brings up the reward popup.
+    void ClaimTheFirstTaskOnItsPanel()
     {
         BeginRun();
         Panels.OpenUI(UIConst.DayTaskPanel, EUILayerType.Normal1);
@@ -146,6 +146,12 @@ public sealed class TaskTests : MainScreenTest
         claim.GetMessage().TaskId = 1;
         claim.SendPacket();
         Rest();
+    }
+
+    [Fact]
+    public void A_box_is_paid_out_with_its_panel_closed()
+    {
+        ClaimTheFirstTaskOnItsPanel();
         Panels.CloseUI(UIConst.BattleRewardPanel);
         Panels.CloseUI(UIConst.DayTaskPanel);
         Rest();
@@ -173,12 +179,7 @@ public sealed class TaskTests : MainScreenTest
     [InlineData("noAdDirect")]
     public void A_box_is_taken_and_flies_to_the_top_bar_however_its_popup_is_left(string way)
     {
-        BeginRun();
-        Panels.OpenUI(UIConst.DayTaskPanel, EUILayerType.Normal1);
-        var claim = CTS_DAILYTASKREWARD_MSG_PF.CreatePacket();
-        claim.GetMessage().TaskId = 1;
-        claim.SendPacket();
-        Rest();
+        ClaimTheFirstTaskOnItsPanel();
         Click(Widget(UIConst.BattleRewardPanel, "continue"));
         Rest();
         var coins = Bag.GetItemCount(ItemDefine.Coin);
