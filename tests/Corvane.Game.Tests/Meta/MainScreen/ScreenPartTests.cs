@@ -20,9 +20,6 @@ public sealed class ScreenPartTests
     [
         "Meta/Carnival/MainController.Carnival.cs",
         "Meta/Chapters/MainController.DifficultChapter.cs",
-        "Meta/Equipment/Page/MainController.Equip.cs",
-        "Meta/Equipment/Page/MainController.EquipTask.cs",
-        "Meta/Equipment/Page/MainController.EquipWear.cs",
         "Meta/Equipment/Page/MainViewMediator.Equip.cs",
         "Meta/Events/Idle/MainController.OnHook.cs",
         "Meta/Events/MainController.Achieve.cs",
