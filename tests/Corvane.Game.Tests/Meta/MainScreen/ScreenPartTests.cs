@@ -19,7 +19,6 @@ public sealed class ScreenPartTests
     static readonly string[] Unmoved =
     [
         "Meta/Carnival/MainController.Carnival.cs",
-        "Meta/Chapters/MainController.DifficultChapter.cs",
         "Meta/Equipment/Page/MainViewMediator.Equip.cs",
         "Meta/Events/Idle/MainController.OnHook.cs",
         "Meta/Events/MainController.Achieve.cs",
