@@ -18,13 +18,11 @@ public sealed class ScreenPartTests
     // What is left to move into classes of the features' own: each part still declares state or logic.
     static readonly string[] Unmoved =
     [
-        "Meta/Carnival/MainController.Carnival.cs",
         "Meta/Chapters/MainController.DifficultChapter.cs",
         "Meta/Equipment/Page/MainController.Equip.cs",
         "Meta/Equipment/Page/MainController.EquipTask.cs",
         "Meta/Equipment/Page/MainController.EquipWear.cs",
         "Meta/Events/MainController.Achieve.cs",
-        "Meta/Events/MainController.Beat.cs",
         "Meta/Events/MainController.DayTask.cs",
         "Meta/Events/Online/MainController.OnLineReward.cs",
         "Meta/Events/Pass/MainController.Pass.cs",
