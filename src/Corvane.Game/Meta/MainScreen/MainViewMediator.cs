@@ -30,12 +30,7 @@ public partial class MainViewMediator : UIViewMediator
     public static SceneObject panelMask { get; private set; } = null!;
     public static MainPanelScrollRect scrollRect { get; private set; } = null!;
 
-    // The five pages, each its feature's own view.
-    public ShopNewViewMediator shop { get; private set; } = null!;
-    public EquipViewMediator equip { get; private set; } = null!;
     public ChapterViewMediator chapter { get; private set; } = null!;
-    public NewSkillViewMediator newSkill { get; private set; } = null!;
-    public TalentViewMediator talent { get; private set; } = null!;
     public BottomViewMediator bottom { get; private set; } = null!;
     public BackdropDrift drift { get; private set; } = null!;
     public SceneObject moveRoot { get; private set; } = null!;
@@ -103,10 +98,10 @@ public partial class MainViewMediator : UIViewMediator
     protected override void OnBind()
     {
         chapter = CreateMediator<ChapterViewMediator>("chapterPart");
-        equip = CreateMediator<EquipViewMediator>("equipPart");
-        newSkill = CreateMediator<NewSkillViewMediator>("skillNewPart");
-        talent = CreateMediator<TalentViewMediator>("talentPart");
-        shop = CreateMediator<ShopNewViewMediator>("shopPart");
+        BindEquipPage();
+        BindNewSkill();
+        BindTalent();
+        BindShop();
         partList = Array.ConvertAll(PageKeys, Get);
         bottom = CreateMediator<BottomViewMediator>("bottom");
         bottomPanel = Get("Panel(bottom)");

@@ -4,6 +4,10 @@ namespace Corvane.Meta.MainScreen;
 
 public partial class MainViewMediator
 {
+    public NewSkillViewMediator newSkill { get; private set; } = null!;
+
+    void BindNewSkill() => newSkill = CreateMediator<NewSkillViewMediator>("skillNewPart");
+
     /// <summary>
     /// The skills page: the two slots that the hero takes into battle, and every skill line below them, the owned ones
     /// first. The controller's skill part decides; this shows.

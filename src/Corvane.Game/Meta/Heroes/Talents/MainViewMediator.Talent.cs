@@ -5,6 +5,10 @@ namespace Corvane.Meta.MainScreen;
 
 public partial class MainViewMediator
 {
+    public TalentViewMediator talent { get; private set; } = null!;
+
+    void BindTalent() => talent = CreateMediator<TalentViewMediator>("talentPart");
+
     /// <summary>
     /// The talent page: a card for every talent group, in table order. Each rebuild hands every card back and takes them
     /// again first in, first out, so a card object serves the same group from one rebuild to the next.

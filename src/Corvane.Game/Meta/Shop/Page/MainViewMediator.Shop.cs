@@ -4,6 +4,10 @@ namespace Corvane.Meta.MainScreen;
 
 public partial class MainViewMediator
 {
+    public ShopNewViewMediator shop { get; private set; } = null!;
+
+    void BindShop() => shop = CreateMediator<ShopNewViewMediator>("shopPart");
+
     /// <summary>
     /// The shop page: a strip of tab buttons over one list of rows, grouped by tab. Buttons, titles and rows are made on
     /// demand and kept; a build hides them all and shows again, in order, what the layout needs.
