@@ -18,16 +18,11 @@ public sealed class ScreenPartTests
     // What is left to move into classes of the features' own: each part still declares state or logic.
     static readonly string[] Unmoved =
     [
-        "Meta/Carnival/MainController.Carnival.cs",
         "Meta/Chapters/MainController.DifficultChapter.cs",
         "Meta/Equipment/Page/MainController.Equip.cs",
         "Meta/Equipment/Page/MainController.EquipTask.cs",
         "Meta/Equipment/Page/MainController.EquipWear.cs",
-        "Meta/Equipment/Page/MainViewMediator.Equip.cs",
-        "Meta/Events/Idle/MainController.OnHook.cs",
         "Meta/Events/MainController.Achieve.cs",
-        "Meta/Events/MainController.Beat.cs",
-        "Meta/Events/MainController.DayTask.cs",
         "Meta/Events/Online/MainController.OnLineReward.cs",
         "Meta/Events/Pass/MainController.Pass.cs",
         "Meta/Events/SignIn/MainController.ActivationChip.cs",
@@ -37,9 +32,7 @@ public sealed class ScreenPartTests
         "Meta/Heroes/MainController.Heroes.cs",
         "Meta/Heroes/MainController.HeroesGuide.cs",
         "Meta/Heroes/Skills/MainController.Skills.cs",
-        "Meta/Heroes/Skills/MainViewMediator.NewSkill.cs",
         "Meta/Heroes/Talents/MainController.Talents.cs",
-        "Meta/Heroes/Talents/MainViewMediator.Talent.cs",
         "Meta/Mail/MainController.Mail.cs",
         "Meta/MainScreen/Buttons/MainController.Buttons.cs",
         "Meta/MainScreen/Buttons/MainController.Carousel.cs",
@@ -54,7 +47,6 @@ public sealed class ScreenPartTests
         "Meta/Shop/AdGold/MainController.AddCoin.cs",
         "Meta/Shop/MainController.ShopPacks.cs",
         "Meta/Shop/Page/MainController.Shop.cs",
-        "Meta/Shop/Page/MainViewMediator.Shop.cs",
     ];
 
     [Fact]
