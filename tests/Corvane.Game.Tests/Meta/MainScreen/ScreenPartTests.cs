@@ -19,9 +19,6 @@ public sealed class ScreenPartTests
     static readonly string[] Unmoved =
     [
         "Meta/Chapters/MainController.DifficultChapter.cs",
-        "Meta/Equipment/Page/MainController.Equip.cs",
-        "Meta/Equipment/Page/MainController.EquipTask.cs",
-        "Meta/Equipment/Page/MainController.EquipWear.cs",
         "Meta/Events/MainController.Achieve.cs",
         "Meta/Events/Online/MainController.OnLineReward.cs",
         "Meta/Events/Pass/MainController.Pass.cs",
