@@ -35,6 +35,15 @@ public interface IMainScreen
     /// <summary>The screen hears the event from now on, and hands it to the hooks that it calls by name.</summary>
     void AttachEvent(int eventId);
 
+    /// <summary>The handler hears the event from now on; an id has one handler on the screen, the first.</summary>
+    void AttachEvent(int eventId, CustomEventHandler handler);
+
+    /// <summary>Whether the last quiet request of a side button asked for its panel: a failure of it then says so.</summary>
+    void AskedForPanel(bool asked);
+
+    /// <summary>Points the tutorial's hint at a target, once the screen has settled.</summary>
+    void StartHint(EWeakGuideStep hint, Transform target);
+
     void AttachEvents(int[] events) => Array.ForEach(events, AttachEvent);
 
     IUIController? OpenUI(int id, EUILayerType layer);

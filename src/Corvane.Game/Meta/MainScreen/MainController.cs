@@ -43,6 +43,10 @@ public sealed partial class MainController : UIController<MainViewMediator>, IMa
 
     public MainViewMediator.MainBtnViewMediator SideButtons => mainBtnView;
 
+    public void AskedForPanel(bool asked) => beOpenUiClick = asked;
+
+    void IMainScreen.StartHint(EWeakGuideStep hint, Transform target) => StartHint(hint, target);
+
     /// <summary>Opens the panels that make up the main screen.</summary>
     public static void Show()
     {

@@ -18,12 +18,7 @@ public sealed class ScreenPartTests
     // What is left to move into classes of the features' own: each part still declares state or logic.
     static readonly string[] Unmoved =
     [
-        "Meta/Carnival/MainController.Carnival.cs",
-        "Meta/Equipment/Page/MainViewMediator.Equip.cs",
-        "Meta/Events/Idle/MainController.OnHook.cs",
         "Meta/Events/MainController.Achieve.cs",
-        "Meta/Events/MainController.Beat.cs",
-        "Meta/Events/MainController.DayTask.cs",
         "Meta/Events/Online/MainController.OnLineReward.cs",
         "Meta/Events/Pass/MainController.Pass.cs",
         "Meta/Events/SignIn/MainController.ActivationChip.cs",
@@ -33,9 +28,7 @@ public sealed class ScreenPartTests
         "Meta/Heroes/MainController.Heroes.cs",
         "Meta/Heroes/MainController.HeroesGuide.cs",
         "Meta/Heroes/Skills/MainController.Skills.cs",
-        "Meta/Heroes/Skills/MainViewMediator.NewSkill.cs",
         "Meta/Heroes/Talents/MainController.Talents.cs",
-        "Meta/Heroes/Talents/MainViewMediator.Talent.cs",
         "Meta/Mail/MainController.Mail.cs",
         "Meta/MainScreen/Buttons/MainController.Buttons.cs",
         "Meta/MainScreen/Buttons/MainController.Carousel.cs",
@@ -50,7 +43,6 @@ public sealed class ScreenPartTests
         "Meta/Shop/AdGold/MainController.AddCoin.cs",
         "Meta/Shop/MainController.ShopPacks.cs",
         "Meta/Shop/Page/MainController.Shop.cs",
-        "Meta/Shop/Page/MainViewMediator.Shop.cs",
     ];
 
     [Fact]
