@@ -27,7 +27,6 @@ public sealed class ScreenPartTests
         "Meta/Festivals/MainController.SpringFestival.cs",
         "Meta/Heroes/MainController.Heroes.cs",
         "Meta/Heroes/MainController.HeroesGuide.cs",
-        "Meta/Heroes/Skills/MainController.Skills.cs",
         "Meta/Heroes/Talents/MainController.Talents.cs",
         "Meta/Mail/MainController.Mail.cs",
         "Meta/MainScreen/Buttons/MainController.Carousel.cs",
