@@ -47,6 +47,10 @@ public sealed partial class MainController : UIController<MainViewMediator>, IMa
 
     void IMainScreen.StartHint(EWeakGuideStep hint, Transform target) => StartHint(hint, target);
 
+    bool IMainScreen.IsChapterRewPanelComing() => IsChapterRewPanelComing();
+
+    bool IMainScreen.InBattle => InBattle;
+
     /// <summary>Opens the panels that make up the main screen.</summary>
     public static void Show()
     {
