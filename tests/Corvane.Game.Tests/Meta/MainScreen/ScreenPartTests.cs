@@ -22,7 +22,6 @@ public sealed class ScreenPartTests
         "Meta/Equipment/Page/MainController.Equip.cs",
         "Meta/Equipment/Page/MainController.EquipTask.cs",
         "Meta/Equipment/Page/MainController.EquipWear.cs",
-        "Meta/Events/MainController.Achieve.cs",
         "Meta/Events/Online/MainController.OnLineReward.cs",
         "Meta/Events/Pass/MainController.Pass.cs",
         "Meta/Events/SignIn/MainController.ActivationChip.cs",
