@@ -23,7 +23,6 @@ public sealed class ScreenPartTests
         "Meta/Equipment/Page/MainController.EquipTask.cs",
         "Meta/Equipment/Page/MainController.EquipWear.cs",
         "Meta/Events/Online/MainController.OnLineReward.cs",
-        "Meta/Events/Pass/MainController.Pass.cs",
         "Meta/Events/SignIn/MainController.ActivationChip.cs",
         "Meta/Festivals/Calendar/MainController.FestivalCalendars.cs",
         "Meta/Festivals/Labour/MainController.DuanYue.cs",
