@@ -22,7 +22,6 @@ public sealed class ScreenPartTests
         "Meta/Equipment/Page/MainController.Equip.cs",
         "Meta/Equipment/Page/MainController.EquipTask.cs",
         "Meta/Equipment/Page/MainController.EquipWear.cs",
-        "Meta/Events/SignIn/MainController.ActivationChip.cs",
         "Meta/Festivals/Calendar/MainController.FestivalCalendars.cs",
         "Meta/Festivals/Labour/MainController.DuanYue.cs",
         "Meta/Festivals/MainController.SpringFestival.cs",
