@@ -39,7 +39,6 @@ public sealed class ScreenPartTests
         "Meta/MainScreen/MainController.Resume.cs",
         "Meta/MainScreen/MainController.TaskHand.cs",
         "Meta/MainScreen/Pages/MainController.Pages.cs",
-        "Meta/Merchant/MainController.Merchant.cs",
         "Meta/Shop/AdGold/MainController.AddCoin.cs",
         "Meta/Shop/MainController.ShopPacks.cs",
         "Meta/Shop/Page/MainController.Shop.cs",
