@@ -29,7 +29,6 @@ public sealed class ScreenPartTests
         "Meta/Heroes/MainController.HeroesGuide.cs",
         "Meta/Heroes/Skills/MainController.Skills.cs",
         "Meta/Heroes/Talents/MainController.Talents.cs",
-        "Meta/Mail/MainController.Mail.cs",
         "Meta/MainScreen/Buttons/MainController.Buttons.cs",
         "Meta/MainScreen/Buttons/MainController.Carousel.cs",
         "Meta/MainScreen/Chapter/MainController.Chapter.cs",
