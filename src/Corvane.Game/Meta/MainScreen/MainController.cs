@@ -188,6 +188,13 @@ public sealed partial class MainController : UIController<MainViewMediator>, IMa
         return unlocked;
     }
 
+    /// <summary>A festival's hub closed over the equipment page leaves the festival's hero on show there.</summary>
+    public void ShowFestivalHero(int heroId)
+    {
+        if (CurMenuIsEquip())
+            OpenHeroSelection(heroId);
+    }
+
     public void ShowButtonClickBtn(int btntype, int type) => ShowButtonNewClickBtn(btntype, type.ToString());
 
     public void ShowButtonNewClickBtn(int btntype, string type) =>
