@@ -13,6 +13,9 @@ public interface IMainScreen
     /// <summary>The page shown, a <c>MainViewMediator.PART_</c> value.</summary>
     int GetMenuId();
 
+    /// <summary>The screen's views: a page's own, the chapter page that the hard mode lies over, the tab bar.</summary>
+    MainViewMediator Main { get; }
+
     /// <summary>The side buttons' views, for a feature whose button shows more than a name and a red point.</summary>
     MainViewMediator.MainBtnViewMediator SideButtons { get; }
 
@@ -52,6 +55,8 @@ public interface IMainScreen
 
     /// <summary>Asks again for the main screen's data, whose elements the features ride on.</summary>
     void SendGetMainUiDataPacket();
+
+    void AttachEvents(int[] events) => Array.ForEach(events, AttachEvent);
 
     IUIController? OpenUI(int id, EUILayerType layer);
 

@@ -19,9 +19,6 @@ public sealed class ScreenPartTests
     static readonly string[] Unmoved =
     [
         "Meta/Chapters/MainController.DifficultChapter.cs",
-        "Meta/Equipment/Page/MainController.Equip.cs",
-        "Meta/Equipment/Page/MainController.EquipTask.cs",
-        "Meta/Equipment/Page/MainController.EquipWear.cs",
         "Meta/Heroes/MainController.Heroes.cs",
         "Meta/Heroes/MainController.HeroesGuide.cs",
         "Meta/Heroes/Skills/MainController.Skills.cs",
