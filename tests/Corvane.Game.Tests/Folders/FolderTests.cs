@@ -48,8 +48,6 @@ public sealed class FolderTests
     // hears or a registration that the owner asks for. Take a line out when its type has one folder; never add one.
     static readonly string[] SplitToday =
     [
-        "Corvane.Net.STC_ACCOUNTLOGIN_MSGHandler",
-        "Corvane.Net.STC_SYNCBAGANDSKILL_MSGHandler",
         "Corvane.Net.STC_PINGSYNCFUNCTION_MSGHandler",
         "Corvane.Meta.MainScreen.MainTopController",
         "Corvane.Meta.Heroes.RoleChangeController",
