@@ -7,8 +7,22 @@ namespace Corvane.Meta.Carnival;
 /// merges its reports into the rows of the table and answers the panel, the main screen's button, the run's target and
 /// the carnival hero's state.
 /// </summary>
-public sealed class CarnivalUIModule : UIModule
+public sealed class CarnivalUIModule : UIModule, IActivityModule
 {
+    int IActivityModule.ActivityId => GameConst.HuoDong_YouAi;
+
+    /// <summary>
+    /// The carnival's hero: not had with no carnival, won while its button is live and its tasks or claims run, and
+    /// otherwise bought.
+    /// </summary>
+    ActivityHeroes IActivityModule.Heroes =>
+        GetCarnivalTimeState() switch
+        {
+            CarnivalTimeState.None => ActivityHeroes.Hidden,
+            CarnivalTimeState.Active or CarnivalTimeState.Reward when BeCarnivalActive => ActivityHeroes.Won,
+            _ => ActivityHeroes.Sold,
+        };
+
     /// <summary>What the Go button points at once its page is shown.</summary>
     public enum CarnivalTaskId
     {

@@ -3,8 +3,12 @@ using PSpringFun;
 namespace Corvane.Meta.Festivals;
 
 /// <summary>The spring festival's hub: its attractions as the server describes them, and the festival's own times.</summary>
-public sealed class SpringFestivalTabUIModule : UIModule
+public sealed class SpringFestivalTabUIModule : UIModule, IActivityModule
 {
+    int IActivityModule.ActivityId => GameConst.HuoDong_XuanJi;
+
+    ActivityHeroes IActivityModule.Heroes => FestivalHeroes.Of(SpringFestivalState, ItemDefine.FuDai);
+
     readonly Dictionary<ActivitiesAllFunType, SpringFestivalFunData> springFunDataDic = [];
 
     // The rows in display order, which the sort keeps; a dictionary promises no order of its own.

@@ -20,7 +20,7 @@ public enum ERoleState
 }
 
 /// <summary>One playable hero: a row of the Heroskin table, and what the local table says of it.</summary>
-public sealed partial class HeroSkin(XData row)
+public sealed class HeroSkin(XData row)
 {
     const int Male = 1;
 
@@ -67,21 +67,17 @@ public sealed partial class HeroSkin(XData row)
 
     public bool IsGrayState() => roleState < ERoleState.OwnAndNoBattle;
 
-    /// <summary>Whether and how the hero can be had now.</summary>
+    /// <summary>Whether and how the hero can be had now: an activity's hero as the activity says.</summary>
     public ERoleState GetStateByActivityId() =>
-        activityId switch
-        {
-            GameConst.HuoDong_TianQue => IsInRunningPass() ? ERoleState.DuringActivity : ERoleState.None,
-            GameConst.HuoDong_YouAi => CarnivalWinsHero() switch
+        GameGlobal.GameModule.ModulesOf<IActivityModule>().FirstOrDefault(module => module.ActivityId == activityId)
+            is { } activity
+            ? activity.Heroes switch
             {
-                null => ERoleState.None,
-                true => ERoleState.DuringActivity,
-                false => ForSale(),
-            },
-            GameConst.HuoDong_XuanJi => SpringFestivalWinsHero() ? ERoleState.DuringActivity : ERoleState.None,
-            GameConst.HuoDong_OrlixNIANG => LabourFestivalWinsHero() ? ERoleState.DuringActivity : ERoleState.None,
-            _ => ForSale(),
-        };
+                ActivityHeroes.Won => ERoleState.DuringActivity,
+                ActivityHeroes.Sold => ForSale(),
+                _ => ERoleState.None,
+            }
+            : ForSale();
 
     // Only a hero with a price in coins or diamonds can be bought; the server refuses any other way.
     ERoleState ForSale() =>

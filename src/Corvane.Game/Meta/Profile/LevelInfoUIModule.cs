@@ -6,7 +6,7 @@ namespace Corvane.Meta.Profile;
 /// The profile panel's data: the player's level and experience, the rights that levels grant, the three attributes
 /// bought level by level, and the rename state that the server keeps. It reads the profile anew on every refresh.
 /// </summary>
-public sealed class LevelInfoUIModule : UIModule
+public sealed class LevelInfoUIModule : UIModule, IFunctionSwitches
 {
     public const string RenameReason = "改名奖励";
 
@@ -104,6 +104,22 @@ public sealed class LevelInfoUIModule : UIModule
     }
 
     public override void Destruct() { }
+
+    // The profile's settings page keeps the switches for its next making, so that one that came first is not lost.
+    void IFunctionSwitches.Switch(string key, bool shown)
+    {
+        switch (key)
+        {
+            case "ShowGiftCode":
+                LevelInfoController.SetGitShowState(shown);
+                SettingController.SetGitShowState(shown);
+                break;
+            case "ShowCustomer":
+                LevelInfoController.SetCustomerShowState(shown);
+                SettingController.SetCustomerShowState(shown);
+                break;
+        }
+    }
 
     public void RefreshData()
     {
