@@ -31,15 +31,16 @@ public sealed class RouletteUIModule : UIModule
     /// <summary>An item or a passive skill.</summary>
     public sealed class NpcTurnData(XData row)
     {
-        public int id => row.GetInt(NPCTurntableColumn.Id);
-        public int unlockChapterId => row.GetInt(NPCTurntableColumn.UnlockChapter);
-        public int groupId => row.GetInt(NPCTurntableColumn.Group);
-        public int itemId => row.GetInt(NPCTurntableColumn.ItemId);
-        public int itemNumber => row.GetInt(NPCTurntableColumn.ItemCount);
-        public int skillId => row.GetInt(NPCTurntableColumn.SkillId);
-        public bool isMust => row.GetBool(NPCTurntableColumn.IsMust);
-        public int showWeight => row.GetInt(NPCTurntableColumn.ShowWeight);
-        public int getWeight => row.GetInt(NPCTurntableColumn.GetWeight);
+        private NPCTurntableRow nPCTurntable => new(row);
+        public int id => nPCTurntable.Id;
+        public int unlockChapterId => nPCTurntable.UnlockChapter;
+        public int groupId => nPCTurntable.Group;
+        public int itemId => nPCTurntable.ItemId;
+        public int itemNumber => nPCTurntable.ItemCount;
+        public int skillId => nPCTurntable.SkillId;
+        public bool isMust => nPCTurntable.IsMust;
+        public int showWeight => nPCTurntable.ShowWeight;
+        public int getWeight => nPCTurntable.GetWeight;
         public bool isItem => itemNumber > 0;
 
         /// <summary>Its cell on the last board that held it.</summary>
