@@ -43,7 +43,7 @@ public static partial class ItemHelper
 
     public static string GetDes(int pid) => Text(pid, ItemColumn.Description);
 
-    public static string GetIconName(int pid) => Row(pid)?.GetString(ItemColumn.Icon) ?? "";
+    public static string GetIconName(int pid) => ItemRow.Of(Row(pid))?.Icon ?? "";
 
     public static int GetGrade(int pid) => Cell(pid, ItemColumn.Grade);
 

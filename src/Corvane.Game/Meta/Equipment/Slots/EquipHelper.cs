@@ -47,7 +47,7 @@ public static partial class EquipHelper
     public static string GetAttrStr(int index) => GameGlobal.Data.GetLan(AttrDef.ATTR__LAN_START + index) ?? "";
 
     public static string GetAttrValueStr(int index, int value) =>
-        GameGlobal.Data.GetAttributesData(index)?.GetInt(AttributesColumn.DisplayKind) == ShownAsPercent
+        AttributesRow.Of(GameGlobal.Data.GetAttributesData(index))?.DisplayKind == ShownAsPercent
             ? $"{value / 100f:0.#}%"
             : value.ToString();
 
