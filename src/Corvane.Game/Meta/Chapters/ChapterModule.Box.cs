@@ -11,7 +11,7 @@ public sealed partial class ChapterModule
         const string LockedFrame = Atlas + "cd_d_03";
 
         readonly XData data;
-        private ChapterStageRewardRow chapterStageReward => new(data);
+        ChapterStageRewardRow chapterStageReward => new(data);
 
         public ChapterRewData(XData row)
         {

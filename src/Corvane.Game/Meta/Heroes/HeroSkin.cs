@@ -25,7 +25,7 @@ public sealed partial class HeroSkin(XData row)
     const int Male = 1;
 
     readonly DBHeroTable heroTable = GameGlobal.DB.HeroTable;
-    private HeroskinRow heroskin => new(row);
+    HeroskinRow heroskin => new(row);
 
     public int id => heroskin.Id;
     public int activityId => heroskin.ActivityId;

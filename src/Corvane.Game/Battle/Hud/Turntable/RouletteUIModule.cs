@@ -31,16 +31,16 @@ public sealed class RouletteUIModule : UIModule
     /// <summary>An item or a passive skill.</summary>
     public sealed class NpcTurnData(XData row)
     {
-        private NPCTurntableRow nPCTurntable => new(row);
-        public int id => nPCTurntable.Id;
-        public int unlockChapterId => nPCTurntable.UnlockChapter;
-        public int groupId => nPCTurntable.Group;
-        public int itemId => nPCTurntable.ItemId;
-        public int itemNumber => nPCTurntable.ItemCount;
-        public int skillId => nPCTurntable.SkillId;
-        public bool isMust => nPCTurntable.IsMust;
-        public int showWeight => nPCTurntable.ShowWeight;
-        public int getWeight => nPCTurntable.GetWeight;
+        NPCTurntableRow slice => new(row);
+        public int id => slice.Id;
+        public int unlockChapterId => slice.UnlockChapter;
+        public int groupId => slice.Group;
+        public int itemId => slice.ItemId;
+        public int itemNumber => slice.ItemCount;
+        public int skillId => slice.SkillId;
+        public bool isMust => slice.IsMust;
+        public int showWeight => slice.ShowWeight;
+        public int getWeight => slice.GetWeight;
         public bool isItem => itemNumber > 0;
 
         /// <summary>Its cell on the last board that held it.</summary>

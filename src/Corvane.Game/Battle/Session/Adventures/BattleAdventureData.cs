@@ -21,7 +21,7 @@ public sealed class BattleAdventureData(XData row)
     const int StorytellerGoods = 90005;
     const int WandererGoods = 90009;
     const int SkillsInGroup = 4;
-    private BattleAdventureRow battleAdventure => new(row);
+    BattleAdventureRow battleAdventure => new(row);
 
     public int id => battleAdventure.Id;
     public int chapterPId => battleAdventure.ChapterId;

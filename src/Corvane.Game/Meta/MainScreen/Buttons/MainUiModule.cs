@@ -26,7 +26,7 @@ public sealed class MainUiModule : UIModule
 
     public sealed class FunctionNodeConfig(XData row)
     {
-        private FunctionNodeConfigRow functionNodeConfig => new(row);
+        FunctionNodeConfigRow functionNodeConfig => new(row);
         public int tag => functionNodeConfig.Tag;
         public int name => functionNodeConfig.Name;
         public int requireLvMin => functionNodeConfig.RequireLvMin;

@@ -103,7 +103,7 @@ public sealed class AddBulletAttTriggerEvent : TriggerEvent<AddBulletAttTriggerE
         Add(Grown(BulletAttrEventColumn.Value));
     }
 
-    private BulletAttrEventRow bulletAttrEvent => new(Row);
+    BulletAttrEventRow bulletAttrEvent => new(Row);
 
     public override void OnAddLevel()
     {

@@ -39,7 +39,7 @@ public abstract class SearchEvent<TSelf> : TriggerEvent<TSelf>
 /// <summary>Gives one buff to the first enemies found, and another to the next.</summary>
 public sealed class SearchAndAddBuffEvent : SearchEvent<SearchAndAddBuffEvent>
 {
-    private SearchAndBuffEventRow searchAndBuffEvent => new(Row);
+    SearchAndBuffEventRow searchAndBuffEvent => new(Row);
 
     public override void Tick(ActionMsg msg, bool isRestore) =>
         Search(searchAndBuffEvent.SearchCount, searchAndBuffEvent.SearchDistance, searchAndBuffEvent.NotHurtBoss);
@@ -60,7 +60,7 @@ public sealed class SearchAndHurtEvent : SearchEvent<SearchAndHurtEvent>
     // Lobs come from behind the caster, spread this far to either side.
     const float LobSpread = 5;
     const float LobBehind = 3;
-    private SearchAndHurtEventRow searchAndHurtEvent => new(Row);
+    SearchAndHurtEventRow searchAndHurtEvent => new(Row);
 
     public override void Tick(ActionMsg msg, bool isRestore) =>
         Search(searchAndHurtEvent.SearchCount, searchAndHurtEvent.SearchDistance, notHurtBoss: false);
