@@ -35,7 +35,7 @@ public static partial class EquipHelper
         return attributes;
     }
 
-    public static int GetEquipSkillId(int pid) => ItemHelper.Cell(pid, ItemColumn.SkillId);
+    public static int GetEquipSkillId(int pid) => ItemHelper.RowOf(pid)?.SkillId ?? 0;
 
     /// <summary>An attribute's name on a flat line, or on a percentage line.</summary>
     public static string GetAttrStr(int index, bool valueStr)
