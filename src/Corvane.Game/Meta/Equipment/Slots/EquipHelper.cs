@@ -40,8 +40,8 @@ public static partial class EquipHelper
     /// <summary>An attribute's name on a flat line, or on a percentage line.</summary>
     public static string GetAttrStr(int index, bool valueStr)
     {
-        var column = valueStr ? AttributesColumn.Name : AttributesColumn.PercentName;
-        return GameGlobal.Data.GetLan(GameGlobal.Data.GetAttributesData(index)!.GetInt(column)) ?? "";
+        var attribute = new AttributesRow(GameGlobal.Data.GetAttributesData(index)!);
+        return GameGlobal.Data.GetLan(valueStr ? attribute.Name : attribute.PercentName) ?? "";
     }
 
     public static string GetAttrStr(int index) => GameGlobal.Data.GetLan(AttrDef.ATTR__LAN_START + index) ?? "";

@@ -21,9 +21,9 @@ public sealed class AddBulletTriggerEvent : TriggerEvent<AddBulletTriggerEvent>
         info.SetSourceSkill(sourceSkill);
         if (bulletEvent.BulletGroup is not 0 and var group)
             info.bulletGroup = group;
-        Turn(ref info.angle, BulletEventColumn.Angle, BulletEventColumn.RandomAngle);
-        Turn(ref info.angleX, BulletEventColumn.AngleX, BulletEventColumn.RandomX);
-        Turn(ref info.angleZ, BulletEventColumn.AngleZ, BulletEventColumn.RandomZ);
+        Turn(ref info.angle, bulletEvent.Angle, bulletEvent.RandomAngle);
+        Turn(ref info.angleX, bulletEvent.AngleX, bulletEvent.RandomX);
+        Turn(ref info.angleZ, bulletEvent.AngleZ, bulletEvent.RandomZ);
         if (bulletEvent.RandomOffset)
             info.offset = new(ScatterOnGround(info.offset.X), Scatter(info.offset.Y), ScatterOnGround(info.offset.Z));
         BulletHelper.CreateBullet(info);
@@ -34,10 +34,10 @@ public sealed class AddBulletTriggerEvent : TriggerEvent<AddBulletTriggerEvent>
     // A negative extent keeps to its own side.
     static float ScatterOnGround(float extent) => extent < 0 ? MathVoq.RandomFloat(extent, 0) : Scatter(extent);
 
-    void Turn(ref float angle, BulletEventColumn degrees, BulletEventColumn isRandom)
+    static void Turn(ref float angle, float degrees, bool isRandom)
     {
-        if (Row.GetFixed(degrees) is not 0 and var given)
-            angle = Row.GetBool(isRandom) ? Scatter(given) : given;
+        if (degrees != 0)
+            angle = isRandom ? Scatter(degrees) : degrees;
     }
 }
 
