@@ -48,12 +48,11 @@ internal static class StartingState
     {
         var first = tables
             .Rows<HeroskinColumn>()
-            .Select(HeroskinRow.Over)
-            .Where(row => !row.Hide)
-            .MinBy(row => row.SortOrder);
-        if (first.Data == null)
+            .Where(row => !new HeroskinRow(row).Hide)
+            .MinBy(row => new HeroskinRow(row).SortOrder);
+        if (first == null)
             return new DHeroSkins();
-        var hero = new DHeroSkin { HeroSkinId = first.Id };
+        var hero = new DHeroSkin { HeroSkinId = new HeroskinRow(first).Id };
         return new DHeroSkins { CurHeroSkin = hero, HeroSkins = { hero.Clone() } };
     }
 
