@@ -10,6 +10,9 @@ public interface IMainScreen
     /// <summary>The main panel is open. Its events reach it while it is closed too, during a run, say.</summary>
     bool IsOpen { get; }
 
+    /// <summary>A run is under way: what the screen would open waits for its end.</summary>
+    bool InRun { get; }
+
     /// <summary>The page shown, a <c>MainViewMediator.PART_</c> value.</summary>
     int GetMenuId();
 

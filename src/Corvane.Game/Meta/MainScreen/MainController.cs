@@ -41,6 +41,8 @@ public sealed partial class MainController : UIController<MainViewMediator>, IMa
     // Events reach a closed panel too, and its tasks run on.
     public bool IsOpen => Main.IsViewActivate();
 
+    bool IMainScreen.InRun => InBattle;
+
     public MainViewMediator.MainBtnViewMediator SideButtons => mainBtnView;
 
     public void AskedForPanel(bool asked) => beOpenUiClick = asked;

@@ -19,6 +19,7 @@ public sealed class ScreenPartTests
     static readonly string[] Unmoved =
     [
         "Meta/Chapters/MainController.DifficultChapter.cs",
+        "Meta/Equipment/Page/MainViewMediator.Equip.cs",
         "Meta/Events/MainController.Achieve.cs",
         "Meta/Events/Online/MainController.OnLineReward.cs",
         "Meta/Events/Pass/MainController.Pass.cs",
@@ -29,7 +30,9 @@ public sealed class ScreenPartTests
         "Meta/Heroes/MainController.Heroes.cs",
         "Meta/Heroes/MainController.HeroesGuide.cs",
         "Meta/Heroes/Skills/MainController.Skills.cs",
+        "Meta/Heroes/Skills/MainViewMediator.NewSkill.cs",
         "Meta/Heroes/Talents/MainController.Talents.cs",
+        "Meta/Heroes/Talents/MainViewMediator.Talent.cs",
         "Meta/Mail/MainController.Mail.cs",
         "Meta/MainScreen/Buttons/MainController.Buttons.cs",
         "Meta/MainScreen/Buttons/MainController.Carousel.cs",
@@ -44,6 +47,7 @@ public sealed class ScreenPartTests
         "Meta/Shop/AdGold/MainController.AddCoin.cs",
         "Meta/Shop/MainController.ShopPacks.cs",
         "Meta/Shop/Page/MainController.Shop.cs",
+        "Meta/Shop/Page/MainViewMediator.Shop.cs",
     ];
 
     [Fact]
