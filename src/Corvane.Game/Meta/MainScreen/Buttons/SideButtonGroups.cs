@@ -221,15 +221,23 @@ public sealed class SideButtonGroups(IMainScreen screen) : IMainScreenPart<SideB
         ShowTray(group, open && shown > count);
         var displaced = group != MainBtnType.SystemType && mainBtnView.isDifficultOpen;
         toggle.Transform.Parent!.SceneObject.SetActive(shown > 0 && !displaced);
+        mainBtnView.trayShade.SetActive(mainBtnView.groupRows.Values.Any(IsTrayShown));
     }
 
-    // An unfolded group grows sideways over the stage, on a tray that keeps what lies under it out of reach.
+    // An unfolded group grows sideways over the stage, on a tray that keeps what lies under it out of reach; the stage
+    // around it dims while any group is unfolded.
     void ShowTray(MainBtnType group, bool shown)
     {
         var row = mainBtnModule.GetMainTypeTransform(group);
         var tray = row != null ? row.Find("tray") : null;
         if (tray != null)
             tray.SceneObject.SetActive(shown);
+    }
+
+    static bool IsTrayShown(Transform row)
+    {
+        var tray = row.Find("tray");
+        return tray != null && tray.SceneObject.ActiveInHierarchy;
     }
 
     /// <summary>The toggle shows the red points of whatever lies behind the fold.</summary>
