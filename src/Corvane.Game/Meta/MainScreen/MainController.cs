@@ -41,13 +41,15 @@ public sealed partial class MainController : UIController<MainViewMediator>, IMa
     // Events reach a closed panel too, and its tasks run on.
     public bool IsOpen => Main.IsViewActivate();
 
-    bool IMainScreen.InRun => InBattle;
-
     public MainViewMediator.MainBtnViewMediator SideButtons => mainBtnView;
 
     public void AskedForPanel(bool asked) => beOpenUiClick = asked;
 
     void IMainScreen.StartHint(EWeakGuideStep hint, Transform target) => StartHint(hint, target);
+
+    bool IMainScreen.IsChapterRewPanelComing() => IsChapterRewPanelComing();
+
+    bool IMainScreen.InBattle => InBattle;
 
     /// <summary>Opens the panels that make up the main screen.</summary>
     public static void Show()
@@ -184,6 +186,13 @@ public sealed partial class MainController : UIController<MainViewMediator>, IMa
         if (unlocked)
             OpenUIAsync(UIConst.UnLockNewChapterPanel, EUILayerType.Normal1);
         return unlocked;
+    }
+
+    /// <summary>A festival's hub closed over the equipment page leaves the festival's hero on show there.</summary>
+    public void ShowFestivalHero(int heroId)
+    {
+        if (CurMenuIsEquip())
+            OpenHeroSelection(heroId);
     }
 
     public void ShowButtonClickBtn(int btntype, int type) => ShowButtonNewClickBtn(btntype, type.ToString());

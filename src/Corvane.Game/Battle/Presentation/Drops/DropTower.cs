@@ -36,7 +36,7 @@ public sealed class DropTower : DropBase
         GiveBuff(hero, buffId);
         if (GameGlobal.Data.GetBuffNameData(buffId) is not { } row)
             return;
-        var name = GameGlobal.Data.GetLan(row.GetInt(BuffNameColumn.Name));
+        var name = GameGlobal.Data.GetLan(new BuffNameRow(row).Name);
         var (isGroupName, withBackground) = (false, true);
         GameGlobal.EVDispatcher.Dispatch(UIEvent.UE_SELECT_PSKILL, name, isGroupName, withBackground);
     }

@@ -23,9 +23,10 @@ public sealed class EquipShowInfoController : ItemTipController<EquipShowInfoVie
         EquipInfo.SetName(ItemHelper.GetName(id));
         EquipInfo.SetDesc(ItemHelper.GetDes(id));
         EquipInfo.SetAttr(GetAttr(row), RowOffset);
-        EquipInfo.SetSkillDes(row.GetInt(ItemColumn.SkillId), SkillOffset);
-        EquipInfo.SetQuality(row.GetInt(ItemColumn.Grade));
-        EquipInfo.Cell.ShowItem(id, row.GetInt(ItemColumn.Subtype));
+        var item = new ItemRow(row);
+        EquipInfo.SetSkillDes(item.SkillId, SkillOffset);
+        EquipInfo.SetQuality(item.Grade);
+        EquipInfo.Cell.ShowItem(id, item.Subtype);
     }
 
     /// <summary>A triple gives a flat line, a percentage line, or both, the flat first; an index below 1 ends them.</summary>
@@ -155,7 +156,7 @@ public class EquipShowInfoViewMediator : ItemTipViewMediator
         if (free == null)
             return;
         free.Text = GameGlobal.Data.GetPassiveSkillData(skillId) is { } skill
-            ? GameGlobal.Data.GetLan(skill.GetInt(PassiveSkillColumn.Description)) ?? ""
+            ? GameGlobal.Data.GetLan(new PassiveSkillRow(skill).Description) ?? ""
             : "";
         RowOf(free).SetActive(true);
         free.Transform.LocalPosition = new(offset.X, offset.Y, 0);

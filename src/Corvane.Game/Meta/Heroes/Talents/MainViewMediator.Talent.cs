@@ -5,9 +5,9 @@ namespace Corvane.Meta.MainScreen;
 
 public partial class MainViewMediator
 {
-    public TalentViewMediator talent { get; private set; } = null!;
+    public TalentViewMediator talent => Page<TalentViewMediator>();
 
-    void BindTalent() => talent = CreateMediator<TalentViewMediator>("talentPart");
+    void BindTalent() => BindPage<TalentViewMediator>("talentPart");
 
     /// <summary>
     /// The talent page: a card for every talent group, in table order. Each rebuild hands every card back and takes them
