@@ -32,6 +32,8 @@ public interface IMainScreen
     /// <summary>Puts a red point's marker on a node: a red point without one is never shown.</summary>
     void AddRedPoint(int id, SceneObject marker);
 
+    void SetRedPointState(int id, bool state);
+
     /// <summary>The screen hears the event from now on, and hands it to the hooks that it calls by name.</summary>
     void AttachEvent(int eventId);
 

@@ -18,12 +18,9 @@ public sealed class ScreenPartTests
     // What is left to move into classes of the features' own: each part still declares state or logic.
     static readonly string[] Unmoved =
     [
-        "Meta/Chapters/MainController.DifficultChapter.cs",
         "Meta/Heroes/MainController.Heroes.cs",
         "Meta/Heroes/MainController.HeroesGuide.cs",
-        "Meta/Heroes/Skills/MainController.Skills.cs",
         "Meta/Heroes/Talents/MainController.Talents.cs",
-        "Meta/MainScreen/Buttons/MainController.Buttons.cs",
         "Meta/MainScreen/Buttons/MainController.Carousel.cs",
         "Meta/MainScreen/Chapter/MainController.Chapter.cs",
         "Meta/MainScreen/Chapter/MainController.ChapterBox.cs",
