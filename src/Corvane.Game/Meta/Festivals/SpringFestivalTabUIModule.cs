@@ -119,9 +119,9 @@ public sealed class SpringFestivalTabUIModule : UIModule, IActivityModule
         displayOrder.Clear();
         foreach (var row in GameGlobal.Data.GetActivitesAllData())
         {
-            if (row.GetInt(ActivitiesAllColumn.FunctionId) != SpringFestival)
+            if (new ActivitiesAllRow(row).FunctionId != SpringFestival)
                 continue;
-            var type = (ActivitiesAllFunType)row.GetInt(ActivitiesAllColumn.Id);
+            var type = (ActivitiesAllFunType)new ActivitiesAllRow(row).Id;
             if (springFunDataDic.ContainsKey(type))
                 break;
             springFunDataDic[type] = new SpringFestivalFunData(row);

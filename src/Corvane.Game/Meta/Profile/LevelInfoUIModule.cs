@@ -243,18 +243,19 @@ public sealed class LevelInfoUIModule : UIModule, IFunctionSwitches
         var level = userModule.GetUserLevel();
         foreach (var (unlockLevel, row) in GameGlobal.Data.GetAllHeroLevelData())
         {
-            foreach (var id in row.GetInts(HeroLevelColumn.Rights))
+            foreach (var id in new HeroLevelRow(row).Rights)
             {
                 if (GameGlobal.Data.GetHeroLevelRightsData(id) is not { } right)
                     continue;
-                var type = (LevelRightsType)right.GetInt(HeroLevelRightsColumn.Type);
-                var value = right.GetInt(HeroLevelRightsColumn.Value);
+                var heroLevelRights = new HeroLevelRightsRow(right);
+                var type = (LevelRightsType)heroLevelRights.Type;
+                var value = heroLevelRights.Value;
                 rightsList.Add(
                     new LevelInfoRightData
                     {
                         id = id,
                         unLockLv = unlockLevel,
-                        iconName = "level/" + right.GetString(HeroLevelRightsColumn.Icon),
+                        iconName = "level/" + heroLevelRights.Icon,
                         desLanID = (int)type + RightsTextBase,
                         desValue = precentValueType.Contains(type) ? value / 100 : value,
                         isUnLock = level >= unlockLevel,

@@ -50,7 +50,7 @@ public sealed class LaborTabUIModule : UIModule, IActivityModule
         (isNeedJudeLive, liveData) = (true, null);
         foreach (var row in GameGlobal.Data.GetActivitesAllData())
         {
-            if (row.GetInt(ActivitiesAllColumn.FunctionId) != LaborFestival)
+            if (new ActivitiesAllRow(row).FunctionId != LaborFestival)
                 continue;
             var data = new LaborFestivalFunData(row);
             if (!laborFunDataDic.TryAdd((ActivitiesAllFunType)data.funType, data))
