@@ -30,7 +30,6 @@ public sealed class ScreenPartTests
         "Meta/MainScreen/MainController.TaskHand.cs",
         "Meta/MainScreen/Pages/MainController.Pages.cs",
         "Meta/Shop/AdGold/MainController.AddCoin.cs",
-        "Meta/Shop/Page/MainController.Shop.cs",
     ];
 
     [Fact]
