@@ -78,6 +78,13 @@ public sealed class ChapterBoxTests : MainScreenTest
             Layouts.Rebuild(cell.View.ThisTransform);
             var card = ((RectTransform)cell.RewardBg.Transform).CanvasRect;
             mostItems = Math.Max(mostItems, cell.Items.Count);
+            Rect PartOf(ChapterRewItemViewMediator item, string part) =>
+                ((RectTransform)item.View.ThisTransform.Find(part)!).CanvasRect;
+            foreach (var (item, other) in cell.Items.SelectMany(item => cell.Items.Select(other => (item, other))))
+            {
+                if (item != other && PartOf(item, "name").Overlaps(PartOf(other, "iconBg")))
+                    faults.Add($"box {box.id}: the name of {item.pid} runs onto {other.pid}");
+            }
             foreach (var item in cell.Items)
             {
                 var place = ((RectTransform)item.View.ThisTransform).CanvasRect;

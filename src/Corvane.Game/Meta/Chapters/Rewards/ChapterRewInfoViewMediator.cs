@@ -16,7 +16,7 @@ public sealed class ChapterRewInfoViewMediator : UIViewMediator
 
     // The card holds its items two to a row, and grows by a row's height for each row after the first.
     const int CardColumns = 2;
-    const float CardRow = 140;
+    const float CardRow = 172;
 
     readonly List<ChapterRewItemViewMediator> itemViewList = [];
     (RectTransform Part, Vector2 Size)[] cardSizes = [];
