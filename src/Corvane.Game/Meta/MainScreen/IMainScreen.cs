@@ -13,6 +13,9 @@ public interface IMainScreen
     /// <summary>The page shown, a <c>MainViewMediator.PART_</c> value.</summary>
     int GetMenuId();
 
+    /// <summary>The screen's views: a page's own, the chapter page that the hard mode lies over, the tab bar.</summary>
+    MainViewMediator Main { get; }
+
     /// <summary>The side buttons' views, for a feature whose button shows more than a name and a red point.</summary>
     MainViewMediator.MainBtnViewMediator SideButtons { get; }
 
@@ -29,8 +32,33 @@ public interface IMainScreen
     /// <summary>Puts a red point's marker on a node: a red point without one is never shown.</summary>
     void AddRedPoint(int id, SceneObject marker);
 
+    void SetRedPointState(int id, bool state);
+
     /// <summary>The screen hears the event from now on, and hands it to the hooks that it calls by name.</summary>
     void AttachEvent(int eventId);
+
+    /// <summary>The handler hears the event from now on; an id has one handler on the screen, the first.</summary>
+    void AttachEvent(int eventId, CustomEventHandler handler);
+
+    /// <summary>Whether the last quiet request of a side button asked for its panel: a failure of it then says so.</summary>
+    void AskedForPanel(bool asked);
+
+    /// <summary>Points the tutorial's hint at a target, once the screen has settled.</summary>
+    void StartHint(EWeakGuideStep hint, Transform target);
+
+    /// <summary>A run is under way, behind the main screen's panels.</summary>
+    bool InBattle { get; }
+
+    /// <summary>The last opening found an interrupted run to take up; offers that open by themselves stay away then.</summary>
+    bool beShowBattle { get; }
+
+    /// <summary>The chest's road is open or on its way, and holds back the panels that would open over it.</summary>
+    bool IsChapterRewPanelComing();
+
+    /// <summary>Asks again for the main screen's data, whose elements the features ride on.</summary>
+    void SendGetMainUiDataPacket();
+
+    void AttachEvents(int[] events) => Array.ForEach(events, AttachEvent);
 
     IUIController? OpenUI(int id, EUILayerType layer);
 
