@@ -18,7 +18,7 @@ internal sealed class StaminaFeature : IFeature
 
     /// <summary>Where recovery stops.</summary>
     public static int Maximum(Player player) =>
-        (player.Tables.Find<HeroLevelColumn>(player.Record.Level)?.GetInt(HeroLevelColumn.MaxStamina) ?? DefaultMaximum)
+        (HeroLevelRow.Of(player.Tables.Find<HeroLevelColumn>(player.Record.Level))?.MaxStamina ?? DefaultMaximum)
         + PlayerLevel.Right(player, MaximumRight);
 
     public static void Set(Player player, int stamina)
