@@ -39,6 +39,9 @@ sealed class WorldPainter
     RenderTexture? shown;
     Rect? outdatedArea;
     bool isDecorationBehind;
+
+    // Whether the decoration is painted where it is at the next picture, whatever it does meanwhile.
+    bool isHoldGivenUp;
     readonly List<Vector2> heldPositions = [];
 
     public WorldPainter()
@@ -85,13 +88,18 @@ sealed class WorldPainter
     {
         var canvasList = world.GetSystem<CanvasSystem>().BuildDrawList();
         var repeats = fingerprint.Repeats(world, canvasList, area, supersample);
-        var holdsDecoration = decorationWaits && DecorationCount(canvasList) == heldPositions.Count;
+        var holdsDecoration = decorationWaits && !isHoldGivenUp && DecorationCount(canvasList) == heldPositions.Count;
         if (!repeats && holdsDecoration && fingerprint.OnlyDecorationMoved)
             isDecorationBehind = true;
         else if (!repeats)
         {
             isShownOutdated = true;
-            Include(fingerprint.ChangedArea(canvasList, holdsDecoration));
+            var changed = fingerprint.ChangedArea(canvasList, holdsDecoration);
+            // A change that no area bounds may be decoration that did more than move, as a text on a breathing button
+            // that changed: the decoration is then painted where it is.
+            isHoldGivenUp |= changed == null;
+            holdsDecoration &= changed != null;
+            Include(changed);
         }
         if (isDecorationBehind && !holdsDecoration)
             (isShownOutdated, outdatedArea) = (true, null);
@@ -123,7 +131,7 @@ sealed class WorldPainter
         }
         if (paints)
         {
-            (isShownOutdated, isDecorationBehind, outdatedArea) = (false, false, default(Rect));
+            (isShownOutdated, isDecorationBehind, isHoldGivenUp, outdatedArea) = (false, false, false, default(Rect));
             heldPositions.Clear();
             canvasList.CopyDecorationPositions(heldPositions);
         }
@@ -160,6 +168,8 @@ sealed class WorldPainter
             return null;
         if ((shown.Width, shown.Height) != (width, height) || (kept.Width, kept.Height) != (width, height))
             return null;
+        if (changed.IsEmpty)
+            return changed;
         // Filtering reaches a pixel or two beyond the triangles.
         var grown = new Rect(changed.Min - new Vector2(OverMargin), changed.Size + new Vector2(2 * OverMargin));
         var within = grown.Intersect(new Rect(Vector2.Zero, Screen.Size));
