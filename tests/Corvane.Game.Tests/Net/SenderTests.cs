@@ -182,6 +182,28 @@ public sealed class SenderTests : LinkTest
         Assert.True(ResyncIsOwed);
     }
 
+    // The skill offer pauses the run, and with it the heartbeat, while the waiting panel of the owed resync covers the
+    // offer: the sender must bring the clock, the run's log and then the resync back by itself.
+    [Fact]
+    public void AResyncOwedInAPausedRunGoesOnceTheLinkIsBackAndThePanelCloses()
+    {
+        LogIn();
+        GameLogic.SetPause(true);
+        Relay.Next(Relay.LoseReplyForGood);
+
+        Send(7001);
+        Play(1, 3);
+        Settle();
+        Assert.True(ResyncIsOwed && !NetHelper.ServerEnable() && IsOpen(UIConst.WaitingPanel));
+        Relay.Requests.Clear();
+        StepUntil(() => !ResyncIsOwed && !Sender.IsSending() && !Sender.HasCache(), timeoutSeconds: 20);
+        StepSeconds(10);
+
+        Assert.Equal("1003 2001 2049", Relay.Traffic);
+        Assert.Equal(3, OnServer.GuideFinishedStep);
+        Assert.False(IsOpen(UIConst.WaitingPanel));
+    }
+
     [Fact]
     public void AFailedLoginTakesTheWaitingPacketsWithIt()
     {

@@ -1,6 +1,5 @@
 using System.Collections.Concurrent;
 using Corvane.Server.Infrastructure.Requests;
-using Corvane.Server.Inventory;
 using Microsoft.Extensions.Time.Testing;
 using PItem;
 
@@ -21,24 +20,7 @@ public abstract class ServerTest : IDisposable
             Seed = 1,
             Log = Log.Enqueue,
         };
-        Server = GameServer.Start(Options, TestRoutes());
-    }
-
-    /// <summary>The features' routes, and the tests' own action that gains whatever it reports.</summary>
-    private static Routes TestRoutes()
-    {
-        var routes = Routes.OfAllFeatures();
-        routes.Replay<DBattleChapterAward>(
-            Actions.GiftType,
-            (player, gift) =>
-            {
-                var allowance = new Allowance();
-                foreach (var change in gift.Rewards)
-                    allowance.Add(change.NewItem?.Pid ?? 0, int.MaxValue);
-                ReportedChanges.Apply(player, gift.Rewards, allowance);
-            }
-        );
-        return routes;
+        Server = GameServer.Start(Options);
     }
 
     protected string Folder { get; } = Directory.CreateTempSubdirectory("corvane-server-").FullName;
@@ -64,7 +46,7 @@ public abstract class ServerTest : IDisposable
     private protected void Restart(Action<Routes> register, ServerOptions? options = null)
     {
         Server.Dispose();
-        var routes = TestRoutes();
+        var routes = Routes.OfAllFeatures();
         register(routes);
         Server = GameServer.Start(options ?? Options, routes);
     }

@@ -6,7 +6,7 @@ namespace Corvane.Meta.MainScreen;
 /// The main screen, on which the player lands after start-up and after every run. Each page and feature adds a group of
 /// operations in a file of its own; this core calls the groups in fixed orders. See docs/main-screen.md.
 /// </summary>
-public sealed partial class MainController : UIController<MainViewMediator>
+public sealed partial class MainController : UIController<MainViewMediator>, IMainScreen
 {
     const float SettleSeconds = 0.7f;
     const float CollectDelaySeconds = 1.2f;
@@ -23,6 +23,10 @@ public sealed partial class MainController : UIController<MainViewMediator>
         UIEvent.UE_ITEMCOUNT_UPDATE,
     ];
 
+    // Each feature's state and logic, in a class of its own that sees the screen through IMainScreen, made on first
+    // use: a feature's part names its own as `Stall stall => Part<Stall>();`, and the screen never names a feature.
+    readonly Dictionary<Type, object> parts = [];
+
     public MainViewMediator Main => Mediator;
 
     /// <summary>The last opening asked about an interrupted run; offers that open by themselves stay away then.</summary>
@@ -35,7 +39,15 @@ public sealed partial class MainController : UIController<MainViewMediator>
     static BagModule bagModule => GameGlobal.GetModule<BagModule>();
 
     // Events reach a closed panel too, and its tasks run on.
-    bool IsOpen => Main.IsViewActivate();
+    public bool IsOpen => Main.IsViewActivate();
+
+    bool IMainScreen.InRun => InBattle;
+
+    public MainViewMediator.MainBtnViewMediator SideButtons => mainBtnView;
+
+    public void AskedForPanel(bool asked) => beOpenUiClick = asked;
+
+    void IMainScreen.StartHint(EWeakGuideStep hint, Transform target) => StartHint(hint, target);
 
     /// <summary>Opens the panels that make up the main screen.</summary>
     public static void Show()
@@ -181,6 +193,14 @@ public sealed partial class MainController : UIController<MainViewMediator>
 
     /// <summary>The panel's plain click, for a tap that changes nothing.</summary>
     void PlayNormalClickSound() => PlaySound(UISounds.Button);
+
+    T Part<T>()
+        where T : class, IMainScreenPart<T>
+    {
+        if (!parts.TryGetValue(typeof(T), out var part))
+            parts[typeof(T)] = part = T.Create(this);
+        return (T)part;
+    }
 
     static void Run(IEnumerator steps) => GameGlobal.CoroutineTask.CreatCoroutineTask(steps);
 

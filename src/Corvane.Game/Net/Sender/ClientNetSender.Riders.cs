@@ -9,6 +9,12 @@ public sealed partial class ClientNetSender
     // A resync that keeps failing would otherwise go ahead of the waiting ping for ever, frame after frame.
     bool cacheGoesBeforeResync;
 
+    // Real seconds between the sender's own pings while a resync is owed: the heartbeat's interval.
+    const float OwedResyncPingInterval = 6;
+
+    // In real time, the heartbeat's pings among them.
+    float lastPingSent = float.NegativeInfinity;
+
     static bool ResyncIsOwed => Flags.GetBoolValue(DBCustomKey.FORCE_SEND_SYNC_BAG);
 
     public void TryAddLogin(List<PacketDistributed> packets)
@@ -107,6 +113,25 @@ public sealed partial class ClientNetSender
         cacheLists.RemoveAll(NetHelper.IsBagSyncPacket);
         packets.RemoveAll(NetHelper.IsBagSyncPacket);
         return held;
+    }
+
+    /// <summary>
+    /// An owed resync keeps the waiting panel over the game, and the heartbeat, whose waits are in game time, stands still
+    /// while a run is paused beneath it (by the skill offer, say). Nothing would then bring the clock back, without which
+    /// the action log does not leave, nor the log, for which the resync waits. So while one is owed and nothing else can
+    /// go, the sender pings by itself in real time, and the ping carries the log or the resync once they may go.
+    /// </summary>
+    void PingForOwedResync()
+    {
+        if (
+            ResyncIsOwed
+            && Player.IsServerLogin
+            && !AwaitsToken
+            && (!HasCache() || OnlyHeldResyncWaits())
+            && Time.Real - lastPingSent >= OwedResyncPingInterval
+            && NetHelper.NetEnable()
+        )
+            HeartPing.Instance.Send();
     }
 
     bool OnlyHeldResyncWaits() =>

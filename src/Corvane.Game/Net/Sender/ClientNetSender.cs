@@ -55,6 +55,8 @@ public sealed partial class ClientNetSender
         WatchTokenRefresh();
         if (HasCache() && !AwaitsToken && !OnlyHeldResyncWaits())
             MergeSend(TakeCache());
+        else
+            PingForOwedResync();
     }
 
     /// <summary>Sends a batch as it is, without riders or merging.</summary>
@@ -125,6 +127,8 @@ public sealed partial class ClientNetSender
         {
             sendingList = packets;
             requestNo++;
+            if (NetHelper.ContainsHeartPing(packets))
+                lastPingSent = Time.Real;
             // On disk before the request leaves: the server on loopback may grant before this frame ends, and a run
             // killed then must still fetch the bag from it.
             EnableSyncBagFlag();

@@ -18,7 +18,7 @@ public static class MethodHooks
     /// Whether any hook is set. Code that does a method's work in its own place, without calling it, does so only while
     /// none is.
     /// </summary>
-    public static bool AnySet { get; private set; }
+    public static bool AnySet => set.Count > 0;
 
     /// <summary>The overloads of a name that the class itself declares and that have a hook; ".ctor" for constructors.</summary>
     public static IEnumerable<MethodBase> Find(Type type, string name) =>
@@ -41,7 +41,6 @@ public static class MethodHooks
             set.Add(isSet);
         else
             set.Remove(isSet);
-        AnySet = set.Count > 0;
     }
 
     /// <summary>The weaver names each hook by the position of its method in the class, and its flag likewise.</summary>

@@ -2,537 +2,126 @@ using System.Collections;
 
 namespace Corvane.Meta.MainScreen;
 
-// The Gear page: the bag's equipment, materials and shards, the slots and the hero. The page owns no data: the bag,
-// the slots and the server decide, and the page orders, marks and shows.
-public sealed partial class MainController
+// The Gear page's hooks; the page itself is GearPage.
+public sealed partial class MainController : IGearScreen
 {
-    static readonly int[] EquipEvents =
-    [
-        UIEvent.UE_EQUIP_SET,
-        UIEvent.UE_EQUIP_INTENSIFY,
-        UIEvent.UE_EQUIP_INTENSIFY_AUTO,
-        UIEvent.UE_ITEMCOUNT_UPDATE,
-        UIEvent.UE_TEMP_BAG_ITEM_SAVE_TO_BAG,
-        UIEvent.UE_REFRESH_LEVEL,
-        UIEvent.UE_ENTER_CLOSE_CHANGEHERO,
-        UIEvent.UE_USERATTR_UP,
-        UIEvent.UE_HideCurHero,
-        UIEvent.UE_ShowCurHero,
-    ];
-
-    List<BagModule.Equip> list = [];
-    List<BagModule.EquipCaiLiao> caiLiaoList = [];
-    List<BagModule.Item> allChipList = [];
-    readonly Dictionary<int, int> equipComposeDic = [];
-    bool sortByPos;
-    bool canEquipTotal;
-    bool canComposite;
-    bool canUpgradeHole;
-    bool closeClearNewState;
-    bool equipSubscribed;
-    int oldHp;
-    int oldAtk;
-    int oldDef;
-    float showTimeInter = 0.02f;
-    float scaleTime = 0.02f;
-    CoroutineTask? showEquipTask;
-
-    public GuideModule guideModule => GameGlobal.GetModule<GuideModule>();
-
-    static EquipModule equipModule => GameGlobal.GetModule<EquipModule>();
+    GearPage gear => Part<GearPage>();
 
     EquipViewMediator equip => Main.equip;
 
-    /// <summary>Run when the main screen is made, and again after a resync, which brings other worn items.</summary>
-    void EquipOnCreate()
-    {
-        InitEquipComposeDic();
-        // A resync finds the slots still holding the cells of the earlier worn items.
-        for (var kind = EquipHoleType.weapon; kind < EquipHoleType.Max; kind++)
-            equip.GetHoleVM(kind).ClearEquipAddFlyEquip();
-        RefreshEquipHoles(init: true, isPlayPar: true);
-        RefreshAttr(showTip: false);
-        if (equipSubscribed)
-            return;
-        // Subscribing again would answer each reply twice.
-        equipSubscribed = true;
-        EventTriggerListener.BindClicked(equip.heroChangeBtn, _ => OnHeroChangeBtnClicked());
-        var events = GameGlobal.EVDispatcher;
-        events.AddListener(UIEvent.UE_HeroSkinChanged, OnChangeHeroEvent);
-        events.AddListener(UIEvent.UE_EQUIPGETON_ServerBack, GetOnEquipServerBack);
-        events.AddListener(UIEvent.UE_HeroSkinActived, OnActiveHeroEvent);
-        events.AddListener(UIEvent.UE_HeroSkinPanelOpen, OnHeroPanelOpenEvent);
-        events.AddListener(UIEvent.UE_LookedCurHero, OnLookedHeroEvent);
-        events.AddListener(UIEvent.UE_JianNianHuaOpen, OnJiaNHuaOpen);
-        events.AddListener(UIEvent.UE_JianNianHuaClose, OnJiaNHuaClose);
-    }
+    public GuideModule guideModule => GameGlobal.GetModule<GuideModule>();
 
-    /// <summary>After a resync, which may bring other worn pieces and another coat.</summary>
-    void EquipOnResync()
-    {
-        EquipOnCreate();
-        equip.InitShowModel(true);
-    }
+    void IGearScreen.OpenHeroSelection() => OpenHeroSelection();
 
-    /// <summary>Whether some slot's cell is missing, left over, or of another piece than the one worn there.</summary>
-    bool SlotCellsDiffer() =>
-        equipModule.holeMap.Any(entry =>
-            equip.GetEquipedItem(entry.Key)?.goSelf.Name != entry.Value.equip?.id.ToString()
-        );
+    bool IGearScreen.TryOfferGoldForAdvert() => TryOfferGoldForAdvert();
 
-    void EquipRegistEvents()
-    {
-        AttachEvents(EquipEvents);
-        EventTriggerListener.BindClicked(equip.pxBtn, _ => OnClickPxBtn(), single: true);
-        EventTriggerListener.BindClicked(equip.jjBtn, _ => OnClickJjBtn(), single: true);
-        EventTriggerListener.BindClicked(equip.intensifyBtn, _ => OnClickIntensifyBtn(), single: true);
-        GameGlobal.EVDispatcher.AddListener(UIEvent.UE_EQUIPAUTOSTRONG_ServerBack, AutoIntensEquipServerBack);
-    }
+    void EquipOnCreate() => gear.EquipOnCreate();
 
-    /// <summary>Builds the three lists afresh, and the slots and figure when they show other than is worn.</summary>
-    void EquipOpen()
-    {
-        // Only an open screen answers a resync, and one that came while it was away may have changed what is worn.
-        if (SlotCellsDiffer())
-            EquipOnResync();
-        equip.Clear();
-        InitEquipBag();
-        InitCaiLiaoBag();
-        CheckJinJieRedPoint();
-        CheckShowEquipRedPoint();
-        equip.SetShowNoItem(!bagModule.HaveEquipItem() && !bagModule.HaveEquipCaiLiaoItem() && !bagModule.BeHaveChip());
-        equip.PlaySuitableIdleAnim();
-        CheckIntensifyUnlock();
-        HaveHigherLevelEquip();
-        RefreshChangeHeroButtonState();
-        InitChipBag();
-    }
+    void EquipOnResync() => gear.EquipOnResync();
 
-    void EquipOnClose() => CheckClearNewState();
+    void EquipRegistEvents() => gear.EquipRegistEvents();
 
-    void EquipHandleEvent(int eventId, EventCommArg? arg)
-    {
-        switch (eventId)
-        {
-            case UIEvent.UE_ITEMCOUNT_UPDATE when arg.TryGet(out int pid):
-                if (ItemHelper.IsEquip(pid) || ItemHelper.IsEquipCaiLiao(pid) || ItemHelper.IsChip(pid))
-                    EquipOpen();
-                if (ItemHelper.IsEquipHoleMaterial(pid) || pid == ItemDefine.Coin)
-                    RefreshEquipHoles(init: false, isPlayPar: false);
-                break;
-            case UIEvent.UE_TEMP_BAG_ITEM_SAVE_TO_BAG:
-                EquipOpen();
-                break;
-            case UIEvent.UE_REFRESH_LEVEL:
-                RefreshEquipHoles(init: false, isPlayPar: false);
-                CheckIntensifyUnlock();
-                break;
-            case UIEvent.UE_ENTER_CLOSE_CHANGEHERO:
-                equip.ResetModelRotation();
-                break;
-            case UIEvent.UE_USERATTR_UP:
-                RefreshAttr(showTip: false);
-                break;
-            case UIEvent.UE_HideCurHero:
-                equip.ActiveHeroMode(false);
-                break;
-            case UIEvent.UE_ShowCurHero:
-                equip.ActiveHeroMode(true);
-                break;
-            case UIEvent.UE_EQUIP_SET
-                when arg.TryGet(out BagModule.Equip? left, out BagModule.Equip? entered, out bool anim):
-                OnEquipSet(left, entered, anim);
-                break;
-            case UIEvent.UE_EQUIP_INTENSIFY_AUTO when arg.TryGet(out int code):
-                OnAutoIntensify(code);
-                break;
-            case UIEvent.UE_EQUIP_INTENSIFY when arg.TryGet(out int code):
-                OnIntensify(code);
-                break;
-        }
-    }
+    void EquipOpen() => gear.EquipOpen();
 
-    /// <summary>Each merge line gets a number, counted up after the row at the top of a line.</summary>
-    void InitEquipComposeDic()
-    {
-        equipComposeDic.Clear();
-        var line = 0;
-        foreach (var (pid, row) in GameGlobal.Data.EquipComPositeDataDic)
-        {
-            equipComposeDic[pid] = line;
-            if (row.GetInt(EquipCompositeColumn.TargetId) < 0)
-                line++;
-        }
-    }
+    void EquipOnClose() => gear.EquipOnClose();
 
-    void InitEquipBag()
-    {
-        list = bagModule.GetAllEquips();
-        SortList();
-        canEquipTotal = false;
-        for (var i = 0; i < list.Count; i++)
-        {
-            var item = list[i];
-            var cell = CreateItem(item);
-            cell.SetCount(-1);
-            SetItemTag(cell, item);
-            equip.AddEquipToBag(item.id, cell);
-            canEquipTotal |= equipModule.CanEquip(item.posType);
-            cell.SetSiblingIndex(i);
-        }
-        equip.ShowHeroLine(list.Count > 0);
-    }
+    void EquipHandleEvent(int eventId, EventCommArg? arg) => gear.EquipHandleEvent(eventId, arg);
 
-    void InitCaiLiaoBag()
-    {
-        caiLiaoList = bagModule.GetAllEquipCaiLiao();
-        SortCaiLiaoList();
-        for (var i = 0; i < caiLiaoList.Count; i++)
-        {
-            var item = caiLiaoList[i];
-            var cell = equip.CreateHoleCaiLiao();
-            cell.SetNewState(false);
-            cell.SetCanEquip(false);
-            cell.SetQulity(item.grade);
-            cell.SetType(0);
-            cell.SetCount(item.CanStack() ? item.Amount : -1);
-            cell.SetIcon(item.iconName);
-            cell.goSelf.Name = item.id.ToString();
-            equip.AddHoleMtToBag(item.id, cell);
-            cell.SetSiblingIndex(i);
-            EventTriggerListener.BindClicked(cell.goSelf, OnClickMtItem, single: true);
-        }
-        equip.CheckShowLine();
-    }
+    void InitEquipComposeDic() => gear.InitEquipComposeDic();
 
-    void InitChipBag()
-    {
-        equip.ClearAllHeroItem();
-        allChipList = bagModule.GetAllChip(sortByPos);
-        for (var i = 0; i < allChipList.Count; i++)
-            InitHeroMt(allChipList[i], i);
-        equip.ShowHeroMtParent(allChipList.Count > 0);
-    }
+    void InitEquipBag() => gear.InitEquipBag();
 
-    void InitHeroMt(BagModule.Item shard, int index)
-    {
-        var cell = equip.CreateHeroCaiLiao();
-        equip.AddHeroItem(shard.id, cell);
-        cell.SetData(shard, index);
-        cell.View.ThisGameObject.Name = shard.id.ToString();
-        EventTriggerListener.BindClicked(cell.View.ThisGameObject, OnClickMtItemHero, single: true);
-    }
+    void InitCaiLiaoBag() => gear.InitCaiLiaoBag();
 
-    /// <summary>A cell for a piece of equipment, in the list or in its slot.</summary>
-    EquipItemViewMediator CreateItem(BagModule.Equip item)
-    {
-        var cell = equip.CreateItem();
-        cell.SetNewState(false);
-        cell.SetIcon(item.iconName);
-        cell.SetQulity(item.grade);
-        cell.SetType(item.pos);
-        cell.goSelf.Name = item.id.ToString();
-        EventTriggerListener.BindClicked(cell.goSelf, OnClickItem, single: true);
-        return cell;
-    }
+    void InitChipBag() => gear.InitChipBag();
 
-    /// <summary>A piece for an empty slot says so; any other says whether it is new.</summary>
-    void SetItemTag(EquipItemViewMediator cell, BagModule.Equip item)
-    {
-        var fits = equipModule.CanEquip(item.posType);
-        cell.SetCanEquip(fits);
-        cell.SetNewState(!fits && item.isNew);
-    }
+    void InitHeroMt(BagModule.Item shard, int index) => gear.InitHeroMt(shard, index);
 
-    void SortList()
-    {
-        if (sortByPos)
-            SortPos();
-        else
-            SortQuality();
-    }
+    EquipItemViewMediator CreateItem(BagModule.Equip item) => gear.CreateItem(item);
 
-    void SortQuality()
-    {
-        sortByPos = false;
-        list = EquipPageOrder.ByQuality(list, EmptySlots());
-        equip.OnSort(sortByPos);
-    }
+    void SetItemTag(EquipItemViewMediator cell, BagModule.Equip item) => gear.SetItemTag(cell, item);
 
-    void SortPos()
-    {
-        sortByPos = true;
-        list = EquipPageOrder.BySlot(list, EmptySlots());
-        equip.OnSort(sortByPos);
-    }
+    void SortQuality() => gear.SortQuality();
 
-    void SortCaiLiaoList() => caiLiaoList = EquipPageOrder.Materials(caiLiaoList);
+    void SortPos() => gear.SortPos();
 
-    IEnumerable<EquipHoleType> EmptySlots() =>
-        equipModule.holeMap.Where(hole => !hole.Value.HasEquip).Select(hole => hole.Key);
+    void SortCaiLiaoList() => gear.SortCaiLiaoList();
 
-    void RefreshEquipHoles(bool init, bool isPlayPar)
-    {
-        canUpgradeHole = false;
-        foreach (var (kind, hole) in equipModule.holeMap)
-        {
-            if (init && hole.equip != null)
-            {
-                var cell = CreateItem(hole.equip);
-                cell.SetCanEquip(false);
-                equip.GetOnEquip(cell, kind);
-            }
-            var widget = equip.GetHoleVM(kind);
-            widget.SetLv(hole.Lv);
-            var canRaise = hole.CheckOrUpgradeLv(checkOnly: true) == 0;
-            widget.SetShowArrow(canRaise);
-            canUpgradeHole |= canRaise;
-            if (hole.justUpgraded && isPlayPar)
-                widget.SetShowEffect(true);
-            hole.justUpgraded = false;
-        }
-        CheckShowEquipRedPoint();
-        equip.ShowCanInstEffect(canUpgradeHole);
-    }
+    void RefreshEquipHoles(bool init, bool isPlayPar) => gear.RefreshEquipHoles(init, isPlayPar);
 
-    void RefreshAttr(bool showTip)
-    {
-        var attack = equipModule.GetAttrTotalValue(AttrDef.Attack);
-        var hp = equipModule.GetAttrTotalValue(AttrDef.MaxHp);
-        var defence = equipModule.GetAttrTotalValue(AttrDef.Defense);
-        equip.SetAttack(attack);
-        equip.SetHp(hp);
-        equip.SetDefense(defence);
-        if (showTip)
-            equip.ShowAttrTips(EquipPageOrder.Changes((hp, oldHp), (attack, oldAtk), (defence, oldDef)));
-        (oldHp, oldAtk, oldDef) = (hp, attack, defence);
-    }
+    void RefreshAttr(bool showTip) => gear.RefreshAttr(showTip);
 
-    /// <summary>Marks the better pieces of each worn piece's line. True when there are any.</summary>
-    bool HaveHigherLevelEquip()
-    {
-        var better = EquipPageOrder.Better(
-            equipModule.holeMap.Values.Select(hole => hole.equip).OfType<BagModule.Equip>(),
-            bagModule.GetAllEquips(),
-            pid => equipComposeDic.GetValueOrDefault(pid)
-        );
-        equip.HideAllRedPoint();
-        foreach (var item in better)
-            equip.GetBagItem(item.id)?.ShowRedPoint(true);
-        return better.Count > 0;
-    }
+    bool HaveHigherLevelEquip() => gear.HaveHigherLevelEquip();
 
-    void CheckShowEquipRedPoint()
-    {
-        var better = HaveHigherLevelEquip();
-        var (show, kind) =
-            canEquipTotal || better || canComposite
-                ? (true, MainViewMediator.BottomViewMediator.RedPointType.higherState)
-            : canUpgradeHole ? (true, MainViewMediator.BottomViewMediator.RedPointType.upgradeState)
-            : GameGlobal.GetModule<HeroModule>().ShowRedPoint() || HaveChipToChange()
-                ? (true, MainViewMediator.BottomViewMediator.RedPointType.higherState)
-            : (false, MainViewMediator.BottomViewMediator.RedPointType.none);
-        Main.bottom.ShowRedPoint(MainViewMediator.PART_EQUIP, show, kind);
-    }
+    void CheckShowEquipRedPoint() => gear.CheckShowEquipRedPoint();
 
-    bool HaveChipToChange() => bagModule.GetAllChip(sortByPos).Any(bagModule.ChipReachChange);
+    bool HaveChipToChange() => gear.HaveChipToChange();
 
-    void CheckJinJieRedPoint()
-    {
-        canComposite = equipModule.CanComposite();
-        equip.SetJinJieRedPoint(canComposite);
-    }
+    void CheckJinJieRedPoint() => gear.CheckJinJieRedPoint();
 
-    /// <summary>The button only looks locked: the server answers a tap that comes too early.</summary>
-    void CheckIntensifyUnlock() =>
-        equip.SetIntensifyGray(
-            userModule.GetUserLevel() < GameGlobal.Data.GetIntParam(Param.UNLOCK_AUTO_UPGRADE_EQUIP_HOLE)
-        );
+    void CheckIntensifyUnlock() => gear.CheckIntensifyUnlock();
 
-    void RefreshChangeHeroButtonState() =>
-        equip.youaiRedPoint.SetActive(GameGlobal.GetModule<HeroModule>().ShowRedPoint());
+    void RefreshChangeHeroButtonState() => gear.RefreshChangeHeroButtonState();
 
-    void OnClickItem(SceneObject cell)
-    {
-        if (!long.TryParse(cell.Name, out var id) || bagModule.GetItem(id) is not BagModule.Equip item)
-            return;
-        item.isNew = false;
-        if (item.Equiped)
-            (OpenUI(UIConst.EquipIntensifyPanel, EUILayerType.Dialog1) as EquipIntensifyController)?.SetData(
-                equipModule.GetHole(item.posType),
-                anim: false
-            );
-        else
-        {
-            equip.GetBagItem(id)?.SetNewState(false);
-            var info = OpenUI(UIConst.EquipInfoPanel, EUILayerType.Dialog1) as EquipInfoController;
-            info?.SetData(item);
-            if (!list.Any(each => each.isNew))
-                CheckShowEquipRedPoint();
-        }
-        HaveHigherLevelEquip();
-    }
+    void OnClickItem(SceneObject cell) => gear.OnClickItem(cell);
 
-    void OnClickMtItem(SceneObject cell)
-    {
-        if (long.TryParse(cell.Name, out var id) && bagModule.GetItem(id) is { } item)
-            ItemHelper.ShowTip(item.pid, 0, false);
-    }
+    void OnClickMtItem(SceneObject cell) => gear.OnClickMtItem(cell);
 
-    void OnClickMtItemHero(SceneObject cell)
-    {
-        if (long.TryParse(cell.Name, out var id) && bagModule.GetItem(id) is { } item)
-            ItemHelper.ShowTip(item.pid, 0, true);
-    }
+    void OnClickMtItemHero(SceneObject cell) => gear.OnClickMtItemHero(cell);
 
-    void OnClickPxBtn()
-    {
-        if (sortByPos)
-            SortQuality();
-        else
-            SortPos();
-        RefreshBagOrder();
-        Run(equip.PlayAnimation());
-        InitChipBag();
-        equip.PlayAnimationChip();
-    }
+    void OnClickPxBtn() => gear.OnClickPxBtn();
 
-    void OnClickJjBtn() => OpenUIAsync(UIConst.EquipCompositePanel, EUILayerType.Dialog1);
+    void OnClickJjBtn() => gear.OnClickJjBtn();
 
-    void OnClickIntensifyBtn() => SendAutoIntensEquipMessage();
+    void OnClickIntensifyBtn() => gear.OnClickIntensifyBtn();
 
-    void OnHeroChangeBtnClicked() => OpenHeroSelection();
+    void OnHeroChangeBtnClicked() => gear.OnHeroChangeBtnClicked();
 
-    void RefreshBagOrder()
-    {
-        canEquipTotal = false;
-        for (var i = list.Count - 1; i >= 0; i--)
-        {
-            var item = list[i];
-            var cell = equip.GetBagItem(item.id);
-            if (cell == null)
-                continue;
-            SetItemTag(cell, item);
-            cell.SetSiblingIndex(i);
-            canEquipTotal |= equipModule.CanEquip(item.posType);
-        }
-    }
+    void RefreshBagOrder() => gear.RefreshBagOrder();
 
-    void RefreshUI()
-    {
-        list = bagModule.GetAllEquips();
-        equip.SetShowNoItem(!bagModule.HaveEquipItem() && !bagModule.HaveEquipCaiLiaoItem() && !bagModule.BeHaveChip());
-        SortList();
-        RefreshBagOrder();
-        RefreshAttr(showTip: true);
-        CheckJinJieRedPoint();
-        CheckShowEquipRedPoint();
-        RefreshChangeHeroButtonState();
-    }
+    void RefreshUI() => gear.RefreshUI();
 
-    void OnSlideInEquip()
-    {
-        closeClearNewState = true;
-        equip.ResetToTop();
-        showEquipTask = GameGlobal.CoroutineTask.CreatCoroutineTask(ShowEquipAndMaterial());
-        equip.ResetImageBack();
-    }
+    void OnSlideInEquip() => gear.OnSlideInEquip();
 
-    void SliderToEquipPage()
-    {
-        RefreshAttr(showTip: false);
-        SyncArrowAni();
-        CheckShowEquipRedPoint();
-    }
+    void SliderToEquipPage() => gear.SliderToEquipPage();
 
-    void OnSlideOutEquip()
-    {
-        CheckClearNewState();
-        HideEquipAndMaterial();
-    }
+    void OnSlideOutEquip() => gear.OnSlideOutEquip();
 
-    IEnumerator ShowEquipAndMaterial()
-    {
-        foreach (var step in PopIn(equip.equipParent))
-            yield return step;
-        yield return CoroutineTaskManager.Zero;
-        foreach (var step in PopIn(equip.mtParent))
-            yield return step;
-    }
+    IEnumerator ShowEquipAndMaterial() => gear.ShowEquipAndMaterial();
 
-    IEnumerable<object> PopIn(Transform cells)
-    {
-        var count = cells.ChildCount;
-        for (var i = 0; i < count; i++)
-        {
-            yield return CoroutineTaskManager.Get(showTimeInter);
-            if (i < cells.ChildCount)
-                cells.GetChild(i).TweenScale(1, scaleTime);
-        }
-    }
+    void HideEquipAndMaterial() => gear.HideEquipAndMaterial();
 
-    void HideEquipAndMaterial()
-    {
-        showEquipTask?.Stop();
-        showEquipTask = null;
-        foreach (var cells in new[] { equip.equipParent, equip.mtParent })
-            for (var i = 0; i < cells.ChildCount; i++)
-                cells.GetChild(i).LocalScale = Vector3.Zero;
-    }
+    void CheckClearNewState() => gear.CheckClearNewState();
 
-    void CheckClearNewState()
-    {
-        if (closeClearNewState)
-        {
-            for (var i = list.Count - 1; i >= 0; i--)
-            {
-                list[i].isNew = false;
-                equip.GetBagItem(list[i].id)?.SetNewState(false);
-            }
-            CheckShowEquipRedPoint();
-        }
-        closeClearNewState = false;
-    }
+    void SyncArrowAni() => gear.SyncArrowAni();
 
-    void SyncArrowAni()
-    {
-        foreach (var arrow in equip.arrowAniList)
-            if (arrow.SceneObject.ActiveInHierarchy)
-                arrow.Play("arrow", 0);
-    }
+    void RefreshHeroEquipLine() => gear.RefreshHeroEquipLine();
 
-    void RefreshHeroEquipLine() => equip.ShowHeroLine(list.Count > 0);
+    SceneObject? GuideGetEquipItemGo(int type, int subType) => gear.GuideGetEquipItemGo(type, subType);
 
-    /// <summary>The tutorial's finger points at the best piece of a kind, a knife first among weapons.</summary>
-    SceneObject? GuideGetEquipItemGo(int type, int subType)
-    {
-        var chosen = EquipPageOrder.GuideChoice(list, type, subType);
-        var index = chosen == null ? -1 : list.FindIndex(item => item.id == chosen.id);
-        return index >= 0 && index < equip.equipParent.ChildCount
-            ? equip.equipParent.GetChild(index).SceneObject
-            : null;
-    }
+    void OnChangeHeroEvent(EventCommArg? arg) => gear.OnChangeHeroEvent(arg);
 
-    void OnChangeHeroEvent(EventCommArg? arg)
-    {
-        equip.InitShowModel(true);
-        RefreshAttr(showTip: false);
-        RefreshChangeHeroButtonState();
-    }
+    void OnActiveHeroEvent(EventCommArg? arg) => gear.OnActiveHeroEvent(arg);
 
-    void OnActiveHeroEvent(EventCommArg? arg) => OnHeroSeen();
+    void OnHeroPanelOpenEvent(EventCommArg? arg) => gear.OnHeroPanelOpenEvent(arg);
 
-    void OnHeroPanelOpenEvent(EventCommArg? arg) => OnHeroSeen();
+    void OnLookedHeroEvent(EventCommArg? arg) => gear.OnLookedHeroEvent(arg);
 
-    void OnLookedHeroEvent(EventCommArg? arg) => OnHeroSeen();
+    void OnJiaNHuaOpen(EventCommArg? arg) => gear.OnJiaNHuaOpen(arg);
 
-    void OnHeroSeen()
-    {
-        RefreshChangeHeroButtonState();
-        CheckShowEquipRedPoint();
-    }
+    void OnJiaNHuaClose(EventCommArg? arg) => gear.OnJiaNHuaClose(arg);
 
-    void OnJiaNHuaOpen(EventCommArg? arg) => equip.ShowOrHideHeroEffect(false);
+    public void SendGetOnEquipMessage(int pos, long newEquipId) => gear.SendGetOnEquipMessage(pos, newEquipId);
 
-    void OnJiaNHuaClose(EventCommArg? arg) => equip.ShowOrHideHeroEffect(true);
+    void GetOnEquipServerBack(EventCommArg? arg) => gear.GetOnEquipServerBack(arg);
+
+    void SendAutoIntensEquipMessage() => gear.SendAutoIntensEquipMessage();
+
+    void AutoIntensEquipServerBack(EventCommArg? arg) => gear.AutoIntensEquipServerBack(arg);
+
+    void OnIntensify(int code) => gear.OnIntensify(code);
+
+    void RefreshCaiLiaoBag() => gear.RefreshCaiLiaoBag();
+
+    void PlayEquipIntellctSound() => gear.PlayEquipIntellctSound();
 }

@@ -1,199 +1,22 @@
-using System.Collections;
-
 namespace Corvane.Meta.MainScreen;
 
-// The idle rewards' button: it counts the time that the hero has been away and is red once the plain claim is ready.
-// Below the level that opens them it wears a padlock and says which level. While the chapter page is open, one loop
-// ticks each second and asks the server again about once a minute.
+// The idle rewards' button, in its own class.
 public sealed partial class MainController
 {
-    const int SilentRefreshPasses = 59;
-    const int MaxIdleSeconds = 28800;
+    IdleButton idle => Part<IdleButton>();
 
-    static OnHookUIModule onHookUIModule => GameGlobal.GetModule<OnHookUIModule>();
+    void RigistMainOnHookBtnEvent() => idle.Register();
 
-    /// <summary>Passes of the idle loop since its last quiet request; it counts on across openings.</summary>
-    int secondCount;
+    void OnOpenHookInit() => idle.Open();
 
-    /// <summary>The last idle request asked for the queue of panels that open by themselves.</summary>
-    bool isNeedToQueue;
+    void OnCloseHook() => idle.Close();
 
-    // Each opening of the chapter page starts the loop anew; an older loop sees the number move on and ends, and
-    // every loop ends once the page has closed.
-    int hookLoopGeneration;
-    bool isRun;
+    void OnHookBtnHandleEvent(int eventId) => idle.HandleEvent(eventId);
 
-    MainViewMediator.OnHookBtnViewMediator OnHookButton => mainBtnView.onHookBtnView;
+    void OnHookBtnClicked() => idle.Click();
 
-    static bool ReachOnHookLevel => userModule.GetUserLevel() >= GameGlobal.Data.GetIntParam(Param.HANG_FUNCTION_OPEN);
+    void SendGetHangDataPacket(bool showPanel, bool showWaiting, bool redPoint, bool toQueue) =>
+        idle.SendGetHangDataPacket(showPanel, showWaiting, redPoint, toQueue);
 
-    void RigistMainOnHookBtnEvent()
-    {
-        AddRedPoint(RedPointManager.Define.OnHook, OnHookButton.redPoint);
-        AttachEvent(UIEvent.UE_REFRESH_LEVEL);
-        EventTriggerListener.BindClicked(OnHookButton.View.ThisGameObject, _ => OnHookBtnClicked());
-        AttachEvent(UIEvent.UE_ONHOOK_SERVERBACK, _ => GetHangDataPacketBack());
-    }
-
-    void OnOpenHookInit()
-    {
-        SetMainBtnState(FunctionType.OnHookType, true);
-        RefreshLock();
-        isRun = true;
-        GameGlobal.CoroutineTask.CreatCoroutineTask(TimeUpdate(++hookLoopGeneration));
-    }
-
-    void OnCloseHook() => isRun = false;
-
-    void OnHookBtnHandleEvent(int eventId)
-    {
-        if (eventId == UIEvent.UE_REFRESH_LEVEL)
-            RefreshLock();
-    }
-
-    void RefreshLock()
-    {
-        var open = ReachOnHookLevel;
-        OnHookButton.onHookLock.SetActive(!open);
-        OnHookButton.time.SceneObject.SetActive(open);
-    }
-
-    IEnumerator TimeUpdate(int generation)
-    {
-        while (isRun && generation == hookLoopGeneration && Main.chapter.View.ThisGameObject != null)
-        {
-            if (onHookUIModule.Info is { } info)
-            {
-                ShowOnHookState();
-                Dispatch(UIEvent.OnHookTimeUpdate, info.HangBeginMill);
-                RefreshOneMinute(info.HangBeginMill);
-            }
-            yield return Wait.RealSeconds(1);
-        }
-    }
-
-    void RefreshOneMinute(long beginMill)
-    {
-        RefreshTime(beginMill);
-        if (++secondCount <= SilentRefreshPasses)
-            return;
-        secondCount = 0;
-        SendGetHangDataPacket(false, false, false, false);
-    }
-
-    void RefreshTime(long beginMill)
-    {
-        var elapsed = Math.Clamp(OnHookUIModule.NowSeconds - beginMill / 1000, 0, MaxIdleSeconds);
-        OnHookButton.time.Text =
-            elapsed >= MaxIdleSeconds
-                ? GameGlobal.Data.GetLan(TimedText.IdleFull) ?? ""
-                : GameUtils.FormatTimeLeftTip((int)elapsed);
-    }
-
-    void ShowOnHookState()
-    {
-        if (onHookUIModule.Info is not { } info)
-            return;
-        SetMainBtnState(FunctionType.OnHookType, true);
-        SetMainBtnRedPointState(FunctionType.OnHookType, OnHookHaveRedPoint(info));
-    }
-
-    /// <summary>Strictly after the cooldown's second: at that very second the button is not red yet.</summary>
-    static bool OnHookHaveRedPoint(PHang.DHangInfo info) =>
-        ReachOnHookLevel && info.State != -1 && info.EndCDMill / 1000 < OnHookUIModule.NowSeconds;
-
-    void OnHookBtnClicked()
-    {
-        CheckWeakGuideHookBtnEnd();
-        if (!NetHelper.NetEnable())
-            SimpleTipController.OpenTip(Language.webcheck);
-        else if (ReachOnHookLevel)
-            OnHookInCdButtonClicked();
-        else
-            OnHookCloseButtonClicked();
-    }
-
-    void OnHookInCdButtonClicked()
-    {
-        onHookUIModule.OnHookFirstClickSave();
-        SendGetHangDataPacket(true, false, false, false);
-    }
-
-    // Below its level the button says which level opens it.
-    void OnHookCloseButtonClicked()
-    {
-        SimpleTipController.OpenTip(
-            StrUtil.Format(
-                GameGlobal.Data.GetLan(TimedText.IdleLocked) ?? "",
-                GameGlobal.Data.GetIntParam(Param.HANG_FUNCTION_OPEN)
-            )
-        );
-        PlayNormalClickSound();
-    }
-
-    /// <summary>Asks for the idle rewards: with their panel, the waiting panel, the red point, or a place in the popups.</summary>
-    void SendGetHangDataPacket(bool showPanel, bool showWaiting, bool redPoint, bool toQueue)
-    {
-        if (!NetHelper.NetEnable())
-        {
-            if (showPanel)
-                SimpleTipController.OpenTip(Language.webcheck);
-            return;
-        }
-        (isNeedToQueue, beOpenUiClick) = (toQueue, showPanel);
-        var packet = CTS_HANGINFO_MSG_PF.CreatePacket();
-        packet.GetMessage().ShowUI = showPanel;
-        packet.GetMessage().Redpoint = redPoint;
-        packet.showWaiting = showWaiting || showPanel;
-        packet.SendPacket();
-    }
-
-    void GetHangDataPacketBack()
-    {
-        if (InBattle || onHookUIModule.HangData is not { } reply)
-            return;
-        if (reply.ShowUI)
-        {
-            onHookUIModule.autoOpen = false;
-            OpenUI(UIConst.OnHookPanel, EUILayerType.Normal1);
-        }
-        else if (reply.Redpoint && onHookUIModule.HaveNormalRed && !onHookUIModule.InSameDay && ReachOnHookLevel)
-        {
-            onHookUIModule.autoOpen = true;
-            OpenUI(UIConst.OnHookPanel, EUILayerType.Normal1);
-            onHookUIModule.SetAutoOpenDay();
-        }
-        else if (isNeedToQueue)
-        {
-            Dispatch(UIEvent.OnHook_Reward_ServerBack);
-            JudgePutToQueue();
-        }
-        ShowOnHookState();
-    }
-
-    /// <summary>Once a server day the panel opens by itself after a run, for a player who has opened it before.</summary>
-    void JudgePutToQueue()
-    {
-        var panels = GameGlobal.UIController;
-        if (
-            panels.HaveOpenQueueId(UIConst.OnHookPanel)
-            || !onHookUIModule.HaveNormalRed
-            || !onHookUIModule.OnHookHaveClick()
-            || onHookUIModule.InSameDay
-            || !ReachOnHookLevel
-        )
-            return;
-        onHookUIModule.autoOpen = true;
-        panels.AddToOpenUiId(UIConst.OnHookPanel);
-        onHookUIModule.SetAutoOpenDay();
-    }
-
-    void CheckWeakGuideHookBtnStart()
-    {
-        if (GuideModule.Instance.NeedWeakGuideMainHookBtn)
-            StartHint(EWeakGuideStep.MainHook, OnHookButton.View.ThisTransform);
-    }
-
-    static void CheckWeakGuideHookBtnEnd() =>
-        GameGlobal.EVDispatcher.Dispatch(UIEvent.UE_GuideWeakEnd, (int)EWeakGuideStep.MainHook);
+    void CheckWeakGuideHookBtnStart() => idle.CheckWeakGuideHookBtnStart();
 }

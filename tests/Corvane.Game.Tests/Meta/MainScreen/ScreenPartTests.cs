@@ -1,0 +1,204 @@
+using Microsoft.CodeAnalysis;
+using Microsoft.CodeAnalysis.CSharp;
+using Microsoft.CodeAnalysis.CSharp.Syntax;
+
+namespace Corvane.Game.Tests.Meta.MainScreen;
+
+/// <summary>
+/// The main screen's controller and view are shared by every feature, so a feature's part of them holds no state and no
+/// logic: only the hooks that the screen calls by name, each a one-line forward to the feature's own class. The parts
+/// that still hold more are listed in <c>Unmoved</c>, which may only shrink.
+/// </summary>
+public sealed class ScreenPartTests
+{
+    // The classes that every feature reaches, and the files that are their own core.
+    static readonly string[] Shared = ["MainController", "MainViewMediator"];
+    static readonly string[] Core = ["Meta/MainScreen/MainController.cs", "Meta/MainScreen/MainViewMediator.cs"];
+
+    // What is left to move into classes of the features' own: each part still declares state or logic.
+    static readonly string[] Unmoved =
+    [
+        "Meta/Chapters/MainController.DifficultChapter.cs",
+        "Meta/Equipment/Page/MainViewMediator.Equip.cs",
+        "Meta/Events/MainController.Achieve.cs",
+        "Meta/Events/Online/MainController.OnLineReward.cs",
+        "Meta/Events/Pass/MainController.Pass.cs",
+        "Meta/Events/SignIn/MainController.ActivationChip.cs",
+        "Meta/Festivals/Calendar/MainController.FestivalCalendars.cs",
+        "Meta/Festivals/Labour/MainController.DuanYue.cs",
+        "Meta/Festivals/MainController.SpringFestival.cs",
+        "Meta/Heroes/MainController.Heroes.cs",
+        "Meta/Heroes/MainController.HeroesGuide.cs",
+        "Meta/Heroes/Skills/MainController.Skills.cs",
+        "Meta/Heroes/Skills/MainViewMediator.NewSkill.cs",
+        "Meta/Heroes/Talents/MainController.Talents.cs",
+        "Meta/Heroes/Talents/MainViewMediator.Talent.cs",
+        "Meta/Mail/MainController.Mail.cs",
+        "Meta/MainScreen/Buttons/MainController.Buttons.cs",
+        "Meta/MainScreen/Buttons/MainController.Carousel.cs",
+        "Meta/MainScreen/Chapter/MainController.Chapter.cs",
+        "Meta/MainScreen/Chapter/MainController.ChapterBox.cs",
+        "Meta/MainScreen/Chapter/MainController.DifficultStart.cs",
+        "Meta/MainScreen/MainController.Hints.cs",
+        "Meta/MainScreen/MainController.Resume.cs",
+        "Meta/MainScreen/MainController.TaskHand.cs",
+        "Meta/MainScreen/Pages/MainController.Pages.cs",
+        "Meta/Merchant/MainController.Merchant.cs",
+        "Meta/Shop/AdGold/MainController.AddCoin.cs",
+        "Meta/Shop/MainController.ShopPacks.cs",
+        "Meta/Shop/Page/MainController.Shop.cs",
+        "Meta/Shop/Page/MainViewMediator.Shop.cs",
+    ];
+
+    [Fact]
+    public void The_features_parts_of_the_main_screen_only_forward()
+    {
+        var game = Path.Combine(FindRoot(), "src/Corvane.Game");
+        var options = new CSharpParseOptions(LanguageVersion.Preview);
+        var sources = Directory
+            .EnumerateFiles(game, "*.cs", SearchOption.AllDirectories)
+            .Select(file => Path.GetRelativePath(game, file).Replace('\\', '/'))
+            .Where(path => !path.StartsWith("bin/", StringComparison.Ordinal))
+            .Where(path => !path.StartsWith("obj/", StringComparison.Ordinal))
+            .Select(path => (path, CSharpSyntaxTree.ParseText(File.ReadAllText(Path.Combine(game, path)), options)));
+
+        var found = Findings(sources);
+        var added = found.Where(pair => !Unmoved.Contains(pair.Key)).SelectMany(pair => pair.Value).ToList();
+        var moved = Unmoved.Where(path => !found.ContainsKey(path)).ToList();
+        Assert.True(
+            added.Count == 0,
+            "These parts of the main screen hold more than forwards:\n" + string.Join('\n', added)
+        );
+        Assert.True(
+            moved.Count == 0,
+            "These parts only forward now; take them off the list:\n" + string.Join('\n', moved)
+        );
+    }
+
+    [Fact]
+    public void A_part_may_forward_by_name_and_hold_nothing_else()
+    {
+        var part = """
+            namespace G;
+            public partial class MainController
+            {
+                void Open() => stall.Open();
+                void Tick() { stall.Tick(); }
+                bool Shown => stall.Shown;
+                public int Count { get => stall.Count; set => stall.Count = value; }
+                static void Click() => Stall.Click(1, "a");
+                public sealed class Row { int kept; void Grow() { kept++; kept++; } }
+
+                int sold;
+                const int Cap = 3;
+                public int Left { get; private set; }
+                bool Ready => stall.Count > 0 ? stall.Open() : false;
+                void Close() { stall.Close(); stall.Clear(); }
+                void Bind() => stall.Bind(() => { stall.Open(); });
+                void Pick(int n) { if (n > 0) stall.Pick(n); }
+                event Action? Changed;
+            }
+            public partial class Elsewhere { int mine; void Long() { mine++; mine++; } }
+            """;
+        var found = Findings([("Meta/Stall/MainController.Stall.cs", CSharpSyntaxTree.ParseText(part))]);
+
+        Assert.Equal(
+            [
+                "Meta/Stall/MainController.Stall.cs:11: sold",
+                "Meta/Stall/MainController.Stall.cs:12: Cap",
+                "Meta/Stall/MainController.Stall.cs:13: Left",
+                "Meta/Stall/MainController.Stall.cs:14: Ready",
+                "Meta/Stall/MainController.Stall.cs:15: Close",
+                "Meta/Stall/MainController.Stall.cs:16: Bind",
+                "Meta/Stall/MainController.Stall.cs:17: Pick",
+                "Meta/Stall/MainController.Stall.cs:18: Changed",
+            ],
+            found.Single().Value
+        );
+        Assert.Empty(Findings([(Core[0], CSharpSyntaxTree.ParseText(part))]));
+    }
+
+    /// <summary>For each part outside the core, the members that are more than a forward, by line and name.</summary>
+    static Dictionary<string, List<string>> Findings(IEnumerable<(string Path, SyntaxTree Tree)> sources)
+    {
+        var found = new Dictionary<string, List<string>>();
+        foreach (var (path, tree) in sources.Where(source => !Core.Contains(source.Path)))
+        {
+            var members = tree.GetRoot()
+                .DescendantNodes()
+                .OfType<ClassDeclarationSyntax>()
+                .Where(type => Shared.Contains(type.Identifier.Text) && type.Parent is not TypeDeclarationSyntax)
+                .SelectMany(type => type.Members)
+                .Where(member => !IsForward(member))
+                .Select(member =>
+                    $"{path}:{member.GetLocation().GetLineSpan().StartLinePosition.Line + 1}: {Name(member)}"
+                )
+                .ToList();
+            if (members.Count > 0)
+                found[path] = members;
+        }
+        return found;
+    }
+
+    // A nested type is a class of its own, and keeps what it likes. Anything else holds no state, and its body is one
+    // expression or one statement, with no block of its own inside.
+    static bool IsForward(MemberDeclarationSyntax member) =>
+        member switch
+        {
+            BaseTypeDeclarationSyntax or DelegateDeclarationSyntax => true,
+            BaseFieldDeclarationSyntax => false,
+            PropertyDeclarationSyntax { Initializer: not null } => false,
+            BasePropertyDeclarationSyntax property => property is PropertyDeclarationSyntax { ExpressionBody: { } body }
+                ? IsOneStep(body.Expression)
+                : property.AccessorList!.Accessors.All(accessor =>
+                    IsOneStep(accessor.ExpressionBody?.Expression) || IsOneStep(accessor.Body)
+                ),
+            BaseMethodDeclarationSyntax method => IsOneStep(method.ExpressionBody?.Expression)
+                || IsOneStep(method.Body),
+            _ => false,
+        };
+
+    static bool IsOneStep(SyntaxNode? body) =>
+        body switch
+        {
+            null => false,
+            BlockSyntax { Statements: [] } => true,
+            BlockSyntax
+            {
+                Statements: [ExpressionStatementSyntax or ReturnStatementSyntax or ThrowStatementSyntax]
+            } block => IsOneStep(block.Statements[0]),
+            BlockSyntax => false,
+            _ => !body.DescendantNodesAndSelf()
+                .Any(node =>
+                    node
+                        is BlockSyntax
+                            or ConditionalExpressionSyntax
+                            or SwitchExpressionSyntax
+                            or BinaryExpressionSyntax
+                            or IsPatternExpressionSyntax
+                ),
+        };
+
+    static string Name(MemberDeclarationSyntax member) =>
+        member switch
+        {
+            BaseFieldDeclarationSyntax field => string.Join(
+                ", ",
+                field.Declaration.Variables.Select(v => v.Identifier.Text)
+            ),
+            PropertyDeclarationSyntax property => property.Identifier.Text,
+            EventDeclarationSyntax handler => handler.Identifier.Text,
+            MethodDeclarationSyntax method => method.Identifier.Text,
+            _ => member.Kind().ToString(),
+        };
+
+    static string FindRoot()
+    {
+        for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder != null; folder = folder.Parent)
+        {
+            if (File.Exists(Path.Combine(folder.FullName, "Corvane.slnx")))
+                return folder.FullName;
+        }
+        throw new DirectoryNotFoundException("The repository's root is above the tests.");
+    }
+}
