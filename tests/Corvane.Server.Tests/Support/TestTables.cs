@@ -136,6 +136,7 @@ public static class TestTables
             (Param.TILI_RECOVER_TIME, 12),
             (Param.TILI_RECOVER_COUNT, 1),
             (Param.TILI_BATTLE_CONSUME, 5),
+            (Param.STAMINA_REAL_CAP, 200),
             (Param.REVIEVE_MAX, 1),
             (Param.CTS_MSG_MAX, 21),
             (Param.DifficultCountdown, 600),
