@@ -80,7 +80,7 @@ public class RowTests
         Assert.Equal((8, 0f, false, "", BulletLayout.Normal), (row.Id, row.Speed, row.Loops, row.Icon, row.Kind));
         Assert.True(row.Counts.IsEmpty);
         Assert.Null(row.Part);
-        Assert.Equal(0, row.Parts.Count);
+        Assert.Empty(row.Parts);
         Assert.Null(SampleRow.Of(null));
     }
 

@@ -57,6 +57,18 @@ tour.check(tour.is_shown(PART, "attrTipLayout"), "no tip of the change")
 tour.sleep(1.2)
 tour.shot("gear-worn")
 
+-- A piece of the bag tells, line by line, what it gives more or less than the piece worn in its slot.
+tour.tap(page():GetBagItem(main.module(BagModule):GetItemByPid(11102).id).goSelf)
+tour.wait_panel(INFO)
+tour.sleep(0.5)
+tour.shot("gear-compare")
+local first_line = tour.find(tour.find(INFO, "layout"), "line1")
+tour.check(tour.is_shown(INFO, "versus") and tour.is_shown(first_line, "diff"), "the plainer blade is not set against the worn one")
+tour.check(tour.text(first_line, "diff"):sub(1, 1) == "-", "the plainer blade's first line reads %s beside the worn one",
+    tostring(tour.text(first_line, "diff")))
+tour.tap(INFO, "close")
+tour.wait_closed(INFO)
+
 -- The hero turns under a drag, and faces front again when the page comes back.
 local holder = tour.find(PART, "playerParent").Transform
 tour.drag(375, 960, 255, 960, 0.5, 0)

@@ -96,10 +96,19 @@ enter(MAP.rest)
 tour.check(battle.is_door_open(), "a room without a fight is shut")
 battle.walk_to(-1, 0)
 tour.shot("rest")
+-- The tower's light brings a blessing, named over the hero, and a word says when the tower is spent.
+local function words(key) return GameGlobal.Data:GetLan(TextId.Of(key)) end
+local names = {}
+local heard = tour.listen(UIEvent.UE_SELECT_PSKILL, function(arg) names[#names + 1] = tostring(arg.t) end)
 battle.walk_to(-3, DEPTH)
 tour.wait(function() return GameLogic.Drop.FloorCount > 0 end, 2, "the tower's drops")
 tour.sleep(0.3)
 tour.shot("tower")
+tour.wait(function() return #names >= 2 end, 4, "the blessing's name and the tower's last word")
+local blessings = { [words("buff.crystal_might")] = true, [words("buff.crystal_haste")] = true }
+tour.check(blessings[names[1]], "the tower's light brought %s", tostring(names[1]))
+tour.equal(names[#names], words("tower.spent"), "the tower's last word")
+heard.stop()
 battle.walk_to(0, DEPTH)
 
 enter(MAP.survival, ERoomGenTaskType.FixedTime)

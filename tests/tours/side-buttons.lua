@@ -1,14 +1,13 @@
 -- The main screen's side buttons of a player who has come far enough for most of them, with a fair on: folded, each
 -- group shows its first three and a toggle; unfolded, a group grows sideways on a tray, over the stage but never down
--- over the buttons below it. No text lies over a button or another text either way.
+-- over the buttons below it, while the stage behind the trays dims, as behind a menu. No text lies over a button or
+-- another text either way.
 -- ./tour tests/tours/side-buttons.lua --window --out docs/pictures (and --lang tw) takes the pictures.
 local clear = require "lib/clear"
 local login = require "lib/login"
 local main = require "lib/main"
 
 local GROUPS = { "activeDir", "payDir", "systemDir" }
--- Of the chapter's name on its board, the tray of an unfolded group covers an end: the group lies over the stage.
-local UNDER_A_TRAY = { "outInfo/heading" }
 
 local function shot(name) tour.shot(tour.lang == "en" and name or name .. "-" .. tour.lang) end
 
@@ -39,7 +38,7 @@ end
 tour.check(#unfolded >= 2, "only %d groups fold", #unfolded)
 tour.sleep(0.6)
 shot("side-buttons-unfolded")
-clear.check("the unfolded side buttons", UNDER_A_TRAY)
+clear.check("the unfolded side buttons")
 for dir, bottom in pairs(lowest) do
     local now = tour.find("MainPanel", dir).Transform.Parent:GetChild(0).CanvasRect.Y
     tour.check(now >= bottom - 1, "the unfolded group of %s runs %.0f pixels further down", dir, bottom - now)
@@ -48,5 +47,6 @@ tour.check(tour.can_tap("MainPanel", "achieveBtn") or not tour.is_shown("MainPan
     "the deeds are covered: %s", tour.why_not("MainPanel", "achieveBtn"))
 for _, dir in ipairs(unfolded) do tour.tap("MainPanel", dir) end
 tour.sleep(0.4)
+tour.check(not tour.is_shown("MainPanel", "trayShade"), "the stage stays dim with the groups folded")
 clear.check("the side buttons folded again")
 tour.check(side_button("tray") == nil or not tour.is_shown(side_button("tray")), "a tray stays up after folding")

@@ -4,9 +4,6 @@ namespace Corvane.Framework;
 public static partial class UIEvent
 {
     public const int UE_AD_CLOSE = 50102;
-    public const int UE_FeedBackNewReply = 50103;
-    public const int UE_ShowFift = 50104;
-    public const int UE_ShowCustomer = 50105;
 
     public const int UE_WILL_ENTER_STATE = 50260;
     public const int UE_FIRST_BACK_STATE = 50266;

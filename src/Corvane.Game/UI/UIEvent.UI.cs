@@ -29,6 +29,9 @@ public static partial class UIEvent
     /// <summary>The hard mode's page is asked to close, as when another feature takes the screen.</summary>
     public const int UE_CLOSE_DIFFICULT_UI = 51109;
 
+    /// <summary>Support has answered the player, which the settings and the profile show.</summary>
+    public const int UE_FeedBackNewReply = 50103;
+
     /// <summary>A hero was won or switched, which the features that give heroes heed.</summary>
     public const int UE_HeroSkinActived = 50701;
 }

@@ -45,7 +45,7 @@ internal sealed class AbyssFeature : IFeature
 
         var state = player.State<AbyssState>();
         var tiers = Tiers(player);
-        state.OpenTiers = [.. tiers.Select(tier => tier.GetInt(AbyssTierColumn.Id))];
+        state.OpenTiers = [.. tiers.Select(tier => tier.Id)];
         (state.Open, state.StartedAt) = (true, player.Now);
         var reply = new STC_SpringFun_Deep_Start_MSG
         {
@@ -70,8 +70,8 @@ internal sealed class AbyssFeature : IFeature
         state.FightsToday++;
         var hurt = Math.Min(request.HurtTotal, MostDamage(player, player.Now - state.StartedAt));
         var reached = Tiers(player)
-            .Where(tier => state.OpenTiers.Contains(tier.GetInt(AbyssTierColumn.Id)))
-            .TakeWhile(tier => tier.GetInt(AbyssTierColumn.Hurt) <= hurt)
+            .Where(tier => state.OpenTiers.Contains(tier.Id))
+            .TakeWhile(tier => tier.Hurt <= hurt)
             .ToList();
         state.OpenTiers = [];
         if (reached.Count == 0)
@@ -84,8 +84,7 @@ internal sealed class AbyssFeature : IFeature
         var shown = new Dictionary<int, long>();
         foreach (var tier in reached)
         {
-            var counts = tier.GetInts(AbyssTierColumn.Counts);
-            foreach (var (item, count) in tier.GetInts(AbyssTierColumn.ItemIds).Zip(counts))
+            foreach (var (item, count) in tier.ItemIds.ToArray().Zip(tier.Counts.ToArray()))
             {
                 var granted = item == LuckyBag ? Math.Min(count, bagsLeft) : count;
                 if (item == LuckyBag)
@@ -118,18 +117,13 @@ internal sealed class AbyssFeature : IFeature
         return hurtable * MostDamagePerSecond;
     }
 
-    private static List<XData> Tiers(Player player) =>
-        [.. player.Tables.Rows<AbyssTierColumn>().OrderBy(tier => tier.GetInt(AbyssTierColumn.Hurt))];
+    private static List<AbyssTierRow> Tiers(Player player) =>
+        [.. player.Tables.Rows<AbyssTierColumn>().Select(AbyssTierRow.Over).OrderBy(tier => tier.Hurt)];
 
-    private static DDeepHurtReward Describe(XData tier)
+    private static DDeepHurtReward Describe(AbyssTierRow tier)
     {
-        var reward = new DDeepHurtReward
-        {
-            Hurt = tier.GetInt(AbyssTierColumn.Hurt),
-            Rate = tier.GetInt(AbyssTierColumn.Rate),
-        };
-        var counts = tier.GetInts(AbyssTierColumn.Counts);
-        foreach (var (item, count) in tier.GetInts(AbyssTierColumn.ItemIds).Zip(counts))
+        var reward = new DDeepHurtReward { Hurt = tier.Hurt, Rate = tier.Rate };
+        foreach (var (item, count) in tier.ItemIds.ToArray().Zip(tier.Counts.ToArray()))
             reward.Reward.Add(new KeyNum { Key = item, Num = count });
         return reward;
     }

@@ -48,17 +48,17 @@ internal static class StartingState
     {
         var first = tables
             .Rows<HeroskinColumn>()
-            .Where(row => !row.GetBool(HeroskinColumn.Hide))
-            .MinBy(row => row.GetInt(HeroskinColumn.SortOrder));
+            .Where(row => !new HeroskinRow(row).Hide)
+            .MinBy(row => new HeroskinRow(row).SortOrder);
         if (first == null)
             return new DHeroSkins();
-        var hero = new DHeroSkin { HeroSkinId = first.GetInt(HeroskinColumn.Id) };
+        var hero = new DHeroSkin { HeroSkinId = new HeroskinRow(first).Id };
         return new DHeroSkins { CurHeroSkin = hero, HeroSkins = { hero.Clone() } };
     }
 
     private static void WearSkill(Player player, int skillId)
     {
-        var line = player.Tables.Find<ActiveSkillColumn>(skillId)!.GetInt(ActiveSkillColumn.Line);
+        var line = new ActiveSkillRow(player.Tables.Find<ActiveSkillColumn>(skillId)!).Line;
         player.Record.AskillIds.Add(skillId);
         player.Record.SkillsInfo.Skills.Add(
             new DSkill
@@ -73,16 +73,16 @@ internal static class StartingState
 
     private static void GiveItems(Player player)
     {
-        foreach (var row in player.Tables.Rows<StartingItemColumn>())
+        foreach (var row in player.Tables.Rows<StartingItemColumn>().Select(StartingItemRow.Over))
         {
-            var item = BagItem.Of(player.Tables, row.GetInt(StartingItemColumn.ItemId));
-            if (item.IsActiveSkillBook && row.GetBool(StartingItemColumn.Worn))
+            var item = BagItem.Of(player.Tables, row.ItemId);
+            if (item.IsActiveSkillBook && row.Worn)
             {
                 WearSkill(player, item.Id);
                 continue;
             }
-            player.Bag.Store(item, row.GetInt(StartingItemColumn.Count));
-            if (row.GetBool(StartingItemColumn.Worn))
+            player.Bag.Store(item, row.Count);
+            if (row.Worn)
                 player.Record.EPos.Single(slot => slot.Pos == item.Subtype).Id = player.Bag.StacksOf(item.Id).Last().Id;
         }
     }

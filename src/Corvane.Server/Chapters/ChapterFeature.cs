@@ -42,7 +42,8 @@ internal sealed class ChapterFeature : IFeature
             AppendAwards = { claims.SecondClaimWords() },
         };
         var box = Box(player, id, state);
-        var place = (box.GetInt(ChapterStageRewardColumn.ChapterId), box.GetInt(ChapterStageRewardColumn.Stage));
+        var chapterStageReward = new ChapterStageRewardRow(box);
+        var place = (chapterStageReward.ChapterId, chapterStageReward.Stage);
         if (id <= claims.LastClaimed)
             throw Refuse(ErrorCode.CHAPTER_BOX_REPEAT_ERROR, $"box {id} is claimed", state);
         if (id > claims.LastClaimed + 1)
@@ -94,8 +95,8 @@ internal sealed class ChapterFeature : IFeature
 
     private static void Grant(Player player, XData box, int times)
     {
-        var counts = box.GetInts(ChapterStageRewardColumn.Counts);
-        foreach (var (itemId, count) in box.GetInts(ChapterStageRewardColumn.ItemIds).Zip(counts))
+        var reward = new ChapterStageRewardRow(box);
+        foreach (var (itemId, count) in reward.ItemIds.ToArray().Zip(reward.Counts.ToArray()))
             player.Bag.Grant(itemId, (long)count * times);
     }
 }

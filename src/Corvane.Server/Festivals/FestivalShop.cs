@@ -57,8 +57,8 @@ internal sealed class FestivalShop(int festival, CalendarKind kind, int currency
     private IEnumerable<XData> Goods(Player player) =>
         player
             .Tables.Rows<FestivalGoodsColumn>()
-            .Where(row => row.GetInt(FestivalGoodsColumn.Festival) == festival)
-            .OrderBy(row => row.GetInt(FestivalGoodsColumn.Id));
+            .Where(row => new FestivalGoodsRow(row).Festival == festival)
+            .OrderBy(row => new FestivalGoodsRow(row).Id);
 
     // The counts roll over with the festival's opening, and the daily ones with the day too. Out of season nothing is
     // bought, and what was bought stays as it was.
@@ -91,14 +91,15 @@ internal sealed class FestivalShop(int festival, CalendarKind kind, int currency
 
         public static Position Of(XData row, int currency, Func<int, int, int> bought)
         {
-            var id = row.GetInt(FestivalGoodsColumn.Id);
-            var refresh = row.GetInt(FestivalGoodsColumn.RefreshType);
+            var festivalGoods = new FestivalGoodsRow(row);
+            var id = festivalGoods.Id;
+            var refresh = festivalGoods.RefreshType;
             return new(
                 id,
-                row.GetInt(FestivalGoodsColumn.ItemId),
-                row.GetInt(FestivalGoodsColumn.Count),
-                row.GetInt(FestivalGoodsColumn.Price),
-                row.GetInt(FestivalGoodsColumn.Limit),
+                festivalGoods.ItemId,
+                festivalGoods.Count,
+                festivalGoods.Price,
+                festivalGoods.Limit,
                 refresh,
                 currency,
                 bought(id, refresh)

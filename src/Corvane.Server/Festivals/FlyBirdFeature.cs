@@ -30,8 +30,8 @@ internal sealed class FlyBirdFeature : IFeature
         var state = player.State<FlyBirdState>();
         state.RollTo(player.Today);
         var tuning = Tuning(player);
-        var free = tuning.GetInt(FlyBirdTuningColumn.FreePlays);
-        return (state.PlaysToday, free + tuning.GetInt(FlyBirdTuningColumn.AdvertPlays), state.PlaysToday >= free);
+        var free = tuning.FreePlays;
+        return (state.PlaysToday, free + tuning.AdvertPlays, state.PlaysToday >= free);
     }
 
     /// <summary>When play stops in the festival now on: its last day is for claims only.</summary>
@@ -52,8 +52,8 @@ internal sealed class FlyBirdFeature : IFeature
         state.RunStarted = player.Now;
         var reply = Describe(player);
         var tuning = Tuning(player);
-        reply.DoubledLeft = Math.Max(0, tuning.GetInt(FlyBirdTuningColumn.DoubledClaims) - state.DoubledToday);
-        reply.ScoreLeftToday = Math.Max(0, tuning.GetInt(FlyBirdTuningColumn.DailyMax) - state.MedalsToday);
+        reply.DoubledLeft = Math.Max(0, tuning.DoubledClaims - state.DoubledToday);
+        reply.ScoreLeftToday = Math.Max(0, tuning.DailyMax - state.MedalsToday);
         return reply;
     }
 
@@ -72,7 +72,7 @@ internal sealed class FlyBirdFeature : IFeature
         // A game that does not say so is taken to double a claim beyond what the flight could bring.
         if (request.Doubled || claim > earned)
         {
-            if (state.DoubledToday < tuning.GetInt(FlyBirdTuningColumn.DoubledClaims))
+            if (state.DoubledToday < tuning.DoubledClaims)
             {
                 state.DoubledToday++;
                 cap = earned * 2;
@@ -80,7 +80,7 @@ internal sealed class FlyBirdFeature : IFeature
             else
                 claim /= 2;
         }
-        var room = Math.Max(0, tuning.GetInt(FlyBirdTuningColumn.DailyMax) - state.MedalsToday);
+        var room = Math.Max(0, tuning.DailyMax - state.MedalsToday);
         var granted = Math.Min(Math.Min(claim, cap), room);
         state.MedalsToday += granted;
         if (granted > 0)
@@ -98,63 +98,62 @@ internal sealed class FlyBirdFeature : IFeature
     internal static int MostEarned(Player player, long milliseconds)
     {
         var tuning = Tuning(player);
-        var interval = Math.Max(1, tuning.GetInt(FlyBirdTuningColumn.ObstacleInterval));
-        var travelled = Math.Max(0, milliseconds) * (long)tuning.GetInt(FlyBirdTuningColumn.ObstacleSpeed) / 100_000;
-        var pipes = (int)Math.Min(PipeLimit, travelled / interval + tuning.GetInt(FlyBirdTuningColumn.PipeMargin));
-        var medals = (long)tuning.GetInt(FlyBirdTuningColumn.IngameScore);
+        var interval = Math.Max(1, tuning.ObstacleInterval);
+        var travelled = Math.Max(0, milliseconds) * (long)tuning.ObstacleSpeed / 100_000;
+        var pipes = (int)Math.Min(PipeLimit, travelled / interval + tuning.PipeMargin);
+        var medals = (long)tuning.IngameScore;
         for (var id = 0; id < pipes; id++)
             medals += PipeScore(tuning, id);
         return (int)Math.Min(int.MaxValue / 2, medals);
     }
 
     /// <summary>What the game counts for a pipe: gold or plain, and more with each step of difficulty.</summary>
-    private static int PipeScore(XData tuning, int id)
+    private static int PipeScore(FlyBirdTuningRow tuning, int id)
     {
-        var change = tuning.GetInt(FlyBirdTuningColumn.ObstacleChange);
-        var space = tuning.GetInt(FlyBirdTuningColumn.GoldSpace);
+        var change = tuning.ObstacleChange;
+        var space = tuning.GoldSpace;
         var step = change == 0 ? 0 : id / change;
         var gold = space != 0 && (id + 1) % space == 0;
-        return tuning.GetInt(gold ? FlyBirdTuningColumn.GoldScore : FlyBirdTuningColumn.InitialFraction)
-            + tuning.GetInt(FlyBirdTuningColumn.UnitCredit) * step;
+        return (gold ? tuning.GoldScore : tuning.InitialFraction) + tuning.UnitCredit * step;
     }
 
-    private static XData Tuning(Player player) => player.Tables.Rows<FlyBirdTuningColumn>()[0];
+    private static FlyBirdTuningRow Tuning(Player player) => new(player.Tables.Rows<FlyBirdTuningColumn>()[0]);
 
     private static STC_Activity51_DFTZ_Start_MSG Describe(Player player)
     {
         var tuning = Tuning(player);
-        int Get(FlyBirdTuningColumn column) => tuning.GetInt(column);
         var reply = new STC_Activity51_DFTZ_Start_MSG
         {
-            ScoreOfDayilyMax = Get(FlyBirdTuningColumn.DailyMax),
-            IngameScore = Get(FlyBirdTuningColumn.IngameScore),
-            InitialFraction = Get(FlyBirdTuningColumn.InitialFraction),
-            GoldScore = Get(FlyBirdTuningColumn.GoldScore),
-            GoldSpace = Get(FlyBirdTuningColumn.GoldSpace),
-            UpSpeed = Get(FlyBirdTuningColumn.UpSpeed),
-            UpDis = Get(FlyBirdTuningColumn.UpDis),
-            DownSpeed = Get(FlyBirdTuningColumn.DownSpeed),
-            BackSpeed = Get(FlyBirdTuningColumn.BackSpeed),
-            ObstacleSpeed = Get(FlyBirdTuningColumn.ObstacleSpeed),
-            ObstacleInterval = Get(FlyBirdTuningColumn.ObstacleInterval),
-            InitialHeight = Get(FlyBirdTuningColumn.InitialHeight),
-            ObstacleChange = Get(FlyBirdTuningColumn.ObstacleChange),
-            UnitCredit = Get(FlyBirdTuningColumn.UnitCredit),
-            UnitHeight = Get(FlyBirdTuningColumn.UnitHeight),
-            MinHeight = Get(FlyBirdTuningColumn.MinHeight),
-            ReviveNum = Get(FlyBirdTuningColumn.ReviveNum),
-            InvincibaleTime = Get(FlyBirdTuningColumn.InvincibaleTime),
-            ReviveTime = Get(FlyBirdTuningColumn.ReviveTime),
+            ScoreOfDayilyMax = tuning.DailyMax,
+            IngameScore = tuning.IngameScore,
+            InitialFraction = tuning.InitialFraction,
+            GoldScore = tuning.GoldScore,
+            GoldSpace = tuning.GoldSpace,
+            UpSpeed = tuning.UpSpeed,
+            UpDis = tuning.UpDis,
+            DownSpeed = tuning.DownSpeed,
+            BackSpeed = tuning.BackSpeed,
+            ObstacleSpeed = tuning.ObstacleSpeed,
+            ObstacleInterval = tuning.ObstacleInterval,
+            InitialHeight = tuning.InitialHeight,
+            ObstacleChange = tuning.ObstacleChange,
+            UnitCredit = tuning.UnitCredit,
+            UnitHeight = tuning.UnitHeight,
+            MinHeight = tuning.MinHeight,
+            ReviveNum = tuning.ReviveNum,
+            InvincibaleTime = tuning.InvincibaleTime,
+            ReviveTime = tuning.ReviveTime,
         };
-        reply.VoidDistance.AddRange(tuning.GetInts(FlyBirdTuningColumn.VoidDistance));
+        reply.VoidDistance.AddRange(tuning.VoidDistance.ToArray());
         reply.Prize.AddRange(
             player
                 .Tables.Rows<FlyBirdPrizeColumn>()
+                .Select(FlyBirdPrizeRow.Over)
                 .Select(band => new DActivity51_DFTZ_Prize
                 {
-                    HinderMin = band.GetInt(FlyBirdPrizeColumn.HinderMin),
-                    HinderMax = band.GetInt(FlyBirdPrizeColumn.HinderMax),
-                    Percent = band.GetInt(FlyBirdPrizeColumn.Percent),
+                    HinderMin = band.HinderMin,
+                    HinderMax = band.HinderMax,
+                    Percent = band.Percent,
                 })
                 .OrderBy(band => band.HinderMin)
         );

@@ -14,14 +14,14 @@ internal sealed class GiftCodeFeature : IFeature
         var gift =
             Array.Find(
                 player.Tables.Rows<GiftCodeColumn>(),
-                row =>
-                    row.GetString(GiftCodeColumn.Code).Equals(request.Cdkey.Trim(), StringComparison.OrdinalIgnoreCase)
+                row => new GiftCodeRow(row).Code.Equals(request.Cdkey.Trim(), StringComparison.OrdinalIgnoreCase)
             ) ?? throw Refuse(player, TextId.Of("gift.unknown"), "there is no such gift code");
-        if (!player.State<RedeemedGifts>().Ids.Add(gift.GetInt(GiftCodeColumn.Id)))
+        if (!player.State<RedeemedGifts>().Ids.Add(new GiftCodeRow(gift).Id))
             throw Refuse(player, TextId.Of("gift.used"), "the gift code is redeemed");
 
-        var items = gift.GetInts(GiftCodeColumn.ItemIds)
-            .Zip(gift.GetInts(GiftCodeColumn.Counts), (id, count) => new KeyNum { Key = id, Num = count })
+        var items = new GiftCodeRow(gift)
+            .ItemIds.ToArray()
+            .Zip(new GiftCodeRow(gift).Counts.ToArray(), (id, count) => new KeyNum { Key = id, Num = count })
             .ToList();
         player.Bag.Grant(items);
         return new STC_CdkeyExchange_MSG { Change = player.Bag.TakeChanges(), Show = { items } };

@@ -128,32 +128,32 @@ internal sealed class ExchangeShopFeature : IFeature
             state.LastPosIdx,
             state.Positions.Select(position => position.PosIdx).DefaultIfEmpty().Max()
         );
-        var set = Set(player, state)?.GetInt(DifficultShopSetColumn.Id);
+        var set = DifficultShopSetRow.Of(Set(player, state))?.Id;
         var goods = player
             .Tables.Rows<DifficultShopGoodsColumn>()
-            .Where(row => row.GetInt(DifficultShopGoodsColumn.Set) == set)
+            .Where(row => new DifficultShopGoodsRow(row).Set == set)
             .ToList();
         var drawn = new List<DDiffInstShopPosition>();
         while (drawn.Count < Positions && goods.Count > 0)
         {
-            var total = goods.Sum(row => Math.Max(0, row.GetInt(DifficultShopGoodsColumn.Weight)));
+            var total = goods.Sum(row => Math.Max(0, new DifficultShopGoodsRow(row).Weight));
             var pick = total > 0 ? player.Random.Next(total) : 0;
             var index = 0;
-            while (index < goods.Count - 1 && pick >= Math.Max(0, goods[index].GetInt(DifficultShopGoodsColumn.Weight)))
-                pick -= Math.Max(0, goods[index++].GetInt(DifficultShopGoodsColumn.Weight));
-            var row = goods[index];
+            while (index < goods.Count - 1 && pick >= Math.Max(0, new DifficultShopGoodsRow(goods[index]).Weight))
+                pick -= Math.Max(0, new DifficultShopGoodsRow(goods[index++]).Weight);
+            var row = new DifficultShopGoodsRow(goods[index]);
             goods.RemoveAt(index);
-            var count = row.GetInt(DifficultShopGoodsColumn.ItemNum);
+            var count = row.ItemNum;
             drawn.Add(
                 new()
                 {
                     PosIdx = last + drawn.Count + 1,
-                    GoodsId = row.GetInt(DifficultShopGoodsColumn.Id),
-                    ItemId = row.GetInt(DifficultShopGoodsColumn.ItemId),
+                    GoodsId = row.Id,
+                    ItemId = row.ItemId,
                     ItemNum = count,
                     MaxNum = count,
-                    Price = row.GetInt(DifficultShopGoodsColumn.Price),
-                    MoneyId = row.GetInt(DifficultShopGoodsColumn.MoneyId),
+                    Price = row.Price,
+                    MoneyId = row.MoneyId,
                     Status = OnSale,
                 }
             );
@@ -175,13 +175,13 @@ internal sealed class ExchangeShopFeature : IFeature
     {
         var sets = player
             .Tables.Rows<DifficultShopSetColumn>()
-            .OrderBy(row => row.GetInt(DifficultShopSetColumn.Id))
+            .OrderBy(row => new DifficultShopSetRow(row).Id)
             .ToArray();
         return sets.Length == 0 ? null : sets[state.Day.DayNumber % sets.Length];
     }
 
     private static int SellType(Player player, ExchangeShopState state) =>
-        Set(player, state)?.GetInt(DifficultShopSetColumn.SellType) == ByBundle ? ByBundle : ByPiece;
+        DifficultShopSetRow.Of(Set(player, state))?.SellType == ByBundle ? ByBundle : ByPiece;
 
     private static bool DiamondsRefresh(Player player) => player.Tables.GetIntParam(Param.DifficultShopRefresh) == 1;
 }

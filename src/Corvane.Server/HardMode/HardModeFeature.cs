@@ -243,8 +243,8 @@ internal sealed class HardModeFeature : IFeature
                     .Tables.Rows<DifficultSeasonRewardColumn>()
                     .Select(row => new DDiffBattleReward
                     {
-                        LayersMin = row.GetInt(DifficultSeasonRewardColumn.LayersMin),
-                        LayersMax = row.GetInt(DifficultSeasonRewardColumn.LayersMax),
+                        LayersMin = new DifficultSeasonRewardRow(row).LayersMin,
+                        LayersMax = new DifficultSeasonRewardRow(row).LayersMax,
                         Kvs = { Rewards(row, DifficultSeasonRewardColumn.Items) },
                     }),
             },
@@ -303,8 +303,8 @@ internal sealed class HardModeFeature : IFeature
     {
         var row = player
             .Tables.Rows<FunctionNodeConfigColumn>()
-            .FirstOrDefault(row => row.GetInt(FunctionNodeConfigColumn.Tag) == Function);
-        var chapter = row?.GetInt(FunctionNodeConfigColumn.RequireChapterIdMin) ?? DefaultChapter;
+            .FirstOrDefault(row => new FunctionNodeConfigRow(row).Tag == Function);
+        var chapter = FunctionNodeConfigRow.Of(row)?.RequireChapterIdMin ?? DefaultChapter;
         return player.Record.ChapterId >= chapter;
     }
 
@@ -313,8 +313,8 @@ internal sealed class HardModeFeature : IFeature
     {
         var words = player
             .Tables.Rows<PassiveSkillColumn>()
-            .Where(row => row.GetInt(PassiveSkillColumn.WordType) is >= 1 and <= 4)
-            .Select(row => row.GetInt(PassiveSkillColumn.Id))
+            .Where(row => new PassiveSkillRow(row).WordType is >= 1 and <= 4)
+            .Select(row => new PassiveSkillRow(row).Id)
             .ToList();
         return words.Count == 0 ? [] : [words[(season - 1) % words.Count]];
     }
@@ -322,11 +322,7 @@ internal sealed class HardModeFeature : IFeature
     private static IEnumerable<KeyNum> Rewards<TColumn>(XData? row, TColumn column)
         where TColumn : unmanaged, Enum =>
         row?.GetRows(column)
-            .Select(item => new KeyNum
-            {
-                Key = item.GetInt(RewardColumn.ItemId),
-                Num = item.GetInt(RewardColumn.Count),
-            })
+            .Select(item => new KeyNum { Key = new RewardRow(item).ItemId, Num = new RewardRow(item).Count })
             .Where(item => item.Key > 0 && item.Num > 0)
         ?? [];
 }

@@ -34,7 +34,7 @@ internal sealed class HeroFeature : IFeature
     private static STC_HeroSkinActive_MSG Unlock(Player player, CTS_HeroSkinActive_MSG request)
     {
         var heroId = request.HeroSkinId;
-        if (player.Tables.Find<HeroskinColumn>(heroId) is not { } hero || hero.GetBool(HeroskinColumn.Hide))
+        if (HeroskinRow.Of(player.Tables.Find<HeroskinColumn>(heroId)) is not { } hero || hero.Hide)
             throw new Refusal(ErrorCode.CONF_ERROR, $"there is no hero {heroId}");
         if (Owns(player, heroId))
             throw new Refusal(ErrorCode.SKIN_ERROR_ALREADY, $"hero {heroId} is owned");
@@ -45,17 +45,11 @@ internal sealed class HeroFeature : IFeature
         return new STC_HeroSkinActive_MSG { HeroSkinId = heroId, Change = player.Bag.TakeChanges() };
     }
 
-    private static (int ItemId, int Count) CostOf(XData hero, int way) =>
+    private static (int ItemId, int Count) CostOf(HeroskinRow hero, int way) =>
         way switch
         {
-            ForShards when hero.GetInt(HeroskinColumn.NeedChipId) is > 0 and var shard => (
-                shard,
-                hero.GetInt(HeroskinColumn.NeedChipCount)
-            ),
-            ForPrice when hero.GetInt(HeroskinColumn.PriceType) is (Money.Coins or Money.Diamonds) and var money => (
-                money,
-                hero.GetInt(HeroskinColumn.PriceValue)
-            ),
+            ForShards when hero.NeedChipId is > 0 and var shard => (shard, hero.NeedChipCount),
+            ForPrice when hero.PriceType is (Money.Coins or Money.Diamonds) and var money => (money, hero.PriceValue),
             _ => throw new Refusal(ErrorCode.CONF_ERROR, $"the hero cannot be had in way {way}"),
         };
 

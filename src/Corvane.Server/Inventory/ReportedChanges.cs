@@ -95,14 +95,15 @@ internal static class ReportedChanges
     private static void LearnSkill(Player player, int skillId)
     {
         var known = player.Record.AskillIds;
-        var rival = known.FirstOrDefault(id =>
-            Read(id, ActiveSkillColumn.Line) == Read(skillId, ActiveSkillColumn.Line)
-        );
-        if (rival != 0 && Read(rival, ActiveSkillColumn.Quality) >= Read(skillId, ActiveSkillColumn.Quality))
+        var rival = known.FirstOrDefault(id => Line(id) == Line(skillId));
+        if (rival != 0 && Quality(rival) >= Quality(skillId))
             return;
         known.Remove(rival);
         known.Add(skillId);
 
-        int Read(int id, ActiveSkillColumn column) => player.Tables.Find<ActiveSkillColumn>(id)?.GetInt(column) ?? 0;
+        // A skill without a row reads as 0.
+        ActiveSkillRow? Skill(int id) => ActiveSkillRow.Of(player.Tables.Find<ActiveSkillColumn>(id));
+        int Line(int id) => Skill(id)?.Line ?? 0;
+        int Quality(int id) => Skill(id)?.Quality ?? 0;
     }
 }

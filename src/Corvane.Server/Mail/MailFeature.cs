@@ -78,29 +78,30 @@ internal sealed class MailFeature : IFeature
     private static void SendSystemMails(Player player, int trigger, int chapter)
     {
         var box = player.State<Mailbox>();
-        foreach (var row in player.Tables.Rows<SystemMailColumn>())
+        foreach (var row in player.Tables.Rows<SystemMailColumn>().Select(SystemMailRow.Over))
         {
-            if (row.GetInt(SystemMailColumn.Trigger) != trigger || row.GetInt(SystemMailColumn.Chapter) > chapter)
+            if (row.Trigger != trigger || row.Chapter > chapter)
                 continue;
-            if (!box.Sent.Add(row.GetInt(SystemMailColumn.Id)))
+            if (!box.Sent.Add(row.Id))
                 continue;
             var mail = new DMailBody
             {
                 Locallanguage = true,
-                ContentId = row.GetInt(SystemMailColumn.Content),
+                ContentId = row.Content,
                 Entry = new DMailEntry
                 {
-                    TitleId = row.GetInt(SystemMailColumn.Title),
-                    DownloadButtonId = row.GetInt(SystemMailColumn.LinkCaption),
-                    DownloadUrl = row.GetString(SystemMailColumn.Link),
+                    TitleId = row.Title,
+                    DownloadButtonId = row.LinkCaption,
+                    DownloadUrl = row.Link,
                 },
                 Attachments =
                 {
-                    row.GetInts(SystemMailColumn.ItemIds)
-                        .Zip(row.GetInts(SystemMailColumn.Counts), (id, count) => new KeyNum { Key = id, Num = count }),
+                    row
+                        .ItemIds.ToArray()
+                        .Zip(row.Counts.ToArray(), (id, count) => new KeyNum { Key = id, Num = count }),
                 },
             };
-            Deliver(player, mail, TimeSpan.FromDays(row.GetInt(SystemMailColumn.Days)));
+            Deliver(player, mail, TimeSpan.FromDays(row.Days));
         }
     }
 

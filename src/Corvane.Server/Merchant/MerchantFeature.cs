@@ -110,7 +110,7 @@ internal sealed class MerchantFeature : IFeature
         player
             .Tables.Rows<NPCShopGoodsColumn>()
             .Any(row =>
-                row.GetInt(NPCShopGoodsColumn.MoneyId) == moneyId
-                && row.GetInt(NPCShopGoodsColumn.Price) <= player.Bag.Count(moneyId)
+                new NPCShopGoodsRow(row).MoneyId == moneyId
+                && new NPCShopGoodsRow(row).Price <= player.Bag.Count(moneyId)
             );
 }

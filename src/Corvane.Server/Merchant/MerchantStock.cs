@@ -1,5 +1,4 @@
 using PNpcShop;
-using XFrameWork;
 
 namespace Corvane.Server.Merchant;
 
@@ -10,28 +9,30 @@ internal static class MerchantStock
     /// <summary>One ware for each slot, by weight, at one of its row's discounts.</summary>
     public static List<DCommodity> Draw(TableStore tables, Random random)
     {
-        var bySlot = tables.Rows<NPCShopGoodsColumn>().ToLookup(row => row.GetInt(NPCShopGoodsColumn.Slot));
+        var bySlot = tables.Rows<NPCShopGoodsColumn>().Select(NPCShopGoodsRow.Over).ToLookup(ware => ware.Slot);
         return [.. Enumerable.Range(1, Slots).Select(slot => Price(Pick([.. bySlot[slot]], random), random))];
     }
 
-    private static XData Pick(XData[] rows, Random random)
+    private static NPCShopGoodsRow Pick(NPCShopGoodsRow[] wares, Random random)
     {
-        var roll = random.Next(rows.Sum(row => row.GetInt(NPCShopGoodsColumn.Weight)));
-        return Array.Find(rows, row => (roll -= row.GetInt(NPCShopGoodsColumn.Weight)) < 0)
-            ?? throw new Refusal(ErrorCode.NPCSHOP_CONFIG_ERROR, "a slot has no ware");
+        var roll = random.Next(wares.Sum(ware => ware.Weight));
+        foreach (var ware in wares)
+            if ((roll -= ware.Weight) < 0)
+                return ware;
+        throw new Refusal(ErrorCode.NPCSHOP_CONFIG_ERROR, "a slot has no ware");
     }
 
-    private static DCommodity Price(XData row, Random random)
+    private static DCommodity Price(NPCShopGoodsRow ware, Random random)
     {
-        var price = row.GetInt(NPCShopGoodsColumn.Price);
-        var discounts = row.GetInts(NPCShopGoodsColumn.Discounts);
+        var price = ware.Price;
+        var discounts = ware.Discounts;
         var discount = discounts.Length > 0 ? discounts[random.Next(discounts.Length)] : 0;
         return new()
         {
-            Pid = row.GetInt(NPCShopGoodsColumn.Id),
-            ItemId = row.GetInt(NPCShopGoodsColumn.ItemId),
-            ItemNum = row.GetInt(NPCShopGoodsColumn.Count),
-            MoneyId = row.GetInt(NPCShopGoodsColumn.MoneyId),
+            Pid = ware.Id,
+            ItemId = ware.ItemId,
+            ItemNum = ware.Count,
+            MoneyId = ware.MoneyId,
             PriceOld = price,
             Price = price * (100 - discount) / 100,
         };

@@ -31,7 +31,7 @@ internal sealed class LevelRewardFeature : IFeature
         var bottom = Math.Max(offer.FromLevel, offer.PaidUpTo);
         var items = player
             .Tables.Rows<HeroLevelColumn>()
-            .Where(row => row.GetInt(HeroLevelColumn.Level) is var level && level > bottom && level <= top)
+            .Where(row => new HeroLevelRow(row).Level is var level && level > bottom && level <= top)
             .SelectMany(RewardsOf)
             .ToList();
         offer.PaidUpTo = top;

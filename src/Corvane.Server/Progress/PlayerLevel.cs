@@ -14,7 +14,7 @@ internal static class PlayerLevel
         record.Exp += gain;
         while (player.Tables.Find<HeroLevelColumn>(record.Level + 1) is { } next)
         {
-            var needed = next.GetInt(HeroLevelColumn.Exp);
+            var needed = new HeroLevelRow(next).Exp;
             if (record.Exp < needed)
                 return;
             record.Exp -= needed;
@@ -48,9 +48,9 @@ internal static class PlayerLevel
     public static int Right(Player player, int type) =>
         player
             .Tables.Rows<HeroLevelColumn>()
-            .Where(level => level.GetInt(HeroLevelColumn.Level) <= player.Record.Level)
-            .SelectMany(level => level.GetInts(HeroLevelColumn.Rights))
+            .Where(level => new HeroLevelRow(level).Level <= player.Record.Level)
+            .SelectMany(level => new HeroLevelRow(level).Rights.ToArray())
             .Select(id => player.Tables.Find<HeroLevelRightsColumn>(id)!)
-            .Where(right => right.GetInt(HeroLevelRightsColumn.Type) == type)
-            .Sum(right => right.GetInt(HeroLevelRightsColumn.Value));
+            .Where(right => new HeroLevelRightsRow(right).Type == type)
+            .Sum(right => new HeroLevelRightsRow(right).Value);
 }

@@ -44,7 +44,7 @@ internal sealed class ProgressFeature : IFeature
         var from = Math.Max(Math.Max(levelUp.SourceLevel, player.Record.Level), rewarded.Through);
         var allowance = new Allowance();
         foreach (var level in player.Tables.Rows<HeroLevelColumn>())
-            if (level.GetInt(HeroLevelColumn.Level) is var number && number > from && number <= levelUp.DestLevel)
+            if (new HeroLevelRow(level).Level is var number && number > from && number <= levelUp.DestLevel)
                 allowance.Add(LevelRewardFeature.RewardsOf(level));
         ReportedChanges.Apply(player, levelUp.Rewards, allowance);
         rewarded.Through = Math.Max(rewarded.Through, levelUp.DestLevel);
@@ -72,30 +72,24 @@ internal sealed class ProgressFeature : IFeature
             return true;
         if (player.Tables.Rows<ChapterColumn>().RowNumber(chapterId) is not { } chapter)
             return false;
-        ChapterColumn[] decks =
-        [
-            ChapterColumn.WinDrop,
-            ChapterColumn.WinAdDrop,
-            ChapterColumn.LoseDrop,
-            ChapterColumn.LoseAdDrop,
-        ];
+        var drops = new ChapterRow(chapter);
+        int[] decks = [drops.WinDrop, drops.WinAdDrop, drops.LoseDrop, drops.LoseAdDrop];
         return decks
-            .Select(deck => player.Tables.Find<ChapterDropColumn>(chapter.GetInt(deck)))
-            .SelectMany(deck => deck?.GetRows(ChapterDropColumn.Entries) ?? [])
-            .Any(row =>
-                row.GetInt(ChapterDropEntryColumn.ItemId) == pair.Key
-                && row.GetInt(ChapterDropEntryColumn.Count) >= pair.Num
-            );
+            .Select(deck => ChapterDropRow.Of(player.Tables.Find<ChapterDropColumn>(deck)))
+            .OfType<ChapterDropRow>()
+            .SelectMany(deck => deck.Entries)
+            .Any(entry => entry.ItemId == pair.Key && entry.Count >= pair.Num);
     }
 
     private static void Unlock(Player player, DBattleChapterEnd won)
     {
         var record = player.Record;
         var chapters = player.Tables.Rows<ChapterColumn>();
-        var chapter =
-            chapters.RowNumber(won.ChapterPId) ?? throw Refusal.Conflict($"there is no chapter {won.ChapterPId}");
+        var chapter = new ChapterRow(
+            chapters.RowNumber(won.ChapterPId) ?? throw Refusal.Conflict($"there is no chapter {won.ChapterPId}")
+        );
         if (won.ChapterPId == chapters.Length)
-            (record.ChapterId, record.PointId) = (won.ChapterPId, chapter.GetInt(ChapterColumn.Floor));
+            (record.ChapterId, record.PointId) = (won.ChapterPId, chapter.Floor);
         else
         {
             (record.ChapterId, record.PointId) = (won.ChapterPId + 1, 0);

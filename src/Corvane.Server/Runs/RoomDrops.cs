@@ -26,7 +26,7 @@ internal static class RoomDrops
 
     /// <summary>The rooms of a chapter, numbered from 1.</summary>
     public static int RoomsOf(Player player, int chapter) =>
-        player.Tables.Rows<ChapterColumn>().RowNumber(chapter)?.GetInt(ChapterColumn.Floor)
+        ChapterRow.Of(player.Tables.Rows<ChapterColumn>().RowNumber(chapter))?.Floor
         ?? throw Refusal.Conflict($"there is no chapter {chapter}");
 
     public static void Check(Player player, DBattlePointEnd room)
@@ -46,10 +46,11 @@ internal static class RoomDrops
         var row =
             player.Tables.Find<MonsterColumn>(monster.MonsterPid)
             ?? throw Refusal.Conflict($"there is no monster {monster.MonsterPid}");
-        Within(player, monster.Drop1, row.GetInts(MonsterColumn.DropGroups), rolls: 1);
-        Within(player, monster.ExtraDrop, row.GetInts(MonsterColumn.ExtraDropGroups), MostExtraRolls);
+        var groups = new MonsterRow(row);
+        Within(player, monster.Drop1, groups.DropGroups.ToArray(), rolls: 1);
+        Within(player, monster.ExtraDrop, groups.ExtraDropGroups.ToArray(), MostExtraRolls);
         Refusal.ConflictUnless(
-            monster.WorldDrop.Count == 0 || row.GetBool(MonsterColumn.InWorldDrop),
+            monster.WorldDrop.Count == 0 || groups.InWorldDrop,
             $"monster {monster.MonsterPid} takes no part in world drops"
         );
         foreach (var festival in monster.WorldDrop)
@@ -62,9 +63,10 @@ internal static class RoomDrops
         var allowance = new Allowance();
         foreach (var group in groups)
         {
-            var entries = player.Tables.Find<DropColumn>(group)?.GetRows(DropColumn.Entries) ?? [];
-            foreach (var item in entries.GroupBy(entry => entry.GetInt(DropEntryColumn.ItemId)))
-                allowance.Add(item.Key, (long)rolls * item.Max(entry => entry.GetInt(DropEntryColumn.Count)));
+            if (player.Tables.Find<DropColumn>(group) is not { } drop)
+                continue;
+            foreach (var item in new DropRow(drop).Entries.GroupBy(entry => entry.ItemId))
+                allowance.Add(item.Key, (long)rolls * item.Max(entry => entry.Count));
         }
         foreach (var drop in drops)
         {

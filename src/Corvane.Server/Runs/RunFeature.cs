@@ -139,10 +139,9 @@ internal sealed class RunFeature : IFeature
     private static bool IsOnTheWheel(Player player, KeyNum item, bool advert) =>
         player
             .Tables.Rows<NPCTurntableColumn>()
+            .Select(NPCTurntableRow.Over)
             .Any(row =>
-                row.GetInt(NPCTurntableColumn.Group) == (advert ? AdvertWheel : FreeWheel)
-                && row.GetInt(NPCTurntableColumn.ItemId) == item.Key
-                && row.GetInt(NPCTurntableColumn.ItemCount) >= item.Num
+                row.Group == (advert ? AdvertWheel : FreeWheel) && row.ItemId == item.Key && row.ItemCount >= item.Num
             );
 
     private static void Close(Player player, long runId)

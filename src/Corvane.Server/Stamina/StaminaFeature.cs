@@ -37,7 +37,7 @@ internal sealed class StaminaFeature : IFeature
 
     /// <summary>Where recovery stops.</summary>
     public static int Maximum(Player player) =>
-        (player.Tables.Find<HeroLevelColumn>(player.Record.Level)?.GetInt(HeroLevelColumn.MaxStamina) ?? DefaultMaximum)
+        (HeroLevelRow.Of(player.Tables.Find<HeroLevelColumn>(player.Record.Level))?.MaxStamina ?? DefaultMaximum)
         + PlayerLevel.Right(player, MaximumRight);
 
     /// <summary>Stamina that the server gives (a refill): it stops the clock at the maximum.</summary>

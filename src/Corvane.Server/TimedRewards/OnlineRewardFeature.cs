@@ -115,10 +115,13 @@ internal sealed class OnlineRewardFeature : IFeature
         player.Tables.Rows<ActivityTimeColumn>().Select(row => new ActivityTimeRow(row));
 
     private static bool IsOpen(Player player) =>
-        player
-            .Tables.Rows<FunctionNodeConfigColumn>()
-            .FirstOrDefault(row => row.GetInt(FunctionNodeConfigColumn.Tag) == Function)
-            ?.GetInt(FunctionNodeConfigColumn.RequireLvMin)
+        FunctionNodeConfigRow
+            .Of(
+                player
+                    .Tables.Rows<FunctionNodeConfigColumn>()
+                    .FirstOrDefault(row => new FunctionNodeConfigRow(row).Tag == Function)
+            )
+            ?.RequireLvMin
             is not { } level
         || player.Record.Level >= level;
 }

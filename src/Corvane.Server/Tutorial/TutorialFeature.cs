@@ -18,10 +18,7 @@ internal sealed class TutorialFeature : IFeature
     /// </summary>
     private static STC_Guide_MSG Store(Player player, CTS_Guide_MSG progress)
     {
-        var groups = player
-            .Tables.Rows<GuideNewColumn>()
-            .Select(step => step.GetInt(GuideNewColumn.GroupId))
-            .ToHashSet();
+        var groups = player.Tables.Rows<GuideNewColumn>().Select(step => new GuideNewRow(step).GroupId).ToHashSet();
         var finished = progress.Flags.Where(groups.Contains).Distinct().ToList();
         player.Custom.Flags.ReplaceWith(finished);
         player.Custom.Status.ReplaceWith(progress.Status.Take(StatusValues));

@@ -1,9 +1,13 @@
+using System.Collections;
 using XFrameWork;
 
 namespace Corvane.Tables;
 
-/// <summary>The nested rows of one cell, each seen through its layout's view. Enumerating it allocates nothing.</summary>
-public readonly struct RowList<TRow>(XData[]? rows)
+/// <summary>
+/// The nested rows of one cell, each seen through its layout's view. A <c>foreach</c> over it allocates nothing; a query
+/// over it sees it as a sequence.
+/// </summary>
+public readonly struct RowList<TRow>(XData[]? rows) : IReadOnlyList<TRow>
     where TRow : struct, ITableRow<TRow>
 {
     private readonly XData[] rows = rows ?? [];
@@ -13,6 +17,14 @@ public readonly struct RowList<TRow>(XData[]? rows)
     public TRow this[int index] => TRow.Over(rows[index]);
 
     public Enumerator GetEnumerator() => new(rows);
+
+    IEnumerator<TRow> IEnumerable<TRow>.GetEnumerator()
+    {
+        foreach (var row in rows)
+            yield return TRow.Over(row);
+    }
+
+    IEnumerator IEnumerable.GetEnumerator() => ((IEnumerable<TRow>)this).GetEnumerator();
 
     public struct Enumerator(XData[] rows)
     {

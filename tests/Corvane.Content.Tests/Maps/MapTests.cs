@@ -49,6 +49,35 @@ public class MapTests : ContentTest
     }
 
     [Theory]
+    [InlineData("blessings 310 311\n", "8..........", new[] { 310, 311 }, null)]
+    [InlineData("", "8..........", new int[0], "an energy tower needs a line 'blessings BUFF...'")]
+    [InlineData("blessings 310\n", "c..........", new int[0], null)]
+    [InlineData("blessings 312\n", "8..........", new[] { 312 }, "there is no Buff_name row '312'")]
+    public void AnEnergyTowersMapNamesTheBlessingsThatItsLightBrings(
+        string line,
+        string row,
+        int[] blessings,
+        string? reason
+    )
+    {
+        var rows = Enumerable.Range(0, 11).Select(i => i == 2 ? row : Floor);
+        Write("maps/a/a.map", $"{Key}{line}map 1\n{string.Join('\n', rows)}");
+
+        var errors = BuildMaps();
+
+        if (reason != null)
+        {
+            Assert.Contains(reason, Assert.Single(errors));
+            return;
+        }
+        Assert.Empty(errors);
+        AssetLibrary.Current.Folder = Output;
+        var map = new RoomMap();
+        TMXUtil.Read_Wave(AssetLibrary.Current.OpenAll().Load<TextAsset>("Maps/Datas/Chapter1/1.txt")!.Text, map);
+        Assert.Equal(blessings, map.buffGroup);
+    }
+
+    [Theory]
     [InlineData("", Floor, ":4: map 1: the first grid is empty")]
     [InlineData("", "c.........", ":7: a row has 11 cells")]
     [InlineData("", "..x........", ":7: map 1, column 3: 'x' is not in the key")]
@@ -206,6 +235,9 @@ public class MapTests : ContentTest
             job.Declare(Symbol.Row("Monster", 50001), new(job.Name));
             job.Declare(Symbol.Row("Monster", 30002), new(job.Name));
             job.Declare(Symbol.Prefab("Prefabs/Goods/90002"), new(job.Name));
+            job.Declare(Symbol.Prefab("Prefabs/Goods/90008"), new(job.Name));
+            job.Declare(Symbol.Row("Buff_name", 310), new(job.Name));
+            job.Declare(Symbol.Row("Buff_name", 311), new(job.Name));
             job.Declare(Symbol.Prefab("Maps/Prefabs/Chapter_lawn/Map_11_11_day"), new(job.Name));
         }
     }

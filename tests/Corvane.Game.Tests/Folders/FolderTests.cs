@@ -48,15 +48,10 @@ public sealed class FolderTests
     // hears or a registration that the owner asks for. Take a line out when its type has one folder; never add one.
     static readonly string[] SplitToday =
     [
-        "Corvane.Meta.Heroes.HeroSkin",
-        "Corvane.Net.STC_ACCOUNTLOGIN_MSGHandler",
-        "Corvane.Net.STC_SYNCBAGANDSKILL_MSGHandler",
-        "Corvane.Net.STC_PINGSYNCFUNCTION_MSGHandler",
         "Corvane.Meta.MainScreen.MainTopController",
         "Corvane.Meta.Heroes.RoleChangeController",
         "Corvane.Meta.Heroes.BuyStrengthController",
         "Corvane.Meta.MainScreen.MainBtnModule",
-        "Corvane.Meta.Profile.LevelInfoController",
         "Corvane.Meta.Heroes.HeroHelper",
     ];
 

@@ -40,8 +40,17 @@ internal static class MapBuilder
             map.bDifficult = true;
             map.monsterGroups[letter - 'A'].AddRange(members);
         }
+        // The map's file keeps the buffs beside the hard mode's groups, so naming them writes that element too. A line
+        // for a whole file serves its maps that have a tower.
+        if (drawing.Blessings.Length > 0 && HasTower(main))
+        {
+            map.bDifficult = true;
+            map.buffGroup.AddRange(drawing.Blessings);
+        }
         return map;
     }
+
+    public static bool HasTower(int[,] layer) => layer.Cast<int>().Contains(MapCreator.DIFFICULT_GROUP_T);
 
     public static IEnumerable<(int X, int Y)> Cells(int[,] layer) =>
         Enumerable.Range(0, layer.Length).Select(i => (i % layer.GetLength(0), i / layer.GetLength(0)));

@@ -15,6 +15,9 @@ internal sealed record MapDrawing(string Chapter, int Id, SourceLocation Locatio
     /// <summary>The monsters that each group's letter may stand for.</summary>
     public Dictionary<char, int[]> Groups { get; init; } = [];
 
+    /// <summary>The buffs that an energy tower's light may bring, one of them drawn in each room.</summary>
+    public int[] Blessings { get; set; } = [];
+
     /// <summary>The monster that a tile may stand for: itself, or any member of its group.</summary>
     public IEnumerable<int> MonstersOf(int tile) =>
         MapHelper.IsMonster(tile) ? [tile]

@@ -26,14 +26,14 @@ public sealed class MapKind : ContentKind
             {
                 var map = MapBuilder.Build(drawing);
                 MapRules.Check(drawing, map);
-                ReferToTiles(job, drawing);
+                ReferToTiles(job, drawing, map);
                 var (path, xml) = (PathOf(drawing.Chapter, drawing.Id), TMXUtil.ToXml(map));
                 job.AddTextAsset(path, xml, drawing.Location);
                 job.AddProduct(path, Encoding.UTF8.GetBytes(xml));
             });
     }
 
-    private static void ReferToTiles(ContentJob job, MapDrawing drawing)
+    private static void ReferToTiles(ContentJob job, MapDrawing drawing, RoomMap map)
     {
         var letters = drawing
             .Rows.SelectMany(row => row.Layers)
@@ -46,5 +46,8 @@ public sealed class MapKind : ContentKind
             if (MapHelper.IsEvent(tile))
                 job.Refer(Symbol.Asset(string.Format(MapCreator.GOODS_FORMAT, tile)), drawing.Location);
         }
+        // A blessing is announced by its name as it is taken.
+        foreach (var buff in map.buffGroup)
+            job.Refer(Symbol.Row("Buff_name", buff), drawing.Location);
     }
 }

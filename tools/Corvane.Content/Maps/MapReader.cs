@@ -25,6 +25,8 @@ internal sealed class MapReader
 
     private readonly Dictionary<char, int[]> fileGroups = [];
 
+    private int[] fileBlessings = [];
+
     private string? chapter;
 
     public static List<MapDrawing> Read(ContentJob job)
@@ -53,6 +55,13 @@ internal sealed class MapReader
                 break;
             case ["map", var id, .. var rule]:
                 drawings.Add(ReadHeading(Number(id, at), rule, at));
+                break;
+            case ["blessings", .. var buffs] when buffs.Length > 0:
+                int[] blessings = [.. buffs.Select(buff => Number(buff, at))];
+                if (drawings.Count > 0)
+                    drawings[^1].Blessings = blessings;
+                else
+                    fileBlessings = blessings;
                 break;
             case [[var letter], "is", "one", "of", .. var members]:
                 var (key, groups) =
@@ -87,7 +96,11 @@ internal sealed class MapReader
     {
         if (chapter == null)
             throw new ContentException(at, "a line 'chapter N' must come before the first map");
-        var drawing = new MapDrawing(chapter, id, at, new(fileKey)) { Groups = new(fileGroups) };
+        var drawing = new MapDrawing(chapter, id, at, new(fileKey))
+        {
+            Groups = new(fileGroups),
+            Blessings = fileBlessings,
+        };
         int[] Numbers(string[] words) => [.. words.Select(word => Number(word, at))];
         return rule switch
         {

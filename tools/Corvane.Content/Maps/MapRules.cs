@@ -23,6 +23,7 @@ internal static class MapRules
         if (map.waveList[0].Cast<int>().All(tile => tile == 0))
             throw drawing.Error("the first grid is empty");
         CheckGroups(drawing, map);
+        CheckBlessings(drawing, map);
         CheckWaves(drawing, map);
         CheckWays(drawing, map);
     }
@@ -33,6 +34,13 @@ internal static class MapRules
         foreach (var (x, y) in MapBuilder.Cells(grid))
             if (MapHelper.IsDifficult(grid[x, y]) && !drawing.MonstersOf(grid[x, y]).Any())
                 throw drawing.Error(layer, x, y, "the group has no monsters: give it a line 'LETTER is one of ID...'");
+    }
+
+    /// <summary>An energy tower's light brings one of the map's blessings, and without one it would bring nothing.</summary>
+    private static void CheckBlessings(MapDrawing drawing, RoomMap map)
+    {
+        if (MapBuilder.HasTower(map.waveList[0]) && drawing.Blessings.Length == 0)
+            throw drawing.Error("an energy tower needs a line 'blessings BUFF...' to bring");
     }
 
     private static void CheckWaves(MapDrawing drawing, RoomMap map)

@@ -19,6 +19,9 @@ public sealed class GameModuleManager : IDestruct
 
     public IGameModule? GetModule(Type type) => _modules.GetValueOrDefault(type);
 
+    /// <summary>The modules that play a part besides their own, in the order of registration.</summary>
+    public IEnumerable<T> ModulesOf<T>() => _modules.Values.OfType<T>();
+
     /// <summary>Starts the module of a Lua class at once.</summary>
     public void AddLuaModule(string name)
     {

@@ -75,9 +75,7 @@ public sealed partial class GamePlayState
         var effects = new Dictionary<int, int>();
         foreach (var id in (int[])[leftId, rightId])
             if (id != 0 && GameGlobal.Data.GetActiveSkillData(id) is { } skill)
-                SkillActionManger
-                    .Instance.GetAcion(skill.GetInt(ActiveSkillColumn.ActionId))
-                    .GetNeedLoadEffectId(effects);
+                SkillActionManger.Instance.GetAcion(new ActiveSkillRow(skill).ActionId).GetNeedLoadEffectId(effects);
         return effects;
     }
 
@@ -91,7 +89,7 @@ public sealed partial class GamePlayState
         var isReplay = User.IsChapterHadGetPass(chapterId);
         var limit = ChapterDataHelper.GetQualityLimit(chapter);
         if (!isReplay && limit > 0 && Equipment.GetAllHoleQuality() - limit is > 0 and var excess)
-            EntityManager.ExEnemyLevel = chapter.GetFixed(ChapterColumn.LevelUpPercent) * excess;
+            EntityManager.ExEnemyLevel = new ChapterRow(chapter).LevelUpPercent * excess;
 
         var (index, value) = isReplay
             ? (ChapterDataHelper.GetExAttr1(chapter), ChapterDataHelper.GetExAttrValue1(chapter))

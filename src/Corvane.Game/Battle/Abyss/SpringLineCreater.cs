@@ -113,10 +113,10 @@ public static class SpringLineCreater
         suitDatas.Clear();
         foreach (var row in GameGlobal.Data.GetLinesData())
         {
-            var waves = row.GetRows(LinesColumn.Waves);
-            if (waves.Length == 0)
+            var waves = new LinesRow(row).Waves;
+            if (waves.Count == 0)
                 continue;
-            var (low, high) = (waves[0].GetInt(LineWaveColumn.FirstRound), waves[0].GetInt(LineWaveColumn.LastRound));
+            var (low, high) = (waves[0].FirstRound, waves[0].LastRound);
             if (low == 0 && high == 0 || low <= round && round <= high)
                 suitDatas.Add(row);
         }

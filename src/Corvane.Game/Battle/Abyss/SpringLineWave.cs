@@ -31,15 +31,15 @@ public sealed class SpringLineWave : IRecyclable
     /// <summary>Set seconds until its line is gone.</summary>
     public float AliveTime => realDelay + MinLineTime + SpringLineCreater.AtkDelay;
 
-    public void Init(int round, XData row, SpringLines set)
+    public void Init(int round, LineWaveRow lineWave, SpringLines set)
     {
-        Direction = row.GetInt(LineWaveColumn.Direction);
-        Pos = row.GetInt(LineWaveColumn.Pos);
-        posRule = row.GetInt(LineWaveColumn.PosRule);
-        DelayTime = row.GetFixed(LineWaveColumn.DelayTime);
-        DelayChange = row.GetFixed(LineWaveColumn.DelayChange);
-        MinDelay = row.GetFixed(LineWaveColumn.MinDelay);
-        ActiveRound = row.GetInt(LineWaveColumn.ActiveRound);
+        Direction = lineWave.Direction;
+        Pos = lineWave.Pos;
+        posRule = lineWave.PosRule;
+        DelayTime = lineWave.DelayTime;
+        DelayChange = lineWave.DelayChange;
+        MinDelay = lineWave.MinDelay;
+        ActiveRound = lineWave.ActiveRound;
         realDelay = Math.Max(DelayTime - DelayChange * round, MinDelay);
         SuitForRound = round >= ActiveRound;
         _manager = set;

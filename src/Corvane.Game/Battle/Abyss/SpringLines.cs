@@ -41,7 +41,7 @@ public sealed class SpringLines : IRecyclable
         _allWaves.Clear();
         (aliveTime, curTime) = (0, 0);
 
-        foreach (var waveRow in row.GetRows(LinesColumn.Waves))
+        foreach (var waveRow in new LinesRow(row).Waves)
         {
             var wave = RecyclableObject.Create<SpringLineWave>();
             wave.Init(round, waveRow, this);

@@ -64,5 +64,5 @@ public static class EntityHelper
     }
 
     static EWordType GetWordType(int wordId) =>
-        (EWordType)(GameGlobal.Data.GetPassiveSkillData(wordId)?.GetInt(PassiveSkillColumn.WordType) ?? 0);
+        (EWordType)(PassiveSkillRow.Of(GameGlobal.Data.GetPassiveSkillData(wordId))?.WordType ?? 0);
 }

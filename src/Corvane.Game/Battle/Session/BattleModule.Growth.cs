@@ -75,7 +75,7 @@ public sealed partial class BattleModule
     }
 
     static int? ExpToReach(int level) =>
-        GameGlobal.Data.HasLevelData(level) ? GameGlobal.Data.GetLevelData(level)!.GetInt(LevelColumn.Exp) : null;
+        GameGlobal.Data.HasLevelData(level) ? new LevelRow(GameGlobal.Data.GetLevelData(level)!).Exp : null;
 
     static void InitBatterDamageRateDic()
     {
@@ -83,7 +83,7 @@ public sealed partial class BattleModule
             return;
         DamageRates = [];
         foreach (var row in GameGlobal.Data.GetBattleBatterData())
-            DamageRates.AddRange(row.GetInt(BattleBatterColumn.Threshold), row.GetInt(BattleBatterColumn.Rate));
+            DamageRates.AddRange(new BattleBatterRow(row).Threshold, row.GetInt(BattleBatterColumn.Rate));
     }
 
     void CountBatterDamage()

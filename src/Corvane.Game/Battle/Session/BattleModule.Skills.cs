@@ -94,16 +94,20 @@ public sealed partial class BattleModule
     public void TryAddElementGroup(int chooseId)
     {
         var data = GameGlobal.Data;
-        var groupId = data.GetPassiveSkillData(chooseId)?.GetInt(PassiveSkillColumn.TeamId) ?? 0;
+        var groupId = PassiveSkillRow.Of(data.GetPassiveSkillData(chooseId))?.TeamId ?? 0;
         if (groupId == 0 || eGroupIds.Contains(groupId))
             return;
-        if (Array.Find(data.PsSkillTeam, row => row.GetInt(PassiveSkillTeamColumn.Id) == groupId) is not { } team)
+        if (Array.Find(data.PsSkillTeam, row => new PassiveSkillTeamRow(row).Id == groupId) is not { } team)
             return;
-        var lacking = team.GetInts(PassiveSkillTeamColumn.Members).Where(id => !HasPassiveSkill(id)).ToList();
+        var passiveSkillTeam = new PassiveSkillTeamRow(team);
+        var lacking = new List<int>();
+        foreach (var id in passiveSkillTeam.Members)
+            if (!HasPassiveSkill(id))
+                lacking.Add(id);
         if (lacking.Count == 0)
             return;
         eGroupIds.Add(groupId);
-        eGroupNames.Add(data.GetLan(team.GetInt(PassiveSkillTeamColumn.Name)) ?? "");
+        eGroupNames.Add(data.GetLan(passiveSkillTeam.Name) ?? "");
         eGroup2PIdsDict[groupId] = lacking;
     }
 

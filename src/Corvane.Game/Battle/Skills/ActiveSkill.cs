@@ -43,12 +43,13 @@ public sealed partial class ActiveSkill : Skill
 
     public override void InitByXData(XData row)
     {
-        actionId = row.GetInt(ActiveSkillColumn.ActionId);
-        quality = row.GetInt(ActiveSkillColumn.Quality);
-        changeRotate = row.GetBool(ActiveSkillColumn.ChangeRotate);
-        isNormalAttack = row.GetBool(ActiveSkillColumn.IsNormalAttack);
-        hitRange = row.GetInt(ActiveSkillColumn.HitRange) + 1;
-        selectMode = (SkillSelectMode)row.GetInt(ActiveSkillColumn.SelectMode);
+        var activeSkill = new ActiveSkillRow(row);
+        actionId = activeSkill.ActionId;
+        quality = activeSkill.Quality;
+        changeRotate = activeSkill.ChangeRotate;
+        isNormalAttack = activeSkill.IsNormalAttack;
+        hitRange = activeSkill.HitRange + 1;
+        selectMode = (SkillSelectMode)activeSkill.SelectMode;
         attackRange = ActionTool.FixToFloat(Grown(ActiveSkillColumn.AttackRange));
         viewRange = ActionTool.FixToFloat(Grown(ActiveSkillColumn.ViewRange));
         effectRange = ActionTool.FixToFloat(Grown(ActiveSkillColumn.EffectRange));
@@ -60,16 +61,16 @@ public sealed partial class ActiveSkill : Skill
         AddExSkillAtt(SkillDef.CriticalRate, Grown(ActiveSkillColumn.CriticalRate));
         AddExSkillAtt(SkillDef.CriticalHurtRate, Grown(ActiveSkillColumn.CriticalHurtRate));
         AddExSkillAtt(SkillDef.HitRate, Grown(ActiveSkillColumn.HitRate));
-        canBreakByDizzy = row.GetBool(ActiveSkillColumn.CanBreakByDizzy);
-        canBreakByJink = row.GetBool(ActiveSkillColumn.CanBreakByJink);
-        canBlockHurt = row.GetBool(ActiveSkillColumn.CanBlockHurt);
-        canBlockMove = row.GetBool(ActiveSkillColumn.CanBlockMove);
-        canBlockRotate = row.GetBool(ActiveSkillColumn.CanBlockRotate);
-        canBlockAnim = row.GetBool(ActiveSkillColumn.CanBlockAnim);
+        canBreakByDizzy = activeSkill.CanBreakByDizzy;
+        canBreakByJink = activeSkill.CanBreakByJink;
+        canBlockHurt = activeSkill.CanBlockHurt;
+        canBlockMove = activeSkill.CanBlockMove;
+        canBlockRotate = activeSkill.CanBlockRotate;
+        canBlockAnim = activeSkill.CanBlockAnim;
         addBuffRate = Grown(ActiveSkillColumn.AddBuffRate);
-        addBuffId = row.GetInt(ActiveSkillColumn.AddBuffId);
-        canBlockHitBack = row.GetBool(ActiveSkillColumn.CanBlockHitBack);
-        costEnergy = row.GetInt(ActiveSkillColumn.CostEnergy);
+        addBuffId = activeSkill.AddBuffId;
+        canBlockHitBack = activeSkill.CanBlockHitBack;
+        costEnergy = activeSkill.CostEnergy;
 
         int Grown(ActiveSkillColumn column) => Leveled.Read(row, column).At(Level);
     }

@@ -18,9 +18,10 @@ sealed class SkillSelection
 
     public void Read(XData row)
     {
-        useSkillId = row.GetBool(SkillAttrChangeColumn.UseSkillId);
-        skillId = row.GetInt(SkillAttrChangeColumn.SkillId);
-        attrType = row.GetInt(SkillAttrChangeColumn.Attr);
+        var skillAttrChange = new SkillAttrChangeRow(row);
+        useSkillId = skillAttrChange.UseSkillId;
+        skillId = skillAttrChange.SkillId;
+        attrType = skillAttrChange.Attr;
         attrValue = Leveled.Read(row, SkillAttrChangeColumn.Value);
     }
 

@@ -165,8 +165,11 @@ public sealed partial class DataManager
     public XData? GetPointData(int chapterId, int pointId)
     {
         foreach (var row in pointData)
-            if (row.GetInt(PointColumn.ChapterId) == chapterId && (uint)pointId < row.GetRows(PointColumn.Rooms).Length)
-                return row.GetRows(PointColumn.Rooms)[pointId];
+        {
+            var point = new PointRow(row);
+            if (point.ChapterId == chapterId && (uint)pointId < point.Rooms.Count)
+                return point.Rooms[pointId].Data;
+        }
         return null;
     }
 

@@ -131,12 +131,7 @@ public sealed partial class GMConsolePageCSTool
     {
         if (GameGlobal.Data.GetPassiveSkillData(getPSkillId) is not { } row)
             return;
-        Events.Dispatch(
-            UIEvent.UE_SELECT_PSKILL,
-            GameGlobal.Data.GetLan(row.GetInt(PassiveSkillColumn.Name)),
-            false,
-            true
-        );
+        Events.Dispatch(UIEvent.UE_SELECT_PSKILL, GameGlobal.Data.GetLan(new PassiveSkillRow(row).Name), false, true);
         Run.AddPassiveSkill(getPSkillId, 1, 1);
         hero.logicController.AddOrUpdatePassiveSkill(getPSkillId, checkUpdate: true, isRestore: false);
         Run.RefreshCurHp();

@@ -29,6 +29,5 @@ public sealed class UserLevelExpChangeData
     }
 
     /// <summary>The experience that the next level takes, or null at the last.</summary>
-    internal static int? ExpToLeave(int level) =>
-        GameGlobal.Data.GetHeroLevelData(level + 1)?.GetInt(HeroLevelColumn.Exp);
+    internal static int? ExpToLeave(int level) => HeroLevelRow.Of(GameGlobal.Data.GetHeroLevelData(level + 1))?.Exp;
 }

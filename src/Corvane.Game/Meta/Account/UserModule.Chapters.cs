@@ -15,7 +15,7 @@ public sealed partial class UserModule
 
     /// <summary>The room that completes a chapter, or -1 when there is no such chapter.</summary>
     public int GetChapterMaxFloor(int chapterpid) =>
-        GameGlobal.Data.GetChapterData(chapterpid)?.GetInt(ChapterColumn.Floor) ?? -1;
+        ChapterRow.Of(GameGlobal.Data.GetChapterData(chapterpid))?.Floor ?? -1;
 
     public int GetUserTopChapterId() => Math.Min(userData.chapterPId, GetChapterLangth());
 

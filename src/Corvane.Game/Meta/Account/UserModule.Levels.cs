@@ -90,11 +90,13 @@ public sealed partial class UserModule
             rightDic[type] = 0;
         for (var level = startlv; level <= endlv; level++)
         {
-            foreach (var id in data.GetHeroLevelData(level)?.GetInts(HeroLevelColumn.Rights) ?? [])
+            if (data.GetHeroLevelData(level) is not { } row)
+                continue;
+            foreach (var id in new HeroLevelRow(row).Rights)
             {
-                var right = data.GetHeroLevelRightsData(id)!;
-                var type = (LevelRightsType)right.GetInt(HeroLevelRightsColumn.Type);
-                rightDic[type] += right.GetInt(HeroLevelRightsColumn.Value);
+                var right = new HeroLevelRightsRow(data.GetHeroLevelRightsData(id)!);
+                var type = (LevelRightsType)right.Type;
+                rightDic[type] += right.Value;
             }
         }
         return rightDic;

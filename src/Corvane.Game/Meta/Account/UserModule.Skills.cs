@@ -79,7 +79,7 @@ public sealed partial class UserModule
         GameGlobal.DB.UserTable.SaveByLogin(userData.ConvertASkillIds());
     }
 
-    static int LineOf(int skillId) => GameGlobal.Data.GetActiveSkillData(skillId)!.GetInt(ActiveSkillColumn.Line);
+    static int LineOf(int skillId) => new ActiveSkillRow(GameGlobal.Data.GetActiveSkillData(skillId)!).Line;
 
-    static int QualityOf(int skillId) => GameGlobal.Data.GetActiveSkillData(skillId)!.GetInt(ActiveSkillColumn.Quality);
+    static int QualityOf(int skillId) => new ActiveSkillRow(GameGlobal.Data.GetActiveSkillData(skillId)!).Quality;
 }

@@ -92,7 +92,7 @@ public sealed class CarnivalButton(IMainScreen screen) : IMainScreenPart<Carniva
 
     void GetTaskDataPacketBack()
     {
-        if (!screen.InRun && carnivalUIModule.TaskData.OpenUI)
+        if (!screen.InBattle && carnivalUIModule.TaskData.OpenUI)
             screen.OpenUI(UIConst.CarnivalPanel, EUILayerType.Normal1);
         ShowCarnivalState();
     }

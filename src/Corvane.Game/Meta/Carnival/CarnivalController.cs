@@ -127,7 +127,7 @@ public sealed class CarnivalController : WipingController<CarnivalViewMediator>
         );
         View.ShowHeadHaveGot(carnivalUIModule.TaskData.Data?.ObtainHero ?? false);
         if (GameGlobal.Data.GetItemData(ItemDefine.WomenHeroSkin) is { } chip)
-            View.ShowHead(chip.GetString(ItemColumn.Icon));
+            View.ShowHead(new ItemRow(chip).Icon);
         var day = carnivalUIModule.GetSelectDayId();
         SetContentPos(day);
         ShowDayItem(day);

@@ -7,8 +7,22 @@ namespace Corvane.Meta.Carnival;
 /// merges its reports into the rows of the table and answers the panel, the main screen's button, the run's target and
 /// the carnival hero's state.
 /// </summary>
-public sealed class CarnivalUIModule : UIModule
+public sealed class CarnivalUIModule : UIModule, IActivityModule
 {
+    int IActivityModule.ActivityId => GameConst.HuoDong_YouAi;
+
+    /// <summary>
+    /// The carnival's hero: not had with no carnival, won while its button is live and its tasks or claims run, and
+    /// otherwise bought.
+    /// </summary>
+    ActivityHeroes IActivityModule.Heroes =>
+        GetCarnivalTimeState() switch
+        {
+            CarnivalTimeState.None => ActivityHeroes.Hidden,
+            CarnivalTimeState.Active or CarnivalTimeState.Reward when BeCarnivalActive => ActivityHeroes.Won,
+            _ => ActivityHeroes.Sold,
+        };
+
     /// <summary>What the Go button points at once its page is shown.</summary>
     public enum CarnivalTaskId
     {
@@ -53,16 +67,16 @@ public sealed class CarnivalUIModule : UIModule
     }
 
     /// <summary>One task: its row of the table, and the server's progress and status.</summary>
-    public sealed class CarnivalData(XData row)
+    public sealed class CarnivalData(CarnivalRow task)
     {
         const int PrizePairs = 3;
 
-        public int taskId { get; } = row.GetInt(CarnivalColumn.Id);
-        public int appearDay { get; } = row.GetInt(CarnivalColumn.AppearDay);
-        public int taskDescribeId { get; } = row.GetInt(CarnivalColumn.Description);
-        public int taskProgress { get; } = row.GetInt(CarnivalColumn.Target);
-        public int jumpPage { get; } = row.GetInt(CarnivalColumn.JumpPage);
-        public int taskRemind { get; } = row.GetInt(CarnivalColumn.Remind);
+        public int taskId { get; } = task.Id;
+        public int appearDay { get; } = task.AppearDay;
+        public int taskDescribeId { get; } = task.Description;
+        public int taskProgress { get; } = task.Target;
+        public int jumpPage { get; } = task.JumpPage;
+        public int taskRemind { get; } = task.Remind;
 
         /// <summary>The three prizes, item and count; a count of 0 is none.</summary>
         public (int Id, int Num)[] Prizes { get; } =
@@ -71,8 +85,8 @@ public sealed class CarnivalUIModule : UIModule
                 .Range(0, PrizePairs)
                 .Select(pair =>
                     (
-                        row.GetInt((int)CarnivalColumn.Prizes + pair * 2),
-                        row.GetInt((int)CarnivalColumn.Prizes + pair * 2 + 1)
+                        task.Data.GetInt((int)CarnivalColumn.Prizes + pair * 2),
+                        task.Data.GetInt((int)CarnivalColumn.Prizes + pair * 2 + 1)
                     )
                 ),
         ];
@@ -209,7 +223,7 @@ public sealed class CarnivalUIModule : UIModule
         carninvalDicLocal = [];
         foreach (var row in GameGlobal.Data.GetCarnivalDatas() ?? [])
         {
-            var task = new CarnivalData(row);
+            var task = new CarnivalData(new CarnivalRow(row));
             carninvalDicLocal[task.taskId] = task;
         }
         // A resync makes the rows anew; the last list still holds until the next.

@@ -258,12 +258,13 @@ public sealed class CarnivalTaskRewardViewMediator : UIViewMediator
         id = itemId;
         if (GameGlobal.Data.GetItemData(itemId) is not { } row)
             return;
-        var grade = ItemHelper.GetImageGrade(row.GetInt(ItemColumn.Grade));
+        var itemRow = new ItemRow(row);
+        var grade = ItemHelper.GetImageGrade(itemRow.Grade);
         var parts = (ReadOnlySpan<Image>)[backQuality, item, gradeSign];
         foreach (var part in parts)
             part.Transform.LocalScale = new(scale);
         UIHelper.SetAtlasImageSprite(backQuality, "case/case_frame_0" + grade, nativeSize: true);
-        UIHelper.SetAtlasImageSprite(item, UIHelper.ITEM_PRE + row.GetString(ItemColumn.Icon), nativeSize: true);
+        UIHelper.SetAtlasImageSprite(item, UIHelper.ITEM_PRE + itemRow.Icon, nativeSize: true);
         textCount.Text = StrUtil.GetNumStr(count);
         textCount.SceneObject.SetActive(ItemHelper.CanStack(itemId) && count > 1);
         var chip = ItemHelper.IsChip(itemId);

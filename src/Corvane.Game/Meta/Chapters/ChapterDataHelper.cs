@@ -26,47 +26,47 @@ public static class ChapterDataHelper
     public const int QUALITYLIMIT = (int)ChapterColumn.QualityLimit;
     public const int LEVELUPPERCENT = (int)ChapterColumn.LevelUpPercent;
 
-    public static int GetName(XData row) => row.GetInt(ChapterColumn.Name);
+    public static int GetName(XData row) => new ChapterRow(row).Name;
 
-    public static int GetDesc(XData row) => row.GetInt(ChapterColumn.Description);
+    public static int GetDesc(XData row) => new ChapterRow(row).Description;
 
-    public static string GetIcon(XData row) => row.GetString(ChapterColumn.Icon);
+    public static string GetIcon(XData row) => new ChapterRow(row).Icon;
 
-    public static int GetWinDrop(XData row) => row.GetInt(ChapterColumn.WinDrop);
+    public static int GetWinDrop(XData row) => new ChapterRow(row).WinDrop;
 
-    public static int GetWinAdDrop(XData row) => row.GetInt(ChapterColumn.WinAdDrop);
+    public static int GetWinAdDrop(XData row) => new ChapterRow(row).WinAdDrop;
 
-    public static int GetLoseDrop(XData row) => row.GetInt(ChapterColumn.LoseDrop);
+    public static int GetLoseDrop(XData row) => new ChapterRow(row).LoseDrop;
 
-    public static int GetLoseAdDrop(XData row) => row.GetInt(ChapterColumn.LoseAdDrop);
+    public static int GetLoseAdDrop(XData row) => new ChapterRow(row).LoseAdDrop;
 
-    public static int GetPreId(XData row) => row.GetInt(ChapterColumn.PreId);
+    public static int GetPreId(XData row) => new ChapterRow(row).PreId;
 
-    public static int GetTili(XData row) => row.GetInt(ChapterColumn.Stamina);
+    public static int GetTili(XData row) => new ChapterRow(row).Stamina;
 
-    public static int GetSkillChooseId(XData row) => row.GetInt(ChapterColumn.SkillChooseId);
+    public static int GetSkillChooseId(XData row) => new ChapterRow(row).SkillChooseId;
 
-    public static int GetFloor(XData row) => row.GetInt(ChapterColumn.Floor);
+    public static int GetFloor(XData row) => new ChapterRow(row).Floor;
 
-    public static int[] GetSkillUnlockId(XData row) => row.GetInts(ChapterColumn.SkillUnlockIds);
+    public static int[] GetSkillUnlockId(XData row) => new ChapterRow(row).SkillUnlockIds.ToArray();
 
-    public static string GetResName(XData row) => row.GetString(ChapterColumn.ResName);
+    public static string GetResName(XData row) => new ChapterRow(row).ResName;
 
-    public static string GetColName1(XData row) => row.GetString(ChapterColumn.ColName1);
+    public static string GetColName1(XData row) => new ChapterRow(row).ColName1;
 
-    public static string GetColName2(XData row) => row.GetString(ChapterColumn.ColName2);
+    public static string GetColName2(XData row) => new ChapterRow(row).ColName2;
 
-    public static string GetColName3(XData row) => row.GetString(ChapterColumn.ColName3);
+    public static string GetColName3(XData row) => new ChapterRow(row).ColName3;
 
-    public static int GetExAttr(XData row) => row.GetInt(ChapterColumn.ExAttr);
+    public static int GetExAttr(XData row) => new ChapterRow(row).ExAttr;
 
-    public static int GetExAttrValue(XData row) => row.GetInt(ChapterColumn.ExAttrValue);
+    public static int GetExAttrValue(XData row) => new ChapterRow(row).ExAttrValue;
 
-    public static int GetExAttr1(XData row) => row.GetInt(ChapterColumn.ExAttr1);
+    public static int GetExAttr1(XData row) => new ChapterRow(row).ExAttr1;
 
-    public static int GetExAttrValue1(XData row) => row.GetInt(ChapterColumn.ExAttrValue1);
+    public static int GetExAttrValue1(XData row) => new ChapterRow(row).ExAttrValue1;
 
-    public static int GetQualityLimit(XData row) => row.GetInt(ChapterColumn.QualityLimit);
+    public static int GetQualityLimit(XData row) => new ChapterRow(row).QualityLimit;
 
     public static int GetLevelUpPercent(XData row) => row.GetInt(ChapterColumn.LevelUpPercent);
 }

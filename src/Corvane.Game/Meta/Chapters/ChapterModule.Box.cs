@@ -11,35 +11,33 @@ public sealed partial class ChapterModule
         const string LockedFrame = Atlas + "cd_d_03";
 
         readonly XData data;
+        ChapterStageRewardRow chapterStageReward => new(data);
 
         public ChapterRewData(XData row)
         {
             data = row;
-            InitItem(row.GetInts(ChapterStageRewardColumn.ItemIds), row.GetInts(ChapterStageRewardColumn.Counts));
+            InitItem(chapterStageReward.ItemIds.ToArray(), chapterStageReward.Counts.ToArray());
             RefreshData();
         }
 
-        public int id => data.GetInt(ChapterStageRewardColumn.Id);
-        public int chapter => data.GetInt(ChapterStageRewardColumn.ChapterId);
-        public int arrivestage => data.GetInt(ChapterStageRewardColumn.Stage);
+        public int id => chapterStageReward.Id;
+        public int chapter => chapterStageReward.ChapterId;
+        public int arrivestage => chapterStageReward.Stage;
 
         /// <summary>Counts by item, in the table's order.</summary>
         public Dictionary<int, int> itemDic { get; } = [];
 
         /// <summary>The boss's picture, or empty.</summary>
-        public string icon =>
-            data.GetString(ChapterStageRewardColumn.BossIcon) is not "" and var name ? Atlas + name : "";
+        public string icon => chapterStageReward.BossIcon is not "" and var name ? Atlas + name : "";
         public string iconBg =>
             !isCanReceive ? LockedFrame
             : isArriveReceive ? NextFrame
             : ReachedFrame;
         public string iconGrayBg => LockedFrame;
-        public string stateBg =>
-            isCanReceive ? Atlas + data.GetString(ChapterStageRewardColumn.ReachedBackground) : stateGrayBg;
-        public string stateGrayBg => Atlas + data.GetString(ChapterStageRewardColumn.LockedBackground);
-        public int stateType => data.GetInt(ChapterStageRewardColumn.StateType) - 1;
-        public Vector3 statePos =>
-            data.GetInts(ChapterStageRewardColumn.StatePosition) is [var x, var y, ..] ? new(x, y, 0) : default;
+        public string stateBg => isCanReceive ? Atlas + chapterStageReward.ReachedBackground : stateGrayBg;
+        public string stateGrayBg => Atlas + chapterStageReward.LockedBackground;
+        public int stateType => chapterStageReward.StateType - 1;
+        public Vector3 statePos => chapterStageReward.StatePosition is [var x, var y, ..] ? new(x, y, 0) : default;
         public string playerImg { get; private set; } = "";
 
         /// <summary>It is claimed.</summary>

@@ -212,8 +212,8 @@ public sealed class DifficultChapterModule : IGameModule
     public static int GetConfigMinChapter()
     {
         foreach (var row in GameGlobal.Data.GetFunctionNodeConfigDatas())
-            if (row.GetInt(FunctionNodeConfigColumn.Tag) == FunctionId)
-                return row.GetInt(FunctionNodeConfigColumn.RequireChapterIdMin);
+            if (new FunctionNodeConfigRow(row).Tag == FunctionId)
+                return new FunctionNodeConfigRow(row).RequireChapterIdMin;
         return DefaultMinChapter;
     }
 
@@ -286,5 +286,5 @@ public static class DiffucltBattleHelper
 
     /// <summary>0, which is for nobody, when the word has no row.</summary>
     public static int GetWordType(int wordId) =>
-        GameGlobal.Data.GetPassiveSkillData(wordId)?.GetInt(PassiveSkillColumn.WordType) ?? 0;
+        PassiveSkillRow.Of(GameGlobal.Data.GetPassiveSkillData(wordId))?.WordType ?? 0;
 }

@@ -32,8 +32,9 @@ public sealed class DifficultChapterTipViewMediator : UIViewMediator
             txtContent2.Text = GameGlobal.Data.GetLan(HardModeText.NoOmen);
             return;
         }
-        var name = GameGlobal.Data.GetLan(word.GetInt(PassiveSkillColumn.Name)) ?? "";
-        var desc = GameGlobal.Data.GetLan(word.GetInt(PassiveSkillColumn.Description)) ?? "";
+        var passiveSkill = new PassiveSkillRow(word);
+        var name = GameGlobal.Data.GetLan(passiveSkill.Name) ?? "";
+        var desc = GameGlobal.Data.GetLan(passiveSkill.Description) ?? "";
         txtContent2.Text = StrUtil.Format(GameGlobal.Data.GetLan(HardModeText.Omen), name, desc);
     }
 

@@ -13,17 +13,17 @@ public sealed class AchieveMentUIModule : UIModule
     public const string PrizeReason = "成就系统奖励 Id:{0}";
 
     /// <summary>One achievement: its row, and what the server says of it.</summary>
-    public sealed class AchieveMentData(XData row)
+    public sealed class AchieveMentData(AchievementPointRow achievement)
     {
-        public int achieveId { get; } = row.GetInt(AchievementPointColumn.Id);
-        public int nameId { get; } = row.GetInt(AchievementPointColumn.Name);
-        public int describeId { get; } = row.GetInt(AchievementPointColumn.Description);
-        public int groupId { get; } = row.GetInt(AchievementPointColumn.GroupId);
-        public int currentProgress { get; } = row.GetInt(AchievementPointColumn.Target);
-        public int point { get; } = row.GetInt(AchievementPointColumn.Point);
-        public string icontop { get; } = row.GetString(AchievementPointColumn.Icon) ?? "";
-        public bool beOffach { get; } = row.GetBool(AchievementPointColumn.IsOff);
-        public int level { get; } = row.GetInt(AchievementPointColumn.Level);
+        public int achieveId { get; } = achievement.Id;
+        public int nameId { get; } = achievement.Name;
+        public int describeId { get; } = achievement.Description;
+        public int groupId { get; } = achievement.GroupId;
+        public int currentProgress { get; } = achievement.Target;
+        public int point { get; } = achievement.Point;
+        public string icontop { get; } = achievement.Icon ?? "";
+        public bool beOffach { get; } = achievement.IsOff;
+        public int level { get; } = achievement.Level;
         public string icon => iconNamePre + level;
 
         public int currentValue { get; set; }
@@ -32,12 +32,12 @@ public sealed class AchieveMentUIModule : UIModule
     }
 
     /// <summary>One prize of the ladder.</summary>
-    public sealed class AchieveMentPrizeData(XData row)
+    public sealed class AchieveMentPrizeData(AchievementPrizeRow prize)
     {
-        public int id { get; } = row.GetInt(AchievementPrizeColumn.Id);
-        public int value { get; } = row.GetInt(AchievementPrizeColumn.Points);
-        public int[] itemIdArray { get; } = row.GetInts(AchievementPrizeColumn.ItemIds).ToArray();
-        public int[] amountArray { get; } = row.GetInts(AchievementPrizeColumn.Counts).ToArray();
+        public int id { get; } = prize.Id;
+        public int value { get; } = prize.Points;
+        public int[] itemIdArray { get; } = prize.ItemIds.ToArray();
+        public int[] amountArray { get; } = prize.Counts.ToArray();
     }
 
     /// <summary>A group as the panel lists it.</summary>
@@ -143,7 +143,7 @@ public sealed class AchieveMentUIModule : UIModule
         achieveDataDic = [];
         foreach (var row in GameGlobal.Data.GetAchieveData())
         {
-            var record = new AchieveMentData(row);
+            var record = new AchieveMentData(new AchievementPointRow(row));
             if (!record.beOffach)
                 achieveDataDic[record.achieveId] = record;
         }
@@ -154,7 +154,7 @@ public sealed class AchieveMentUIModule : UIModule
         achievePrizeDataDic = [];
         foreach (var row in GameGlobal.Data.GetAchievePrizeData())
         {
-            var prize = new AchieveMentPrizeData(row);
+            var prize = new AchieveMentPrizeData(new AchievementPrizeRow(row));
             achievePrizeDataDic[prize.id] = prize;
         }
     }

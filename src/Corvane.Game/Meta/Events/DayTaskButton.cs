@@ -47,7 +47,7 @@ public sealed class DayTaskButton(IMainScreen screen) : IMainScreenPart<DayTaskB
     // A reply that lands while a run ends still lights the button, which the return shows.
     void GetDayTaskPacketBack()
     {
-        if (!screen.InRun && dayTaskUIModule.TaskData.OpenUI)
+        if (!screen.InBattle && dayTaskUIModule.TaskData.OpenUI)
             screen.OpenUI(UIConst.DayTaskPanel, EUILayerType.Normal1);
         RefreshDayTaskRed();
     }

@@ -26,16 +26,16 @@ public sealed class DayTaskUIModule : UIModule
     }
 
     /// <summary>One task: its row, and the server's progress and status.</summary>
-    public sealed class DayTaskData(XData row)
+    public sealed class DayTaskData(DailyTaskRow task)
     {
         const int PrizePairs = 3;
 
-        public int taskId { get; } = row.GetInt(DailyTaskColumn.Id);
-        public int taskDescribeId { get; } = row.GetInt(DailyTaskColumn.Description);
-        public int taskProgress { get; } = row.GetInt(DailyTaskColumn.Target);
-        public int jumpPage { get; } = row.GetInt(DailyTaskColumn.JumpPage);
-        public int taskRemind { get; } = row.GetInt(DailyTaskColumn.Remind);
-        public int point { get; } = row.GetInt(DailyTaskColumn.Point);
+        public int taskId { get; } = task.Id;
+        public int taskDescribeId { get; } = task.Description;
+        public int taskProgress { get; } = task.Target;
+        public int jumpPage { get; } = task.JumpPage;
+        public int taskRemind { get; } = task.Remind;
+        public int point { get; } = task.Point;
 
         /// <summary>The three extra rewards, item and count; a count of 0 is none.</summary>
         public (int Id, int Num)[] Prizes { get; } =
@@ -44,8 +44,8 @@ public sealed class DayTaskUIModule : UIModule
                 .Range(0, PrizePairs)
                 .Select(pair =>
                     (
-                        row.GetInt((int)DailyTaskColumn.Prizes + pair * 2),
-                        row.GetInt((int)DailyTaskColumn.Prizes + pair * 2 + 1)
+                        task.Data.GetInt((int)DailyTaskColumn.Prizes + pair * 2),
+                        task.Data.GetInt((int)DailyTaskColumn.Prizes + pair * 2 + 1)
                     )
                 ),
         ];
@@ -171,7 +171,7 @@ public sealed class DayTaskUIModule : UIModule
         dayTaskDicLocal = [];
         foreach (var row in GameGlobal.Data.GetDayTaskData())
         {
-            var task = new DayTaskData(row);
+            var task = new DayTaskData(new DailyTaskRow(row));
             dayTaskDicLocal[task.taskId] = task;
         }
     }

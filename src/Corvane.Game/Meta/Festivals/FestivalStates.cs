@@ -32,3 +32,19 @@ public enum FestivalActiveState
     GetRew,
     Over,
 }
+
+static class FestivalHeroes
+{
+    /// <summary>
+    /// A festival's hero is won while the festival runs, and through its claims while its own item is held to spend.
+    /// Offline nothing can be told, so nothing is offered.
+    /// </summary>
+    public static ActivityHeroes Of(FestivalActiveState festival, int item) =>
+        NetHelper.NetEnable()
+        && (
+            festival == FestivalActiveState.Open
+            || festival == FestivalActiveState.GetRew && GameGlobal.GetModule<BagModule>().GetItemCount(item) > 0
+        )
+            ? ActivityHeroes.Won
+            : ActivityHeroes.Hidden;
+}

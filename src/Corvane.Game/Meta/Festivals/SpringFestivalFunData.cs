@@ -18,15 +18,16 @@ public sealed class SpringFestivalFunData
 
     public SpringFestivalFunData(XData row)
     {
-        funType = row.GetInt(ActivitiesAllColumn.Id);
-        dropLink = row.GetInt(ActivitiesAllColumn.DropLink);
-        isShow = row.GetInt(ActivitiesAllColumn.ShowType) == 1;
-        showRewArr = row.GetInts(ActivitiesAllColumn.Prizes);
-        sloganDes = GameGlobal.Data.GetLan(row.GetInt(ActivitiesAllColumn.Slogan)) ?? "";
-        funIconStr = "springfestival_normal/" + row.GetString(ActivitiesAllColumn.Icon);
-        titleDes = GameGlobal.Data.GetLan(TextId.Of($"spring.{row.GetString(ActivitiesAllColumn.Icon)}.title")) ?? "";
-        funTitleName = "springfestival/" + row.GetString(ActivitiesAllColumn.TitleImage);
-        var caption = row.GetInt(ActivitiesAllColumn.ButtonText);
+        var activitiesAll = new ActivitiesAllRow(row);
+        funType = activitiesAll.Id;
+        dropLink = activitiesAll.DropLink;
+        isShow = activitiesAll.ShowType == 1;
+        showRewArr = activitiesAll.Prizes.ToArray();
+        sloganDes = GameGlobal.Data.GetLan(activitiesAll.Slogan) ?? "";
+        funIconStr = "springfestival_normal/" + activitiesAll.Icon;
+        titleDes = GameGlobal.Data.GetLan(TextId.Of($"spring.{activitiesAll.Icon}.title")) ?? "";
+        funTitleName = "springfestival/" + activitiesAll.TitleImage;
+        var caption = activitiesAll.ButtonText;
         goToBtnDes = caption >= 1 ? GameGlobal.Data.GetLan(caption) ?? "" : "";
     }
 

@@ -3,8 +3,12 @@ using PSpringFun;
 namespace Corvane.Meta.Festivals;
 
 /// <summary>The spring festival's hub: its attractions as the server describes them, and the festival's own times.</summary>
-public sealed class SpringFestivalTabUIModule : UIModule
+public sealed class SpringFestivalTabUIModule : UIModule, IActivityModule
 {
+    int IActivityModule.ActivityId => GameConst.HuoDong_XuanJi;
+
+    ActivityHeroes IActivityModule.Heroes => FestivalHeroes.Of(SpringFestivalState, ItemDefine.FuDai);
+
     readonly Dictionary<ActivitiesAllFunType, SpringFestivalFunData> springFunDataDic = [];
 
     // The rows in display order, which the sort keeps; a dictionary promises no order of its own.
@@ -115,9 +119,9 @@ public sealed class SpringFestivalTabUIModule : UIModule
         displayOrder.Clear();
         foreach (var row in GameGlobal.Data.GetActivitesAllData())
         {
-            if (row.GetInt(ActivitiesAllColumn.FunctionId) != SpringFestival)
+            if (new ActivitiesAllRow(row).FunctionId != SpringFestival)
                 continue;
-            var type = (ActivitiesAllFunType)row.GetInt(ActivitiesAllColumn.Id);
+            var type = (ActivitiesAllFunType)new ActivitiesAllRow(row).Id;
             if (springFunDataDic.ContainsKey(type))
                 break;
             springFunDataDic[type] = new SpringFestivalFunData(row);

@@ -20,39 +20,40 @@ public enum ERoleState
 }
 
 /// <summary>One playable hero: a row of the Heroskin table, and what the local table says of it.</summary>
-public sealed partial class HeroSkin(XData row)
+public sealed class HeroSkin(XData row)
 {
     const int Male = 1;
 
     readonly DBHeroTable heroTable = GameGlobal.DB.HeroTable;
+    HeroskinRow heroskin => new(row);
 
-    public int id => row.GetInt(HeroskinColumn.Id);
-    public int activityId => row.GetInt(HeroskinColumn.ActivityId);
-    public int nameId => row.GetInt(HeroskinColumn.NameId);
-    public ERolePriceType priceType => (ERolePriceType)row.GetInt(HeroskinColumn.PriceType);
-    public int priceValue => row.GetInt(HeroskinColumn.PriceValue);
+    public int id => heroskin.Id;
+    public int activityId => heroskin.ActivityId;
+    public int nameId => heroskin.NameId;
+    public ERolePriceType priceType => (ERolePriceType)heroskin.PriceType;
+    public int priceValue => heroskin.PriceValue;
 
     /// <summary>Bonus hit points, attack and defence.</summary>
     public int[] addValueArray { get; } =
-    [row.GetInt(HeroskinColumn.AddHp), row.GetInt(HeroskinColumn.AddAttack), row.GetInt(HeroskinColumn.AddDefense)];
-    public int desLanId => row.GetInt(HeroskinColumn.Description);
-    public int skillId => row.GetInt(HeroskinColumn.SkillId);
-    public string skillIcon => Skill?.GetString(PassiveSkillColumn.Icon) ?? "";
-    public int skillDesLanID => Skill?.GetInt(PassiveSkillColumn.Description) ?? 0;
-    public int needChipid => row.GetInt(HeroskinColumn.NeedChipId);
-    public int needChiCount => row.GetInt(HeroskinColumn.NeedChipCount);
-    public int canChangeClothes => row.GetInt(HeroskinColumn.CanChangeClothes);
-    public string resBg => row.GetString(HeroskinColumn.Background);
-    public int resNameLanId => row.GetInt(HeroskinColumn.Name);
-    public string resNormalIcon => row.GetString(HeroskinColumn.NormalIcon);
-    public string resSelectedIcon => row.GetString(HeroskinColumn.SelectedIcon);
-    public int xOffset => row.GetInt(HeroskinColumn.XOffset);
-    public int resModel => row.GetInt(HeroskinColumn.Model);
-    public bool isMan => row.GetInt(HeroskinColumn.Sex) == Male;
-    public bool hide => row.GetBool(HeroskinColumn.Hide);
-    public int getTip => row.GetInt(HeroskinColumn.GetTip);
-    public string iconRes => "chapter_rew/" + row.GetString(HeroskinColumn.Icon);
-    public int sortOrder => row.GetInt(HeroskinColumn.SortOrder);
+    [new HeroskinRow(row).AddHp, new HeroskinRow(row).AddAttack, new HeroskinRow(row).AddDefense];
+    public int desLanId => heroskin.Description;
+    public int skillId => heroskin.SkillId;
+    public string skillIcon => PassiveSkillRow.Of(Skill)?.Icon ?? "";
+    public int skillDesLanID => PassiveSkillRow.Of(Skill)?.Description ?? 0;
+    public int needChipid => heroskin.NeedChipId;
+    public int needChiCount => heroskin.NeedChipCount;
+    public int canChangeClothes => heroskin.CanChangeClothes ? 1 : 0;
+    public string resBg => heroskin.Background;
+    public int resNameLanId => heroskin.Name;
+    public string resNormalIcon => heroskin.NormalIcon;
+    public string resSelectedIcon => heroskin.SelectedIcon;
+    public int xOffset => heroskin.XOffset;
+    public int resModel => heroskin.Model;
+    public bool isMan => heroskin.Sex == Male;
+    public bool hide => heroskin.Hide;
+    public int getTip => heroskin.GetTip;
+    public string iconRes => "chapter_rew/" + heroskin.Icon;
+    public int sortOrder => heroskin.SortOrder;
 
     public bool has => heroTable.HasHero(id);
     public bool battled => heroTable.BattleHero(id);
@@ -67,21 +68,17 @@ public sealed partial class HeroSkin(XData row)
 
     public bool IsGrayState() => roleState < ERoleState.OwnAndNoBattle;
 
-    /// <summary>Whether and how the hero can be had now.</summary>
+    /// <summary>Whether and how the hero can be had now: an activity's hero as the activity says.</summary>
     public ERoleState GetStateByActivityId() =>
-        activityId switch
-        {
-            GameConst.HuoDong_TianQue => IsInRunningPass() ? ERoleState.DuringActivity : ERoleState.None,
-            GameConst.HuoDong_YouAi => CarnivalWinsHero() switch
+        GameGlobal.GameModule.ModulesOf<IActivityModule>().FirstOrDefault(module => module.ActivityId == activityId)
+            is { } activity
+            ? activity.Heroes switch
             {
-                null => ERoleState.None,
-                true => ERoleState.DuringActivity,
-                false => ForSale(),
-            },
-            GameConst.HuoDong_XuanJi => SpringFestivalWinsHero() ? ERoleState.DuringActivity : ERoleState.None,
-            GameConst.HuoDong_OrlixNIANG => LabourFestivalWinsHero() ? ERoleState.DuringActivity : ERoleState.None,
-            _ => ForSale(),
-        };
+                ActivityHeroes.Won => ERoleState.DuringActivity,
+                ActivityHeroes.Sold => ForSale(),
+                _ => ERoleState.None,
+            }
+            : ForSale();
 
     // Only a hero with a price in coins or diamonds can be bought; the server refuses any other way.
     ERoleState ForSale() =>

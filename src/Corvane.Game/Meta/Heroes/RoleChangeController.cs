@@ -169,7 +169,7 @@ public sealed partial class RoleChangeController : UIController<RoleChangeViewMe
             return;
         var price = (int)hero.priceType;
         if (GameGlobal.Data.GetItemData(price) is { } currency)
-            UIHelper.SetAtlasImageSprite(View.costIcon, "case/" + currency.GetString(ItemColumn.Icon));
+            UIHelper.SetAtlasImageSprite(View.costIcon, "case/" + new ItemRow(currency).Icon);
         View.costValue.Text = StrUtil.GetNumStrWithWan(hero.priceValue);
         Layouts.Rebuild(View.costValue.Transform.Parent!);
     }

@@ -4,7 +4,7 @@ namespace Corvane.Meta.Mail;
 /// The mailbox as the server last told it: the status behind the main screen's button, the list of headers and the mail
 /// opened last. The phone keeps no copy between runs.
 /// </summary>
-public sealed class MailUIModule : UIModule
+public sealed class MailUIModule : UIModule, ILoginShare
 {
     const int DefaultClaimAllCount = 5;
     const string ClaimReason = "邮件单封领取";
@@ -26,6 +26,15 @@ public sealed class MailUIModule : UIModule
     public override void Startup() => mailPickOneKeyCount = GameGlobal.Data.GetIntParam(Param.ONE_CLICK_MAIL_NUM);
 
     public override void Destruct() { }
+
+    void ILoginShare.TakeLoginStatus(STC_AccountLogin_MSG msg) => SetDataByLogin(msg.MailStatus);
+
+    // The status, and a list already shown is asked for again: a clear whose reply never came may have emptied rows.
+    void ILoginShare.TakeResync(STC_SyncBagAndSkill_MSG msg)
+    {
+        OnMailStatusRespond(new() { Status = msg.MailStatus });
+        RepullShownList();
+    }
 
     /// <summary>A new login may be another account's: what the last one's mail showed goes.</summary>
     public void SetDataByLogin(int status)

@@ -10,9 +10,6 @@ public interface IMainScreen
     /// <summary>The main panel is open. Its events reach it while it is closed too, during a run, say.</summary>
     bool IsOpen { get; }
 
-    /// <summary>A run is under way: what the screen would open waits for its end.</summary>
-    bool InRun { get; }
-
     /// <summary>The page shown, a <c>MainViewMediator.PART_</c> value.</summary>
     int GetMenuId();
 
@@ -35,6 +32,8 @@ public interface IMainScreen
     /// <summary>Puts a red point's marker on a node: a red point without one is never shown.</summary>
     void AddRedPoint(int id, SceneObject marker);
 
+    void SetRedPointState(int id, bool state);
+
     /// <summary>The screen hears the event from now on, and hands it to the hooks that it calls by name.</summary>
     void AttachEvent(int eventId);
 
@@ -46,6 +45,18 @@ public interface IMainScreen
 
     /// <summary>Points the tutorial's hint at a target, once the screen has settled.</summary>
     void StartHint(EWeakGuideStep hint, Transform target);
+
+    /// <summary>A run is under way, behind the main screen's panels.</summary>
+    bool InBattle { get; }
+
+    /// <summary>The last opening found an interrupted run to take up; offers that open by themselves stay away then.</summary>
+    bool beShowBattle { get; }
+
+    /// <summary>The chest's road is open or on its way, and holds back the panels that would open over it.</summary>
+    bool IsChapterRewPanelComing();
+
+    /// <summary>Asks again for the main screen's data, whose elements the features ride on.</summary>
+    void SendGetMainUiDataPacket();
 
     void AttachEvents(int[] events) => Array.ForEach(events, AttachEvent);
 

@@ -23,6 +23,11 @@ public sealed partial class MainController : UIController<MainViewMediator>, IMa
         UIEvent.UE_ITEMCOUNT_UPDATE,
     ];
 
+    // Whether each folding group of side buttons is unfolded; the player's choice holds for the whole session.
+    internal static bool activeDirIsShow;
+    internal static bool payDirIsShow;
+    internal static bool systemDirIsShow;
+
     // Each feature's state and logic, in a class of its own that sees the screen through IMainScreen, made on first
     // use: a feature's part names its own as `Stall stall => Part<Stall>();`, and the screen never names a feature.
     readonly Dictionary<Type, object> parts = [];
@@ -41,13 +46,15 @@ public sealed partial class MainController : UIController<MainViewMediator>, IMa
     // Events reach a closed panel too, and its tasks run on.
     public bool IsOpen => Main.IsViewActivate();
 
-    bool IMainScreen.InRun => InBattle;
-
-    public MainViewMediator.MainBtnViewMediator SideButtons => mainBtnView;
+    public MainViewMediator.MainBtnViewMediator SideButtons => Main.chapter.mainBtnView;
 
     public void AskedForPanel(bool asked) => beOpenUiClick = asked;
 
     void IMainScreen.StartHint(EWeakGuideStep hint, Transform target) => StartHint(hint, target);
+
+    bool IMainScreen.IsChapterRewPanelComing() => IsChapterRewPanelComing();
+
+    bool IMainScreen.InBattle => InBattle;
 
     /// <summary>Opens the panels that make up the main screen.</summary>
     public static void Show()
@@ -186,6 +193,13 @@ public sealed partial class MainController : UIController<MainViewMediator>, IMa
         return unlocked;
     }
 
+    /// <summary>A festival's hub closed over the equipment page leaves the festival's hero on show there.</summary>
+    public void ShowFestivalHero(int heroId)
+    {
+        if (CurMenuIsEquip())
+            OpenHeroSelection(heroId);
+    }
+
     public void ShowButtonClickBtn(int btntype, int type) => ShowButtonNewClickBtn(btntype, type.ToString());
 
     public void ShowButtonNewClickBtn(int btntype, string type) =>
@@ -205,6 +219,113 @@ public sealed partial class MainController : UIController<MainViewMediator>, IMa
     static void Run(IEnumerator steps) => GameGlobal.CoroutineTask.CreatCoroutineTask(steps);
 
     void AttachEvents(int[] events) => Array.ForEach(events, AttachEvent);
+
+    // The side buttons' chains: each feature's button hooks in with one line in each chain that it needs, at its place.
+
+    void RegistMainBtnEvent()
+    {
+        sideButtons.Register();
+        // The features' hooks, one line each, in this order.
+        RigistMainOnHookBtnEvent();
+        RigistMainCarnivalBtnEvent();
+        RigistMainMailBtnEvent();
+        RigistTempBagBtnBtnEvent();
+        RigistMainEveryDayTaskBtnEvent();
+        RigistMainChapterRewBtnEvent();
+        RegistOnLineRewBtnEvent();
+        RegistPassCheckBtnEvent();
+        RigistMainAchieveBtnEvent();
+        RigistMainNPCShopBtnEvent();
+        RigistMainMonthCardBtnEvent();
+        RigistShopGiftBagBtnEvent();
+        RigistMainTopUpBtnEvent();
+        RigistMainGiftBoxBtnEvent();
+        RegistSpringFestivalEvent();
+        RigistMainActivationChipBtnEvent();
+        RegistDuanYueEvent();
+        RegistCarouseEvent();
+    }
+
+    void MainBtnOpen()
+    {
+        sideButtons.Open();
+        RegiestBtnOnClickEvent();
+        RefreshAllBtnParent();
+        // The features' hooks, one line each, in this order.
+        OnOpenHookInit();
+        OnMailBtnOpen();
+        OnChapterPartBtnOpen();
+        OnEveryDayTaskBtnOpen();
+        OnTempBagBtnOpen();
+        OnOnLineRewBtnOpen();
+        OnPassCheckBtnOpen();
+        OnOpenAchieveInit();
+        OnNPCShopBtnOpen();
+        CheckWeakGuideHookBtnStart();
+        OnMonthCardOpen();
+        OnShopGiftBagOpen();
+        OnOpenTopUpInit();
+        OnOpenGiftBoxInit();
+        OnSpringFestivalBtnOpen();
+        OnActivationChipBtnOpen();
+        OnDuanYueBtnOpen();
+        RefreshCarouseArea();
+    }
+
+    void MainBtnHandleEvent(int eventId, EventCommArg? arg)
+    {
+        sideButtons.HandleEvent(eventId, arg);
+        // The features' hooks, one line each, in this order.
+        MailBtnHandleEvent(eventId);
+        TempBagBtnHandleEvent(eventId);
+        ChapterRewBtnHandleEvent(eventId);
+        OnLineRewBtnHandleEvent(eventId, arg);
+        NPCShopBtnHandleEvent(eventId);
+        PassCheckBtnHandleEvent(eventId, arg);
+        MonthCardBtnHandleEvent(eventId);
+        ShopGiftBagHandleEvent(eventId, arg);
+        SpringFestivalBtnHandleEvent(eventId);
+        carouseHandleEvent(eventId);
+        OnActivationChipBtnHandleEvent(eventId);
+        DuanYueBtnHandleEvent(eventId);
+        OnHookBtnHandleEvent(eventId);
+    }
+
+    void UpdateMainBtn()
+    {
+        // The features' hooks, one line each, in this order.
+        UpdateOnLineRewBtn();
+        UpdateNPCShopBtn();
+        UpdateShopGiftBtn();
+        UpdateActivationChipBtn();
+        UpdateLaborFunBtn();
+        UpdateSpringFestivalBtn();
+        UpdateCarousel();
+    }
+
+    // What a banner of each type does: the same as a tap on the feature's button. One line per feature.
+    void RegiestBtnOnClickEvent()
+    {
+        AddMainBtnEvent(FunctionType.CarnivalType, CarnivalClick);
+        AddMainBtnEvent(FunctionType.ChapterRew, OnChapterBoxRewardBtnClicked);
+        AddMainBtnEvent(FunctionType.MailType, OnMailBtnClicked);
+        AddMainBtnEvent(FunctionType.PassCheck, OnPassCheckBtnClicked);
+        AddMainBtnEvent(FunctionType.EveryDayTask, DayTaskClick);
+        AddMainBtnEvent(FunctionType.OnHookType, OnHookBtnClicked);
+        AddMainBtnEvent(FunctionType.OnLineRew, OnClickOnLineRewBtn);
+        AddMainBtnEvent(FunctionType.TempBagType, OnClickTempBagBtn);
+        AddMainBtnEvent(FunctionType.NPCShop, OnNPCShopBtnClicked);
+        AddMainBtnEvent(FunctionType.SpringFestival, OnSpringFestivalBtnClick);
+        AddMainBtnEvent(FunctionType.ActivationChip, OnActivationChiplBtnClick);
+        AddMainBtnEvent(FunctionType.DuanYue, OnDuanYueBtnClick);
+        AddMainBtnEvent(FunctionType.DifficultChapter, OnSwitchDifficultClick);
+        AddMainBtnEvent(FunctionType.ShopGiftBag6, OnBannerShopMainChapterBtnClick);
+        AddMainBtnEvent(FunctionType.NewGiftBag, OnBannerShopMainNewGiftBtnClick);
+        AddMainBtnEvent(FunctionType.MonthCard, OnMonthCardBtnClicked);
+        AddMainBtnEvent(FunctionType.LegendWeapon, () => OnLegendBtnClick(FunctionType.LegendWeapon));
+        AddMainBtnEvent(FunctionType.LegendEquip, () => OnLegendBtnClick(FunctionType.LegendEquip));
+        AddMainBtnEvent(FunctionType.LegendSkill, () => OnLegendBtnClick(FunctionType.LegendSkill));
+    }
 
     /// <summary>Queues the popups that the last run has earned. The mask stays up until they are done.</summary>
     IEnumerator OpenEnd()

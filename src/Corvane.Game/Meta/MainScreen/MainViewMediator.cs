@@ -30,11 +30,20 @@ public partial class MainViewMediator : UIViewMediator
     public static SceneObject panelMask { get; private set; } = null!;
     public static MainPanelScrollRect scrollRect { get; private set; } = null!;
 
+    // The pages of the features, each bound under its key by its feature's part, which names it by its class.
+    readonly Dictionary<Type, UIViewMediator> pages = [];
+
     public ChapterViewMediator chapter { get; private set; } = null!;
     public BottomViewMediator bottom { get; private set; } = null!;
     public BackdropDrift drift { get; private set; } = null!;
     public SceneObject moveRoot { get; private set; } = null!;
     public SceneObject taskHand { get; private set; } = null!;
+
+    void BindPage<T>(string key)
+        where T : UIViewMediator => pages[typeof(T)] = CreateMediator<T>(key);
+
+    T Page<T>()
+        where T : UIViewMediator => (T)pages[typeof(T)];
 
     public void ResetPanel()
     {

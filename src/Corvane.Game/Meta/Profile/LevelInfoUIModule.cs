@@ -6,7 +6,7 @@ namespace Corvane.Meta.Profile;
 /// The profile panel's data: the player's level and experience, the rights that levels grant, the three attributes
 /// bought level by level, and the rename state that the server keeps. It reads the profile anew on every refresh.
 /// </summary>
-public sealed class LevelInfoUIModule : UIModule
+public sealed class LevelInfoUIModule : UIModule, IFunctionSwitches
 {
     public const string RenameReason = "改名奖励";
 
@@ -104,6 +104,22 @@ public sealed class LevelInfoUIModule : UIModule
     }
 
     public override void Destruct() { }
+
+    // The profile's settings page keeps the switches for its next making, so that one that came first is not lost.
+    void IFunctionSwitches.Switch(string key, bool shown)
+    {
+        switch (key)
+        {
+            case "ShowGiftCode":
+                LevelInfoController.SetGitShowState(shown);
+                SettingController.SetGitShowState(shown);
+                break;
+            case "ShowCustomer":
+                LevelInfoController.SetCustomerShowState(shown);
+                SettingController.SetCustomerShowState(shown);
+                break;
+        }
+    }
 
     public void RefreshData()
     {
@@ -227,18 +243,19 @@ public sealed class LevelInfoUIModule : UIModule
         var level = userModule.GetUserLevel();
         foreach (var (unlockLevel, row) in GameGlobal.Data.GetAllHeroLevelData())
         {
-            foreach (var id in row.GetInts(HeroLevelColumn.Rights))
+            foreach (var id in new HeroLevelRow(row).Rights)
             {
                 if (GameGlobal.Data.GetHeroLevelRightsData(id) is not { } right)
                     continue;
-                var type = (LevelRightsType)right.GetInt(HeroLevelRightsColumn.Type);
-                var value = right.GetInt(HeroLevelRightsColumn.Value);
+                var heroLevelRights = new HeroLevelRightsRow(right);
+                var type = (LevelRightsType)heroLevelRights.Type;
+                var value = heroLevelRights.Value;
                 rightsList.Add(
                     new LevelInfoRightData
                     {
                         id = id,
                         unLockLv = unlockLevel,
-                        iconName = "level/" + right.GetString(HeroLevelRightsColumn.Icon),
+                        iconName = "level/" + heroLevelRights.Icon,
                         desLanID = (int)type + RightsTextBase,
                         desValue = precentValueType.Contains(type) ? value / 100 : value,
                         isUnLock = level >= unlockLevel,

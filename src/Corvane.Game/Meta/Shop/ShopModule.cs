@@ -4,7 +4,7 @@ namespace Corvane.Meta.Shop;
 /// What the shop knows: the server's entries, products and page rows, kept in three local tables and as records, and
 /// what is bought with currencies and adverts. The server decides every count and price; this stores what it sends.
 /// </summary>
-public sealed partial class ShopModule : IGameModule, IHighUpdater
+public sealed partial class ShopModule : IGameModule, IHighUpdater, ILoginShare
 {
     public const string prefabPrefix = "UI/Prefabs/Shop/";
     public const string imagePrefix = "shop/";
@@ -51,6 +51,14 @@ public sealed partial class ShopModule : IGameModule, IHighUpdater
         activeFounctionNodeDic.Clear();
         DevideUpdate.RemoveUpdateListener(this);
     }
+
+    /// <summary>As with the login: the tables now, the records when the modules start again.</summary>
+    void ILoginShare.TakeResync(STC_SyncBagAndSkill_MSG msg) =>
+        SetDataByLogin(msg.ShopData, msg.ProductsMall, msg.Layout);
+
+    /// <summary>The shop's entries, products and page go to its tables; its records follow when the modules start.</summary>
+    void ILoginShare.TakeLoginTables(STC_AccountLogin_MSG msg) =>
+        SetDataByLogin(msg.ShopData, msg.ProductsMall, msg.Layout);
 
     /// <summary>The shop's share of the login arrives through <see cref="SetDataByLogin"/>.</summary>
     public void SetDataByServer(DUserInfo userInfo) { }

@@ -1,10 +1,11 @@
 namespace Corvane.Net;
 
 /// <summary>Starts the session. A refused login never gets here: the envelope's code tells of that.</summary>
-public sealed partial class STC_ACCOUNTLOGIN_MSGHandler : PacketHandler<STC_AccountLogin_MSG>
+public sealed class STC_ACCOUNTLOGIN_MSGHandler : PacketHandler<STC_AccountLogin_MSG>
 {
     static ClientPlayer Player => ClientPlayer.MainPlayer;
     static DBCustomTable Flags => GameGlobal.DB.CustomTable;
+    static IEnumerable<ILoginShare> Shares => GameGlobal.GameModule.ModulesOf<ILoginShare>();
 
     protected override PACKET_EXE Handle(STC_AccountLogin_MSG msg)
     {
@@ -18,7 +19,8 @@ public sealed partial class STC_ACCOUNTLOGIN_MSGHandler : PacketHandler<STC_Acco
             TakeRecord(msg.UserInfo);
         else if (msg.RecordTakenBefore > 0)
             ServerRecord.TakenBack(msg.RecordTakenBefore);
-        TakeShop(msg);
+        foreach (var share in Shares)
+            share.TakeLoginTables(msg);
         RandUtils.SyncServerData(msg.Seed);
 
         GameGlobal.EVDispatcher.Dispatch(GameEvent.GE_Server_Login_Finish, true);
@@ -30,7 +32,8 @@ public sealed partial class STC_ACCOUNTLOGIN_MSGHandler : PacketHandler<STC_Acco
         RememberServer();
         if (msg.AppVersionChanged)
             Flags.SetBoolValue(DBCustomKey.Action_And_BAG_FLAG, true);
-        TakeMailStatus(msg);
+        foreach (var share in Shares)
+            share.TakeLoginStatus(msg);
         SDKLogUtil.getInstance().LogTransformation(SDKLogUtil.ELogTransStep.EnterGame, "");
         SDKLogUtil.getInstance().LogLogin();
         return Handled;

@@ -1,7 +1,7 @@
 namespace Corvane.Net;
 
 /// <summary>The server switches parts of the profile panel on or off.</summary>
-public sealed partial class STC_PINGSYNCFUNCTION_MSGHandler : PacketHandler<STC_PingSyncFunction_MSG>
+public sealed class STC_PINGSYNCFUNCTION_MSGHandler : PacketHandler<STC_PingSyncFunction_MSG>
 {
     protected override PACKET_EXE Handle(STC_PingSyncFunction_MSG msg)
     {
@@ -11,13 +11,15 @@ public sealed partial class STC_PINGSYNCFUNCTION_MSGHandler : PacketHandler<STC_
             {
                 case "ShowGiftCode":
                     GameGlobal.EVDispatcher.Dispatch(UIEvent.UE_ShowFift, function.Status);
-                    RememberGiftCodeState(function.Status);
                     break;
                 case "ShowCustomer":
                     GameGlobal.EVDispatcher.Dispatch(UIEvent.UE_ShowCustomer, function.Status);
-                    RememberServiceState(function.Status);
                     break;
+                default:
+                    continue;
             }
+            foreach (var keeper in GameGlobal.GameModule.ModulesOf<IFunctionSwitches>())
+                keeper.Switch(function.Key, function.Status);
         }
         return Handled;
     }

@@ -4,7 +4,7 @@ namespace Corvane.Net;
 /// The resync: the server's record replaces the player's whole state, in a battle too, with all that the login brings
 /// beside it.
 /// </summary>
-public sealed partial class STC_SYNCBAGANDSKILL_MSGHandler : PacketHandler<STC_SyncBagAndSkill_MSG>
+public sealed class STC_SYNCBAGANDSKILL_MSGHandler : PacketHandler<STC_SyncBagAndSkill_MSG>
 {
     protected override PACKET_EXE Handle(STC_SyncBagAndSkill_MSG msg)
     {
@@ -19,8 +19,8 @@ public sealed partial class STC_SYNCBAGANDSKILL_MSGHandler : PacketHandler<STC_S
         GameGlobal.DB.CustomTable.SetBoolValue(DBCustomKey.FORCE_SEND_SYNC_BAG, false);
         GameGlobal.DB.CustomTable.SetBoolValue(DBCustomKey.Action_And_BAG_FLAG, false);
         ServerRecord.Store(msg.UserInfo);
-        TakeShop(msg);
-        TakeMailStatus(msg);
+        foreach (var share in GameGlobal.GameModule.ModulesOf<ILoginShare>())
+            share.TakeResync(msg);
         ServerRecord.RestartModules();
         return Handled;
     }

@@ -45,7 +45,7 @@ public static partial class UIHelper
     public static string GetNoEnough2BuyTipById(int id) =>
         FormatText(
             Language.currencyNotEnoughTip,
-            GameGlobal.Data.GetItemData(id) is { } item ? GameGlobal.Data.GetLan(item.GetInt(ItemColumn.Name)) : ""
+            GameGlobal.Data.GetItemData(id) is { } item ? GameGlobal.Data.GetLan(new ItemRow(item).Name) : ""
         );
 
     /// <summary>A Unix time in milliseconds, in the device's time zone.</summary>

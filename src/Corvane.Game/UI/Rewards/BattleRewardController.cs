@@ -143,7 +143,7 @@ public sealed class BattleRewardController : UIController<BattleRewardViewMediat
     {
         foreach (var (slot, id) in breakDict)
             if (GameGlobal.Data.GetActiveSkillBreakData(ItemHelper.GetGrade(id)) is { } remains)
-                Mediator.Cells[slot].ShowIconOf(remains.GetInt(ActiveSkillBreakColumn.ItemId));
+                Mediator.Cells[slot].ShowIconOf(new ActiveSkillBreakRow(remains).ItemId);
     }
 
     void StopBreaking()

@@ -24,17 +24,9 @@ public class CommonIconViewMediator : UIViewMediator
         if (id == 0)
             return;
         itemId = id;
-        var item = GameGlobal.Data.GetItemData(id)!;
-        var name = GameGlobal.Data.GetLan(item.GetInt(ItemColumn.Name));
-        SetInfo(
-            bBox,
-            item.GetInt(ItemColumn.Grade),
-            item.GetString(ItemColumn.Icon),
-            name,
-            num,
-            showNum: num > 1,
-            showFragment: ItemHelper.IsChip(id)
-        );
+        var item = new ItemRow(GameGlobal.Data.GetItemData(id)!);
+        var name = GameGlobal.Data.GetLan(item.Name);
+        SetInfo(bBox, item.Grade, item.Icon, name, num, showNum: num > 1, showFragment: ItemHelper.IsChip(id));
     }
 
     public void SetInfo(

@@ -24,6 +24,43 @@ public sealed class WarningTests : BattleTest
         return warnings.Count == 0 ? null : blow - warnings.Min(prompt => prompt.StartFrameTime);
     }
 
+    /// <summary>
+    /// From the first warning to the first hurt of an action whose blows fly: its own marks, the mark that a lob leaves
+    /// where it lands for as long as it flies, and a creature's own mark where it drops out of the sky.
+    /// </summary>
+    static float? ShotLead(int actionId)
+    {
+        var (warnings, blows) = (new List<float>(), new List<float>());
+        foreach (var step in SkillActionManger.Instance.GetAcion(actionId).mainTrack.Steps)
+        {
+            var at = step.StartFrameTime;
+            switch (step)
+            {
+                case ShowPromptEvent:
+                    warnings.Add(at);
+                    break;
+                case CreateBulletEvent or CreateColliderEvent or ActiveColliderEvent:
+                    blows.Add(at);
+                    break;
+                case CreateCurveBulletEvent lob:
+                    var flight = new CurveBulletInfo();
+                    flight.InitByXData(lob.bulletId);
+                    if (lob.needShowPrompt && flight.showPromptMode == ActionConfig.ShowPromptPre)
+                        warnings.Add(at);
+                    blows.Add(at + lob.delayTime + flight.delayActiveTime + flight.aliveTime);
+                    break;
+                case EscapeEvent { showPrompt: true } drop:
+                    warnings.Add(at + drop.moveTime);
+                    break;
+            }
+        }
+        if (blows.Count == 0)
+            return null;
+        var blow = blows.Min();
+        var before = warnings.Where(warning => warning <= blow).ToList();
+        return before.Count == 0 ? null : blow - before.Min();
+    }
+
     [Fact]
     public void EveryMarkedBlowLeavesTimeToStepOut()
     {
@@ -49,5 +86,38 @@ public sealed class WarningTests : BattleTest
         }
         Assert.True(checkedAny);
         Assert.Empty(hurried);
+    }
+
+    /// <summary>
+    /// The later bosses' heavy blows that fly: shots that come off the walls or come six to a line, lobs, and a drop out
+    /// of the sky. Each is told on the ground half a second ahead at least, at the creature's speed.
+    /// </summary>
+    [Theory]
+    [InlineData(50059, 9090)] // Granny Simmer's ladles of brew, lobs
+    [InlineData(50059, 9091)]
+    [InlineData(50059, 9092)]
+    [InlineData(60006, 19016)] // the stronger Kite Wyrm's fireworks, lobs
+    [InlineData(50007, 9018)] // Old Puffball's plunge onto the hero
+    [InlineData(60007, 19018)]
+    [InlineData(50057, 9086)] // the Great Presto's trick ball, which comes off the walls
+    [InlineData(60057, 19086)]
+    [InlineData(50060, 9095)] // General Slush's bouncing snowball
+    [InlineData(50062, 9100)] // Cinder Mane's six spits down one line
+    public void EveryHeavyFlyingBlowIsToldOnTheGroundInTime(int creature, int action)
+    {
+        var row = GameGlobal.Data.GetMonsterData(creature)!;
+        int[] skills = [row.GetInt(MonsterColumn.NormalSkill), .. row.GetInts(MonsterColumn.ActiveSkills)];
+        Assert.Contains(
+            action,
+            skills.Select(skill => GameGlobal.Data.GetActiveSkillData(skill)?.GetInt(ActiveSkillColumn.ActionId))
+        );
+        var speed = row.GetInt(MonsterColumn.AttackSpeed) * Rates.Unit;
+
+        var lead = ShotLead(action);
+
+        Assert.True(
+            lead / speed >= Reaction,
+            $"{creature} plays {action}: " + (lead is { } ahead ? $"warned {ahead / speed:0.00} s ahead" : "not warned")
+        );
     }
 }

@@ -152,21 +152,38 @@ public class RoomTests : BattleTest
     }
 
     [Fact]
-    public void TheTowerDropsOnceHoweverOftenItIsTouched()
+    public void TheTowerSaysWhatItGivesDropsOnceAndItsLightBringsTheBlessingAndWordThatItIsSpent()
     {
+        const int blessing = 310;
+        var names = new List<string?>();
+        GameGlobal.EVDispatcher.AddListener(
+            UIEvent.UE_SELECT_PSKILL,
+            arg => names.Add(arg.TryGet(out string? name, out bool _, out bool _) ? name : null)
+        );
         var tower = Place<NPCTower>(Tower, LayerManager.Goods);
+        Creator.Map.buffGroup.AddRange([blessing, blessing]);
+        Assert.Equal(GameGlobal.Data.GetLan(tower.captionText), tower.caption!.Text);
+        Assert.True(tower.caption.SceneObject.ActiveInHierarchy);
 
         for (var i = 0; i < 3; i++)
         {
             StandOnGoods(0.1f);
             StepAside();
         }
+        Assert.False(tower.caption.SceneObject.ActiveInHierarchy);
         var mostDrops = 0;
         for (var end = Time.Now + tower.delayTime; Time.Now < end; World.Step())
             mostDrops = Math.Max(mostDrops, GameLogic.Drop.FloorCount);
 
         Assert.Empty(Placed<NPCTower>(LayerManager.Goods));
         Assert.Equal(tower.count, mostDrops);
+        // The lights seek the hero where he stands, aside, and the first to reach him brings the blessing.
+        StepUntil(() => GameLogic.Drop.FloorCount == 0, 3);
+        Assert.True(Hero.logicController.HasBuff(blessing));
+        var blessingName = GameGlobal.Data.GetLan(
+            GameGlobal.Data.GetBuffNameData(blessing)!.GetInt(BuffNameColumn.Name)
+        );
+        Assert.Equal([blessingName, GameGlobal.Data.GetLan(tower.spentText)], names);
     }
 
     [Fact]

@@ -63,6 +63,67 @@ public sealed class ChapterBoxTests : MainScreenTest
         Assert.Equal((1, CoinsIn(1)), (Boxes.GetBoxRewardIndex(), Bag.GetCurrencyCount(Coin)));
     }
 
+    [Fact]
+    public void EveryBoxsCardHoldsItsItemsWithTheirNamesBrokenOnlyBetweenWords()
+    {
+        Click(Screen.Main.chapter.mainBtnView.chapterRewBtnView.chapterRewBtn);
+        Rest();
+        var cell = ((ChapterRewController)Panels.GetUIController(UIConst.ChapterRewPanel)!).Cells.Values.First();
+        var faults = new List<string>();
+        var mostItems = 0;
+
+        foreach (var box in Boxes.GetBoxRewardDataList())
+        {
+            cell.RefReshInfoView(box, first: false, playerY: 0);
+            Layouts.Rebuild(cell.View.ThisTransform);
+            var card = ((RectTransform)cell.RewardBg.Transform).CanvasRect;
+            mostItems = Math.Max(mostItems, cell.Items.Count);
+            Rect PartOf(ChapterRewItemViewMediator item, string part) =>
+                ((RectTransform)item.View.ThisTransform.Find(part)!).CanvasRect;
+            foreach (var (item, other) in cell.Items.SelectMany(item => cell.Items.Select(other => (item, other))))
+            {
+                if (item != other && PartOf(item, "name").Overlaps(PartOf(other, "iconBg")))
+                    faults.Add($"box {box.id}: the name of {item.pid} runs onto {other.pid}");
+            }
+            foreach (var item in cell.Items)
+            {
+                var place = ((RectTransform)item.View.ThisTransform).CanvasRect;
+                if (
+                    place.X < card.X - 1
+                    || place.XMax > card.XMax + 1
+                    || place.Y < card.Y - 1
+                    || place.YMax > card.YMax + 1
+                )
+                    faults.Add($"box {box.id}: item {item.pid} runs past its card");
+                var name = item.View.ThisTransform.Find("name")!.SceneObject.GetComponent<Label>()!;
+                if (BreaksAWord(name.Fit()))
+                    faults.Add($"box {box.id}: \"{name.Text}\" breaks a word");
+            }
+        }
+
+        Assert.True(mostItems >= 4, $"no box holds more than {mostItems} items");
+        Assert.Empty(faults);
+    }
+
+    /// <summary>A line that ends between two letters of a word written with spaces, such as an English one.</summary>
+    static bool BreaksAWord(TextLayout layout)
+    {
+        static bool InAWord(int codePoint) =>
+            codePoint < 0x2E80 && (char.IsLetterOrDigit((char)codePoint) || codePoint == '\'');
+        var chars = layout.Chars;
+        foreach (var line in layout.Lines)
+        {
+            if (
+                line.End > 0
+                && line.End < chars.Length
+                && InAWord(chars[line.End - 1].CodePoint)
+                && InAWord(chars[line.End].CodePoint)
+            )
+                return true;
+        }
+        return false;
+    }
+
     // The chest opens the road of chests, whose button offers the next box once the marker has walked to it.
     void OpenChest()
     {

@@ -18,23 +18,9 @@ public sealed class ScreenPartTests
     // What is left to move into classes of the features' own: each part still declares state or logic.
     static readonly string[] Unmoved =
     [
-        "Meta/Chapters/MainController.DifficultChapter.cs",
-        "Meta/Equipment/Page/MainViewMediator.Equip.cs",
-        "Meta/Events/MainController.Achieve.cs",
-        "Meta/Events/Online/MainController.OnLineReward.cs",
-        "Meta/Events/Pass/MainController.Pass.cs",
-        "Meta/Events/SignIn/MainController.ActivationChip.cs",
-        "Meta/Festivals/Calendar/MainController.FestivalCalendars.cs",
-        "Meta/Festivals/Labour/MainController.DuanYue.cs",
-        "Meta/Festivals/MainController.SpringFestival.cs",
         "Meta/Heroes/MainController.Heroes.cs",
         "Meta/Heroes/MainController.HeroesGuide.cs",
-        "Meta/Heroes/Skills/MainController.Skills.cs",
-        "Meta/Heroes/Skills/MainViewMediator.NewSkill.cs",
         "Meta/Heroes/Talents/MainController.Talents.cs",
-        "Meta/Heroes/Talents/MainViewMediator.Talent.cs",
-        "Meta/Mail/MainController.Mail.cs",
-        "Meta/MainScreen/Buttons/MainController.Buttons.cs",
         "Meta/MainScreen/Buttons/MainController.Carousel.cs",
         "Meta/MainScreen/Chapter/MainController.Chapter.cs",
         "Meta/MainScreen/Chapter/MainController.ChapterBox.cs",
@@ -43,11 +29,9 @@ public sealed class ScreenPartTests
         "Meta/MainScreen/MainController.Resume.cs",
         "Meta/MainScreen/MainController.TaskHand.cs",
         "Meta/MainScreen/Pages/MainController.Pages.cs",
-        "Meta/Merchant/MainController.Merchant.cs",
         "Meta/Shop/AdGold/MainController.AddCoin.cs",
         "Meta/Shop/MainController.ShopPacks.cs",
         "Meta/Shop/Page/MainController.Shop.cs",
-        "Meta/Shop/Page/MainViewMediator.Shop.cs",
     ];
 
     [Fact]

@@ -70,22 +70,19 @@ public class BulletEmitter : Component, IPoolable, ILinkUpdaterNode<BulletEmitte
 
     public void InitByXData(XData row)
     {
-        BulletId = row.GetInt(EmitterColumn.BulletId);
-        BulletCount = row.GetInt(EmitterColumn.MaxBulletCount);
-        aliveTime = row.GetFixed(EmitterColumn.AliveTime);
-        aliveTimeAdd = row.GetFixed(EmitterColumn.AliveTimeAdd);
-        aliveTimeAddByQ = row.GetFixed(EmitterColumn.AliveTimeAddByQuality);
-        sendBulletInterval = row.GetFixed(EmitterColumn.SendBulletInterval);
-        showEffectTime = row.GetFixed(EmitterColumn.ShowEffectTime);
-        _randomPos = row.GetBool(EmitterColumn.RandomPos);
-        _offset = new(
-            row.GetFixed(EmitterColumn.OffsetX),
-            row.GetFixed(EmitterColumn.OffsetY),
-            row.GetFixed(EmitterColumn.OffsetZ)
-        );
-        _randomDelayUse = row.GetBool(EmitterColumn.RandomDelayUse);
-        RandomTime = row.GetFixed(EmitterColumn.RandomTime);
-        attackRange = row.GetFixed(EmitterColumn.AttackRange);
+        var emitter = new EmitterRow(row);
+        BulletId = emitter.BulletId;
+        BulletCount = emitter.MaxBulletCount;
+        aliveTime = emitter.AliveTime;
+        aliveTimeAdd = emitter.AliveTimeAdd;
+        aliveTimeAddByQ = emitter.AliveTimeAddByQuality;
+        sendBulletInterval = emitter.SendBulletInterval;
+        showEffectTime = emitter.ShowEffectTime;
+        _randomPos = emitter.RandomPos;
+        _offset = new(emitter.OffsetX, emitter.OffsetY, emitter.OffsetZ);
+        _randomDelayUse = emitter.RandomDelayUse;
+        RandomTime = emitter.RandomTime;
+        attackRange = emitter.AttackRange;
     }
 
     public void SetOwner(EntityBase? owner) => ownerDeath.Watch(owner);

@@ -12,7 +12,7 @@ public static class BulletEmitterHelper
     {
         if (BulletRows.Find(emitter.BulletId) is not { } row)
             return;
-        switch ((BulletLayout)row.GetInt(BulletColumn.Kind))
+        switch (new BulletRow(row).Kind)
         {
             case BulletLayout.Normal:
                 CreateNormalBulletForEmitter(emitter, row);

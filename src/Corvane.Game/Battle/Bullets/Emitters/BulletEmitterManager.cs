@@ -32,7 +32,8 @@ public sealed class BulletEmitterManager : Singleton<BulletEmitterManager>
         var row =
             GameGlobal.Data.GetEmitterData(emitterId)
             ?? throw new ArgumentException($"There is no emitter {emitterId}.");
-        var resId = BulletRows.PrefabFor(quality, row.GetInt(EmitterColumn.ResId), row.GetInt(EmitterColumn.ResIdEx));
+        var emitterRow = new EmitterRow(row);
+        var resId = BulletRows.PrefabFor(quality, emitterRow.ResId, emitterRow.ResIdEx);
         if (resId == HeroDouble && GameLogic.Hero != null)
             resId = GameLogic.Hero.HeroId;
 

@@ -90,9 +90,10 @@ public struct BulletInfo
 
     public void InitByXData(XData row)
     {
-        bulletId = row.GetInt(BulletColumn.Id);
-        resId = row.GetInt(BulletColumn.ResId);
-        resIdEx = row.GetInt(BulletColumn.ResIdEx);
+        var bullet = new BulletRow(row);
+        bulletId = bullet.Id;
+        resId = bullet.ResId;
+        resIdEx = bullet.ResIdEx;
         ReadStart(row);
         ReadLife(row);
         ReadContacts(row);
@@ -118,65 +119,65 @@ public struct BulletInfo
 
     void ReadStart(XData row)
     {
-        bindType = row.GetInt(BulletColumn.BindType);
-        weaponIndex = row.GetInt(BulletColumn.WeaponIndex);
-        offset = new(
-            row.GetFixed(BulletColumn.OffsetX),
-            row.GetFixed(BulletColumn.OffsetY),
-            row.GetFixed(BulletColumn.OffsetZ)
-        );
-        angle = row.GetFixed(BulletColumn.Angle);
-        angleX = row.GetFixed(BulletColumn.AngleX);
-        fixDirType = row.GetInt(BulletColumn.FixDirType);
-        speed = row.GetFixed(BulletColumn.Speed);
-        createEffect = row.GetInt(BulletColumn.CreateEffect);
-        bulletGroup = row.GetInt(BulletColumn.BulletGroup);
+        var bullet = new BulletRow(row);
+        bindType = bullet.BindType;
+        weaponIndex = bullet.WeaponIndex;
+        offset = new(bullet.OffsetX, bullet.OffsetY, bullet.OffsetZ);
+        angle = bullet.Angle;
+        angleX = bullet.AngleX;
+        fixDirType = bullet.FixDirType;
+        speed = bullet.Speed;
+        createEffect = bullet.CreateEffect;
+        bulletGroup = bullet.BulletGroup;
     }
 
     void ReadLife(XData row)
     {
-        delayActiveTime = row.GetFixed(BulletColumn.DelayActiveTime);
-        aliveTime = row.GetFixed(BulletColumn.AliveTime);
-        aliveAddforQulity = row.GetFixed(BulletColumn.AliveAddForQuality);
-        advanceTime = row.GetFixed(BulletColumn.AdvanceTime);
-        destoryByOwnerDead = row.GetBool(BulletColumn.DestroyByOwnerDead);
-        destroyBulletId = row.GetInt(BulletColumn.DestroyBulletId);
-        hitEffect = row.GetInt(BulletColumn.HitEffect);
+        var bullet = new BulletRow(row);
+        delayActiveTime = bullet.DelayActiveTime;
+        aliveTime = bullet.AliveTime;
+        aliveAddforQulity = bullet.AliveAddForQuality;
+        advanceTime = bullet.AdvanceTime;
+        destoryByOwnerDead = bullet.DestroyByOwnerDead;
+        destroyBulletId = bullet.DestroyBulletId;
+        hitEffect = bullet.HitEffect;
     }
 
     void ReadContacts(XData row)
     {
-        colliderType = row.GetInt(BulletColumn.ColliderType);
-        colliderIndex = row.GetInt(BulletColumn.ColliderIndex);
-        destroyOnHit = row.GetBool(BulletColumn.DestroyOnHit);
-        dontDestoryOnHit = row.GetBool(BulletColumn.DontDestroyOnHit);
-        checkNone = row.GetBool(BulletColumn.CheckNone);
-        checkShield = row.GetBool(BulletColumn.CheckShield);
-        canThroughWall = row.GetBool(BulletColumn.CanThroughWall);
-        onlyCheckSelf = row.GetBool(BulletColumn.OnlyCheckSelf);
-        canReflect = row.GetBool(BulletColumn.CanReflect);
-        reflectCount = row.GetInt(BulletColumn.ReflectCount);
-        canReflectEnemy = row.GetBool(BulletColumn.CanReflectEnemy);
-        reflectEnemyCount = row.GetInt(BulletColumn.ReflectEnemyCount);
-        hitOnce = row.GetBool(BulletColumn.HitOnce);
-        checkInterval = row.GetFixed(BulletColumn.CheckInterval);
-        canNotHurtInOneFrame = row.GetBool(BulletColumn.CanNotHurtInOneFrame);
+        var bullet = new BulletRow(row);
+        colliderType = bullet.ColliderType;
+        colliderIndex = bullet.ColliderIndex;
+        destroyOnHit = bullet.DestroyOnHit;
+        dontDestoryOnHit = bullet.DontDestroyOnHit;
+        checkNone = bullet.CheckNone;
+        checkShield = bullet.CheckShield;
+        canThroughWall = bullet.CanThroughWall;
+        onlyCheckSelf = bullet.OnlyCheckSelf;
+        canReflect = bullet.CanReflect;
+        reflectCount = bullet.ReflectCount;
+        canReflectEnemy = bullet.CanReflectEnemy;
+        reflectEnemyCount = bullet.ReflectEnemyCount;
+        hitOnce = bullet.HitOnce;
+        checkInterval = bullet.CheckInterval;
+        canNotHurtInOneFrame = bullet.CanNotHurtInOneFrame;
     }
 
     void ReadHurt(XData row)
     {
         hurtAdjust = row.GetInt(BulletColumn.HurtAdjust);
-        elementType = row.GetInt(BulletColumn.ElementType);
-        blockHurt = row.GetBool(BulletColumn.BlockHurt);
-        hitRange = row.GetInt(BulletColumn.HitRange);
-        hitBackSpeed = row.GetFixed(BulletColumn.HitBackSpeed);
-        hitBackTime = row.GetFixed(BulletColumn.HitBackTime);
-        hitBackRotate = row.GetFixed(BulletColumn.HitBackRotate);
-        forceHitBack = row.GetBool(BulletColumn.ForceHitBack);
-        hitBuffId = row.GetInt(BulletColumn.HitBuffId);
-        hitBullet = row.GetInt(BulletColumn.HitBulletId);
-        hitSearchRange = row.GetFixed(BulletColumn.HitSearchRange);
-        delayHurt = row.GetBool(BulletColumn.DelayHurt);
+        var bullet = new BulletRow(row);
+        elementType = bullet.ElementType;
+        blockHurt = bullet.BlockHurt;
+        hitRange = bullet.HitRange;
+        hitBackSpeed = bullet.HitBackSpeed;
+        hitBackTime = bullet.HitBackTime;
+        hitBackRotate = bullet.HitBackRotate;
+        forceHitBack = bullet.ForceHitBack;
+        hitBuffId = bullet.HitBuffId;
+        hitBullet = bullet.HitBulletId;
+        hitSearchRange = bullet.HitSearchRange;
+        delayHurt = bullet.DelayHurt;
         exCountHurt = row.GetInt(BulletColumn.ExCountHurt);
     }
 }

@@ -52,9 +52,10 @@ public struct CurveBulletInfo
 
     public void InitByXData(XData row)
     {
-        bulletId = row.GetInt(BulletColumn.Id);
-        resId = row.GetInt(BulletColumn.ResId);
-        resIdEx = row.GetInt(BulletColumn.ResIdEx);
+        var bullet = new BulletRow(row);
+        bulletId = bullet.Id;
+        resId = bullet.ResId;
+        resIdEx = bullet.ResIdEx;
         ReadFlight(row);
         ReadAim(row);
         ReadHurt(row);
@@ -68,46 +69,45 @@ public struct CurveBulletInfo
 
     void ReadFlight(XData row)
     {
-        createEffect = row.GetInt(CurveBulletColumn.CreateEffect);
-        aliveTime = row.GetFixed(CurveBulletColumn.AliveTime);
-        bindType = row.GetInt(CurveBulletColumn.BindType);
-        weaponIndex = row.GetInt(CurveBulletColumn.WeaponIndex);
-        offset = new(
-            row.GetFixed(CurveBulletColumn.OffsetX),
-            row.GetFixed(CurveBulletColumn.OffsetY),
-            row.GetFixed(CurveBulletColumn.OffsetZ)
-        );
-        angle = row.GetFixed(CurveBulletColumn.Angle);
-        speed = row.GetFixed(CurveBulletColumn.Speed);
-        height = row.GetFixed(CurveBulletColumn.Height);
-        randomXZ = row.GetBool(CurveBulletColumn.RandomXZ);
-        delayActiveTime = row.GetFixed(CurveBulletColumn.DelayActiveTime);
-        canThroughWall = row.GetBool(CurveBulletColumn.CanThroughWall);
-        destoryByOwnerDead = row.GetBool(CurveBulletColumn.DestroyByOwnerDead);
+        var curveBullet = new CurveBulletRow(row);
+        createEffect = curveBullet.CreateEffect;
+        aliveTime = curveBullet.AliveTime;
+        bindType = curveBullet.BindType;
+        weaponIndex = curveBullet.WeaponIndex;
+        offset = new(curveBullet.OffsetX, curveBullet.OffsetY, curveBullet.OffsetZ);
+        angle = curveBullet.Angle;
+        speed = curveBullet.Speed;
+        height = curveBullet.Height;
+        randomXZ = curveBullet.RandomXZ;
+        delayActiveTime = curveBullet.DelayActiveTime;
+        canThroughWall = curveBullet.CanThroughWall;
+        destoryByOwnerDead = curveBullet.DestroyByOwnerDead;
     }
 
     void ReadAim(XData row)
     {
-        minDistance = row.GetFixed(CurveBulletColumn.MinDistance);
-        positionType = row.GetInt(CurveBulletColumn.PositionType);
-        showPromptMode = row.GetInt(CurveBulletColumn.ShowPromptMode);
-        promptType = row.GetInt(CurveBulletColumn.PromptType);
-        promptRange = row.GetFixed(CurveBulletColumn.PromptRange);
+        var curveBullet = new CurveBulletRow(row);
+        minDistance = curveBullet.MinDistance;
+        positionType = curveBullet.PositionType;
+        showPromptMode = curveBullet.ShowPromptMode;
+        promptType = curveBullet.PromptType;
+        promptRange = curveBullet.PromptRange;
     }
 
     void ReadHurt(XData row)
     {
-        hitEffect = row.GetInt(CurveBulletColumn.HitEffect);
-        destroyOnHit = row.GetBool(CurveBulletColumn.DestroyOnHit);
-        hitOnce = row.GetBool(CurveBulletColumn.HitOnce);
+        var curveBullet = new CurveBulletRow(row);
+        hitEffect = curveBullet.HitEffect;
+        destroyOnHit = curveBullet.DestroyOnHit;
+        hitOnce = curveBullet.HitOnce;
         hurtAdjust = row.GetInt(CurveBulletColumn.HurtAdjust);
-        destroyBulletId = row.GetInt(CurveBulletColumn.DestroyBulletId);
-        hitBulletId = row.GetInt(CurveBulletColumn.HitBulletId);
-        hitSearchRange = row.GetFixed(CurveBulletColumn.HitSearchRange);
-        elementType = row.GetInt(CurveBulletColumn.ElementType);
-        hitBuff = row.GetInt(CurveBulletColumn.HitBuffId);
-        delayHurt = row.GetBool(CurveBulletColumn.DelayHurt);
+        destroyBulletId = curveBullet.DestroyBulletId;
+        hitBulletId = curveBullet.HitBulletId;
+        hitSearchRange = curveBullet.HitSearchRange;
+        elementType = curveBullet.ElementType;
+        hitBuff = curveBullet.HitBuffId;
+        delayHurt = curveBullet.DelayHurt;
         exCountHurt = row.GetInt(CurveBulletColumn.ExCountHurt);
-        harmlessInFlight = row.GetBool(CurveBulletColumn.HarmlessInFlight);
+        harmlessInFlight = curveBullet.HarmlessInFlight;
     }
 }

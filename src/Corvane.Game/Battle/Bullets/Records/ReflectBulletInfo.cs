@@ -29,30 +29,28 @@ public struct ReflectBulletInfo
 
     public void InitByXData(XData row)
     {
-        bulletId = row.GetInt(BulletColumn.Id);
-        resId = row.GetInt(BulletColumn.ResId);
-        resIdEx = row.GetInt(BulletColumn.ResIdEx);
-        MaxReflectCount = row.GetInt(ReflectBulletColumn.MaxReflectCount);
-        backToOwner = row.GetBool(ReflectBulletColumn.BackToOwner);
-        aliveTime = row.GetFixed(ReflectBulletColumn.AliveTime);
-        checkInterval = row.GetFixed(ReflectBulletColumn.CheckInterval);
-        delayActiveTime = row.GetFixed(ReflectBulletColumn.DelayActiveTime);
-        colliderType = row.GetInt(ReflectBulletColumn.ColliderType);
-        colliderIndex = row.GetInt(ReflectBulletColumn.ColliderIndex);
-        bindType = row.GetInt(ReflectBulletColumn.BindType);
-        weaponIndex = row.GetInt(ReflectBulletColumn.WeaponIndex);
-        offset = new(
-            row.GetFixed(ReflectBulletColumn.OffsetX),
-            row.GetFixed(ReflectBulletColumn.OffsetY),
-            row.GetFixed(ReflectBulletColumn.OffsetZ)
-        );
-        angle = row.GetFixed(ReflectBulletColumn.Angle);
-        speed = row.GetFixed(ReflectBulletColumn.Speed);
-        destroyOnHit = row.GetBool(ReflectBulletColumn.DestroyOnHit);
-        hitOnce = row.GetBool(ReflectBulletColumn.HitOnce);
-        elementType = row.GetInt(ReflectBulletColumn.ElementType);
+        var bullet = new BulletRow(row);
+        bulletId = bullet.Id;
+        resId = bullet.ResId;
+        resIdEx = bullet.ResIdEx;
+        var reflectBullet = new ReflectBulletRow(row);
+        MaxReflectCount = reflectBullet.MaxReflectCount;
+        backToOwner = reflectBullet.BackToOwner;
+        aliveTime = reflectBullet.AliveTime;
+        checkInterval = reflectBullet.CheckInterval;
+        delayActiveTime = reflectBullet.DelayActiveTime;
+        colliderType = reflectBullet.ColliderType;
+        colliderIndex = reflectBullet.ColliderIndex;
+        bindType = reflectBullet.BindType;
+        weaponIndex = reflectBullet.WeaponIndex;
+        offset = new(reflectBullet.OffsetX, reflectBullet.OffsetY, reflectBullet.OffsetZ);
+        angle = reflectBullet.Angle;
+        speed = reflectBullet.Speed;
+        destroyOnHit = reflectBullet.DestroyOnHit;
+        hitOnce = reflectBullet.HitOnce;
+        elementType = reflectBullet.ElementType;
         hurtAdjust = row.GetInt(ReflectBulletColumn.HurtAdjust);
-        hitBuff = row.GetInt(ReflectBulletColumn.HitBuffId);
+        hitBuff = reflectBullet.HitBuffId;
     }
 
     public void SetSourceSkill(Skill skill) => (sourceSkill, quality) = (skill, skill.quality);

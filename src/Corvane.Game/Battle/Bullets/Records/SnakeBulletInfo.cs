@@ -33,28 +33,26 @@ public struct SnakeBulletInfo
 
     public void InitByXData(XData row)
     {
-        bulletId = row.GetInt(BulletColumn.Id);
-        resId = row.GetInt(BulletColumn.ResId);
-        resIdEx = row.GetInt(BulletColumn.ResIdEx);
-        MaxReflectCount = row.GetInt(SnakeBulletColumn.MaxReflectCount);
-        MaxReflectAdd = row.GetInt(SnakeBulletColumn.MaxReflectAdd);
-        bindType = row.GetInt(SnakeBulletColumn.BindType);
-        weaponIndex = row.GetInt(SnakeBulletColumn.WeaponIndex);
-        offset = new(
-            row.GetFixed(SnakeBulletColumn.OffsetX),
-            row.GetFixed(SnakeBulletColumn.OffsetY),
-            row.GetFixed(SnakeBulletColumn.OffsetZ)
-        );
-        angle = row.GetFixed(SnakeBulletColumn.Angle);
-        speed = row.GetFixed(SnakeBulletColumn.Speed);
-        delayActiveTime = row.GetFixed(SnakeBulletColumn.DelayActiveTime);
-        elementType = row.GetInt(SnakeBulletColumn.ElementType);
+        var bullet = new BulletRow(row);
+        bulletId = bullet.Id;
+        resId = bullet.ResId;
+        resIdEx = bullet.ResIdEx;
+        var snakeBullet = new SnakeBulletRow(row);
+        MaxReflectCount = snakeBullet.MaxReflectCount;
+        MaxReflectAdd = snakeBullet.MaxReflectAdd;
+        bindType = snakeBullet.BindType;
+        weaponIndex = snakeBullet.WeaponIndex;
+        offset = new(snakeBullet.OffsetX, snakeBullet.OffsetY, snakeBullet.OffsetZ);
+        angle = snakeBullet.Angle;
+        speed = snakeBullet.Speed;
+        delayActiveTime = snakeBullet.DelayActiveTime;
+        elementType = snakeBullet.ElementType;
         hurtAdjust = row.GetInt(SnakeBulletColumn.HurtAdjust);
         reflectAttack = row.GetInt(SnakeBulletColumn.ReflectAttack);
         reflectAttackAdd = row.GetInt(SnakeBulletColumn.ReflectAttackAdd);
         StealHpPre = row.GetInt(SnakeBulletColumn.StealHp);
         StealHpPreAdd = row.GetInt(SnakeBulletColumn.StealHpAdd);
-        hitEffect = row.GetInt(SnakeBulletColumn.HitEffect);
+        hitEffect = snakeBullet.HitEffect;
     }
 
     public void SetSourceSkill(Skill skill) => (sourceSkill, quality) = (skill, skill.quality);

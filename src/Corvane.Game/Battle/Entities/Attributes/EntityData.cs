@@ -92,12 +92,11 @@ public sealed class EntityData : IPoolable
     {
         Clear();
         var levelsGained = Level - 1;
-        isBoss = monsterData.GetBool(MonsterColumn.IsBoss);
-        isFly = monsterData.GetBool(MonsterColumn.IsFly);
-        hitRange = monsterData.GetInt(MonsterColumn.HitRange);
-        hurtCd =
-            monsterData.GetFixed(MonsterColumn.HurtCooldown)
-            + monsterData.GetFixed(MonsterColumn.HurtCooldownGrowth) * levelsGained;
+        var monster = new MonsterRow(monsterData);
+        isBoss = monster.IsBoss;
+        isFly = monster.IsFly;
+        hitRange = monster.HitRange;
+        hurtCd = monster.HurtCooldown + monster.HurtCooldownGrowth * levelsGained;
         (mapAttrs, mapAttrsPre) = (EnemyMapAttrs, EnemyAttrsPre);
         for (var index = AttrDef.Start; index < AttrDef.EnemyAttrCount; index++)
         {

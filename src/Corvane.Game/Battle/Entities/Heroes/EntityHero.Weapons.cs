@@ -28,10 +28,10 @@ public partial class EntityHero
         if (HasChangeWeapon)
             return;
         changedWeaponId = itemId;
-        var item = GameGlobal.Data.GetItemData(itemId)!;
-        if (item.GetInt(ItemColumn.SkillId) is > 0 and var passive)
+        var item = new ItemRow(GameGlobal.Data.GetItemData(itemId)!);
+        if (item.SkillId is > 0 and var passive)
             logicController.AddHidePassiveSkill(passive, 1);
-        InitWeapon(item.GetInt(ItemColumn.ModelId));
+        InitWeapon(item.ModelId);
         ChangeWeapon0and1();
         AddItemAttributes(changedWeaponId, sign: 1);
         AfterSwap();
@@ -47,8 +47,8 @@ public partial class EntityHero
         RecycleSimpleWeapon(AllWeapons[1]);
         AllWeapons.RemoveAt(1);
 
-        var item = GameGlobal.Data.GetItemData(changedWeaponId)!;
-        if (item.GetInt(ItemColumn.SkillId) is > 0 and var passive)
+        var item = new ItemRow(GameGlobal.Data.GetItemData(changedWeaponId)!);
+        if (item.SkillId is > 0 and var passive)
             logicController.RemoveHidePassiveSKill(passive);
         AddItemAttributes(changedWeaponId, sign: -1);
         changedWeaponId = 0;

@@ -56,7 +56,7 @@ public static partial class PlayerCeater
         }
         for (var slot = EquipHoleType.weapon; slot < EquipHoleType.Max; slot++)
         {
-            if (WornCell(equipment, slot, ItemColumn.SkillId) is > 0 and var passive)
+            if (WornCell(equipment, slot, item => item.SkillId) is > 0 and var passive)
                 logic.AddHidePassiveSkill(passive, 1);
         }
         logic.AddAtkBlock();
@@ -64,7 +64,7 @@ public static partial class PlayerCeater
     }
 
     public static int GetWeaponId(EquipModule equipment) =>
-        WornCell(equipment, EquipHoleType.weapon, ItemColumn.ModelId) ?? BareHandedWeapon;
+        WornCell(equipment, EquipHoleType.weapon, item => item.ModelId) ?? BareHandedWeapon;
 
     /// <summary>Tints the blur of the hero's dodge to suit his model.</summary>
     public static void SetModelMotionColor(int model, EntityHero hero) =>
@@ -78,8 +78,13 @@ public static partial class PlayerCeater
             }
         );
 
-    static int? WornCell(EquipModule equipment, EquipHoleType slot, ItemColumn column) =>
-        equipment.TryGetEquipInfo(slot, out var item, out _) ? ItemHelper.Cell(item, column) : null;
+    /// <summary>A cell of the item worn in the slot (0 for an item without a row), or null for none worn.</summary>
+    static int? WornCell(EquipModule equipment, EquipHoleType slot, Func<ItemRow, int> cell) =>
+        equipment.TryGetEquipInfo(slot, out var item, out _)
+            ? ItemHelper.RowOf(item) is { } row
+                ? cell(row)
+                : 0
+            : null;
 
     static void Wear(EntityHero hero, int skillId, int level, BattleModule battle)
     {

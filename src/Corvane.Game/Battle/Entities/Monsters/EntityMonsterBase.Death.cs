@@ -7,12 +7,12 @@ public partial class EntityMonsterBase
 
     protected override void OnWillDead()
     {
-        var row = Row;
+        var monster = new MonsterRow(Row);
         GameLogic.Effect.CreateAsyncPlayOnce(EffectDefine.MonsterDie, Transform);
-        StartDrop(row.GetInts(MonsterColumn.DropGroups));
+        StartDrop(monster.DropGroups);
         StartDrop_FAKE();
-        StartDrop_Passive(row.GetInts(MonsterColumn.ExtraDropGroups));
-        if (row.GetBool(MonsterColumn.InWorldDrop))
+        StartDrop_Passive(monster.ExtraDropGroups);
+        if (monster.InWorldDrop)
             GameLogic.Drop.StartWorldDrop(Position, uniqueId, classId);
         ReleaseAI();
         if (GameGlobal.DB.CustomTable.GetBoolValue(DBCustomKey.ShakePhone))
@@ -20,14 +20,14 @@ public partial class EntityMonsterBase
         if (Run.IsDifficultType())
         {
             Run.AddKillNum(1);
-            Run.AddCurEnergy(row.GetInt(MonsterColumn.DieEnergy));
+            Run.AddCurEnergy(monster.DieEnergy);
             GameGlobal.EVDispatcher.Dispatch(UIEvent.UE_SET_POWER_NUM, Run.GetEnergyPer());
         }
         GameGlobal.EVDispatcher.Dispatch(UIEvent.UE_MONSTER_DEAD);
         GameLogic.RoomGenerator.TryOpenDoor();
     }
 
-    void StartDrop(int[] groups)
+    void StartDrop(ReadOnlySpan<int> groups)
     {
         if (groups.Length > 0)
             GameLogic.Drop.StartMonsterDrop(Position, uniqueId, classId, groups);
@@ -43,7 +43,7 @@ public partial class EntityMonsterBase
             GameLogic.Drop.StartMonsterDrop_FAKE(Position, GameGlobal.Data.GetIntParam(Param.GUARANTEE_ITEMID), 1);
     }
 
-    void StartDrop_Passive(int[] groups)
+    void StartDrop_Passive(ReadOnlySpan<int> groups)
     {
         if (groups.Length == 0 || GameLogic.Hero == null)
             return;

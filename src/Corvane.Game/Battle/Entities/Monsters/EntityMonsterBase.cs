@@ -42,13 +42,14 @@ public partial class EntityMonsterBase : EntityBase
     {
         var row = Row;
         data.InitByMonsterData(row);
-        CanHitBack = !row.GetBool(MonsterColumn.NoHitBack);
-        SetNormalSkill(row.GetInt(MonsterColumn.NormalSkill));
-        aiMode = row.GetInt(MonsterColumn.AiMode);
-        modelScale = row.GetFixed(MonsterColumn.Scale);
-        foreach (var id in row.GetInts(MonsterColumn.ActiveSkills))
+        var monster = new MonsterRow(row);
+        CanHitBack = !monster.NoHitBack;
+        SetNormalSkill(monster.NormalSkill);
+        aiMode = monster.AiMode;
+        modelScale = monster.Scale;
+        foreach (var id in monster.ActiveSkills)
             AddActiveSkill(id, 1);
-        foreach (var id in row.GetInts(MonsterColumn.PassiveSkills))
+        foreach (var id in monster.PassiveSkills)
             AddPassiveSkill(id, 1, isRestore: false);
         childTransform.LocalScale = new(modelScale);
     }

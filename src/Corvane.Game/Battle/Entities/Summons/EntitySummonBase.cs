@@ -55,11 +55,11 @@ public class EntitySummonBase : EntityBase
 
     protected override void OnSetEntityData(EntityData data)
     {
-        var row = GameGlobal.Data.GetSummonData(classId)!;
-        skillId = row.GetInt(SummonColumn.SkillId);
-        AliveTime = row.GetFixed(SummonColumn.AliveTime);
-        Invisiable = row.GetBool(SummonColumn.Invisible);
-        CanGoNextRoom = row.GetBool(SummonColumn.CanGoNextRoom);
+        var row = new SummonRow(GameGlobal.Data.GetSummonData(classId)!);
+        skillId = row.SkillId;
+        AliveTime = row.AliveTime;
+        Invisiable = row.Invisible;
+        CanGoNextRoom = row.CanGoNextRoom;
         (CheckAlive, aliveTimer) = (AliveTime > 0, 0);
     }
 

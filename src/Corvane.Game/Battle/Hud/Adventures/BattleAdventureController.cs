@@ -33,12 +33,12 @@ public sealed class BattleAdventureController : ChoiceController<BattleAdventure
 
     static SkillCard GroupCard(int groupId)
     {
-        var row = GameGlobal.Data.GetBattleAdventurePassiveSkillData(groupId)!;
+        var row = new BattleAdventurePassiveSkillRow(GameGlobal.Data.GetBattleAdventurePassiveSkillData(groupId)!);
         return new(
-            GameGlobal.Data.GetLan(row.GetInt(BattleAdventurePassiveSkillColumn.Name)) ?? "",
-            row.GetInt(BattleAdventurePassiveSkillColumn.Grade),
-            GameGlobal.Data.GetLan(row.GetInt(BattleAdventurePassiveSkillColumn.Description)) ?? "",
-            row.GetString(BattleAdventurePassiveSkillColumn.Icon) ?? ""
+            GameGlobal.Data.GetLan(row.Name) ?? "",
+            row.Grade,
+            GameGlobal.Data.GetLan(row.Description) ?? "",
+            row.Icon ?? ""
         );
     }
 

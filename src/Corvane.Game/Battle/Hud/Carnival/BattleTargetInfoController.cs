@@ -176,7 +176,8 @@ public sealed class BattleCarnivalTargetItemViewMediator : UIViewMediator
         itemId = id;
         if (GameGlobal.Data.GetItemData(id) is not { } row)
             return;
-        var grade = row.GetInt(ItemColumn.Grade);
+        var item = new ItemRow(row);
+        var grade = item.Grade;
         tLv.SetActive(grade > TopGrade);
         if (grade > TopGrade)
             tLvText.Text = $"T{grade - TopGrade}";
@@ -189,7 +190,7 @@ public sealed class BattleCarnivalTargetItemViewMediator : UIViewMediator
         count.Text = StrUtil.GetLongNumStrWithWan(num);
         count.SceneObject.SetActive(num > 1);
         UIHelper.SetAtlasImageSprite(bg1, "case/case_frame_0" + grade, nativeSize: true);
-        UIHelper.SetAtlasImageSprite(icon, UIHelper.ITEM_PRE + row.GetString(ItemColumn.Icon), nativeSize: true);
+        UIHelper.SetAtlasImageSprite(icon, UIHelper.ITEM_PRE + item.Icon, nativeSize: true);
     }
 
     protected override void OnBind()

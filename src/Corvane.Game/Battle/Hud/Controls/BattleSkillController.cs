@@ -102,7 +102,7 @@ public sealed partial class BattleSkillController : UIController<BattleSkillView
         if (!isWorn)
             return;
         skillCount++;
-        Mediator.icons[slot].SetIcon(GameGlobal.Data.GetActiveSkillData(id)!.GetString(ActiveSkillColumn.Icon));
+        Mediator.icons[slot].SetIcon(new ActiveSkillRow(GameGlobal.Data.GetActiveSkillData(id)!).Icon);
     }
 
     void RefreshCost()

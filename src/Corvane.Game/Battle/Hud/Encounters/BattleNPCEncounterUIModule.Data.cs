@@ -47,8 +47,8 @@ public sealed partial class BattleNPCEncounterUIModule
     {
         const int OptionWidth = (int)EncounterOptionColumn.Rewards + 1;
 
-        public int id => row.GetInt(NPCEncounterColumn.Id);
-        public EShowUpType showUp => (EShowUpType)row.GetInt(NPCEncounterColumn.ShowUp);
+        public int id => new NPCEncounterRow(row).Id;
+        public EShowUpType showUp => (EShowUpType)new NPCEncounterRow(row).ShowUp;
         public string encounterDesc => Text(NPCEncounterColumn.Story) ?? "";
 
         // The options' texts, null where the encounter has no such option.

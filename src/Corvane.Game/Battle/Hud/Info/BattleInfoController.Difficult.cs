@@ -19,7 +19,7 @@ public sealed partial class BattleInfoController
     }
 
     static string SkillName(int id) =>
-        GameGlobal.Data.GetLan(GameGlobal.Data.GetPassiveSkillData(id)!.GetInt(PassiveSkillColumn.Name)) ?? "";
+        GameGlobal.Data.GetLan(new PassiveSkillRow(GameGlobal.Data.GetPassiveSkillData(id)!).Name) ?? "";
 
     void OnPowerChange(float share)
     {

@@ -21,7 +21,7 @@ public sealed partial class BattleInfoController
     static float ExpShare =>
         !battleModule.IsMaxLevel() && GameGlobal.Data.HasLevelData(battleModule.GetBattleLevel() + 1)
             ? (float)battleModule.GetBattleExp()
-                / GameGlobal.Data.GetLevelData(battleModule.GetBattleLevel() + 1)!.GetInt(LevelColumn.Exp)
+                / new LevelRow(GameGlobal.Data.GetLevelData(battleModule.GetBattleLevel() + 1)!).Exp
             : 1;
 
     void RegistExperienceEvents()
@@ -37,9 +37,9 @@ public sealed partial class BattleInfoController
     {
         var run = battleModule;
         var hero = GameLogic.Hero;
-        var room = GameGlobal.Data.GetPointData(run.GetBattleChapterPId(), run.GetBattlePoint())!;
+        var room = new RoomRow(GameGlobal.Data.GetPointData(run.GetBattleChapterPId(), run.GetBattlePoint())!);
         var bonus = hero != null ? hero.mState.GetFloatAttr(AttrDef.ExpAddRate) : 0;
-        run.AddRiskExpCache((int)MathF.Round((1 + bonus) * room.GetInt(RoomColumn.RiskExp)));
+        run.AddRiskExpCache((int)MathF.Round((1 + bonus) * room.RiskExp));
         if (run.CalcRiskExp())
         {
             bLvUp = true;

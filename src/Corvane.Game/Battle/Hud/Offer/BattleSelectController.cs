@@ -29,8 +29,7 @@ public sealed partial class BattleSelectController : ChoiceController<BattleSele
     static int TopChapterId => GameGlobal.GetModule<UserModule>().GetUserTopChapterId();
 
     /// <summary>The pool of the furthest chapter reached, whichever is being played.</summary>
-    static XData[] ChapterPool =>
-        Pool(GameGlobal.Data.GetChapterData(TopChapterId)?.GetInt(ChapterColumn.SkillChooseId) ?? 0);
+    static XData[] ChapterPool => Pool(ChapterRow.Of(GameGlobal.Data.GetChapterData(TopChapterId))?.SkillChooseId ?? 0);
 
     static bool AutoPopElementSelect => battleModule.GetBattleChapterPId() != FirstChapter;
 
@@ -135,7 +134,7 @@ public sealed partial class BattleSelectController : ChoiceController<BattleSele
     {
         SkillGrant.Pick(id);
         selectedSkillIds.Add(id);
-        var maxDoubles = RandomPSkillHelper.Row(id).GetInt(PassiveSkillColumn.MaxDoubles);
+        var maxDoubles = new PassiveSkillRow(RandomPSkillHelper.Row(id)).MaxDoubles;
         if (maxDoubles > 0 && battleModule.CanDouble(id, maxDoubles))
             doubleSelectList.Enqueue(id);
         SendLog(GameActionModule.ESendReason.LevelUpPSkillChange);
@@ -146,7 +145,7 @@ public sealed partial class BattleSelectController : ChoiceController<BattleSele
         // A skill that was picked twice may have used up its doubles in the meantime.
         while (doubleSelectList.TryDequeue(out doubleChooseId))
         {
-            var maxDoubles = RandomPSkillHelper.Row(doubleChooseId).GetInt(PassiveSkillColumn.MaxDoubles);
+            var maxDoubles = new PassiveSkillRow(RandomPSkillHelper.Row(doubleChooseId)).MaxDoubles;
             if (!battleModule.CanDouble(doubleChooseId, maxDoubles))
                 continue;
             SDKManager.OnADBtnShow(EADType.SkillDouble);

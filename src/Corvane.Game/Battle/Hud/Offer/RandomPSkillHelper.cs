@@ -62,7 +62,7 @@ public static class RandomPSkillHelper
         const int RareGrade = 4;
         var candidates = skillChooseDatas
             .Select(IdOf)
-            .Where(id => !offer.Contains(id) && Row(id).GetInt(PassiveSkillColumn.Grade) >= RareGrade && HasRoomFor(id))
+            .Where(id => !offer.Contains(id) && new PassiveSkillRow(Row(id)).Grade >= RareGrade && HasRoomFor(id))
             .ToList();
         if (candidates.Count == 0 || offer.Count == 0)
             return;
@@ -73,22 +73,19 @@ public static class RandomPSkillHelper
     /// <summary>Whether the run may have another copy, and the hero could use it.</summary>
     public static bool CanOffer(int id) =>
         HasRoomFor(id)
-        && (
-            !Row(id).GetBool(PassiveSkillColumn.NeedsActiveSkill)
-            || GameGlobal.GetModule<SkillModule>().GetWearCount() > 0
-        );
+        && (!new PassiveSkillRow(Row(id)).NeedsActiveSkill || GameGlobal.GetModule<SkillModule>().GetWearCount() > 0);
 
     public static void GetPSkillInfo(int id, out string name, out int grade, out string desc, out string icon)
     {
-        var row = Row(id);
-        name = Data.GetLan(row.GetInt(PassiveSkillColumn.Name)) ?? "";
-        grade = row.GetInt(PassiveSkillColumn.Grade);
-        icon = row.GetString(PassiveSkillColumn.Icon) ?? "";
+        var row = new PassiveSkillRow(Row(id));
+        name = Data.GetLan(row.Name) ?? "";
+        grade = row.Grade;
+        icon = row.Icon ?? "";
         desc = id switch
         {
             MARRIED_2101 => GetSpecialDes_Internal(id, AttrDef.Attack, GiftText.MARRIED_DES_21012),
             MARRIED_2102 => GetSpecialDes_Internal(id, AttrDef.MaxHp, GiftText.MARRIED_DES_21022),
-            _ => Data.GetLan(row.GetInt(PassiveSkillColumn.Description)) ?? "",
+            _ => Data.GetLan(row.Description) ?? "",
         };
     }
 
@@ -103,27 +100,26 @@ public static class RandomPSkillHelper
     {
         if (chooseId == ACCEPT_OR_REJECT_8001)
             return;
-        var row = Row(chooseId);
-        CreateEffectHelper.CreatePsSkillEffect(row.GetInt(PassiveSkillColumn.PickEffect));
+        var row = new PassiveSkillRow(Row(chooseId));
+        CreateEffectHelper.CreatePsSkillEffect(row.PickEffect);
         var text = chooseId switch
         {
             MARRIED_2101 => GetSpecialDes_Internal(chooseId, AttrDef.Attack, GiftText.MARRIED_DES_21013),
             MARRIED_2102 => GetSpecialDes_Internal(chooseId, AttrDef.MaxHp, GiftText.MARRIED_DES_21023),
-            _ => Data.GetLan(row.GetInt(PassiveSkillColumn.Name)) ?? "",
+            _ => Data.GetLan(row.Name) ?? "",
         };
         GameGlobal.EVDispatcher.Dispatch(UIEvent.UE_SELECT_PSKILL, text, bGroupSkill, bShowBG);
     }
 
-    internal static int IdOf(XData entry) => entry.GetInt(SkillWeightColumn.SkillId);
+    internal static int IdOf(XData entry) => new SkillWeightRow(entry).SkillId;
 
     internal static XData Row(int id) => Data.GetPassiveSkillData(id)!;
 
-    internal static List<int> WeightsOf(List<XData> pool) =>
-        pool.ConvertAll(entry => entry.GetInt(SkillWeightColumn.Weight));
+    internal static List<int> WeightsOf(List<XData> pool) => pool.ConvertAll(entry => new SkillWeightRow(entry).Weight);
 
     static bool HasRoomFor(int id)
     {
-        var max = Row(id).GetInt(PassiveSkillColumn.MaxCount);
+        var max = new PassiveSkillRow(Row(id)).MaxCount;
         return max > 0 && (!battleModule.TryGetPassiveNumsById(id, out var held) || held < max);
     }
 
@@ -147,8 +143,8 @@ public static class RandomPSkillHelper
     /// <summary>The share of an amount that the skill's first event adds, rounded up.</summary>
     static int ShareOf(int pSkillId, int amount)
     {
-        var trigger = Data.GetExPassiveSkillData(pSkillId)!.GetRows(PsDataColumn.Triggers)[0];
-        var share = trigger.GetRows(TriggerColumn.Events)[0].GetInt(AttrEventColumn.Percent);
+        var trigger = new PsDataRow(Data.GetExPassiveSkillData(pSkillId)!).Triggers[0];
+        var share = trigger.Events[0].Data.GetInt(AttrEventColumn.Percent);
         return (int)Math.Ceiling((double)share * amount / Rates.Whole);
     }
 

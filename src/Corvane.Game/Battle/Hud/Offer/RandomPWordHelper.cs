@@ -17,7 +17,7 @@ public static class RandomPWordHelper
     internal static bool CanOffer(XData entry)
     {
         var id = RandomPSkillHelper.IdOf(entry);
-        var max = RandomPSkillHelper.Row(id).GetInt(PassiveSkillColumn.MaxCount);
+        var max = new PassiveSkillRow(RandomPSkillHelper.Row(id)).MaxCount;
         return max > 0 && (!battleModule.TryWordsNumsById(id, out var level) || level < max);
     }
 }

@@ -155,9 +155,9 @@ public sealed class BattlePauseViewMediator : UIViewMediator
 
         public void SetPSkill(int id, bool hasUse, Action<int> onPress)
         {
-            var skill = GameGlobal.Data.GetPassiveSkillData(id)!;
-            var grade = skill.GetInt(PassiveSkillColumn.Grade);
-            UIHelper.SetAtlasImageSprite(imgIcon, SkillCard.IconAtlas + skill.GetString(PassiveSkillColumn.Icon));
+            var skill = new PassiveSkillRow(GameGlobal.Data.GetPassiveSkillData(id)!);
+            var grade = skill.Grade;
+            UIHelper.SetAtlasImageSprite(imgIcon, SkillCard.IconAtlas + skill.Icon);
             UIHelper.SetAtlasImageSprite(imgBg1, UIHelper.SKILL_BG_1[grade - 1]);
             SkillCard.ShowGrade(imgBg2, imgTag, grade);
             useImg.Culled = !hasUse;

@@ -31,15 +31,16 @@ public sealed class RouletteUIModule : UIModule
     /// <summary>An item or a passive skill.</summary>
     public sealed class NpcTurnData(XData row)
     {
-        public int id => row.GetInt(NPCTurntableColumn.Id);
-        public int unlockChapterId => row.GetInt(NPCTurntableColumn.UnlockChapter);
-        public int groupId => row.GetInt(NPCTurntableColumn.Group);
-        public int itemId => row.GetInt(NPCTurntableColumn.ItemId);
-        public int itemNumber => row.GetInt(NPCTurntableColumn.ItemCount);
-        public int skillId => row.GetInt(NPCTurntableColumn.SkillId);
-        public bool isMust => row.GetBool(NPCTurntableColumn.IsMust);
-        public int showWeight => row.GetInt(NPCTurntableColumn.ShowWeight);
-        public int getWeight => row.GetInt(NPCTurntableColumn.GetWeight);
+        NPCTurntableRow slice => new(row);
+        public int id => slice.Id;
+        public int unlockChapterId => slice.UnlockChapter;
+        public int groupId => slice.Group;
+        public int itemId => slice.ItemId;
+        public int itemNumber => slice.ItemCount;
+        public int skillId => slice.SkillId;
+        public bool isMust => slice.IsMust;
+        public int showWeight => slice.ShowWeight;
+        public int getWeight => slice.GetWeight;
         public bool isItem => itemNumber > 0;
 
         /// <summary>Its cell on the last board that held it.</summary>

@@ -26,19 +26,17 @@ public static class DropHelper
         id = count = fakeId = fakeCount = 0;
         if (GameGlobal.Data.GetChapterDropDatas(groupId) is not { Length: > 0 } rows)
             return;
-        var drawn = RandUtils.RandomWeightIndex(
-            Array.ConvertAll(rows, row => row.GetInt(ChapterDropEntryColumn.Weight))
-        );
+        var drawn = RandUtils.RandomWeightIndex(Array.ConvertAll(rows, row => new ChapterDropEntryRow(row).Weight));
         (id, count) = Card(rows[drawn]);
         if (GuideModule.Instance.NeedGuideBattleReward)
             (id, count) = (GuideModule.Instance.GetGuideFirstOverIds(), 1);
 
-        var decoys = rows.Where((row, i) => i != drawn && row.GetBool(ChapterDropEntryColumn.IsDecoy)).ToList();
+        var decoys = rows.Where((row, i) => i != drawn && new ChapterDropEntryRow(row).IsDecoy).ToList();
         (fakeId, fakeCount) = decoys.Count == 0 ? (id, count) : Card(decoys[Rng.Range(0, decoys.Count)]);
     }
 
     static (int Id, int Count) Card(XData row) =>
-        (row.GetInt(ChapterDropEntryColumn.ItemId), row.GetInt(ChapterDropEntryColumn.Count));
+        (new ChapterDropEntryRow(row).ItemId, new ChapterDropEntryRow(row).Count);
 
     static XData? Roll(int groupId, Func<IReadOnlyList<int>, int> draw)
     {

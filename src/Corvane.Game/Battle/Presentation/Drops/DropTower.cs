@@ -1,6 +1,9 @@
 namespace Corvane.Battle.Presentation;
 
-/// <summary>A light from a tower. It flies to the hero without a wait; the first to arrive brings the room's buff.</summary>
+/// <summary>
+/// A light from a tower. It hangs out of the hero's reach, so it seeks him as soon as it is placed, without a wait;
+/// the first to arrive brings the room's buff.
+/// </summary>
 public sealed class DropTower : DropBase
 {
     const float TowerDepth = 1.5f;
@@ -10,8 +13,11 @@ public sealed class DropTower : DropBase
     public float minSpeed = 1;
     public float maxSpeed = 5;
 
-    public override void SetEndPosition(Vector3 start, Vector3 end) =>
+    public override void SetEndPosition(Vector3 start, Vector3 end)
+    {
         Transform.Position = EndPosition = new(end.X, height, end.Z + TowerDepth);
+        BeAbsorb(GameLogic.Hero, force: true);
+    }
 
     public override void BeAbsorb(EntityHero? hero, bool force)
     {
@@ -30,7 +36,7 @@ public sealed class DropTower : DropBase
         GiveBuff(hero, buffId);
         if (GameGlobal.Data.GetBuffNameData(buffId) is not { } row)
             return;
-        var name = GameGlobal.Data.GetLan(row.GetInt(BuffNameColumn.Name));
+        var name = GameGlobal.Data.GetLan(new BuffNameRow(row).Name);
         var (isGroupName, withBackground) = (false, true);
         GameGlobal.EVDispatcher.Dispatch(UIEvent.UE_SELECT_PSKILL, name, isGroupName, withBackground);
     }

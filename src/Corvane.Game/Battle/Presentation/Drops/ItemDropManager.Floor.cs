@@ -37,7 +37,7 @@ public sealed partial class ItemDropManager
     public void CreateDrop(Vector3 position, ItemDropData data, float radius)
     {
         var isUseless = data.pid == ItemDefine.Mp && GameGlobal.GetModule<SkillModule>().GetWearCount() < 1;
-        if (!isUseless && GameGlobal.Data.GetItemData(data.pid)?.GetInt(ItemColumn.DropModel) is > 0 and var model)
+        if (!isUseless && ItemRow.Of(GameGlobal.Data.GetItemData(data.pid))?.DropModel is > 0 and var model)
             CreateDrop(model, position, data, radius);
         else
             RecyclableObject.Recycle(data);

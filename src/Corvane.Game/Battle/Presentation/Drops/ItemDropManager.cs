@@ -39,11 +39,11 @@ public sealed partial class ItemDropManager
 
     public bool DontCare(int itemId) => dontCareList.Contains(itemId);
 
-    public void StartMonsterDrop(Vector3 position, int uniqueId, int monsterId, IReadOnlyList<int> groups)
+    public void StartMonsterDrop(Vector3 position, int uniqueId, int monsterId, ReadOnlySpan<int> groups)
     {
         if (!CanDrop)
             return;
-        for (var i = 0; i < groups.Count; i++)
+        for (var i = 0; i < groups.Length; i++)
         {
             if (!GetDropData(groups[i], seeded: true, out var item, out var count))
                 continue;
@@ -54,11 +54,11 @@ public sealed partial class ItemDropManager
     }
 
     /// <param name="rolls">How often each group is rolled.</param>
-    public void StartMonsterExDrop(Vector3 position, int uniqueId, int monsterId, IReadOnlyList<int> groups, int rolls)
+    public void StartMonsterExDrop(Vector3 position, int uniqueId, int monsterId, ReadOnlySpan<int> groups, int rolls)
     {
         if (!CanDrop)
             return;
-        for (var i = 0; i < groups.Count; i++)
+        for (var i = 0; i < groups.Length; i++)
         for (var roll = 0; roll < rolls; roll++)
         {
             if (!GetDropData(groups[i], seeded: true, out var item, out var count))
@@ -95,8 +95,8 @@ public sealed partial class ItemDropManager
     bool GetDropData(int groupId, bool seeded, out int item, out int count)
     {
         var row = seeded ? DropHelper.GetDropDataByRandGroup(groupId) : DropHelper.GetFakeDropDataByRandGroup(groupId);
-        item = row?.GetInt(DropEntryColumn.ItemId) ?? 0;
-        count = row?.GetInt(DropEntryColumn.Count) ?? 0;
+        item = DropEntryRow.Of(row)?.ItemId ?? 0;
+        count = DropEntryRow.Of(row)?.Count ?? 0;
 
         // A hard-mode run pays only its listed rewards into the bag.
         return row != null && !DontCare(item) && (!Battle.IsDifficultType() || ItemHelper.IsNoBagType(item));

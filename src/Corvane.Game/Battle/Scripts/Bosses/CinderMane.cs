@@ -7,15 +7,20 @@ namespace Corvane.Battle.Scripts.Bosses;
 [ActionScripts]
 public static class CinderMane
 {
-    /// <summary>Stokes his mane, then spits six times.</summary>
+    /// <summary>
+    /// Stokes his mane, then spits six times down one line, which is marked from near the stoking's end until the last.
+    /// </summary>
     public static void Action9100(Timeline t)
     {
+        const float spitting = 3.133f;
+        int[] frames = [3, 20, 38, 56, 74, 93];
         t.Turn(0)
-            .Phases("skill1", (0, ClipEnd), (0.033f, 3.0996666f), (3.133f, 7))
+            .Phases("skill1", (0, ClipEnd), (0.033f, 3.0996666f), (spitting, 7))
             .WeaponGlow((0.033f, 7), 910011)
-            .Sustain((0.033f, 7), 910012, detach: true);
-        foreach (var frame in (int[])[3, 20, 38, 56, 74, 93])
-            t.Bullet(F(frame) + 3.133f, 703601);
+            .Sustain((0.033f, 7), 910012, detach: true)
+            .WarnShot((spitting - 0.8f, F(frames[^1]) + spitting), width: 1.2f, checkStone: true);
+        foreach (var frame in frames)
+            t.Bullet(F(frame) + spitting, 703601);
         t.EndsAttack();
     }
 

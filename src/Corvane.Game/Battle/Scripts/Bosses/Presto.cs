@@ -1,4 +1,5 @@
 using static Corvane.Battle.Scripts.Bosses.BossMoves;
+using static Corvane.Battle.Scripts.Moves;
 
 namespace Corvane.Battle.Scripts.Bosses;
 
@@ -18,7 +19,7 @@ public static class Presto
     public static void Action19085(Timeline t) =>
         Swords(t, Compass((1, 0.75f), (2.5f, 1.875f), (3.5f, 3), (4.5f, 4.125f), (5.5f, 5.25f)));
 
-    /// <summary>Bowls a trick ball.</summary>
+    /// <summary>Bowls a trick ball, which comes off the walls: its first run is marked while he winds up.</summary>
     public static void Action9086(Timeline t) => Bowl(t, 908600);
 
     public static void Action19086(Timeline t) => Bowl(t, 908601);
@@ -50,6 +51,7 @@ public static class Presto
             .Anim((0.133f, 0.633f), "skill1_2")
             .Leave(0.633f, 903612)
             .Anim((0.633f, 1.666f), "skill1_3", sendEndMsg: true)
+            .WarnShot((Soon, 1.0996667f), width: 1.2f, checkStone: true)
             .Bullet(1.0996667f, bulletId)
             .EndsAttack();
 }

@@ -1,4 +1,5 @@
 using static Corvane.Battle.Scripts.Bosses.BossMoves;
+using static Corvane.Battle.Scripts.Moves;
 
 namespace Corvane.Battle.Scripts.Bosses;
 
@@ -16,13 +17,14 @@ public static class Slush
             .Shower(0.7f, 6, 909400, warning: 0.8f, radius: 1.5f)
             .EndsAttack();
 
-    /// <summary>Shovels out a snowball that bounces round the room.</summary>
+    /// <summary>Shovels out a snowball that bounces round the room; its first run is marked as he digs in.</summary>
     public static void Action9095(Timeline t) =>
         t.Turn(0)
             .Anim((0, 0.96666664f), "skill2_1")
             .WeaponGlow((Tick, 3.467f), 909511)
             .Anim((1, 1.7666667f), "skill2_2")
             .Flare(1, 909512)
+            .WarnShot((Soon, 1.8f), width: 1.2f, checkStone: true)
             .Anim((1.8f, 3.467f), "skill2_3", sendEndMsg: true)
             .Bullet(1.8f, 909500)
             .EndsAttack();

@@ -21,32 +21,33 @@ public sealed class BattleAdventureData(XData row)
     const int StorytellerGoods = 90005;
     const int WandererGoods = 90009;
     const int SkillsInGroup = 4;
+    BattleAdventureRow battleAdventure => new(row);
 
-    public int id => row.GetInt(BattleAdventureColumn.Id);
-    public int chapterPId => row.GetInt(BattleAdventureColumn.ChapterId);
-    public int pointId => row.GetInt(BattleAdventureColumn.PointId);
-    public EBattleAdventureType type => (EBattleAdventureType)row.GetInt(BattleAdventureColumn.Type);
-    public int equipId => row.GetInt(BattleAdventureColumn.EquipId);
-    public int heroId => row.GetInt(BattleAdventureColumn.HeroId);
-    public int[] passiveSkillGroup { get; } = [.. row.GetInts(BattleAdventureColumn.SkillGroups)];
-    public int passiveSkill => row.GetInt(BattleAdventureColumn.SkillId);
+    public int id => battleAdventure.Id;
+    public int chapterPId => battleAdventure.ChapterId;
+    public int pointId => battleAdventure.PointId;
+    public EBattleAdventureType type => (EBattleAdventureType)battleAdventure.Type;
+    public int equipId => battleAdventure.EquipId;
+    public int heroId => battleAdventure.HeroId;
+    public int[] passiveSkillGroup { get; } = new BattleAdventureRow(row).SkillGroups.ToArray();
+    public int passiveSkill => battleAdventure.SkillId;
 
     /// <summary>Its chance to be in a run, out of 10000.</summary>
     public int property => row.GetInt(BattleAdventureColumn.Chance);
 
     /// <summary>The rooms that a loan lasts.</summary>
-    public int takeEffectNum => row.GetInt(BattleAdventureColumn.RoomCount);
+    public int takeEffectNum => battleAdventure.RoomCount;
 
     // The texts of the notices when a loan begins and when it ends.
-    public int get_title => row.GetInt(BattleAdventureColumn.GetTitle);
-    public int get_des => row.GetInt(BattleAdventureColumn.GetDescription);
-    public int obtain_title => row.GetInt(BattleAdventureColumn.EndTitle);
-    public int obtain => row.GetInt(BattleAdventureColumn.EndDescription);
+    public int get_title => battleAdventure.GetTitle;
+    public int get_des => battleAdventure.GetDescription;
+    public int obtain_title => battleAdventure.EndTitle;
+    public int obtain => battleAdventure.EndDescription;
 
     /// <summary>The name of what is lent.</summary>
     public string LoanName =>
         type == EBattleAdventureType.Role
-            ? GameGlobal.Data.GetLan(GameGlobal.Data.GetHeroSkinData(heroId)!.GetInt(HeroskinColumn.NameId)) ?? ""
+            ? GameGlobal.Data.GetLan(new HeroskinRow(GameGlobal.Data.GetHeroSkinData(heroId)!).NameId) ?? ""
             : ItemHelper.GetName(equipId);
 
     /// <summary>Draws whether this run has the event.</summary>

@@ -119,7 +119,7 @@ public sealed partial class BattleOverController : UIController<BattleOverViewMe
         var (won, rooms) = (battleModule.GetBPass(), battleModule.GetBattleRealPoint());
         var room = GameGlobal.Data.GetPointData(battleModule.GetBattleChapterPId(), rooms);
         PlaySound(won ? Sound.battle_victory : Sound.battle_lose);
-        Mediator.SetOutcome(won, rooms, Math.Min(room?.GetInt(RoomColumn.DefeatPercent) ?? 0, MaxPercentOutdone));
+        Mediator.SetOutcome(won, rooms, Math.Min(RoomRow.Of(room)?.DefeatPercent ?? 0, MaxPercentOutdone));
     }
 
     void Leave()

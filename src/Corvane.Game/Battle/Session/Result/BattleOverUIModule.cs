@@ -33,9 +33,9 @@ public sealed class BattleOverUIModule : UIModule
 
     public void Roll(int chapterPId, bool won)
     {
-        var chapter = GameGlobal.Data.GetChapterData(chapterPId)!;
-        var free = chapter.GetInt(won ? ChapterColumn.WinDrop : ChapterColumn.LoseDrop);
-        var advert = chapter.GetInt(won ? ChapterColumn.WinAdDrop : ChapterColumn.LoseAdDrop);
+        var chapter = new ChapterRow(GameGlobal.Data.GetChapterData(chapterPId)!);
+        var free = won ? chapter.WinDrop : chapter.LoseDrop;
+        var advert = won ? chapter.WinAdDrop : chapter.LoseAdDrop;
         DropHelper.GetDropDataByWeightGroup(free, out DropId, out DropNum, out FakeDropId, out FakeDropNum);
         DropHelper.GetDropDataByWeightGroup(advert, out DropAdId, out DropAdNum, out FakeDropAdId, out FakeDropAdNum);
         (CanOpen, CanWatchAd, AdvertCard) = (true, false, null);

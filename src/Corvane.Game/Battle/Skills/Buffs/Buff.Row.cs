@@ -32,26 +32,27 @@ public sealed partial class Buff
     /// <summary>The quality must be set first, as it chooses the look.</summary>
     public void InitByXData(XData row)
     {
-        replaceType = row.GetInt(BuffColumn.ReplaceType);
+        var buff = new BuffRow(row);
+        replaceType = buff.ReplaceType;
         curLayerCount = 1;
-        maxLayerCount = row.GetInt(BuffColumn.MaxLayerCount);
-        buffType = row.GetInt(BuffColumn.BuffType);
-        removeOnOwnerDead = row.GetBool(BuffColumn.RemoveOnOwnerDead);
-        canDispel = row.GetBool(BuffColumn.CanDispel);
-        aliveTime = row.GetFixed(BuffColumn.AliveTime);
-        tickInterval = row.GetFixed(BuffColumn.TickInterval);
-        tickOnStart = row.GetBool(BuffColumn.TickOnStart);
-        destoryAfterAtk = row.GetInt(BuffColumn.DestroyAfterAttack);
-        saveToDb = row.GetBool(BuffColumn.SaveToDb);
-        destoryEffect = row.GetInt(BuffColumn.DestroyEffect);
-        dsEffectPos = row.GetInt(BuffColumn.DestroyEffectPos);
-        showFlag = row.GetInt(BuffColumn.ShowFlag);
-        showFlagTime = row.GetBool(BuffColumn.ShowFlagTime);
-        beActiveCurrentBattle = row.GetBool(BuffColumn.EndsWithRoom);
+        maxLayerCount = buff.MaxLayerCount;
+        buffType = buff.BuffType;
+        removeOnOwnerDead = buff.RemoveOnOwnerDead;
+        canDispel = buff.CanDispel;
+        aliveTime = buff.AliveTime;
+        tickInterval = buff.TickInterval;
+        tickOnStart = buff.TickOnStart;
+        destoryAfterAtk = buff.DestroyAfterAttack;
+        saveToDb = buff.SaveToDb;
+        destoryEffect = buff.DestroyEffect;
+        dsEffectPos = buff.DestroyEffectPos;
+        showFlag = buff.ShowFlag;
+        showFlagTime = buff.ShowFlagTime;
+        beActiveCurrentBattle = buff.EndsWithRoom;
         ReadLook(row);
         ReadHpEffect(row);
-        foreach (var effectRow in row.GetRows(BuffColumn.Effects))
-            ReadEffect(effectRow);
+        foreach (var effect in buff.Effects)
+            ReadEffect(effect);
     }
 
     /// <summary>Has its ticks of damage show that effect.</summary>
@@ -71,24 +72,25 @@ public sealed partial class Buff
 
     void ReadLook(XData row)
     {
-        var upgraded = quality >= HighQuality ? row.GetInt(BuffColumn.HighQualityEffect) : 0;
-        AddBindEffect(upgraded > 0 ? upgraded : row.GetInt(BuffColumn.Effect), row.GetInt(BuffColumn.EffectBindPos));
+        var buff = new BuffRow(row);
+        var upgraded = quality >= HighQuality ? buff.HighQualityEffect : 0;
+        AddBindEffect(upgraded > 0 ? upgraded : buff.Effect, buff.EffectBindPos);
     }
 
     void ReadHpEffect(XData row)
     {
-        var modifyType = row.GetInt(BuffColumn.ModifyType);
+        var modifyType = new BuffRow(row).ModifyType;
         if (modifyType == ShieldModifyType)
             Add<AddAbsorbHpEffect>(BuffEffectId.AddAbsorb).InitByBuffRow(row);
         else if (modifyType > 0)
             Add<ModifyHpEffect>(BuffEffectId.ModifyHp).InitByBuffRow(row);
     }
 
-    void ReadEffect(XData row)
+    void ReadEffect(BuffEffectRow row)
     {
-        if (BuffEffectFactory.CreateEffect(row.GetInt(BuffEffectColumn.Type)) is not { } effect)
+        if (BuffEffectFactory.CreateEffect(row.Type) is not { } effect)
             return;
-        effect.InitByXData(row);
+        effect.InitByXData(row.Data);
         buffEffects.Add(effect);
         if (effect is AddStateEffect state)
             buffState = state.stateType;

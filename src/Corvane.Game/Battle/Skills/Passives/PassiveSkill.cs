@@ -15,14 +15,15 @@ public sealed class PassiveSkill : Skill
     public override int FixedBaseValue => baseValue + GetExInfo(SkillDef.BaseValue) + baseValueAdd * (Level - 1);
     public override int FixedBaseRate => baseRate + GetExInfo(SkillDef.BaseRate) + baseRateAdd * (Level - 1);
 
-    public override void InitByXData(XData row) => quality = row.GetInt(PassiveSkillColumn.Grade);
+    public override void InitByXData(XData row) => quality = new PassiveSkillRow(row).Grade;
 
     public void InitByExXData(XData row)
     {
-        resetCondition = curCondition = row.GetInt(PsDataColumn.ResetCondition);
-        deActiveCondition = curDeActiveCondition = row.GetInt(PsDataColumn.DeActiveCondition);
-        foreach (var triggerRow in row.GetRows(PsDataColumn.Triggers))
-            PassiveSkillTriggerFactory.CreatePassiveSkillTrigger(this, Owner).InitByXData(triggerRow, Level - 1);
+        var psData = new PsDataRow(row);
+        resetCondition = curCondition = psData.ResetCondition;
+        deActiveCondition = curDeActiveCondition = psData.DeActiveCondition;
+        foreach (var trigger in psData.Triggers)
+            PassiveSkillTriggerFactory.CreatePassiveSkillTrigger(this, Owner).InitByXData(trigger.Data, Level - 1);
     }
 
     public void Bind(bool isRestore)

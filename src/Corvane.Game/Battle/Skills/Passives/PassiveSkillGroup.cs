@@ -8,7 +8,7 @@ public sealed class PassiveSkillGroup
 
     public PassiveSkillGroup(XData row)
     {
-        ActiveSkillID = row.GetInt(PassiveSkillGroupColumn.BonusSkillId);
+        ActiveSkillID = new PassiveSkillGroupRow(row).BonusSkillId;
         for (var column = PassiveSkillGroupColumn.NeededSkills; row.GetInt(column) > 0; column++)
             needSkills.Add(row.GetInt(column));
     }

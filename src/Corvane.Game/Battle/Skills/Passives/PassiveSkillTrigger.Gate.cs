@@ -58,16 +58,17 @@ public sealed partial class PassiveSkillTrigger
 
     void ReadGate(XData row, int level)
     {
-        condition = row.GetInt(TriggerColumn.Condition);
-        conditionParam = row.GetInt(TriggerColumn.ConditionParam);
-        conditionParam2 = row.GetInt(TriggerColumn.ConditionParam2);
-        conditionParam3 = row.GetInt(TriggerColumn.ConditionParam3);
+        var trigger = new TriggerRow(row);
+        condition = trigger.Condition;
+        conditionParam = trigger.ConditionParam;
+        conditionParam2 = trigger.ConditionParam2;
+        conditionParam3 = trigger.ConditionParam3;
         var chance = Leveled.Read(row, TriggerColumn.Chance);
         (triggerRatio, triggerRatioAdd) = (chance.At(level), chance.Step);
         var cooldown = Leveled.Read(row, TriggerColumn.Cooldown);
         (triggerCd, triggerCdAdd) = (ActionTool.FixToFloat(cooldown.At(level)), ActionTool.FixToFloat(cooldown.Step));
-        forceTriggerCount = row.GetInt(TriggerColumn.ForceTriggerCount);
-        maxTriggerCount = row.GetInt(TriggerColumn.MaxTriggerCount);
+        forceTriggerCount = trigger.ForceTriggerCount;
+        maxTriggerCount = trigger.MaxTriggerCount;
     }
 
     bool NeedCheckSourceId() => condition is ActionMsgId.UseSKill or ActionMsgId.Hit or ActionMsgId.BulletHitCount;

@@ -27,17 +27,18 @@ public sealed partial class PassiveSkillTrigger : IPoolable
     public void InitByXData(XData row, int levelAdd)
     {
         ReadGate(row, levelAdd + 1);
-        triggerEffect = row.GetInt(TriggerColumn.Effect);
-        effectDetach = row.GetBool(TriggerColumn.EffectDetach);
-        effectBindPos = row.GetInt(TriggerColumn.EffectBindPos);
-        effectLoop = row.GetBool(TriggerColumn.EffectLoop);
-        groupId = row.GetInt(TriggerColumn.GroupId);
-        foreach (var eventRow in row.GetRows(TriggerColumn.Events))
+        var trigger = new TriggerRow(row);
+        triggerEffect = trigger.Effect;
+        effectDetach = trigger.EffectDetach;
+        effectBindPos = trigger.EffectBindPos;
+        effectLoop = trigger.EffectLoop;
+        groupId = trigger.GroupId;
+        foreach (var triggerEvent in trigger.Events)
         {
-            if (TriggerEventFactory.CreateTriggerEvent(eventRow.GetInt(TriggerEventColumn.Type)) is not { } added)
+            if (TriggerEventFactory.CreateTriggerEvent(triggerEvent.Type) is not { } added)
                 continue;
             AddEvent(added);
-            added.InitByData(eventRow);
+            added.InitByData(triggerEvent.Data);
         }
     }
 

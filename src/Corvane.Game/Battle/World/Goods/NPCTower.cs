@@ -1,6 +1,9 @@
 namespace Corvane.Battle.Rooms;
 
-/// <summary>The energy tower: at the hero's touch it bursts into drops, once.</summary>
+/// <summary>
+/// The energy tower: at the hero's touch it bursts into lights, once, and each light brings the room's blessing. Its
+/// caption says so until the touch, and a word that it is spent follows it out.
+/// </summary>
 public sealed class NPCTower : GoodsBase
 {
     static readonly int IdleState = Animator.Hash("nengliangta");
@@ -17,6 +20,16 @@ public sealed class NPCTower : GoodsBase
     public int count = 10;
     public float range = 1;
 
+    /// <summary>What the tower gives, written over it.</summary>
+    public WorldText? caption;
+
+    [Text]
+    public int captionText;
+
+    /// <summary>Shown with the names over the hero as the tower goes.</summary>
+    [Text]
+    public int spentText;
+
     bool isSpent;
 
     public override void OnCreate()
@@ -24,6 +37,10 @@ public sealed class NPCTower : GoodsBase
         base.OnCreate();
         isSpent = false;
         anim.Play(IdleState);
+        if (caption == null)
+            return;
+        caption.Text = GameGlobal.Data.GetLan(captionText) ?? "";
+        caption.SceneObject.SetActive(true);
     }
 
     public override void ChildTriggerEnter(SceneObject other)
@@ -32,13 +49,30 @@ public sealed class NPCTower : GoodsBase
             return;
         isSpent = true;
         anim.Play(BurstState);
+        if (caption != null)
+            caption.SceneObject.SetActive(false);
         After(createTime, Scatter);
-        After(delayTime, Vanish);
+        After(delayTime, Fade);
     }
 
     void Scatter()
     {
         for (var i = 0; i < count; i++)
             GameLogic.Drop.CreatDropOneByModelId(Transform.Position, dropId, range);
+    }
+
+    void Fade()
+    {
+        if (spentText > 0)
+        {
+            var (isGroupName, withBackground) = (false, false);
+            GameGlobal.EVDispatcher.Dispatch(
+                UIEvent.UE_SELECT_PSKILL,
+                GameGlobal.Data.GetLan(spentText),
+                isGroupName,
+                withBackground
+            );
+        }
+        Vanish();
     }
 }

@@ -31,7 +31,7 @@ public sealed partial class MapCreator
         public Vector2Int v;
 
         public readonly string Path =>
-            $"{MapHelper.GetResPath(entityid)}{GameGlobal.Data.GetMonsterData(entityid)?.GetInt(MonsterColumn.Model)}.prefab";
+            $"{MapHelper.GetResPath(entityid)}{MonsterRow.Of(GameGlobal.Data.GetMonsterData(entityid))?.Model}.prefab";
     }
 
     /// <summary>Whether a layer has been placed and is not announced yet.</summary>

@@ -113,11 +113,10 @@ public static partial class MapHelper
 
     /// <summary>Which of the chapter's colourings a room has, from 1.</summary>
     public static int GetResNameId(int chapterId, int pointId) =>
-        GameGlobal.Data.GetPointData(chapterId, pointId)!.GetInt(RoomColumn.Colour);
+        new RoomRow(GameGlobal.Data.GetPointData(chapterId, pointId)!).Colour;
 
     public static bool IsBossTypePoint(int chapterId, int pointId) =>
-        GameGlobal.Data.GetPointData(chapterId, pointId) is { } room
-        && RoomType.IsBoss(room.GetInt(RoomColumn.RoomType));
+        GameGlobal.Data.GetPointData(chapterId, pointId) is { } room && RoomType.IsBoss(new RoomRow(room).RoomType);
 
     /// <summary>The merchant may turn up in any room.</summary>
     public static bool IsNPCShopTypePoint(int chapterId, int pointId) => true;

@@ -14,7 +14,7 @@ public sealed class NormalRoomGenerater : RoomGeneratorBase
     /// <summary>The point of the last room.</summary>
     int chapterFloor;
 
-    XData Room => GameGlobal.Data.GetPointData(chapterId, pointId)!;
+    RoomRow Room => new(GameGlobal.Data.GetPointData(chapterId, pointId)!);
 
     /// <summary>Puts somebody to meet on the cell in front of the door.</summary>
     public static void CreateBeforeDoor(int goodsId)
@@ -25,7 +25,7 @@ public sealed class NormalRoomGenerater : RoomGeneratorBase
 
     public override bool IsLastRoom() => pointId == chapterFloor;
 
-    public override int GetMonsterLevel() => Room.GetInt(RoomColumn.MonsterLevel);
+    public override int GetMonsterLevel() => Room.MonsterLevel;
 
     /// <summary>The opening saves and reports the room, so of several who fall together only the last may cause it.</summary>
     public override bool CanOpenDoor() =>
@@ -85,9 +85,7 @@ public sealed class NormalRoomGenerater : RoomGeneratorBase
             && GuideModule.Instance.GetGuideMapsId(pointId) is not 0 and var lesson
         )
             return lesson;
-        return battleModule.TryGetSpecialTMXId(pointId, out var special)
-            ? special
-            : RandomTmx(Room.GetInts(RoomColumn.Maps));
+        return battleModule.TryGetSpecialTMXId(pointId, out var special) ? special : RandomTmx(Room.Maps);
     }
 
     protected override void CreateNextRoom()
@@ -97,7 +95,7 @@ public sealed class NormalRoomGenerater : RoomGeneratorBase
         roomList[pointId] = new(tmxId, width, height, colName);
     }
 
-    protected override void CalcType() => curType = Room.GetInt(RoomColumn.RoomType);
+    protected override void CalcType() => curType = Room.RoomType;
 
     protected override void InitMap(RoomStruct room, bool hasBattleRecord) =>
         GameLogic.MapCreator.InitMap(chapterId, pointId, room.tmxId, roomCtrl, hasBattleRecord);
@@ -154,10 +152,11 @@ public sealed class NormalRoomGenerater : RoomGeneratorBase
     {
         if (battleModule.HasSpecialPoint() || GameGlobal.Data.GetPointSpecialData(chapterId) is not { } special)
             return;
+        var pointSpecial = new PointSpecialRow(special);
         if (Rng.Range(0, CertainChance) >= special.GetInt(PointSpecialColumn.Chance))
             return;
-        var points = special.GetInts(PointSpecialColumn.Points);
-        battleModule.AddSpecialPoint(points[Rng.Range(0, points.Length)], special.GetInt(PointSpecialColumn.MapId));
+        var points = pointSpecial.Points;
+        battleModule.AddSpecialPoint(points[Rng.Range(0, points.Length)], pointSpecial.MapId);
         battleModule.SaveSpecialPointDict();
     }
 

@@ -114,15 +114,25 @@ public abstract partial class RoomGeneratorBase : IDestruct
     protected static void DispatchEvent(int eventId) => GameGlobal.EVDispatcher.Dispatch(eventId);
 
     /// <summary>A map that this run has not used; the first when it has used them all.</summary>
-    protected int RandomTmx(int[] candidates)
+    protected int RandomTmx(ReadOnlySpan<int> candidates)
     {
-        var unused = Array.FindAll(candidates, battleModule.CanRandomTmx);
-        if (unused.Length == 0)
+        var unused = 0;
+        foreach (var candidate in candidates)
+            if (battleModule.CanRandomTmx(candidate))
+                unused++;
+        if (unused == 0)
         {
             OnNoHaveRandomTmxEmpty();
             return candidates[0];
         }
-        var chosen = unused[MathVoq.RandomInt(0, unused.Length)];
+        var pick = MathVoq.RandomInt(0, unused);
+        var chosen = candidates[0];
+        foreach (var candidate in candidates)
+            if (battleModule.CanRandomTmx(candidate) && pick-- == 0)
+            {
+                chosen = candidate;
+                break;
+            }
         battleModule.AddUsedTmx(chosen);
         return chosen;
     }

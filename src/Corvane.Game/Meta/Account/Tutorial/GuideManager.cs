@@ -29,6 +29,6 @@ public sealed class GuideManager : Singleton<GuideManager>
 /// <summary>A row of the Guide table.</summary>
 public sealed class GuildeData(XData row)
 {
-    public int id { get; } = row.GetInt(GuideColumn.Id);
-    public bool isFinished { get; set; } = GuideManager.FinishedGuideStep(row.GetInt(GuideColumn.Id));
+    public int id { get; } = new GuideRow(row).Id;
+    public bool isFinished { get; set; } = GuideManager.FinishedGuideStep(new GuideRow(row).Id);
 }

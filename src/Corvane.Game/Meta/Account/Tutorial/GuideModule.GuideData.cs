@@ -30,13 +30,14 @@ public sealed partial class GuideModule
 
         public static GuideData Read(XData row)
         {
+            var guideNew = new GuideNewRow(row);
             var step = new GuideData
             {
-                tag = row.GetInt(GuideNewColumn.Tag),
-                groupId = row.GetInt(GuideNewColumn.GroupId),
-                priority = row.GetInt(GuideNewColumn.Priority),
-                isFinished = (row.GetInt(GuideNewColumn.IsFinished) & 1) != 0,
-                nextGuideId = row.GetInt(GuideNewColumn.NextGuideId),
+                tag = guideNew.Tag,
+                groupId = guideNew.GroupId,
+                priority = guideNew.Priority,
+                isFinished = guideNew.IsFinished,
+                nextGuideId = guideNew.NextGuideId,
                 triggerAndParamsDic = Pair<ETriggerType>(
                     row,
                     GuideNewColumn.Triggers,
@@ -49,22 +50,22 @@ public sealed partial class GuideModule
                     GuideNewColumn.ConditionParams,
                     '&'
                 ),
-                showType = (EShowType)row.GetInt(GuideNewColumn.ShowType),
-                delay = Seconds(row.GetString(GuideNewColumn.Delay)),
-                fingerDelay = Seconds(row.GetString(GuideNewColumn.FingerDelay)),
-                dialogLanID = row.GetInt(GuideNewColumn.Dialog),
+                showType = (EShowType)guideNew.ShowType,
+                delay = Seconds(guideNew.Delay),
+                fingerDelay = Seconds(guideNew.FingerDelay),
+                dialogLanID = guideNew.Dialog,
             };
             // A malformed place ends the reading, and the later columns keep their defaults.
-            if (!TryPlace(row.GetString(GuideNewColumn.DialogPos), out step.dialogPos))
+            if (!TryPlace(guideNew.DialogPos, out step.dialogPos))
                 return step;
-            step.effectName = row.GetString(GuideNewColumn.EffectName);
-            if (!TryPlace(row.GetString(GuideNewColumn.FingerOffset), out step.fingerOffset))
+            step.effectName = guideNew.EffectName;
+            if (!TryPlace(guideNew.FingerOffset, out step.fingerOffset))
                 return step;
-            step.fingerDirect = (EFingerDirection)row.GetInt(GuideNewColumn.FingerDirection);
-            step.btnPanelName = row.GetString(GuideNewColumn.ButtonPanelName);
-            step.highLightType = (EHighLightType)row.GetInt(GuideNewColumn.HighLightType);
-            step.highLightName = row.GetString(GuideNewColumn.HighLightName);
-            step.interactionBtnName = row.GetString(GuideNewColumn.InteractionButtonName);
+            step.fingerDirect = (EFingerDirection)guideNew.FingerDirection;
+            step.btnPanelName = guideNew.ButtonPanelName;
+            step.highLightType = (EHighLightType)guideNew.HighLightType;
+            step.highLightName = guideNew.HighLightName;
+            step.interactionBtnName = guideNew.InteractionButtonName;
             return step;
         }
 

@@ -14,7 +14,12 @@ public sealed class ChapterRewInfoViewMediator : UIViewMediator
     // The card of a box's rewards keeps clear of its plinth, at the screen's edge: the prefab's place, mirrored.
     const float RewardsAside = -210;
 
+    // The card holds its items two to a row, and grows by a row's height for each row after the first.
+    const int CardColumns = 2;
+    const float CardRow = 172;
+
     readonly List<ChapterRewItemViewMediator> itemViewList = [];
+    (RectTransform Part, Vector2 Size)[] cardSizes = [];
     int shownItems;
 
     SceneObject line = null!;
@@ -182,6 +187,10 @@ public sealed class ChapterRewInfoViewMediator : UIViewMediator
         playerIcon = Get<Image>("playerIcon");
         rewardBg = Get<RectTransform>("rewardBg");
         rewardParent = Get<RectTransform>("rewardParent");
+        cardSizes =
+        [
+            .. new[] { (RectTransform)rewardBg.Parent!, rewardBg, rewardParent }.Select(part => (part, part.SizeDelta)),
+        ];
         AgainGetRewBtn = Get("againGetRewBtn");
         chapterRewItemPrefab = Get("chapterRewItemPrefab");
         // The chest's fill runs on a material of its own, so that one cell's fill leaves the others alone.
@@ -251,6 +260,10 @@ public sealed class ChapterRewInfoViewMediator : UIViewMediator
         }
         for (var i = shownItems; i < itemViewList.Count; i++)
             itemViewList[i].View.ThisGameObject.SetActive(false);
+        // The card's root carries the button below it; the card and its items take the same height.
+        var taller = new Vector2(0, CardRow * Math.Max(0, (shownItems + CardColumns - 1) / CardColumns - 1));
+        foreach (var (part, size) in cardSizes)
+            part.SizeDelta = size + taller;
         Layouts.Rebuild(rewardParent);
     }
 }

@@ -40,7 +40,7 @@ public sealed partial class BagModule
     /// <summary>The units of one grant on their way into the stores.</summary>
     sealed class Grant(BagModule bag, int pid, int count, long givenId)
     {
-        readonly int stackSize = ItemHelper.Cell(pid, ItemColumn.StackSize);
+        readonly int stackSize = ItemHelper.RowOf(pid)?.StackSize ?? 0;
 
         public int Left { get; private set; } = count;
 

@@ -39,15 +39,16 @@ public sealed partial class BagModule
         {
             if (GameGlobal.Data.GetItemData(pid) is not { } row)
                 return null;
-            nameLanID = row.GetInt(ItemColumn.Name);
-            iconName = row.GetString(ItemColumn.Icon);
-            desLanID = row.GetInt(ItemColumn.Description);
-            grade = row.GetInt(ItemColumn.Grade);
-            pType = row.GetInt(ItemColumn.Type);
-            subType = row.GetInt(ItemColumn.Subtype);
-            stackNum = row.GetInt(ItemColumn.StackSize);
-            addExp = row.GetInt(ItemColumn.AddExp);
-            skillId = row.GetInt(ItemColumn.SkillId);
+            var item = new ItemRow(row);
+            nameLanID = item.Name;
+            iconName = item.Icon;
+            desLanID = item.Description;
+            grade = item.Grade;
+            pType = item.Type;
+            subType = item.Subtype;
+            stackNum = item.StackSize;
+            addExp = item.AddExp;
+            skillId = item.SkillId;
             return row;
         }
     }

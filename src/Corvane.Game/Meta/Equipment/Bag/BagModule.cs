@@ -117,7 +117,7 @@ public sealed partial class BagModule : IGameModule
     public bool HasEquipBySubtype(int subType) => StacksIn(TYPE_EQUIP).Any(item => item.subType == subType);
 
     public int GetSkillGroupId(int skillId) =>
-        GameGlobal.Data.GetActiveSkillData(skillId)?.GetInt(ActiveSkillColumn.ActionId) ?? 0;
+        ActiveSkillRow.Of(GameGlobal.Data.GetActiveSkillData(skillId))?.ActionId ?? 0;
 
     /// <summary>The stack has enough shards for a merge. A shard that needs none per merge is not one to merge.</summary>
     public bool ChipReachChange(Item item) => GetNeedHeroMtCount(item.pid) is > 0 and var need && item.Amount >= need;

@@ -28,6 +28,12 @@ public static partial class ItemHelper
 
     public static int GetImageGrade(int grade) => Math.Min(grade, MaxGrade);
 
+    /// <summary>The frame of a cell of this grade: below the first, the first's; above the last, the last's.</summary>
+    public static string FrameOf(int grade) => UIHelper.EQUIP_QULITY_BG_PRE + GetImageGrade(Math.Max(1, grade));
+
+    /// <summary>The sign on a shard of this grade; above the last, the last's.</summary>
+    public static string ShardSignOf(int grade) => GetHeroSignIdByGrade(GetImageGrade(grade));
+
     /// <summary>The sprite that marks a shard of this grade.</summary>
     public static string GetHeroSignIdByGrade(int grade) =>
         grade switch

@@ -39,26 +39,26 @@ public static partial class ItemHelper
     const int FirstSlotMaterial = 1007;
     const int LastSlotMaterial = 1012;
 
-    public static string GetName(int pid) => Text(pid, ItemColumn.Name);
+    public static string GetName(int pid) => Text(RowOf(pid)?.Name ?? 0);
 
-    public static string GetDes(int pid) => Text(pid, ItemColumn.Description);
+    public static string GetDes(int pid) => Text(RowOf(pid)?.Description ?? 0);
 
-    public static string GetIconName(int pid) => Row(pid)?.GetString(ItemColumn.Icon) ?? "";
+    public static string GetIconName(int pid) => RowOf(pid)?.Icon ?? "";
 
-    public static int GetGrade(int pid) => Cell(pid, ItemColumn.Grade);
+    public static int GetGrade(int pid) => RowOf(pid)?.Grade ?? 0;
 
-    public static int GetBagType(int pid) => Cell(pid, ItemColumn.Type);
+    public static int GetBagType(int pid) => RowOf(pid)?.Type ?? 0;
 
-    public static int GetItemSubtype(int pid) => Cell(pid, ItemColumn.Subtype);
+    public static int GetItemSubtype(int pid) => RowOf(pid)?.Subtype ?? 0;
 
-    public static int GetItemExValue(int pid) => Cell(pid, ItemColumn.ExValue);
+    public static int GetItemExValue(int pid) => RowOf(pid)?.ExValue ?? 0;
 
-    public static int GetComposeId(int pid) => Cell(pid, ItemColumn.ComposeId);
+    public static int GetComposeId(int pid) => RowOf(pid)?.ComposeId ?? 0;
 
-    public static int GetNeedHeroMtCount(int pid) => Cell(pid, ItemColumn.ComposeCount);
+    public static int GetNeedHeroMtCount(int pid) => RowOf(pid)?.ComposeCount ?? 0;
 
     /// <summary>The most that a player may hold; below 1 there is no limit.</summary>
-    public static int GetMaxCount(int pid) => Cell(pid, ItemColumn.MaxCount);
+    public static int GetMaxCount(int pid) => RowOf(pid)?.MaxCount ?? 0;
 
     /// <summary>-1 for an item that is not a hero.</summary>
     public static int GetHeroId(int pid) => IsHero(pid) ? GetItemExValue(pid) : -1;
@@ -118,7 +118,7 @@ public static partial class ItemHelper
 
     public static bool IsShowEquipChip(int pid) => IsOnlyShowChip(pid);
 
-    public static bool CanStack(int pid) => IsCurrency(pid) || Cell(pid, ItemColumn.StackSize) != 1;
+    public static bool CanStack(int pid) => IsCurrency(pid) || (RowOf(pid)?.StackSize ?? 0) != 1;
 
     /// <summary>Whether some screen shows how many are held.</summary>
     public static bool NeedSendUpdateEvent(int pid) =>
@@ -135,12 +135,11 @@ public static partial class ItemHelper
             GameGlobal.EVDispatcher.Dispatch(UIEvent.UE_ITEMCOUNT_UPDATE, pid);
     }
 
-    internal static int Cell(int pid, ItemColumn column) => Row(pid)?.GetInt(column) ?? 0;
+    internal static ItemRow? RowOf(int pid) => ItemRow.Of(Row(pid));
 
     static XData? Row(int pid) => GameGlobal.Data.GetItemData(pid);
 
-    static string Text(int pid, ItemColumn column) =>
-        Cell(pid, column) is not 0 and var id ? GameGlobal.Data.GetLan(id) ?? "" : "";
+    static string Text(int id) => id is not 0 ? GameGlobal.Data.GetLan(id) ?? "" : "";
 
     static bool Is(int pid, int kind, int subtype) => GetBagType(pid) == kind && GetItemSubtype(pid) == subtype;
 }

@@ -53,7 +53,7 @@ public sealed class EquipCompositeItemViewMediator : UIViewMediator
         tLv.SetActiveGracefully(quality > ItemHelper.MaxGrade);
         if (quality > ItemHelper.MaxGrade)
             tLvText.Text = $"T{quality - ItemHelper.MaxGrade}";
-        var frame = UIHelper.EQUIP_QULITY_BG_PRE + ItemHelper.GetImageGrade(Math.Max(1, quality));
+        var frame = ItemHelper.FrameOf(quality);
         UIHelper.SetAtlasImageSprite(bg, frame, nativeSize: true);
         UIHelper.SetAtlasImageSprite(maskBg, frame, nativeSize: true);
     }

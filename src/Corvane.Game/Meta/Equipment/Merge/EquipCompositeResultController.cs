@@ -43,8 +43,8 @@ public sealed class EquipCompositeResultController : UIController<EquipComposite
     {
         List<XData> made = [.. hcIds.Select(GameGlobal.Data.GetEquipCompositeData).OfType<XData>()];
         if (made.Count > 0)
-            Mediator.ShowMerge(made[0].GetInt(EquipCompositeColumn.Id), made[0].GetInt(EquipCompositeColumn.TargetId));
-        Mediator.ShowMade(hcIds.Count > 1 ? [.. made.Select(row => row.GetInt(EquipCompositeColumn.TargetId))] : []);
+            Mediator.ShowMerge(new EquipCompositeRow(made[0]).Id, new EquipCompositeRow(made[0]).TargetId);
+        Mediator.ShowMade(hcIds.Count > 1 ? [.. made.Select(row => new EquipCompositeRow(row).TargetId)] : []);
         PlaySound(SoundShown);
     }
 

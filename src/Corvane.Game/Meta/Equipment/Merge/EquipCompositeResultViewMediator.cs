@@ -170,7 +170,7 @@ public sealed class EquipCompResultItemViewMediator : UIViewMediator
     public void SetSkillDes(int skillId)
     {
         if (GameGlobal.Data.GetPassiveSkillData(skillId) is { } skill)
-            SetAttrText(GameGlobal.Data.GetLan(skill.GetInt(PassiveSkillColumn.Description)) ?? "");
+            SetAttrText(GameGlobal.Data.GetLan(new PassiveSkillRow(skill).Description) ?? "");
     }
 
     /// <summary>The first free line takes the text; with both in use it is dropped.</summary>

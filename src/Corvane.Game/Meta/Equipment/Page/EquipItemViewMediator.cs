@@ -80,11 +80,7 @@ public class EquipItemViewMediator : UIViewMediator
         var isShard = ItemHelper.IsChip(pid);
         gradeSign.SceneObject.SetActive(isShard);
         if (isShard)
-            UIHelper.SetAtlasImageSprite(
-                gradeSign,
-                ItemHelper.GetHeroSignIdByGrade(ItemHelper.GetImageGrade(grade)),
-                nativeSize: true
-            );
+            UIHelper.SetAtlasImageSprite(gradeSign, ItemHelper.ShardSignOf(grade), nativeSize: true);
     }
 
     public void GetOnEquip() => goTLv.Transform.LocalPosition = TierPlace;

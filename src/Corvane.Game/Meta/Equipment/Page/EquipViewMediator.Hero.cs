@@ -150,7 +150,7 @@ public sealed partial class EquipViewMediator
     {
         weaponId = EquipModule.DEFAULT_WEAPON;
         if (GameGlobal.GetModule<EquipModule>().TryGetEquipInfo(EquipHoleType.weapon, out var pid, out _) && pid != -1)
-            weaponId = ItemHelper.Cell(pid, ItemColumn.ModelId);
+            weaponId = ItemHelper.RowOf(pid)?.ModelId ?? 0;
     }
 
     void GetModelGo_InitWeapon()

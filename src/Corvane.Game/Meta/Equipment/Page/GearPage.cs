@@ -168,7 +168,7 @@ public sealed class GearPage(IGearScreen screen) : IMainScreenPart<GearPage>
         foreach (var (pid, row) in GameGlobal.Data.EquipComPositeDataDic)
         {
             equipComposeDic[pid] = line;
-            if (row.GetInt(EquipCompositeColumn.TargetId) < 0)
+            if (new EquipCompositeRow(row).TargetId < 0)
                 line++;
         }
     }

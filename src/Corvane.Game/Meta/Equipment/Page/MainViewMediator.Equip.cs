@@ -3,7 +3,7 @@ namespace Corvane.Meta.MainScreen;
 public partial class MainViewMediator
 {
     /// <summary>The Gear page.</summary>
-    public EquipViewMediator equip { get; private set; } = null!;
+    public EquipViewMediator equip => Page<EquipViewMediator>();
 
-    void BindEquipPage() => equip = CreateMediator<EquipViewMediator>("equipPart");
+    void BindEquipPage() => BindPage<EquipViewMediator>("equipPart");
 }

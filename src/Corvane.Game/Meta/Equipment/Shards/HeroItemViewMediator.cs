@@ -38,19 +38,10 @@ public sealed class HeroItemViewMediator : UIViewMediator
         SetSiblingIndex(position);
     }
 
-    public void SetQulity(int grade) =>
-        UIHelper.SetAtlasImageSprite(
-            bg,
-            UIHelper.EQUIP_QULITY_BG_PRE + ItemHelper.GetImageGrade(Math.Max(1, grade)),
-            nativeSize: true
-        );
+    public void SetQulity(int grade) => UIHelper.SetAtlasImageSprite(bg, ItemHelper.FrameOf(grade), nativeSize: true);
 
     public void SetGradeSign(int grade) =>
-        UIHelper.SetAtlasImageSprite(
-            gradeSign,
-            ItemHelper.GetHeroSignIdByGrade(ItemHelper.GetImageGrade(grade)),
-            nativeSize: true
-        );
+        UIHelper.SetAtlasImageSprite(gradeSign, ItemHelper.ShardSignOf(grade), nativeSize: true);
 
     public void SetIcon(int pid) => UIHelper.SetAtlasImageSprite(icon, UIHelper.ITEM_PRE + ItemHelper.GetIconName(pid));
 

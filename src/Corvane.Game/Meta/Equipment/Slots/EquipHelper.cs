@@ -35,19 +35,19 @@ public static partial class EquipHelper
         return attributes;
     }
 
-    public static int GetEquipSkillId(int pid) => ItemHelper.Cell(pid, ItemColumn.SkillId);
+    public static int GetEquipSkillId(int pid) => ItemHelper.RowOf(pid)?.SkillId ?? 0;
 
     /// <summary>An attribute's name on a flat line, or on a percentage line.</summary>
     public static string GetAttrStr(int index, bool valueStr)
     {
-        var column = valueStr ? AttributesColumn.Name : AttributesColumn.PercentName;
-        return GameGlobal.Data.GetLan(GameGlobal.Data.GetAttributesData(index)!.GetInt(column)) ?? "";
+        var attribute = new AttributesRow(GameGlobal.Data.GetAttributesData(index)!);
+        return GameGlobal.Data.GetLan(valueStr ? attribute.Name : attribute.PercentName) ?? "";
     }
 
     public static string GetAttrStr(int index) => GameGlobal.Data.GetLan(AttrDef.ATTR__LAN_START + index) ?? "";
 
     public static string GetAttrValueStr(int index, int value) =>
-        GameGlobal.Data.GetAttributesData(index)?.GetInt(AttributesColumn.DisplayKind) == ShownAsPercent
+        AttributesRow.Of(GameGlobal.Data.GetAttributesData(index))?.DisplayKind == ShownAsPercent
             ? $"{value / 100f:0.#}%"
             : value.ToString();
 

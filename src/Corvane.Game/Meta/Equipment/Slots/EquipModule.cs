@@ -97,12 +97,12 @@ public sealed partial class EquipModule : IGameModule
     public int GetModeAndSkillId(int heroId, out int skillId, out int sexId)
     {
         heroId = Math.Max(1, heroId);
-        var hero = GameGlobal.Data.GetHeroSkinData(heroId)!;
-        (skillId, sexId) = (hero.GetInt(skillIndex), hero.GetInt(sexIndex));
-        if (!hero.GetBool(clothIndex))
-            return hero.GetInt(clothModeIndex);
+        var hero = new HeroskinRow(GameGlobal.Data.GetHeroSkinData(heroId)!);
+        (skillId, sexId) = (hero.SkillId, hero.Sex);
+        if (!hero.CanChangeClothes)
+            return hero.Model;
         return GetHole(EquipHoleType.cloth).equip is { } armour
-            ? heroId * ModelsPerHero + ItemHelper.Cell(armour.pid, ItemColumn.ModelId)
+            ? heroId * ModelsPerHero + (ItemHelper.RowOf(armour.pid)?.ModelId ?? 0)
             : DEFAULT_MODEL_BLUE;
     }
 

@@ -231,7 +231,7 @@ public sealed class EquipIntensifyViewMediator : UIViewMediator
             return;
         var line = LineOf(free);
         free.Text = GameGlobal.Data.GetPassiveSkillData(skillId) is { } skill
-            ? GameGlobal.Data.GetLan(skill.GetInt(PassiveSkillColumn.Description)) ?? ""
+            ? GameGlobal.Data.GetLan(new PassiveSkillRow(skill).Description) ?? ""
             : "";
         line.SetActive(true);
         free.Transform.LocalPosition = SkillTextPlace;

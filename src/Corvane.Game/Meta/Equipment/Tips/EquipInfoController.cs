@@ -43,6 +43,8 @@ public sealed class EquipInfoController : ItemTipController<EquipInfoViewMediato
         EquipInfo.SetName(ep.name);
         EquipInfo.SetDesc(ep.desc);
         EquipInfo.SetAttr(ep.attr, RowOffset);
+        var worn = equipModule.GetHole(ep.posType).equip;
+        EquipInfo.SetComparison(ep.attr, ep.Equiped || worn == ep ? null : worn);
         EquipInfo.SetSkillDes(ep.skillId, SkillOffset);
         EquipInfo.SetQuality(ep.grade);
         EquipInfo.Cell.SetIcon(ep.iconName);

@@ -23,9 +23,10 @@ public sealed class EquipShowInfoController : ItemTipController<EquipShowInfoVie
         EquipInfo.SetName(ItemHelper.GetName(id));
         EquipInfo.SetDesc(ItemHelper.GetDes(id));
         EquipInfo.SetAttr(GetAttr(row), RowOffset);
-        EquipInfo.SetSkillDes(row.GetInt(ItemColumn.SkillId), SkillOffset);
-        EquipInfo.SetQuality(row.GetInt(ItemColumn.Grade));
-        EquipInfo.Cell.ShowItem(id, row.GetInt(ItemColumn.Subtype));
+        var item = new ItemRow(row);
+        EquipInfo.SetSkillDes(item.SkillId, SkillOffset);
+        EquipInfo.SetQuality(item.Grade);
+        EquipInfo.Cell.ShowItem(id, item.Subtype);
     }
 
     /// <summary>A triple gives a flat line, a percentage line, or both, the flat first; an index below 1 ends them.</summary>
@@ -48,12 +49,21 @@ public sealed class EquipShowInfoController : ItemTipController<EquipShowInfoVie
 }
 
 /// <summary>
-/// The widgets of both equipment popups. Its attribute rows are every label under "layout", each shown through its
-/// parent; the skill takes the first row left over.
+/// The widgets of both equipment popups. Its attribute rows are the "text" labels under "layout", each shown through its
+/// parent; the skill takes the first row left over. Beside a row, its "diff" compares it with the worn piece.
 /// </summary>
 public class EquipShowInfoViewMediator : ItemTipViewMediator
 {
+    const string RowText = "text";
+    const string RowDiff = "diff";
+
+    static readonly int VersusText = TextId.Of("equip.versus");
+    static readonly Color Gain = Color.Parse("2E9E4B");
+    static readonly Color Loss = Color.Parse("D64541");
+
     readonly List<Label> rows = [];
+    readonly List<Label> diffs = [];
+    Label versus = null!;
     Label name = null!;
     Label desc = null!;
     Image tag = null!;
@@ -69,7 +79,10 @@ public class EquipShowInfoViewMediator : ItemTipViewMediator
         tag = Get<Image>("tag");
         activeSkill = Get("activeSkill");
         Cell = CreateMediator<EquipItemViewMediator>("EquipBagItem");
-        rows.AddRange(Get<RectTransform>("layout").GetComponentsInChildren<Label>(includeInactive: true));
+        versus = Get<Label>("versus");
+        var labels = Get<RectTransform>("layout").GetComponentsInChildren<Label>(includeInactive: true);
+        rows.AddRange(labels.Where(label => label.SceneObject.Name == RowText));
+        diffs.AddRange(rows.Select(row => RowOf(row).Transform.Find(RowDiff)!.SceneObject.GetComponent<Label>()!));
         foreach (var row in rows)
             RowOf(row).SetActive(false);
     }
@@ -96,6 +109,44 @@ public class EquipShowInfoViewMediator : ItemTipViewMediator
         }
     }
 
+    /// <summary>
+    /// Beside each line, what it gives more or less than the same line of the piece worn in its slot, green or red, and
+    /// under the lines the worn piece's name; nothing while the slot is empty or holds this piece.
+    /// </summary>
+    public void SetComparison(List<AttrStruct> lines, BagModule.Equip? worn)
+    {
+        versus.SceneObject.SetActive(worn != null);
+        if (worn != null)
+            versus.Text = StrUtil.Format(GameGlobal.Data.GetLan(VersusText) ?? "", worn.name);
+        for (var j = 0; j < diffs.Count; j++)
+        {
+            var change = worn != null && j < lines.Count ? Change(lines[j], worn.attr) : 0;
+            diffs[j].SceneObject.SetActive(change != 0);
+            if (change == 0)
+                continue;
+            var line = lines[j];
+            var amount = line.IsValueAttr
+                ? EquipHelper.GetAttrValueStr(line.index, Math.Abs(change))
+                : (Math.Abs(change) / 100f).ToString("0.#", CultureInfo.InvariantCulture) + "%";
+            diffs[j].Text = (change > 0 ? "+" : "-") + amount;
+            diffs[j].Color = change > 0 ? Gain : Loss;
+            // Level with its line, which the popup lifts off its row's middle.
+            var at = diffs[j].Transform.LocalPosition;
+            diffs[j].Transform.LocalPosition = at with { Y = rows[j].Transform.LocalPosition.Y };
+        }
+    }
+
+    /// <summary>A line's amount less that of the worn line of the same attribute and kind, which may be missing.</summary>
+    static int Change(AttrStruct line, List<AttrStruct> worn)
+    {
+        var same = worn.FindIndex(other => other.index == line.index && other.IsValueAttr == line.IsValueAttr);
+        var before =
+            same < 0 ? 0
+            : line.IsValueAttr ? worn[same].value
+            : worn[same].percent;
+        return (line.IsValueAttr ? line.value : line.percent) - before;
+    }
+
     public void SetSkillDes(int skillId, Vector2 offset)
     {
         activeSkill.SetActiveGracefully(false);
@@ -105,7 +156,7 @@ public class EquipShowInfoViewMediator : ItemTipViewMediator
         if (free == null)
             return;
         free.Text = GameGlobal.Data.GetPassiveSkillData(skillId) is { } skill
-            ? GameGlobal.Data.GetLan(skill.GetInt(PassiveSkillColumn.Description)) ?? ""
+            ? GameGlobal.Data.GetLan(new PassiveSkillRow(skill).Description) ?? ""
             : "";
         RowOf(free).SetActive(true);
         free.Transform.LocalPosition = new(offset.X, offset.Y, 0);

@@ -157,7 +157,7 @@ public sealed class IdleButton(IMainScreen screen) : IMainScreenPart<IdleButton>
 
     void GetHangDataPacketBack()
     {
-        if (screen.InRun || onHookUIModule.HangData is not { } reply)
+        if (screen.InBattle || onHookUIModule.HangData is not { } reply)
             return;
         if (reply.ShowUI)
         {

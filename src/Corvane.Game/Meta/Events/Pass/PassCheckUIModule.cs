@@ -5,8 +5,16 @@ namespace Corvane.Meta.Events;
 /// pass requests, hands the paid track to the shop, applies the replies, and answers the main screen, the hero list and
 /// the panels. Nothing of it is stored: every info reply builds both records anew.
 /// </summary>
-public sealed class PassCheckUIModule : UIModule
+public sealed class PassCheckUIModule : UIModule, IActivityModule
 {
+    int IActivityModule.ActivityId => GameConst.HuoDong_TianQue;
+
+    /// <summary>A hero of the limited pass is to be had while that pass runs.</summary>
+    ActivityHeroes IActivityModule.Heroes =>
+        limitedFusionData is { passState: not 0 } pass && pass.id == GameConst.HuoDong_TianQue
+            ? ActivityHeroes.Won
+            : ActivityHeroes.Hidden;
+
     public const string AwardReason = "获取战令奖励  战令id:{0} 奖励id:{1}";
     public const string AwardAllReason = "一键获取战令奖励  战令id:{0}";
     public const string BuyExpReason = "购买战令经验  战令id:{0}";

@@ -1,82 +1,19 @@
 namespace Corvane.Meta.MainScreen;
 
-// The sign-in event's button: shown while the event runs, with its time left, and red while a day can be signed. It
-// asks again when the event ends, once, and when the server's day of its calendar has ended.
+// The sign-in event's button, in its own class.
 public sealed partial class MainController
 {
-    static ActivationChipUIModule activationChipModule => GameGlobal.GetModule<ActivationChipUIModule>();
+    SignInEventButton signInEvent => Part<SignInEventButton>();
 
-    long surptime;
-    bool ishadend;
+    void RigistMainActivationChipBtnEvent() => signInEvent.Register();
 
-    MainViewMediator.ActivationChipBtnViewMediator ChipButton => mainBtnView.activationChipBtnView;
+    void OnActivationChipBtnOpen() => signInEvent.Open();
 
-    void RigistMainActivationChipBtnEvent()
-    {
-        AttachEvent(UIEvent.UE_ACTIVATIONCHIP_REFRESH);
-        EventTriggerListener.BindClicked(ChipButton.View.ThisGameObject, _ => OnActivationChiplBtnClick());
-    }
+    void OnActivationChipBtnHandleEvent(int eventId) => signInEvent.HandleEvent(eventId);
 
-    void OnActivationChipBtnOpen()
-    {
-        AddRedPoint(RedPointManager.Define.ActivationChip, ChipButton.redPoint);
-        SetMainBtnRedPointState(FunctionType.ActivationChip, false);
-        SetMainBtnState(FunctionType.ActivationChip, false);
-        RequestActivationChipData(false);
-    }
+    static void RequestActivationChipData(bool showPanel) => SignInEventButton.RequestActivationChipData(showPanel);
 
-    void OnActivationChipBtnHandleEvent(int eventId)
-    {
-        if (eventId == UIEvent.UE_ACTIVATIONCHIP_REFRESH)
-            RefreshActivationChipBtn();
-    }
+    static void OnActivationChiplBtnClick() => SignInEventButton.Click();
 
-    void RefreshActivationChipBtn()
-    {
-        SetMainBtnRedPointState(FunctionType.ActivationChip, activationChipModule.IsActivationChipHasCanSignIn);
-        SetMainBtnState(
-            FunctionType.ActivationChip,
-            activationChipModule.IsActivationChipOpen && IsCanShowBtn(FunctionType.ActivationChip)
-        );
-    }
-
-    /// <summary>
-    /// Asks for the calendar; only the player's own tap is told that there is no network. The tick asks again each frame
-    /// once the calendar's day has ended, and offline that would put the toast up again every frame.
-    /// </summary>
-    void RequestActivationChipData(bool showPanel)
-    {
-        if (NetHelper.NetEnable())
-            activationChipModule.RequestActivationChipOpenUI(showPanel);
-        else if (showPanel)
-            SimpleTipController.OpenTip(Language.webcheck);
-    }
-
-    void OnActivationChiplBtnClick() => RequestActivationChipData(true);
-
-    void UpdateActivationChipBtn()
-    {
-        if (
-            activationChipModule.IsActivationChipOpen
-            || mainBtnModule.GetFunData(FunctionType.ActivationChip) is { isShow: true }
-        )
-            RefreshActivationChipTimeDes();
-    }
-
-    void RefreshActivationChipTimeDes()
-    {
-        surptime = activationChipModule.GetActivationChipSurpTimeSeamp;
-        if (surptime < 0)
-        {
-            if (ishadend)
-                return;
-            RequestActivationChipData(false);
-            ishadend = true;
-        }
-        else
-            ishadend = false;
-        if (activationChipModule.IsRefreshData && activationChipModule.IsCurNextDay)
-            RequestActivationChipData(false);
-        ChipButton.RefreshTimeDes(GameUtils.FormatTimeLeftOrDatTip((int)Math.Max(0, surptime / 1000)));
-    }
+    void UpdateActivationChipBtn() => signInEvent.Update();
 }

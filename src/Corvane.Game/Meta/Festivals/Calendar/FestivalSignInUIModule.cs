@@ -58,7 +58,7 @@ public abstract class FestivalSignInUIModule : UIModule
         signInInfoDataList.Clear();
         foreach (var row in GameGlobal.Data.GetSignInData())
         {
-            if (row.GetInt(SignInColumn.FunctionNodeId) == NodeId)
+            if (new SignInRow(row).FunctionNodeId == NodeId)
                 signInInfoDataList.Add(new SignInDayData(row, SpritePrefix, DayLabel));
         }
     }

@@ -1,34 +1,9 @@
 namespace Corvane.Meta.MainScreen;
 
-// The festivals' calendars ask for their state each time the main screen opens, while their festival runs, and pop up
-// by themselves, behind the opening's own popups, when the player can sign today. At the first opening after a start
-// the festivals are not known yet: a calendar then asks as soon as the main screen's data says that its festival runs.
+// The festivals' calendars, in their own class.
 public sealed partial class MainController
 {
-    // The calendars that this opening of the main screen has yet to ask for.
-    bool springCalendarDue;
-    bool labourCalendarDue;
+    FestivalCalendars calendars => Part<FestivalCalendars>();
 
-    void AskFestivalCalendars()
-    {
-        (springCalendarDue, labourCalendarDue) = (true, true);
-        AskDueFestivalCalendars();
-    }
-
-    /// <summary>Asks for the due calendars whose festival is known to run, while the main screen is open.</summary>
-    void AskDueFestivalCalendars()
-    {
-        if (!IsOpen)
-            return;
-        if (springCalendarDue && FestivalHubLink.Spring.IsOn)
-        {
-            springCalendarDue = false;
-            GameGlobal.GetModule<SpringFestivalSignInUIModule>().RequestSpringSignInOpenUI(passive: true);
-        }
-        if (labourCalendarDue && FestivalHubLink.Labour.IsOn)
-        {
-            labourCalendarDue = false;
-            GameGlobal.GetModule<LaborSignInUIModule>().RequestLaborSignInOpenUI(passive: true, show: true);
-        }
-    }
+    void AskFestivalCalendars() => calendars.AskFestivalCalendars();
 }

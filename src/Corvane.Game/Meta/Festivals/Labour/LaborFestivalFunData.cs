@@ -26,15 +26,16 @@ public sealed class LaborFestivalFunData
 
     public LaborFestivalFunData(XData row)
     {
-        funID = funType = row.GetInt(ActivitiesAllColumn.Id);
-        dropLink = row.GetInt(ActivitiesAllColumn.DropLink);
-        showType = row.GetInt(ActivitiesAllColumn.ShowType);
-        showRewArr = row.GetInts(ActivitiesAllColumn.Prizes);
-        sloganLanId = row.GetInt(ActivitiesAllColumn.Slogan);
-        goToBtnDesLanId = row.GetInt(ActivitiesAllColumn.ButtonText);
-        funTitleName = laborUIPath + row.GetString(ActivitiesAllColumn.TitleImage);
-        titleLanId = TextId.Of($"labour.{row.GetString(ActivitiesAllColumn.Icon)}.title");
-        funIconStr = laborUIPath + "icon_" + row.GetString(ActivitiesAllColumn.Icon);
+        var activitiesAll = new ActivitiesAllRow(row);
+        funID = funType = activitiesAll.Id;
+        dropLink = activitiesAll.DropLink;
+        showType = activitiesAll.ShowType;
+        showRewArr = activitiesAll.Prizes.ToArray();
+        sloganLanId = activitiesAll.Slogan;
+        goToBtnDesLanId = activitiesAll.ButtonText;
+        funTitleName = laborUIPath + activitiesAll.TitleImage;
+        titleLanId = TextId.Of($"labour.{activitiesAll.Icon}.title");
+        funIconStr = laborUIPath + "icon_" + activitiesAll.Icon;
     }
 
     public int funID { get; }

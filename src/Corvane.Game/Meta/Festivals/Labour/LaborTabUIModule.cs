@@ -6,8 +6,12 @@ namespace Corvane.Meta.Festivals;
 /// The labour festival's hub: its attractions as the server describes them, the festival's own times, and when to ask
 /// again: at the day's turn, at an attraction's boundary, and once when the festival turns over.
 /// </summary>
-public sealed class LaborTabUIModule : UIModule
+public sealed class LaborTabUIModule : UIModule, IActivityModule
 {
+    int IActivityModule.ActivityId => GameConst.HuoDong_OrlixNIANG;
+
+    ActivityHeroes IActivityModule.Heroes => FestivalHeroes.Of(GetFestivalState(), ItemDefine.XunZhang);
+
     const int LaborFestival = 305;
 
     /// <summary>A refused request is asked again after this long, not at once.</summary>
@@ -46,7 +50,7 @@ public sealed class LaborTabUIModule : UIModule
         (isNeedJudeLive, liveData) = (true, null);
         foreach (var row in GameGlobal.Data.GetActivitesAllData())
         {
-            if (row.GetInt(ActivitiesAllColumn.FunctionId) != LaborFestival)
+            if (new ActivitiesAllRow(row).FunctionId != LaborFestival)
                 continue;
             var data = new LaborFestivalFunData(row);
             if (!laborFunDataDic.TryAdd((ActivitiesAllFunType)data.funType, data))

@@ -143,7 +143,7 @@ public abstract class FestivalSlotUIModule : UIModule
     {
         slotRows.Clear();
         foreach (var row in GameGlobal.Data.GetLuckySlotsData())
-            slotRows[row.GetInt(LuckySlotsColumn.Id)] = row;
+            slotRows[new LuckySlotsRow(row).Id] = row;
     }
 
     public string GetNoticeDes() => GameGlobal.Data.GetLan(Language.SpringFestival19) ?? "";

@@ -1,354 +1,78 @@
-using Corvane.Meta.Heroes;
-using NewSkillView = Corvane.Meta.MainScreen.MainViewMediator.NewSkillViewMediator;
-
 namespace Corvane.Meta.MainScreen;
 
-// The skills page: wearing, unloading and the way to the upgrade panel. Its rows are rebuilt when the main screen opens
-// and when a skill is gained; replies and red points update them in place.
-public sealed partial class MainController
+// The skills page's hooks; the page itself is SkillsPage.
+public sealed partial class MainController : ISkillsScreen
 {
-    const string GuideSkillUseEvent = "51052";
+    SkillsPage skills => Part<SkillsPage>();
 
-    bool beFirstOpen;
-    readonly List<int> allSkillIdList = [];
-    readonly List<int> unHaveSkillIdList = [];
-    bool newSkillEventsAttached;
+    void NewSkillOpen() => skills.NewSkillOpen();
 
-    static SkillModule skillModule => GameGlobal.GetModule<SkillModule>();
+    void NewSkillHandleEvent(int eventId, EventCommArg? arg) => skills.NewSkillHandleEvent(eventId, arg);
 
-    NewSkillView SkillPage => Main.newSkill;
+    public void ReOpenUI() => skills.ReOpenUI();
 
-    void NewSkillOpen()
-    {
-        beFirstOpen = true;
-        SkillPage.ClearAllSkill();
-        NewSkillRegistEvents();
-        InitSkillData();
-        CheckSkillPanelRedPoint();
-        SetAllScroll(true);
-    }
+    void SlideToNewSkill() => skills.SlideToNewSkill();
 
-    /// <summary>A skill gained or lost rebuilds the lines.</summary>
-    void NewSkillHandleEvent(int eventId, EventCommArg? arg)
-    {
-        if (
-            eventId == UIEvent.UE_ITEMCOUNT_UPDATE
-            && arg.TryGet(out int itemId)
-            && ItemHelper.IsSkillNotMaterial(itemId)
-        )
-            ReOpenUI();
-    }
+    void SlideLeaveNewSkill() => skills.SlideLeaveNewSkill();
 
-    /// <summary>Rebuilds the page's lines from the skills held.</summary>
-    public void ReOpenUI()
-    {
-        SkillPage.ClearAllSkill();
-        InitSkillData();
-        CheckSkillPanelRedPoint();
-    }
+    void SetSkillScroll(bool canScroll) => skills.SetSkillScroll(canScroll);
 
-    void SlideToNewSkill()
-    {
-        ResetPutOnData();
-        SortHaveSkill();
-        SkillPage.ResetContentPos();
-        skillModule.ClearNewSkillList();
-        RefreshUpdateSkill();
-    }
+    void NewSkillRegistEvents() => skills.NewSkillRegistEvents();
 
-    void SlideLeaveNewSkill()
-    {
-        skillModule.ClearNewSkillList();
-        SkillPage.RefreshAllSkillNewState();
-        RefreshUpdateSkill();
-        SortHaveSkill();
-        SkillPage.SetSkillPosState(false);
-        SkillPage.HideAllSkillToPutPar();
-        SetAllScroll(true);
-    }
+    void InitSkillData() => skills.InitSkillData();
 
-    /// <summary>The list scrolls with the pages; while a skill waits for its slot, neither does.</summary>
-    void SetSkillScroll(bool canScroll)
-    {
-        SkillPage.mainSubScrollView.Enabled = canScroll;
-        SkillPage.scrollMask.SetActive(!canScroll);
-        if (!canScroll)
-            return;
-        SkillPage.SetSkillPosState(false);
-        SkillPage.HideAllSkillToPutPar();
-    }
+    void InitAllDbSkillData() => skills.InitAllDbSkillData();
 
-    // The page's handlers live as long as the app; the first opening attaches them.
-    void NewSkillRegistEvents()
-    {
-        if (newSkillEventsAttached)
-            return;
-        newSkillEventsAttached = true;
-        EventTriggerListener.BindClicked(SkillPage.clickOnLeft, _ => OnButtonClickOnLeft());
-        EventTriggerListener.BindClicked(SkillPage.clickOnRight, _ => OnButtonClickOnLRight());
-        var events = GameGlobal.EVDispatcher;
-        events.AddListener(UIEvent.UE_STC_SKILL_WEAR_MSG, _ => OnPutOnSkillDataServerBack());
-        events.AddListener(UIEvent.UE_SKILLSTRONG_UpdateUI, _ => SkillLevelUpUpdateUiEventCallBack());
-        events.AddListener(UIEvent.UE_DItemSyncSkillPos, _ => OnDItemSyncSkillPosEvent());
-    }
+    void InitASkill(DSkill skill) => skills.InitASkill(skill);
 
-    void InitSkillData()
-    {
-        InitAllDbSkillData();
-        InitSkillHavePutOnData();
-        SortHaveSkill();
-        InitAllUnHaveSkill();
-    }
+    void InitSkillHavePutOnData() => skills.InitSkillHavePutOnData();
 
-    void InitAllDbSkillData()
-    {
-        foreach (var row in skillModule.GetSkillInforDic().Values)
-            InitASkill(skillModule.ToServerStruct(row));
-        if (!beFirstOpen)
-            return;
-        SkillLevelLogNotice();
-        beFirstOpen = false;
-    }
+    void InitAllUnHaveSkill() => skills.InitAllUnHaveSkill();
 
-    void InitASkill(DSkill skill)
-    {
-        var row = SkillPage.CreateSingleSkillItem();
-        row.SetSingleSkillData(
-            skill.GroupId,
-            skill.SkillId,
-            skill.CurLv,
-            isUsing: false,
-            skill.Exp,
-            beHave: true,
-            CanUpdateNextLevel(skill.GroupId),
-            skillModule.IsNewSkillByGroupId(skill.GroupId)
-        );
-        SkillPage.AddSingleSkill(row);
-    }
+    void InitAllUnHaveSkillList() => skills.InitAllUnHaveSkillList();
 
-    void InitSkillHavePutOnData()
-    {
-        SkillPage.ClearAllUserSkillData();
-        foreach (var pos in new[] { SkillPosDefine.LEFT, SkillPosDefine.RIGHT })
-        {
-            if (!skillModule.HasASkill(pos))
-                continue;
-            var skillId = skillModule.GetSkillId(pos);
-            SkillPage.SetUseSkillData(skillId, pos == SkillPosDefine.LEFT);
-            SkillPage.SetSkillBeUseBySkillId(skillId, true);
-        }
-    }
+    void InitAllSkillIdList() => skills.InitAllSkillIdList();
 
-    void InitAllUnHaveSkill()
-    {
-        InitAllUnHaveSkillList();
-        foreach (var groupId in unHaveSkillIdList)
-            InitAUnHaveSkill(groupId, ShownSkillOf(groupId));
-    }
+    void InitAUnHaveSkill(int groupId, int skillId) => skills.InitAUnHaveSkill(groupId, skillId);
 
-    void InitAllUnHaveSkillList()
-    {
-        InitAllSkillIdList();
-        unHaveSkillIdList.Clear();
-        unHaveSkillIdList.AddRange(allSkillIdList);
-        foreach (var row in skillModule.GetSkillInforDic().Values)
-            unHaveSkillIdList.Remove(row.GroupId);
-    }
+    void SortHaveSkill() => skills.SortHaveSkill();
 
-    void InitAllSkillIdList()
-    {
-        allSkillIdList.Clear();
-        foreach (var piece in GameGlobal.Data.GetStrParam(Param.SkillGroup).Split(','))
-        {
-            if (int.TryParse(piece, out var id))
-                allSkillIdList.Add(id);
-        }
-    }
+    public static int SkillDataCompare(MainViewSingleSkillMediator x, MainViewSingleSkillMediator y) =>
+        SkillsPage.SkillDataCompare(x, y);
 
-    void InitAUnHaveSkill(int groupId, int skillId)
-    {
-        var row = SkillPage.CreateSingleSkillItem();
-        row.SetSingleSkillData(groupId, skillId, 1, false, 0, beHave: false, canUpNextLevel: false, isNew: false);
-        SkillPage.AddUnHaveSingleSkill(row);
-    }
+    void CheckSkillPanelRedPoint() => skills.CheckSkillPanelRedPoint();
 
-    /// <summary>
-    /// A line is named by its group, which has no row of its own: a line not owned yet shows its first skill, the one
-    /// that a player gains first.
-    /// </summary>
-    static int ShownSkillOf(int groupId)
-    {
-        if (GameGlobal.Data.GetActiveSkillData(groupId) != null)
-            return groupId;
-        for (var skillId = groupId + 1; skillId < groupId + 10; skillId++)
-        {
-            if (GameGlobal.Data.GetActiveSkillData(skillId) is { } row && row.GetInt(ActiveSkillColumn.Line) == groupId)
-                return skillId;
-        }
-        return groupId;
-    }
+    void RefreshUpdateSkill() => skills.RefreshUpdateSkill();
 
-    /// <summary>Worn lines first, then new ones, higher grades, and lower groups.</summary>
-    void SortHaveSkill()
-    {
-        var rows = SkillPage.allSingleSkillList;
-        var sorted = rows.OrderBy(row => row, new SkillCompare()).ToList();
-        rows.Clear();
-        rows.AddRange(sorted);
-        foreach (var (index, row) in rows.Index())
-            row.View.ThisGameObject.Transform.SiblingIndex = index;
-    }
+    public bool CanUpdateNextLevel(int groupId) => skills.CanUpdateNextLevel(groupId);
 
-    public static int SkillDataCompare(MainViewSingleSkillMediator x, MainViewSingleSkillMediator y)
-    {
-        if (x.IsUsingShown != y.IsUsingShown)
-            return x.IsUsingShown ? -1 : 1;
-        if (x.isNewSkill != y.isNewSkill)
-            return x.isNewSkill ? -1 : 1;
-        if (x.grade != y.grade)
-            return y.grade.CompareTo(x.grade);
-        return x.groupId.CompareTo(y.groupId);
-    }
+    public int GetUpNextLevelNeedExp(int groupId) => skills.GetUpNextLevelNeedExp(groupId);
 
-    public sealed class SkillCompare : IComparer<MainViewSingleSkillMediator>
-    {
-        public int Compare(MainViewSingleSkillMediator? x, MainViewSingleSkillMediator? y) => SkillDataCompare(x!, y!);
-    }
+    public static int GetUserMaxSkillLevel() => SkillsPage.GetUserMaxSkillLevel();
 
-    void CheckSkillPanelRedPoint() =>
-        Main.bottom.ShowRedPoint(
-            MainViewMediator.PART_SKILL,
-            skillModule.HaveNewSKill(),
-            MainViewMediator.BottomViewMediator.RedPointType.none
-        );
+    public int GetAllBookExpByGroupId(int groupId) => skills.GetAllBookExpByGroupId(groupId);
 
-    void RefreshUpdateSkill()
-    {
-        skillModule.HaveUpdateSkill = false;
-        foreach (var row in SkillPage.allSingleSkillList)
-            row.SetUpdateRedPoint(CanUpdateNextLevel(row.groupId));
-        CheckSkillPanelRedPoint();
-    }
+    void ResetPutOnData() => skills.ResetPutOnData();
 
-    /// <summary>Whether the books held would raise the line one level. It raises the module's flag, never lowers it.</summary>
-    public bool CanUpdateNextLevel(int groupId)
-    {
-        var can = GetAllBookExpByGroupId(groupId) >= GetUpNextLevelNeedExp(groupId);
-        if (can)
-            skillModule.HaveUpdateSkill = true;
-        return can;
-    }
+    public void SkillUse(int skillId) => skills.SkillUse(skillId);
 
-    public int GetUpNextLevelNeedExp(int groupId)
-    {
-        if (skillModule.GetSkillDataByGroupId(groupId) is not { } skill)
-            return int.MaxValue;
-        var next = skill.CurLv + 1;
-        if (next > GetUserMaxSkillLevel() || SkillLevels.StepExp(next) is not { } step)
-            return int.MaxValue;
-        return step - skill.Exp;
-    }
+    public void SkillUnload(int skillId) => skills.SkillUnload(skillId);
 
-    public static int GetUserMaxSkillLevel() => SkillLevels.Cap();
+    public void GetOffSkillId(int skillId) => skills.GetOffSkillId(skillId);
 
-    /// <summary>A worn line counts every book; one that is not worn counts only the books of skills.</summary>
-    public int GetAllBookExpByGroupId(int groupId)
-    {
-        var worn = skillModule.IsWearByGroupId(groupId);
-        return bagModule
-            .GetAllSkillBooksByGroupId(groupId)
-            .Where(book => worn || book.subType == ItemHelper.SkillSubType_ASkill)
-            .Sum(book => book.addExp * book.Amount);
-    }
+    public void SkillUpdate(int groupId) => skills.SkillUpdate(groupId);
 
-    void ResetPutOnData()
-    {
-        SkillPage.ClearPutOnState();
-        SkillPage.PlayAllSkillNewAniPar();
-    }
+    static void SendSkillPutOnCTSMsg(int pos, int skillId) => SkillsPage.SendSkillPutOnCTSMsg(pos, skillId);
 
-    public void SkillUse(int skillId)
-    {
-        if (SkillPage.beToPutOn)
-            return;
-        SkillPage.SetSkillToPutOnId(skillId);
-        SetAllScroll(false);
-        Dispatch(UIEvent.UE_GuideTriggerUIEvent, GuideSkillUseEvent);
-    }
+    void OnButtonClickOnLeft() => skills.OnButtonClickOnLeft();
 
-    public void SkillUnload(int skillId) => GetOffSkillId(skillId);
+    void OnButtonClickOnLRight() => skills.OnButtonClickOnLRight();
 
-    public void GetOffSkillId(int skillId) => SendSkillPutOnCTSMsg(skillModule.GetSkillOnPos(skillId), 0);
+    void OnPutOnSkillDataServerBack() => skills.OnPutOnSkillDataServerBack();
 
-    public void SkillUpdate(int groupId)
-    {
-        OpenUI(UIConst.MainSkillGradePanel, EUILayerType.Normal1);
-        Dispatch(UIEvent.UE_SHOW_SKILL_GARDE, groupId);
-    }
+    void SkillLevelUpUpdateUiEventCallBack() => skills.SkillLevelUpUpdateUiEventCallBack();
 
-    static void SendSkillPutOnCTSMsg(int pos, int skillId)
-    {
-        var packet = CTS_SKILLWEAR_MSG_PF.CreatePacket();
-        packet.GetMessage().Pos = pos;
-        packet.GetMessage().NewSkillId = skillId;
-        packet.showWaiting = true;
-        packet.SendPacket();
-    }
+    void OnDItemSyncSkillPosEvent() => skills.OnDItemSyncSkillPosEvent();
 
-    void OnButtonClickOnLeft()
-    {
-        if (SkillPage.beToPutOn)
-            SendSkillPutOnCTSMsg(SkillPosDefine.LEFT, SkillPage.clickToUseSkillId);
-    }
-
-    void OnButtonClickOnLRight()
-    {
-        if (SkillPage.beToPutOn)
-            SendSkillPutOnCTSMsg(SkillPosDefine.RIGHT, SkillPage.clickToUseSkillId);
-    }
-
-    // The module has already filled the slot from the reply; the page follows what the slots hold now.
-    void OnPutOnSkillDataServerBack()
-    {
-        if (skillModule.SkillWearData?.DPos is not { } slot)
-            return;
-        foreach (var row in SkillPage.allSingleSkillList)
-            row.SetIsUsing(skillModule.IsUsing(row.skillId));
-        SkillPage.ClearUseSkillDataById(0, slot.Pos);
-        if (slot.SkillId > 0)
-        {
-            SkillPage.SetUseSkillData(slot.SkillId, slot.Pos == SkillPosDefine.LEFT);
-            SkillPage.SetSkillPosState(false);
-        }
-        SkillPage.HideAllSkillToPutPar();
-        SkillPage.RefreshAllSkillNewState();
-        SortHaveSkill();
-        SetAllScroll(true);
-        RefreshUpdateSkill();
-    }
-
-    // The bag and the slot have taken the reply already, in the module, whichever panels were open.
-    void SkillLevelUpUpdateUiEventCallBack()
-    {
-        if (skillModule.SkillStrongData?.DSkill is not { } upgraded)
-            return;
-        if (skillModule.GetSkillDataByGroupId(upgraded.GroupId) is { } skill)
-            SkillPage.UpdateSkillDataByNewData(skill, CanUpdateNextLevel(skill.GroupId));
-        SkillPage.RefreshAllSkillNewState();
-        SortHaveSkill();
-        RefreshUpdateSkill();
-        if (skillModule.HasASkill(SkillPosDefine.LEFT) || skillModule.HasASkill(SkillPosDefine.RIGHT))
-            InitSkillHavePutOnData();
-        SkillLevelLogNotice();
-    }
-
-    void OnDItemSyncSkillPosEvent() => RefreshUpdateSkill();
-
-    void SkillLevelLogNotice()
-    {
-        var rows = skillModule.GetSkillInforDic().Values;
-        var ids = string.Concat(rows.Select(row => row.SkillId + ";"));
-        var levels = string.Concat(rows.Select(row => row.Lv + ";"));
-        SDKLogUtil.getInstance().LogSkillLevel(new(ItemFlow.Now, levels, ids));
-    }
+    void SkillLevelLogNotice() => skills.SkillLevelLogNotice();
 }

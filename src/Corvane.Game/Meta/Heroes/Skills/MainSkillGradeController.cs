@@ -117,14 +117,15 @@ public sealed class MainSkillGradeController : WipingController<MainSkillGradeVi
         (lv, exp) = (Math.Min(owned.CurLv, Cap), owned.Exp);
         if (GameGlobal.Data.GetActiveSkillData(skillId) is not { } row)
             return;
-        grade = row.GetInt(ActiveSkillColumn.Quality);
+        var activeSkill = new ActiveSkillRow(row);
+        grade = activeSkill.Quality;
         if (grade > 1)
         {
             UIHelper.SetAtlasImageSprite(View.bg4, UIHelper.SKILL_BG_4[grade - 1]);
             UIHelper.SetAtlasImageSprite(View.label, UIHelper.SKILL_LABEL[grade - 1]);
         }
-        UIHelper.SetAtlasImageSprite(View.icon, "skill_active/" + row.GetString(ActiveSkillColumn.Icon));
-        View.skillName.Text = GameGlobal.Data.GetLan(row.GetInt(ActiveSkillColumn.Name)) ?? "";
+        UIHelper.SetAtlasImageSprite(View.icon, "skill_active/" + activeSkill.Icon);
+        View.skillName.Text = GameGlobal.Data.GetLan(activeSkill.Name) ?? "";
 
         if (SkillLevels.StepExp(lv + 1) is { } next)
         {
@@ -143,10 +144,10 @@ public sealed class MainSkillGradeController : WipingController<MainSkillGradeVi
             GameGlobal.Data.GetLan(SkillLevels.SecondsText),
             StrUtil.GetNumStr((int)cooldown)
         );
-        des = GameGlobal.Data.GetLan(row.GetInt(ActiveSkillColumn.Description)) ?? "";
+        des = GameGlobal.Data.GetLan(activeSkill.Description) ?? "";
         userLv = GameGlobal.GetModule<UserModule>().GetUserLevel();
         View.des.Text = SkillDesParser.ParseASkill(skillId, lv, userLv, des, grade);
-        View.yuanshiCount.Text = StrUtil.Format("x{0}", row.GetInt(ActiveSkillColumn.CostEnergy));
+        View.yuanshiCount.Text = StrUtil.Format("x{0}", activeSkill.CostEnergy);
         SetOneKeyLook(bagModule.GetAllSkillBooksByGroupId(group).Length > 0 && !ReachMaxUpLevel);
     }
 

@@ -28,7 +28,8 @@ public sealed class MainSkillInfoController : WipingController<MainSkillInfoView
     {
         if (GameGlobal.Data.GetActiveSkillData(skillId) is not { } row)
             return;
-        var grade = row.GetInt(ActiveSkillColumn.Quality);
+        var activeSkill = new ActiveSkillRow(row);
+        var grade = activeSkill.Quality;
         if (grade > 1)
         {
             UIHelper.SetAtlasImageSprite(View.bg4, UIHelper.SKILL_BG_4[grade - 1]);
@@ -36,14 +37,14 @@ public sealed class MainSkillInfoController : WipingController<MainSkillInfoView
         }
         View.tag.SceneObject.SetActive(false);
         View.label.SceneObject.SetActive(true);
-        UIHelper.SetAtlasImageSprite(View.aicon, "skill_active/" + row.GetString(ActiveSkillColumn.Icon));
+        UIHelper.SetAtlasImageSprite(View.aicon, "skill_active/" + activeSkill.Icon);
         View.ShowFrame(View.bg4);
         SetTitle(SkillTitle);
-        var name = GameGlobal.Data.GetLan(row.GetInt(ActiveSkillColumn.Name));
-        var cooldown = (int)row.GetFixed(ActiveSkillColumn.Cooldown);
+        var name = GameGlobal.Data.GetLan(activeSkill.Name);
+        var cooldown = (int)activeSkill.Cooldown;
         SetText(StrUtil.Format(GameGlobal.Data.GetLan(NameAndCooldownText), name, cooldown));
         var userLevel = GameGlobal.GetModule<UserModule>().GetUserLevel();
-        var template = GameGlobal.Data.GetLan(row.GetInt(ActiveSkillColumn.Description));
+        var template = GameGlobal.Data.GetLan(activeSkill.Description);
         View.des.Text = SkillDesParser.ParseASkill(skillId, 1, userLevel, template, PlainGrade);
     }
 
@@ -52,7 +53,8 @@ public sealed class MainSkillInfoController : WipingController<MainSkillInfoView
     {
         if (GameGlobal.Data.GetPassiveSkillData(skillId) is not { } row)
             return;
-        var grade = Math.Clamp(row.GetInt(PassiveSkillColumn.Grade), 1, UIHelper.SKILL_BG_1.Length);
+        var passiveSkill = new PassiveSkillRow(row);
+        var grade = Math.Clamp(passiveSkill.Grade, 1, UIHelper.SKILL_BG_1.Length);
         UIHelper.SetAtlasImageSprite(View.bg1, UIHelper.SKILL_BG_1[grade - 1]);
         // The plain grade has no second frame: its entry is the table's empty mark.
         if (grade > 1 && UIHelper.SKILL_BG_2[grade - 1] is { Length: > 0 } background && background != UIHelper.NULL)
@@ -63,11 +65,11 @@ public sealed class MainSkillInfoController : WipingController<MainSkillInfoView
         if (tagged)
             UIHelper.SetAtlasImageSprite(View.tag, UIHelper.SKILL_TAG[grade - FirstTaggedGrade]);
         View.label.SceneObject.SetActive(false);
-        UIHelper.SetAtlasImageSprite(View.picon, "skill_passive/" + row.GetString(PassiveSkillColumn.Icon));
+        UIHelper.SetAtlasImageSprite(View.picon, "skill_passive/" + passiveSkill.Icon);
         View.ShowFrame(View.bg1);
         SetTitle(SkillTitle);
-        SetText(GameGlobal.Data.GetLan(row.GetInt(PassiveSkillColumn.Name)) ?? "");
-        View.des.Text = GameGlobal.Data.GetLan(row.GetInt(PassiveSkillColumn.Description)) ?? "";
+        SetText(GameGlobal.Data.GetLan(passiveSkill.Name) ?? "");
+        View.des.Text = GameGlobal.Data.GetLan(passiveSkill.Description) ?? "";
     }
 
     public void ShowTalent(TalentModule.TalentActiveItemData talent)

@@ -4,9 +4,9 @@ namespace Corvane.Meta.MainScreen;
 
 public partial class MainViewMediator
 {
-    public NewSkillViewMediator newSkill { get; private set; } = null!;
+    public NewSkillViewMediator newSkill => Page<NewSkillViewMediator>();
 
-    void BindNewSkill() => newSkill = CreateMediator<NewSkillViewMediator>("skillNewPart");
+    void BindNewSkill() => BindPage<NewSkillViewMediator>("skillNewPart");
 
     /// <summary>
     /// The skills page: the two slots that the hero takes into battle, and every skill line below them, the owned ones

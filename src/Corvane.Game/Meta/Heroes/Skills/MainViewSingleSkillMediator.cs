@@ -58,9 +58,10 @@ public sealed class MainViewSingleSkillMediator : UIViewMediator
         (this.skillId, this.groupId, this.beHave) = (skillId, groupId, beHave);
         if (GameGlobal.Data.GetActiveSkillData(skillId) is not { } row)
             return;
-        UIHelper.SetAtlasImageSprite(head, "skill_active/" + row.GetString(ActiveSkillColumn.Icon));
+        var activeSkill = new ActiveSkillRow(row);
+        UIHelper.SetAtlasImageSprite(head, "skill_active/" + activeSkill.Icon);
 
-        grade = row.GetInt(ActiveSkillColumn.Quality);
+        grade = activeSkill.Quality;
         UIHelper.SetAtlasImageSprite(headLevel, UIHelper.EQUIP_QUALITY_TYPE[ItemHelper.GetImageGrade(grade)]);
         if (grade > 1)
             UIHelper.SetAtlasImageSprite(headBack, UIHelper.SKILL_BG_4[grade - 1]);
@@ -69,9 +70,9 @@ public sealed class MainViewSingleSkillMediator : UIViewMediator
         var cap = SkillLevels.Cap();
         levelValue.Text = StrUtil.Format(GameGlobal.Data.GetLan(SkillLevels.LevelText), Math.Min(skillLevel, cap), cap);
         SetIsUsing(isUsing);
-        skillName.Text = GameGlobal.Data.GetLan(row.GetInt(ActiveSkillColumn.Name)) ?? "";
-        yuanshiCount.Text = StrUtil.Format("x{0}", row.GetInt(ActiveSkillColumn.CostEnergy));
-        var template = GameGlobal.Data.GetLan(row.GetInt(ActiveSkillColumn.CardDescription));
+        skillName.Text = GameGlobal.Data.GetLan(activeSkill.Name) ?? "";
+        yuanshiCount.Text = StrUtil.Format("x{0}", activeSkill.CostEnergy);
+        var template = GameGlobal.Data.GetLan(activeSkill.CardDescription);
         var userLevel = GameGlobal.GetModule<UserModule>().GetUserLevel();
         skillDesc.Text = SkillDesParser.ParseASkill(skillId, skillLevel, userLevel, template, SkillLevels.PlainGrade);
         timeSecond.Text = StrUtil.Format(
@@ -80,8 +81,7 @@ public sealed class MainViewSingleSkillMediator : UIViewMediator
         );
 
         var next = GameGlobal.Data.GetSkillPosLevelupData(skillLevel + 1);
-        updateFill.FillAmount =
-            next != null ? currentSkillExp / Math.Max(1, next.GetInt(SkillPosLevelupColumn.Exp)) : 1;
+        updateFill.FillAmount = next != null ? currentSkillExp / Math.Max(1, new SkillPosLevelupRow(next).Exp) : 1;
         gotMax.SetActive(beHave && next == null);
         updateFill.Transform.Parent!.SceneObject.SetActive(beHave && next != null);
         SetIsNewSkill(isNew);

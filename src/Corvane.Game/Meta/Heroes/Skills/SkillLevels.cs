@@ -14,9 +14,9 @@ public static class SkillLevels
 
     /// <summary>The highest skill level that the player's own level allows.</summary>
     public static int Cap() =>
-        GameGlobal
-            .Data.GetHeroLevelData(GameGlobal.GetModule<UserModule>().GetUserLevel())
-            ?.GetInt(HeroLevelColumn.MaxSkillLevel)
+        HeroLevelRow
+            .Of(GameGlobal.Data.GetHeroLevelData(GameGlobal.GetModule<UserModule>().GetUserLevel()))
+            ?.MaxSkillLevel
         ?? 1;
 
     /// <summary>The experience of the levels above <paramref name="currentLv"/> up to <paramref name="upLv"/>.</summary>
@@ -24,15 +24,14 @@ public static class SkillLevels
     {
         var sum = 0;
         for (var level = currentLv + 1; level <= upLv; level++)
-            sum += GameGlobal.Data.GetSkillPosLevelupData(level)?.GetInt(SkillPosLevelupColumn.Exp) ?? 0;
+            sum += SkillPosLevelupRow.Of(GameGlobal.Data.GetSkillPosLevelupData(level))?.Exp ?? 0;
         return sum;
     }
 
     /// <summary>The experience needed to reach a level from the one below it; none past the table's end.</summary>
-    public static int? StepExp(int level) =>
-        GameGlobal.Data.GetSkillPosLevelupData(level)?.GetInt(SkillPosLevelupColumn.Exp);
+    public static int? StepExp(int level) => SkillPosLevelupRow.Of(GameGlobal.Data.GetSkillPosLevelupData(level))?.Exp;
 
     /// <summary>Seconds between casts at a level: the base, less a step for each level above the first.</summary>
     public static float Cooldown(XData row, int level) =>
-        row.GetFixed(ActiveSkillColumn.Cooldown) - row.GetFixed(ActiveSkillColumn.CooldownReduce) * (level - 1);
+        new ActiveSkillRow(row).Cooldown - new ActiveSkillRow(row).CooldownReduce * (level - 1);
 }

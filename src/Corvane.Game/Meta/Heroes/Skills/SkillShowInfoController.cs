@@ -13,11 +13,12 @@ public sealed class SkillShowInfoController : ItemTipController<SkillShowInfoVie
     {
         if (GameGlobal.Data.GetActiveSkillData(id) is not { } skill || GameGlobal.Data.GetItemData(id) is not { } item)
             return;
-        var grade = item.GetInt(ItemColumn.Grade);
-        var description = GameGlobal.Data.GetLan(skill.GetInt(ActiveSkillColumn.CardDescription));
+        var itemRow = new ItemRow(item);
+        var grade = itemRow.Grade;
+        var description = GameGlobal.Data.GetLan(new ActiveSkillRow(skill).CardDescription);
         var level = GameGlobal.GetModule<UserModule>().GetUserLevel();
         SkillInfo.SetSkillData(
-            item.GetString(ItemColumn.Icon) ?? "",
+            itemRow.Icon ?? "",
             grade,
             ItemHelper.GetName(id),
             SkillDesParser.ParseASkill(id, skillLevel, level, description, DescGrade),
@@ -27,10 +28,7 @@ public sealed class SkillShowInfoController : ItemTipController<SkillShowInfoVie
 
     /// <summary>Whole seconds, cut toward zero; negative for a level past the table's reach.</summary>
     public static int CooldownSeconds(XData skill, int skillLevel) =>
-        (int)(
-            skill.GetFixed(ActiveSkillColumn.Cooldown)
-            - skill.GetFixed(ActiveSkillColumn.CooldownReduce) * (skillLevel - 1)
-        );
+        (int)(new ActiveSkillRow(skill).Cooldown - new ActiveSkillRow(skill).CooldownReduce * (skillLevel - 1));
 }
 
 public sealed class SkillShowInfoViewMediator : ItemTipViewMediator

@@ -25,7 +25,7 @@ public sealed class StrengthData
     public void UpdateMaxStrength()
     {
         var user = GameGlobal.GetModule<UserModule>();
-        var ofLevel = GameGlobal.Data.GetHeroLevelData(user.GetUserLevel())?.GetInt(HeroLevelColumn.MaxStamina);
+        var ofLevel = HeroLevelRow.Of(GameGlobal.Data.GetHeroLevelData(user.GetUserLevel()))?.MaxStamina;
         maxStrength = (ofLevel ?? defaultMaxStrength) + (int)user.GetRightsValue(LevelRightsType.AddStrengthUp);
     }
 

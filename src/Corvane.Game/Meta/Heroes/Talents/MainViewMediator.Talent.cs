@@ -5,9 +5,9 @@ namespace Corvane.Meta.MainScreen;
 
 public partial class MainViewMediator
 {
-    public TalentViewMediator talent { get; private set; } = null!;
+    public TalentViewMediator talent => Page<TalentViewMediator>();
 
-    void BindTalent() => talent = CreateMediator<TalentViewMediator>("talentPart");
+    void BindTalent() => BindPage<TalentViewMediator>("talentPart");
 
     /// <summary>
     /// The talent page: a card for every talent group, in table order. Each rebuild hands every card back and takes them
@@ -76,12 +76,22 @@ public partial class MainViewMediator
                 var content = talentInfoContent.Transform;
                 content.LocalPosition = content.LocalPosition with { Y = -Math.Max(y + top, h1 - h2) };
                 yield return CoroutineTaskManager.Get(NewGroupSelectSeconds);
-                newGroup.GetAddTalentTipItem()?.OnItemClick();
+                SelectUnlessChosen(newGroup.GetAddTalentTipItem());
                 yield return CoroutineTaskManager.PointOneSecond;
                 panelMask.SetActive(false);
             }
             else if (defaultCell != null && isshowpanel)
-                defaultCell.OnItemClick();
+                SelectUnlessChosen(defaultCell);
+        }
+
+        /// <summary>
+        /// The page's own choice of a talent, made only while the player has none: a selection toggles, so choosing a
+        /// cell that he has tapped meanwhile would close it again, and his first tap would seem to do nothing.
+        /// </summary>
+        static void SelectUnlessChosen(TalentInfoItemViewMediator? cell)
+        {
+            if (TalentInfoItemViewMediator.oldTalentItem == null)
+                cell?.OnItemClick();
         }
 
         void RecycleReward()

@@ -15,14 +15,13 @@ static class TalentDisplay
     const int BaseField = 6;
     const int PerLevelField = 7;
 
-    public static string IconOf(int skillId) => Skill(skillId).GetString(PassiveSkillColumn.Icon);
+    public static string IconOf(int skillId) => new PassiveSkillRow(Skill(skillId)).Icon;
 
-    public static string NameOf(int skillId) =>
-        GameGlobal.Data.GetLan(Skill(skillId).GetInt(PassiveSkillColumn.Name)) ?? "";
+    public static string NameOf(int skillId) => GameGlobal.Data.GetLan(new PassiveSkillRow(Skill(skillId)).Name) ?? "";
 
     public static string Describe(int skillId, int level, bool shortForm)
     {
-        var textId = Skill(skillId).GetInt(PassiveSkillColumn.Description) + (shortForm ? 1 : 0);
+        var textId = new PassiveSkillRow(Skill(skillId)).Description + (shortForm ? 1 : 0);
         return Placeholder.Fill(
             GameGlobal.Data.GetLan(textId) ?? "",
             body => Fill(new(body), skillId, level),

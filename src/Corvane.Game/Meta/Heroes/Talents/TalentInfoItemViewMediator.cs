@@ -73,7 +73,7 @@ public sealed class TalentInfoItemViewMediator : UIViewMediator
     void SetFrame(string frame) => UIHelper.SetAtlasImageSprite(iconBg, "talent/" + frame, nativeSize: true);
 
     static string GroupFrame(int group) =>
-        GameGlobal.Data.GetTalentTeamDatas(group)?.GetString(TalentTeamColumn.SlotFrame) ?? iconBgNormal;
+        TalentTeamRow.Of(GameGlobal.Data.GetTalentTeamDatas(group))?.SlotFrame ?? iconBgNormal;
 
     public bool isCanShowAddBtn() =>
         talent is { } item
@@ -105,7 +105,7 @@ public sealed class TalentInfoItemViewMediator : UIViewMediator
             old.SetOldGoActive(false);
             old.RefreshLevTxt();
         }
-        var d = GameGlobal.Data.GetPassiveSkillData(item.talentId)?.GetInt(PassiveSkillColumn.Description) ?? 0;
+        var d = PassiveSkillRow.Of(GameGlobal.Data.GetPassiveSkillData(item.talentId))?.Description ?? 0;
         if (d != oldDesId)
         {
             oldDesId = d;
@@ -144,7 +144,7 @@ public sealed class TalentInfoItemViewMediator : UIViewMediator
         if (item.curItemLv == 0)
         {
             var group = GameGlobal.Data.GetLan(
-                GameGlobal.Data.GetTalentTeamDatas(item.typeId)?.GetInt(TalentTeamColumn.Name) ?? 0
+                TalentTeamRow.Of(GameGlobal.Data.GetTalentTeamDatas(item.typeId))?.Name ?? 0
             );
             var count = talents.GetATalentCount(item.typeId);
             if (talents.GetMaxATalentCount(item.typeId) == 1)

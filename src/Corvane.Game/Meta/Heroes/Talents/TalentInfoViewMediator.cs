@@ -46,16 +46,16 @@ public sealed class TalentInfoViewMediator : UIViewMediator
     public int RefreshTalentGroupData(TalentItemGroup group, bool isshowpanel)
     {
         talentGroupData = group;
-        var row = GameGlobal.Data.GetTalentTeamDatas(group.typeId)!;
-        var frame = "talent/" + row.GetString(TalentTeamColumn.SlotFrame);
+        var row = new TalentTeamRow(GameGlobal.Data.GetTalentTeamDatas(group.typeId)!);
+        var frame = "talent/" + row.SlotFrame;
         foreach (var (index, slot) in talentTypeGo.Index())
         {
             slot.SetActive(index < group.maxActiveNum);
             UIHelper.SetAtlasImageSprite(slot.GetComponent<Image>()!, frame);
         }
-        UIHelper.SetAtlasImageSprite(talentTypeTitle, "talent/" + row.GetString(TalentTeamColumn.TitleImage));
-        UIHelper.SetAtlasImageSprite(typeBg, "talent/" + row.GetString(TalentTeamColumn.Background));
-        talentTypeTxt.Text = GameGlobal.Data.GetLan(row.GetInt(TalentTeamColumn.Name)) ?? "";
+        UIHelper.SetAtlasImageSprite(talentTypeTitle, "talent/" + row.TitleImage);
+        UIHelper.SetAtlasImageSprite(typeBg, "talent/" + row.Background);
+        talentTypeTxt.Text = GameGlobal.Data.GetLan(row.Name) ?? "";
         var r = isshowpanel ? ShowUnLockAnim() : -1;
         isUnLock = talents.IsUnLockTalentType(group.typeId);
         for (var i = 0; i < UsedSlots; i++)

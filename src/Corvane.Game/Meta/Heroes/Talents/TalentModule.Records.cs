@@ -17,15 +17,15 @@ public sealed partial class TalentModule
 
     /// <summary>A talent as the talent page shows it, active or not.</summary>
     /// <param name="level">Negative for a talent that is not active.</param>
-    public sealed class TalentItemData(XData row, int level)
+    public sealed class TalentItemData(TalentRow row, int level)
     {
-        public int id { get; } = row.GetInt(TalentColumn.Id);
-        public int typeId { get; } = row.GetInt(TalentColumn.TeamId);
+        public int id { get; } = row.Id;
+        public int typeId { get; } = row.TeamId;
 
         /// <summary>Its passive skill.</summary>
-        public int talentId { get; } = row.GetInt(TalentColumn.SkillId);
+        public int talentId { get; } = row.SkillId;
         public int curItemLv { get; private set; } = Math.Max(0, level);
-        public int maxItemLv { get; } = row.GetInt(TalentColumn.MaxLevel);
+        public int maxItemLv { get; } = row.MaxLevel;
         public bool isUnLock { get; set; } = level >= 0;
 
         public string iconName => TalentDisplay.IconOf(talentId);
@@ -73,9 +73,10 @@ public sealed partial class TalentModule
         {
             if (GameGlobal.Data.GetTalentDatas(id) is not { } row)
                 return;
-            typeId = row.GetInt(TalentColumn.TeamId);
-            talentId = row.GetInt(TalentColumn.SkillId);
-            maxlv = row.GetInt(TalentColumn.MaxLevel);
+            var talentRow = new TalentRow(row);
+            typeId = talentRow.TeamId;
+            talentId = talentRow.SkillId;
+            maxlv = talentRow.MaxLevel;
         }
 
         public void AddLv()
@@ -87,7 +88,7 @@ public sealed partial class TalentModule
         public string GetIconName() => "skill_passive/" + TalentDisplay.IconOf(talentId);
 
         public string GetBgIconName() =>
-            "talent/" + GameGlobal.Data.GetTalentTeamDatas(typeId)!.GetString(TalentTeamColumn.SlotFrame);
+            "talent/" + new TalentTeamRow(GameGlobal.Data.GetTalentTeamDatas(typeId)!).SlotFrame;
 
         public string GetName() => TalentDisplay.NameOf(talentId);
 

@@ -33,12 +33,8 @@ public sealed partial class TalentModule : IGameModule
         talentItemGroupDic.Clear();
         foreach (var row in GameGlobal.Data.GetTalentTeamDatas())
         {
-            var id = row.GetInt(TalentTeamColumn.Id);
-            talentItemGroupDic[id] = new(
-                id,
-                row.GetInt(TalentTeamColumn.UnlockChapter),
-                row.GetInt(TalentTeamColumn.MaxActive)
-            );
+            var id = new TalentTeamRow(row).Id;
+            talentItemGroupDic[id] = new(id, new TalentTeamRow(row).UnlockChapter, new TalentTeamRow(row).MaxActive);
         }
         InitTalentItemConfig();
     }
@@ -47,9 +43,9 @@ public sealed partial class TalentModule : IGameModule
     {
         foreach (var group in talentItemGroupDic.Values)
             group.talentItemList.Clear();
-        foreach (var row in GameGlobal.Data.GetTalentDatas())
-            if (talentItemGroupDic.TryGetValue(row.GetInt(TalentColumn.TeamId), out var group))
-                group.AddTalentItem(new(row, GetActiveTalentLv(row.GetInt(TalentColumn.Id))));
+        foreach (var row in GameGlobal.Data.GetTalentDatas().Select(TalentRow.Over))
+            if (talentItemGroupDic.TryGetValue(row.TeamId, out var group))
+                group.AddTalentItem(new(row, GetActiveTalentLv(row.Id)));
     }
 
     public TalentItemGroup GetGroupData(int typeid) => talentItemGroupDic[typeid];
@@ -64,7 +60,7 @@ public sealed partial class TalentModule : IGameModule
     public int GetTalentSumPoint() =>
         Enumerable
             .Range(1, userModule.GetUserLevel())
-            .Sum(level => GameGlobal.Data.GetHeroLevelData(level)?.GetInt(HeroLevelColumn.TalentPoints) ?? 0);
+            .Sum(level => HeroLevelRow.Of(GameGlobal.Data.GetHeroLevelData(level))?.TalentPoints ?? 0);
 
     public int GetTalentSurplusPoint() => GetTalentSumPoint() - Active.Sum(talent => talent.curLv);
 

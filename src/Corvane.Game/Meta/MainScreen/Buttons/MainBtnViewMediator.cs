@@ -46,6 +46,9 @@ public partial class MainViewMediator
         public SceneObject payDirRedPoint { get; private set; } = null!;
         public SceneObject systemDirRedPoint { get; private set; } = null!;
 
+        /// <summary>Dims the stage under an unfolded group.</summary>
+        public SceneObject trayShade { get; private set; } = null!;
+
         /// <summary>The hard mode's page has taken the room of the active and pay groups.</summary>
         public bool isDifficultOpen { get; private set; }
 
@@ -96,6 +99,7 @@ public partial class MainViewMediator
             groupRows[MainBtnType.ActiveType] = Get<RectTransform>("activeGroup");
             groupRows[MainBtnType.SystemType] = Get<RectTransform>("systemGroup");
             (payDir, activeDir, systemDir) = (Get("payDir"), Get("activeDir"), Get("systemDir"));
+            trayShade = Get("trayShade");
             (payDirRedPoint, activeDirRedPoint, systemDirRedPoint) = (
                 Get("payDirRedPoint"),
                 Get("activeDirRedPoint"),

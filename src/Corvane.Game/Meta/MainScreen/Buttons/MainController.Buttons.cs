@@ -1,354 +1,45 @@
 namespace Corvane.Meta.MainScreen;
 
-// The side buttons. A feature shows its button and its red point through these calls, never by hand. Its hooks live
-// in its own folder (MainController.Feature.cs), and each is called by one line in the chains below.
+// The side buttons' hooks; the framework itself is SideButtonGroups, and the features' chains are in the core.
 public sealed partial class MainController
 {
-    // A toggle's turn when its group is unfolded, in degrees.
-    const float HalfTurn = 180;
+    SideButtonGroups sideButtons => Part<SideButtonGroups>();
 
-    // Whether each folding group is unfolded; the player's choice holds for the whole session.
-    static bool activeDirIsShow;
-    static bool payDirIsShow;
-    static bool systemDirIsShow;
-
-    // What a tap on a feature's banner does.
-    readonly Dictionary<FunctionType, Action> mainBtnCliclEventDic = [];
-    MainViewMediator.MainBtnViewMediator mainBtnView = null!;
+    MainViewMediator.MainBtnViewMediator mainBtnView => SideButtons;
 
     static MainBtnModule mainBtnModule => GameGlobal.GetModule<MainBtnModule>();
 
-    /// <summary>The player's level has opened the feature.</summary>
-    public bool IsCanShowBtn(FunctionType type) =>
-        mainBtnModule.GetFunCofData(type) is { } button && userModule.GetUserLevel() >= button.showBtnMinLv;
+    public bool IsCanShowBtn(FunctionType type) => sideButtons.IsCanShowBtn(type);
 
-    public void SetMainBtnState(FunctionType type, bool show)
-    {
-        if (mainBtnModule.GetFunData(type) is not { } button || button.isShow == show)
-            return;
-        button.SetIsShow(show);
-        RefGroupState(mainBtnModule.GetFunMainType(type));
-        mainBtnModule.RefreshBannerData();
-        Dispatch(UIEvent.UE_REFRESHMAIN_BANNER);
-        if (type == FunctionType.CarnivalType && show)
-            Dispatch(UIEvent.UE_GuideTriggerUIEvent, UIEvent.UE_GuideShowMainPanelCarnivalBtn.ToString());
-    }
+    public void SetMainBtnState(FunctionType type, bool show) => sideButtons.SetMainBtnState(type, show);
 
-    public void SetMainBtnRedPointState(FunctionType type, bool on)
-    {
-        if (mainBtnModule.GetFunCofData(type) is not { } button)
-            return;
-        SetRedPointState(button.redPointId, on);
-        RefGroupRedState(mainBtnModule.GetFunMainType(type));
-    }
+    public void SetMainBtnRedPointState(FunctionType type, bool on) => sideButtons.SetMainBtnRedPointState(type, on);
 
-    public void AddMainBtnEvent(FunctionType type, Action click) => mainBtnCliclEventDic[type] = click;
+    public void AddMainBtnEvent(FunctionType type, Action click) => sideButtons.AddMainBtnEvent(type, click);
 
-    // A legend pack's icon that stands on a frame of its own, beneath it.
-    static readonly Dictionary<string, string> legendIconDic = new()
-    {
-        ["main/hud_icon_jnlx02"] = "main/hud_icon_jnlx01",
-        ["main/hud_icon_zblx02"] = "main/hud_icon_zblx01",
-    };
+    void OnCreatMainBtn() => OnCreatCarousel();
 
-    static void RefreshBtnShow(MainBtnModule.FunBtnShowCofData button)
-    {
-        if (button.btnBgImg != null && button.funType != FunctionType.OnHookType)
-        {
-            if (button.funType is FunctionType.LegendWeapon or FunctionType.LegendEquip or FunctionType.LegendSkill)
-                ShowLegendFrame(button.btnBgImg, button.btnImgStr);
-            UIHelper.SetAtlasImageSprite(button.btnBgImg, "", button.btnImgStr);
-        }
-        if (button.nameTxt != null && button.nameDes is { Length: > 0 } name)
-            button.nameTxt.Text = name;
-    }
+    void RegistBtnParent() => sideButtons.RegistBtnParent();
 
-    static void ShowLegendFrame(Image icon, string iconName)
-    {
-        var parent = icon.Transform.Parent;
-        var found = parent != null ? parent.Find("iconBg") : null;
-        var frame = found != null ? found.GetComponent<Image>() : null;
-        if (frame == null)
-            return;
-        var framed = legendIconDic.TryGetValue(iconName, out var frameName);
-        frame.SceneObject.SetActive(framed);
-        if (framed)
-            UIHelper.SetAtlasImageSprite(frame, "", frameName!);
-    }
+    void RefreshAllBtnParent() => sideButtons.RefreshAllBtnParent();
 
-    void OnCreatMainBtn()
-    {
-        mainBtnView = Main.chapter.mainBtnView;
-        OnCreatCarousel();
-    }
+    void RefGroupState(MainBtnType group) => sideButtons.RefGroupState(group);
 
-    void RegistMainBtnEvent()
-    {
-        AttachEvent(UIEvent.UE_ONCLICKMAINBTN_BANNER);
-        EventTriggerListener.BindClicked(mainBtnView.activeDir, _ => OnActiveDirClick());
-        EventTriggerListener.BindClicked(mainBtnView.payDir, _ => OnPayDirClick());
-        EventTriggerListener.BindClicked(mainBtnView.systemDir, _ => OnSystemDirClick());
-        // The features' hooks, one line each, in this order.
-        RigistMainOnHookBtnEvent();
-        RigistMainCarnivalBtnEvent();
-        RigistMainMailBtnEvent();
-        RigistTempBagBtnBtnEvent();
-        RigistMainEveryDayTaskBtnEvent();
-        RigistMainChapterRewBtnEvent();
-        RegistOnLineRewBtnEvent();
-        RegistPassCheckBtnEvent();
-        RigistMainAchieveBtnEvent();
-        RigistMainNPCShopBtnEvent();
-        RigistMainMonthCardBtnEvent();
-        RigistShopGiftBagBtnEvent();
-        RigistMainTopUpBtnEvent();
-        RigistMainGiftBoxBtnEvent();
-        RegistSpringFestivalEvent();
-        RigistMainActivationChipBtnEvent();
-        RegistDuanYueEvent();
-        RegistCarouseEvent();
-    }
+    void RefGroupRedState(MainBtnType group) => sideButtons.RefGroupRedState(group);
 
-    void MainBtnOpen()
-    {
-        RegistBtnParent();
-        mainBtnView.RegistFunData(mainBtnModule);
-        RegiestBtnOnClickEvent();
-        RefreshAllBtnParent();
-        // The features' hooks, one line each, in this order.
-        OnOpenHookInit();
-        OnMailBtnOpen();
-        OnChapterPartBtnOpen();
-        OnEveryDayTaskBtnOpen();
-        OnTempBagBtnOpen();
-        OnOnLineRewBtnOpen();
-        OnPassCheckBtnOpen();
-        OnOpenAchieveInit();
-        OnNPCShopBtnOpen();
-        CheckWeakGuideHookBtnStart();
-        OnMonthCardOpen();
-        OnShopGiftBagOpen();
-        OnOpenTopUpInit();
-        OnOpenGiftBoxInit();
-        OnSpringFestivalBtnOpen();
-        OnActivationChipBtnOpen();
-        OnDuanYueBtnOpen();
-        RefreshCarouseArea();
-    }
+    static void RefreshBtnShow(MainBtnModule.FunBtnShowCofData button) => SideButtonGroups.RefreshBtnShow(button);
 
-    void MainBtnHandleEvent(int eventId, EventCommArg? arg)
-    {
-        if (eventId == UIEvent.UE_ONCLICKMAINBTN_BANNER && arg.TryGet(out FunctionType type))
-            mainBtnCliclEventDic.GetValueOrDefault(type)?.Invoke();
-        else if (eventId is UIEvent.UE_OPEN_DIFFICULT_UI or UIEvent.UE_CLOSE_DIFFICULT_UI)
-        {
-            mainBtnView.OnDifficultStateChanged(opened: eventId == UIEvent.UE_OPEN_DIFFICULT_UI);
-            RefGroupState(MainBtnType.ActiveType);
-            RefGroupState(MainBtnType.PayType);
-        }
-        // The features' hooks, one line each, in this order.
-        MailBtnHandleEvent(eventId);
-        TempBagBtnHandleEvent(eventId);
-        ChapterRewBtnHandleEvent(eventId);
-        OnLineRewBtnHandleEvent(eventId, arg);
-        NPCShopBtnHandleEvent(eventId);
-        PassCheckBtnHandleEvent(eventId, arg);
-        MonthCardBtnHandleEvent(eventId);
-        ShopGiftBagHandleEvent(eventId, arg);
-        SpringFestivalBtnHandleEvent(eventId);
-        carouseHandleEvent(eventId);
-        OnActivationChipBtnHandleEvent(eventId);
-        DuanYueBtnHandleEvent(eventId);
-        OnHookBtnHandleEvent(eventId);
-    }
+    void RefreshMainBtnTypeParent(MainBtnType group) => sideButtons.RefreshMainBtnTypeParent(group);
 
-    void UpdateMainBtn()
-    {
-        // The features' hooks, one line each, in this order.
-        UpdateOnLineRewBtn();
-        UpdateNPCShopBtn();
-        UpdateShopGiftBtn();
-        UpdateActivationChipBtn();
-        UpdateLaborFunBtn();
-        UpdateSpringFestivalBtn();
-        UpdateCarousel();
-    }
+    void OnActiveDirClick() => sideButtons.OnActiveDirClick();
 
-    // What a banner of each type does: the same as a tap on the feature's button. One line per feature.
-    void RegiestBtnOnClickEvent()
-    {
-        AddMainBtnEvent(FunctionType.CarnivalType, CarnivalClick);
-        AddMainBtnEvent(FunctionType.ChapterRew, OnChapterBoxRewardBtnClicked);
-        AddMainBtnEvent(FunctionType.MailType, OnMailBtnClicked);
-        AddMainBtnEvent(FunctionType.PassCheck, OnPassCheckBtnClicked);
-        AddMainBtnEvent(FunctionType.EveryDayTask, DayTaskClick);
-        AddMainBtnEvent(FunctionType.OnHookType, OnHookBtnClicked);
-        AddMainBtnEvent(FunctionType.OnLineRew, OnClickOnLineRewBtn);
-        AddMainBtnEvent(FunctionType.TempBagType, OnClickTempBagBtn);
-        AddMainBtnEvent(FunctionType.NPCShop, OnNPCShopBtnClicked);
-        AddMainBtnEvent(FunctionType.SpringFestival, OnSpringFestivalBtnClick);
-        AddMainBtnEvent(FunctionType.ActivationChip, OnActivationChiplBtnClick);
-        AddMainBtnEvent(FunctionType.DuanYue, OnDuanYueBtnClick);
-        AddMainBtnEvent(FunctionType.DifficultChapter, OnSwitchDifficultClick);
-        AddMainBtnEvent(FunctionType.ShopGiftBag6, OnBannerShopMainChapterBtnClick);
-        AddMainBtnEvent(FunctionType.NewGiftBag, OnBannerShopMainNewGiftBtnClick);
-        AddMainBtnEvent(FunctionType.MonthCard, OnMonthCardBtnClicked);
-        AddMainBtnEvent(FunctionType.LegendWeapon, () => OnLegendBtnClick(FunctionType.LegendWeapon));
-        AddMainBtnEvent(FunctionType.LegendEquip, () => OnLegendBtnClick(FunctionType.LegendEquip));
-        AddMainBtnEvent(FunctionType.LegendSkill, () => OnLegendBtnClick(FunctionType.LegendSkill));
-    }
+    void OnPayDirClick() => sideButtons.OnPayDirClick();
 
-    void RegistBtnParent()
-    {
-        foreach (var (group, row) in mainBtnView.groupRows)
-            mainBtnModule.AddOrSetBtnParent(group, row);
-    }
+    void OnSystemDirClick() => sideButtons.OnSystemDirClick();
 
-    void RefreshAllBtnParent()
-    {
-        foreach (var group in Enum.GetValues<MainBtnType>())
-            RefreshMainBtnTypeParent(group);
-        foreach (
-            var group in (ReadOnlySpan<MainBtnType>)
-                [MainBtnType.ActiveType, MainBtnType.PayType, MainBtnType.SystemType]
-        )
-        {
-            RefGroupState(group);
-            RefGroupRedState(group);
-        }
-        foreach (var button in mainBtnModule.mainFunDataDic.Values)
-            RefreshBtnShow(button);
-    }
+    void RefMainBtnState(MainBtnType group, int count, bool open, SceneObject toggle) =>
+        sideButtons.RefMainBtnState(group, count, open, toggle);
 
-    /// <summary>Stands a group's buttons in its row in the order of their ranks.</summary>
-    void RefreshMainBtnTypeParent(MainBtnType group)
-    {
-        mainBtnModule.SortFunList(group);
-        var row = mainBtnModule.GetMainTypeTransform(group);
-        if (row == null)
-            return;
-        foreach (var button in mainBtnModule.GetMainTypeFunList(group) ?? [])
-            MainViewMediator.MainBtnViewMediator.SetBtnParent(button.btnTf, row);
-    }
-
-    void OnActiveDirClick()
-    {
-        activeDirIsShow = !activeDirIsShow;
-        PointBack(mainBtnView.activeDir, activeDirIsShow);
-        RefGroupState(MainBtnType.ActiveType);
-        RefGroupRedState(MainBtnType.ActiveType);
-    }
-
-    void OnPayDirClick()
-    {
-        payDirIsShow = !payDirIsShow;
-        PointBack(mainBtnView.payDir, payDirIsShow);
-        RefGroupState(MainBtnType.PayType);
-        RefGroupRedState(MainBtnType.PayType);
-    }
-
-    void OnSystemDirClick()
-    {
-        systemDirIsShow = !systemDirIsShow;
-        PointBack(mainBtnView.systemDir, systemDirIsShow);
-        RefGroupState(MainBtnType.SystemType);
-        RefGroupRedState(MainBtnType.SystemType);
-    }
-
-    // An open toggle's arrow turns round to point back. The toggle itself stays face up: turned over, as a mirror,
-    // its hit area would face away from the player, and a graphic that faces away takes no taps.
-    static void PointBack(SceneObject toggle, bool open)
-    {
-        var arrow = toggle.Transform.Find("arrow");
-        if (arrow != null)
-            arrow.LocalEulerAngles = new(0, 0, open ? HalfTurn : 0);
-    }
-
-    // The key-pay group never folds: its buttons show and hide themselves.
-    void RefGroupState(MainBtnType group)
-    {
-        switch (group)
-        {
-            case MainBtnType.ActiveType:
-                RefMainBtnState(group, mainBtnModule.activeMinShowCount, activeDirIsShow, mainBtnView.activeDir);
-                break;
-            case MainBtnType.PayType:
-                RefMainBtnState(group, mainBtnModule.payMinShowCount, payDirIsShow, mainBtnView.payDir);
-                break;
-            case MainBtnType.SystemType:
-                RefMainBtnState(group, mainBtnModule.systemMinShowCount, systemDirIsShow, mainBtnView.systemDir);
-                break;
-        }
-    }
-
-    void RefGroupRedState(MainBtnType group)
-    {
-        switch (group)
-        {
-            case MainBtnType.ActiveType:
-                RefMainBtnDirRedState(
-                    group,
-                    mainBtnModule.activeMinShowCount,
-                    activeDirIsShow,
-                    mainBtnView.activeDirRedPoint
-                );
-                break;
-            case MainBtnType.PayType:
-                RefMainBtnDirRedState(group, mainBtnModule.payMinShowCount, payDirIsShow, mainBtnView.payDirRedPoint);
-                break;
-            case MainBtnType.SystemType:
-                RefMainBtnDirRedState(
-                    group,
-                    mainBtnModule.systemMinShowCount,
-                    systemDirIsShow,
-                    mainBtnView.systemDirRedPoint
-                );
-                break;
-        }
-    }
-
-    /// <summary>Shows the first few of a group's shown buttons, and the rest only while the group is unfolded.</summary>
-    void RefMainBtnState(MainBtnType group, int count, bool open, SceneObject toggle)
-    {
-        var shown = 0;
-        foreach (var button in mainBtnModule.GetMainTypeFunList(group) ?? [])
-        {
-            var node = mainBtnModule.GetFunTypeTransform(button.funType);
-            if (node == null)
-                Log.Error("curShowData.btnTf is null 原因待查");
-            else
-                node.SceneObject.SetActive(button.isShow && (shown++ < count || open));
-        }
-        toggle.SetActive(shown > count);
-        ShowTray(group, open && shown > count);
-        var displaced = group != MainBtnType.SystemType && mainBtnView.isDifficultOpen;
-        toggle.Transform.Parent!.SceneObject.SetActive(shown > 0 && !displaced);
-    }
-
-    // An unfolded group grows sideways over the stage, on a tray that keeps what lies under it out of reach.
-    void ShowTray(MainBtnType group, bool shown)
-    {
-        var row = mainBtnModule.GetMainTypeTransform(group);
-        var tray = row != null ? row.Find("tray") : null;
-        if (tray != null)
-            tray.SceneObject.SetActive(shown);
-    }
-
-    /// <summary>The toggle shows the red points of whatever lies behind the fold.</summary>
-    void RefMainBtnDirRedState(MainBtnType group, int count, bool open, SceneObject redPoint)
-    {
-        var (shown, lit) = (0, false);
-        var folded = open ? null : mainBtnModule.GetMainTypeFunList(group);
-        foreach (var button in folded ?? [])
-        {
-            shown += button.isShow ? 1 : 0;
-            lit = shown > count && GameGlobal.RedPoint.GetState(button.redPointId);
-            if (lit)
-                break;
-        }
-        var isNews = lit && !redPoint.ActiveSelf;
-        redPoint.SetActive(lit);
-        if (isNews)
-            Dispatch(UIEvent.UE_REDPOINT_SYNC);
-    }
+    void RefMainBtnDirRedState(MainBtnType group, int count, bool open, SceneObject redPoint) =>
+        sideButtons.RefMainBtnDirRedState(group, count, open, redPoint);
 }

@@ -26,17 +26,18 @@ public sealed class MainUiModule : UIModule
 
     public sealed class FunctionNodeConfig(XData row)
     {
-        public int tag => row.GetInt(FunctionNodeConfigColumn.Tag);
-        public int name => row.GetInt(FunctionNodeConfigColumn.Name);
-        public int requireLvMin => row.GetInt(FunctionNodeConfigColumn.RequireLvMin);
-        public int requireChapterIdMin => row.GetInt(FunctionNodeConfigColumn.RequireChapterIdMin);
-        public string icon => row.GetString(FunctionNodeConfigColumn.Icon);
-        public int showArea => row.GetInt(FunctionNodeConfigColumn.ShowArea);
-        public int rank => row.GetInt(FunctionNodeConfigColumn.Rank);
-        public string bannerImg => row.GetString(FunctionNodeConfigColumn.BannerImage);
-        public int bannerRank => row.GetInt(FunctionNodeConfigColumn.BannerRank);
-        public int bannerTitleID => row.GetInt(FunctionNodeConfigColumn.BannerTitle);
-        public string bannerTitleOutLineColor => row.GetString(FunctionNodeConfigColumn.BannerTitleOutlineColor);
-        public string unLockIcon => row.GetString(FunctionNodeConfigColumn.UnlockIcon);
+        FunctionNodeConfigRow functionNodeConfig => new(row);
+        public int tag => functionNodeConfig.Tag;
+        public int name => functionNodeConfig.Name;
+        public int requireLvMin => functionNodeConfig.RequireLvMin;
+        public int requireChapterIdMin => functionNodeConfig.RequireChapterIdMin;
+        public string icon => functionNodeConfig.Icon;
+        public int showArea => functionNodeConfig.ShowArea;
+        public int rank => functionNodeConfig.Rank;
+        public string bannerImg => functionNodeConfig.BannerImage;
+        public int bannerRank => functionNodeConfig.BannerRank;
+        public int bannerTitleID => functionNodeConfig.BannerTitle;
+        public string bannerTitleOutLineColor => functionNodeConfig.BannerTitleOutlineColor;
+        public string unLockIcon => functionNodeConfig.UnlockIcon;
     }
 }

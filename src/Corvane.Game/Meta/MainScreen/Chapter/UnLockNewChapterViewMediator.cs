@@ -63,9 +63,10 @@ public sealed class UnLockNewChapterItem : UIViewMediator
     {
         if (GameGlobal.Data.GetPassiveSkillData(skillId) is not { } skill)
             return;
-        UIHelper.SetAtlasImageSprite(icon, "skill_passive/", skill.GetString(PassiveSkillColumn.Icon));
+        var passiveSkill = new PassiveSkillRow(skill);
+        UIHelper.SetAtlasImageSprite(icon, "skill_passive/", passiveSkill.Icon);
         // The lowest grade has no frame of its own, and borrows the next one's.
-        var grade = Math.Clamp(skill.GetInt(PassiveSkillColumn.Grade), 2, UIHelper.SKILL_BG_2.Length);
+        var grade = Math.Clamp(passiveSkill.Grade, 2, UIHelper.SKILL_BG_2.Length);
         UIHelper.SetAtlasImageSprite(quality, UIHelper.SKILL_BG_2[grade - 1], nativeSize: true);
     }
 

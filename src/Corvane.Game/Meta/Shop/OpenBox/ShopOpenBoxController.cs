@@ -168,7 +168,7 @@ public sealed class ShopOpenBoxController : UIController<ShopOpenBoxViewMediator
                     )
                         Mediator
                             .items[slot]
-                            .SetBreakIcon(ItemHelper.GetIconName(remains.GetInt(ActiveSkillBreakColumn.ItemId)));
+                            .SetBreakIcon(ItemHelper.GetIconName(new ActiveSkillBreakRow(remains).ItemId));
             }
         );
     }

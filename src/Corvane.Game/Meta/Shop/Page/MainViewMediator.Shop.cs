@@ -4,9 +4,9 @@ namespace Corvane.Meta.MainScreen;
 
 public partial class MainViewMediator
 {
-    public ShopNewViewMediator shop { get; private set; } = null!;
+    public ShopNewViewMediator shop => Page<ShopNewViewMediator>();
 
-    void BindShop() => shop = CreateMediator<ShopNewViewMediator>("shopPart");
+    void BindShop() => BindPage<ShopNewViewMediator>("shopPart");
 
     /// <summary>
     /// The shop page: a strip of tab buttons over one list of rows, grouped by tab. Buttons, titles and rows are made on

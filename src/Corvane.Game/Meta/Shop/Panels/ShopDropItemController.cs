@@ -103,11 +103,7 @@ public sealed class ShopDropItemController : UIController<ShopDropItemViewMediat
     }
 
     static List<int> PrizesOf(int group) =>
-        [
-            .. (GameGlobal.Data.GetGachaData(group) ?? [])
-                .Select(entry => entry.GetInt(GachaEntryColumn.ItemId))
-                .Distinct(),
-        ];
+        [.. (GameGlobal.Data.GetGachaData(group) ?? []).Select(entry => new GachaEntryRow(entry).ItemId).Distinct()];
 
     public override void OnUIUpdate(float deltaTime)
     {

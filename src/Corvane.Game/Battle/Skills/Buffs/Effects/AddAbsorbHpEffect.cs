@@ -15,9 +15,10 @@ public sealed class AddAbsorbHpEffect : BuffEffect<AddAbsorbHpEffect>
 
     public void InitByBuffRow(XData row)
     {
-        modifyValueType = row.GetInt(BuffColumn.ModifyValueType);
+        var buffRow = new BuffRow(row);
+        modifyValueType = buffRow.ModifyValueType;
         modifyValue = Leveled.Read(row, BuffColumn.ModifyValue);
-        modifyBaseAtt = row.GetInt(BuffColumn.ModifyBaseAttr);
+        modifyBaseAtt = buffRow.ModifyBaseAttr;
     }
 
     public override void OnAddLayer(Buff buff) => buff.AddAbsorb(Shield);

@@ -17,12 +17,13 @@ public sealed class AddAttrByHeroEffect : BuffEffect<AddAttrByHeroEffect>
 
     public override void InitByXData(XData row)
     {
-        _attrIndex = row.GetInt(AttrByHeroEffectColumn.Attr);
-        _attrPercent = row.GetInt(AttrByHeroEffectColumn.PointsPerStep);
+        var attrByHeroEffect = new AttrByHeroEffectRow(row);
+        _attrIndex = attrByHeroEffect.Attr;
+        _attrPercent = attrByHeroEffect.PointsPerStep;
         _attrPercentAdd = row.GetInt(AttrByHeroEffectColumn.PercentPerStep);
-        _addAttrIndex1 = row.GetInt(AttrByHeroEffectColumn.AddAttr1);
+        _addAttrIndex1 = attrByHeroEffect.AddAttr1;
         _addAttrPercent1 = row.GetInt(AttrByHeroEffectColumn.AddPercent1);
-        _addAttrIndex2 = row.GetInt(AttrByHeroEffectColumn.AddAttr2);
+        _addAttrIndex2 = attrByHeroEffect.AddAttr2;
         _addAttrPercent2 = row.GetInt(AttrByHeroEffectColumn.AddPercent2);
     }
 

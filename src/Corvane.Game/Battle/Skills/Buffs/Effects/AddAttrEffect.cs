@@ -11,7 +11,7 @@ public sealed class AddAttrEffect : BuffEffect<AddAttrEffect>
 
     public override void InitByXData(XData row)
     {
-        _attrIndex = row.GetInt(AttrEventColumn.Attr);
+        _attrIndex = new AttrEventRow(row).Attr;
         _attrValue = Leveled.Read(row, AttrEventColumn.Value);
         _attrPercent = Leveled.Read(row, AttrEventColumn.Percent);
     }

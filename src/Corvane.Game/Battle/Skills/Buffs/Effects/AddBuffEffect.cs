@@ -9,8 +9,9 @@ public sealed class AddBuffEffect : BuffEffect<AddBuffEffect>
 
     public override void InitByXData(XData row)
     {
-        buffId = row.GetInt(AddBuffEffectColumn.BuffId);
-        canAddToBoss = row.GetBool(AddBuffEffectColumn.CanAddToBoss);
+        var addBuffEffect = new AddBuffEffectRow(row);
+        buffId = addBuffEffect.BuffId;
+        canAddToBoss = addBuffEffect.CanAddToBoss;
     }
 
     public override void Tick(float delta)

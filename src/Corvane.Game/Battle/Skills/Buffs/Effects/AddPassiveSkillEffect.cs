@@ -5,7 +5,7 @@ public sealed class AddPassiveSkillEffect : BuffEffect<AddPassiveSkillEffect>
 {
     int skillId;
 
-    public override void InitByXData(XData row) => skillId = row.GetInt(PassiveSkillEffectColumn.SkillId);
+    public override void InitByXData(XData row) => skillId = new PassiveSkillEffectRow(row).SkillId;
 
     public override void OnEnd() => Owner.logicController.RemoveHidePassiveSKill(skillId);
 

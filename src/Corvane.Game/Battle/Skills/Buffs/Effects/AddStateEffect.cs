@@ -6,7 +6,7 @@ public sealed class AddStateEffect : BuffEffect<AddStateEffect>
     /// <summary>A <see cref="BuffState"/>.</summary>
     public int stateType { get; private set; }
 
-    public override void InitByXData(XData row) => stateType = row.GetInt(StateEffectColumn.StateType);
+    public override void InitByXData(XData row) => stateType = new StateEffectRow(row).StateType;
 
     public override void OnEnd()
     {

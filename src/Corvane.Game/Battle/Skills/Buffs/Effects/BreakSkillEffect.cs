@@ -9,8 +9,9 @@ public sealed class BreakSkillEffect : BuffEffect<BreakSkillEffect>
 
     public override void InitByXData(XData row)
     {
-        breakReason = row.GetInt(BreakSkillEffectColumn.BreakReason);
-        canAddToBoss = row.GetBool(BreakSkillEffectColumn.CanAddToBoss);
+        var breakSkillEffect = new BreakSkillEffectRow(row);
+        breakReason = breakSkillEffect.BreakReason;
+        canAddToBoss = breakSkillEffect.CanAddToBoss;
     }
 
     public override void Tick(float delta)

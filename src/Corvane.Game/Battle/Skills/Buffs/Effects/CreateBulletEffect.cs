@@ -12,14 +12,15 @@ public sealed class CreateBulletEffect : BulletBuffEffect<CreateBulletEffect>
 
     public override void InitByXData(XData row)
     {
-        bulletId = row.GetInt(BulletEffectColumn.BulletId);
-        count = row.GetInt(BulletEffectColumn.Count);
+        var bulletEffect = new BulletEffectRow(row);
+        bulletId = bulletEffect.BulletId;
+        count = bulletEffect.Count;
         baseRate = Leveled.Read(row, BulletEffectColumn.BaseRate);
-        randomOffset = row.GetBool(BulletEffectColumn.RandomOffset);
-        promptType = row.GetInt(BulletEffectColumn.PromptType);
-        range = row.GetFixed(BulletEffectColumn.Range);
-        delayTime = row.GetFixed(BulletEffectColumn.DelayTime);
-        dontDestoryByOwnerDead = row.GetBool(BulletEffectColumn.OutlivesOwner);
+        randomOffset = bulletEffect.RandomOffset;
+        promptType = bulletEffect.PromptType;
+        range = bulletEffect.Range;
+        delayTime = bulletEffect.DelayTime;
+        dontDestoryByOwnerDead = bulletEffect.OutlivesOwner;
     }
 
     public override void Tick(float delta)

@@ -8,9 +8,10 @@ public sealed class CreateLineBulletEffect : BuffEffect<CreateLineBulletEffect>
 
     public override void InitByXData(XData row)
     {
-        beams.bulletId = row.GetInt(LineBulletEffectColumn.BulletId);
-        beams.attackRange = row.GetFixed(LineBulletEffectColumn.AttackRange);
-        beams.maxCount = row.GetInt(LineBulletEffectColumn.MaxCount);
+        var lineBulletEffect = new LineBulletEffectRow(row);
+        beams.bulletId = lineBulletEffect.BulletId;
+        beams.attackRange = lineBulletEffect.AttackRange;
+        beams.maxCount = lineBulletEffect.MaxCount;
         baseRate = Leveled.Read(row, LineBulletEffectColumn.BaseRate);
     }
 

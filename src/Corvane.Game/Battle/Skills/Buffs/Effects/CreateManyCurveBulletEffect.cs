@@ -8,10 +8,11 @@ public sealed class CreateManyCurveBulletEffect : BulletBuffEffect<CreateManyCur
 
     public override void InitByXData(XData row)
     {
-        bulletId = row.GetInt(CurveBulletsEffectColumn.BulletId);
-        count = row.GetInt(CurveBulletsEffectColumn.Count);
-        promptType = row.GetInt(CurveBulletsEffectColumn.PromptType);
-        range = row.GetFixed(CurveBulletsEffectColumn.Range);
+        var curveBulletsEffect = new CurveBulletsEffectRow(row);
+        bulletId = curveBulletsEffect.BulletId;
+        count = curveBulletsEffect.Count;
+        promptType = curveBulletsEffect.PromptType;
+        range = curveBulletsEffect.Range;
     }
 
     public override void Tick(float delta)

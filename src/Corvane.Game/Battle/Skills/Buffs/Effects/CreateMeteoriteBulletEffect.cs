@@ -19,14 +19,15 @@ public sealed class CreateMeteoriteBulletEffect : BulletBuffEffect<CreateMeteori
 
     public override void InitByXData(XData row)
     {
-        bulletId = row.GetInt(MeteoriteEffectColumn.BulletId);
-        roundCheckCount = row.GetInt(MeteoriteEffectColumn.RoundCheckCount);
-        roundCreateCount = row.GetInt(MeteoriteEffectColumn.RoundCreateCount);
+        var meteoriteEffect = new MeteoriteEffectRow(row);
+        bulletId = meteoriteEffect.BulletId;
+        roundCheckCount = meteoriteEffect.RoundCheckCount;
+        roundCreateCount = meteoriteEffect.RoundCreateCount;
         baseRate = Leveled.Read(row, MeteoriteEffectColumn.BaseRate);
-        promptType = row.GetInt(MeteoriteEffectColumn.PromptType);
-        range = row.GetFixed(MeteoriteEffectColumn.Range);
-        delayTime = row.GetFixed(MeteoriteEffectColumn.DelayTime);
-        intervalTime = row.GetFixed(MeteoriteEffectColumn.IntervalTime);
+        promptType = meteoriteEffect.PromptType;
+        range = meteoriteEffect.Range;
+        delayTime = meteoriteEffect.DelayTime;
+        intervalTime = meteoriteEffect.IntervalTime;
     }
 
     public override void Tick(float delta)

@@ -9,9 +9,10 @@ public sealed class ReplaceEffectForLayer : BuffEffect<ReplaceEffectForLayer>
 
     public override void InitByXData(XData row)
     {
-        _layerCount = row.GetInt(LayerEffectColumn.LayerCount);
-        _effectId = row.GetInt(LayerEffectColumn.EffectId);
-        _bindPos = row.GetInt(LayerEffectColumn.BindPos);
+        var layerEffect = new LayerEffectRow(row);
+        _layerCount = layerEffect.LayerCount;
+        _effectId = layerEffect.EffectId;
+        _bindPos = layerEffect.BindPos;
     }
 
     public override void OnAddLayer(Buff buff)

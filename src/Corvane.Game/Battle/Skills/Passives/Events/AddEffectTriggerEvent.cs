@@ -7,22 +7,15 @@ public sealed class AddEffectTriggerEvent : TriggerEvent<AddEffectTriggerEvent>
         var owner = Bound(msg, EffectEventColumn.Binder);
         if (owner == null)
             return;
-        var (row, bindPos) = (Row, Row.GetInt(EffectEventColumn.BindPos));
+        var row = new EffectEventRow(Row);
+        var bindPos = row.BindPos;
         var offset = Offset(EffectEventColumn.OffsetX, EffectEventColumn.OffsetY, EffectEventColumn.OffsetZ);
         CreateEffectHelper.SetBindOffset(ref offset, bindPos, owner);
         BoundEffects.Show(
-            row.GetInt(EffectEventColumn.EffectId),
+            row.EffectId,
             owner,
             BoundEffects.ParentOf(owner, bindPos),
-            effect =>
-                CreateEffectHelper.InitAndPlay(
-                    effect,
-                    row.GetBool(EffectEventColumn.Detach),
-                    offset,
-                    row.GetBool(EffectEventColumn.Random),
-                    row.GetFixed(EffectEventColumn.Time),
-                    row.GetBool(EffectEventColumn.Once)
-                )
+            effect => CreateEffectHelper.InitAndPlay(effect, row.Detach, offset, row.Random, row.Time, row.Once)
         );
     }
 }

@@ -17,24 +17,25 @@ public abstract class AttackFollowerEvent<TSelf> : TriggerEvent<TSelf>
                 value,
                 rate
             );
+        var attackFollowerEvent = new AttackFollowerEventRow(Row);
         var follower = FollowerHelper.CreateAttackFollower(
             new()
             {
-                followerId = Row.GetInt(Column.FollowerId),
+                followerId = attackFollowerEvent.FollowerId,
                 offset = Offset(Column.OffsetX, Column.OffsetY, Column.OffsetZ),
-                rotateSpeed = Row.GetFixed(Column.Speed),
-                hitEffect = Row.GetInt(Column.HitEffect),
-                aliveTime = Row.GetFixed(Column.AliveTime),
-                checkInterval = Row.GetFixed(Column.CheckInterval),
-                rotateGroup = Row.GetInt(Column.RotateGroup),
-                canRotate = Row.GetBool(Column.CanRotate),
-                rotateDir = Row.GetInt(Column.RotateDir),
-                hitOnce = Row.GetBool(Column.HitOnce),
-                addBufId = Row.GetInt(Column.AddBuffId),
-                elementType = Row.GetInt(Column.ElementType),
-                runRange = Row.GetFixed(Column.RunRange),
-                idleRange = Row.GetFixed(Column.IdleRange),
-                moveSpeed = Row.GetFixed(Column.MoveSpeed),
+                rotateSpeed = attackFollowerEvent.Speed,
+                hitEffect = attackFollowerEvent.HitEffect,
+                aliveTime = attackFollowerEvent.AliveTime,
+                checkInterval = attackFollowerEvent.CheckInterval,
+                rotateGroup = attackFollowerEvent.RotateGroup,
+                canRotate = attackFollowerEvent.CanRotate,
+                rotateDir = attackFollowerEvent.RotateDir,
+                hitOnce = attackFollowerEvent.HitOnce,
+                addBufId = attackFollowerEvent.AddBuffId,
+                elementType = attackFollowerEvent.ElementType,
+                runRange = attackFollowerEvent.RunRange,
+                idleRange = attackFollowerEvent.IdleRange,
+                moveSpeed = attackFollowerEvent.MoveSpeed,
                 sourSkill = sourceSkill,
             }
         );
@@ -53,7 +54,8 @@ public sealed class AddBulletAtkFollowerTriggerEvent : AttackFollowerEvent<AddBu
 {
     public override void Tick(ActionMsg msg, bool isRestore)
     {
+        var attackFollowerEvent = new AttackFollowerEventRow(Row);
         if (AddFollower(msg) is BulletAttackFollower follower)
-            (follower.bulletId, follower.attackRange) = (Row.GetInt(Column.BulletId), Row.GetFixed(Column.AttackRange));
+            (follower.bulletId, follower.attackRange) = (attackFollowerEvent.BulletId, attackFollowerEvent.AttackRange);
     }
 }

@@ -5,7 +5,7 @@ public sealed class AddAttTriggerEvent : TriggerEvent<AddAttTriggerEvent>
 {
     EntityBase? entity;
 
-    int attrType => Row.GetInt(AttrEventColumn.Attr);
+    int attrType => new AttrEventRow(Row).Attr;
 
     public override void Tick(ActionMsg msg, bool isRestore)
     {
@@ -19,7 +19,7 @@ public sealed class AddAttTriggerEvent : TriggerEvent<AddAttTriggerEvent>
     public override void OnAddLevel()
     {
         level++;
-        Add(Row.GetInt(AttrEventColumn.ValueAdd), Row.GetInt(AttrEventColumn.PercentAdd));
+        Add(new AttrEventRow(Row).ValueAdd, Row.GetInt(AttrEventColumn.PercentAdd));
     }
 
     public override void OnRemove()
@@ -50,7 +50,7 @@ public sealed class AddMapAttTriggerEvent : TriggerEvent<AddMapAttTriggerEvent>
     public override void OnAddLevel()
     {
         level++;
-        Add(Row.GetInt(AttrEventColumn.ValueAdd), Row.GetInt(AttrEventColumn.PercentAdd));
+        Add(new AttrEventRow(Row).ValueAdd, Row.GetInt(AttrEventColumn.PercentAdd));
     }
 
     public override void OnRemove() => Add(-Grown(AttrEventColumn.Value), -Grown(AttrEventColumn.Percent));
@@ -58,7 +58,7 @@ public sealed class AddMapAttTriggerEvent : TriggerEvent<AddMapAttTriggerEvent>
     void Add(int value, int percent)
     {
         if (forMonster is { } side)
-            EntityData.AddMapAttr(side, Row.GetInt(AttrEventColumn.Attr), value, percent);
+            EntityData.AddMapAttr(side, new AttrEventRow(Row).Attr, value, percent);
     }
 }
 
@@ -103,10 +103,12 @@ public sealed class AddBulletAttTriggerEvent : TriggerEvent<AddBulletAttTriggerE
         Add(Grown(BulletAttrEventColumn.Value));
     }
 
+    BulletAttrEventRow bulletAttrEvent => new(Row);
+
     public override void OnAddLevel()
     {
         level++;
-        Add(Row.GetInt(BulletAttrEventColumn.ValueAdd));
+        Add(bulletAttrEvent.ValueAdd);
     }
 
     public override void OnRemove()
@@ -118,10 +120,6 @@ public sealed class AddBulletAttTriggerEvent : TriggerEvent<AddBulletAttTriggerE
     void Add(int value)
     {
         if (entity != null)
-            entity.ModifyBulletState(
-                Row.GetInt(BulletAttrEventColumn.BulletId),
-                Row.GetInt(BulletAttrEventColumn.Attr),
-                value
-            );
+            entity.ModifyBulletState(bulletAttrEvent.BulletId, bulletAttrEvent.Attr, value);
     }
 }

@@ -2,16 +2,12 @@ namespace Corvane.Battle.Skills;
 
 public sealed class AddBuffTriggerEvent : TriggerEvent<AddBuffTriggerEvent>
 {
-    int _buffId => Row.GetInt(BuffEventColumn.BuffId);
+    int _buffId => new BuffEventRow(Row).BuffId;
 
     public override void Tick(ActionMsg msg, bool isRestore)
     {
         var (target, caster) = (Bound(msg, BuffEventColumn.Target), Bound(msg, BuffEventColumn.Caster));
-        if (
-            EntityHelper.IsDead(target)
-            || caster == null
-            || Row.GetBool(BuffEventColumn.NotForBoss) && target.mState.IsBoss
-        )
+        if (EntityHelper.IsDead(target) || caster == null || new BuffEventRow(Row).NotForBoss && target.mState.IsBoss)
             return;
         GiveBuff(caster, target, _buffId);
     }
@@ -32,10 +28,8 @@ public sealed class AddAllMonsterBuffTriggerEvent : TriggerEvent<AddAllMonsterBu
         var caster = Bound(msg, AllMonsterBuffEventColumn.Caster);
         if (caster == null)
             return;
-        var (buffId, notForBoss) = (
-            Row.GetInt(AllMonsterBuffEventColumn.BuffId),
-            Row.GetBool(AllMonsterBuffEventColumn.NotForBoss)
-        );
+        var allMonsterBuffEvent = new AllMonsterBuffEventRow(Row);
+        var (buffId, notForBoss) = (allMonsterBuffEvent.BuffId, allMonsterBuffEvent.NotForBoss);
         GameLogic.Entity.AddBuffToAllEnemy(caster, buffId, level, sourceSkill, notForBoss);
     }
 }

@@ -7,23 +7,24 @@ public sealed class AddBulletTriggerEvent : TriggerEvent<AddBulletTriggerEvent>
         var owner = Bound(msg, BulletEventColumn.Owner);
         if (owner == null)
             return;
+        var bulletEvent = new BulletEventRow(Row);
         var info = new BulletInfo
         {
             owner = owner,
             binder = Bound(msg, BulletEventColumn.Binder),
-            modifyRangeType = Row.GetInt(BulletEventColumn.ModifyType),
-            modifyRange = Row.GetFixed(BulletEventColumn.ModifyRange),
+            modifyRangeType = bulletEvent.ModifyType,
+            modifyRange = bulletEvent.ModifyRange,
         };
-        info.InitByXData(Row.GetInt(BulletEventColumn.BulletId));
+        info.InitByXData(bulletEvent.BulletId);
         if (Row.GetInt(BulletEventColumn.BaseRate) != 0)
             info.hurtAdjust = Grown(BulletEventColumn.BaseRate);
         info.SetSourceSkill(sourceSkill);
-        if (Row.GetInt(BulletEventColumn.BulletGroup) is not 0 and var group)
+        if (bulletEvent.BulletGroup is not 0 and var group)
             info.bulletGroup = group;
-        Turn(ref info.angle, BulletEventColumn.Angle, BulletEventColumn.RandomAngle);
-        Turn(ref info.angleX, BulletEventColumn.AngleX, BulletEventColumn.RandomX);
-        Turn(ref info.angleZ, BulletEventColumn.AngleZ, BulletEventColumn.RandomZ);
-        if (Row.GetBool(BulletEventColumn.RandomOffset))
+        Turn(ref info.angle, bulletEvent.Angle, bulletEvent.RandomAngle);
+        Turn(ref info.angleX, bulletEvent.AngleX, bulletEvent.RandomX);
+        Turn(ref info.angleZ, bulletEvent.AngleZ, bulletEvent.RandomZ);
+        if (bulletEvent.RandomOffset)
             info.offset = new(ScatterOnGround(info.offset.X), Scatter(info.offset.Y), ScatterOnGround(info.offset.Z));
         BulletHelper.CreateBullet(info);
     }
@@ -33,10 +34,10 @@ public sealed class AddBulletTriggerEvent : TriggerEvent<AddBulletTriggerEvent>
     // A negative extent keeps to its own side.
     static float ScatterOnGround(float extent) => extent < 0 ? MathVoq.RandomFloat(extent, 0) : Scatter(extent);
 
-    void Turn(ref float angle, BulletEventColumn degrees, BulletEventColumn isRandom)
+    static void Turn(ref float angle, float degrees, bool isRandom)
     {
-        if (Row.GetFixed(degrees) is not 0 and var given)
-            angle = Row.GetBool(isRandom) ? Scatter(given) : given;
+        if (degrees != 0)
+            angle = isRandom ? Scatter(degrees) : degrees;
     }
 }
 
@@ -48,9 +49,10 @@ public sealed class AddLineBulletTriggerEvent : TriggerEvent<AddLineBulletTrigge
     public override void InitByData(XData row)
     {
         base.InitByData(row);
-        beams.bulletId = row.GetInt(LineBulletEventColumn.BulletId);
-        beams.attackRange = row.GetFixed(LineBulletEventColumn.AttackRange);
-        beams.maxCount = row.GetInt(LineBulletEventColumn.MaxCount);
+        var lineBulletEvent = new LineBulletEventRow(row);
+        beams.bulletId = lineBulletEvent.BulletId;
+        beams.attackRange = lineBulletEvent.AttackRange;
+        beams.maxCount = lineBulletEvent.MaxCount;
     }
 
     public override void Tick(ActionMsg msg, bool isRestore)
@@ -72,7 +74,7 @@ public sealed class AddBulletEmitterTriggerEvent : TriggerEvent<AddBulletEmitter
         if (Bound(msg, EmitterEventColumn.Binder) == null || showAt == null)
             return;
         var emitter = BulletEmitterManager.Instance.GetBulletEmitter(
-            Row.GetInt(EmitterEventColumn.EmitterId),
+            new EmitterEventRow(Row).EmitterId,
             sourceSkill.quality,
             true
         );

@@ -46,7 +46,7 @@ public sealed class DivideSelfTriggerEvent : TriggerEvent<DivideSelfTriggerEvent
 
     void Divide(EntityBase owner)
     {
-        var (map, count) = (GameLogic.MapCreator, Row.GetInt(CountEventColumn.Count));
+        var (map, count) = (GameLogic.MapCreator, new CountEventRow(Row).Count);
         var cells = count < 2 ? null : map.GetNearEmptyList(owner.Position, null, 1, FreeCells.Retries, 1);
         for (var i = 0; i < Math.Max(1, count); i++)
         {

@@ -8,13 +8,14 @@ public sealed class DropItemTriggerEvent : TriggerEvent<DropItemTriggerEvent>
     public override void Tick(ActionMsg msg, bool isRestore)
     {
         var target = TriggerEventHelper.GetBindTarget(msg, BindKind.Target);
-        ReadOnlySpan<int> dropItems = Row.GetInts(DropItemEventColumn.Items);
+        var dropItemEvent = new DropItemEventRow(Row);
+        var dropItems = dropItemEvent.Items;
         if (target == null || dropItems.IsEmpty)
             return;
-        if (Row.GetInt(DropItemEventColumn.DropType) == OneAtRandom)
+        if (dropItemEvent.DropType == OneAtRandom)
             dropItems = dropItems.Slice(MathVoq.RandomInt(0, dropItems.Length), 1);
         foreach (var itemId in dropItems)
-            DropItem(target, itemId, Row.GetFixed(DropItemEventColumn.DropRange));
+            DropItem(target, itemId, dropItemEvent.DropRange);
     }
 
     static void DropItem(EntityBase target, int itemId, float range) =>
@@ -26,7 +27,7 @@ public sealed class NotDropItemTriggerEvent : TriggerEvent<NotDropItemTriggerEve
 {
     public override void Tick(ActionMsg msg, bool isRestore)
     {
-        foreach (var itemId in Row.GetInts(NotDropItemEventColumn.Items))
+        foreach (var itemId in new NotDropItemEventRow(Row).Items)
             GameLogic.Drop?.AddDontCareDropItem(itemId);
     }
 }

@@ -37,17 +37,18 @@ public sealed class AddFollowerTriggerEvent : FollowerEvent<AddFollowerTriggerEv
         var owner = Bound(msg, FollowerEventColumn.Binder);
         if (owner == null)
             return;
+        var followerEvent = new FollowerEventRow(Row);
         Give(
             owner,
             new()
             {
-                followerId = Row.GetInt(FollowerEventColumn.FollowerId),
+                followerId = followerEvent.FollowerId,
                 offset = Offset(FollowerEventColumn.OffsetX, FollowerEventColumn.OffsetY, FollowerEventColumn.OffsetZ),
-                rotateSpeed = Row.GetFixed(FollowerEventColumn.Speed),
-                aliveTime = Row.GetInt(FollowerEventColumn.AliveTime),
-                rotateGroup = Row.GetInt(FollowerEventColumn.RotateGroup),
-                canRotate = Row.GetBool(FollowerEventColumn.CanRotate),
-                rotateDir = Row.GetInt(FollowerEventColumn.RotateDir),
+                rotateSpeed = followerEvent.Speed,
+                aliveTime = followerEvent.AliveTime,
+                rotateGroup = followerEvent.RotateGroup,
+                canRotate = followerEvent.CanRotate,
+                rotateDir = followerEvent.RotateDir,
             }
         );
     }
@@ -61,22 +62,23 @@ public sealed class AddBulletsFollowerTriggerEvent : FollowerEvent<AddBulletsFol
         var owner = Bound(msg, BulletsFollowerEventColumn.Binder);
         if (owner == null)
             return;
+        var bulletsFollowerEvent = new BulletsFollowerEventRow(Row);
         var follower = (BulletsFollower)Give(
             owner,
             new()
             {
-                followerId = Row.GetInt(BulletsFollowerEventColumn.FollowerId),
-                rotateSpeed = Row.GetFixed(BulletsFollowerEventColumn.Speed),
-                aliveTime = Row.GetInt(BulletsFollowerEventColumn.AliveTime),
-                rotateGroup = Row.GetInt(BulletsFollowerEventColumn.RotateGroup),
-                canRotate = Row.GetBool(BulletsFollowerEventColumn.CanRotate),
-                rotateDir = Row.GetInt(BulletsFollowerEventColumn.RotateDir),
+                followerId = bulletsFollowerEvent.FollowerId,
+                rotateSpeed = bulletsFollowerEvent.Speed,
+                aliveTime = bulletsFollowerEvent.AliveTime,
+                rotateGroup = bulletsFollowerEvent.RotateGroup,
+                canRotate = bulletsFollowerEvent.CanRotate,
+                rotateDir = bulletsFollowerEvent.RotateDir,
             }
         );
-        follower.SetBulletId(Row.GetInts(BulletsFollowerEventColumn.Bullets));
-        follower.createBulletTime = Row.GetFixed(BulletsFollowerEventColumn.CreateBulletTime);
-        follower.sendBulletTime = Row.GetFixed(BulletsFollowerEventColumn.SendBulletTime);
-        follower.delayActiveTime = Row.GetFixed(BulletsFollowerEventColumn.DelayInitTime);
+        follower.SetBulletId(bulletsFollowerEvent.Bullets.ToArray());
+        follower.createBulletTime = bulletsFollowerEvent.CreateBulletTime;
+        follower.sendBulletTime = bulletsFollowerEvent.SendBulletTime;
+        follower.delayActiveTime = bulletsFollowerEvent.DelayInitTime;
     }
 }
 
@@ -88,7 +90,8 @@ public sealed class AddEmitterFollowerTriggerEvent : FollowerEvent<AddEmitterFol
         var owner = TriggerEventHelper.GetBindTarget(msg, BindKind.Sender);
         if (owner == null)
             return;
-        var followerId = Row.GetInt(EmitterFollowerEventColumn.FollowerId);
+        var emitterFollowerEvent = new EmitterFollowerEventRow(Row);
+        var followerId = emitterFollowerEvent.FollowerId;
         var known = owner.logicController.GetFollower(followerId);
         var follower = (EmitterFollower)(
             known != null
@@ -96,7 +99,7 @@ public sealed class AddEmitterFollowerTriggerEvent : FollowerEvent<AddEmitterFol
                 : Give(owner, new() { followerId = followerId, rotateGroup = Follower.MeshGroup })
         );
         follower.SetSourceSkill(sourceSkill);
-        follower.AddOrUpdateEmitter(Row.GetInt(EmitterFollowerEventColumn.EmitterId));
+        follower.AddOrUpdateEmitter(emitterFollowerEvent.EmitterId);
     }
 }
 
@@ -104,12 +107,12 @@ public sealed class AddEmitterFollowerTriggerEvent : FollowerEvent<AddEmitterFol
 public sealed class AddFollowerHurtTrigger : TriggerEvent<AddFollowerHurtTrigger>
 {
     public override void Tick(ActionMsg msg, bool isRestore) =>
-        sourceSkill.Owner.AddGroupHurt(Row.GetInt(GroupEventColumn.GroupId), Row.GetInt(GroupEventColumn.HurtAdd));
+        sourceSkill.Owner.AddGroupHurt(new GroupEventRow(Row).GroupId, Row.GetInt(GroupEventColumn.HurtAdd));
 }
 
 /// <summary>Gives a group of the owner's followers their upgraded look.</summary>
 public sealed class ChangeFollowerEffect : TriggerEvent<ChangeFollowerEffect>
 {
     public override void Tick(ActionMsg msg, bool isRestore) =>
-        sourceSkill.Owner.logicController.ChangeFollowerEffect(Row.GetInt(GroupEventColumn.GroupId), isRestore);
+        sourceSkill.Owner.logicController.ChangeFollowerEffect(new GroupEventRow(Row).GroupId, isRestore);
 }

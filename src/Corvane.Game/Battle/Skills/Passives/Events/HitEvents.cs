@@ -18,7 +18,7 @@ public sealed class ModifyAtkDataEvent : TriggerEvent<ModifyAtkDataEvent>
 
     public void ModifyAtkData(AttackData atkData, int value)
     {
-        switch (Row.GetInt(AttackDataEventColumn.Attr))
+        switch (new AttackDataEventRow(Row).Attr)
         {
             case MdifyAtk_IgnoreDef:
                 atkData.reduceDef += value;
@@ -42,7 +42,7 @@ public sealed class ModifyTmpBulletAttrEvent : TriggerEvent<ModifyTmpBulletAttrE
     public override void Tick(ActionMsg msg, bool isRestore)
     {
         if (msg.exInfo is BulletHitMsgInfo hit)
-            hit.curBullet.ModifyTmpAttr(Row.GetInt(AttackDataEventColumn.Attr), Grown(AttackDataEventColumn.Value));
+            hit.curBullet.ModifyTmpAttr(new AttackDataEventRow(Row).Attr, Grown(AttackDataEventColumn.Value));
     }
 
     public override void OnAddLevel() => level++;

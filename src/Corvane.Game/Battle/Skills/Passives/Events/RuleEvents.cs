@@ -11,8 +11,8 @@ public sealed class RemovePassiveSkillEvent : TriggerEvent<RemovePassiveSkillEve
 {
     public override void Tick(ActionMsg msg, bool isRestore) =>
         sourceSkill.Owner.logicController.RemovePassiveSkill(
-            Row.GetInt(RemoveSkillEventColumn.SkillId),
-            Row.GetBool(RemoveSkillEventColumn.IsReborn)
+            new RemoveSkillEventRow(Row).SkillId,
+            new RemoveSkillEventRow(Row).IsReborn
         );
 }
 
@@ -20,7 +20,7 @@ public sealed class RemovePassiveSkillEvent : TriggerEvent<RemovePassiveSkillEve
 public sealed class SetGroupBlockTriggerEvent : TriggerEvent<SetGroupBlockTriggerEvent>
 {
     public override void Tick(ActionMsg msg, bool isRestore) =>
-        sourceSkill.Owner.SetPassiveSkillBlock(Row.GetInt(GroupEventColumn.GroupId));
+        sourceSkill.Owner.SetPassiveSkillBlock(new GroupEventRow(Row).GroupId);
 }
 
 /// <summary>Shows a hidden weapon of a named monster.</summary>
@@ -28,8 +28,9 @@ public sealed class ActivateWeaponTriggerEvent : TriggerEvent<ActivateWeaponTrig
 {
     public override void Tick(ActionMsg msg, bool isRestore)
     {
-        var entity = GameLogic.Entity.GetEntityById(Row.GetInt(ActivateWeaponEventColumn.ToEntityId));
-        var weaponIndex = Row.GetInt(ActivateWeaponEventColumn.WeaponIndex);
+        var activateWeaponEvent = new ActivateWeaponEventRow(Row);
+        var entity = GameLogic.Entity.GetEntityById(activateWeaponEvent.ToEntityId);
+        var weaponIndex = activateWeaponEvent.WeaponIndex;
         if (!EntityHelper.IsDead(entity) && weaponIndex < entity.AllWeapons.Count)
             entity.AllWeapons[weaponIndex].SceneObject.SetActive(true);
     }
@@ -51,7 +52,7 @@ public sealed class ReplaceRebornEffectEvent : TriggerEvent<ReplaceRebornEffectE
     public override void Tick(ActionMsg msg, bool isRestore)
     {
         if (GameLogic.Hero != null)
-            EntityHero.HeroRebornEffect = Row.GetInt(RebornEffectEventColumn.EffectId);
+            EntityHero.HeroRebornEffect = new RebornEffectEventRow(Row).EffectId;
     }
 }
 
@@ -60,7 +61,7 @@ public sealed class AddMonsterCountTriggerEvent : TriggerEvent<AddMonsterCountTr
 {
     public override void Tick(ActionMsg msg, bool isRestore)
     {
-        if (Row.GetInt(CountEventColumn.Count) is > 0 and var count)
+        if (new CountEventRow(Row).Count is > 0 and var count)
             GameLogic.MapCreator.SetExDiffCount(count);
     }
 }

@@ -39,23 +39,18 @@ public abstract class SearchEvent<TSelf> : TriggerEvent<TSelf>
 /// <summary>Gives one buff to the first enemies found, and another to the next.</summary>
 public sealed class SearchAndAddBuffEvent : SearchEvent<SearchAndAddBuffEvent>
 {
+    SearchAndBuffEventRow searchAndBuffEvent => new(Row);
+
     public override void Tick(ActionMsg msg, bool isRestore) =>
-        Search(
-            Row.GetInt(SearchAndBuffEventColumn.SearchCount),
-            Row.GetFixed(SearchAndBuffEventColumn.SearchDistance),
-            Row.GetBool(SearchAndBuffEventColumn.NotHurtBoss)
-        );
+        Search(searchAndBuffEvent.SearchCount, searchAndBuffEvent.SearchDistance, searchAndBuffEvent.NotHurtBoss);
 
     protected override void Visit(EntityBase enemy, int rank)
     {
-        var (count1, count2) = (
-            Row.GetInt(SearchAndBuffEventColumn.Count),
-            Row.GetInt(SearchAndBuffEventColumn.Count2)
-        );
+        var (count1, count2) = (searchAndBuffEvent.Count, searchAndBuffEvent.Count2);
         if (count1 == 0 || rank <= count1)
-            GiveBuff(sourceSkill.Owner, enemy, Row.GetInt(SearchAndBuffEventColumn.BuffId));
+            GiveBuff(sourceSkill.Owner, enemy, searchAndBuffEvent.BuffId);
         else if (count2 == 0 || rank <= count1 + count2)
-            GiveBuff(sourceSkill.Owner, enemy, Row.GetInt(SearchAndBuffEventColumn.BuffId2));
+            GiveBuff(sourceSkill.Owner, enemy, searchAndBuffEvent.BuffId2);
     }
 }
 
@@ -65,30 +60,19 @@ public sealed class SearchAndHurtEvent : SearchEvent<SearchAndHurtEvent>
     // Lobs come from behind the caster, spread this far to either side.
     const float LobSpread = 5;
     const float LobBehind = 3;
+    SearchAndHurtEventRow searchAndHurtEvent => new(Row);
 
     public override void Tick(ActionMsg msg, bool isRestore) =>
-        Search(
-            Row.GetInt(SearchAndHurtEventColumn.SearchCount),
-            Row.GetFixed(SearchAndHurtEventColumn.SearchDistance),
-            notHurtBoss: false
-        );
+        Search(searchAndHurtEvent.SearchCount, searchAndHurtEvent.SearchDistance, notHurtBoss: false);
 
     protected override void Visit(EntityBase enemy, int rank)
     {
-        if (Row.GetInt(SearchAndHurtEventColumn.HitEffect) is > 0 and var hitEffect)
+        if (searchAndHurtEvent.HitEffect is > 0 and var hitEffect)
             GameLogic.Effect.CreateAsyncPlayOnce(hitEffect, enemy.Transform);
-        GiveBuff(
-            sourceSkill.Owner,
-            enemy,
-            Row.GetInt(SearchAndHurtEventColumn.BuffId),
-            Row.GetInt(SearchAndHurtEventColumn.ExBuffEffect)
-        );
-        if (
-            Row.GetInt(SearchAndHurtEventColumn.BulletId) is not (> 0 and var id)
-            || BulletRows.Find(id) is not { } bullet
-        )
+        GiveBuff(sourceSkill.Owner, enemy, searchAndHurtEvent.BuffId, searchAndHurtEvent.ExBuffEffect);
+        if (searchAndHurtEvent.BulletId is not (> 0 and var id) || BulletRows.Find(id) is not { } bullet)
             return;
-        var layout = (BulletLayout)bullet.GetInt(BulletColumn.Kind);
+        var layout = new BulletRow(bullet).Kind;
         if (layout == BulletLayout.Normal)
             Drop(bullet, enemy.Position);
         else if (layout == BulletLayout.Curve)

@@ -1,0 +1,110 @@
+namespace Corvane.Meta.Events;
+
+/// <summary>
+/// The achievements' button, which stands apart from the groups: the points, a red point while a prize waits, and a
+/// locked look below its level. Offline, it opens the panel from the copy on the phone.
+/// </summary>
+public sealed class AchievementsButton(IMainScreen screen) : IMainScreenPart<AchievementsButton>
+{
+    public static AchievementsButton Create(IMainScreen screen) => new(screen);
+
+    static AchieveMentUIModule achieveMentUIModule => GameGlobal.GetModule<AchieveMentUIModule>();
+
+    MainViewMediator.AchieveBtnViewMediator Button => screen.SideButtons.achieveBtnView;
+
+    public void Register()
+    {
+        EventTriggerListener.BindClicked(Button.achieveButton, _ => OnAchieveBtnClicked());
+        screen.AttachEvent(UIEvent.UE_SHOW_ACHIEVEMENT_ServerBack, _ => GetAchieveDataPacketBack());
+        screen.AttachEvent(UIEvent.UE_SHOW_ACHIEVEMENTRedPOINT_Sync, _ => RefreshAchieveRedPoint());
+        screen.AttachEvent(UIEvent.UE_REFRESH_LEVEL, _ => RefreshAchieveBtnLock());
+        screen.AttachEvent(UIEvent.UE_SHOW_ACHIEVEMENTTIP_ServerBack, _ => AchieveTipServerBack());
+    }
+
+    public void Open()
+    {
+        RefreshAchieveBtnLock();
+        ShowDefaultValue();
+    }
+
+    void RefreshAchieveBtnLock()
+    {
+        var open = screen.IsCanShowBtn(FunctionType.Achieve);
+        Button.achieveLock.SetActive(!open);
+        foreach (
+            var shown in (ReadOnlySpan<SceneObject>)[Button.redRoot, Button.txt_1.SceneObject, Button.txt_2.SceneObject]
+        )
+            shown.SetActive(open);
+    }
+
+    void OnAchieveBtnClicked()
+    {
+        if (screen.IsCanShowBtn(FunctionType.Achieve))
+        {
+            SendGetAchieveDataPacket(true);
+            return;
+        }
+        screen.PlaySound(UISounds.Button);
+        var level = GameGlobal.GetModule<MainBtnModule>().GetFunCofData(FunctionType.Achieve)?.showBtnMinLv ?? 0;
+        SimpleTipController.OpenTip(StrUtil.Format(GameGlobal.Data.GetLan(Language.FunNeedLevel) ?? "", level));
+    }
+
+    public void SendGetAchieveDataPacket(bool showPanel)
+    {
+        ShowDefaultValue();
+        if (!NetHelper.NetEnable())
+        {
+            ShowAchieveLastDataPanel(showPanel);
+            return;
+        }
+        var packet = CTS_ACHIEVEINFO_MSG_PF.CreatePacket();
+        packet.GetMessage().ShowUI = showPanel;
+        packet.showWaiting = showPanel;
+        packet.SendPacket();
+    }
+
+    void ShowDefaultValue()
+    {
+        Button.SetAchieveMentValue(achieveMentUIModule.AchieveData.Info?.Point ?? 0);
+        RefreshAchieveRedPoint();
+    }
+
+    void ShowAchieveLastDataPanel(bool showPanel)
+    {
+        if (screen.InBattle)
+            return;
+        if (showPanel && !screen.IsChapterRewPanelComing())
+            OpenAchieveMentPanel();
+        ShowDefaultValue();
+    }
+
+    // The chest's road holds the panel back, but not the points, the red point and the copy on the phone.
+    void GetAchieveDataPacketBack()
+    {
+        if (screen.InBattle)
+            return;
+        var reply = achieveMentUIModule.LastInfoReply;
+        if (reply.ErrorCode != 0)
+        {
+            if (reply.ShowUI)
+                NetHelper.ShowsError(reply.ErrorCode);
+            return;
+        }
+        if (reply.ShowUI && !screen.IsChapterRewPanelComing())
+            OpenAchieveMentPanel();
+        RefreshAchieveRedPoint();
+        if (achieveMentUIModule.AchieveData.Info is { } info)
+            Button.SetAchieveMentValue(info.Point);
+        achieveMentUIModule.SaveDB();
+    }
+
+    void OpenAchieveMentPanel() => screen.OpenUI(UIConst.AchieveMentPanel, EUILayerType.Normal1);
+
+    void RefreshAchieveRedPoint() => Button.ShowRedPoint(achieveMentUIModule.HaveRewardToGet);
+
+    void AchieveTipServerBack()
+    {
+        if (!screen.InBattle)
+            SendGetAchieveDataPacket(false);
+    }
+}

@@ -1,0 +1,86 @@
+namespace Corvane.Meta.Events;
+
+/// <summary>
+/// The sign-in event's button: shown while the event runs, with its time left, and red while a day can be signed. It
+/// asks again when the event ends, once, and when the server's day of its calendar has ended.
+/// </summary>
+public sealed class SignInEventButton(IMainScreen screen) : IMainScreenPart<SignInEventButton>
+{
+    public static SignInEventButton Create(IMainScreen screen) => new(screen);
+
+    static ActivationChipUIModule activationChipModule => GameGlobal.GetModule<ActivationChipUIModule>();
+
+    long surptime;
+    bool ishadend;
+
+    MainViewMediator.ActivationChipBtnViewMediator Button => screen.SideButtons.activationChipBtnView;
+
+    public void Register()
+    {
+        screen.AttachEvent(UIEvent.UE_ACTIVATIONCHIP_REFRESH);
+        EventTriggerListener.BindClicked(Button.View.ThisGameObject, _ => Click());
+    }
+
+    public void Open()
+    {
+        screen.AddRedPoint(RedPointManager.Define.ActivationChip, Button.redPoint);
+        screen.SetMainBtnRedPointState(FunctionType.ActivationChip, false);
+        screen.SetMainBtnState(FunctionType.ActivationChip, false);
+        RequestActivationChipData(false);
+    }
+
+    public void HandleEvent(int eventId)
+    {
+        if (eventId == UIEvent.UE_ACTIVATIONCHIP_REFRESH)
+            RefreshActivationChipBtn();
+    }
+
+    void RefreshActivationChipBtn()
+    {
+        screen.SetMainBtnRedPointState(FunctionType.ActivationChip, activationChipModule.IsActivationChipHasCanSignIn);
+        screen.SetMainBtnState(
+            FunctionType.ActivationChip,
+            activationChipModule.IsActivationChipOpen && screen.IsCanShowBtn(FunctionType.ActivationChip)
+        );
+    }
+
+    /// <summary>
+    /// Asks for the calendar; only the player's own tap is told that there is no network. The tick asks again each frame
+    /// once the calendar's day has ended, and offline that would put the toast up again every frame.
+    /// </summary>
+    public static void RequestActivationChipData(bool showPanel)
+    {
+        if (NetHelper.NetEnable())
+            activationChipModule.RequestActivationChipOpenUI(showPanel);
+        else if (showPanel)
+            SimpleTipController.OpenTip(Language.webcheck);
+    }
+
+    public static void Click() => RequestActivationChipData(true);
+
+    public void Update()
+    {
+        if (
+            activationChipModule.IsActivationChipOpen
+            || GameGlobal.GetModule<MainBtnModule>().GetFunData(FunctionType.ActivationChip) is { isShow: true }
+        )
+            RefreshActivationChipTimeDes();
+    }
+
+    void RefreshActivationChipTimeDes()
+    {
+        surptime = activationChipModule.GetActivationChipSurpTimeSeamp;
+        if (surptime < 0)
+        {
+            if (ishadend)
+                return;
+            RequestActivationChipData(false);
+            ishadend = true;
+        }
+        else
+            ishadend = false;
+        if (activationChipModule.IsRefreshData && activationChipModule.IsCurNextDay)
+            RequestActivationChipData(false);
+        Button.RefreshTimeDes(GameUtils.FormatTimeLeftOrDatTip((int)Math.Max(0, surptime / 1000)));
+    }
+}

@@ -1,0 +1,288 @@
+namespace Corvane.Meta.MainScreen;
+
+/// <summary>
+/// The side buttons of the chapter page: a feature shows its button and its red point through these calls, never by
+/// hand. The groups stand their buttons in the order of their ranks, show the first few and fold the rest behind a
+/// toggle; a banner's tap does what its feature's button does.
+/// </summary>
+public sealed class SideButtonGroups(IMainScreen screen) : IMainScreenPart<SideButtonGroups>
+{
+    public static SideButtonGroups Create(IMainScreen screen) => new(screen);
+
+    // A toggle's turn when its group is unfolded, in degrees.
+    const float HalfTurn = 180;
+
+    // What a tap on a feature's banner does.
+    readonly Dictionary<FunctionType, Action> mainBtnCliclEventDic = [];
+
+    MainViewMediator.MainBtnViewMediator mainBtnView => screen.SideButtons;
+
+    static MainBtnModule mainBtnModule => GameGlobal.GetModule<MainBtnModule>();
+
+    /// <summary>The player's level has opened the feature.</summary>
+    public bool IsCanShowBtn(FunctionType type) =>
+        mainBtnModule.GetFunCofData(type) is { } button
+        && GameGlobal.GetModule<UserModule>().GetUserLevel() >= button.showBtnMinLv;
+
+    public void SetMainBtnState(FunctionType type, bool show)
+    {
+        if (mainBtnModule.GetFunData(type) is not { } button || button.isShow == show)
+            return;
+        button.SetIsShow(show);
+        RefGroupState(mainBtnModule.GetFunMainType(type));
+        mainBtnModule.RefreshBannerData();
+        GameGlobal.EVDispatcher.Dispatch(UIEvent.UE_REFRESHMAIN_BANNER);
+        if (type == FunctionType.CarnivalType && show)
+            GameGlobal.EVDispatcher.Dispatch(
+                UIEvent.UE_GuideTriggerUIEvent,
+                UIEvent.UE_GuideShowMainPanelCarnivalBtn.ToString()
+            );
+    }
+
+    public void SetMainBtnRedPointState(FunctionType type, bool on)
+    {
+        if (mainBtnModule.GetFunCofData(type) is not { } button)
+            return;
+        screen.SetRedPointState(button.redPointId, on);
+        RefGroupRedState(mainBtnModule.GetFunMainType(type));
+    }
+
+    public void AddMainBtnEvent(FunctionType type, Action click) => mainBtnCliclEventDic[type] = click;
+
+    // A legend pack's icon that stands on a frame of its own, beneath it.
+    static readonly Dictionary<string, string> legendIconDic = new()
+    {
+        ["main/hud_icon_jnlx02"] = "main/hud_icon_jnlx01",
+        ["main/hud_icon_zblx02"] = "main/hud_icon_zblx01",
+    };
+
+    public static void RefreshBtnShow(MainBtnModule.FunBtnShowCofData button)
+    {
+        if (button.btnBgImg != null && button.funType != FunctionType.OnHookType)
+        {
+            if (button.funType is FunctionType.LegendWeapon or FunctionType.LegendEquip or FunctionType.LegendSkill)
+                ShowLegendFrame(button.btnBgImg, button.btnImgStr);
+            UIHelper.SetAtlasImageSprite(button.btnBgImg, "", button.btnImgStr);
+        }
+        if (button.nameTxt != null && button.nameDes is { Length: > 0 } name)
+            button.nameTxt.Text = name;
+    }
+
+    static void ShowLegendFrame(Image icon, string iconName)
+    {
+        var parent = icon.Transform.Parent;
+        var found = parent != null ? parent.Find("iconBg") : null;
+        var frame = found != null ? found.GetComponent<Image>() : null;
+        if (frame == null)
+            return;
+        var framed = legendIconDic.TryGetValue(iconName, out var frameName);
+        frame.SceneObject.SetActive(framed);
+        if (framed)
+            UIHelper.SetAtlasImageSprite(frame, "", frameName!);
+    }
+
+    public void RegistBtnParent()
+    {
+        foreach (var (group, row) in mainBtnView.groupRows)
+            mainBtnModule.AddOrSetBtnParent(group, row);
+    }
+
+    public void RefreshAllBtnParent()
+    {
+        foreach (var group in Enum.GetValues<MainBtnType>())
+            RefreshMainBtnTypeParent(group);
+        foreach (
+            var group in (ReadOnlySpan<MainBtnType>)
+                [MainBtnType.ActiveType, MainBtnType.PayType, MainBtnType.SystemType]
+        )
+        {
+            RefGroupState(group);
+            RefGroupRedState(group);
+        }
+        foreach (var button in mainBtnModule.mainFunDataDic.Values)
+            RefreshBtnShow(button);
+    }
+
+    /// <summary>Stands a group's buttons in its row in the order of their ranks.</summary>
+    public void RefreshMainBtnTypeParent(MainBtnType group)
+    {
+        mainBtnModule.SortFunList(group);
+        var row = mainBtnModule.GetMainTypeTransform(group);
+        if (row == null)
+            return;
+        foreach (var button in mainBtnModule.GetMainTypeFunList(group) ?? [])
+            MainViewMediator.MainBtnViewMediator.SetBtnParent(button.btnTf, row);
+    }
+
+    public void OnActiveDirClick()
+    {
+        MainController.activeDirIsShow = !MainController.activeDirIsShow;
+        PointBack(mainBtnView.activeDir, MainController.activeDirIsShow);
+        RefGroupState(MainBtnType.ActiveType);
+        RefGroupRedState(MainBtnType.ActiveType);
+    }
+
+    public void OnPayDirClick()
+    {
+        MainController.payDirIsShow = !MainController.payDirIsShow;
+        PointBack(mainBtnView.payDir, MainController.payDirIsShow);
+        RefGroupState(MainBtnType.PayType);
+        RefGroupRedState(MainBtnType.PayType);
+    }
+
+    public void OnSystemDirClick()
+    {
+        MainController.systemDirIsShow = !MainController.systemDirIsShow;
+        PointBack(mainBtnView.systemDir, MainController.systemDirIsShow);
+        RefGroupState(MainBtnType.SystemType);
+        RefGroupRedState(MainBtnType.SystemType);
+    }
+
+    // An open toggle's arrow turns round to point back. The toggle itself stays face up: turned over, as a mirror,
+    // its hit area would face away from the player, and a graphic that faces away takes no taps.
+    static void PointBack(SceneObject toggle, bool open)
+    {
+        var arrow = toggle.Transform.Find("arrow");
+        if (arrow != null)
+            arrow.LocalEulerAngles = new(0, 0, open ? HalfTurn : 0);
+    }
+
+    // The key-pay group never folds: its buttons show and hide themselves.
+    public void RefGroupState(MainBtnType group)
+    {
+        switch (group)
+        {
+            case MainBtnType.ActiveType:
+                RefMainBtnState(
+                    group,
+                    mainBtnModule.activeMinShowCount,
+                    MainController.activeDirIsShow,
+                    mainBtnView.activeDir
+                );
+                break;
+            case MainBtnType.PayType:
+                RefMainBtnState(group, mainBtnModule.payMinShowCount, MainController.payDirIsShow, mainBtnView.payDir);
+                break;
+            case MainBtnType.SystemType:
+                RefMainBtnState(
+                    group,
+                    mainBtnModule.systemMinShowCount,
+                    MainController.systemDirIsShow,
+                    mainBtnView.systemDir
+                );
+                break;
+        }
+    }
+
+    public void RefGroupRedState(MainBtnType group)
+    {
+        switch (group)
+        {
+            case MainBtnType.ActiveType:
+                RefMainBtnDirRedState(
+                    group,
+                    mainBtnModule.activeMinShowCount,
+                    MainController.activeDirIsShow,
+                    mainBtnView.activeDirRedPoint
+                );
+                break;
+            case MainBtnType.PayType:
+                RefMainBtnDirRedState(
+                    group,
+                    mainBtnModule.payMinShowCount,
+                    MainController.payDirIsShow,
+                    mainBtnView.payDirRedPoint
+                );
+                break;
+            case MainBtnType.SystemType:
+                RefMainBtnDirRedState(
+                    group,
+                    mainBtnModule.systemMinShowCount,
+                    MainController.systemDirIsShow,
+                    mainBtnView.systemDirRedPoint
+                );
+                break;
+        }
+    }
+
+    /// <summary>Shows the first few of a group's shown buttons, and the rest only while the group is unfolded.</summary>
+    public void RefMainBtnState(MainBtnType group, int count, bool open, SceneObject toggle)
+    {
+        var shown = 0;
+        foreach (var button in mainBtnModule.GetMainTypeFunList(group) ?? [])
+        {
+            var node = mainBtnModule.GetFunTypeTransform(button.funType);
+            if (node == null)
+                Log.Error("curShowData.btnTf is null 原因待查");
+            else
+                node.SceneObject.SetActive(button.isShow && (shown++ < count || open));
+        }
+        toggle.SetActive(shown > count);
+        ShowTray(group, open && shown > count);
+        var displaced = group != MainBtnType.SystemType && mainBtnView.isDifficultOpen;
+        toggle.Transform.Parent!.SceneObject.SetActive(shown > 0 && !displaced);
+        mainBtnView.trayShade.SetActive(mainBtnView.groupRows.Values.Any(IsTrayShown));
+    }
+
+    // An unfolded group grows sideways over the stage, on a tray that keeps what lies under it out of reach; the stage
+    // around it dims while any group is unfolded.
+    void ShowTray(MainBtnType group, bool shown)
+    {
+        var row = mainBtnModule.GetMainTypeTransform(group);
+        var tray = row != null ? row.Find("tray") : null;
+        if (tray != null)
+            tray.SceneObject.SetActive(shown);
+    }
+
+    static bool IsTrayShown(Transform row)
+    {
+        var tray = row.Find("tray");
+        return tray != null && tray.SceneObject.ActiveInHierarchy;
+    }
+
+    /// <summary>The toggle shows the red points of whatever lies behind the fold.</summary>
+    public void RefMainBtnDirRedState(MainBtnType group, int count, bool open, SceneObject redPoint)
+    {
+        var (shown, lit) = (0, false);
+        var folded = open ? null : mainBtnModule.GetMainTypeFunList(group);
+        foreach (var button in folded ?? [])
+        {
+            shown += button.isShow ? 1 : 0;
+            lit = shown > count && GameGlobal.RedPoint.GetState(button.redPointId);
+            if (lit)
+                break;
+        }
+        var isNews = lit && !redPoint.ActiveSelf;
+        redPoint.SetActive(lit);
+        if (isNews)
+            GameGlobal.EVDispatcher.Dispatch(UIEvent.UE_REDPOINT_SYNC);
+    }
+
+    /// <summary>Hears the banners' taps, and folds and unfolds the groups.</summary>
+    public void Register()
+    {
+        screen.AttachEvent(UIEvent.UE_ONCLICKMAINBTN_BANNER);
+        EventTriggerListener.BindClicked(mainBtnView.activeDir, _ => OnActiveDirClick());
+        EventTriggerListener.BindClicked(mainBtnView.payDir, _ => OnPayDirClick());
+        EventTriggerListener.BindClicked(mainBtnView.systemDir, _ => OnSystemDirClick());
+    }
+
+    /// <summary>Stands the buttons in their groups' rows, and hands each its widgets.</summary>
+    public void Open()
+    {
+        RegistBtnParent();
+        mainBtnView.RegistFunData(mainBtnModule);
+    }
+
+    public void HandleEvent(int eventId, EventCommArg? arg)
+    {
+        if (eventId == UIEvent.UE_ONCLICKMAINBTN_BANNER && arg.TryGet(out FunctionType type))
+            mainBtnCliclEventDic.GetValueOrDefault(type)?.Invoke();
+        else if (eventId is UIEvent.UE_OPEN_DIFFICULT_UI or UIEvent.UE_CLOSE_DIFFICULT_UI)
+        {
+            mainBtnView.OnDifficultStateChanged(opened: eventId == UIEvent.UE_OPEN_DIFFICULT_UI);
+            RefGroupState(MainBtnType.ActiveType);
+            RefGroupState(MainBtnType.PayType);
+        }
+    }
+}

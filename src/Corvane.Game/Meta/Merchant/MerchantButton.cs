@@ -1,0 +1,72 @@
+namespace Corvane.Meta.Merchant;
+
+/// <summary>The stall of a merchant who was met in a run. His time runs from the moment that its button is first shown.</summary>
+public sealed class MerchantButton(IMainScreen screen) : IMainScreenPart<MerchantButton>
+{
+    public static MerchantButton Create(IMainScreen screen) => new(screen);
+
+    /// <summary>His countdown is running.</summary>
+    bool bShow;
+
+    static BattleNPCShopUIModule npcShopUIModule => GameGlobal.GetModule<BattleNPCShopUIModule>();
+
+    MainViewMediator.NPCShopBtnViewMediator Button => screen.SideButtons.npcShopBtnView;
+
+    public void Register()
+    {
+        screen.AttachEvent(UIEvent.UE_NPCSHOP_DESTROY);
+        screen.AttachEvent(UIEvent.UE_MAIN_QUIT_BATTLE);
+        EventTriggerListener.BindClicked(Button.View.ThisGameObject, _ => Click());
+    }
+
+    // While the run in which he was met can still be taken up again, his time must not start.
+    public void Open()
+    {
+        if (npcShopUIModule.HasCreated() || GameGlobal.DB.BattleTable.Get() == null)
+            TryShowIcon();
+        else
+            ShowStall(false);
+    }
+
+    public void HandleEvent(int eventId)
+    {
+        if (eventId == UIEvent.UE_MAIN_QUIT_BATTLE)
+            TryShowIcon();
+        else if (eventId == UIEvent.UE_NPCSHOP_DESTROY)
+            ShowStall(false);
+    }
+
+    public void Update()
+    {
+        if (!bShow)
+            return;
+        var seconds = npcShopUIModule.GetLeftTime();
+        if (seconds > 0)
+        {
+            Button.RefreshTime((int)seconds);
+            return;
+        }
+        npcShopUIModule.OnDestroy();
+        GameGlobal.EVDispatcher.Dispatch(UIEvent.UE_NPCSHOP_DESTROY);
+    }
+
+    public static void Click() => npcShopUIModule.SendNPCShopInfoMsg();
+
+    public void TryShowIcon()
+    {
+        ShowStall(npcShopUIModule.CanShowIcon());
+        if (bShow)
+            TrySetTime();
+    }
+
+    static void TrySetTime()
+    {
+        var now = TimeUtil.GetServerTime(TimeUtil.EServerTimeFormat.MillSeconds);
+        if (!npcShopUIModule.HasCreated())
+            npcShopUIModule.SetCreateTime(now);
+        if (npcShopUIModule.firstTime == 0)
+            npcShopUIModule.SetFirstTime(now);
+    }
+
+    void ShowStall(bool show) => screen.SetMainBtnState(FunctionType.NPCShop, bShow = show);
+}
