@@ -187,7 +187,7 @@ public sealed class SkillsPage(ISkillsScreen screen) : IMainScreenPart<SkillsPag
             return groupId;
         for (var skillId = groupId + 1; skillId < groupId + 10; skillId++)
         {
-            if (GameGlobal.Data.GetActiveSkillData(skillId) is { } row && row.GetInt(ActiveSkillColumn.Line) == groupId)
+            if (ActiveSkillRow.Of(GameGlobal.Data.GetActiveSkillData(skillId)) is { } row && row.Line == groupId)
                 return skillId;
         }
         return groupId;
