@@ -11,11 +11,11 @@ public sealed partial class MainController
 
     void OnLineRewBtnHandleEvent(int eventId, EventCommArg? arg) => onlineReward.HandleEvent(eventId, arg);
 
-    static void SendGetOnLineAwardInfo() => OnlineRewardButton.SendGetOnLineAwardInfo();
+    void SendGetOnLineAwardInfo() => OnlineRewardButton.SendGetOnLineAwardInfo();
 
     void RefreshOnLineBtn() => onlineReward.RefreshOnLineBtn();
 
     void UpdateOnLineRewBtn() => onlineReward.Update();
 
-    static void OnClickOnLineRewBtn() => OnlineRewardButton.Click();
+    void OnClickOnLineRewBtn() => OnlineRewardButton.Click();
 }

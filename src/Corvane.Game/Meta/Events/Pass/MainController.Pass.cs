@@ -15,7 +15,7 @@ public sealed partial class MainController
 
     void PassCheckBtnHandleEvent(int eventId, EventCommArg? arg) => pass.HandleEvent(eventId, arg);
 
-    static void OnPassCheckBtnClicked() => PassButton.Click();
+    void OnPassCheckBtnClicked() => PassButton.Click();
 
-    static void RequestPassPageData() => PassButton.RequestPassPageData();
+    void RequestPassPageData() => PassButton.RequestPassPageData();
 }

@@ -11,9 +11,9 @@ public sealed partial class MainController
 
     void OnActivationChipBtnHandleEvent(int eventId) => signInEvent.HandleEvent(eventId);
 
-    static void RequestActivationChipData(bool showPanel) => SignInEventButton.RequestActivationChipData(showPanel);
+    void RequestActivationChipData(bool showPanel) => SignInEventButton.RequestActivationChipData(showPanel);
 
-    static void OnActivationChiplBtnClick() => SignInEventButton.Click();
+    void OnActivationChiplBtnClick() => SignInEventButton.Click();
 
     void UpdateActivationChipBtn() => signInEvent.Update();
 }

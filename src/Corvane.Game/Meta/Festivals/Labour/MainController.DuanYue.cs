@@ -20,5 +20,5 @@ public sealed partial class MainController
 
     void OnDuanYueBtnClick() => labourFestival.Click();
 
-    static void RequestDuanYueData(bool showPanel) => LabourFestivalButton.RequestDuanYueData(showPanel);
+    void RequestDuanYueData(bool showPanel) => LabourFestivalButton.RequestDuanYueData(showPanel);
 }
