@@ -41,6 +41,9 @@ public sealed class SceneRun : TourRun
     public void Record(string? name) =>
         take = name is null ? null : findings.Takes.GetValueOrDefault(name) ?? (findings.Takes[name] = new(MostFrames));
 
+    /// <summary>Keeps a single figure that the scene measured itself, under this name.</summary>
+    public void Note(string name, double figure) => findings.Figures[name] = figure;
+
     /// <summary>Draws so many bare spheres for so many frames, and adds those frames to the take of this name.</summary>
     /// <remarks>The spheres are made once, by the first call, and their count stays.</remarks>
     public void TimeSpheres(int count, int frames, string name)

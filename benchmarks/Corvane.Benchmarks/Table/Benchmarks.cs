@@ -20,6 +20,7 @@ static class Benchmarks
         ["drawing"] = Drawing,
         ["boss"] = Boss,
         ["hitches"] = Hitches,
+        ["screens"] = Screens,
         ["startup"] = Starting,
         ["tours"] = Touring,
         ["memory"] = Memory,
@@ -96,6 +97,32 @@ static class Benchmarks
         // Unlike the times, these do not move with the machine's load.
         yield return new Row("  methods compiled on the spot", run.Sum(frame => frame.Compiled), "");
         yield return new Row("  most in one frame", run.Max(frame => frame.Compiled), "");
+    }
+
+    // Processor time in real time, game and built-in server together, once the screen has been left alone.
+    static IEnumerable<Row> Screens(Lab lab)
+    {
+        var findings = lab.Play("main-screen", window: true);
+        var figures = findings.Figures;
+        yield return new Row(
+            $"A still main screen, processor over 10 s ({figures["main pictures"]:F1} pictures a second)",
+            figures["main cores"],
+            "cores"
+        ).AtMost(0.1);
+        yield return new Row(
+            $"  the pass open, still ({figures["pass pictures"]:F1} pictures a second)",
+            figures["pass cores"],
+            "cores"
+        ).AtMost(0.1);
+        foreach (var panel in new[] { "shop", "pass" })
+        {
+            var opening = findings.Takes[panel];
+            yield return new Row(
+                $"  opening the {panel}: longest frame",
+                opening.Max(frame => frame.TotalMs),
+                "ms"
+            ).AtMost(SlowFrameMs);
+        }
     }
 
     static IEnumerable<Row> Starting(Lab lab)

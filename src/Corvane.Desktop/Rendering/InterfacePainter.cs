@@ -24,15 +24,18 @@ sealed class InterfacePainter(GraphicsDevice device, FlatPainter flats, ScenePai
     /// <param name="figureScale">How many times larger than the target figures are drawn, to smooth their edges.</param>
     /// <param name="first">The first batch to draw, where the target holds those before it already.</param>
     /// <param name="keepsAfter">How many batches to draw before handing the target to <paramref name="keep"/>; -1 for none.</param>
+    /// <param name="within">The area of the canvas to draw, where not all of it.</param>
     public void Draw(
         CanvasDrawList list,
         RenderTexture target,
         int figureScale,
         int first = 0,
         int keepsAfter = -1,
-        Action<int>? keep = null
+        Action<int>? keep = null,
+        Rect? within = null
     )
     {
+        var area = within ?? new Rect(Vector2.Zero, Screen.Size);
         device.DrawInto(target);
         var batches = list.Batches;
         for (var i = first; i <= batches.Length; i++)
@@ -44,7 +47,10 @@ sealed class InterfacePainter(GraphicsDevice device, FlatPainter flats, ScenePai
             }
             if (i == batches.Length)
                 break;
-            ref readonly var batch = ref batches[i];
+            var clip = batches[i].Clip.Intersect(area);
+            if (clip.IsEmpty)
+                continue;
+            var batch = batches[i] with { Clip = clip };
             if (batch.Kind == BatchKind.Scene)
                 DrawScene(list, batch, target, figureScale);
             else if (batch.IndexCount > 0)
@@ -172,31 +178,7 @@ sealed class InterfacePainter(GraphicsDevice device, FlatPainter flats, ScenePai
     }
 
     /// <summary>An area of the canvas that holds everything in the queue.</summary>
-    Rect Extent()
-    {
-        var (min, max) = (Screen.Size, Vector2.Zero);
-        foreach (ref readonly var vertex in queue.Flats.Vertices)
-            Include(vertex.Position.AsVector2(), 0);
-        IncludeAll(queue.Meshes.Solid);
-        IncludeAll(queue.Meshes.SeeThrough);
-        return Grown(Rect.FromMinMax(min, max), OutlineRoom);
-
-        void IncludeAll(IReadOnlyList<MeshBatch> batches)
-        {
-            for (var i = 0; i < batches.Count; i++)
-            {
-                var mesh = batches[i].Style.Mesh;
-                foreach (ref readonly var instance in batches[i].Instances)
-                {
-                    var (center, radius) = instance.BoundsOf(mesh);
-                    Include(center.AsVector2(), radius);
-                }
-            }
-        }
-
-        void Include(Vector2 point, float radius) =>
-            (min, max) = (Vector2.Min(min, point - new Vector2(radius)), Vector2.Max(max, point + new Vector2(radius)));
-    }
+    Rect Extent() => Grown(queue.Extent(), OutlineRoom);
 
     static Rect Grown(Rect area, float margin) =>
         Rect.FromMinMax(area.Min - new Vector2(margin), area.Max + new Vector2(margin));

@@ -42,11 +42,19 @@ sealed class ScreenPainter(GraphicsDevice device) : IScreenPasses
         RenderTexture? destination,
         ScreenPass pass = ScreenPass.Copy,
         Material? material = null
-    )
+    ) => Blit(source, destination, pass, material, within: null);
+
+    /// <summary>Copies only this area of the canvas from a picture of the same size.</summary>
+    public void Blit(Texture source, RenderTexture destination, Rect within) =>
+        Blit(source, destination, ScreenPass.Copy, null, within);
+
+    void Blit(Texture source, RenderTexture? destination, ScreenPass pass, Material? material, Rect? within)
     {
         drewToScreen |= destination == null;
         var target = destination == null ? screen! : destination;
         device.DrawInto(target);
+        if (within is { } area)
+            device.Clip(area);
         var program = ProgramFor(pass, source.Width == target.Width && source.Height == target.Height);
         Draw(Prepare(program, source, material == null ? NoValues : material.Values), blend: false);
     }

@@ -1,3 +1,5 @@
+using System.Numerics;
+using System.Runtime.InteropServices;
 using Corvane.Engine;
 using Corvane.Engine.Rendering;
 using Corvane.Engine.Widgets;
@@ -28,6 +30,20 @@ sealed class WorldPainter
     bool isFrameBlank;
     bool isShownOutdated;
 
+    // Of the canvas, in canvas pixels, and as a share of it.
+    const float OverMargin = 4;
+    const float LargestPaintedOver = 0.4f;
+
+    // The picture on screen, kept to be shown again or painted over; the area of the canvas that it misses, or null for
+    // all of it; whether decoration has moved since; and where it shows the decoration.
+    RenderTexture? shown;
+    Rect? outdatedArea;
+    bool isDecorationBehind;
+
+    // Whether the decoration is painted where it is at the next picture, whatever it does meanwhile.
+    bool isHoldGivenUp;
+    readonly List<Vector2> heldPositions = [];
+
     public WorldPainter()
     {
         var flats = new FlatPainter(device);
@@ -42,41 +58,131 @@ sealed class WorldPainter
 
     public int DrawCalls => device.DrawCalls;
 
+    /// <summary>Whether the world's cameras saw at the last picture what they saw at the one before.</summary>
+    public bool WorldStoodStill => fingerprint.WorldRepeats;
+
     public IEnumerable<DeviceCopy> TexturesOnDevice => device.TexturesOnDevice;
 
     /// <summary>
     /// Paints the world's picture, at most <paramref name="tallest"/> pixels tall, and shows it in this area of the window,
-    /// unless it would be the picture already there.
+    /// unless it would be the picture already there. Where only some of the canvases' triangles changed, over a world that
+    /// stands still, it paints only the area they cover, over the picture on screen.
     /// </summary>
     /// <param name="supersample">Smooths edges by drawing at twice the size, instead of by filtering them afterwards.</param>
-    /// <param name="always">Paints even a picture like the last.</param>
+    /// <param name="always">Shows a picture even if it is like the last: that one again, if nothing has changed.</param>
     /// <param name="interfaceWaits">Leaves a change for later if only the canvases changed.</param>
-    /// <returns>Whether it painted.</returns>
-    public bool Present(World world, Rect area, int tallest, bool supersample, bool always, bool interfaceWaits)
+    /// <param name="decorationWaits">
+    /// Leaves the decoration where the picture on screen shows it (see <see cref="Decoration"/>), and paints nothing while
+    /// only decoration moves.
+    /// </param>
+    /// <returns>Whether it showed a picture.</returns>
+    public bool Present(
+        World world,
+        Rect area,
+        int tallest,
+        bool supersample,
+        bool always,
+        bool interfaceWaits,
+        bool decorationWaits
+    )
     {
         var canvasList = world.GetSystem<CanvasSystem>().BuildDrawList();
-        isShownOutdated |= !fingerprint.Repeats(world, canvasList, area, supersample);
+        var repeats = fingerprint.Repeats(world, canvasList, area, supersample);
+        var holdsDecoration = decorationWaits && !isHoldGivenUp && DecorationCount(canvasList) == heldPositions.Count;
+        if (!repeats && holdsDecoration && fingerprint.OnlyDecorationMoved)
+            isDecorationBehind = true;
+        else if (!repeats)
+        {
+            isShownOutdated = true;
+            var changed = fingerprint.ChangedArea(canvasList, holdsDecoration);
+            // A change that no area bounds may be decoration that did more than move, as a text on a breathing button
+            // that changed: the decoration is then painted where it is.
+            isHoldGivenUp |= changed == null;
+            holdsDecoration &= changed != null;
+            Include(changed);
+        }
+        if (isDecorationBehind && !holdsDecoration)
+            (isShownOutdated, outdatedArea) = (true, null);
         if (!fingerprint.WorldRepeats || fingerprint.RepeatingBatches < keptBatches)
             ForgetKept();
         if (!always && (!isShownOutdated || interfaceWaits && fingerprint.WorldRepeats))
             return false;
-        isShownOutdated = false;
+
         device.BeginFrame(Time.Frame);
+        if (holdsDecoration)
+            canvasList.PlaceDecoration(CollectionsMarshal.AsSpan(heldPositions));
         var scale = MathF.Min(1, tallest / area.Height);
-        Paint(
-            world,
-            (int)MathF.Round(area.Width * scale),
-            (int)MathF.Round(area.Height * scale),
-            supersample,
-            canvasList
-        );
-        screen.Present(frame, area);
-        pool.Give(frame);
+        var (width, height) = ((int)MathF.Round(area.Width * scale), (int)MathF.Round(area.Height * scale));
+        var paints = isShownOutdated || shown == null;
+        if (!paints)
+            screen.Present(shown!, area);
+        else if (CanPaintOver(width, height) is { } changed)
+        {
+            PaintOver(canvasList, changed);
+            screen.Present(shown!, area);
+        }
+        else
+        {
+            Paint(world, width, height, supersample, canvasList);
+            screen.Present(frame, area);
+            if (shown != null)
+                pool.Give(shown);
+            shown = frame;
+        }
+        if (paints)
+        {
+            (isShownOutdated, isDecorationBehind, isHoldGivenUp, outdatedArea) = (false, false, false, default(Rect));
+            heldPositions.Clear();
+            canvasList.CopyDecorationPositions(heldPositions);
+        }
         foreach (var texture in system.Retired)
             device.Free(texture);
         system.Retired.Clear();
         device.EndFrame();
         return true;
+    }
+
+    static int DecorationCount(CanvasDrawList list)
+    {
+        var count = 0;
+        foreach (var (_, vertices) in list.DecorationVertices)
+            count += vertices;
+        return count;
+    }
+
+    /// <summary>Adds an area that changed to what the picture on screen misses; null for all of it.</summary>
+    void Include(Rect? changed) =>
+        outdatedArea =
+            outdatedArea is not { } before || changed is not { } more ? null
+            : before.IsEmpty ? more
+            : more.IsEmpty ? before
+            : Rect.FromMinMax(Vector2.Min(before.Min, more.Min), Vector2.Max(before.Max, more.Max));
+
+    /// <summary>
+    /// The area of the canvas to paint over the picture on screen, when that is all that changed, and it is small enough
+    /// to cost less than painting the whole. The world's picture under it comes from the one kept.
+    /// </summary>
+    Rect? CanPaintOver(int width, int height)
+    {
+        if (outdatedArea is not { } changed || shown == null || kept == null || !fingerprint.WorldRepeats)
+            return null;
+        if ((shown.Width, shown.Height) != (width, height) || (kept.Width, kept.Height) != (width, height))
+            return null;
+        if (changed.IsEmpty)
+            return changed;
+        // Filtering reaches a pixel or two beyond the triangles.
+        var grown = new Rect(changed.Min - new Vector2(OverMargin), changed.Size + new Vector2(2 * OverMargin));
+        var within = grown.Intersect(new Rect(Vector2.Zero, Screen.Size));
+        return within.Width * within.Height <= LargestPaintedOver * Screen.Size.X * Screen.Size.Y ? within : null;
+    }
+
+    void PaintOver(CanvasDrawList list, Rect area)
+    {
+        device.DrawCalls = 0;
+        if (area.IsEmpty)
+            return;
+        screen.Blit(kept!, shown!, area);
+        canvases.Draw(list, shown!, figureScale: filtersEdges ? 2 : 1, first: keptBatches, within: area);
     }
 
     /// <summary>Does a little of the work that would otherwise hold up the frame in which something is first seen.</summary>

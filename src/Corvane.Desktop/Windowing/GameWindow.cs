@@ -20,13 +20,17 @@ public sealed class GameWindow : IDisposable
     // A software renderer's cost follows the pixels it fills: larger windows are shown its picture enlarged.
     const int TallestSoftwarePicture = 960;
 
-    // A still picture is painted again now and then all the same, in case the system lost what was on screen.
+    // A still picture is shown again now and then all the same, in case the system lost what was on screen.
     const int RepaintEvery = Time.FramesPerSecond;
 
     // Once the player has left everything alone for a while, a software renderer shows the motions of panels, which are
     // all that can then move over a still room, at a fifth of the rate. Its every picture costs a core some 50 ms.
     const int CalmAfter = Time.FramesPerSecond;
     const int CalmInterfaceEvery = 5;
+
+    // Left alone for longer, it stops showing decoration that only moves (a drift, a sway, a beat): the picture stands
+    // until anything else changes or the player is back. A still main screen then costs nothing to show.
+    const int RestAfter = 3 * Time.FramesPerSecond;
 
     readonly WorldPainter painter = new();
     readonly WindowInput input = new();
@@ -105,8 +109,16 @@ public sealed class GameWindow : IDisposable
         var always = ++unpaintedFrames >= RepaintEvery;
         var tallest = isSoftware ? TallestSoftwarePicture : int.MaxValue;
         var interfaceWaits = isSoftware && calmFrames >= CalmAfter && unpaintedFrames < CalmInterfaceEvery;
+        var decorationWaits = isSoftware && calmFrames >= RestAfter;
         var supersample = !isSoftware && area.Height < TallestSupersampled;
-        if (painter.Present(world, area, tallest, supersample, always, interfaceWaits))
+        // At rest over a world that stood still, looking for a change costs more than the rare change it finds: the
+        // picture is looked at only as often as a calm interface is shown.
+        if (decorationWaits && painter.WorldStoodStill && !always && unpaintedFrames % CalmInterfaceEvery != 0)
+        {
+            painter.Prepare(world);
+            return;
+        }
+        if (painter.Present(world, area, tallest, supersample, always, interfaceWaits, decorationWaits))
         {
             Raylib.SwapScreenBuffer();
             unpaintedFrames = 0;

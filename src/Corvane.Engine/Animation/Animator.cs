@@ -11,6 +11,13 @@ public sealed class Animator : Component
     /// <summary>Runs on real time, so it goes on while the game is paused.</summary>
     public bool Unscaled;
 
+    /// <summary>
+    /// Whether what a looping state moves on a canvas is only decoration (a sway, a drift, a beat), which a window may
+    /// stop showing while nobody uses it. Not for a loop that tells the player something, as a spinner does while they
+    /// wait.
+    /// </summary>
+    public bool LoopsAreDecoration = true;
+
     private readonly HashSet<int> bools = [];
     private readonly HashSet<int> triggers = [];
     private AnimationRig? rig;
@@ -43,6 +50,10 @@ public sealed class Animator : Component
     public float NormalizedTime => current.Passes;
 
     public bool IsFading => fadeElapsed < fadeLength;
+
+    /// <summary>Whether it plays a looping state of decoration, and fades into none: see <see cref="LoopsAreDecoration"/>.</summary>
+    public bool PlaysDecoration =>
+        LoopsAreDecoration && States.Count > 0 && !IsFading && Current.Clip != null && Current.Clip.Loop;
 
     private AnimationState Current => States[current.State];
 

@@ -21,6 +21,28 @@ public sealed class PictureFingerprint
     // Where each canvas batch ends in the bytes and objects.
     List<(int Bytes, int Objects)> batchEnds = [];
     List<(int Bytes, int Objects)> lastBatchEnds = [];
+
+    // Where the vertices of widgets moved as decoration lie in the bytes, and how many there are.
+    List<(int Byte, int Count)> decoration = [];
+    List<(int Byte, int Count)> lastDecoration = [];
+
+    // Where each canvas batch begins in the bytes and objects, and where its vertices lie.
+    List<BatchPart> parts = [];
+    List<BatchPart> lastParts = [];
+    bool[] isDecoration = [];
+
+    /// <param name="Vertices">Where its vertices begin in the bytes: the draw list's from <paramref name="FirstVertex"/> on.</param>
+    readonly record struct BatchPart(
+        BatchKind Kind,
+        Rect Clip,
+        int Bytes,
+        int Objects,
+        int Vertices,
+        int FirstVertex,
+        int VertexCount,
+        Rect Reach
+    );
+
     bool hasLast;
     int lastWorldBytes;
     int lastWorldObjects;
@@ -35,6 +57,12 @@ public sealed class PictureFingerprint
     public int RepeatingBatches { get; private set; }
 
     /// <summary>
+    /// Whether the picture differs from the one before only in where widgets moved as decoration lie (see
+    /// <see cref="Decoration"/>): nothing else moved, and nothing changed its look, text, texture or colour.
+    /// </summary>
+    public bool OnlyDecorationMoved { get; private set; }
+
+    /// <summary>
     /// Takes the fingerprint of the picture that <paramref name="canvases"/> and the world's cameras would make in this
     /// area of the window, and says whether it is the one taken last time.
     /// </summary>
@@ -43,9 +71,13 @@ public sealed class PictureFingerprint
         (bytes, lastBytes) = (lastBytes, bytes);
         (objects, lastObjects) = (lastObjects, objects);
         (batchEnds, lastBatchEnds) = (lastBatchEnds, batchEnds);
+        (decoration, lastDecoration) = (lastDecoration, decoration);
+        (parts, lastParts) = (lastParts, parts);
+        parts.Clear();
         bytes.Clear();
         objects.Clear();
         batchEnds.Clear();
+        decoration.Clear();
 
         Add((area, supersample));
         AddWorld(world);
@@ -78,6 +110,13 @@ public sealed class PictureFingerprint
             && objects.Count == lastObjects.Count
             && sameBytes == bytes.Count
             && sameObjects == objects.Count;
+        OnlyDecorationMoved =
+            !repeats
+            && WorldRepeats
+            && bytes.Count == lastBytes.Count
+            && objects.Count == lastObjects.Count
+            && sameObjects == objects.Count
+            && DiffersOnlyInDecoration(sameBytes);
         hasLast = true;
         return repeats;
     }
@@ -177,31 +216,280 @@ public sealed class PictureFingerprint
         }
     }
 
-    /// <summary>Each batch on its own, with its triangles and the corners they use, so that a change shows where it begins.</summary>
+    /// <summary>
+    /// Each batch on its own, with its triangles and the corners they use, so that a change shows where it begins. A
+    /// batch's bytes do not depend on those before it, so that a batch that changed can be told from those that did not.
+    /// </summary>
     void AddCanvases(CanvasDrawList list)
     {
-        foreach (ref readonly var batch in list.Batches)
+        var runs = list.DecorationVertices;
+        var run = 0;
+        var batches = list.Batches;
+        for (var number = 0; number < batches.Length; number++)
         {
+            ref readonly var batch = ref batches[number];
+            var (startBytes, startObjects) = (bytes.Count, objects.Count);
             AddTexture(batch.Texture);
-            Add((batch.Kind, batch.Grey, batch.Clip, batch.FirstIndex, batch.IndexCount, batch.Alpha));
+            Add((batch.Kind, batch.Grey, batch.Clip, batch.IndexCount, batch.Alpha));
             var indices = list.Indices.Slice(batch.FirstIndex, batch.IndexCount);
-            AddSpan(indices);
+            var (first, last) = (0, -1);
             if (!indices.IsEmpty)
             {
-                var (first, last) = (indices[0], indices[0]);
+                (first, last) = (indices[0], indices[0]);
                 foreach (var index in indices)
                     (first, last) = (Math.Min(first, index), Math.Max(last, index));
+            }
+            AddFrom(indices, first);
+            var vertices = bytes.Count;
+            if (!indices.IsEmpty)
+            {
+                NoteDecoration(runs, ref run, first, last);
                 AddSpan(list.Vertices[first..(last + 1)]);
             }
             if (batch.Material != null)
                 AddMaterial(batch.Material);
+            var reach = default(Rect);
             if (batch.Kind == BatchKind.Scene)
             {
                 queue.Collect(View.Canvas, list.RenderersOf(batch));
                 AddQueue(queue);
+                reach = Grown(queue.Extent(), FigureMargin).Intersect(batch.Clip);
             }
             batchEnds.Add((bytes.Count, objects.Count));
+            parts.Add(new(batch.Kind, batch.Clip, startBytes, startObjects, vertices, first, last + 1 - first, reach));
         }
+    }
+
+    /// <summary>Adds the indices, counted from the first vertex given.</summary>
+    void AddFrom(ReadOnlySpan<int> indices, int first)
+    {
+        var at = bytes.Count;
+        CollectionsMarshal.SetCount(bytes, at + indices.Length * sizeof(int));
+        var into = MemoryMarshal.Cast<byte, int>(CollectionsMarshal.AsSpan(bytes)[at..]);
+        for (var i = 0; i < indices.Length; i++)
+            into[i] = indices[i] - first;
+    }
+
+    /// <summary>Notes where the decoration's vertices among these, which are about to be added, will lie.</summary>
+    void NoteDecoration(ReadOnlySpan<(int First, int Count)> runs, ref int run, int first, int last)
+    {
+        while (run < runs.Length && runs[run].First + runs[run].Count <= first)
+            run++;
+        for (var each = run; each < runs.Length && runs[each].First <= last; each++)
+        {
+            var from = Math.Max(first, runs[each].First);
+            var to = Math.Min(last + 1, runs[each].First + runs[each].Count);
+            decoration.Add((bytes.Count + (from - first) * VertexBytes, to - from));
+        }
+    }
+
+    // A vertex's position comes first in it.
+    static readonly int VertexBytes = Unsafe.SizeOf<WidgetVertex>();
+    static readonly int PositionBytes = Unsafe.SizeOf<Vector2>();
+
+    /// <summary>Whether the bytes differ from the last only in the positions of the decoration's vertices.</summary>
+    bool DiffersOnlyInDecoration(int sameBytes)
+    {
+        if (!CollectionsMarshal.AsSpan(decoration).SequenceEqual(CollectionsMarshal.AsSpan(lastDecoration)))
+            return false;
+        var now = CollectionsMarshal.AsSpan(bytes);
+        var before = CollectionsMarshal.AsSpan(lastBytes);
+        var at = sameBytes;
+        foreach (var (start, count) in decoration)
+        {
+            var end = start + count * VertexBytes;
+            if (end <= at)
+                continue;
+            if (start > at && !now[at..start].SequenceEqual(before[at..start]))
+                return false;
+            for (var vertex = start + PositionBytes; vertex < end; vertex += VertexBytes)
+            {
+                if (
+                    !now.Slice(vertex, VertexBytes - PositionBytes)
+                        .SequenceEqual(before.Slice(vertex, VertexBytes - PositionBytes))
+                )
+                    return false;
+            }
+            at = end;
+        }
+        return at >= now.Length || now[at..].SequenceEqual(before[at..]);
+    }
+
+    /// <summary>
+    /// Where on the canvas the canvases' picture differs from the one at the fingerprint before: where each triangle that
+    /// moved or changed was and is, and the whole clip of a batch that gained or lost triangles. Null when more than the
+    /// canvases' widgets changed: the world, a figure among the widgets, or which batches there are.
+    /// </summary>
+    /// <param name="list">The draw list of this fingerprint.</param>
+    /// <param name="decorationHeld">
+    /// Whether the decoration is drawn where it was shown before, whatever it does now (see
+    /// <see cref="CanvasDrawList.PlaceDecoration"/>): its moves then change nothing, but any other change of it does.
+    /// </param>
+    public Rect? ChangedArea(CanvasDrawList list, bool decorationHeld)
+    {
+        if (!hasLast || !WorldRepeats)
+            return null;
+        if (decorationHeld)
+        {
+            if (isDecoration.Length < list.Vertices.Length)
+                isDecoration = new bool[list.Vertices.Length];
+            Array.Clear(isDecoration);
+            foreach (var (first, count) in list.DecorationVertices)
+                isDecoration.AsSpan(first, count).Fill(true);
+        }
+
+        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        var (batches, lastBatches) = (parts.Count, lastParts.Count);
+        var head = 0;
+        for (; head < Math.Min(batches, lastBatches); head++)
+        {
+            var found = Compare(head, head);
+            if (found == Difference.Unbounded)
+                return null;
+            if (found == Difference.Unlike && batches != lastBatches)
+                break;
+            if (found == Difference.Unlike)
+                IncludeClips(head, head + 1, head, head + 1);
+        }
+        // Where batches came or went, those before and after them are matched from either end.
+        var tail = 0;
+        for (; batches != lastBatches && tail < Math.Min(batches, lastBatches) - head; tail++)
+        {
+            var found = Compare(batches - 1 - tail, lastBatches - 1 - tail);
+            if (found == Difference.Unbounded)
+                return null;
+            if (found == Difference.Unlike)
+                break;
+        }
+        if (batches != lastBatches)
+            IncludeClips(head, batches - tail, head, lastBatches - tail);
+        return min.X <= max.X ? Rect.FromMinMax(min, max) : default(Rect);
+
+        // Whatever changed in a batch lies within its clip, and a figure's within its reach.
+        void IncludeClips(int from, int to, int lastFrom, int lastTo)
+        {
+            for (var i = from; i < to; i++)
+                Include(parts[i]);
+            for (var i = lastFrom; i < lastTo; i++)
+                Include(lastParts[i]);
+
+            void Include(in BatchPart part)
+            {
+                var area = part.Kind == BatchKind.Scene ? part.Reach : part.Clip;
+                if (!area.IsEmpty)
+                    (min, max) = (Vector2.Min(min, area.Min), Vector2.Max(max, area.Max));
+            }
+        }
+
+        // Compares two batches, and includes the area of the triangles that differ when they are alike.
+        Difference Compare(int i, int last)
+        {
+            var (now, before) = (parts[i], lastParts[last]);
+            var bytesNow = CollectionsMarshal.AsSpan(bytes)[now.Bytes..batchEnds[i].Bytes];
+            var bytesBefore = CollectionsMarshal.AsSpan(lastBytes)[before.Bytes..lastBatchEnds[last].Bytes];
+            var sameObjects = SameObjects(
+                now.Objects,
+                batchEnds[i].Objects,
+                before.Objects,
+                lastBatchEnds[last].Objects
+            );
+            if (sameObjects && bytesNow.SequenceEqual(bytesBefore))
+                return Difference.Alike;
+            if (now.Kind == BatchKind.Scene && before.Kind == BatchKind.Scene)
+            {
+                Include(now.Reach.Min, now.Reach.Max);
+                Include(before.Reach.Min, before.Reach.Max);
+                return Difference.Alike;
+            }
+            if (now.Kind == BatchKind.Scene || before.Kind == BatchKind.Scene)
+                return Difference.Unlike;
+            var (vertexBytes, atNow, atBefore) = (
+                now.VertexCount * VertexBytes,
+                now.Vertices - now.Bytes,
+                before.Vertices - before.Bytes
+            );
+            var alike =
+                sameObjects
+                && (now.Kind, now.Clip, now.VertexCount, atNow)
+                    == (before.Kind, before.Clip, before.VertexCount, atBefore)
+                && bytesNow.Length == bytesBefore.Length
+                && bytesNow[..atNow].SequenceEqual(bytesBefore[..atBefore])
+                && bytesNow[(atNow + vertexBytes)..].SequenceEqual(bytesBefore[(atBefore + vertexBytes)..]);
+            if (!alike)
+                return Difference.Unlike;
+
+            var verticesNow = MemoryMarshal.Cast<byte, WidgetVertex>(bytesNow.Slice(atNow, vertexBytes));
+            var verticesBefore = MemoryMarshal.Cast<byte, WidgetVertex>(bytesBefore.Slice(atBefore, vertexBytes));
+            var indices = list.Indices.Slice(list.Batches[i].FirstIndex, list.Batches[i].IndexCount);
+            var (low, high) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+            for (var corner = 0; corner + 2 < indices.Length; corner += 3)
+            {
+                var changed = false;
+                for (var j = corner; j < corner + 3; j++)
+                {
+                    var vertex = indices[j] - now.FirstVertex;
+                    if (verticesNow[vertex] == verticesBefore[vertex])
+                        continue;
+                    if (!decorationHeld || !isDecoration[indices[j]])
+                        changed = true;
+                    else if (
+                        verticesNow[vertex] with
+                        {
+                            Position = default,
+                        } != verticesBefore[vertex] with { Position = default }
+                    )
+                        return Difference.Unbounded;
+                }
+                for (var j = corner; changed && j < corner + 3; j++)
+                {
+                    var vertex = indices[j] - now.FirstVertex;
+                    (low, high) = (
+                        Vector2.Min(low, verticesNow[vertex].Position),
+                        Vector2.Max(high, verticesNow[vertex].Position)
+                    );
+                    (low, high) = (
+                        Vector2.Min(low, verticesBefore[vertex].Position),
+                        Vector2.Max(high, verticesBefore[vertex].Position)
+                    );
+                }
+            }
+            // Only what lies within the clip is drawn.
+            var drawn = Rect.FromMinMax(low, Vector2.Max(low, high)).Intersect(now.Clip);
+            if (low.X <= high.X && !drawn.IsEmpty)
+                Include(drawn.Min, drawn.Max);
+            return Difference.Alike;
+        }
+
+        void Include(Vector2 low, Vector2 high) => (min, max) = (Vector2.Min(min, low), Vector2.Max(max, high));
+    }
+
+    // Outlines and glows reach beyond the figures' meshes, in canvas pixels.
+    const float FigureMargin = 16;
+
+    static Rect Grown(Rect area, float by) =>
+        area.IsEmpty ? area : new(area.Min - new Vector2(by), area.Size + new Vector2(2 * by));
+
+    /// <summary>
+    /// How two batches differ: at most in where their triangles lie and how they look (alike); in which triangles they
+    /// hold (unlike); or in what no area can bound: the figures among the widgets, or decoration held that did more than move.
+    /// </summary>
+    enum Difference
+    {
+        Alike,
+        Unlike,
+        Unbounded,
+    }
+
+    bool SameObjects(int from, int to, int lastFrom, int lastTo)
+    {
+        if (to - from != lastTo - lastFrom)
+            return false;
+        for (var i = 0; i < to - from; i++)
+        {
+            if (!ReferenceEquals(objects[from + i], lastObjects[lastFrom + i]))
+                return false;
+        }
+        return true;
     }
 
     void AddMaterial(Material material)

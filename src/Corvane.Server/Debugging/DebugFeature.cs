@@ -2,6 +2,7 @@ using Corvane.Server.HardMode;
 using Corvane.Server.Mail;
 using Corvane.Server.Progress;
 using Corvane.Server.Shop;
+using Corvane.Server.Stamina;
 using PMail;
 
 namespace Corvane.Server.Debugging;
@@ -14,6 +15,7 @@ internal sealed class DebugFeature : IFeature
     private const int AddTopUp = 11;
     private const int OpenEveryLayer = 12;
     private const int ReachChapter = 13;
+    private const int AddStamina = 14;
     private const int SendMail = 21;
 
     private static readonly TimeSpan MailLifetime = TimeSpan.FromDays(7);
@@ -61,6 +63,11 @@ internal sealed class DebugFeature : IFeature
                     break;
                 case OpenEveryLayer:
                     HardModeFeature.PassEveryLayer(player);
+                    break;
+                // As a refill does, up to the cap; the game adds the same when it hears back.
+                case AddStamina when int.TryParse(command.Command, out var stamina) && stamina > 0:
+                    var cap = player.Tables.GetIntParam(Param.STAMINA_REAL_CAP);
+                    StaminaFeature.Set(player, (int)Math.Min((long)player.Custom.StrengthCount + stamina, cap));
                     break;
                 // As if the chapters before it were won; the game sees it from its next login.
                 case ReachChapter

@@ -42,6 +42,16 @@ internal sealed class HardModeFeature : IFeature
         routes.Answer<CTS_DiffBattleResult_MSG>(Result);
         routes.Answer<CTS_DiffBattleRank_MSG>(Rank);
         routes.Answer<CTS_DiffBattleRewardShow_MSG>(Bands);
+        routes.Observe<STC_AccountLogin_MSG>((player, _) => KeepName(player));
+        routes.Observe<STC_ChangeNameConfirm_MSG>((player, _) => KeepName(player));
+    }
+
+    /// <summary>A ranked player's name follows his renames, and his logins for what was ranked before it was kept.</summary>
+    private static void KeepName(Player player)
+    {
+        var state = player.State<HardModeState>();
+        if (state.PassLayers > 0)
+            state.Name = player.Record.Name;
     }
 
     /// <summary>Never refused: it has no error field. A season is always on, and its end is always ahead.</summary>
@@ -166,6 +176,7 @@ internal sealed class HardModeFeature : IFeature
                 );
                 var before = MaxLayer(player, state);
                 Record(state, layer, costTimes, request.Icon);
+                state.Name = player.Record.Name;
                 if (MaxLayer(player, state) > before)
                     reply.NewLayers = MaxLayer(player, state);
             }
@@ -189,7 +200,7 @@ internal sealed class HardModeFeature : IFeature
     private static STC_DiffBattleRank_MSG Rank(Player player, CTS_DiffBattleRank_MSG request)
     {
         var (_, season) = Season(player);
-        var names = player.StatesOfAll<DUserInfo>().ToDictionary(entry => entry.UserId, entry => entry.State.Name);
+        var anonymous = player.Tables.GetStrParam(Param.USER_NAME_DEFAULT);
         var ranked = player
             .StatesOfAll<HardModeState>()
             .Where(entry => entry.State.Season == season.Number && entry.State.PassLayers > 0)
@@ -202,7 +213,7 @@ internal sealed class HardModeFeature : IFeature
                     {
                         Rank = index + 1,
                         Id = entry.UserId,
-                        Name = names.GetValueOrDefault(entry.UserId, ""),
+                        Name = entry.State.Name is { Length: > 0 } name ? name : anonymous,
                         Icon = entry.State.Icon,
                         Layers = entry.State.PassLayers,
                         CostTimes = entry.State.BestCostTimes,

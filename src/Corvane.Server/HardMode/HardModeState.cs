@@ -17,6 +17,9 @@ internal sealed class HardModeState
     /// <summary>The hero's picture at that clear, for the ranking.</summary>
     public string Icon { get; set; } = "";
 
+    /// <summary>The player's name as the ranking shows it, kept here so that a ranking reads no player's record.</summary>
+    public string Name { get; set; } = "";
+
     /// <summary>The layer entered and not yet reported; 0 for none.</summary>
     public int EnteredLayer { get; set; }
 

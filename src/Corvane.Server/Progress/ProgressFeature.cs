@@ -50,11 +50,18 @@ internal sealed class ProgressFeature : IFeature
         rewarded.Through = Math.Max(rewarded.Through, levelUp.DestLevel);
     }
 
-    /// <summary>A card gives what one of its chapter's cards holds, or the tutorial's first card.</summary>
+    /// <summary>
+    /// A card gives what one of its chapter's cards holds, or the tutorial's first card, once its run has ended: the
+    /// free card and then the advert card, once each.
+    /// </summary>
     private static void TakeCard(Player player, DBattleChapterAward card)
     {
         var allowance = Allowance.Nothing;
-        if (card.Kv is { Key: > 0, Num: > 0 } pair && IsCard(player, card.ChapterPId, pair))
+        if (
+            card.Kv is { Key: > 0, Num: > 0 } pair
+            && IsCard(player, card.ChapterPId, pair)
+            && player.State<OpenRun>().TakeCard(card.ChapterId, card.Ad)
+        )
             allowance = new Allowance().Add(pair.Key, pair.Num);
         ReportedChanges.Apply(player, card.Rewards, allowance);
     }

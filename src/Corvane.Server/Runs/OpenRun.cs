@@ -24,12 +24,51 @@ internal sealed class OpenRun
     public Allowance LootOf(long runId) =>
         Info is { Type: NormalType } run && run.ChapterId == runId ? new Allowance().Add(run.Items) : Allowance.Nothing;
 
-    /// <summary>Keeps the run's loot for its doubling.</summary>
+    /// <summary>The wheel's free spins and advert spins in the open run: one of each for every wheel met.</summary>
+    public int FreeSpins { get; set; }
+
+    public int AdvertSpins { get; set; }
+
+    /// <summary>The run accounted last, if it was begun here, whose result screen turns its cards.</summary>
+    public long? CardsRun { get; set; }
+
+    /// <summary>The free card and the advert card of <see cref="CardsRun"/> that are turned.</summary>
+    public bool FreeCardTaken { get; set; }
+
+    public bool AdvertCardTaken { get; set; }
+
+    /// <summary>
+    /// A wheel's spin, within what the run's rooms offer: a room holds at most one wheel, which spins once free and
+    /// once more for an advert.
+    /// </summary>
+    public void Spin(bool advert, int rooms)
+    {
+        if (advert)
+            Refusal.ConflictUnless(++AdvertSpins <= FreeSpins, "an advert spins a wheel only after its free spin");
+        else
+            Refusal.ConflictUnless(++FreeSpins <= rooms, $"a run of {rooms} rooms meets no more than {rooms} wheels");
+    }
+
+    /// <summary>Whether the result screen of that run may still turn its free card, or its advert card after that.</summary>
+    public bool TakeCard(long runId, bool advert)
+    {
+        if (runId != CardsRun || (advert ? !FreeCardTaken || AdvertCardTaken : FreeCardTaken))
+            return false;
+        if (advert)
+            AdvertCardTaken = true;
+        else
+            FreeCardTaken = true;
+        return true;
+    }
+
+    /// <summary>Keeps the run's loot for its doubling, and opens its cards.</summary>
     public void Account(long runId)
     {
         Doubling.Clear();
+        (CardsRun, FreeCardTaken, AdvertCardTaken) = (null, false, false);
         if (Info is not { Type: NormalType } run || run.ChapterId != runId)
             return;
+        CardsRun = runId;
         foreach (var loot in run.Items)
         {
             var won = run.NtbItems.Where(prize => prize.Key == loot.Key).Sum(prize => prize.Num);
@@ -58,6 +97,7 @@ internal sealed class OpenRun
     {
         (Info, CanResume) = (info, false);
         RoomsDropped.Clear();
+        (FreeSpins, AdvertSpins) = (0, 0);
         return info;
     }
 

@@ -24,11 +24,14 @@ internal static class RoomDrops
     public static IEnumerable<KeyNum> All(DMonsterDrop monster) =>
         [.. monster.Drop1, .. monster.ExtraDrop, .. monster.WorldDrop.SelectMany(festival => festival.WorldDrop)];
 
+    /// <summary>The rooms of a chapter, numbered from 1.</summary>
+    public static int RoomsOf(Player player, int chapter) =>
+        ChapterRow.Of(player.Tables.Rows<ChapterColumn>().RowNumber(chapter))?.Floor
+        ?? throw Refusal.Conflict($"there is no chapter {chapter}");
+
     public static void Check(Player player, DBattlePointEnd room)
     {
-        var floor =
-            ChapterRow.Of(player.Tables.Rows<ChapterColumn>().RowNumber(room.ChapterPId))?.Floor
-            ?? throw Refusal.Conflict($"there is no chapter {room.ChapterPId}");
+        var floor = RoomsOf(player, room.ChapterPId);
         Refusal.ConflictUnless(
             room.PointPid >= 1 && room.PointPid <= floor,
             $"chapter {room.ChapterPId} has no room {room.PointPid}"

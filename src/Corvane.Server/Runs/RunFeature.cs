@@ -36,8 +36,8 @@ internal sealed class RunFeature : IFeature
 
     private static void Start(Player player, DBattleChapterStart start)
     {
-        StaminaFeature.Set(player, start.Tili);
         Begin(player, start.ChapterPId, start.ChapterId).Mp = start.Mp;
+        StaminaFeature.Follow(player, start.Tili);
         if (start.Hp > 0)
             player.State<OpenRun>().ReportHp(start.Hp);
     }
@@ -114,6 +114,7 @@ internal sealed class RunFeature : IFeature
     private static void WinAtTurntable(Player player, DNPCTurntableChoose prize)
     {
         var run = RunOf(player, prize.ChapterPId, prize.ChapterId);
+        player.State<OpenRun>().Spin(prize.Ad, RoomDrops.RoomsOf(player, prize.ChapterPId));
         if (prize.SkillId != 0)
             run.GainSkill(prize.SkillId);
 
@@ -159,6 +160,7 @@ internal sealed class RunFeature : IFeature
     {
         Refusal.ConflictUnless(chapter >= 1, $"there is no chapter {chapter}");
         NoteRunId(player, runId);
+        StaminaFeature.PayForRun(player);
         return player
             .State<OpenRun>()
             .Begin(

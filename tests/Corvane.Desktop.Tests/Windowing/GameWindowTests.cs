@@ -171,15 +171,46 @@ public sealed class GameWindowTests : IClassFixture<VirtualScreen>, IDisposable
         Assert.True(keeping.DrawCalls < whole.DrawCalls, $"{keeping.DrawCalls} draw calls, against {whole.DrawCalls}");
 
         void Paint(WorldPainter painter) =>
-            painter.Present(world, new(0, 0, width, height), height, supersample: false, always: true, false);
+            painter.Present(world, new(0, 0, width, height), height, supersample: false, always: true, false, false);
 
-        byte[] ReadWindow()
+        byte[] ReadWindow() => GameWindowTests.ReadWindow(width, height);
+    }
+
+    [VirtualScreenFact]
+    public void At_rest_decoration_stands_where_it_was_shown_and_a_change_is_painted_over_the_picture_alone()
+    {
+        Tile(Vector3.Zero, Color.Red);
+        CameraFromAbove();
+        var drift = Widget(new(0, 300), Color.Green);
+        drift.AddComponent<Decoration>();
+        var panel = Widget(new(0, -300), Color.Blue).Transform;
+        using var window = GameWindow.Open(Options);
+        var (resting, whole) = (new WorldPainter(), new WorldPainter());
+        var (width, height) = (Raylib_cs.Raylib.GetRenderWidth(), Raylib_cs.Raylib.GetRenderHeight());
+        world.Step();
+        Assert.True(Show(resting, always: false));
+
+        // The second time, the world's picture is kept, and the panel is painted over the picture on screen.
+        for (var i = 0; i < 2; i++)
         {
-            var pixels = Raylib_cs.Rlgl.ReadScreenPixels(width, height);
-            var copy = new Span<byte>(pixels, width * height * Texture.BytesPerPixel).ToArray();
-            Raylib_cs.Raylib.MemFree(pixels);
-            return copy;
+            drift.Transform.LocalPosition += new Vector3(0, 40, 0);
+            world.Step();
+            Assert.False(Show(resting, always: false));
+            panel.LocalPosition += new Vector3(30, 0, 0);
+            world.Step();
+            Assert.True(Show(resting, always: false));
         }
+        var shown = ReadWindow(width, height);
+        var drawCalls = resting.DrawCalls;
+
+        drift.Transform.LocalPosition -= new Vector3(0, 80, 0);
+        world.Step();
+        Show(whole, always: true, rests: false);
+        Assert.Equal(ReadWindow(width, height), shown);
+        Assert.True(drawCalls < whole.DrawCalls, $"{drawCalls} draw calls, against {whole.DrawCalls}");
+
+        bool Show(WorldPainter painter, bool always, bool rests = true) =>
+            painter.Present(world, new(0, 0, width, height), height, supersample: false, always, false, rests);
     }
 
     [VirtualScreenFact]
@@ -199,6 +230,14 @@ public sealed class GameWindowTests : IClassFixture<VirtualScreen>, IDisposable
     {
         var at = ((picture.Height - 1 - (int)point.Y) * picture.Width + (int)point.X) * Texture.BytesPerPixel;
         return Color.FromBytes(picture.Pixels[at], picture.Pixels[at + 1], picture.Pixels[at + 2]);
+    }
+
+    static unsafe byte[] ReadWindow(int width, int height)
+    {
+        var pixels = Raylib_cs.Rlgl.ReadScreenPixels(width, height);
+        var copy = new Span<byte>(pixels, width * height * Texture.BytesPerPixel).ToArray();
+        Raylib_cs.Raylib.MemFree(pixels);
+        return copy;
     }
 
     static Camera CameraFromAbove()

@@ -130,4 +130,103 @@ public class PictureFingerprintTests : DrawingTest
         Assert.False(Repeats());
         Assert.False(fingerprint.WorldRepeats);
     }
+
+    /// <summary>A sparkle that drifts as decoration, away from the panel, with a picture of its own.</summary>
+    Image Sparkle()
+    {
+        var drift = RectTransform.Create("drift", panel.RectTransform.Parent);
+        drift.SceneObject.AddComponent<Decoration>();
+        var sparkle = RectTransform.Create("sparkle", drift).SceneObject.AddComponent<Image>();
+        sparkle.RectTransform.Size = new(20, 20);
+        sparkle.RectTransform.AnchoredPosition = new(200, 300);
+        sparkle.Sprite = new Sprite(new Texture(4, 4));
+        return sparkle;
+    }
+
+    [Theory]
+    [InlineData("the sparkle drifts", true)]
+    [InlineData("the sparkle fades", false)]
+    [InlineData("the sparkle drifts and the panel moves", false)]
+    [InlineData("the panel moves", false)]
+    public void A_picture_in_which_only_decoration_moved_is_told_apart(string change, bool onlyDecoration)
+    {
+        var sparkle = Sparkle();
+        Repeats();
+        if (change.Contains("drifts"))
+            sparkle.RectTransform.AnchoredPosition += new Vector2(0, 5);
+        if (change.Contains("fades"))
+            sparkle.Color = sparkle.Color with { A = 0.5f };
+        if (change.Contains("panel moves"))
+            panel.RectTransform.AnchoredPosition = new(1, 0);
+
+        Assert.False(Repeats(), change);
+        Assert.Equal(onlyDecoration, fingerprint.OnlyDecorationMoved);
+    }
+
+    [Theory]
+    [InlineData("the panel moves", false)]
+    [InlineData("the panel's picture is redrawn", false)]
+    [InlineData("the sparkle drifts", false)]
+    [InlineData("the sparkle drifts", true)]
+    [InlineData("the sparkle fades", true)]
+    [InlineData("a label comes", false)]
+    [InlineData("a shot moves", false)]
+    public void The_area_that_changed_holds_what_moved_and_leaves_the_rest(string change, bool held)
+    {
+        var sparkle = Sparkle();
+        var (panelWas, sparkleWas) = (panel.RectTransform.CanvasRect, sparkle.RectTransform.CanvasRect);
+        Repeats();
+        switch (change)
+        {
+            case "the panel moves":
+                panel.RectTransform.AnchoredPosition = new(-30, 0);
+                break;
+            case "the panel's picture is redrawn":
+                picture.MarkChanged();
+                break;
+            case "the sparkle drifts":
+                sparkle.RectTransform.AnchoredPosition += new Vector2(0, 40);
+                break;
+            case "the sparkle fades":
+                sparkle.Color = sparkle.Color with { A = 0.5f };
+                break;
+            case "a label comes":
+                var label = RectTransform.Create("label", panel.RectTransform.Parent).SceneObject.AddComponent<Image>();
+                label.RectTransform.Size = new(50, 20);
+                break;
+            case "a shot moves":
+                shot.Transform.Position += Vector3.UnitX;
+                break;
+        }
+        Repeats();
+        var list = World.GetSystem<CanvasSystem>().BuildDrawList();
+        var area = fingerprint.ChangedArea(list, held);
+
+        switch (change)
+        {
+            case "the panel moves":
+                Assert.True(Holds(area, panelWas) && Holds(area, panel.RectTransform.CanvasRect), $"{area}");
+                Assert.False(area!.Value.Overlaps(sparkleWas), $"{area} takes in the sparkle");
+                break;
+            case "the sparkle drifts" when held:
+                Assert.Equal(default(Rect), area);
+                break;
+            case "the sparkle drifts":
+                Assert.True(Holds(area, sparkleWas) && Holds(area, sparkle.RectTransform.CanvasRect), $"{area}");
+                Assert.False(area!.Value.Overlaps(panelWas), $"{area} takes in the panel");
+                break;
+            case "a label comes":
+            case "the panel's picture is redrawn":
+                // A batch that gains triangles, or whose texture changed, is painted again within its clip: here the
+                // whole canvas.
+                Assert.Equal(new Rect(Vector2.Zero, Screen.Size), area);
+                break;
+            default:
+                Assert.Null(area);
+                break;
+        }
+
+        static bool Holds(Rect? area, Rect part) =>
+            area is { } found && found.Contains(part.Min) && found.Contains(part.Max - new Vector2(0.01f));
+    }
 }

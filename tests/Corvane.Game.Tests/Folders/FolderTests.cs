@@ -51,7 +51,6 @@ public sealed class FolderTests
         "Corvane.Meta.MainScreen.MainTopController",
         "Corvane.Meta.Heroes.RoleChangeController",
         "Corvane.Meta.Heroes.BuyStrengthController",
-        "Corvane.Meta.MainScreen.MainBtnModule",
         "Corvane.Meta.Heroes.HeroHelper",
     ];
 

@@ -212,5 +212,11 @@ public class SessionTests : ServerTest
         var partly = client.Ask<STC_GM_MSG>(adds);
         Assert.True(partly is { Type: 0, Change.Items.Count: 1 });
         Assert.Equal(105, client.Resync().Stack(Items.Coins).Num);
+
+        // Stamina goes beyond the maximum, up to the refills' cap, and stops the clock there.
+        client.Play(new DTiliConsume { Tili = 15 });
+        Assert.Equal(14, client.Ask<STC_GM_MSG>(new CTS_GM_MSG { Type = 14, Command = "100" }).Type);
+        var custom = client.Resync().CustomInfo;
+        Assert.Equal((115, 0L), (custom.StrengthCount, custom.StrengthRecoverTime));
     }
 }

@@ -38,7 +38,7 @@ public class ActionLogTests : ServerTest
     [Fact]
     public void AnActionCountsOnceHoweverItArrives()
     {
-        var log = Enumerable.Range(0, 4).Select(number => Numbered(number, Card(Gain(coins, 10)))).ToArray();
+        var log = Enumerable.Range(0, 4).Select(number => Numbered(number, Gift(Gain(coins, 10)))).ToArray();
         Assert.Equal(2, client.Send(log[..2]).SeqMax);
         Restart();
         Assert.Equal(2, client.Send(log[..2]).SeqMax);
@@ -53,11 +53,11 @@ public class ActionLogTests : ServerTest
     [Fact]
     public void ANumberThatComesAgainWithOtherContentIsAConflictNotASkip()
     {
-        var log = Enumerable.Range(0, 3).Select(number => Numbered(number, Card(Gain(coins, 10)))).ToArray();
+        var log = Enumerable.Range(0, 3).Select(number => Numbered(number, Gift(Gain(coins, 10)))).ToArray();
         Assert.Equal(3, client.Send(log).SeqMax);
 
         // Another copy of the data folder, which played its own action 1.
-        var other = Numbered(1, Card(Gain(coins, 500)));
+        var other = Numbered(1, Gift(Gain(coins, 500)));
         var later = new DAction(log[1]) { Timestamp = log[1].Timestamp + 1 };
         var conflict = new STC_Action_MSG { ErrorCode = ErrorCode.CLIENT_SERVER_CONFICT_ERROR, SeqMax = 3 };
         Assert.All([other, later], action => Assert.Equal(conflict, client.Send(action, Numbered(3, new DGuild()))));
@@ -92,16 +92,16 @@ public class ActionLogTests : ServerTest
                 Data = ByteString.CopyFrom(0xFF),
             },
             new DTiliConsume { Tili = -5 },
-            Card(Gain(coins, -101)),
-            Card(Gain(new DItem(coins) { Num = 0 }, int.MaxValue)),
-            Card(Gain(new DItem(coins) { Pid = Items.Diamonds }, 1)),
-            Card(new DItemChange { Type = (int)ItemChangeType.Update }),
-            Card(NewStack(2, Items.Ore, BagKind.Material, -1)),
-            Card(NewStack(2, Items.Ore, BagKind.Currency)),
-            Card(NewStack(2, 999_999, BagKind.Material)),
-            Card(NewStack(101, Items.Ore, BagKind.Material)),
-            Card(NewStack(2, Items.Blade, BagKind.Equipment), NewStack(2, Items.Blade, BagKind.Equipment)),
-            Card([.. Enumerable.Repeat(Gain(coins, 0), Bag.MaxReportedChanges)]), // one too many, with the first action's
+            Gift(Gain(coins, -101)),
+            Gift(Gain(new DItem(coins) { Num = 0 }, int.MaxValue)),
+            Gift(Gain(new DItem(coins) { Pid = Items.Diamonds }, 1)),
+            Gift(new DItemChange { Type = (int)ItemChangeType.Update }),
+            Gift(NewStack(2, Items.Ore, BagKind.Material, -1)),
+            Gift(NewStack(2, Items.Ore, BagKind.Currency)),
+            Gift(NewStack(2, 999_999, BagKind.Material)),
+            Gift(NewStack(101, Items.Ore, BagKind.Material)),
+            Gift(NewStack(2, Items.Blade, BagKind.Equipment), NewStack(2, Items.Blade, BagKind.Equipment)),
+            Gift([.. Enumerable.Repeat(Gain(coins, 0), Bag.MaxReportedChanges)]), // one too many, with the first action's
             Room(1, Pair(Items.Coins, -1)),
             Room(1, Pair(Items.Coins, int.MaxValue), Pair(Items.Coins, 1)),
             End(1, won: false, room: 1, new DExpChange { OldLevel = 1, NewLevel = 99 }),
@@ -111,7 +111,7 @@ public class ActionLogTests : ServerTest
         var conflict = new STC_Action_MSG { ErrorCode = ErrorCode.CLIENT_SERVER_CONFICT_ERROR, SeqMax = 1 };
         Assert.All(
             impossible,
-            action => Assert.Equal(conflict, client.Send(Numbered(1, Card(Gain(coins, 1))), Numbered(2, action)))
+            action => Assert.Equal(conflict, client.Send(Numbered(1, Gift(Gain(coins, 1))), Numbered(2, action)))
         );
         Assert.Equal(before, client.Resync());
     }
@@ -242,6 +242,7 @@ public class ActionLogTests : ServerTest
             new DBattleChapterAward
             {
                 ChapterPId = 1,
+                ChapterId = RunId,
                 Kv = Pair(Items.Coins, 5),
                 Rewards = { Gain(coins, 5) },
             },
@@ -292,14 +293,29 @@ public class ActionLogTests : ServerTest
     }
 
     [Fact]
-    public void TheRecoveryClockRunsOnlyBelowTheMaximum()
+    public void StaminaRecoversByTheServersClockAndOnlyBelowTheMaximum()
     {
-        Assert.Equal((15, Time), After(new DTiliConsume { Tili = 15 }));
-        Assert.Equal((16, Time + 5), After(new DTiliRecover { Tili = 16, RecoverLastMill = Time + 5 }));
-        Assert.Equal((11, Time + 5), After(new DTiliConsume { Tili = 11 }));
-        Assert.Equal((20, 0), After(new DTiliRecover { Tili = 20, RecoverLastMill = Time + 9 }));
+        // The log's times are older than the account, so the clock starts when the account was made.
+        var made = Clock.GetUtcNow().ToUnixTimeMilliseconds();
+        var interval = (long)TimeSpan.FromMinutes(12).TotalMilliseconds;
+        Assert.Equal((15, made), After(new DTiliConsume { Tili = 15 }));
+        Assert.Equal(
+            ErrorCode.CLIENT_SERVER_CONFICT_ERROR,
+            Refused(new DTiliRecover { Tili = 16, RecoverLastMill = made })
+        );
 
-        // Level 2 has a right that raises the maximum by 5.
+        Clock.Advance(TimeSpan.FromMinutes(12));
+        var now = made + interval;
+        Assert.Equal((16, now), After(new DTiliRecover { Tili = 16, RecoverLastMill = now }));
+        Assert.Equal((11, now), After(new DTiliConsume { Tili = 11 }));
+        Assert.Equal(
+            ErrorCode.CLIENT_SERVER_CONFICT_ERROR,
+            Refused(new DTiliRecover { Tili = 20, RecoverLastMill = now })
+        );
+        Clock.Advance(TimeSpan.FromMinutes(12 * 9));
+        Assert.Equal((20, 0), After(new DTiliRecover { Tili = 20, RecoverLastMill = now + 9 * interval }));
+
+        // Level 2 has a right that raises the maximum by 5, which a stopped clock fills at once.
         client.Play(
             End(
                 1,
@@ -313,12 +329,19 @@ public class ActionLogTests : ServerTest
                 }
             )
         );
-        Assert.Equal((24, Time), After(new DTiliRecover { Tili = 24, RecoverLastMill = Time }));
+        Assert.Equal((25, 0), After(new DTiliRecover { Tili = 25, RecoverLastMill = now }));
 
         (int, long) After(IMessage action)
         {
             var custom = client.Play(action).CustomInfo;
             return (custom.StrengthCount, custom.StrengthRecoverTime);
+        }
+
+        int Refused(IMessage action)
+        {
+            var reply = client.Send(Numbered(client.NextAction, action));
+            client.LogIn();
+            return reply.ErrorCode;
         }
     }
 

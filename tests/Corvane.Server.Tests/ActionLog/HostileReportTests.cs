@@ -15,7 +15,7 @@ public class HostileReportTests : ServerTest
     public void NoActionGivesMoreThanItsContentCould()
     {
         var client = LoggedIn();
-        var before = client.Play(new DBattleChapterStart { ChapterPId = 1, ChapterId = RunId });
+        var before = client.Play(Start(RunId, TestTables.Stamina));
         var coins = before.Stack(Items.Coins);
         var diamonds = before.Stack(Items.Diamonds);
 
@@ -49,9 +49,30 @@ public class HostileReportTests : ServerTest
                 [Room(1, Pair(Items.Coins, 40)), Room(1, Pair(Items.Coins, 40)), End(Gain(coins, 80))]
             ),
             ("a room of more monsters than any holds", [Crowded(201)]),
-            ("a wheel's advert prize beyond its row", [Wheel(Pair(Items.Coins, 1000), ad: true, Gain(coins, 1000))]),
+            (
+                "a wheel's advert prize beyond its row",
+                [FreeSpin, Wheel(Pair(Items.Coins, 1000), ad: true, Gain(coins, 1000))]
+            ),
             ("a wheel's free prize beyond its row", [Wheel(Pair(Items.Coins, 31), ad: false)]),
-            ("an advert prize that the wheel did not give", [Wheel(null, ad: true, Gain(coins, 9))]),
+            ("an advert prize that the wheel did not give", [FreeSpin, Wheel(null, ad: true, Gain(coins, 9))]),
+            ("an advert spin with no free one before it", [Wheel(Pair(Items.Coins, 9), ad: true, Gain(coins, 9))]),
+            ("more wheels than the run has rooms", [.. Enumerable.Repeat(FreeSpin, TestTables.LastRoom + 1)]),
+            ("two advert spins of one wheel", [FreeSpin, AdvertSpin(coins, 0), AdvertSpin(coins, 9)]),
+            ("a card of a run that has not ended", [CardOf(Pair(Items.Coins, 5), Gain(coins, 5))]),
+            (
+                "two free cards of one run",
+                [End(), CardOf(Pair(Items.Coins, 5), Gain(coins, 5)), CardOf(Pair(Items.Coins, 5), Gain(coins, 10))]
+            ),
+            ("an advert card before the free one", [End(), CardOf(Pair(Items.Coins, 5), ad: true, Gain(coins, 5))]),
+            (
+                "a card of an earlier run",
+                [
+                    End(),
+                    Start(RunId + 1, TestTables.Stamina - Cost),
+                    new DBattleChapterEnd { ChapterPId = 1, ChapterId = RunId + 1 },
+                    CardOf(Pair(Items.Coins, 5), Gain(coins, 5)),
+                ]
+            ),
         ];
         foreach (var (kind, actions) in hostile)
         {
@@ -63,20 +84,111 @@ public class HostileReportTests : ServerTest
         // What the content does give passes.
         client.LogIn(askForRecord: true);
         var honest = client.Play(
-            new DBattleChapterStart { ChapterPId = 1, ChapterId = RunId },
+            Start(RunId, TestTables.Stamina),
             Room(1, Pair(Items.Coins, 40)),
-            Wheel(Pair(Items.Coins, 9), ad: true, Gain(coins, 9)),
-            End(Gain(new DItem(coins) { Num = coins.Num + 9 }, 40)),
-            CardOf(Pair(Items.Coins, 5), Gain(new DItem(coins) { Num = coins.Num + 49 }, 5))
+            FreeSpin,
+            AdvertSpin(coins, 9),
+            End(Gain(new DItem(coins) { Num = coins.Num + 9 }, 70)),
+            CardOf(Pair(Items.Coins, 5), Gain(new DItem(coins) { Num = coins.Num + 79 }, 5)),
+            CardOf(Pair(Items.Coins, 5), ad: true, Gain(new DItem(coins) { Num = coins.Num + 84 }, 5))
         );
-        Assert.Equal(coins.Num + 9 + 40 + 5, honest.Stack(Items.Coins).Num);
+        Assert.Equal(coins.Num + 9 + 70 + 5 + 5, honest.Stack(Items.Coins).Num);
     }
 
+    [Fact]
+    public void NoClockGivesMoreRunsThanItsStamina()
+    {
+        var client = LoggedIn();
+
+        // The tutorial's run, which costs nothing, is over.
+        var before = client.Play(
+            new DBattleChapterStart
+            {
+                ChapterPId = 1,
+                ChapterId = 1,
+                Tili = TestTables.Stamina,
+            },
+            new DBattleChapterEnd { ChapterPId = 1, ChapterId = 1 }
+        );
+        var spends = TestTables.Stamina / Cost;
+
+        (string Kind, IMessage[] Actions)[] hostile =
+        [
+            ("a hundred runs in a second", [.. Enumerable.Range(0, 100).SelectMany(run => Paid(run, left: 0))]),
+            (
+                "a run more than the stamina pays for",
+                [.. Enumerable.Range(0, spends + 1).SelectMany(run => Paid(run, Left(run)))]
+            ),
+            (
+                "runs begun without a spend",
+                [.. Enumerable.Range(0, spends + 1).Select(run => Start(10 + run, Left(run)))]
+            ),
+            (
+                "a recovery that the clock has not given",
+                [new DTiliConsume { Tili = 15 }, new DTiliRecover { Tili = 16, RecoverLastMill = Time + 3_600_000 }]
+            ),
+            (
+                "a clock started long before",
+                [
+                    new DAction(Numbered(1, new DTiliConsume { Tili = 15 })) { Timestamp = 1 },
+                    new DTiliRecover { Tili = TestTables.Stamina, RecoverLastMill = Time },
+                ]
+            ),
+            ("a start that reports more than is left", [new DTiliConsume { Tili = 15 }, Start(10, stamina: 20)]),
+        ];
+        foreach (var (kind, actions) in hostile)
+        {
+            var reply = client.Send([.. actions.Select((action, i) => Number(client.NextAction + i, action))]);
+            Assert.True(reply is { ErrorCode: ErrorCode.CLIENT_SERVER_CONFICT_ERROR }, kind);
+            client.LogIn();
+        }
+        Assert.Equal(before, client.Resync());
+
+        // As many runs as the stamina pays, and one more for every five intervals of the clock.
+        client.Play([.. Enumerable.Range(0, spends).SelectMany(run => Paid(run, Left(run)))]);
+        Clock.Advance(TimeSpan.FromMinutes(12 * Cost));
+        var record = client.Play(
+            new DTiliRecover { Tili = Cost, RecoverLastMill = Time },
+            new DTiliConsume { Tili = 0 },
+            Start(100, stamina: 0)
+        );
+        Assert.Equal(0, record.CustomInfo.StrengthCount);
+
+        static IMessage[] Paid(int run, int left) =>
+            [new DTiliConsume { ChapterPid = 1, Tili = left }, Start(10 + run, left)];
+
+        // What the stamina leaves after so many runs, as a game would report it.
+        static int Left(int run) => Math.Max(0, TestTables.Stamina - Cost * (run + 1));
+
+        // An action of the log that carries its own time keeps it.
+        static DAction Number(long number, IMessage action) =>
+            action is DAction dated ? new DAction(dated) { Seq = number } : Numbered(number, action);
+    }
+
+    private const int Cost = 5;
+
+    private static DBattleChapterStart Start(long run, int stamina) =>
+        new()
+        {
+            ChapterPId = 1,
+            ChapterId = run,
+            Tili = stamina,
+        };
+
+    private static DNPCTurntableChoose FreeSpin => Wheel(Pair(Items.Coins, 30), ad: false);
+
+    private static DNPCTurntableChoose AdvertSpin(DItem coins, int count) =>
+        Wheel(Pair(Items.Coins, 9), ad: true, count > 0 ? [Gain(coins, count)] : []);
+
     private static DBattleChapterAward CardOf(KeyNum card, params DItemChange[] changes) =>
+        CardOf(card, ad: false, changes);
+
+    private static DBattleChapterAward CardOf(KeyNum card, bool ad, params DItemChange[] changes) =>
         new()
         {
             ChapterPId = 1,
             ChapterId = RunId,
+            Ad = ad,
             Kv = card,
             Rewards = { changes },
         };

@@ -166,8 +166,12 @@ public sealed class HardModeTests : ServerTest
         Clear(bob, 2, seconds: 300);
         Clear(ann, 2, seconds: 250);
 
+        // A name that changes after its clear shows as it is now.
+        bob.Ask<STC_ChangeNameConfirm_MSG>(new CTS_ChangeNameConfirm_MSG { Name = "Bobby" });
+
         var rank = ann.Ask<STC_DiffBattleRank_MSG>(new CTS_DiffBattleRank_MSG());
         Assert.Equal([(1, 2, 250L), (2, 2, 300L)], rank.List.Select(line => (line.Rank, line.Layers, line.CostTimes)));
+        Assert.Equal(["Warden", "Bobby"], rank.List.Select(line => line.Name));
         Assert.Equal(rank.List[0], rank.MyRank);
         Assert.Null(cid.Ask<STC_DiffBattleRank_MSG>(new CTS_DiffBattleRank_MSG()).MyRank);
 

@@ -10,7 +10,7 @@ public class BatchTests : ServerTest
     public void ABatchAppliesItsActionLogBeforeItsOtherRequests()
     {
         var client = LoggedIn();
-        var found = Numbered(0, Card(NewStack(2, Items.Blade, BagKind.Equipment)));
+        var found = Numbered(0, Gift(NewStack(2, Items.Blade, BagKind.Equipment)));
 
         // The game sends the log last, behind what it has queued.
         var batch = client.Post(

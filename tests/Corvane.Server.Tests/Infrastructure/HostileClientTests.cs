@@ -145,6 +145,47 @@ public class HostileClientTests : ServerTest
                 ErrorCode.CLIENT_SERVER_CONFICT_ERROR,
                 hostile.Send(Numbered(known.CustomInfo.ActionSeqMax, action)).ErrorCode
             );
+
+        // More runs than the stamina pays for, more wheels than a run's rooms, and a run's cards twice.
+        IMessage[][] overRun =
+        [
+            [
+                .. Enumerable
+                    .Range(0, 100)
+                    .Select(run => new DBattleChapterStart { ChapterPId = 1, ChapterId = 100 + run }),
+            ],
+            [
+                new DBattleChapterStart { ChapterPId = 1, ChapterId = 1 },
+                .. Enumerable
+                    .Range(0, 50)
+                    .Select(_ => new DNPCTurntableChoose
+                    {
+                        ChapterPId = 1,
+                        ChapterId = 1,
+                        Kv = Pair(Items.Coins, 1),
+                    }),
+            ],
+            [
+                new DBattleChapterStart { ChapterPId = 1, ChapterId = 1 },
+                new DBattleChapterEnd { ChapterPId = 1, ChapterId = 1 },
+                .. Enumerable
+                    .Range(0, 2)
+                    .Select(_ => new DBattleChapterAward
+                    {
+                        ChapterPId = 1,
+                        ChapterId = 1,
+                        Kv = Pair(Items.Diamonds, 1),
+                        Rewards = { NewStack(2, Items.Diamonds, BagKind.Currency, 1) },
+                    }),
+            ],
+        ];
+        foreach (var actions in overRun)
+            Assert.Equal(
+                ErrorCode.CLIENT_SERVER_CONFICT_ERROR,
+                hostile
+                    .Send([.. actions.Select((action, i) => Numbered(known.CustomInfo.ActionSeqMax + i, action))])
+                    .ErrorCode
+            );
         hostile.LogIn();
 
         // A huge opening of boxes that are not there.

@@ -131,8 +131,8 @@ public class HostingTests : ServerTest
             url =>
             {
                 client.Url = url;
-                var coins = client.LogIn().UserInfo.Bag.Items.Single(stack => stack.Pid == Items.Coins);
-                log = [Actions.Numbered(0, Actions.Card(Actions.Gain(coins, 70)))];
+                client.LogIn();
+                log = [Actions.Numbered(0, new DGuild { Step = 3 })];
                 Assert.Equal(1, client.Send(log).SeqMax);
             }
         );

@@ -115,18 +115,18 @@ public class BagTests : ServerTest
             bag.Spend(Items.Ore, 4);
         });
 
-        var record = client.Play(Card(Gain(known.Stack(Items.Coins), 20)), Card(Gain(known.Stack(Items.Ore), 3)));
+        var record = client.Play(Gift(Gain(known.Stack(Items.Coins), 20)), Gift(Gain(known.Stack(Items.Ore), 3)));
         Assert.Equal((170, 3), (record.Stack(Items.Coins).Num, record.Stack(Items.Ore).Num));
     }
 
     [Fact]
     public void ABookTeachesItsSkillUnlessABetterOneIsKnown()
     {
-        var record = client.Play(Card(NewStack(2, Items.WeakBook, BagKind.SkillBook)));
+        var record = client.Play(Gift(NewStack(2, Items.WeakBook, BagKind.SkillBook)));
         Assert.Equal([Items.WeakBook], record.AskillIds);
         record = client.Play(
-            Card(NewStack(4, Items.StrongBook, BagKind.SkillBook)),
-            Card(Gain(record.Stack(Items.WeakBook), 1))
+            Gift(NewStack(4, Items.StrongBook, BagKind.SkillBook)),
+            Gift(Gain(record.Stack(Items.WeakBook), 1))
         );
         Assert.Equal([Items.StrongBook], record.AskillIds);
     }
@@ -144,7 +144,7 @@ public class BagTests : ServerTest
 
         Assert.Null(OnServer(bag => bag.Grant(Items.Ore, 1)));
         Assert.Contains(Log, line => line.Contains($"the bag holds {Bag.MaxStacks} stacks"));
-        var newStack = client.Send(Numbered(0, Card(NewStack(2, Items.Ore, BagKind.Material))));
+        var newStack = client.Send(Numbered(0, Gift(NewStack(2, Items.Ore, BagKind.Material))));
         Assert.Equal(ErrorCode.CLIENT_SERVER_CONFICT_ERROR, newStack.ErrorCode);
         client.LogIn();
         Assert.Equal(full, client.Resync());

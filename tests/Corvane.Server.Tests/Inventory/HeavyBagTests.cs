@@ -55,7 +55,7 @@ public class HeavyBagTests : ServerTest
                         {
                             Numbered(
                                 number++,
-                                Card([.. Enumerable.Range(0, ChangesPerAction).Select(_ => Touch(random))])
+                                Gift([.. Enumerable.Range(0, ChangesPerAction).Select(_ => Touch(random))])
                             ),
                         },
                     })
@@ -80,7 +80,7 @@ public class HeavyBagTests : ServerTest
                 light.Ask<STC_Ping_MSG>(new CTS_Ping_MSG());
             else
             {
-                Assert.Equal(i / 2 + 1, light.Send(Numbered(i / 2, Card(Gain(lightCoins, 1)))).SeqMax);
+                Assert.Equal(i / 2 + 1, light.Send(Numbered(i / 2, Gift(Gain(lightCoins, 1)))).SeqMax);
                 lightCoins.Num++;
             }
             lightRequests.Add(clock.Elapsed);

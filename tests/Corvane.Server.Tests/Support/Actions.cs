@@ -7,6 +7,14 @@ public static class Actions
 {
     public const long Time = 1_700_000_000_000;
 
+    /// <summary>
+    /// An action of the tests' own, which gains whatever it reports, for tests of the log and the bag rather than of
+    /// what any one action may give. <see cref="ServerTest"/> replays it.
+    /// </summary>
+    public const EActionType GiftType = (EActionType)1000;
+
+    private const int GiftChapter = -1;
+
     public static DAction Numbered(long number, IMessage payload) =>
         payload as DAction
         ?? new DAction
@@ -15,24 +23,36 @@ public static class Actions
             Timestamp = Time,
             RandNum = (int)number + 1,
             MonsterRandNum = 2 * (int)number,
-            Type =
-                payload is DGuild
-                    ? EActionType.Guide
-                    : Enum.Parse<EActionType>(payload.GetType().Name[1..], ignoreCase: true),
+            Type = payload switch
+            {
+                DGuild => EActionType.Guide,
+                DBattleChapterAward { ChapterPId: GiftChapter } => GiftType,
+                _ => Enum.Parse<EActionType>(payload.GetType().Name[1..], ignoreCase: true),
+            },
             Data = payload.ToByteString(),
         };
 
+    /// <summary>Changes to the bag that the server takes as they come, but for what it cannot store.</summary>
+    public static DBattleChapterAward Gift(params DItemChange[] changes) =>
+        new() { ChapterPId = GiftChapter, Rewards = { changes } };
+
     /// <summary>
-    /// A run of chapter 1 as the game logs it: its start, each of its rooms passed, a room lost if asked, and its end,
-    /// won or given up.
+    /// A run of chapter 1 as the game logs it: its start with the stamina left, each of its rooms passed, a room lost if
+    /// asked, and its end, won or given up.
     /// </summary>
-    public static IMessage[] ChapterRun(long run, int rooms, bool won = false, bool lostRoom = false) =>
+    public static IMessage[] ChapterRun(
+        long run,
+        int rooms,
+        bool won = false,
+        bool lostRoom = false,
+        int stamina = 10
+    ) =>
         [
             new DBattleChapterStart
             {
                 ChapterPId = 1,
                 ChapterId = run,
-                Tili = 10,
+                Tili = stamina,
             },
             .. Enumerable
                 .Range(1, rooms + (lostRoom ? 1 : 0))

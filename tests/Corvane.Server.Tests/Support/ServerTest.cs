@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using Corvane.Server.Infrastructure.Requests;
+using Corvane.Server.Inventory;
 using Microsoft.Extensions.Time.Testing;
 using PItem;
 
@@ -20,7 +21,24 @@ public abstract class ServerTest : IDisposable
             Seed = 1,
             Log = Log.Enqueue,
         };
-        Server = GameServer.Start(Options);
+        Server = GameServer.Start(Options, TestRoutes());
+    }
+
+    /// <summary>The features' routes, and the tests' own action that gains whatever it reports.</summary>
+    private static Routes TestRoutes()
+    {
+        var routes = Routes.OfAllFeatures();
+        routes.Replay<DBattleChapterAward>(
+            Actions.GiftType,
+            (player, gift) =>
+            {
+                var allowance = new Allowance();
+                foreach (var change in gift.Rewards)
+                    allowance.Add(change.NewItem?.Pid ?? 0, int.MaxValue);
+                ReportedChanges.Apply(player, gift.Rewards, allowance);
+            }
+        );
+        return routes;
     }
 
     protected string Folder { get; } = Directory.CreateTempSubdirectory("corvane-server-").FullName;
@@ -46,7 +64,7 @@ public abstract class ServerTest : IDisposable
     private protected void Restart(Action<Routes> register, ServerOptions? options = null)
     {
         Server.Dispose();
-        var routes = Routes.OfAllFeatures();
+        var routes = TestRoutes();
         register(routes);
         Server = GameServer.Start(options ?? Options, routes);
     }

@@ -183,8 +183,19 @@ public sealed class TaskTests : ServerTest
     [Fact]
     public void DeedsDoneOfflineArePushedWithTheActionLogThatBringsThem()
     {
-        // Ten runs at once complete two steps of the runs and one of the rooms.
-        var payloads = Enumerable.Range(0, 10).SelectMany(run => Actions.ChapterRun(run + 10, rooms: 1)).ToArray();
+        // Ten runs at once, with the stamina of ten hours away, complete two steps of the runs and one of the rooms.
+        Clock.Advance(TimeSpan.FromHours(10));
+        var payloads = Enumerable
+            .Range(0, 10)
+            .SelectMany(run =>
+                (IMessage[])
+                    [
+                        new DTiliRecover { Tili = TestTables.Stamina, RecoverLastMill = Actions.Time },
+                        new DTiliConsume { ChapterPid = 1, Tili = TestTables.Stamina - 5 },
+                        .. Actions.ChapterRun(run + 10, rooms: 1, stamina: TestTables.Stamina - 5),
+                    ]
+            )
+            .ToArray();
         var tip = Assert.Single(Send(payloads));
         Assert.Equal([101, 102, 301], tip.DAchieve.Select(done => done.Pid));
     }

@@ -82,10 +82,24 @@ function battle.start(chapter)
 end
 
 --- The same from the main screen.
+--- Pays for a new run as the start button does, with an advert's stamina when too little is left: the server lets no
+--- run begin that has not been paid for.
+local function pay_for_run()
+    if GameGlobal.DB.BattleTable:Get() ~= nil then return end
+    local stamina = GameGlobal.GetModule(typeof(StrengthModule))
+    if not stamina:ChallengeChapter() then
+        local before = stamina:GetTili()
+        stamina:RequestStrengthAdd(true)
+        tour.wait(function() return stamina:GetTili() > before end, 5, "an advert's stamina")
+    end
+    stamina:UseStrength()
+end
+
 function battle.enter(chapter)
     if not GameGlobal.GameState:IsInGame() then
         battle.run():SetBattleType(EBattleType.Normal)
         GameGlobal.GetModule(typeof(UserModule)):SetTempChapterId(chapter or 1)
+        pay_for_run()
         GameGlobal.GameState.GameFSM:DoTransition(EGameTransition.ToGame)
     end
     local hero = tour.wait(function() return GameLogic.InGame and battle.hero() end, 10, "the hero")

@@ -39,26 +39,57 @@ public sealed class CanvasDrawList
     readonly WidgetMesh mesh = new();
     readonly List<CanvasBatch> batches = [];
     readonly List<Renderer> renderers = [];
+    readonly List<(int First, int Count)> decoration = [];
 
     public ReadOnlySpan<WidgetVertex> Vertices => mesh.Vertices;
     public ReadOnlySpan<int> Indices => mesh.Indices;
     public ReadOnlySpan<CanvasBatch> Batches => CollectionsMarshal.AsSpan(batches);
 
+    /// <summary>The runs of vertices, in order, whose widgets are moved as decoration (see <see cref="Decoration"/>).</summary>
+    public ReadOnlySpan<(int First, int Count)> DecorationVertices => CollectionsMarshal.AsSpan(decoration);
+
     /// <summary>What a scene batch draws, with one depth buffer, seen along +z.</summary>
     public ReadOnlySpan<Renderer> RenderersOf(in CanvasBatch batch) =>
         CollectionsMarshal.AsSpan(renderers).Slice(batch.FirstRenderer, batch.RendererCount);
+
+    /// <summary>Adds where the decoration's vertices lie, in the order of <see cref="DecorationVertices"/>.</summary>
+    public void CopyDecorationPositions(List<Vector2> into)
+    {
+        var vertices = mesh.Vertices;
+        foreach (var (first, count) in decoration)
+            for (var i = first; i < first + count; i++)
+                into.Add(vertices[i].Position);
+    }
+
+    /// <summary>Moves the decoration's vertices to these positions, given as <see cref="CopyDecorationPositions"/> gave them.</summary>
+    public void PlaceDecoration(ReadOnlySpan<Vector2> positions)
+    {
+        var vertices = mesh.Vertices;
+        var next = 0;
+        foreach (var (first, count) in decoration)
+            for (var i = first; i < first + count; i++)
+                vertices[i].Position = positions[next++];
+    }
 
     internal void Clear()
     {
         mesh.Clear();
         batches.Clear();
         renderers.Clear();
+        decoration.Clear();
     }
 
-    internal void Add(in CanvasBatch state, WidgetMesh triangles)
+    internal void Add(in CanvasBatch state, WidgetMesh triangles, bool movesAsDecoration = false)
     {
         Continue(state).IndexCount += triangles.Indices.Length;
+        var first = mesh.Vertices.Length;
         mesh.Append(triangles);
+        if (!movesAsDecoration)
+            return;
+        if (decoration.Count > 0 && decoration[^1].First + decoration[^1].Count == first)
+            decoration[^1] = (decoration[^1].First, decoration[^1].Count + triangles.Vertices.Length);
+        else
+            decoration.Add((first, triangles.Vertices.Length));
     }
 
     internal void Add(in CanvasBatch state, Renderer renderer)

@@ -54,7 +54,8 @@ sealed class CanvasPainter
             state.Shape.Cut(placed);
         DrawList.Add(
             new(graphic.Kind, graphic.Texture, graphic.Material, state.Grey || graphic.Grey, state.Clip),
-            placed
+            placed,
+            state.MovesAsDecoration
         );
     }
 }

@@ -12,6 +12,9 @@ struct InheritedState()
     public bool Grey;
     public bool BlocksRaycasts = true;
 
+    /// <summary>Whether the widget is moved by decoration: a looping animation, or code under a <see cref="Decoration"/>.</summary>
+    public bool MovesAsDecoration;
+
     /// <summary>The squash of pressed controls: it is only drawn, so it never moves a button from under the finger.</summary>
     public Matrix3x2 Distortion = Matrix3x2.Identity;
 }
@@ -78,6 +81,10 @@ sealed class CanvasWalk
                     break;
                 case Mask found when found.Enabled:
                     mask = found;
+                    break;
+                case Animation.Animator animator when animator.Enabled && animator.PlaysDecoration:
+                case Decoration { Enabled: true }:
+                    state.MovesAsDecoration = true;
                     break;
             }
         }

@@ -10,7 +10,7 @@ public sealed partial class BattleModule
     public void SaveDBBattle()
     {
         if (IsNormalType())
-            SaveNormal(battleInfo);
+            SaveNormal(battleInfo, LootOfClearedRooms());
         else if (IsDifficultType())
             SaveDifficult(battleInfo);
     }
@@ -60,13 +60,39 @@ public sealed partial class BattleModule
 
     public void SaveDBDifficultColName(string name) => Table.SaveMapColName(name);
 
-    static void SaveNormal(BattleInfo run) =>
+    /// <summary>
+    /// A room's drops are saved with its end, which reports them. A save in mid-room (a level's offer, say) keeps the loot
+    /// of the rooms cleared: a restart plays the room again from its start, and its monsters drop all of it again.
+    /// </summary>
+    string LootOfClearedRooms()
+    {
+        if (monsterDropList.Count == 0)
+            return battleInfo.ConverItems();
+        Dictionary<int, long> unreported = [];
+        foreach (var drops in monsterDropList)
+        {
+            var pairs = drops
+                .drop.Concat(drops.extraDrop)
+                .Concat(drops.worldDrops.SelectMany(world => world.worldDrop));
+            foreach (var pair in pairs)
+                if (ItemHelper.NeedAdd2DB(pair.key))
+                    unreported[pair.key] = unreported.GetValueOrDefault(pair.key) + pair.num;
+        }
+        return BattleInfo.ConvertPairs(
+            battleInfo
+                .items.Where(pair => pair.key != 0)
+                .Select(pair => new KeyNum(pair.key, pair.num - unreported.GetValueOrDefault(pair.key)))
+                .Where(pair => pair.num > 0)
+        );
+    }
+
+    static void SaveNormal(BattleInfo run, string loot) =>
         Table.Save(
             run.chapterPId,
             run.chapterId,
             run.riskLv,
             run.riskExp,
-            run.ConverItems(),
+            loot,
             BattleInfo.ConvertPairs(run.turntableItems),
             BattleInfo.ConvertPairs(run.specialItems),
             run.ConvertPassiveSkills(),

@@ -19,6 +19,9 @@ public static class GMAction
         /// <summary>As if the chapters before it were won; the game sees it from its next login.</summary>
         public const int REACH_CHAPTER = 13;
 
+        /// <summary>Stamina, which the server keeps by its own clock, so the console asks it for what it adds.</summary>
+        public const int ADD_STAMINA = 14;
+
         /// <summary>Sends the player a mail: the first line is its title, the rest its text, the items its attachments.</summary>
         public const int SEND_MAIL = 21;
     }
@@ -52,6 +55,9 @@ public static class GMAction
                     Log.Warning($"The server granted none of: {string.Join(", ", refused.Select(item => item.Key))}.");
                 if (gains.Count > 0)
                     BattleRewardArg.Of(gains, Reason).Show();
+                break;
+            case GMDefine.ADD_STAMINA when int.TryParse(commandRecord, out var stamina):
+                GameGlobal.GetModule<StrengthModule>().AddStrength(stamina);
                 break;
             case GMDefine.REACH_CHAPTER when int.TryParse(commandRecord, out var chapter):
                 GameGlobal.GetModule<UserModule>().SetUnLockChapter(chapter, 0);

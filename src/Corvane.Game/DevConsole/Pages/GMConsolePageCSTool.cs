@@ -108,7 +108,7 @@ public sealed partial class GMConsolePageCSTool : GMConsolePage
             InBattle("冒险经验 +10", _ => AddRiskExp(10)),
             Anywhere("人物等级 +1", RaiseLevel),
             InBattle("自杀", Fall),
-            Anywhere("增加100点体力", () => GameGlobal.GetModule<StrengthModule>().AddStrength(100)),
+            Anywhere("增加100点体力", () => GMAction.RequestGMCommond(GMAction.GMDefine.ADD_STAMINA, "100")),
             InBattle("40米大刀体验卡", hero => hero.AllWeapons[0].Transform.GetChild(0).LocalScale = new(5)),
             InBattle("原地攻击", hero => hero.logicController.DoAttack(forRush: false)),
             InBattle("一键清怪", _ => ClearRoom()),

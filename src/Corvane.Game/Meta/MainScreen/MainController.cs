@@ -81,7 +81,7 @@ public sealed partial class MainController : UIController<MainViewMediator>, IMa
     public override void RegistEvents()
     {
         AttachEvents(CoreEvents);
-        AttachEvents(TalentEvents);
+        TalentRegistEvents();
         ChapterRegistEvents();
         DifficultChapterRegistEvents();
         EquipRegistEvents();

@@ -42,6 +42,22 @@ public class RunRecordTests : GameTest
         Assert.Equal(5, run.GetBattlePoint());
     }
 
+    // Killed after a save in mid-room, the game resumes at the room's start, and its monsters drop their loot again.
+    [Fact]
+    public void ASaveInMidRoomKeepsTheLootOfTheRoomsCleared()
+    {
+        run.CreateBattleInfo(1);
+        run.battleInfo.items.AddRange(new(ItemDefine.Coin, 300), new(1010, 4));
+        run.AddMonsterDropCache(uniqueId: 1, monsterId: 1, ItemDefine.Coin, 150);
+        run.AddMonsterExtraDropCache(uniqueId: 1, monsterId: 1, 1010, 4);
+        run.AddMonsterDropCache(uniqueId: 2, monsterId: 1, 16204, 1);
+
+        run.SaveDBBattle();
+
+        Assert.Equal("1,300;1010,4;", Row.Items);
+        Assert.Equal(450, run.GetGold());
+    }
+
     [Fact]
     public void ADamagedEntryIsLoggedAndLeftOut()
     {

@@ -69,6 +69,9 @@ public sealed class PagingTests : MainScreenTest
     {
         foreach (var (page, tab) in Tabs.parts.Index())
             tab.button.comingSoon = !pages.Contains($"{page}");
+        // The server's level too, which bounds the stamina that the top bar recovers.
+        Corvane.DevConsole.GMAction.RequestGMCommond(Corvane.DevConsole.GMAction.GMDefine.ADD_USER_LEVEL, $"{level}");
+        Settle();
         User.SetUserLevel(level);
         Reopen();
     }

@@ -20,7 +20,6 @@ public sealed class ScreenPartTests
     [
         "Meta/Heroes/MainController.Heroes.cs",
         "Meta/Heroes/MainController.HeroesGuide.cs",
-        "Meta/Heroes/Talents/MainController.Talents.cs",
         "Meta/MainScreen/Buttons/MainController.Carousel.cs",
         "Meta/MainScreen/Chapter/MainController.Chapter.cs",
         "Meta/MainScreen/Chapter/MainController.ChapterBox.cs",
@@ -29,9 +28,6 @@ public sealed class ScreenPartTests
         "Meta/MainScreen/MainController.Resume.cs",
         "Meta/MainScreen/MainController.TaskHand.cs",
         "Meta/MainScreen/Pages/MainController.Pages.cs",
-        "Meta/Shop/AdGold/MainController.AddCoin.cs",
-        "Meta/Shop/MainController.ShopPacks.cs",
-        "Meta/Shop/Page/MainController.Shop.cs",
     ];
 
     [Fact]

@@ -5,8 +5,16 @@ namespace Corvane.Meta.Events;
 /// pass requests, hands the paid track to the shop, applies the replies, and answers the main screen, the hero list and
 /// the panels. Nothing of it is stored: every info reply builds both records anew.
 /// </summary>
-public sealed class PassCheckUIModule : UIModule, IActivityModule
+public sealed class PassCheckUIModule : UIModule, IActivityModule, IBannerSource
 {
+    FunctionType IBannerSource.Banner => FunctionType.PassCheck;
+
+    /// <summary>The pass's banner shows the running pass's picture and title, limited first; none without a pass.</summary>
+    MainBtnModule.MainBtnBannerData? IBannerSource.BannerAt(int rank) =>
+        GetShowBanner() is { Length: > 0 } picture
+            ? new(FunctionType.PassCheck, rank, picture, GetShowBannerTitleID(), GetShowBannerTitleOutLineColor())
+            : null;
+
     int IActivityModule.ActivityId => GameConst.HuoDong_TianQue;
 
     /// <summary>A hero of the limited pass is to be had while that pass runs.</summary>

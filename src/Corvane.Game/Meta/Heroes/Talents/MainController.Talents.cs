@@ -1,57 +1,23 @@
-using Corvane.Meta.Heroes;
-
 namespace Corvane.Meta.MainScreen;
 
-// The talent page: its cards are rebuilt when the main screen opens and each time the page is entered, the second time
-// with the effects of a group that has just opened.
+// The talent page's hooks; the page itself is TalentPage.
 public sealed partial class MainController
 {
-    static TalentModule talentModule => GameGlobal.GetModule<TalentModule>();
+    TalentPage talents => Part<TalentPage>();
 
-    static readonly int[] TalentEvents = [UIEvent.UE_TALENTPOINT_CHANGE, UIEvent.UE_TALENTACTIVE_CHANGE];
+    void TalentRegistEvents() => talents.RegistEvents();
 
-    void TalentOpen()
-    {
-        talentModule.RefreshTalentGroupConfig();
-        TalentBottonShowRedPoint();
-        RefreshTalentPalen(false);
-        Dispatch(UIEvent.UE_TALENTPOINT_CHANGE);
-    }
+    void TalentOpen() => talents.TalentOpen();
 
-    // Entering the page counts as a look at the points held, which puts its red point out.
-    void SlideToTalent()
-    {
-        talentModule.SetHasShowTalent();
-        TalentOpen();
-        RefreshTalentPalen(true);
-    }
+    void SlideToTalent() => talents.SlideToTalent();
 
-    void RefreshTalentPanel()
-    {
-        talentModule.RefreshTalentGroupConfig();
-        RefreshTalentPalen(false);
-    }
+    void RefreshTalentPanel() => talents.RefreshTalentPanel();
 
-    /// <summary>Rebuilds the cards; with the panel shown, a group that has just opened plays its effects.</summary>
-    void RefreshTalentPalen(bool isshowpanel) => Main.talent.RefreshViewData(isshowpanel);
+    void RefreshTalentPalen(bool isshowpanel) => talents.RefreshTalentPalen(isshowpanel);
 
-    void SlideLeaveTalent() => Main.talent.ClearSelection();
+    void SlideLeaveTalent() => talents.SlideLeaveTalent();
 
-    void TalentHandleEvent(int eventId, EventCommArg? arg)
-    {
-        if (eventId == UIEvent.UE_TALENTACTIVE_CHANGE && arg.TryGet(out int group))
-        {
-            if (Main.talent.talentInfoViewDic.TryGetValue(group, out var card))
-                card.RefreshActiveTalentItem();
-        }
-        if (eventId is UIEvent.UE_TALENTPOINT_CHANGE or UIEvent.UE_TALENTACTIVE_CHANGE)
-            TalentBottonShowRedPoint();
-    }
+    void TalentHandleEvent(int eventId, EventCommArg? arg) => talents.TalentHandleEvent(eventId, arg);
 
-    void TalentBottonShowRedPoint() =>
-        Main.bottom.ShowRedPoint(
-            MainViewMediator.PART_TALENT,
-            talentModule.CheckHaveRedPoint(),
-            MainViewMediator.BottomViewMediator.RedPointType.none
-        );
+    void TalentBottonShowRedPoint() => talents.TalentBottonShowRedPoint();
 }

@@ -1,7 +1,7 @@
 namespace Corvane.Meta.MainScreen;
 
 /// <summary>A record for each feature's button, the groups that they stand in, and the banners that go with them.</summary>
-public sealed partial class MainBtnModule : IGameModule
+public sealed class MainBtnModule : IGameModule
 {
     readonly Dictionary<MainBtnType, List<FunBtnShowCofData>> mainTypeFunListDic = [];
 
@@ -95,20 +95,20 @@ public sealed partial class MainBtnModule : IGameModule
                 .OrderBy(banner => banner.bannerRank),
         ];
 
-    // A feature with a banner of its own says what it shows, one line each.
+    // A feature with a banner of its own says what it shows; the others show their row's picture.
     static MainBtnBannerData? Banner(MainUiModule.FunctionNodeConfig row) =>
-        (FunctionType)row.tag switch
-        {
-            FunctionType.PassCheck => PassBanner(row.bannerRank),
-            _ when row.bannerImg != "" => new(
+        GameGlobal.GameModule.ModulesOf<IBannerSource>().FirstOrDefault(source => (int)source.Banner == row.tag)
+            is { } source
+            ? source.BannerAt(row.bannerRank)
+        : row.bannerImg != ""
+            ? new(
                 (FunctionType)row.tag,
                 row.bannerRank,
                 "main/" + row.bannerImg,
                 row.bannerTitleID,
                 row.bannerTitleOutLineColor
-            ),
-            _ => null,
-        };
+            )
+        : null;
 
     // Of the rows in no group, the idle rewards always have a banner, and the hard mode once its chapter is reached.
     bool IsAdvertised(FunctionType type) =>

@@ -1,24 +1,9 @@
 namespace Corvane.Meta.MainScreen;
 
-// Coins for an advert: the chapter page asks how many adverts are left each time it opens, and a strengthening of the
-// slots that lacks coins offers them.
+// The hooks of coins for an advert; the offer itself is AdGoldOffer.
 public sealed partial class MainController
 {
-    static AddCoinUIModule addCoinUIModule => GameGlobal.GetModule<AddCoinUIModule>();
+    static void SendAdGoldUIMsg() => AdGoldOffer.SendAdGoldUIMsg();
 
-    void SendAdGoldUIMsg()
-    {
-        if (NetHelper.NetEnable())
-            addCoinUIModule.SendAdGoldUIMsg(false);
-    }
-
-    /// <summary>Opens the offer, when adverts are left, for coins that a strengthening lacked.</summary>
-    /// <returns>Whether it is offered.</returns>
-    bool TryOfferGoldForAdvert()
-    {
-        if (!addCoinUIModule.HasLastAdNUm || !NetHelper.NetEnable())
-            return false;
-        addCoinUIModule.SendAdGoldUIMsg(true);
-        return true;
-    }
+    static bool TryOfferGoldForAdvert() => AdGoldOffer.TryOfferGoldForAdvert();
 }

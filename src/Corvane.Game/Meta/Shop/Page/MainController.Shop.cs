@@ -23,235 +23,47 @@ public enum EShopPrefabRow
     shopRowPrefab8 = 7,
 }
 
-// The shop page: built from the layout that the server sent, refreshed once a second, and left tidy.
+// The shop page's hooks; the page itself is ShopFront.
 public sealed partial class MainController
 {
-    const float JumpDelay = 0.1f;
-    const float MarksDelay = 0.05f;
+    ShopFront shopFront => Part<ShopFront>();
 
-    static readonly int[] ShopEvents =
-    [
-        UIEvent.UE_SHOP_UI_Refresh,
-        UIEvent.UE_Shop_GiftBagObtain_Sucess,
-        UIEvent.UE_Shop_FoundationUIData_Sucess,
-        UIEvent.UE_Shop_FoundationObtain_Sucess,
-        UIEvent.UE_Shop_Jump2Tab,
-        UIEvent.UE_Shop_RedRefresh,
-        GameEvent.GE_HTTP_SEND_ERROR,
-    ];
+    public OrderedDictionary<int, List<ShopLayoutData>> layoutDatasDic => shopFront.layoutDatasDic;
 
-    public readonly OrderedDictionary<int, List<ShopLayoutData>> layoutDatasDic = [];
-    public EShopTabJumpId jumpId;
-    float timeInterval;
-
-    static ShopModule shopModule => GameGlobal.GetModule<ShopModule>();
-
-    MainViewMediator.ShopNewViewMediator ShopView => Main.shop;
-
-    void ShopRegisterEvents() => AttachEvents(ShopEvents);
-
-    /// <summary>Builds the page, and asks the server for its contents and the pack icons.</summary>
-    void ShopOpen(bool isFirst)
+    public EShopTabJumpId jumpId
     {
-        Init();
-        shopModule.RequestShopOpenUI(showWaiting: !isFirst);
-        shopModule.RequestMallMainIconList(isFirst);
+        get => shopFront.jumpId;
+        set => shopFront.jumpId = value;
     }
 
-    void ShopHandleEvent(int eventId, EventCommArg? arg)
-    {
-        switch (eventId)
-        {
-            case GameEvent.GE_HTTP_SEND_ERROR when arg.TryGet(out MessageID messageId, out int _):
-                ShowNoDataTips(messageId);
-                ResetJumpId();
-                break;
-            case UIEvent.UE_SHOP_UI_Refresh:
-                Init();
-                if (jumpId != EShopTabJumpId.None)
-                {
-                    var jump = jumpId;
-                    jumpId = EShopTabJumpId.None;
-                    GameGlobal.TimeTask.CreateTimeTask(() => ShopView.OnJump2TabEvent(jump), JumpDelay);
-                }
-                break;
-            case UIEvent.UE_Shop_GiftBagObtain_Sucess or UIEvent.UE_Shop_FoundationObtain_Sucess:
-                Init();
-                break;
-            case UIEvent.UE_Shop_FoundationUIData_Sucess:
-                OnFoundationOpenUISusess(arg);
-                break;
-            case UIEvent.UE_Shop_Jump2Tab when arg.TryGet(out EShopTabJumpId jump):
-                jumpId = jump;
-                break;
-            case UIEvent.UE_Shop_RedRefresh:
-                CheckButtomRedAndNew();
-                break;
-        }
-    }
+    void ShopRegisterEvents() => shopFront.ShopRegisterEvents();
 
-    /// <summary>
-    /// Only the contents request that the player waits for on the page offers a retry: the day's own requests, sent
-    /// once a second until one is answered, fail quietly.
-    /// </summary>
-    void ShowNoDataTips(MessageID messageId)
-    {
-        if (messageId != MessageID.PACKET_CTS_MALL_OPENUI_MSG || !shopModule.waitingForContents)
-            return;
-        shopModule.waitingForContents = false;
-        // At most one question at a time: a dialog already on screen is this one, or one that it must not replace.
-        if (GetMenuId() != MainViewMediator.PART_SHOP || GameGlobal.UIController.IsOpenOrWillOpen(UIConst.TipPanel))
-            return;
-        TipController.OpenSelectTip(
-            GameGlobal.Data.GetLan(ShopPageTexts.RetryContents) ?? "",
-            retry =>
-            {
-                if (retry)
-                    shopModule.RequestShopOpenUI(showWaiting: true);
-            }
-        );
-    }
+    void ShopOpen(bool isFirst) => shopFront.ShopOpen(isFirst);
 
-    /// <summary>Forgets a tab that another panel asked for and the page has not yet shown.</summary>
-    public void ResetJumpId() => jumpId = EShopTabJumpId.None;
+    void ShopHandleEvent(int eventId, EventCommArg? arg) => shopFront.ShopHandleEvent(eventId, arg);
 
-    void UpdateShop()
-    {
-        if (!NetHelper.NetEnable() || Time.Now < timeInterval)
-            return;
-        timeInterval = Time.Now + 1;
-        shopModule.CrossDay2ResetAllData();
-        ShopView.UpdateOneSecond();
-    }
+    void ShowNoDataTips(MessageID messageId) => shopFront.ShowNoDataTips(messageId);
 
-    void LeaveShopPart()
-    {
-        shopModule.ClearAllOldRedPoint();
-        shopModule.ClearDbNewIdList();
-        shopModule.ClearDbResetIdList();
-        ResetJumpId();
-        Dispatch(UIEvent.UE_Exit_Shop_Part);
-    }
+    public void ResetJumpId() => shopFront.ResetJumpId();
 
-    /// <summary>Rebuilds the whole page from the module's layout rows.</summary>
-    public void Init()
-    {
-        ShopView.ResetCount();
-        ShopView.HideAllTabBtns();
-        ShopView.HideAllRowTitles();
-        InitShopView();
-        ShopView.CreateTabBtns();
-        CheckButtomRedAndNew();
-    }
+    void UpdateShop() => shopFront.UpdateShop();
 
-    /// <summary>A row whose prefab the page does not know, or that has nothing to show, is left out.</summary>
-    public void InitShopView()
-    {
-        shopModule.tabDatasDic.Clear();
-        SortLayOutDatasDic();
-        foreach (var rows in layoutDatasDic.Values)
-        foreach (var layout in rows)
-        {
-            var row = layout.dbdata;
-            var name = row.prefabName.Split('.')[0];
-            if (name.Length == 0)
-                continue;
-            if (!Enum.TryParse<EShopPrefabRow>(name, ignoreCase: false, out var kind) || !Enum.IsDefined(kind))
-            {
-                Log.Warning($"Layout row {row.Id} names \"{row.prefabName}\", which is no row of the shop page.");
-                continue;
-            }
-            shopModule.GetRowSuitableDatas(row.Id, out var entries, out var products);
-            if (entries.Count == 0 && products.Count == 0)
-                continue;
-            AddRow(kind, row, entries, products);
-        }
-        ShopView.ArrangeContent();
-    }
+    void LeaveShopPart() => shopFront.LeaveShopPart();
 
-    void AddRow(EShopPrefabRow kind, DBShopLayout row, List<ShopBaseData> entries, List<ShopProductData> products)
-    {
-        var (tab, name) = (row.tab, row.prefabName);
-        ShopBaseData? Entry(int index) => index < entries.Count ? entries[index] : null;
-        ShopProductData? Product(int index) => index < products.Count ? products[index] : null;
-        switch (kind)
-        {
-            case EShopPrefabRow.shopRowPrefab1:
-                ShopView
-                    .AddShopRow<ShopRow1>(kind, tab, name, out _)
-                    .Refresh(Entry(0) as ShopBoxData, Entry(1) as ShopBoxData, Entry(2) as ShopBoxData);
-                break;
-            case EShopPrefabRow.shopRowPrefab2:
-                ShopView.AddShopRow<ShopRow2>(kind, tab, name, out _).Refresh(Product(0), Product(1));
-                break;
-            case EShopPrefabRow.shopRowPrefab3:
-                ShopView.AddShopRow<ShopRow3>(kind, tab, name, out _).Refresh(products);
-                break;
-            case EShopPrefabRow.shopRowPrefab4:
-                ShopView.AddShopRow<ShopRow4>(kind, tab, name, out _).Refresh(Product(0));
-                break;
-            case EShopPrefabRow.shopRowPrefab5:
-                ShopView.AddShopRow<ShopRow5>(kind, tab, name, out _).Refresh(products);
-                break;
-            case EShopPrefabRow.shopRowPrefab6:
-                var six = ShopView.AddShopRow<ShopRow6>(kind, tab, name, out _);
-                if (products.Count < 3)
-                    Log.Error("shopModule 数据不对");
-                else
-                    six.Refresh(products[0], products[1], products[2]);
-                break;
-            case EShopPrefabRow.shopRowPrefab7:
-                ShopView
-                    .AddShopRow<ShopRow7>(kind, tab, name, out _)
-                    .Refresh(Entry(0) as ShopCoinData, Entry(1) as ShopCoinData);
-                break;
-            case EShopPrefabRow.shopRowPrefab8:
-                ShopView.AddShopRow<ShopRow8>(kind, tab, name, out _).Refresh(Product(0), Product(1), Product(2));
-                break;
-        }
-    }
+    public void Init() => shopFront.Init();
 
-    public void SortLayOutDatasDic()
-    {
-        layoutDatasDic.Clear();
-        foreach (var layout in shopModule.shopLayoutDataList)
-        {
-            if (!layoutDatasDic.TryGetValue(layout.dbdata.tab, out var rows))
-                layoutDatasDic[layout.dbdata.tab] = rows = [];
-            rows.Add(layout);
-        }
-    }
+    public void InitShopView() => shopFront.InitShopView();
 
-    /// <summary>Looks a moment later, once every tab button has its own marks.</summary>
-    public void CheckButtomRedAndNew() =>
-        GameGlobal.TimeTask.CreateTimeTask(
-            () =>
-            {
-                if (!CheckButtomShopRedPoint())
-                    CheckButtomShopNewFlag();
-                else
-                    Main.bottom.ShowNewFlag(MainViewMediator.PART_SHOP, false);
-            },
-            MarksDelay
-        );
+    void AddRow(EShopPrefabRow kind, DBShopLayout row, List<ShopBaseData> entries, List<ShopProductData> products) =>
+        shopFront.AddRow(kind, row, entries, products);
 
-    public bool CheckButtomShopRedPoint()
-    {
-        var red = ShopView.tabToggleDic.Values.Any(button => button.ShowRedPoint());
-        Main.bottom.ShowRedPoint(
-            MainViewMediator.PART_SHOP,
-            red,
-            MainViewMediator.BottomViewMediator.RedPointType.none
-        );
-        return red;
-    }
+    public void SortLayOutDatasDic() => shopFront.SortLayOutDatasDic();
 
-    public void CheckButtomShopNewFlag() =>
-        Main.bottom.ShowNewFlag(
-            MainViewMediator.PART_SHOP,
-            ShopView.tabToggleDic.Values.Any(button => button.ShowNewFlag())
-        );
+    public void CheckButtomRedAndNew() => shopFront.CheckButtomRedAndNew();
 
-    public void OnFoundationOpenUISusess(EventCommArg? arg) =>
-        OpenUI(UIConst.ShopFoundationPanel, EUILayerType.Normal1);
+    public bool CheckButtomShopRedPoint() => shopFront.CheckButtomShopRedPoint();
+
+    public void CheckButtomShopNewFlag() => shopFront.CheckButtomShopNewFlag();
+
+    public void OnFoundationOpenUISusess(EventCommArg? arg) => shopFront.OnFoundationOpenUISusess(arg);
 }

@@ -1,0 +1,61 @@
+namespace Corvane.Meta.Heroes;
+
+/// <summary>
+/// The talent page: its cards are rebuilt when the main screen opens and each time the page is entered, the second time
+/// with the effects of a group that has just opened.
+/// </summary>
+public sealed class TalentPage(IMainScreen screen) : IMainScreenPart<TalentPage>
+{
+    public static TalentPage Create(IMainScreen screen) => new(screen);
+
+    static TalentModule talentModule => GameGlobal.GetModule<TalentModule>();
+
+    static readonly int[] TalentEvents = [UIEvent.UE_TALENTPOINT_CHANGE, UIEvent.UE_TALENTACTIVE_CHANGE];
+
+    public void RegistEvents() => screen.AttachEvents(TalentEvents);
+
+    public void TalentOpen()
+    {
+        talentModule.RefreshTalentGroupConfig();
+        TalentBottonShowRedPoint();
+        RefreshTalentPalen(false);
+        GameGlobal.EVDispatcher.Dispatch(UIEvent.UE_TALENTPOINT_CHANGE);
+    }
+
+    // Entering the page counts as a look at the points held, which puts its red point out.
+    public void SlideToTalent()
+    {
+        talentModule.SetHasShowTalent();
+        TalentOpen();
+        RefreshTalentPalen(true);
+    }
+
+    public void RefreshTalentPanel()
+    {
+        talentModule.RefreshTalentGroupConfig();
+        RefreshTalentPalen(false);
+    }
+
+    /// <summary>Rebuilds the cards; with the panel shown, a group that has just opened plays its effects.</summary>
+    public void RefreshTalentPalen(bool isshowpanel) => screen.Main.talent.RefreshViewData(isshowpanel);
+
+    public void SlideLeaveTalent() => screen.Main.talent.ClearSelection();
+
+    public void TalentHandleEvent(int eventId, EventCommArg? arg)
+    {
+        if (eventId == UIEvent.UE_TALENTACTIVE_CHANGE && arg.TryGet(out int group))
+        {
+            if (screen.Main.talent.talentInfoViewDic.TryGetValue(group, out var card))
+                card.RefreshActiveTalentItem();
+        }
+        if (eventId is UIEvent.UE_TALENTPOINT_CHANGE or UIEvent.UE_TALENTACTIVE_CHANGE)
+            TalentBottonShowRedPoint();
+    }
+
+    public void TalentBottonShowRedPoint() =>
+        screen.Main.bottom.ShowRedPoint(
+            MainViewMediator.PART_TALENT,
+            talentModule.CheckHaveRedPoint(),
+            MainViewMediator.BottomViewMediator.RedPointType.none
+        );
+}
