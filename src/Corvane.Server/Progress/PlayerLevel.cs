@@ -23,25 +23,46 @@ internal static class PlayerLevel
         record.Exp = 0;
     }
 
-    /// <summary>Takes the game's result, unless that would undo experience which the game had not yet heard of.</summary>
-    public static void Follow(Player player, DExpChange change)
+    /// <summary>
+    /// A run's experience, which its chapter's rooms bound: the game's gain is rolled over the record, so that a gain
+    /// the game had not yet heard of is kept, and no level is taken on the game's word.
+    /// </summary>
+    public static void Follow(Player player, DExpChange change, int chapter, int room)
     {
-        var record = player.Record;
         Refusal.ConflictUnless(
             change is { AddExp: >= 0 and <= int.MaxValue, NewExp: >= 0 and <= int.MaxValue },
             "experience is out of range"
         );
-        if ((change.OldLevel, change.OldExp).CompareTo((record.Level, record.Exp)) < 0)
-        {
-            AddExperience(player, change.AddExp);
-            return;
-        }
-
+        var most = MostFromRun(player, chapter, room);
+        Refusal.ConflictUnless(
+            change.AddExp <= most,
+            $"chapter {chapter} gives at most {most} experience up to room {room}, not {change.AddExp}"
+        );
         Refusal.ConflictUnless(
             change.NewLevel >= change.OldLevel && Exists(player.Tables, change.NewLevel),
             $"level {change.NewLevel} cannot be reached"
         );
-        (record.Level, record.Exp) = (change.NewLevel, change.NewExp);
+        AddExperience(player, change.AddExp);
+    }
+
+    /// <summary>The level that the record reaches with the most that a run of that chapter could give.</summary>
+    public static int MostReached(Player player, int chapter)
+    {
+        var (level, exp) = (player.Record.Level, player.Record.Exp + MostFromRun(player, chapter, int.MaxValue));
+        while (player.Tables.Find<HeroLevelColumn>(level + 1) is { } next && exp >= new HeroLevelRow(next).Exp)
+            (exp, level) = (exp - new HeroLevelRow(next).Exp, level + 1);
+        return level;
+    }
+
+    /// <summary>The experience of a chapter's rooms up to that one, each at the higher of its two columns.</summary>
+    private static long MostFromRun(Player player, int chapter, int room)
+    {
+        foreach (var row in player.Tables.Rows<PointColumn>())
+            if (new PointRow(row) is { } point && point.ChapterId == chapter)
+                return point
+                    .Rooms.Take((int)Math.Min(room + 1L, point.Rooms.Count))
+                    .Sum(at => (long)Math.Max(at.OldExp, at.NewExp));
+        return 0;
     }
 
     /// <summary>The total of one type of right over the levels reached.</summary>

@@ -24,7 +24,7 @@ internal sealed class ProgressFeature : IFeature
     {
         Refusal.ConflictUnless(end is { ChapterPId: >= 1, PointId: >= 0 }, "the run ended in no room");
         if (end.EChange != null)
-            PlayerLevel.Follow(player, end.EChange);
+            PlayerLevel.Follow(player, end.EChange, end.ChapterPId, end.PointId);
         var run = player.State<OpenRun>();
         ReportedChanges.Apply(player, end.Rewards, run.LootOf(end.ChapterId));
         run.Account(end.ChapterId);
@@ -37,17 +37,24 @@ internal sealed class ProgressFeature : IFeature
             player.Record.PointId = Math.Max(player.Record.PointId, end.PointId - 1);
     }
 
-    /// <summary>The rewards of the levels that the game reached, each level's once.</summary>
+    /// <summary>
+    /// The rewards of the levels that the game reached, each level's once, up to what the run under way could bring:
+    /// the game rewards a level before it reports the run's end.
+    /// </summary>
     private static void RewardLevels(Player player, DLevelUpReward levelUp)
     {
         var rewarded = player.State<LevelsRewarded>();
         var from = Math.Max(Math.Max(levelUp.SourceLevel, player.Record.Level), rewarded.Through);
+        var chapter = player.State<OpenRun>().Info is { Type: OpenRun.NormalType } run
+            ? run.ChapterPid
+            : player.Record.ChapterId;
+        var reached = Math.Min(levelUp.DestLevel, PlayerLevel.MostReached(player, chapter));
         var allowance = new Allowance();
         foreach (var level in player.Tables.Rows<HeroLevelColumn>())
-            if (new HeroLevelRow(level).Level is var number && number > from && number <= levelUp.DestLevel)
+            if (new HeroLevelRow(level).Level is var number && number > from && number <= reached)
                 allowance.Add(LevelRewardFeature.RewardsOf(level));
         ReportedChanges.Apply(player, levelUp.Rewards, allowance);
-        rewarded.Through = Math.Max(rewarded.Through, levelUp.DestLevel);
+        rewarded.Through = Math.Max(rewarded.Through, reached);
     }
 
     /// <summary>

@@ -35,6 +35,20 @@ public class HostileReportTests : ServerTest
                 ]
             ),
             ("a run's end that gives more than its loot", [End(Gain(coins, 40))]),
+            (
+                "a run's experience beyond its rooms",
+                [
+                    new DBattleChapterEnd(End())
+                    {
+                        EChange = new()
+                        {
+                            AddExp = 181,
+                            OldLevel = 1,
+                            NewLevel = 3,
+                        },
+                    },
+                ]
+            ),
             ("a doubling of no run", [Double(Gain(coins, 40))]),
             (
                 "a run's loot doubled twice",

@@ -14,7 +14,13 @@ public sealed class LevelRewardTests : ServerTest
             new DBattleChapterEnd
             {
                 ChapterPId = 1,
-                EChange = new() { OldLevel = 1, NewLevel = 3 },
+                PointId = 9,
+                EChange = new()
+                {
+                    AddExp = 250,
+                    OldLevel = 1,
+                    NewLevel = 3,
+                },
             },
             // More than the record bears out.
             new DLevelUpReward { SourceLevel = 1, DestLevel = 9 }

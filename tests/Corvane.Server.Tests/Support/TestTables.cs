@@ -91,6 +91,14 @@ public static class TestTables
         // Both chapters' cards: what the tests report as a card stays within one of them.
         var chapter = Row(((int)ChapterColumn.Floor, LastRoom), ((int)ChapterColumn.WinDrop, 1));
         Write("Chapter", chapter, chapter);
+        // Each room of both chapters gives 90 experience, or 50 in a chapter passed before.
+        var rooms = Enumerable
+            .Range(0, LastRoom + 1)
+            .Select(room =>
+                Row(((int)RoomColumn.Number, room), ((int)RoomColumn.OldExp, 50), ((int)RoomColumn.NewExp, 90))
+            )
+            .ToArray();
+        Write("Point", [1, rooms], [2, rooms]);
         Write(
             "ChapterDrop",
             [
