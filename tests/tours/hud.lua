@@ -9,6 +9,7 @@ local WHETSTONE, HEAL = 1001, 2101
 
 local function bar(name) return tour.find(HUD, name):GetComponent(typeof(CanvasGroup)).Alpha end
 local function wait_shown(key, seconds) tour.wait(function() return tour.is_shown(HUD, key) end, seconds or 5, key) end
+local function skill_name(id) return GameGlobal.Data:GetLan(GameGlobal.Data:GetPassiveSkillData(id):GetInt(1)) end
 local function view() return GameGlobal.UIController:GetUIController(UIConst[HUD]).Mediator end
 
 local function fight_a_room()
@@ -37,6 +38,29 @@ local function fight_a_room()
     clear.check("the level-up")
     tour.wait(function() return not tour.is_shown(HUD, "batter") end, 6, "the combo's end")
     tour.equal(tour.text(HUD, "gold_value"), tostring(run:GetGold()), "the gold")
+end
+
+--- Five names gained at once, with the hero under the bars at either side: they stay whole on the screen, clear of the
+--- buttons below the bars.
+local function names_at_the_sides()
+    local grid = GameLogic.MapCreator
+    for _, column in ipairs { 1, grid:GetWidth() - 2 } do
+        local at = grid:GetWorldPosition(column, grid:GetHeight() - 1)
+        battle.place(at.X, at.Z)
+        tour.frames(2)
+        for _, id in ipairs { WHETSTONE, HEAL, 1002, WHETSTONE, HEAL } do
+            GameGlobal.EVDispatcher:Dispatch(UIEvent.UE_SELECT_PSKILL, skill_name(id), false, true)
+        end
+        tour.sleep(0.8)
+        tour.shot("names-" .. (column == 1 and "left" or "right"))
+        for i = 1, 5 do
+            local row = tour.find(HUD, "pNameEffect/row" .. i).Transform.CanvasRect
+            tour.check(row.X >= 0 and row.XMax <= 750, "name %d runs off the screen at column %d", i, column)
+        end
+        clear.check("five names at column " .. column)
+        -- The rows start again from the lowest once the last name has stood for a while.
+        tour.sleep(3)
+    end
 end
 
 local function pause()
@@ -115,6 +139,7 @@ tour.shot("entrance")
 clear.check("the entrance")
 tour.wait(function() return not tour.is_shown(HUD, "tNameEffect") end, 2, "the talents to go")
 fight_a_room()
+names_at_the_sides()
 pause()
 survive()
 meet_the_boss()

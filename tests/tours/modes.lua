@@ -87,6 +87,8 @@ local function marked_box()
 end
 
 local function chest_road()
+    -- The console's button would cover a card in the README's picture of the road.
+    GMConsoleMod.Instance:SetVisible(false)
     tour.tap("MainPanel", "chapterRewBtn")
     tour.wait_panel(ROAD)
     tour.sleep(1.6)

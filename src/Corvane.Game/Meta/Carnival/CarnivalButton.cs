@@ -10,9 +10,9 @@ namespace Corvane.Meta.Carnival;
 /// times by: one beat at a time, since each opening of the chapter page replaces the last, so that a return from every
 /// run does not add another.
 /// </summary>
-public sealed class CarnivalButton(IMainScreen screen) : IMainScreenPart<CarnivalButton>
+public sealed class CarnivalButton(ICarnivalScreen screen) : IMainScreenPart<CarnivalButton>
 {
-    public static CarnivalButton Create(IMainScreen screen) => new(screen);
+    public static CarnivalButton Create(IMainScreen screen) => new((ICarnivalScreen)screen);
 
     /// <summary>The carnival's element of the main screen's data.</summary>
     public const int Element = 301;
@@ -30,20 +30,20 @@ public sealed class CarnivalButton(IMainScreen screen) : IMainScreenPart<Carniva
     public void Register()
     {
         screen.AddRedPoint(RedPointManager.Define.Carnival, Button.redPoint);
-        EventTriggerListener.BindClicked(Button.View.ThisGameObject, _ => Click());
-        screen.AttachEvent(UIEvent.UE_CARNIVAL_SERVERBACK, _ => GetTaskDataPacketBack());
+        EventTriggerListener.BindClicked(Button.View.ThisGameObject, _ => screen.CarnivalClick());
+        screen.AttachEvent(UIEvent.UE_CARNIVAL_SERVERBACK, _ => screen.GetTaskDataPacketBack());
     }
 
     public void Open()
     {
         ShowCarnivalState();
-        SendGetTaskDataPacket(false);
+        screen.SendGetTaskDataPacket(false);
     }
 
     public void StartBeat()
     {
         StopBeat();
-        beat = GameGlobal.CoroutineTask.CreatCoroutineTask(CarnivalUpdate(++beatGeneration));
+        beat = GameGlobal.CoroutineTask.CreatCoroutineTask(screen.CarnivalUpdate(++beatGeneration));
     }
 
     public void StopBeat()
@@ -55,7 +55,7 @@ public sealed class CarnivalButton(IMainScreen screen) : IMainScreenPart<Carniva
     }
 
     // The side buttons go with the chapter page, so a page that has gone ends the beat.
-    IEnumerator CarnivalUpdate(int generation)
+    public IEnumerator CarnivalUpdate(int generation)
     {
         while (generation == beatGeneration && Button.View.ThisGameObject != null)
         {
@@ -70,7 +70,7 @@ public sealed class CarnivalButton(IMainScreen screen) : IMainScreenPart<Carniva
     void ShowCarnivalState()
     {
         if (GameGlobal.GetModule<MainUiModule>().MainUITaskData is { } task)
-            ShowTaskIconState(task, carnivalUIModule.HaveGetTask());
+            screen.ShowTaskIconState(task, carnivalUIModule.HaveGetTask());
     }
 
     public void SendGetTaskDataPacket(bool openPanel)
@@ -83,14 +83,14 @@ public sealed class CarnivalButton(IMainScreen screen) : IMainScreenPart<Carniva
     {
         if (NetHelper.NetEnable() && TimeUtil.synSuccess)
         {
-            SendGetTaskDataPacket(true);
+            screen.SendGetTaskDataPacket(true);
             return;
         }
         SimpleTipController.OpenTip(Language.webcheck);
         GameGlobal.EVDispatcher.Dispatch(UIEvent.UE_GuideTriggerShowNoNetTip, "0");
     }
 
-    void GetTaskDataPacketBack()
+    public void GetTaskDataPacketBack()
     {
         if (!screen.InBattle && carnivalUIModule.TaskData.OpenUI)
             screen.OpenUI(UIConst.CarnivalPanel, EUILayerType.Normal1);
@@ -102,10 +102,10 @@ public sealed class CarnivalButton(IMainScreen screen) : IMainScreenPart<Carniva
     {
         var task = DMainUITask.Parser.ParseFrom(data);
         GameGlobal.GetModule<MainUiModule>().MainUITaskData = task;
-        ShowTaskIconState(task, carnivalUIModule.HaveGetTask());
+        screen.ShowTaskIconState(task, carnivalUIModule.HaveGetTask());
     }
 
-    void ShowTaskIconState(DMainUITask task, bool rewardsWaiting)
+    public void ShowTaskIconState(DMainUITask task, bool rewardsWaiting)
     {
         var now = TimeUtil.GetServerTime(TimeUtil.EServerTimeFormat.Second);
         var (tasksLeft, claimsLeft) = (task.Endtime / 1000 - now, task.Expiredtime / 1000 - now);
@@ -127,20 +127,20 @@ public sealed class CarnivalButton(IMainScreen screen) : IMainScreenPart<Carniva
             carnivalUIModule.BeCarnivalActive = rewardsWaiting;
             screen.SetMainBtnState(FunctionType.CarnivalType, rewardsWaiting);
         }
-        ShowCarnivalRedPoint();
+        screen.ShowCarnivalRedPoint();
     }
 
     /// <summary>Whole days beyond one day; up to it, hours, minutes and seconds.</summary>
     public static string GetShowTime(long seconds) =>
-        MoreThanDay(seconds)
-            ? StrUtil.Format(GameGlobal.Data.GetLan(CarnivalButtonText.DaysLeft) ?? "", GetDay(seconds))
+        MainController.MoreThanDay(seconds)
+            ? StrUtil.Format(GameGlobal.Data.GetLan(CarnivalButtonText.DaysLeft) ?? "", MainController.GetDay(seconds))
             : GameUtils.FormatTimeLeftTip((int)seconds);
 
-    static bool MoreThanDay(long seconds) => seconds > SecondsPerDay;
+    public static bool MoreThanDay(long seconds) => seconds > SecondsPerDay;
 
-    static int GetDay(long seconds) => (int)(seconds / SecondsPerDay);
+    public static int GetDay(long seconds) => (int)(seconds / SecondsPerDay);
 
-    void ShowCarnivalRedPoint() =>
+    public void ShowCarnivalRedPoint() =>
         screen.SetMainBtnRedPointState(FunctionType.CarnivalType, carnivalUIModule.CarnivalHaveRed());
 }
 

@@ -4,9 +4,9 @@ namespace Corvane.Meta.Events;
 /// The achievements' button, which stands apart from the groups: the points, a red point while a prize waits, and a
 /// locked look below its level. Offline, it opens the panel from the copy on the phone.
 /// </summary>
-public sealed class AchievementsButton(IMainScreen screen) : IMainScreenPart<AchievementsButton>
+public sealed class AchievementsButton(IAchievementsScreen screen) : IMainScreenPart<AchievementsButton>
 {
-    public static AchievementsButton Create(IMainScreen screen) => new(screen);
+    public static AchievementsButton Create(IMainScreen screen) => new((IAchievementsScreen)screen);
 
     static AchieveMentUIModule achieveMentUIModule => GameGlobal.GetModule<AchieveMentUIModule>();
 
@@ -14,20 +14,20 @@ public sealed class AchievementsButton(IMainScreen screen) : IMainScreenPart<Ach
 
     public void Register()
     {
-        EventTriggerListener.BindClicked(Button.achieveButton, _ => OnAchieveBtnClicked());
-        screen.AttachEvent(UIEvent.UE_SHOW_ACHIEVEMENT_ServerBack, _ => GetAchieveDataPacketBack());
-        screen.AttachEvent(UIEvent.UE_SHOW_ACHIEVEMENTRedPOINT_Sync, _ => RefreshAchieveRedPoint());
-        screen.AttachEvent(UIEvent.UE_REFRESH_LEVEL, _ => RefreshAchieveBtnLock());
-        screen.AttachEvent(UIEvent.UE_SHOW_ACHIEVEMENTTIP_ServerBack, _ => AchieveTipServerBack());
+        EventTriggerListener.BindClicked(Button.achieveButton, _ => screen.OnAchieveBtnClicked());
+        screen.AttachEvent(UIEvent.UE_SHOW_ACHIEVEMENT_ServerBack, _ => screen.GetAchieveDataPacketBack());
+        screen.AttachEvent(UIEvent.UE_SHOW_ACHIEVEMENTRedPOINT_Sync, _ => screen.RefreshAchieveRedPoint());
+        screen.AttachEvent(UIEvent.UE_REFRESH_LEVEL, _ => screen.RefreshAchieveBtnLock());
+        screen.AttachEvent(UIEvent.UE_SHOW_ACHIEVEMENTTIP_ServerBack, _ => screen.AchieveTipServerBack());
     }
 
     public void Open()
     {
-        RefreshAchieveBtnLock();
-        ShowDefaultValue();
+        screen.RefreshAchieveBtnLock();
+        screen.ShowDefaultValue();
     }
 
-    void RefreshAchieveBtnLock()
+    public void RefreshAchieveBtnLock()
     {
         var open = screen.IsCanShowBtn(FunctionType.Achieve);
         Button.achieveLock.SetActive(!open);
@@ -37,11 +37,11 @@ public sealed class AchievementsButton(IMainScreen screen) : IMainScreenPart<Ach
             shown.SetActive(open);
     }
 
-    void OnAchieveBtnClicked()
+    public void OnAchieveBtnClicked()
     {
         if (screen.IsCanShowBtn(FunctionType.Achieve))
         {
-            SendGetAchieveDataPacket(true);
+            screen.SendGetAchieveDataPacket(true);
             return;
         }
         screen.PlaySound(UISounds.Button);
@@ -51,10 +51,10 @@ public sealed class AchievementsButton(IMainScreen screen) : IMainScreenPart<Ach
 
     public void SendGetAchieveDataPacket(bool showPanel)
     {
-        ShowDefaultValue();
+        screen.ShowDefaultValue();
         if (!NetHelper.NetEnable())
         {
-            ShowAchieveLastDataPanel(showPanel);
+            screen.ShowAchieveLastDataPanel(showPanel);
             return;
         }
         var packet = CTS_ACHIEVEINFO_MSG_PF.CreatePacket();
@@ -63,23 +63,23 @@ public sealed class AchievementsButton(IMainScreen screen) : IMainScreenPart<Ach
         packet.SendPacket();
     }
 
-    void ShowDefaultValue()
+    public void ShowDefaultValue()
     {
         Button.SetAchieveMentValue(achieveMentUIModule.AchieveData.Info?.Point ?? 0);
-        RefreshAchieveRedPoint();
+        screen.RefreshAchieveRedPoint();
     }
 
-    void ShowAchieveLastDataPanel(bool showPanel)
+    public void ShowAchieveLastDataPanel(bool showPanel)
     {
         if (screen.InBattle)
             return;
         if (showPanel && !screen.IsChapterRewPanelComing())
             OpenAchieveMentPanel();
-        ShowDefaultValue();
+        screen.ShowDefaultValue();
     }
 
     // The chest's road holds the panel back, but not the points, the red point and the copy on the phone.
-    void GetAchieveDataPacketBack()
+    public void GetAchieveDataPacketBack()
     {
         if (screen.InBattle)
             return;
@@ -92,7 +92,7 @@ public sealed class AchievementsButton(IMainScreen screen) : IMainScreenPart<Ach
         }
         if (reply.ShowUI && !screen.IsChapterRewPanelComing())
             OpenAchieveMentPanel();
-        RefreshAchieveRedPoint();
+        screen.RefreshAchieveRedPoint();
         if (achieveMentUIModule.AchieveData.Info is { } info)
             Button.SetAchieveMentValue(info.Point);
         achieveMentUIModule.SaveDB();
@@ -100,11 +100,11 @@ public sealed class AchievementsButton(IMainScreen screen) : IMainScreenPart<Ach
 
     void OpenAchieveMentPanel() => screen.OpenUI(UIConst.AchieveMentPanel, EUILayerType.Normal1);
 
-    void RefreshAchieveRedPoint() => Button.ShowRedPoint(achieveMentUIModule.HaveRewardToGet);
+    public void RefreshAchieveRedPoint() => Button.ShowRedPoint(achieveMentUIModule.HaveRewardToGet);
 
-    void AchieveTipServerBack()
+    public void AchieveTipServerBack()
     {
         if (!screen.InBattle)
-            SendGetAchieveDataPacket(false);
+            screen.SendGetAchieveDataPacket(false);
     }
 }

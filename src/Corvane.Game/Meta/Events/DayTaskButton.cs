@@ -4,9 +4,9 @@ namespace Corvane.Meta.Events;
 /// The daily tasks' button: shown from its level, red while a task or a box waits to be claimed. A tap asks for the
 /// tasks, whose reply opens their panel.
 /// </summary>
-public sealed class DayTaskButton(IMainScreen screen) : IMainScreenPart<DayTaskButton>
+public sealed class DayTaskButton(IDayTaskScreen screen) : IMainScreenPart<DayTaskButton>
 {
-    public static DayTaskButton Create(IMainScreen screen) => new(screen);
+    public static DayTaskButton Create(IMainScreen screen) => new((IDayTaskScreen)screen);
 
     static DayTaskUIModule dayTaskUIModule => GameGlobal.GetModule<DayTaskUIModule>();
 
@@ -15,22 +15,22 @@ public sealed class DayTaskButton(IMainScreen screen) : IMainScreenPart<DayTaskB
     public void Register()
     {
         screen.AddRedPoint(RedPointManager.Define.EveryDayTask, Button.redPoint);
-        EventTriggerListener.BindClicked(Button.View.ThisGameObject, _ => Click());
-        screen.AttachEvent(UIEvent.UE_SHOW_DAYTASK_ServerBack, _ => GetDayTaskPacketBack());
-        screen.AttachEvent(UIEvent.UE_GET_DAYTASKREWARD_ServerBack, _ => RefreshDayTaskRed());
-        screen.AttachEvent(UIEvent.UE_GET_DAYTASKREWARDACTIVITY_ServerBack, _ => RefreshDayTaskRed());
-        screen.AttachEvent(UIEvent.UE_OnHookAward_ServerBack, _ => SendGetDayTaskPacket(false));
-        screen.AttachEvent(UIEvent.UE_REFRESH_LEVEL, _ => RefreshEveryDayTaskBtn());
+        EventTriggerListener.BindClicked(Button.View.ThisGameObject, _ => screen.DayTaskClick());
+        screen.AttachEvent(UIEvent.UE_SHOW_DAYTASK_ServerBack, _ => screen.GetDayTaskPacketBack());
+        screen.AttachEvent(UIEvent.UE_GET_DAYTASKREWARD_ServerBack, _ => screen.RefreshDayTaskRed());
+        screen.AttachEvent(UIEvent.UE_GET_DAYTASKREWARDACTIVITY_ServerBack, _ => screen.RefreshDayTaskRed());
+        screen.AttachEvent(UIEvent.UE_OnHookAward_ServerBack, _ => screen.SendGetDayTaskPacket(false));
+        screen.AttachEvent(UIEvent.UE_REFRESH_LEVEL, _ => screen.RefreshEveryDayTaskBtn());
     }
 
     // The tasks themselves are asked for with the page's other data; until they come, the last reply holds.
     public void Open()
     {
-        RefreshDayTaskRed();
-        RefreshEveryDayTaskBtn();
+        screen.RefreshDayTaskRed();
+        screen.RefreshEveryDayTaskBtn();
     }
 
-    void RefreshEveryDayTaskBtn() =>
+    public void RefreshEveryDayTaskBtn() =>
         screen.SetMainBtnState(FunctionType.EveryDayTask, screen.IsCanShowBtn(FunctionType.EveryDayTask));
 
     public void SendGetDayTaskPacket(bool openPanel)
@@ -42,14 +42,14 @@ public sealed class DayTaskButton(IMainScreen screen) : IMainScreenPart<DayTaskB
         packet.SendPacket();
     }
 
-    public void Click() => SendGetDayTaskPacket(true);
+    public void Click() => screen.SendGetDayTaskPacket(true);
 
     // A reply that lands while a run ends still lights the button, which the return shows.
-    void GetDayTaskPacketBack()
+    public void GetDayTaskPacketBack()
     {
         if (!screen.InBattle && dayTaskUIModule.TaskData.OpenUI)
             screen.OpenUI(UIConst.DayTaskPanel, EUILayerType.Normal1);
-        RefreshDayTaskRed();
+        screen.RefreshDayTaskRed();
     }
 
     public void RefreshDayTaskRed() =>

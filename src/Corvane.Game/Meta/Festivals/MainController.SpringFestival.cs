@@ -21,5 +21,5 @@ public sealed partial class MainController
     void HandleSpringFunData(Google.Protobuf.ByteString data, bool open) =>
         springFestival.HandleSpringFunData(data, open, calendars);
 
-    static void OnSpringFestivalBtnClick() => SpringFestivalButton.Click();
+    internal static void OnSpringFestivalBtnClick() => SpringFestivalButton.Click();
 }

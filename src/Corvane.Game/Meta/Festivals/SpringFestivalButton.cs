@@ -24,7 +24,7 @@ public sealed class SpringFestivalButton(IMainScreen screen) : IMainScreenPart<S
         screen.AttachEvent(UIEvent.UE_SPRINGFESTIVAL_REFRESHSFUNDATA);
         screen.AttachEvent(UIEvent.UE_SPRINGFESTIVAL_REFRESHTAB);
         screen.AddRedPoint(RedPointManager.Define.SpringFestival, Button.redPoint);
-        EventTriggerListener.BindClicked(Button.View.ThisGameObject, _ => Click());
+        EventTriggerListener.BindClicked(Button.View.ThisGameObject, _ => MainController.OnSpringFestivalBtnClick());
     }
 
     public void Open() => RefreshSpringFestivalBtn();

@@ -1,9 +1,9 @@
 namespace Corvane.Meta.Mail;
 
 /// <summary>The mail button is always shown. Its icon fills while mail waits, and a mark says when the box is full.</summary>
-public sealed class MailButton(IMainScreen screen) : IMainScreenPart<MailButton>
+public sealed class MailButton(IMailScreen screen) : IMainScreenPart<MailButton>
 {
-    public static MailButton Create(IMainScreen screen) => new(screen);
+    public static MailButton Create(IMainScreen screen) => new((IMailScreen)screen);
 
     static MailUIModule mailModule => GameGlobal.GetModule<MailUIModule>();
 
@@ -14,24 +14,24 @@ public sealed class MailButton(IMainScreen screen) : IMainScreenPart<MailButton>
         screen.AddRedPoint(RedPointManager.Define.Mail, Button.redPoint);
         screen.AttachEvent(UIEvent.UE_MailStatusSucess);
         screen.AttachEvent(UIEvent.UE_MailOpenUISucess);
-        EventTriggerListener.BindClicked(Button.View.ThisGameObject, _ => Click());
+        EventTriggerListener.BindClicked(Button.View.ThisGameObject, _ => MainController.OnMailBtnClicked());
     }
 
     public void Open()
     {
         screen.SetMainBtnState(FunctionType.MailType, true);
-        RefreshMailIconState();
+        screen.RefreshMailIconState();
     }
 
     public void HandleEvent(int eventId)
     {
         if (eventId == UIEvent.UE_MailStatusSucess)
-            RefreshMailIconState();
+            screen.RefreshMailIconState();
         else if (eventId == UIEvent.UE_MailOpenUISucess)
             GameGlobal.UIController.OpenUI(UIConst.MailPanel, EUILayerType.Normal1);
     }
 
-    void RefreshMailIconState()
+    public void RefreshMailIconState()
     {
         screen.SetMainBtnRedPointState(FunctionType.MailType, mailModule.MailIconShowRed());
         Button.RefreshMailState(mailModule.MailsHasCanReadOrClaim(), mailModule.MailIsMax());

@@ -1,7 +1,7 @@
 namespace Corvane.Meta.MainScreen;
 
 // The mail button, in its own class.
-public sealed partial class MainController
+public sealed partial class MainController : IMailScreen
 {
     MailButton mail => Part<MailButton>();
 
@@ -11,5 +11,9 @@ public sealed partial class MainController
 
     void MailBtnHandleEvent(int eventId) => mail.HandleEvent(eventId);
 
-    static void OnMailBtnClicked() => MailButton.Click();
+    internal static void OnMailBtnClicked() => MailButton.Click();
+
+    void RefreshMailIconState() => mail.RefreshMailIconState();
+
+    void IMailScreen.RefreshMailIconState() => RefreshMailIconState();
 }

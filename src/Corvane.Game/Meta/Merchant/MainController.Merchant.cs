@@ -1,7 +1,7 @@
 namespace Corvane.Meta.MainScreen;
 
 // The merchant's stall, in its own class.
-public sealed partial class MainController
+public sealed partial class MainController : IMerchantScreen
 {
     MerchantButton merchant => Part<MerchantButton>();
 
@@ -13,7 +13,11 @@ public sealed partial class MainController
 
     void UpdateNPCShopBtn() => merchant.Update();
 
-    static void OnNPCShopBtnClicked() => MerchantButton.Click();
+    internal static void OnNPCShopBtnClicked() => MerchantButton.Click();
 
     void TryShowIcon() => merchant.TryShowIcon();
+
+    internal static void TrySetTime() => MerchantButton.TrySetTime();
+
+    void IMerchantScreen.TryShowIcon() => TryShowIcon();
 }

@@ -1,9 +1,9 @@
 namespace Corvane.Meta.Merchant;
 
 /// <summary>The stall of a merchant who was met in a run. His time runs from the moment that its button is first shown.</summary>
-public sealed class MerchantButton(IMainScreen screen) : IMainScreenPart<MerchantButton>
+public sealed class MerchantButton(IMerchantScreen screen) : IMainScreenPart<MerchantButton>
 {
-    public static MerchantButton Create(IMainScreen screen) => new(screen);
+    public static MerchantButton Create(IMainScreen screen) => new((IMerchantScreen)screen);
 
     /// <summary>His countdown is running.</summary>
     bool bShow;
@@ -16,14 +16,14 @@ public sealed class MerchantButton(IMainScreen screen) : IMainScreenPart<Merchan
     {
         screen.AttachEvent(UIEvent.UE_NPCSHOP_DESTROY);
         screen.AttachEvent(UIEvent.UE_MAIN_QUIT_BATTLE);
-        EventTriggerListener.BindClicked(Button.View.ThisGameObject, _ => Click());
+        EventTriggerListener.BindClicked(Button.View.ThisGameObject, _ => MainController.OnNPCShopBtnClicked());
     }
 
     // While the run in which he was met can still be taken up again, his time must not start.
     public void Open()
     {
         if (npcShopUIModule.HasCreated() || GameGlobal.DB.BattleTable.Get() == null)
-            TryShowIcon();
+            screen.TryShowIcon();
         else
             ShowStall(false);
     }
@@ -31,7 +31,7 @@ public sealed class MerchantButton(IMainScreen screen) : IMainScreenPart<Merchan
     public void HandleEvent(int eventId)
     {
         if (eventId == UIEvent.UE_MAIN_QUIT_BATTLE)
-            TryShowIcon();
+            screen.TryShowIcon();
         else if (eventId == UIEvent.UE_NPCSHOP_DESTROY)
             ShowStall(false);
     }
@@ -56,10 +56,10 @@ public sealed class MerchantButton(IMainScreen screen) : IMainScreenPart<Merchan
     {
         ShowStall(npcShopUIModule.CanShowIcon());
         if (bShow)
-            TrySetTime();
+            MainController.TrySetTime();
     }
 
-    static void TrySetTime()
+    public static void TrySetTime()
     {
         var now = TimeUtil.GetServerTime(TimeUtil.EServerTimeFormat.MillSeconds);
         if (!npcShopUIModule.HasCreated())

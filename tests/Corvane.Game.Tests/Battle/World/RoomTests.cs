@@ -152,7 +152,7 @@ public class RoomTests : BattleTest
     }
 
     [Fact]
-    public void TheTowerSaysWhatItGivesDropsOnceAndItsLightBringsTheBlessingAndWordThatItIsSpent()
+    public void TheTowerSaysWhatItGivesBurstsAtEachTouchAndItsFirstLightBringsTheBlessingAndWordThatItIsSpent()
     {
         const int blessing = 310;
         var names = new List<string?>();
@@ -165,18 +165,24 @@ public class RoomTests : BattleTest
         Assert.Equal(GameGlobal.Data.GetLan(tower.captionText), tower.caption!.Text);
         Assert.True(tower.caption.SceneObject.ActiveInHierarchy);
 
-        for (var i = 0; i < 3; i++)
+        const int touches = 3;
+        for (var i = 0; i < touches; i++)
         {
             StandOnGoods(0.1f);
             StepAside();
         }
         Assert.False(tower.caption.SceneObject.ActiveInHierarchy);
-        var mostDrops = 0;
+        // A burst lays all its lights in one step, while the first lights of an earlier one may reach the hero.
+        var (bursts, lying) = (0, 0);
         for (var end = Time.Now + tower.delayTime; Time.Now < end; World.Step())
-            mostDrops = Math.Max(mostDrops, GameLogic.Drop.FloorCount);
+        {
+            if (GameLogic.Drop.FloorCount - lying > tower.count / 2)
+                bursts++;
+            lying = GameLogic.Drop.FloorCount;
+        }
 
         Assert.Empty(Placed<NPCTower>(LayerManager.Goods));
-        Assert.Equal(tower.count, mostDrops);
+        Assert.Equal(touches, bursts);
         // The lights seek the hero where he stands, aside, and the first to reach him brings the blessing.
         StepUntil(() => GameLogic.Drop.FloorCount == 0, 3);
         Assert.True(Hero.logicController.HasBuff(blessing));

@@ -13,6 +13,11 @@ public sealed partial class BattleInfoController
     // The bars at the top of a fight, and the gap between the hero's feet and names hung below them, in canvas pixels.
     const float TopBars = 200;
     const float BelowFeet = 8;
+
+    // How far the rows of names keep from the screen's sides, and the corner below the bars at the left where a
+    // feature's button may stand (the carnival's target), which they keep clear of too.
+    const float Side = 16;
+    static readonly Vector2 LeftButtons = new(128, 320);
     const float HeroHalfWidth = 0.5f;
 
     // A name, whether a completed group earned it, and whether it has a background.
@@ -97,23 +102,31 @@ public sealed partial class BattleInfoController
     /// <summary>
     /// Where names that rise from the hero's feet stand: above him, unless they would reach under the bars at the top
     /// and over the level and the room counter; then they hang below his feet, where the far end of the room leaves room.
+    /// Rows wider than the hero keep inside the screen when he stands at a side, and clear of the buttons below the bars.
     /// </summary>
     static Vector2 ClearOfTheBars(RectTransform names, Vector2 feet, float lift)
     {
+        var rows = ExtentOfRows(names);
         var above = feet + new Vector2(0, lift);
-        var top = TopOfRows(names);
-        return above.Y + top <= Screen.Height - TopBars ? above : feet - new Vector2(0, top + BelowFeet);
+        var at = above.Y + rows.YMax <= Screen.Height - TopBars ? above : feet - new Vector2(0, rows.YMax + BelowFeet);
+        var left = at.Y + rows.YMax > Screen.Height - LeftButtons.Y ? LeftButtons.X : Side;
+        return at with { X = Maths.Clamp(at.X, left - rows.X, Screen.Width - Side - rows.XMax) };
     }
 
-    /// <summary>How far above its own place the highest of its rows reaches; the rows stack up past its frame.</summary>
-    static float TopOfRows(RectTransform names)
+    /// <summary>
+    /// How far its rows reach from its own place: up, as they stack past its frame, and to either side, as they are wider.
+    /// </summary>
+    static Rect ExtentOfRows(RectTransform names)
     {
-        var top = names.CanvasRect.YMax;
+        var extent = names.CanvasRect;
         foreach (var row in names.Children)
             if (row is RectTransform frame)
-                top = MathF.Max(top, frame.CanvasRect.YMax);
-        // The frame hangs from the screen's foot by its pivot, so its anchored place is its pivot's height.
-        return top - names.AnchoredPosition.Y;
+                extent = Rect.FromMinMax(
+                    Vector2.Min(extent.Min, frame.CanvasRect.Min),
+                    Vector2.Max(extent.Max, frame.CanvasRect.Max)
+                );
+        // The frame hangs from the screen's foot by its pivot, so its anchored place is its pivot's place.
+        return Rect.FromMinMax(extent.Min - names.AnchoredPosition, extent.Max - names.AnchoredPosition);
     }
 
     void StopPSkillName()

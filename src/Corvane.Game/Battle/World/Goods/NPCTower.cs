@@ -1,8 +1,9 @@
 namespace Corvane.Battle.Rooms;
 
 /// <summary>
-/// The energy tower: at the hero's touch it bursts into lights, once, and each light brings the room's blessing. Its
-/// caption says so until the touch, and a word that it is spent follows it out.
+/// The energy tower: at the hero's touch it bursts into lights, and the first light to reach him brings the room's
+/// blessing. Each touch before it goes bursts again. Its caption says so until the first touch, and a word that it is
+/// spent follows it out.
 /// </summary>
 public sealed class NPCTower : GoodsBase
 {
@@ -30,12 +31,9 @@ public sealed class NPCTower : GoodsBase
     [Text]
     public int spentText;
 
-    bool isSpent;
-
     public override void OnCreate()
     {
         base.OnCreate();
-        isSpent = false;
         anim.Play(IdleState);
         if (caption == null)
             return;
@@ -45,9 +43,8 @@ public sealed class NPCTower : GoodsBase
 
     public override void ChildTriggerEnter(SceneObject other)
     {
-        if (isSpent)
+        if (!IsPlaced)
             return;
-        isSpent = true;
         anim.Play(BurstState);
         if (caption != null)
             caption.SceneObject.SetActive(false);

@@ -1,7 +1,7 @@
 namespace Corvane.Meta.MainScreen;
 
 // The temporary bag's side button, in its own class.
-public sealed partial class MainController
+public sealed partial class MainController : ITempBagScreen
 {
     TempBagButton tempBag => Part<TempBagButton>();
 
@@ -14,4 +14,8 @@ public sealed partial class MainController
     public void RefreshTempBagBtn() => tempBag.Refresh();
 
     void OnClickTempBagBtn() => tempBag.Click();
+
+    void ITempBagScreen.RefreshTempBagBtn() => RefreshTempBagBtn();
+
+    void ITempBagScreen.OnClickTempBagBtn() => OnClickTempBagBtn();
 }

@@ -1,9 +1,9 @@
 namespace Corvane.Meta.Equipment;
 
 /// <summary>The temporary bag's side button, shown with its red point while the temporary bag holds anything.</summary>
-public sealed class TempBagButton(IMainScreen screen) : IMainScreenPart<TempBagButton>
+public sealed class TempBagButton(ITempBagScreen screen) : IMainScreenPart<TempBagButton>
 {
-    public static TempBagButton Create(IMainScreen screen) => new(screen);
+    public static TempBagButton Create(IMainScreen screen) => new((ITempBagScreen)screen);
 
     MainViewMediator.SideBtnViewMediator Button => screen.SideButtons.Buttons[FunctionType.TempBagType];
 
@@ -12,14 +12,14 @@ public sealed class TempBagButton(IMainScreen screen) : IMainScreenPart<TempBagB
         screen.AttachEvent(UIEvent.UE_TEMP_BAG_ITEM_SAVE_TO_BAG);
         screen.AttachEvent(UIEvent.UE_BAG_ITEM_SAVE_TO_TEMP_BAG);
         screen.AttachEvent(UIEvent.UE_CLOSE_REWARD);
-        EventTriggerListener.BindClicked(Button.View.ThisGameObject, _ => Click(), single: true);
+        EventTriggerListener.BindClicked(Button.View.ThisGameObject, _ => screen.OnClickTempBagBtn(), single: true);
     }
 
     public void Open()
     {
         screen.AddRedPoint(RedPointManager.Define.TempBag, Button.redPoint);
         screen.SetMainBtnRedPointState(FunctionType.TempBagType, true);
-        Refresh();
+        screen.RefreshTempBagBtn();
     }
 
     public void HandleEvent(int eventId)
@@ -30,7 +30,7 @@ public sealed class TempBagButton(IMainScreen screen) : IMainScreenPart<TempBagB
                 or UIEvent.UE_BAG_ITEM_SAVE_TO_TEMP_BAG
                 or UIEvent.UE_CLOSE_REWARD
         )
-            Refresh();
+            screen.RefreshTempBagBtn();
     }
 
     public void Refresh()

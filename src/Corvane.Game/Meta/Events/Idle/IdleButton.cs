@@ -7,9 +7,9 @@ namespace Corvane.Meta.Events;
 /// Below the level that opens them it wears a padlock and says which level. While the chapter page is open, one loop
 /// ticks each second and asks the server again about once a minute.
 /// </summary>
-public sealed class IdleButton(IMainScreen screen) : IMainScreenPart<IdleButton>
+public sealed class IdleButton(IIdleScreen screen) : IMainScreenPart<IdleButton>
 {
-    public static IdleButton Create(IMainScreen screen) => new(screen);
+    public static IdleButton Create(IMainScreen screen) => new((IIdleScreen)screen);
 
     const int SilentRefreshPasses = 59;
     const int MaxIdleSeconds = 28800;
@@ -36,16 +36,16 @@ public sealed class IdleButton(IMainScreen screen) : IMainScreenPart<IdleButton>
     {
         screen.AddRedPoint(RedPointManager.Define.OnHook, Button.redPoint);
         screen.AttachEvent(UIEvent.UE_REFRESH_LEVEL);
-        EventTriggerListener.BindClicked(Button.View.ThisGameObject, _ => Click());
-        screen.AttachEvent(UIEvent.UE_ONHOOK_SERVERBACK, _ => GetHangDataPacketBack());
+        EventTriggerListener.BindClicked(Button.View.ThisGameObject, _ => screen.OnHookBtnClicked());
+        screen.AttachEvent(UIEvent.UE_ONHOOK_SERVERBACK, _ => screen.GetHangDataPacketBack());
     }
 
     public void Open()
     {
         screen.SetMainBtnState(FunctionType.OnHookType, true);
-        RefreshLock();
+        screen.RefreshLock();
         isRun = true;
-        GameGlobal.CoroutineTask.CreatCoroutineTask(TimeUpdate(++hookLoopGeneration));
+        GameGlobal.CoroutineTask.CreatCoroutineTask(screen.TimeUpdate(++hookLoopGeneration));
     }
 
     public void Close() => isRun = false;
@@ -53,10 +53,10 @@ public sealed class IdleButton(IMainScreen screen) : IMainScreenPart<IdleButton>
     public void HandleEvent(int eventId)
     {
         if (eventId == UIEvent.UE_REFRESH_LEVEL)
-            RefreshLock();
+            screen.RefreshLock();
     }
 
-    void RefreshLock()
+    public void RefreshLock()
     {
         var open = ReachOnHookLevel;
         Button.onHookLock.SetActive(!open);
@@ -64,30 +64,30 @@ public sealed class IdleButton(IMainScreen screen) : IMainScreenPart<IdleButton>
     }
 
     // The side buttons go with the chapter page, so a page that has gone ends the loop.
-    IEnumerator TimeUpdate(int generation)
+    public IEnumerator TimeUpdate(int generation)
     {
         while (isRun && generation == hookLoopGeneration && Button.View.ThisGameObject != null)
         {
             if (onHookUIModule.Info is { } info)
             {
-                ShowOnHookState();
+                screen.ShowOnHookState();
                 GameGlobal.EVDispatcher.Dispatch(UIEvent.OnHookTimeUpdate, info.HangBeginMill);
-                RefreshOneMinute(info.HangBeginMill);
+                screen.RefreshOneMinute(info.HangBeginMill);
             }
             yield return Wait.RealSeconds(1);
         }
     }
 
-    void RefreshOneMinute(long beginMill)
+    public void RefreshOneMinute(long beginMill)
     {
-        RefreshTime(beginMill);
+        screen.RefreshTime(beginMill);
         if (++secondCount <= SilentRefreshPasses)
             return;
         secondCount = 0;
-        SendGetHangDataPacket(false, false, false, false);
+        screen.SendGetHangDataPacket(false, false, false, false);
     }
 
-    void RefreshTime(long beginMill)
+    public void RefreshTime(long beginMill)
     {
         var elapsed = Math.Clamp(OnHookUIModule.NowSeconds - beginMill / 1000, 0, MaxIdleSeconds);
         Button.time.Text =
@@ -96,37 +96,37 @@ public sealed class IdleButton(IMainScreen screen) : IMainScreenPart<IdleButton>
                 : GameUtils.FormatTimeLeftTip((int)elapsed);
     }
 
-    void ShowOnHookState()
+    public void ShowOnHookState()
     {
         if (onHookUIModule.Info is not { } info)
             return;
         screen.SetMainBtnState(FunctionType.OnHookType, true);
-        screen.SetMainBtnRedPointState(FunctionType.OnHookType, OnHookHaveRedPoint(info));
+        screen.SetMainBtnRedPointState(FunctionType.OnHookType, MainController.OnHookHaveRedPoint(info));
     }
 
     /// <summary>Strictly after the cooldown's second: at that very second the button is not red yet.</summary>
-    static bool OnHookHaveRedPoint(PHang.DHangInfo info) =>
+    public static bool OnHookHaveRedPoint(PHang.DHangInfo info) =>
         ReachOnHookLevel && info.State != -1 && info.EndCDMill / 1000 < OnHookUIModule.NowSeconds;
 
     public void Click()
     {
-        CheckWeakGuideHookBtnEnd();
+        MainController.CheckWeakGuideHookBtnEnd();
         if (!NetHelper.NetEnable())
             SimpleTipController.OpenTip(Language.webcheck);
         else if (ReachOnHookLevel)
-            OnHookInCdButtonClicked();
+            screen.OnHookInCdButtonClicked();
         else
-            OnHookCloseButtonClicked();
+            screen.OnHookCloseButtonClicked();
     }
 
-    void OnHookInCdButtonClicked()
+    public void OnHookInCdButtonClicked()
     {
         onHookUIModule.OnHookFirstClickSave();
-        SendGetHangDataPacket(true, false, false, false);
+        screen.SendGetHangDataPacket(true, false, false, false);
     }
 
     // Below its level the button says which level opens it.
-    void OnHookCloseButtonClicked()
+    public void OnHookCloseButtonClicked()
     {
         SimpleTipController.OpenTip(
             StrUtil.Format(
@@ -155,7 +155,7 @@ public sealed class IdleButton(IMainScreen screen) : IMainScreenPart<IdleButton>
         packet.SendPacket();
     }
 
-    void GetHangDataPacketBack()
+    public void GetHangDataPacketBack()
     {
         if (screen.InBattle || onHookUIModule.HangData is not { } reply)
             return;
@@ -173,13 +173,13 @@ public sealed class IdleButton(IMainScreen screen) : IMainScreenPart<IdleButton>
         else if (isNeedToQueue)
         {
             GameGlobal.EVDispatcher.Dispatch(UIEvent.OnHook_Reward_ServerBack);
-            JudgePutToQueue();
+            screen.JudgePutToQueue();
         }
-        ShowOnHookState();
+        screen.ShowOnHookState();
     }
 
     /// <summary>Once a server day the panel opens by itself after a run, for a player who has opened it before.</summary>
-    static void JudgePutToQueue()
+    public static void JudgePutToQueue()
     {
         var panels = GameGlobal.UIController;
         if (
@@ -201,6 +201,6 @@ public sealed class IdleButton(IMainScreen screen) : IMainScreenPart<IdleButton>
             screen.StartHint(EWeakGuideStep.MainHook, Button.View.ThisTransform);
     }
 
-    static void CheckWeakGuideHookBtnEnd() =>
+    public static void CheckWeakGuideHookBtnEnd() =>
         GameGlobal.EVDispatcher.Dispatch(UIEvent.UE_GuideWeakEnd, (int)EWeakGuideStep.MainHook);
 }

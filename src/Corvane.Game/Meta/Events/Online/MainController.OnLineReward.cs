@@ -1,7 +1,7 @@
 namespace Corvane.Meta.MainScreen;
 
 // The online reward's button, in its own class.
-public sealed partial class MainController
+public sealed partial class MainController : IOnlineRewardScreen
 {
     OnlineRewardButton onlineReward => Part<OnlineRewardButton>();
 
@@ -18,4 +18,10 @@ public sealed partial class MainController
     void UpdateOnLineRewBtn() => onlineReward.Update();
 
     void OnClickOnLineRewBtn() => OnlineRewardButton.Click();
+
+    void IOnlineRewardScreen.RefreshOnLineBtn() => RefreshOnLineBtn();
+
+    void IOnlineRewardScreen.SendGetOnLineAwardInfo() => SendGetOnLineAwardInfo();
+
+    void IOnlineRewardScreen.OnClickOnLineRewBtn() => OnClickOnLineRewBtn();
 }

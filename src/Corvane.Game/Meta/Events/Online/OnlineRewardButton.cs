@@ -4,9 +4,9 @@ namespace Corvane.Meta.Events;
 /// The online reward's button: the time to the next reward of the day's play, red while a reached one waits. When a
 /// reward is reached, it asks the server once.
 /// </summary>
-public sealed class OnlineRewardButton(IMainScreen screen) : IMainScreenPart<OnlineRewardButton>
+public sealed class OnlineRewardButton(IOnlineRewardScreen screen) : IMainScreenPart<OnlineRewardButton>
 {
-    public static OnlineRewardButton Create(IMainScreen screen) => new(screen);
+    public static OnlineRewardButton Create(IMainScreen screen) => new((IOnlineRewardScreen)screen);
 
     static OnLineRewardUIModule onLineRewUIModule => GameGlobal.GetModule<OnLineRewardUIModule>();
 
@@ -21,7 +21,7 @@ public sealed class OnlineRewardButton(IMainScreen screen) : IMainScreenPart<Onl
     {
         screen.AttachEvent(UIEvent.UE_REDPOINT_ONLINEREW);
         screen.AttachEvent(UIEvent.UE_UPDATEONLINEBTN);
-        EventTriggerListener.BindClicked(Button.View.ThisGameObject, _ => Click());
+        EventTriggerListener.BindClicked(Button.View.ThisGameObject, _ => screen.OnClickOnLineRewBtn());
     }
 
     public void Open()
@@ -30,13 +30,13 @@ public sealed class OnlineRewardButton(IMainScreen screen) : IMainScreenPart<Onl
         screen.AddRedPoint(RedPointManager.Define.OnLineRew, Button.redPoint);
         screen.SetMainBtnRedPointState(FunctionType.OnLineRew, false);
         screen.SetMainBtnState(FunctionType.OnLineRew, onLineRewUIModule.IsCanShowBtn);
-        SendGetOnLineAwardInfo();
+        screen.SendGetOnLineAwardInfo();
     }
 
     public void HandleEvent(int eventId, EventCommArg? arg)
     {
         if (eventId == UIEvent.UE_UPDATEONLINEBTN)
-            RefreshOnLineBtn();
+            screen.RefreshOnLineBtn();
         else if (eventId == UIEvent.UE_REDPOINT_ONLINEREW && arg.TryGet(out bool claimable))
             screen.SetMainBtnRedPointState(FunctionType.OnLineRew, claimable && onLineRewUIModule.HasInfo);
     }
@@ -75,7 +75,7 @@ public sealed class OnlineRewardButton(IMainScreen screen) : IMainScreenPart<Onl
             // A reward has been reached: the server says what is claimable now.
             oldtime = left;
             curoldendtime = curendtime;
-            SendGetOnLineAwardInfo();
+            screen.SendGetOnLineAwardInfo();
         }
     }
 

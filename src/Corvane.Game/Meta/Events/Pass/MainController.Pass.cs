@@ -1,7 +1,7 @@
 namespace Corvane.Meta.MainScreen;
 
 // The pass's button, in its own class.
-public sealed partial class MainController
+public sealed partial class MainController : IPassScreen
 {
     PassButton pass => Part<PassButton>();
 
@@ -18,4 +18,8 @@ public sealed partial class MainController
     void OnPassCheckBtnClicked() => PassButton.Click();
 
     void RequestPassPageData() => PassButton.RequestPassPageData();
+
+    bool IPassScreen.IsCanShowPassCheckActivePanel() => IsCanShowPassCheckActivePanel();
+
+    void IPassScreen.OnPassCheckBtnClicked() => OnPassCheckBtnClicked();
 }

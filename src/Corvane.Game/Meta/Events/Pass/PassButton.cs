@@ -4,9 +4,9 @@ namespace Corvane.Meta.Events;
 /// The pass's button: shown while a pass runs, red while one of its rewards waits. A tap asks for the passes, whose
 /// reply opens their panel; a return from a run may offer a paid track once.
 /// </summary>
-public sealed class PassButton(IMainScreen screen) : IMainScreenPart<PassButton>
+public sealed class PassButton(IPassScreen screen) : IMainScreenPart<PassButton>
 {
-    public static PassButton Create(IMainScreen screen) => new(screen);
+    public static PassButton Create(IMainScreen screen) => new((IPassScreen)screen);
 
     const string PassButtonLog = "100012";
 
@@ -27,7 +27,7 @@ public sealed class PassButton(IMainScreen screen) : IMainScreenPart<PassButton>
             _ =>
             {
                 SDKLogUtil.getInstance().LogButtonClick(SDKLogUtil.EButtonPosType.Main, PassButtonLog);
-                Click();
+                screen.OnPassCheckBtnClicked();
             },
             single: true
         );
@@ -41,7 +41,7 @@ public sealed class PassButton(IMainScreen screen) : IMainScreenPart<PassButton>
             FunctionType.PassCheck,
             passCheckModule.limitedFusionData != null && passCheckModule.IsHaveCanGetReward
         );
-        if (!IsCanShowPassCheckActivePanel())
+        if (!screen.IsCanShowPassCheckActivePanel())
             passCheckModule.RequestPassCheckInfo(isShowUI: false, isPassive: false);
     }
 
@@ -64,7 +64,7 @@ public sealed class PassButton(IMainScreen screen) : IMainScreenPart<PassButton>
     /// <summary>The opening's request, which may queue the offer behind the run's own panels.</summary>
     public void RequestPassCheckOffer()
     {
-        if (IsCanShowPassCheckActivePanel())
+        if (screen.IsCanShowPassCheckActivePanel())
             passCheckModule.RequestPassCheckInfo(isShowUI: false, isPassive: true);
         // An opening after a defeat is not the one that the first of this run of the game may offer.
         if (!userModule.LastBattleLost)

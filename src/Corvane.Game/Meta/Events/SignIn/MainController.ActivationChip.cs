@@ -1,7 +1,7 @@
 namespace Corvane.Meta.MainScreen;
 
 // The sign-in event's button, in its own class.
-public sealed partial class MainController
+public sealed partial class MainController : ISignInEventScreen
 {
     SignInEventButton signInEvent => Part<SignInEventButton>();
 
@@ -13,7 +13,19 @@ public sealed partial class MainController
 
     void RequestActivationChipData(bool showPanel) => SignInEventButton.RequestActivationChipData(showPanel);
 
-    void OnActivationChiplBtnClick() => SignInEventButton.Click();
+    void OnActivationChiplBtnClick() => signInEvent.Click();
 
     void UpdateActivationChipBtn() => signInEvent.Update();
+
+    void RefreshActivationChipBtn() => signInEvent.RefreshActivationChipBtn();
+
+    void RefreshActivationChipTimeDes() => signInEvent.RefreshActivationChipTimeDes();
+
+    void ISignInEventScreen.RefreshActivationChipBtn() => RefreshActivationChipBtn();
+
+    void ISignInEventScreen.RefreshActivationChipTimeDes() => RefreshActivationChipTimeDes();
+
+    void ISignInEventScreen.RequestActivationChipData(bool showPanel) => RequestActivationChipData(showPanel);
+
+    void ISignInEventScreen.OnActivationChiplBtnClick() => OnActivationChiplBtnClick();
 }

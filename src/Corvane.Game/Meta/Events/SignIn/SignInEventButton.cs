@@ -4,9 +4,9 @@ namespace Corvane.Meta.Events;
 /// The sign-in event's button: shown while the event runs, with its time left, and red while a day can be signed. It
 /// asks again when the event ends, once, and when the server's day of its calendar has ended.
 /// </summary>
-public sealed class SignInEventButton(IMainScreen screen) : IMainScreenPart<SignInEventButton>
+public sealed class SignInEventButton(ISignInEventScreen screen) : IMainScreenPart<SignInEventButton>
 {
-    public static SignInEventButton Create(IMainScreen screen) => new(screen);
+    public static SignInEventButton Create(IMainScreen screen) => new((ISignInEventScreen)screen);
 
     static ActivationChipUIModule activationChipModule => GameGlobal.GetModule<ActivationChipUIModule>();
 
@@ -18,7 +18,7 @@ public sealed class SignInEventButton(IMainScreen screen) : IMainScreenPart<Sign
     public void Register()
     {
         screen.AttachEvent(UIEvent.UE_ACTIVATIONCHIP_REFRESH);
-        EventTriggerListener.BindClicked(Button.View.ThisGameObject, _ => Click());
+        EventTriggerListener.BindClicked(Button.View.ThisGameObject, _ => screen.OnActivationChiplBtnClick());
     }
 
     public void Open()
@@ -26,16 +26,16 @@ public sealed class SignInEventButton(IMainScreen screen) : IMainScreenPart<Sign
         screen.AddRedPoint(RedPointManager.Define.ActivationChip, Button.redPoint);
         screen.SetMainBtnRedPointState(FunctionType.ActivationChip, false);
         screen.SetMainBtnState(FunctionType.ActivationChip, false);
-        RequestActivationChipData(false);
+        screen.RequestActivationChipData(false);
     }
 
     public void HandleEvent(int eventId)
     {
         if (eventId == UIEvent.UE_ACTIVATIONCHIP_REFRESH)
-            RefreshActivationChipBtn();
+            screen.RefreshActivationChipBtn();
     }
 
-    void RefreshActivationChipBtn()
+    public void RefreshActivationChipBtn()
     {
         screen.SetMainBtnRedPointState(FunctionType.ActivationChip, activationChipModule.IsActivationChipHasCanSignIn);
         screen.SetMainBtnState(
@@ -56,7 +56,7 @@ public sealed class SignInEventButton(IMainScreen screen) : IMainScreenPart<Sign
             SimpleTipController.OpenTip(Language.webcheck);
     }
 
-    public static void Click() => RequestActivationChipData(true);
+    public void Click() => screen.RequestActivationChipData(true);
 
     public void Update()
     {
@@ -64,23 +64,23 @@ public sealed class SignInEventButton(IMainScreen screen) : IMainScreenPart<Sign
             activationChipModule.IsActivationChipOpen
             || GameGlobal.GetModule<MainBtnModule>().GetFunData(FunctionType.ActivationChip) is { isShow: true }
         )
-            RefreshActivationChipTimeDes();
+            screen.RefreshActivationChipTimeDes();
     }
 
-    void RefreshActivationChipTimeDes()
+    public void RefreshActivationChipTimeDes()
     {
         surptime = activationChipModule.GetActivationChipSurpTimeSeamp;
         if (surptime < 0)
         {
             if (ishadend)
                 return;
-            RequestActivationChipData(false);
+            screen.RequestActivationChipData(false);
             ishadend = true;
         }
         else
             ishadend = false;
         if (activationChipModule.IsRefreshData && activationChipModule.IsCurNextDay)
-            RequestActivationChipData(false);
+            screen.RequestActivationChipData(false);
         Button.RefreshTimeDes(GameUtils.FormatTimeLeftOrDatTip((int)Math.Max(0, surptime / 1000)));
     }
 }

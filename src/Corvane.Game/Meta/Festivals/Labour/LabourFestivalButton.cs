@@ -6,9 +6,9 @@ namespace Corvane.Meta.Festivals;
 /// The labour festival's button: the main screen's element 305 brings its times and attractions and shows it, its
 /// countdown runs to the end of its claims, and at each turn of the server's day it asks for the hub again, once.
 /// </summary>
-public sealed class LabourFestivalButton(IMainScreen screen) : IMainScreenPart<LabourFestivalButton>
+public sealed class LabourFestivalButton(ILabourFestivalScreen screen) : IMainScreenPart<LabourFestivalButton>
 {
-    public static LabourFestivalButton Create(IMainScreen screen) => new(screen);
+    public static LabourFestivalButton Create(IMainScreen screen) => new((ILabourFestivalScreen)screen);
 
     /// <summary>The festival's element of the main screen's data.</summary>
     public const int Element = 305;
@@ -24,7 +24,7 @@ public sealed class LabourFestivalButton(IMainScreen screen) : IMainScreenPart<L
     {
         screen.AttachEvent(UIEvent.UE_LABOR_TAB_REFRESH);
         screen.AddRedPoint(RedPointManager.Define.DuanYue, Button.redPoint);
-        EventTriggerListener.BindClicked(Button.View.ThisGameObject, _ => Click());
+        EventTriggerListener.BindClicked(Button.View.ThisGameObject, _ => screen.OnDuanYueBtnClick());
         laborTabModule.IsHeldBack = screen.IsChapterRewPanelComing;
     }
 
@@ -33,7 +33,7 @@ public sealed class LabourFestivalButton(IMainScreen screen) : IMainScreenPart<L
     {
         screen.SetMainBtnRedPointState(FunctionType.DuanYue, laborTabModule.IsHaveRedPoint);
         screen.SetMainBtnState(FunctionType.DuanYue, laborTabModule.IsCanShowBtn && IsLabourShown());
-        RequestDuanYueData(false);
+        screen.RequestDuanYueData(false);
     }
 
     public void HandleEvent(int eventId)
@@ -51,7 +51,7 @@ public sealed class LabourFestivalButton(IMainScreen screen) : IMainScreenPart<L
             return;
         if (!laborTabModule.IsNeedRefresh || isJudeNexyDay)
         {
-            RefreshLaborTimeDes();
+            screen.RefreshLaborTimeDes();
             return;
         }
         isJudeNexyDay = true;
@@ -59,7 +59,7 @@ public sealed class LabourFestivalButton(IMainScreen screen) : IMainScreenPart<L
         screen.SendGetMainUiDataPacket();
     }
 
-    void RefreshLaborTimeDes()
+    public void RefreshLaborTimeDes()
     {
         var left = laborTabModule.GetFestivalTimeSeamp;
         Button.RefreshTime(left > 999 ? GameUtils.FormatTimeLeftOrDatTip((int)(left / 1000)) : "");
@@ -78,7 +78,7 @@ public sealed class LabourFestivalButton(IMainScreen screen) : IMainScreenPart<L
 
     bool IsLabourShown() => laborTabModule.isActiveOpen && screen.IsCanShowBtn(FunctionType.DuanYue);
 
-    public void Click() => RequestDuanYueData(true);
+    public void Click() => screen.RequestDuanYueData(true);
 
     /// <summary>Asks for the hub; only the player's own tap is told that there is no network.</summary>
     public static void RequestDuanYueData(bool showPanel)

@@ -1,7 +1,7 @@
 namespace Corvane.Meta.MainScreen;
 
 // The labour festival's button, in its own class.
-public sealed partial class MainController
+public sealed partial class MainController : ILabourFestivalScreen
 {
     LabourFestivalButton labourFestival => Part<LabourFestivalButton>();
 
@@ -21,4 +21,12 @@ public sealed partial class MainController
     void OnDuanYueBtnClick() => labourFestival.Click();
 
     void RequestDuanYueData(bool showPanel) => LabourFestivalButton.RequestDuanYueData(showPanel);
+
+    void RefreshLaborTimeDes() => labourFestival.RefreshLaborTimeDes();
+
+    void ILabourFestivalScreen.RefreshLaborTimeDes() => RefreshLaborTimeDes();
+
+    void ILabourFestivalScreen.RequestDuanYueData(bool showPanel) => RequestDuanYueData(showPanel);
+
+    void ILabourFestivalScreen.OnDuanYueBtnClick() => OnDuanYueBtnClick();
 }

@@ -1,0 +1,18 @@
+namespace Corvane.Meta.Events;
+
+/// <summary>
+/// The daily tasks button's steps that the main screen keeps by name. The button takes each of them through the screen, so
+/// that a replacement of the screen's step is the one that runs.
+/// </summary>
+public interface IDayTaskScreen : IMainScreen
+{
+    void RefreshEveryDayTaskBtn();
+
+    void SendGetDayTaskPacket(bool openPanel);
+
+    void GetDayTaskPacketBack();
+
+    void RefreshDayTaskRed();
+
+    void DayTaskClick();
+}

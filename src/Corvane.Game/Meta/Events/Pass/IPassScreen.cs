@@ -1,0 +1,12 @@
+namespace Corvane.Meta.Events;
+
+/// <summary>
+/// The pass button's steps that the main screen keeps by name. The button takes each of them through the screen, so
+/// that a replacement of the screen's step is the one that runs.
+/// </summary>
+public interface IPassScreen : IMainScreen
+{
+    bool IsCanShowPassCheckActivePanel();
+
+    void OnPassCheckBtnClicked();
+}

@@ -1,0 +1,10 @@
+namespace Corvane.Meta.Mail;
+
+/// <summary>
+/// The mail button's steps that the main screen keeps by name. The button takes each of them through the screen, so
+/// that a replacement of the screen's step is the one that runs.
+/// </summary>
+public interface IMailScreen : IMainScreen
+{
+    void RefreshMailIconState();
+}

@@ -1,0 +1,10 @@
+namespace Corvane.Meta.Merchant;
+
+/// <summary>
+/// The merchant button's steps that the main screen keeps by name. The button takes each of them through the screen, so
+/// that a replacement of the screen's step is the one that runs.
+/// </summary>
+public interface IMerchantScreen : IMainScreen
+{
+    void TryShowIcon();
+}

@@ -1,0 +1,38 @@
+namespace Corvane.Game.Tests.Meta.MainScreen;
+
+/// <summary>
+/// A fix that replaces one of the main screen's steps by its name reaches the feature behind it: the feature's class
+/// takes the step through the screen, not straight to its own copy.
+/// </summary>
+public sealed class ScreenHookTests : MainScreenTest
+{
+    // A step and the event that makes the screen take it; no event means the once-a-second loops.
+    [Theory]
+    [InlineData("RefreshTime", 0)]
+    [InlineData("GetTaskDataPacketBack", UIEvent.UE_CARNIVAL_SERVERBACK)]
+    [InlineData("RefreshAchieveRedPoint", UIEvent.UE_SHOW_ACHIEVEMENTRedPOINT_Sync)]
+    [InlineData("RefreshEveryDayTaskBtn", UIEvent.UE_REFRESH_LEVEL)]
+    [InlineData("RefreshLock", UIEvent.UE_REFRESH_LEVEL)]
+    [InlineData("RefreshMailIconState", UIEvent.UE_MailStatusSucess)]
+    [InlineData("RefreshActivationChipBtn", UIEvent.UE_ACTIVATIONCHIP_REFRESH)]
+    [InlineData("RefreshOnLineBtn", UIEvent.UE_UPDATEONLINEBTN)]
+    [InlineData("RefreshTempBagBtn", UIEvent.UE_CLOSE_REWARD)]
+    [InlineData("TryShowIcon", UIEvent.UE_MAIN_QUIT_BATTLE)]
+    public void A_replaced_step_of_the_screen_is_the_one_that_runs(string step, int eventId)
+    {
+        var lua = GameGlobal.HotFix.GetLuaEnv();
+        lua.DoString($"replaced = 0 hotfix.replace(MainController, '{step}', function() replaced = replaced + 1 end)");
+        try
+        {
+            if (eventId == 0)
+                StepSeconds(3);
+            else
+                Events.Dispatch(eventId);
+            Assert.True(Convert.ToInt64(lua["replaced"]) > 0, $"{step} ran past the screen's own step");
+        }
+        finally
+        {
+            lua.DoString($"hotfix.restore(MainController, '{step}')");
+        }
+    }
+}
