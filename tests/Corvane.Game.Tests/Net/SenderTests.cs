@@ -141,14 +141,16 @@ public sealed class SenderTests : LinkTest
         Send(7001, spends: true);
         HeartPing.Instance.Send();
         Settle();
+        // The batch was answered, so the server is in reach: what follows leaves, with no ping between.
+        Send(7003);
+        Settle();
 
-        var (together, again) = (Relay.Requests.ElementAt(1), Relay.Requests.Last());
+        var (together, again) = (Relay.Requests.ElementAt(1), Relay.Requests.ElementAt(2));
         Assert.Equal([1003, 7001], together.MsgAll.Select(entry => entry.MsgId).Order());
         Assert.Equal([7001], again.MsgAll.Select(entry => entry.MsgId));
         Assert.Equal(together.Batch, again.Batch);
-        // The ping's failure must not hold back the rest of its batch as if the server were out of reach.
-        Assert.Contains((1003, ClientNetSender.ERROR_NO_NET_NOT_RETRY), Failures);
-        Assert.DoesNotContain((7001, ClientNetSender.ERROR_NO_SERVER), Failures);
+        Assert.Equal([7003], Relay.Requests.Last().MsgAll.Select(entry => entry.MsgId));
+        Assert.Empty(Failures);
     }
 
     [Fact]

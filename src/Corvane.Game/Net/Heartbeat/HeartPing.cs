@@ -92,6 +92,9 @@ public sealed class HeartPing : Singleton<HeartPing>
         }
     }
 
+    /// <summary>A ping that never reached the server holds the next one back no longer.</summary>
+    public void PingSoon() => hasSend = false;
+
     // Any packet's failure, not only a ping's.
     void OnPingFail(EventCommArg? arg)
     {

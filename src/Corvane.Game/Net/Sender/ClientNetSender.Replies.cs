@@ -134,19 +134,27 @@ public sealed partial class ClientNetSender
     }
 
     /// <summary>
-    /// Fails what must not go again: the pings, whose time would be stale. The rest goes again with the batch's id, and
-    /// a server that has answered it already answers the same again, so a purchase or a claim is done once.
+    /// Takes out what must not go again: the pings, whose time would be stale. The rest goes again with the batch's id,
+    /// and a server that has answered it already answers the same again, so a purchase or a claim is done once.
     /// </summary>
     public void SetReSendList()
     {
+        List<PacketDistributed> stale = [];
         for (var i = sendingList.Count - 1; i >= 0; i--)
         {
             var packet = sendingList[i];
             if (NetHelper.NeedReSend(packet))
                 continue;
             sendingList.RemoveAt(i);
-            FailHandle(packet, ERROR_NO_NET_NOT_RETRY);
+            stale.Add(packet);
         }
+        // A ping taken out of a batch that goes again says nothing of the server: that batch's own outcome does. Were it
+        // failed, the server would count as out of reach until the next ping, and every request in between would be
+        // refused here although the batch was answered.
+        if (sendingList.Count > 0 && currRetryTime > 0)
+            HeartPing.Instance.PingSoon();
+        else
+            FailHandle(stale, ERROR_NO_NET_NOT_RETRY);
     }
 
     public void ReSend()

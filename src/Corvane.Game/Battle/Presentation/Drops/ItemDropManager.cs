@@ -47,9 +47,13 @@ public sealed partial class ItemDropManager
         {
             if (!GetDropData(groups[i], seeded: true, out var item, out var count))
                 continue;
-            if (item != ItemDefine.Coin || ShowsNextCoin())
+            var shown = item != ItemDefine.Coin || ShowsNextCoin();
+            if (shown)
                 Scatter(position, item, count);
             Battle.AddMonsterDropCache(uniqueId, monsterId, item, count);
+            // No coin will be picked up for these, so the gold shows them now, or it would lag behind the run's.
+            if (!shown)
+                GameGlobal.EVDispatcher.Dispatch(UIEvent.UE_REFRESH_GOLD);
         }
     }
 
