@@ -9,8 +9,13 @@ public sealed class ChapterBoxTests : MainScreenTest
 
     public ChapterBoxTests()
     {
-        var gain = new DExpChange { OldLevel = 1, NewLevel = 2 };
-        ActionLog.Add(GameActionFactory.GetBattleChapterEnd(1, 1, pass: true, 0, 1, gain, []));
+        var gain = new DExpChange
+        {
+            OldLevel = 1,
+            NewLevel = 2,
+            AddExp = 100,
+        };
+        ActionLog.Add(GameActionFactory.GetBattleChapterEnd(1, 1, pass: true, 0, 9, gain, []));
         Rest();
         Bag.SendSyncBagMsg();
         Rest();

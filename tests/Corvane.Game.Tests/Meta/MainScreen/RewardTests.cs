@@ -52,9 +52,14 @@ public sealed class RewardTests : MainScreenTest
     {
         var (box, gain) = (
             GameGlobal.GetModule<ChapterModule>().GetBoxRewardDataList()[0],
-            new DExpChange { OldLevel = 1, NewLevel = 2 }
+            new DExpChange
+            {
+                OldLevel = 1,
+                NewLevel = 2,
+                AddExp = 100,
+            }
         );
-        ActionLog.Add(GameActionFactory.GetBattleChapterEnd(1, 1, pass: true, 0, 1, gain, []));
+        ActionLog.Add(GameActionFactory.GetBattleChapterEnd(1, 1, pass: true, 0, 9, gain, []));
         Rest();
         Bag.SendSyncBagMsg();
         Rest();
