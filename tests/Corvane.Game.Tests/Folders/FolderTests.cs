@@ -49,7 +49,6 @@ public sealed class FolderTests
     static readonly string[] SplitToday =
     [
         "Corvane.Meta.Heroes.RoleChangeController",
-        "Corvane.Meta.Heroes.BuyStrengthController",
         "Corvane.Meta.Heroes.HeroHelper",
     ];
 
