@@ -48,7 +48,6 @@ public sealed class FolderTests
     // hears or a registration that the owner asks for. Take a line out when its type has one folder; never add one.
     static readonly string[] SplitToday =
     [
-        "Corvane.Meta.Heroes.RoleChangeController",
         "Corvane.Meta.Heroes.HeroHelper",
     ];
 
