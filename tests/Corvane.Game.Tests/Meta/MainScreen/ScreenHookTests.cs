@@ -18,16 +18,57 @@ public sealed class ScreenHookTests : MainScreenTest
     [InlineData("RefreshOnLineBtn", UIEvent.UE_UPDATEONLINEBTN)]
     [InlineData("RefreshTempBagBtn", UIEvent.UE_CLOSE_REWARD)]
     [InlineData("TryShowIcon", UIEvent.UE_MAIN_QUIT_BATTLE)]
-    public void A_replaced_step_of_the_screen_is_the_one_that_runs(string step, int eventId)
+    [InlineData("RefreshChapterInfo", UIEvent.UE_REFRESHCHAPTER_INFO)]
+    [InlineData("SetChapterInfo", UIEvent.UE_REFRESHCHAPTER_INFO)]
+    [InlineData("ChapterOpen", UIEvent.UE_GM_OPEN_CHAPTER)]
+    [InlineData("OnChapterBackClick", UIEvent.UE_MAINPANEL_MOVE)]
+    [InlineData("OnChapterBoxRewardBtnClose", UIEvent.UE_REWARD_PANEL_CLOSE)]
+    [InlineData("MainBtnHandleEvent", UIEvent.UE_ChapterBoxInfo)]
+    [InlineData("GetMainUIDataPacketBack", GameEvent.GE_MainUI_SERVERBACK)]
+    [InlineData("SendGetMainUiDataPacket", GameEvent.GE_MainUI_GETMESSAGE)]
+    public void A_replaced_step_of_the_screen_is_the_one_that_runs(string step, int eventId) =>
+        Replaced(
+            step,
+            () =>
+            {
+                if (eventId == 0)
+                    StepSeconds(3);
+                else
+                    Events.Dispatch(eventId);
+            }
+        );
+
+    // A step and the button of the chapter page that takes it.
+    [Theory]
+    [InlineData("OnChapterIconClick", "outInfo_icon")]
+    [InlineData("OnChapterStartClick", "start")]
+    [InlineData("OnChapterDetailClick", "select_jinru")]
+    [InlineData("OnChapterBackClick", "select_back")]
+    [InlineData("OnSwitchDifficultClick", "switchBtn")]
+    [InlineData("TryBreakGuide", "start")]
+    [InlineData("ToGame", "start")]
+    public void A_replaced_step_behind_a_button_is_the_one_that_runs(string step, string button)
+    {
+        var page = Screen.Main.chapter;
+        var widget = button switch
+        {
+            "outInfo_icon" => page.goOutInfoIcon,
+            "start" => page.goStart,
+            "select_jinru" => page.goSelectJinru,
+            "select_back" => page.goSelectBack,
+            "switchBtn" => page.goSwitchDifficult,
+            _ => throw new ArgumentException(button),
+        };
+        Replaced(step, () => Click(widget));
+    }
+
+    static void Replaced(string step, Action take)
     {
         var lua = GameGlobal.HotFix.GetLuaEnv();
         lua.DoString($"replaced = 0 hotfix.replace(MainController, '{step}', function() replaced = replaced + 1 end)");
         try
         {
-            if (eventId == 0)
-                StepSeconds(3);
-            else
-                Events.Dispatch(eventId);
+            take();
             Assert.True(Convert.ToInt64(lua["replaced"]) > 0, $"{step} ran past the screen's own step");
         }
         finally
