@@ -19,6 +19,8 @@ public sealed class ScreenHookTests : MainScreenTest
     [InlineData("RefreshTempBagBtn", UIEvent.UE_CLOSE_REWARD)]
     [InlineData("TryShowIcon", UIEvent.UE_MAIN_QUIT_BATTLE)]
     [InlineData("RefreshBanner", UIEvent.UE_REFRESHMAIN_BANNER)]
+    [InlineData("CheckWeakGuideSkillBtnStart", UIEvent.UE_GuideGainSkill)]
+    [InlineData("CheckWeakGuideStartBtnEnd2", UIEvent.UE_GuideTriggerOpenPanel)]
     public void A_replaced_step_of_the_screen_is_the_one_that_runs(string step, int eventId)
     {
         var lua = GameGlobal.HotFix.GetLuaEnv();
