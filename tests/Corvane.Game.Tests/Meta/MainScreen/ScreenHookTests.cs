@@ -21,16 +21,44 @@ public sealed class ScreenHookTests : MainScreenTest
     [InlineData("RefreshBanner", UIEvent.UE_REFRESHMAIN_BANNER)]
     [InlineData("CheckWeakGuideSkillBtnStart", UIEvent.UE_GuideGainSkill)]
     [InlineData("CheckWeakGuideStartBtnEnd2", UIEvent.UE_GuideTriggerOpenPanel)]
-    public void A_replaced_step_of_the_screen_is_the_one_that_runs(string step, int eventId)
+    public void A_replaced_step_of_the_screen_is_the_one_that_runs(string step, int eventId) =>
+        AssertReplaced(
+            step,
+            () =>
+            {
+                if (eventId == 0)
+                    StepSeconds(3);
+                else
+                    Events.Dispatch(eventId);
+            }
+        );
+
+    // A step and the page event that leads to it: a turn to the shop, or a task's hand on the start button.
+    [Theory]
+    [InlineData("SlideToId", MainPanelEventId.ClickButton, MainViewMediator.PART_SHOP)]
+    [InlineData("SlideLeaveId", MainPanelEventId.ClickButton, MainViewMediator.PART_SHOP)]
+    [InlineData("TryBreakGuide", MainPanelEventId.ClickButton, MainViewMediator.PART_SHOP)]
+    [InlineData("ShopOpen", MainPanelEventId.ClickButton, MainViewMediator.PART_SHOP)]
+    [InlineData("TaskEventBack", MainPanelEventId.GoTask, 0)]
+    [InlineData("ShowHand", MainPanelEventId.GoTask, 0)]
+    [InlineData("ShowTaskHand", MainPanelEventId.GoTask, 0)]
+    public void A_replaced_step_of_a_page_event_is_the_one_that_runs(string step, MainPanelEventId key, int argument) =>
+        AssertReplaced(
+            step,
+            () =>
+            {
+                MainPanelEvent.CallEvent(key, argument);
+                StepSeconds(1);
+            }
+        );
+
+    void AssertReplaced(string step, Action cause)
     {
         var lua = GameGlobal.HotFix.GetLuaEnv();
         lua.DoString($"replaced = 0 hotfix.replace(MainController, '{step}', function() replaced = replaced + 1 end)");
         try
         {
-            if (eventId == 0)
-                StepSeconds(3);
-            else
-                Events.Dispatch(eventId);
+            cause();
             Assert.True(Convert.ToInt64(lua["replaced"]) > 0, $"{step} ran past the screen's own step");
         }
         finally

@@ -24,7 +24,6 @@ public sealed class ScreenPartTests
         "Meta/MainScreen/Chapter/MainController.ChapterBox.cs",
         "Meta/MainScreen/Chapter/MainController.DifficultStart.cs",
         "Meta/MainScreen/MainController.Resume.cs",
-        "Meta/MainScreen/Pages/MainController.Pages.cs",
     ];
 
     [Fact]
