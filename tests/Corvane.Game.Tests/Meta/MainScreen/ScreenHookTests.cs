@@ -33,7 +33,8 @@ public sealed class ScreenHookTests : MainScreenTest
             }
         );
 
-    // A step and the page event that leads to it: a turn to the shop, or a task's hand on the start button.
+    // A step and the page event that leads to it: a turn to the shop, or a task's hand on the start button or on a
+    // skill's slot.
     [Theory]
     [InlineData("SlideToId", MainPanelEventId.ClickButton, MainViewMediator.PART_SHOP)]
     [InlineData("SlideLeaveId", MainPanelEventId.ClickButton, MainViewMediator.PART_SHOP)]
@@ -42,6 +43,8 @@ public sealed class ScreenHookTests : MainScreenTest
     [InlineData("TaskEventBack", MainPanelEventId.GoTask, 0)]
     [InlineData("ShowHand", MainPanelEventId.GoTask, 0)]
     [InlineData("ShowTaskHand", MainPanelEventId.GoTask, 0)]
+    [InlineData("SkillTaskPart", MainPanelEventId.GoTask, 19)]
+    [InlineData("ShowHand", MainPanelEventId.GoTask, 19)]
     public void A_replaced_step_of_a_page_event_is_the_one_that_runs(string step, MainPanelEventId key, int argument) =>
         AssertReplaced(
             step,

@@ -18,7 +18,6 @@ public sealed class ScreenPartTests
     // What is left to move into classes of the features' own: each part still declares state or logic.
     static readonly string[] Unmoved =
     [
-        "Meta/Heroes/MainController.HeroesGuide.cs",
         "Meta/MainScreen/Chapter/MainController.Chapter.cs",
         "Meta/MainScreen/Chapter/MainController.ChapterBox.cs",
         "Meta/MainScreen/Chapter/MainController.DifficultStart.cs",
