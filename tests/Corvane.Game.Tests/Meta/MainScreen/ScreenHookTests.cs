@@ -25,6 +25,8 @@ public sealed class ScreenHookTests : MainScreenTest
     [InlineData("OnChapterBoxRewardBtnClose", UIEvent.UE_REWARD_PANEL_CLOSE)]
     [InlineData("MainBtnHandleEvent", UIEvent.UE_ChapterBoxInfo)]
     [InlineData("GetMainUIDataPacketBack", GameEvent.GE_MainUI_SERVERBACK)]
+    [InlineData("RefreshChapterBtn", UIEvent.UE_ChapterBoxInfo)]
+    [InlineData("RefreshChapterRewBtnLock", UIEvent.UE_REFRESH_LEVEL)]
     [InlineData("SendGetMainUiDataPacket", GameEvent.GE_MainUI_GETMESSAGE)]
     public void A_replaced_step_of_the_screen_is_the_one_that_runs(string step, int eventId) =>
         Replaced(
@@ -47,6 +49,7 @@ public sealed class ScreenHookTests : MainScreenTest
     [InlineData("OnSwitchDifficultClick", "switchBtn")]
     [InlineData("TryBreakGuide", "start")]
     [InlineData("ToGame", "start")]
+    [InlineData("OnChapterBoxRewardBtnClicked", "chapterRewBtn")]
     public void A_replaced_step_behind_a_button_is_the_one_that_runs(string step, string button)
     {
         var page = Screen.Main.chapter;
@@ -57,6 +60,7 @@ public sealed class ScreenHookTests : MainScreenTest
             "select_jinru" => page.goSelectJinru,
             "select_back" => page.goSelectBack,
             "switchBtn" => page.goSwitchDifficult,
+            "chapterRewBtn" => Screen.SideButtons.chapterRewBtnView.chapterRewBtn,
             _ => throw new ArgumentException(button),
         };
         Replaced(step, () => Click(widget));

@@ -21,7 +21,6 @@ public sealed class ScreenPartTests
         "Meta/Heroes/MainController.Heroes.cs",
         "Meta/Heroes/MainController.HeroesGuide.cs",
         "Meta/MainScreen/Buttons/MainController.Carousel.cs",
-        "Meta/MainScreen/Chapter/MainController.ChapterBox.cs",
         "Meta/MainScreen/Chapter/MainController.DifficultStart.cs",
         "Meta/MainScreen/MainController.Hints.cs",
         "Meta/MainScreen/MainController.Resume.cs",
