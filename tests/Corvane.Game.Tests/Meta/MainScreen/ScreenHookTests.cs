@@ -28,6 +28,9 @@ public sealed class ScreenHookTests : MainScreenTest
     [InlineData("RefreshChapterBtn", UIEvent.UE_ChapterBoxInfo)]
     [InlineData("RefreshChapterRewBtnLock", UIEvent.UE_REFRESH_LEVEL)]
     [InlineData("SendGetMainUiDataPacket", GameEvent.GE_MainUI_GETMESSAGE)]
+    [InlineData("RefreshBanner", UIEvent.UE_REFRESHMAIN_BANNER)]
+    [InlineData("CheckWeakGuideSkillBtnStart", UIEvent.UE_GuideGainSkill)]
+    [InlineData("CheckWeakGuideStartBtnEnd2", UIEvent.UE_GuideTriggerOpenPanel)]
     public void A_replaced_step_of_the_screen_is_the_one_that_runs(string step, int eventId) =>
         Replaced(
             step,
@@ -65,6 +68,28 @@ public sealed class ScreenHookTests : MainScreenTest
         };
         Replaced(step, () => Click(widget));
     }
+
+    // A step and the page event that leads to it: a turn to the shop, or a task's hand on the start button or on a
+    // skill's slot.
+    [Theory]
+    [InlineData("SlideToId", MainPanelEventId.ClickButton, MainViewMediator.PART_SHOP)]
+    [InlineData("SlideLeaveId", MainPanelEventId.ClickButton, MainViewMediator.PART_SHOP)]
+    [InlineData("TryBreakGuide", MainPanelEventId.ClickButton, MainViewMediator.PART_SHOP)]
+    [InlineData("ShopOpen", MainPanelEventId.ClickButton, MainViewMediator.PART_SHOP)]
+    [InlineData("TaskEventBack", MainPanelEventId.GoTask, 0)]
+    [InlineData("ShowHand", MainPanelEventId.GoTask, 0)]
+    [InlineData("ShowTaskHand", MainPanelEventId.GoTask, 0)]
+    [InlineData("SkillTaskPart", MainPanelEventId.GoTask, 19)]
+    [InlineData("ShowHand", MainPanelEventId.GoTask, 19)]
+    public void A_replaced_step_of_a_page_event_is_the_one_that_runs(string step, MainPanelEventId key, int argument) =>
+        Replaced(
+            step,
+            () =>
+            {
+                MainPanelEvent.CallEvent(key, argument);
+                StepSeconds(1);
+            }
+        );
 
     static void Replaced(string step, Action take)
     {
