@@ -69,6 +69,18 @@ public sealed class ScreenHookTests : MainScreenTest
         Replaced(step, () => Click(widget));
     }
 
+    // A step and the answer to the offer of a cut-short run that leads to it.
+    [Theory]
+    [InlineData("DeleteBattleDB", false)]
+    [InlineData("ContinueBattle", true)]
+    public void A_replaced_step_of_the_answer_to_a_cut_short_run_is_the_one_that_runs(string step, bool resume)
+    {
+        GameGlobal.DB.BattleTable.Save(1, 2, 1, 0, "", "", "", "", 0, 100, 0, 0, "", 0, 1, null, "", "", "");
+        Reopen();
+        var offer = ((TipController)Panels.GetUIController(UIConst.TipPanel)!).Mediator;
+        Replaced(step, () => Click(resume ? offer.Sure : offer.Cancel));
+    }
+
     // A step and the page event that leads to it: a turn to the shop, or a task's hand on the start button or on a
     // skill's slot.
     [Theory]
