@@ -25,6 +25,8 @@ public sealed class ScreenHookTests : MainScreenTest
     [InlineData("OnChapterBoxRewardBtnClose", UIEvent.UE_REWARD_PANEL_CLOSE)]
     [InlineData("MainBtnHandleEvent", UIEvent.UE_ChapterBoxInfo)]
     [InlineData("GetMainUIDataPacketBack", GameEvent.GE_MainUI_SERVERBACK)]
+    [InlineData("RefreshChapterBtn", UIEvent.UE_ChapterBoxInfo)]
+    [InlineData("RefreshChapterRewBtnLock", UIEvent.UE_REFRESH_LEVEL)]
     [InlineData("SendGetMainUiDataPacket", GameEvent.GE_MainUI_GETMESSAGE)]
     [InlineData("RefreshBanner", UIEvent.UE_REFRESHMAIN_BANNER)]
     [InlineData("CheckWeakGuideSkillBtnStart", UIEvent.UE_GuideGainSkill)]
@@ -50,6 +52,7 @@ public sealed class ScreenHookTests : MainScreenTest
     [InlineData("OnSwitchDifficultClick", "switchBtn")]
     [InlineData("TryBreakGuide", "start")]
     [InlineData("ToGame", "start")]
+    [InlineData("OnChapterBoxRewardBtnClicked", "chapterRewBtn")]
     public void A_replaced_step_behind_a_button_is_the_one_that_runs(string step, string button)
     {
         var page = Screen.Main.chapter;
@@ -60,9 +63,22 @@ public sealed class ScreenHookTests : MainScreenTest
             "select_jinru" => page.goSelectJinru,
             "select_back" => page.goSelectBack,
             "switchBtn" => page.goSwitchDifficult,
+            "chapterRewBtn" => Screen.SideButtons.chapterRewBtnView.chapterRewBtn,
             _ => throw new ArgumentException(button),
         };
         Replaced(step, () => Click(widget));
+    }
+
+    // A step and the answer to the offer of a cut-short run that leads to it.
+    [Theory]
+    [InlineData("DeleteBattleDB", false)]
+    [InlineData("ContinueBattle", true)]
+    public void A_replaced_step_of_the_answer_to_a_cut_short_run_is_the_one_that_runs(string step, bool resume)
+    {
+        GameGlobal.DB.BattleTable.Save(1, 2, 1, 0, "", "", "", "", 0, 100, 0, 0, "", 0, 1, null, "", "", "");
+        Reopen();
+        var offer = ((TipController)Panels.GetUIController(UIConst.TipPanel)!).Mediator;
+        Replaced(step, () => Click(resume ? offer.Sure : offer.Cancel));
     }
 
     // A step and the page event that leads to it: a turn to the shop, or a task's hand on the start button or on a

@@ -16,12 +16,7 @@ public sealed class ScreenPartTests
     static readonly string[] Core = ["Meta/MainScreen/MainController.cs", "Meta/MainScreen/MainViewMediator.cs"];
 
     // What is left to move into classes of the features' own: each part still declares state or logic.
-    static readonly string[] Unmoved =
-    [
-        "Meta/MainScreen/Chapter/MainController.ChapterBox.cs",
-        "Meta/MainScreen/Chapter/MainController.DifficultStart.cs",
-        "Meta/MainScreen/MainController.Resume.cs",
-    ];
+    static readonly string[] Unmoved = ["Meta/MainScreen/Chapter/MainController.DifficultStart.cs"];
 
     [Fact]
     public void The_features_parts_of_the_main_screen_only_forward()
