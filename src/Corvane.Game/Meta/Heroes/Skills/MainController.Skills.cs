@@ -62,7 +62,7 @@ public sealed partial class MainController : ISkillsScreen
 
     public void SkillUpdate(int groupId) => skills.SkillUpdate(groupId);
 
-    static void SendSkillPutOnCTSMsg(int pos, int skillId) => SkillsPage.SendSkillPutOnCTSMsg(pos, skillId);
+    internal static void SendSkillPutOnCTSMsg(int pos, int skillId) => SkillsPage.SendSkillPutOnCTSMsg(pos, skillId);
 
     void OnButtonClickOnLeft() => skills.OnButtonClickOnLeft();
 
@@ -75,4 +75,42 @@ public sealed partial class MainController : ISkillsScreen
     void OnDItemSyncSkillPosEvent() => skills.OnDItemSyncSkillPosEvent();
 
     void SkillLevelLogNotice() => skills.SkillLevelLogNotice();
+
+    void ISkillsScreen.NewSkillRegistEvents() => NewSkillRegistEvents();
+
+    void ISkillsScreen.InitSkillData() => InitSkillData();
+
+    void ISkillsScreen.CheckSkillPanelRedPoint() => CheckSkillPanelRedPoint();
+
+    void ISkillsScreen.ResetPutOnData() => ResetPutOnData();
+
+    void ISkillsScreen.SortHaveSkill() => SortHaveSkill();
+
+    void ISkillsScreen.RefreshUpdateSkill() => RefreshUpdateSkill();
+
+    void ISkillsScreen.OnButtonClickOnLeft() => OnButtonClickOnLeft();
+
+    void ISkillsScreen.OnButtonClickOnLRight() => OnButtonClickOnLRight();
+
+    void ISkillsScreen.OnPutOnSkillDataServerBack() => OnPutOnSkillDataServerBack();
+
+    void ISkillsScreen.SkillLevelUpUpdateUiEventCallBack() => SkillLevelUpUpdateUiEventCallBack();
+
+    void ISkillsScreen.OnDItemSyncSkillPosEvent() => OnDItemSyncSkillPosEvent();
+
+    void ISkillsScreen.InitAllDbSkillData() => InitAllDbSkillData();
+
+    void ISkillsScreen.InitSkillHavePutOnData() => InitSkillHavePutOnData();
+
+    void ISkillsScreen.InitAllUnHaveSkill() => InitAllUnHaveSkill();
+
+    void ISkillsScreen.InitASkill(DSkill skill) => InitASkill(skill);
+
+    void ISkillsScreen.SkillLevelLogNotice() => SkillLevelLogNotice();
+
+    void ISkillsScreen.InitAllUnHaveSkillList() => InitAllUnHaveSkillList();
+
+    void ISkillsScreen.InitAUnHaveSkill(int groupId, int skillId) => InitAUnHaveSkill(groupId, skillId);
+
+    void ISkillsScreen.InitAllSkillIdList() => InitAllSkillIdList();
 }
