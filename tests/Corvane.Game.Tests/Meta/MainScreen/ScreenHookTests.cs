@@ -78,6 +78,7 @@ public sealed class ScreenHookTests : MainScreenTest
     [InlineData("SendAutoIntensEquipMessage", "taps the gear page's strengthening")]
     [InlineData("SortHaveSkill", "turns to the skills page")]
     [InlineData("ResetPutOnData", "turns to the skills page")]
+    [InlineData("ResetContentPos", "turns to the skills page")]
     [InlineData("RefreshTalentPalen", "turns to the talent page")]
     [InlineData("Init", "turns to the shop page")]
     [InlineData("OnTipClicked", "taps the hard mode's tip")]

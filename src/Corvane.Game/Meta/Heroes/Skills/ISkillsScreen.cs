@@ -18,6 +18,8 @@ public interface ISkillsScreen : IMainScreen
 
     void ResetPutOnData();
 
+    void ResetContentPos();
+
     void SortHaveSkill();
 
     void RefreshUpdateSkill();

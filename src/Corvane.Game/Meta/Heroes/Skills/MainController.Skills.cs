@@ -40,6 +40,12 @@ public sealed partial class MainController : ISkillsScreen
     public static int SkillDataCompare(MainViewSingleSkillMediator x, MainViewSingleSkillMediator y) =>
         SkillsPage.SkillDataCompare(x, y);
 
+    /// <summary>The skills page's order of its lines, as a comparer.</summary>
+    public sealed class SkillCompare : IComparer<MainViewSingleSkillMediator>
+    {
+        public int Compare(MainViewSingleSkillMediator? x, MainViewSingleSkillMediator? y) => SkillDataCompare(x!, y!);
+    }
+
     void CheckSkillPanelRedPoint() => skills.CheckSkillPanelRedPoint();
 
     void RefreshUpdateSkill() => skills.RefreshUpdateSkill();
@@ -53,6 +59,8 @@ public sealed partial class MainController : ISkillsScreen
     public int GetAllBookExpByGroupId(int groupId) => skills.GetAllBookExpByGroupId(groupId);
 
     void ResetPutOnData() => skills.ResetPutOnData();
+
+    void ResetContentPos() => skills.ResetContentPos();
 
     public void SkillUse(int skillId) => skills.SkillUse(skillId);
 
@@ -83,6 +91,8 @@ public sealed partial class MainController : ISkillsScreen
     void ISkillsScreen.CheckSkillPanelRedPoint() => CheckSkillPanelRedPoint();
 
     void ISkillsScreen.ResetPutOnData() => ResetPutOnData();
+
+    void ISkillsScreen.ResetContentPos() => ResetContentPos();
 
     void ISkillsScreen.SortHaveSkill() => SortHaveSkill();
 

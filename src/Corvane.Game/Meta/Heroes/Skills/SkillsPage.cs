@@ -56,7 +56,7 @@ public sealed class SkillsPage(ISkillsScreen screen) : IMainScreenPart<SkillsPag
     {
         screen.ResetPutOnData();
         screen.SortHaveSkill();
-        SkillPage.ResetContentPos();
+        screen.ResetContentPos();
         skillModule.ClearNewSkillList();
         screen.RefreshUpdateSkill();
     }
@@ -197,7 +197,7 @@ public sealed class SkillsPage(ISkillsScreen screen) : IMainScreenPart<SkillsPag
     public void SortHaveSkill()
     {
         var rows = SkillPage.allSingleSkillList;
-        var sorted = rows.OrderBy(row => row, new SkillCompare()).ToList();
+        var sorted = rows.OrderBy(row => row, new MainController.SkillCompare()).ToList();
         rows.Clear();
         rows.AddRange(sorted);
         foreach (var (index, row) in rows.Index())
@@ -213,12 +213,6 @@ public sealed class SkillsPage(ISkillsScreen screen) : IMainScreenPart<SkillsPag
         if (x.grade != y.grade)
             return y.grade.CompareTo(x.grade);
         return x.groupId.CompareTo(y.groupId);
-    }
-
-    public sealed class SkillCompare : IComparer<MainViewSingleSkillMediator>
-    {
-        public int Compare(MainViewSingleSkillMediator? x, MainViewSingleSkillMediator? y) =>
-            MainController.SkillDataCompare(x!, y!);
     }
 
     public void CheckSkillPanelRedPoint() =>
@@ -266,6 +260,9 @@ public sealed class SkillsPage(ISkillsScreen screen) : IMainScreenPart<SkillsPag
             .Where(book => worn || book.subType == ItemHelper.SkillSubType_ASkill)
             .Sum(book => book.addExp * book.Amount);
     }
+
+    /// <summary>The list is back at its top.</summary>
+    public void ResetContentPos() => SkillPage.ResetContentPos();
 
     public void ResetPutOnData()
     {
