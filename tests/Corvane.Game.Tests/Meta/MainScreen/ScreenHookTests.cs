@@ -18,6 +18,17 @@ public sealed class ScreenHookTests : MainScreenTest
     [InlineData("RefreshOnLineBtn", UIEvent.UE_UPDATEONLINEBTN)]
     [InlineData("RefreshTempBagBtn", UIEvent.UE_CLOSE_REWARD)]
     [InlineData("TryShowIcon", UIEvent.UE_MAIN_QUIT_BATTLE)]
+    [InlineData("RefreshChapterInfo", UIEvent.UE_REFRESHCHAPTER_INFO)]
+    [InlineData("SetChapterInfo", UIEvent.UE_REFRESHCHAPTER_INFO)]
+    [InlineData("ChapterOpen", UIEvent.UE_GM_OPEN_CHAPTER)]
+    [InlineData("OnChapterBackClick", UIEvent.UE_MAINPANEL_MOVE)]
+    [InlineData("OnChapterBoxRewardBtnClose", UIEvent.UE_REWARD_PANEL_CLOSE)]
+    [InlineData("MainBtnHandleEvent", UIEvent.UE_ChapterBoxInfo)]
+    [InlineData("GetMainUIDataPacketBack", GameEvent.GE_MainUI_SERVERBACK)]
+    [InlineData("SendGetMainUiDataPacket", GameEvent.GE_MainUI_GETMESSAGE)]
+    [InlineData("RefreshBanner", UIEvent.UE_REFRESHMAIN_BANNER)]
+    [InlineData("CheckWeakGuideSkillBtnStart", UIEvent.UE_GuideGainSkill)]
+    [InlineData("CheckWeakGuideStartBtnEnd2", UIEvent.UE_GuideTriggerOpenPanel)]
     // The gear page.
     [InlineData("EquipOpen", UIEvent.UE_TEMP_BAG_ITEM_SAVE_TO_BAG)]
     [InlineData("InitEquipBag", UIEvent.UE_TEMP_BAG_ITEM_SAVE_TO_BAG)]
@@ -61,6 +72,52 @@ public sealed class ScreenHookTests : MainScreenTest
                     StepSeconds(3);
                 else
                     Events.Dispatch(eventId);
+            }
+        );
+
+    // A step and the button of the chapter page that takes it.
+    [Theory]
+    [InlineData("OnChapterIconClick", "outInfo_icon")]
+    [InlineData("OnChapterStartClick", "start")]
+    [InlineData("OnChapterDetailClick", "select_jinru")]
+    [InlineData("OnChapterBackClick", "select_back")]
+    [InlineData("OnSwitchDifficultClick", "switchBtn")]
+    [InlineData("TryBreakGuide", "start")]
+    [InlineData("ToGame", "start")]
+    public void A_replaced_step_behind_a_button_is_the_one_that_runs(string step, string button)
+    {
+        var page = Screen.Main.chapter;
+        var widget = button switch
+        {
+            "outInfo_icon" => page.goOutInfoIcon,
+            "start" => page.goStart,
+            "select_jinru" => page.goSelectJinru,
+            "select_back" => page.goSelectBack,
+            "switchBtn" => page.goSwitchDifficult,
+            _ => throw new ArgumentException(button),
+        };
+        Replaced(step, () => Click(widget));
+    }
+
+    // A step and the page event that leads to it: a turn to the shop, or a task's hand on the start button or on a
+    // skill's slot.
+    [Theory]
+    [InlineData("SlideToId", MainPanelEventId.ClickButton, MainViewMediator.PART_SHOP)]
+    [InlineData("SlideLeaveId", MainPanelEventId.ClickButton, MainViewMediator.PART_SHOP)]
+    [InlineData("TryBreakGuide", MainPanelEventId.ClickButton, MainViewMediator.PART_SHOP)]
+    [InlineData("ShopOpen", MainPanelEventId.ClickButton, MainViewMediator.PART_SHOP)]
+    [InlineData("TaskEventBack", MainPanelEventId.GoTask, 0)]
+    [InlineData("ShowHand", MainPanelEventId.GoTask, 0)]
+    [InlineData("ShowTaskHand", MainPanelEventId.GoTask, 0)]
+    [InlineData("SkillTaskPart", MainPanelEventId.GoTask, 19)]
+    [InlineData("ShowHand", MainPanelEventId.GoTask, 19)]
+    public void A_replaced_step_of_a_page_event_is_the_one_that_runs(string step, MainPanelEventId key, int argument) =>
+        Replaced(
+            step,
+            () =>
+            {
+                MainPanelEvent.CallEvent(key, argument);
+                StepSeconds(1);
             }
         );
 

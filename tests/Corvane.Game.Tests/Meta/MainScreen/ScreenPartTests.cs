@@ -18,16 +18,9 @@ public sealed class ScreenPartTests
     // What is left to move into classes of the features' own: each part still declares state or logic.
     static readonly string[] Unmoved =
     [
-        "Meta/Heroes/MainController.Heroes.cs",
-        "Meta/Heroes/MainController.HeroesGuide.cs",
-        "Meta/MainScreen/Buttons/MainController.Carousel.cs",
-        "Meta/MainScreen/Chapter/MainController.Chapter.cs",
         "Meta/MainScreen/Chapter/MainController.ChapterBox.cs",
         "Meta/MainScreen/Chapter/MainController.DifficultStart.cs",
-        "Meta/MainScreen/MainController.Hints.cs",
         "Meta/MainScreen/MainController.Resume.cs",
-        "Meta/MainScreen/MainController.TaskHand.cs",
-        "Meta/MainScreen/Pages/MainController.Pages.cs",
     ];
 
     [Fact]
