@@ -1,8 +1,13 @@
 namespace Corvane.Meta.Heroes;
 
 /// <summary>The heroes on offer, which of them the player owns, and which one fights.</summary>
-public sealed class HeroModule : IGameModule
+public sealed class HeroModule : IGameModule, IHeroShowcase
 {
+    void IHeroShowcase.ShowHero(int heroId) => RoleChangeController.OpenOn(heroId);
+
+    // Opening selects the battle hero, and so forgets the hero shown last: he is taken first.
+    void IHeroShowcase.ShowLastHero() => RoleChangeController.OpenOn(RoleChangeController.curHeroId);
+
     public const int SexBoy = 1;
     public const int SexGirl = 2;
 
