@@ -16,7 +16,7 @@ public sealed class ScreenPartTests
     static readonly string[] Core = ["Meta/MainScreen/MainController.cs", "Meta/MainScreen/MainViewMediator.cs"];
 
     // What is left to move into classes of the features' own: each part still declares state or logic.
-    static readonly string[] Unmoved = ["Meta/MainScreen/Chapter/MainController.DifficultStart.cs"];
+    static readonly string[] Unmoved = [];
 
     [Fact]
     public void The_features_parts_of_the_main_screen_only_forward()
