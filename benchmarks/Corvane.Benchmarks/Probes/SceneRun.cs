@@ -37,6 +37,14 @@ public sealed class SceneRun : TourRun
     /// <summary>Draws every frame even while nothing is recorded, as the game does.</summary>
     public bool DrawsEveryFrame { get; set; }
 
+    /// <summary>
+    /// Plays the recorded frames no faster than the desktop game, one each 1/60 s of real time, so that what the window
+    /// leaves to other threads meanwhile takes as many frames as it would there.
+    /// </summary>
+    public bool PacesFrames { get; set; }
+
+    long lastPaced;
+
     /// <summary>Adds the frames from now on to the take of this name; with no name, to none.</summary>
     public void Record(string? name) =>
         take = name is null ? null : findings.Takes.GetValueOrDefault(name) ?? (findings.Takes[name] = new(MostFrames));
@@ -144,6 +152,8 @@ public sealed class SceneRun : TourRun
         var compiledBefore = JitInfo.GetCompiledMethodCount(currentThread: true);
         var began = Stopwatch.GetTimestamp();
         var cpuBegan = ThreadClock.Milliseconds();
+        if (take is not null && PacesFrames)
+            (began, cpuBegan) = (Pace(), ThreadClock.Milliseconds());
         Barrage.TopUp();
         if (take is null && !DrawsEveryFrame)
         {
@@ -170,5 +180,14 @@ public sealed class SceneRun : TourRun
                 cpuStepped - cpuBegan
             )
         );
+    }
+
+    /// <summary>Waits until a frame's time has passed since the last, and returns when it began.</summary>
+    long Pace()
+    {
+        var due = TimeSpan.FromSeconds(1.0 / Time.FramesPerSecond) - Stopwatch.GetElapsedTime(lastPaced);
+        if (due > TimeSpan.Zero)
+            Thread.Sleep(due);
+        return lastPaced = Stopwatch.GetTimestamp();
     }
 }
