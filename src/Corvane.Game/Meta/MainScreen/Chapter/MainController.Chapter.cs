@@ -6,7 +6,6 @@ public sealed partial class MainController : IChapterScreen
     ChapterPage chapterPage => Part<ChapterPage>();
 
     static ChapterModule chapterModule => GameGlobal.GetModule<ChapterModule>();
-    static DBCustomTable Stored => GameGlobal.DB.CustomTable;
 
     public void AskedForPanel(bool asked) => chapterPage.AskedForPanel(asked);
 
