@@ -12,6 +12,11 @@ public sealed partial class BattleModule : IGameModule
     DifficultRules difficultRules = DifficultRules.None;
 
     public BattleInfo battleInfo { get; private set; } = new();
+
+    /// <summary>
+    /// The run is won or lost, from then until the next one begins: a lost run's end is reported while its room is still
+    /// standing behind the result screen, and nothing in that room may end it again.
+    /// </summary>
     public bool bOver { get; private set; }
     public bool bPass { get; private set; }
 
@@ -34,7 +39,6 @@ public sealed partial class BattleModule : IGameModule
         cacheRiskExp = 0;
         riskExpChange.Clear();
         RecycleAll(monsterDropList);
-        bOver = false;
         userExpChange.Clear();
         commonAward.Clear();
         adAward.Clear();
@@ -74,7 +78,7 @@ public sealed partial class BattleModule : IGameModule
     public bool CreateBattleInfo(int chapterPId)
     {
         var row = Table.Get();
-        hasBattleRecord = row != null;
+        (hasBattleRecord, bOver) = (row != null, false);
         battleInfo.Create(row ?? NewRun(chapterPId, ModuleIdGenerater.GetId(EModuleID.Battle)));
         return hasBattleRecord;
     }
@@ -84,13 +88,17 @@ public sealed partial class BattleModule : IGameModule
     public bool CreateDifficultBattleInfo()
     {
         var row = Table.Get();
-        hasBattleRecord = row != null;
+        (hasBattleRecord, bOver) = (row != null, false);
         battleInfo.CreateDifficult(row ?? NewDifficultRun());
         SaveDBBattle();
         return hasBattleRecord;
     }
 
-    public void CreateAbyssBattleInfo() => battleInfo.Create(NewRun(chapterPId: 0, runId: 0));
+    public void CreateAbyssBattleInfo()
+    {
+        bOver = false;
+        battleInfo.Create(NewRun(chapterPId: 0, runId: 0));
+    }
 
     static DBBattle NewRun(int chapterPId, long runId) =>
         new()

@@ -76,6 +76,24 @@ public class RoomTests : BattleTest
     }
 
     [Fact]
+    public void AMonsterThatFallsAfterTheHeroWinsNoRoomOfTheLostRun()
+    {
+        Start(Map(0, (0, [Dummy])));
+        StepUntil(() => Monsters.Length == 1);
+        var last = Monsters[0];
+        Run.battleInfo.lastRevieveNum = 0;
+
+        Kill(Hero);
+        // The result screen accounts the run as it opens.
+        StepUntil(() => GameGlobal.UIController.IsOpenOrWillOpen(UIConst.BattleOverPanel));
+        StepSeconds(1);
+        Kill(last);
+        StepSeconds(1);
+
+        Assert.False(Room.IsDoorOpen());
+    }
+
+    [Fact]
     public void ASurvivalRoomIsToppedUpUntilItsClockEndsIt()
     {
         var map = Map(RoomGenTaskHelper.CONDITION_TYPE_FixedTime, (0, [Dummy]), (0, [0, Dummy]));

@@ -14,10 +14,13 @@ public abstract partial class RoomGeneratorBase
     /// <returns>Whether a new room was built; false when the run has ended.</returns>
     public virtual bool EnterDoor() => true;
 
-    /// <summary>For whoever may have just cleared the room.</summary>
+    /// <summary>
+    /// For whoever may have just cleared the room. Once the run is over its end is reported, so a boss that burns out
+    /// behind a lost run's result screen wins no room.
+    /// </summary>
     public void TryOpenDoor()
     {
-        if (!CanOpenDoor())
+        if (battleModule.GetBOver() || !CanOpenDoor())
             return;
         SaveHeroHpRate();
         OpenDoor();
