@@ -12,13 +12,14 @@ public sealed partial class BattleModule : IGameModule
     DifficultRules difficultRules = DifficultRules.None;
 
     public BattleInfo battleInfo { get; private set; } = new();
-
-    /// <summary>
-    /// The run is won or lost, from then until the next one begins: a lost run's end is reported while its room is still
-    /// standing behind the result screen, and nothing in that room may end it again.
-    /// </summary>
     public bool bOver { get; private set; }
     public bool bPass { get; private set; }
+
+    /// <summary>
+    /// The run was won or lost, until its record is released or the next run begins. Unlike <see cref="bOver"/>, which the accounting at the
+    /// result screen clears, it holds while the room plays on behind that screen.
+    /// </summary>
+    public bool Ended { get; private set; }
 
     /// <summary>The status of the last hard-mode result request.</summary>
     public int resultStatus { get; set; }
@@ -39,6 +40,7 @@ public sealed partial class BattleModule : IGameModule
         cacheRiskExp = 0;
         riskExpChange.Clear();
         RecycleAll(monsterDropList);
+        bOver = false;
         userExpChange.Clear();
         commonAward.Clear();
         adAward.Clear();
@@ -48,7 +50,7 @@ public sealed partial class BattleModule : IGameModule
     /// <summary>Forgets the run.</summary>
     public void Destruct_Info()
     {
-        bPass = false;
+        (bPass, Ended) = (false, false);
         RenewRecord();
     }
 
@@ -67,7 +69,7 @@ public sealed partial class BattleModule : IGameModule
     /// <summary>True from resuming a run until the door of its restored room opens.</summary>
     public bool GetHasBattleRecord() => hasBattleRecord;
 
-    public void SetPass(bool pass) => (bOver, bPass) = (true, pass);
+    public void SetPass(bool pass) => (bOver, bPass, Ended) = (true, pass, true);
 
     public int GetResultStatus() => resultStatus;
 
@@ -78,7 +80,7 @@ public sealed partial class BattleModule : IGameModule
     public bool CreateBattleInfo(int chapterPId)
     {
         var row = Table.Get();
-        (hasBattleRecord, bOver) = (row != null, false);
+        (hasBattleRecord, Ended) = (row != null, false);
         battleInfo.Create(row ?? NewRun(chapterPId, ModuleIdGenerater.GetId(EModuleID.Battle)));
         return hasBattleRecord;
     }
@@ -88,7 +90,7 @@ public sealed partial class BattleModule : IGameModule
     public bool CreateDifficultBattleInfo()
     {
         var row = Table.Get();
-        (hasBattleRecord, bOver) = (row != null, false);
+        (hasBattleRecord, Ended) = (row != null, false);
         battleInfo.CreateDifficult(row ?? NewDifficultRun());
         SaveDBBattle();
         return hasBattleRecord;
@@ -96,7 +98,7 @@ public sealed partial class BattleModule : IGameModule
 
     public void CreateAbyssBattleInfo()
     {
-        bOver = false;
+        Ended = false;
         battleInfo.Create(NewRun(chapterPId: 0, runId: 0));
     }
 

@@ -76,24 +76,6 @@ public class RoomTests : BattleTest
     }
 
     [Fact]
-    public void AMonsterThatFallsAfterTheHeroWinsNoRoomOfTheLostRun()
-    {
-        Start(Map(0, (0, [Dummy])));
-        StepUntil(() => Monsters.Length == 1);
-        var last = Monsters[0];
-        Run.battleInfo.lastRevieveNum = 0;
-
-        Kill(Hero);
-        // The result screen accounts the run as it opens.
-        StepUntil(() => GameGlobal.UIController.IsOpenOrWillOpen(UIConst.BattleOverPanel));
-        StepSeconds(1);
-        Kill(last);
-        StepSeconds(1);
-
-        Assert.False(Room.IsDoorOpen());
-    }
-
-    [Fact]
     public void ASurvivalRoomIsToppedUpUntilItsClockEndsIt()
     {
         var map = Map(RoomGenTaskHelper.CONDITION_TYPE_FixedTime, (0, [Dummy]), (0, [0, Dummy]));
@@ -126,6 +108,23 @@ public class RoomTests : BattleTest
         StepSeconds(1);
 
         Assert.Equal((1, monsters, failures), (notices, standing, TakeErrors().Length));
+    }
+
+    [Fact]
+    public void TheLastMonsterFallingAfterTheHeroOpensNoDoor()
+    {
+        Start(Map(RoomGenTaskHelper.CONDITION_TYPE_WaveAndWave, (0, [Dummy])));
+        StepUntil(() => Monsters.Length == 1);
+        var ended = 0;
+        GameGlobal.EVDispatcher.AddListener(UIEvent.UE_END_POINT, _ => ended++);
+
+        // The hero's fall, and the result screen's accounting, which leaves the room playing behind it.
+        Run.SetPass(false);
+        Run.Destruct();
+        Kill(Monsters.Single());
+        StepSeconds(1);
+
+        Assert.Equal((false, 0), (Room.IsDoorOpen(), ended));
     }
 
     [Fact]

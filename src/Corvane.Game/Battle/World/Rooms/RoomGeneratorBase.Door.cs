@@ -15,12 +15,13 @@ public abstract partial class RoomGeneratorBase
     public virtual bool EnterDoor() => true;
 
     /// <summary>
-    /// For whoever may have just cleared the room. Once the run is over its end is reported, so a boss that burns out
-    /// behind a lost run's result screen wins no room.
+    /// For whoever may have just cleared the room. A run that has ended opens no door: a monster that falls after the
+    /// hero, while the result screen shows, would save the run again and report a room of a run that the server has
+    /// closed.
     /// </summary>
     public void TryOpenDoor()
     {
-        if (battleModule.GetBOver() || !CanOpenDoor())
+        if (battleModule.Ended || !CanOpenDoor())
             return;
         SaveHeroHpRate();
         OpenDoor();
