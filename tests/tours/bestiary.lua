@@ -14,6 +14,15 @@ end
 
 local hero = battle.start()
 GameLogic.EnableHeroAttack = false
+-- The first room is empty, so its door stands open, and each creature killed here opens it again. A stance or a blow
+-- that put the hero in it would take him on to the next room, which clears away the creature on stage.
+tour.spawn(function()
+    while true do
+        local room = GameLogic.RoomGenerator:GetRoomControl()
+        if room:IsDoorOpen() then room:OpenDoor(false) end
+        tour.frames(1)
+    end
+end)
 -- A late boss would fell a new hero with one blow.
 hero.mState:AddAttr(AttrDef.AttrIndexSkill, AttrDef.MaxHp, 50000, 0, true)
 

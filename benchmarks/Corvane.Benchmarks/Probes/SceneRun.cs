@@ -72,12 +72,29 @@ public sealed class SceneRun : TourRun
     {
         if (turns is null)
             return;
-        if (processor is { } chosen && !pinned)
-            pinned = ThreadPinning.PinTo(chosen);
+        KeepOnProcessor();
         turns.Wait();
     }
 
+    /// <summary>Given a processor, keeps the thread that plays the frames on it from now on; else does nothing.</summary>
+    /// <remarks>
+    /// Left to the scheduler, the thread moves between processors, which on a shared machine of virtual ones are not
+    /// equally fast nor equally busy: a scene that weighs one take against another in the same process calls this once
+    /// warm, so that all its takes are played on one core and its caches.
+    /// </remarks>
+    public void KeepOnProcessor()
+    {
+        if (processor is { } chosen && !pinned)
+            pinned = ThreadPinning.PinTo(chosen);
+    }
+
     public void PassTurn() => turns?.Pass();
+
+    /// <summary>
+    /// Collects what start-up and the warming left behind, so that a full collection during the takes after it is the
+    /// frames' own, and not one that the game's start had made due: when that falls depends on all that came before.
+    /// </summary>
+    public void CollectLeftovers() => GC.Collect();
 
     /// <summary>Follows what the resident memory is made of at each picture (see <see cref="MemoryTrace"/>).</summary>
     public bool TracesMemory { get; set; }
@@ -118,7 +135,7 @@ public sealed class SceneRun : TourRun
     }
 
     /// <param name="turns">Shared with a process that times its frames turn about with this one, or null.</param>
-    /// <param name="processor">With turns, the processor on which to play them.</param>
+    /// <param name="processor">The processor on which to play the frames once the scene asks (<see cref="KeepOnProcessor"/>).</param>
     internal static int Play(string script, string data, bool window, Turns? turns = null, int? processor = null)
     {
         using var taking = turns;

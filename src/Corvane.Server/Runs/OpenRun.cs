@@ -103,5 +103,8 @@ internal sealed class OpenRun
 
     public void ReportHp(int hp) => (Info!.Hp, CanResume) = (Math.Max(hp, 0), true);
 
+    /// <summary>The run that ended last, whose id no later report may open again.</summary>
+    public long EndedRun { get; set; }
+
     public void Close() => (Info, CanResume) = (null, false);
 }

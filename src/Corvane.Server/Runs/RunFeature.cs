@@ -147,14 +147,23 @@ internal sealed class RunFeature : IFeature
     private static void Close(Player player, long runId)
     {
         NoteRunId(player, runId);
-        player.State<OpenRun>().Close();
+        var open = player.State<OpenRun>();
+        open.Close();
+        open.EndedRun = runId;
     }
 
-    /// <summary>The game's own copy of a run outlives a resync that erased its start, so any action can open one.</summary>
-    private static DBattleInfo RunOf(Player player, int chapter, long runId) =>
-        player.State<OpenRun>().Info is { Type: OpenRun.NormalType } run && run.ChapterId == runId
-            ? run
-            : Begin(player, chapter, runId);
+    /// <summary>
+    /// The game's own copy of a run outlives a resync that erased its start, so any action can open one; but not the
+    /// run that has just ended, which would be begun again and paid for twice.
+    /// </summary>
+    private static DBattleInfo RunOf(Player player, int chapter, long runId)
+    {
+        var open = player.State<OpenRun>();
+        if (open.Info is { Type: OpenRun.NormalType } run && run.ChapterId == runId)
+            return run;
+        Refusal.ConflictUnless(runId != open.EndedRun, $"run {runId} has ended");
+        return Begin(player, chapter, runId);
+    }
 
     private static DBattleInfo Begin(Player player, int chapter, long runId)
     {

@@ -44,16 +44,6 @@ public sealed class FolderTests
         "Corvane.Meta.MainScreen.MainViewMediator",
     ];
 
-    // Split today, and each to be given one home: a feature's share of another's type becomes an announcement that it
-    // hears or a registration that the owner asks for. Take a line out when its type has one folder; never add one.
-    static readonly string[] SplitToday =
-    [
-        "Corvane.Meta.MainScreen.MainTopController",
-        "Corvane.Meta.Heroes.RoleChangeController",
-        "Corvane.Meta.Heroes.BuyStrengthController",
-        "Corvane.Meta.Heroes.HeroHelper",
-    ];
-
     static readonly string Root = FolderMap.FindRoot();
     static readonly string BaselineFile = Path.Combine(Root, "tests/Corvane.Game.Tests/Folders/reaches.txt");
 
@@ -67,15 +57,9 @@ public sealed class FolderTests
             .Where(type =>
                 !Hubs.Any(hub => type.Type == hub || type.Type.StartsWith(hub + ".", StringComparison.Ordinal))
             )
-            .ToDictionary(type => type.Type, type => type.Folders);
-
-        var added = split.Keys.Except(SplitToday).Order().Select(type => $"{type}: {string.Join(", ", split[type])}");
-        var mended = SplitToday.Except(split.Keys).Order();
-        Assert.True(!added.Any(), "These types have parts in other folders:\n" + string.Join('\n', added));
-        Assert.True(
-            !mended.Any(),
-            "These have one folder now; take them out of SplitToday:\n" + string.Join('\n', mended)
-        );
+            .Select(type => $"{type.Type}: {string.Join(", ", type.Folders)}")
+            .Order();
+        Assert.True(!split.Any(), "These types have parts in other folders:\n" + string.Join('\n', split));
     }
 
     [Fact]

@@ -321,16 +321,24 @@ function player.play_room()
     if not act_until(battle.is_door_open, fight, 400, "the fight") then return false end
     local entry = { room = room, map = map, seconds = Time.Now - began, hp = battle.hero().mState.HpPercent }
     player.log[#player.log + 1] = entry
+    -- One who stood in the doorway as it opened is through it before he has looked round, and the room beyond is the
+    -- next one to fight: he must not take its far door for this one's.
+    local function gone() return battle.room() ~= room end
+    local function curtain()
+        return act_until(function() return not LoadingQuickController.IsUpdate() end, function() end, 10, "the curtain")
+    end
     -- The loot flies in, and whoever waits for the fight's end comes out.
-    if not act_until(for_seconds(1.5), move, 60, "the loot") then return false end
-    for _, spot in ipairs(characters()) do
+    local loot = for_seconds(1.5)
+    if not act_until(function() return gone() or loot() end, move, 60, "the loot") then return false end
+    for _, spot in ipairs(gone() and {} or characters()) do
         local tired = for_seconds(8)
-        local function arrived() return tired() or battle.distance(spot) < 1 end
+        local function arrived() return gone() or tired() or battle.distance(spot) < 1 end
         if not act_until(arrived, function() move(spot) end, 90, "the way to a character") then return false end
     end
+    if gone() then return curtain() end
     local beyond = Vector3(0, 0, (GameLogic.MapCreator:GetHeight() / 2 + 1) * GameLogic.GLOBAL_Z_SCALE)
-    return act_until(LoadingQuickController.IsUpdate, function() move(beyond) end, 120, "the way to the door")
-        and act_until(function() return not LoadingQuickController.IsUpdate() end, function() end, 10, "the curtain")
+    local function at_door() return gone() or LoadingQuickController.IsUpdate() end
+    return act_until(at_door, function() move(beyond) end, 120, "the way to the door") and curtain()
 end
 
 --- Plays from wherever the run stands to its result screen, and says whether he won.

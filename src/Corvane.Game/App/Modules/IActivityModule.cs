@@ -23,4 +23,13 @@ public interface IActivityModule
     int ActivityId { get; }
 
     ActivityHeroes Heroes { get; }
+
+    /// <summary>Opens where the activity's heroes are won, for hero selection's way there.</summary>
+    void ShowWhereWon();
+
+    /// <summary>
+    /// Hero selection leads to another activity: whatever of this one lies under it goes first. Only the carnival
+    /// opens hero selection over its own hub.
+    /// </summary>
+    void Leave() { }
 }

@@ -15,6 +15,12 @@ public sealed partial class BattleModule : IGameModule
     public bool bOver { get; private set; }
     public bool bPass { get; private set; }
 
+    /// <summary>
+    /// The run was won or lost, until its record is released or the next run begins. Unlike <see cref="bOver"/>, which the accounting at the
+    /// result screen clears, it holds while the room plays on behind that screen.
+    /// </summary>
+    public bool Ended { get; private set; }
+
     /// <summary>The status of the last hard-mode result request.</summary>
     public int resultStatus { get; set; }
 
@@ -44,7 +50,7 @@ public sealed partial class BattleModule : IGameModule
     /// <summary>Forgets the run.</summary>
     public void Destruct_Info()
     {
-        bPass = false;
+        (bPass, Ended) = (false, false);
         RenewRecord();
     }
 
@@ -63,7 +69,7 @@ public sealed partial class BattleModule : IGameModule
     /// <summary>True from resuming a run until the door of its restored room opens.</summary>
     public bool GetHasBattleRecord() => hasBattleRecord;
 
-    public void SetPass(bool pass) => (bOver, bPass) = (true, pass);
+    public void SetPass(bool pass) => (bOver, bPass, Ended) = (true, pass, true);
 
     public int GetResultStatus() => resultStatus;
 
@@ -74,7 +80,7 @@ public sealed partial class BattleModule : IGameModule
     public bool CreateBattleInfo(int chapterPId)
     {
         var row = Table.Get();
-        hasBattleRecord = row != null;
+        (hasBattleRecord, Ended) = (row != null, false);
         battleInfo.Create(row ?? NewRun(chapterPId, ModuleIdGenerater.GetId(EModuleID.Battle)));
         return hasBattleRecord;
     }
@@ -84,13 +90,17 @@ public sealed partial class BattleModule : IGameModule
     public bool CreateDifficultBattleInfo()
     {
         var row = Table.Get();
-        hasBattleRecord = row != null;
+        (hasBattleRecord, Ended) = (row != null, false);
         battleInfo.CreateDifficult(row ?? NewDifficultRun());
         SaveDBBattle();
         return hasBattleRecord;
     }
 
-    public void CreateAbyssBattleInfo() => battleInfo.Create(NewRun(chapterPId: 0, runId: 0));
+    public void CreateAbyssBattleInfo()
+    {
+        Ended = false;
+        battleInfo.Create(NewRun(chapterPId: 0, runId: 0));
+    }
 
     static DBBattle NewRun(int chapterPId, long runId) =>
         new()

@@ -42,7 +42,7 @@ public sealed class CarnivalButton(ICarnivalScreen screen) : IMainScreenPart<Car
 
     public void StartBeat()
     {
-        StopBeat();
+        screen.StopBeat();
         beat = GameGlobal.CoroutineTask.CreatCoroutineTask(screen.CarnivalUpdate(++beatGeneration));
     }
 
@@ -115,7 +115,7 @@ public sealed class CarnivalButton(ICarnivalScreen screen) : IMainScreenPart<Car
         {
             carnivalUIModule.BeCarnivalActive = true;
             screen.SetMainBtnState(FunctionType.CarnivalType, true);
-            Button.RefreshCarvinalTime(GetShowTime(tasksLeft));
+            Button.RefreshCarvinalTime(MainController.GetShowTime(tasksLeft));
         }
         else if (!reached || claimsLeft < 1)
         {

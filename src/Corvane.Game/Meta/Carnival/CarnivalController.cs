@@ -347,7 +347,11 @@ public sealed class CarnivalController : WipingController<CarnivalViewMediator>
         carnivalUIModule.RequestGetCarnivalData(false, true);
     }
 
-    void OpenHeroPage() => RoleChangeController.ShowCarnivalHero(heroId);
+    void OpenHeroPage()
+    {
+        foreach (var heroes in GameGlobal.GameModule.ModulesOf<IHeroShowcase>())
+            heroes.ShowHero(heroId);
+    }
 
     void OnCloseClicked()
     {

@@ -23,6 +23,11 @@ public sealed class CarnivalUIModule : UIModule, IActivityModule
             _ => ActivityHeroes.Sold,
         };
 
+    void IActivityModule.ShowWhereWon() => GameGlobal.UIController.OpenUI(UIConst.CarnivalPanel, EUILayerType.Normal1);
+
+    /// <summary>The carnival's hub may lie under hero selection, which it opened; a way elsewhere closes it.</summary>
+    void IActivityModule.Leave() => GameGlobal.UIController.CloseUI(UIConst.CarnivalPanel);
+
     /// <summary>What the Go button points at once its page is shown.</summary>
     public enum CarnivalTaskId
     {

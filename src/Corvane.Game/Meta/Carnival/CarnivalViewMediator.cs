@@ -174,71 +174,42 @@ public sealed class CarnivalDayItemViewMediator : UIViewMediator
 }
 
 /// <summary>One task: what to do and how far it is, its prizes, and a Get, Go, Got or Finish button.</summary>
-public sealed class CarnivalTaskViewMediator : UIViewMediator
+public sealed class CarnivalTaskViewMediator()
+    : TaskRowViewMediator<CarnivalTaskRewardViewMediator>("UI/Prefabs/Carnival/CarnivalRewardItem.prefab")
 {
-    const string ShortColour = "<color=#eb3d3d>";
-
-    Label TextTitle = null!;
-    CellList<CarnivalTaskRewardViewMediator> rewards = null!;
-
-    public SceneObject ButtonGet { get; private set; } = null!;
-    public SceneObject ButtonGo { get; private set; } = null!;
-    public SceneObject ButtonGot { get; private set; } = null!;
-    public SceneObject ButtonFinish { get; private set; } = null!;
     public CarnivalUIModule.CarnivalData data { get; private set; } = null!;
     public bool beActiveFinish { get; private set; }
 
     public void SetData(CarnivalUIModule.CarnivalData task, bool activeFinish)
     {
         (data, beActiveFinish) = (task, activeFinish);
-        TextTitle.Text = Title(task);
+        ShowTitle(task.taskDescribeId, task.taskProgress, task.currentProgress);
         rewards.Clear();
         foreach (var (id, num) in task.Prizes.Where(prize => prize.Num > 0))
             rewards.Add().SetData(id, num);
         ShowButtonState();
     }
 
-    /// <summary>The description with its target, then the progress against it, in red while it falls short.</summary>
-    public static string Title(CarnivalUIModule.CarnivalData task)
-    {
-        var target = task.taskProgress;
-        var description = StrUtil.Format(GameGlobal.Data.GetLan(task.taskDescribeId) ?? "", target);
-        var progress =
-            task.currentProgress < target
-                ? $"{ShortColour}{task.currentProgress}</color>"
-                : target.ToString(CultureInfo.InvariantCulture);
-        return $"{description}  ( {progress}/{target} )";
-    }
-
     void ShowButtonState()
     {
-        foreach (var button in (ReadOnlySpan<SceneObject>)[ButtonGet, ButtonGo, ButtonGot, ButtonFinish])
-            button.SetActive(false);
         switch ((CarnivalUIModule.CarnivalTaskButtonState)data.status)
         {
             case CarnivalUIModule.CarnivalTaskButtonState.Got:
-                ButtonGot.SetActive(true);
+                ShowButton(ButtonGot);
                 break;
             case CarnivalUIModule.CarnivalTaskButtonState.Get:
-                ButtonGet.SetActive(true);
+                ShowButton(ButtonGet);
                 break;
             case CarnivalUIModule.CarnivalTaskButtonState.Go when beActiveFinish:
-                ButtonFinish.SetActive(true);
+                ShowButton(ButtonFinish);
                 break;
             case CarnivalUIModule.CarnivalTaskButtonState.Go:
-                ButtonGo.SetActive(data.jumpPage != -1);
+                ShowButton(ButtonGo, data.jumpPage != -1);
+                break;
+            default:
+                ShowButton(null);
                 break;
         }
-    }
-
-    protected override void OnBind()
-    {
-        TextTitle = Get<Label>("TextTitle");
-        ButtonGet = Get("ButtonGet");
-        ButtonGo = Get("ButtonGo");
-        ButtonGot = Get("ButtonGot");
-        ButtonFinish = Get("ButtonFinish");
-        rewards = new(this, "UI/Prefabs/Carnival/CarnivalRewardItem.prefab", Get("ContentReward"));
     }
 }
 

@@ -20,4 +20,6 @@ public interface ICarnivalScreen : IMainScreen
     void GetTaskDataPacketBack();
 
     void CarnivalClick();
+
+    void StopBeat();
 }

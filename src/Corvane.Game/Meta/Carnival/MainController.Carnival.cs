@@ -54,4 +54,6 @@ public sealed partial class MainController : ICarnivalScreen
     void ICarnivalScreen.GetTaskDataPacketBack() => GetTaskDataPacketBack();
 
     void ICarnivalScreen.CarnivalClick() => CarnivalClick();
+
+    void ICarnivalScreen.StopBeat() => StopBeat();
 }

@@ -50,12 +50,12 @@ public sealed class HardModePage(IHardModeScreen screen) : IMainScreenPart<HardM
     {
         screen.AttachEvents(DifficultChapterEvents);
         var view = DifficultView;
-        EventTriggerListener.BindClicked(view.switchNormal, _ => OnSwitchNormalClicked());
-        EventTriggerListener.BindClicked(view.start, _ => OnStartClicked());
-        EventTriggerListener.BindClicked(view.tip, _ => OnTipClicked());
-        EventTriggerListener.BindClicked(view.rank, _ => OnRankClicked());
-        EventTriggerListener.BindClicked(view.reward, _ => OnRewardClicked());
-        EventTriggerListener.BindClicked(view.shop, _ => OnShopClicked());
+        EventTriggerListener.BindClicked(view.switchNormal, _ => screen.OnSwitchNormalClicked());
+        EventTriggerListener.BindClicked(view.start, _ => screen.OnStartClicked());
+        EventTriggerListener.BindClicked(view.tip, _ => screen.OnTipClicked());
+        EventTriggerListener.BindClicked(view.rank, _ => screen.OnRankClicked());
+        EventTriggerListener.BindClicked(view.reward, _ => screen.OnRewardClicked());
+        EventTriggerListener.BindClicked(view.shop, _ => screen.OnShopClicked());
         view.scrollView.Vertical = false;
         view.scrollView.beginDragCallBack = OnLadderBeginDrag;
         view.scrollView.onDragCallBack = OnLadderDrag;
@@ -64,10 +64,10 @@ public sealed class HardModePage(IHardModeScreen screen) : IMainScreenPart<HardM
 
     public void DifficultChapterOpen()
     {
-        DifficultChapterRefreshNum();
-        DifficultChapterRefreshSeason();
-        DifficultChapterRefreshLayer();
-        DifficultChapterRefreshChapter();
+        screen.DifficultChapterRefreshNum();
+        screen.DifficultChapterRefreshSeason();
+        screen.DifficultChapterRefreshLayer();
+        screen.DifficultChapterRefreshChapter();
     }
 
     public void DifficultChapterHandleEvent(int eventId, EventCommArg? arg)
@@ -75,7 +75,7 @@ public sealed class HardModePage(IHardModeScreen screen) : IMainScreenPart<HardM
         switch (eventId)
         {
             case UIEvent.UE_ITEMCOUNT_UPDATE or UIEvent.UE_DiffCopyShopOpenUISucess or UIEvent.UE_DiffCopyShop_Refresh:
-                RefreshShopRedPoint();
+                screen.RefreshShopRedPoint();
                 break;
             case UIEvent.UE_ENTER_DIFFICULT_SUCC:
                 screen.StartDifficultRun();
@@ -87,12 +87,12 @@ public sealed class HardModePage(IHardModeScreen screen) : IMainScreenPart<HardM
                 CloseDifficultPage();
                 break;
             case UIEvent.UE_REFRESH_DIFFICULT_UI:
-                RefreshSeasonDes();
-                DifficultChapterRefreshSeason();
-                DifficultChapterRefreshLayer_DataAndPos(difficultChapterModule.GetSelectLayer());
+                screen.RefreshSeasonDes();
+                screen.DifficultChapterRefreshSeason();
+                screen.DifficultChapterRefreshLayer_DataAndPos(difficultChapterModule.GetSelectLayer());
                 break;
             case UIEvent.UE_REFRESH_DIFFICULT_BTN or UIEvent.UE_REFRESH_DIFFICULT_BTN_STATE:
-                RefreshDifficultBtnInfo();
+                screen.RefreshDifficultBtnInfo();
                 break;
         }
     }
@@ -100,7 +100,7 @@ public sealed class HardModePage(IHardModeScreen screen) : IMainScreenPart<HardM
     public void UpdateDifficultChapter(float deltaTime)
     {
         if (difficultChapterModule.IsOpenDiffUI())
-            DifficultChapterRefreshEndTime();
+            screen.DifficultChapterRefreshEndTime();
     }
 
     // The chapter page's side of the switch: the season's label and the lock.
@@ -156,13 +156,13 @@ public sealed class HardModePage(IHardModeScreen screen) : IMainScreenPart<HardM
         if (!difficultChapterModule.IsJustUnLock())
             return false;
         difficultChapterModule.SaveUnlockState();
-        OnSwitchDiffiucltUnlockAnimStart();
+        screen.OnSwitchDiffiucltUnlockAnimStart();
         return true;
     }
 
     public void OnSwitchDiffiucltUnlockAnimStart()
     {
-        RefreshDifficultBtnInfo();
+        screen.RefreshDifficultBtnInfo();
         screen.Main.chapter.diffaultLockEffect01.SetActive(true);
         GameGlobal.CoroutineTask.CreatCoroutineTask(UnlockEffects());
     }
@@ -183,8 +183,8 @@ public sealed class HardModePage(IHardModeScreen screen) : IMainScreenPart<HardM
         difficultChapterModule.SetOpenDiffUI(true);
         screen.Main.chapter.SetDifficultShown(true);
         DifficultView.magic.Play("magic_open");
-        OnOpenDiffUI();
-        RequestShopData();
+        screen.OnOpenDiffUI();
+        screen.RequestShopData();
         SDKLogUtil.getInstance().LogOpenPanelId(DiffPanelAnalyticsId, 0);
         screen.RaiseSpringFestivalRefresh();
     }
@@ -193,7 +193,7 @@ public sealed class HardModePage(IHardModeScreen screen) : IMainScreenPart<HardM
     {
         difficultChapterModule.SetOpenDiffUI(false);
         screen.Main.chapter.SetDifficultShown(false);
-        OnCloseDiffUI();
+        screen.OnCloseDiffUI();
         screen.RaiseSpringFestivalRefresh();
     }
 
@@ -239,12 +239,12 @@ public sealed class HardModePage(IHardModeScreen screen) : IMainScreenPart<HardM
 
     /// <summary>On the main screen's opening the ladder stands at the layer stored on the device.</summary>
     public void DifficultChapterRefreshLayer() =>
-        DifficultChapterRefreshLayer_DataAndPos(difficultChapterModule.GetDBSelectLayer());
+        screen.DifficultChapterRefreshLayer_DataAndPos(difficultChapterModule.GetDBSelectLayer());
 
     public void DifficultChapterRefreshLayer_DataAndPos(int layer)
     {
-        DifficultChapterRefreshLayer_Data(layer);
-        SetLadderY(GetPosY(layer));
+        screen.DifficultChapterRefreshLayer_Data(layer);
+        SetLadderY(MainController.GetPosY(layer));
     }
 
     public void DifficultChapterRefreshLayer_Data(int layer)
@@ -279,7 +279,7 @@ public sealed class HardModePage(IHardModeScreen screen) : IMainScreenPart<HardM
     {
         var module = difficultChapterModule;
         var (all, max, layer) = (module.GetAllLayer(), module.GetMaxLayer(), module.GetSelectLayer());
-        var away = DifficultView.content.AnchoredPosition.Y - GetPosY(layer);
+        var away = DifficultView.content.AnchoredPosition.Y - MainController.GetPosY(layer);
         var steps = (int)(MathF.Abs(away) / minChangeY);
         if (away > minChangeY && steps >= 1)
         {
@@ -301,7 +301,7 @@ public sealed class HardModePage(IHardModeScreen screen) : IMainScreenPart<HardM
         view.scrollView.Vertical = false;
         view.scrollView.StopMovement();
         view.content.KillTweens(complete: false);
-        view.content.TweenAnchoredY(GetPosY(difficultChapterModule.GetSelectLayer()), LadderSnapSeconds);
+        view.content.TweenAnchoredY(MainController.GetPosY(difficultChapterModule.GetSelectLayer()), LadderSnapSeconds);
     }
 
     const float LadderSnapSeconds = 0.15f;
@@ -352,7 +352,7 @@ public sealed class HardModePage(IHardModeScreen screen) : IMainScreenPart<HardM
         if (PlayerPrefsEX.GetLong(DiffCopyShopUIModule.SaveDayKey) != shop.data.ZeroOfNextDay)
         {
             PlayerPrefsEX.SetLong(DiffCopyShopUIModule.SaveDayKey, shop.data.ZeroOfNextDay);
-            RefreshShopRedPoint();
+            screen.RefreshShopRedPoint();
         }
     }
 

@@ -69,4 +69,45 @@ public sealed partial class MainController : IHardModeScreen
     void OnSwitchNormalClicked() => hardPage.OnSwitchNormalClicked();
 
     void OnStartClicked() => hardPage.OnStartClicked();
+
+    void IHardModeScreen.DifficultChapterRefreshNum() => DifficultChapterRefreshNum();
+
+    void IHardModeScreen.DifficultChapterRefreshSeason() => DifficultChapterRefreshSeason();
+
+    void IHardModeScreen.DifficultChapterRefreshChapter() => DifficultChapterRefreshChapter();
+
+    void IHardModeScreen.DifficultChapterRefreshLayer() => DifficultChapterRefreshLayer();
+
+    void IHardModeScreen.DifficultChapterRefreshLayer_DataAndPos(int layer) =>
+        DifficultChapterRefreshLayer_DataAndPos(layer);
+
+    void IHardModeScreen.DifficultChapterRefreshLayer_Data(int layer) => DifficultChapterRefreshLayer_Data(layer);
+
+    void IHardModeScreen.DifficultChapterRefreshEndTime() => DifficultChapterRefreshEndTime();
+
+    void IHardModeScreen.RefreshSeasonDes() => RefreshSeasonDes();
+
+    void IHardModeScreen.RefreshDifficultBtnInfo() => RefreshDifficultBtnInfo();
+
+    void IHardModeScreen.OnSwitchDiffiucltUnlockAnimStart() => OnSwitchDiffiucltUnlockAnimStart();
+
+    void IHardModeScreen.OnOpenDiffUI() => OnOpenDiffUI();
+
+    void IHardModeScreen.OnCloseDiffUI() => OnCloseDiffUI();
+
+    void IHardModeScreen.RefreshShopRedPoint() => RefreshShopRedPoint();
+
+    void IHardModeScreen.RequestShopData() => RequestShopData();
+
+    void IHardModeScreen.OnTipClicked() => OnTipClicked();
+
+    void IHardModeScreen.OnRankClicked() => OnRankClicked();
+
+    void IHardModeScreen.OnRewardClicked() => OnRewardClicked();
+
+    void IHardModeScreen.OnShopClicked() => OnShopClicked();
+
+    void IHardModeScreen.OnSwitchNormalClicked() => OnSwitchNormalClicked();
+
+    void IHardModeScreen.OnStartClicked() => OnStartClicked();
 }

@@ -32,56 +32,38 @@ public sealed class DayTaskViewMediator : UIViewMediator
 }
 
 /// <summary>One task: its description and progress, its rewards, and a Go, Get or Got button.</summary>
-public sealed class DayTaskSingleViewMediator : UIViewMediator
+public sealed class DayTaskSingleViewMediator()
+    : TaskRowViewMediator<CommonIconViewMediator>("UI/Prefabs/DayTask/DayTaskRewardItem.prefab")
 {
-    const string ShortColour = "<color=#eb3d3d>";
     const float RewardScale = 0.6f;
 
-    Label TextTitle = null!;
-    CellList<CommonIconViewMediator> rewards = null!;
-
-    public SceneObject ButtonGet { get; private set; } = null!;
-    public SceneObject ButtonGo { get; private set; } = null!;
-    public SceneObject ButtonGot { get; private set; } = null!;
-    public SceneObject ButtonFinish { get; private set; } = null!;
     public DayTaskUIModule.DayTaskData data { get; private set; } = null!;
 
     public void Refresh(DayTaskUIModule.DayTaskData task)
     {
         data = task;
-        TextTitle.Text = Title(task);
+        ShowTitle(task.taskDescribeId, task.taskProgress, task.currentProgress);
         rewards.Clear();
         if (task.point > 0)
             AddReward(DayTaskUIModule.ActivityPointItem, task.point);
         foreach (var (id, num) in task.Prizes.Where(prize => prize.Num > 0))
             AddReward(id, num);
 
-        foreach (var button in (ReadOnlySpan<SceneObject>)[ButtonGet, ButtonGo, ButtonGot, ButtonFinish])
-            button.SetActive(false);
         switch ((DayTaskUIModule.CarnivalTaskButtonState)task.status)
         {
             case DayTaskUIModule.CarnivalTaskButtonState.Got:
-                ButtonGot.SetActive(true);
+                ShowButton(ButtonGot);
                 break;
             case DayTaskUIModule.CarnivalTaskButtonState.Get:
-                ButtonGet.SetActive(true);
+                ShowButton(ButtonGet);
                 break;
             case DayTaskUIModule.CarnivalTaskButtonState.Go:
-                ButtonGo.SetActive(task.jumpPage != -1);
+                ShowButton(ButtonGo, task.jumpPage != -1);
+                break;
+            default:
+                ShowButton(null);
                 break;
         }
-    }
-
-    /// <summary>The description with its target, then the progress against it, in red while it falls short.</summary>
-    public static string Title(DayTaskUIModule.DayTaskData task)
-    {
-        var target = task.taskProgress;
-        var description = StrUtil.Format(GameGlobal.Data.GetLan(task.taskDescribeId) ?? "", target);
-        var progress =
-            task.currentProgress < target
-                ? $"{ShortColour}{task.currentProgress}</color>"
-                : target.ToString(CultureInfo.InvariantCulture);
-        return $"{description}  ( {progress}/{target} )";
     }
 
     void AddReward(int id, int num)
@@ -90,16 +72,6 @@ public sealed class DayTaskSingleViewMediator : UIViewMediator
         cell.Refresh(false, id, num);
         cell.RefreshShow(RewardScale, showName: false, showGainFlag: false, showNum: num > 1);
         EventTriggerListener.BindClicked(cell.View.ThisGameObject, _ => ItemHelper.ShowTip(id, 0), single: true);
-    }
-
-    protected override void OnBind()
-    {
-        TextTitle = Get<Label>("TextTitle");
-        ButtonGet = Get("ButtonGet");
-        ButtonGo = Get("ButtonGo");
-        ButtonGot = Get("ButtonGot");
-        ButtonFinish = Get("ButtonFinish");
-        rewards = new(this, "UI/Prefabs/DayTask/DayTaskRewardItem.prefab", Get("ContentReward"));
     }
 }
 

@@ -9,6 +9,10 @@ public sealed class SpringFestivalTabUIModule : UIModule, IActivityModule
 
     ActivityHeroes IActivityModule.Heroes => FestivalHeroes.Of(SpringFestivalState, ItemDefine.FuDai);
 
+    /// <summary>The festival's hub opens from its own reply, as from its button on the main screen.</summary>
+    void IActivityModule.ShowWhereWon() =>
+        GameGlobal.EVDispatcher.Dispatch(UIEvent.UE_ONCLICKMAINBTN_BANNER, FunctionType.SpringFestival);
+
     readonly Dictionary<ActivitiesAllFunType, SpringFestivalFunData> springFunDataDic = [];
 
     // The rows in display order, which the sort keeps; a dictionary promises no order of its own.

@@ -3,8 +3,10 @@ namespace Corvane.Meta.Festivals;
 /// <summary>The spring festival's hub: a column of attractions, and the lucky bags that its gift shop takes.</summary>
 public sealed class SpringFestivalTabViewMediator : UIViewMediator
 {
-    readonly List<SpringFestivalTabInfoViewMediator> pool = [];
+    readonly ViewPool<SpringFestivalTabInfoViewMediator> pool;
     SceneObject springFestivalInfo = null!;
+
+    public SpringFestivalTabViewMediator() => pool = new(this);
 
     public SceneObject closeBtn { get; private set; } = null!;
     public SceneObject exchangeBtn { get; private set; } = null!;
@@ -13,18 +15,8 @@ public sealed class SpringFestivalTabViewMediator : UIViewMediator
     public RectTransform springInfoContent { get; private set; } = null!;
     public SceneObject bg02 { get; private set; } = null!;
 
-    public SpringFestivalTabInfoViewMediator AllocateSpringFestivalTabInfoView()
-    {
-        var view = pool.Find(row => !row.View.ThisGameObject.ActiveSelf);
-        if (view == null)
-        {
-            view = CreateMediator<SpringFestivalTabInfoViewMediator>(springFestivalInfo, springInfoContent);
-            pool.Add(view);
-        }
-        view.View.ThisGameObject.SetActive(true);
-        view.View.ThisTransform.SetAsLastSibling();
-        return view;
-    }
+    public SpringFestivalTabInfoViewMediator AllocateSpringFestivalTabInfoView() =>
+        pool.Take(springFestivalInfo, springInfoContent);
 
     public static void RecycleInfoView(Dictionary<ActivitiesAllFunType, SpringFestivalTabInfoViewMediator> views)
     {
@@ -53,29 +45,13 @@ public sealed class SpringFestivalTabViewMediator : UIViewMediator
 }
 
 /// <summary>One attraction: its title, slogan, state, time, rewards and the button that goes there.</summary>
-public sealed class SpringFestivalTabInfoViewMediator : UIViewMediator
+public sealed class SpringFestivalTabInfoViewMediator()
+    : FestivalAttractionViewMediator<SpringFestivalTabItemViewMediator>("sprintFestivalTabItem")
 {
-    readonly List<SpringFestivalTabItemViewMediator> pool = [];
-    Label desTxt = null!;
-    Label titleTxt = null!;
     Label btnDes = null!;
-    Label timeTxt = null!;
-    Label goToBtnTxt = null!;
-    Image titleImg = null!;
-    Image activeImg = null!;
-    Image progressImg = null!;
-    Label progressTxt = null!;
-    Image goToBtnImg = null!;
-    SceneObject redPoint = null!;
-    SceneObject sprintFestivalTabItem = null!;
-    RectTransform rewardGroup = null!;
 
     /// <summary>The reward views made for the row now shown.</summary>
     public List<SpringFestivalTabItemViewMediator> Items { get; } = [];
-
-    public SceneObject goToBtn { get; private set; } = null!;
-    public SceneObject animRoot { get; private set; } = null!;
-    public SceneObject goToBtnEffect { get; private set; } = null!;
 
     public void RefreshInfoShow(SpringFestivalFunData row, string time)
     {
@@ -99,17 +75,7 @@ public sealed class SpringFestivalTabInfoViewMediator : UIViewMediator
 
     public void RefreshTime(string text) => timeTxt.Text = text;
 
-    public SpringFestivalTabItemViewMediator AllocateSpringFestivalTabItemView()
-    {
-        var view = pool.Find(item => !item.View.ThisGameObject.ActiveSelf);
-        if (view == null)
-        {
-            view = CreateMediator<SpringFestivalTabItemViewMediator>(sprintFestivalTabItem, rewardGroup);
-            pool.Add(view);
-        }
-        view.View.ThisGameObject.SetActive(true);
-        return view;
-    }
+    public SpringFestivalTabItemViewMediator AllocateSpringFestivalTabItemView() => Allocate(last: false);
 
     public void RecycleItems()
     {
@@ -118,29 +84,11 @@ public sealed class SpringFestivalTabInfoViewMediator : UIViewMediator
         Items.Clear();
     }
 
-    public void Relayout() => Layouts.Rebuild(rewardGroup);
-
     protected override void OnBind()
     {
-        desTxt = Get<Label>("desTxt");
-        titleTxt = Get<Label>("titleTxt");
+        base.OnBind();
         btnDes = Get<Label>("btnDes");
-        timeTxt = Get<Label>("timeTxt");
-        goToBtnTxt = Get<Label>("goToBtnTxt");
-        titleImg = Get<Image>("titleImg");
-        activeImg = Get<Image>("activeImg");
-        progressImg = Get<Image>("progressImg");
-        progressTxt = Get<Label>("progressTxt");
-        goToBtn = Get("goToBtn");
-        goToBtnImg = Get<Image>("goToBtn");
-        animRoot = Get("animRoot");
-        redPoint = Get("redPoint");
-        rewardGroup = Get<RectTransform>("rewardGroup");
-        goToBtnEffect = Get("goToBtnEffect");
-        sprintFestivalTabItem = Get("sprintFestivalTabItem");
     }
-
-    static Color ColorFrom(string hex) => Color.Parse(hex.TrimStart('#'));
 }
 
 /// <summary>A reward that one of the spring festival's attractions offers.</summary>

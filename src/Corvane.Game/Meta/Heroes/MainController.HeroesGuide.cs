@@ -1,12 +1,15 @@
 namespace Corvane.Meta.MainScreen;
 
-// Where a task's hand and the tutorial point on the skills and talent pages.
-public sealed partial class MainController
+// Where a task's hand and the tutorial point on the skills and talent pages; the targets themselves are HeroPageTargets.
+public sealed partial class MainController : IHeroGuideScreen
 {
-    void SkillTaskPart(int side) => ShowHand(side == 0 ? Main.newSkill.taskHandLeft : Main.newSkill.taskHandRight);
+    HeroPageTargets heroTargets => Part<HeroPageTargets>();
 
-    SceneObject? GuideGetSkilFirstItem() => Main.newSkill.allSingleSkillList.FirstOrDefault()?.buttonUse;
+    void SkillTaskPart(int side) => heroTargets.SkillTaskPart(side);
 
-    SceneObject? GuideGetTalentFirstItem() =>
-        Main.talent.talentInfoViewDic.Values.FirstOrDefault()?.FirstItem?.View.ThisGameObject;
+    SceneObject? GuideGetSkilFirstItem() => heroTargets.GuideGetSkilFirstItem();
+
+    SceneObject? GuideGetTalentFirstItem() => heroTargets.GuideGetTalentFirstItem();
+
+    void IHeroGuideScreen.ShowHand(SceneObject? target) => ShowHand(target);
 }

@@ -4,7 +4,7 @@ namespace Corvane.Meta.Heroes;
 /// Hero selection: every hero of the module, the chosen one shown on a stage, and what can be done with him: recruit
 /// him, go where he is won, or send him into battle. The server decides each; the module applies its answers.
 /// </summary>
-public sealed partial class RoleChangeController : UIController<RoleChangeViewMediator>
+public sealed class RoleChangeController : UIController<RoleChangeViewMediator>
 {
     const int maxCount = 6;
     const int PanelCode = 11;
@@ -43,6 +43,13 @@ public sealed partial class RoleChangeController : UIController<RoleChangeViewMe
     {
         base.OnOpen();
         Opening();
+    }
+
+    /// <summary>Opens hero selection on a hero.</summary>
+    public static void OpenOn(int heroId)
+    {
+        if (GameGlobal.UIController.OpenUI(UIConst.RoleChangePanel, EUILayerType.Normal1) is RoleChangeController page)
+            page.OpenByShow(heroId);
     }
 
     /// <summary>Opens on a hero, or on the first of the list when he is not in it.</summary>
@@ -212,28 +219,14 @@ public sealed partial class RoleChangeController : UIController<RoleChangeViewMe
     void OnBattleClicked() =>
         heroModule.RequestChangeHeroSkin(heroModule.GetBattledHeroId(), dataList[lastClickedIndex].id);
 
-    // Where each hero is won; wherever it leads, the panel closes, and a way to another feature leaves the carnival,
-    // which may have opened this, behind.
+    // Where each hero is won, as the activity that gives him opens it; wherever it leads, the panel closes, and every
+    // other activity leaves first.
     void OnGoClicked()
     {
-        if (curActiveId != GameConst.HuoDong_YouAi)
-            LeaveCarnival();
-        switch (curActiveId)
-        {
-            case GameConst.HuoDong_TianQue:
-                GoToPass();
-                break;
-            case GameConst.HuoDong_YouAi:
-                OpenCarnival();
-                break;
-            case GameConst.HuoDong_XuanJi:
-                // The festival's hub opens from its own reply, as from its button on the main screen.
-                Dispatch(UIEvent.UE_ONCLICKMAINBTN_BANNER, FunctionType.SpringFestival);
-                break;
-            case GameConst.HuoDong_OrlixNIANG:
-                Dispatch(UIEvent.UE_ONCLICKMAINBTN_BANNER, FunctionType.DuanYue);
-                break;
-        }
+        var activities = GameGlobal.GameModule.ModulesOf<IActivityModule>().ToList();
+        foreach (var other in activities.Where(activity => activity.ActivityId != curActiveId))
+            other.Leave();
+        activities.FirstOrDefault(activity => activity.ActivityId == curActiveId)?.ShowWhereWon();
         CloseSelf();
     }
 

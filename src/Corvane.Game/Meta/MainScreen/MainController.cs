@@ -48,8 +48,6 @@ public sealed partial class MainController : UIController<MainViewMediator>, IMa
 
     public MainViewMediator.MainBtnViewMediator SideButtons => Main.chapter.mainBtnView;
 
-    public void AskedForPanel(bool asked) => beOpenUiClick = asked;
-
     void IMainScreen.StartHint(EWeakGuideStep hint, Transform target) => StartHint(hint, target);
 
     bool IMainScreen.IsChapterRewPanelComing() => IsChapterRewPanelComing();
@@ -301,6 +299,69 @@ public sealed partial class MainController : UIController<MainViewMediator>, IMa
         UpdateLaborFunBtn();
         UpdateSpringFestivalBtn();
         UpdateCarousel();
+    }
+
+    // The chapter page's orders: the page is the main screen's home, and each feature that rides on it has one line.
+
+    void ChapterOpen()
+    {
+        MainBtnOpen();
+        StartBeat();
+        RefreshSeasonDes();
+        RefreshChapterInfo();
+        OnOpenTaskInit();
+        RequestPageData();
+        SendDiffBattleMainMsg();
+        Main.moveRoot.SetActive(true);
+    }
+
+    void RequestPageData()
+    {
+        SendGetMainUiDataPacket();
+        RequestChpterInfo();
+        SendGetTopUpDataPacket(false);
+        SendGetDayTaskPacket(false);
+        SendGetAchieveDataPacket(false);
+        SendAdGoldUIMsg();
+        RequestRenameState();
+    }
+
+    // What the side buttons' open steps asked for at the opening, asked again on each later arrival. One line each.
+    void RequestSideButtonData()
+    {
+        SendGetHangDataPacket(false, false, false, false);
+        SendGetTaskDataPacket(false);
+        SendGetOnLineAwardInfo();
+        RequestPassPageData();
+        RequestActivationChipData(false);
+        RequestDuanYueData(false);
+    }
+
+    void ChapterClose()
+    {
+        OnCloseHook();
+        OnCloseTask();
+    }
+
+    /// <summary>Hands each feature its element of the main screen's data.</summary>
+    void GetMainUIDataPacketBack(EventCommArg? _)
+    {
+        foreach (var element in GameGlobal.GetModule<MainUiModule>().OpenMainUIData?.Elements ?? [])
+        {
+            // The features that ride on the reply, one line each.
+            if (element.Id == CarnivalElement)
+                HandleCarnivalData(element.Data);
+            else if (element.Id == LabourFestivalElement)
+                HandleLaborFunData(element.Data, element.Open);
+            else if (element.Id == SpringFestivalElement)
+                HandleSpringFunData(element.Data, element.Open);
+        }
+    }
+
+    void GetMainUIDataPacket(EventCommArg? _)
+    {
+        SendGetTaskDataPacket(false);
+        SendGetMainUiDataPacket();
     }
 
     // What a banner of each type does: the same as a tap on the feature's button. One line per feature.

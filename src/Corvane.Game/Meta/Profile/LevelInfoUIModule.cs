@@ -6,7 +6,7 @@ namespace Corvane.Meta.Profile;
 /// The profile panel's data: the player's level and experience, the rights that levels grant, the three attributes
 /// bought level by level, and the rename state that the server keeps. It reads the profile anew on every refresh.
 /// </summary>
-public sealed class LevelInfoUIModule : UIModule, IFunctionSwitches
+public sealed class LevelInfoUIModule : UIModule, IFunctionSwitches, ITopBarSource
 {
     public const string RenameReason = "改名奖励";
 
@@ -104,6 +104,16 @@ public sealed class LevelInfoUIModule : UIModule, IFunctionSwitches
     }
 
     public override void Destruct() { }
+
+    /// <summary>The top bar's level waits on an affordable upgrade, or the first rename's reward.</summary>
+    bool ITopBarSource.LevelWaits => IsCanUpAttr() || HaveNameRed;
+
+    /// <summary>The top bar's level opens the profile.</summary>
+    bool ITopBarSource.OpenLevel()
+    {
+        GameGlobal.UIController.OpenUIAsync(UIConst.LevelInfoPanel, EUILayerType.Dialog2);
+        return true;
+    }
 
     // The profile's settings page keeps the switches for its next making, so that one that came first is not lost.
     void IFunctionSwitches.Switch(string key, bool shown)

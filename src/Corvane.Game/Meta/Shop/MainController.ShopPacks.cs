@@ -1,7 +1,7 @@
 namespace Corvane.Meta.MainScreen;
 
 // The hooks of the paid packs' side buttons; the buttons themselves are ShopPackButtons.
-public sealed partial class MainController
+public sealed partial class MainController : IShopPacksScreen
 {
     ShopPackButtons packs => Part<ShopPackButtons>();
 
@@ -51,11 +51,35 @@ public sealed partial class MainController
 
     void OnGiftBoxBtnClicked() => packs.OnGiftBoxBtnClicked();
 
-    static void SendGetTopUpDataPacket(bool showUI) => ShopPackButtons.SendGetTopUpDataPacket(showUI);
+    internal static void SendGetTopUpDataPacket(bool showUI) => ShopPackButtons.SendGetTopUpDataPacket(showUI);
 
     void GetTopUpDataPacketBack() => packs.GetTopUpDataPacketBack();
 
     void RefreshTopUpRedPointBack() => packs.RefreshTopUpRedPointBack();
 
     void RefreshGiftBoxRed() => packs.RefreshGiftBoxRed();
+
+    void IShopPacksScreen.OnMonthCardBtnClicked() => OnMonthCardBtnClicked();
+
+    void IShopPacksScreen.OnTopUpBtnClicked() => OnTopUpBtnClicked();
+
+    void IShopPacksScreen.GetTopUpDataPacketBack() => GetTopUpDataPacketBack();
+
+    void IShopPacksScreen.RefreshTopUpRedPointBack() => RefreshTopUpRedPointBack();
+
+    void IShopPacksScreen.OnGiftBoxBtnClicked() => OnGiftBoxBtnClicked();
+
+    void IShopPacksScreen.RefreshGiftBoxRed() => RefreshGiftBoxRed();
+
+    void IShopPacksScreen.RefreshMonthCardBtn() => RefreshMonthCardBtn();
+
+    void IShopPacksScreen.OnMonthCardOpen() => OnMonthCardOpen();
+
+    void IShopPacksScreen.RefreshShopGiftBagBtns() => RefreshShopGiftBagBtns();
+
+    void IShopPacksScreen.OpenShopGiftBagPanel() => OpenShopGiftBagPanel();
+
+    void IShopPacksScreen.OnLegendBtnClick(FunctionType type) => OnLegendBtnClick(type);
+
+    void IShopPacksScreen.OnGiftBagBtnClicked(SceneObject button) => OnGiftBagBtnClicked(button);
 }

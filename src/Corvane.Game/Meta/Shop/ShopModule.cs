@@ -4,7 +4,7 @@ namespace Corvane.Meta.Shop;
 /// What the shop knows: the server's entries, products and page rows, kept in three local tables and as records, and
 /// what is bought with currencies and adverts. The server decides every count and price; this stores what it sends.
 /// </summary>
-public sealed partial class ShopModule : IGameModule, IHighUpdater, ILoginShare
+public sealed partial class ShopModule : IGameModule, IHighUpdater, ILoginShare, ITopBarSource
 {
     public const string prefabPrefix = "UI/Prefabs/Shop/";
     public const string imagePrefix = "shop/";
@@ -59,6 +59,20 @@ public sealed partial class ShopModule : IGameModule, IHighUpdater, ILoginShare
     /// <summary>The shop's entries, products and page go to its tables; its records follow when the modules start.</summary>
     void ILoginShare.TakeLoginTables(STC_AccountLogin_MSG msg) =>
         SetDataByLogin(msg.ShopData, msg.ProductsMall, msg.Layout);
+
+    /// <summary>Gold and diamonds are sold on their tabs of the shop page.</summary>
+    bool ITopBarSource.OpenPurse(int itemId)
+    {
+        var tab = itemId switch
+        {
+            ItemDefine.Coin => EShopTabJumpId.coin,
+            ItemDefine.Diamond => EShopTabJumpId.diamond,
+            _ => EShopTabJumpId.None,
+        };
+        if (tab != EShopTabJumpId.None)
+            ShopPage.JumpTo(tab);
+        return tab != EShopTabJumpId.None;
+    }
 
     /// <summary>The shop's share of the login arrives through <see cref="SetDataByLogin"/>.</summary>
     public void SetDataByServer(DUserInfo userInfo) { }

@@ -5,9 +5,9 @@ namespace Corvane.Meta.Shop;
 /// the legend packs and the shop's gift packs, and the gift boxes held. The server names the active packs; a pack's red
 /// point stays until its button is pressed once after a login.
 /// </summary>
-public sealed class ShopPackButtons(IMainScreen screen) : IMainScreenPart<ShopPackButtons>
+public sealed class ShopPackButtons(IShopPacksScreen screen) : IMainScreenPart<ShopPackButtons>
 {
-    public static ShopPackButtons Create(IMainScreen screen) => new(screen);
+    public static ShopPackButtons Create(IMainScreen screen) => new((IShopPacksScreen)screen);
 
     // The packs' buttons, with the red points of those whose packs a first look clears.
     static readonly (FunctionType Type, int RedPoint)[] PackButtons =
@@ -51,7 +51,7 @@ public sealed class ShopPackButtons(IMainScreen screen) : IMainScreenPart<ShopPa
         screen.AttachEvents([UIEvent.UE_Shop_ProductBuySucess, UIEvent.UE_Shop_MainIconNodeList_Refresh]);
         EventTriggerListener.BindClicked(
             screen.SideButtons.Buttons[FunctionType.MonthCard].View.ThisGameObject,
-            _ => OnMonthCardBtnClicked()
+            _ => screen.OnMonthCardBtnClicked()
         );
     }
 
@@ -81,27 +81,30 @@ public sealed class ShopPackButtons(IMainScreen screen) : IMainScreenPart<ShopPa
     {
         EventTriggerListener.BindClicked(
             screen.SideButtons.Buttons[FunctionType.TopUp].View.ThisGameObject,
-            _ => OnTopUpBtnClicked()
+            _ => screen.OnTopUpBtnClicked()
         );
-        screen.AttachEvent(UIEvent.UE_SHOW_TopUp_ServerBack, _ => GetTopUpDataPacketBack());
-        screen.AttachEvent(UIEvent.UE_SHOW_TopUpRed_Sync, _ => RefreshTopUpRedPointBack());
+        screen.AttachEvent(UIEvent.UE_SHOW_TopUp_ServerBack, _ => screen.GetTopUpDataPacketBack());
+        screen.AttachEvent(UIEvent.UE_SHOW_TopUpRed_Sync, _ => screen.RefreshTopUpRedPointBack());
     }
 
     public void RigistMainGiftBoxBtnEvent()
     {
-        EventTriggerListener.BindClicked(screen.SideButtons.giftBoxBtnView.giftBoxButton, _ => OnGiftBoxBtnClicked());
-        screen.AttachEvent(UIEvent.UE_SHOW_GiftBoxRedPOINT_Sync, _ => RefreshGiftBoxRed());
+        EventTriggerListener.BindClicked(
+            screen.SideButtons.giftBoxBtnView.giftBoxButton,
+            _ => screen.OnGiftBoxBtnClicked()
+        );
+        screen.AttachEvent(UIEvent.UE_SHOW_GiftBoxRedPOINT_Sync, _ => screen.RefreshGiftBoxRed());
     }
 
     public void OnMonthCardOpen()
     {
-        RefreshMonthCardBtn();
+        screen.RefreshMonthCardBtn();
         ShopModule.RefreshRedPoint(FunctionType.MonthCard);
     }
 
     public void OnShopGiftBagOpen()
     {
-        RefreshShopGiftBagBtns();
+        screen.RefreshShopGiftBagBtns();
         foreach (
             var type in (ReadOnlySpan<FunctionType>)
                 [
@@ -122,18 +125,18 @@ public sealed class ShopPackButtons(IMainScreen screen) : IMainScreenPart<ShopPa
             FunctionType.TopUp,
             topUpUIModule.TierCount > 0 && topUpUIModule.TopUpDataNet.Rewards.Count > 0
         );
-        RefreshTopUpRedPointBack();
+        screen.RefreshTopUpRedPointBack();
     }
 
     // The boxes' button waits for a box.
-    public void OnOpenGiftBoxInit() => RefreshGiftBoxRed();
+    public void OnOpenGiftBoxInit() => screen.RefreshGiftBoxRed();
 
     public void MonthCardBtnHandleEvent(int eventId)
     {
         if (eventId == UIEvent.UE_Shop_MainIconNodeList_Refresh)
-            OnMonthCardOpen();
+            screen.OnMonthCardOpen();
         else if (eventId == UIEvent.UE_Shop_ProductBuySucess)
-            RefreshMonthCardBtn();
+            screen.RefreshMonthCardBtn();
     }
 
     public void ShopGiftBagHandleEvent(int eventId, EventCommArg? arg)
@@ -150,9 +153,9 @@ public sealed class ShopPackButtons(IMainScreen screen) : IMainScreenPart<ShopPa
                 or UIEvent.UE_Shop_MainIconNodeList_Refresh
                 or UIEvent.UE_Shop_MainIconActiveNode
         )
-            RefreshShopGiftBagBtns();
+            screen.RefreshShopGiftBagBtns();
         else if (eventId == UIEvent.UE_Shop_MainIconOpen_Sucess)
-            OpenShopGiftBagPanel();
+            screen.OpenShopGiftBagPanel();
     }
 
     public void UpdateShopGiftBtn()
@@ -220,7 +223,7 @@ public sealed class ShopPackButtons(IMainScreen screen) : IMainScreenPart<ShopPa
                         _ => "100021",
                     }
                 );
-                OnLegendBtnClick(type);
+                screen.OnLegendBtnClick(type);
                 return;
             default:
                 // A pack that has just gone has no products to name.
@@ -228,7 +231,7 @@ public sealed class ShopPackButtons(IMainScreen screen) : IMainScreenPart<ShopPa
                     log.LogButtonClick(SDKLogUtil.EButtonPosType.Main, first.MallId);
                 break;
         }
-        OnGiftBagBtnClicked(button);
+        screen.OnGiftBagBtnClicked(button);
     }
 
     public void OnGiftBagBtnClicked(SceneObject button)
@@ -267,7 +270,7 @@ public sealed class ShopPackButtons(IMainScreen screen) : IMainScreenPart<ShopPa
             );
     }
 
-    public void OnTopUpBtnClicked() => SendGetTopUpDataPacket(true);
+    public void OnTopUpBtnClicked() => MainController.SendGetTopUpDataPacket(true);
 
     public void OnGiftBoxBtnClicked() => screen.OpenUI(UIConst.GiftBoxPanel, EUILayerType.Normal1);
 
@@ -283,7 +286,7 @@ public sealed class ShopPackButtons(IMainScreen screen) : IMainScreenPart<ShopPa
             FunctionType.TopUp,
             topUpUIModule.TierCount > 0 && topUpUIModule.TopUpDataNet.Rewards.Count > 0
         );
-        RefreshTopUpRedPointBack();
+        screen.RefreshTopUpRedPointBack();
         if (topUpUIModule.TopUpDataNet.ShowUI && topUpUIModule.GetStartShowId() > 0)
             screen.OpenUI(UIConst.TopUpPanel, EUILayerType.Normal1);
     }

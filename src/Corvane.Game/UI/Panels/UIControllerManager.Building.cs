@@ -8,13 +8,42 @@ using Log = Corvane.Engine.Log;
 public sealed partial class UIControllerManager
 {
     /// <summary>A routine that builds those of the registered panels that are not built yet, and parks them hidden.</summary>
+    /// <remarks>
+    /// Every panel's reading is under way from the start, so that each waits only for what its own reading has left
+    /// when its turn comes, not for the readings of all before it; they are still built in order, one a step.
+    /// </remarks>
     public IEnumerator PreLoad(int[] ids)
     {
+        var loads = new List<(int Id, UIConfig Config, PanelRead Read)>();
         foreach (var id in ids)
         {
-            if (!loadedDict.ContainsKey(id) && GameGlobal.UIConfig.Get(id) != null)
-                yield return LoadAsync(id, GameGlobal.UILayer.SetUI);
+            if (!loadedDict.ContainsKey(id) && GameGlobal.UIConfig.Get(id) is { } config)
+                loads.Add((id, config, Read(config)));
         }
+        foreach (var (id, config, read) in loads)
+        {
+            while (!read.IsDone)
+                yield return null;
+            if (!loadedDict.ContainsKey(id) && CreateUI(read.Template, config) is { } controller)
+                GameGlobal.UILayer.SetUI(controller);
+            yield return null;
+        }
+    }
+
+    sealed class PanelRead
+    {
+        public bool IsDone;
+        public SceneObject? Template;
+    }
+
+    // The result is pooled, so it is read in its callback and not kept.
+    static PanelRead Read(UIConfig config)
+    {
+        var read = new PanelRead();
+        GameGlobal
+            .Resources.LoadAssetAsync<SceneObject>(config.name)
+            .OnCompleted(result => (read.IsDone, read.Template) = (true, result.Result));
+        return read;
     }
 
     static UIConfig? FindConfig(int id)
@@ -50,11 +79,7 @@ public sealed partial class UIControllerManager
         if (FindConfig(id) is not { } config)
             yield break;
 
-        // The result is pooled, so it is read in its callback and not kept.
-        (bool IsDone, SceneObject? Template) load = default;
-        GameGlobal
-            .Resources.LoadAssetAsync<SceneObject>(config.name)
-            .OnCompleted(result => load = (true, result.Result));
+        var load = Read(config);
         while (!load.IsDone)
             yield return null;
 

@@ -111,6 +111,23 @@ public class RoomTests : BattleTest
     }
 
     [Fact]
+    public void TheLastMonsterFallingAfterTheHeroOpensNoDoor()
+    {
+        Start(Map(RoomGenTaskHelper.CONDITION_TYPE_WaveAndWave, (0, [Dummy])));
+        StepUntil(() => Monsters.Length == 1);
+        var ended = 0;
+        GameGlobal.EVDispatcher.AddListener(UIEvent.UE_END_POINT, _ => ended++);
+
+        // The hero's fall, and the result screen's accounting, which leaves the room playing behind it.
+        Run.SetPass(false);
+        Run.Destruct();
+        Kill(Monsters.Single());
+        StepSeconds(1);
+
+        Assert.Equal((false, 0), (Room.IsDoorOpen(), ended));
+    }
+
+    [Fact]
     public void WhatIsStillLoadingWhenItsRoomGoesIsNotPlaced()
     {
         Start(Map(0, (0, [30003])));

@@ -90,14 +90,14 @@ public sealed class CarnivalPanelTests : MainScreenTest
     {
         Carnival.RequestGetCarnivalData(true, true);
         Rest();
-        RoleChangeController.ShowCarnivalHero(Hero);
+        RoleChangeController.OpenOn(Hero);
         World.Step();
         Assert.Equal(Hero, RoleChangeController.curHeroId);
         Click(Widget(UIConst.RoleChangePanel, "goBtn"));
         Rest();
         Assert.True(IsShown(UIConst.CarnivalPanel));
 
-        RoleChangeController.ShowCarnivalHero(OtherFestivalsHero);
+        RoleChangeController.OpenOn(OtherFestivalsHero);
         World.Step();
         Click(Widget(UIConst.RoleChangePanel, "goBtn"));
         Rest();

@@ -217,7 +217,10 @@ public sealed class PassTests : MainScreenTest
         Rest();
         Assert.False(IsOpen(UIConst.PassCheckPanel) || IsOpen(UIConst.RoleChangePanel));
 
+        // The list comes back on the hero that it showed last, not on the battle hero that it opens on.
         MainPanelEvent.CallEvent(MainPanelEventId.ClickButton, MainViewMediator.PART_EQUIP);
+        RoleChangeController.OpenOn(HeroHelper.Hero_YouAi);
+        Panels.CloseUI(UIConst.RoleChangePanel);
         Rest();
         Panels.OpenUI(UIConst.PassCheckPanel, EUILayerType.Normal1);
         Rest();
@@ -225,6 +228,7 @@ public sealed class PassTests : MainScreenTest
         Rest();
         Assert.False(IsOpen(UIConst.PassCheckPanel));
         Assert.True(IsOpen(UIConst.RoleChangePanel));
+        Assert.Equal(HeroHelper.Hero_YouAi, RoleChangeController.curHeroId);
     }
 
     [Fact]

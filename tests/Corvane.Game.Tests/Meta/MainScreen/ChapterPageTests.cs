@@ -145,6 +145,19 @@ public sealed class ChapterPageTests : MainScreenTest
     }
 
     [Fact]
+    public void The_chest_opens_on_the_level_up_that_reaches_its_level()
+    {
+        var chest = Screen.SideButtons.chapterRewBtnView;
+        var padlock = chest.View.GetUIGameObject("chapterRewLock")!;
+        Assert.True(padlock.ActiveSelf);
+
+        User.SetUserLevel(GameGlobal.GetModule<MainBtnModule>().GetFunCofData(FunctionType.ChapterRew)!.showBtnMinLv);
+        Events.Dispatch(UIEvent.UE_REFRESH_LEVEL);
+
+        Assert.False(padlock.ActiveSelf);
+    }
+
+    [Fact]
     public void A_pack_button_is_red_until_its_first_tap()
     {
         var button = Screen.Main.chapter.mainBtnView.Buttons[FunctionType.NewGiftBag];

@@ -6,8 +6,7 @@ namespace Corvane.Game.Tests.Meta.MainScreen;
 
 /// <summary>
 /// The main screen's controller and view are shared by every feature, so a feature's part of them holds no state and no
-/// logic: only the hooks that the screen calls by name, each a one-line forward to the feature's own class. The parts
-/// that still hold more are listed in <c>Unmoved</c>, which may only shrink.
+/// logic: only the hooks that the screen calls by name, each a one-line forward to the feature's own class.
 /// </summary>
 public sealed class ScreenPartTests
 {
@@ -15,43 +14,13 @@ public sealed class ScreenPartTests
     static readonly string[] Shared = ["MainController", "MainViewMediator"];
     static readonly string[] Core = ["Meta/MainScreen/MainController.cs", "Meta/MainScreen/MainViewMediator.cs"];
 
-    // What is left to move into classes of the features' own: each part still declares state or logic.
-    static readonly string[] Unmoved =
-    [
-        "Meta/Heroes/MainController.Heroes.cs",
-        "Meta/Heroes/MainController.HeroesGuide.cs",
-        "Meta/MainScreen/Buttons/MainController.Carousel.cs",
-        "Meta/MainScreen/Chapter/MainController.Chapter.cs",
-        "Meta/MainScreen/Chapter/MainController.ChapterBox.cs",
-        "Meta/MainScreen/Chapter/MainController.DifficultStart.cs",
-        "Meta/MainScreen/MainController.Hints.cs",
-        "Meta/MainScreen/MainController.Resume.cs",
-        "Meta/MainScreen/MainController.TaskHand.cs",
-        "Meta/MainScreen/Pages/MainController.Pages.cs",
-    ];
-
     [Fact]
     public void The_features_parts_of_the_main_screen_only_forward()
     {
-        var game = Path.Combine(FindRoot(), "src/Corvane.Game");
-        var options = new CSharpParseOptions(LanguageVersion.Preview);
-        var sources = Directory
-            .EnumerateFiles(game, "*.cs", SearchOption.AllDirectories)
-            .Select(file => Path.GetRelativePath(game, file).Replace('\\', '/'))
-            .Where(path => !path.StartsWith("bin/", StringComparison.Ordinal))
-            .Where(path => !path.StartsWith("obj/", StringComparison.Ordinal))
-            .Select(path => (path, CSharpSyntaxTree.ParseText(File.ReadAllText(Path.Combine(game, path)), options)));
-
-        var found = Findings(sources);
-        var added = found.Where(pair => !Unmoved.Contains(pair.Key)).SelectMany(pair => pair.Value).ToList();
-        var moved = Unmoved.Where(path => !found.ContainsKey(path)).ToList();
+        var found = Findings(GameSources()).SelectMany(pair => pair.Value).ToList();
         Assert.True(
-            added.Count == 0,
-            "These parts of the main screen hold more than forwards:\n" + string.Join('\n', added)
-        );
-        Assert.True(
-            moved.Count == 0,
-            "These parts only forward now; take them off the list:\n" + string.Join('\n', moved)
+            found.Count == 0,
+            "These parts of the main screen hold more than forwards:\n" + string.Join('\n', found)
         );
     }
 
@@ -96,6 +65,140 @@ public sealed class ScreenPartTests
             found.Single().Value
         );
         Assert.Empty(Findings([(Core[0], CSharpSyntaxTree.ParseText(part))]));
+    }
+
+    [Fact]
+    public void A_feature_takes_the_steps_that_the_screen_keeps_by_name_through_the_screen()
+    {
+        var straight = StraightCalls(GameSources());
+        Assert.True(
+            straight.Count == 0,
+            "These classes call a step of their own that the screen keeps by name, past the screen's hook:\n"
+                + string.Join('\n', straight)
+        );
+    }
+
+    [Fact]
+    public void A_straight_call_is_one_by_its_bare_name_or_its_method_group()
+    {
+        var part = """
+            namespace G;
+            public partial class MainController
+            {
+                Stall stall => Part<Stall>();
+                void Open() => stall.Open();
+                void Tick() => stall.Tick();
+                static void Count(int n) => Stall.Count(n);
+                void Close() => stall.Close();
+            }
+            """;
+        var stall = """
+            namespace G;
+            public sealed class Stall(IStallScreen screen)
+            {
+                public void Open() { screen.Tick(); Count(2); }
+                public void Tick() => Events.Add(1, Close);
+                public static void Count(int n) => MainController.Count(n + 1);
+                public void Close() => Shut();
+                void Shut() => Tick();
+            }
+            """;
+        var found = StraightCalls([
+            ("Meta/Stall/MainController.Stall.cs", CSharpSyntaxTree.ParseText(part)),
+            ("Meta/Stall/Stall.cs", CSharpSyntaxTree.ParseText(stall)),
+        ]);
+
+        Assert.Equal(
+            ["Meta/Stall/Stall.cs:4: Count", "Meta/Stall/Stall.cs:5: Close", "Meta/Stall/Stall.cs:8: Tick"],
+            found
+        );
+    }
+
+    static IEnumerable<(string Path, SyntaxTree Tree)> GameSources()
+    {
+        var game = Path.Combine(FindRoot(), "src/Corvane.Game");
+        var options = new CSharpParseOptions(LanguageVersion.Preview);
+        return Directory
+            .EnumerateFiles(game, "*.cs", SearchOption.AllDirectories)
+            .Select(file => Path.GetRelativePath(game, file).Replace('\\', '/'))
+            .Where(path => !path.StartsWith("bin/", StringComparison.Ordinal))
+            .Where(path => !path.StartsWith("obj/", StringComparison.Ordinal))
+            .Select(path => (path, CSharpSyntaxTree.ParseText(File.ReadAllText(Path.Combine(game, path)), options)))
+            .ToList();
+    }
+
+    /// <summary>
+    /// The places where a feature's class, made by a part's <c>Part&lt;T&gt;()</c>, calls one of its own steps that a
+    /// part forwards to, by its bare name: a replacement of the screen's hook would not reach that call.
+    /// </summary>
+    static List<string> StraightCalls(IEnumerable<(string Path, SyntaxTree Tree)> sources)
+    {
+        var trees = sources.ToList();
+        var parts = trees
+            .SelectMany(source => source.Tree.GetRoot().DescendantNodes().OfType<ClassDeclarationSyntax>())
+            .Where(type => Shared.Contains(type.Identifier.Text) && type.Parent is not TypeDeclarationSyntax)
+            .ToList();
+        // Each feature's class, by the names that the parts call it by: its field, and its own name for statics.
+        var classes = parts
+            .SelectMany(type => type.Members.OfType<PropertyDeclarationSyntax>())
+            .Where(property =>
+                property.ExpressionBody?.Expression
+                    is InvocationExpressionSyntax { Expression: GenericNameSyntax { Identifier.Text: "Part" } }
+            )
+            .Select(property =>
+                (
+                    Field: property.Identifier.Text,
+                    Type: (
+                        (GenericNameSyntax)((InvocationExpressionSyntax)property.ExpressionBody!.Expression).Expression
+                    )
+                        .TypeArgumentList.Arguments[0]
+                        .ToString()
+                )
+            )
+            .ToList();
+        var steps = new Dictionary<string, HashSet<string>>();
+        foreach (var forward in parts.SelectMany(type => type.Members).OfType<BaseMethodDeclarationSyntax>())
+        {
+            if (
+                forward.ExpressionBody?.Expression
+                is not InvocationExpressionSyntax
+                {
+                    Expression: MemberAccessExpressionSyntax { Expression: IdentifierNameSyntax target } access
+                }
+            )
+                continue;
+            var owner = classes.FirstOrDefault(each =>
+                each.Field == target.Identifier.Text || each.Type == target.Identifier.Text
+            );
+            if (owner.Type == null)
+                continue;
+            if (!steps.TryGetValue(owner.Type, out var names))
+                steps[owner.Type] = names = [];
+            names.Add(access.Name.Identifier.Text);
+        }
+
+        var found = new List<string>();
+        foreach (var (path, tree) in trees)
+        foreach (
+            var type in tree.GetRoot()
+                .DescendantNodes()
+                .OfType<ClassDeclarationSyntax>()
+                .Where(type => type.Parent is not TypeDeclarationSyntax && steps.ContainsKey(type.Identifier.Text))
+        )
+        {
+            var names = steps[type.Identifier.Text];
+            found.AddRange(
+                type.DescendantNodes()
+                    .OfType<IdentifierNameSyntax>()
+                    .Where(name => names.Contains(name.Identifier.Text))
+                    .Where(name =>
+                        name.Parent is InvocationExpressionSyntax invocation && invocation.Expression == name
+                        || name.Parent is ArgumentSyntax
+                    )
+                    .Select(name => $"{path}:{name.GetLocation().GetLineSpan().StartLinePosition.Line + 1}: {name}")
+            );
+        }
+        return found;
     }
 
     /// <summary>For each part outside the core, the members that are more than a forward, by line and name.</summary>

@@ -17,4 +17,34 @@ public sealed class TopBarTests : MainScreenTest
         Assert.NotEqual(frames[0], frames[1]);
         Assert.Equal(1, icon.Material!.GetFloat(ShaderProperty.Round));
     }
+
+    [Fact]
+    public void The_purses_and_the_stamina_panel_short_of_diamonds_lead_to_the_shops_tabs_and_the_level_to_the_profile()
+    {
+        // The shop's page opens with a level.
+        User.CalcUserExp(5000);
+        Reopen();
+        Panels.CloseUI(UIConst.LevelUpRewardPanel);
+        Rest();
+        List<EShopTabJumpId> tabs = [];
+        Events.AddListener(UIEvent.UE_Shop_Jump2Tab, arg => tabs.Add(arg.TryGet(out EShopTabJumpId tab) ? tab : 0));
+
+        Click(Widget(UIConst.MainTopPanel, "jinbi"));
+        Rest();
+        Assert.Equal(MainViewMediator.PART_SHOP, Screen.GetMenuId());
+        Click(Widget(UIConst.MainTopPanel, "zuanshi"));
+        Rest();
+
+        User.SetTempChapterId(1);
+        GameGlobal.GetModule<StrengthModule>().UseStrength();
+        Panels.OpenUI(UIConst.BuyStrengthPanel, EUILayerType.Dialog2);
+        Click(Widget(UIConst.BuyStrengthPanel, "DiamondBtn"));
+        Rest();
+        Assert.False(IsShown(UIConst.BuyStrengthPanel));
+        Assert.Equal([EShopTabJumpId.coin, EShopTabJumpId.diamond, EShopTabJumpId.diamond], tabs);
+
+        Click(Widget(UIConst.MainTopPanel, "dengji"));
+        Rest();
+        Assert.True(IsShown(UIConst.LevelInfoPanel));
+    }
 }

@@ -14,10 +14,14 @@ public abstract partial class RoomGeneratorBase
     /// <returns>Whether a new room was built; false when the run has ended.</returns>
     public virtual bool EnterDoor() => true;
 
-    /// <summary>For whoever may have just cleared the room.</summary>
+    /// <summary>
+    /// For whoever may have just cleared the room. A run that has ended opens no door: a monster that falls after the
+    /// hero, while the result screen shows, would save the run again and report a room of a run that the server has
+    /// closed.
+    /// </summary>
     public void TryOpenDoor()
     {
-        if (!CanOpenDoor())
+        if (battleModule.Ended || !CanOpenDoor())
             return;
         SaveHeroHpRate();
         OpenDoor();

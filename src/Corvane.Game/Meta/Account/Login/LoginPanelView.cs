@@ -33,7 +33,11 @@ public sealed class LoginPanelView : Component
     public Animator LoginAnimator = null!;
 
     /// <summary>How far the bar moves in a frame.</summary>
-    public float speed = 0.01f;
+    /// <remarks>
+    /// Start-up waits for the bar to show most of its way, so a bar slower than the steps it shows holds the player on
+    /// the title after the work is done: at 0.03 it crosses the whole title in about half a second, less than the steps take.
+    /// </remarks>
+    public float speed = 0.03f;
 
     Action<bool>? callback;
 

@@ -54,31 +54,31 @@ public sealed class GearPage(IGearScreen screen) : IMainScreenPart<GearPage>
     /// <summary>Run when the main screen is made, and again after a resync, which brings other worn items.</summary>
     public void EquipOnCreate()
     {
-        InitEquipComposeDic();
+        screen.InitEquipComposeDic();
         // A resync finds the slots still holding the cells of the earlier worn items.
         for (var kind = EquipHoleType.weapon; kind < EquipHoleType.Max; kind++)
             equip.GetHoleVM(kind).ClearEquipAddFlyEquip();
-        RefreshEquipHoles(init: true, isPlayPar: true);
-        RefreshAttr(showTip: false);
+        screen.RefreshEquipHoles(init: true, isPlayPar: true);
+        screen.RefreshAttr(showTip: false);
         if (equipSubscribed)
             return;
         // Subscribing again would answer each reply twice.
         equipSubscribed = true;
-        EventTriggerListener.BindClicked(equip.heroChangeBtn, _ => OnHeroChangeBtnClicked());
+        EventTriggerListener.BindClicked(equip.heroChangeBtn, _ => screen.OnHeroChangeBtnClicked());
         var events = GameGlobal.EVDispatcher;
-        events.AddListener(UIEvent.UE_HeroSkinChanged, OnChangeHeroEvent);
-        events.AddListener(UIEvent.UE_EQUIPGETON_ServerBack, GetOnEquipServerBack);
-        events.AddListener(UIEvent.UE_HeroSkinActived, OnActiveHeroEvent);
-        events.AddListener(UIEvent.UE_HeroSkinPanelOpen, OnHeroPanelOpenEvent);
-        events.AddListener(UIEvent.UE_LookedCurHero, OnLookedHeroEvent);
-        events.AddListener(UIEvent.UE_JianNianHuaOpen, OnJiaNHuaOpen);
-        events.AddListener(UIEvent.UE_JianNianHuaClose, OnJiaNHuaClose);
+        events.AddListener(UIEvent.UE_HeroSkinChanged, screen.OnChangeHeroEvent);
+        events.AddListener(UIEvent.UE_EQUIPGETON_ServerBack, screen.GetOnEquipServerBack);
+        events.AddListener(UIEvent.UE_HeroSkinActived, screen.OnActiveHeroEvent);
+        events.AddListener(UIEvent.UE_HeroSkinPanelOpen, screen.OnHeroPanelOpenEvent);
+        events.AddListener(UIEvent.UE_LookedCurHero, screen.OnLookedHeroEvent);
+        events.AddListener(UIEvent.UE_JianNianHuaOpen, screen.OnJiaNHuaOpen);
+        events.AddListener(UIEvent.UE_JianNianHuaClose, screen.OnJiaNHuaClose);
     }
 
     /// <summary>After a resync, which may bring other worn pieces and another coat.</summary>
     public void EquipOnResync()
     {
-        EquipOnCreate();
+        screen.EquipOnCreate();
         equip.InitShowModel(true);
     }
 
@@ -91,10 +91,10 @@ public sealed class GearPage(IGearScreen screen) : IMainScreenPart<GearPage>
     public void EquipRegistEvents()
     {
         screen.AttachEvents(EquipEvents);
-        EventTriggerListener.BindClicked(equip.pxBtn, _ => OnClickPxBtn(), single: true);
-        EventTriggerListener.BindClicked(equip.jjBtn, _ => OnClickJjBtn(), single: true);
-        EventTriggerListener.BindClicked(equip.intensifyBtn, _ => OnClickIntensifyBtn(), single: true);
-        GameGlobal.EVDispatcher.AddListener(UIEvent.UE_EQUIPAUTOSTRONG_ServerBack, AutoIntensEquipServerBack);
+        EventTriggerListener.BindClicked(equip.pxBtn, _ => screen.OnClickPxBtn(), single: true);
+        EventTriggerListener.BindClicked(equip.jjBtn, _ => screen.OnClickJjBtn(), single: true);
+        EventTriggerListener.BindClicked(equip.intensifyBtn, _ => screen.OnClickIntensifyBtn(), single: true);
+        GameGlobal.EVDispatcher.AddListener(UIEvent.UE_EQUIPAUTOSTRONG_ServerBack, screen.AutoIntensEquipServerBack);
     }
 
     /// <summary>Builds the three lists afresh, and the slots and figure when they show other than is worn.</summary>
@@ -102,21 +102,21 @@ public sealed class GearPage(IGearScreen screen) : IMainScreenPart<GearPage>
     {
         // Only an open screen answers a resync, and one that came while it was away may have changed what is worn.
         if (SlotCellsDiffer())
-            EquipOnResync();
+            screen.EquipOnResync();
         equip.Clear();
-        InitEquipBag();
-        InitCaiLiaoBag();
-        CheckJinJieRedPoint();
-        CheckShowEquipRedPoint();
+        screen.InitEquipBag();
+        screen.InitCaiLiaoBag();
+        screen.CheckJinJieRedPoint();
+        screen.CheckShowEquipRedPoint();
         equip.SetShowNoItem(!bagModule.HaveEquipItem() && !bagModule.HaveEquipCaiLiaoItem() && !bagModule.BeHaveChip());
         equip.PlaySuitableIdleAnim();
-        CheckIntensifyUnlock();
-        HaveHigherLevelEquip();
-        RefreshChangeHeroButtonState();
-        InitChipBag();
+        screen.CheckIntensifyUnlock();
+        screen.HaveHigherLevelEquip();
+        screen.RefreshChangeHeroButtonState();
+        screen.InitChipBag();
     }
 
-    public void EquipOnClose() => CheckClearNewState();
+    public void EquipOnClose() => screen.CheckClearNewState();
 
     public void EquipHandleEvent(int eventId, EventCommArg? arg)
     {
@@ -124,22 +124,22 @@ public sealed class GearPage(IGearScreen screen) : IMainScreenPart<GearPage>
         {
             case UIEvent.UE_ITEMCOUNT_UPDATE when arg.TryGet(out int pid):
                 if (ItemHelper.IsEquip(pid) || ItemHelper.IsEquipCaiLiao(pid) || ItemHelper.IsChip(pid))
-                    EquipOpen();
+                    screen.EquipOpen();
                 if (ItemHelper.IsEquipHoleMaterial(pid) || pid == ItemDefine.Coin)
-                    RefreshEquipHoles(init: false, isPlayPar: false);
+                    screen.RefreshEquipHoles(init: false, isPlayPar: false);
                 break;
             case UIEvent.UE_TEMP_BAG_ITEM_SAVE_TO_BAG:
-                EquipOpen();
+                screen.EquipOpen();
                 break;
             case UIEvent.UE_REFRESH_LEVEL:
-                RefreshEquipHoles(init: false, isPlayPar: false);
-                CheckIntensifyUnlock();
+                screen.RefreshEquipHoles(init: false, isPlayPar: false);
+                screen.CheckIntensifyUnlock();
                 break;
             case UIEvent.UE_ENTER_CLOSE_CHANGEHERO:
                 equip.ResetModelRotation();
                 break;
             case UIEvent.UE_USERATTR_UP:
-                RefreshAttr(showTip: false);
+                screen.RefreshAttr(showTip: false);
                 break;
             case UIEvent.UE_HideCurHero:
                 equip.ActiveHeroMode(false);
@@ -155,7 +155,7 @@ public sealed class GearPage(IGearScreen screen) : IMainScreenPart<GearPage>
                 OnAutoIntensify(code);
                 break;
             case UIEvent.UE_EQUIP_INTENSIFY when arg.TryGet(out int code):
-                OnIntensify(code);
+                screen.OnIntensify(code);
                 break;
         }
     }
@@ -181,9 +181,9 @@ public sealed class GearPage(IGearScreen screen) : IMainScreenPart<GearPage>
         for (var i = 0; i < list.Count; i++)
         {
             var item = list[i];
-            var cell = CreateItem(item);
+            var cell = screen.CreateItem(item);
             cell.SetCount(-1);
-            SetItemTag(cell, item);
+            screen.SetItemTag(cell, item);
             equip.AddEquipToBag(item.id, cell);
             canEquipTotal |= equipModule.CanEquip(item.posType);
             cell.SetSiblingIndex(i);
@@ -194,7 +194,7 @@ public sealed class GearPage(IGearScreen screen) : IMainScreenPart<GearPage>
     public void InitCaiLiaoBag()
     {
         caiLiaoList = bagModule.GetAllEquipCaiLiao();
-        SortCaiLiaoList();
+        screen.SortCaiLiaoList();
         for (var i = 0; i < caiLiaoList.Count; i++)
         {
             var item = caiLiaoList[i];
@@ -208,7 +208,7 @@ public sealed class GearPage(IGearScreen screen) : IMainScreenPart<GearPage>
             cell.goSelf.Name = item.id.ToString();
             equip.AddHoleMtToBag(item.id, cell);
             cell.SetSiblingIndex(i);
-            EventTriggerListener.BindClicked(cell.goSelf, OnClickMtItem, single: true);
+            EventTriggerListener.BindClicked(cell.goSelf, screen.OnClickMtItem, single: true);
         }
         equip.CheckShowLine();
     }
@@ -218,7 +218,7 @@ public sealed class GearPage(IGearScreen screen) : IMainScreenPart<GearPage>
         equip.ClearAllHeroItem();
         allChipList = bagModule.GetAllChip(sortByPos);
         for (var i = 0; i < allChipList.Count; i++)
-            InitHeroMt(allChipList[i], i);
+            screen.InitHeroMt(allChipList[i], i);
         equip.ShowHeroMtParent(allChipList.Count > 0);
     }
 
@@ -228,7 +228,7 @@ public sealed class GearPage(IGearScreen screen) : IMainScreenPart<GearPage>
         equip.AddHeroItem(shard.id, cell);
         cell.SetData(shard, index);
         cell.View.ThisGameObject.Name = shard.id.ToString();
-        EventTriggerListener.BindClicked(cell.View.ThisGameObject, OnClickMtItemHero, single: true);
+        EventTriggerListener.BindClicked(cell.View.ThisGameObject, screen.OnClickMtItemHero, single: true);
     }
 
     /// <summary>A cell for a piece of equipment, in the list or in its slot.</summary>
@@ -240,7 +240,7 @@ public sealed class GearPage(IGearScreen screen) : IMainScreenPart<GearPage>
         cell.SetQulity(item.grade);
         cell.SetType(item.pos);
         cell.goSelf.Name = item.id.ToString();
-        EventTriggerListener.BindClicked(cell.goSelf, OnClickItem, single: true);
+        EventTriggerListener.BindClicked(cell.goSelf, screen.OnClickItem, single: true);
         return cell;
     }
 
@@ -255,9 +255,9 @@ public sealed class GearPage(IGearScreen screen) : IMainScreenPart<GearPage>
     void SortList()
     {
         if (sortByPos)
-            SortPos();
+            screen.SortPos();
         else
-            SortQuality();
+            screen.SortQuality();
     }
 
     public void SortQuality()
@@ -286,7 +286,7 @@ public sealed class GearPage(IGearScreen screen) : IMainScreenPart<GearPage>
         {
             if (init && hole.equip != null)
             {
-                var cell = CreateItem(hole.equip);
+                var cell = screen.CreateItem(hole.equip);
                 cell.SetCanEquip(false);
                 equip.GetOnEquip(cell, kind);
             }
@@ -299,7 +299,7 @@ public sealed class GearPage(IGearScreen screen) : IMainScreenPart<GearPage>
                 widget.SetShowEffect(true);
             hole.justUpgraded = false;
         }
-        CheckShowEquipRedPoint();
+        screen.CheckShowEquipRedPoint();
         equip.ShowCanInstEffect(canUpgradeHole);
     }
 
@@ -332,12 +332,12 @@ public sealed class GearPage(IGearScreen screen) : IMainScreenPart<GearPage>
 
     public void CheckShowEquipRedPoint()
     {
-        var better = HaveHigherLevelEquip();
+        var better = screen.HaveHigherLevelEquip();
         var (show, kind) =
             canEquipTotal || better || canComposite
                 ? (true, MainViewMediator.BottomViewMediator.RedPointType.higherState)
             : canUpgradeHole ? (true, MainViewMediator.BottomViewMediator.RedPointType.upgradeState)
-            : GameGlobal.GetModule<HeroModule>().ShowRedPoint() || HaveChipToChange()
+            : GameGlobal.GetModule<HeroModule>().ShowRedPoint() || screen.HaveChipToChange()
                 ? (true, MainViewMediator.BottomViewMediator.RedPointType.higherState)
             : (false, MainViewMediator.BottomViewMediator.RedPointType.none);
         screen.Main.bottom.ShowRedPoint(MainViewMediator.PART_EQUIP, show, kind);
@@ -376,9 +376,9 @@ public sealed class GearPage(IGearScreen screen) : IMainScreenPart<GearPage>
             var info = screen.OpenUI(UIConst.EquipInfoPanel, EUILayerType.Dialog1) as EquipInfoController;
             info?.SetData(item);
             if (!list.Any(each => each.isNew))
-                CheckShowEquipRedPoint();
+                screen.CheckShowEquipRedPoint();
         }
-        HaveHigherLevelEquip();
+        screen.HaveHigherLevelEquip();
     }
 
     public void OnClickMtItem(SceneObject cell)
@@ -396,18 +396,18 @@ public sealed class GearPage(IGearScreen screen) : IMainScreenPart<GearPage>
     public void OnClickPxBtn()
     {
         if (sortByPos)
-            SortQuality();
+            screen.SortQuality();
         else
-            SortPos();
-        RefreshBagOrder();
+            screen.SortPos();
+        screen.RefreshBagOrder();
         GameGlobal.CoroutineTask.CreatCoroutineTask(equip.PlayAnimation());
-        InitChipBag();
+        screen.InitChipBag();
         equip.PlayAnimationChip();
     }
 
     public void OnClickJjBtn() => screen.OpenUIAsync(UIConst.EquipCompositePanel, EUILayerType.Dialog1);
 
-    public void OnClickIntensifyBtn() => SendAutoIntensEquipMessage();
+    public void OnClickIntensifyBtn() => screen.SendAutoIntensEquipMessage();
 
     public void OnHeroChangeBtnClicked() => screen.OpenHeroSelection();
 
@@ -420,7 +420,7 @@ public sealed class GearPage(IGearScreen screen) : IMainScreenPart<GearPage>
             var cell = equip.GetBagItem(item.id);
             if (cell == null)
                 continue;
-            SetItemTag(cell, item);
+            screen.SetItemTag(cell, item);
             cell.SetSiblingIndex(i);
             canEquipTotal |= equipModule.CanEquip(item.posType);
         }
@@ -431,32 +431,32 @@ public sealed class GearPage(IGearScreen screen) : IMainScreenPart<GearPage>
         list = bagModule.GetAllEquips();
         equip.SetShowNoItem(!bagModule.HaveEquipItem() && !bagModule.HaveEquipCaiLiaoItem() && !bagModule.BeHaveChip());
         SortList();
-        RefreshBagOrder();
-        RefreshAttr(showTip: true);
-        CheckJinJieRedPoint();
-        CheckShowEquipRedPoint();
-        RefreshChangeHeroButtonState();
+        screen.RefreshBagOrder();
+        screen.RefreshAttr(showTip: true);
+        screen.CheckJinJieRedPoint();
+        screen.CheckShowEquipRedPoint();
+        screen.RefreshChangeHeroButtonState();
     }
 
     public void OnSlideInEquip()
     {
         closeClearNewState = true;
         equip.ResetToTop();
-        showEquipTask = GameGlobal.CoroutineTask.CreatCoroutineTask(ShowEquipAndMaterial());
+        showEquipTask = GameGlobal.CoroutineTask.CreatCoroutineTask(screen.ShowEquipAndMaterial());
         equip.ResetImageBack();
     }
 
     public void SliderToEquipPage()
     {
-        RefreshAttr(showTip: false);
-        SyncArrowAni();
-        CheckShowEquipRedPoint();
+        screen.RefreshAttr(showTip: false);
+        screen.SyncArrowAni();
+        screen.CheckShowEquipRedPoint();
     }
 
     public void OnSlideOutEquip()
     {
-        CheckClearNewState();
-        HideEquipAndMaterial();
+        screen.CheckClearNewState();
+        screen.HideEquipAndMaterial();
     }
 
     public IEnumerator ShowEquipAndMaterial()
@@ -497,7 +497,7 @@ public sealed class GearPage(IGearScreen screen) : IMainScreenPart<GearPage>
                 list[i].isNew = false;
                 equip.GetBagItem(list[i].id)?.SetNewState(false);
             }
-            CheckShowEquipRedPoint();
+            screen.CheckShowEquipRedPoint();
         }
         closeClearNewState = false;
     }
@@ -524,8 +524,8 @@ public sealed class GearPage(IGearScreen screen) : IMainScreenPart<GearPage>
     public void OnChangeHeroEvent(EventCommArg? arg)
     {
         equip.InitShowModel(true);
-        RefreshAttr(showTip: false);
-        RefreshChangeHeroButtonState();
+        screen.RefreshAttr(showTip: false);
+        screen.RefreshChangeHeroButtonState();
     }
 
     public void OnActiveHeroEvent(EventCommArg? arg) => OnHeroSeen();
@@ -536,8 +536,8 @@ public sealed class GearPage(IGearScreen screen) : IMainScreenPart<GearPage>
 
     void OnHeroSeen()
     {
-        RefreshChangeHeroButtonState();
-        CheckShowEquipRedPoint();
+        screen.RefreshChangeHeroButtonState();
+        screen.CheckShowEquipRedPoint();
     }
 
     public void OnJiaNHuaOpen(EventCommArg? arg) => equip.ShowOrHideHeroEffect(false);
@@ -546,8 +546,7 @@ public sealed class GearPage(IGearScreen screen) : IMainScreenPart<GearPage>
 
     const int CoinsShort = 82;
 
-    // The sounds of a refused and of a done strengthening.
-    const int NormalClickSound = UISounds.Button;
+    // The sound of a done strengthening; a refused one plays the screen's plain click.
     const int EquipIntellectSound = 14;
 
     /// <param name="newEquipId">The piece to wear; -1 takes off what the slot holds.</param>
@@ -609,11 +608,11 @@ public sealed class GearPage(IGearScreen screen) : IMainScreenPart<GearPage>
         }
         if (entered != null)
         {
-            var cell = equip.GetBagItem(entered.id) ?? CreateItem(entered);
+            var cell = equip.GetBagItem(entered.id) ?? screen.CreateItem(entered);
             equip.RemoveFromBag(entered.id);
             equip.GetOnEquip(cell, entered.posType);
             cell.GetOnEquip();
-            SetItemTag(cell, entered);
+            screen.SetItemTag(cell, entered);
             kind = entered.posType;
         }
         if (kind == EquipHoleType.weapon)
@@ -626,8 +625,8 @@ public sealed class GearPage(IGearScreen screen) : IMainScreenPart<GearPage>
             equip.InitShowModel(true);
             equip.PlaySuitableIdleAnim();
         }
-        RefreshEquipHoles(init: false, isPlayPar: false);
-        RefreshUI();
+        screen.RefreshEquipHoles(init: false, isPlayPar: false);
+        screen.RefreshUI();
         if (anim)
             GameGlobal.CoroutineTask.CreatCoroutineTask(equip.PlayAnimation());
         if (kind != EquipHoleType.none)
@@ -635,11 +634,11 @@ public sealed class GearPage(IGearScreen screen) : IMainScreenPart<GearPage>
             var canRaise = equipModule.GetHole(kind).CheckOrUpgradeLv(checkOnly: true) == 0;
             equip.GetHoleVM(kind).SetShowArrow(canRaise);
             canUpgradeHole |= canRaise;
-            CheckShowEquipRedPoint();
+            screen.CheckShowEquipRedPoint();
         }
-        HaveHigherLevelEquip();
-        SyncArrowAni();
-        RefreshHeroEquipLine();
+        screen.HaveHigherLevelEquip();
+        screen.SyncArrowAni();
+        screen.RefreshHeroEquipLine();
     }
 
     /// <summary>No level is tested here: below the level that opens it, the button only looks locked.</summary>
@@ -670,39 +669,39 @@ public sealed class GearPage(IGearScreen screen) : IMainScreenPart<GearPage>
             return;
         }
         equipModule.AutoUpgradeHole(reply);
-        RefreshEquipHoles(init: false, isPlayPar: true);
+        screen.RefreshEquipHoles(init: false, isPlayPar: true);
     }
 
     void OnAutoIntensify(int code)
     {
         if (code == 0)
         {
-            RefreshCaiLiaoBag();
-            RefreshEquipHoles(init: false, isPlayPar: true);
-            RefreshAttr(showTip: false);
+            screen.RefreshCaiLiaoBag();
+            screen.RefreshEquipHoles(init: false, isPlayPar: true);
+            screen.RefreshAttr(showTip: false);
         }
         if (code != 0)
-            screen.PlaySound(NormalClickSound);
+            screen.PlayNormalClickSound();
         else
-            PlayEquipIntellctSound();
+            screen.PlayEquipIntellctSound();
         EquipHelper.ResultStr(code);
-        RefreshHeroEquipLine();
+        screen.RefreshHeroEquipLine();
     }
 
     public void OnIntensify(int code)
     {
         if (code != 0)
             return;
-        RefreshCaiLiaoBag();
-        RefreshEquipHoles(init: false, isPlayPar: false);
-        RefreshAttr(showTip: false);
-        RefreshHeroEquipLine();
+        screen.RefreshCaiLiaoBag();
+        screen.RefreshEquipHoles(init: false, isPlayPar: false);
+        screen.RefreshAttr(showTip: false);
+        screen.RefreshHeroEquipLine();
     }
 
     /// <summary>Counts change in place; a material used up leaves, and a new one waits for the next rebuild.</summary>
     public void RefreshCaiLiaoBag()
     {
-        SortCaiLiaoList();
+        screen.SortCaiLiaoList();
         for (var i = caiLiaoList.Count - 1; i >= 0; i--)
         {
             var material = caiLiaoList[i];

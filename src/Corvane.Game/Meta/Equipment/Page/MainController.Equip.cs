@@ -124,4 +124,100 @@ public sealed partial class MainController : IGearScreen
     void RefreshCaiLiaoBag() => gear.RefreshCaiLiaoBag();
 
     void PlayEquipIntellctSound() => gear.PlayEquipIntellctSound();
+
+    void IGearScreen.PlayNormalClickSound() => PlayNormalClickSound();
+
+    void IGearScreen.EquipOnCreate() => EquipOnCreate();
+
+    void IGearScreen.EquipOnResync() => EquipOnResync();
+
+    void IGearScreen.EquipOpen() => EquipOpen();
+
+    void IGearScreen.InitEquipComposeDic() => InitEquipComposeDic();
+
+    void IGearScreen.InitEquipBag() => InitEquipBag();
+
+    void IGearScreen.InitCaiLiaoBag() => InitCaiLiaoBag();
+
+    void IGearScreen.InitChipBag() => InitChipBag();
+
+    void IGearScreen.InitHeroMt(BagModule.Item shard, int index) => InitHeroMt(shard, index);
+
+    EquipItemViewMediator IGearScreen.CreateItem(BagModule.Equip item) => CreateItem(item);
+
+    void IGearScreen.SetItemTag(EquipItemViewMediator cell, BagModule.Equip item) => SetItemTag(cell, item);
+
+    void IGearScreen.SortQuality() => SortQuality();
+
+    void IGearScreen.SortPos() => SortPos();
+
+    void IGearScreen.SortCaiLiaoList() => SortCaiLiaoList();
+
+    void IGearScreen.RefreshEquipHoles(bool init, bool isPlayPar) => RefreshEquipHoles(init, isPlayPar);
+
+    void IGearScreen.RefreshAttr(bool showTip) => RefreshAttr(showTip);
+
+    bool IGearScreen.HaveHigherLevelEquip() => HaveHigherLevelEquip();
+
+    void IGearScreen.CheckShowEquipRedPoint() => CheckShowEquipRedPoint();
+
+    bool IGearScreen.HaveChipToChange() => HaveChipToChange();
+
+    void IGearScreen.CheckJinJieRedPoint() => CheckJinJieRedPoint();
+
+    void IGearScreen.CheckIntensifyUnlock() => CheckIntensifyUnlock();
+
+    void IGearScreen.RefreshChangeHeroButtonState() => RefreshChangeHeroButtonState();
+
+    void IGearScreen.OnClickItem(SceneObject cell) => OnClickItem(cell);
+
+    void IGearScreen.OnClickMtItem(SceneObject cell) => OnClickMtItem(cell);
+
+    void IGearScreen.OnClickMtItemHero(SceneObject cell) => OnClickMtItemHero(cell);
+
+    void IGearScreen.OnClickPxBtn() => OnClickPxBtn();
+
+    void IGearScreen.OnClickJjBtn() => OnClickJjBtn();
+
+    void IGearScreen.OnClickIntensifyBtn() => OnClickIntensifyBtn();
+
+    void IGearScreen.OnHeroChangeBtnClicked() => OnHeroChangeBtnClicked();
+
+    void IGearScreen.RefreshBagOrder() => RefreshBagOrder();
+
+    void IGearScreen.RefreshUI() => RefreshUI();
+
+    IEnumerator IGearScreen.ShowEquipAndMaterial() => ShowEquipAndMaterial();
+
+    void IGearScreen.HideEquipAndMaterial() => HideEquipAndMaterial();
+
+    void IGearScreen.CheckClearNewState() => CheckClearNewState();
+
+    void IGearScreen.SyncArrowAni() => SyncArrowAni();
+
+    void IGearScreen.RefreshHeroEquipLine() => RefreshHeroEquipLine();
+
+    void IGearScreen.OnChangeHeroEvent(EventCommArg? arg) => OnChangeHeroEvent(arg);
+
+    void IGearScreen.OnActiveHeroEvent(EventCommArg? arg) => OnActiveHeroEvent(arg);
+
+    void IGearScreen.OnHeroPanelOpenEvent(EventCommArg? arg) => OnHeroPanelOpenEvent(arg);
+
+    void IGearScreen.OnLookedHeroEvent(EventCommArg? arg) => OnLookedHeroEvent(arg);
+
+    void IGearScreen.OnJiaNHuaOpen(EventCommArg? arg) => OnJiaNHuaOpen(arg);
+
+    void IGearScreen.OnJiaNHuaClose(EventCommArg? arg) => OnJiaNHuaClose(arg);
+
+    void IGearScreen.GetOnEquipServerBack(EventCommArg? arg) => GetOnEquipServerBack(arg);
+
+    void IGearScreen.SendAutoIntensEquipMessage() => SendAutoIntensEquipMessage();
+
+    void IGearScreen.AutoIntensEquipServerBack(EventCommArg? arg) => AutoIntensEquipServerBack(arg);
+
+    void IGearScreen.OnIntensify(int code) => OnIntensify(code);
+
+    void IGearScreen.RefreshCaiLiaoBag() => RefreshCaiLiaoBag();
+
+    void IGearScreen.PlayEquipIntellctSound() => PlayEquipIntellctSound();
 }

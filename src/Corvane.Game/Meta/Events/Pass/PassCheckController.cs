@@ -303,7 +303,10 @@ public sealed partial class PassCheckController : UIController<PassCheckViewMedi
     void OnCloseClicked()
     {
         if (GameGlobal.UIController.GetUIController(UIConst.MainPanel) is MainController main && main.CurMenuIsEquip())
-            RoleChangeController.ReturnFromPass();
+        {
+            foreach (var heroes in GameGlobal.GameModule.ModulesOf<IHeroShowcase>())
+                heroes.ShowLastHero();
+        }
         CloseSelf();
     }
 

@@ -23,6 +23,12 @@ public sealed class PassCheckUIModule : UIModule, IActivityModule, IBannerSource
             ? ActivityHeroes.Won
             : ActivityHeroes.Hidden;
 
+    void IActivityModule.ShowWhereWon()
+    {
+        GameGlobal.UIController.OpenUI(UIConst.PassCheckPanel, EUILayerType.Normal1);
+        RequestPassCheckInfo(isShowUI: false, isPassive: false);
+    }
+
     public const string AwardReason = "获取战令奖励  战令id:{0} 奖励id:{1}";
     public const string AwardAllReason = "一键获取战令奖励  战令id:{0}";
     public const string BuyExpReason = "购买战令经验  战令id:{0}";

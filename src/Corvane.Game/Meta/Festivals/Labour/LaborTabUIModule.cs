@@ -12,6 +12,10 @@ public sealed class LaborTabUIModule : UIModule, IActivityModule
 
     ActivityHeroes IActivityModule.Heroes => FestivalHeroes.Of(GetFestivalState(), ItemDefine.XunZhang);
 
+    /// <summary>The festival's hub opens from its own reply, as from its button on the main screen.</summary>
+    void IActivityModule.ShowWhereWon() =>
+        GameGlobal.EVDispatcher.Dispatch(UIEvent.UE_ONCLICKMAINBTN_BANNER, FunctionType.DuanYue);
+
     const int LaborFestival = 305;
 
     /// <summary>A refused request is asked again after this long, not at once.</summary>

@@ -72,27 +72,11 @@ public sealed class LaborTabViewMediator : UIViewMediator
 }
 
 /// <summary>One attraction: its title, slogan, state, time, rewards and the button that goes there.</summary>
-public sealed class LaborTabInfoViewMediator : UIViewMediator
+public sealed class LaborTabInfoViewMediator()
+    : FestivalAttractionViewMediator<LaborTabItemViewMediator>("laborFestivalTabItem")
 {
-    readonly List<LaborTabItemViewMediator> pool = [];
-    Label desTxt = null!;
-    Label titleTxt = null!;
-    Image activeImg = null!;
-    Label timeTxt = null!;
-    Label goToBtnTxt = null!;
     Label dianFengTxt = null!;
-    Image titleImg = null!;
-    Image progressImg = null!;
-    Label progressTxt = null!;
-    Image goToBtnImg = null!;
     SceneObject adIcon = null!;
-    SceneObject laborFestivalTabItem = null!;
-    RectTransform rewardGroup = null!;
-
-    public SceneObject goToBtn { get; private set; } = null!;
-    public SceneObject animRoot { get; private set; } = null!;
-    public SceneObject redPoint { get; private set; } = null!;
-    public SceneObject goToBtnEffect { get; private set; } = null!;
 
     public void RefreshInfoShow(LaborFestivalFunData row, string time)
     {
@@ -132,40 +116,13 @@ public sealed class LaborTabInfoViewMediator : UIViewMediator
             timeTxt.Text = text;
     }
 
-    public LaborTabItemViewMediator AllocateLaborTabItemView()
-    {
-        var view = pool.Find(item => !item.View.ThisGameObject.ActiveSelf);
-        if (view == null)
-        {
-            view = CreateMediator<LaborTabItemViewMediator>(laborFestivalTabItem, rewardGroup);
-            pool.Add(view);
-        }
-        view.View.ThisTransform.SetAsLastSibling();
-        view.View.ThisGameObject.SetActive(true);
-        return view;
-    }
-
-    public void Relayout() => Layouts.Rebuild(rewardGroup);
+    public LaborTabItemViewMediator AllocateLaborTabItemView() => Allocate(last: true);
 
     protected override void OnBind()
     {
-        desTxt = Get<Label>("desTxt");
-        titleTxt = Get<Label>("titleTxt");
-        activeImg = Get<Image>("activeImg");
-        timeTxt = Get<Label>("timeTxt");
-        goToBtnTxt = Get<Label>("goToBtnTxt");
+        base.OnBind();
         dianFengTxt = Get<Label>("dianFengTxt");
-        titleImg = Get<Image>("titleImg");
-        progressImg = Get<Image>("progressImg");
-        progressTxt = Get<Label>("progressTxt");
         adIcon = Get("adIcon");
-        goToBtn = Get("goToBtn");
-        goToBtnImg = Get<Image>("goToBtn");
-        animRoot = Get("animRoot");
-        redPoint = Get("redPoint");
-        rewardGroup = Get<RectTransform>("rewardGroup");
-        goToBtnEffect = Get("goToBtnEffect");
-        laborFestivalTabItem = Get("laborFestivalTabItem");
     }
 
     static int StateText(FestivalFunState state) =>
@@ -175,8 +132,6 @@ public sealed class LaborTabInfoViewMediator : UIViewMediator
             FestivalFunState.Over => TextId.Of("spring.state.over"),
             _ => TextId.Of("spring.state.soon"),
         };
-
-    static Color ColorFrom(string hex) => Color.Parse(hex.TrimStart('#'));
 }
 
 /// <summary>A reward that one of the labour festival's attractions offers.</summary>

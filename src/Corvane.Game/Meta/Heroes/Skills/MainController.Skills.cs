@@ -40,6 +40,12 @@ public sealed partial class MainController : ISkillsScreen
     public static int SkillDataCompare(MainViewSingleSkillMediator x, MainViewSingleSkillMediator y) =>
         SkillsPage.SkillDataCompare(x, y);
 
+    /// <summary>The skills page's order of its lines, as a comparer.</summary>
+    public sealed class SkillCompare : IComparer<MainViewSingleSkillMediator>
+    {
+        public int Compare(MainViewSingleSkillMediator? x, MainViewSingleSkillMediator? y) => SkillDataCompare(x!, y!);
+    }
+
     void CheckSkillPanelRedPoint() => skills.CheckSkillPanelRedPoint();
 
     void RefreshUpdateSkill() => skills.RefreshUpdateSkill();
@@ -54,6 +60,8 @@ public sealed partial class MainController : ISkillsScreen
 
     void ResetPutOnData() => skills.ResetPutOnData();
 
+    void ResetContentPos() => skills.ResetContentPos();
+
     public void SkillUse(int skillId) => skills.SkillUse(skillId);
 
     public void SkillUnload(int skillId) => skills.SkillUnload(skillId);
@@ -62,7 +70,7 @@ public sealed partial class MainController : ISkillsScreen
 
     public void SkillUpdate(int groupId) => skills.SkillUpdate(groupId);
 
-    static void SendSkillPutOnCTSMsg(int pos, int skillId) => SkillsPage.SendSkillPutOnCTSMsg(pos, skillId);
+    internal static void SendSkillPutOnCTSMsg(int pos, int skillId) => SkillsPage.SendSkillPutOnCTSMsg(pos, skillId);
 
     void OnButtonClickOnLeft() => skills.OnButtonClickOnLeft();
 
@@ -75,4 +83,44 @@ public sealed partial class MainController : ISkillsScreen
     void OnDItemSyncSkillPosEvent() => skills.OnDItemSyncSkillPosEvent();
 
     void SkillLevelLogNotice() => skills.SkillLevelLogNotice();
+
+    void ISkillsScreen.NewSkillRegistEvents() => NewSkillRegistEvents();
+
+    void ISkillsScreen.InitSkillData() => InitSkillData();
+
+    void ISkillsScreen.CheckSkillPanelRedPoint() => CheckSkillPanelRedPoint();
+
+    void ISkillsScreen.ResetPutOnData() => ResetPutOnData();
+
+    void ISkillsScreen.ResetContentPos() => ResetContentPos();
+
+    void ISkillsScreen.SortHaveSkill() => SortHaveSkill();
+
+    void ISkillsScreen.RefreshUpdateSkill() => RefreshUpdateSkill();
+
+    void ISkillsScreen.OnButtonClickOnLeft() => OnButtonClickOnLeft();
+
+    void ISkillsScreen.OnButtonClickOnLRight() => OnButtonClickOnLRight();
+
+    void ISkillsScreen.OnPutOnSkillDataServerBack() => OnPutOnSkillDataServerBack();
+
+    void ISkillsScreen.SkillLevelUpUpdateUiEventCallBack() => SkillLevelUpUpdateUiEventCallBack();
+
+    void ISkillsScreen.OnDItemSyncSkillPosEvent() => OnDItemSyncSkillPosEvent();
+
+    void ISkillsScreen.InitAllDbSkillData() => InitAllDbSkillData();
+
+    void ISkillsScreen.InitSkillHavePutOnData() => InitSkillHavePutOnData();
+
+    void ISkillsScreen.InitAllUnHaveSkill() => InitAllUnHaveSkill();
+
+    void ISkillsScreen.InitASkill(DSkill skill) => InitASkill(skill);
+
+    void ISkillsScreen.SkillLevelLogNotice() => SkillLevelLogNotice();
+
+    void ISkillsScreen.InitAllUnHaveSkillList() => InitAllUnHaveSkillList();
+
+    void ISkillsScreen.InitAUnHaveSkill(int groupId, int skillId) => InitAUnHaveSkill(groupId, skillId);
+
+    void ISkillsScreen.InitAllSkillIdList() => InitAllSkillIdList();
 }

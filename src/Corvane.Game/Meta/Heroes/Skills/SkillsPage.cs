@@ -27,9 +27,9 @@ public sealed class SkillsPage(ISkillsScreen screen) : IMainScreenPart<SkillsPag
     {
         beFirstOpen = true;
         SkillPage.ClearAllSkill();
-        NewSkillRegistEvents();
-        InitSkillData();
-        CheckSkillPanelRedPoint();
+        screen.NewSkillRegistEvents();
+        screen.InitSkillData();
+        screen.CheckSkillPanelRedPoint();
         screen.SetAllScroll(true);
     }
 
@@ -41,32 +41,32 @@ public sealed class SkillsPage(ISkillsScreen screen) : IMainScreenPart<SkillsPag
             && arg.TryGet(out int itemId)
             && ItemHelper.IsSkillNotMaterial(itemId)
         )
-            ReOpenUI();
+            screen.ReOpenUI();
     }
 
     /// <summary>Rebuilds the page's lines from the skills held.</summary>
     public void ReOpenUI()
     {
         SkillPage.ClearAllSkill();
-        InitSkillData();
-        CheckSkillPanelRedPoint();
+        screen.InitSkillData();
+        screen.CheckSkillPanelRedPoint();
     }
 
     public void SlideToNewSkill()
     {
-        ResetPutOnData();
-        SortHaveSkill();
-        SkillPage.ResetContentPos();
+        screen.ResetPutOnData();
+        screen.SortHaveSkill();
+        screen.ResetContentPos();
         skillModule.ClearNewSkillList();
-        RefreshUpdateSkill();
+        screen.RefreshUpdateSkill();
     }
 
     public void SlideLeaveNewSkill()
     {
         skillModule.ClearNewSkillList();
         SkillPage.RefreshAllSkillNewState();
-        RefreshUpdateSkill();
-        SortHaveSkill();
+        screen.RefreshUpdateSkill();
+        screen.SortHaveSkill();
         SkillPage.SetSkillPosState(false);
         SkillPage.HideAllSkillToPutPar();
         screen.SetAllScroll(true);
@@ -89,29 +89,29 @@ public sealed class SkillsPage(ISkillsScreen screen) : IMainScreenPart<SkillsPag
         if (newSkillEventsAttached)
             return;
         newSkillEventsAttached = true;
-        EventTriggerListener.BindClicked(SkillPage.clickOnLeft, _ => OnButtonClickOnLeft());
-        EventTriggerListener.BindClicked(SkillPage.clickOnRight, _ => OnButtonClickOnLRight());
+        EventTriggerListener.BindClicked(SkillPage.clickOnLeft, _ => screen.OnButtonClickOnLeft());
+        EventTriggerListener.BindClicked(SkillPage.clickOnRight, _ => screen.OnButtonClickOnLRight());
         var events = GameGlobal.EVDispatcher;
-        events.AddListener(UIEvent.UE_STC_SKILL_WEAR_MSG, _ => OnPutOnSkillDataServerBack());
-        events.AddListener(UIEvent.UE_SKILLSTRONG_UpdateUI, _ => SkillLevelUpUpdateUiEventCallBack());
-        events.AddListener(UIEvent.UE_DItemSyncSkillPos, _ => OnDItemSyncSkillPosEvent());
+        events.AddListener(UIEvent.UE_STC_SKILL_WEAR_MSG, _ => screen.OnPutOnSkillDataServerBack());
+        events.AddListener(UIEvent.UE_SKILLSTRONG_UpdateUI, _ => screen.SkillLevelUpUpdateUiEventCallBack());
+        events.AddListener(UIEvent.UE_DItemSyncSkillPos, _ => screen.OnDItemSyncSkillPosEvent());
     }
 
     public void InitSkillData()
     {
-        InitAllDbSkillData();
-        InitSkillHavePutOnData();
-        SortHaveSkill();
-        InitAllUnHaveSkill();
+        screen.InitAllDbSkillData();
+        screen.InitSkillHavePutOnData();
+        screen.SortHaveSkill();
+        screen.InitAllUnHaveSkill();
     }
 
     public void InitAllDbSkillData()
     {
         foreach (var row in skillModule.GetSkillInforDic().Values)
-            InitASkill(skillModule.ToServerStruct(row));
+            screen.InitASkill(skillModule.ToServerStruct(row));
         if (!beFirstOpen)
             return;
-        SkillLevelLogNotice();
+        screen.SkillLevelLogNotice();
         beFirstOpen = false;
     }
 
@@ -125,7 +125,7 @@ public sealed class SkillsPage(ISkillsScreen screen) : IMainScreenPart<SkillsPag
             isUsing: false,
             skill.Exp,
             beHave: true,
-            CanUpdateNextLevel(skill.GroupId),
+            screen.CanUpdateNextLevel(skill.GroupId),
             skillModule.IsNewSkillByGroupId(skill.GroupId)
         );
         SkillPage.AddSingleSkill(row);
@@ -146,14 +146,14 @@ public sealed class SkillsPage(ISkillsScreen screen) : IMainScreenPart<SkillsPag
 
     public void InitAllUnHaveSkill()
     {
-        InitAllUnHaveSkillList();
+        screen.InitAllUnHaveSkillList();
         foreach (var groupId in unHaveSkillIdList)
-            InitAUnHaveSkill(groupId, ShownSkillOf(groupId));
+            screen.InitAUnHaveSkill(groupId, ShownSkillOf(groupId));
     }
 
     public void InitAllUnHaveSkillList()
     {
-        InitAllSkillIdList();
+        screen.InitAllSkillIdList();
         unHaveSkillIdList.Clear();
         unHaveSkillIdList.AddRange(allSkillIdList);
         foreach (var row in skillModule.GetSkillInforDic().Values)
@@ -197,7 +197,7 @@ public sealed class SkillsPage(ISkillsScreen screen) : IMainScreenPart<SkillsPag
     public void SortHaveSkill()
     {
         var rows = SkillPage.allSingleSkillList;
-        var sorted = rows.OrderBy(row => row, new SkillCompare()).ToList();
+        var sorted = rows.OrderBy(row => row, new MainController.SkillCompare()).ToList();
         rows.Clear();
         rows.AddRange(sorted);
         foreach (var (index, row) in rows.Index())
@@ -215,11 +215,6 @@ public sealed class SkillsPage(ISkillsScreen screen) : IMainScreenPart<SkillsPag
         return x.groupId.CompareTo(y.groupId);
     }
 
-    public sealed class SkillCompare : IComparer<MainViewSingleSkillMediator>
-    {
-        public int Compare(MainViewSingleSkillMediator? x, MainViewSingleSkillMediator? y) => SkillDataCompare(x!, y!);
-    }
-
     public void CheckSkillPanelRedPoint() =>
         screen.Main.bottom.ShowRedPoint(
             MainViewMediator.PART_SKILL,
@@ -231,14 +226,14 @@ public sealed class SkillsPage(ISkillsScreen screen) : IMainScreenPart<SkillsPag
     {
         skillModule.HaveUpdateSkill = false;
         foreach (var row in SkillPage.allSingleSkillList)
-            row.SetUpdateRedPoint(CanUpdateNextLevel(row.groupId));
-        CheckSkillPanelRedPoint();
+            row.SetUpdateRedPoint(screen.CanUpdateNextLevel(row.groupId));
+        screen.CheckSkillPanelRedPoint();
     }
 
     /// <summary>Whether the books held would raise the line one level. It raises the module's flag, never lowers it.</summary>
     public bool CanUpdateNextLevel(int groupId)
     {
-        var can = GetAllBookExpByGroupId(groupId) >= GetUpNextLevelNeedExp(groupId);
+        var can = screen.GetAllBookExpByGroupId(groupId) >= screen.GetUpNextLevelNeedExp(groupId);
         if (can)
             skillModule.HaveUpdateSkill = true;
         return can;
@@ -249,7 +244,7 @@ public sealed class SkillsPage(ISkillsScreen screen) : IMainScreenPart<SkillsPag
         if (skillModule.GetSkillDataByGroupId(groupId) is not { } skill)
             return int.MaxValue;
         var next = skill.CurLv + 1;
-        if (next > GetUserMaxSkillLevel() || SkillLevels.StepExp(next) is not { } step)
+        if (next > MainController.GetUserMaxSkillLevel() || SkillLevels.StepExp(next) is not { } step)
             return int.MaxValue;
         return step - skill.Exp;
     }
@@ -266,6 +261,9 @@ public sealed class SkillsPage(ISkillsScreen screen) : IMainScreenPart<SkillsPag
             .Sum(book => book.addExp * book.Amount);
     }
 
+    /// <summary>The list is back at its top.</summary>
+    public void ResetContentPos() => SkillPage.ResetContentPos();
+
     public void ResetPutOnData()
     {
         SkillPage.ClearPutOnState();
@@ -281,9 +279,10 @@ public sealed class SkillsPage(ISkillsScreen screen) : IMainScreenPart<SkillsPag
         GameGlobal.EVDispatcher.Dispatch(UIEvent.UE_GuideTriggerUIEvent, GuideSkillUseEvent);
     }
 
-    public void SkillUnload(int skillId) => GetOffSkillId(skillId);
+    public void SkillUnload(int skillId) => screen.GetOffSkillId(skillId);
 
-    public void GetOffSkillId(int skillId) => SendSkillPutOnCTSMsg(skillModule.GetSkillOnPos(skillId), 0);
+    public void GetOffSkillId(int skillId) =>
+        MainController.SendSkillPutOnCTSMsg(skillModule.GetSkillOnPos(skillId), 0);
 
     public void SkillUpdate(int groupId)
     {
@@ -303,13 +302,13 @@ public sealed class SkillsPage(ISkillsScreen screen) : IMainScreenPart<SkillsPag
     public void OnButtonClickOnLeft()
     {
         if (SkillPage.beToPutOn)
-            SendSkillPutOnCTSMsg(SkillPosDefine.LEFT, SkillPage.clickToUseSkillId);
+            MainController.SendSkillPutOnCTSMsg(SkillPosDefine.LEFT, SkillPage.clickToUseSkillId);
     }
 
     public void OnButtonClickOnLRight()
     {
         if (SkillPage.beToPutOn)
-            SendSkillPutOnCTSMsg(SkillPosDefine.RIGHT, SkillPage.clickToUseSkillId);
+            MainController.SendSkillPutOnCTSMsg(SkillPosDefine.RIGHT, SkillPage.clickToUseSkillId);
     }
 
     // The module has already filled the slot from the reply; the page follows what the slots hold now.
@@ -327,9 +326,9 @@ public sealed class SkillsPage(ISkillsScreen screen) : IMainScreenPart<SkillsPag
         }
         SkillPage.HideAllSkillToPutPar();
         SkillPage.RefreshAllSkillNewState();
-        SortHaveSkill();
+        screen.SortHaveSkill();
         screen.SetAllScroll(true);
-        RefreshUpdateSkill();
+        screen.RefreshUpdateSkill();
     }
 
     // The bag and the slot have taken the reply already, in the module, whichever panels were open.
@@ -338,16 +337,16 @@ public sealed class SkillsPage(ISkillsScreen screen) : IMainScreenPart<SkillsPag
         if (skillModule.SkillStrongData?.DSkill is not { } upgraded)
             return;
         if (skillModule.GetSkillDataByGroupId(upgraded.GroupId) is { } skill)
-            SkillPage.UpdateSkillDataByNewData(skill, CanUpdateNextLevel(skill.GroupId));
+            SkillPage.UpdateSkillDataByNewData(skill, screen.CanUpdateNextLevel(skill.GroupId));
         SkillPage.RefreshAllSkillNewState();
-        SortHaveSkill();
-        RefreshUpdateSkill();
+        screen.SortHaveSkill();
+        screen.RefreshUpdateSkill();
         if (skillModule.HasASkill(SkillPosDefine.LEFT) || skillModule.HasASkill(SkillPosDefine.RIGHT))
-            InitSkillHavePutOnData();
-        SkillLevelLogNotice();
+            screen.InitSkillHavePutOnData();
+        screen.SkillLevelLogNotice();
     }
 
-    public void OnDItemSyncSkillPosEvent() => RefreshUpdateSkill();
+    public void OnDItemSyncSkillPosEvent() => screen.RefreshUpdateSkill();
 
     public void SkillLevelLogNotice()
     {

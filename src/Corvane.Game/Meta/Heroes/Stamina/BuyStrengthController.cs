@@ -1,7 +1,7 @@
 namespace Corvane.Meta.Heroes;
 
 /// <summary>Offers stamina for diamonds or for an advert. It only asks; <see cref="StrengthModule"/> does the rest.</summary>
-public sealed partial class BuyStrengthController : WipingController<BuyStrengthViewMediator>
+public sealed class BuyStrengthController : WipingController<BuyStrengthViewMediator>
 {
     const int AnalyticsCode = 2;
 
@@ -69,6 +69,13 @@ public sealed partial class BuyStrengthController : WipingController<BuyStrength
     {
         SimpleTipController.OpenTip(StaminaTexts.Refilled);
         Mediator.SetAdButtonState(strengthModule.Data.leftCount);
+    }
+
+    // Too few diamonds for stamina: to where more are sold.
+    void ToDiamondTab()
+    {
+        WipeOutAndClose();
+        ITopBarSource.Purse(ItemDefine.Diamond);
     }
 
     void RefreshTime() =>

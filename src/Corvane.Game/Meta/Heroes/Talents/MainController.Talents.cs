@@ -1,7 +1,7 @@
 namespace Corvane.Meta.MainScreen;
 
 // The talent page's hooks; the page itself is TalentPage.
-public sealed partial class MainController
+public sealed partial class MainController : ITalentScreen
 {
     TalentPage talents => Part<TalentPage>();
 
@@ -20,4 +20,10 @@ public sealed partial class MainController
     void TalentHandleEvent(int eventId, EventCommArg? arg) => talents.TalentHandleEvent(eventId, arg);
 
     void TalentBottonShowRedPoint() => talents.TalentBottonShowRedPoint();
+
+    void ITalentScreen.TalentOpen() => TalentOpen();
+
+    void ITalentScreen.RefreshTalentPalen(bool isshowpanel) => RefreshTalentPalen(isshowpanel);
+
+    void ITalentScreen.TalentBottonShowRedPoint() => TalentBottonShowRedPoint();
 }

@@ -4,9 +4,9 @@ namespace Corvane.Meta.Heroes;
 /// The talent page: its cards are rebuilt when the main screen opens and each time the page is entered, the second time
 /// with the effects of a group that has just opened.
 /// </summary>
-public sealed class TalentPage(IMainScreen screen) : IMainScreenPart<TalentPage>
+public sealed class TalentPage(ITalentScreen screen) : IMainScreenPart<TalentPage>
 {
-    public static TalentPage Create(IMainScreen screen) => new(screen);
+    public static TalentPage Create(IMainScreen screen) => new((ITalentScreen)screen);
 
     static TalentModule talentModule => GameGlobal.GetModule<TalentModule>();
 
@@ -17,8 +17,8 @@ public sealed class TalentPage(IMainScreen screen) : IMainScreenPart<TalentPage>
     public void TalentOpen()
     {
         talentModule.RefreshTalentGroupConfig();
-        TalentBottonShowRedPoint();
-        RefreshTalentPalen(false);
+        screen.TalentBottonShowRedPoint();
+        screen.RefreshTalentPalen(false);
         GameGlobal.EVDispatcher.Dispatch(UIEvent.UE_TALENTPOINT_CHANGE);
     }
 
@@ -26,14 +26,14 @@ public sealed class TalentPage(IMainScreen screen) : IMainScreenPart<TalentPage>
     public void SlideToTalent()
     {
         talentModule.SetHasShowTalent();
-        TalentOpen();
-        RefreshTalentPalen(true);
+        screen.TalentOpen();
+        screen.RefreshTalentPalen(true);
     }
 
     public void RefreshTalentPanel()
     {
         talentModule.RefreshTalentGroupConfig();
-        RefreshTalentPalen(false);
+        screen.RefreshTalentPalen(false);
     }
 
     /// <summary>Rebuilds the cards; with the panel shown, a group that has just opened plays its effects.</summary>
@@ -49,7 +49,7 @@ public sealed class TalentPage(IMainScreen screen) : IMainScreenPart<TalentPage>
                 card.RefreshActiveTalentItem();
         }
         if (eventId is UIEvent.UE_TALENTPOINT_CHANGE or UIEvent.UE_TALENTACTIVE_CHANGE)
-            TalentBottonShowRedPoint();
+            screen.TalentBottonShowRedPoint();
     }
 
     public void TalentBottonShowRedPoint() =>

@@ -1,7 +1,7 @@
 namespace Corvane.Meta.MainScreen;
 
 // The side buttons' hooks; the framework itself is SideButtonGroups, and the features' chains are in the core.
-public sealed partial class MainController
+public sealed partial class MainController : ISideButtonsScreen
 {
     SideButtonGroups sideButtons => Part<SideButtonGroups>();
 
@@ -27,7 +27,8 @@ public sealed partial class MainController
 
     void RefGroupRedState(MainBtnType group) => sideButtons.RefGroupRedState(group);
 
-    static void RefreshBtnShow(MainBtnModule.FunBtnShowCofData button) => SideButtonGroups.RefreshBtnShow(button);
+    internal static void RefreshBtnShow(MainBtnModule.FunBtnShowCofData button) =>
+        SideButtonGroups.RefreshBtnShow(button);
 
     void RefreshMainBtnTypeParent(MainBtnType group) => sideButtons.RefreshMainBtnTypeParent(group);
 
@@ -42,4 +43,24 @@ public sealed partial class MainController
 
     void RefMainBtnDirRedState(MainBtnType group, int count, bool open, SceneObject redPoint) =>
         sideButtons.RefMainBtnDirRedState(group, count, open, redPoint);
+
+    void ISideButtonsScreen.RegistBtnParent() => RegistBtnParent();
+
+    void ISideButtonsScreen.RefreshMainBtnTypeParent(MainBtnType group) => RefreshMainBtnTypeParent(group);
+
+    void ISideButtonsScreen.RefGroupState(MainBtnType group) => RefGroupState(group);
+
+    void ISideButtonsScreen.RefGroupRedState(MainBtnType group) => RefGroupRedState(group);
+
+    void ISideButtonsScreen.RefMainBtnState(MainBtnType group, int count, bool open, SceneObject toggle) =>
+        RefMainBtnState(group, count, open, toggle);
+
+    void ISideButtonsScreen.RefMainBtnDirRedState(MainBtnType group, int count, bool open, SceneObject redPoint) =>
+        RefMainBtnDirRedState(group, count, open, redPoint);
+
+    void ISideButtonsScreen.OnActiveDirClick() => OnActiveDirClick();
+
+    void ISideButtonsScreen.OnPayDirClick() => OnPayDirClick();
+
+    void ISideButtonsScreen.OnSystemDirClick() => OnSystemDirClick();
 }

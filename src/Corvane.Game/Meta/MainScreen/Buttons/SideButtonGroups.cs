@@ -5,9 +5,9 @@ namespace Corvane.Meta.MainScreen;
 /// hand. The groups stand their buttons in the order of their ranks, show the first few and fold the rest behind a
 /// toggle; a banner's tap does what its feature's button does.
 /// </summary>
-public sealed class SideButtonGroups(IMainScreen screen) : IMainScreenPart<SideButtonGroups>
+public sealed class SideButtonGroups(ISideButtonsScreen screen) : IMainScreenPart<SideButtonGroups>
 {
-    public static SideButtonGroups Create(IMainScreen screen) => new(screen);
+    public static SideButtonGroups Create(IMainScreen screen) => new((ISideButtonsScreen)screen);
 
     // A toggle's turn when its group is unfolded, in degrees.
     const float HalfTurn = 180;
@@ -29,7 +29,7 @@ public sealed class SideButtonGroups(IMainScreen screen) : IMainScreenPart<SideB
         if (mainBtnModule.GetFunData(type) is not { } button || button.isShow == show)
             return;
         button.SetIsShow(show);
-        RefGroupState(mainBtnModule.GetFunMainType(type));
+        screen.RefGroupState(mainBtnModule.GetFunMainType(type));
         mainBtnModule.RefreshBannerData();
         GameGlobal.EVDispatcher.Dispatch(UIEvent.UE_REFRESHMAIN_BANNER);
         if (type == FunctionType.CarnivalType && show)
@@ -44,7 +44,7 @@ public sealed class SideButtonGroups(IMainScreen screen) : IMainScreenPart<SideB
         if (mainBtnModule.GetFunCofData(type) is not { } button)
             return;
         screen.SetRedPointState(button.redPointId, on);
-        RefGroupRedState(mainBtnModule.GetFunMainType(type));
+        screen.RefGroupRedState(mainBtnModule.GetFunMainType(type));
     }
 
     public void AddMainBtnEvent(FunctionType type, Action click) => mainBtnCliclEventDic[type] = click;
@@ -90,17 +90,17 @@ public sealed class SideButtonGroups(IMainScreen screen) : IMainScreenPart<SideB
     public void RefreshAllBtnParent()
     {
         foreach (var group in Enum.GetValues<MainBtnType>())
-            RefreshMainBtnTypeParent(group);
+            screen.RefreshMainBtnTypeParent(group);
         foreach (
             var group in (ReadOnlySpan<MainBtnType>)
                 [MainBtnType.ActiveType, MainBtnType.PayType, MainBtnType.SystemType]
         )
         {
-            RefGroupState(group);
-            RefGroupRedState(group);
+            screen.RefGroupState(group);
+            screen.RefGroupRedState(group);
         }
         foreach (var button in mainBtnModule.mainFunDataDic.Values)
-            RefreshBtnShow(button);
+            MainController.RefreshBtnShow(button);
     }
 
     /// <summary>Stands a group's buttons in its row in the order of their ranks.</summary>
@@ -118,24 +118,24 @@ public sealed class SideButtonGroups(IMainScreen screen) : IMainScreenPart<SideB
     {
         MainController.activeDirIsShow = !MainController.activeDirIsShow;
         PointBack(mainBtnView.activeDir, MainController.activeDirIsShow);
-        RefGroupState(MainBtnType.ActiveType);
-        RefGroupRedState(MainBtnType.ActiveType);
+        screen.RefGroupState(MainBtnType.ActiveType);
+        screen.RefGroupRedState(MainBtnType.ActiveType);
     }
 
     public void OnPayDirClick()
     {
         MainController.payDirIsShow = !MainController.payDirIsShow;
         PointBack(mainBtnView.payDir, MainController.payDirIsShow);
-        RefGroupState(MainBtnType.PayType);
-        RefGroupRedState(MainBtnType.PayType);
+        screen.RefGroupState(MainBtnType.PayType);
+        screen.RefGroupRedState(MainBtnType.PayType);
     }
 
     public void OnSystemDirClick()
     {
         MainController.systemDirIsShow = !MainController.systemDirIsShow;
         PointBack(mainBtnView.systemDir, MainController.systemDirIsShow);
-        RefGroupState(MainBtnType.SystemType);
-        RefGroupRedState(MainBtnType.SystemType);
+        screen.RefGroupState(MainBtnType.SystemType);
+        screen.RefGroupRedState(MainBtnType.SystemType);
     }
 
     // An open toggle's arrow turns round to point back. The toggle itself stays face up: turned over, as a mirror,
@@ -153,7 +153,7 @@ public sealed class SideButtonGroups(IMainScreen screen) : IMainScreenPart<SideB
         switch (group)
         {
             case MainBtnType.ActiveType:
-                RefMainBtnState(
+                screen.RefMainBtnState(
                     group,
                     mainBtnModule.activeMinShowCount,
                     MainController.activeDirIsShow,
@@ -161,10 +161,15 @@ public sealed class SideButtonGroups(IMainScreen screen) : IMainScreenPart<SideB
                 );
                 break;
             case MainBtnType.PayType:
-                RefMainBtnState(group, mainBtnModule.payMinShowCount, MainController.payDirIsShow, mainBtnView.payDir);
+                screen.RefMainBtnState(
+                    group,
+                    mainBtnModule.payMinShowCount,
+                    MainController.payDirIsShow,
+                    mainBtnView.payDir
+                );
                 break;
             case MainBtnType.SystemType:
-                RefMainBtnState(
+                screen.RefMainBtnState(
                     group,
                     mainBtnModule.systemMinShowCount,
                     MainController.systemDirIsShow,
@@ -179,7 +184,7 @@ public sealed class SideButtonGroups(IMainScreen screen) : IMainScreenPart<SideB
         switch (group)
         {
             case MainBtnType.ActiveType:
-                RefMainBtnDirRedState(
+                screen.RefMainBtnDirRedState(
                     group,
                     mainBtnModule.activeMinShowCount,
                     MainController.activeDirIsShow,
@@ -187,7 +192,7 @@ public sealed class SideButtonGroups(IMainScreen screen) : IMainScreenPart<SideB
                 );
                 break;
             case MainBtnType.PayType:
-                RefMainBtnDirRedState(
+                screen.RefMainBtnDirRedState(
                     group,
                     mainBtnModule.payMinShowCount,
                     MainController.payDirIsShow,
@@ -195,7 +200,7 @@ public sealed class SideButtonGroups(IMainScreen screen) : IMainScreenPart<SideB
                 );
                 break;
             case MainBtnType.SystemType:
-                RefMainBtnDirRedState(
+                screen.RefMainBtnDirRedState(
                     group,
                     mainBtnModule.systemMinShowCount,
                     MainController.systemDirIsShow,
@@ -262,15 +267,15 @@ public sealed class SideButtonGroups(IMainScreen screen) : IMainScreenPart<SideB
     public void Register()
     {
         screen.AttachEvent(UIEvent.UE_ONCLICKMAINBTN_BANNER);
-        EventTriggerListener.BindClicked(mainBtnView.activeDir, _ => OnActiveDirClick());
-        EventTriggerListener.BindClicked(mainBtnView.payDir, _ => OnPayDirClick());
-        EventTriggerListener.BindClicked(mainBtnView.systemDir, _ => OnSystemDirClick());
+        EventTriggerListener.BindClicked(mainBtnView.activeDir, _ => screen.OnActiveDirClick());
+        EventTriggerListener.BindClicked(mainBtnView.payDir, _ => screen.OnPayDirClick());
+        EventTriggerListener.BindClicked(mainBtnView.systemDir, _ => screen.OnSystemDirClick());
     }
 
     /// <summary>Stands the buttons in their groups' rows, and hands each its widgets.</summary>
     public void Open()
     {
-        RegistBtnParent();
+        screen.RegistBtnParent();
         mainBtnView.RegistFunData(mainBtnModule);
     }
 
@@ -281,8 +286,8 @@ public sealed class SideButtonGroups(IMainScreen screen) : IMainScreenPart<SideB
         else if (eventId is UIEvent.UE_OPEN_DIFFICULT_UI or UIEvent.UE_CLOSE_DIFFICULT_UI)
         {
             mainBtnView.OnDifficultStateChanged(opened: eventId == UIEvent.UE_OPEN_DIFFICULT_UI);
-            RefGroupState(MainBtnType.ActiveType);
-            RefGroupState(MainBtnType.PayType);
+            screen.RefGroupState(MainBtnType.ActiveType);
+            screen.RefGroupState(MainBtnType.PayType);
         }
     }
 }

@@ -1,107 +1,61 @@
 namespace Corvane.Meta.MainScreen;
 
-// Entering and leaving the pages.
-public sealed partial class MainController
+// The pages' hooks; which page is shown, and entering and leaving each, is ScreenPages.
+public sealed partial class MainController : IPagesScreen
 {
-    const int NoPage = -1;
+    ScreenPages pages => Part<ScreenPages>();
 
-    // How analytics know the pages. The home page is not reported.
-    static readonly Dictionary<MainScrollPanelId, int> PageCodes = new()
-    {
-        [MainScrollPanelId.Shop] = 3,
-        [MainScrollPanelId.Equip] = 10,
-        [MainScrollPanelId.Skill] = 14,
-        [MainScrollPanelId.Talent] = 16,
-    };
+    public int menuLastId => pages.menuLastId;
 
-    int menuId = NoPage;
+    public int GetMenuId() => pages.GetMenuId();
 
-    // The timer that will tell the tutorial of the page.
-    int? taskGuideId;
+    public bool CurMenuIsEquip() => pages.CurMenuIsEquip();
 
-    public int menuLastId { get; private set; }
+    public bool CurMenuIsChapter() => pages.CurMenuIsChapter();
 
-    public int GetMenuId() => menuId;
+    public void SaveLastMenuId() => pages.SaveLastMenuId();
 
-    public bool CurMenuIsEquip() => menuId == MainViewMediator.PART_EQUIP;
+    public void SetMainScroll(bool beCanScroll) => ScreenPages.SetMainScroll(beCanScroll);
 
-    public bool CurMenuIsChapter() => menuId == MainViewMediator.PART_CHAPTER;
+    public void SetAllScroll(bool beCanScroll) => pages.SetAllScroll(beCanScroll);
 
-    public void SaveLastMenuId() => menuLastId = menuId;
+    void PageRegistEvents() => pages.RegisterEvents();
 
-    public void SetMainScroll(bool beCanScroll) => MainViewMediator.scrollRect.Enabled = beCanScroll;
+    void SlideToId(object? page) => pages.SlideToId(page);
 
-    public void SetAllScroll(bool beCanScroll)
-    {
-        SetMainScroll(beCanScroll);
-        SetSkillScroll(beCanScroll);
-    }
+    void SlideLeaveId(object? page) => pages.SlideLeaveId(page);
 
-    void PageRegistEvents()
-    {
-        MainPanelEvent.AddEvent(MainPanelEventId.SliderNewToId, SlideToId);
-        MainPanelEvent.AddEvent(MainPanelEventId.SliderLeaveId, SlideLeaveId);
-        MainPanelEvent.AddEvent(MainPanelEventId.SliderBegin, _ => Main.SetPanelMaskState(true));
-        MainPanelEvent.AddEvent(MainPanelEventId.SliderEnd, _ => Main.SetPanelMaskState(false));
-    }
+    void TryBreakGuide() => pages.TryBreakGuide();
 
-    void SlideToId(object? page)
-    {
-        if ((int)page! == menuId)
-        {
-            PlayNormalClickSound();
-            return;
-        }
-        menuId = (int)page;
-        if (CurMenuIsChapter())
-            SliderToChapterPage();
-        else if (CurMenuIsEquip())
-        {
-            OnSlideInEquip();
-            SliderToEquipPage();
-        }
-        else if (menuId == MainViewMediator.PART_SKILL)
-            SlideToNewSkill();
-        else if (menuId == MainViewMediator.PART_TALENT)
-            SlideToTalent();
-        else if (menuId == MainViewMediator.PART_SHOP)
-            ShopOpen(isFirst: false);
-        if (PageCodes.TryGetValue((MainScrollPanelId)menuId, out var code))
-            SDKLogUtil.getInstance().LogOpenPanelId(code, 0);
+    void IPagesScreen.SlideToId(object? page) => SlideToId(page);
 
-        PlaySound(Sound.normal_menu);
-        (GameGlobal.UIController.GetUIController(UIConst.MainTopPanel) as MainTopController)?.SetMainTopItem(menuId);
-        TryBreakGuide();
-        taskGuideId = GameGlobal.TimeTask.CreateTimeTask(AnnouncePage, GuideModule.waitSliderTime);
-        if (menuId != MainViewMediator.PART_SHOP)
-            Dispatch(UIEvent.UE_Exit_Shop_Part);
-    }
+    void IPagesScreen.SlideLeaveId(object? page) => SlideLeaveId(page);
 
-    void SlideLeaveId(object? page)
-    {
-        // The chapter strip takes the tab bar's room, which the other pages need.
-        if ((int)page! == MainViewMediator.PART_CHAPTER && Main.chapter.IsChoosing)
-            OnChapterBackClick();
-        else if ((int)page! == MainViewMediator.PART_EQUIP)
-            OnSlideOutEquip();
-        else if ((int)page! == MainViewMediator.PART_SKILL)
-            SlideLeaveNewSkill();
-        else if ((int)page! == MainViewMediator.PART_TALENT)
-            SlideLeaveTalent();
-        else if ((int)page! == MainViewMediator.PART_SHOP)
-            LeaveShopPart();
-    }
+    void IPagesScreen.TryBreakGuide() => TryBreakGuide();
 
-    void AnnouncePage()
-    {
-        taskGuideId = null;
-        Dispatch(UIEvent.UE_GuideTriggerOpenPanel, $"{Id},{menuId}");
-    }
+    void IPagesScreen.PlayNormalClickSound() => PlayNormalClickSound();
 
-    void TryBreakGuide()
-    {
-        if (taskGuideId is { } timer)
-            GameGlobal.TimeTask.StopTimeTask(timer);
-        taskGuideId = null;
-    }
+    void IPagesScreen.SetSkillScroll(bool beCanScroll) => SetSkillScroll(beCanScroll);
+
+    void IPagesScreen.SliderToChapterPage() => SliderToChapterPage();
+
+    void IPagesScreen.OnChapterBackClick() => OnChapterBackClick();
+
+    void IPagesScreen.OnSlideInEquip() => OnSlideInEquip();
+
+    void IPagesScreen.SliderToEquipPage() => SliderToEquipPage();
+
+    void IPagesScreen.OnSlideOutEquip() => OnSlideOutEquip();
+
+    void IPagesScreen.SlideToNewSkill() => SlideToNewSkill();
+
+    void IPagesScreen.SlideLeaveNewSkill() => SlideLeaveNewSkill();
+
+    void IPagesScreen.SlideToTalent() => SlideToTalent();
+
+    void IPagesScreen.SlideLeaveTalent() => SlideLeaveTalent();
+
+    void IPagesScreen.ShopOpen(bool isFirst) => ShopOpen(isFirst);
+
+    void IPagesScreen.LeaveShopPart() => LeaveShopPart();
 }

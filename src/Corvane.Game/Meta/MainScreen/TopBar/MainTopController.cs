@@ -3,7 +3,7 @@ using System.Collections;
 namespace Corvane.Meta.MainScreen;
 
 /// <summary>The bar over the main screen: the player, stamina and money. It also pays for a run and starts it.</summary>
-public sealed partial class MainTopController : UIController<MainTopViewMediator>
+public sealed class MainTopController : UIController<MainTopViewMediator>
 {
     static readonly int[] ShownItems =
     [
@@ -56,8 +56,9 @@ public sealed partial class MainTopController : UIController<MainTopViewMediator
         EventTriggerListener.BindClicked(Mediator.goTili, _ => OnTiliClicked());
         EventTriggerListener.BindClicked(Mediator.setting, _ => OnSettingClicked());
         EventTriggerListener.BindClicked(Mediator.diffEnergy, _ => OnDiffEnergyClicked());
-        RegistProfileEvents();
-        RegistShopPurses();
+        EventTriggerListener.BindClicked(Mediator.dengji, _ => OnDengjiClicked());
+        EventTriggerListener.BindClicked(Mediator.View.GetUIGameObject("jinbi")!, _ => OnJinbiClicked());
+        EventTriggerListener.BindClicked(Mediator.View.GetUIGameObject("zuanshi")!, _ => OnZuanshiClicked());
     }
 
     public override void OnOpen()
@@ -86,7 +87,8 @@ public sealed partial class MainTopController : UIController<MainTopViewMediator
 
     public void SetMainTopItem(int panelId) => Mediator.ShowForPage((MainScrollPanelId)panelId);
 
-    public void RefreshLevelRedPoint() => Mediator.SetLevelRedPoint(ProfileWaits());
+    /// <summary>The level's red point shows while a module behind it waits: an affordable upgrade, say.</summary>
+    public void RefreshLevelRedPoint() => Mediator.SetLevelRedPoint(ITopBarSource.AnyLevelWaits());
 
     /// <summary>Lifts the bar over the dialogs, for one whose prices it should explain.</summary>
     public void RaisePanelLayer(bool raise) => Mediator.Raise(raise);
@@ -111,6 +113,25 @@ public sealed partial class MainTopController : UIController<MainTopViewMediator
     {
         OpenUIAsync(UIConst.BuyStrengthPanel, EUILayerType.Dialog2);
         ResetAllScroll();
+    }
+
+    static void OnDengjiClicked()
+    {
+        ITopBarSource.Level();
+        ResetAllScroll();
+    }
+
+    // The purses lead to where their currencies are sold.
+    static void OnJinbiClicked()
+    {
+        ResetAllScroll();
+        ITopBarSource.Purse(ItemDefine.Coin);
+    }
+
+    static void OnZuanshiClicked()
+    {
+        ResetAllScroll();
+        ITopBarSource.Purse(ItemDefine.Diamond);
     }
 
     void OnSettingClicked()

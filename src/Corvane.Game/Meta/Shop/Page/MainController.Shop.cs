@@ -24,7 +24,7 @@ public enum EShopPrefabRow
 }
 
 // The shop page's hooks; the page itself is ShopFront.
-public sealed partial class MainController
+public sealed partial class MainController : IShopScreen
 {
     ShopFront shopFront => Part<ShopFront>();
 
@@ -66,4 +66,13 @@ public sealed partial class MainController
     public void CheckButtomShopNewFlag() => shopFront.CheckButtomShopNewFlag();
 
     public void OnFoundationOpenUISusess(EventCommArg? arg) => shopFront.OnFoundationOpenUISusess(arg);
+
+    void IShopScreen.ShowNoDataTips(MessageID messageId) => ShowNoDataTips(messageId);
+
+    void IShopScreen.AddRow(
+        EShopPrefabRow kind,
+        DBShopLayout row,
+        List<ShopBaseData> entries,
+        List<ShopProductData> products
+    ) => AddRow(kind, row, entries, products);
 }

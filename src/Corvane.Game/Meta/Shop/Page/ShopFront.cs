@@ -1,9 +1,9 @@
 namespace Corvane.Meta.Shop;
 
 /// <summary>The shop page: built from the layout that the server sent, refreshed once a second, and left tidy.</summary>
-public sealed class ShopFront(IMainScreen screen) : IMainScreenPart<ShopFront>
+public sealed class ShopFront(IShopScreen screen) : IMainScreenPart<ShopFront>
 {
-    public static ShopFront Create(IMainScreen screen) => new(screen);
+    public static ShopFront Create(IMainScreen screen) => new((IShopScreen)screen);
 
     const float JumpDelay = 0.1f;
     const float MarksDelay = 0.05f;
@@ -32,7 +32,7 @@ public sealed class ShopFront(IMainScreen screen) : IMainScreenPart<ShopFront>
     /// <summary>Builds the page, and asks the server for its contents and the pack icons.</summary>
     public void ShopOpen(bool isFirst)
     {
-        Init();
+        screen.Init();
         shopModule.RequestShopOpenUI(showWaiting: !isFirst);
         shopModule.RequestMallMainIconList(isFirst);
     }
@@ -42,11 +42,11 @@ public sealed class ShopFront(IMainScreen screen) : IMainScreenPart<ShopFront>
         switch (eventId)
         {
             case GameEvent.GE_HTTP_SEND_ERROR when arg.TryGet(out MessageID messageId, out int _):
-                ShowNoDataTips(messageId);
-                ResetJumpId();
+                screen.ShowNoDataTips(messageId);
+                screen.ResetJumpId();
                 break;
             case UIEvent.UE_SHOP_UI_Refresh:
-                Init();
+                screen.Init();
                 if (jumpId != EShopTabJumpId.None)
                 {
                     var jump = jumpId;
@@ -55,16 +55,16 @@ public sealed class ShopFront(IMainScreen screen) : IMainScreenPart<ShopFront>
                 }
                 break;
             case UIEvent.UE_Shop_GiftBagObtain_Sucess or UIEvent.UE_Shop_FoundationObtain_Sucess:
-                Init();
+                screen.Init();
                 break;
             case UIEvent.UE_Shop_FoundationUIData_Sucess:
-                OnFoundationOpenUISusess(arg);
+                screen.OnFoundationOpenUISusess(arg);
                 break;
             case UIEvent.UE_Shop_Jump2Tab when arg.TryGet(out EShopTabJumpId jump):
                 jumpId = jump;
                 break;
             case UIEvent.UE_Shop_RedRefresh:
-                CheckButtomRedAndNew();
+                screen.CheckButtomRedAndNew();
                 break;
         }
     }
@@ -111,7 +111,7 @@ public sealed class ShopFront(IMainScreen screen) : IMainScreenPart<ShopFront>
         shopModule.ClearAllOldRedPoint();
         shopModule.ClearDbNewIdList();
         shopModule.ClearDbResetIdList();
-        ResetJumpId();
+        screen.ResetJumpId();
         GameGlobal.EVDispatcher.Dispatch(UIEvent.UE_Exit_Shop_Part);
     }
 
@@ -121,16 +121,16 @@ public sealed class ShopFront(IMainScreen screen) : IMainScreenPart<ShopFront>
         ShopView.ResetCount();
         ShopView.HideAllTabBtns();
         ShopView.HideAllRowTitles();
-        InitShopView();
+        screen.InitShopView();
         ShopView.CreateTabBtns();
-        CheckButtomRedAndNew();
+        screen.CheckButtomRedAndNew();
     }
 
     /// <summary>A row whose prefab the page does not know, or that has nothing to show, is left out.</summary>
     public void InitShopView()
     {
         shopModule.tabDatasDic.Clear();
-        SortLayOutDatasDic();
+        screen.SortLayOutDatasDic();
         foreach (var rows in layoutDatasDic.Values)
         foreach (var layout in rows)
         {
@@ -146,7 +146,7 @@ public sealed class ShopFront(IMainScreen screen) : IMainScreenPart<ShopFront>
             shopModule.GetRowSuitableDatas(row.Id, out var entries, out var products);
             if (entries.Count == 0 && products.Count == 0)
                 continue;
-            AddRow(kind, row, entries, products);
+            screen.AddRow(kind, row, entries, products);
         }
         ShopView.ArrangeContent();
     }
@@ -214,8 +214,8 @@ public sealed class ShopFront(IMainScreen screen) : IMainScreenPart<ShopFront>
         GameGlobal.TimeTask.CreateTimeTask(
             () =>
             {
-                if (!CheckButtomShopRedPoint())
-                    CheckButtomShopNewFlag();
+                if (!screen.CheckButtomShopRedPoint())
+                    screen.CheckButtomShopNewFlag();
                 else
                     screen.Main.bottom.ShowNewFlag(MainViewMediator.PART_SHOP, false);
             },

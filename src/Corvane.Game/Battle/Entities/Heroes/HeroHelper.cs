@@ -1,11 +1,38 @@
 namespace Corvane.Meta.Heroes;
 
-// Throws the hero clear of a boss that he is stuck in or behind.
-public static partial class HeroHelper
+/// <summary>
+/// The heroes that other code singles out, the poses of a hero's model on show, and the throw that frees the hero from
+/// a boss that he is stuck in or behind.
+/// </summary>
+public static class HeroHelper
 {
+    /// <summary>The carnival's hero.</summary>
+    public const int Hero_YouAi = 2;
+
+    /// <summary>The spring festival's hero.</summary>
+    public const int Hero_XuanJi = 7;
+
+    /// <summary>The labour festival's hero.</summary>
+    public const int Hero_OrlixNiang = 8;
+
     const int LandingTries = 5;
     const float ThrowSpeed = 8;
 
+    /// <summary>Plays the pose of a model on show.</summary>
+    public static void PlayAnimIdle(SceneObject model, bool isMan) =>
+        PlayOn(model, isMan ? "change01" : "girl_change01");
+
+    /// <summary>Plays the flourish of a model on show.</summary>
+    public static void PlayAnim(SceneObject model, bool isMan) => PlayOn(model, isMan ? "change02" : "girl_change02");
+
+    static void PlayOn(SceneObject model, string state)
+    {
+        var animator = model.GetComponentInChildren<Animator>();
+        if (animator != null)
+            animator.Play(state);
+    }
+
+    /// <summary>Throws the hero clear of a boss that he is stuck in or behind.</summary>
     /// <param name="forHero">
     /// The hero, standing at <paramref name="OwnerPos"/>, is thrown through the boss and out on its far side. Otherwise
     /// he is thrown straight away from <paramref name="Owner"/>.

@@ -1,0 +1,113 @@
+namespace Corvane.Meta.MainScreen;
+
+/// <summary>
+/// Which of the main screen's pages is shown, and what entering and leaving each one does. The steps that the screen
+/// keeps by name, the pages' own among them, it takes through the screen, so that a replacement of one is the one that
+/// runs.
+/// </summary>
+public sealed class ScreenPages(IPagesScreen screen) : IMainScreenPart<ScreenPages>
+{
+    public static ScreenPages Create(IMainScreen screen) => new((IPagesScreen)screen);
+
+    const int NoPage = -1;
+
+    // How analytics know the pages. The home page is not reported.
+    static readonly Dictionary<MainScrollPanelId, int> PageCodes = new()
+    {
+        [MainScrollPanelId.Shop] = 3,
+        [MainScrollPanelId.Equip] = 10,
+        [MainScrollPanelId.Skill] = 14,
+        [MainScrollPanelId.Talent] = 16,
+    };
+
+    int menuId = NoPage;
+
+    // The timer that will tell the tutorial of the page.
+    int? taskGuideId;
+
+    public int menuLastId { get; private set; }
+
+    public int GetMenuId() => menuId;
+
+    public bool CurMenuIsEquip() => menuId == MainViewMediator.PART_EQUIP;
+
+    public bool CurMenuIsChapter() => menuId == MainViewMediator.PART_CHAPTER;
+
+    public void SaveLastMenuId() => menuLastId = menuId;
+
+    public static void SetMainScroll(bool beCanScroll) => MainViewMediator.scrollRect.Enabled = beCanScroll;
+
+    public void SetAllScroll(bool beCanScroll)
+    {
+        screen.SetMainScroll(beCanScroll);
+        screen.SetSkillScroll(beCanScroll);
+    }
+
+    public void RegisterEvents()
+    {
+        MainPanelEvent.AddEvent(MainPanelEventId.SliderNewToId, screen.SlideToId);
+        MainPanelEvent.AddEvent(MainPanelEventId.SliderLeaveId, screen.SlideLeaveId);
+        MainPanelEvent.AddEvent(MainPanelEventId.SliderBegin, _ => screen.Main.SetPanelMaskState(true));
+        MainPanelEvent.AddEvent(MainPanelEventId.SliderEnd, _ => screen.Main.SetPanelMaskState(false));
+    }
+
+    public void SlideToId(object? page)
+    {
+        if ((int)page! == menuId)
+        {
+            screen.PlayNormalClickSound();
+            return;
+        }
+        menuId = (int)page;
+        if (screen.CurMenuIsChapter())
+            screen.SliderToChapterPage();
+        else if (screen.CurMenuIsEquip())
+        {
+            screen.OnSlideInEquip();
+            screen.SliderToEquipPage();
+        }
+        else if (menuId == MainViewMediator.PART_SKILL)
+            screen.SlideToNewSkill();
+        else if (menuId == MainViewMediator.PART_TALENT)
+            screen.SlideToTalent();
+        else if (menuId == MainViewMediator.PART_SHOP)
+            screen.ShopOpen(isFirst: false);
+        if (PageCodes.TryGetValue((MainScrollPanelId)menuId, out var code))
+            SDKLogUtil.getInstance().LogOpenPanelId(code, 0);
+
+        screen.PlaySound(Sound.normal_menu);
+        (GameGlobal.UIController.GetUIController(UIConst.MainTopPanel) as MainTopController)?.SetMainTopItem(menuId);
+        screen.TryBreakGuide();
+        taskGuideId = GameGlobal.TimeTask.CreateTimeTask(AnnouncePage, GuideModule.waitSliderTime);
+        if (menuId != MainViewMediator.PART_SHOP)
+            GameGlobal.EVDispatcher.Dispatch(UIEvent.UE_Exit_Shop_Part);
+    }
+
+    public void SlideLeaveId(object? page)
+    {
+        // The chapter strip takes the tab bar's room, which the other pages need.
+        if ((int)page! == MainViewMediator.PART_CHAPTER && screen.Main.chapter.IsChoosing)
+            screen.OnChapterBackClick();
+        else if ((int)page! == MainViewMediator.PART_EQUIP)
+            screen.OnSlideOutEquip();
+        else if ((int)page! == MainViewMediator.PART_SKILL)
+            screen.SlideLeaveNewSkill();
+        else if ((int)page! == MainViewMediator.PART_TALENT)
+            screen.SlideLeaveTalent();
+        else if ((int)page! == MainViewMediator.PART_SHOP)
+            screen.LeaveShopPart();
+    }
+
+    void AnnouncePage()
+    {
+        taskGuideId = null;
+        GameGlobal.EVDispatcher.Dispatch(UIEvent.UE_GuideTriggerOpenPanel, $"{UIConst.MainPanel},{menuId}");
+    }
+
+    public void TryBreakGuide()
+    {
+        if (taskGuideId is { } timer)
+            GameGlobal.TimeTask.StopTimeTask(timer);
+        taskGuideId = null;
+    }
+}
