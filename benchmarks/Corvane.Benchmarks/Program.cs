@@ -14,7 +14,7 @@ Option<string> turns = new("--turns") { Description = "A file through which to t
 Option<int> side = new("--side") { Description = "Which side of the turns this is: 0, which begins, or 1." };
 Option<int?> processor = new("--processor")
 {
-    Description = "With --turns, the processor on which to play them once the warming is over (Linux only).",
+    Description = "The processor on which to play the frames once the warming is over (Linux only).",
 };
 Command scene = new("scene", "Plays one scene, and leaves what it recorded in the data folder.")
 {

@@ -4,6 +4,9 @@ local stage = require "stage"
 local COUNTS = { 1000, 4000, 16000 }
 
 stage.shot_crowd(COUNTS)
+bench:CollectLeftovers()
+-- Else the takes are weighed on whichever processors the scheduler gave them, not equally fast on a shared machine.
+bench:KeepOnProcessor()
 for _ = 1, 3 do
     for _, count in ipairs(COUNTS) do
         bench.Barrage:Keep(count)

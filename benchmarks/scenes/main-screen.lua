@@ -24,13 +24,19 @@ local function still(name)
     print(("%-12s %.2f cores, %4.1f pictures a second, over %d s"):format(name, cores, pictures, SPAN))
 end
 
---- Times the frames from the tap that opens a panel until it has stood for a while.
+--- Times the frames from the tap that opens a panel until it has stood for a while, paced as the desktop game is.
 local function opening(name, tap, ready)
-    if bench then bench:Record(name) end
+    if bench then
+        bench.PacesFrames = true
+        bench:Record(name)
+    end
     tap()
     tour.wait(ready, 5, name .. " to open")
     tour.sleep(1)
-    if bench then bench:Record(nil) end
+    if bench then
+        bench:Record(nil)
+        bench.PacesFrames = false
+    end
 end
 
 ending.first_chapter()

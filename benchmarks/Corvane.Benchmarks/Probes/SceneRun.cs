@@ -37,6 +37,14 @@ public sealed class SceneRun : TourRun
     /// <summary>Draws every frame even while nothing is recorded, as the game does.</summary>
     public bool DrawsEveryFrame { get; set; }
 
+    /// <summary>
+    /// Plays the recorded frames no faster than the desktop game, one each 1/60 s of real time, so that what the window
+    /// leaves to other threads meanwhile takes as many frames as it would there.
+    /// </summary>
+    public bool PacesFrames { get; set; }
+
+    long lastPaced;
+
     /// <summary>Adds the frames from now on to the take of this name; with no name, to none.</summary>
     public void Record(string? name) =>
         take = name is null ? null : findings.Takes.GetValueOrDefault(name) ?? (findings.Takes[name] = new(MostFrames));
@@ -64,12 +72,29 @@ public sealed class SceneRun : TourRun
     {
         if (turns is null)
             return;
-        if (processor is { } chosen && !pinned)
-            pinned = ThreadPinning.PinTo(chosen);
+        KeepOnProcessor();
         turns.Wait();
     }
 
+    /// <summary>Given a processor, keeps the thread that plays the frames on it from now on; else does nothing.</summary>
+    /// <remarks>
+    /// Left to the scheduler, the thread moves between processors, which on a shared machine of virtual ones are not
+    /// equally fast nor equally busy: a scene that weighs one take against another in the same process calls this once
+    /// warm, so that all its takes are played on one core and its caches.
+    /// </remarks>
+    public void KeepOnProcessor()
+    {
+        if (processor is { } chosen && !pinned)
+            pinned = ThreadPinning.PinTo(chosen);
+    }
+
     public void PassTurn() => turns?.Pass();
+
+    /// <summary>
+    /// Collects what start-up and the warming left behind, so that a full collection during the takes after it is the
+    /// frames' own, and not one that the game's start had made due: when that falls depends on all that came before.
+    /// </summary>
+    public void CollectLeftovers() => GC.Collect();
 
     /// <summary>Follows what the resident memory is made of at each picture (see <see cref="MemoryTrace"/>).</summary>
     public bool TracesMemory { get; set; }
@@ -110,7 +135,7 @@ public sealed class SceneRun : TourRun
     }
 
     /// <param name="turns">Shared with a process that times its frames turn about with this one, or null.</param>
-    /// <param name="processor">With turns, the processor on which to play them.</param>
+    /// <param name="processor">The processor on which to play the frames once the scene asks (<see cref="KeepOnProcessor"/>).</param>
     internal static int Play(string script, string data, bool window, Turns? turns = null, int? processor = null)
     {
         using var taking = turns;
@@ -144,6 +169,8 @@ public sealed class SceneRun : TourRun
         var compiledBefore = JitInfo.GetCompiledMethodCount(currentThread: true);
         var began = Stopwatch.GetTimestamp();
         var cpuBegan = ThreadClock.Milliseconds();
+        if (take is not null && PacesFrames)
+            (began, cpuBegan) = (Pace(), ThreadClock.Milliseconds());
         Barrage.TopUp();
         if (take is null && !DrawsEveryFrame)
         {
@@ -170,5 +197,14 @@ public sealed class SceneRun : TourRun
                 cpuStepped - cpuBegan
             )
         );
+    }
+
+    /// <summary>Waits until a frame's time has passed since the last, and returns when it began.</summary>
+    long Pace()
+    {
+        var due = TimeSpan.FromSeconds(1.0 / Time.FramesPerSecond) - Stopwatch.GetElapsedTime(lastPaced);
+        if (due > TimeSpan.Zero)
+            Thread.Sleep(due);
+        return lastPaced = Stopwatch.GetTimestamp();
     }
 }

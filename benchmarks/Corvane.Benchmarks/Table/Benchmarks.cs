@@ -7,6 +7,7 @@ static class Benchmarks
 {
     const int Repeats = 3;
     const int CrowdPairs = 2;
+    const int ScalingPlays = 3;
     const int HookPairs = 16;
     const double SlowFrameMs = 33;
 
@@ -27,24 +28,29 @@ static class Benchmarks
         ["hooks"] = Hooks,
     };
 
-    // The counts of bullets take turns in one process, and the two crowds in processes of their own, turn about.
+    // The counts of bullets take turns in one process, on one processor once warm and timed by the frames' thread's own
+    // processor time. One process's 16,000 shots can still take half as long again as another's, throughout, where its
+    // 4,000 do not: so three processes play, each on another processor, and the ratios are the median of theirs. The
+    // two crowds play in processes of their own, turn about.
     static IEnumerable<Row> Logic(Lab lab)
     {
-        var takes = lab.Play("crowd-scaling").Takes;
-        var (crowd, larger, largest) = (takes["1000"], takes["4000"], takes["16000"]);
-        var median = crowd.Median(frame => frame.LogicMs);
-        var largerMedian = larger.Median(frame => frame.LogicMs);
-        yield return new Row("Logic frame, 40 monsters and 1,000 bullets: median", median, "ms").AtMost(2);
-        yield return new Row("  99th percentile", crowd.Percentile(99, frame => frame.LogicMs), "ms").AtMost(4);
-        yield return new Row("  with 4,000 bullets: median", largerMedian, "ms").AtMost(4);
-        yield return new Row("  4,000 bullets against 1,000", largerMedian / median, "times").AtMost(4.2);
-        yield return new Row(
-            "  16,000 bullets against 4,000",
-            largest.Median(frame => frame.LogicMs) / largerMedian,
-            "times"
-        ).AtMost(4.2);
+        var plays = Enumerable
+            .Range(0, ScalingPlays)
+            .Select(play => lab.Play("crowd-scaling", processor: Lab.Processors[^(1 + play % Lab.Processors.Count)]))
+            .Select(findings => findings.Takes)
+            .ToList();
+        List<Frame> Pooled(string take) => [.. plays.SelectMany(takes => takes[take])];
+        var (crowd, larger) = (Pooled("1000"), Pooled("4000"));
+        yield return new Row("Logic frame, 40 monsters and 1,000 bullets: median", crowd.Median(ThreadMs), "ms").AtMost(
+            2
+        );
+        yield return new Row("  99th percentile", crowd.Percentile(99, ThreadMs), "ms").AtMost(4);
+        yield return new Row("  with 4,000 bullets: median", larger.Median(ThreadMs), "ms").AtMost(4);
+        yield return Ratio("  4,000 bullets against 1,000", "4000", "1000").AtMost(4.2);
+        yield return Ratio("  16,000 bullets against 4,000", "16000", "4000").AtMost(4.2);
         yield return new Row("  allocated in a frame: mean", crowd.Average(frame => frame.Bytes), "B").Under(1024);
-        yield return new Row("  full collections", crowd[^1].FullCollections - crowd[0].FullCollections, "").AtMost(0);
+        var collections = plays.Sum(takes => takes["1000"][^1].FullCollections - takes["1000"][0].FullCollections);
+        yield return new Row("  full collections", collections, "").AtMost(0);
 
         var pairs = Enumerable.Range(0, CrowdPairs).Select(_ => (Forty: Crowd("crowd"), More: Crowd("crowd-large")));
         var both = pairs.ToList();
@@ -52,6 +58,12 @@ static class Benchmarks
         yield return new Row("  160 monsters against 40, with 1,000 bullets", ratio, "times").AtMost(4.5);
 
         double Crowd(string scene) => lab.Play(scene).Takes["crowd"].Median(frame => frame.LogicMs);
+
+        Row Ratio(string name, string more, string fewer)
+        {
+            var ratios = plays.Select(takes => takes[more].Median(ThreadMs) / takes[fewer].Median(ThreadMs)).ToList();
+            return new Row(name, ratios.Median(ratio => ratio), "times") { Spread = (ratios.Min(), ratios.Max()) };
+        }
     }
 
     static IEnumerable<Row> Drawing(Lab lab)
@@ -205,14 +217,14 @@ static class Benchmarks
                 .. Turns(mine, "crowd")
                     .Zip(
                         Turns(theirs, "crowd"),
-                        (mine, theirs) => 100 * (mine.Median(LogicMs) / theirs.Median(LogicMs) - 1)
+                        (mine, theirs) => 100 * (mine.Median(ThreadMs) / theirs.Median(ThreadMs) - 1)
                     ),
             ];
         }
-
-        // Where the thread's own time is not known, the wall clock's.
-        static double LogicMs(Frame frame) => ThreadClock.IsKnown ? frame.LogicCpuMs : frame.LogicMs;
     }
+
+    // Where the thread's own time is not known, the wall clock's.
+    static double ThreadMs(Frame frame) => ThreadClock.IsKnown ? frame.LogicCpuMs : frame.LogicMs;
 
     /// <returns>The takes named <c>NAME 1</c>, <c>NAME 2</c> and so on, in order.</returns>
     static List<List<Frame>> Turns(Findings findings, string name)

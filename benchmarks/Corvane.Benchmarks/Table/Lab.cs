@@ -20,10 +20,21 @@ sealed class Lab : IDisposable
     public string NewFolder() => Directory.CreateDirectory(Path.Combine(root, $"{++folders}")).FullName;
 
     /// <param name="build">The folder of the build to play. Default: this one.</param>
-    public Findings Play(string scene, bool window = false, string? data = null, string? build = null)
+    /// <param name="processor">Where the scene keeps its frames once it asks to (<see cref="SceneRun.KeepOnProcessor"/>).</param>
+    public Findings Play(
+        string scene,
+        bool window = false,
+        string? data = null,
+        string? build = null,
+        int? processor = null
+    )
     {
         string[] arguments = ["scene", Path.Combine("benchmarks", "scenes", $"{scene}.lua")];
-        return Run(build, data ?? NewFolder(), window ? [.. arguments, "--window"] : arguments);
+        if (window)
+            arguments = [.. arguments, "--window"];
+        if (processor is { } chosen)
+            arguments = [.. arguments, "--processor", $"{chosen}"];
+        return Run(build, data ?? NewFolder(), arguments);
     }
 
     /// <summary>

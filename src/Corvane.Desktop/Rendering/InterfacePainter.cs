@@ -58,6 +58,32 @@ sealed class InterfacePainter(GraphicsDevice device, FlatPainter flats, ScenePai
         }
     }
 
+    /// <summary>
+    /// Whether some of the list's large pictures would go to the device as they are drawn into a target of this size, and
+    /// are still being made ready for that on other threads (see <see cref="GraphicsDevice.Awaits"/>).
+    /// </summary>
+    public bool AwaitsPictures(CanvasDrawList list, Vector2 viewport, int frame)
+    {
+        var awaits = false;
+        foreach (ref readonly var batch in list.Batches)
+        {
+            var texture = batch.Texture;
+            if (
+                texture == null
+                || batch.Kind != BatchKind.Sprites
+                || batch.IndexCount == 0
+                || !device.MayChange(texture)
+            )
+                continue;
+            var density =
+                batch.Material != null && FlatPainter.Animates(batch.Material.Values)
+                    ? TexelDensity.FullSizeOnly
+                    : TexelDensity.Of(Triangles(list, batch), texture, CanvasToDevice, viewport);
+            awaits |= device.Awaits(texture, density, frame);
+        }
+        return awaits;
+    }
+
     void DrawWidgets(CanvasDrawList list, in CanvasBatch batch)
     {
         var material = batch.Material;

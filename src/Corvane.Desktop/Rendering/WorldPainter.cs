@@ -34,6 +34,12 @@ sealed class WorldPainter
     const float OverMargin = 4;
     const float LargestPaintedOver = 0.4f;
 
+    // How many frames the picture on screen may stay while a panel's large pictures are made ready, at most, however
+    // many come into sight one after the other; each holds it for a few at most.
+    const int MostFramesAwaited = 15;
+    readonly bool awaitsPictures;
+    int? awaitedSince;
+
     // The picture on screen, kept to be shown again or painted over; the area of the canvas that it misses, or null for
     // all of it; whether decoration has moved since; and where it shows the decoration.
     RenderTexture? shown;
@@ -44,8 +50,13 @@ sealed class WorldPainter
     bool isHoldGivenUp;
     readonly List<Vector2> heldPositions = [];
 
-    public WorldPainter()
+    /// <param name="awaitsPictures">
+    /// Whether a picture may wait a few frames for pages made ready on other threads (see <see cref="AwaitsPictures"/>),
+    /// rather than be painted at once.
+    /// </param>
+    public WorldPainter(bool awaitsPictures = false)
     {
+        this.awaitsPictures = awaitsPictures;
         var flats = new FlatPainter(device);
         var meshes = new MeshPainter(device);
         scenes = new(meshes, flats);
@@ -86,6 +97,7 @@ sealed class WorldPainter
         bool decorationWaits
     )
     {
+        Adopt(world.GetSystem<RenderSystem>());
         var canvasList = world.GetSystem<CanvasSystem>().BuildDrawList();
         var repeats = fingerprint.Repeats(world, canvasList, area, supersample);
         var holdsDecoration = decorationWaits && !isHoldGivenUp && DecorationCount(canvasList) == heldPositions.Count;
@@ -107,12 +119,14 @@ sealed class WorldPainter
             ForgetKept();
         if (!always && (!isShownOutdated || interfaceWaits && fingerprint.WorldRepeats))
             return false;
+        var scale = MathF.Min(1, tallest / area.Height);
+        var (width, height) = ((int)MathF.Round(area.Width * scale), (int)MathF.Round(area.Height * scale));
+        if (AwaitsPictures(canvasList, width, height, supersample))
+            return false;
 
         device.BeginFrame(Time.Frame);
         if (holdsDecoration)
             canvasList.PlaceDecoration(CollectionsMarshal.AsSpan(heldPositions));
-        var scale = MathF.Min(1, tallest / area.Height);
-        var (width, height) = ((int)MathF.Round(area.Width * scale), (int)MathF.Round(area.Height * scale));
         var paints = isShownOutdated || shown == null;
         if (!paints)
             screen.Present(shown!, area);
@@ -138,8 +152,25 @@ sealed class WorldPainter
         foreach (var texture in system.Retired)
             device.Free(texture);
         system.Retired.Clear();
-        device.EndFrame();
+        device.EndFrame(Time.Frame);
         return true;
+    }
+
+    /// <summary>
+    /// A panel's first picture would inflate, premultiply and filter its pages, tens of milliseconds each, in one frame:
+    /// other threads make them ready meanwhile, and the picture on screen stays while they do, for a few frames at most
+    /// (<see cref="PictureDecoder.FramesAwaited"/> for each page, <see cref="MostFramesAwaited"/> in all).
+    /// </summary>
+    bool AwaitsPictures(CanvasDrawList list, int width, int height, bool supersample)
+    {
+        var scale = system.AntiAliasing > 0 && supersample ? 2 : 1;
+        if (!awaitsPictures || !canvases.AwaitsPictures(list, new Vector2(width, height) * scale, Time.Frame))
+        {
+            awaitedSince = null;
+            return false;
+        }
+        awaitedSince ??= Time.Frame;
+        return Time.Frame - awaitedSince < MostFramesAwaited;
     }
 
     static int DecorationCount(CanvasDrawList list)

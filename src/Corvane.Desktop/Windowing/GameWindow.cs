@@ -32,7 +32,7 @@ public sealed class GameWindow : IDisposable
     // until anything else changes or the player is back. A still main screen then costs nothing to show.
     const int RestAfter = 3 * Time.FramesPerSecond;
 
-    readonly WorldPainter painter = new();
+    readonly WorldPainter painter = new(awaitsPictures: true);
     readonly WindowInput input = new();
     readonly string deviceName = GraphicsDriver.DeviceName();
     readonly bool isSoftware;

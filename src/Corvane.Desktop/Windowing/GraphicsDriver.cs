@@ -23,8 +23,14 @@ static unsafe class GraphicsDriver
     /// <summary>How many threads a software renderer draws with.</summary>
     public const int SoftwareThreads = 6;
 
+    const uint Texture2D = 0x0DE1;
+    const int Rgba8 = 0x8058;
+    const uint Rgba = 0x1908;
+    const uint UnsignedByte = 0x1401;
+
     static nint? flush;
     static nint? blit;
+    static nint? defineLevel;
 
     static string OpenGl =>
         OperatingSystem.IsWindows() ? "opengl32.dll"
@@ -79,6 +85,23 @@ static unsafe class GraphicsDriver
         Rlgl.BindFramebuffer(ReadFrameBuffer, to);
         return true;
     }
+
+    /// <summary>
+    /// Gives the bound texture one level of its mipmaps, in bytes of red, green, blue and alpha. Needs an open window.
+    /// </summary>
+    /// <returns>False if the library does not give the function by name.</returns>
+    public static bool TryDefineLevel(int level, int width, int height, void* pixels)
+    {
+        var function = defineLevel ??= Find("glTexImage2D");
+        if (function is 0)
+            return false;
+        var define = (delegate* unmanaged<uint, int, int, int, int, int, uint, uint, void*, void>)function;
+        define(Texture2D, level, Rgba8, width, height, 0, Rgba, UnsignedByte, pixels);
+        return true;
+    }
+
+    /// <summary>Whether <see cref="TryDefineLevel"/> can be called.</summary>
+    public static bool CanDefineLevels => (defineLevel ??= Find("glTexImage2D")) is not 0;
 
     public static bool IsSoftware(string deviceName) =>
         SoftwareRenderers.Any(name => deviceName.Contains(name, StringComparison.OrdinalIgnoreCase));

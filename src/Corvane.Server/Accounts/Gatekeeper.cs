@@ -50,15 +50,22 @@ internal sealed class Gatekeeper(Realm realm, Database database, string client)
         if (claimed.Any(id => id != account?.UserId && database.HasAccount(id)))
             throw new Refusal(ErrorCode.PROTOCOL_NO_SUCH_USER, "the user id is another account's");
 
+        // An account is stored as soon as it is admitted, before its first batch is: one whose first batch failed, or
+        // whose process was killed meanwhile, has no record yet, and is as lost as one that is not there.
+        if (account != null && HasLoggedIn(account))
+            return account.UserId;
+        var lost = LostAccountOf(sender, logins);
         if (account == null)
         {
-            var lost = LostAccountOf(sender, logins);
             realm.NewAccounts.Take(client);
             var userId = lost != 0 ? lost : NewUserId(sender.GameId);
             database.Add(account = Account.Create(userId, sender.GameId, sender.GameToken));
         }
         return account.UserId;
     }
+
+    private bool HasLoggedIn(Account account) =>
+        new Documents(database, account.UserId).Open<LastLogin>().DeviceId != null;
 
     /// <summary>
     /// A game that holds a record names its user id and does not ask for the server's record. An unknown game id then

@@ -67,6 +67,32 @@ public sealed class TextureDetailTests(VirtualScreen screen) : IClassFixture<Vir
     }
 
     [VirtualScreenFact]
+    public void APictureMadeReadyOnAnotherThreadIsTheOneTheDeviceMakesItself()
+    {
+        using var painting = Painting.Open(screen);
+        var (device, flats) = (painting.Device, painting.Flats);
+        var texture = Noise(401, 263);
+        var quad = Quad(Vector2.One, Matrix4x4.Identity);
+
+        // Whole without mipmaps, whole with them, and halved with them.
+        foreach (var shrink in new[] { 1.6f, 1.9f, 5.3f })
+        {
+            var target = new RenderTexture((int)(texture.Width / shrink), (int)(texture.Height / shrink), isHdr: false);
+            var density = TexelDensity.Of(quad, texture, Matrix4x4.Identity, new Vector2(target.Width, target.Height));
+            var itself = Draw(device, flats, texture, target);
+            Assert.False(device.Awaits(texture, density, frame: 0));
+            device.Free(texture);
+
+            var waited = 0;
+            while (device.Awaits(texture, density, frame: 0) && waited++ < 5000)
+                Thread.Sleep(1);
+            Assert.Equal(itself, Draw(device, flats, texture, target));
+            Assert.False(device.Awaits(texture, density, frame: 0));
+            device.Free(texture);
+        }
+    }
+
+    [VirtualScreenFact]
     public void DrawnLargerItComesBackWholeAndDrawnSmallerItGetsMipmaps()
     {
         using var painting = Painting.Open(screen);

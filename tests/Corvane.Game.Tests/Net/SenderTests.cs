@@ -48,24 +48,14 @@ public sealed class SenderTests : LinkTest
         Assert.Equal(fails ? [(7001, ClientNetSender.ERROR_NO_NET_NOT_RETRY)] : [], Failures);
     }
 
+    // A refusal of the whole batch: nothing of it was done. An answer that cannot be read owes a resync, below.
     [Theory]
-    [InlineData("no body", ClientNetSender.ERROR_DECODE_FAIL)]
-    [InlineData("a web page", ClientNetSender.ERROR_MAYBE_GUEST_WIFI)]
-    [InlineData("too few replies", ClientNetSender.ERROR_UNKNOW)]
-    [InlineData("a listed code", ErrorCode.PROTOCOL_SERVER_MAINTAIN)]
-    [InlineData("an unlisted code", ErrorCode.HUMAN_ID_APPLY_FAILED)]
-    public void ABadAnswerFailsThePacketAndOnlyAPingOpensTheWayAgain(string answer, int code)
+    [InlineData(ErrorCode.PROTOCOL_SERVER_MAINTAIN)]
+    [InlineData(ErrorCode.HUMAN_ID_APPLY_FAILED)]
+    public void ABadAnswerFailsThePacketAndOnlyAPingOpensTheWayAgain(int code)
     {
         LogIn();
-        Relay.Next(
-            answer switch
-            {
-                "no body" => _ => [],
-                "a web page" => _ => [.. "<html>Please sign in to this network</html>"u8],
-                "too few replies" => Relay.Code(0),
-                _ => Relay.Code(code),
-            }
-        );
+        Relay.Next(Relay.Code(code));
 
         Send(7001);
         Settle();
@@ -77,6 +67,60 @@ public sealed class SenderTests : LinkTest
 
         Assert.Equal([(7001, code), (7003, ClientNetSender.ERROR_NO_SERVER)], Failures);
         Assert.Equal("7001 1003 7005", Relay.Traffic);
+    }
+
+    // The server had the batch, and answered; what came back says nothing of what it did.
+    [Theory]
+    [InlineData("no body", ClientNetSender.ERROR_DECODE_FAIL)]
+    [InlineData("a web page", ClientNetSender.ERROR_MAYBE_GUEST_WIFI)]
+    [InlineData("too few replies", ClientNetSender.ERROR_UNKNOW)]
+    public void AnAnswerThatCannotBeReadFailsThePacketAndOwesAResyncWhateverItAsked(string answer, int code)
+    {
+        LogIn();
+        Relay.Next(passage =>
+        {
+            var reply = passage.AskServer();
+            return answer switch
+            {
+                "no body" => [],
+                "a web page" => [.. "<html>Please sign in to this network</html>"u8],
+                _ => Frame.WriteReply(new STC_Protocol_MSG { QuickMsgAll = { reply.QuickMsgAll } }),
+            };
+        });
+
+        Send(7001);
+        Settle();
+        Assert.Equal([(7001, code)], Failures);
+        Assert.True(ResyncIsOwed);
+        StepUntil(NetHelper.ServerEnable);
+        Settle();
+
+        Assert.StartsWith("7001 2049", Relay.Traffic);
+        Assert.False(ResyncIsOwed);
+    }
+
+    [Fact]
+    public void AReplyThatCannotBeReadOwesAResync()
+    {
+        LogIn();
+        Relay.Next(
+            Relay.Edit(answer =>
+            {
+                foreach (
+                    var reply in answer.MsgAll.Where(reply => reply.MsgId == (int)MessageID.PACKET_STC_MAIL_REMOVE_MSG)
+                )
+                    reply.Data = Google.Protobuf.ByteString.CopyFrom(0xFF, 0xFF, 0xFF);
+            })
+        );
+
+        GameGlobal.GetModule<MailUIModule>().RequestMailRemove([1]);
+        Settle();
+        Assert.Contains(TakeErrors(), error => error.Contains("unreadable", StringComparison.Ordinal));
+        Assert.True(ResyncIsOwed);
+        Ping();
+
+        Assert.Contains("2049", Relay.Traffic);
+        Assert.False(ResyncIsOwed);
     }
 
     [Fact]

@@ -68,6 +68,29 @@ public class LostRecordTests : ServerTest
     }
 
     [Fact]
+    public void AnAccountWhoseTakingBackFailedStillAsksForTheGamesRecordAfterARestart()
+    {
+        Restart(GamesOwn);
+        var desk = LoggedIn();
+        desk.Play(new DGuild { Step = 1 });
+        var save = Grown(Server.ReadPlayer(desk.Account.UserId)!);
+        Server.Dispose();
+        File.WriteAllBytes(DatabaseFile, []);
+
+        // The account is stored as the login with the record is admitted; the batch that would have taken the record
+        // fails whole, as a killed process leaves it.
+        Restart(routes => routes.Observe<STC_AccountLogin_MSG>((_, _) => throw new IOException("lost")), GamesOwn);
+        Assert.Equal(ErrorCode.PROTOCOL_RECORD_WANTED, desk.Post(LoginOf(desk)).ErrorCode);
+        Assert.Equal(ErrorCode.PORTOCOL_DISPATCH_ERROR, desk.Post(LoginOf(desk, save)).ErrorCode);
+
+        // Started again, the game logs in as it always does, without its record: it is asked for it again.
+        Restart(GamesOwn);
+        Assert.Equal(ErrorCode.PROTOCOL_RECORD_WANTED, desk.Post(LoginOf(desk)).ErrorCode);
+        Assert.True(desk.Ask<STC_AccountLogin_MSG>(LoginOf(desk, save)) is { UserInfo: null, RecordTakenBefore: 4 });
+        Assert.Equal(3, Server.ReadPlayer(desk.Account.UserId)!.Level);
+    }
+
+    [Fact]
     public void AServerApartFromTheGameRefusesAnAccountThatItLostAndMakesNoBlankOne()
     {
         var desk = LoggedIn();

@@ -14,10 +14,14 @@ function ending.win()
         return battle.is_door_open()
     end, 30, "the last door")
     local beyond = (GameLogic.MapCreator:GetHeight() / 2 + 1) * GameLogic.GLOBAL_Z_SCALE
-    -- The last kills may bring an offer of skills, which holds the hero where he stands until it is answered.
+    -- The last kills may bring an offer of skills, which holds the hero where he stands until it is answered, and a
+    -- pick from an element may bring the rest of that element for an advert, which holds him as long.
     battle.walk_to(0, beyond, function()
         -- Only once its reels have stopped: an offer that is still turning, or on its way out, is looked at again.
         if tour.is_open("BattleSelectPanel") and battle.offer_waits() then battle.pick() end
+        if tour.is_open("BattleElementPanel") and tour.can_tap("BattleElementPanel", "skip") then
+            tour.tap("BattleElementPanel", "skip")
+        end
         return tour.is_open(ending.RESULT)
     end)
 end

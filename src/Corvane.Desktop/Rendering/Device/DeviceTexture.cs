@@ -1,6 +1,7 @@
 using System.Buffers;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
+using Corvane.Desktop.Windowing;
 using Corvane.Engine.Rendering;
 using Raylib_cs;
 
@@ -18,6 +19,7 @@ sealed unsafe class DeviceTexture : IDisposable
     readonly Texture texture;
     readonly bool isDistanceField;
     readonly DepthBuffers? depths;
+    readonly bool makesOwnMipmaps;
     readonly int width;
     readonly int height;
     int version;
@@ -28,15 +30,24 @@ sealed unsafe class DeviceTexture : IDisposable
     /// </param>
     /// <param name="withMipmaps">Whether to make the mipmaps now; else they wait for <see cref="MakeMipmaps"/>.</param>
     /// <param name="depths">Where a render texture's frame buffer finds its depth buffer.</param>
+    /// <param name="decoded">The texels made ready elsewhere, if they are.</param>
+    /// <param name="makesOwnMipmaps">
+    /// Whether to filter the mipmaps here: a software renderer makes them by drawing each level, at several times the cost.
+    /// </param>
     public DeviceTexture(
         Texture texture,
         bool isDistanceField,
         bool isHalved = false,
         bool withMipmaps = true,
-        DepthBuffers? depths = null
+        DepthBuffers? depths = null,
+        DecodedPicture? decoded = null,
+        bool makesOwnMipmaps = false
     )
     {
         (this.texture, this.isDistanceField, this.depths) = (texture, isDistanceField, depths);
+        this.makesOwnMipmaps = makesOwnMipmaps && !isDistanceField && !texture.IsSingleChannel;
+        if (decoded?.Version != texture.Version || isDistanceField)
+            decoded = null;
         IsHalved = isHalved && CanHalve(texture);
         HasMipmaps = withMipmaps && MayHaveMipmaps;
         (width, height) = IsHalved ? (Half(texture.Width), Half(texture.Height)) : (texture.Width, texture.Height);
@@ -45,6 +56,8 @@ sealed unsafe class DeviceTexture : IDisposable
         Id = Rlgl.LoadTexture(null, width, height, format, 1);
         if (texture is RenderTexture)
             FrameBuffer = CreateFrameBuffer();
+        else if (decoded != null)
+            UploadDecoded(decoded);
         else if (IsHalved)
             UploadHalved();
         else
@@ -103,8 +116,7 @@ sealed unsafe class DeviceTexture : IDisposable
         && texture.Version == 0
         && texture.Width * texture.Height >= LeastHalvedArea;
 
-    /// <summary>The size of the level below, as the graphics library gives it.</summary>
-    static int Half(int side) => Math.Max(1, side / 2);
+    static int Half(int side) => LevelFilter.Half(side);
 
     /// <summary>Uploads the rows that have changed since the last time.</summary>
     public DeviceTexture Refreshed()
@@ -165,7 +177,7 @@ sealed unsafe class DeviceTexture : IDisposable
             var source = band.AsSpan(0, rows * texture.Width);
             pixels.ReadExactly(MemoryMarshal.AsBytes(source)[..(rows * texture.BytesPerRow)]);
             if (!isDistanceField && !texture.IsSingleChannel)
-                Premultiply(source);
+                LevelFilter.Premultiply(source);
             fixed (uint* data = source)
                 Rlgl.UpdateTexture(Id, 0, row, texture.Width, rows, UploadFormat, data);
         }
@@ -174,13 +186,23 @@ sealed unsafe class DeviceTexture : IDisposable
         GenerateMipmaps();
     }
 
+    /// <summary>Hands the device the level that it keeps, and its mipmaps if it has them, as they were made ready.</summary>
+    void UploadDecoded(DecodedPicture decoded)
+    {
+        version = texture.Version;
+        fixed (uint* data = decoded.Levels[IsHalved ? 1 : 0])
+            Rlgl.UpdateTexture(Id, 0, 0, width, height, UploadFormat, data);
+        GenerateMipmaps(decoded);
+    }
+
     /// <summary>Makes the smaller levels from the texture as the device holds it.</summary>
-    public void MakeMipmaps()
+    /// <param name="decoded">The texture's levels, if they were made ready elsewhere.</param>
+    public void MakeMipmaps(DecodedPicture? decoded = null)
     {
         if (HasMipmaps || !MayHaveMipmaps)
             return;
         HasMipmaps = true;
-        GenerateMipmaps();
+        GenerateMipmaps(decoded?.Version == texture.Version ? decoded : null);
         SetShrinkFilter();
     }
 
@@ -191,11 +213,60 @@ sealed unsafe class DeviceTexture : IDisposable
             HasMipmaps ? Rlgl.TEXTURE_FILTER_LINEAR_MIP_NEAREST : Rlgl.TEXTURE_FILTER_LINEAR
         );
 
-    void GenerateMipmaps()
+    void GenerateMipmaps(DecodedPicture? decoded = null)
     {
         var levels = 0;
-        if (HasMipmaps)
+        if (!HasMipmaps)
+            return;
+        if (makesOwnMipmaps && GraphicsDriver.CanDefineLevels)
+            DefineMipmaps(decoded);
+        else
             Rlgl.GenTextureMipmaps(Id, width, height, Bytes, &levels);
+    }
+
+    /// <summary>
+    /// Gives the device each smaller level down to a single texel, filtered as the graphics library would filter them:
+    /// those made ready, or else made here from the level that the device holds.
+    /// </summary>
+    void DefineMipmaps(DecodedPicture? decoded)
+    {
+        var first = IsHalved ? 1 : 0;
+        uint[]? above = null;
+        uint[]? below = null;
+        int[]? columns = null;
+        if (decoded == null)
+        {
+            var read = Rlgl.ReadTexturePixels(Id, width, height, Bytes);
+            above = ArrayPool<uint>.Shared.Rent(width * height);
+            new ReadOnlySpan<uint>(read, width * height).CopyTo(above);
+            Raylib.MemFree(read);
+            below = ArrayPool<uint>.Shared.Rent(Half(width) * Half(height));
+            columns = ArrayPool<int>.Shared.Rent(2 * Half(width));
+        }
+        Rlgl.EnableTexture(Id);
+        var (levelWidth, levelHeight) = (width, height);
+        for (var level = 1; levelWidth > 1 || levelHeight > 1; level++)
+        {
+            uint[] texels;
+            if (decoded != null)
+                texels = decoded.Levels[first + level];
+            else
+            {
+                LevelFilter.Shrink(above, levelWidth, levelHeight, below, columns);
+                texels = below!;
+                (above, below) = (below, above);
+            }
+            (levelWidth, levelHeight) = (Half(levelWidth), Half(levelHeight));
+            fixed (uint* data = texels)
+                GraphicsDriver.TryDefineLevel(level, levelWidth, levelHeight, data);
+        }
+        Rlgl.DisableTexture();
+        if (decoded == null)
+        {
+            ArrayPool<uint>.Shared.Return(above!);
+            ArrayPool<uint>.Shared.Return(below!);
+            ArrayPool<int>.Shared.Return(columns!);
+        }
     }
 
     /// <summary>
@@ -207,8 +278,7 @@ sealed unsafe class DeviceTexture : IDisposable
         version = texture.Version;
         var (sourceWidth, sourceHeight) = (texture.Width, texture.Height);
         var columns = ArrayPool<int>.Shared.Rent(2 * width);
-        for (var x = 0; x < width; x++)
-            (columns[2 * x], columns[2 * x + 1]) = Sample(x, sourceWidth, width);
+        LevelFilter.SampleColumns(sourceWidth, columns.AsSpan(0, 2 * width));
 
         // The two rows of the picture that the current row of the level lies between, premultiplied.
         var rows = ArrayPool<uint>.Shared.Rent(2 * sourceWidth);
@@ -222,7 +292,7 @@ sealed unsafe class DeviceTexture : IDisposable
             var count = Math.Min(UploadRows, height - first);
             for (var y = first; y < first + count; y++)
             {
-                var (top, weight) = Sample(y, sourceHeight, height);
+                var (top, weight) = LevelFilter.Sample(y, sourceHeight, height);
                 var bottom = Math.Min(top + 1, sourceHeight - 1);
                 while (lowerRow < bottom)
                 {
@@ -231,10 +301,10 @@ sealed unsafe class DeviceTexture : IDisposable
                     lower = spare;
                     (upperRow, lowerRow) = (lowerRow, lowerRow + 1);
                     pixels.ReadExactly(MemoryMarshal.AsBytes(lower));
-                    Premultiply(lower);
+                    LevelFilter.Premultiply(lower);
                 }
                 var above = upperRow == top ? upper : lower;
-                Blend(above, lower, weight, columns, band.AsSpan((y - first) * width, width));
+                LevelFilter.Blend(above, lower, weight, columns, band.AsSpan((y - first) * width, width));
             }
             fixed (uint* data = band)
                 Rlgl.UpdateTexture(Id, 0, first, width, count, UploadFormat, data);
@@ -243,56 +313,5 @@ sealed unsafe class DeviceTexture : IDisposable
         ArrayPool<uint>.Shared.Return(rows);
         ArrayPool<int>.Shared.Return(columns);
         GenerateMipmaps();
-    }
-
-    /// <returns>The first of the two texels of the picture that a texel of the level falls between, and the weight of
-    /// the second, in 256ths.</returns>
-    static (int First, int Weight) Sample(int texel, int pictureSide, int levelSide)
-    {
-        var at = Math.Max(0, (texel + 0.5) * pictureSide / levelSide - 0.5);
-        var first = Math.Min((int)at, pictureSide - 1);
-        return (first, (int)Math.Round((at - first) * 256));
-    }
-
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    static void Blend(
-        ReadOnlySpan<uint> above,
-        ReadOnlySpan<uint> below,
-        int belowWeight,
-        ReadOnlySpan<int> columns,
-        Span<uint> into
-    )
-    {
-        var last = above.Length - 1;
-        for (var x = 0; x < into.Length; x++)
-        {
-            var (left, rightWeight) = (columns[2 * x], columns[2 * x + 1]);
-            var right = Math.Min(left + 1, last);
-            uint pixel = 0;
-            for (var shift = 0; shift < 32; shift += 8)
-            {
-                var top = Lerp(Channel(above[left], shift), Channel(above[right], shift), rightWeight);
-                var bottom = Lerp(Channel(below[left], shift), Channel(below[right], shift), rightWeight);
-                pixel |= (uint)((top * (256 - belowWeight) + bottom * belowWeight + 32768) >> 16) << shift;
-            }
-            into[x] = pixel;
-        }
-
-        static int Channel(uint pixel, int shift) => (int)(pixel >> shift) & 0xFF;
-
-        static int Lerp(int from, int to, int weight) => from * (256 - weight) + to * weight;
-    }
-
-    // Filtering straight alpha would drag the colour of clear pixels into every edge.
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    static void Premultiply(Span<uint> pixels)
-    {
-        foreach (ref var pixel in pixels)
-        {
-            var factor = (pixel >> 24) + 1;
-            var redAndBlue = (pixel & 0xFF00FF) * factor >> 8 & 0xFF00FF;
-            var green = (pixel & 0xFF00) * factor >> 8 & 0xFF00;
-            pixel = pixel & 0xFF000000 | redAndBlue | green;
-        }
     }
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Corvane.Desktop.Windowing;
 using Corvane.Engine;
 using Corvane.Engine.Rendering;
+using Corvane.Engine.Widgets;
 using Raylib_cs;
 using Color = Corvane.Engine.Color;
 using Mesh = Corvane.Engine.Rendering.Mesh;
@@ -27,6 +28,8 @@ sealed class GraphicsDevice
     readonly Func<Texture, DeviceTexture> uploadHalved;
     readonly bool isSoftware = GraphicsDriver.IsSoftware(GraphicsDriver.DeviceName());
     readonly DepthBuffers depths = new();
+    readonly PictureDecoder decoder = new();
+    readonly Func<Texture, bool> isOnDevice;
     Vector2 offset;
     int cornersWaiting;
 
@@ -36,8 +39,25 @@ sealed class GraphicsDevice
         uploadMesh = mesh => new(mesh, assembler);
         // Elsewhere the device's memory is not the process's.
         var withMipmaps = !isSoftware;
-        uploadWhole = each => new(each, isDistanceField: false, withMipmaps: withMipmaps, depths: depths);
-        uploadHalved = each => new(each, isDistanceField: false, isHalved: true, withMipmaps: false);
+        uploadWhole = each =>
+            new(
+                each,
+                isDistanceField: false,
+                withMipmaps: withMipmaps,
+                depths: depths,
+                decoded: decoder.Find(each),
+                makesOwnMipmaps: isSoftware
+            );
+        uploadHalved = each =>
+            new(
+                each,
+                isDistanceField: false,
+                isHalved: true,
+                withMipmaps: false,
+                decoded: decoder.Find(each),
+                makesOwnMipmaps: isSoftware
+            );
+        isOnDevice = each => textures.Find(each) != null;
         // The library skips a mode that it believes set, as it is after an earlier window of the process, whose context
         // is gone: a new context would go on replacing what it draws over.
         Rlgl.SetBlendMode(BlendMode.Alpha);
@@ -86,8 +106,25 @@ sealed class GraphicsDevice
             copy = textures.Get(texture, uploadWhole);
         }
         if (!copy.HasMipmaps && density.NeedsMipmaps(copy.Scale))
-            copy.MakeMipmaps();
+            copy.MakeMipmaps(decoder.Find(texture));
         return copy.Refreshed();
+    }
+
+    /// <summary>
+    /// Whether a large picture, drawn so finely, would have to go to the device or be filtered again, and is still being
+    /// made ready for that on another thread. Begins on it, unless it has begun.
+    /// </summary>
+    public bool Awaits(Texture texture, TexelDensity density, int frame) =>
+        PictureDecoder.IsWorthIt(texture) && WouldUpload(texture, density) && decoder.Awaits(texture, frame);
+
+    bool WouldUpload(Texture texture, TexelDensity density)
+    {
+        if (textures.Find(texture) is not { } copy)
+            return true;
+        var halves = isSoftware && density.AllowsHalving && DeviceTexture.CanHalve(texture);
+        if (copy.IsHalved && !halves)
+            return true;
+        return !copy.HasMipmaps && density.NeedsMipmaps(halves ? copy.Scale : 1);
     }
 
     /// <summary>Whether a draw with the texture must measure how finely it is drawn, since that may change its copy.</summary>
@@ -201,9 +238,10 @@ sealed class GraphicsDevice
         meshes.BeginFrame(worldFrame);
     }
 
-    public void EndFrame()
+    public void EndFrame(int worldFrame)
     {
         cornersWaiting = 0;
+        decoder.Forget(isOnDevice, worldFrame);
         textures.EndFrame();
         meshes.EndFrame();
     }

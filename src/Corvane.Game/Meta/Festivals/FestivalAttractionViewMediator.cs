@@ -4,11 +4,15 @@ namespace Corvane.Meta.Festivals;
 /// One attraction of a festival's hub: its title, slogan, picture, state and time, the rewards that it offers, made
 /// from a template of its row, and the button that goes there.
 /// </summary>
-public abstract class FestivalAttractionViewMediator<TItem>(string itemTemplate) : UIViewMediator
+public abstract class FestivalAttractionViewMediator<TItem> : UIViewMediator
     where TItem : FestivalRewardViewMediator
 {
-    readonly List<TItem> pool = [];
+    readonly string itemTemplate;
+    readonly ViewPool<TItem> pool;
     SceneObject template = null!;
+
+    protected FestivalAttractionViewMediator(string itemTemplate) =>
+        (this.itemTemplate, pool) = (itemTemplate, new(this));
 
     protected Label desTxt { get; private set; } = null!;
     protected Label titleTxt { get; private set; } = null!;
@@ -29,19 +33,7 @@ public abstract class FestivalAttractionViewMediator<TItem>(string itemTemplate)
     public void Relayout() => Layouts.Rebuild(rewardGroup);
 
     /// <summary>A reward's view, from those hidden or else a new one, shown.</summary>
-    protected TItem Allocate(bool last)
-    {
-        var view = pool.Find(item => !item.View.ThisGameObject.ActiveSelf);
-        if (view == null)
-        {
-            view = CreateMediator<TItem>(template, rewardGroup);
-            pool.Add(view);
-        }
-        if (last)
-            view.View.ThisTransform.SetAsLastSibling();
-        view.View.ThisGameObject.SetActive(true);
-        return view;
-    }
+    protected TItem Allocate(bool last) => pool.Take(template, rewardGroup, last);
 
     protected static Color ColorFrom(string hex) => Color.Parse(hex.TrimStart('#'));
 

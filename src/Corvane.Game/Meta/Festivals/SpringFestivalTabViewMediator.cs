@@ -3,8 +3,10 @@ namespace Corvane.Meta.Festivals;
 /// <summary>The spring festival's hub: a column of attractions, and the lucky bags that its gift shop takes.</summary>
 public sealed class SpringFestivalTabViewMediator : UIViewMediator
 {
-    readonly List<SpringFestivalTabInfoViewMediator> pool = [];
+    readonly ViewPool<SpringFestivalTabInfoViewMediator> pool;
     SceneObject springFestivalInfo = null!;
+
+    public SpringFestivalTabViewMediator() => pool = new(this);
 
     public SceneObject closeBtn { get; private set; } = null!;
     public SceneObject exchangeBtn { get; private set; } = null!;
@@ -13,18 +15,8 @@ public sealed class SpringFestivalTabViewMediator : UIViewMediator
     public RectTransform springInfoContent { get; private set; } = null!;
     public SceneObject bg02 { get; private set; } = null!;
 
-    public SpringFestivalTabInfoViewMediator AllocateSpringFestivalTabInfoView()
-    {
-        var view = pool.Find(row => !row.View.ThisGameObject.ActiveSelf);
-        if (view == null)
-        {
-            view = CreateMediator<SpringFestivalTabInfoViewMediator>(springFestivalInfo, springInfoContent);
-            pool.Add(view);
-        }
-        view.View.ThisGameObject.SetActive(true);
-        view.View.ThisTransform.SetAsLastSibling();
-        return view;
-    }
+    public SpringFestivalTabInfoViewMediator AllocateSpringFestivalTabInfoView() =>
+        pool.Take(springFestivalInfo, springInfoContent);
 
     public static void RecycleInfoView(Dictionary<ActivitiesAllFunType, SpringFestivalTabInfoViewMediator> views)
     {

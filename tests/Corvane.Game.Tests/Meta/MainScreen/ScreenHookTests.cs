@@ -28,6 +28,7 @@ public sealed class ScreenHookTests : MainScreenTest
     [InlineData("RefreshChapterBtn", UIEvent.UE_ChapterBoxInfo)]
     [InlineData("RefreshChapterRewBtnLock", UIEvent.UE_REFRESH_LEVEL)]
     [InlineData("SendGetMainUiDataPacket", GameEvent.GE_MainUI_GETMESSAGE)]
+    [InlineData("DelayToGame", UIEvent.UE_ENTER_DIFFICULT_SUCC)]
     [InlineData("RefreshBanner", UIEvent.UE_REFRESHMAIN_BANNER)]
     [InlineData("CheckWeakGuideSkillBtnStart", UIEvent.UE_GuideGainSkill)]
     [InlineData("CheckWeakGuideStartBtnEnd2", UIEvent.UE_GuideTriggerOpenPanel)]

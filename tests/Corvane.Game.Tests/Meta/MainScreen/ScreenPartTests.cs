@@ -6,8 +6,7 @@ namespace Corvane.Game.Tests.Meta.MainScreen;
 
 /// <summary>
 /// The main screen's controller and view are shared by every feature, so a feature's part of them holds no state and no
-/// logic: only the hooks that the screen calls by name, each a one-line forward to the feature's own class. The parts
-/// that still hold more are listed in <c>Unmoved</c>, which may only shrink.
+/// logic: only the hooks that the screen calls by name, each a one-line forward to the feature's own class.
 /// </summary>
 public sealed class ScreenPartTests
 {
@@ -15,22 +14,13 @@ public sealed class ScreenPartTests
     static readonly string[] Shared = ["MainController", "MainViewMediator"];
     static readonly string[] Core = ["Meta/MainScreen/MainController.cs", "Meta/MainScreen/MainViewMediator.cs"];
 
-    // What is left to move into classes of the features' own: each part still declares state or logic.
-    static readonly string[] Unmoved = ["Meta/MainScreen/Chapter/MainController.DifficultStart.cs"];
-
     [Fact]
     public void The_features_parts_of_the_main_screen_only_forward()
     {
-        var found = Findings(GameSources());
-        var added = found.Where(pair => !Unmoved.Contains(pair.Key)).SelectMany(pair => pair.Value).ToList();
-        var moved = Unmoved.Where(path => !found.ContainsKey(path)).ToList();
+        var found = Findings(GameSources()).SelectMany(pair => pair.Value).ToList();
         Assert.True(
-            added.Count == 0,
-            "These parts of the main screen hold more than forwards:\n" + string.Join('\n', added)
-        );
-        Assert.True(
-            moved.Count == 0,
-            "These parts only forward now; take them off the list:\n" + string.Join('\n', moved)
+            found.Count == 0,
+            "These parts of the main screen hold more than forwards:\n" + string.Join('\n', found)
         );
     }
 

@@ -126,30 +126,21 @@ public sealed class LaborShopController : UIController<LaborShopViewMediator>
 
 public sealed class LaborShopViewMediator : UIViewMediator
 {
-    readonly List<LaborShopInfoViewMediator> pool = [];
+    readonly ViewPool<LaborShopInfoViewMediator> pool;
     SceneObject laborShopInfo = null!;
     RectTransform contentGift = null!;
     SceneObject right = null!;
     SceneObject bottom = null!;
     SceneObject left = null!;
 
+    public LaborShopViewMediator() => pool = new(this);
+
     public SceneObject buttonClose { get; private set; } = null!;
     public Label fudaiValue { get; private set; } = null!;
     public Label finishTime { get; private set; } = null!;
     public UiAniCurveBase Motion { get; private set; } = null!;
 
-    public LaborShopInfoViewMediator AllocateRow()
-    {
-        var row = pool.Find(view => !view.View.ThisGameObject.ActiveSelf);
-        if (row == null)
-        {
-            row = CreateMediator<LaborShopInfoViewMediator>(laborShopInfo, contentGift);
-            pool.Add(row);
-        }
-        row.View.ThisTransform.SetAsLastSibling();
-        row.View.ThisGameObject.SetActive(true);
-        return row;
-    }
+    public LaborShopInfoViewMediator AllocateRow() => pool.Take(laborShopInfo, contentGift);
 
     public static void Recycle(LaborShopInfoViewMediator row) => row.View.ThisGameObject.SetActive(false);
 

@@ -186,27 +186,18 @@ public sealed class SpringGiftViewMediator : UIViewMediator
 {
     const string RowPath = "UI/Prefabs/SpringGift/SpringGiftSingle.prefab";
 
-    readonly List<SpringGiftSingleViewMediator> pool = [];
+    readonly ViewPool<SpringGiftSingleViewMediator> pool;
     SceneObject rowPrefab = null!;
     RectTransform contentGift = null!;
+
+    public SpringGiftViewMediator() => pool = new(this);
 
     public SceneObject buttonClose { get; private set; } = null!;
     public Label fudaiValue { get; private set; } = null!;
     public Label finishTime { get; private set; } = null!;
     public UiAniCurveBase Motion { get; private set; } = null!;
 
-    public SpringGiftSingleViewMediator AllocateRow()
-    {
-        var row = pool.Find(view => !view.View.ThisGameObject.ActiveSelf);
-        if (row == null)
-        {
-            row = CreateMediator<SpringGiftSingleViewMediator>(rowPrefab, contentGift);
-            pool.Add(row);
-        }
-        row.View.ThisTransform.SetAsLastSibling();
-        row.View.ThisGameObject.SetActive(true);
-        return row;
-    }
+    public SpringGiftSingleViewMediator AllocateRow() => pool.Take(rowPrefab, contentGift);
 
     public static void Recycle(SpringGiftSingleViewMediator row) => row.View.ThisGameObject.SetActive(false);
 
