@@ -100,6 +100,30 @@ public sealed class SenderTests : LinkTest
     }
 
     [Fact]
+    public void AReplyThatCannotBeReadOwesAResync()
+    {
+        LogIn();
+        Relay.Next(
+            Relay.Edit(answer =>
+            {
+                foreach (
+                    var reply in answer.MsgAll.Where(reply => reply.MsgId == (int)MessageID.PACKET_STC_MAIL_REMOVE_MSG)
+                )
+                    reply.Data = Google.Protobuf.ByteString.CopyFrom(0xFF, 0xFF, 0xFF);
+            })
+        );
+
+        GameGlobal.GetModule<MailUIModule>().RequestMailRemove([1]);
+        Settle();
+        Assert.Contains(TakeErrors(), error => error.Contains("unreadable", StringComparison.Ordinal));
+        Assert.True(ResyncIsOwed);
+        Ping();
+
+        Assert.Contains("2049", Relay.Traffic);
+        Assert.False(ResyncIsOwed);
+    }
+
+    [Fact]
     public void ATimeOutIsNotSentAgainButOwesAResyncWhateverItAsked()
     {
         LogIn();

@@ -100,6 +100,8 @@ public sealed partial class ClientNetSender
 
         if (!NetHelper.NeedSyncBagOnFail(unanswered))
             DisableSyncBagFlag();
+        // The server did what these asked, and the game could not take it in.
+        OweResyncUntold(unanswered);
         FailHandle(unanswered, ERROR_UNKNOW);
     }
 
@@ -123,16 +125,19 @@ public sealed partial class ClientNetSender
 
     /// <summary>
     /// A batch that timed out, or whose answer could not be read, may have been done on the server or not, whatever it
-    /// asked: the server may have answered, and a network between have lost or replaced the answer. It is not sent
-    /// again, so a resync follows, which brings all that the game shows; the requests that spend or grant owe one
-    /// already. A ping changes nothing, a login brings the record itself when the game needs it, and the action log goes
-    /// again by its numbers until the server has them. A resync owed in a run would hold the waiting panel over it.
+    /// asked: the server may have answered, and a network between have lost or replaced the answer; a reply that could
+    /// not be taken in was done there. None is sent again, so a resync follows, which brings all that the game shows;
+    /// the requests that spend or grant owe one already. A ping changes nothing, a login brings the record itself when
+    /// the game needs it, and the action log goes again by its numbers until the server has them. A resync owed in a run
+    /// would hold the waiting panel over it.
     /// </summary>
-    void OweResyncUntold()
+    void OweResyncUntold() => OweResyncUntold(sendingList);
+
+    void OweResyncUntold(List<PacketDistributed> untold)
     {
         if (
             ResyncIsOwed
-            || !sendingList.Exists(packet =>
+            || !untold.Exists(packet =>
                 NetHelper.NeedReSend(packet) && !NetHelper.IsLoginPacket(packet) && !NetHelper.IsActionPacket(packet)
             )
         )
