@@ -1,5 +1,5 @@
 -- A player's main screen after the first chapter, with a window: the chapter page held still, the first frames of the
--- shop and of the pass, and the pass held still. The still spans play in real time, paced and drawn as the desktop game
+-- shop and of the pass, the pass held still, and then scrolled. The still spans play in real time, paced and drawn as the desktop game
 -- is, and note the process's processor time in cores and the pictures shown a second.
 -- ./tour benchmarks/scenes/main-screen.lua --window prints them as well.
 local ending = require "lib/ending"
@@ -62,3 +62,15 @@ if offer.ActiveInHierarchy then
     tour.wait(function() return not offer.ActiveInHierarchy end, 3, "the offer to close")
 end
 still("pass")
+
+-- Its list of levels dragged up and back, paced as the desktop game is.
+if bench then
+    bench.PacesFrames = true
+    bench:Record("pass scrolled")
+end
+tour.drag(375, 260, 375, 560, 1, 0.1)
+tour.drag(375, 560, 375, 260, 1, 0.1)
+if bench then
+    bench:Record(nil)
+    bench.PacesFrames = false
+end

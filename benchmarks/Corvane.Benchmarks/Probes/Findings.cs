@@ -7,6 +7,7 @@ namespace Corvane.Benchmarks.Probes;
 /// <param name="Compiled">Methods that the main thread compiled in the frame, not counting precompiled ones.</param>
 /// <param name="LogicCpuMs">The processor time that the main thread spent on the logic, which leaves out the time that
 /// other threads held its core: 0 where that is not known (see <see cref="ThreadClock"/>).</param>
+/// <param name="Shown">Whether the window showed a picture in the frame, painted or shown again.</param>
 readonly record struct Frame(
     int Number,
     double LogicMs,
@@ -15,7 +16,8 @@ readonly record struct Frame(
     int DrawCalls,
     int FullCollections,
     long Compiled = 0,
-    double LogicCpuMs = 0
+    double LogicCpuMs = 0,
+    bool Shown = false
 )
 {
     public double TotalMs => LogicMs + DrawMs;

@@ -184,6 +184,7 @@ public sealed class SceneRun : TourRun
         world.Step();
         var stepped = Stopwatch.GetTimestamp();
         var cpuStepped = ThreadClock.Milliseconds();
+        var shownBefore = window?.PicturesShown ?? 0;
         window?.Draw(world);
         take?.Add(
             new Frame(
@@ -194,7 +195,8 @@ public sealed class SceneRun : TourRun
                 window?.DrawCalls ?? 0,
                 GC.CollectionCount(GC.MaxGeneration),
                 JitInfo.GetCompiledMethodCount(currentThread: true) - compiledBefore,
-                cpuStepped - cpuBegan
+                cpuStepped - cpuBegan,
+                window?.PicturesShown > shownBefore
             )
         );
     }

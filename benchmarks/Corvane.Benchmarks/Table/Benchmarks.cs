@@ -135,6 +135,12 @@ static class Benchmarks
                 "ms"
             ).AtMost(SlowFrameMs);
         }
+        var scrolled = findings.Takes["pass scrolled"].Where(frame => frame.Shown).ToList();
+        yield return new Row(
+            $"  the pass scrolled: a picture, median of {scrolled.Count}",
+            scrolled.Median(frame => frame.TotalMs),
+            "ms"
+        ).AtMost(16.7);
     }
 
     static IEnumerable<Row> Starting(Lab lab)
