@@ -11,8 +11,9 @@ public static class ReplyError
 {
     private static readonly string[] Spellings = ["errorcode", "errocode"];
 
-    public static FieldDescriptor? FieldOf(MessageDescriptor reply) =>
-        reply
+    public static FieldDescriptor? FieldOf(IMessage reply) =>
+        MessageCatalog
+            .DescriptorOf(reply)
             .Fields.InDeclarationOrder()
             .FirstOrDefault(field =>
                 field.FieldType == FieldType.Int32
@@ -20,19 +21,18 @@ public static class ReplyError
                 && Spellings.Contains(field.Name, StringComparer.OrdinalIgnoreCase)
             );
 
-    public static bool CanCarry(MessageDescriptor reply) => FieldOf(reply) != null;
+    public static bool CanCarry(IMessage reply) => FieldOf(reply) != null;
 
     /// <summary>The reply's code, or null for a reply that has no error field.</summary>
-    public static int? Read(IMessage reply) =>
-        FieldOf(reply.Descriptor) is { } field ? (int)field.Accessor.GetValue(reply) : null;
+    public static int? Read(IMessage reply) => FieldOf(reply) is { } field ? (int)field.Accessor.GetValue(reply) : null;
 
     /// <summary>Puts the code into the reply's own error field.</summary>
     /// <exception cref="InvalidOperationException">The reply has none.</exception>
     public static void Write(IMessage reply, int code)
     {
         var field =
-            FieldOf(reply.Descriptor)
-            ?? throw new InvalidOperationException($"{reply.Descriptor.Name} has no error field to carry code {code}.");
+            FieldOf(reply)
+            ?? throw new InvalidOperationException($"{reply.GetType().Name} has no error field to carry code {code}.");
         field.Accessor.SetValue(reply, code);
     }
 

@@ -3,7 +3,7 @@
 -- what levels give) plays them with a hero who may fall; `--set hp=0.8 --set attack=0.9 --set defence=0.5` scales the tuned
 -- hero. `--set rooms=1` prints each room's time and HP, `--set skills=1` the skills that each run gathered, and
 -- `--set boss=1` how the fight with the last boss went (with `--set blows=1`, each heavy hit in it and what was about the
--- hero as it landed).
+-- hero as it landed), in the runs of the whole campaign and of a probe too.
 -- To tell what spreads the runs of one strength, two draws can be held: `--set picks=1001,1002,...` answers every
 -- level-up offer with the next of these skills that the run may still take, whatever the offer drew (the first column
 -- once none is left), and `--set maps=1` draws each room's map from a generator of its own, seeded by the tour's seed
@@ -173,6 +173,27 @@ local function watch_last_boss(chapter)
     return fight
 end
 
+--- What `--set skills=1` and `--set boss=1` print of a run, in the short campaign and the whole one alike: `report(won)`
+--- as the run ends, before its result screen is left, and `stop()` once it has, whether or not it was reported.
+local function watch_run(chapter)
+    local boss = tour.args.boss and watch_last_boss(chapter)
+    local watch = {}
+    function watch.stop()
+        if boss then boss.watcher.stop() end
+    end
+    function watch.report(won)
+        local result = won and "won" or "lost"
+        if tour.args.skills then print(("skills: chapter %d %s: %s"):format(chapter, result, skills())) end
+        if not boss then return end
+        watch.stop()
+        print(("boss: chapter %d %s: %.0f s with the last boss, who took %.0f %% of the hero's HP, at most %.0f %% in half a"
+            .. " second"):format(chapter, result, boss.seconds, boss.took * 100, boss.burst * 100))
+        if tour.args.blows and #boss.blows > 0 then print(table.concat(boss.blows, "\n")) end
+        boss = nil
+    end
+    return watch
+end
+
 --- For `--set picks`: closes each level-up offer as it stands and grants, for every pick that it owes, the next skill of
 --- the list that the run may still take.
 local function hold_picks()
@@ -233,17 +254,11 @@ local function play(chapter)
     player.log = {}
     -- Spikes take a share of his HP, however much he has.
     local nurse = hero == "ample" and battle.keep_alive()
-    local boss = tour.args.boss and watch_last_boss(chapter)
+    local watch = watch_run(chapter)
     local won = player.play_run()
     if nurse then nurse.stop() end
     local room = battle.room()
-    if tour.args.skills then print(("skills: chapter %d %s: %s"):format(chapter, won and "won" or "lost", skills())) end
-    if boss then
-        boss.watcher.stop()
-        print(("boss: chapter %d %s: %.0f s with the last boss, who took %.0f %% of the hero's HP, at most %.0f %% in half a"
-            .. " second"):format(chapter, won and "won" or "lost", boss.seconds, boss.took * 100, boss.burst * 100))
-        if tour.args.blows and #boss.blows > 0 then print(table.concat(boss.blows, "\n")) end
-    end
+    watch.report(won)
 
     tour.sleep(3)
     tour.tap(ending.card(1), "top")
@@ -313,7 +328,14 @@ local function try(chapter, run, first)
     tour.equal(battle.run():GetBattleChapterPId(), chapter, "the chapter that the start button opens")
     local hp, attack, defence = hero_strength()
     player.log = {}
-    local won, room, map, why = ending.play_out(player.play_run)
+    local watch = watch_run(chapter)
+    local won, room, map, why = ending.play_out(function()
+        local won = player.play_run()
+        watch.report(won)
+        return won
+    end)
+    watch.stop()
+    if tour.args.rooms then print(player.report()) end
     if why then print(("run %d: given up in room %d: %s"):format(run, room, why)) end
     wait_for_main_screen(not (won and first))
     local weapon = main.module(EquipModule):GetHole(EquipHoleType.weapon).equip

@@ -19,6 +19,7 @@ sealed class InterfacePainter(GraphicsDevice device, FlatPainter flats, ScenePai
 
     readonly DrawQueue queue = new();
     FlatVertex[] triangles = [];
+    int measuredBatches;
     RenderTexture? layer;
 
     /// <param name="figureScale">How many times larger than the target figures are drawn, to smooth their edges.</param>
@@ -60,18 +61,27 @@ sealed class InterfacePainter(GraphicsDevice device, FlatPainter flats, ScenePai
 
     /// <summary>
     /// Whether some of the list's large pictures would go to the device as they are drawn into a target of this size, and
-    /// are still being made ready for that on other threads (see <see cref="GraphicsDevice.Awaits"/>).
+    /// are still being made ready for that on other threads or handed to it, one a frame (see
+    /// <see cref="GraphicsDevice.Awaits"/>).
     /// </summary>
     public bool AwaitsPictures(CanvasDrawList list, Vector2 viewport, int frame)
     {
-        var awaits = false;
+        // Measuring every batch at each picture would cost a still screen more than all else: what was measured is
+        // measured again only once the batches or their textures have changed, or while pages are being made ready.
+        var batches = BatchesSignature(list);
+        if (batches == measuredBatches && !device.IsMakingReady)
+            return false;
+        measuredBatches = batches;
+        var (awaits, mayHandOver) = (false, true);
         foreach (ref readonly var batch in list.Batches)
         {
             var texture = batch.Texture;
+            // A batch that its clip hides, as a list's cells scrolled out of sight, is not drawn.
             if (
                 texture == null
                 || batch.Kind != BatchKind.Sprites
                 || batch.IndexCount == 0
+                || batch.Clip.Intersect(new Rect(Vector2.Zero, Screen.Size)).IsEmpty
                 || !device.MayChange(texture)
             )
                 continue;
@@ -79,9 +89,20 @@ sealed class InterfacePainter(GraphicsDevice device, FlatPainter flats, ScenePai
                 batch.Material != null && FlatPainter.Animates(batch.Material.Values)
                     ? TexelDensity.FullSizeOnly
                     : TexelDensity.Of(Triangles(list, batch), texture, CanvasToDevice, viewport);
-            awaits |= device.Awaits(texture, density, frame);
+            awaits |= device.Awaits(texture, density, frame, ref mayHandOver);
         }
         return awaits;
+    }
+
+    static int BatchesSignature(CanvasDrawList list)
+    {
+        var signature = new HashCode();
+        foreach (ref readonly var batch in list.Batches)
+        {
+            signature.Add(batch.Texture);
+            signature.Add(batch.IndexCount);
+        }
+        return signature.ToHashCode();
     }
 
     void DrawWidgets(CanvasDrawList list, in CanvasBatch batch)

@@ -117,11 +117,12 @@ sealed class WorldPainter
             (isShownOutdated, outdatedArea) = (true, null);
         if (!fingerprint.WorldRepeats || fingerprint.RepeatingBatches < keptBatches)
             ForgetKept();
-        if (!always && (!isShownOutdated || interfaceWaits && fingerprint.WorldRepeats))
-            return false;
         var scale = MathF.Min(1, tallest / area.Height);
         var (width, height) = ((int)MathF.Round(area.Width * scale), (int)MathF.Round(area.Height * scale));
-        if (AwaitsPictures(canvasList, width, height, supersample))
+        var waits = !always && (!isShownOutdated || interfaceWaits && fingerprint.WorldRepeats);
+        // Pages being made ready go on in the frames of a calm interface, whose pictures wait for other reasons.
+        var looks = isShownOutdated && (!waits || device.IsMakingReady);
+        if (looks && AwaitsPictures(canvasList, width, height, supersample) || waits)
             return false;
 
         device.BeginFrame(Time.Frame);

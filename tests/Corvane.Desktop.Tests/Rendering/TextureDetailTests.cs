@@ -75,19 +75,24 @@ public sealed class TextureDetailTests(VirtualScreen screen) : IClassFixture<Vir
         var quad = Quad(Vector2.One, Matrix4x4.Identity);
 
         // Whole without mipmaps, whole with them, and halved with them.
-        foreach (var shrink in new[] { 1.6f, 1.9f, 5.3f })
+        foreach (var shrink in new[] { 1.6f, 2f, 5.3f })
         {
             var target = new RenderTexture((int)(texture.Width / shrink), (int)(texture.Height / shrink), isHdr: false);
             var density = TexelDensity.Of(quad, texture, Matrix4x4.Identity, new Vector2(target.Width, target.Height));
             var itself = Draw(device, flats, texture, target);
-            Assert.False(device.Awaits(texture, density, frame: 0));
+            var handsOver = true;
+            Assert.False(device.Awaits(texture, density, frame: 0, ref handsOver));
             device.Free(texture);
 
-            var waited = 0;
-            while (device.Awaits(texture, density, frame: 0) && waited++ < 5000)
+            // Made ready, it waits to be handed over; then it goes to the device in that call, and is awaited no more.
+            var (waited, notYet) = (0, false);
+            while (device.Awaits(texture, density, frame: 0, ref notYet) && waited++ < 5000)
                 Thread.Sleep(1);
+            Assert.True(device.Awaits(texture, density, frame: 0, ref handsOver));
+            Assert.False(handsOver);
+            handsOver = true;
+            Assert.False(device.Awaits(texture, density, frame: 0, ref handsOver));
             Assert.Equal(itself, Draw(device, flats, texture, target));
-            Assert.False(device.Awaits(texture, density, frame: 0));
             device.Free(texture);
         }
     }

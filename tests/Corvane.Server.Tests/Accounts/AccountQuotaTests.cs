@@ -11,7 +11,7 @@ public class AccountQuotaTests : ServerTest
         var known = LoggedIn("known");
         Assert.All(["b", "c"], id => LoggedIn(id));
 
-        var refused = new Client(Server.Url, "d").Post(new CTS_AccountLogin_MSG());
+        var refused = new Client(() => Server.Url, "d").Post(new CTS_AccountLogin_MSG());
         Assert.Equal(ErrorCode.PROTOCOL_CTS_MSG_MAX_OUT, refused.ErrorCode);
         Assert.Contains(Log, line => line.Contains("no new account for now"));
         Assert.Equal(3, Server.ReadPlayers().Count);
@@ -22,7 +22,7 @@ public class AccountQuotaTests : ServerTest
         LoggedIn("d");
         Assert.Equal(
             ErrorCode.PROTOCOL_CTS_MSG_MAX_OUT,
-            new Client(Server.Url, "e").Post(new CTS_AccountLogin_MSG()).ErrorCode
+            new Client(() => Server.Url, "e").Post(new CTS_AccountLogin_MSG()).ErrorCode
         );
     }
 

@@ -11,7 +11,7 @@ public class SessionTests : ServerTest
     public void ANewAccountStartsFromTheTables()
     {
         Clock.SetLocalTimeZone(TimeZoneInfo.CreateCustomTimeZone("east", TimeSpan.FromHours(9), null, null));
-        var login = new Client(Server.Url).LogIn();
+        var login = new Client(() => Server.Url).LogIn();
         var record = login.UserInfo;
 
         Assert.Equal((true, "Tester", 9), (login.CreateUser, login.Name, login.TimeZoneRawOffset));
@@ -37,7 +37,7 @@ public class SessionTests : ServerTest
         desk.Account.ClientVersion = "1.1.0";
         Assert.True(desk.LogIn() is { UserInfo: null, AppVersionChanged: true });
 
-        var laptop = new Client(Server.Url) { Account = { DeviceId = "laptop" } };
+        var laptop = new Client(() => Server.Url) { Account = { DeviceId = "laptop" } };
         Assert.True(laptop.LogIn() is { UserInfo: not null, CreateUser: false, SameDevice: false });
         Assert.Equal(ErrorCode.PROTOCOL_LOGIN_OTHER_DEVEICE, desk.Post(new CTS_Ping_MSG()).ErrorCode);
     }
@@ -85,7 +85,7 @@ public class SessionTests : ServerTest
 
         void Refused(int code, Action<DAccount> spoil, params IMessage[] requests)
         {
-            var client = new Client(Server.Url) { Account = { UserId = ann.Account.UserId } };
+            var client = new Client(() => Server.Url) { Account = { UserId = ann.Account.UserId } };
             spoil(client.Account);
             Assert.All(
                 requests,
@@ -98,7 +98,7 @@ public class SessionTests : ServerTest
     public void EveryRequestHasItsOwnReplyInOrder()
     {
         const int unknownId = 7777;
-        var batch = new Client(Server.Url).Post(
+        var batch = new Client(() => Server.Url).Post(
             new CTS_AccountLogin_MSG(),
             new DProtocol { MsgId = unknownId },
             new CTS_Ping_MSG()

@@ -12,7 +12,7 @@ public class HostingTests : ServerTest
     [Fact]
     public void ComesBackOnItsPortUnlessThatIsTaken()
     {
-        var first = Server.Url;
+        var first = MoveToAQuietPort();
         Restart();
         Assert.Equal(first, Server.Url);
 
@@ -23,9 +23,10 @@ public class HostingTests : ServerTest
         var second = Server.Url;
         Assert.NotEqual(first, second);
 
+        // The new port is the one kept, though the old one is free again. (Starting again to see it would race with
+        // the rest of the machine for a port that the system hands out.)
         squatter.Stop();
-        Restart();
-        Assert.Equal(second, Server.Url);
+        Assert.Equal(new Uri(second).Port.ToString(), File.ReadAllText(Path.Combine(Options.DataFolder, "port")));
     }
 
     [Fact]
@@ -34,9 +35,10 @@ public class HostingTests : ServerTest
         var refused = Assert.Throws<IOException>(() => GameServer.Start(Options));
         Assert.Equal($"Another server is already using the data folder {Options.DataFolder}.", refused.Message);
 
+        var kept = MoveToAQuietPort();
         Server.Dispose();
         using var next = GameServer.Start(Options);
-        Assert.Equal(Server.Url, next.Url);
+        Assert.Equal(kept, next.Url);
     }
 
     [Fact]
@@ -67,6 +69,8 @@ public class HostingTests : ServerTest
 
         var whole = await Get(offer["url"], headers => headers.IfModifiedSince = DateTimeOffset.MinValue);
         Restart();
+        // Started again, the server may be on another port; the package keeps its path.
+        offer["url"] = Server.Url + new Uri(offer["url"]).PathAndQuery;
         Assert.True(PackageKey.Verify(Server.UpdatePublicKey, await whole.Content.ReadAsStreamAsync(), offer["sign"]));
 
         var unchanged = await Get(
@@ -90,14 +94,11 @@ public class HostingTests : ServerTest
         Server.PublishUpdate(zip, from: 1, to: 2);
 
         foreach (
-            var (setting, told) in new[]
-            {
-                (null, Server.Url),
-                ("http://hall.example:7000/", "http://hall.example:7000"),
-            }
+            var (setting, named) in new[] { (null, null), ("http://hall.example:7000/", "http://hall.example:7000") }
         )
         {
             Restart(Options with { PublicUrl = setting });
+            var told = named ?? Server.Url;
             var check = await Check("1.0.0", 1, headers => headers.Host = "elsewhere.example:666");
             Assert.Equal(told, (string?)Assert.Single(check["serverList"]!.AsArray())!["host"]);
             Assert.StartsWith($"{told}/resol/packages/", Fields(check)["url"]);
@@ -161,6 +162,22 @@ public class HostingTests : ServerTest
         {
             process.Kill();
             process.WaitForExit();
+        }
+    }
+
+    /// <summary>
+    /// Starts the server again on a port below the range that the system deals out to listeners and connections, so
+    /// that no other program is given it while the server is down between two starts. Returns its address.
+    /// </summary>
+    private string MoveToAQuietPort()
+    {
+        while (true)
+        {
+            var quiet = $"http://127.0.0.1:{Random.Shared.Next(20_000, 32_000)}";
+            File.WriteAllText(Path.Combine(Options.DataFolder, "port"), new Uri(quiet).Port.ToString());
+            Restart();
+            if (Server.Url == quiet)
+                return quiet;
         }
     }
 

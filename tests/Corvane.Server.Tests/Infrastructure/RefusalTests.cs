@@ -56,8 +56,8 @@ public class RefusalTests : ServerTest
     {
         int[] none = [2101, 1015, 2008, 2212, 2083, 2091, 2048, 2081, 2016, 2702];
         int[] some = [3011, 2807, 2301, 2010, 2704, 2403, 1013, 2014, 2040, 2002, 1002];
-        Assert.All(none, id => Assert.False(ReplyError.CanCarry(Kind(id).Create().Descriptor), $"{id}"));
-        Assert.All(some, id => Assert.True(ReplyError.CanCarry(Kind(id).Create().Descriptor), $"{id}"));
+        Assert.All(none, id => Assert.False(ReplyError.CanCarry(Kind(id).Create()), $"{id}"));
+        Assert.All(some, id => Assert.True(ReplyError.CanCarry(Kind(id).Create()), $"{id}"));
         Assert.Throws<InvalidOperationException>(() => ErrorReply.To((int)MessageID.PACKET_CTS_HANGINFO_MSG, 40));
 
         static MessageKind Kind(int id) => MessageCatalog.Find((MessageID)id)!;

@@ -47,7 +47,7 @@ public sealed class OrderTests : ServerTest
     public void ACancelledOrderIsNeverGranted()
     {
         var order = Build(KeyPack);
-        var strangers = new Client(Server.Url, "bob");
+        var strangers = new Client(() => Server.Url, "bob");
         strangers.LogIn();
         var theirs = strangers.Ask<STC_Mall_BuildOrder_MSG>(new CTS_Mall_BuildOrder_MSG { MallId = Diamonds60 });
 

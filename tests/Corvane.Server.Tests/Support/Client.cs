@@ -1,11 +1,23 @@
 namespace Corvane.Server.Tests.Support;
 
 /// <summary>One device of one player, over real HTTP.</summary>
-public sealed class Client(string url, string gameId = "ann")
+/// <param name="server">
+/// The address of the server, asked before each request: a server started again comes back on its port unless
+/// another program took it meanwhile, and then on another, so a client that kept the old address would reach whoever
+/// listens there now.
+/// </param>
+public sealed class Client(Func<string> server, string gameId = "ann")
 {
     private static readonly HttpClient Http = NewHttp();
 
-    public string Url { get; set; } = url;
+    public Client(string url, string gameId = "ann")
+        : this(() => url, gameId) { }
+
+    public string Url
+    {
+        get => server();
+        set => server = () => value;
+    }
 
     public DAccount Account { get; } =
         new()

@@ -53,7 +53,7 @@ public abstract class ServerTest : IDisposable
 
     protected Client LoggedIn(string gameId = "ann")
     {
-        var client = new Client(Server.Url, gameId);
+        var client = new Client(() => Server.Url, gameId);
         client.LogIn();
         return client;
     }

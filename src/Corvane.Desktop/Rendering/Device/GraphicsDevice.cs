@@ -111,11 +111,28 @@ sealed class GraphicsDevice
     }
 
     /// <summary>
-    /// Whether a large picture, drawn so finely, would have to go to the device or be filtered again, and is still being
-    /// made ready for that on another thread. Begins on it, unless it has begun.
+    /// Whether a picture that draws a large texture so finely should wait for it: while it is being made ready on another
+    /// thread for what the device lacks of it, and for a frame after handing it to the device. Begins on it, unless it
+    /// has begun.
     /// </summary>
-    public bool Awaits(Texture texture, TexelDensity density, int frame) =>
-        PictureDecoder.IsWorthIt(texture) && WouldUpload(texture, density) && decoder.Awaits(texture, frame);
+    /// <param name="mayHandOver">
+    /// Whether it may go to the device now, once ready; it is false afterwards, if it did. Each takes a frame of its own.
+    /// </param>
+    public bool Awaits(Texture texture, TexelDensity density, int frame, ref bool mayHandOver)
+    {
+        if (!PictureDecoder.IsWorthIt(texture) || !WouldUpload(texture, density))
+            return false;
+        if (decoder.Awaits(texture, frame))
+            return true;
+        if (!mayHandOver || decoder.Find(texture) == null)
+            return false;
+        Resident(texture, density);
+        mayHandOver = false;
+        return true;
+    }
+
+    /// <summary>Whether pictures are being made ready on other threads, or wait to be handed to the device.</summary>
+    public bool IsMakingReady => decoder.IsBusy;
 
     bool WouldUpload(Texture texture, TexelDensity density)
     {

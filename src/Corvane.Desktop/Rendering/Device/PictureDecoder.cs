@@ -33,6 +33,9 @@ sealed class PictureDecoder
         return !job.IsDone && frame - job.Started < FramesAwaited;
     }
 
+    /// <summary>Whether any picture is being made ready, or is ready and not yet let go.</summary>
+    public bool IsBusy => started.Count > 0;
+
     /// <summary>The texels, once they are ready, unless the texture has changed since.</summary>
     public DecodedPicture? Find(Texture texture) =>
         started.TryGetValue(texture, out var job) && job.Result?.Version == texture.Version ? job.Result : null;

@@ -3,11 +3,6 @@ namespace Corvane.Meta.Heroes;
 /// <summary>The heroes on offer, which of them the player owns, and which one fights.</summary>
 public sealed class HeroModule : IGameModule, IHeroShowcase
 {
-    void IHeroShowcase.ShowHero(int heroId) => RoleChangeController.OpenOn(heroId);
-
-    // Opening selects the battle hero, and so forgets the hero shown last: he is taken first.
-    void IHeroShowcase.ShowLastHero() => RoleChangeController.OpenOn(RoleChangeController.curHeroId);
-
     public const int SexBoy = 1;
     public const int SexGirl = 2;
 
@@ -20,6 +15,11 @@ public sealed class HeroModule : IGameModule, IHeroShowcase
     int joiningHero;
 
     static DBHeroTable Table => GameGlobal.DB.HeroTable;
+
+    void IHeroShowcase.ShowHero(int heroId) => RoleChangeController.OpenOn(heroId);
+
+    // Opening selects the battle hero, and so forgets the hero shown last: he is taken first.
+    void IHeroShowcase.ShowLastHero() => RoleChangeController.OpenOn(RoleChangeController.curHeroId);
 
     public void Startup()
     {

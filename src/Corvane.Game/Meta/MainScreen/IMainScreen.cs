@@ -37,7 +37,7 @@ public interface IMainScreen
     /// <summary>The screen hears the event from now on, and hands it to the hooks that it calls by name.</summary>
     void AttachEvent(int eventId);
 
-    /// <summary>The handler hears the event from now on; an id has one handler on the screen, the first.</summary>
+    /// <summary>The handler hears the event from now on, after the handlers that other features attached to it.</summary>
     void AttachEvent(int eventId, CustomEventHandler handler);
 
     /// <summary>Whether the last quiet request of a side button asked for its panel: a failure of it then says so.</summary>

@@ -32,6 +32,10 @@ public sealed partial class MainController : UIController<MainViewMediator>, IMa
     // use: a feature's part names its own as `Stall stall => Part<Stall>();`, and the screen never names a feature.
     readonly Dictionary<Type, object> parts = [];
 
+    // The features' handlers of each event that they hear, in the order they asked. A panel keeps one handler per
+    // event, so the screen's one hands the event to each of theirs: two features that hear the level go up both see it.
+    readonly Dictionary<int, CustomEventHandler> featureHandlers = [];
+
     public MainViewMediator Main => Mediator;
 
     /// <summary>The last opening asked about an interrupted run; offers that open by themselves stay away then.</summary>
@@ -217,6 +221,17 @@ public sealed partial class MainController : UIController<MainViewMediator>, IMa
     static void Run(IEnumerator steps) => GameGlobal.CoroutineTask.CreatCoroutineTask(steps);
 
     void AttachEvents(int[] events) => Array.ForEach(events, AttachEvent);
+
+    void IMainScreen.AttachEvent(int eventId, CustomEventHandler handler)
+    {
+        if (featureHandlers.TryGetValue(eventId, out var earlier))
+        {
+            featureHandlers[eventId] = earlier + handler;
+            return;
+        }
+        featureHandlers[eventId] = handler;
+        AttachEvent(eventId, arg => featureHandlers[eventId](arg));
+    }
 
     // The side buttons' chains: each feature's button hooks in with one line in each chain that it needs, at its place.
 

@@ -26,7 +26,7 @@ internal sealed class ScriptMessages(Lua lua)
             var type in typeof(MessageID).Assembly.ExportedTypes.Where(type => type.IsAssignableTo(typeof(IMessage)))
         )
         {
-            var descriptor = ((IMessage)Activator.CreateInstance(type)!).Descriptor;
+            var descriptor = MessageCatalog.DescriptorOf((IMessage)Activator.CreateInstance(type)!);
             index[descriptor.FullName] = descriptor;
             index.TryAdd(descriptor.Name, descriptor);
         }
@@ -90,8 +90,9 @@ internal sealed class ScriptMessages(Lua lua)
 
     LuaTable ToTable(IMessage message) =>
         ToTable(
-            message
-                .Descriptor.Fields.InFieldNumberOrder()
+            MessageCatalog
+                .DescriptorOf(message)
+                .Fields.InFieldNumberOrder()
                 .Select(field => ((object)field.Name, field.Accessor.GetValue(message)))
         );
 

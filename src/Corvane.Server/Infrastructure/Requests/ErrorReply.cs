@@ -12,7 +12,7 @@ internal static class ErrorReply
 
     /// <summary>Whether the reply to this request has a field for a code. One that has none can only succeed.</summary>
     public static bool CanCarry(int requestId, IMessage? reply = null) =>
-        ReplyError.CanCarry((reply ?? EmptyReplyTo(requestId)).Descriptor);
+        ReplyError.CanCarry(reply ?? EmptyReplyTo(requestId));
 
     // For an id without a class, any message whose first field is the code will do.
     private static IMessage EmptyReplyTo(int requestId) =>

@@ -154,7 +154,7 @@ internal sealed class Player(Realm realm, Documents documents)
     public void Push(IMessage message)
     {
         if (!Routes.MayPush(message))
-            throw new InvalidOperationException($"{message.Descriptor.Name} is pushed, but no feature declares it.");
+            throw new InvalidOperationException($"{message.GetType().Name} is pushed, but no feature declares it.");
         pushes.Add(message);
     }
 }

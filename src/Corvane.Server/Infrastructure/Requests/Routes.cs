@@ -29,9 +29,9 @@ internal sealed class Routes
         where TRequest : IMessage
     {
         var reply = ReplyError.ReplyKindOf(MessageCatalog.KindOf(typeof(TRequest)).Id);
-        // Looked up on the first refusal: a reply's descriptor is built with those of its whole file, by reflection,
-        // which for every request at start-up would hold up the server's first answer.
-        var refusable = new Lazy<bool>(() => reply == null || ReplyError.CanCarry(reply.Create().Descriptor));
+        // Looked up on the first refusal: descriptors are built by reflection, every file's at once, which at start-up
+        // would hold up the server's first answer.
+        var refusable = new Lazy<bool>(() => reply == null || ReplyError.CanCarry(reply.Create()));
         handlers.Add(
             typeof(TRequest),
             (player, request) =>

@@ -12,6 +12,7 @@ public sealed class ScreenHookTests : MainScreenTest
     [InlineData("GetTaskDataPacketBack", UIEvent.UE_CARNIVAL_SERVERBACK)]
     [InlineData("RefreshAchieveRedPoint", UIEvent.UE_SHOW_ACHIEVEMENTRedPOINT_Sync)]
     [InlineData("RefreshEveryDayTaskBtn", UIEvent.UE_REFRESH_LEVEL)]
+    [InlineData("RefreshAchieveBtnLock", UIEvent.UE_REFRESH_LEVEL)]
     [InlineData("RefreshLock", UIEvent.UE_REFRESH_LEVEL)]
     [InlineData("RefreshMailIconState", UIEvent.UE_MailStatusSucess)]
     [InlineData("RefreshActivationChipBtn", UIEvent.UE_ACTIVATIONCHIP_REFRESH)]
@@ -145,6 +146,7 @@ public sealed class ScreenHookTests : MainScreenTest
     [InlineData("Init", "opens the screen")]
     [InlineData("TalentBottonShowRedPoint", "opens the screen")]
     [InlineData("DifficultChapterRefreshLayer_DataAndPos", "opens the screen")]
+    [InlineData("SendAdGoldUIMsg", "opens the screen")]
     [InlineData("SyncArrowAni", "turns to the gear page")]
     [InlineData("HideEquipAndMaterial", "turns to the gear page and back")]
     [InlineData("SortPos", "taps the gear page's order")]
@@ -201,6 +203,52 @@ public sealed class ScreenHookTests : MainScreenTest
                 }
             }
         );
+
+    // Features that hear one event each hear it, in the order they asked, though the panel keeps one handler per event.
+    [Fact]
+    public void Every_feature_that_attaches_a_handler_to_an_event_hears_it()
+    {
+        IMainScreen screen = Screen;
+        var heard = new List<string>();
+        screen.AttachEvent(UIEvent.UE_REFRESH_LEVEL, _ => heard.Add("first"));
+        screen.AttachEvent(UIEvent.UE_REFRESH_LEVEL, _ => heard.Add("second"));
+
+        Events.Dispatch(UIEvent.UE_REFRESH_LEVEL);
+
+        Assert.Equal(["first", "second"], heard);
+    }
+
+    // A fix of a step that the screen's panels take on themselves is handed the panel, as its first argument.
+    [Theory]
+    [InlineData(UIConst.MainPanel, "SendAdGoldUIMsg")]
+    [InlineData(UIConst.MainPanel, "TryOfferGoldForAdvert")]
+    [InlineData(UIConst.MainTopPanel, "OnDengjiClicked")]
+    public void A_fix_of_a_panels_own_step_is_handed_the_panel(int panel, string step)
+    {
+        var type = Panels.GetUIController(panel)!.GetType().Name;
+        var lua = GameGlobal.HotFix.GetLuaEnv();
+        lua.DoString($"handed = nil hotfix.replace({type}, '{step}', function(self) handed = self return false end)");
+        try
+        {
+            switch (step)
+            {
+                case "SendAdGoldUIMsg":
+                    Reopen();
+                    break;
+                case "TryOfferGoldForAdvert":
+                    ((IGearScreen)Screen).TryOfferGoldForAdvert();
+                    break;
+                default:
+                    Click(Widget(panel, "dengji"));
+                    break;
+            }
+            Assert.Same(Panels.GetUIController(panel), lua["handed"]);
+        }
+        finally
+        {
+            lua.DoString($"hotfix.restore({type}, '{step}')");
+        }
+    }
 
     static void Replaced(string step, Action take)
     {

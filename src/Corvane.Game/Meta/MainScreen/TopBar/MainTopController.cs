@@ -115,7 +115,7 @@ public sealed class MainTopController : UIController<MainTopViewMediator>
         ResetAllScroll();
     }
 
-    static void OnDengjiClicked()
+    void OnDengjiClicked()
     {
         ITopBarSource.Level();
         ResetAllScroll();
