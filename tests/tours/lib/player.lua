@@ -255,6 +255,9 @@ local AFLOAT = 6
 -- Seconds after which a monster in reach that he has not hurt is taken to be out of his sight, and then seconds of a
 -- walk towards it before he stands to try again.
 local UNHURT, CLOSER = 3, 1.5
+-- How much nearer another monster must be before he turns from the one that he is after: two that stand as far from
+-- him would each take his eye in turn as he sways, and neither would ever be taken for hidden.
+local KEEP_TO = 1
 
 -- Shots do not pass a fence or a bale, so a monster in reach may still be hidden from him; and he strikes only as he
 -- stands.
@@ -272,7 +275,7 @@ local function fight()
     for _, monster in ipairs(battle.monsters()) do
         local at = monster.Position
         local distance = battle.distance(at)
-        local cost = distance + (is_floor(at.X, at.Z) and 0 or AFLOAT)
+        local cost = distance + (is_floor(at.X, at.Z) and 0 or AFLOAT) - (monster == watched.monster and KEEP_TO or 0)
         if cost < rank then nearest, least, rank = monster, distance, cost end
     end
     local in_reach = not nearest
