@@ -240,6 +240,10 @@ sealed class WorldPainter
         var pixels = device.Resident(picture).ReadPixels();
         pool.Give(picture);
         pool.Give(frame);
+        // A capture is painted at its own size, twice the canvas's each way where edges are smoothed: several frames'
+        // worth of targets that the window's pictures never take again.
+        if (shown != null)
+            pool.KeepOnly(shown.Width, shown.Height);
         for (var alpha = Texture.BytesPerPixel - 1; alpha < pixels.Length; alpha += Texture.BytesPerPixel)
             pixels[alpha] = byte.MaxValue;
         return new Texture(width, height, pixels);

@@ -44,4 +44,17 @@ public sealed class RenderTexturePool
         }
         idle.Add(texture);
     }
+
+    /// <summary>Lets go of every idle texture of another size than this one, as after a picture of a size of its own.</summary>
+    public void KeepOnly(int width, int height)
+    {
+        for (var i = idle.Count - 1; i >= 0; i--)
+        {
+            var texture = idle[i];
+            if (texture.Width == width && texture.Height == height)
+                continue;
+            idle.RemoveAt(i);
+            Discarded?.Invoke(texture);
+        }
+    }
 }

@@ -190,7 +190,7 @@ sealed unsafe class DeviceTexture : IDisposable
     void UploadDecoded(DecodedPicture decoded)
     {
         version = texture.Version;
-        fixed (uint* data = decoded.Levels[IsHalved ? 1 : 0])
+        fixed (uint* data = decoded.Level(IsHalved ? 1 : 0))
             Rlgl.UpdateTexture(Id, 0, 0, width, height, UploadFormat, data);
         GenerateMipmaps(decoded);
     }
@@ -231,40 +231,44 @@ sealed unsafe class DeviceTexture : IDisposable
     void DefineMipmaps(DecodedPicture? decoded)
     {
         var first = IsHalved ? 1 : 0;
-        uint[]? above = null;
-        uint[]? below = null;
+        // Made here, the levels are filtered between the device's copy and one block of a quarter of it, in turn; both
+        // are native memory, given back at once rather than pooled.
+        uint* above = null;
+        uint* below = null;
         int[]? columns = null;
         if (decoded == null)
         {
-            var read = Rlgl.ReadTexturePixels(Id, width, height, Bytes);
-            above = ArrayPool<uint>.Shared.Rent(width * height);
-            new ReadOnlySpan<uint>(read, width * height).CopyTo(above);
-            Raylib.MemFree(read);
-            below = ArrayPool<uint>.Shared.Rent(Half(width) * Half(height));
+            above = (uint*)Rlgl.ReadTexturePixels(Id, width, height, Bytes);
+            below = (uint*)NativeMemory.Alloc((nuint)(Half(width) * Half(height)), sizeof(uint));
             columns = ArrayPool<int>.Shared.Rent(2 * Half(width));
         }
+        var read = above;
+        var made = below;
         Rlgl.EnableTexture(Id);
         var (levelWidth, levelHeight) = (width, height);
         for (var level = 1; levelWidth > 1 || levelHeight > 1; level++)
         {
-            uint[] texels;
+            var (smallerWidth, smallerHeight) = (Half(levelWidth), Half(levelHeight));
+            Span<uint> texels;
             if (decoded != null)
-                texels = decoded.Levels[first + level];
+                texels = decoded.Level(first + level);
             else
             {
-                LevelFilter.Shrink(above, levelWidth, levelHeight, below, columns);
-                texels = below!;
-                (above, below) = (below, above);
+                texels = new(below, smallerWidth * smallerHeight);
+                LevelFilter.Shrink(new(above, levelWidth * levelHeight), levelWidth, levelHeight, texels, columns);
+                var filtered = below;
+                below = above;
+                above = filtered;
             }
-            (levelWidth, levelHeight) = (Half(levelWidth), Half(levelHeight));
+            (levelWidth, levelHeight) = (smallerWidth, smallerHeight);
             fixed (uint* data = texels)
                 GraphicsDriver.TryDefineLevel(level, levelWidth, levelHeight, data);
         }
         Rlgl.DisableTexture();
         if (decoded == null)
         {
-            ArrayPool<uint>.Shared.Return(above!);
-            ArrayPool<uint>.Shared.Return(below!);
+            Raylib.MemFree(read);
+            NativeMemory.Free(made);
             ArrayPool<int>.Shared.Return(columns!);
         }
     }

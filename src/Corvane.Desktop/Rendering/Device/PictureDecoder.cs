@@ -50,7 +50,10 @@ sealed class PictureDecoder
                 done.Add(texture);
         }
         foreach (var texture in done)
-            started.Remove(texture);
+        {
+            started.Remove(texture, out var job);
+            job!.Result?.Dispose();
+        }
         done.Clear();
     }
 

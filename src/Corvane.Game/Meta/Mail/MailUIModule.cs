@@ -49,8 +49,13 @@ public sealed class MailUIModule : UIModule, ILoginShare
     /// <summary>After a resync: a list already shown is asked for again, as a request that timed out may have changed it.</summary>
     public void RepullShownList()
     {
-        if (listed)
-            RequestMailOpenUI(false);
+        if (!listed)
+            return;
+        // The failure that owed the resync left the server out of reach until a ping is answered, and the request alone
+        // would be refused before it left; beside a ping it goes.
+        if (!NetHelper.ServerEnable())
+            HeartPing.Instance.Send();
+        RequestMailOpenUI(false);
     }
 
     public int GetMailStatus() => mailStatus;

@@ -53,13 +53,13 @@ public partial class MainViewMediator
 
         public void SetUseSkillData(int skillId, bool isLeft)
         {
-            if (GameGlobal.Data.GetActiveSkillData(skillId) is not { } row)
+            if (ActiveSkillRow.Of(GameGlobal.Data.GetActiveSkillData(skillId)) is not { } skill)
                 return;
             (isLeft ? left : right).Show(
-                row.GetString(ActiveSkillColumn.Icon),
-                row.GetInt(ActiveSkillColumn.Quality),
-                GameGlobal.Data.GetLan(row.GetInt(ActiveSkillColumn.Name)) ?? "",
-                row.GetInt(ActiveSkillColumn.CostEnergy)
+                skill.Icon,
+                skill.Quality,
+                GameGlobal.Data.GetLan(skill.Name) ?? "",
+                skill.CostEnergy
             );
         }
 
