@@ -142,6 +142,27 @@ public sealed class SenderTests : LinkTest
         Assert.False(ResyncIsOwed);
     }
 
+    // The resync goes though the server counts as out of reach, and its answer shows that it is not: what waited behind
+    // it, and what its handlers asked for, leaves after it.
+    [Fact]
+    public void WhatWaitsBehindAResyncAfterATimeOutLeavesOnceItIsAnswered()
+    {
+        LogIn();
+        var mail = GameGlobal.GetModule<MailUIModule>();
+        mail.RequestMailOpenUI(true);
+        Settle();
+        Relay.Requests.Clear();
+        Relay.Next(Relay.LoseReplyForGood);
+
+        Send(7001);
+        Send(7003);
+        Settle();
+
+        Assert.Equal([(7001, ClientNetSender.ERROR_NO_NET)], Failures);
+        Assert.Equal("7001 2049 7003+2082", Relay.Traffic);
+        Assert.True(NetHelper.ServerEnable() && !ResyncIsOwed);
+    }
+
     [Fact]
     public void WithoutANetworkNothingLeavesEvenIfAListenerTriesAgain()
     {

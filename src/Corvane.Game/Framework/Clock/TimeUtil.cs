@@ -48,6 +48,12 @@ public static class TimeUtil
             serverTimeStamp = GetTimeStamp(World.Current.Clock.GetUtcNow().UtcDateTime, millisecond: true);
     }
 
+    /// <summary>
+    /// The server has answered a request since the last failure: the clock, which has kept running on the server's last
+    /// stamp, counts as synchronised again. Before any stamp has come it does not.
+    /// </summary>
+    public static void ServerAnswered() => synSuccess |= realServerTime != 0;
+
     public static void AddServerTime(float delta)
     {
         var milliseconds = delta * 1000.0 + carriedMilliseconds;

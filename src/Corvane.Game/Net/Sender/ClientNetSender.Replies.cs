@@ -89,6 +89,10 @@ public sealed partial class ClientNetSender
     /// <summary>A reply that cannot be read or handled fails its own request, and no other.</summary>
     public void SuccessHandle(STC_Protocol_MSG msg)
     {
+        // A resync or the action log leaves while the server counts as out of reach, and this answer shows that it is
+        // in reach: otherwise what waited behind the batch, and what its handlers ask for, would all be refused until
+        // the next ping.
+        TimeUtil.ServerAnswered();
         var handlers = GameGlobal.Net.PacketFactoryManager;
         List<PacketDistributed> unanswered = [];
         foreach (var (request, reply) in sendingList.Zip(msg.MsgAll))
