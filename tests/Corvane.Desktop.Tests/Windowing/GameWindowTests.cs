@@ -214,6 +214,55 @@ public sealed class GameWindowTests : IClassFixture<VirtualScreen>, IDisposable
     }
 
     [VirtualScreenFact]
+    public void A_picture_that_comes_to_read_its_page_whole_waits_for_the_page_to_be_made_ready_elsewhere()
+    {
+        CameraFromAbove();
+        var picture = Widget(Vector2.Zero, Color.White);
+        picture.GetComponent<Image>()!.Sprite = new Sprite(Rendering.Painting.Noise(400, 400, seed: 3));
+        var rect = (RectTransform)picture.Transform;
+        rect.SizeDelta = new(100, 100);
+        using var window = GameWindow.Open(Options);
+        var painter = new WorldPainter(awaitsPictures: true);
+        var (width, height) = (Raylib_cs.Raylib.GetRenderWidth(), Raylib_cs.Raylib.GetRenderHeight());
+
+        // Drawn small, the page goes to the device halved once made ready; then the picture settles.
+        ShowWithinSeconds(10);
+        for (var i = 0; i < 3; i++)
+            Assert.True(Show());
+
+        // Grown as a bar that fills or a dial that swells, it is the same batch of as many triangles, and the
+        // picture waits for the whole page rather than read it in the frame that draws it.
+        rect.SizeDelta = new(750, 750);
+        Assert.False(Show());
+        ShowWithinSeconds(10);
+
+        bool Show()
+        {
+            world.Step();
+            return painter.Present(
+                world,
+                new(0, 0, width, height),
+                height,
+                supersample: false,
+                always: true,
+                false,
+                false
+            );
+        }
+
+        // The page is read and filtered on the thread pool meanwhile, as fast as it can be.
+        void ShowWithinSeconds(int seconds)
+        {
+            var watch = Stopwatch.StartNew();
+            while (!Show())
+            {
+                Assert.True(watch.Elapsed < TimeSpan.FromSeconds(seconds), "The picture never came.");
+                Thread.Sleep(5);
+            }
+        }
+    }
+
+    [VirtualScreenFact]
     public void WithoutADisplayOpeningFailsInOneLine()
     {
         foreach (var (display, reason) in new[] { (null, "no display"), (":64000", "does not answer") })
