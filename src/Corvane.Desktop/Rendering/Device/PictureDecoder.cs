@@ -19,17 +19,22 @@ sealed class PictureDecoder
     public const int FramesAwaited = 6;
 
     readonly Dictionary<Texture, Job> started = [];
+    readonly List<Job> abandoned = [];
     readonly List<Texture> done = [];
 
     public static bool IsWorthIt(Texture texture) =>
         DecodedPicture.CanDecode(texture) && texture.Width * texture.Height >= LeastArea;
 
-    /// <summary>Begins on the texture, unless it has begun.</summary>
-    /// <returns>Whether it is still being made ready, and began less than <see cref="FramesAwaited"/> ago.</returns>
-    public bool Awaits(Texture texture, int frame)
+    /// <summary>Begins on these levels of the texture, unless it has begun on them.</summary>
+    /// <returns>Whether they are still being made ready, and began less than <see cref="FramesAwaited"/> ago.</returns>
+    public bool Awaits(Texture texture, DecodedLevels levels, int frame)
     {
-        if (!started.TryGetValue(texture, out var job))
-            started[texture] = job = new Job(texture, frame);
+        if (!started.TryGetValue(texture, out var job) || !job.Levels.Cover(levels))
+        {
+            if (job != null)
+                Abandon(job);
+            started[texture] = job = new Job(texture, levels, frame);
+        }
         return !job.IsDone && frame - job.Started < FramesAwaited;
     }
 
@@ -40,40 +45,55 @@ sealed class PictureDecoder
     public DecodedPicture? Find(Texture texture) =>
         started.TryGetValue(texture, out var job) && job.Result?.Version == texture.Version ? job.Result : null;
 
-    /// <summary>Lets go of the texels that the device has taken, or that nothing drew for long.</summary>
+    /// <summary>
+    /// Lets go of the texels that the device has taken, or that nothing drew for long, and stops making ready what the
+    /// device has come to hold meanwhile.
+    /// </summary>
+    /// <param name="holds">Whether the device holds these levels of the texture, or more.</param>
     /// <remarks>One that failed is let go too.</remarks>
-    public void Forget(Func<Texture, bool> isOnDevice, int frame)
+    public void Forget(Func<Texture, DecodedLevels, bool> holds, int frame)
     {
         foreach (var (texture, job) in started)
         {
-            if (job.IsDone && (job.Result == null || isOnDevice(texture) || frame - job.Started > FramesKept))
+            var isUseless = job.IsDone && (job.Result == null || frame - job.Started > FramesKept);
+            if (isUseless || holds(texture, job.Levels))
                 done.Add(texture);
         }
         foreach (var texture in done)
         {
             started.Remove(texture, out var job);
-            job!.Result?.Dispose();
+            Abandon(job!);
         }
         done.Clear();
+        abandoned.RemoveAll(static job => job.TryLetGo());
+    }
+
+    void Abandon(Job job)
+    {
+        job.Cancel();
+        if (!job.TryLetGo())
+            abandoned.Add(job);
     }
 
     /// <summary>One picture being made ready on the thread pool; the main thread only looks at what it has come to.</summary>
     sealed class Job
     {
         volatile DecodedPicture? result;
+        volatile bool isCancelled;
         volatile bool isDone;
 
-        public Job(Texture texture, int started)
+        public Job(Texture texture, DecodedLevels levels, int started)
         {
-            Started = started;
+            (Levels, Started) = (levels, started);
             ThreadPool.QueueUserWorkItem(
                 static job =>
                 {
                     try
                     {
-                        job.Item1.result = DecodedPicture.Decode(job.Item2);
+                        var (self, picture) = job;
+                        self.result = DecodedPicture.Decode(picture, self.Levels, () => self.isCancelled);
                     }
-                    catch (Exception e) when (e is IOException or InvalidDataException)
+                    catch (Exception e) when (e is IOException or InvalidDataException or OperationCanceledException)
                     {
                         // The frame that draws it reads it itself, and meets the fault there.
                     }
@@ -87,10 +107,24 @@ sealed class PictureDecoder
             );
         }
 
+        public DecodedLevels Levels { get; }
         public int Started { get; }
         public bool IsDone => isDone;
 
         /// <summary>Null until it is done, and after a fault.</summary>
         public DecodedPicture? Result => isDone ? result : null;
+
+        /// <summary>Stops it between rows, if it has not finished.</summary>
+        public void Cancel() => isCancelled = true;
+
+        /// <summary>Gives its texels back once it is done.</summary>
+        /// <returns>Whether it was done.</returns>
+        public bool TryLetGo()
+        {
+            if (!isDone)
+                return false;
+            result?.Dispose();
+            return true;
+        }
     }
 }
