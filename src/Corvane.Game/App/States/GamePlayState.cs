@@ -32,6 +32,7 @@ public sealed partial class GamePlayState : FSMState<EGameState, EGameTransition
     static IEnumerator OnExitLoading()
     {
         GameLogic.Instance.Destruct();
+        SpriteManager.LetGoOfKept();
         yield return null;
         // A conflict with the server leads back to the login instead.
         if (GameGlobal.GameState.GetCurState() == EGameState.Main)
