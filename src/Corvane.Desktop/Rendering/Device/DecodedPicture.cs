@@ -23,15 +23,7 @@ sealed unsafe class DecodedPicture : IDisposable
     DecodedPicture(int version, int width, int height, DecodedLevels levels)
     {
         (Version, this.width, this.height, Levels) = (version, width, height, levels);
-        nuint length = 0;
-        var (w, h) = (width, height);
-        for (var level = 0; level <= levels.Last(width, height); level++)
-        {
-            if (levels.Holds(level))
-                length += (nuint)(w * h);
-            (w, h) = (LevelFilter.Half(w), LevelFilter.Half(h));
-        }
-        texels = (uint*)NativeMemory.Alloc(length, sizeof(uint));
+        texels = (uint*)NativeMemory.Alloc((nuint)BytesOf(width, height, levels));
     }
 
     ~DecodedPicture() => Free();
@@ -62,6 +54,20 @@ sealed unsafe class DecodedPicture : IDisposable
             (w, h) = (LevelFilter.Half(w), LevelFilter.Half(h));
         }
         return new(texels + start, w * h);
+    }
+
+    /// <summary>How many bytes these levels of a picture of this size take.</summary>
+    public static long BytesOf(int width, int height, DecodedLevels levels)
+    {
+        var texels = 0L;
+        var (w, h) = (width, height);
+        for (var level = 0; level <= levels.Last(width, height); level++)
+        {
+            if (levels.Holds(level))
+                texels += (long)w * h;
+            (w, h) = (LevelFilter.Half(w), LevelFilter.Half(h));
+        }
+        return texels * sizeof(uint);
     }
 
     /// <summary>Whether it can be made on another thread: a picture that is read from its stream and never painted into.</summary>

@@ -172,6 +172,13 @@ sealed class GraphicsDevice
 
     public void Free(Texture texture) => textures.Free(texture);
 
+    /// <summary>Lets go of every copy but those of render textures, whose pixels are only on the device.</summary>
+    public void ForgetCopies()
+    {
+        textures.FreeWhere(static texture => texture is not RenderTexture);
+        meshes.FreeWhere(static _ => true);
+    }
+
     public IEnumerable<DeviceCopy> TexturesOnDevice =>
         textures.Copies.Select(each => new DeviceCopy(
             each.Asset.Name,

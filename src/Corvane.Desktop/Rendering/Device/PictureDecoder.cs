@@ -18,15 +18,21 @@ sealed class PictureDecoder
     /// <summary>How many frames a picture waits for one texture, at most.</summary>
     public const int FramesAwaited = 6;
 
+    // The texels being made ready or waiting to be handed over, at most, but for a single picture larger than that: a
+    // panel's first picture asks for all its pages at once, which are handed to the device one a frame, and each holds
+    // its texels twice, once here and once on the device, until then.
+    const long MostBytes = 16 << 20;
+
     readonly Dictionary<Texture, Job> started = [];
     readonly List<Job> abandoned = [];
     readonly List<Texture> done = [];
+    readonly Queue<Job> waiting = [];
 
     public static bool IsWorthIt(Texture texture) =>
         DecodedPicture.CanDecode(texture) && texture.Width * texture.Height >= LeastArea;
 
     /// <summary>Begins on these levels of the texture, unless it has begun on them.</summary>
-    /// <returns>Whether they are still being made ready, and began less than <see cref="FramesAwaited"/> ago.</returns>
+    /// <returns>Whether they are still being made ready, and were asked for less than <see cref="FramesAwaited"/> ago.</returns>
     public bool Awaits(Texture texture, DecodedLevels levels, int frame)
     {
         if (!started.TryGetValue(texture, out var job) || !job.Levels.Cover(levels))
@@ -34,8 +40,28 @@ sealed class PictureDecoder
             if (job != null)
                 Abandon(job);
             started[texture] = job = new Job(texture, levels, frame);
+            waiting.Enqueue(job);
+            StartWhatFits();
         }
-        return !job.IsDone && frame - job.Started < FramesAwaited;
+        return !job.IsDone && frame - job.Asked < FramesAwaited;
+    }
+
+    /// <summary>Starts the pictures asked for, in turn, as long as their texels fit beside those held.</summary>
+    void StartWhatFits()
+    {
+        var held = 0L;
+        foreach (var job in started.Values)
+            held += job.IsRunning ? job.Bytes : 0;
+        foreach (var job in abandoned)
+            held += job.Bytes;
+        while (waiting.TryPeek(out var next) && (held == 0 || held + next.Bytes <= MostBytes))
+        {
+            waiting.Dequeue();
+            if (next.IsCancelled)
+                continue;
+            next.Start();
+            held += next.Bytes;
+        }
     }
 
     /// <summary>Whether any picture is being made ready, or is ready and not yet let go.</summary>
@@ -55,7 +81,7 @@ sealed class PictureDecoder
     {
         foreach (var (texture, job) in started)
         {
-            var isUseless = job.IsDone && (job.Result == null || frame - job.Started > FramesKept);
+            var isUseless = job.IsDone && (job.Result == null || frame - job.Asked > FramesKept);
             if (isUseless || holds(texture, job.Levels))
                 done.Add(texture);
         }
@@ -66,6 +92,7 @@ sealed class PictureDecoder
         }
         done.Clear();
         abandoned.RemoveAll(static job => job.TryLetGo());
+        StartWhatFits();
     }
 
     void Abandon(Job job)
@@ -82,9 +109,24 @@ sealed class PictureDecoder
         volatile bool isCancelled;
         volatile bool isDone;
 
-        public Job(Texture texture, DecodedLevels levels, int started)
+        readonly Texture texture;
+
+        public Job(Texture texture, DecodedLevels levels, int asked)
         {
-            (Levels, Started) = (levels, started);
+            (this.texture, Levels, Asked) = (texture, levels, asked);
+            Bytes = DecodedPicture.BytesOf(texture.Width, texture.Height, levels);
+        }
+
+        public long Bytes { get; }
+
+        /// <summary>Whether it has been handed to the thread pool, and its texels not let go.</summary>
+        public bool IsRunning { get; private set; }
+
+        public bool IsCancelled => isCancelled;
+
+        public void Start()
+        {
+            IsRunning = true;
             ThreadPool.QueueUserWorkItem(
                 static job =>
                 {
@@ -108,7 +150,9 @@ sealed class PictureDecoder
         }
 
         public DecodedLevels Levels { get; }
-        public int Started { get; }
+
+        /// <summary>The frame that first asked for it.</summary>
+        public int Asked { get; }
         public bool IsDone => isDone;
 
         /// <summary>Null until it is done, and after a fault.</summary>
@@ -117,13 +161,14 @@ sealed class PictureDecoder
         /// <summary>Stops it between rows, if it has not finished.</summary>
         public void Cancel() => isCancelled = true;
 
-        /// <summary>Gives its texels back once it is done.</summary>
-        /// <returns>Whether it was done.</returns>
+        /// <summary>Gives its texels back once it is done, or at once if it never started.</summary>
+        /// <returns>Whether it was let go.</returns>
         public bool TryLetGo()
         {
-            if (!isDone)
+            if (IsRunning && !isDone)
                 return false;
             result?.Dispose();
+            IsRunning = false;
             return true;
         }
     }

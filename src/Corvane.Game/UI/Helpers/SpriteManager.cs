@@ -57,17 +57,13 @@ public static class SpriteManager
     }
 
     /// <summary>
-    /// Takes what <see cref="KeepReady"/> and <see cref="KeepWhole"/> kept off the device after the next picture: they
-    /// are a battle's, and would otherwise stay for as long as the game runs. A page that is drawn again goes to the
-    /// device again as it is drawn.
+    /// Lets go of what <see cref="KeepReady"/> and <see cref="KeepWhole"/> kept on the device: a battle's, which would
+    /// otherwise stay for as long as the game runs.
     /// </summary>
     public static void LetGoOfKept()
     {
-        var system = RenderSystem.Current;
-        system.Retired.UnionWith(system.KeptReady);
-        system.Retired.UnionWith(system.KeptWhole);
-        system.KeptReady.Clear();
-        system.KeptWhole.Clear();
+        RenderSystem.Current.KeptReady.Clear();
+        RenderSystem.Current.KeptWhole.Clear();
     }
 
     public static Sprite? GetNormalSprite(string assetName) => GameGlobal.Resources.LoadAsset<Sprite>(assetName);
