@@ -98,6 +98,11 @@ sealed class WorldPainter
     )
     {
         Adopt(world.GetSystem<RenderSystem>());
+        if (system.ForgetsCopies)
+        {
+            device.ForgetCopies();
+            system.ForgetsCopies = false;
+        }
         var canvasList = world.GetSystem<CanvasSystem>().BuildDrawList();
         var repeats = fingerprint.Repeats(world, canvasList, area, supersample);
         var holdsDecoration = decorationWaits && !isHoldGivenUp && DecorationCount(canvasList) == heldPositions.Count;
