@@ -278,7 +278,8 @@ public class PictureFingerprintTests : DrawingTest
             case "what is out":
                 Assert.False(changes.Bounds.Overlaps(inside), $"{changes.Bounds} takes in what the panel hides");
                 Assert.True(
-                    changes.Bounds.Encloses(
+                    Encloses(
+                        changes.Bounds,
                         moved.Intersect(
                             new Rect(moved.Min, new(panel.RectTransform.CanvasRect.X - moved.X, moved.Height))
                         )
@@ -287,8 +288,11 @@ public class PictureFingerprintTests : DrawingTest
                 );
                 break;
             default:
-                Assert.True(changes.Bounds.Encloses(moved), $"{changes.Bounds}");
+                Assert.True(Encloses(changes.Bounds, moved), $"{changes.Bounds}");
                 break;
         }
     }
+
+    static bool Encloses(Rect outer, Rect inner) =>
+        inner.X >= outer.X && inner.XMax <= outer.XMax && inner.Y >= outer.Y && inner.YMax <= outer.YMax;
 }

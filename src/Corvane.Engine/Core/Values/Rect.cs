@@ -18,10 +18,6 @@ public readonly record struct Rect(float X, float Y, float Width, float Height)
 
     public bool Contains(Vector2 point) => point.X >= X && point.X < XMax && point.Y >= Y && point.Y < YMax;
 
-    /// <summary>Whether the other lies wholly within this one.</summary>
-    public bool Encloses(Rect other) =>
-        other.X >= X && other.XMax <= XMax && other.Y >= Y && other.YMax <= YMax && !IsEmpty;
-
     public bool Overlaps(Rect other) => other.XMax > X && other.X < XMax && other.YMax > Y && other.Y < YMax;
 
     public Rect Intersect(Rect other)
