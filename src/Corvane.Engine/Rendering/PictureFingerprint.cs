@@ -1,3 +1,4 @@
+using System.Reflection;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Corvane.Engine.Widgets;
@@ -82,7 +83,8 @@ public sealed class PictureFingerprint
         decoration.Clear();
 
         fingerprints++;
-        Add((area, supersample));
+        Add(area);
+        Add(supersample);
         AddWorld(world);
         var worldBytes = bytes.Count;
         var worldObjects = objects.Count;
@@ -156,7 +158,11 @@ public sealed class PictureFingerprint
         foreach (var camera in system.Cameras)
         {
             Add(camera.TargetTexture);
-            Add((camera.Depth, camera.Clears, camera.Background, camera.ShowsCanvas, camera.AllowHdr));
+            Add(camera.Depth);
+            Add(camera.Background);
+            Add(camera.Clears);
+            Add(camera.ShowsCanvas);
+            Add(camera.AllowHdr);
             AddEffects(camera);
             if (camera.ShowsCanvas)
                 continue;
@@ -193,7 +199,9 @@ public sealed class PictureFingerprint
         foreach (ref readonly var run in drawn.Flats.Runs)
         {
             AddTexture(run.Texture);
-            Add((run.Kind, run.IsOnGround, run.First, run.Count));
+            Add(run.Kind);
+            Add((run.First, run.Count));
+            Add(run.IsOnGround);
         }
     }
 
@@ -204,17 +212,13 @@ public sealed class PictureFingerprint
             var style = batches[i].Style;
             Add(style.Mesh);
             AddTexture(style.Texture);
-            Add(
-                (
-                    style.Shading,
-                    style.TextureFollowsScreen,
-                    style.IsOutlined,
-                    style.IsCut,
-                    style.IsDoubleSided,
-                    style.IsMirrored,
-                    style.IsPlain
-                )
-            );
+            Add(style.Shading);
+            Add(style.TextureFollowsScreen);
+            Add(style.IsOutlined);
+            Add(style.IsCut);
+            Add(style.IsDoubleSided);
+            Add(style.IsMirrored);
+            Add(style.IsPlain);
             AddSpan(batches[i].Instances);
         }
     }
@@ -233,7 +237,10 @@ public sealed class PictureFingerprint
             ref readonly var batch = ref batches[number];
             var (startBytes, startObjects) = (bytes.Count, objects.Count);
             AddTexture(batch.Texture);
-            Add((batch.Kind, batch.Grey, batch.Clip, batch.IndexCount, batch.Alpha));
+            Add(batch.Kind);
+            Add(batch.Clip);
+            Add((batch.IndexCount, batch.Alpha));
+            Add(batch.Grey);
             var indices = list.Indices.Slice(batch.FirstIndex, batch.IndexCount);
             var (first, last) = (0, -1);
             if (!indices.IsEmpty)
@@ -603,7 +610,9 @@ public sealed class PictureFingerprint
     void AddMaterial(Material material)
     {
         Add(material);
-        Add((material.Shading, material.Color, material.Emission, material.Outline));
+        Add(material.Shading);
+        Add(material.Color);
+        Add((material.Emission, material.Outline));
         AddTexture(material.Texture);
         material.Values.AddTo(this);
     }
@@ -614,8 +623,35 @@ public sealed class PictureFingerprint
         Add(texture == null ? 0 : texture.Version);
     }
 
+    /// <summary>Adds a value's bytes.</summary>
+    /// <exception cref="ArgumentException">
+    /// For a value with padding between its fields, as a tuple of a bool and a float, or of a float and a colour, whose
+    /// bytes there are whatever lay in memory before, so that two pictures alike would differ: add such fields one by
+    /// one, or in tuples of numbers of one size.
+    /// </exception>
     public void Add<T>(T value)
-        where T : unmanaged => AddSpan(new ReadOnlySpan<T>(in value));
+        where T : unmanaged
+    {
+        if (!Unpadded<T>.Is)
+            throw new ArgumentException($"{typeof(T)} has padding between its fields.", nameof(value));
+        AddSpan(new ReadOnlySpan<T>(in value));
+    }
+
+    /// <summary>Whether a type's bytes are its fields' alone.</summary>
+    static class Unpadded<T>
+        where T : unmanaged
+    {
+        public static readonly bool Is = FieldBytes(typeof(T)) == Unsafe.SizeOf<T>();
+
+        static int FieldBytes(Type type) =>
+            type.IsPrimitive || type.IsEnum || type.IsPointer
+                ? SizeOf(type)
+                : type.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic)
+                    .Sum(field => FieldBytes(field.FieldType));
+
+        static int SizeOf(Type type) =>
+            (int)typeof(Unsafe).GetMethod(nameof(Unsafe.SizeOf))!.MakeGenericMethod(type).Invoke(null, null)!;
+    }
 
     void AddSpan<T>(ReadOnlySpan<T> values)
         where T : unmanaged => bytes.AddRange(MemoryMarshal.AsBytes(values));

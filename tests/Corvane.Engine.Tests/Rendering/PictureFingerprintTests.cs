@@ -31,6 +31,17 @@ public class PictureFingerprintTests : DrawingTest
             supersample: false
         );
 
+    [Fact]
+    public void A_value_with_padding_between_its_fields_is_refused_since_those_bytes_are_whatever_lay_there()
+    {
+        Assert.Throws<ArgumentException>(() => fingerprint.Add((1f, true)));
+        Assert.Throws<ArgumentException>(() => fingerprint.Add((1f, Color.White)));
+        Assert.Throws<ArgumentException>(() => fingerprint.Add((true, false, true)));
+        Assert.Throws<ArgumentException>(() => fingerprint.Add((1f, 2, 3)));
+        fingerprint.Add((1f, 2));
+        fingerprint.Add(new Rect(0, 0, 1, 1));
+    }
+
     [Theory]
     [InlineData("a shot moves", false)]
     [InlineData("a shot turns red", false)]
