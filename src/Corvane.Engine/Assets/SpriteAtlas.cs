@@ -82,6 +82,7 @@ public sealed class SpriteAtlas : Asset
             Pivot = new(Next(), Next()),
             Density = Next(),
             PixelsPerUnit = Next(),
+            Opaque = Rect.FromMinMax(new(Next(), Next()), new(Next(), Next())),
         };
 
         float Next() => reader.ReadSingle();
