@@ -105,13 +105,17 @@ sealed class WorldPainter
             isDecorationBehind = true;
         else if (!repeats)
         {
-            isShownOutdated = true;
             var changed = fingerprint.ChangedArea(canvasList, holdsDecoration);
             // A change that no area bounds may be decoration that did more than move, as a text on a breathing button
             // that changed: the decoration is then painted where it is.
             isHoldGivenUp |= changed == null;
             holdsDecoration &= changed != null;
-            Include(changed);
+            // What changed outside every clip, as decoration out of sight, leaves the picture on screen as it is.
+            if (changed is not { IsEmpty: true })
+            {
+                isShownOutdated = true;
+                Include(changed);
+            }
         }
         if (isDecorationBehind && !holdsDecoration)
             (isShownOutdated, outdatedArea) = (true, null);

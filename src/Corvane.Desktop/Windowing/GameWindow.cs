@@ -39,6 +39,7 @@ public sealed class GameWindow : IDisposable
     bool isFocused = true;
     int unpaintedFrames;
     int calmFrames;
+    int? lastPumped;
 
     GameWindow() => isSoftware = GraphicsDriver.IsSoftware(deviceName);
 
@@ -83,7 +84,11 @@ public sealed class GameWindow : IDisposable
     {
         var queue = world.GetSystem<InputQueue>();
         world.GetSystem<RenderSystem>().DeviceName = deviceName;
-        calmFrames = input.Poll(queue) ? 0 : calmFrames + 1;
+        // A slow picture plays several frames before the next call: calm is counted in frames, not in calls.
+        var frame = Time.Frame;
+        var played = lastPumped is { } last ? Math.Max(1, frame - last) : 1;
+        lastPumped = frame;
+        calmFrames = input.Poll(queue) ? 0 : calmFrames + played;
         CloseRequested |= Raylib.WindowShouldClose();
 
         if (isFocused != Raylib.IsWindowFocused())

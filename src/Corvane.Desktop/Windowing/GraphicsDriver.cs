@@ -125,15 +125,26 @@ static unsafe class GraphicsDriver
     // once a block as large has been freed, and a freed texture then leaves a hole that only a smaller block fits: freed
     // and uploaded again as the game goes on, the textures' holes add up to tens of megabytes. Blocks of a megabyte or
     // more are mapped on their own instead, and go back to the system when freed. A player's own choice stays.
+    //
+    // Setting that threshold also fixes the one for giving the heap's free end back at 128 KB. A software renderer takes
+    // some 7 MB from the heap's end for each picture it paints and frees them once it is shown, so each picture had the
+    // system map them, fault them in page by page and take them back: a third of the main thread's time on a still
+    // screen. Up to 32 MB of free end are kept for the next picture instead; the peak is the same, since the heap
+    // reached as far before giving them back.
     static void MapLargeBlocks()
     {
+        const int TrimThreshold = -1;
         const int MapThreshold = -3;
         const int LeastMapped = 1 << 20;
-        if (!OperatingSystem.IsLinux() || Environment.GetEnvironmentVariable("MALLOC_MMAP_THRESHOLD_") is not null)
+        const int MostFreeKept = 32 << 20;
+        if (!OperatingSystem.IsLinux())
             return;
         try
         {
-            _ = SetAllocationOption(MapThreshold, LeastMapped);
+            if (Environment.GetEnvironmentVariable("MALLOC_MMAP_THRESHOLD_") is null)
+                _ = SetAllocationOption(MapThreshold, LeastMapped);
+            if (Environment.GetEnvironmentVariable("MALLOC_TRIM_THRESHOLD_") is null)
+                _ = SetAllocationOption(TrimThreshold, MostFreeKept);
         }
         catch (EntryPointNotFoundException)
         {
