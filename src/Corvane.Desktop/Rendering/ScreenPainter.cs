@@ -91,14 +91,24 @@ sealed class ScreenPainter(GraphicsDevice device) : IScreenPasses
     }
 
     /// <summary>Shows a finished picture in an area of the window, with black bars around it.</summary>
-    public void Present(RenderTexture picture, Rect area)
+    /// <param name="part">
+    /// The part of the window to draw, in its pixels from the lower left corner, where the window holds the rest of the
+    /// picture already; null for all of it.
+    /// </param>
+    public void Present(RenderTexture picture, Rect area, Rect? part = null)
     {
         var isSameSize = area.Size == new Vector2(picture.Width, picture.Height);
         var program = Prepare(ProgramFor(ScreenPass.Copy, isSameSize), picture, NoValues);
         device.DrawIntoWindow(area);
-        if (area.Size != new Vector2(Raylib.GetRenderWidth(), Raylib.GetRenderHeight()))
+        if (part is { } only)
+        {
+            Rlgl.EnableScissorTest();
+            Rlgl.Scissor((int)only.X, (int)only.Y, (int)only.Width, (int)only.Height);
+        }
+        else if (area.Size != new Vector2(Raylib.GetRenderWidth(), Raylib.GetRenderHeight()))
             device.Clear(Color.Black);
         Draw(program, blend: false, upsideDown: true);
+        Rlgl.DisableScissorTest();
     }
 
     // Filtering is most of what a copy costs a software renderer, and at the same size it changes nothing.

@@ -46,6 +46,9 @@ sealed class WorldPainter
     Rect? outdatedArea;
     bool isDecorationBehind;
 
+    // The area of the window that was last given the picture on screen, while the window keeps what it is given.
+    Rect? windowHolds;
+
     // Whether the decoration is painted where it is at the next picture, whatever it does meanwhile.
     bool isHoldGivenUp;
     readonly List<Vector2> heldPositions = [];
@@ -69,6 +72,12 @@ sealed class WorldPainter
 
     public int DrawCalls => device.DrawCalls;
 
+    /// <summary>
+    /// The part of the window that the last picture shown changed, in its pixels from the lower left corner, or null for
+    /// all of it. Only a window that keeps what it is given between pictures is given a part.
+    /// </summary>
+    public Rect? ShownPart { get; private set; }
+
     /// <summary>Whether the world's cameras saw at the last picture what they saw at the one before.</summary>
     public bool WorldStoodStill => fingerprint.WorldRepeats;
 
@@ -86,6 +95,10 @@ sealed class WorldPainter
     /// Leaves the decoration where the picture on screen shows it (see <see cref="Decoration"/>), and paints nothing while
     /// only decoration moves.
     /// </param>
+    /// <param name="windowKeeps">
+    /// Whether the window still holds what it was given at the last picture: a picture painted over the last then only
+    /// goes to the part of the window that it changed (<see cref="ShownPart"/>).
+    /// </param>
     /// <returns>Whether it showed a picture.</returns>
     public bool Present(
         World world,
@@ -94,7 +107,8 @@ sealed class WorldPainter
         bool supersample,
         bool always,
         bool interfaceWaits,
-        bool decorationWaits
+        bool decorationWaits,
+        bool windowKeeps = false
     )
     {
         Adopt(world.GetSystem<RenderSystem>());
@@ -133,12 +147,15 @@ sealed class WorldPainter
         if (holdsDecoration)
             canvasList.PlaceDecoration(CollectionsMarshal.AsSpan(heldPositions));
         var paints = isShownOutdated || shown == null;
+        ShownPart = null;
         if (!paints)
             screen.Present(shown!, area);
         else if (CanPaintOver(width, height) is { } changed)
         {
             PaintOver(canvasList, changed);
-            screen.Present(shown!, area);
+            if (windowKeeps && windowHolds == area)
+                ShownPart = WindowPart(changed, area, height);
+            screen.Present(shown!, area, ShownPart);
         }
         else
         {
@@ -154,11 +171,26 @@ sealed class WorldPainter
             heldPositions.Clear();
             canvasList.CopyDecorationPositions(heldPositions);
         }
+        windowHolds = windowKeeps ? area : null;
         foreach (var texture in system.Retired)
             device.Free(texture);
         system.Retired.Clear();
         device.EndFrame(Time.Frame);
         return true;
+    }
+
+    /// <summary>
+    /// The window's pixels that an area of the canvas painted over reaches, in pixels from the window's lower left
+    /// corner: the picture is enlarged with filtering, which reaches a texel beyond the area.
+    /// </summary>
+    static Rect WindowPart(Rect changed, Rect area, int pictureHeight)
+    {
+        var scale = area.Size / Screen.Size;
+        var texel = new Vector2(MathF.Ceiling(area.Height / pictureHeight) + 1);
+        var (low, high) = (area.Min + changed.Min * scale - texel, area.Min + changed.Max * scale + texel);
+        var min = Vector2.Max(new(MathF.Floor(low.X), MathF.Floor(low.Y)), area.Min);
+        var max = Vector2.Min(new(MathF.Ceiling(high.X), MathF.Ceiling(high.Y)), area.Max);
+        return Rect.FromMinMax(min, Vector2.Max(min, max));
     }
 
     /// <summary>

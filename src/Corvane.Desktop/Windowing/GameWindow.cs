@@ -41,7 +41,17 @@ public sealed class GameWindow : IDisposable
     int calmFrames;
     int? lastPumped;
 
-    GameWindow() => isSoftware = GraphicsDriver.IsSoftware(deviceName);
+    // A software renderer fills every pixel of the window for each picture, and hands them all to the display: where it
+    // can, it shows only the part that changed, and the back buffer, never swapped, keeps the rest.
+    readonly bool showsParts;
+    (int Width, int Height) windowSize;
+    int picturesAtSize;
+
+    GameWindow()
+    {
+        isSoftware = GraphicsDriver.IsSoftware(deviceName);
+        showsParts = isSoftware && GraphicsDriver.CanShowParts;
+    }
 
     public bool CloseRequested { get; private set; }
     public bool IsMinimised { get; private set; }
@@ -110,7 +120,8 @@ public sealed class GameWindow : IDisposable
     /// <summary>Shows the world's picture, unless it is the one on screen already.</summary>
     public void Draw(World world)
     {
-        var area = Letterbox.Fit(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+        var size = (Width: Raylib.GetRenderWidth(), Height: Raylib.GetRenderHeight());
+        var area = Letterbox.Fit(size.Width, size.Height);
         var always = ++unpaintedFrames >= RepaintEvery;
         var tallest = isSoftware ? TallestSoftwarePicture : int.MaxValue;
         var interfaceWaits = isSoftware && calmFrames >= CalmAfter && unpaintedFrames < CalmInterfaceEvery;
@@ -123,13 +134,30 @@ public sealed class GameWindow : IDisposable
             painter.Prepare(world);
             return;
         }
-        if (painter.Present(world, area, tallest, supersample, always, interfaceWaits, decorationWaits))
+        // A window that was resized has a new back buffer, which its first picture is swapped into, so that the driver
+        // takes its size; the next is given it whole, and only those after it a part.
+        if (size != windowSize)
+            (windowSize, picturesAtSize) = (size, 0);
+        var windowKeeps = showsParts && picturesAtSize >= 2;
+        if (painter.Present(world, area, tallest, supersample, always, interfaceWaits, decorationWaits, windowKeeps))
         {
-            Raylib.SwapScreenBuffer();
+            Show(size);
             unpaintedFrames = 0;
             PicturesShown++;
+            picturesAtSize++;
         }
         painter.Prepare(world);
+    }
+
+    void Show((int Width, int Height) size)
+    {
+        var part = painter.ShownPart ?? new Rect(0, 0, size.Width, size.Height);
+        if (!showsParts || picturesAtSize == 0)
+            Raylib.SwapScreenBuffer();
+        else if (
+            !part.IsEmpty && !GraphicsDriver.TryShowPart((int)part.X, (int)part.Y, (int)part.Width, (int)part.Height)
+        )
+            picturesAtSize = -1;
     }
 
     /// <summary>The world's picture at the canvas's size and at its smoothest, whatever the window and the device.</summary>

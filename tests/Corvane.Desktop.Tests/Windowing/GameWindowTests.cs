@@ -177,6 +177,46 @@ public sealed class GameWindowTests : IClassFixture<VirtualScreen>, IDisposable
     }
 
     [VirtualScreenFact]
+    public void A_picture_given_to_the_window_only_where_it_changed_is_the_one_given_whole()
+    {
+        Tile(Vector3.Zero, Color.Red);
+        CameraFromAbove();
+        Widget(new(0, -400), Color.Blue);
+        var over = Widget(new(0, -300), Color.Green).Transform;
+        using var window = GameWindow.Open(Options);
+        var (parts, whole) = (new WorldPainter(), new WorldPainter());
+        var (width, height) = (Raylib_cs.Raylib.GetRenderWidth(), Raylib_cs.Raylib.GetRenderHeight());
+        var shownParts = new List<Rect?>();
+
+        // Painted smaller than the window, as for a software renderer, and enlarged with filtering.
+        for (var i = 0; i < 4; i++)
+        {
+            over.LocalPosition += new Vector3(3, 1, 0);
+            world.Step();
+            parts.Present(
+                world,
+                new(0, 0, width, height),
+                height * 2 / 3,
+                false,
+                true,
+                false,
+                false,
+                windowKeeps: true
+            );
+            shownParts.Add(parts.ShownPart);
+        }
+        var picture = ReadWindow(width, height);
+        whole.Present(world, new(0, 0, width, height), height * 2 / 3, false, true, false, false);
+
+        Assert.Equal(ReadWindow(width, height), picture);
+        Assert.Null(shownParts[0]);
+        Assert.All(
+            shownParts.Skip(2),
+            part => Assert.InRange(part!.Value.Width * part.Value.Height, 1, width * height / 4)
+        );
+    }
+
+    [VirtualScreenFact]
     public void At_rest_decoration_stands_where_it_was_shown_and_a_change_is_painted_over_the_picture_alone()
     {
         Tile(Vector3.Zero, Color.Red);
