@@ -91,23 +91,28 @@ sealed class ScreenPainter(GraphicsDevice device) : IScreenPasses
     }
 
     /// <summary>Shows a finished picture in an area of the window, with black bars around it.</summary>
-    /// <param name="part">
-    /// The part of the window to draw, in its pixels from the lower left corner, where the window holds the rest of the
+    /// <param name="parts">
+    /// The parts of the window to draw, in its pixels from the lower left corner, where the window holds the rest of the
     /// picture already; null for all of it.
     /// </param>
-    public void Present(RenderTexture picture, Rect area, Rect? part = null)
+    public void Present(RenderTexture picture, Rect area, IReadOnlyList<Rect>? parts = null)
     {
         var isSameSize = area.Size == new Vector2(picture.Width, picture.Height);
         var program = Prepare(ProgramFor(ScreenPass.Copy, isSameSize), picture, NoValues);
         device.DrawIntoWindow(area);
-        if (part is { } only)
+        if (parts == null)
         {
-            Rlgl.EnableScissorTest();
-            Rlgl.Scissor((int)only.X, (int)only.Y, (int)only.Width, (int)only.Height);
+            if (area.Size != new Vector2(Raylib.GetRenderWidth(), Raylib.GetRenderHeight()))
+                device.Clear(Color.Black);
+            Draw(program, blend: false, upsideDown: true);
+            return;
         }
-        else if (area.Size != new Vector2(Raylib.GetRenderWidth(), Raylib.GetRenderHeight()))
-            device.Clear(Color.Black);
-        Draw(program, blend: false, upsideDown: true);
+        Rlgl.EnableScissorTest();
+        foreach (var part in parts)
+        {
+            Rlgl.Scissor((int)part.X, (int)part.Y, (int)part.Width, (int)part.Height);
+            Draw(program, blend: false, upsideDown: true);
+        }
         Rlgl.DisableScissorTest();
     }
 

@@ -151,13 +151,20 @@ public sealed class GameWindow : IDisposable
 
     void Show((int Width, int Height) size)
     {
-        var part = painter.ShownPart ?? new Rect(0, 0, size.Width, size.Height);
         if (!showsParts || picturesAtSize == 0)
+        {
             Raylib.SwapScreenBuffer();
-        else if (
-            !part.IsEmpty && !GraphicsDriver.TryShowPart((int)part.X, (int)part.Y, (int)part.Width, (int)part.Height)
-        )
-            picturesAtSize = -1;
+            return;
+        }
+        IReadOnlyList<Rect> parts = painter.ShownParts ?? [new Rect(0, 0, size.Width, size.Height)];
+        foreach (var part in parts)
+        {
+            if (!part.IsEmpty && !ShowPart(part))
+                picturesAtSize = -1;
+        }
+
+        static bool ShowPart(Rect part) =>
+            GraphicsDriver.TryShowPart((int)part.X, (int)part.Y, (int)part.Width, (int)part.Height);
     }
 
     /// <summary>The world's picture at the canvas's size and at its smoothest, whatever the window and the device.</summary>
