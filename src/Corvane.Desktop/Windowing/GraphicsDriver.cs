@@ -180,8 +180,8 @@ static unsafe class GraphicsDriver
     // Setting that threshold also fixes the one for giving the heap's free end back at 128 KB. A software renderer takes
     // some 7 MB from the heap's end for each picture it paints and frees them once it is shown, so each picture had the
     // system map them, fault them in page by page and take them back: a third of the main thread's time on a still
-    // screen. Up to 32 MB of free end are kept for the next picture instead; the peak is the same, since the heap
-    // reached as far before giving them back.
+    // screen. Up to 32 MB of free end are kept for the next picture instead: the heap reaches no further, but what it
+    // keeps stays resident, some 7 MB on a still screen.
     static void MapLargeBlocks()
     {
         const int TrimThreshold = -1;
