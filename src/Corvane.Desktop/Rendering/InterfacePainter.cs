@@ -49,7 +49,8 @@ sealed class InterfacePainter(GraphicsDevice device, FlatPainter flats, ScenePai
             if (i == batches.Length)
                 break;
             var clip = batches[i].Clip.Intersect(area);
-            if (clip.IsEmpty)
+            // Widgets whose triangles all lie outside the area draw nothing there.
+            if (clip.IsEmpty || batches[i].Kind != BatchKind.Scene && !Grown(batches[i].Extent, 1).Overlaps(clip))
                 continue;
             var batch = batches[i] with { Clip = clip };
             if (batch.Kind == BatchKind.Scene)

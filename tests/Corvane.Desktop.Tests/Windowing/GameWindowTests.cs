@@ -263,6 +263,54 @@ public sealed class GameWindowTests : IClassFixture<VirtualScreen>, IDisposable
     }
 
     [VirtualScreenFact]
+    public void A_list_scrolled_in_an_opaque_panel_over_a_moving_screen_is_painted_over_as_it_would_be_whole()
+    {
+        Tile(Vector3.Zero, Color.Red);
+        CameraFromAbove();
+        // A screen whose band moves under the panel and out beside it, and a panel with a list in it.
+        var band = Widget(new(0, 200), Color.Green).GetComponent<RectTransform>()!;
+        band.SizeDelta = new(740, 60);
+        var panel = Widget(Vector2.Zero, Color.Blue).GetComponent<Image>()!;
+        panel.RectTransform.SizeDelta = new(650, 1200);
+        panel.Sprite = new Sprite(new Texture(8, 8, [.. Enumerable.Repeat((byte)255, 8 * 8 * 4)]))
+        {
+            Border = new(2, 2, 2, 2),
+            Opaque = new(0.1f, 0.1f, 0.8f, 0.8f),
+        };
+        var view = RectTransform.Create("view", panel.RectTransform);
+        (view.AnchoredPosition, view.SizeDelta) = (new(0, -300), new(500, 400));
+        view.SceneObject.AddComponent<RectMask>();
+        var rows = RectTransform.Create("rows", view);
+        rows.SizeDelta = new(400, 900);
+        for (var i = 0; i < 6; i++)
+        {
+            var row = RectTransform.Create("row", rows);
+            (row.AnchoredPosition, row.SizeDelta) = (new(0, 400 - 150 * i), new(400, 100));
+            row.SceneObject.AddComponent<Image>().Color = i % 2 == 0 ? new Color(1, 0.8f, 0) : Color.White;
+        }
+        using var window = GameWindow.Open(Options);
+        var (keeping, whole) = (new WorldPainter(), new WorldPainter());
+        var (width, height) = (Raylib_cs.Raylib.GetRenderWidth(), Raylib_cs.Raylib.GetRenderHeight());
+
+        for (var i = 0; i < 4; i++)
+        {
+            band.AnchoredPosition += new Vector2(0, 25);
+            rows.AnchoredPosition += new Vector2(0, 35);
+            world.Step();
+            Paint(keeping);
+        }
+        var kept = ReadWindow(width, height);
+        Paint(whole);
+
+        Assert.Equal(ReadWindow(width, height), kept);
+        // The list and the band's ends beside the panel.
+        Assert.InRange(keeping.PaintedArea, 1, 0.3f * whole.PaintedArea);
+
+        void Paint(WorldPainter painter) =>
+            painter.Present(world, new(0, 0, width, height), height, supersample: false, always: true, false, false);
+    }
+
+    [VirtualScreenFact]
     public void WithoutADisplayOpeningFailsInOneLine()
     {
         foreach (var (display, reason) in new[] { (null, "no display"), (":64000", "does not answer") })
