@@ -14,6 +14,7 @@ local function clear_room(seconds)
 end
 
 bench.DrawsEveryFrame = true
+bench.PacesFrames = true
 battle.choices = "pick"
 stage.toughen(battle.start())
 tour.spawn(function()

@@ -74,3 +74,5 @@ tour.sleep(0.5)
 tour.tap("BattleRewardPanel", "continue")
 main.wait_ready()
 ending.check_books()
+-- The pages that the battle kept on the device are the battle's.
+tour.equal(RenderSystem.Current.KeptReady.Count + RenderSystem.Current.KeptWhole.Count, 0, "pages kept after the battle")

@@ -6,7 +6,9 @@ namespace Corvane.Benchmarks.Probes;
 
 /// <summary>
 /// Follows what the resident memory is made of at each picture: a line whenever it passes its highest so far by a
-/// megabyte, and one at the end of each run; and the textures on the device as they stood at the highest.
+/// megabyte, and one at the end of each run; and the textures on the device as they stood at the highest. Between
+/// pictures a thread of its own looks every millisecond, since the highest is often passed within a frame and gone by
+/// the next picture (<c>memory-between.tsv</c>).
 /// </summary>
 sealed class MemoryTrace(string folder)
 {
@@ -23,8 +25,57 @@ sealed class MemoryTrace(string folder)
 
     public int Run { get; set; }
 
+    readonly StringBuilder between = new StringBuilder().AppendLine(
+        "run\tpicture\tresident\tanonymous\tfiles\tshared\tcommitted\tnative used\tnative mapped"
+    );
+    Thread? watcher;
+    volatile bool isWatching;
+
+    /// <summary>Begins to look between pictures, once.</summary>
+    public void Watch()
+    {
+        if (watcher != null || !File.Exists("/proc/self/status"))
+            return;
+        isWatching = true;
+        watcher = new Thread(WatchBetween) { IsBackground = true, Name = "memory watcher" };
+        watcher.Start();
+    }
+
+    void WatchBetween()
+    {
+        long highestSeen = 0;
+        while (isWatching)
+        {
+            var status = Status();
+            if (status["VmRSS"] >= highestSeen + Step)
+            {
+                highestSeen = status["VmRSS"];
+                var native = MemoryMap.Native();
+                double[] figures =
+                [
+                    status["VmRSS"],
+                    status["RssAnon"],
+                    status["RssFile"],
+                    status["RssShmem"],
+                    GC.GetGCMemoryInfo(GCKind.Any).TotalCommittedBytes,
+                    native.InUse,
+                    native.Mapped,
+                ];
+                lock (between)
+                {
+                    between.Append(CultureInfo.InvariantCulture, $"{Run}\t{pictures}");
+                    foreach (var figure in figures)
+                        between.Append(CultureInfo.InvariantCulture, $"\t{figure / Megabyte:F1}");
+                    between.AppendLine();
+                }
+            }
+            Thread.Sleep(1);
+        }
+    }
+
     public void AfterPicture(GameWindow window)
     {
+        Watch();
         if (window.PicturesShown == pictures)
             return;
         pictures = window.PicturesShown;
@@ -44,6 +95,10 @@ sealed class MemoryTrace(string folder)
 
     public void Write()
     {
+        isWatching = false;
+        watcher?.Join();
+        lock (between)
+            File.WriteAllText(Path.Combine(folder, "memory-between.tsv"), between.ToString());
         File.WriteAllText(Path.Combine(folder, "memory-trace.tsv"), lines.ToString());
         File.WriteAllText(Path.Combine(folder, "textures-at-highest.txt"), texturesAtHighest);
     }

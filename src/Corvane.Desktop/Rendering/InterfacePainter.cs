@@ -49,7 +49,8 @@ sealed class InterfacePainter(GraphicsDevice device, FlatPainter flats, ScenePai
             if (i == batches.Length)
                 break;
             var clip = batches[i].Clip.Intersect(area);
-            if (clip.IsEmpty)
+            // Widgets whose triangles all lie outside the area draw nothing there.
+            if (clip.IsEmpty || batches[i].Kind != BatchKind.Scene && !Grown(batches[i].Extent, 1).Overlaps(clip))
                 continue;
             var batch = batches[i] with { Clip = clip };
             if (batch.Kind == BatchKind.Scene)
@@ -67,7 +68,8 @@ sealed class InterfacePainter(GraphicsDevice device, FlatPainter flats, ScenePai
     public bool AwaitsPictures(CanvasDrawList list, Vector2 viewport, int frame)
     {
         // Measuring every batch at each picture would cost a still screen more than all else: what was measured is
-        // measured again only once the batches or their textures have changed, or while pages are being made ready.
+        // measured again only once the batches, their textures or the triangles that draw a page the device may still
+        // take anew have changed, or while pages are being made ready.
         var batches = BatchesSignature(list);
         if (batches == measuredBatches && !device.IsMakingReady)
             return false;
@@ -94,13 +96,23 @@ sealed class InterfacePainter(GraphicsDevice device, FlatPainter flats, ScenePai
         return awaits;
     }
 
-    static int BatchesSignature(CanvasDrawList list)
+    // A bar that fills, or a dial that swells as it comes, keeps its batch and its count of triangles while it reads its
+    // page ever more finely or coarsely: where the device may yet take that page anew, the triangles' places count too.
+    int BatchesSignature(CanvasDrawList list)
     {
         var signature = new HashCode();
+        var vertices = list.Vertices;
         foreach (ref readonly var batch in list.Batches)
         {
             signature.Add(batch.Texture);
             signature.Add(batch.IndexCount);
+            if (batch.Kind != BatchKind.Sprites || batch.Texture == null || !device.MayChange(batch.Texture))
+                continue;
+            foreach (var index in list.Indices.Slice(batch.FirstIndex, batch.IndexCount))
+            {
+                signature.Add(vertices[index].Position);
+                signature.Add(vertices[index].Uv);
+            }
         }
         return signature.ToHashCode();
     }

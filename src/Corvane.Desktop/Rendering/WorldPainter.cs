@@ -32,7 +32,7 @@ sealed class WorldPainter
 
     // Of the canvas, in canvas pixels, and as a share of it.
     const float OverMargin = 4;
-    const float LargestPaintedOver = 0.4f;
+    const float LargestPaintedOver = 0.6f;
 
     // How many frames the picture on screen may stay while a panel's large pictures are made ready, at most, however
     // many come into sight one after the other; each holds it for a few at most.
@@ -40,11 +40,14 @@ sealed class WorldPainter
     readonly bool awaitsPictures;
     int? awaitedSince;
 
-    // The picture on screen, kept to be shown again or painted over; the area of the canvas that it misses, or null for
-    // all of it; whether decoration has moved since; and where it shows the decoration.
+    // The picture on screen, kept to be shown again or painted over; the areas of the canvas that it misses, or whether
+    // it misses all of it; whether decoration has moved since; and where it shows the decoration.
     RenderTexture? shown;
-    Rect? outdatedArea;
+    readonly AreaSet outdated = new();
+    bool isAllOutdated;
     bool isDecorationBehind;
+    readonly AreaSet changes = new();
+    readonly AreaSet paintedOver = new();
 
     // Whether the decoration is painted where it is at the next picture, whatever it does meanwhile.
     bool isHoldGivenUp;
@@ -68,6 +71,12 @@ sealed class WorldPainter
     }
 
     public int DrawCalls => device.DrawCalls;
+
+    /// <summary>
+    /// How much of the canvas was painted for the last picture shown, in canvas pixels: all of it when painted whole,
+    /// none when the picture on screen was shown again.
+    /// </summary>
+    public float PaintedArea { get; private set; }
 
     /// <summary>Whether the world's cameras saw at the last picture what they saw at the one before.</summary>
     public bool WorldStoodStill => fingerprint.WorldRepeats;
@@ -98,6 +107,11 @@ sealed class WorldPainter
     )
     {
         Adopt(world.GetSystem<RenderSystem>());
+        if (system.ForgetsCopies)
+        {
+            device.ForgetCopies();
+            system.ForgetsCopies = false;
+        }
         var canvasList = world.GetSystem<CanvasSystem>().BuildDrawList();
         var repeats = fingerprint.Repeats(world, canvasList, area, supersample);
         var holdsDecoration = decorationWaits && !isHoldGivenUp && DecorationCount(canvasList) == heldPositions.Count;
@@ -106,15 +120,16 @@ sealed class WorldPainter
         else if (!repeats)
         {
             isShownOutdated = true;
-            var changed = fingerprint.ChangedArea(canvasList, holdsDecoration);
+            changes.Clear();
+            var bounded = fingerprint.FindChanges(canvasList, holdsDecoration, changes);
             // A change that no area bounds may be decoration that did more than move, as a text on a breathing button
             // that changed: the decoration is then painted where it is.
-            isHoldGivenUp |= changed == null;
-            holdsDecoration &= changed != null;
-            Include(changed);
+            isHoldGivenUp |= !bounded;
+            holdsDecoration &= bounded;
+            Include(bounded ? changes : null);
         }
         if (isDecorationBehind && !holdsDecoration)
-            (isShownOutdated, outdatedArea) = (true, null);
+            (isShownOutdated, isAllOutdated) = (true, true);
         if (!fingerprint.WorldRepeats || fingerprint.RepeatingBatches < keptBatches)
             ForgetKept();
         var scale = MathF.Min(1, tallest / area.Height);
@@ -129,16 +144,19 @@ sealed class WorldPainter
         if (holdsDecoration)
             canvasList.PlaceDecoration(CollectionsMarshal.AsSpan(heldPositions));
         var paints = isShownOutdated || shown == null;
+        PaintedArea = 0;
         if (!paints)
             screen.Present(shown!, area);
         else if (CanPaintOver(width, height) is { } changed)
         {
             PaintOver(canvasList, changed);
+            PaintedArea = changed.Area;
             screen.Present(shown!, area);
         }
         else
         {
             Paint(world, width, height, supersample, canvasList);
+            PaintedArea = Screen.Size.X * Screen.Size.Y;
             screen.Present(frame, area);
             if (shown != null)
                 pool.Give(shown);
@@ -146,7 +164,8 @@ sealed class WorldPainter
         }
         if (paints)
         {
-            (isShownOutdated, isDecorationBehind, isHoldGivenUp, outdatedArea) = (false, false, false, default(Rect));
+            (isShownOutdated, isDecorationBehind, isHoldGivenUp, isAllOutdated) = (false, false, false, false);
+            outdated.Clear();
             heldPositions.Clear();
             canvasList.CopyDecorationPositions(heldPositions);
         }
@@ -182,39 +201,67 @@ sealed class WorldPainter
         return count;
     }
 
-    /// <summary>Adds an area that changed to what the picture on screen misses; null for all of it.</summary>
-    void Include(Rect? changed) =>
-        outdatedArea =
-            outdatedArea is not { } before || changed is not { } more ? null
-            : before.IsEmpty ? more
-            : more.IsEmpty ? before
-            : Rect.FromMinMax(Vector2.Min(before.Min, more.Min), Vector2.Max(before.Max, more.Max));
+    /// <summary>Adds areas that changed to what the picture on screen misses; null for all of it.</summary>
+    void Include(AreaSet? changed)
+    {
+        if (changed == null)
+            isAllOutdated = true;
+        else if (!isAllOutdated)
+            outdated.Add(changed);
+    }
 
     /// <summary>
-    /// The area of the canvas to paint over the picture on screen, when that is all that changed, and it is small enough
-    /// to cost less than painting the whole. The world's picture under it comes from the one kept.
+    /// The areas of the canvas to paint over the picture on screen, when that is all that changed, and they are small
+    /// enough to cost less than painting the whole. The world's picture under them comes from the one kept.
     /// </summary>
-    Rect? CanPaintOver(int width, int height)
+    AreaSet? CanPaintOver(int width, int height)
     {
-        if (outdatedArea is not { } changed || shown == null || kept == null || !fingerprint.WorldRepeats)
+        if (isAllOutdated || shown == null || kept == null || !fingerprint.WorldRepeats)
             return null;
         if ((shown.Width, shown.Height) != (width, height) || (kept.Width, kept.Height) != (width, height))
             return null;
-        if (changed.IsEmpty)
-            return changed;
-        // Filtering reaches a pixel or two beyond the triangles.
-        var grown = new Rect(changed.Min - new Vector2(OverMargin), changed.Size + new Vector2(2 * OverMargin));
-        var within = grown.Intersect(new Rect(Vector2.Zero, Screen.Size));
-        return within.Width * within.Height <= LargestPaintedOver * Screen.Size.X * Screen.Size.Y ? within : null;
+        paintedOver.Clear();
+        foreach (var changed in outdated.Rectangles)
+        {
+            // Filtering reaches a pixel or two beyond the triangles.
+            var grown = new Rect(changed.Min - new Vector2(OverMargin), changed.Size + new Vector2(2 * OverMargin));
+            paintedOver.Add(grown.Intersect(new Rect(Vector2.Zero, Screen.Size)));
+        }
+        return paintedOver.Area <= LargestPaintedOver * Screen.Size.X * Screen.Size.Y ? paintedOver : null;
     }
 
-    void PaintOver(CanvasDrawList list, Rect area)
+    /// <summary>
+    /// Paints each area from the kept picture up; but where a later batch hides much of an area, that part from that
+    /// batch on, since nothing under it shows.
+    /// </summary>
+    void PaintOver(CanvasDrawList list, AreaSet areas)
     {
         device.DrawCalls = 0;
+        foreach (var area in areas.Rectangles)
+            PaintOver(list, area, MostCuts);
+    }
+
+    // How many times an area is cut around what hides it.
+    const int MostCuts = 3;
+
+    void PaintOver(CanvasDrawList list, Rect area, int cuts)
+    {
         if (area.IsEmpty)
             return;
-        screen.Blit(kept!, shown!, area);
-        canvases.Draw(list, shown!, figureScale: filtersEdges ? 2 : 1, first: keptBatches, within: area);
+        var figureScale = filtersEdges ? 2 : 1;
+        var hiding = cuts > 0 ? list.HidingMuchOf(area, keptBatches) : null;
+        if (hiding is not var (batch, hidden))
+        {
+            screen.Blit(kept!, shown!, area);
+            canvases.Draw(list, shown!, figureScale, first: keptBatches, within: area);
+            return;
+        }
+        canvases.Draw(list, shown!, figureScale, first: batch, within: hidden);
+        // What lies below and above the hidden part, and beside it between those.
+        PaintOver(list, Rect.FromMinMax(area.Min, new(area.XMax, hidden.Y)), cuts - 1);
+        PaintOver(list, Rect.FromMinMax(new(area.X, hidden.YMax), area.Max), cuts - 1);
+        PaintOver(list, Rect.FromMinMax(new(area.X, hidden.Y), new(hidden.X, hidden.YMax)), cuts - 1);
+        PaintOver(list, Rect.FromMinMax(new(hidden.XMax, hidden.Y), new(area.XMax, hidden.YMax)), cuts - 1);
     }
 
     /// <summary>Does a little of the work that would otherwise hold up the frame in which something is first seen.</summary>

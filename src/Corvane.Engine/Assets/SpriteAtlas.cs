@@ -72,6 +72,9 @@ public sealed class SpriteAtlas : Asset
     private static Sprite ReadSprite(BinaryReader reader, Texture page)
     {
         var name = reader.ReadString();
+        // A page is known by its first sprite, where the device's copies are listed.
+        if (page.Name.Length == 0)
+            page.Name = name;
         return new Sprite(page, new Rect(Next(), Next(), Next(), Next()))
         {
             Name = name,
@@ -79,6 +82,7 @@ public sealed class SpriteAtlas : Asset
             Pivot = new(Next(), Next()),
             Density = Next(),
             PixelsPerUnit = Next(),
+            Opaque = Rect.FromMinMax(new(Next(), Next()), new(Next(), Next())),
         };
 
         float Next() => reader.ReadSingle();

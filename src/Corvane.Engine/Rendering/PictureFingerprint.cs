@@ -1,3 +1,4 @@
+using System.Reflection;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Corvane.Engine.Widgets;
@@ -32,6 +33,7 @@ public sealed class PictureFingerprint
     bool[] isDecoration = [];
 
     /// <param name="Vertices">Where its vertices begin in the bytes: the draw list's from <paramref name="FirstVertex"/> on.</param>
+    /// <param name="Reach">Where it draws: about its triangles, or a figure's outline, within its clip.</param>
     readonly record struct BatchPart(
         BatchKind Kind,
         Rect Clip,
@@ -44,6 +46,7 @@ public sealed class PictureFingerprint
     );
 
     bool hasLast;
+    int fingerprints;
     int lastWorldBytes;
     int lastWorldObjects;
 
@@ -79,7 +82,9 @@ public sealed class PictureFingerprint
         batchEnds.Clear();
         decoration.Clear();
 
-        Add((area, supersample));
+        fingerprints++;
+        Add(area);
+        Add(supersample);
         AddWorld(world);
         var worldBytes = bytes.Count;
         var worldObjects = objects.Count;
@@ -153,7 +158,11 @@ public sealed class PictureFingerprint
         foreach (var camera in system.Cameras)
         {
             Add(camera.TargetTexture);
-            Add((camera.Depth, camera.Clears, camera.Background, camera.ShowsCanvas, camera.AllowHdr));
+            Add(camera.Depth);
+            Add(camera.Background);
+            Add(camera.Clears);
+            Add(camera.ShowsCanvas);
+            Add(camera.AllowHdr);
             AddEffects(camera);
             if (camera.ShowsCanvas)
                 continue;
@@ -190,7 +199,9 @@ public sealed class PictureFingerprint
         foreach (ref readonly var run in drawn.Flats.Runs)
         {
             AddTexture(run.Texture);
-            Add((run.Kind, run.IsOnGround, run.First, run.Count));
+            Add(run.Kind);
+            Add((run.First, run.Count));
+            Add(run.IsOnGround);
         }
     }
 
@@ -201,17 +212,13 @@ public sealed class PictureFingerprint
             var style = batches[i].Style;
             Add(style.Mesh);
             AddTexture(style.Texture);
-            Add(
-                (
-                    style.Shading,
-                    style.TextureFollowsScreen,
-                    style.IsOutlined,
-                    style.IsCut,
-                    style.IsDoubleSided,
-                    style.IsMirrored,
-                    style.IsPlain
-                )
-            );
+            Add(style.Shading);
+            Add(style.TextureFollowsScreen);
+            Add(style.IsOutlined);
+            Add(style.IsCut);
+            Add(style.IsDoubleSided);
+            Add(style.IsMirrored);
+            Add(style.IsPlain);
             AddSpan(batches[i].Instances);
         }
     }
@@ -230,7 +237,10 @@ public sealed class PictureFingerprint
             ref readonly var batch = ref batches[number];
             var (startBytes, startObjects) = (bytes.Count, objects.Count);
             AddTexture(batch.Texture);
-            Add((batch.Kind, batch.Grey, batch.Clip, batch.IndexCount, batch.Alpha));
+            Add(batch.Kind);
+            Add(batch.Clip);
+            Add((batch.IndexCount, batch.Alpha));
+            Add(batch.Grey);
             var indices = list.Indices.Slice(batch.FirstIndex, batch.IndexCount);
             var (first, last) = (0, -1);
             if (!indices.IsEmpty)
@@ -248,7 +258,8 @@ public sealed class PictureFingerprint
             }
             if (batch.Material != null)
                 AddMaterial(batch.Material);
-            var reach = default(Rect);
+            // Filtering reaches a pixel beyond the triangles.
+            var reach = Grown(batch.Extent, 1).Intersect(batch.Clip);
             if (batch.Kind == BatchKind.Scene)
             {
                 queue.Collect(View.Canvas, list.RenderersOf(batch));
@@ -317,18 +328,20 @@ public sealed class PictureFingerprint
 
     /// <summary>
     /// Where on the canvas the canvases' picture differs from the one at the fingerprint before: where each triangle that
-    /// moved or changed was and is, and the whole clip of a batch that gained or lost triangles. Null when more than the
-    /// canvases' widgets changed: the world, a figure among the widgets, or which batches there are.
+    /// moved or changed was and is, and all that a batch that gained or lost triangles covered and covers, but for what a later
+    /// batch hides under an opaque area (see <see cref="CanvasDrawList.Covers"/>). False when more than the canvases'
+    /// widgets changed: the world, a figure among the widgets, or which batches there are.
     /// </summary>
     /// <param name="list">The draw list of this fingerprint.</param>
     /// <param name="decorationHeld">
     /// Whether the decoration is drawn where it was shown before, whatever it does now (see
     /// <see cref="CanvasDrawList.PlaceDecoration"/>): its moves then change nothing, but any other change of it does.
     /// </param>
-    public Rect? ChangedArea(CanvasDrawList list, bool decorationHeld)
+    /// <param name="into">Is given the areas that changed.</param>
+    public bool FindChanges(CanvasDrawList list, bool decorationHeld, AreaSet into)
     {
         if (!hasLast || !WorldRepeats)
-            return null;
+            return false;
         if (decorationHeld)
         {
             if (isDecoration.Length < list.Vertices.Length)
@@ -338,14 +351,13 @@ public sealed class PictureFingerprint
                 isDecoration.AsSpan(first, count).Fill(true);
         }
 
-        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
         var (batches, lastBatches) = (parts.Count, lastParts.Count);
         var head = 0;
         for (; head < Math.Min(batches, lastBatches); head++)
         {
             var found = Compare(head, head);
             if (found == Difference.Unbounded)
-                return null;
+                return false;
             if (found == Difference.Unlike && batches != lastBatches)
                 break;
             if (found == Difference.Unlike)
@@ -357,28 +369,56 @@ public sealed class PictureFingerprint
         {
             var found = Compare(batches - 1 - tail, lastBatches - 1 - tail);
             if (found == Difference.Unbounded)
-                return null;
+                return false;
             if (found == Difference.Unlike)
                 break;
         }
-        if (batches != lastBatches)
-            IncludeClips(head, batches - tail, head, lastBatches - tail);
-        return min.X <= max.X ? Rect.FromMinMax(min, max) : default(Rect);
+        return batches == lastBatches || Align(head, batches - tail, head, lastBatches - tail);
 
-        // Whatever changed in a batch lies within its clip, and a figure's within its reach.
+        // Between them, batches are paired in order where they are alike, looking a few ahead where they are not, as
+        // where a widget came or went in one place and the list's cells changed in another.
+        bool Align(int from, int to, int lastFrom, int lastTo)
+        {
+            var (i, last) = (from, lastFrom);
+            while (i < to && last < lastTo)
+            {
+                var found = Compare(i, last);
+                for (var ahead = 1; found == Difference.Unlike && ahead <= LookAhead; ahead++)
+                {
+                    if (i + ahead < to && (found = Compare(i + ahead, last)) == Difference.Alike)
+                    {
+                        IncludeClips(i, i + ahead, last, last);
+                        i += ahead;
+                    }
+                    else if (found != Difference.Unbounded && last + ahead < lastTo)
+                    {
+                        if ((found = Compare(i, last + ahead)) == Difference.Alike)
+                        {
+                            IncludeClips(i, i, last, last + ahead);
+                            last += ahead;
+                        }
+                    }
+                    if (found == Difference.Unbounded)
+                        return false;
+                }
+                if (found == Difference.Unbounded)
+                    return false;
+                if (found == Difference.Unlike)
+                    IncludeClips(i, i + 1, last, last + 1);
+                (i, last) = (i + 1, last + 1);
+            }
+            IncludeClips(i, to, last, lastTo);
+            return true;
+        }
+
+        // Whatever changed in a batch lies where its triangles were and are, within its clip, and a figure's within
+        // its reach. A batch of the picture before lay under the batches that now come after those that took its place.
         void IncludeClips(int from, int to, int lastFrom, int lastTo)
         {
             for (var i = from; i < to; i++)
-                Include(parts[i]);
+                IncludeSeen(list, parts[i].Reach, i, into);
             for (var i = lastFrom; i < lastTo; i++)
-                Include(lastParts[i]);
-
-            void Include(in BatchPart part)
-            {
-                var area = part.Kind == BatchKind.Scene ? part.Reach : part.Clip;
-                if (!area.IsEmpty)
-                    (min, max) = (Vector2.Min(min, area.Min), Vector2.Max(max, area.Max));
-            }
+                IncludeSeen(list, lastParts[i].Reach, to - 1, into);
         }
 
         // Compares two batches, and includes the area of the triangles that differ when they are alike.
@@ -397,8 +437,8 @@ public sealed class PictureFingerprint
                 return Difference.Alike;
             if (now.Kind == BatchKind.Scene && before.Kind == BatchKind.Scene)
             {
-                Include(now.Reach.Min, now.Reach.Max);
-                Include(before.Reach.Min, before.Reach.Max);
+                IncludeSeen(list, now.Reach, i, into);
+                IncludeSeen(list, before.Reach, i, into);
                 return Difference.Alike;
             }
             if (now.Kind == BatchKind.Scene || before.Kind == BatchKind.Scene)
@@ -421,7 +461,6 @@ public sealed class PictureFingerprint
             var verticesNow = MemoryMarshal.Cast<byte, WidgetVertex>(bytesNow.Slice(atNow, vertexBytes));
             var verticesBefore = MemoryMarshal.Cast<byte, WidgetVertex>(bytesBefore.Slice(atBefore, vertexBytes));
             var indices = list.Indices.Slice(list.Batches[i].FirstIndex, list.Batches[i].IndexCount);
-            var (low, high) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
             for (var corner = 0; corner + 2 < indices.Length; corner += 3)
             {
                 var changed = false;
@@ -440,28 +479,104 @@ public sealed class PictureFingerprint
                     )
                         return Difference.Unbounded;
                 }
-                for (var j = corner; changed && j < corner + 3; j++)
+                if (!changed)
+                    continue;
+                var (low, high) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+                for (var j = corner; j < corner + 3; j++)
                 {
                     var vertex = indices[j] - now.FirstVertex;
                     (low, high) = (
-                        Vector2.Min(low, verticesNow[vertex].Position),
-                        Vector2.Max(high, verticesNow[vertex].Position)
-                    );
-                    (low, high) = (
-                        Vector2.Min(low, verticesBefore[vertex].Position),
-                        Vector2.Max(high, verticesBefore[vertex].Position)
+                        Vector2.Min(low, Vector2.Min(verticesNow[vertex].Position, verticesBefore[vertex].Position)),
+                        Vector2.Max(high, Vector2.Max(verticesNow[vertex].Position, verticesBefore[vertex].Position))
                     );
                 }
+                // Only what lies within the clip is drawn.
+                IncludeSeen(list, Rect.FromMinMax(low, Vector2.Max(low, high)).Intersect(now.Clip), i, into);
             }
-            // Only what lies within the clip is drawn.
-            var drawn = Rect.FromMinMax(low, Vector2.Max(low, high)).Intersect(now.Clip);
-            if (low.X <= high.X && !drawn.IsEmpty)
-                Include(drawn.Min, drawn.Max);
             return Difference.Alike;
         }
-
-        void Include(Vector2 low, Vector2 high) => (min, max) = (Vector2.Min(min, low), Vector2.Max(max, high));
     }
+
+    // How many batches on either side are looked at to pair one that came or went.
+    const int LookAhead = 8;
+
+    // Filtering reaches a pixel or two beyond the triangles, in canvas pixels.
+    const float FilterMargin = 4;
+
+    readonly List<Rect> pieces = [];
+
+    /// <summary>Includes the parts of an area of a batch that the batches after it do not hide.</summary>
+    void IncludeSeen(CanvasDrawList list, Rect area, int batch, AreaSet into)
+    {
+        if (area.IsEmpty)
+            return;
+        var covers = list.Covers;
+        pieces.Clear();
+        pieces.Add(area);
+        // The largest first, which leave the fewest pieces for the rest.
+        foreach (var c in CoversByArea(covers))
+        {
+            if (pieces.Count == 0 || pieces.Count > MostPieces)
+                break;
+            if (covers[c].Batch <= batch)
+                continue;
+            var hiding = Shrunk(covers[c].Area, FilterMargin);
+            for (var p = pieces.Count - 1; p >= 0; p--)
+            {
+                var piece = pieces[p];
+                if (!piece.Overlaps(hiding))
+                    continue;
+                pieces.RemoveAt(p);
+                // What lies below and above the hiding area, and beside it between those.
+                var band = piece.Intersect(hiding);
+                AddPiece(Rect.FromMinMax(piece.Min, new(piece.XMax, band.Y)));
+                AddPiece(Rect.FromMinMax(new(piece.X, band.YMax), piece.Max));
+                AddPiece(Rect.FromMinMax(new(piece.X, band.Y), new(band.X, band.YMax)));
+                AddPiece(Rect.FromMinMax(new(band.XMax, band.Y), new(piece.XMax, band.YMax)));
+            }
+        }
+        foreach (var piece in pieces)
+            into.Add(piece);
+
+        void AddPiece(Rect piece)
+        {
+            if (!piece.IsEmpty)
+                pieces.Add(piece);
+        }
+    }
+
+    readonly List<int> coversByArea = [];
+    int coversSorted = -1;
+
+    /// <summary>The covers' numbers, the largest first, sorted once for each draw list.</summary>
+    List<int> CoversByArea(ReadOnlySpan<(int Batch, Rect Area)> covers)
+    {
+        if (coversSorted == fingerprints)
+            return coversByArea;
+        coversSorted = fingerprints;
+        coversByArea.Clear();
+        if (coverSizes.Length < covers.Length)
+            coverSizes = new float[2 * covers.Length];
+        for (var i = 0; i < covers.Length; i++)
+        {
+            coversByArea.Add(i);
+            coverSizes[i] = covers[i].Area.Width * covers[i].Area.Height;
+        }
+        coversByArea.Sort(largestFirst ??= (a, b) => coverSizes[b].CompareTo(coverSizes[a]));
+        return coversByArea;
+    }
+
+    float[] coverSizes = [];
+    Comparison<int>? largestFirst;
+
+    // An area cut into more pieces than this is taken as they are.
+    const int MostPieces = 16;
+
+    static Rect Shrunk(Rect area, float by) =>
+        Rect.FromMinMax(
+            area.Min + new Vector2(by),
+            Vector2.Max(area.Min + new Vector2(by), area.Max - new Vector2(by))
+        );
 
     // Outlines and glows reach beyond the figures' meshes, in canvas pixels.
     const float FigureMargin = 16;
@@ -495,7 +610,9 @@ public sealed class PictureFingerprint
     void AddMaterial(Material material)
     {
         Add(material);
-        Add((material.Shading, material.Color, material.Emission, material.Outline));
+        Add(material.Shading);
+        Add(material.Color);
+        Add((material.Emission, material.Outline));
         AddTexture(material.Texture);
         material.Values.AddTo(this);
     }
@@ -506,8 +623,35 @@ public sealed class PictureFingerprint
         Add(texture == null ? 0 : texture.Version);
     }
 
+    /// <summary>Adds a value's bytes.</summary>
+    /// <exception cref="ArgumentException">
+    /// For a value with padding between its fields, as a tuple of a bool and a float, or of a float and a colour, whose
+    /// bytes there are whatever lay in memory before, so that two pictures alike would differ: add such fields one by
+    /// one, or in tuples of numbers of one size.
+    /// </exception>
     public void Add<T>(T value)
-        where T : unmanaged => AddSpan(new ReadOnlySpan<T>(in value));
+        where T : unmanaged
+    {
+        if (!Unpadded<T>.Is)
+            throw new ArgumentException($"{typeof(T)} has padding between its fields.", nameof(value));
+        AddSpan(new ReadOnlySpan<T>(in value));
+    }
+
+    /// <summary>Whether a type's bytes are its fields' alone.</summary>
+    static class Unpadded<T>
+        where T : unmanaged
+    {
+        public static readonly bool Is = FieldBytes(typeof(T)) == Unsafe.SizeOf<T>();
+
+        static int FieldBytes(Type type) =>
+            type.IsPrimitive || type.IsEnum || type.IsPointer
+                ? SizeOf(type)
+                : type.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic)
+                    .Sum(field => FieldBytes(field.FieldType));
+
+        static int SizeOf(Type type) =>
+            (int)typeof(Unsafe).GetMethod(nameof(Unsafe.SizeOf))!.MakeGenericMethod(type).Invoke(null, null)!;
+    }
 
     void AddSpan<T>(ReadOnlySpan<T> values)
         where T : unmanaged => bytes.AddRange(MemoryMarshal.AsBytes(values));

@@ -31,6 +31,13 @@ public sealed class RenderSystem : WorldSystem
     /// <summary>Textures to take off the device after the next picture. One that is drawn again is loaded again.</summary>
     public HashSet<Texture> Retired { get; } = [];
 
+    /// <summary>
+    /// Set as a screen is torn down: before the next picture the device lets go of every texture and mesh that it holds,
+    /// but for render textures, and takes again what that picture and those after it draw. Else what only the old
+    /// screen drew would stay beside the new screen's pages for as long as an unused copy is kept.
+    /// </summary>
+    public bool ForgetsCopies { get; set; }
+
     /// <summary>0 leaves edges as they fall; anything above smooths them in the way that suits the device.</summary>
     public int AntiAliasing { get; set; } = 1;
 

@@ -54,7 +54,8 @@ public sealed class ShaderValues
     {
         foreach (ref readonly var entry in entries.AsSpan(0, count))
         {
-            fingerprint.Add((entry.Id, entry.Value));
+            fingerprint.Add(entry.Id);
+            fingerprint.Add(entry.Value);
             fingerprint.AddTexture(entry.Texture);
         }
     }

@@ -22,6 +22,12 @@ public sealed class Sprite(Texture texture, Rect region) : Asset
     /// <summary>Canvas pixels to one unit, when shown in the world.</summary>
     public float PixelsPerUnit { get; init; } = 100;
 
+    /// <summary>
+    /// A rectangle in which the sprite is opaque, however its texels are filtered, as parts of its size from the bottom
+    /// left; empty when it has none. What is drawn under it there cannot be seen.
+    /// </summary>
+    public Rect Opaque { get; init; }
+
     /// <summary>The native size in canvas pixels.</summary>
     public Vector2 Size => new Vector2(Region.Width, Region.Height) / Density;
 

@@ -26,4 +26,33 @@ public class AtlasTests : ContentTest
         Assert.Same(pageOf["glow"], pageOf["bar"]);
         Assert.Equal(4, pageOf.Values.Distinct().Count());
     }
+
+    [Fact]
+    public void A_sprite_knows_where_it_is_opaque_clear_of_its_rounded_corners_and_its_filtered_rim()
+    {
+        Write(
+            "art/a.svg",
+            """
+            <svg>
+              <symbol id="a/plate" size="120 80" slice="24"><rect width="120" height="80" rx="16" fill="FF0000"/></symbol>
+              <symbol id="a/ring" size="60"><circle cx="30" cy="30" r="24" fill="none" stroke="000000" stroke-width="8"/></symbol>
+              <symbol id="a/faint" size="40"><rect width="40" height="40" fill="FF000080"/></symbol>
+            </svg>
+            """
+        );
+        var atlas = BuildAndOpen().Load<SpriteAtlas>(SpriteAtlas.PathOf("a"))!;
+
+        var plate = atlas.GetSprite("plate")!;
+        Assert.InRange(plate.Opaque.X, 8f / 120, 24f / 120);
+        Assert.InRange(plate.Opaque.XMax, 96f / 120, 112f / 120);
+        Assert.InRange(plate.Opaque.Y, 8f / 80, 24f / 80);
+        var (texture, region, opaque) = (plate.Texture, plate.Region, plate.Opaque);
+        var pixels = texture.Pixels;
+        for (var y = region.Y + (1 - opaque.YMax) * region.Height; y < region.Y + (1 - opaque.Y) * region.Height; y++)
+        for (var x = region.X + opaque.X * region.Width; x < region.X + opaque.XMax * region.Width; x++)
+            Assert.Equal(255, pixels[((int)y * texture.Width + (int)x) * Engine.Rendering.Texture.BytesPerPixel + 3]);
+        // A hole in the middle, or a picture that is nowhere opaque, hides nothing.
+        Assert.True(atlas.GetSprite("ring")!.Opaque.IsEmpty);
+        Assert.True(atlas.GetSprite("faint")!.Opaque.IsEmpty);
+    }
 }

@@ -74,8 +74,8 @@ public sealed class TextureDetailTests(VirtualScreen screen) : IClassFixture<Vir
         var texture = Noise(401, 263);
         var quad = Quad(Vector2.One, Matrix4x4.Identity);
 
-        // Whole without mipmaps, whole with them, and halved with them.
-        foreach (var shrink in new[] { 1.6f, 2f, 5.3f })
+        // Whole without mipmaps, whole with them, halved without them and halved with them.
+        foreach (var shrink in new[] { 1.6f, 2f, 2.5f, 5.3f })
         {
             var target = new RenderTexture((int)(texture.Width / shrink), (int)(texture.Height / shrink), isHdr: false);
             var density = TexelDensity.Of(quad, texture, Matrix4x4.Identity, new Vector2(target.Width, target.Height));
@@ -95,6 +95,55 @@ public sealed class TextureDetailTests(VirtualScreen screen) : IClassFixture<Vir
             Assert.Equal(itself, Draw(device, flats, texture, target));
             device.Free(texture);
         }
+    }
+
+    [VirtualScreenFact]
+    public void ACopyDrawnSmallerLaterGetsMipmapsAndKeepsItsLevel()
+    {
+        using var painting = Painting.Open(screen);
+        var (device, flats) = (painting.Device, painting.Flats);
+        var texture = Noise(401, 263);
+        var quad = Quad(Vector2.One, Matrix4x4.Identity);
+
+        // Whole, then halved; the mipmaps made from the device's own level, then from the level made ready.
+        foreach (
+            var (first, then, madeReady) in new[]
+            {
+                (1f, 5.3f, false),
+                (2.5f, 5.3f, false),
+                (1f, 5.3f, true),
+                (2.5f, 5.3f, true),
+            }
+        )
+        {
+            var (large, small) = (Target(texture, first), Target(texture, then));
+            var before = Draw(device, flats, texture, large);
+            Assert.False(device.Resident(texture, TexelDensity.Unseen).HasMipmaps);
+            var shrunk = Draw(device, flats, texture, small);
+            device.Free(texture);
+            Draw(device, flats, texture, large);
+
+            if (madeReady)
+            {
+                var density = TexelDensity.Of(
+                    quad,
+                    texture,
+                    Matrix4x4.Identity,
+                    new Vector2(small.Width, small.Height)
+                );
+                var (waited, notYet, handsOver) = (0, false, true);
+                while (device.Awaits(texture, density, frame: 0, ref notYet) && waited++ < 5000)
+                    Thread.Sleep(1);
+                Assert.True(device.Awaits(texture, density, frame: 0, ref handsOver));
+            }
+            Assert.Equal(shrunk, Draw(device, flats, texture, small));
+            Assert.True(device.Resident(texture, TexelDensity.Unseen).HasMipmaps);
+            Assert.Equal(before, Draw(device, flats, texture, large));
+            device.Free(texture);
+        }
+
+        static RenderTexture Target(Texture texture, float shrink) =>
+            new((int)(texture.Width / shrink), (int)(texture.Height / shrink), isHdr: false);
     }
 
     [VirtualScreenFact]

@@ -214,6 +214,103 @@ public sealed class GameWindowTests : IClassFixture<VirtualScreen>, IDisposable
     }
 
     [VirtualScreenFact]
+    public void A_picture_that_comes_to_read_its_page_whole_waits_for_the_page_to_be_made_ready_elsewhere()
+    {
+        CameraFromAbove();
+        var picture = Widget(Vector2.Zero, Color.White);
+        picture.GetComponent<Image>()!.Sprite = new Sprite(Rendering.Painting.Noise(400, 400, seed: 3));
+        var rect = (RectTransform)picture.Transform;
+        rect.SizeDelta = new(100, 100);
+        using var window = GameWindow.Open(Options);
+        var painter = new WorldPainter(awaitsPictures: true);
+        var (width, height) = (Raylib_cs.Raylib.GetRenderWidth(), Raylib_cs.Raylib.GetRenderHeight());
+
+        // Drawn small, the page goes to the device halved once made ready; then the picture settles.
+        ShowWithinSeconds(10);
+        for (var i = 0; i < 3; i++)
+            Assert.True(Show());
+
+        // Grown as a bar that fills or a dial that swells, it is the same batch of as many triangles, and the
+        // picture waits for the whole page rather than read it in the frame that draws it.
+        rect.SizeDelta = new(750, 750);
+        Assert.False(Show());
+        ShowWithinSeconds(10);
+
+        bool Show()
+        {
+            world.Step();
+            return painter.Present(
+                world,
+                new(0, 0, width, height),
+                height,
+                supersample: false,
+                always: true,
+                false,
+                false
+            );
+        }
+
+        // The page is read and filtered on the thread pool meanwhile, as fast as it can be.
+        void ShowWithinSeconds(int seconds)
+        {
+            var watch = Stopwatch.StartNew();
+            while (!Show())
+            {
+                Assert.True(watch.Elapsed < TimeSpan.FromSeconds(seconds), "The picture never came.");
+                Thread.Sleep(5);
+            }
+        }
+    }
+
+    [VirtualScreenFact]
+    public void A_list_scrolled_in_an_opaque_panel_over_a_moving_screen_is_painted_over_as_it_would_be_whole()
+    {
+        Tile(Vector3.Zero, Color.Red);
+        CameraFromAbove();
+        // A screen whose band moves under the panel and out beside it, and a panel with a list in it.
+        var band = Widget(new(0, 200), Color.Green).GetComponent<RectTransform>()!;
+        band.SizeDelta = new(740, 60);
+        var panel = Widget(Vector2.Zero, Color.Blue).GetComponent<Image>()!;
+        panel.RectTransform.SizeDelta = new(650, 1200);
+        panel.Sprite = new Sprite(new Texture(8, 8, [.. Enumerable.Repeat((byte)255, 8 * 8 * 4)]))
+        {
+            Border = new(2, 2, 2, 2),
+            Opaque = new(0.1f, 0.1f, 0.8f, 0.8f),
+        };
+        var view = RectTransform.Create("view", panel.RectTransform);
+        (view.AnchoredPosition, view.SizeDelta) = (new(0, -300), new(500, 400));
+        view.SceneObject.AddComponent<RectMask>();
+        var rows = RectTransform.Create("rows", view);
+        rows.SizeDelta = new(400, 900);
+        for (var i = 0; i < 6; i++)
+        {
+            var row = RectTransform.Create("row", rows);
+            (row.AnchoredPosition, row.SizeDelta) = (new(0, 400 - 150 * i), new(400, 100));
+            row.SceneObject.AddComponent<Image>().Color = i % 2 == 0 ? new Color(1, 0.8f, 0) : Color.White;
+        }
+        using var window = GameWindow.Open(Options);
+        var (keeping, whole) = (new WorldPainter(), new WorldPainter());
+        var (width, height) = (Raylib_cs.Raylib.GetRenderWidth(), Raylib_cs.Raylib.GetRenderHeight());
+
+        for (var i = 0; i < 4; i++)
+        {
+            band.AnchoredPosition += new Vector2(0, 25);
+            rows.AnchoredPosition += new Vector2(0, 35);
+            world.Step();
+            Paint(keeping);
+        }
+        var kept = ReadWindow(width, height);
+        Paint(whole);
+
+        Assert.Equal(ReadWindow(width, height), kept);
+        // The list and the band's ends beside the panel.
+        Assert.InRange(keeping.PaintedArea, 1, 0.3f * whole.PaintedArea);
+
+        void Paint(WorldPainter painter) =>
+            painter.Present(world, new(0, 0, width, height), height, supersample: false, always: true, false, false);
+    }
+
+    [VirtualScreenFact]
     public void WithoutADisplayOpeningFailsInOneLine()
     {
         foreach (var (display, reason) in new[] { (null, "no display"), (":64000", "does not answer") })

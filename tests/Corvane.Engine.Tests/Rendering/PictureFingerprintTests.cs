@@ -31,6 +31,17 @@ public class PictureFingerprintTests : DrawingTest
             supersample: false
         );
 
+    [Fact]
+    public void A_value_with_padding_between_its_fields_is_refused_since_those_bytes_are_whatever_lay_there()
+    {
+        Assert.Throws<ArgumentException>(() => fingerprint.Add((1f, true)));
+        Assert.Throws<ArgumentException>(() => fingerprint.Add((1f, Color.White)));
+        Assert.Throws<ArgumentException>(() => fingerprint.Add((true, false, true)));
+        Assert.Throws<ArgumentException>(() => fingerprint.Add((1f, 2, 3)));
+        fingerprint.Add((1f, 2));
+        fingerprint.Add(new Rect(0, 0, 1, 1));
+    }
+
     [Theory]
     [InlineData("a shot moves", false)]
     [InlineData("a shot turns red", false)]
@@ -176,6 +187,7 @@ public class PictureFingerprintTests : DrawingTest
         var sparkle = Sparkle();
         var (panelWas, sparkleWas) = (panel.RectTransform.CanvasRect, sparkle.RectTransform.CanvasRect);
         Repeats();
+        Image? label = null;
         switch (change)
         {
             case "the panel moves":
@@ -191,7 +203,7 @@ public class PictureFingerprintTests : DrawingTest
                 sparkle.Color = sparkle.Color with { A = 0.5f };
                 break;
             case "a label comes":
-                var label = RectTransform.Create("label", panel.RectTransform.Parent).SceneObject.AddComponent<Image>();
+                label = RectTransform.Create("label", panel.RectTransform.Parent).SceneObject.AddComponent<Image>();
                 label.RectTransform.Size = new(50, 20);
                 break;
             case "a shot moves":
@@ -200,7 +212,8 @@ public class PictureFingerprintTests : DrawingTest
         }
         Repeats();
         var list = World.GetSystem<CanvasSystem>().BuildDrawList();
-        var area = fingerprint.ChangedArea(list, held);
+        var changes = new AreaSet();
+        Rect? area = fingerprint.FindChanges(list, held, changes) ? changes.Bounds : null;
 
         switch (change)
         {
@@ -216,10 +229,13 @@ public class PictureFingerprintTests : DrawingTest
                 Assert.False(area!.Value.Overlaps(panelWas), $"{area} takes in the panel");
                 break;
             case "a label comes":
+                Assert.True(Holds(area, label!.RectTransform.CanvasRect), $"{area}");
+                Assert.False(area!.Value.Overlaps(sparkleWas), $"{area} takes in the sparkle");
+                break;
             case "the panel's picture is redrawn":
-                // A batch that gains triangles, or whose texture changed, is painted again within its clip: here the
-                // whole canvas.
-                Assert.Equal(new Rect(Vector2.Zero, Screen.Size), area);
+                // A batch that gains triangles, or whose texture changed, is painted again where it draws.
+                Assert.True(Holds(area, panelWas), $"{area}");
+                Assert.False(area!.Value.Overlaps(sparkleWas), $"{area} takes in the sparkle");
                 break;
             default:
                 Assert.Null(area);
@@ -229,4 +245,65 @@ public class PictureFingerprintTests : DrawingTest
         static bool Holds(Rect? area, Rect part) =>
             area is { } found && found.Contains(part.Min) && found.Contains(part.Max - new Vector2(0.01f));
     }
+
+    [Theory]
+    [InlineData("under the panel", "nothing")]
+    [InlineData("half out of the panel", "what is out")]
+    [InlineData("under the panel, faded", "all")]
+    [InlineData("under the panel, whose picture has no opaque part", "all")]
+    [InlineData("under the panel, turned", "all")]
+    public void What_an_opaque_picture_hides_is_left_out_of_the_area_that_changed(string where, string changed)
+    {
+        // The panel's picture is opaque but for a rim of a tenth of its size.
+        panel.Sprite = new Sprite(picture) { Opaque = new(0.1f, 0.1f, 0.8f, 0.8f) };
+        panel.RectTransform.Size = new(400, 400);
+        var behind = RectTransform.Create("behind", panel.RectTransform.Parent).SceneObject.AddComponent<Image>();
+        behind.RectTransform.Size = new(100, 100);
+        behind.Sprite = new Sprite(new Texture(4, 4));
+        behind.RectTransform.SetAsFirstSibling();
+        var inside = Rect.FromMinMax(
+            panel.RectTransform.CanvasRect.Min + new Vector2(50),
+            panel.RectTransform.CanvasRect.Max - new Vector2(50)
+        );
+        if (where.Contains("half out"))
+            behind.RectTransform.AnchoredPosition = new(-200, 0);
+        if (where.Contains("faded"))
+            panel.Color = panel.Color with { A = 0.9f };
+        if (where.Contains("no opaque part"))
+            panel.Sprite = new Sprite(picture);
+        if (where.Contains("turned"))
+            panel.RectTransform.LocalEulerAngles = new(0, 0, 10);
+        Repeats();
+        var behindWas = behind.RectTransform.CanvasRect;
+        behind.RectTransform.AnchoredPosition += new Vector2(0, 30);
+        Repeats();
+        var changes = new AreaSet();
+        Assert.True(fingerprint.FindChanges(World.GetSystem<CanvasSystem>().BuildDrawList(), false, changes));
+
+        var moved = Rect.FromMinMax(behindWas.Min, behind.RectTransform.CanvasRect.Max);
+        switch (changed)
+        {
+            case "nothing":
+                Assert.True(changes.IsEmpty, $"{changes.Bounds}");
+                break;
+            case "what is out":
+                Assert.False(changes.Bounds.Overlaps(inside), $"{changes.Bounds} takes in what the panel hides");
+                Assert.True(
+                    Encloses(
+                        changes.Bounds,
+                        moved.Intersect(
+                            new Rect(moved.Min, new(panel.RectTransform.CanvasRect.X - moved.X, moved.Height))
+                        )
+                    ),
+                    $"{changes.Bounds}"
+                );
+                break;
+            default:
+                Assert.True(Encloses(changes.Bounds, moved), $"{changes.Bounds}");
+                break;
+        }
+    }
+
+    static bool Encloses(Rect outer, Rect inner) =>
+        inner.X >= outer.X && inner.XMax <= outer.XMax && inner.Y >= outer.Y && inner.YMax <= outer.YMax;
 }

@@ -91,9 +91,54 @@ internal sealed class AtlasPage
                 .. image.Pivot,
                 image.Density,
                 image.PixelsPerUnit,
+                .. OpaqueCore(image),
             ];
             Array.ForEach(numbers, writer.Write);
         }
+    }
+
+    // Filtering, and a page held at half its size, blend a texel with its neighbours this far off.
+    private const int FilterReach = 8;
+
+    /// <summary>
+    /// A rectangle of the sprite in which every texel is opaque, as parts of its size from the bottom left (left,
+    /// bottom, right, top), kept clear of the texels that filtering blends with the rest; zeros when there is none.
+    /// </summary>
+    /// <remarks>The rectangle's sides move in, in turn, for as long as one of them runs over a texel that is not opaque.</remarks>
+    internal static float[] OpaqueCore(SpriteImage image)
+    {
+        var pixels = MemoryMarshal.Cast<byte, uint>(image.Pixels.AsSpan());
+        var (left, top, right, bottom) = (0, 0, image.Width, image.Height);
+        for (var moved = true; moved && left < right && top < bottom; )
+        {
+            moved = false;
+            if (!Covers(pixels, image.Width, left, top, right, top + 1))
+                (top, moved) = (top + 1, true);
+            if (top < bottom && !Covers(pixels, image.Width, left, bottom - 1, right, bottom))
+                (bottom, moved) = (bottom - 1, true);
+            if (top < bottom && !Covers(pixels, image.Width, left, top, left + 1, bottom))
+                (left, moved) = (left + 1, true);
+            if (left < right && top < bottom && !Covers(pixels, image.Width, right - 1, top, right, bottom))
+                (right, moved) = (right - 1, true);
+        }
+        // Sides that all cross opaque texels may still enclose a hole.
+        if (left >= right || top >= bottom || !Covers(pixels, image.Width, left, top, right, bottom))
+            return [0, 0, 0, 0];
+        (left, top, right, bottom) = (left + FilterReach, top + FilterReach, right - FilterReach, bottom - FilterReach);
+        if (left >= right || top >= bottom)
+            return [0, 0, 0, 0];
+        var (width, height) = ((float)image.Width, (float)image.Height);
+        return [left / width, 1 - bottom / height, right / width, 1 - top / height];
+    }
+
+    // Pixels are RGBA, so alpha is a pixel's highest byte.
+    private static bool Covers(ReadOnlySpan<uint> pixels, int width, int left, int top, int right, int bottom)
+    {
+        for (var row = top; row < bottom; row++)
+            foreach (var pixel in pixels.Slice(row * width + left, right - left))
+                if (pixel >> 24 != 0xFF)
+                    return false;
+        return true;
     }
 
     private uint[] Paint()

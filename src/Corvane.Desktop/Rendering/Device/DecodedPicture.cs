@@ -4,13 +4,15 @@ using Corvane.Engine.Rendering;
 namespace Corvane.Desktop.Rendering;
 
 /// <summary>
-/// A picture's texels as the device is given them, premultiplied, with each of its smaller levels down to a single
-/// texel: what <see cref="DeviceTexture"/> would otherwise inflate, premultiply and filter in the frame that first
-/// draws it.
+/// A picture's texels as the device is given them, premultiplied: the level that the device keeps (the full size, or
+/// half of it) and, where the device needs them, each smaller level down to a single texel. It is what
+/// <see cref="DeviceTexture"/> would otherwise inflate, premultiply and filter in the frame that first draws it.
 /// </summary>
 /// <remarks>
-/// The levels lie in one block of native memory, which goes back to the system as soon as it is let go: as arrays of
-/// the collector's they would stay in its large objects' heap, a page's worth each, until a full collection.
+/// Only the levels asked for are held: a page that goes to the device halved takes a quarter of its full size, and
+/// its full-size rows are read and let go two at a time. The levels lie in one block of native memory, which goes back
+/// to the system as soon as it is let go: as arrays of the collector's they would stay in its large objects' heap, a
+/// page's worth each, until a full collection.
 /// </remarks>
 sealed unsafe class DecodedPicture : IDisposable
 {
@@ -18,18 +20,10 @@ sealed unsafe class DecodedPicture : IDisposable
     readonly int height;
     uint* texels;
 
-    DecodedPicture(int version, int width, int height)
+    DecodedPicture(int version, int width, int height, DecodedLevels levels)
     {
-        (Version, this.width, this.height) = (version, width, height);
-        nuint length = 0;
-        for (var (w, h) = (width, height); ; (w, h) = (LevelFilter.Half(w), LevelFilter.Half(h)))
-        {
-            length += (nuint)(w * h);
-            LevelCount++;
-            if (w == 1 && h == 1)
-                break;
-        }
-        texels = (uint*)NativeMemory.Alloc(length, sizeof(uint));
+        (Version, this.width, this.height, Levels) = (version, width, height, levels);
+        texels = (uint*)NativeMemory.Alloc((nuint)BytesOf(width, height, levels));
     }
 
     ~DecodedPicture() => Free();
@@ -37,45 +31,86 @@ sealed unsafe class DecodedPicture : IDisposable
     /// <summary>The texture's version that these texels are of.</summary>
     public int Version { get; }
 
-    public int LevelCount { get; }
+    /// <summary>Which of the picture's levels are held.</summary>
+    public DecodedLevels Levels { get; }
+
+    /// <summary>Whether this level is held.</summary>
+    public bool Holds(int level) => Levels.Holds(level) && level <= Levels.Last(width, height);
 
     /// <summary>
-    /// A level: the full size first; each is a half of the one before, as <see cref="LevelFilter.Half"/> gives.
+    /// A level: 0 is the full size, and each is a half of the one before, as <see cref="LevelFilter.Half"/> gives.
     /// </summary>
     public Span<uint> Level(int index)
     {
         ObjectDisposedException.ThrowIf(texels == null, this);
-        ArgumentOutOfRangeException.ThrowIfNegative(index);
-        ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual(index, LevelCount);
+        if (!Holds(index))
+            throw new ArgumentOutOfRangeException(nameof(index), index, "That level was not made ready.");
         var (w, h) = (width, height);
         nuint start = 0;
         for (var level = 0; level < index; level++)
         {
-            start += (nuint)(w * h);
+            if (Levels.Holds(level))
+                start += (nuint)(w * h);
             (w, h) = (LevelFilter.Half(w), LevelFilter.Half(h));
         }
         return new(texels + start, w * h);
+    }
+
+    /// <summary>How many bytes these levels of a picture of this size take.</summary>
+    public static long BytesOf(int width, int height, DecodedLevels levels)
+    {
+        var texels = 0L;
+        var (w, h) = (width, height);
+        for (var level = 0; level <= levels.Last(width, height); level++)
+        {
+            if (levels.Holds(level))
+                texels += (long)w * h;
+            (w, h) = (LevelFilter.Half(w), LevelFilter.Half(h));
+        }
+        return texels * sizeof(uint);
     }
 
     /// <summary>Whether it can be made on another thread: a picture that is read from its stream and never painted into.</summary>
     public static bool CanDecode(Texture texture) =>
         texture is not RenderTexture && !texture.IsSingleChannel && texture.Version == 0;
 
-    /// <summary>Reads and filters the whole picture. Touches nothing but the texture's stream, so any thread may call it.</summary>
-    public static DecodedPicture Decode(Texture texture)
+    /// <summary>Reads and filters the levels of the picture asked for. Touches nothing but the texture's stream, so any
+    /// thread may call it.</summary>
+    /// <param name="isCancelled">Asked between rows: once it is true, nothing waits for the picture any more.</param>
+    /// <exception cref="OperationCanceledException">When it was cancelled.</exception>
+    public static DecodedPicture Decode(Texture texture, DecodedLevels levels, Func<bool>? isCancelled = null)
     {
         var (width, height) = (texture.Width, texture.Height);
-        var picture = new DecodedPicture(texture.Version, width, height);
+        var picture = new DecodedPicture(texture.Version, width, height, levels);
         try
         {
-            var full = picture.Level(0);
-            using (var pixels = texture.OpenRows(0))
-                pixels.ReadExactly(MemoryMarshal.AsBytes(full));
-            LevelFilter.Premultiply(full);
+            var first = picture.Level(levels.First);
+            if (levels.First == 0)
+            {
+                using var pixels = texture.OpenRows(0);
+                for (var row = 0; row < height; row++)
+                {
+                    StopIf(isCancelled);
+                    var texels = first.Slice(row * width, width);
+                    pixels.ReadExactly(MemoryMarshal.AsBytes(texels));
+                    LevelFilter.Premultiply(texels);
+                }
+            }
+            else
+            {
+                using var halved = new HalvedRows(texture.OpenRows(0), width, height);
+                (width, height) = (halved.Width, halved.Height);
+                for (var row = 0; row < height; row++)
+                {
+                    StopIf(isCancelled);
+                    halved.Next(first.Slice(row * width, width));
+                }
+            }
 
             var columns = new int[2 * LevelFilter.Half(width)];
-            for (var level = 1; level < picture.LevelCount; level++)
+            for (var level = levels.First + 1; picture.Holds(level); level++)
             {
+                StopIf(isCancelled);
                 LevelFilter.Shrink(picture.Level(level - 1), width, height, picture.Level(level), columns);
                 (width, height) = (LevelFilter.Half(width), LevelFilter.Half(height));
             }
@@ -86,6 +121,12 @@ sealed unsafe class DecodedPicture : IDisposable
             picture.Dispose();
             throw;
         }
+    }
+
+    static void StopIf(Func<bool>? isCancelled)
+    {
+        if (isCancelled?.Invoke() == true)
+            throw new OperationCanceledException();
     }
 
     /// <summary>Gives the texels back. Only the thread that draws calls it, once the device has what it needs of them.</summary>
@@ -100,4 +141,26 @@ sealed unsafe class DecodedPicture : IDisposable
         NativeMemory.Free(texels);
         texels = null;
     }
+}
+
+/// <summary>The levels of a picture that the device is to be given: the one that it keeps, and perhaps those below.</summary>
+/// <param name="First">0 for the full size, 1 for a copy kept at half of it.</param>
+/// <param name="WithSmaller">Whether each smaller level down to a single texel comes too.</param>
+readonly record struct DecodedLevels(int First, bool WithSmaller)
+{
+    public bool Holds(int level) => level == First || WithSmaller && level > First;
+
+    /// <summary>The last level held, of a picture of this size.</summary>
+    public int Last(int width, int height)
+    {
+        if (!WithSmaller)
+            return First;
+        var levels = 0;
+        for (var side = Math.Max(width, height); side > 1; side /= 2)
+            levels++;
+        return levels;
+    }
+
+    /// <summary>Whether these levels give the device all that those would.</summary>
+    public bool Cover(DecodedLevels needed) => First == needed.First && (WithSmaller || !needed.WithSmaller);
 }

@@ -46,9 +46,9 @@ sealed unsafe class DeviceTexture : IDisposable
     {
         (this.texture, this.isDistanceField, this.depths) = (texture, isDistanceField, depths);
         this.makesOwnMipmaps = makesOwnMipmaps && !isDistanceField && !texture.IsSingleChannel;
-        if (decoded?.Version != texture.Version || isDistanceField)
-            decoded = null;
         IsHalved = isHalved && CanHalve(texture);
+        if (decoded?.Version != texture.Version || isDistanceField || !decoded.Holds(TopLevel))
+            decoded = null;
         HasMipmaps = withMipmaps && MayHaveMipmaps;
         (width, height) = IsHalved ? (Half(texture.Width), Half(texture.Height)) : (texture.Width, texture.Height);
         var format =
@@ -93,6 +93,9 @@ sealed unsafe class DeviceTexture : IDisposable
 
     /// <summary>The size that the device holds the texture at, against its own.</summary>
     public float Scale => IsHalved ? 0.5f : 1;
+
+    /// <summary>The picture's level that the device holds as its full size: 0, or 1 for a halved copy.</summary>
+    public int TopLevel => IsHalved ? 1 : 0;
 
     /// <summary>
     /// Whether the smaller levels are there. A texture that no pixel shrinks enough needs none: without them a filter
@@ -190,7 +193,7 @@ sealed unsafe class DeviceTexture : IDisposable
     void UploadDecoded(DecodedPicture decoded)
     {
         version = texture.Version;
-        fixed (uint* data = decoded.Level(IsHalved ? 1 : 0))
+        fixed (uint* data = decoded.Level(TopLevel))
             Rlgl.UpdateTexture(Id, 0, 0, width, height, UploadFormat, data);
         GenerateMipmaps(decoded);
     }
@@ -202,7 +205,7 @@ sealed unsafe class DeviceTexture : IDisposable
         if (HasMipmaps || !MayHaveMipmaps)
             return;
         HasMipmaps = true;
-        GenerateMipmaps(decoded?.Version == texture.Version ? decoded : null);
+        GenerateMipmaps(decoded);
         SetShrinkFilter();
     }
 
@@ -228,9 +231,17 @@ sealed unsafe class DeviceTexture : IDisposable
     /// Gives the device each smaller level down to a single texel, filtered as the graphics library would filter them:
     /// those made ready, or else made here from the level that the device holds.
     /// </summary>
+    /// <remarks>
+    /// A software renderer keeps a texture made with one level in a block of that size, and the first smaller level
+    /// makes it a block for all of them, which the full-size level moves into only when a draw first reads the texture:
+    /// until then, which may be much later for a page made ready in the loading, it holds that level twice. So the level
+    /// is given again, from the same texels, once the block for all of them is there.
+    /// </remarks>
     void DefineMipmaps(DecodedPicture? decoded)
     {
-        var first = IsHalved ? 1 : 0;
+        var first = TopLevel;
+        if (decoded?.Version != texture.Version || !decoded.Holds(first) || !decoded.Holds(first + 1))
+            decoded = null;
         // Made here, the levels are filtered between the device's copy and one block of a quarter of it, in turn; both
         // are native memory, given back at once rather than pooled.
         uint* above = null;
@@ -263,6 +274,12 @@ sealed unsafe class DeviceTexture : IDisposable
             (levelWidth, levelHeight) = (smallerWidth, smallerHeight);
             fixed (uint* data = texels)
                 GraphicsDriver.TryDefineLevel(level, levelWidth, levelHeight, data);
+            // The device's own level is still whole in the block that it was read into: the second level overwrites it.
+            if (level == 1)
+            {
+                fixed (uint* data = decoded != null ? decoded.Level(first) : new Span<uint>(read, width * height))
+                    GraphicsDriver.TryDefineLevel(0, width, height, data);
+            }
         }
         Rlgl.DisableTexture();
         if (decoded == null)
@@ -273,49 +290,23 @@ sealed unsafe class DeviceTexture : IDisposable
         }
     }
 
-    /// <summary>
-    /// Uploads the level that the graphics library would make from the whole picture: each texel filtered bilinearly at
-    /// the place in the picture where its centre falls, edges clamped. The picture's rows are read once, in order.
-    /// </summary>
+    /// <summary>Uploads the level that the graphics library would make from the whole picture (see <see cref="HalvedRows"/>).</summary>
     void UploadHalved()
     {
         version = texture.Version;
-        var (sourceWidth, sourceHeight) = (texture.Width, texture.Height);
-        var columns = ArrayPool<int>.Shared.Rent(2 * width);
-        LevelFilter.SampleColumns(sourceWidth, columns.AsSpan(0, 2 * width));
-
-        // The two rows of the picture that the current row of the level lies between, premultiplied.
-        var rows = ArrayPool<uint>.Shared.Rent(2 * sourceWidth);
-        var upper = rows.AsSpan(0, sourceWidth);
-        var lower = rows.AsSpan(sourceWidth, sourceWidth);
         var band = ArrayPool<uint>.Shared.Rent(UploadRows * width);
-        using var pixels = texture.OpenRows(0);
-        var (upperRow, lowerRow) = (-1, -1);
-        for (var first = 0; first < height; first += UploadRows)
+        using (var halved = new HalvedRows(texture.OpenRows(0), texture.Width, texture.Height))
         {
-            var count = Math.Min(UploadRows, height - first);
-            for (var y = first; y < first + count; y++)
+            for (var first = 0; first < height; first += UploadRows)
             {
-                var (top, weight) = LevelFilter.Sample(y, sourceHeight, height);
-                var bottom = Math.Min(top + 1, sourceHeight - 1);
-                while (lowerRow < bottom)
-                {
-                    var spare = upper;
-                    upper = lower;
-                    lower = spare;
-                    (upperRow, lowerRow) = (lowerRow, lowerRow + 1);
-                    pixels.ReadExactly(MemoryMarshal.AsBytes(lower));
-                    LevelFilter.Premultiply(lower);
-                }
-                var above = upperRow == top ? upper : lower;
-                LevelFilter.Blend(above, lower, weight, columns, band.AsSpan((y - first) * width, width));
+                var count = Math.Min(UploadRows, height - first);
+                for (var y = 0; y < count; y++)
+                    halved.Next(band.AsSpan(y * width, width));
+                fixed (uint* data = band)
+                    Rlgl.UpdateTexture(Id, 0, first, width, count, UploadFormat, data);
             }
-            fixed (uint* data = band)
-                Rlgl.UpdateTexture(Id, 0, first, width, count, UploadFormat, data);
         }
         ArrayPool<uint>.Shared.Return(band);
-        ArrayPool<uint>.Shared.Return(rows);
-        ArrayPool<int>.Shared.Return(columns);
         GenerateMipmaps();
     }
 }

@@ -29,7 +29,7 @@ sealed class GraphicsDevice
     readonly bool isSoftware = GraphicsDriver.IsSoftware(GraphicsDriver.DeviceName());
     readonly DepthBuffers depths = new();
     readonly PictureDecoder decoder = new();
-    readonly Func<Texture, bool> isOnDevice;
+    readonly Func<Texture, DecodedLevels, bool> holds;
     Vector2 offset;
     int cornersWaiting;
 
@@ -57,7 +57,7 @@ sealed class GraphicsDevice
                 decoded: decoder.Find(each),
                 makesOwnMipmaps: isSoftware
             );
-        isOnDevice = each => textures.Find(each) != null;
+        holds = Holds;
         // The library skips a mode that it believes set, as it is after an earlier window of the process, whose context
         // is gone: a new context would go on replacing what it draws over.
         Rlgl.SetBlendMode(BlendMode.Alpha);
@@ -120,9 +120,9 @@ sealed class GraphicsDevice
     /// </param>
     public bool Awaits(Texture texture, TexelDensity density, int frame, ref bool mayHandOver)
     {
-        if (!PictureDecoder.IsWorthIt(texture) || !WouldUpload(texture, density))
+        if (!PictureDecoder.IsWorthIt(texture) || LevelsToUpload(texture, density) is not { } levels)
             return false;
-        if (decoder.Awaits(texture, frame))
+        if (decoder.Awaits(texture, levels, frame))
             return true;
         if (!mayHandOver || decoder.Find(texture) == null)
             return false;
@@ -134,15 +134,19 @@ sealed class GraphicsDevice
     /// <summary>Whether pictures are being made ready on other threads, or wait to be handed to the device.</summary>
     public bool IsMakingReady => decoder.IsBusy;
 
-    bool WouldUpload(Texture texture, TexelDensity density)
+    /// <summary>The levels that drawing the texture so would give the device, or null when it holds them already.</summary>
+    DecodedLevels? LevelsToUpload(Texture texture, TexelDensity density)
     {
-        if (textures.Find(texture) is not { } copy)
-            return true;
         var halves = isSoftware && density.AllowsHalving && DeviceTexture.CanHalve(texture);
-        if (copy.IsHalved && !halves)
-            return true;
-        return !copy.HasMipmaps && density.NeedsMipmaps(halves ? copy.Scale : 1);
+        if (textures.Find(texture) is { } copy && (!copy.IsHalved || halves))
+            return !copy.HasMipmaps && density.NeedsMipmaps(copy.Scale) ? new(copy.TopLevel, WithSmaller: true) : null;
+        // A new copy, or the whole picture in place of a halved one. A graphics card makes the mipmaps itself.
+        return new(halves ? 1 : 0, WithSmaller: isSoftware && density.NeedsMipmaps(halves ? 0.5f : 1));
     }
+
+    /// <summary>Whether the device's copy of the texture has these levels of it, or more.</summary>
+    bool Holds(Texture texture, DecodedLevels levels) =>
+        textures.Find(texture) is { } copy && copy.TopLevel <= levels.First && (copy.HasMipmaps || !levels.WithSmaller);
 
     /// <summary>Whether a draw with the texture must measure how finely it is drawn, since that may change its copy.</summary>
     public bool MayChange(Texture texture) =>
@@ -167,6 +171,13 @@ sealed class GraphicsDevice
     public int DepthBufferCount => depths.Count;
 
     public void Free(Texture texture) => textures.Free(texture);
+
+    /// <summary>Lets go of every copy but those of render textures, whose pixels are only on the device.</summary>
+    public void ForgetCopies()
+    {
+        textures.FreeWhere(static texture => texture is not RenderTexture);
+        meshes.FreeWhere(static _ => true);
+    }
 
     public IEnumerable<DeviceCopy> TexturesOnDevice =>
         textures.Copies.Select(each => new DeviceCopy(
@@ -258,7 +269,7 @@ sealed class GraphicsDevice
     public void EndFrame(int worldFrame)
     {
         cornersWaiting = 0;
-        decoder.Forget(isOnDevice, worldFrame);
+        decoder.Forget(holds, worldFrame);
         textures.EndFrame();
         meshes.EndFrame();
     }

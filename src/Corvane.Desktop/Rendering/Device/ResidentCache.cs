@@ -42,6 +42,15 @@ sealed class ResidentCache<TAsset, TCopy>
             entry.Copy.Dispose();
     }
 
+    public void FreeWhere(Func<TAsset, bool> which)
+    {
+        foreach (var asset in copies.Keys)
+        {
+            if (which(asset))
+                Free(asset);
+        }
+    }
+
     /// <summary>Begins a picture, drawn in this frame of the world's clock.</summary>
     /// <remarks>
     /// Each picture counts as a frame at least, whatever the clock, which starts again with a new world; the first has

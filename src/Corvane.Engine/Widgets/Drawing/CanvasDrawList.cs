@@ -20,6 +20,9 @@ public record struct CanvasBatch(BatchKind Kind, Texture? Texture, Material? Mat
     public int FirstIndex { get; internal set; }
     public int IndexCount { get; internal set; }
 
+    /// <summary>Where a batch of widgets has triangles, clip or none; empty for a scene batch.</summary>
+    public Rect Extent { get; internal set; }
+
     /// <summary>The group alpha over a scene batch. Other batches have it in their vertices.</summary>
     public float Alpha { get; internal init; } = 1;
 
@@ -40,6 +43,7 @@ public sealed class CanvasDrawList
     readonly List<CanvasBatch> batches = [];
     readonly List<Renderer> renderers = [];
     readonly List<(int First, int Count)> decoration = [];
+    readonly List<(int Batch, Rect Area)> covers = [];
 
     public ReadOnlySpan<WidgetVertex> Vertices => mesh.Vertices;
     public ReadOnlySpan<int> Indices => mesh.Indices;
@@ -47,6 +51,27 @@ public sealed class CanvasDrawList
 
     /// <summary>The runs of vertices, in order, whose widgets are moved as decoration (see <see cref="Decoration"/>).</summary>
     public ReadOnlySpan<(int First, int Count)> DecorationVertices => CollectionsMarshal.AsSpan(decoration);
+
+    /// <summary>
+    /// Areas that a batch paints opaque, in the order of the batches: what the batches before it draw there is hidden.
+    /// </summary>
+    public ReadOnlySpan<(int Batch, Rect Area)> Covers => CollectionsMarshal.AsSpan(covers);
+
+    /// <summary>
+    /// The last of the batches after <paramref name="after"/> that hides much of the area, at least a quarter of it, and
+    /// the part of the area that it hides; null for none. What is drawn there is seen from that batch on.
+    /// </summary>
+    public (int Batch, Rect Hidden)? HidingMuchOf(Rect area, int after)
+    {
+        var much = area.Width * area.Height / 4;
+        for (var i = covers.Count - 1; i >= 0 && covers[i].Batch > after; i--)
+        {
+            var hidden = covers[i].Area.Intersect(area);
+            if (!hidden.IsEmpty && hidden.Width * hidden.Height >= much)
+                return (covers[i].Batch, hidden);
+        }
+        return null;
+    }
 
     /// <summary>What a scene batch draws, with one depth buffer, seen along +z.</summary>
     public ReadOnlySpan<Renderer> RenderersOf(in CanvasBatch batch) =>
@@ -77,11 +102,14 @@ public sealed class CanvasDrawList
         batches.Clear();
         renderers.Clear();
         decoration.Clear();
+        covers.Clear();
     }
 
     internal void Add(in CanvasBatch state, WidgetMesh triangles, bool movesAsDecoration = false)
     {
-        Continue(state).IndexCount += triangles.Indices.Length;
+        ref var batch = ref Continue(state);
+        batch.IndexCount += triangles.Indices.Length;
+        batch.Extent = Join(batch.Extent, Bounds(triangles.Vertices));
         var first = mesh.Vertices.Length;
         mesh.Append(triangles);
         if (!movesAsDecoration)
@@ -92,16 +120,45 @@ public sealed class CanvasDrawList
             decoration.Add((first, triangles.Vertices.Length));
     }
 
+    /// <summary>Notes that the triangles added last paint this area opaque.</summary>
+    internal void AddCover(Rect area)
+    {
+        if (!area.IsEmpty)
+            covers.Add((batches.Count - 1, area));
+    }
+
     internal void Add(in CanvasBatch state, Renderer renderer)
     {
         Continue(state).RendererCount++;
         renderers.Add(renderer);
     }
 
+    static Rect Bounds(ReadOnlySpan<WidgetVertex> vertices)
+    {
+        if (vertices.IsEmpty)
+            return default;
+        var (min, max) = (vertices[0].Position, vertices[0].Position);
+        foreach (ref readonly var vertex in vertices)
+            (min, max) = (Vector2.Min(min, vertex.Position), Vector2.Max(max, vertex.Position));
+        return Rect.FromMinMax(min, max);
+    }
+
+    static Rect Join(Rect a, Rect b) =>
+        a.IsEmpty ? b
+        : b.IsEmpty ? a
+        : Rect.FromMinMax(Vector2.Min(a.Min, b.Min), Vector2.Max(a.Max, b.Max));
+
     ref CanvasBatch Continue(in CanvasBatch state)
     {
         if (batches.Count == 0 || !batches[^1].DrawsLike(state))
-            batches.Add(state with { FirstIndex = mesh.Indices.Length, FirstRenderer = renderers.Count });
+            batches.Add(
+                state with
+                {
+                    FirstIndex = mesh.Indices.Length,
+                    FirstRenderer = renderers.Count,
+                    Extent = default,
+                }
+            );
         return ref CollectionsMarshal.AsSpan(batches)[^1];
     }
 }

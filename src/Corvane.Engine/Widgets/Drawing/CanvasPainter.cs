@@ -8,6 +8,9 @@ sealed class CanvasPainter
     // How far outside its rectangle a graphic may draw before it is wrongly skipped: outlines, shadows, overflow.
     const float CullMargin = 400;
 
+    // Of an opaque area, where its edge pixels are partly covered, in canvas pixels.
+    const float CoverMargin = 2;
+
     readonly WidgetMesh placed = new();
 
     public CanvasDrawList DrawList { get; } = new();
@@ -57,5 +60,17 @@ sealed class CanvasPainter
             placed,
             state.MovesAsDecoration
         );
+        // Only an upright rectangle, unfaded and uncut, hides what lies under it.
+        if (state.Alpha < 1 || state.Shape != null || toCanvas.M12 != 0 || toCanvas.M21 != 0)
+            return;
+        var opaque = graphic.Opaque;
+        if (opaque.IsEmpty)
+            return;
+        var (from, to) = (Vector2.Transform(opaque.Min, toCanvas), Vector2.Transform(opaque.Max, toCanvas));
+        var covered = Rect.FromMinMax(
+            Vector2.Min(from, to) + new Vector2(CoverMargin),
+            Vector2.Max(from, to) - new Vector2(CoverMargin)
+        );
+        DrawList.AddCover(covered.Intersect(state.Clip));
     }
 }

@@ -49,6 +49,28 @@ public abstract class Graphic : Widget
 
     internal virtual BatchKind Kind => BatchKind.Sprites;
 
+    /// <summary>
+    /// The part of its rectangle, in its own space, that the graphic paints opaque at its colour's full alpha, hiding
+    /// what lies under it; empty where that is not known.
+    /// </summary>
+    private protected virtual Rect OpaqueArea => default;
+
+    /// <summary>The part of its rectangle that it paints opaque as it is (see <see cref="OpaqueArea"/>).</summary>
+    internal Rect Opaque
+    {
+        get
+        {
+            if (Color.A < 1 || Material != null || Kind != BatchKind.Sprites)
+                return default;
+            // A modifier may fade or move what the graphic draws.
+            var components = SceneObject.Components;
+            for (var i = 0; i < components.Count; i++)
+                if (components[i] is MeshModifier { Enabled: true })
+                    return default;
+            return OpaqueArea;
+        }
+    }
+
     private protected virtual bool IsStale => false;
 
     public void InvalidateMesh() => builtFor = null;

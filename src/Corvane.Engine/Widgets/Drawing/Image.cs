@@ -120,6 +120,32 @@ public class Image : Graphic, ILayoutSource
             ImageFill.Apply(mesh, rect, Fill, FillAmount, FillStart);
     }
 
+    private protected override Rect OpaqueArea
+    {
+        get
+        {
+            var rect = RectTransform.Rect;
+            if (
+                rect.IsEmpty
+                || (Fill != FillMethod.None && FillAmount < 1)
+                || Mode == ImageMode.Tiled && Sprite != null
+            )
+                return default;
+            if (Sprite == null)
+                return rect;
+            var opaque = Sprite.Opaque;
+            if (opaque.IsEmpty)
+                return default;
+            if (IsSliced)
+                return Rect.FromMinMax(
+                    SpriteMesher.PlaceSliced(Sprite, rect, BorderScale, opaque.Min),
+                    SpriteMesher.PlaceSliced(Sprite, rect, BorderScale, opaque.Max)
+                );
+            rect = PreserveAspect ? Letterbox(rect, Sprite.Size) : rect;
+            return new(rect.Min + opaque.Min * rect.Size, opaque.Size * rect.Size);
+        }
+    }
+
     static Rect Letterbox(Rect rect, Vector2 shape)
     {
         var size = shape * MathF.Min(rect.Width / shape.X, rect.Height / shape.Y);

@@ -56,6 +56,16 @@ public static class SpriteManager
         }
     }
 
+    /// <summary>
+    /// Lets go of what <see cref="KeepReady"/> and <see cref="KeepWhole"/> kept on the device: a battle's, which would
+    /// otherwise stay for as long as the game runs.
+    /// </summary>
+    public static void LetGoOfKept()
+    {
+        RenderSystem.Current.KeptReady.Clear();
+        RenderSystem.Current.KeptWhole.Clear();
+    }
+
     public static Sprite? GetNormalSprite(string assetName) => GameGlobal.Resources.LoadAsset<Sprite>(assetName);
 
     public static void GetNormalSpriteAsync(Image image, string assetName, bool nativeSize)

@@ -51,9 +51,14 @@ public sealed class BloomEffect : ImageEffect
 
     protected override void AddSettings(PictureFingerprint fingerprint)
     {
-        fingerprint.Add((onlyFixColor, enableFxAA, enableBloom, enableRadialBlur, useBoxBlur));
-        fingerprint.Add((downSample, samplerScale, colorThreshold, bloomFactor, radialFactor, AntiLv, iterations));
-        fingerprint.Add((softKnee, radius));
+        foreach (
+            var setting in (ReadOnlySpan<bool>)[onlyFixColor, enableFxAA, enableBloom, enableRadialBlur, useBoxBlur]
+        )
+            fingerprint.Add(setting);
+        foreach (var setting in (ReadOnlySpan<int>)[downSample, samplerScale, AntiLv, iterations])
+            fingerprint.Add(setting);
+        foreach (var setting in (ReadOnlySpan<float>)[colorThreshold, bloomFactor, radialFactor, softKnee, radius])
+            fingerprint.Add(setting);
     }
 
     void DoBloom(RenderTexture? destination)
