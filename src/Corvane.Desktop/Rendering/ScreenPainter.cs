@@ -91,14 +91,29 @@ sealed class ScreenPainter(GraphicsDevice device) : IScreenPasses
     }
 
     /// <summary>Shows a finished picture in an area of the window, with black bars around it.</summary>
-    public void Present(RenderTexture picture, Rect area)
+    /// <param name="parts">
+    /// The parts of the window to draw, in its pixels from the lower left corner, where the window holds the rest of the
+    /// picture already; null for all of it.
+    /// </param>
+    public void Present(RenderTexture picture, Rect area, IReadOnlyList<Rect>? parts = null)
     {
         var isSameSize = area.Size == new Vector2(picture.Width, picture.Height);
         var program = Prepare(ProgramFor(ScreenPass.Copy, isSameSize), picture, NoValues);
         device.DrawIntoWindow(area);
-        if (area.Size != new Vector2(Raylib.GetRenderWidth(), Raylib.GetRenderHeight()))
-            device.Clear(Color.Black);
-        Draw(program, blend: false, upsideDown: true);
+        if (parts == null)
+        {
+            if (area.Size != new Vector2(Raylib.GetRenderWidth(), Raylib.GetRenderHeight()))
+                device.Clear(Color.Black);
+            Draw(program, blend: false, upsideDown: true);
+            return;
+        }
+        Rlgl.EnableScissorTest();
+        foreach (var part in parts)
+        {
+            Rlgl.Scissor((int)part.X, (int)part.Y, (int)part.Width, (int)part.Height);
+            Draw(program, blend: false, upsideDown: true);
+        }
+        Rlgl.DisableScissorTest();
     }
 
     // Filtering is most of what a copy costs a software renderer, and at the same size it changes nothing.

@@ -49,6 +49,11 @@ sealed class WorldPainter
     readonly AreaSet changes = new();
     readonly AreaSet paintedOver = new();
 
+    // The area of the window that was last given the picture on screen, while the window keeps what it is given; and
+    // the parts of the window that the last picture changed.
+    Rect? windowHolds;
+    readonly List<Rect> shownParts = [];
+
     // Whether the decoration is painted where it is at the next picture, whatever it does meanwhile.
     bool isHoldGivenUp;
     readonly List<Vector2> heldPositions = [];
@@ -78,6 +83,12 @@ sealed class WorldPainter
     /// </summary>
     public float PaintedArea { get; private set; }
 
+    /// <summary>
+    /// The parts of the window that the last picture shown changed, in its pixels from the lower left corner, or null for
+    /// all of it. Only a window that keeps what it is given between pictures is given parts.
+    /// </summary>
+    public IReadOnlyList<Rect>? ShownParts { get; private set; }
+
     /// <summary>Whether the world's cameras saw at the last picture what they saw at the one before.</summary>
     public bool WorldStoodStill => fingerprint.WorldRepeats;
 
@@ -95,6 +106,10 @@ sealed class WorldPainter
     /// Leaves the decoration where the picture on screen shows it (see <see cref="Decoration"/>), and paints nothing while
     /// only decoration moves.
     /// </param>
+    /// <param name="windowKeeps">
+    /// Whether the window still holds what it was given at the last picture: a picture painted over the last then only
+    /// goes to the parts of the window that it changed (<see cref="ShownParts"/>).
+    /// </param>
     /// <returns>Whether it showed a picture.</returns>
     public bool Present(
         World world,
@@ -103,7 +118,8 @@ sealed class WorldPainter
         bool supersample,
         bool always,
         bool interfaceWaits,
-        bool decorationWaits
+        bool decorationWaits,
+        bool windowKeeps = false
     )
     {
         Adopt(world.GetSystem<RenderSystem>());
@@ -119,14 +135,18 @@ sealed class WorldPainter
             isDecorationBehind = true;
         else if (!repeats)
         {
-            isShownOutdated = true;
             changes.Clear();
             var bounded = fingerprint.FindChanges(canvasList, holdsDecoration, changes);
             // A change that no area bounds may be decoration that did more than move, as a text on a breathing button
             // that changed: the decoration is then painted where it is.
             isHoldGivenUp |= !bounded;
             holdsDecoration &= bounded;
-            Include(bounded ? changes : null);
+            // What changed outside every clip, as decoration out of sight, leaves the picture on screen as it is.
+            if (!bounded || !changes.IsEmpty)
+            {
+                isShownOutdated = true;
+                Include(bounded ? changes : null);
+            }
         }
         if (isDecorationBehind && !holdsDecoration)
             (isShownOutdated, isAllOutdated) = (true, true);
@@ -145,13 +165,21 @@ sealed class WorldPainter
             canvasList.PlaceDecoration(CollectionsMarshal.AsSpan(heldPositions));
         var paints = isShownOutdated || shown == null;
         PaintedArea = 0;
+        ShownParts = null;
         if (!paints)
             screen.Present(shown!, area);
         else if (CanPaintOver(width, height) is { } changed)
         {
             PaintOver(canvasList, changed);
             PaintedArea = changed.Area;
-            screen.Present(shown!, area);
+            if (windowKeeps && windowHolds == area)
+            {
+                shownParts.Clear();
+                foreach (var each in changed.Rectangles)
+                    shownParts.Add(WindowPart(each, area, height));
+                ShownParts = shownParts;
+            }
+            screen.Present(shown!, area, ShownParts);
         }
         else
         {
@@ -169,11 +197,26 @@ sealed class WorldPainter
             heldPositions.Clear();
             canvasList.CopyDecorationPositions(heldPositions);
         }
+        windowHolds = windowKeeps ? area : null;
         foreach (var texture in system.Retired)
             device.Free(texture);
         system.Retired.Clear();
         device.EndFrame(Time.Frame);
         return true;
+    }
+
+    /// <summary>
+    /// The window's pixels that an area of the canvas painted over reaches, in pixels from the window's lower left
+    /// corner: the picture is enlarged with filtering, which reaches a texel beyond the area.
+    /// </summary>
+    static Rect WindowPart(Rect changed, Rect area, int pictureHeight)
+    {
+        var scale = area.Size / Screen.Size;
+        var texel = new Vector2(MathF.Ceiling(area.Height / pictureHeight) + 1);
+        var (low, high) = (area.Min + changed.Min * scale - texel, area.Min + changed.Max * scale + texel);
+        var min = Vector2.Max(new(MathF.Floor(low.X), MathF.Floor(low.Y)), area.Min);
+        var max = Vector2.Min(new(MathF.Ceiling(high.X), MathF.Ceiling(high.Y)), area.Max);
+        return Rect.FromMinMax(min, Vector2.Max(min, max));
     }
 
     /// <summary>

@@ -39,8 +39,19 @@ public sealed class GameWindow : IDisposable
     bool isFocused = true;
     int unpaintedFrames;
     int calmFrames;
+    int? lastPumped;
 
-    GameWindow() => isSoftware = GraphicsDriver.IsSoftware(deviceName);
+    // A software renderer fills every pixel of the window for each picture, and hands them all to the display: where it
+    // can, it shows only the part that changed, and the back buffer, never swapped, keeps the rest.
+    readonly bool showsParts;
+    (int Width, int Height) windowSize;
+    int picturesAtSize;
+
+    GameWindow()
+    {
+        isSoftware = GraphicsDriver.IsSoftware(deviceName);
+        showsParts = isSoftware && GraphicsDriver.CanShowParts;
+    }
 
     public bool CloseRequested { get; private set; }
     public bool IsMinimised { get; private set; }
@@ -83,7 +94,11 @@ public sealed class GameWindow : IDisposable
     {
         var queue = world.GetSystem<InputQueue>();
         world.GetSystem<RenderSystem>().DeviceName = deviceName;
-        calmFrames = input.Poll(queue) ? 0 : calmFrames + 1;
+        // A slow picture plays several frames before the next call: calm is counted in frames, not in calls.
+        var frame = Time.Frame;
+        var played = lastPumped is { } last ? Math.Max(1, frame - last) : 1;
+        lastPumped = frame;
+        calmFrames = input.Poll(queue) ? 0 : calmFrames + played;
         CloseRequested |= Raylib.WindowShouldClose();
 
         if (isFocused != Raylib.IsWindowFocused())
@@ -105,7 +120,8 @@ public sealed class GameWindow : IDisposable
     /// <summary>Shows the world's picture, unless it is the one on screen already.</summary>
     public void Draw(World world)
     {
-        var area = Letterbox.Fit(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+        var size = (Width: Raylib.GetRenderWidth(), Height: Raylib.GetRenderHeight());
+        var area = Letterbox.Fit(size.Width, size.Height);
         var always = ++unpaintedFrames >= RepaintEvery;
         var tallest = isSoftware ? TallestSoftwarePicture : int.MaxValue;
         var interfaceWaits = isSoftware && calmFrames >= CalmAfter && unpaintedFrames < CalmInterfaceEvery;
@@ -118,13 +134,37 @@ public sealed class GameWindow : IDisposable
             painter.Prepare(world);
             return;
         }
-        if (painter.Present(world, area, tallest, supersample, always, interfaceWaits, decorationWaits))
+        // A window that was resized has a new back buffer, which its first picture is swapped into, so that the driver
+        // takes its size; the next is given it whole, and only those after it a part.
+        if (size != windowSize)
+            (windowSize, picturesAtSize) = (size, 0);
+        var windowKeeps = showsParts && picturesAtSize >= 2;
+        if (painter.Present(world, area, tallest, supersample, always, interfaceWaits, decorationWaits, windowKeeps))
         {
-            Raylib.SwapScreenBuffer();
+            Show(size);
             unpaintedFrames = 0;
             PicturesShown++;
+            picturesAtSize++;
         }
         painter.Prepare(world);
+    }
+
+    void Show((int Width, int Height) size)
+    {
+        if (!showsParts || picturesAtSize == 0)
+        {
+            Raylib.SwapScreenBuffer();
+            return;
+        }
+        IReadOnlyList<Rect> parts = painter.ShownParts ?? [new Rect(0, 0, size.Width, size.Height)];
+        foreach (var part in parts)
+        {
+            if (!part.IsEmpty && !ShowPart(part))
+                picturesAtSize = -1;
+        }
+
+        static bool ShowPart(Rect part) =>
+            GraphicsDriver.TryShowPart((int)part.X, (int)part.Y, (int)part.Width, (int)part.Height);
     }
 
     /// <summary>The world's picture at the canvas's size and at its smoothest, whatever the window and the device.</summary>

@@ -31,6 +31,8 @@ static unsafe class GraphicsDriver
     static nint? flush;
     static nint? blit;
     static nint? defineLevel;
+    static nint? copyPart;
+    static bool isPartRefused;
 
     static string OpenGl =>
         OperatingSystem.IsWindows() ? "opengl32.dll"
@@ -103,6 +105,55 @@ static unsafe class GraphicsDriver
     /// <summary>Whether <see cref="TryDefineLevel"/> can be called.</summary>
     public static bool CanDefineLevels => (defineLevel ??= Find("glTexImage2D")) is not 0;
 
+    /// <summary>
+    /// Whether <see cref="ShowPart"/> can be called: the window's back buffer can be shown a part at a time, and then
+    /// keeps what was drawn into it, since it is never swapped. Needs an open window.
+    /// </summary>
+    public static bool CanShowParts => (copyPart ??= FindCopyPart()) is not 0;
+
+    /// <summary>
+    /// Shows this part of the back buffer in the window, in pixels from its lower left corner, and leaves the back
+    /// buffer as it is. Needs an open window and <see cref="CanShowParts"/>.
+    /// </summary>
+    /// <returns>
+    /// False if the display refused it, as when the window was resized since the driver last took its size: a swap
+    /// has it take the size again.
+    /// </returns>
+    public static bool TryShowPart(int left, int bottom, int width, int height)
+    {
+        var copy = (delegate* unmanaged<nint, nint, int, int, int, int, void>)copyPart!.Value;
+        var display = X11.glXGetCurrentDisplay();
+        // The display's default answer to an error ends the process.
+        isPartRefused = false;
+        var before = X11.XSetErrorHandler((nint)(delegate* unmanaged[Cdecl]<nint, nint, int>)&NotePartRefused);
+        try
+        {
+            copy(display, X11.glXGetCurrentDrawable(), left, bottom, width, height);
+            _ = X11.XSync(display, 0);
+        }
+        finally
+        {
+            X11.XSetErrorHandler(before);
+        }
+        return !isPartRefused;
+    }
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    static int NotePartRefused(nint display, nint error)
+    {
+        isPartRefused = true;
+        return 0;
+    }
+
+    static nint FindCopyPart()
+    {
+        const string Extension = "GLX_MESA_copy_sub_buffer";
+        if (!OperatingSystem.IsLinux() || X11.glXGetCurrentDisplay() is not (not 0 and var display))
+            return 0;
+        var names = Marshal.PtrToStringUTF8(X11.glXQueryExtensionsString(display, X11.XDefaultScreen(display)));
+        return names?.Split(' ').Contains(Extension) == true ? X11.glXGetProcAddressARB("glXCopySubBufferMESA") : 0;
+    }
+
     public static bool IsSoftware(string deviceName) =>
         SoftwareRenderers.Any(name => deviceName.Contains(name, StringComparison.OrdinalIgnoreCase));
 
@@ -125,15 +176,26 @@ static unsafe class GraphicsDriver
     // once a block as large has been freed, and a freed texture then leaves a hole that only a smaller block fits: freed
     // and uploaded again as the game goes on, the textures' holes add up to tens of megabytes. Blocks of a megabyte or
     // more are mapped on their own instead, and go back to the system when freed. A player's own choice stays.
+    //
+    // Setting that threshold also fixes the one for giving the heap's free end back at 128 KB. A software renderer takes
+    // some 7 MB from the heap's end for each picture it paints and frees them once it is shown, so each picture had the
+    // system map them, fault them in page by page and take them back: a third of the main thread's time on a still
+    // screen. Up to 32 MB of free end are kept for the next picture instead: the heap reaches no further, but what it
+    // keeps stays resident, some 7 MB on a still screen.
     static void MapLargeBlocks()
     {
+        const int TrimThreshold = -1;
         const int MapThreshold = -3;
         const int LeastMapped = 1 << 20;
-        if (!OperatingSystem.IsLinux() || Environment.GetEnvironmentVariable("MALLOC_MMAP_THRESHOLD_") is not null)
+        const int MostFreeKept = 32 << 20;
+        if (!OperatingSystem.IsLinux())
             return;
         try
         {
-            _ = SetAllocationOption(MapThreshold, LeastMapped);
+            if (Environment.GetEnvironmentVariable("MALLOC_MMAP_THRESHOLD_") is null)
+                _ = SetAllocationOption(MapThreshold, LeastMapped);
+            if (Environment.GetEnvironmentVariable("MALLOC_TRIM_THRESHOLD_") is null)
+                _ = SetAllocationOption(TrimThreshold, MostFreeKept);
         }
         catch (EntryPointNotFoundException)
         {

@@ -26,6 +26,25 @@ static partial class X11
     [LibraryImport(OpenGl)]
     public static partial nint glXGetCurrentDisplay();
 
+    [LibraryImport(OpenGl)]
+    public static partial nint glXGetCurrentDrawable();
+
+    [LibraryImport(OpenGl, StringMarshalling = StringMarshalling.Utf8)]
+    public static partial nint glXGetProcAddressARB(string name);
+
+    [LibraryImport(OpenGl)]
+    public static partial nint glXQueryExtensionsString(nint display, int screen);
+
+    [LibraryImport(Xlib)]
+    public static partial int XDefaultScreen(nint display);
+
+    /// <summary>Replaces the function that is told of the display's errors, and returns the one it had.</summary>
+    [LibraryImport(Xlib)]
+    public static partial nint XSetErrorHandler(nint handler);
+
+    [LibraryImport(Xlib)]
+    public static partial int XSync(nint display, int discard);
+
     /// <summary>Replaces the function that decodes one type of event, and returns the one it had.</summary>
     [LibraryImport(Xlib)]
     public static partial nint XESetWireToEvent(nint display, int eventType, nint decode);

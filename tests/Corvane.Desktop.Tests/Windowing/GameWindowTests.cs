@@ -177,6 +177,52 @@ public sealed class GameWindowTests : IClassFixture<VirtualScreen>, IDisposable
     }
 
     [VirtualScreenFact]
+    public void A_picture_given_to_the_window_only_where_it_changed_is_the_one_given_whole()
+    {
+        Tile(Vector3.Zero, Color.Red);
+        CameraFromAbove();
+        Widget(new(0, -400), Color.Blue);
+        // Two changes far apart, as a banner's slide and a clock's digits, are given as two parts.
+        var (over, far) = (Widget(new(0, -300), Color.Green).Transform, Widget(new(0, 500), Color.Red).Transform);
+        using var window = GameWindow.Open(Options);
+        var (parts, whole) = (new WorldPainter(), new WorldPainter());
+        var (width, height) = (Raylib_cs.Raylib.GetRenderWidth(), Raylib_cs.Raylib.GetRenderHeight());
+        var shownParts = new List<IReadOnlyList<Rect>?>();
+
+        // Painted smaller than the window, as for a software renderer, and enlarged with filtering.
+        for (var i = 0; i < 4; i++)
+        {
+            over.LocalPosition += new Vector3(3, 1, 0);
+            far.LocalPosition -= new Vector3(2, 1, 0);
+            world.Step();
+            parts.Present(
+                world,
+                new(0, 0, width, height),
+                height * 2 / 3,
+                false,
+                true,
+                false,
+                false,
+                windowKeeps: true
+            );
+            shownParts.Add(parts.ShownParts?.ToList());
+        }
+        var picture = ReadWindow(width, height);
+        whole.Present(world, new(0, 0, width, height), height * 2 / 3, false, true, false, false);
+
+        Assert.Equal(ReadWindow(width, height), picture);
+        Assert.Null(shownParts[0]);
+        Assert.All(
+            shownParts.Skip(2),
+            each =>
+            {
+                Assert.Equal(2, each!.Count);
+                Assert.InRange(each.Sum(part => part.Width * part.Height), 1, width * height / 4f);
+            }
+        );
+    }
+
+    [VirtualScreenFact]
     public void At_rest_decoration_stands_where_it_was_shown_and_a_change_is_painted_over_the_picture_alone()
     {
         Tile(Vector3.Zero, Color.Red);
@@ -211,6 +257,72 @@ public sealed class GameWindowTests : IClassFixture<VirtualScreen>, IDisposable
 
         bool Show(WorldPainter painter, bool always, bool rests = true) =>
             painter.Present(world, new(0, 0, width, height), height, supersample: false, always, false, rests);
+    }
+
+    [VirtualScreenFact]
+    public void Decoration_out_of_sight_changes_nothing_shown_and_at_rest_stands_where_it_was_shown()
+    {
+        Tile(Vector3.Zero, Color.Red);
+        CameraFromAbove();
+        var drift = Widget(new(0, 300), Color.Green).Transform;
+        drift.SceneObject.AddComponent<Decoration>();
+        var panel = Widget(new(0, -300), Color.Blue).Transform;
+        using var window = GameWindow.Open(Options);
+        var (painter, whole) = (new WorldPainter(), new WorldPainter());
+        var (width, height) = (Raylib_cs.Raylib.GetRenderWidth(), Raylib_cs.Raylib.GetRenderHeight());
+        world.Step();
+        Assert.True(Show(painter, rests: false));
+
+        // Out of the sky, its moves show nothing; at rest, a lantern that leaves the sky or comes back into it is held.
+        var shown = new List<bool>();
+        foreach (
+            var (y, rests) in new[] { (2000f, false), (2100f, false), (-2000f, true), (200f, true), (2000f, true) }
+        )
+        {
+            drift.LocalPosition = new Vector3(0, y, 0);
+            world.Step();
+            shown.Add(Show(painter, rests));
+        }
+        Assert.Equal([true, false, false, false, false], shown);
+
+        panel.LocalPosition += new Vector3(30, 0, 0);
+        world.Step();
+        Assert.True(Show(painter, rests: true));
+        var (picture, drawCalls) = (ReadWindow(width, height), painter.DrawCalls);
+
+        drift.LocalPosition = new Vector3(0, 2000, 0);
+        world.Step();
+        Show(whole, rests: false);
+        Assert.Equal(ReadWindow(width, height), picture);
+        Assert.True(drawCalls < whole.DrawCalls, $"{drawCalls} draw calls, against {whole.DrawCalls}");
+
+        bool Show(WorldPainter each, bool rests) =>
+            each.Present(world, new(0, 0, width, height), height, supersample: false, false, false, rests);
+    }
+
+    [VirtualScreenFact]
+    public void Rest_comes_after_its_frames_however_few_pictures_showed_them()
+    {
+        CameraFromAbove();
+        var drift = Widget(new(0, 300), Color.Green).Transform;
+        drift.SceneObject.AddComponent<Decoration>();
+        using var window = GameWindow.Open(Options);
+        window.Pump(world);
+        // A slow machine plays the frames of several seconds between two pictures.
+        for (var i = 0; i < 4 * Time.FramesPerSecond; i++)
+            world.Step();
+        window.Pump(world);
+        world.Step();
+        window.Draw(world);
+        var shown = window.PicturesShown;
+
+        for (var i = 0; i < 10; i++)
+        {
+            drift.LocalPosition += new Vector3(0, 10, 0);
+            world.Step();
+            window.Draw(world);
+        }
+        Assert.Equal(shown, window.PicturesShown);
     }
 
     [VirtualScreenFact]

@@ -36,9 +36,12 @@ sealed class CanvasPainter
     void Paint(Graphic graphic, in InheritedState state)
     {
         var toCanvas = graphic.RectTransform.ToCanvas * state.Distortion;
+        // Decoration is listed out of sight too, where its clip draws nothing of it: held where the picture on screen
+        // shows it, a lantern that drifts out of the sky must not change what the list holds (see Decoration).
+        var isSkippedOutside = !state.MovesAsDecoration;
         var reach = RectTransform.Bounds(graphic.RectTransform.Rect, toCanvas);
         reach = new(reach.Min - new Vector2(CullMargin), reach.Size + new Vector2(2 * CullMargin));
-        if (graphic.Culled || graphic.Color.A <= 0 || !reach.Overlaps(state.Clip))
+        if (graphic.Culled || graphic.Color.A <= 0 || isSkippedOutside && !reach.Overlaps(state.Clip))
             return;
 
         placed.Clear();
@@ -50,7 +53,7 @@ sealed class CanvasPainter
             vertex.Color = vertex.Color.WithAlpha(vertex.Color.A * state.Alpha);
             (min, max) = (Vector2.Min(min, vertex.Position), Vector2.Max(max, vertex.Position));
         }
-        if (placed.Indices.IsEmpty || !Rect.FromMinMax(min, max).Overlaps(state.Clip))
+        if (placed.Indices.IsEmpty || isSkippedOutside && !Rect.FromMinMax(min, max).Overlaps(state.Clip))
             return;
 
         if (state.Shape != null)
