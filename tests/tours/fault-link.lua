@@ -26,11 +26,16 @@ local function outage()
     end
 end
 
+-- Until the requests have gone, and the resync owed for a reply that never came has brought what the server did: that
+-- is this errand's, and the next errand's tally would otherwise count it and have its own requests, which may never
+-- have left, asked for again as if they had been granted.
 local function quiet()
     tour.frames(2)
     tour.within(30, function()
         local sender = GameGlobal.Net.netSender
-        return not sender:IsSending() and not sender:HasCache()
+        return not sender:IsSending()
+            and not sender:HasCache()
+            and not GameGlobal.DB.CustomTable:GetBoolValue(DBCustomKey.FORCE_SEND_SYNC_BAG)
     end)
 end
 

@@ -55,14 +55,24 @@ public static partial class NetHelper
     )
     {
         var wanted =
-            GameGlobal.DB.CustomTable.GetBoolValue(DBCustomKey.FORCE_SEND_SYNC_BAG)
-            || NeedShowWaiting(packets1)
+            (GameGlobal.DB.CustomTable.GetBoolValue(DBCustomKey.FORCE_SEND_SYNC_BAG) && ResyncCanLeave())
+            || packets1?.Exists(WaitsInView) == true
             || NeedShowWaiting(packet2);
         if (value && wanted)
             WaitingController.Open();
         else if (!value && !wanted)
             WaitingController.Close();
     }
+
+    // A resync that is owed, or waits behind the action log, keeps the panel up between the batches that bring it, so
+    // that nothing is done on a record that it will replace; but only while the server counts as in reach. After a
+    // failure nothing leaves but the sender's own pings until the server answers again, and the panel would otherwise
+    // stand over play, a paused run's offer with it, for as long as the server or the network stays away. What must not
+    // start while a resync is owed checks for it by itself.
+    static bool ResyncCanLeave() => NetEnable() && ServerEnable();
+
+    static bool WaitsInView(PacketDistributed packet) =>
+        NeedShowWatting(packet) && (!IsBagSyncPacket(packet) || ResyncCanLeave());
 
     /// <summary>When the whole record is owed, this also gives up the action log, which the record will replace.</summary>
     public static CTS_ACCOUNTLOGIN_MSG_PF GetAccountLoginMsg()

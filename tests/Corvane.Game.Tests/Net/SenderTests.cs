@@ -249,10 +249,11 @@ public sealed class SenderTests : LinkTest
         Assert.True(ResyncIsOwed);
     }
 
-    // The skill offer pauses the run, and with it the heartbeat, while the waiting panel of the owed resync covers the
-    // offer: the sender must bring the clock, the run's log and then the resync back by itself.
+    // The skill offer pauses the run, and with it the heartbeat. The owed resync must not hold the waiting panel over
+    // the offer while nothing can bring it, however long the server stays away; once it answers, the sender brings the
+    // clock, the run's log and then the resync back by itself.
     [Fact]
-    public void AResyncOwedInAPausedRunGoesOnceTheLinkIsBackAndThePanelCloses()
+    public void AResyncOwedInAPausedRunLeavesTheOfferFreeWhileTheServerIsAwayAndGoesOnceItIsBack()
     {
         LogIn();
         GameLogic.SetPause(true);
@@ -261,7 +262,14 @@ public sealed class SenderTests : LinkTest
         Send(7001);
         Play(1, 3);
         Settle();
-        Assert.True(ResyncIsOwed && !NetHelper.ServerEnable() && IsOpen(UIConst.WaitingPanel));
+        Relay.Habit = Relay.Drop;
+        for (var second = 0; second < 60; second++)
+        {
+            StepSeconds(1);
+            Assert.False(IsOpen(UIConst.WaitingPanel), $"the waiting panel is up after {second + 1} s");
+        }
+        Assert.True(ResyncIsOwed && !NetHelper.ServerEnable());
+        Relay.Habit = Relay.Pass;
         Relay.Requests.Clear();
         StepUntil(() => !ResyncIsOwed && !Sender.IsSending() && !Sender.HasCache(), timeoutSeconds: 20);
         StepSeconds(10);

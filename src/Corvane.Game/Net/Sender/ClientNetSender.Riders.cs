@@ -116,10 +116,10 @@ public sealed partial class ClientNetSender
     }
 
     /// <summary>
-    /// An owed resync keeps the waiting panel over the game, and the heartbeat, whose waits are in game time, stands still
-    /// while a run is paused beneath it (by the skill offer, say). Nothing would then bring the clock back, without which
-    /// the action log does not leave, nor the log, for which the resync waits. So while one is owed and nothing else can
-    /// go, the sender pings by itself in real time, and the ping carries the log or the resync once they may go.
+    /// The heartbeat, whose waits are in game time, stands still while a run is paused (by the skill offer, say). Nothing
+    /// would then bring the clock back, without which the action log does not leave, nor the log, for which an owed
+    /// resync waits. So while one is owed and nothing else can go, the sender pings by itself in real time, and the ping
+    /// carries the log or the resync once they may go.
     /// </summary>
     void PingForOwedResync()
     {
