@@ -163,6 +163,29 @@ public sealed class SenderTests : LinkTest
         Assert.True(NetHelper.ServerEnable() && !ResyncIsOwed);
     }
 
+    // A server that gives no time leaves the game on the device's clock: answers to other requests do not make that
+    // the server's, and ordinary requests wait for a ping that brings a stamp.
+    [Fact]
+    public void AClockOnTheDevicesTimeStaysUnsynchronisedUntilAStampComes()
+    {
+        LogIn();
+        Relay.Next(Relay.Edit(reply => reply.MsgAll[0] = new STC_Ping_MSG().ToEntry()));
+        Ping();
+        Assert.False(NetHelper.ServerEnable());
+
+        Play(1, 2);
+        ActionLog.Send(GameActionModule.ESendReason.PointEnd);
+        Settle();
+        Send(7001);
+        Settle();
+
+        Assert.Equal("1003 2001", Relay.Traffic);
+        Assert.Equal([(7001, ClientNetSender.ERROR_NO_SERVER)], Failures);
+        Assert.False(NetHelper.ServerEnable());
+        Ping();
+        Assert.True(NetHelper.ServerEnable());
+    }
+
     [Fact]
     public void WithoutANetworkNothingLeavesEvenIfAListenerTriesAgain()
     {

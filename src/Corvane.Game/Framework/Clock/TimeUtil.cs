@@ -41,7 +41,7 @@ public static class TimeUtil
     public static void ResetServerTime(long stamp)
     {
         carriedMilliseconds = 0;
-        synSuccess = stamp != 0;
+        synSuccess = Source.RunsOnServerStamp = stamp != 0;
         if (synSuccess)
             serverTimeStamp = realServerTime = stamp;
         else
@@ -50,9 +50,10 @@ public static class TimeUtil
 
     /// <summary>
     /// The server has answered a request since the last failure: the clock, which has kept running on the server's last
-    /// stamp, counts as synchronised again. Before any stamp has come it does not.
+    /// stamp, counts as synchronised again. Before any stamp has come, or once a reply without a time has set it to the
+    /// device's, it does not.
     /// </summary>
-    public static void ServerAnswered() => synSuccess |= realServerTime != 0;
+    public static void ServerAnswered() => synSuccess |= Source.RunsOnServerStamp;
 
     public static void AddServerTime(float delta)
     {
@@ -99,4 +100,23 @@ public static class TimeUtil
     /// <summary>Whether a stamp in seconds lies on an earlier day of the server's calendar than today.</summary>
     public static bool IsCrossDay(long timeStamp) =>
         GetClientDateTime(timeStamp).Date < GetClientDateTime(GetServerTime()).Date;
+
+    static ClockSource Source
+    {
+        get
+        {
+            if (World.Current.Service<ClockSource>() is not { } source)
+                World.Current.Provide(source = new ClockSource());
+            return source;
+        }
+    }
+
+    /// <summary>
+    /// What the running clock follows: a server stamp, or the device's clock, which a reply without a time falls back on
+    /// while the last stamp is kept.
+    /// </summary>
+    sealed class ClockSource
+    {
+        public bool RunsOnServerStamp;
+    }
 }
