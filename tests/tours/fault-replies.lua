@@ -1,10 +1,12 @@
 --!dev
 -- Every batch's first reply is lost on the way, after the server has answered it, and the game sends the batch again.
--- Through a table of what changes the record (a piece taken off, a mail claimed and cleared, a
--- rename, a hard-mode entry, and the claims, purchases, payments, merges, gift boxes and the kite flight of the fault
--- runs), each is done once so: the game shows what the server did, and both sides then hold one record. `--set all=1`
--- plays every errand that is ready; without it, the first of each kind. Then the game's own requests again, each with
--- its reply never coming: the game times out, and the resync that follows leaves both sides with what the server did.
+-- Through a table of what changes the record (a piece taken off, a mail claimed and cleared, a rename, a hard-mode entry
+-- and a win, and the claims, purchases, payments, merges, gift boxes and the kite flight of the fault runs), each is done
+-- once so: the game shows what the server did, and both sides then hold one record. `--set all=1` plays every errand
+-- that is ready; without it, the first of each kind. Then the game's own requests again, each with its reply never
+-- coming: the game times out, and the resync that follows leaves both sides with what the server did; the win's result
+-- panel comes with the answer to its retry.
+local battle = require "lib/battle"
 local errands = require "lib/errands"
 local gear = require "lib/gear"
 local hard = require "lib/hard"
@@ -12,7 +14,7 @@ local login = require "lib/login"
 local main = require "lib/main"
 local visitor = require "lib/visitor"
 
-local COINS, TICKET, MAIL = 1, 200, "MailPanel"
+local COINS, TICKET, MAIL, RESULT = 1, 200, "MailPanel", "BattleDifficultOverPanel"
 -- The mailbox is compared once the game has listed it.
 local mailbox_shown = false
 local lost = 0
@@ -92,6 +94,65 @@ local function claim_mail(title)
     tour.check(main.module(BagModule):GetCurrencyCount(COINS) >= coins + 25, "the claim gave nothing in the game")
 end
 
+--- Plays a hard-mode run on the first layer up to the champion's fall: the win is reported at the door.
+local function hard_run_to_the_door()
+    local season, entered = main.module(DifficultChapterModule), false
+    local heard = tour.listen(UIEvent.UE_ENTER_DIFFICULT_SUCC, function() entered = true end)
+    season:SetSelectLayer(1)
+    season:SendDiffBattleEnterMsg()
+    tour.wait(function() return entered end, 10, "the entry")
+    heard.stop()
+    battle.run():SetBattleType(EBattleType.Difficult)
+    GameGlobal.GameState.GameFSM:DoTransition(EGameTransition.ToGame)
+    battle.choices = "leave"
+    hard.strengthen()
+    battle.enter()
+    hard.pick_three()
+    local generator, keeper, rooms = GameLogic.RoomGenerator, battle.keep_alive(), 0
+    while not generator:IsBossRoom() do
+        tour.wait(function()
+            battle.kill_all()
+            return not GameLogic.MapCreator.AwaitsMonsters and #battle.monsters() == 0
+        end, 20, "the room's monsters")
+        rooms = rooms + 1
+        tour.check(rooms < 20, "the gauge never filled")
+        battle.next_room(battle.kill_all)
+    end
+    local champion = tour.wait(function()
+        for _, monster in ipairs(battle.monsters()) do
+            if monster.Type == EntityType.Boss then return monster end
+        end
+    end, 10, "the champion")
+    -- The hero is strong enough to clear sooner than the server believes a clear can be.
+    tour.sleep(10)
+    battle.kill(champion)
+    tour.wait(battle.is_door_open, 10, "the door after the champion")
+    keeper.stop()
+    quiet()
+end
+
+--- Walks out of the champion's room and waits for the result panel, trying again whenever the game asks to. Returns
+--- whether it asked.
+local function take_the_win()
+    local asked = false
+    battle.walk_to(0, (GameLogic.MapCreator:GetHeight() / 2 + 1) * GameLogic.GLOBAL_Z_SCALE, function()
+        return tour.is_open(RESULT) or tour.is_open("TipPanel")
+    end)
+    tour.wait(function()
+        if tour.is_open("TipPanel") and tour.can_tap("TipPanel", "sure") then
+            asked = true
+            tour.tap("TipPanel", "sure")
+        end
+        return tour.is_open(RESULT)
+    end, 60, "the result panel")
+    tour.sleep(1)
+    tour.check(tour.is_shown(RESULT, "win"), "the result panel does not show the win")
+    tour.tap(RESULT, "skip")
+    tour.wait(function() return not GameLogic.InGame end, 10, "the way back")
+    main.wait_ready()
+    return asked
+end
+
 --- What a player does that only this run plays, each with what the game must show once its reply has come.
 local OWN = {
     {
@@ -146,6 +207,14 @@ local OWN = {
             heard.stop()
             tour.equal(entries, 1, "the entries heard")
             tour.equal(main.module(BagModule):GetItemCount(TICKET), tickets - 1, "the tickets after the entry")
+        end,
+    },
+    {
+        name = "hard-mode win",
+        go = function()
+            -- The run that the entry above paid for.
+            hard_run_to_the_door()
+            take_the_win()
         end,
     },
 }
@@ -210,6 +279,17 @@ local TIMED_OUT = {
             main.module(LevelInfoUIModule):SendGetChangeNameConfirmPacket("Wick " .. tour.seed)
             timed_out(spent)
             tour.equal(main.module(UserModule).UserName, "Wick " .. tour.seed, "the name in the game")
+        end,
+    },
+    {
+        name = "hard-mode win",
+        go = function()
+            -- Before the entry below, which leaves a run paid for and not played, and with a ticket for it.
+            errands.earn(TICKET, 1)
+            hard_run_to_the_door()
+            local spent = tour.time_out_next_reply()
+            tour.check(take_the_win(), "the game did not ask to report the win again")
+            tour.check(spent(), "the win's report did not time out")
         end,
     },
     {

@@ -44,6 +44,9 @@ public sealed class STC_DIFFBATTLERESULT_MSGHandler : PacketHandler<STC_DiffBatt
             if (GameLogic.Hero != null)
                 GameLogic.Hero.RealDie = true;
         }
+        // A report that timed out is answered on its retry with the first answer, after a resync has brought the record.
+        if (msg.Exp != null)
+            GameGlobal.GetModule<UserModule>().TakeBackHeldExperience(msg.Exp);
         module.SetExpChange(msg.Exp);
         if (msg.Status != Lost && msg.NewLayers > 0)
         {

@@ -28,6 +28,17 @@ public sealed partial class UserModule
         return userExpChangeData.isUpLevel;
     }
 
+    /// <summary>
+    /// Takes back a change of experience that the record already holds, so that the reply that tells of it, and the
+    /// panel that adds it, count it once: a resync between a request and its answer, as after a time-out, brings the
+    /// record with the server's grant in it.
+    /// </summary>
+    public void TakeBackHeldExperience(DExpChange change)
+    {
+        if (change.AddExp > 0 && (userData.level, userData.exp) == (change.NewLevel, change.NewExp))
+            (userData.level, userData.exp) = (change.OldLevel, change.OldExp);
+    }
+
     /// <summary>Books a battle's experience and progress.</summary>
     /// <returns>The experience gained; 0 when the player is now at the last level.</returns>
     public long EndBattle(bool bPass, int battleChapterPId, int battlePointId)

@@ -53,6 +53,49 @@ public sealed class HardRoomTests : BattleTest
         Assert.Equal(1, Reports);
     }
 
+    // The report that timed out was done on the server, and the resync that follows brings its experience: the win's
+    // panel comes with the retry's answer, and the experience is the server's.
+    [Fact]
+    public void AWinWhoseReportTimedOutShowsItsResultOnTheRetryAndCountsItsExperienceOnce()
+    {
+        for (var chapter = 1; chapter <= 3; chapter++)
+            ActionLog.Add(GameActionFactory.GetBattleChapterEnd(chapter, chapter, pass: true, 0, 1, null, []));
+        ActionLog.Send(GameActionModule.ESendReason.ChapterEnd);
+        Settle();
+        var hard = GameGlobal.GetModule<DifficultChapterModule>();
+        hard.SendDiffBattleMainMsg();
+        Settle();
+        hard.SendDiffBattleEnterMsg();
+        Settle();
+        Run.Destruct_Info();
+        Run.SetDifficultRules(DifficultRun.RulesOfChosenLayer());
+        StartBattle();
+        Clock.Advance(TimeSpan.FromMinutes(1));
+        Run.AddCurEnergy(Run.GetMaxEnergy());
+        Rooms.EnterDoor();
+        StepUntil(() => GameLogic.Entity.GetAliveEnemies().Any(enemy => enemy.Type == EntityType.Boss));
+        Kill(GameLogic.Entity.GetAliveEnemies().Single(enemy => enemy.Type == EntityType.Boss));
+        StepUntil(() => Rooms.GetRoomControl()!.IsDoorOpen());
+        Relay.Requests.Clear();
+
+        LoseReplyForGoodTo(MessageID.PACKET_CTS_DIFFBATTLERESULT_MSG);
+        Rooms.EnterDoor();
+        Settle();
+        StepUntil(() => IsOpen(UIConst.TipPanel) && !ResyncIsOwed);
+        Assert.False(IsOpen(UIConst.BattleDifficultOverPanel));
+        Panel(UIConst.TipPanel).GetUIGameObject("sure")!.GetComponent<Button>()!.Clicked.Invoke();
+        StepSeconds(1);
+        Settle();
+
+        Assert.Equal("2705 2049 2705", string.Join(' ', Relay.Traffic.Split(' ').Where(id => id != "1003")));
+        StepUntil(() => IsOpen(UIConst.BattleDifficultOverPanel), timeoutSeconds: 2);
+        Assert.True(Panel(UIConst.BattleDifficultOverPanel).GetUIGameObject("win")!.ActiveSelf);
+        var server = Server.ReadPlayer(Player.UserId)!;
+        Assert.Equal((server.Level, server.Exp), (User.GetUserLevel(), User.GetUserExp()));
+    }
+
+    static IUIView Panel(int id) => GameGlobal.UIController.GetUIController(id)!.ViewMediator.View;
+
     [Theory]
     [InlineData(MessageID.PACKET_CTS_DIFFBATTLERESULT_MSG, BattleModule.DifficultResult.Won, true)]
     [InlineData(MessageID.PACKET_CTS_DIFFBATTLERESULT_MSG, BattleModule.DifficultResult.Quit, false)]
