@@ -95,6 +95,22 @@ public sealed class ChapterPageTests : MainScreenTest
         Assert.False(IsShown(UIConst.MainPanel) || IsShown(UIConst.MainTopPanel));
     }
 
+    // As in a run, where a bag change after a resync shows or hides a button: the records that the resync made have no
+    // widgets until the screen opens and lays its groups out.
+    [Fact]
+    public void A_button_shown_while_the_screen_is_closed_after_a_resync_waits_for_it_to_open()
+    {
+        Panels.CloseAllUI(-1);
+        Bag.SendSyncBagMsg();
+        Rest();
+
+        Screen.SetMainBtnState(FunctionType.MailType, true);
+        MainController.Show();
+        Rest();
+
+        Assert.NotNull(GameGlobal.GetModule<MainBtnModule>().GetFunTypeTransform(FunctionType.MailType));
+    }
+
     [Fact]
     public void Side_buttons_beyond_the_first_few_fold_away_and_lend_the_toggle_their_red_points()
     {

@@ -29,7 +29,10 @@ public sealed class SideButtonGroups(ISideButtonsScreen screen) : IMainScreenPar
         if (mainBtnModule.GetFunData(type) is not { } button || button.isShow == show)
             return;
         button.SetIsShow(show);
-        screen.RefGroupState(mainBtnModule.GetFunMainType(type));
+        // A closed screen lays its groups out when it opens; until then a resync in a run, which makes the records
+        // anew, leaves them without their widgets.
+        if (screen.IsOpen)
+            screen.RefGroupState(mainBtnModule.GetFunMainType(type));
         mainBtnModule.RefreshBannerData();
         GameGlobal.EVDispatcher.Dispatch(UIEvent.UE_REFRESHMAIN_BANNER);
         if (type == FunctionType.CarnivalType && show)
