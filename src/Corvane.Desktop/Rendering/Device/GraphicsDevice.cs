@@ -177,6 +177,7 @@ sealed class GraphicsDevice
     {
         textures.FreeWhere(static texture => texture is not RenderTexture);
         meshes.FreeWhere(static _ => true);
+        GraphicsDriver.GiveBackFreePages();
     }
 
     public IEnumerable<DeviceCopy> TexturesOnDevice =>
