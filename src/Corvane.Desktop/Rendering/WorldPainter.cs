@@ -48,6 +48,7 @@ sealed class WorldPainter
     bool isDecorationBehind;
     readonly AreaSet changes = new();
     readonly AreaSet paintedOver = new();
+    readonly Rect[] besides = new Rect[4];
 
     // The area of the window that was last given the picture on screen, while the window keeps what it is given; and
     // the parts of the window that the last picture changed.
@@ -412,14 +413,36 @@ sealed class WorldPainter
             if (fingerprint.WorldRepeats)
                 keepsAfter = fingerprint.RepeatingBatches;
         }
-        canvases.Draw(
-            list ?? world.GetSystem<CanvasSystem>().BuildDrawList(),
-            frame,
-            figureScale: filtersEdges ? 2 : 1,
-            first: reusesKept ? keptBatches : 0,
-            keepsAfter,
-            keepPicture
-        );
+        var first = reusesKept ? keptBatches : 0;
+        list ??= world.GetSystem<CanvasSystem>().BuildDrawList();
+        var figureScale = filtersEdges ? 2 : 1;
+        // What a panel's opaque background hides is not drawn, but for the batches that the kept picture holds, so that
+        // it stays the picture of those batches everywhere.
+        var whole = new Rect(Vector2.Zero, Screen.Size);
+        if (list.HidingMuchOf(whole, Math.Max(first, keepsAfter) - 1) is not var (hider, hidden))
+        {
+            canvases.Draw(list, frame, figureScale, first, keepsAfter, keepPicture);
+            return;
+        }
+        var from = first;
+        if (keepsAfter >= first)
+        {
+            canvases.Draw(list, frame, figureScale, first, keepsAfter, keepPicture, until: keepsAfter);
+            from = keepsAfter;
+        }
+        foreach (var beside in Around(whole, hidden))
+            canvases.Draw(list, frame, figureScale, from, within: beside, until: hider);
+        canvases.Draw(list, frame, figureScale, hider);
+    }
+
+    /// <summary>What lies below and above a part of an area, and beside it between those.</summary>
+    Rect[] Around(Rect area, Rect part)
+    {
+        besides[0] = Rect.FromMinMax(area.Min, new(area.XMax, part.Y));
+        besides[1] = Rect.FromMinMax(new(area.X, part.YMax), area.Max);
+        besides[2] = Rect.FromMinMax(new(area.X, part.Y), new(part.X, part.YMax));
+        besides[3] = Rect.FromMinMax(new(part.XMax, part.Y), new(area.XMax, part.YMax));
+        return besides;
     }
 
     /// <summary>Keeps the frame as it is now, with so many of the canvases' batches drawn.</summary>
