@@ -120,7 +120,11 @@ public sealed class GameWindowTests : IClassFixture<VirtualScreen>, IDisposable
     {
         Tile(Vector3.Zero, Color.Red);
         CameraFromAbove();
-        // A picture of its own, a batch apart, which the panel hides whole; a band that runs out beside the panel.
+        // A picture above the panel; another, a batch apart, which the panel hides whole; a band that runs out beside
+        // the panel.
+        Widget(new(0, 600), Color.White).GetComponent<Image>()!.Sprite = new Sprite(
+            Rendering.Painting.Noise(64, 64, 4)
+        );
         var under = Widget(new(0, 100), Color.White);
         under.GetComponent<Image>()!.Sprite = new Sprite(Rendering.Painting.Noise(64, 64, seed: 5));
         var band = Widget(new(0, 300), Color.Green).GetComponent<RectTransform>()!;
