@@ -287,8 +287,8 @@ sealed class WorldPainter
             DrawUnhidden(list, shown!, area, keptBatches, MostCuts, overKept: true);
     }
 
-    // How many times an area is cut around what hides it. A whole picture is cut once, around a panel's background:
-    // cut again around the smaller pieces of a panel, captures differed in a few pixels along the cuts.
+    // How many times an area is cut around what hides it. A whole picture is cut once, around a panel's background,
+    // which leaves a few strips beside the panel to draw whole.
     const int MostCuts = 3;
     const int WholeCuts = 1;
 
