@@ -3,7 +3,8 @@ namespace Corvane.Meta.MainScreen;
 /// <summary>
 /// Builds the panels that the modules name (<see cref="IPanelsBuiltAhead"/>) while the player leaves the main screen
 /// alone, one a frame, and parks them hidden: a long frame then passes while nothing moves under the player's hand,
-/// rather than as a panel is asked for. Built once, a panel stays built when it closes.
+/// rather than as a panel is asked for. Built once, a panel stays built when it closes; each time the player leaves the
+/// screen alone, what is not built yet is.
 /// </summary>
 public sealed class PanelsAhead(IMainScreen screen) : IMainScreenPart<PanelsAhead>
 {
@@ -13,7 +14,9 @@ public sealed class PanelsAhead(IMainScreen screen) : IMainScreenPart<PanelsAhea
     // is reading, or away.
     const int IdleFrames = 3 * Time.FramesPerSecond;
 
-    bool isBuilding;
+    // Whether this stretch of the player's absence has built what it could; the next looks again, for a panel that a
+    // module names only once it knows that it can open.
+    bool isBuilt;
 
     // The frame from which the screen has been shown without a break, and the last frame that it was.
     int shownSince;
@@ -28,9 +31,12 @@ public sealed class PanelsAhead(IMainScreen screen) : IMainScreenPart<PanelsAhea
             shownSince = Time.Frame;
         lastShown = Time.Frame;
         var idle = Math.Min(Time.Frame - shownSince, World.Current.GetSystem<InputQueue>().FramesWithoutInput);
-        if (isBuilding || idle < IdleFrames)
+        if (idle < IdleFrames || isBuilt)
+        {
+            isBuilt &= idle >= IdleFrames;
             return;
-        isBuilding = true;
+        }
+        isBuilt = true;
         var panels = GameGlobal
             .GameModule.ModulesOf<IPanelsBuiltAhead>()
             .SelectMany(module => module.PanelsBuiltAhead)

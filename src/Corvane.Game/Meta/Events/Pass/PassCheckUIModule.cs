@@ -7,8 +7,8 @@ namespace Corvane.Meta.Events;
 /// </summary>
 public sealed class PassCheckUIModule : UIModule, IActivityModule, IBannerSource, IPanelsBuiltAhead
 {
-    /// <summary>The pass's panel, its list of levels and its two tracks, takes a long frame to build.</summary>
-    IReadOnlyList<int> IPanelsBuiltAhead.PanelsBuiltAhead => [UIConst.PassCheckPanel];
+    /// <summary>The pass's panel, its list of levels and its two tracks, takes a long frame to build; while a pass runs.</summary>
+    IReadOnlyList<int> IPanelsBuiltAhead.PanelsBuiltAhead => IsHavePassCheck ? [UIConst.PassCheckPanel] : [];
 
     FunctionType IBannerSource.Banner => FunctionType.PassCheck;
 
