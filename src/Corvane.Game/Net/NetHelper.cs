@@ -57,7 +57,7 @@ public static partial class NetHelper
         var wanted =
             (GameGlobal.DB.CustomTable.GetBoolValue(DBCustomKey.FORCE_SEND_SYNC_BAG) && ResyncCanLeave())
             || packets1?.Exists(WaitsInView) == true
-            || NeedShowWaiting(packet2);
+            || packet2?.Exists(WaitsInFlight) == true;
         if (value && wanted)
             WaitingController.Open();
         else if (!value && !wanted)
@@ -73,6 +73,14 @@ public static partial class NetHelper
 
     static bool WaitsInView(PacketDistributed packet) =>
         NeedShowWatting(packet) && (!IsBagSyncPacket(packet) || ResyncCanLeave());
+
+    // A resync on its way holds the panel the first time after a failure, since the link may have lost no more than one
+    // reply and the record is about to be replaced. Once a resync has gone unanswered too, the server or the network is
+    // away, and the later ones, which leave every few seconds and may hang until they time out, go beneath play.
+    static bool WaitsInFlight(PacketDistributed packet) =>
+        WaitsInView(packet) || IsBagSyncPacket(packet) && NeedShowWatting(packet) && !ResyncWentUnanswered;
+
+    static bool ResyncWentUnanswered => GameGlobal.Net.netSender.ResyncWentUnanswered;
 
     /// <summary>When the whole record is owed, this also gives up the action log, which the record will replace.</summary>
     public static CTS_ACCOUNTLOGIN_MSG_PF GetAccountLoginMsg()

@@ -279,6 +279,38 @@ public sealed class SenderTests : LinkTest
         Assert.False(IsOpen(UIConst.WaitingPanel));
     }
 
+    // A server that takes requests and never answers. The first resync after the lost reply holds the panel, since only
+    // that reply may have been lost; once it has gone unanswered as well, those that follow every few seconds, each
+    // hanging until it times out, leave beneath play, and the one that the server answers at last clears the owing.
+    [Fact]
+    public void OnlyTheFirstResyncHoldsThePanelWhileTheServerLeavesThemUnanswered()
+    {
+        LogIn();
+        Relay.Next(Relay.LoseReplyForGood);
+        Send(7001);
+        Relay.Habit = Relay.Hang;
+        StepUntil(() => Failures.Count > 0, timeoutSeconds: ClientNetSender.DEFAULT_TIMEOUT + 1);
+        StepUntil(Sender.IsSending, timeoutSeconds: 7);
+        Assert.True(IsOpen(UIConst.WaitingPanel));
+        StepUntil(
+            () => Failures.Exists(failure => failure.Id == 2049),
+            timeoutSeconds: ClientNetSender.DEFAULT_TIMEOUT + 1
+        );
+
+        var framesUp = 0;
+        for (var frame = 0; frame < 60 * Time.FramesPerSecond; frame++)
+        {
+            World.Step();
+            framesUp += IsOpen(UIConst.WaitingPanel) ? 1 : 0;
+        }
+        Assert.Equal(0, framesUp);
+        Assert.True(Relay.Traffic.Split(' ').Count(batch => batch == "2049") > 3);
+
+        Relay.Habit = Relay.Pass;
+        StepUntil(() => !ResyncIsOwed && !Sender.IsSending() && !Sender.HasCache(), timeoutSeconds: 20);
+        Assert.False(IsOpen(UIConst.WaitingPanel));
+    }
+
     [Fact]
     public void AFailedLoginTakesTheWaitingPacketsWithIt()
     {

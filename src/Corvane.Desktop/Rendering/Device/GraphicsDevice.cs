@@ -128,6 +128,9 @@ sealed class GraphicsDevice
             return false;
         Resident(texture, density);
         mayHandOver = false;
+        // Its texels go at once, not at the next picture: that picture waits for the pages that wait their turn behind
+        // these texels, which would otherwise never begin.
+        decoder.Forget(holds, frame);
         return true;
     }
 

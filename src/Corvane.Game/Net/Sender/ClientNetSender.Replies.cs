@@ -93,6 +93,7 @@ public sealed partial class ClientNetSender
         // in reach: otherwise what waited behind the batch, and what its handlers ask for, would all be refused until
         // the next ping.
         TimeUtil.ServerAnswered();
+        ResyncWentUnanswered = false;
         var handlers = GameGlobal.Net.PacketFactoryManager;
         List<PacketDistributed> unanswered = [];
         foreach (var (request, reply) in sendingList.Zip(msg.MsgAll))
@@ -210,6 +211,7 @@ public sealed partial class ClientNetSender
         // Later batches of the log would arrive ahead of this one.
         if (NetHelper.IsActionPacket(packet))
             ClearAllActionInCacheList();
+        ResyncWentUnanswered |= NetHelper.IsBagSyncPacket(packet);
         GameGlobal.EVDispatcher.Dispatch(GameEvent.GE_HTTP_SEND_ERROR, packet.packetID, errorCode);
     }
 

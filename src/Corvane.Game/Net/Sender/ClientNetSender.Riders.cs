@@ -17,6 +17,9 @@ public sealed partial class ClientNetSender
 
     static bool ResyncIsOwed => Flags.GetBoolValue(DBCustomKey.FORCE_SEND_SYNC_BAG);
 
+    /// <summary>A resync has failed since the server last answered a batch: more than one reply is lost.</summary>
+    public bool ResyncWentUnanswered { get; private set; }
+
     public void TryAddLogin(List<PacketDistributed> packets)
     {
         if (!Player.IsServerLogin && !HasLogin(packets))
