@@ -99,7 +99,7 @@ public sealed class SceneRun : TourRun
     /// <summary>Follows what the resident memory is made of at each picture (see <see cref="MemoryTrace"/>).</summary>
     public bool TracesMemory { get; set; }
 
-    /// <summary>Notes the highest resident memory so far, after this run.</summary>
+    /// <summary>Notes the highest resident memory so far, after this run, and the resident memory then.</summary>
     public void NotePeak(int run)
     {
         if (TracesMemory)
@@ -109,6 +109,7 @@ public sealed class SceneRun : TourRun
         }
         using var process = Process.GetCurrentProcess();
         findings.Figures[$"peak {run}"] = process.PeakWorkingSet64 / Megabyte;
+        findings.Figures[$"after run {run}"] = process.WorkingSet64 / Megabyte;
     }
 
     public void NoteMemory(int run)

@@ -167,12 +167,30 @@ static class Benchmarks
     {
         var figures = lab.Play("fifty-runs", window: true).Figures;
         yield return new Row("Memory with window and server: peak", figures["peak"], "MB").AtMost(450);
-        yield return new Row("  growth from the 5th run to the 50th", Growth("resident"), "%").Under(5);
+        // One run's end holds whatever the main screen's pictures had put on the device by then, which moves the
+        // resident memory by up to 50 MB from one run to the next: each end is the median of five runs.
+        var (early, late) = (AfterRuns(5, 9), AfterRuns(46, 50));
+        yield return new Row(
+            "  growth from the 5th run to the 50th, by five runs each",
+            100 * (late / early - 1),
+            "%"
+        ).Under(5);
+        yield return new Row(
+            $"    the 5th run to the 50th alone, from {figures["resident 5"]:F0} MB",
+            Growth("resident"),
+            "%"
+        );
         yield return new Row($"  of live objects alone, from {figures["live 5"]:F0} MB", Growth("live"), "%");
         // What each run leaves behind grows here too, by about half as much; what only the first runs meet anew does not.
         yield return new Row("  of live objects from the 25th run to the 50th", Growth("live", from: 25), "%");
 
         double Growth(string what, int from = 5) => 100 * (figures[$"{what} 50"] / figures[$"{what} {from}"] - 1);
+        double AfterRuns(int first, int last) =>
+            Enumerable
+                .Range(first, last - first + 1)
+                .Select(run => figures[$"after run {run}"])
+                .ToList()
+                .Median(each => each);
     }
 
     // The difference sought is smaller than that between two runs of one build, and than the load moves a run: the two

@@ -26,6 +26,7 @@ sealed class InterfacePainter(GraphicsDevice device, FlatPainter flats, ScenePai
     /// <param name="first">The first batch to draw, where the target holds those before it already.</param>
     /// <param name="keepsAfter">How many batches to draw before handing the target to <paramref name="keep"/>; -1 for none.</param>
     /// <param name="within">The area of the canvas to draw, where not all of it.</param>
+    /// <param name="until">The batch before which to stop, where not at the end.</param>
     public void Draw(
         CanvasDrawList list,
         RenderTexture target,
@@ -33,20 +34,22 @@ sealed class InterfacePainter(GraphicsDevice device, FlatPainter flats, ScenePai
         int first = 0,
         int keepsAfter = -1,
         Action<int>? keep = null,
-        Rect? within = null
+        Rect? within = null,
+        int until = int.MaxValue
     )
     {
         var area = within ?? new Rect(Vector2.Zero, Screen.Size);
         device.DrawInto(target);
         var batches = list.Batches;
-        for (var i = first; i <= batches.Length; i++)
+        var last = Math.Min(until, batches.Length);
+        for (var i = first; i <= last; i++)
         {
             if (i == keepsAfter && keep != null)
             {
                 keep(i);
                 device.DrawInto(target);
             }
-            if (i == batches.Length)
+            if (i == last)
                 break;
             var clip = batches[i].Clip.Intersect(area);
             // Widgets whose triangles all lie outside the area draw nothing there.

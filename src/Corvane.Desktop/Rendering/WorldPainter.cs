@@ -94,6 +94,9 @@ sealed class WorldPainter
 
     public IEnumerable<DeviceCopy> TexturesOnDevice => device.TexturesOnDevice;
 
+    /// <summary>Whether pages are being made ready on other threads, or wait to be handed to the device.</summary>
+    public bool IsMakingReady => device.IsMakingReady;
+
     /// <summary>
     /// Paints the world's picture, at most <paramref name="tallest"/> pixels tall, and shows it in this area of the window,
     /// unless it would be the picture already there. Where only some of the canvases' triangles changed, over a world that
@@ -281,31 +284,13 @@ sealed class WorldPainter
     {
         device.DrawCalls = 0;
         foreach (var area in areas.Rectangles)
-            PaintOver(list, area, MostCuts);
+            DrawUnhidden(list, shown!, area, keptBatches, MostCuts, overKept: true);
     }
 
-    // How many times an area is cut around what hides it.
+    // How many times an area is cut around what hides it. A whole picture is cut once, around a panel's background,
+    // which leaves a few strips beside the panel to draw whole.
     const int MostCuts = 3;
-
-    void PaintOver(CanvasDrawList list, Rect area, int cuts)
-    {
-        if (area.IsEmpty)
-            return;
-        var figureScale = filtersEdges ? 2 : 1;
-        var hiding = cuts > 0 ? list.HidingMuchOf(area, keptBatches) : null;
-        if (hiding is not var (batch, hidden))
-        {
-            screen.Blit(kept!, shown!, area);
-            canvases.Draw(list, shown!, figureScale, first: keptBatches, within: area);
-            return;
-        }
-        canvases.Draw(list, shown!, figureScale, first: batch, within: hidden);
-        // What lies below and above the hidden part, and beside it between those.
-        PaintOver(list, Rect.FromMinMax(area.Min, new(area.XMax, hidden.Y)), cuts - 1);
-        PaintOver(list, Rect.FromMinMax(new(area.X, hidden.YMax), area.Max), cuts - 1);
-        PaintOver(list, Rect.FromMinMax(new(area.X, hidden.Y), new(hidden.X, hidden.YMax)), cuts - 1);
-        PaintOver(list, Rect.FromMinMax(new(hidden.XMax, hidden.Y), new(area.XMax, hidden.YMax)), cuts - 1);
-    }
+    const int WholeCuts = 1;
 
     /// <summary>Does a little of the work that would otherwise hold up the frame in which something is first seen.</summary>
     public void Prepare(World world)
@@ -409,14 +394,44 @@ sealed class WorldPainter
             if (fingerprint.WorldRepeats)
                 keepsAfter = fingerprint.RepeatingBatches;
         }
-        canvases.Draw(
-            list ?? world.GetSystem<CanvasSystem>().BuildDrawList(),
-            frame,
-            figureScale: filtersEdges ? 2 : 1,
-            first: reusesKept ? keptBatches : 0,
-            keepsAfter,
-            keepPicture
-        );
+        var first = reusesKept ? keptBatches : 0;
+        list ??= world.GetSystem<CanvasSystem>().BuildDrawList();
+        // What a panel's opaque background hides is not drawn, but for the batches that the kept picture holds, which
+        // are drawn everywhere so that it stays the picture of those batches.
+        var from = first;
+        if (keepsAfter >= first)
+        {
+            canvases.Draw(list, frame, FigureScale, first, keepsAfter, keepPicture, until: keepsAfter);
+            from = keepsAfter;
+        }
+        DrawUnhidden(list, frame, new Rect(Vector2.Zero, Screen.Size), from, WholeCuts, overKept: false);
+    }
+
+    int FigureScale => filtersEdges ? 2 : 1;
+
+    /// <summary>
+    /// Draws the batches from this one on within an area of the target, over the kept picture there if asked; but where
+    /// a later batch hides much of the area, that part from that batch on, since nothing under it shows.
+    /// </summary>
+    void DrawUnhidden(CanvasDrawList list, RenderTexture target, Rect area, int from, int cuts, bool overKept)
+    {
+        if (area.IsEmpty)
+            return;
+        if ((cuts > 0 ? list.HidingMuchOf(area, from) : null) is not var (hider, hidden))
+        {
+            if (overKept)
+                screen.Blit(kept!, target, area);
+            canvases.Draw(list, target, FigureScale, from, within: area);
+            return;
+        }
+        canvases.Draw(list, target, FigureScale, hider, within: hidden);
+        // What lies below and above the hidden part, and beside it between those.
+        cuts--;
+        DrawUnhidden(list, target, Rect.FromMinMax(area.Min, new(area.XMax, hidden.Y)), from, cuts, overKept);
+        DrawUnhidden(list, target, Rect.FromMinMax(new(area.X, hidden.YMax), area.Max), from, cuts, overKept);
+        var (left, right) = (new Vector2(area.X, hidden.Y), new Vector2(area.XMax, hidden.YMax));
+        DrawUnhidden(list, target, Rect.FromMinMax(left, new(hidden.X, hidden.YMax)), from, cuts, overKept);
+        DrawUnhidden(list, target, Rect.FromMinMax(new(hidden.XMax, hidden.Y), right), from, cuts, overKept);
     }
 
     /// <summary>Keeps the frame as it is now, with so many of the canvases' batches drawn.</summary>

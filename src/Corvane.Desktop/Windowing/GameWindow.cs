@@ -128,8 +128,16 @@ public sealed class GameWindow : IDisposable
         var decorationWaits = isSoftware && calmFrames >= RestAfter;
         var supersample = !isSoftware && area.Height < TallestSupersampled;
         // At rest over a world that stood still, looking for a change costs more than the rare change it finds: the
-        // picture is looked at only as often as a calm interface is shown.
-        if (decorationWaits && painter.WorldStoodStill && !always && unpaintedFrames % CalmInterfaceEvery != 0)
+        // picture is looked at only as often as a calm interface is shown. But while a panel's pages are being made
+        // ready it is looked at every frame, since each goes to the device in a frame of its own, and the picture waits
+        // for them only so long.
+        if (
+            decorationWaits
+            && painter.WorldStoodStill
+            && !always
+            && unpaintedFrames % CalmInterfaceEvery != 0
+            && !painter.IsMakingReady
+        )
         {
             painter.Prepare(world);
             return;

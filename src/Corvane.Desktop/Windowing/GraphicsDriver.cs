@@ -203,6 +203,29 @@ static unsafe class GraphicsDriver
         }
     }
 
+    /// <summary>
+    /// Gives the system back the free pages of the native heaps, in their middle as at their end. Copies freed and made
+    /// again from screen to screen leave free blocks between those in use, and the C library keeps their pages: the main
+    /// heap held some 15 MB more after fifty battles than with this after each. It walks the heaps' free blocks, so it
+    /// is for the moment a screen is left, not for every picture.
+    /// </summary>
+    public static void GiveBackFreePages()
+    {
+        if (!OperatingSystem.IsLinux())
+            return;
+        try
+        {
+            _ = TrimHeaps(0);
+        }
+        catch (EntryPointNotFoundException)
+        {
+            // Not the GNU C library: its allocator has its own ways.
+        }
+    }
+
+    [DllImport("libc", EntryPoint = "malloc_trim")]
+    static extern int TrimHeaps(nuint pad);
+
     [DllImport("libc", EntryPoint = "mallopt")]
     static extern int SetAllocationOption(int option, int value);
 

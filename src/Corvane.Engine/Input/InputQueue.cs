@@ -25,6 +25,9 @@ public sealed class InputQueue : WorldSystem
     public Vector2 PointerPosition { get; private set; }
 
     public bool WasPointerPressed { get; private set; }
+
+    /// <summary>How many frames in a row have taken no input, up to this one.</summary>
+    public int FramesWithoutInput { get; private set; }
     public bool WasPointerReleased { get; private set; }
 
     public bool IsHeld(Key key) => held.Contains(key);
@@ -58,6 +61,7 @@ public sealed class InputQueue : WorldSystem
             return;
 
         ForgetLastFrame();
+        FramesWithoutInput = pending.Count > 0 || releasingAll ? 0 : FramesWithoutInput + 1;
         // What a listener feeds in its turn waits for the next frame.
         for (var count = pending.Count; count > 0; count--)
             Apply(pending.Dequeue());

@@ -98,6 +98,41 @@ public sealed class TextureDetailTests(VirtualScreen screen) : IClassFixture<Vir
     }
 
     [VirtualScreenFact]
+    public void APageThatWaitsItsTurnBeginsOnceOneBeforeItIsHandedOverAndIsAwaitedFromThen()
+    {
+        using var painting = Painting.Open(screen);
+        var device = painting.Device;
+        // Drawn a texel a pixel, each goes whole, without mipmaps: two fit beside each other, the third waits its turn.
+        var pages = Enumerable.Range(0, 3).Select(seed => Painting.Noise(1200, 1200, seed)).ToArray();
+        var density = TexelDensity.Of(Quad(Vector2.One, Matrix4x4.Identity), pages[0], Matrix4x4.Identity, new(1200));
+        var notYet = false;
+        foreach (var page in pages)
+            Assert.True(device.Awaits(page, density, frame: 0, ref notYet));
+        foreach (var page in pages[..2])
+            AwaitWhile(page, frame: 0);
+        Assert.True(device.Awaits(pages[2], density, frame: 0, ref notYet));
+
+        // Long after it was asked for, a picture that waits hands the first over, in a frame that shows nothing; the
+        // third begins then, and is awaited for as long as any page is.
+        var handsOver = true;
+        Assert.True(device.Awaits(pages[0], density, frame: 10, ref handsOver));
+        Assert.False(handsOver);
+        AwaitWhile(pages[2], frame: 11);
+        handsOver = true;
+        Assert.True(device.Awaits(pages[2], density, frame: 11, ref handsOver));
+        Assert.False(handsOver);
+        foreach (var page in pages)
+            device.Free(page);
+
+        void AwaitWhile(Texture page, int frame)
+        {
+            var (waited, none) = (0, false);
+            while (device.Awaits(page, density, frame, ref none) && waited++ < 5000)
+                Thread.Sleep(1);
+        }
+    }
+
+    [VirtualScreenFact]
     public void ACopyDrawnSmallerLaterGetsMipmapsAndKeepsItsLevel()
     {
         using var painting = Painting.Open(screen);

@@ -116,6 +116,40 @@ public sealed class GameWindowTests : IClassFixture<VirtualScreen>, IDisposable
     }
 
     [VirtualScreenFact]
+    public void A_whole_picture_draws_nothing_that_an_opaque_panel_hides_and_is_the_same()
+    {
+        Tile(Vector3.Zero, Color.Red);
+        CameraFromAbove();
+        // A picture above the panel; another, a batch apart, which the panel hides whole; a band that runs out beside
+        // the panel.
+        Widget(new(0, 600), Color.White).GetComponent<Image>()!.Sprite = new Sprite(
+            Rendering.Painting.Noise(64, 64, 4)
+        );
+        var under = Widget(new(0, 100), Color.White);
+        under.GetComponent<Image>()!.Sprite = new Sprite(Rendering.Painting.Noise(64, 64, seed: 5));
+        var band = Widget(new(0, 300), Color.Green).GetComponent<RectTransform>()!;
+        band.SizeDelta = new(740, 60);
+        Widget(Vector2.Zero, Color.Blue).GetComponent<RectTransform>()!.SizeDelta = new(650, 1000);
+        Widget(new(0, -100), Color.White);
+        using var window = GameWindow.Open(Options);
+        var (width, height) = (Raylib_cs.Raylib.GetRenderWidth(), Raylib_cs.Raylib.GetRenderHeight());
+
+        var (withIt, without) = (new WorldPainter(), new WorldPainter());
+        world.Step();
+        Paint(withIt);
+        var picture = ReadWindow(width, height);
+        under.SetActive(false);
+        world.Step();
+        Paint(without);
+
+        Assert.Equal(ReadWindow(width, height), picture);
+        Assert.Equal(without.DrawCalls, withIt.DrawCalls);
+
+        void Paint(WorldPainter painter) =>
+            painter.Present(world, new(0, 0, width, height), height, supersample: false, always: true, false, false);
+    }
+
+    [VirtualScreenFact]
     public void A_still_picture_is_shown_once_and_each_change_at_once()
     {
         var tile = Tile(Vector3.Zero, Color.Red);

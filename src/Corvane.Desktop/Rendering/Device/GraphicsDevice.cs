@@ -128,6 +128,9 @@ sealed class GraphicsDevice
             return false;
         Resident(texture, density);
         mayHandOver = false;
+        // Its texels go at once, not at the next picture: that picture waits for the pages that wait their turn behind
+        // these texels, which would otherwise never begin.
+        decoder.Forget(holds, frame);
         return true;
     }
 
@@ -177,6 +180,7 @@ sealed class GraphicsDevice
     {
         textures.FreeWhere(static texture => texture is not RenderTexture);
         meshes.FreeWhere(static _ => true);
+        GraphicsDriver.GiveBackFreePages();
     }
 
     public IEnumerable<DeviceCopy> TexturesOnDevice =>

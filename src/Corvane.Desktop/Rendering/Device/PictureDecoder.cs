@@ -15,7 +15,10 @@ sealed class PictureDecoder
     // Made ready and not drawn within this many frames, as when its panel was closed at once, its texels are let go.
     const int FramesKept = 2 * Time.FramesPerSecond;
 
-    /// <summary>How many frames a picture waits for one texture, at most.</summary>
+    /// <summary>
+    /// How many frames a picture waits for one texture, at most, from when it was begun on: one that waits its turn
+    /// behind others (<see cref="MostBytes"/>) has not used any of them yet.
+    /// </summary>
     public const int FramesAwaited = 6;
 
     // The texels being made ready or waiting to be handed over, at most, but for a single picture larger than that: a
@@ -32,7 +35,10 @@ sealed class PictureDecoder
         DecodedPicture.CanDecode(texture) && texture.Width * texture.Height >= LeastArea;
 
     /// <summary>Begins on these levels of the texture, unless it has begun on them.</summary>
-    /// <returns>Whether they are still being made ready, and were asked for less than <see cref="FramesAwaited"/> ago.</returns>
+    /// <returns>
+    /// Whether they are still being made ready, and were begun on less than <see cref="FramesAwaited"/> ago, or wait
+    /// their turn.
+    /// </returns>
     public bool Awaits(Texture texture, DecodedLevels levels, int frame)
     {
         if (!started.TryGetValue(texture, out var job) || !job.Levels.Cover(levels))
@@ -41,13 +47,13 @@ sealed class PictureDecoder
                 Abandon(job);
             started[texture] = job = new Job(texture, levels, frame);
             waiting.Enqueue(job);
-            StartWhatFits();
+            StartWhatFits(frame);
         }
-        return !job.IsDone && frame - job.Asked < FramesAwaited;
+        return !job.IsDone && (job.Began is not { } began || frame - began < FramesAwaited);
     }
 
     /// <summary>Starts the pictures asked for, in turn, as long as their texels fit beside those held.</summary>
-    void StartWhatFits()
+    void StartWhatFits(int frame)
     {
         var held = 0L;
         foreach (var job in started.Values)
@@ -59,7 +65,7 @@ sealed class PictureDecoder
             waiting.Dequeue();
             if (next.IsCancelled)
                 continue;
-            next.Start();
+            next.Start(frame);
             held += next.Bytes;
         }
     }
@@ -92,7 +98,7 @@ sealed class PictureDecoder
         }
         done.Clear();
         abandoned.RemoveAll(static job => job.TryLetGo());
-        StartWhatFits();
+        StartWhatFits(frame);
     }
 
     void Abandon(Job job)
@@ -124,9 +130,9 @@ sealed class PictureDecoder
 
         public bool IsCancelled => isCancelled;
 
-        public void Start()
+        public void Start(int frame)
         {
-            IsRunning = true;
+            (IsRunning, Began) = (true, frame);
             ThreadPool.QueueUserWorkItem(
                 static job =>
                 {
@@ -153,6 +159,9 @@ sealed class PictureDecoder
 
         /// <summary>The frame that first asked for it.</summary>
         public int Asked { get; }
+
+        /// <summary>The frame in which it was handed to the thread pool, once it was.</summary>
+        public int? Began { get; private set; }
         public bool IsDone => isDone;
 
         /// <summary>Null until it is done, and after a fault.</summary>

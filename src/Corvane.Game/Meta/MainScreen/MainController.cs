@@ -151,6 +151,7 @@ public sealed partial class MainController : UIController<MainViewMediator>, IMa
         TaskHandUpdate();
         UpdateMainBtn();
         UpdateDifficultChapter(deltaTime);
+        BuildPanelsAhead();
     }
 
     public override void OnClose()

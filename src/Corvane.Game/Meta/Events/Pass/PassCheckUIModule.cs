@@ -5,8 +5,11 @@ namespace Corvane.Meta.Events;
 /// pass requests, hands the paid track to the shop, applies the replies, and answers the main screen, the hero list and
 /// the panels. Nothing of it is stored: every info reply builds both records anew.
 /// </summary>
-public sealed class PassCheckUIModule : UIModule, IActivityModule, IBannerSource
+public sealed class PassCheckUIModule : UIModule, IActivityModule, IBannerSource, IPanelsBuiltAhead
 {
+    /// <summary>The pass's panel, its list of levels and its two tracks, takes a long frame to build; while a pass runs.</summary>
+    IReadOnlyList<int> IPanelsBuiltAhead.PanelsBuiltAhead => IsHavePassCheck ? [UIConst.PassCheckPanel] : [];
+
     FunctionType IBannerSource.Banner => FunctionType.PassCheck;
 
     /// <summary>The pass's banner shows the running pass's picture and title, limited first; none without a pass.</summary>
