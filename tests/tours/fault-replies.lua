@@ -108,21 +108,8 @@ local function hard_run_to_the_door()
     hard.strengthen()
     battle.enter()
     hard.pick_three()
-    local generator, keeper, rooms = GameLogic.RoomGenerator, battle.keep_alive(), 0
-    while not generator:IsBossRoom() do
-        tour.wait(function()
-            battle.kill_all()
-            return not GameLogic.MapCreator.AwaitsMonsters and #battle.monsters() == 0
-        end, 20, "the room's monsters")
-        rooms = rooms + 1
-        tour.check(rooms < 20, "the gauge never filled")
-        battle.next_room(battle.kill_all)
-    end
-    local champion = tour.wait(function()
-        for _, monster in ipairs(battle.monsters()) do
-            if monster.Type == EntityType.Boss then return monster end
-        end
-    end, 10, "the champion")
+    local keeper = battle.keep_alive()
+    local champion = hard.to_the_champion()
     -- The hero is strong enough to clear sooner than the server believes a clear can be.
     tour.sleep(10)
     battle.kill(champion)

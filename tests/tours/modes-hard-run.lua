@@ -40,31 +40,16 @@ tour.shot("hard-threshold")
 
 -- The open rooms: every door stands open, and the kills fill the gauge until the champion's room comes.
 local keeper = battle.keep_alive()
-local rooms = 0
-while not generator:IsBossRoom() do
+local champion = hard.to_the_champion(function(rooms)
     tour.check(battle.is_door_open(), "an open room's door is shut")
     if rooms == 1 then
         tour.wait(function() return #battle.monsters() > 0 end, 5, "the room's monsters")
         tour.sleep(1)
         tour.shot("hard-room")
     end
-    tour.wait(function()
-        battle.kill_all()
-        return not GameLogic.MapCreator.AwaitsMonsters and #battle.monsters() == 0
-    end, 20, "the room's monsters")
-    rooms = rooms + 1
-    tour.check(rooms < 20, "the gauge never filled")
-    -- The open rooms go on sending monsters, which would stand in his way.
-    battle.next_room(battle.kill_all)
-end
+end)
 tour.check(battle.run():IsFullEnergy(), "a champion's room before the gauge is full")
 tour.check(not battle.is_door_open(), "the champion's door stands open")
-
-local champion = tour.wait(function()
-    for _, monster in ipairs(battle.monsters()) do
-        if monster.Type == EntityType.Boss then return monster end
-    end
-end, 10, "the champion")
 tour.sleep(1)
 battle.place(0, champion.Position.Z - 5)
 tour.sleep(1.2)

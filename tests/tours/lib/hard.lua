@@ -83,4 +83,26 @@ function hard.pick_three(shot)
     battle.choices = "decline"
 end
 
+--- Clears the open rooms until the champion's, calling `each(rooms)` in each room before its monsters fall, and
+--- returns the champion.
+function hard.to_the_champion(each)
+    local generator, rooms = GameLogic.RoomGenerator, 0
+    while not generator:IsBossRoom() do
+        if each then each(rooms) end
+        tour.wait(function()
+            battle.kill_all()
+            return not GameLogic.MapCreator.AwaitsMonsters and #battle.monsters() == 0
+        end, 20, "the room's monsters")
+        rooms = rooms + 1
+        tour.check(rooms < 20, "the gauge never filled")
+        -- The open rooms go on sending monsters, which would stand in his way.
+        battle.next_room(battle.kill_all)
+    end
+    return tour.wait(function()
+        for _, monster in ipairs(battle.monsters()) do
+            if monster.Type == EntityType.Boss then return monster end
+        end
+    end, 10, "the champion")
+end
+
 return hard
