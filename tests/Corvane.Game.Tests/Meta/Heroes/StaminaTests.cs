@@ -44,6 +44,26 @@ public class StaminaTests : PlayerTest
         AssertBagsAgree();
     }
 
+    // The refill whose reply never came was done on the server: the resync brings its stamina and its advert, and the
+    // refill asked for again is a new one, added once to what the resync brought.
+    [Fact]
+    public void ARefillWhoseReplyTimedOutCountsOnceAndTheNextIsAddedToTheResyncedStamina()
+    {
+        Stamina.UseStrength();
+        LoseReplyForGoodTo(MessageID.PACKET_CTS_TILIADD_MSG);
+        Refill(ad: true);
+        StepUntil(() => !ResyncIsOwed);
+        Assert.EndsWith("2035 2049", string.Join(' ', Relay.Traffic.Split(' ').Where(id => id != "1003")));
+        var afterFirst = OnServer.StrengthCount;
+        Assert.Equal((afterFirst, 9), (Stamina.GetTili(), Stamina.Data.leftCount));
+
+        Refill(ad: true);
+
+        Assert.True(OnServer.StrengthCount > afterFirst);
+        Assert.Equal((OnServer.StrengthCount, 8), (Stamina.GetTili(), Stamina.Data.leftCount));
+        Assert.Equal(8, OnServer.StrengthAdCount);
+    }
+
     [Theory]
     [InlineData("2026-03-06T23:00:00", 10)]
     [InlineData("2026-03-07T00:00:00", 3)]
