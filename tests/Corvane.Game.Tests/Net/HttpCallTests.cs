@@ -101,6 +101,21 @@ public class HttpCallTests() : GameTest(withHub: false)
     }
 
     [Fact]
+    public void AConnectionThatBreaksAfterTheRequestLeftIsBrokenNotRefused()
+    {
+        // It reads the request and hangs up without a word: the server may have done what was asked.
+        using var listener = new System.Net.Sockets.TcpListener(System.Net.IPAddress.Loopback, 0);
+        listener.Start();
+        _ = Task.Run(async () =>
+        {
+            using var client = await listener.AcceptTcpClientAsync();
+            await client.GetStream().ReadAsync(new byte[4096]);
+        });
+
+        AssertEndsUnanswered(Post($"http://{listener.LocalEndpoint}").Send(), HttpCallState.Broken);
+    }
+
+    [Fact]
     public void AConnectionThatIsNeverEstablishedIsAConnectTimeOut()
     {
         // It accepts, and never answers the TLS handshake, which is part of connecting.

@@ -218,6 +218,22 @@ public sealed class SenderTests : LinkTest
         Assert.False(ResyncIsOwed || IsOpen(UIConst.WaitingPanel));
     }
 
+    // Each sending reaches the server, which does it once by the batch's id, and each reply is lost: the game gives up
+    // on it without hearing what the server did.
+    [Fact]
+    public void ABatchWhoseRepliesAreAllLostOwesAResync()
+    {
+        LogIn();
+        Relay.Next(Relay.LoseReply, Relay.LoseReply, Relay.LoseReply, Relay.LoseReply);
+
+        Send(7001);
+        Settle();
+
+        Assert.Equal("7001 7001 7001 7001", Relay.Traffic);
+        Assert.Equal([(7001, ClientNetSender.ERROR_NO_NET_NOT_RETRY)], Failures);
+        Assert.True(ResyncIsOwed);
+    }
+
     [Fact]
     public void ABatchWithAPingGoesAgainWithoutIt()
     {

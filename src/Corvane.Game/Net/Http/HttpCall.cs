@@ -84,12 +84,30 @@ public sealed class HttpCall(HttpMethod method, string url, Action<HttpCall, Htt
         {
             return deadline.IsCancellationRequested ? new(HttpCallState.TimedOut) : new(HttpCallState.ConnectTimedOut);
         }
+        catch (Exception error) when (AfterTheRequestLeft(error))
+        {
+            return new(HttpCallState.Broken, Error: error.Message);
+        }
         catch (Exception error)
         {
             // Whatever it was, the caller is waiting for its callback.
             return new(HttpCallState.Refused, Error: error.Message);
         }
     }
+
+    // A connection was made, so the request may have reached the server, which may have answered before the link broke.
+    static bool AfterTheRequestLeft(Exception error) =>
+        error is IOException
+        || error
+            is HttpRequestException
+            {
+                HttpRequestError: not (
+                    HttpRequestError.ConnectionError
+                    or HttpRequestError.NameResolutionError
+                    or HttpRequestError.SecureConnectionError
+                    or HttpRequestError.ProxyTunnelError
+                ),
+            };
 
     HttpRequestMessage CreateRequest()
     {

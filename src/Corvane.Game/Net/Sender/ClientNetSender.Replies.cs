@@ -112,8 +112,9 @@ public sealed partial class ClientNetSender
 
     public void OnNoBackHandle(HttpCall request)
     {
-        if (request.State is HttpCallState.Refused or HttpCallState.ConnectTimedOut)
+        if (request.State is HttpCallState.Refused or HttpCallState.ConnectTimedOut or HttpCallState.Broken)
         {
+            mayHaveArrived |= request.State == HttpCallState.Broken;
             SetReSendList();
             ReSend();
         }
@@ -192,7 +193,13 @@ public sealed partial class ClientNetSender
             }
         }
         else
+        {
+            // A sending that broke after its connection was made may have been done there, and its answer is lost
+            // for good now: as after a time-out, a resync brings what the server holds.
+            if (mayHaveArrived)
+                OweResyncUntold();
             FailHandle(sendingList, ERROR_NO_NET_NOT_RETRY);
+        }
     }
 
     public void FailHandle(List<PacketDistributed> protocolList, int errorCode)

@@ -6,6 +6,9 @@ public sealed partial class ClientNetSender
     // Before the batch in flight left. Its success then says nothing about the earlier failure.
     bool resyncWasOwed;
 
+    // A sending of the batch in hand broke after its connection was made.
+    bool mayHaveArrived;
+
     // A resync that keeps failing would otherwise go ahead of the waiting ping for ever, frame after frame.
     bool cacheGoesBeforeResync;
 

@@ -63,6 +63,7 @@ public sealed partial class ClientNetSender
     public void OnlySend(List<PacketDistributed> newList)
     {
         currRetryTime = DEFAULT_RETRY_TIME;
+        mayHaveArrived = false;
         resyncWasOwed = ResyncIsOwed;
         batchId = NewBatchId();
         RealSend(newList);
