@@ -40,7 +40,7 @@ sealed class Lab : IDisposable
 
     /// <summary>
     /// Plays a scene in a window as <c>./tour --window</c> plays a tour: as large as the game's own on this screen, and
-    /// with the runtime counting calls from the start, as the tour driver has its game do.
+    /// with the tour driver's settings for the runtime's compiler.
     /// </summary>
     public Findings PlayAsTour(string scene) =>
         Run(
@@ -50,7 +50,15 @@ sealed class Lab : IDisposable
             TourSettings
         );
 
-    static readonly Dictionary<string, string> TourSettings = new() { ["DOTNET_TC_CallCountingDelayMs"] = "0" };
+    // The tour driver's project leaves out the runtime's profile and keeps its default threshold for optimising, where
+    // the game and the benchmarks have it wait for a method's 500th call; and its game counts calls from the start. With
+    // the profile and the game's threshold, one first run's highest spreads some 50 MB wider, and higher.
+    static readonly Dictionary<string, string> TourSettings = new()
+    {
+        ["DOTNET_TieredPGO"] = "0",
+        ["DOTNET_TC_CallCountThreshold"] = "30",
+        ["DOTNET_TC_CallCountingDelayMs"] = "0",
+    };
 
     /// <summary>
     /// Runs <c>./play</c> as a player types it, on this data folder, with this assembly loaded into the game before its
