@@ -9,7 +9,10 @@ using Corvane.Tour;
 
 namespace Corvane.Benchmarks.Probes;
 
-/// <summary>Starts the game as its own entry point does, and notes the process's age at each screen.</summary>
+/// <summary>
+/// Starts the game as its own entry point does, or watches the one that <c>./play</c> starts, and notes the process's
+/// age at each screen.
+/// </summary>
 static class StartUp
 {
     public const string Title = "title";
@@ -50,7 +53,7 @@ static class StartUp
             WatchPlay(folder);
     }
 
-    // Kept apart, so that no other program's compiler looks for the game's assemblies.
+    // Apart from Hook, so that compiling Hook in another program looks for none of the game's assemblies.
     [MethodImpl(MethodImplOptions.NoInlining)]
     static void WatchPlay(string folder) =>
         DesktopGame.Started += (world, window) => world.StartRoutine(WatchTitle(world, window, folder));
