@@ -203,30 +203,6 @@ static unsafe class GraphicsDriver
         }
     }
 
-    // The C library gives each thread that allocates a heap of its own, up to eight for each core, and a heap keeps
-    // what its thread once held: the free blocks between those still in use, and its free end below the threshold set
-    // above. The thread pool's threads, which inflate the bundles and make pages ready, come and go as the screens ask
-    // for them, so that battle after battle more of them came to hold a heap of freed inflaters and texels. A few heaps
-    // shared between them use their free blocks again. The library fixes the number of heaps once it has more than
-    // eight, so this runs as soon as the process first calls this assembly, before the server and the window start
-    // their threads. A player's own choice stays.
-    [ModuleInitializer]
-    internal static void ShareNativeHeaps()
-    {
-        const int MostHeaps = -8;
-        const int HeapsShared = 4;
-        if (!OperatingSystem.IsLinux() || Environment.GetEnvironmentVariable("MALLOC_ARENA_MAX") is not null)
-            return;
-        try
-        {
-            _ = SetAllocationOption(MostHeaps, HeapsShared);
-        }
-        catch (EntryPointNotFoundException)
-        {
-            // Not the GNU C library: its allocator has its own ways.
-        }
-    }
-
     /// <summary>
     /// Gives the system back the free pages of the native heaps, in their middle as at their end. Copies freed and made
     /// again from screen to screen leave free blocks between those in use, and the C library keeps their pages: the main
