@@ -10,6 +10,10 @@ names.AcceptOnlyFromAmong([.. Benchmarks.All.Keys]);
 Argument<string> script = new("FILE.lua");
 Option<string> data = new("--data") { Required = true };
 Option<bool> window = new("--window");
+Option<bool> fitted = new("--fit-screen")
+{
+    Description = "Opens the window as large as the game's own on this screen, and not 960 pixels high.",
+};
 Option<string> turns = new("--turns") { Description = "A file through which to time frames turn about with another." };
 Option<int> side = new("--side") { Description = "Which side of the turns this is: 0, which begins, or 1." };
 Option<int?> processor = new("--processor")
@@ -21,6 +25,7 @@ Command scene = new("scene", "Plays one scene, and leaves what it recorded in th
     script,
     data,
     window,
+    fitted,
     turns,
     side,
     processor,
@@ -30,6 +35,7 @@ scene.SetAction(given =>
         given.GetRequiredValue(script),
         given.GetRequiredValue(data),
         given.GetValue(window),
+        given.GetValue(fitted),
         given.GetValue(turns) is { } file ? new Turns(file, given.GetValue(side)) : null,
         given.GetValue(processor)
     )

@@ -11,6 +11,9 @@ public sealed class SceneRun : TourRun
 {
     internal const int WindowHeight = 960;
 
+    /// <summary>The figure under which every scene leaves its process's highest resident memory, in MB.</summary>
+    internal const string Highest = "highest";
+
     const int MostFrames = 4096;
     const double Megabyte = 1e6;
 
@@ -135,9 +138,17 @@ public sealed class SceneRun : TourRun
         findings.Figures[$"large object gaps {run}"] = large.FragmentationAfterBytes / Megabyte;
     }
 
+    /// <param name="fitsScreen">Whether the window is as large as the game's own on this screen, and not <see cref="WindowHeight"/> high.</param>
     /// <param name="turns">Shared with a process that times its frames turn about with this one, or null.</param>
     /// <param name="processor">The processor on which to play the frames once the scene asks (<see cref="KeepOnProcessor"/>).</param>
-    internal static int Play(string script, string data, bool window, Turns? turns = null, int? processor = null)
+    internal static int Play(
+        string script,
+        string data,
+        bool window,
+        bool fitsScreen = false,
+        Turns? turns = null,
+        int? processor = null
+    )
     {
         using var taking = turns;
         using var run = new SceneRun(
@@ -145,7 +156,7 @@ public sealed class SceneRun : TourRun
             {
                 Script = Path.GetFullPath(script),
                 Window = window,
-                WindowHeight = WindowHeight,
+                WindowHeight = fitsScreen ? null : WindowHeight,
                 Seed = 1,
                 DataFolder = data,
                 ShotFolder = Path.Combine("build", "shots", "bench"),
@@ -157,6 +168,9 @@ public sealed class SceneRun : TourRun
             processor
         );
         var exitCode = run.Play();
+        // The highest resident memory of the whole process (VmHWM on Linux), game and built-in server together.
+        using (var self = Process.GetCurrentProcess())
+            run.findings.Figures[Highest] = self.PeakWorkingSet64 / Megabyte;
         run.findings.Write(data);
         if (run.TracesMemory)
             run.trace.Write();

@@ -151,7 +151,15 @@ static class Benchmarks
         yield return new Row("Process start to title screen", starts.Median(start => start[StartUp.Title]), "s").AtMost(
             1.5
         );
-        yield return new Row("  to main screen", starts.Median(start => start[StartUp.MainScreen]), "s").AtMost(5);
+        yield return new Row("  to main screen", starts.Median(start => start[StartUp.MainScreen]), "s").AtMost(2.5);
+        // The first builds if anything changed since the last build of ./play's own; the three after it find nothing.
+        lab.PlayToTitle(data);
+        var plays = Enumerable.Range(0, Repeats).Select(_ => lab.PlayToTitle(data)).ToList();
+        yield return new Row(
+            "A second ./play, nothing changed, to the title",
+            plays.Median(seconds => seconds),
+            "s"
+        ).AtMost(1.5);
     }
 
     static IEnumerable<Row> Touring(Lab lab)
@@ -166,7 +174,13 @@ static class Benchmarks
     static IEnumerable<Row> Memory(Lab lab)
     {
         var figures = lab.Play("fifty-runs", window: true).Figures;
-        yield return new Row("Memory with window and server: peak", figures["peak"], "MB").AtMost(450);
+        yield return new Row("Memory with window and server: peak", figures["peak"], "MB").AtMost(400);
+        var firstRun = lab.PlayAsTour("first-run-tour").Figures;
+        yield return new Row(
+            "  peak of a first run: the tests' tour, no screenshots",
+            firstRun[SceneRun.Highest],
+            "MB"
+        ).AtMost(400);
         // One run's end holds whatever the main screen's pictures had put on the device by then, which moves the
         // resident memory by up to 50 MB from one run to the next: each end is the median of five runs.
         var (early, late) = (AfterRuns(5, 9), AfterRuns(46, 50));

@@ -9,6 +9,7 @@ namespace Corvane.Benchmarks.Table;
 sealed class Lab : IDisposable
 {
     const string Program = "Corvane.Benchmarks.dll";
+    const string Player = "play";
     const string TourDriver = "tools/Corvane.Tour/bin/Release/net10.0/Corvane.Tour.dll";
     const string UnwovenGame = "src/Corvane.Game/obj/Release/net10.0/unwoven/Corvane.Game.dll";
     const string GameReadyToRun = "src/Corvane.Game/obj/Release/net10.0/R2R";
@@ -35,6 +36,49 @@ sealed class Lab : IDisposable
         if (processor is { } chosen)
             arguments = [.. arguments, "--processor", $"{chosen}"];
         return Run(build, data ?? NewFolder(), arguments);
+    }
+
+    /// <summary>
+    /// Plays a scene in a window as <c>./tour --window</c> plays a tour: as large as the game's own on this screen, and
+    /// with the tour driver's settings for the runtime's compiler.
+    /// </summary>
+    public Findings PlayAsTour(string scene) =>
+        Run(
+            null,
+            NewFolder(),
+            ["scene", Path.Combine("benchmarks", "scenes", $"{scene}.lua"), "--window", "--fit-screen"],
+            TourSettings
+        );
+
+    // The tour driver's project leaves out the runtime's profile and keeps its default threshold for optimising, where
+    // the game and the benchmarks have it wait for a method's 500th call; and its game counts calls from the start. With
+    // the profile and the game's threshold, one first run's highest spreads some 50 MB wider, and higher.
+    static readonly Dictionary<string, string> TourSettings = new()
+    {
+        ["DOTNET_TieredPGO"] = "0",
+        ["DOTNET_TC_CallCountThreshold"] = "30",
+        ["DOTNET_TC_CallCountingDelayMs"] = "0",
+    };
+
+    /// <summary>
+    /// Runs <c>./play</c> as a player types it, on this data folder, with this assembly loaded into the game before its
+    /// entry point (<see cref="StartUp.Hook"/>), which has it quit at its title's first picture.
+    /// </summary>
+    /// <returns>The seconds from the command to that picture.</returns>
+    public double PlayToTitle(string data)
+    {
+        var findings = NewFolder();
+        var began = DateTimeOffset.UtcNow.ToUnixTimeMilliseconds() / 1000.0;
+        Execute(
+            Path.GetFullPath(Player),
+            ["--data", data],
+            new Dictionary<string, string>
+            {
+                ["DOTNET_STARTUP_HOOKS"] = typeof(Lab).Assembly.Location,
+                [StartUp.PlayFindings] = findings,
+            }
+        );
+        return Findings.Read(findings).Figures[StartUp.TitleClock] - began;
     }
 
     /// <summary>
@@ -85,7 +129,7 @@ sealed class Lab : IDisposable
     public (double Played, double Taken) Tour(string name)
     {
         var watch = Stopwatch.StartNew();
-        var said = Execute([TourDriver, Path.Combine("tests", "tours", $"{name}.lua")]);
+        var said = Execute("dotnet", [TourDriver, Path.Combine("tests", "tours", $"{name}.lua")]);
         var played = Regex.Matches(said, @"played ([\d.]+) s").Sum(match => double.Parse(match.Groups[1].Value));
         return (played, watch.Elapsed.TotalSeconds);
     }
@@ -133,16 +177,20 @@ sealed class Lab : IDisposable
         IReadOnlyDictionary<string, string>? settings = null
     )
     {
-        Execute([Path.Combine(build ?? AppContext.BaseDirectory, Program), .. arguments, "--data", data], settings);
+        Execute(
+            "dotnet",
+            [Path.Combine(build ?? AppContext.BaseDirectory, Program), .. arguments, "--data", data],
+            settings
+        );
         return Findings.Read(data);
     }
 
     static Findings Run(string? build, string data, params string[] arguments) => Run(build, data, arguments, null);
 
     /// <returns>What the program printed.</returns>
-    static string Execute(string[] command, IReadOnlyDictionary<string, string>? settings = null)
+    static string Execute(string program, string[] arguments, IReadOnlyDictionary<string, string>? settings = null)
     {
-        var start = new ProcessStartInfo("dotnet", command) { RedirectStandardOutput = true };
+        var start = new ProcessStartInfo(program, arguments) { RedirectStandardOutput = true };
         foreach (var (name, value) in settings ?? new Dictionary<string, string>())
             start.Environment[name] = value;
         using var child = Process.Start(start)!;
@@ -150,6 +198,6 @@ sealed class Lab : IDisposable
         child.WaitForExit();
         return child.ExitCode == 0
             ? said
-            : throw new StartException($"This failed: dotnet {string.Join(' ', command)}");
+            : throw new StartException($"This failed: {program} {string.Join(' ', arguments)}");
     }
 }

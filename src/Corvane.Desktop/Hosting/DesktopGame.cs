@@ -9,14 +9,16 @@ namespace Corvane.Desktop.Hosting;
 /// <summary>The game as a player gets it: in a window, with sound, in real time.</summary>
 public static class DesktopGame
 {
+    /// <summary>
+    /// Raised for each game that <see cref="Play"/> starts, before its first frame. What measures the game from inside
+    /// its process watches it from here, whether it called <see cref="Play"/> itself or was loaded into the game's own
+    /// process before it began.
+    /// </summary>
+    public static event Action<World, GameWindow>? Started;
+
     /// <summary>Returns when the game has quit.</summary>
-    /// <param name="started">Called before the first frame.</param>
     /// <exception cref="StartException" />
-    public static void Play(
-        HostOptions options,
-        WindowOptions? windowOptions = null,
-        Action<World, GameWindow>? started = null
-    )
+    public static void Play(HostOptions options, WindowOptions? windowOptions = null)
     {
         using var host = new GameHost(options with { CompilesEarly = true });
         using var window = GameWindow.Open(windowOptions);
@@ -28,7 +30,7 @@ public static class DesktopGame
         host.World.Provide<IBrowser>(new SystemBrowser());
         window.Pump(host.World);
         host.StartGame();
-        started?.Invoke(host.World, window);
+        Started?.Invoke(host.World, window);
         FrameLoop.Run(host.World, window);
 
         void QuitCleanly(PosixSignalContext signal)
