@@ -51,24 +51,6 @@ public sealed class LoadingTests : GameTest
     }
 
     [Fact]
-    public void The_screen_behind_the_closed_curtain_leaves_the_device_before_the_task()
-    {
-        RenderSystem.Current.ForgetsCopies = false;
-        LoadingController.Start(Load(), null);
-
-        StepSeconds(0.55f);
-        Assert.False(RenderSystem.Current.ForgetsCopies);
-        StepSeconds(0.5f);
-        Assert.Equal(["forgets copies: True"], steps);
-
-        IEnumerator Load()
-        {
-            steps.Add($"forgets copies: {RenderSystem.Current.ForgetsCopies}");
-            yield break;
-        }
-    }
-
-    [Fact]
     public void The_end_of_an_earlier_task_does_not_open_the_curtain_on_a_later_one()
     {
         LoadingController.Start(Load("first"), null);

@@ -61,9 +61,6 @@ public sealed class LoadingController : UIController<LoadingViewMediator>
         {
             (timer, bShow) = (0, false);
             GameGlobal.UIController.CloseAllUI(Id);
-            // What the screen behind the curtain drew leaves the device before the next screen's pages come to it;
-            // the curtain's own pages go back to it at the next picture.
-            RenderSystem.Current.ForgetsCopies = true;
             Run(loadingTask);
         }
         if (bHide && (timer += deltaTime) > hideTime)
