@@ -21,6 +21,11 @@ for run = 1, 50 do
     tour.wait_closed("LoadingPanel")
     tour.move_clock(STAMINA_REFILL)
     tour.sleep(1)
+    -- Each run's figures are taken with the main screen drawn as a player sees it. The scene paints four pictures a
+    -- second of wall time while the game plays some forty times as fast, so that a second of the game's after the
+    -- curtain may show the main screen's pages or not yet, and the device then holds 6 or 55 MB of textures: the runs'
+    -- ends would fall in two bands, and their growth weigh one band against the other.
+    bench:Settle()
     bench:NotePeak(run)
     if run == 5 or run == 25 or run == 50 then bench:NoteMemory(run) end
 end

@@ -99,6 +99,19 @@ public sealed class SceneRun : TourRun
     /// </summary>
     public void CollectLeftovers() => GC.Collect();
 
+    /// <summary>
+    /// Plays on in real time, paced and drawn as the desktop game is, for half a second and then for as long as pages are
+    /// being made ready: what the screen draws is then all on the device, as a player's game has it a few frames after
+    /// the screen opens, however far apart the scene's own pictures fell.
+    /// </summary>
+    public void Settle()
+    {
+        const double Portion = 0.5;
+        Live(Portion);
+        while (shownIn is { IsMakingReady: true, CloseRequested: false })
+            Live(Portion / 5);
+    }
+
     /// <summary>Follows what the resident memory is made of at each picture (see <see cref="MemoryTrace"/>).</summary>
     public bool TracesMemory { get; set; }
 
