@@ -17,15 +17,16 @@ for run = 1, 50 do
     stage.fight(4)
     battle.kill_all()
     tour.sleep(2)
+    -- Each run's figures are taken behind the curtain, at the first picture after it closes, where the battle is torn
+    -- down and the device holds the curtain's pages alone, the same after every run. Taken once the main screen
+    -- shows, they held its pages or not as the scene's pictures fell (it paints four a second of wall time while the
+    -- game plays some forty times as fast), and drawn as a player sees it, the renderer's own blocks beside the same
+    -- pages moved by some 35 MB from one run to the next: the runs' ends fell in two bands either way, and their growth
+    -- weighed one band against the other.
+    bench:NoteBehindCurtain(run)
     ending.give_up()
+    tour.wait(function() return bench.IsNotedBehindCurtain end, 5, "the curtain")
     tour.wait_closed("LoadingPanel")
     tour.move_clock(STAMINA_REFILL)
     tour.sleep(1)
-    -- Each run's figures are taken with the main screen drawn as a player sees it. The scene paints four pictures a
-    -- second of wall time while the game plays some forty times as fast, so that a second of the game's after the
-    -- curtain may show the main screen's pages or not yet, and the device then holds 6 or 55 MB of textures: the runs'
-    -- ends would fall in two bands, and their growth weigh one band against the other.
-    bench:Settle()
-    bench:NotePeak(run)
-    if run == 5 or run == 25 or run == 50 then bench:NoteMemory(run) end
 end

@@ -87,10 +87,14 @@ sealed class MemoryTrace(string folder)
         texturesAtHighest = Textures(window);
     }
 
+    readonly StringBuilder texturesAfterRuns = new();
+
     public void AfterRun(GameWindow? window)
     {
-        if (window is not null)
-            Add("run", Status(), window);
+        if (window is null)
+            return;
+        Add("run", Status(), window);
+        texturesAfterRuns.AppendLine(CultureInfo.InvariantCulture, $"after run {Run}").Append(Textures(window));
     }
 
     public void Write()
@@ -101,6 +105,7 @@ sealed class MemoryTrace(string folder)
             File.WriteAllText(Path.Combine(folder, "memory-between.tsv"), between.ToString());
         File.WriteAllText(Path.Combine(folder, "memory-trace.tsv"), lines.ToString());
         File.WriteAllText(Path.Combine(folder, "textures-at-highest.txt"), texturesAtHighest);
+        File.WriteAllText(Path.Combine(folder, "textures-after-runs.txt"), texturesAfterRuns.ToString());
     }
 
     void Add(string why, Dictionary<string, long> status, GameWindow window)

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Runtime;
 using Corvane.Desktop.Windowing;
 using Corvane.Engine;
+using Corvane.Engine.Rendering;
 using Corvane.Tour;
 
 namespace Corvane.Benchmarks.Probes;
@@ -99,18 +100,35 @@ public sealed class SceneRun : TourRun
     /// </summary>
     public void CollectLeftovers() => GC.Collect();
 
+    int? runBehindCurtain;
+
     /// <summary>
-    /// Plays on in real time, paced and drawn as the desktop game is, for half a second and then for as long as pages are
-    /// being made ready: what the screen draws is then all on the device, as a player's game has it a few frames after
-    /// the screen opens, however far apart the scene's own pictures fell.
+    /// Takes the figures after this run (<see cref="NotePeak"/>, and <see cref="NoteMemory"/> at the runs it notes) at
+    /// the picture that follows the curtain's closing, where the battle is torn down and the device lets go of every copy
+    /// but the curtain's: the same on the device after every run. No picture is painted until then.
     /// </summary>
-    public void Settle()
+    /// <remarks>
+    /// The curtain into the battle may not have been followed by a picture yet, since the scene paints so few: that
+    /// letting go is caught up first, as a player's game, painting every frame, did at the battle's first.
+    /// </remarks>
+    public void NoteBehindCurtain(int run)
     {
-        const double Portion = 0.5;
-        Live(Portion);
-        while (shownIn is { IsMakingReady: true, CloseRequested: false })
-            Live(Portion / 5);
+        LetGo(shownIn, World.Current);
+        runBehindCurtain = run;
     }
+
+    static void LetGo(GameWindow? window, World world)
+    {
+        // At rest, as behind a pause, the window skips a picture that is not yet due, and with it the letting go.
+        while (window is not null && RenderSystem.Current.ForgetsCopies)
+            window.Draw(world);
+    }
+
+    /// <summary>Whether the figures asked for by <see cref="NoteBehindCurtain"/> have been taken.</summary>
+    public bool IsNotedBehindCurtain => runBehindCurtain is null;
+
+    /// <summary>The runs after which <see cref="NoteBehindCurtain"/> notes the memory as well.</summary>
+    public static readonly int[] RunsNotedWhole = [5, 25, 50];
 
     /// <summary>Follows what the resident memory is made of at each picture (see <see cref="MemoryTrace"/>).</summary>
     public bool TracesMemory { get; set; }
@@ -200,6 +218,18 @@ public sealed class SceneRun : TourRun
         if (take is not null && PacesFrames)
             (began, cpuBegan) = (Pace(), ThreadClock.Milliseconds());
         Barrage.TopUp();
+        if (runBehindCurtain is { } run && window is not null)
+        {
+            world.Step();
+            if (!RenderSystem.Current.ForgetsCopies)
+                return;
+            LetGo(window, world);
+            NotePeak(run);
+            if (RunsNotedWhole.Contains(run))
+                NoteMemory(run);
+            runBehindCurtain = null;
+            return;
+        }
         if (take is null && !DrawsEveryFrame)
         {
             base.PlayFrame(world, window);

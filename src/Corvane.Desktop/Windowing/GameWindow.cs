@@ -62,9 +62,6 @@ public sealed class GameWindow : IDisposable
     /// <summary>How many draw calls the last picture took.</summary>
     public int DrawCalls => painter.DrawCalls;
 
-    /// <summary>Whether pages are being made ready on other threads, or wait to be handed to the device.</summary>
-    public bool IsMakingReady => painter.IsMakingReady;
-
     /// <summary>The textures that the graphics device holds now.</summary>
     public IReadOnlyList<DeviceCopy> TexturesOnDevice() => [.. painter.TexturesOnDevice];
 
