@@ -107,15 +107,7 @@ public sealed class SceneRun : TourRun
     /// the picture that follows the curtain's closing, where the battle is torn down and the device lets go of every copy
     /// but the curtain's: the same on the device after every run. No picture is painted until then.
     /// </summary>
-    /// <remarks>
-    /// The curtain into the battle may not have been followed by a picture yet, since the scene paints so few: that
-    /// letting go is caught up first, as a player's game, painting every frame, did at the battle's first.
-    /// </remarks>
-    public void NoteBehindCurtain(int run)
-    {
-        LetGo(shownIn, World.Current);
-        runBehindCurtain = run;
-    }
+    public void NoteBehindCurtain(int run) => runBehindCurtain = run;
 
     static void LetGo(GameWindow? window, World world)
     {
@@ -128,7 +120,7 @@ public sealed class SceneRun : TourRun
     public bool IsNotedBehindCurtain => runBehindCurtain is null;
 
     /// <summary>The runs after which <see cref="NoteBehindCurtain"/> notes the memory as well.</summary>
-    public static readonly int[] RunsNotedWhole = [5, 25, 50];
+    static readonly int[] RunsNotedWhole = [5, 25, 50];
 
     /// <summary>Follows what the resident memory is made of at each picture (see <see cref="MemoryTrace"/>).</summary>
     public bool TracesMemory { get; set; }

@@ -181,8 +181,8 @@ static class Benchmarks
             firstRun[SceneRun.Highest],
             "MB"
         ).AtMost(400);
-        // One run's end holds whatever the main screen's pictures had put on the device by then, which moves the
-        // resident memory by up to 50 MB from one run to the next: each end is the median of five runs.
+        // Each run's end is taken behind the curtain, where the device holds the same after every run (see the scene);
+        // the renderer's own blocks still move one run's figure by some 15 MB: each end is the median of five runs.
         var (early, late) = (AfterRuns(5, 9), AfterRuns(46, 50));
         yield return new Row(
             "  growth from the 5th run to the 50th, by five runs each",

@@ -32,8 +32,9 @@ public sealed partial class GamePlayState : FSMState<EGameState, EGameTransition
     static IEnumerator OnExitLoading()
     {
         GameLogic.Instance.Destruct();
-        // What the battle kept ready leaves the device with the rest of its copies, before the main screen's come to it.
+        // What the battle drew leaves the device before the main screen's pages come to it.
         SpriteManager.LetGoOfKept();
+        RenderSystem.Current.ForgetsCopies = true;
         yield return null;
         // A conflict with the server leads back to the login instead.
         if (GameGlobal.GameState.GetCurState() == EGameState.Main)

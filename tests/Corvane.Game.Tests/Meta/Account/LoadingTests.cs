@@ -51,25 +51,6 @@ public sealed class LoadingTests : GameTest
     }
 
     [Fact]
-    public void The_device_lets_go_of_the_screens_behind_the_curtain_once_it_has_closed_over_them()
-    {
-        var render = RenderSystem.Current;
-        LoadingController.Start(Load(), null);
-
-        StepSeconds(0.5f);
-        Assert.False(render.ForgetsCopies);
-        StepSeconds(0.1f);
-        Assert.Equal(["loaded"], steps);
-        Assert.True(render.ForgetsCopies);
-
-        IEnumerator Load()
-        {
-            steps.Add("loaded");
-            yield break;
-        }
-    }
-
-    [Fact]
     public void The_end_of_an_earlier_task_does_not_open_the_curtain_on_a_later_one()
     {
         LoadingController.Start(Load("first"), null);

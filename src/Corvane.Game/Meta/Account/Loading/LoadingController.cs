@@ -61,10 +61,6 @@ public sealed class LoadingController : UIController<LoadingViewMediator>
         {
             (timer, bShow) = (0, false);
             GameGlobal.UIController.CloseAllUI(Id);
-            // Nothing the screens behind drew is drawn again before the task has built the next: the device lets go of
-            // their copies now, not a minute on, beside the next screen's (the main screen's pages beside a battle's
-            // first pictures). What the curtain and the next screen draw go back to it as they are drawn.
-            RenderSystem.Current.ForgetsCopies = true;
             Run(loadingTask);
         }
         if (bHide && (timer += deltaTime) > hideTime)
