@@ -52,11 +52,12 @@ sealed class Lab : IDisposable
 
     // The tour driver's project leaves out the runtime's profile and keeps its default threshold for optimising, where
     // the game and the benchmarks have it wait for a method's 500th call; and its game counts calls from the start. With
-    // the profile and the game's threshold, one first run's highest spreads some 50 MB wider, and higher.
+    // the profile and the game's threshold, one first run's highest spreads some 50 MB wider, and higher. The runtime
+    // reads the numbers of its environment's settings in hexadecimal: 1E is the default's 30 calls, where "30" was 48.
     static readonly Dictionary<string, string> TourSettings = new()
     {
         ["DOTNET_TieredPGO"] = "0",
-        ["DOTNET_TC_CallCountThreshold"] = "30",
+        ["DOTNET_TC_CallCountThreshold"] = "1E",
         ["DOTNET_TC_CallCountingDelayMs"] = "0",
     };
 
