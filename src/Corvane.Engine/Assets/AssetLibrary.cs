@@ -17,6 +17,9 @@ public sealed class AssetLibrary : WorldSystem
 
     public IReadOnlyList<AssetBundle> OpenBundles => open;
 
+    /// <summary>What the prefabs of every bundle read alike, kept once.</summary>
+    internal SharedValues Shared { get; } = new();
+
     internal AssetBundle BuiltIn =>
         builtIn ??= new AssetBundle(
             this,

@@ -17,6 +17,7 @@ internal sealed class AuthoredReader
 
     private readonly AssetSource source;
     private readonly BinaryReader reader;
+    private readonly SharedValues shared;
     private readonly Mesh[] meshes;
     private readonly List<SceneObject> nodes = [];
 
@@ -24,6 +25,7 @@ internal sealed class AuthoredReader
     {
         this.source = source;
         this.reader = reader;
+        shared = source.Library.Shared;
         meshes = [.. Times().Select(_ => MeshFormat.Read(reader))];
     }
 
@@ -53,9 +55,9 @@ internal sealed class AuthoredReader
     private SceneObject ReadNode()
     {
         var parent = reader.ReadInt32();
-        var node = SceneObject.CreateTemplate(reader.ReadString(), ReadType());
+        var node = SceneObject.CreateTemplate(shared.Text(reader), ReadType());
         node.Layer = reader.ReadInt32();
-        node.Tag = reader.ReadString();
+        node.Tag = shared.Text(reader);
         node.SetActive(reader.ReadBoolean());
         if (parent >= 0)
             node.Transform.SetParent(nodes[parent].Transform, keepWorldPose: false);
@@ -68,7 +70,7 @@ internal sealed class AuthoredReader
     {
         foreach (var _ in Times())
         {
-            var name = reader.ReadString();
+            var name = shared.Text(reader);
             var member =
                 AuthoredMember.Find(target.GetType(), name) ?? throw Mismatch($"{target.GetType().Name}.{name}");
             member.Set(target, ReadValue(member.Type));
@@ -87,12 +89,12 @@ internal sealed class AuthoredReader
             ValueTag.Integer when type.IsEnum => Enum.ToObject(type, reader.Read7BitEncodedInt64()),
             ValueTag.Integer => Convert.ChangeType(reader.Read7BitEncodedInt64(), type, CultureInfo.InvariantCulture),
             ValueTag.Number => Convert.ChangeType(reader.ReadDouble(), type, CultureInfo.InvariantCulture),
-            ValueTag.Text => reader.ReadString(),
+            ValueTag.Text => shared.Text(reader),
             ValueTag.List => ReadList(type),
             ValueTag.Map => ReadMap(type),
             ValueTag.Arguments => Construct(type),
             ValueTag.Object => ReadMembers(Activator.CreateInstance(ReadType(), nonPublic: true)!),
-            ValueTag.Curve => new Curve(MeshFormat.ReadArray<CurveKey>(reader)!),
+            ValueTag.Curve => shared.Curve(MeshFormat.ReadArray<CurveKey>(reader)!),
             ValueTag.Mesh => meshes[reader.ReadInt32()],
             ValueTag.Node => ReadNodeReference(),
             ValueTag.Asset => ReadAssetReference(type),
@@ -140,7 +142,7 @@ internal sealed class AuthoredReader
 
     private EngineObject? ReadAssetReference(Type type)
     {
-        var (path, sprite) = (reader.ReadString(), reader.ReadString());
+        var (path, sprite) = (shared.Text(reader), shared.Text(reader));
         var asset = source.Library.Load(path, sprite == "" ? type : typeof(SpriteAtlas));
         if (sprite != "" && asset is SpriteAtlas atlas)
             asset = atlas.GetSprite(sprite);
@@ -151,7 +153,7 @@ internal sealed class AuthoredReader
 
     private Type ReadType()
     {
-        var name = reader.ReadString();
+        var name = shared.Text(reader);
         if (!TypesByName.TryGetValue(name, out var type))
             TypesByName[name] = type = Type.GetType(name) ?? throw Mismatch($"the class {name}");
         return type;

@@ -1,3 +1,6 @@
+using Corvane.Engine;
+using Corvane.Engine.Animation;
+using Corvane.Engine.Assets;
 using Corvane.Engine.Widgets;
 
 namespace Corvane.Content.Tests.Prefabs;
@@ -66,5 +69,28 @@ public class PrefabTests : ContentTest
         );
         var root = Prefab("use: variant\nfirst: c\n/$word:");
         Assert.Equal(("other", "c theme", "theme"), (root.Name, root.Tag, root.Transform.GetChild(0).Name));
+    }
+
+    [Fact]
+    public void PrefabsThatKeyTheSameClipShareItsCurvesAndTexts()
+    {
+        const string wave = "/arm: {}\n    states: {wave: {length: 1, arm rotation.z: [0, 30, 0]}}";
+        Write(
+            "prefabs/test.yaml",
+            $"prefabs:\n  Test/One:\n    {wave}\n  Test/Two:\n    {wave}\n"
+                + "  Test/Other:\n    /arm: {}\n    states: {wave: {length: 1, arm rotation.z: [0, 45, 0]}}\n"
+        );
+        var library = BuildAndOpen();
+        var tracks = new[] { "One", "Two", "Other" }
+            .Select(name => library.Load<SceneObject>($"Test/{name}.prefab")!.GetComponent<Animator>()!)
+            .Select(animator => Assert.Single(animator.States.Single().Clip!.Tracks))
+            .ToArray();
+
+        Assert.Same(tracks[0].Curve, tracks[1].Curve);
+        Assert.NotSame(tracks[0].Curve, tracks[2].Curve);
+        Assert.Equal(30, tracks[1].Curve.Evaluate(0.5f), 3);
+        Assert.Equal(45, tracks[2].Curve.Evaluate(0.5f), 3);
+        Assert.All(tracks, track => Assert.Same(tracks[0].Property, track.Property));
+        Assert.All(tracks, track => Assert.Same(tracks[0].Path, track.Path));
     }
 }
