@@ -85,8 +85,6 @@ public sealed record BundleEntry(string Path, string Kind, Func<ReadOnlyMemory<b
 /// <summary>The bundle format: a magic number, the bundle's logical name, then its entries one after another.</summary>
 public sealed record BundleFile(string Name, IReadOnlyList<BundleEntry> Entries)
 {
-    private const int LargestHeldWhole = 1 << 20;
-
     /// <summary>The text that the packer puts before the bundle data of every shipped bundle file.</summary>
     public static ReadOnlySpan<byte> Prefix => "AssetBundle File "u8;
 
@@ -116,12 +114,16 @@ public sealed record BundleFile(string Name, IReadOnlyList<BundleEntry> Entries)
         TryRead(new MemoryStream(bytes), offset, (start, length) => bytes.AsMemory((int)start, length), null, null);
 
     /// <summary>
-    /// Reads a small file whole. A large one stays open and gives up each entry on demand; it may still be deleted, or
-    /// have another moved over it. Windows refuses the latter for an open file, so there every file is read whole.
+    /// Keeps the file open and gives up each entry on demand; it may still be deleted, or have another moved over it.
+    /// Windows refuses the latter for an open file, so there every file is read whole.
     /// </summary>
+    /// <remarks>
+    /// Small files were read whole too, and their bytes held for as long as the bundle was open, though each entry is
+    /// read once and an atlas's pages are read again where they lie: some 3 MB of a fight, in the large objects' heap.
+    /// </remarks>
     internal static BundleFile? TryOpen(string path, int offset)
     {
-        if (OperatingSystem.IsWindows() || new FileInfo(path).Length <= LargestHeldWhole)
+        if (OperatingSystem.IsWindows())
             return TryRead(File.ReadAllBytes(path), offset);
         var source = File.OpenHandle(path);
         // The stream only borrows the handle, which must outlive it.

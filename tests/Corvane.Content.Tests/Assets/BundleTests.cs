@@ -53,10 +53,13 @@ public class BundleTests : ContentTest
         Assert.Null(bundle.LoadAsset<TextAsset>("mend.txt"));
     }
 
-    [Fact]
-    public void ALargeBundleOutlivesItsFileBeingReplacedAndIsRefusedWhenCutShort()
+    // Neither a small bundle nor a large one is held in memory: each entry is read where it lies, when asked.
+    [Theory]
+    [InlineData(100)]
+    [InlineData(2 << 20)]
+    public void ABundleStaysOnDiskOutlivesItsFileBeingReplacedAndIsRefusedWhenCutShort(int size)
     {
-        var noise = new byte[2 << 20];
+        var noise = new byte[size];
         new System.Random(1).NextBytes(noise);
         using var whole = new MemoryStream();
         new BundleFile(
@@ -68,6 +71,7 @@ public class BundleTests : ContentTest
         ).Write(whole);
         System.IO.File.WriteAllBytes(File, whole.ToArray());
         var bundle = AssetBundle.OpenFile(File)!;
+        Assert.Equal(!OperatingSystem.IsWindows(), bundle.Entries.All(entry => entry.Reopener() is not null));
 
         System.IO.File.WriteAllBytes(File + ".new", whole.ToArray()[..^1]);
         System.IO.File.Move(File + ".new", File, overwrite: true);
