@@ -9,7 +9,8 @@ namespace Corvane.Engine.Collision;
 /// The broad phase of one layer. Moves are only noted until the layer is next queried, so a thousand bullets that
 /// nothing looks for cost next to nothing. A layer of a few hundred at most, such as the bodies that every bullet looks
 /// for, is searched by a grid over its boxes, made again at the first query after any of them moved: most bullets are
-/// far from every body, and find an empty cell, or fall outside the grid, without reading a box.
+/// far from every body, and find an empty cell, or fall outside the grid, without reading a box. The tree is made
+/// only once a layer outgrows the grid: each one holds some 240 kB from the start, and most layers never need it.
 /// </summary>
 internal sealed class LayerTree(int layer)
 {
@@ -37,7 +38,7 @@ internal sealed class LayerTree(int layer)
     public void Remove(ColliderProxy proxy)
     {
         grid.IsStale = true;
-        tree!.RemoveProxy(proxy);
+        tree?.RemoveProxy(proxy);
         proxy.Home = null;
         var last = members[^1];
         members[proxy.MemberIndex] = last;
@@ -77,24 +78,33 @@ internal sealed class LayerTree(int layer)
             return;
         proxy.Refresh();
         grid.IsStale = true;
-        // The tree's own pair tracking is of no use here, so its filter refuses every pair.
-        tree ??= new DynamicTree(static (_, _) => false);
-        // One position that is not a number would spoil the whole tree.
+        // One position that is not a number would spoil the whole tree, and the grid's cells.
         if (!(proxy.Shape.Center.Length() < FarthestPosition))
             proxy.Home?.Remove(proxy);
         else if (proxy.Home == null)
             Add(proxy);
-        else if (!tree.Nodes[proxy.NodePtr].ExpandedBox.Contains(proxy.WorldBoundingBox))
+        else if (tree != null && !tree.Nodes[proxy.NodePtr].ExpandedBox.Contains(proxy.WorldBoundingBox))
             tree.Update(proxy);
     }
 
+    /// <summary>Whether the layer has outgrown its grid, and keeps a tree for its queries.</summary>
+    internal bool HasTree => tree != null;
+
     private void Add(ColliderProxy proxy)
     {
-        tree!.AddProxy(proxy, active: false);
         proxy.Home = this;
         proxy.GridVisit = 0;
         proxy.MemberIndex = members.Count;
         members.Add(proxy);
+        if (tree != null)
+            tree.AddProxy(proxy, active: false);
+        else if (members.Count > MostInGrid)
+        {
+            // The tree's own pair tracking is of no use here, so its filter refuses every pair.
+            tree = new DynamicTree(static (_, _) => false);
+            foreach (var member in members)
+                tree.AddProxy(member, active: false);
+        }
     }
 
     private readonly struct Sink(List<ColliderProxy> found) : ISink<IDynamicTreeProxy>

@@ -96,8 +96,8 @@ public class QueryTests : CollisionTest
         }
     }
 
-    // A layer of a few hundred at most is searched by its grid and one of more by its tree; the answers must not tell
-    // them apart.
+    // A layer of a few hundred at most is searched by its grid and one of more by its tree, made only as the layer
+    // outgrows the grid and kept once made; the answers must not tell them apart.
     [Theory]
     [InlineData(10)]
     [InlineData(200)]
@@ -112,6 +112,8 @@ public class QueryTests : CollisionTest
             spheres[..10],
             hits[..Collisions.Cast(ball, Vector3.UnitX, 30, Layers.Everything, hits)].Select(hit => hit.Collider)
         );
+        var layer = World.GetSystem<CollisionSystem>().TreeOf(0);
+        Assert.Equal(count > 256, layer.HasTree);
         foreach (var sphere in spheres.Where((_, i) => i % 4 != 0))
             sphere.SceneObject.DestroyNow();
         spheres[0].Transform.Position = new(-1, 0, 2);
@@ -119,6 +121,7 @@ public class QueryTests : CollisionTest
             [spheres[4], spheres[8]],
             hits[..Collisions.Cast(ball, Vector3.UnitX, 30, Layers.Everything, hits)].Select(hit => hit.Collider)
         );
+        Assert.Equal(count > 256, layer.HasTree);
     }
 
     // Boxes that reach many cells or lie on their borders, queries that reach past the grid or are not a number, and
