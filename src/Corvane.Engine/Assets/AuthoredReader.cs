@@ -2,6 +2,7 @@ using System.Collections;
 using System.Collections.Concurrent;
 using System.Globalization;
 using System.Reflection;
+using Corvane.Engine.Animation;
 using Corvane.Engine.Rendering;
 
 namespace Corvane.Engine.Assets;
@@ -21,12 +22,15 @@ internal sealed class AuthoredReader
     private readonly Mesh[] meshes;
     private readonly List<SceneObject> nodes = [];
 
+    // Node and mesh references read so far, which tie what holds them to this prefab.
+    private int ownReferences;
+
     private AuthoredReader(AssetSource source, BinaryReader reader)
     {
         this.source = source;
         this.reader = reader;
         shared = source.Library.Shared;
-        meshes = [.. Times().Select(_ => MeshFormat.Read(reader))];
+        meshes = [.. Times().Select(_ => shared.Mesh(reader))];
     }
 
     public static EngineObject ReadAsset(AssetSource source)
@@ -93,13 +97,28 @@ internal sealed class AuthoredReader
             ValueTag.List => ReadList(type),
             ValueTag.Map => ReadMap(type),
             ValueTag.Arguments => Construct(type),
-            ValueTag.Object => ReadMembers(Activator.CreateInstance(ReadType(), nonPublic: true)!),
+            ValueTag.Object => ReadObject(),
             ValueTag.Curve => shared.Curve(MeshFormat.ReadArray<CurveKey>(reader)!),
-            ValueTag.Mesh => meshes[reader.ReadInt32()],
+            ValueTag.Mesh => meshes[ReadOwnReference()],
             ValueTag.Node => ReadNodeReference(),
             ValueTag.Asset => ReadAssetReference(type),
             var tag => throw Mismatch($"the value tag {tag}"),
         };
+    }
+
+    private object ReadObject()
+    {
+        var (start, references) = (reader.BaseStream.Position, ownReferences);
+        var value = ReadMembers(Activator.CreateInstance(ReadType(), nonPublic: true)!);
+        return value is AnimationGraph graph && ownReferences == references
+            ? shared.Graph(reader.BaseStream, start, graph)
+            : value;
+    }
+
+    private int ReadOwnReference()
+    {
+        ownReferences++;
+        return reader.ReadInt32();
     }
 
     private object ReadList(Type type)
@@ -136,7 +155,7 @@ internal sealed class AuthoredReader
 
     private EngineObject ReadNodeReference()
     {
-        var (node, component) = (nodes[reader.ReadInt32()], reader.ReadInt32());
+        var (node, component) = (nodes[ReadOwnReference()], reader.ReadInt32());
         return component == AuthoredFormat.WholeNode ? node : node.Components[component];
     }
 

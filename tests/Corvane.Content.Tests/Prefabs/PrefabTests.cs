@@ -1,6 +1,7 @@
 using Corvane.Engine;
 using Corvane.Engine.Animation;
 using Corvane.Engine.Assets;
+using Corvane.Engine.Rendering;
 using Corvane.Engine.Widgets;
 
 namespace Corvane.Content.Tests.Prefabs;
@@ -71,26 +72,53 @@ public class PrefabTests : ContentTest
         Assert.Equal(("other", "c theme", "theme"), (root.Name, root.Tag, root.Transform.GetChild(0).Name));
     }
 
+    // Figures on one rig carry the same clips and often the same parts; each is kept once, whichever prefab read it.
     [Fact]
-    public void PrefabsThatKeyTheSameClipShareItsCurvesAndTexts()
+    public void PrefabsThatReadTheSameClipsAndPartsShareThem()
     {
-        const string wave = "/arm: {}\n    states: {wave: {length: 1, arm rotation.z: [0, 30, 0]}}";
+        const string wave = "states: {wave: {length: 1, arm rotation.z: [0, 30, 0]}}";
+        const string other = "states: {wave: {length: 1, arm rotation.z: [0, 45, 0]}}";
         Write(
             "prefabs/test.yaml",
-            $"prefabs:\n  Test/One:\n    {wave}\n  Test/Two:\n    {wave}\n"
-                + "  Test/Other:\n    /arm: {}\n    states: {wave: {length: 1, arm rotation.z: [0, 45, 0]}}\n"
+            "prefabs:\n"
+                + $"  Test/One: {{/arm: {{parts: [{{sphere: 1}}]}}, {wave}}}\n"
+                + $"  Test/Two: {{/arm: {{parts: [{{sphere: 1}}]}}, {wave}}}\n"
+                + $"  Test/Other: {{/arm: {{parts: [{{sphere: 2}}]}}, {other}}}\n"
         );
         var library = BuildAndOpen();
-        var tracks = new[] { "One", "Two", "Other" }
-            .Select(name => library.Load<SceneObject>($"Test/{name}.prefab")!.GetComponent<Animator>()!)
-            .Select(animator => Assert.Single(animator.States.Single().Clip!.Tracks))
-            .ToArray();
+        var (one, two, three) = (Read("One"), Read("Two"), Read("Other"));
 
+        Assert.Same(one.Graph, two.Graph);
+        Assert.NotSame(one.Graph, three.Graph);
+        Assert.Same(one.Mesh, two.Mesh);
+        Assert.NotSame(one.Mesh, three.Mesh);
+        Assert.Same(one.Track.Property, three.Track.Property);
+        Assert.Same(one.Track.Path, three.Track.Path);
+        Assert.Equal((30, 45), (two.Track.Curve.Evaluate(0.5f), three.Track.Curve.Evaluate(0.5f)));
+
+        (AnimationGraph Graph, AnimationTrack Track, Mesh Mesh) Read(string name)
+        {
+            var prefab = library.Load<SceneObject>($"Test/{name}.prefab")!;
+            var graph = prefab.GetComponent<Animator>()!.Graph!;
+            var track = Assert.Single(Assert.Single(graph.States).Clip!.Tracks);
+            return (graph, track, prefab.GetComponentInChildren<MeshRenderer>()!.Mesh!);
+        }
+    }
+
+    [Fact]
+    public void IdenticalCurvesAreOneAndOthersStayApart()
+    {
+        Write(
+            "prefabs/test.yaml",
+            "prefabs:\n  Test/One: {/arm: {}, states: {a: {arm scale.x: [1, 2]}, b: {arm scale.y: [1, 2], arm scale.z: [2, 1]}}}\n"
+        );
+        var library = BuildAndOpen();
+        var tracks = library
+            .Load<SceneObject>("Test/One.prefab")!
+            .GetComponent<Animator>()!
+            .States.SelectMany(state => state.Clip!.Tracks)
+            .ToArray();
         Assert.Same(tracks[0].Curve, tracks[1].Curve);
-        Assert.NotSame(tracks[0].Curve, tracks[2].Curve);
-        Assert.Equal(30, tracks[1].Curve.Evaluate(0.5f), 3);
-        Assert.Equal(45, tracks[2].Curve.Evaluate(0.5f), 3);
-        Assert.All(tracks, track => Assert.Same(tracks[0].Property, track.Property));
-        Assert.All(tracks, track => Assert.Same(tracks[0].Path, track.Path));
+        Assert.NotSame(tracks[1].Curve, tracks[2].Curve);
     }
 }
