@@ -27,39 +27,53 @@ public sealed record BundleEntry(string Path, string Kind, Func<ReadOnlyMemory<b
         return packed.ToArray();
     }
 
-    public byte[] Unpack()
-    {
-        using var content = Inflate();
-        return content.ToArray();
-    }
+    public byte[] Unpack() => Inflate();
 
-    /// <summary>The content, in memory, to be read from its start: <see cref="Unpack"/> without its copy.</summary>
+    /// <summary>The content, in memory, to be read from its start: <see cref="Unpack"/> seen as a stream.</summary>
     internal MemoryStream OpenInflated()
     {
         var content = Inflate();
-        content.Position = 0;
-        return content;
+        return new MemoryStream(content, 0, content.Length, writable: false, publiclyVisible: true);
     }
 
-    private MemoryStream Inflate()
+    private byte[] Inflate()
     {
         // A large bundle's entry is inflated straight from its file, sparing the large-object heap a passing copy.
         if (StreamPacked?.Invoke() is { } source)
         {
             using var inflating = new DeflateStream(source, CompressionMode.Decompress);
-            var inflated = new MemoryStream((int)(source.Length + source.Length / 4));
-            inflating.CopyTo(inflated);
-            return inflated;
+            return ReadWhole(inflating);
         }
         var bytes = ReadPacked();
         if (!MemoryMarshal.TryGetArray(bytes, out var segment))
             segment = bytes.ToArray();
         using var packed = new MemoryStream(segment.Array!, segment.Offset, segment.Count);
         using var deflate = new DeflateStream(packed, CompressionMode.Decompress);
-        // The largest assets, sounds and pictures, hardly deflate: this spares them a trail of outgrown buffers.
-        var content = new MemoryStream(segment.Count + segment.Count / 4);
-        deflate.CopyTo(content);
-        return content;
+        return ReadWhole(deflate);
+    }
+
+    /// <summary>
+    /// Reads a stream to its end into an array of its length. The length is not known beforehand, and a prefab inflates
+    /// to several times its packed size: a stream grown to fit left each buffer that it outgrew in the large objects'
+    /// heap, 1.2 MB behind the main screen's 1.3 MB, until the next full collection. The pieces read here are small
+    /// objects instead, which the next collection of the first generation takes.
+    /// </summary>
+    private static byte[] ReadWhole(Stream stream)
+    {
+        const int PieceSize = 1 << 16;
+        var pieces = new List<byte[]>();
+        var length = 0;
+        for (var read = PieceSize; read == PieceSize; length += read)
+        {
+            pieces.Add(new byte[PieceSize]);
+            read = stream.ReadAtLeast(pieces[^1], PieceSize, throwOnEndOfStream: false);
+        }
+        if (pieces.Count == 1)
+            return pieces[0].AsSpan(0, length).ToArray();
+        var whole = GC.AllocateUninitializedArray<byte>(length);
+        for (var i = 0; i < pieces.Count; i++)
+            pieces[i].AsSpan(0, Math.Min(PieceSize, length - i * PieceSize)).CopyTo(whole.AsSpan(i * PieceSize));
+        return whole;
     }
 
     /// <summary>

@@ -53,6 +53,22 @@ public class BundleTests : ContentTest
         Assert.Null(bundle.LoadAsset<TextAsset>("mend.txt"));
     }
 
+    // An entry inflates to several times its packed size, which is all that is known of it beforehand: inflating it
+    // must not leave a trail of outgrown buffers, each as large as the content's half.
+    [Fact]
+    public void AnEntryIsInflatedWithoutOutgrownBuffers()
+    {
+        var content = System.Text.Encoding.UTF8.GetBytes(string.Concat(Enumerable.Repeat("rotation.x armR ", 1 << 17)));
+        var entry = new BundleEntry("text", AssetKinds.Text, BundleEntry.Pack(content));
+        Assert.Equal(content, entry.Unpack());
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var unpacked = entry.Unpack();
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.Equal(content.Length, unpacked.Length);
+        Assert.InRange(allocated, content.Length, content.Length * 2.2);
+    }
+
     // Neither a small bundle nor a large one is held in memory: each entry is read where it lies, when asked.
     [Theory]
     [InlineData(100)]
