@@ -31,10 +31,15 @@ internal static class AssetReaders
             var kind => throw new InvalidDataException($"{source.Entry.Path} is of the unknown kind '{kind}'."),
         };
 
+    // A page read again where it lies first inflates every page before it in its entry, in the frame that draws it:
+    // a small atlas keeps its pages' deflated bytes instead, as it did while its bundle was held whole.
+    private const int LargestAtlasHeld = 1 << 20;
+
     private static SpriteAtlas ReadAtlas(AssetSource source)
     {
         using var reader = source.OpenForward();
-        return SpriteAtlas.Read(reader, source.Entry.Reopener());
+        var entry = source.Entry;
+        return SpriteAtlas.Read(reader, entry.PackedLength > LargestAtlasHeld ? entry.Reopener() : null);
     }
 
     /// <summary>An asset as the kind asked for: itself, a sprite's texture, or a component of a prefab's root.</summary>

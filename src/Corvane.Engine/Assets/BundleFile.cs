@@ -19,6 +19,9 @@ public sealed record BundleEntry(string Path, string Kind, Func<ReadOnlyMemory<b
     /// </summary>
     internal Func<Func<Stream>>? KeepPacked { get; init; }
 
+    /// <summary>The deflated bytes' length.</summary>
+    internal int PackedLength { get; init; }
+
     public static byte[] Pack(ReadOnlySpan<byte> content)
     {
         using var packed = new MemoryStream();
@@ -202,6 +205,7 @@ public sealed record BundleFile(string Name, IReadOnlyList<BundleEntry> Entries)
                     {
                         StreamPacked = streamAt?.Invoke(start, length),
                         KeepPacked = keepAt?.Invoke(start, length),
+                        PackedLength = length,
                     }
                 );
                 stream.Position += length;
