@@ -29,7 +29,6 @@ public sealed class LoadingTests : GameTest
         Assert.Equal((0.25f, "second", ""), (bar.Progress, bar.StepText, bar.DownloadText));
     }
 
-    // What the task left behind is collected while the curtain is still shut, not in a frame of the screen behind it.
     [Fact]
     public void The_curtain_closes_other_panels_before_the_task_and_opens_before_the_action()
     {
@@ -38,10 +37,8 @@ public sealed class LoadingTests : GameTest
 
         StepSeconds(0.55f);
         Assert.Empty(steps);
-        var collections = GC.CollectionCount(GC.MaxGeneration);
         StepSeconds(0.5f);
         Assert.Equal(["loaded"], steps);
-        Assert.True(GC.CollectionCount(GC.MaxGeneration) > collections);
         Assert.False(GameGlobal.UIController.IsOpenOrWillOpen(UIConst.WaitingPanel));
         StepSeconds(0.2f);
         Assert.Equal(["loaded", "over"], steps);

@@ -79,9 +79,6 @@ public sealed class LoadingController : UIController<LoadingViewMediator>
         // A newer task has the curtain now, and must get to run behind it.
         if (task != loadingTask)
             return;
-        // The curtain is still shut: what the loading read and left behind goes now, and the collector starts the
-        // screen behind it from the objects that stay, instead of collecting them whole in one of its frames.
-        GC.Collect();
         bHide = true;
         Mediator.SetOver(true);
     }
