@@ -58,7 +58,7 @@ public sealed record BundleEntry(string Path, string Kind, Func<ReadOnlyMemory<b
     /// <summary>
     /// Reads a stream to its end into an array of its length. The length is not known beforehand, and a prefab inflates
     /// to several times its packed size: a stream grown to fit left each buffer that it outgrew in the large objects'
-    /// heap, 1.2 MB behind the main screen's 1.3 MB, until the next full collection. The pieces read here are small
+    /// heap, 1.1 MB behind a prefab of 1.3 MB, until the next full collection. The pieces read here are small
     /// objects instead, which the next collection of the first generation takes.
     /// </summary>
     private static byte[] ReadWhole(Stream stream)
@@ -136,7 +136,7 @@ public sealed record BundleFile(string Name, IReadOnlyList<BundleEntry> Entries)
     /// </summary>
     /// <remarks>
     /// Small files were read whole too, and their bytes held for as long as the bundle was open, though each entry is
-    /// read once and an atlas's pages are read again where they lie: some 3 MB of a fight, in the large objects' heap.
+    /// read once: some 3 MB of a fight, in the large objects' heap.
     /// </remarks>
     internal static BundleFile? TryOpen(string path, int offset)
     {
