@@ -45,7 +45,6 @@ public class TourRun : IDisposable
                 ServerUrl = options.ServerUrl,
                 Dev = received.Dev ?? options.Dev,
                 GearBagSize = options.GearBagSize,
-                CompilesEarly = options.Window,
                 Language = received.StoredLanguage ? null : options.Language,
                 ProcessorCount = ProcessorCount,
                 World = new()

@@ -20,7 +20,7 @@ public static class DesktopGame
     /// <exception cref="StartException" />
     public static void Play(HostOptions options, WindowOptions? windowOptions = null)
     {
-        using var host = new GameHost(options with { CompilesEarly = true });
+        using var host = new GameHost(options);
         using var window = GameWindow.Open(windowOptions);
         using var audio = new RaylibAudioOutput();
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitCleanly);

@@ -40,8 +40,6 @@ public sealed class GameHost : IDisposable
             serverStart = Task.Run(StartServer);
         // Finding the installed fonts takes a while, and the main thread has the built-in objects to read meanwhile.
         glyphsFound = Task.Run(() => new SystemGlyphSource());
-        if (options.CompilesEarly)
-            EarlyCompiler.Start();
         World = new World(options.World);
     }
 

@@ -12,9 +12,6 @@ public sealed record HostOptions
     /// <summary>Offers the developer console, and lets the built-in server take its commands.</summary>
     public bool Dev { get; init; }
 
-    /// <summary>Whether someone is watching, so that even frames are worth some seconds of a spare core.</summary>
-    public bool CompilesEarly { get; init; }
-
     public string? Language { get; init; }
 
     /// <summary>

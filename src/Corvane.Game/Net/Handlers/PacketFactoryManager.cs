@@ -70,9 +70,9 @@ public sealed class PacketFactoryManagerInstance : PacketFactoryManager
     /// <summary>Registers every handler class of the game under the id that its name gives.</summary>
     public override void Init()
     {
-        var handlers = typeof(Ipacket)
-            .Assembly.GetTypes()
-            .Where(type => !type.IsAbstract && type.IsAssignableTo(typeof(Ipacket)));
+        var handlers = DefinedClasses
+            .Load(typeof(Ipacket).Assembly, DefinedClasses.NamedEnding(Suffix))
+            .Where(type => type.IsAssignableTo(typeof(Ipacket)));
         foreach (var type in handlers)
         {
             if (Enum.TryParse<MessageID>("PACKET_" + type.Name.Replace(Suffix, ""), out var id))

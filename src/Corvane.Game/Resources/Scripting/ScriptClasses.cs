@@ -1,6 +1,4 @@
 using System.Reflection;
-using System.Reflection.Metadata;
-using System.Reflection.PortableExecutable;
 
 namespace OrvikFramework.HotFix;
 
@@ -41,15 +39,12 @@ internal sealed class ScriptClasses
     /// <summary>From the metadata, since asking reflection would load every class of the game at start-up.</summary>
     static void AddClasses(Dictionary<string, Entry> index, Assembly assembly)
     {
-        using var image = new PEReader(File.OpenRead(assembly.Location));
-        var metadata = image.GetMetadataReader();
-        foreach (var type in metadata.TypeDefinitions.Select(metadata.GetTypeDefinition))
-        {
-            if ((type.Attributes & TypeAttributes.VisibilityMask) != TypeAttributes.Public)
-                continue;
-            var name = metadata.GetString(type.Name);
-            index.TryAdd(name, new(assembly.FullName!, $"{metadata.GetString(type.Namespace)}.{name}".TrimStart('.')));
-        }
+        var names = DefinedClasses.Names(
+            assembly,
+            (_, type) => (type.Attributes & TypeAttributes.VisibilityMask) == TypeAttributes.Public
+        );
+        foreach (var name in names)
+            index.TryAdd(name[(name.LastIndexOf('.') + 1)..], new(assembly.FullName!, name));
     }
 
     public sealed record Entry(string Assembly, string FullName);

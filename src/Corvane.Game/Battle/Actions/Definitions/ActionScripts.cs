@@ -24,9 +24,8 @@ public static class ActionScripts
     public static Action<Timeline>? Find(int id) => Scripts.GetValueOrDefault(id)?.CreateDelegate<Action<Timeline>>();
 
     static Dictionary<int, MethodInfo> Collect() =>
-        typeof(ActionScripts)
-            .Assembly.GetTypes()
-            .Where(type => type.IsDefined(typeof(ActionScriptsAttribute)))
+        DefinedClasses
+            .Load(typeof(ActionScripts).Assembly, DefinedClasses.MarkedWith<ActionScriptsAttribute>())
             .SelectMany(type => type.GetMethods(BindingFlags.Public | BindingFlags.Static))
             .Where(method => IdOf(method) > 0 && !method.IsDefined(typeof(UnlistedAttribute)))
             .ToDictionary(IdOf);
