@@ -96,4 +96,69 @@ public class LayoutTests : WidgetTest
         Assert.Equal(new Vector2(250, -150), cells[1].AnchoredPosition);
         Assert.Equal(new Vector2(150, -50), cells[2].AnchoredPosition);
     }
+
+    [Fact]
+    public void AGroupFindsItsChildrenAgainWhicheverWayTheyChange()
+    {
+        var row = Add<RowLayout>(600, 100);
+        var cells = Enumerable.Range(0, 3).Select(_ => Add<LayoutSize>(parent: row)).ToArray();
+        var other = Add<RowLayout>(600, 100);
+        float[] Starts() => [.. cells.Select(cell => ((RectTransform)cell.Transform).AnchoredPosition.X)];
+        World.Step();
+        Assert.Equal([50, 150, 250], Starts());
+
+        // Each change, then where the three cells stand after the frame that follows it.
+        (Action Change, float[] Starts)[] steps =
+        [
+            (() => cells[0].SceneObject.SetActive(false), [50, 50, 150]),
+            (() => cells[0].SceneObject.SetActive(true), [50, 150, 250]),
+            (() => cells[1].Ignore = true, [50, 150, 150]),
+            (() => cells[1].Enabled = false, [50, 150, 250]),
+            (() => cells[1].Enabled = true, [50, 150, 150]),
+            (() => cells[1].Ignore = false, [50, 150, 250]),
+            (() => cells[2].Transform.SetAsFirstSibling(), [150, 250, 50]),
+            (() => cells[2].Transform.SetParent(other.Transform, keepWorldPose: false), [50, 150, 50]),
+            (() => cells[0].SceneObject.DestroyNow(), [50, 50, 50]),
+        ];
+        foreach (var (change, starts) in steps)
+        {
+            change();
+            World.Step();
+            Assert.Equal(starts, Starts());
+        }
+    }
+
+    [Fact]
+    public void AGroupSwitchedOffMissesNothingDoneToItsChildrenMeanwhile()
+    {
+        var holder = Add<Image>(600, 100);
+        var row = Add<RowLayout>(600, 100, holder);
+        var cells = Enumerable.Range(0, 2).Select(_ => Add<Image>(100, 100, row).RectTransform).ToArray();
+        World.Step();
+
+        // Measured while out of the scene, as code that sizes a panel before showing it does.
+        holder.SceneObject.SetActive(false);
+        Assert.Equal(200, Layouts.Measure(row.RectTransform, LayoutAxis.Horizontal).Preferred);
+        cells[0].SceneObject.SetActive(false);
+        Assert.Equal(100, Layouts.Measure(row.RectTransform, LayoutAxis.Horizontal).Preferred);
+        holder.SceneObject.SetActive(true);
+        World.Step();
+
+        Assert.Equal(50, cells[1].AnchoredPosition.X);
+    }
+
+    [Fact]
+    public void AFitterAddedToASettledGroupStillRunsFirst()
+    {
+        var column = Add<ColumnLayout>(100, 10);
+        column.Alignment = Alignment.Center;
+        var cell = Add<Image>(100, 30, column).RectTransform;
+        World.Step();
+
+        column.SceneObject.AddComponent<ContentFitter>().Vertical = FitMode.Preferred;
+        World.Step();
+
+        Assert.Equal(30, column.RectTransform.Size.Y);
+        Assert.Equal(column.RectTransform.CanvasRect, cell.CanvasRect);
+    }
 }
