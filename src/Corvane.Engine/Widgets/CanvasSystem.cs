@@ -16,9 +16,6 @@ public sealed class CanvasSystem : WorldSystem
     internal List<Canvas> Canvases { get; } = [];
     internal List<LayoutController> Controllers { get; } = [];
 
-    // A controller's rank follows its depth in the tree, so the order holds until the tree or the controllers change.
-    int? sortedAt;
-
     public override void Run(FramePhase phase)
     {
         if (phase == FramePhase.Presentation)
@@ -88,24 +85,9 @@ public sealed class CanvasSystem : WorldSystem
         return null;
     }
 
-    internal void Enlist(LayoutController controller)
-    {
-        Controllers.Add(controller);
-        sortedAt = null;
-    }
-
-    internal void Discharge(LayoutController controller)
-    {
-        Controllers.Remove(controller);
-        sortedAt = null;
-    }
-
     // An insertion sort: the list is nearly always in order already.
     void SortControllers()
     {
-        if (sortedAt == World.HierarchyVersion)
-            return;
-        sortedAt = World.HierarchyVersion;
         for (var i = 0; i < Controllers.Count; i++)
         {
             Controllers[i].UpdateRank();

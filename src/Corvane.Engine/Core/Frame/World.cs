@@ -67,10 +67,7 @@ public sealed partial class World : IDisposable
 
     public IReadOnlyList<SceneObject> Roots => RootList;
 
-    /// <summary>
-    /// Changes when an active object is added, removed, moved in the tree, or switched on or off, and when a layout size
-    /// on it is switched or comes to be ignored.
-    /// </summary>
+    /// <summary>Changes when an active object is added, removed, moved in the tree, or switched on or off.</summary>
     public int HierarchyVersion { get; internal set; }
 
     /// <summary>The host ends the loop, calls <see cref="NotifyQuit"/> and disposes of the world.</summary>

@@ -15,7 +15,7 @@ public abstract class LayoutController : Widget
             Rank += 2;
     }
 
-    protected override void OnEnable() => World.Current.GetSystem<CanvasSystem>().Enlist(this);
+    protected override void OnEnable() => World.Current.GetSystem<CanvasSystem>().Controllers.Add(this);
 
-    protected override void OnDisable() => World.Current.GetSystem<CanvasSystem>().Discharge(this);
+    protected override void OnDisable() => World.Current.GetSystem<CanvasSystem>().Controllers.Remove(this);
 }

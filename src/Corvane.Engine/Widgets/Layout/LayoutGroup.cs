@@ -17,10 +17,6 @@ public abstract class LayoutGroup : LayoutController, ILayoutSource
     ];
     readonly List<Place> planned = [];
 
-    // Which children take part changes only with the tree, which the world counts: while this group is in the scene,
-    // the children found at one count are those at the next.
-    int? childrenAt;
-
     public SizeRequest Measure(LayoutAxis axis)
     {
         CollectChildren();
@@ -43,7 +39,6 @@ public abstract class LayoutGroup : LayoutController, ILayoutSource
     protected override void OnEnable()
     {
         base.OnEnable();
-        childrenAt = null;
         foreach (var places in applied)
             places.Clear();
     }
@@ -77,11 +72,6 @@ public abstract class LayoutGroup : LayoutController, ILayoutSource
 
     void CollectChildren()
     {
-        // Out of the scene a child can be switched without the world counting it.
-        var version = SceneObject.ActiveInHierarchy ? World.Current.HierarchyVersion : (int?)null;
-        if (version is { } now && childrenAt == now)
-            return;
-        childrenAt = version;
         children.Clear();
         for (var i = 0; i < Transform.ChildCount; i++)
             if (

@@ -3,35 +3,14 @@ namespace Corvane.Engine.Widgets;
 /// <summary>Overrides what a widget asks of its layout group. A negative value leaves that measure as it is.</summary>
 public class LayoutSize : Component
 {
-    bool ignore;
-
     /// <summary>The group leaves this widget where it is and keeps no room for it.</summary>
-    [Authored]
-    public bool Ignore
-    {
-        get => ignore;
-        set
-        {
-            if (ignore == value)
-                return;
-            ignore = value;
-            if (IsActiveAndEnabled)
-                TellGroup();
-        }
-    }
+    public bool Ignore;
     public float MinWidth = -1;
     public float MinHeight = -1;
     public float PreferredWidth = -1;
     public float PreferredHeight = -1;
     public float FlexibleWidth = -1;
     public float FlexibleHeight = -1;
-
-    // Groups find their children again when the tree changes, and this decides whether a child is one of them.
-    protected override void OnEnable() => TellGroup();
-
-    protected override void OnDisable() => TellGroup();
-
-    static void TellGroup() => World.Current.HierarchyVersion++;
 
     internal SizeRequest Override(SizeRequest request, LayoutAxis axis)
     {

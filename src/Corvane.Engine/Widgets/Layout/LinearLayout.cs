@@ -14,28 +14,13 @@ public abstract class LinearLayout(LayoutAxis direction) : LayoutGroup
     public bool ExpandWidth;
     public bool ExpandHeight;
 
-    // The children's requests as last asked for: measuring a child measures all below it, so placing them asks once.
-    readonly List<SizeRequest> requests = [];
-
     protected override SizeRequest MeasureChildren(List<RectTransform> children, LayoutAxis axis)
     {
-        AskChildren(children, axis);
-        return Total(axis);
-    }
-
-    void AskChildren(List<RectTransform> children, LayoutAxis axis)
-    {
-        requests.Clear();
-        foreach (var child in children)
-            requests.Add(RequestOf(child, axis));
-    }
-
-    SizeRequest Total(LayoutAxis axis)
-    {
-        var gaps = axis == direction ? Spacing * Math.Max(0, requests.Count - 1) : 0;
+        var gaps = axis == direction ? Spacing * Math.Max(0, children.Count - 1) : 0;
         var total = new Vector3(gaps, gaps, 0);
-        foreach (var (min, preferred, flexible) in requests)
+        foreach (var child in children)
         {
+            var (min, preferred, flexible) = RequestOf(child, axis);
             var request = new Vector3(min, preferred, flexible);
             total = axis == direction ? total + request : Vector3.Max(total, request);
         }
@@ -52,9 +37,7 @@ public abstract class LinearLayout(LayoutAxis direction) : LayoutGroup
 
     void PlaceAlong(List<RectTransform> children, LayoutAxis axis, float room)
     {
-        // Nothing changes between asking and placing: the plan is applied once it is whole.
-        AskChildren(children, axis);
-        var total = Total(axis);
+        var total = MeasureChildren(children, axis);
         var granted =
             total.Preferred > total.Min ? Math.Clamp((room - total.Min) / (total.Preferred - total.Min), 0, 1) : 1;
         var spare = room - float.Lerp(total.Min, total.Preferred, granted);
@@ -62,8 +45,8 @@ public abstract class LinearLayout(LayoutAxis direction) : LayoutGroup
         var start = perFlexible > 0 ? 0 : AlignedStart(axis, spare);
         for (var i = 0; i < children.Count; i++)
         {
-            var at = Reverse ? children.Count - 1 - i : i;
-            var (child, request) = (children[at], requests[at]);
+            var child = children[Reverse ? children.Count - 1 - i : i];
+            var request = RequestOf(child, axis);
             var cell = float.Lerp(request.Min, request.Preferred, granted) + request.Flexible * perFlexible;
             var size = Controls(axis) ? cell : request.Preferred;
             Put(child, axis, start + AlignedStart(axis, cell - size), size);
