@@ -72,9 +72,9 @@ sealed class InterfacePainter(GraphicsDevice device, FlatPainter flats, ScenePai
     {
         // Measuring every batch at each picture would cost a still screen more than all else: what was measured is
         // measured again only once the batches, their textures or the triangles that draw a page the device may still
-        // take anew have changed, or while pages are being made ready.
+        // take anew have changed, or while pages are being made ready or a halved page is read more finely for a time.
         var batches = BatchesSignature(list);
-        if (batches == measuredBatches && !device.IsMakingReady)
+        if (batches == measuredBatches && !device.IsMakingReady && !device.WeighsDetail)
             return false;
         measuredBatches = batches;
         var (awaits, mayHandOver) = (false, true);

@@ -131,6 +131,9 @@ sealed class WorldPainter
             device.ForgetCopies();
             system.ForgetsCopies = false;
         }
+        // A page drawn from its halved copy for a while is to be shown whole once it is ready, though nothing moves.
+        if (device.BringsWholeSoon)
+            (isShownOutdated, isAllOutdated) = (true, true);
         var canvasList = world.GetSystem<CanvasSystem>().BuildDrawList();
         var repeats = fingerprint.Repeats(world, canvasList, area, supersample);
         var holdsDecoration = decorationWaits && !isHoldGivenUp && DecorationCount(canvasList) == heldPositions.Count;
@@ -163,10 +166,10 @@ sealed class WorldPainter
         if (looks && AwaitsPictures(canvasList, width, height, supersample) || waits)
             return false;
 
-        device.BeginFrame(Time.Frame);
+        var paints = isShownOutdated || shown == null;
+        device.BeginFrame(Time.Frame, paints);
         if (holdsDecoration)
             canvasList.PlaceDecoration(CollectionsMarshal.AsSpan(heldPositions));
-        var paints = isShownOutdated || shown == null;
         PaintedArea = 0;
         ShownParts = null;
         if (!paints)
@@ -309,7 +312,15 @@ sealed class WorldPainter
 
     public Texture Capture(World world, int width, int height, bool supersample)
     {
-        Paint(world, width, height, supersample);
+        device.BringsWholeAtOnce = true;
+        try
+        {
+            Paint(world, width, height, supersample);
+        }
+        finally
+        {
+            device.BringsWholeAtOnce = false;
+        }
         var picture = pool.Take(width, height, isHdr: false);
         screen.Blit(frame, picture);
         var pixels = device.Resident(picture).ReadPixels();

@@ -2,6 +2,7 @@ using System.Numerics;
 using Corvane.Desktop.Rendering;
 using Corvane.Desktop.Tests.Windowing;
 using Corvane.Desktop.Windowing;
+using Corvane.Engine;
 using Corvane.Engine.Rendering;
 
 namespace Corvane.Desktop.Tests.Rendering;
@@ -198,10 +199,15 @@ public sealed class TextureDetailTests(VirtualScreen screen) : IClassFixture<Vir
         Draw(device, flats, texture, small);
         Assert.True(device.Resident(texture, TexelDensity.Unseen).HasMipmaps);
 
+        // A single draw larger leaves a halved copy as it is, but for a picture captured, which is read at its finest.
         device.Free(texture);
         Draw(device, flats, texture, small);
         Assert.True(device.Resident(texture, TexelDensity.Unseen).IsHalved);
         Draw(device, flats, texture, large);
+        Assert.True(device.Resident(texture, TexelDensity.Unseen).IsHalved);
+        device.BringsWholeAtOnce = true;
+        Draw(device, flats, texture, large);
+        device.BringsWholeAtOnce = false;
         Assert.False(device.Resident(texture, TexelDensity.Unseen).IsHalved);
 
         // An animated picture reads the full-size level alone, however small it is drawn.
@@ -212,6 +218,139 @@ public sealed class TextureDetailTests(VirtualScreen screen) : IClassFixture<Vir
         var animated = device.Resident(texture, TexelDensity.Unseen);
         Assert.False(animated.IsHalved);
         Assert.False(animated.HasMipmaps);
+    }
+
+    [VirtualScreenFact]
+    public void AHalvedCopyIsBroughtWholeOnlyOnceDrawnFinerForAWhileAndNeverReadInAFrame()
+    {
+        using var painting = Painting.Open(screen);
+        var (device, flats) = (painting.Device, painting.Flats);
+        var opens = new OpensOnThisThread(Noise(400, 400));
+        var texture = opens.Texture;
+        // 4 texels a pixel goes halved; 1.82 is a card popped in a tenth larger than a halved copy allows.
+        var (coarse, fine) = (new RenderTexture(100, 100, isHdr: false), new RenderTexture(220, 220, isHdr: false));
+        var frame = 0;
+        Picture(coarse);
+        var halved = Picture(fine)!;
+        Assert.True(device.Resident(texture, TexelDensity.Unseen).IsHalved);
+        opens.Count = 0;
+
+        // Each run of pictures drawn finer ends before it is long: a passing swell, 60 pictures a second or a few
+        // pictures of a game run fast; a run that a coarse picture, or one without the page, breaks.
+        foreach (
+            var (framesApart, pictures) in new[]
+            {
+                (1, "cffffffffffffffffffff"),
+                (20, "cfff"),
+                (20, "cfff-fff-fff"),
+                (1, "cffffffffffffffffffffffffffffffcffffffffffffffffffffffffffffff"),
+            }
+        )
+        {
+            for (var i = 0; i < pictures.Length; i++)
+            {
+                frame += framesApart - 1;
+                var picture = Picture(
+                    pictures[i] switch
+                    {
+                        'f' => fine,
+                        'c' => coarse,
+                        _ => null,
+                    }
+                );
+                Assert.True(
+                    pictures[i] != 'f' || halved.SequenceEqual(picture!),
+                    $"Picture {i} of {pictures}, {framesApart} frames apart, was not drawn from the halved copy."
+                );
+            }
+            Assert.True(device.Resident(texture, TexelDensity.Unseen).IsHalved);
+        }
+
+        // Drawn so for longer, it is made ready on other threads while the halved copy is drawn, and brought whole.
+        Picture(coarse);
+        var drawn = 0;
+        while (device.Resident(texture, TexelDensity.Unseen).IsHalved)
+        {
+            Assert.True(drawn++ < 5000, "The copy never came whole.");
+            var picture = Picture(fine);
+            if (device.Resident(texture, TexelDensity.Unseen).IsHalved)
+                Assert.Equal(halved, picture);
+            Thread.Sleep(1);
+        }
+        Assert.True(drawn >= Time.FramesPerSecond, $"Brought whole after {drawn} pictures.");
+        Assert.Equal(0, opens.Count);
+        var whole = Picture(fine);
+        device.Free(texture);
+        Assert.Equal(Draw(device, flats, texture, fine), whole);
+        Assert.NotEqual(halved, whole);
+        device.Free(texture);
+
+        byte[]? Picture(RenderTexture? target)
+        {
+            device.BeginFrame(++frame);
+            var picture = target == null ? null : Draw(device, flats, texture, target);
+            device.EndFrame(frame);
+            return picture;
+        }
+    }
+
+    [VirtualScreenFact]
+    public void APictureMeasuredAheadDrawsAHalvedCopyWhileItIsMadeReadyAndWaitsOnlyForItsHandingOver()
+    {
+        using var painting = Painting.Open(screen);
+        var (device, flats) = (painting.Device, painting.Flats);
+        var opens = new OpensOnThisThread(Noise(400, 400));
+        var texture = opens.Texture;
+        var (coarse, fine) = (new RenderTexture(100, 100, isHdr: false), new RenderTexture(220, 220, isHdr: false));
+        var density = TexelDensity.Of(Quad(Vector2.One, Matrix4x4.Identity), texture, Matrix4x4.Identity, new(220));
+        Draw(device, flats, texture, coarse);
+        opens.Count = 0;
+
+        var (frame, waited) = (0, new List<int>());
+        while (waited.Count == 0 || device.Resident(texture, TexelDensity.Unseen).IsHalved)
+        {
+            Assert.True(frame < 5000, "The copy never came whole.");
+            frame++;
+            var handsOver = true;
+            if (device.Awaits(texture, density, frame, ref handsOver))
+            {
+                Assert.False(handsOver);
+                waited.Add(frame);
+                continue;
+            }
+            device.BeginFrame(frame);
+            Draw(device, flats, texture, fine);
+            device.EndFrame(frame);
+            Thread.Sleep(1);
+        }
+        // The one picture that waited handed the whole copy over, in a frame of its own, after a second of pictures.
+        Assert.Single(waited);
+        Assert.True(waited[0] > Time.FramesPerSecond, $"Handed over at frame {waited[0]}.");
+        Assert.False(device.Resident(texture, TexelDensity.Unseen).IsHalved);
+        Assert.Equal(0, opens.Count);
+        device.Free(texture);
+    }
+
+    /// <summary>A texture read from a stream, which counts the times it is opened on the thread that draws.</summary>
+    sealed class OpensOnThisThread
+    {
+        public OpensOnThisThread(Texture pixels)
+        {
+            var thread = Environment.CurrentManagedThreadId;
+            Texture = new Texture(
+                pixels.Width,
+                pixels.Height,
+                () =>
+                {
+                    if (Environment.CurrentManagedThreadId == thread)
+                        Count++;
+                    return new MemoryStream(pixels.Pixels, writable: false);
+                }
+            );
+        }
+
+        public Texture Texture { get; }
+        public int Count { get; set; }
     }
 
     static byte[] Draw(

@@ -360,7 +360,7 @@ public sealed class GameWindowTests : IClassFixture<VirtualScreen>, IDisposable
     }
 
     [VirtualScreenFact]
-    public void A_picture_that_comes_to_read_its_page_whole_waits_for_the_page_to_be_made_ready_elsewhere()
+    public void A_picture_that_comes_to_read_its_page_whole_for_a_while_gets_the_page_made_ready_elsewhere()
     {
         CameraFromAbove();
         var picture = Widget(Vector2.Zero, Color.White);
@@ -376,10 +376,20 @@ public sealed class GameWindowTests : IClassFixture<VirtualScreen>, IDisposable
         for (var i = 0; i < 3; i++)
             Assert.True(Show());
 
-        // Grown as a bar that fills or a dial that swells, it is the same batch of as many triangles, and the
-        // picture waits for the whole page rather than read it in the frame that draws it.
+        // Grown as a bar that fills or a dial that swells, it is the same batch of as many triangles. It is shown from
+        // the halved page at once, and on a screen that then stands still, the whole page is made ready meanwhile and
+        // handed over in a frame that shows no picture; the picture is then painted again from it.
         rect.SizeDelta = new(750, 750);
-        Assert.False(Show());
+        var shown = 0;
+        var watch = Stopwatch.StartNew();
+        while (Show())
+        {
+            shown++;
+            Assert.True(watch.Elapsed < TimeSpan.FromSeconds(10), "The page never came whole.");
+            Thread.Sleep(1);
+        }
+        Assert.True(shown >= Time.FramesPerSecond, $"The page came whole after {shown} pictures.");
+        Assert.DoesNotContain(painter.TexturesOnDevice, copy => copy.Width == 400 && copy.IsHalved);
         ShowWithinSeconds(10);
 
         bool Show()

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Corvane.Desktop.Windowing;
 using Corvane.Engine;
 using Corvane.Engine.Rendering;
@@ -30,8 +31,12 @@ sealed class GraphicsDevice
     readonly DepthBuffers depths = new();
     readonly PictureDecoder decoder = new();
     readonly Func<Texture, DecodedLevels, bool> holds;
+    readonly Dictionary<Texture, FinerSpan> finer = [];
     Vector2 offset;
     int cornersWaiting;
+    int pictures;
+    int frames;
+    int lastWorldFrame = -1;
 
     public GraphicsDevice()
     {
@@ -92,18 +97,24 @@ sealed class GraphicsDevice
     /// A software renderer keeps every texture in the process's memory, and paints at most 960 pixels tall, where the
     /// canvas is 1334, so that much of the art is never read at its full size, and some never shrunk. So it is given
     /// only what is read: a texture that no pixel reads at full size goes to the device at half its size, which is its
-    /// first mipmap, and one that no pixel shrinks goes without mipmaps. The first draw that reads more brings it back
-    /// whole, or makes the mipmaps. The picture is the same either way.
+    /// first mipmap, and one that no pixel shrinks goes without mipmaps. The first draw that shrinks it makes the
+    /// mipmaps. A halved copy is brought back whole only once pictures have read it more finely than halving allows for
+    /// a while (<see cref="FinerSpan"/>), and from texels made ready on other threads: until then it is drawn as it is,
+    /// a level at most a little coarser than the whole copy would give.
     /// </summary>
-    /// <param name="density">How finely it is drawn now; with <see cref="TexelDensity.Unknown"/> it is kept whole.</param>
+    /// <param name="density">
+    /// How finely it is drawn now; with <see cref="TexelDensity.Unknown"/> it is kept whole, and brought whole at once.
+    /// </param>
     public DeviceTexture Resident(Texture texture, TexelDensity density)
     {
-        var halves = isSoftware && density.AllowsHalving && DeviceTexture.CanHalve(texture);
+        var halves = Halves(texture, density);
         var copy = textures.Get(texture, halves ? uploadHalved : uploadWhole);
         if (copy.IsHalved && !halves)
         {
-            textures.Free(texture);
-            copy = textures.Get(texture, uploadWhole);
+            if (BringsWholeAtOnce || density == TexelDensity.Unknown)
+                copy = BringWhole(texture, density);
+            else if (IsReadFinerForLong(texture, copy, density, pictures, frames))
+                copy = BringWholeWhenReady(texture, copy, density) ?? copy;
         }
         if (!copy.HasMipmaps && density.NeedsMipmaps(copy.Scale))
             copy.MakeMipmaps(decoder.Find(texture));
@@ -111,22 +122,129 @@ sealed class GraphicsDevice
     }
 
     /// <summary>
+    /// Whether every halved copy that a draw reads more finely than halving allows is brought whole in that draw, as
+    /// when a picture is captured: it is not seen moving, and is read at its finest.
+    /// </summary>
+    public bool BringsWholeAtOnce { get; set; }
+
+    bool Halves(Texture texture, TexelDensity density) =>
+        isSoftware && density.AllowsHalving && DeviceTexture.CanHalve(texture);
+
+    DeviceTexture BringWhole(Texture texture, TexelDensity density)
+    {
+        var decoded = decoder.Find(texture);
+        textures.Free(texture);
+        finer.Remove(texture);
+        var whole = textures.Get(texture, uploadWhole);
+        if (decoded is { Levels.WithSmaller: true } || density.NeedsMipmaps(whole.Scale))
+            whole.MakeMipmaps(decoded);
+        return whole;
+    }
+
+    /// <summary>
+    /// Goes on making the whole texture ready on other threads, and brings it whole once it has been ready since an
+    /// earlier picture: a picture measured ahead hands it over in a frame of its own before then (see
+    /// <see cref="Awaits"/>), and one that is not brings it whole a picture later.
+    /// </summary>
+    /// <returns>The whole copy, or null while the halved one is still to be drawn.</returns>
+    DeviceTexture? BringWholeWhenReady(Texture texture, DeviceTexture halved, TexelDensity density)
+    {
+        var span = finer[texture];
+        if (decoder.Find(texture) == null)
+        {
+            decoder.Awaits(texture, span.Whole, Math.Max(lastWorldFrame, 0));
+            return null;
+        }
+        span.ReadySince ??= pictures;
+        return span.ReadySince < pictures ? BringWhole(texture, density) : null;
+    }
+
+    /// <summary>
+    /// Notes that a picture reads a halved copy more finely than halving allows, and tells whether pictures have done
+    /// so for long enough to bring it whole.
+    /// </summary>
+    /// <param name="picture">The picture's number, of those shown.</param>
+    /// <param name="frame">The game's frame that it shows, counted on across worlds.</param>
+    bool IsReadFinerForLong(Texture texture, DeviceTexture halved, TexelDensity density, int picture, int frame)
+    {
+        var whole = new DecodedLevels(0, WithSmaller: halved.HasMipmaps || density.NeedsMipmaps(1));
+        ref var span = ref CollectionsMarshal.GetValueRefOrAddDefault(finer, texture, out _);
+        if (span == null || span.LastPicture < picture - 1)
+            span = new FinerSpan(frame, picture, whole);
+        else if (span.LastPicture == picture - 1)
+            span.Continue(picture);
+        if (whole.WithSmaller)
+            span.Whole = whole;
+        return span.IsLong(frame);
+    }
+
+    /// <summary>
+    /// A run of pictures, one after another, that read a halved copy more finely than halving allows. A passing motion,
+    /// as a card that pops in through a scale a tenth larger, ends before it is long; a picture painted that reads the
+    /// copy only coarsely, or not at all, ends it, and one that shows the last again carries it on. It is counted both
+    /// in pictures and in the game's frames, so that it outlasts such a motion as well in pictures shown 60 a second as
+    /// in a few a second of a game run faster.
+    /// </summary>
+    sealed class FinerSpan(int firstFrame, int picture, DecodedLevels whole)
+    {
+        const int LeastPictures = 4;
+        const int LeastFrames = Time.FramesPerSecond;
+
+        int pictures = 1;
+
+        public int LastPicture { get; private set; } = picture;
+
+        /// <summary>The levels that the whole copy is to have.</summary>
+        public DecodedLevels Whole { get; set; } = whole;
+
+        /// <summary>The picture by which the whole texture was ready, once it was.</summary>
+        public int? ReadySince { get; set; }
+
+        public void Continue(int picture) => (LastPicture, pictures) = (picture, pictures + 1);
+
+        public bool IsLong(int frame) => pictures >= LeastPictures && frame - firstFrame >= LeastFrames;
+    }
+
+    /// <summary>
     /// Whether a picture that draws a large texture so finely should wait for it: while it is being made ready on another
     /// thread for what the device lacks of it, and for a frame after handing it to the device. Begins on it, unless it
-    /// has begun.
+    /// has begun. A halved copy on its way back whole is drawn meanwhile, and the picture waits only for the frame that
+    /// hands it over.
     /// </summary>
     /// <param name="mayHandOver">
     /// Whether it may go to the device now, once ready; it is false afterwards, if it did. Each takes a frame of its own.
     /// </param>
     public bool Awaits(Texture texture, TexelDensity density, int frame, ref bool mayHandOver)
     {
-        if (!PictureDecoder.IsWorthIt(texture) || LevelsToUpload(texture, density) is not { } levels)
+        if (!PictureDecoder.IsWorthIt(texture))
+            return false;
+        var (picture, upcoming) = (pictures + 1, frames + FramesSince(frame));
+        if (
+            textures.Find(texture) is { IsHalved: true } halved
+            && !Halves(texture, density)
+            && IsReadFinerForLong(texture, halved, density, picture, upcoming)
+        )
+        {
+            decoder.Awaits(texture, finer[texture].Whole, frame);
+            if (!mayHandOver || decoder.Find(texture) == null)
+                return false;
+            return HandOver(texture, density, frame, ref mayHandOver);
+        }
+        if (LevelsToUpload(texture, density) is not { } levels)
             return false;
         if (decoder.Awaits(texture, levels, frame))
             return true;
         if (!mayHandOver || decoder.Find(texture) == null)
             return false;
-        Resident(texture, density);
+        return HandOver(texture, density, frame, ref mayHandOver);
+    }
+
+    bool HandOver(Texture texture, TexelDensity density, int frame, ref bool mayHandOver)
+    {
+        if (textures.Find(texture) is { IsHalved: true } && !Halves(texture, density))
+            BringWhole(texture, density);
+        else
+            Resident(texture, density);
         mayHandOver = false;
         // Its texels go at once, not at the next picture: that picture waits for the pages that wait their turn behind
         // these texels, which would otherwise never begin.
@@ -134,14 +252,37 @@ sealed class GraphicsDevice
         return true;
     }
 
+    /// <summary>Whether a halved copy is being read more finely than halving allows, and so measured at each picture.</summary>
+    public bool WeighsDetail => finer.Count > 0;
+
+    /// <summary>
+    /// Whether a halved copy that pictures have long read more finely is ready to be brought whole: the picture on
+    /// screen, drawn from the halved copy, is then to be painted again, even if nothing in it moves.
+    /// </summary>
+    public bool BringsWholeSoon
+    {
+        get
+        {
+            foreach (var (texture, span) in finer)
+            {
+                if (span.IsLong(frames) && decoder.Find(texture) != null)
+                    return true;
+            }
+            return false;
+        }
+    }
+
+    int FramesSince(int worldFrame) => lastWorldFrame < 0 ? 1 : Math.Max(1, worldFrame - lastWorldFrame);
+
     /// <summary>Whether pictures are being made ready on other threads, or wait to be handed to the device.</summary>
     public bool IsMakingReady => decoder.IsBusy;
 
     /// <summary>The levels that drawing the texture so would give the device, or null when it holds them already.</summary>
+    /// <remarks>A halved copy read more finely stays halved until pictures have read it so for long.</remarks>
     DecodedLevels? LevelsToUpload(Texture texture, TexelDensity density)
     {
-        var halves = isSoftware && density.AllowsHalving && DeviceTexture.CanHalve(texture);
-        if (textures.Find(texture) is { } copy && (!copy.IsHalved || halves))
+        var halves = Halves(texture, density);
+        if (textures.Find(texture) is { } copy)
             return !copy.HasMipmaps && density.NeedsMipmaps(copy.Scale) ? new(copy.TopLevel, WithSmaller: true) : null;
         // A new copy, or the whole picture in place of a halved one. A graphics card makes the mipmaps itself.
         return new(halves ? 1 : 0, WithSmaller: isSoftware && density.NeedsMipmaps(halves ? 0.5f : 1));
@@ -173,12 +314,17 @@ sealed class GraphicsDevice
     /// <summary>How many depth buffers the render textures on the device have between them.</summary>
     public int DepthBufferCount => depths.Count;
 
-    public void Free(Texture texture) => textures.Free(texture);
+    public void Free(Texture texture)
+    {
+        textures.Free(texture);
+        finer.Remove(texture);
+    }
 
     /// <summary>Lets go of every copy but those of render textures, whose pixels are only on the device.</summary>
     public void ForgetCopies()
     {
         textures.FreeWhere(static texture => texture is not RenderTexture);
+        finer.Clear();
         meshes.FreeWhere(static _ => true);
         GraphicsDriver.GiveBackFreePages();
     }
@@ -264,8 +410,21 @@ sealed class GraphicsDevice
     }
 
     /// <param name="worldFrame">The frame of the world's clock that the picture shows.</param>
-    public void BeginFrame(int worldFrame)
+    /// <param name="paints">Whether it is painted, rather than the picture on screen shown again.</param>
+    public void BeginFrame(int worldFrame, bool paints = true)
     {
+        pictures++;
+        // The picture on screen shown again reads what it read.
+        if (!paints)
+        {
+            foreach (var span in finer.Values)
+            {
+                if (span.LastPicture == pictures - 1)
+                    span.Continue(pictures);
+            }
+        }
+        frames += FramesSince(worldFrame);
+        lastWorldFrame = worldFrame;
         textures.BeginFrame(worldFrame);
         meshes.BeginFrame(worldFrame);
     }
@@ -274,6 +433,14 @@ sealed class GraphicsDevice
     {
         cornersWaiting = 0;
         decoder.Forget(holds, worldFrame);
+        // A copy that this picture did not read finely has ended its run; one that is whole needs none.
+        foreach (var (texture, span) in finer)
+        {
+            if (span.LastPicture < pictures || textures.Find(texture) is not { IsHalved: true })
+                finer.Remove(texture);
+            else if (span.IsLong(frames))
+                decoder.Awaits(texture, span.Whole, worldFrame);
+        }
         textures.EndFrame();
         meshes.EndFrame();
     }
