@@ -477,7 +477,12 @@ sealed class GraphicsDevice
         foreach (var (texture, span) in finer)
         {
             if (span.LastPicture < pictures || textures.Find(texture) is not { IsHalved: true })
+            {
                 finer.Remove(texture);
+                // A run that ends before its whole copy is complete leaves the page halved, as a shorter run would.
+                if (comingWhole.Remove(texture, out var whole))
+                    whole.Dispose();
+            }
             else if (span.IsLong(frames))
                 MakeWholeReady(texture, worldFrame);
         }
