@@ -131,8 +131,9 @@ sealed class WorldPainter
             device.ForgetCopies();
             system.ForgetsCopies = false;
         }
-        // A page drawn from its halved copy for a while is to be shown whole once it is ready, though nothing moves.
-        if (device.BringsWholeSoon)
+        // A page drawn from its halved copy for a while is handed over whole a few rows a frame, and shown whole once it
+        // is complete, though nothing moves.
+        if (device.GoOnHandingOver())
             (isShownOutdated, isAllOutdated) = (true, true);
         var canvasList = world.GetSystem<CanvasSystem>().BuildDrawList();
         var repeats = fingerprint.Repeats(world, canvasList, area, supersample);

@@ -31,6 +31,7 @@ static unsafe class GraphicsDriver
     static nint? flush;
     static nint? blit;
     static nint? defineLevel;
+    static nint? fillLevel;
     static nint? copyPart;
     static bool isPartRefused;
 
@@ -104,6 +105,19 @@ static unsafe class GraphicsDriver
 
     /// <summary>Whether <see cref="TryDefineLevel"/> can be called.</summary>
     public static bool CanDefineLevels => (defineLevel ??= Find("glTexImage2D")) is not 0;
+
+    /// <summary>
+    /// Gives rows of one level of the bound texture, defined before, in bytes of red, green, blue and alpha. Needs an
+    /// open window and <see cref="CanFillLevels"/>.
+    /// </summary>
+    public static void FillLevel(int level, int firstRow, int width, int rows, void* pixels)
+    {
+        var fill = (delegate* unmanaged<uint, int, int, int, int, int, uint, uint, void*, void>)fillLevel!.Value;
+        fill(Texture2D, level, 0, firstRow, width, rows, Rgba, UnsignedByte, pixels);
+    }
+
+    /// <summary>Whether <see cref="TryDefineLevel"/> and <see cref="FillLevel"/> can be called.</summary>
+    public static bool CanFillLevels => CanDefineLevels && (fillLevel ??= Find("glTexSubImage2D")) is not 0;
 
     /// <summary>
     /// Whether <see cref="ShowPart"/> can be called: the window's back buffer can be shown a part at a time, and then

@@ -287,6 +287,7 @@ public sealed class TextureDetailTests(VirtualScreen screen) : IClassFixture<Vir
 
         byte[]? Picture(RenderTexture? target)
         {
+            device.GoOnHandingOver();
             device.BeginFrame(++frame);
             var picture = target == null ? null : Draw(device, flats, texture, target);
             device.EndFrame(frame);
@@ -295,40 +296,78 @@ public sealed class TextureDetailTests(VirtualScreen screen) : IClassFixture<Vir
     }
 
     [VirtualScreenFact]
-    public void APictureMeasuredAheadDrawsAHalvedCopyWhileItIsMadeReadyAndWaitsOnlyForItsHandingOver()
+    public void AWholeCopyIsHandedOverInPiecesWhileTheHalvedOneIsDrawnAndNoPictureWaits()
     {
         using var painting = Painting.Open(screen);
         var (device, flats) = (painting.Device, painting.Flats);
-        var opens = new OpensOnThisThread(Noise(400, 400));
+        // Larger, with its mipmaps, than a frame gives at once.
+        var opens = new OpensOnThisThread(Noise(1800, 1800));
         var texture = opens.Texture;
-        var (coarse, fine) = (new RenderTexture(100, 100, isHdr: false), new RenderTexture(220, 220, isHdr: false));
-        var density = TexelDensity.Of(Quad(Vector2.One, Matrix4x4.Identity), texture, Matrix4x4.Identity, new(220));
+        var (coarse, fine) = (new RenderTexture(450, 450, isHdr: false), new RenderTexture(990, 990, isHdr: false));
+        var density = TexelDensity.Of(Quad(Vector2.One, Matrix4x4.Identity), texture, Matrix4x4.Identity, new(990));
         Draw(device, flats, texture, coarse);
+        var frame = 0;
+        var halved = Picture()!;
         opens.Count = 0;
 
-        var (frame, waited) = (0, new List<int>());
-        while (waited.Count == 0 || device.Resident(texture, TexelDensity.Unseen).IsHalved)
+        // Measured ahead at each picture, as a canvas's batches are, and never waited for.
+        var handingOver = 0;
+        while (device.Resident(texture, TexelDensity.Unseen).IsHalved)
         {
             Assert.True(frame < 5000, "The copy never came whole.");
-            frame++;
-            var handsOver = true;
-            if (device.Awaits(texture, density, frame, ref handsOver))
-            {
-                Assert.False(handsOver);
-                waited.Add(frame);
-                continue;
-            }
-            device.BeginFrame(frame);
-            Draw(device, flats, texture, fine);
-            device.EndFrame(frame);
+            var picture = Picture();
+            if (device.Resident(texture, TexelDensity.Unseen).IsHalved)
+                Assert.Equal(halved, picture);
+            handingOver += device.IsHandingOver ? 1 : 0;
             Thread.Sleep(1);
         }
-        // The one picture that waited handed the whole copy over, in a frame of its own, after a second of pictures.
-        Assert.Single(waited);
-        Assert.True(waited[0] > Time.FramesPerSecond, $"Handed over at frame {waited[0]}.");
+        Assert.True(frame > Time.FramesPerSecond, $"Brought whole at frame {frame}.");
+        Assert.True(handingOver >= 2, $"Handed over in {handingOver + 1} frames.");
+        Assert.Equal(0, opens.Count);
+        var whole = Picture();
+        Assert.False(device.IsMakingReady);
+        device.Free(texture);
+        Assert.Equal(Draw(device, flats, texture, fine), whole);
+
+        // A picture captured while it is on its way takes it whole at once, from the texels made ready.
+        device.Free(texture);
+        Draw(device, flats, texture, coarse);
+        opens.Count = 0;
+        while (!device.IsHandingOver)
+        {
+            Assert.True(frame < 10_000, "The copy was never handed over.");
+            Picture();
+            Thread.Sleep(1);
+        }
+        device.BringsWholeAtOnce = true;
+        Assert.Equal(whole, Picture());
+        device.BringsWholeAtOnce = false;
+        Assert.False(device.IsHandingOver);
         Assert.False(device.Resident(texture, TexelDensity.Unseen).IsHalved);
         Assert.Equal(0, opens.Count);
+
+        // Freed on its way, it lets the texels go with it.
         device.Free(texture);
+        Draw(device, flats, texture, coarse);
+        while (!device.IsHandingOver)
+        {
+            Assert.True(frame < 15_000, "The copy was never handed over.");
+            Picture();
+            Thread.Sleep(1);
+        }
+        device.Free(texture);
+        Assert.False(device.IsMakingReady);
+
+        byte[]? Picture()
+        {
+            var handsOver = true;
+            Assert.False(device.Awaits(texture, density, ++frame, ref handsOver), $"Picture {frame} waited.");
+            device.GoOnHandingOver();
+            device.BeginFrame(frame);
+            var picture = Draw(device, flats, texture, fine);
+            device.EndFrame(frame);
+            return picture;
+        }
     }
 
     /// <summary>A texture read from a stream, which counts the times it is opened on the thread that draws.</summary>

@@ -378,19 +378,21 @@ public sealed class GameWindowTests : IClassFixture<VirtualScreen>, IDisposable
 
         // Grown as a bar that fills or a dial that swells, it is the same batch of as many triangles. It is shown from
         // the halved page at once, and on a screen that then stands still, the whole page is made ready meanwhile and
-        // handed over in a frame that shows no picture; the picture is then painted again from it.
+        // handed over while pictures go on being shown; the picture is then painted again from it.
         rect.SizeDelta = new(750, 750);
         var shown = 0;
         var watch = Stopwatch.StartNew();
-        while (Show())
+        byte[]? fromHalved = null;
+        while (painter.TexturesOnDevice.Any(copy => copy.Width == 400 && copy.IsHalved))
         {
+            fromHalved = ReadWindow(width, height);
+            Assert.True(Show(), $"Picture {shown} waited.");
             shown++;
             Assert.True(watch.Elapsed < TimeSpan.FromSeconds(10), "The page never came whole.");
             Thread.Sleep(1);
         }
         Assert.True(shown >= Time.FramesPerSecond, $"The page came whole after {shown} pictures.");
-        Assert.DoesNotContain(painter.TexturesOnDevice, copy => copy.Width == 400 && copy.IsHalved);
-        ShowWithinSeconds(10);
+        Assert.NotEqual(fromHalved, ReadWindow(width, height));
 
         bool Show()
         {

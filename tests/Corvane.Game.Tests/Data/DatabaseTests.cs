@@ -41,6 +41,24 @@ public sealed class DatabaseTests : GameTest
     }
 
     [Fact]
+    public void AFramesCommitDoesNotWaitForTheDiskAndIsInTheFileAsAKillLeavesIt()
+    {
+        using var connection = EncryptedDatabase.Open(FilePath, EncryptedDatabase.Password);
+        Assert.Equal("wal", connection.ExecuteScalar<string>("pragma journal_mode"));
+        // 1: synced at a checkpoint of the log, not at every commit.
+        Assert.Equal(1, connection.ExecuteScalar<int>("pragma synchronous"));
+
+        DB.CustomTable.SetStringValue("note", "kept");
+        World.Step();
+        // What a killed process leaves: its files as written, the log not copied into the file nor closed.
+        var copy = Path.Combine(DataFolder, "killed.db");
+        foreach (var suffix in new[] { "", "-wal" })
+            File.Copy(FilePath + suffix, copy + suffix);
+        using var after = EncryptedDatabase.Open(copy, EncryptedDatabase.Password);
+        Assert.Equal("kept", after.ExecuteScalar<string>("select value from tb_custom where key = ?", "note"));
+    }
+
+    [Fact]
     public void AnEmptyFileIsSetAsideAndTheDatabaseCountsAsNew()
     {
         ClientPlayer.MainPlayer.SetUserID(123_456_789);

@@ -24,6 +24,11 @@ sealed unsafe class DeviceTexture : IDisposable
     readonly int height;
     int version;
 
+    // The texels still to be given to a whole copy made in pieces, and the level and row that it has come to.
+    DecodedPicture? filling;
+    int fillLevel;
+    int fillRow;
+
     /// <param name="isHalved">
     /// Whether the device keeps the texture at half its size, which is its first mipmap (see
     /// <see cref="GraphicsDevice.Resident(Texture, TexelDensity)"/>).
@@ -68,6 +73,81 @@ sealed unsafe class DeviceTexture : IDisposable
         Rlgl.TextureParameters(Id, Rlgl.TEXTURE_WRAP_T, wrap);
         SetShrinkFilter();
         Rlgl.TextureParameters(Id, Rlgl.TEXTURE_MAG_FILTER, Rlgl.TEXTURE_FILTER_LINEAR);
+    }
+
+    /// <summary>
+    /// Makes a whole copy of a picture whose texels are ready, with no texels given yet: <see cref="GiveNext"/> gives
+    /// them a few rows at a time, so that no frame pays for all of them, and it is not to be drawn until it has them all.
+    /// </summary>
+    /// <param name="decoded">Its levels from the full size on: the copy lets them go once it has taken them.</param>
+    public static DeviceTexture ToFill(Texture texture, DecodedPicture decoded) => new(texture, decoded);
+
+    DeviceTexture(Texture texture, DecodedPicture decoded)
+    {
+        (this.texture, makesOwnMipmaps, filling) = (texture, true, decoded);
+        (width, height, version) = (texture.Width, texture.Height, decoded.Version);
+        HasMipmaps = decoded.Holds(1);
+        if (!HasMipmaps)
+            Id = Rlgl.LoadTexture(null, width, height, Bytes, 1);
+        else
+        {
+            // A software renderer lays a texture's memory out by its first level and its shrink filter: made at its
+            // size with a filter that reads no mipmaps, the first smaller level would move it into a block for all of
+            // them, and that level be copied there when first drawn. Made at a single texel with a filter that reads
+            // them, each level defined at its size lives in the one block from the start.
+            Id = Rlgl.LoadTexture(null, 1, 1, Bytes, 1);
+            SetShrinkFilter();
+            Rlgl.EnableTexture(Id);
+            var (levelWidth, levelHeight) = (width, height);
+            for (var level = 0; decoded.Holds(level); level++)
+            {
+                GraphicsDriver.TryDefineLevel(level, levelWidth, levelHeight, null);
+                (levelWidth, levelHeight) = (Half(levelWidth), Half(levelHeight));
+            }
+            // Defined again once the block for every level is there, the full-size level is sure to lie in it.
+            GraphicsDriver.TryDefineLevel(0, width, height, null);
+            Rlgl.DisableTexture();
+        }
+        var wrap = texture.Repeats ? Rlgl.TEXTURE_WRAP_REPEAT : Rlgl.TEXTURE_WRAP_CLAMP;
+        Rlgl.TextureParameters(Id, Rlgl.TEXTURE_WRAP_S, wrap);
+        Rlgl.TextureParameters(Id, Rlgl.TEXTURE_WRAP_T, wrap);
+        SetShrinkFilter();
+        Rlgl.TextureParameters(Id, Rlgl.TEXTURE_MAG_FILTER, Rlgl.TEXTURE_FILTER_LINEAR);
+    }
+
+    /// <summary>Whether a copy made by <see cref="ToFill"/> has every texel, and can be drawn.</summary>
+    public bool IsComplete => filling == null;
+
+    /// <summary>
+    /// Gives a copy made by <see cref="ToFill"/> its next rows, level after level, about so many texels of them, and
+    /// lets go of the texels made ready once it has them all.
+    /// </summary>
+    /// <returns>How many texels it was given.</returns>
+    public long GiveNext(long most)
+    {
+        if (filling == null)
+            return 0;
+        var given = 0L;
+        Rlgl.EnableTexture(Id);
+        while (filling != null && given < most)
+        {
+            var (levelWidth, levelHeight) = (width >> fillLevel, height >> fillLevel);
+            (levelWidth, levelHeight) = (Math.Max(1, levelWidth), Math.Max(1, levelHeight));
+            var rows = (int)Math.Clamp((most - given) / levelWidth, 1, levelHeight - fillRow);
+            fixed (uint* data = filling.Level(fillLevel).Slice(fillRow * levelWidth, rows * levelWidth))
+                GraphicsDriver.FillLevel(fillLevel, fillRow, levelWidth, rows, data);
+            given += (long)rows * levelWidth;
+            if ((fillRow += rows) < levelHeight)
+                continue;
+            (fillLevel, fillRow) = (fillLevel + 1, 0);
+            if (!filling.Holds(fillLevel))
+            {
+                filling.Dispose();
+                filling = null;
+            }
+        }
+        Rlgl.DisableTexture();
+        return given;
     }
 
     public uint Id { get; }
@@ -142,6 +222,8 @@ sealed unsafe class DeviceTexture : IDisposable
 
     public void Dispose()
     {
+        filling?.Dispose();
+        filling = null;
         if (FrameBuffer != 0)
         {
             var active = Rlgl.GetActiveFramebuffer();

@@ -19,6 +19,10 @@ sealed class GraphicsDevice
     // Much smaller portions cost more in waking threads than they gain.
     const int CornersPerFlush = 20_000;
 
+    // The texels that a frame gives the whole copies on their way, at most: about a millisecond of a software
+    // renderer's copying, where a page of 2000 by 2000 with its mipmaps took over 30 at once.
+    const long TexelsPerFrame = 2 << 20;
+
     // Turns y over, and stretches depth from 0..1 to the -1..1 that OpenGL clips to.
     static readonly Matrix4x4 ClipToDevice = Matrix4x4.CreateScale(1, -1, 2) * Matrix4x4.CreateTranslation(0, 0, -1);
 
@@ -32,6 +36,7 @@ sealed class GraphicsDevice
     readonly PictureDecoder decoder = new();
     readonly Func<Texture, DecodedLevels, bool> holds;
     readonly Dictionary<Texture, FinerSpan> finer = [];
+    readonly Dictionary<Texture, DeviceTexture> comingWhole = [];
     Vector2 offset;
     int cornersWaiting;
     int pictures;
@@ -114,7 +119,7 @@ sealed class GraphicsDevice
             if (BringsWholeAtOnce || density == TexelDensity.Unknown)
                 copy = BringWhole(texture, density);
             else if (IsReadFinerForLong(texture, copy, density, pictures, frames))
-                copy = BringWholeWhenReady(texture, copy, density) ?? copy;
+                MakeWholeReady(texture, Math.Max(lastWorldFrame, 0));
         }
         if (!copy.HasMipmaps && density.NeedsMipmaps(copy.Scale))
             copy.MakeMipmaps(decoder.Find(texture));
@@ -132,31 +137,77 @@ sealed class GraphicsDevice
 
     DeviceTexture BringWhole(Texture texture, TexelDensity density)
     {
+        // A whole copy on its way takes the rest of its texels, which are ready, at once.
+        if (comingWhole.Remove(texture, out var filled))
+            filled.GiveNext(long.MaxValue);
         var decoded = decoder.Find(texture);
-        textures.Free(texture);
-        finer.Remove(texture);
-        var whole = textures.Get(texture, uploadWhole);
+        var whole = PutWhole(texture, filled);
         if (decoded is { Levels.WithSmaller: true } || density.NeedsMipmaps(whole.Scale))
             whole.MakeMipmaps(decoded);
         return whole;
     }
 
-    /// <summary>
-    /// Goes on making the whole texture ready on other threads, and brings it whole once it has been ready since an
-    /// earlier picture: a picture measured ahead hands it over in a frame of its own before then (see
-    /// <see cref="Awaits"/>), and one that is not brings it whole a picture later.
-    /// </summary>
-    /// <returns>The whole copy, or null while the halved one is still to be drawn.</returns>
-    DeviceTexture? BringWholeWhenReady(Texture texture, DeviceTexture halved, TexelDensity density)
+    /// <summary>Puts a whole copy in place of the halved one: this one, complete, or else one made now.</summary>
+    DeviceTexture PutWhole(Texture texture, DeviceTexture? whole)
     {
-        var span = finer[texture];
-        if (decoder.Find(texture) == null)
+        textures.Free(texture);
+        finer.Remove(texture);
+        return whole == null ? textures.Get(texture, uploadWhole) : textures.Get(texture, _ => whole);
+    }
+
+    /// <summary>
+    /// Goes on making the whole texture ready on other threads, for a halved copy that pictures have long read finer;
+    /// <see cref="GoOnHandingOver"/> hands it over once it is ready, while the halved copy goes on being drawn.
+    /// </summary>
+    void MakeWholeReady(Texture texture, int frame)
+    {
+        if (!comingWhole.ContainsKey(texture))
+            decoder.Awaits(texture, finer[texture].Whole, frame);
+    }
+
+    /// <summary>
+    /// Begins on a whole copy of each halved one that pictures have long read finer, once its texels are ready, and
+    /// gives those on their way a few more rows each frame, the halved copy drawn meanwhile; puts each in place of the
+    /// halved copy once it has them all. Called once a frame, whether a picture is painted or not.
+    /// </summary>
+    /// <returns>
+    /// Whether a copy came whole: the picture on screen, drawn from the halved copy, is then to be painted again, even
+    /// if nothing in it moves.
+    /// </returns>
+    public bool GoOnHandingOver()
+    {
+        var cameWhole = false;
+        foreach (var (texture, span) in finer)
         {
-            decoder.Awaits(texture, span.Whole, Math.Max(lastWorldFrame, 0));
-            return null;
+            if (
+                !span.IsLong(frames)
+                || comingWhole.ContainsKey(texture)
+                || textures.Find(texture) is not { IsHalved: true }
+                || decoder.Find(texture) is not { } ready
+                || !ready.Levels.Cover(span.Whole)
+            )
+                continue;
+            if (GraphicsDriver.CanFillLevels && decoder.Take(texture) is { } texels)
+                comingWhole[texture] = DeviceTexture.ToFill(texture, texels);
+            else
+            {
+                BringWhole(texture, TexelDensity.Unseen);
+                cameWhole = true;
+            }
         }
-        span.ReadySince ??= pictures;
-        return span.ReadySince < pictures ? BringWhole(texture, density) : null;
+        var budget = TexelsPerFrame;
+        foreach (var (texture, whole) in comingWhole)
+        {
+            if (budget <= 0)
+                break;
+            budget -= whole.GiveNext(budget);
+            if (!whole.IsComplete)
+                continue;
+            comingWhole.Remove(texture);
+            PutWhole(texture, whole);
+            cameWhole = true;
+        }
+        return cameWhole;
     }
 
     /// <summary>
@@ -197,9 +248,6 @@ sealed class GraphicsDevice
         /// <summary>The levels that the whole copy is to have.</summary>
         public DecodedLevels Whole { get; set; } = whole;
 
-        /// <summary>The picture by which the whole texture was ready, once it was.</summary>
-        public int? ReadySince { get; set; }
-
         public void Continue(int picture) => (LastPicture, pictures) = (picture, pictures + 1);
 
         public bool IsLong(int frame) => pictures >= LeastPictures && frame - firstFrame >= LeastFrames;
@@ -208,8 +256,8 @@ sealed class GraphicsDevice
     /// <summary>
     /// Whether a picture that draws a large texture so finely should wait for it: while it is being made ready on another
     /// thread for what the device lacks of it, and for a frame after handing it to the device. Begins on it, unless it
-    /// has begun. A halved copy on its way back whole is drawn meanwhile, and the picture waits only for the frame that
-    /// hands it over.
+    /// has begun. A halved copy on its way back whole is drawn meanwhile, and no picture waits for it (see
+    /// <see cref="GoOnHandingOver"/>).
     /// </summary>
     /// <param name="mayHandOver">
     /// Whether it may go to the device now, once ready; it is false afterwards, if it did. Each takes a frame of its own.
@@ -225,10 +273,8 @@ sealed class GraphicsDevice
             && IsReadFinerForLong(texture, halved, density, picture, upcoming)
         )
         {
-            decoder.Awaits(texture, finer[texture].Whole, frame);
-            if (!mayHandOver || decoder.Find(texture) == null)
-                return false;
-            return HandOver(texture, density, frame, ref mayHandOver);
+            MakeWholeReady(texture, frame);
+            return false;
         }
         if (LevelsToUpload(texture, density) is not { } levels)
             return false;
@@ -255,27 +301,16 @@ sealed class GraphicsDevice
     /// <summary>Whether a halved copy is being read more finely than halving allows, and so measured at each picture.</summary>
     public bool WeighsDetail => finer.Count > 0;
 
-    /// <summary>
-    /// Whether a halved copy that pictures have long read more finely is ready to be brought whole: the picture on
-    /// screen, drawn from the halved copy, is then to be painted again, even if nothing in it moves.
-    /// </summary>
-    public bool BringsWholeSoon
-    {
-        get
-        {
-            foreach (var (texture, span) in finer)
-            {
-                if (span.IsLong(frames) && decoder.Find(texture) != null)
-                    return true;
-            }
-            return false;
-        }
-    }
-
     int FramesSince(int worldFrame) => lastWorldFrame < 0 ? 1 : Math.Max(1, worldFrame - lastWorldFrame);
 
-    /// <summary>Whether pictures are being made ready on other threads, or wait to be handed to the device.</summary>
-    public bool IsMakingReady => decoder.IsBusy;
+    /// <summary>
+    /// Whether pictures are being made ready on other threads, wait to be handed to the device, or are being handed
+    /// to it.
+    /// </summary>
+    public bool IsMakingReady => decoder.IsBusy || IsHandingOver;
+
+    /// <summary>Whether a whole copy is on its way to the device, given its texels a few rows a frame.</summary>
+    public bool IsHandingOver => comingWhole.Count > 0;
 
     /// <summary>The levels that drawing the texture so would give the device, or null when it holds them already.</summary>
     /// <remarks>A halved copy read more finely stays halved until pictures have read it so for long.</remarks>
@@ -318,6 +353,8 @@ sealed class GraphicsDevice
     {
         textures.Free(texture);
         finer.Remove(texture);
+        if (comingWhole.Remove(texture, out var whole))
+            whole.Dispose();
     }
 
     /// <summary>Lets go of every copy but those of render textures, whose pixels are only on the device.</summary>
@@ -325,6 +362,9 @@ sealed class GraphicsDevice
     {
         textures.FreeWhere(static texture => texture is not RenderTexture);
         finer.Clear();
+        foreach (var whole in comingWhole.Values)
+            whole.Dispose();
+        comingWhole.Clear();
         meshes.FreeWhere(static _ => true);
         GraphicsDriver.GiveBackFreePages();
     }
@@ -437,9 +477,14 @@ sealed class GraphicsDevice
         foreach (var (texture, span) in finer)
         {
             if (span.LastPicture < pictures || textures.Find(texture) is not { IsHalved: true })
+            {
                 finer.Remove(texture);
+                // A run that ends before its whole copy is complete leaves the page halved, as a shorter run would.
+                if (comingWhole.Remove(texture, out var whole))
+                    whole.Dispose();
+            }
             else if (span.IsLong(frames))
-                decoder.Awaits(texture, span.Whole, worldFrame);
+                MakeWholeReady(texture, worldFrame);
         }
         textures.EndFrame();
         meshes.EndFrame();

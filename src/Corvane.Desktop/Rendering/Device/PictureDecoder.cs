@@ -78,6 +78,18 @@ sealed class PictureDecoder
         started.TryGetValue(texture, out var job) && job.Result?.Version == texture.Version ? job.Result : null;
 
     /// <summary>
+    /// The texels, once they are ready, for the caller to keep and let go of: nothing more is made ready for them, and
+    /// they no longer count against what may be made ready meanwhile.
+    /// </summary>
+    public DecodedPicture? Take(Texture texture)
+    {
+        if (Find(texture) is not { } texels)
+            return null;
+        started.Remove(texture);
+        return texels;
+    }
+
+    /// <summary>
     /// Lets go of the texels that the device has taken, or that nothing drew for long, and stops making ready what the
     /// device has come to hold meanwhile.
     /// </summary>
