@@ -222,10 +222,18 @@ static class Benchmarks
     {
         var plain = lab.BuildWithoutHooks();
         var hooks = Pairs(lab, plain);
-        yield return PairsRow($"Hooks woven in, against none, turn about: logic frame, {HookPairs} pairs", hooks)
+        var shares = hooks.Select(pair => pair.Share).ToList();
+        yield return PairsRow($"Hooks woven in, against none, turn about: logic frame, {HookPairs} pairs", shares)
             .Within(5);
-        yield return new Row($"  highest of the pairs' medians (lowest {hooks.Min():F2} %)", hooks.Max(), "%");
-        var same = Pairs(lab, null);
+        yield return new Row($"  highest of the pairs' medians (lowest {shares.Min():F2} %)", shares.Max(), "%");
+        // A share moves with the frame around the hooks as much as with the hooks: what they add, by the clock, does not.
+        var costs = hooks.Select(pair => pair.Cost).ToList();
+        yield return new Row("  what they add to a frame", costs.Median(cost => cost), "µs")
+        {
+            Spread = costs.MedianInterval(),
+        };
+        yield return new Row("  the frame without them", hooks.Median(pair => pair.Plain), "ms");
+        var same = Pairs(lab, null).Select(pair => pair.Share).ToList();
         yield return PairsRow($"  the same build on both sides (pairs {same.Min():F2} to {same.Max():F2} %)", same);
     }
 
@@ -233,13 +241,29 @@ static class Benchmarks
     static Row PairsRow(string name, List<double> pairs) =>
         new(name, pairs.Median(cost => cost), "%") { Spread = pairs.MedianInterval() };
 
-    /// <returns>For each pair, the median of what this build's turns cost more than the other's.</returns>
+    /// <returns>
+    /// For each pair, the median of what this build's turns cost more than the other's, as a share of the other's and
+    /// in microseconds a frame, and the median of the other's turns.
+    /// </returns>
     /// <param name="other">The folder of the other build; null for this one.</param>
-    static List<double> Pairs(Lab lab, string? other)
+    static List<(double Share, double Cost, double Plain)> Pairs(Lab lab, string? other)
     {
-        return [.. Enumerable.Range(0, HookPairs).Select(pair => Costs(pair).Median(cost => cost))];
+        return
+        [
+            .. Enumerable
+                .Range(0, HookPairs)
+                .Select(Play)
+                .Select(turns =>
+                    (
+                        turns.Median(turn => 100 * (turn.Mine / turn.Theirs - 1)),
+                        turns.Median(turn => 1000 * (turn.Mine - turn.Theirs)),
+                        turns.Median(turn => turn.Theirs)
+                    )
+                ),
+        ];
 
-        List<double> Costs(int pair)
+        // Each turn's median frame, in milliseconds, on both sides.
+        List<(double Mine, double Theirs)> Play(int pair)
         {
             var thisBegins = pair % 2 == 0;
             var (first, second) = lab.PlayTurnAbout(
@@ -253,10 +277,7 @@ static class Benchmarks
             return
             [
                 .. Turns(mine, "crowd")
-                    .Zip(
-                        Turns(theirs, "crowd"),
-                        (mine, theirs) => 100 * (mine.Median(ThreadMs) / theirs.Median(ThreadMs) - 1)
-                    ),
+                    .Zip(Turns(theirs, "crowd"), (mine, theirs) => (mine.Median(ThreadMs), theirs.Median(ThreadMs))),
             ];
         }
     }

@@ -140,10 +140,12 @@ sealed class BulletWalk
             // As the bullet's own step asks it, so that a speed that is not a number moves it as it would there.
             if (!(entry.Speed <= 0))
             {
+                // The owner's attribute as EntityState.GetIntAttr reads it: with no hook set, the call would only cost
+                // every bullet the test of that method's hook.
                 var owner = entry.Owner;
                 var speedAdd =
                     owner != null && owner.mState != null
-                        ? owner.mState.GetIntAttr(AttrDef.BulletSpeedAdd)
+                        ? owner.mState.entityData.allAttrs[AttrDef.BulletSpeedAdd]
                         : entry.SpeedAddOnDead;
                 entry.Place!.Position +=
                     entry.MoveDir * ((1 + speedAdd * ActionTool.FixToFloatFactor) * entry.Speed * delta);

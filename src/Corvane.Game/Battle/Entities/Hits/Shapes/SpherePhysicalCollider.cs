@@ -45,6 +45,11 @@ public sealed class SpherePhysicalCollider : QueryPhysicalCollider<SphereCollide
     /// <see cref="CountTouching"/> for a sphere at its object's origin, of the radius given, read from neither the
     /// sphere nor its unit.
     /// </summary>
+    /// <remarks>
+    /// The hit pass calls it for every plain sphere in every frame, and only while no hook at all is set: a hook of its
+    /// own could never be called, and its test would cost every sphere.
+    /// </remarks>
+    [NoHotFix]
     internal static int CountTouchingAt(Transform transform, float radius, int layers)
     {
         var center = transform.Position;
