@@ -10,8 +10,8 @@ public sealed class BulletStepTests : BattleTest
 
     /// <summary>
     /// The walk steps a plain shot from its own entry; a hot fix of any method sends every shot back to its own step.
-    /// Changes in flight (speed, direction, a block, a freeze, a shorter life, its owner's death) and the gaps of those
-    /// that ended must leave both flights the same, frame for frame.
+    /// Changes in flight (speed, direction, a block, a freeze, a shorter life, its owner's death with its bonus to their
+    /// speed) and the gaps of those that ended must leave both flights the same, frame for frame.
     /// </summary>
     [Fact]
     public void AShotFliesTheSameWhetherTheWalkOrTheShotTakesItsStep()
@@ -100,6 +100,8 @@ public sealed class BulletStepTests : BattleTest
     List<string> Flights(out int plain)
     {
         var owner = Spawn(0, 3);
+        // A tenth more speed for its shots, which both steps read from the owner, and from the shot once it is dead.
+        owner.mState.AddAttr(AttrDef.AttrIndexBuff, AttrDef.BulletSpeedAdd, 1000, 0, true);
         var shots = Enumerable.Range(0, Shots).Select(i => Fire(owner, i * 137.5f, MonsterShot)).ToList();
         var trace = new List<string>();
         plain = shots.Count(shot => shot.Walk!.EntryOf(shot.WalkTicket).Plain);
