@@ -285,12 +285,13 @@ sealed class GraphicsDevice
         return HandOver(texture, density, frame, ref mayHandOver);
     }
 
+    /// <remarks>
+    /// A halved copy handed over here gets its mipmaps and stays halved: what was made ready for it are its own levels,
+    /// and a draw that reads it finer brings it whole only through a long run (<see cref="GoOnHandingOver"/>).
+    /// </remarks>
     bool HandOver(Texture texture, TexelDensity density, int frame, ref bool mayHandOver)
     {
-        if (textures.Find(texture) is { IsHalved: true } && !Halves(texture, density))
-            BringWhole(texture, density);
-        else
-            Resident(texture, density);
+        Resident(texture, density);
         mayHandOver = false;
         // Its texels go at once, not at the next picture: that picture waits for the pages that wait their turn behind
         // these texels, which would otherwise never begin.
