@@ -327,6 +327,33 @@ public sealed class TextureDetailTests(VirtualScreen screen) : IClassFixture<Vir
     }
 
     [VirtualScreenFact]
+    public void AHalvedPageThatOtherThreadsCannotReadIsReadByTheFrameOnceDrawnFinerForLong()
+    {
+        using var painting = Painting.Open(screen);
+        var (device, flats) = (painting.Device, painting.Flats);
+        var opens = new OpensOnThisThread(Noise(400, 400)) { FailsElsewhere = true };
+        var texture = opens.Texture;
+        var (coarse, fine) = (new RenderTexture(100, 100, isHdr: false), new RenderTexture(220, 220, isHdr: false));
+        Draw(device, flats, texture, coarse);
+        opens.Count = 0;
+
+        // Made ready elsewhere it fails each time: the frame reads it itself, once, as it would a page drawn first.
+        var frame = 0;
+        while (device.Resident(texture, TexelDensity.Unseen).IsHalved)
+        {
+            Assert.True(frame < 1000, "The copy stayed halved.");
+            device.GoOnHandingOver();
+            device.BeginFrame(++frame);
+            Draw(device, flats, texture, fine);
+            device.EndFrame(frame);
+            Thread.Sleep(1);
+        }
+        Assert.Equal(1, opens.Count);
+        Assert.False(device.IsMakingReady);
+        device.Free(texture);
+    }
+
+    [VirtualScreenFact]
     public void AWholeCopyIsHandedOverInPiecesWhileTheHalvedOneIsDrawnAndNoPictureWaits()
     {
         using var painting = Painting.Open(screen);
@@ -414,6 +441,8 @@ public sealed class TextureDetailTests(VirtualScreen screen) : IClassFixture<Vir
                 {
                     if (Environment.CurrentManagedThreadId == thread)
                         Count++;
+                    else if (FailsElsewhere)
+                        throw new IOException("The page's file is not there.");
                     return new MemoryStream(pixels.Pixels, writable: false);
                 }
             );
@@ -421,6 +450,9 @@ public sealed class TextureDetailTests(VirtualScreen screen) : IClassFixture<Vir
 
         public Texture Texture { get; }
         public int Count { get; set; }
+
+        /// <summary>Whether it cannot be opened on any other thread.</summary>
+        public bool FailsElsewhere { get; init; }
     }
 
     static byte[] Draw(
