@@ -5,6 +5,7 @@ using System.Diagnostics.CodeAnalysis;
 [assembly: SuppressMessage("ApiDesign", "RS0030", Scope = "member", Target = "~M:Corvane.Net.Http.HttpCall.Send", Justification = "The task is done when this reads it.")]
 [assembly: SuppressMessage("ApiDesign", "RS0030", Scope = "member", Target = "~M:OrvikFramework.Resources.FileMemoryBundleLoader.Open", Justification = "The task is done when this reads it.")]
 [assembly: SuppressMessage("ApiDesign", "RS0030", Scope = "member", Target = "~M:OrvikFramework.Resources.FileRequest.Finish(System.Threading.Tasks.Task{System.Byte[]})", Justification = "The task is done when this reads it.")]
+[assembly: SuppressMessage("ApiDesign", "RS0030", Scope = "member", Target = "~M:Corvane.Framework.DiskSync.Dispose", Justification = "The world has ended, and what the game wrote must be on the disk before its process goes.")]
 
 [assembly: SuppressMessage("Design", "CA1001", Scope = "type", Target = "~T:Corvane.Battle.Hud.RouletteController", Justification = "Older than the rule.")]
 [assembly: SuppressMessage("Design", "CA1001", Scope = "type", Target = "~T:Corvane.Net.Http.HttpCall", Justification = "Older than the rule.")]

@@ -160,6 +160,16 @@ if tour.run == 1 then
     tour.shot("strip-locked")
     tour.check(not tour.is_shown("MainPanel", "select_jinru"), "a locked chapter can be chosen")
     tour.tap("MainPanel", "select_back")
+    -- Below their levels the chest and the hard mode's switch say what opens them, and stay shut.
+    tour.tap("MainPanel", "chapterRewBtn")
+    tour.equal(main.toast(), (main.words(Language.FunNeedLevel):gsub("{0}", "2")), "the locked chest's word")
+    tour.sleep(0.3)
+    tour.shot("chest-locked")
+    tour.tap("MainPanel", "switchBtn")
+    tour.equal(main.toast(), (main.words(606):gsub("{0}", "3")), "the locked switch's word")
+    tour.sleep(0.3)
+    tour.shot("hard-mode-locked")
+    tour.check(not tour.is_open("ChapterRewPanel") and not tour.is_shown("MainPanel", "DifficultChapter"), "a padlock opened")
 
     win_first_run()
     celebrate()

@@ -1,3 +1,4 @@
+using Corvane.Server.Runs;
 using PNpcShop;
 
 namespace Corvane.Server.Merchant;
@@ -18,7 +19,7 @@ internal sealed class MerchantFeature : IFeature
         routes.Answer<CTS_NPCShopRate_MSG>(Rate);
         routes.Answer<CTS_NPCShopInfo_MSG>(Open);
         routes.Answer<CTS_NPCShopBuy_MSG>(Buy);
-        routes.Observe<DBattleChapterStart>((player, start) => player.State<MerchantState>().NoteRun(start.ChapterPId));
+        routes.Observe<RunBegun>((player, run) => player.State<MerchantState>().NoteRun(run.Chapter));
     }
 
     private static STC_NPCShopRate_MSG Rate(Player player, CTS_NPCShopRate_MSG request)

@@ -43,6 +43,7 @@ internal sealed class OpenRun
     /// </summary>
     public void Spin(bool advert, int rooms)
     {
+        GotSomewhere = true;
         if (advert)
             Refusal.ConflictUnless(++AdvertSpins <= FreeSpins, "an advert spins a wheel only after its free spin");
         else
@@ -93,15 +94,31 @@ internal sealed class OpenRun
     /// <summary>The open run's rooms whose drops have been counted, each once.</summary>
     public List<int> RoomsDropped { get; set; } = [];
 
-    public DBattleInfo Begin(DBattleInfo info)
+    /// <summary>Whether the run begun last cost nothing: the tutorial's.</summary>
+    public bool BegunForNothing { get; set; }
+
+    /// <summary>
+    /// Whether the run begun last got anywhere that a game keeps: its hit points reported, as a room's end does, or a
+    /// wheel spun.
+    /// </summary>
+    public bool GotSomewhere { get; set; }
+
+    /// <summary>
+    /// The tutorial's run under way, which got nowhere: a game closed before it kept anything of it begins the run anew
+    /// at its next start. One that was given up is over.
+    /// </summary>
+    public bool IsBareTutorialRun => Info is { Type: NormalType } && BegunForNothing && !GotSomewhere;
+
+    public DBattleInfo Begin(DBattleInfo info, bool forNothing = false)
     {
         (Info, CanResume) = (info, false);
+        (BegunForNothing, GotSomewhere) = (forNothing, false);
         RoomsDropped.Clear();
         (FreeSpins, AdvertSpins) = (0, 0);
         return info;
     }
 
-    public void ReportHp(int hp) => (Info!.Hp, CanResume) = (Math.Max(hp, 0), true);
+    public void ReportHp(int hp) => (Info!.Hp, CanResume, GotSomewhere) = (Math.Max(hp, 0), true, true);
 
     /// <summary>The run that ended last, whose id no later report may open again.</summary>
     public long EndedRun { get; set; }

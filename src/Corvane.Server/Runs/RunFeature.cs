@@ -169,18 +169,22 @@ internal sealed class RunFeature : IFeature
     {
         Refusal.ConflictUnless(chapter >= 1, $"there is no chapter {chapter}");
         NoteRunId(player, runId);
-        StaminaFeature.PayForRun(player);
-        return player
-            .State<OpenRun>()
-            .Begin(
-                new DBattleInfo
-                {
-                    ChapterPid = chapter,
-                    ChapterId = runId,
-                    RiskLv = 1,
-                    LastRevieveNum = player.Tables.GetIntParam(Param.REVIEVE_MAX),
-                }
-            );
+        var open = player.State<OpenRun>();
+        var again = open.IsBareTutorialRun;
+        var forNothing = StaminaFeature.PayForRun(player, again);
+        var run = open.Begin(
+            new DBattleInfo
+            {
+                ChapterPid = chapter,
+                ChapterId = runId,
+                RiskLv = 1,
+                LastRevieveNum = player.Tables.GetIntParam(Param.REVIEVE_MAX),
+            },
+            forNothing
+        );
+        if (!(again && forNothing))
+            player.Announce(new RunBegun(chapter));
+        return run;
     }
 
     private static void NoteRunId(Player player, long runId)

@@ -12,7 +12,10 @@ internal sealed class StaminaClock
     /// <summary>Runs paid for by a spend that have not begun: the game spends, then begins the run a moment later.</summary>
     public int PaidRuns { get; set; }
 
-    /// <summary>Runs begun while no run had ended: the tutorial's, which the game begins without spending.</summary>
+    /// <summary>
+    /// Runs begun for nothing while no run had ended: the tutorial's, which the game begins without spending; but for
+    /// those that took the place of one that got nowhere.
+    /// </summary>
     public int FreeRuns { get; set; }
 
     /// <summary>Whether any run has ended, after which every run is paid for.</summary>

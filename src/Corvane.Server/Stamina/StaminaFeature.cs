@@ -24,7 +24,10 @@ internal sealed class StaminaFeature : IFeature
     /// </summary>
     public const long MostOffline = 24 * 60 * 60 * 1000L;
 
-    /// <summary>The tutorial's runs, which the game begins without spending: the first, and again if it was cut short.</summary>
+    /// <summary>
+    /// The tutorial's runs that the game begins without spending: the first, and again if it was cut short after it got
+    /// somewhere. One cut short before that is begun again for nothing however often, and takes none of these.
+    /// </summary>
     public const int TutorialRuns = 3;
 
     public void Register(Routes routes)
@@ -53,20 +56,30 @@ internal sealed class StaminaFeature : IFeature
     /// A normal run begins. The game spent its stamina a moment before, or it is the tutorial's; a run begun without
     /// either, as after a resync that lost its start, costs the stamina now.
     /// </summary>
-    public static void PayForRun(Player player)
+    /// <param name="againForNothing">
+    /// It takes the place of a tutorial's run that got nowhere: the game was closed before it kept anything of it, and
+    /// begins the tutorial's run anew at each start until a run has ended.
+    /// </param>
+    /// <returns>Whether the run is the tutorial's, which costs nothing.</returns>
+    public static bool PayForRun(Player player, bool againForNothing)
     {
         var clock = player.State<StaminaClock>();
         if (clock.PaidRuns > 0)
-            clock.PaidRuns--;
-        else if (!clock.RunEnded && clock.FreeRuns < TutorialRuns)
-            clock.FreeRuns++;
-        else
         {
-            var (cost, now) = (Cost(player), player.Now);
-            var held = Math.Max(player.Custom.StrengthCount, Recoverable(player, Maximum(player), now));
-            Refusal.ConflictUnless(held >= cost, $"a run costs {cost} stamina, and the server's clock gives {held}");
-            Spend(player, held - cost, now);
+            clock.PaidRuns--;
+            return false;
         }
+        if (!clock.RunEnded && (againForNothing || clock.FreeRuns < TutorialRuns))
+        {
+            if (!againForNothing)
+                clock.FreeRuns++;
+            return true;
+        }
+        var (cost, now) = (Cost(player), player.Now);
+        var held = Math.Max(player.Custom.StrengthCount, Recoverable(player, Maximum(player), now));
+        Refusal.ConflictUnless(held >= cost, $"a run costs {cost} stamina, and the server's clock gives {held}");
+        Spend(player, held - cost, now);
+        return false;
     }
 
     /// <summary>The stamina that the game says it has, which can be no more than the server's clock gives.</summary>

@@ -1,4 +1,5 @@
 using Corvane.Server.Equipment;
+using Corvane.Server.Runs;
 using Corvane.Server.Shop;
 using PItem;
 using PShop;
@@ -13,7 +14,7 @@ internal sealed class TaskCountFeature : IFeature
 {
     public void Register(Routes routes)
     {
-        routes.Observe<DBattleChapterStart>((player, _) => Count(player, TaskCount.Runs, 1));
+        routes.Observe<RunBegun>((player, _) => Count(player, TaskCount.Runs, 1));
         // The game spends a run's stamina when it sets out, and reports only what is left.
         routes.Observe<DTiliConsume>(
             (player, _) => Count(player, TaskCount.StaminaSpent, player.Tables.GetIntParam(Param.TILI_BATTLE_CONSUME))

@@ -296,6 +296,64 @@ public sealed class TextureDetailTests(VirtualScreen screen) : IClassFixture<Vir
     }
 
     [VirtualScreenFact]
+    public void ABatchThatDrawsAHalvedPageBothLargerAndFarSmallerGivesItMipmapsAndLeavesItHalved()
+    {
+        using var painting = Painting.Open(screen);
+        var (device, flats) = (painting.Device, painting.Flats);
+        var opens = new OpensOnThisThread(Noise(400, 400));
+        var texture = opens.Texture;
+        // 2.5 texels a pixel: halved, without mipmaps.
+        Draw(device, flats, texture, new RenderTexture(160, 160, isHdr: false));
+        Assert.False(device.Resident(texture, TexelDensity.Unseen).HasMipmaps);
+        opens.Count = 0;
+
+        // One sprite of the page drawn a little larger than halving allows, another shrunk 4.5 times, in one batch:
+        // the halved copy needs its mipmaps, which are made ready elsewhere, and the passing swell leaves it halved.
+        var viewport = new Vector2(220);
+        var batch = Quad(Vector2.One, Matrix4x4.Identity).Concat(Quad(new(0.4f), Matrix4x4.Identity)).ToArray();
+        var density = TexelDensity.Of(batch, texture, Matrix4x4.Identity, viewport);
+        Assert.False(density.AllowsHalving);
+        Assert.True(density.NeedsMipmaps(0.5f));
+        var (waited, handsOver) = (0, true);
+        while (device.Awaits(texture, density, frame: 1, ref handsOver) && handsOver && waited++ < 5000)
+            Thread.Sleep(1);
+        Assert.False(handsOver);
+
+        var copy = device.Resident(texture, TexelDensity.Unseen);
+        Assert.True(copy.IsHalved);
+        Assert.True(copy.HasMipmaps);
+        Assert.Equal(0, opens.Count);
+        device.Free(texture);
+    }
+
+    [VirtualScreenFact]
+    public void AHalvedPageThatOtherThreadsCannotReadIsReadByTheFrameOnceDrawnFinerForLong()
+    {
+        using var painting = Painting.Open(screen);
+        var (device, flats) = (painting.Device, painting.Flats);
+        var opens = new OpensOnThisThread(Noise(400, 400)) { FailsElsewhere = true };
+        var texture = opens.Texture;
+        var (coarse, fine) = (new RenderTexture(100, 100, isHdr: false), new RenderTexture(220, 220, isHdr: false));
+        Draw(device, flats, texture, coarse);
+        opens.Count = 0;
+
+        // Made ready elsewhere it fails each time: the frame reads it itself, once, as it would a page drawn first.
+        var frame = 0;
+        while (device.Resident(texture, TexelDensity.Unseen).IsHalved)
+        {
+            Assert.True(frame < 1000, "The copy stayed halved.");
+            device.GoOnHandingOver();
+            device.BeginFrame(++frame);
+            Draw(device, flats, texture, fine);
+            device.EndFrame(frame);
+            Thread.Sleep(1);
+        }
+        Assert.Equal(1, opens.Count);
+        Assert.False(device.IsMakingReady);
+        device.Free(texture);
+    }
+
+    [VirtualScreenFact]
     public void AWholeCopyIsHandedOverInPiecesWhileTheHalvedOneIsDrawnAndNoPictureWaits()
     {
         using var painting = Painting.Open(screen);
@@ -383,6 +441,8 @@ public sealed class TextureDetailTests(VirtualScreen screen) : IClassFixture<Vir
                 {
                     if (Environment.CurrentManagedThreadId == thread)
                         Count++;
+                    else if (FailsElsewhere)
+                        throw new IOException("The page's file is not there.");
                     return new MemoryStream(pixels.Pixels, writable: false);
                 }
             );
@@ -390,6 +450,9 @@ public sealed class TextureDetailTests(VirtualScreen screen) : IClassFixture<Vir
 
         public Texture Texture { get; }
         public int Count { get; set; }
+
+        /// <summary>Whether it cannot be opened on any other thread.</summary>
+        public bool FailsElsewhere { get; init; }
     }
 
     static byte[] Draw(

@@ -39,6 +39,29 @@ public sealed class SecretsTests : GameTest
     }
 
     [Fact]
+    public void ASecretIsWholeAtOnceAndReachesTheDiskInTurnWithItsKeysFirstBeforeAnyRequestLeaves()
+    {
+        var disk = new HeldDisk(World);
+        var folder = Path.Combine(DataFolder, "moved");
+        var store = new ProtectedStore(folder);
+        store.Set("first", "1");
+        store.Set("first", "2");
+        store.Set("second", "3");
+
+        // As a killed process leaves it: each entry's last value, whole, though none of it is on the disk yet.
+        var left = new ProtectedStore(folder);
+        Assert.Equal(("2", "3"), (left.Get("first"), left.Get("second")));
+        var requests = World.GetSystem<DiskSync>().BeforeRequests;
+        Assert.False(requests.IsCompleted);
+
+        disk.Release();
+        Assert.True(SpinWait.SpinUntil(() => requests.IsCompleted, TimeSpan.FromSeconds(10)));
+        var keys = disk.Files.TakeWhile(file => file.StartsWith("key-", StringComparison.Ordinal)).ToList();
+        Assert.Contains(keys, key => key.EndsWith(".xml", StringComparison.Ordinal));
+        Assert.Equal(["first", "second"], disk.Files.Skip(keys.Count));
+    }
+
+    [Fact]
     public void WhereTheDesktopHasAKeyStoreItSealsTheKeysAndWithoutItsEntryTheyCannotBeRead()
     {
         if (!OperatingSystem.IsLinux())

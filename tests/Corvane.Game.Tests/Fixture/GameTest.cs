@@ -78,6 +78,18 @@ public abstract class GameTest : IDisposable
         }
     }
 
+    /// <summary>Presses and lets go of a widget through the pointer's path, as a finger does; it must be in reach.</summary>
+    protected void Tap(SceneObject widget, float heldSeconds = 0)
+    {
+        var (pointers, input) = (World.GetSystem<PointerDispatcher>(), World.GetSystem<InputQueue>());
+        var point = pointers.FindReachablePoint(widget);
+        Assert.True(point.HasValue, $"{widget.Transform.Path} is hidden or covered.");
+        input.PointerDown(InputQueue.Mouse, point.Value);
+        StepSeconds(heldSeconds);
+        input.PointerUp(InputQueue.Mouse, point.Value);
+        World.Step();
+    }
+
     /// <summary>Loads the game's tables, then opens the local database with its defaults, as start-up does.</summary>
     protected void OpenDatabase(params (string Table, byte[] Bytes)[] replacements)
     {

@@ -25,6 +25,28 @@ public sealed class PreferenceTests : GameTest
     }
 
     [Fact]
+    public void A_save_is_whole_at_once_and_the_close_waits_for_the_disk_where_the_frame_does_not()
+    {
+        var disk = new HeldDisk(World, afterRelease: TimeSpan.FromMilliseconds(300));
+        PlayerPrefsEX.SetInt("key", 1);
+        PlayerPrefsEX.Save();
+        PlayerPrefsEX.SetInt("key", 2);
+        PlayerPrefsEX.Save();
+
+        // As a killed process leaves it: the last save, whole, though none of it has been brought to the disk.
+        Assert.Equal(2, new PreferenceStore(DataFolder).GetInt("key"));
+        Assert.Empty(disk.Synced);
+
+        // The disk takes its time only once the game is closing, so that the close has it all to wait for.
+        GameGlobal.EVDispatcher.AddListener(GameEvent.GE_APP_QUIT, _ => disk.Release());
+        Restart();
+
+        Assert.Equal([PreferenceStore.FileName], disk.Files.Distinct());
+        Assert.DoesNotContain(Environment.CurrentManagedThreadId, disk.Synced.Select(synced => synced.Thread));
+        Assert.Equal(2, PlayerPrefsEX.GetInt("key"));
+    }
+
+    [Fact]
     public void A_failed_save_leaves_the_old_file_whole_and_is_made_up_for_by_the_next()
     {
         PlayerPrefsEX.SetInt("key", 1);

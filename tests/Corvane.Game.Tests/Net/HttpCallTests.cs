@@ -44,6 +44,38 @@ public class HttpCallTests() : GameTest(withHub: false)
         );
     }
 
+    // A secret names the account that the server comes to rely on; a preference is the device's own.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ARequestLeavesOnlyOnceTheFilesThatTheServerMayRelyOnAreOnTheDisk(bool reliedOn)
+    {
+        var (secret, preference) = (Path.Combine(DataFolder, "secret"), Path.Combine(DataFolder, "preference"));
+        File.WriteAllText(secret, "s");
+        File.WriteAllText(preference, "p");
+        var disk = new HeldDisk(World, holds: name => name == (reliedOn ? "secret" : "preference"));
+        var syncedAtArrival = new List<string>();
+        using var server = new TestWebServer(http =>
+        {
+            syncedAtArrival.AddRange(disk.Files);
+            disk.Release();
+            return http.Response.WriteAsync("here");
+        });
+        World.GetSystem<DiskSync>().Sync(secret, beforeRequests: true);
+        World.GetSystem<DiskSync>().Sync(preference);
+
+        var call = Post(server.Url).Send();
+        if (reliedOn)
+            Task.Delay(200).ContinueWith(_ => disk.Release());
+        World.Step();
+
+        Assert.Equal((HttpCallState.Finished, "here"), (call.State, replies[0]!.Text));
+        Assert.Equal("secret", syncedAtArrival.FirstOrDefault());
+        // Once released, the preference may be brought to the disk while the request is on its way.
+        if (!reliedOn)
+            Assert.Single(syncedAtArrival);
+    }
+
     [Fact]
     public void ATimeOutFollowsTheWorldsClockAndNotTheMachines()
     {

@@ -19,14 +19,4 @@ public abstract class UITest : GameTest
         Panels.GetUIController(id)!.ViewMediator.View.GetUIGameObject(key)!;
 
     protected bool CanReach(SceneObject widget) => World.GetSystem<PointerDispatcher>().WouldReach(widget);
-
-    protected void Tap(SceneObject widget, float heldSeconds = 0)
-    {
-        var point = World.GetSystem<PointerDispatcher>().FindReachablePoint(widget);
-        Assert.True(point.HasValue, $"{widget.Transform.Path} is hidden or covered.");
-        Input.PointerDown(InputQueue.Mouse, point.Value);
-        StepSeconds(heldSeconds);
-        Input.PointerUp(InputQueue.Mouse, point.Value);
-        World.Step();
-    }
 }

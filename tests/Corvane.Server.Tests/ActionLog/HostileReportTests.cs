@@ -183,6 +183,32 @@ public class HostileReportTests : ServerTest
             action is DAction dated ? new DAction(dated) { Seq = number } : Numbered(number, action);
     }
 
+    [Fact]
+    public void TheTutorialsRunClosedBeforeItGotAnywhereBeginsAgainForNothingHoweverOften()
+    {
+        var client = LoggedIn();
+
+        // Closed each time in its first room, before the game kept anything of it: each start has all the stamina.
+        var record = client.Play([.. Enumerable.Range(10, 6).Select(run => Start(run, TestTables.Stamina))]);
+        Assert.Equal(TestTables.Stamina, record.CustomInfo.StrengthCount);
+
+        // A run that got somewhere is the game's to resume. One begun in its place is of the tutorial's few runs that
+        // cost nothing, and past them it costs stamina.
+        client.Play(
+            Start(RunId, TestTables.Stamina),
+            FreeSpin,
+            Start(20, TestTables.Stamina),
+            ClearedRoom(20, 1),
+            Start(21, TestTables.Stamina),
+            ClearedRoom(21, 1)
+        );
+        var unpaid = client.Send(Numbered(client.NextAction, Start(22, TestTables.Stamina)));
+        Assert.Equal(ErrorCode.CLIENT_SERVER_CONFICT_ERROR, unpaid.ErrorCode);
+        client.LogIn();
+        record = client.Play(Start(22, TestTables.Stamina - Cost));
+        Assert.Equal(TestTables.Stamina - Cost, record.CustomInfo.StrengthCount);
+    }
+
     private const int Cost = 5;
 
     private static DBattleChapterStart Start(long run, int stamina) =>

@@ -146,13 +146,20 @@ public class HostileClientTests : ServerTest
                 hostile.Send(Numbered(known.CustomInfo.ActionSeqMax, action)).ErrorCode
             );
 
-        // More runs than the stamina pays for, more wheels than a run's rooms, and a run's cards twice.
+        // More runs than the stamina pays for, more wheels than a run's rooms, and a run's cards twice. (The tutorial's
+        // run begun again in place of one that got nowhere costs nothing, but holds nothing and counts as that run.)
         IMessage[][] overRun =
         [
             [
                 .. Enumerable
                     .Range(0, 100)
-                    .Select(run => new DBattleChapterStart { ChapterPId = 1, ChapterId = 100 + run }),
+                    .SelectMany(run =>
+                        (IMessage[])
+                            [
+                                new DBattleChapterStart { ChapterPId = 1, ChapterId = 100 + run },
+                                ClearedRoom(100 + run, 1),
+                            ]
+                    ),
             ],
             [
                 new DBattleChapterStart { ChapterPId = 1, ChapterId = 1 },

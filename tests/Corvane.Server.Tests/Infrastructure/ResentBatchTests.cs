@@ -59,17 +59,48 @@ public sealed class ResentBatchTests : ServerTest
     }
 
     [Fact]
-    public void AnIdGivenToOtherWorkOrKeptTooLongIsAnsweredAfresh()
+    public void AnIdGivenToOtherWorkIsAnsweredAfresh()
     {
         Assert.Equal(ErrorCode.SUCCESS, CodeOf(Post(7, TakeOff)));
 
         // Not the batch that the id was first given to: its requests are done, not looked up.
         var other = Post(7, TakeOff, TakeOff);
         Assert.Equal([ErrorCode.EQUIP_EXIST_ERROR, ErrorCode.EQUIP_EXIST_ERROR], [CodeOf(other), CodeOf(other, 1)]);
-
-        Clock.Advance(TimeSpan.FromMilliseconds(AnsweredBatches.KeptFor + 1));
-        Assert.Equal(ErrorCode.EQUIP_EXIST_ERROR, CodeOf(Post(7, TakeOff)));
     }
+
+    // A reply lost, then the server out of reach for an hour or the game closed until the next day, or the clock set
+    // ahead meanwhile: the batch that comes again is still the one that was done.
+    [Theory]
+    [InlineData(60 * 60)]
+    [InlineData(24 * 60 * 60)]
+    public void ASendingAgainLongAfterHasTheFirstAnswer(int seconds)
+    {
+        var first = Post(7, TakeOff);
+        Assert.Equal(ErrorCode.SUCCESS, CodeOf(first));
+
+        Clock.Advance(TimeSpan.FromSeconds(seconds));
+        Restart();
+
+        Assert.Equal(first, Post(7, TakeOff));
+        Assert.Equal(0, Worn());
+    }
+
+    [Fact]
+    public void OnlyNewerBatchesThatChangedSomethingPushAnAnswerOut()
+    {
+        var weapon = Worn();
+        var first = Post(7, TakeOff);
+        // Each of them changes the slot, so each is kept.
+        var id = 8UL;
+        for (; id < 8 + AnsweredBatches.Kept - 1; id++)
+            Assert.Equal(ErrorCode.SUCCESS, CodeOf(Post(id, id % 2 == 0 ? Wear(weapon) : TakeOff)));
+        Assert.Equal(first, Post(7, TakeOff));
+
+        Assert.Equal(ErrorCode.SUCCESS, CodeOf(Post(id, id % 2 == 0 ? Wear(weapon) : TakeOff)));
+        Assert.NotEqual(first, Post(7, TakeOff));
+    }
+
+    private static CTS_EquipmentWear_MSG Wear(long equipment) => new() { Pos = Weapon, NewEquipId = equipment };
 
     [Fact]
     public void WithoutAnIdEveryBatchIsNewWork()

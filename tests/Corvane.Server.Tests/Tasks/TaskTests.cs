@@ -181,6 +181,22 @@ public sealed class TaskTests : ServerTest
     }
 
     [Fact]
+    public void TheTutorialsRunBegunAgainInPlaceOfOneThatGotNowhereCountsOnce()
+    {
+        Send([.. Enumerable.Range(1, 4).Select(run => new DBattleChapterStart { ChapterPId = 1, ChapterId = run })]);
+        Assert.Equal(1, RunsCounted());
+
+        // One given up is over, and the next is a run of its own.
+        Send([
+            new DBattleChapterQuit { ChapterPId = 1, ChapterId = 4 },
+            new DBattleChapterStart { ChapterPId = 1, ChapterId = 5 },
+        ]);
+        Assert.Equal(2, RunsCounted());
+
+        int RunsCounted() => Info().List.Single(group => group.GroupId == 1).List[1].CurValue;
+    }
+
+    [Fact]
     public void DeedsDoneOfflineArePushedWithTheActionLogThatBringsThem()
     {
         // Ten runs at once, with the stamina of ten hours away, complete two steps of the runs and one of the rooms.

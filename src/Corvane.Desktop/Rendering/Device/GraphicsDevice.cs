@@ -161,8 +161,19 @@ sealed class GraphicsDevice
     /// </summary>
     void MakeWholeReady(Texture texture, int frame)
     {
-        if (!comingWhole.ContainsKey(texture))
-            decoder.Awaits(texture, finer[texture].Whole, frame);
+        if (!comingWhole.ContainsKey(texture) && finer[texture] is { IsReadHere: false } span)
+            decoder.Awaits(texture, span.Whole, frame);
+    }
+
+    /// <summary>
+    /// Lets go of the texels that the device has taken or that wait in vain; a whole copy that could not be made ready
+    /// elsewhere is then read by the frame that brings it whole, rather than asked for again at every picture.
+    /// </summary>
+    void ForgetTexels(int frame)
+    {
+        foreach (var (texture, span) in finer)
+            span.IsReadHere |= decoder.HasFailed(texture, span.Whole);
+        decoder.Forget(holds, frame);
     }
 
     /// <summary>
@@ -183,9 +194,16 @@ sealed class GraphicsDevice
                 !span.IsLong(frames)
                 || comingWhole.ContainsKey(texture)
                 || textures.Find(texture) is not { IsHalved: true }
-                || decoder.Find(texture) is not { } ready
-                || !ready.Levels.Cover(span.Whole)
             )
+                continue;
+            // Read from its file here, it meets any fault of the file as a page drawn for the first time does.
+            if (span.IsReadHere)
+            {
+                BringWhole(texture, span.Whole.WithSmaller ? TexelDensity.UnseenShrunk : TexelDensity.Unseen);
+                cameWhole = true;
+                continue;
+            }
+            if (decoder.Find(texture) is not { } ready || !ready.Levels.Cover(span.Whole))
                 continue;
             if (GraphicsDriver.CanFillLevels && decoder.Take(texture) is { } texels)
                 comingWhole[texture] = DeviceTexture.ToFill(texture, texels);
@@ -248,6 +266,9 @@ sealed class GraphicsDevice
         /// <summary>The levels that the whole copy is to have.</summary>
         public DecodedLevels Whole { get; set; } = whole;
 
+        /// <summary>Whether they could not be made ready on other threads, and are read by the frame instead.</summary>
+        public bool IsReadHere { get; set; }
+
         public void Continue(int picture) => (LastPicture, pictures) = (picture, pictures + 1);
 
         public bool IsLong(int frame) => pictures >= LeastPictures && frame - firstFrame >= LeastFrames;
@@ -285,16 +306,17 @@ sealed class GraphicsDevice
         return HandOver(texture, density, frame, ref mayHandOver);
     }
 
+    /// <remarks>
+    /// A halved copy handed over here gets its mipmaps and stays halved: what was made ready for it are its own levels,
+    /// and a draw that reads it finer brings it whole only through a long run (<see cref="GoOnHandingOver"/>).
+    /// </remarks>
     bool HandOver(Texture texture, TexelDensity density, int frame, ref bool mayHandOver)
     {
-        if (textures.Find(texture) is { IsHalved: true } && !Halves(texture, density))
-            BringWhole(texture, density);
-        else
-            Resident(texture, density);
+        Resident(texture, density);
         mayHandOver = false;
         // Its texels go at once, not at the next picture: that picture waits for the pages that wait their turn behind
         // these texels, which would otherwise never begin.
-        decoder.Forget(holds, frame);
+        ForgetTexels(frame);
         return true;
     }
 
@@ -472,7 +494,7 @@ sealed class GraphicsDevice
     public void EndFrame(int worldFrame)
     {
         cornersWaiting = 0;
-        decoder.Forget(holds, worldFrame);
+        ForgetTexels(worldFrame);
         // A copy that this picture did not read finely has ended its run; one that is whole needs none.
         foreach (var (texture, span) in finer)
         {

@@ -78,6 +78,13 @@ sealed class PictureDecoder
         started.TryGetValue(texture, out var job) && job.Result?.Version == texture.Version ? job.Result : null;
 
     /// <summary>
+    /// Whether making these levels ready failed, as for a file that cannot be read: until <see cref="Forget"/> lets the
+    /// attempt go, after which it is begun again if asked for.
+    /// </summary>
+    public bool HasFailed(Texture texture, DecodedLevels levels) =>
+        started.TryGetValue(texture, out var job) && job.Levels.Cover(levels) && job.IsDone && job.Result == null;
+
+    /// <summary>
     /// The texels, once they are ready, for the caller to keep and let go of: nothing more is made ready for them, and
     /// they no longer count against what may be made ready meanwhile.
     /// </summary>

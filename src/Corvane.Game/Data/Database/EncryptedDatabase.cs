@@ -58,12 +58,14 @@ static class EncryptedDatabase
             connection.ExecuteScalar<string>($"pragma key = '{password.Replace("'", "''")}'");
             // The key is first put to the test by a read.
             connection.ExecuteScalar<int>("select count(*) from sqlite_master");
-            connection.EnableWriteAheadLogging();
             // Each frame's changes are committed on the main thread, and a commit that waited for the disk took up to
             // 200 ms while it was busy. With the log ahead, a commit is in the file once written, for a killed process
             // too; only the operating system's crash can take the last ones back, never half of one, and the server's
-            // record then restores them. The log is synced to the disk as it is copied into the file.
+            // record then restores them. The log is synced to the disk as it is copied into the file. Set first, so
+            // that a new file's turn to the log syncs its journal once rather than twice: a crash of the system just
+            // then leaves at worst a damaged empty file, which is set aside for the server's record.
             connection.Execute("pragma synchronous = normal");
+            connection.EnableWriteAheadLogging();
             // A frame never waits for a lock: its writes stay queued instead.
             connection.BusyTimeout = TimeSpan.Zero;
             return connection;

@@ -11,6 +11,10 @@ public sealed class ProtectedStore(string dataFolder)
 {
     readonly string folder = Path.Combine(dataFolder, "secrets");
 
+    // The folder's files that this process has brought to the disk. Keys, once written, do not change, and an entry is
+    // brought there again at each change.
+    readonly HashSet<string> synced = [];
+
     public static ProtectedStore Current =>
         World.Current.Service<ProtectedStore>() ?? throw new InvalidOperationException("The game has not booted.");
 
@@ -21,7 +25,11 @@ public sealed class ProtectedStore(string dataFolder)
     public string Get(string name) =>
         File.Exists(PathOf(name)) ? Provider.CreateProtector(name).Unprotect(File.ReadAllText(PathOf(name))) : "";
 
-    /// <summary>The empty text removes the entry. A kill leaves either the old value or the new.</summary>
+    /// <summary>
+    /// The empty text removes the entry. A kill leaves either the old value or the new. A worker then brings it to the
+    /// disk, with the keys that sealed it, before the next request leaves: the server comes to rely on the account that
+    /// these name, and no frame waits for the disk (<see cref="DiskSync"/>).
+    /// </summary>
     public void Set(string name, string value)
     {
         var path = PathOf(name);
@@ -35,9 +43,17 @@ public sealed class ProtectedStore(string dataFolder)
         using (var draft = OwnerOnly.CreateFile(path + ".tmp"))
         {
             draft.Write(System.Text.Encoding.ASCII.GetBytes(sealedValue));
-            draft.Flush(flushToDisk: true);
+            // Here, so that a disk that refuses it throws before the draft takes the entry's place.
+            draft.Flush();
         }
         File.Move(path + ".tmp", path, overwrite: true);
+        var disk = World.Current.GetSystem<DiskSync>();
+        // Data protection writes its keys without bringing them to the disk, and an entry is unreadable without them.
+        synced.Add(path);
+        foreach (var file in Directory.EnumerateFiles(folder))
+            if (!file.EndsWith(".tmp", StringComparison.Ordinal) && synced.Add(file))
+                disk.Sync(file, beforeRequests: true);
+        disk.Sync(path, beforeRequests: true);
     }
 
     string PathOf(string name) => Path.Combine(folder, name);

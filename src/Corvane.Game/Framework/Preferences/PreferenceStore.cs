@@ -37,7 +37,10 @@ public sealed class PreferenceStore(string folder, Func<JsonObject, string?>? ch
         unsaved = true;
     }
 
-    /// <summary>Replaces the file in one step, so a kill leaves either the old values or the new.</summary>
+    /// <summary>
+    /// Replaces the file in one step, so a kill leaves either the old values or the new. A worker then brings it to the
+    /// disk, which the frame does not wait for (<see cref="DiskSync"/>).
+    /// </summary>
     /// <returns>False when the disk refused; the changes then wait for the next save.</returns>
     public bool Save()
     {
@@ -52,10 +55,12 @@ public sealed class PreferenceStore(string folder, Func<JsonObject, string?>? ch
                 // Written as the serializer would write it, without first gathering its converters for every type.
                 using (var writer = new Utf8JsonWriter(file))
                     values.WriteTo(writer);
-                file.Flush(flushToDisk: true);
+                // Here, so that a disk that refuses it throws before the draft takes the file's place.
+                file.Flush();
             }
             File.Move(draft, path, overwrite: true);
             unsaved = false;
+            World.Current.GetSystem<DiskSync>().Sync(path);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {

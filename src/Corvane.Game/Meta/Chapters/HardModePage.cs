@@ -134,6 +134,7 @@ public sealed class HardModePage(IHardModeScreen screen) : IMainScreenPart<HardM
 
     public void OnSwitchDifficultClick()
     {
+        screen.PlaySound(UISounds.Button);
         if (!difficultChapterModule.IsUnlock())
         {
             SimpleTipController.OpenTip(
@@ -356,7 +357,11 @@ public sealed class HardModePage(IHardModeScreen screen) : IMainScreenPart<HardM
         }
     }
 
-    public void OnSwitchNormalClicked() => GameGlobal.EVDispatcher.Dispatch(UIEvent.UE_CLOSE_DIFFICULT_UI);
+    public void OnSwitchNormalClicked()
+    {
+        screen.PlaySound(UISounds.Button);
+        GameGlobal.EVDispatcher.Dispatch(UIEvent.UE_CLOSE_DIFFICULT_UI);
+    }
 
     public void OnStartClicked()
     {

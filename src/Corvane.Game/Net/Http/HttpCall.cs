@@ -34,8 +34,9 @@ public sealed class HttpCall(HttpMethod method, string url, Action<HttpCall, Htt
 
         var world = World.Current;
         sentAt = world.Clock.GetTimestamp();
+        var kept = world.GetSystem<DiskSync>().BeforeRequests;
         var exchange = world.Network.IsReachable
-            ? Task.Run(() => Exchange(world.Clock))
+            ? Task.Run(() => Exchange(world.Clock, kept))
             : Task.FromResult(new Outcome(HttpCallState.Refused, Error: "No network."));
         world.WhenDone(
             exchange,
@@ -64,8 +65,10 @@ public sealed class HttpCall(HttpMethod method, string url, Action<HttpCall, Htt
         onDone(this, reply);
     }
 
-    async Task<Outcome> Exchange(TimeProvider clock)
+    /// <param name="kept">What the server may come to rely on, such as the account's token, on the disk first.</param>
+    async Task<Outcome> Exchange(TimeProvider clock, Task kept)
     {
+        await kept;
         using var onTheClock = new CancellationTokenSource(Timeout, clock);
         using var guard = new CancellationTokenSource(Timeout * RealTimeGuard);
         using var deadline = CancellationTokenSource.CreateLinkedTokenSource(

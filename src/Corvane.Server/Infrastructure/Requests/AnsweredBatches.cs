@@ -17,19 +17,18 @@ internal sealed class AnsweredBatches
     /// <summary>Only the record of a vast bag is larger: kept, it would be written again with each of the next batches.</summary>
     public const int LargestKept = 1024 * 1024;
 
-    /// <summary>Milliseconds after which a sending again is no longer expected.</summary>
-    public const long KeptFor = 10 * 60 * 1000;
-
     public List<AnsweredBatch> Batches { get; set; } = [];
 
     /// <summary>
     /// The answer that the first sending of this batch got, with the replies to the requests that are sent again; a
     /// sending again may leave out requests that the game does not repeat, such as the heartbeat. Null for a batch
-    /// not seen, or for one whose id was given to other work, which is then answered afresh.
+    /// not seen, or for one whose id was given to other work, which is then answered afresh. However long the game took
+    /// to send it again (a server out of reach for an hour, a game closed until the next day) and wherever either
+    /// clock moved meanwhile, the first answer stands: done afresh, the batch would be done twice. Only the newer
+    /// batches that follow it push it out.
     /// </summary>
-    public STC_Protocol_MSG? Find(ulong id, IReadOnlyList<DProtocol> requests, long now)
+    public STC_Protocol_MSG? Find(ulong id, IReadOnlyList<DProtocol> requests)
     {
-        Batches.RemoveAll(batch => now - batch.At > KeptFor);
         if (id == 0 || Batches.Find(batch => batch.Id == id) is not { } first)
             return null;
 
@@ -81,7 +80,7 @@ internal sealed class AnsweredBatch
 {
     public ulong Id { get; set; }
 
-    /// <summary>Server milliseconds.</summary>
+    /// <summary>Server milliseconds when it was first answered; for reading the document, not for forgetting it.</summary>
     public long At { get; set; }
 
     /// <summary>A digest of each request, in the batch's order.</summary>

@@ -164,7 +164,7 @@ internal sealed class GameService(ServerOptions options, Routes routes) : IDispo
         var kept = new Documents(staged, userId);
         var answered = kept.Open<AnsweredBatches>();
         var now = options.Clock.GetUtcNow().ToUnixTimeMilliseconds();
-        if (answered.Find(batch.Batch, batch.MsgAll, now) is { } again)
+        if (answered.Find(batch.Batch, batch.MsgAll) is { } again)
         {
             // Not the id, which is drawn afresh in each run: one seed prints the same lines.
             options.Log($"A batch of player {userId} came again, and has its first answer.");

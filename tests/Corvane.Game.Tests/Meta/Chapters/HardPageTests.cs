@@ -75,7 +75,7 @@ public sealed class HardPageTests : MainScreenTest
     {
         var before = Relay.Traffic;
 
-        Click(Widget(UIConst.MainPanel, "switchBtn"));
+        Assert.Equal(1, ClicksDuring(() => Tap(Widget(UIConst.MainPanel, "switchBtn"))));
         Rest();
 
         Assert.Equal(StrUtil.Format(GameGlobal.Data.GetLan(606), 3), Toast());
@@ -87,7 +87,12 @@ public sealed class HardPageTests : MainScreenTest
     [Fact]
     public void The_switch_opens_the_season_over_the_chapter_page_and_its_way_back_closes_it()
     {
-        OpenPage();
+        PassThreeChapters();
+        // The offer that a third chapter brings stands over the page.
+        Panels.CloseUI(UIConst.FirstTopUpPanel);
+        Rest();
+        Assert.Equal(1, ClicksDuring(() => Tap(Widget(UIConst.MainPanel, "switchBtn"))));
+        Rest();
 
         Assert.True(Page.IsViewActivate() && Hard.IsOpenDiffUI());
         Assert.False(Widget(UIConst.MainPanel, "Panel(bottomStart)").ActiveSelf);
@@ -97,7 +102,7 @@ public sealed class HardPageTests : MainScreenTest
         Assert.Equal("×1", PageText("num"));
         Assert.Equal("1:2 2:3L 3:4L", Ladder());
 
-        Click(Page.switchNormal);
+        Assert.Equal(1, ClicksDuring(() => Tap(Page.switchNormal)));
         Rest();
 
         Assert.False(Page.IsViewActivate() || Hard.IsOpenDiffUI());

@@ -29,6 +29,28 @@ public class StaminaTests : PlayerTest
         );
     }
 
+    // The first battle, closed before anything of it was kept, is begun anew at each start, for nothing; its start
+    // reaches the server before the next one or together with it.
+    [Fact]
+    public void TheFirstBattleClosedBeforeItKeptAnythingBeginsAgainForNothingAtEveryStart()
+    {
+        var (battle, full) = (GameGlobal.GetModule<BattleModule>(), Stamina.GetTili());
+        for (var start = 0; start < 6; start++)
+        {
+            battle.SetBattleType(EBattleType.Normal);
+            PlayerCeater.CreateBattleInfo(battle, User, Stamina);
+            if (start % 2 == 0)
+                Ping();
+            RestartGame();
+            LogIn();
+            GameGlobal.GameModule.StartUp();
+        }
+        Ping();
+
+        // Every start taken, none refused and left waiting for a resync.
+        Assert.Equal((full, full, 0), (Stamina.GetTili(), OnServer.StrengthCount, ActionLog.GetActionLogCount()));
+    }
+
     [Fact]
     public void ARefillNeedsDiamondsOrOneOfTheDaysAdverts()
     {

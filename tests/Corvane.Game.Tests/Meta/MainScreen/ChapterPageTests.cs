@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Corvane.Game.Tests.Meta.MainScreen;
 
 public sealed class ChapterPageTests : MainScreenTest
@@ -171,6 +173,35 @@ public sealed class ChapterPageTests : MainScreenTest
         Events.Dispatch(UIEvent.UE_REFRESH_LEVEL);
 
         Assert.False(padlock.ActiveSelf);
+        // The road's opening has its own sound.
+        Assert.Equal(0, ClicksDuring(() => Tap(chest.chapterRewBtn)));
+        Rest();
+        Assert.True(IsShown(UIConst.ChapterRewPanel));
+    }
+
+    [Theory]
+    [InlineData(FunctionType.ChapterRew)]
+    [InlineData(FunctionType.OnHookType)]
+    public void A_padlock_answers_a_tap_with_one_click_and_the_level_that_opens_it(FunctionType type)
+    {
+        var (button, level) =
+            type == FunctionType.ChapterRew
+                ? (
+                    Screen.SideButtons.chapterRewBtnView.chapterRewBtn,
+                    GameGlobal.GetModule<MainBtnModule>().GetFunCofData(type)!.showBtnMinLv
+                )
+                : (
+                    Screen.Main.chapter.mainBtnView.Buttons[type].View.ThisGameObject,
+                    GameGlobal.Data.GetIntParam(Param.HANG_FUNCTION_OPEN)
+                );
+
+        Assert.Equal(1, ClicksDuring(() => Tap(button)));
+        Assert.Contains(level.ToString(CultureInfo.InvariantCulture), Text(UIConst.SimpleTipPanel, "tip"));
+
+        // The screen's step alone, as a script or a hot fix calls it by its name, clicks as well.
+        Assert.Equal(1, ClicksDuring(() => Click(button)));
+        Rest();
+        Assert.False(IsShown(UIConst.ChapterRewPanel) || IsShown(UIConst.OnHookPanel));
     }
 
     [Fact]

@@ -27,6 +27,27 @@ public abstract class MainScreenTest : LinkTest
 
     protected static void Click(SceneObject button) => button.GetComponent<Button>()!.Clicked.Invoke();
 
+    /// <summary>How many plain button clicks begin to sound while <paramref name="act"/> runs.</summary>
+    protected static int ClicksDuring(Action act)
+    {
+        var before = ClicksSounding();
+        act();
+        return ClicksSounding() - before;
+    }
+
+    static int ClicksSounding()
+    {
+        var (players, click) = (GameNode.SoundNode, "/" + GameGlobal.Data.GetSoundName(UISounds.Button));
+        var sounding = 0;
+        for (var i = 0; i < players.ChildCount; i++)
+        {
+            var player = players.GetChild(i).SceneObject;
+            if (player.ActiveSelf && player.Name.EndsWith(click, StringComparison.Ordinal))
+                sounding += player.GetComponent<AudioSource>()!.IsPlaying ? 1 : 0;
+        }
+        return sounding;
+    }
+
     /// <summary>Lets every request and motion end.</summary>
     protected void Rest()
     {

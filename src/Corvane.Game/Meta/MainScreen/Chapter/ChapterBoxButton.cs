@@ -2,8 +2,8 @@ namespace Corvane.Meta.MainScreen;
 
 /// <summary>
 /// The chest beside the start button, which holds the next box on the road through the chapters: it shows how far the
-/// player is towards it, shakes and is red while a box waits, and opens the road. Below its level it wears a padlock
-/// and says which level opens it.
+/// player is towards it, shakes and is red while a box waits, and opens the road. Below its level it wears a padlock,
+/// and answers a tap with a click and the level that opens it.
 /// </summary>
 public sealed class ChapterBoxButton(IChapterBoxScreen screen) : IMainScreenPart<ChapterBoxButton>
 {
@@ -61,6 +61,7 @@ public sealed class ChapterBoxButton(IChapterBoxScreen screen) : IMainScreenPart
     {
         if (!screen.IsCanShowBtn(FunctionType.ChapterRew))
         {
+            screen.PlaySound(UISounds.Button);
             var level = GameGlobal.GetModule<MainBtnModule>().GetFunCofData(FunctionType.ChapterRew)?.showBtnMinLv;
             SimpleTipController.OpenTip(StrUtil.Format(GameGlobal.Data.GetLan(Language.FunNeedLevel), level));
             return;
