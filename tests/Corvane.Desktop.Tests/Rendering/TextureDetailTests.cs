@@ -285,14 +285,8 @@ public sealed class TextureDetailTests(VirtualScreen screen) : IClassFixture<Vir
         Assert.NotEqual(halved, whole);
         device.Free(texture);
 
-        byte[]? Picture(RenderTexture? target)
-        {
-            device.GoOnHandingOver();
-            device.BeginFrame(++frame);
-            var picture = target == null ? null : Draw(device, flats, texture, target);
-            device.EndFrame(frame);
-            return picture;
-        }
+        byte[]? Picture(RenderTexture? target) =>
+            InFrame(device, ++frame, () => target == null ? null : Draw(device, flats, texture, target));
     }
 
     [VirtualScreenFact]
@@ -342,10 +336,7 @@ public sealed class TextureDetailTests(VirtualScreen screen) : IClassFixture<Vir
         while (device.Resident(texture, TexelDensity.Unseen).IsHalved)
         {
             Assert.True(frame < 1000, "The copy stayed halved.");
-            device.GoOnHandingOver();
-            device.BeginFrame(++frame);
-            Draw(device, flats, texture, fine);
-            device.EndFrame(frame);
+            InFrame(device, ++frame, () => Draw(device, flats, texture, fine));
             Thread.Sleep(1);
         }
         Assert.Equal(1, opens.Count);
@@ -420,12 +411,18 @@ public sealed class TextureDetailTests(VirtualScreen screen) : IClassFixture<Vir
         {
             var handsOver = true;
             Assert.False(device.Awaits(texture, density, ++frame, ref handsOver), $"Picture {frame} waited.");
-            device.GoOnHandingOver();
-            device.BeginFrame(frame);
-            var picture = Draw(device, flats, texture, fine);
-            device.EndFrame(frame);
-            return picture;
+            return InFrame(device, frame, () => Draw(device, flats, texture, fine));
         }
+    }
+
+    /// <summary>One frame of the device's as the painter gives it, handing over first: what the draw gave, if anything.</summary>
+    static byte[]? InFrame(GraphicsDevice device, int frame, Func<byte[]?> draw)
+    {
+        device.GoOnHandingOver();
+        device.BeginFrame(frame);
+        var picture = draw();
+        device.EndFrame(frame);
+        return picture;
     }
 
     /// <summary>A texture read from a stream, which counts the times it is opened on the thread that draws.</summary>
