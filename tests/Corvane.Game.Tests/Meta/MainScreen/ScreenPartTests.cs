@@ -132,6 +132,7 @@ public sealed class ScreenPartTests
                 public static void Count(int n) => MainController.Count(n + 1);
                 public void Close() => Shut();
                 void Shut() => Tick();
+                void Again() { this.Tick(); Stall.Count(3); screen.Close(); }
             }
             """;
         var found = StraightCalls([
@@ -140,7 +141,13 @@ public sealed class ScreenPartTests
         ]);
 
         Assert.Equal(
-            ["Meta/Stall/Stall.cs:4: Count", "Meta/Stall/Stall.cs:5: Close", "Meta/Stall/Stall.cs:8: Tick"],
+            [
+                "Meta/Stall/Stall.cs:4: Count",
+                "Meta/Stall/Stall.cs:5: Close",
+                "Meta/Stall/Stall.cs:8: Tick",
+                "Meta/Stall/Stall.cs:9: Tick",
+                "Meta/Stall/Stall.cs:9: Count",
+            ],
             found
         );
     }
@@ -225,12 +232,23 @@ public sealed class ScreenPartTests
                     .Where(name =>
                         name.Parent is InvocationExpressionSyntax invocation && invocation.Expression == name
                         || name.Parent is ArgumentSyntax
+                        || IsOwnCall(name, type.Identifier.Text)
                     )
                     .Select(name => $"{path}:{name.GetLocation().GetLineSpan().StartLinePosition.Line + 1}: {name}")
             );
         }
         return found;
     }
+
+    // A call of the class's own step by this or by the class's name, as in <c>this.Tick()</c> or <c>Stall.Count(2)</c>.
+    static bool IsOwnCall(IdentifierNameSyntax name, string type) =>
+        name.Parent is MemberAccessExpressionSyntax access
+        && access.Name == name
+        && access.Parent is InvocationExpressionSyntax or ArgumentSyntax
+        && (
+            access.Expression is ThisExpressionSyntax
+            || access.Expression is IdentifierNameSyntax owner && owner.Identifier.Text == type
+        );
 
     /// <summary>For each part outside the core, the members that are more than a forward, by line and name.</summary>
     static Dictionary<string, List<string>> Findings(IEnumerable<(string Path, SyntaxTree Tree)> sources)
