@@ -257,12 +257,13 @@ public sealed class GameWindowTests : IClassFixture<VirtualScreen>, IDisposable
     }
 
     [VirtualScreenFact]
-    public void At_rest_decoration_stands_where_it_was_shown_and_a_change_is_painted_over_the_picture_alone()
+    public void At_rest_decoration_stands_where_and_as_it_was_shown_and_a_change_is_painted_over_the_picture_alone()
     {
         Tile(Vector3.Zero, Color.Red);
         CameraFromAbove();
         var drift = Widget(new(0, 300), Color.Green);
         drift.AddComponent<Decoration>();
+        var glow = drift.GetComponent<Image>()!;
         var panel = Widget(new(0, -300), Color.Blue).Transform;
         using var window = GameWindow.Open(Options);
         var (resting, whole) = (new WorldPainter(), new WorldPainter());
@@ -270,10 +271,12 @@ public sealed class GameWindowTests : IClassFixture<VirtualScreen>, IDisposable
         world.Step();
         Assert.True(Show(resting, always: false));
 
-        // The second time, the world's picture is kept, and the panel is painted over the picture on screen.
+        // It drifts and fades, away at last, as a ripple that grows and fades does. The second time, the world's picture
+        // is kept, and the panel is painted over the picture on screen.
         for (var i = 0; i < 2; i++)
         {
             drift.Transform.LocalPosition += new Vector3(0, 40, 0);
+            glow.Color = glow.Color with { A = 0.6f - 0.6f * i };
             world.Step();
             Assert.False(Show(resting, always: false));
             panel.LocalPosition += new Vector3(30, 0, 0);
@@ -284,6 +287,7 @@ public sealed class GameWindowTests : IClassFixture<VirtualScreen>, IDisposable
         var drawCalls = resting.DrawCalls;
 
         drift.Transform.LocalPosition -= new Vector3(0, 80, 0);
+        glow.Color = glow.Color with { A = 1 };
         world.Step();
         Show(whole, always: true, rests: false);
         Assert.Equal(ReadWindow(width, height), shown);
