@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Numerics;
+using Corvane.Desktop.Hosting;
 using Corvane.Desktop.Rendering;
 using Corvane.Desktop.Windowing;
 using Corvane.Engine;
@@ -62,6 +63,40 @@ public sealed class GameWindowTests : IClassFixture<VirtualScreen>, IDisposable
 
         Assert.Equal(2, clicks);
         Assert.False(window.CloseRequested);
+    }
+
+    [VirtualScreenFact]
+    public void F11AndAltEnterTurnFullScreenOnAndOffKeepTheChoiceAndNeverReachTheGame()
+    {
+        var folder = Directory.CreateTempSubdirectory().FullName;
+        var preferences = new Corvane.Framework.PreferenceStore(folder);
+        preferences.SetInt(FullScreenChoice.Key, 1);
+        world.Provide(preferences);
+        List<Key> heard = [];
+        world.GetSystem<InputQueue>().Received += given =>
+        {
+            if (given.Kind == InputKind.KeyDown)
+                heard.Add(given.Key);
+        };
+        using var window = GameWindow.Open(Options);
+        var windowed = Raylib_cs.Raylib.GetScreenHeight();
+
+        // The choice kept from the last time covers the screen from the start.
+        FullScreenChoice.Keep(world, window);
+        RunUntil(window, () => Raylib_cs.Raylib.GetScreenHeight() == 768);
+        Assert.True(window.IsFullScreen);
+
+        screen.Do("mousemove 500 400 key F11");
+        RunUntil(window, () => !window.IsFullScreen && Raylib_cs.Raylib.GetScreenHeight() == windowed);
+        Assert.Equal(0, new Corvane.Framework.PreferenceStore(folder).GetInt(FullScreenChoice.Key, -1));
+
+        screen.Do($"search --name \"{Options.Title}\" mousemove --window %1 20 20 key alt+Return");
+        RunUntil(window, () => window.IsFullScreen && Raylib_cs.Raylib.GetScreenHeight() == 768);
+        Assert.Equal(1, new Corvane.Framework.PreferenceStore(folder).GetInt(FullScreenChoice.Key));
+
+        Assert.DoesNotContain(Key.F11, heard);
+        Assert.DoesNotContain(Key.Enter, heard);
+        Directory.Delete(folder, recursive: true);
     }
 
     [VirtualScreenFact]
