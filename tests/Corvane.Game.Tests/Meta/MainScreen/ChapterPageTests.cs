@@ -46,6 +46,39 @@ public sealed class ChapterPageTests : MainScreenTest
     public void A_swipe_ends_on_a_card(float position, float distance, float seconds, int card) =>
         Assert.Equal(card, MainViewMediator.ChapterViewMediator.CardAfterSwipe(position, distance, seconds, 3));
 
+    // The content names no line today: the test gives the page two, as a feature's name in the list would.
+    [Fact]
+    public void A_features_line_on_the_chapter_page_shows_its_text_and_gives_its_room_up_when_emptied()
+    {
+        var lines = Widget(UIConst.MainPanel, "lines").Transform;
+        var (tip, news) = (Line("tip"), Line("news"));
+        IMainScreen screen = Screen;
+
+        screen.SetPageLine("tip", "Chests wait on the road");
+        screen.SetPageLine("news", "Lanterns burn longer in the rain");
+        Layouts.Rebuild(lines);
+        Assert.Equal(
+            ("Chests wait on the road", true, true),
+            (tip.Text, tip.SceneObject.ActiveSelf, news.SceneObject.ActiveSelf)
+        );
+        var below = news.Transform.LocalPosition.Y;
+        Assert.True(below < tip.Transform.LocalPosition.Y, "the second line stands under the first");
+
+        screen.SetPageLine("tip", "");
+        Layouts.Rebuild(lines);
+        Assert.False(tip.SceneObject.ActiveSelf);
+        Assert.True(news.Transform.LocalPosition.Y > below, "the line under an emptied one stays where it was");
+        Assert.Throws<ArgumentException>(() => screen.SetPageLine("nothing", "a line that the page lacks"));
+
+        Label Line(string name)
+        {
+            var line = RectTransform.Create(name, lines);
+            line.SizeDelta = new(440, 36);
+            line.SceneObject.SetActive(false);
+            return line.SceneObject.AddComponent<Label>();
+        }
+    }
+
     [Fact]
     public void Swiping_away_from_the_open_chapter_strip_closes_it_and_brings_the_tab_bar_back()
     {
