@@ -196,6 +196,80 @@ public sealed class ChapterPageTests : MainScreenTest
     }
 
     [Fact]
+    public void A_side_button_that_comes_and_goes_takes_its_place_after_those_that_stay()
+    {
+        var buttons = GameGlobal.GetModule<MainBtnModule>();
+        foreach (var group in (MainBtnType[])[MainBtnType.ActiveType, MainBtnType.PayType, MainBtnType.SystemType])
+        {
+            var ranks = buttons.GetMainTypeFunList(group)!.Select(button => button.index).ToList();
+            Assert.True(ranks.Count == ranks.Distinct().Count(), $"two buttons of {group} share a rank");
+        }
+
+        (string Row, FunctionType[] Stay, FunctionType[] Come)[] groups =
+        [
+            (
+                "activeGroup",
+                [FunctionType.MailType, FunctionType.EveryDayTask, FunctionType.DuanYue],
+                [
+                    FunctionType.PassCheck,
+                    FunctionType.CarnivalType,
+                    FunctionType.NPCShop,
+                    FunctionType.TempBagType,
+                    FunctionType.BagType,
+                ]
+            ),
+            (
+                "payGroup",
+                [FunctionType.TopUp, FunctionType.MonthCard, FunctionType.NewGiftBag],
+                [FunctionType.LegendWeapon, FunctionType.LegendEquip, FunctionType.LegendSkill]
+            ),
+        ];
+        foreach (var (row, stay, come) in groups)
+        {
+            foreach (var type in stay)
+                Screen.SetMainBtnState(type, true);
+            var inSight = InSight(row);
+            Assert.Equal(3, inSight.Count);
+            foreach (var type in come)
+            {
+                Screen.SetMainBtnState(type, true);
+                Assert.Equal(inSight, InSight(row));
+            }
+        }
+
+        // A pack bought goes, and those before it keep their places.
+        Screen.SetMainBtnState(FunctionType.NewGiftBag, false);
+        Assert.Equal(["topUpBtn", "monthCardBtn"], InSight("payGroup").Take(2));
+
+        List<string> InSight(string row) =>
+            [
+                .. Screen
+                    .Main.chapter.mainBtnView.View.GetUIGameObject(row)!
+                    .Transform.Children.Where(node =>
+                        node.SceneObject.ActiveInHierarchy && node.SceneObject.Name != "tray"
+                    )
+                    .Select(node => node.SceneObject.Name),
+            ];
+    }
+
+    [Fact]
+    public void The_idle_rewards_wear_their_padlock_or_their_red_point_never_both()
+    {
+        var idle = Screen.SideButtons.onHookBtnView;
+        GameGlobal.GetModule<OnHookUIModule>().HangData = new STC_HangInfo_MSG
+        {
+            Info = new DHangInfo { State = 0, EndCDMill = 0 },
+        };
+        StepSeconds(2);
+        Assert.Equal((true, false), (idle.onHookLock.ActiveSelf, idle.redPoint.ActiveSelf));
+
+        // A level that comes without a word to the screen: the next tick opens the padlock as it lights the point.
+        User.SetUserLevel(GameGlobal.Data.GetIntParam(Param.HANG_FUNCTION_OPEN));
+        StepSeconds(2);
+        Assert.Equal((false, true), (idle.onHookLock.ActiveSelf, idle.redPoint.ActiveSelf));
+    }
+
+    [Fact]
     public void The_chest_opens_on_the_level_up_that_reaches_its_level()
     {
         var chest = Screen.SideButtons.chapterRewBtnView;
