@@ -38,7 +38,7 @@ public sealed class ShopPackButtons(IShopPacksScreen screen) : IMainScreenPart<S
 
     // The ten pack buttons, their views and their types, side by side: a button's place gives its type and its view.
     readonly List<SceneObject> shopGiftBagGoList = [];
-    readonly List<MainViewMediator.ShopGiftBagBtnViewMediator> shopGiftBagViewList = [];
+    readonly List<ShopGiftBagBtnViewMediator> shopGiftBagViewList = [];
     readonly List<FunctionType> functionTypeList = [];
 
     // A red point stands on its button only once its marker is registered, which the framework leaves to each button.

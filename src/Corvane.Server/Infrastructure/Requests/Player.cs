@@ -33,19 +33,14 @@ internal sealed class Player(Realm realm, Documents documents)
     public int UtcOffsetMinutes => (int)time.Offset.TotalMinutes;
 
     /// <summary>
-    /// The server day now running, for daily limits: its date, its start and the next one's. It is never earlier than
-    /// the latest day that this player has been answered in, whatever the clock does, and every daily state counts by it.
+    /// The server day now running, for daily limits: its date, its start and the next one's. Whatever the clock does,
+    /// no day runs twice for this player: a day that has had its turn is never begun again, and the latest day begun
+    /// runs on, with its counts, while the clock reads one that has had its turn. Every daily state counts by it.
     /// </summary>
-    public ServerDay Day
-    {
-        get
-        {
-            var seen = State<DaySeen>();
-            var day = new ServerDay(time, Options.DayResetHour).NotBefore(seen.Latest);
-            seen.Latest = day.Today;
-            return day;
-        }
-    }
+    public ServerDay Day => new ServerDay(time, Options.DayResetHour).For(State<DaySeen>());
+
+    /// <summary>Whether that server day has had its turn for this player; a day that has will not run again.</summary>
+    public bool HasHad(DateOnly day) => State<DaySeen>().Had(day);
 
     /// <summary>
     /// The opening of that kind now running, if one is. Like the day, it never goes back: while the clock is set back to

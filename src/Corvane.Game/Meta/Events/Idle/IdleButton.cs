@@ -27,7 +27,7 @@ public sealed class IdleButton(IIdleScreen screen) : IMainScreenPart<IdleButton>
     int hookLoopGeneration;
     bool isRun;
 
-    MainViewMediator.OnHookBtnViewMediator Button => screen.SideButtons.onHookBtnView;
+    OnHookBtnViewMediator Button => screen.SideButtons.onHookBtnView;
 
     static bool ReachOnHookLevel =>
         GameGlobal.GetModule<UserModule>().GetUserLevel() >= GameGlobal.Data.GetIntParam(Param.HANG_FUNCTION_OPEN);
