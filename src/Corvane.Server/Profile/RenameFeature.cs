@@ -1,4 +1,5 @@
 using System.Globalization;
+using Corvane.Server.Accounts;
 
 namespace Corvane.Server.Profile;
 
@@ -20,6 +21,15 @@ internal sealed class RenameFeature : IFeature
         routes.Answer<CTS_ChangeNameCheck_MSG>(Check, MostJudgedPerBatch);
         routes.Answer<CTS_ChangeNameConfirm_MSG>(Confirm, MostJudgedPerBatch);
         routes.Answer<CTS_ChangeNameAward_MSG>(Claim);
+        // A record given back that bears a name of its own has made its first rename, and may have claimed its reward.
+        routes.Observe<RecordGivenBack>(
+            (player, _) =>
+            {
+                var state = player.State<RenameState>();
+                if (player.Record.Name != player.Tables.GetStrParam(Param.USER_NAME_DEFAULT))
+                    (state.HaveFirst, state.HaveAward) = (true, true);
+            }
+        );
         routes.Observe<STC_AccountLogin_MSG>(
             (player, _) =>
             {

@@ -5,7 +5,6 @@ using PDiffBattle;
 using PItem;
 using PMall;
 using PSpringFun;
-using Xunit.Abstractions;
 using static Corvane.Server.Tests.Support.Actions;
 
 namespace Corvane.Server.Tests.Infrastructure;

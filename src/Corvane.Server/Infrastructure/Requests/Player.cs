@@ -43,6 +43,21 @@ internal sealed class Player(Realm realm, Documents documents)
     public bool HasHad(DateOnly day) => State<DaySeen>().Had(day);
 
     /// <summary>
+    /// For a record given back, whose days had are lost: the later of the clock's day and <paramref name="seen"/> runs,
+    /// and every day before it counts as had, so that a clock set back begins none of them again. A day seen more than
+    /// <see cref="MostDaysSeenAhead"/> ahead of the clock is the game's clock gone astray, and would keep the player from
+    /// his days until it came.
+    /// </summary>
+    public void GiveBackDays(DateOnly? seen)
+    {
+        var clock = new ServerDay(time, Options.DayResetHour).Today;
+        var ahead = seen is { } day ? day.DayNumber - clock.DayNumber : 0;
+        State<DaySeen>().GivenBack(ahead is > 0 and <= MostDaysSeenAhead ? seen!.Value : clock);
+    }
+
+    public const int MostDaysSeenAhead = 7;
+
+    /// <summary>
     /// The opening of that kind now running, if one is. Like the day, it never goes back: while the clock is set back to
     /// before the latest opening that this player has been answered in, no earlier one runs for him, so no season's or
     /// festival's state is begun again for an opening that has had its turn. A kind that is always on
