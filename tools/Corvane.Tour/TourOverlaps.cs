@@ -135,7 +135,10 @@ public sealed class TourOverlaps
         if (!GameLogic.InGame || camera == null)
             return;
         var view = camera.Transform;
-        var (right, up) = (Vector3.Transform(Vector3.UnitX, view.Rotation), Vector3.Transform(Vector3.UnitY, view.Rotation));
+        var (right, up) = (
+            Vector3.Transform(Vector3.UnitX, view.Rotation),
+            Vector3.Transform(Vector3.UnitY, view.Rotation)
+        );
         Span<Vector3> corners = stackalloc Vector3[4];
         foreach (var words in SceneObject.FindAll<WorldText>())
         {
