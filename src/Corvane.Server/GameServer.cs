@@ -18,6 +18,7 @@ public sealed class GameServer : IDisposable
     private readonly IDisposable folderLock;
     private IReadOnlyList<string> addresses;
     private HttpHost? host;
+    private HeldPorts? held;
 
     private GameServer(ServerOptions options, IDisposable folderLock, Task<GameService> service)
     {
@@ -108,15 +109,27 @@ public sealed class GameServer : IDisposable
     /// <summary>Refuses connections until <see cref="Resume"/>.</summary>
     public void Stop()
     {
-        host?.Dispose();
-        host = null;
+        if (host == null)
+            return;
+        Close();
+        held = new HeldPorts(addresses);
     }
 
     /// <summary>Listens again, at the same address.</summary>
     public void Resume()
     {
+        held?.Dispose();
+        held = null;
         host ??= addresses.Count > 0 ? HttpHost.Listen(addresses, Serve) : KeptPort.Listen(options.DataFolder, Serve);
         addresses = host.Addresses;
+    }
+
+    private void Close()
+    {
+        host?.Dispose();
+        host = null;
+        held?.Dispose();
+        held = null;
     }
 
     /// <summary>A copy of the record that a resync would bring; null for an unknown id.</summary>
@@ -170,7 +183,7 @@ public sealed class GameServer : IDisposable
 
     public void Dispose()
     {
-        Stop();
+        Close();
         Task.WaitAny(service);
         if (service.IsCompletedSuccessfully)
             service.GetAwaiter().GetResult().Dispose();

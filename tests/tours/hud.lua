@@ -105,6 +105,8 @@ local function pause()
     tour.tap(SETTINGS, "MusicClose")
     tour.sleep(0.3)
     tour.shot("settings")
+    -- A tour gives the world no sound output, as a machine without a sound device has none.
+    tour.check(tour.is_shown(SETTINGS, "NoSoundDevice"), "the settings say that there is no sound device")
     tour.press("Escape")
     tour.wait_closed(SETTINGS)
     tour.check(not GameGlobal.Sound:GetMusicSwitch() and GameLogic.Pause, "the settings")

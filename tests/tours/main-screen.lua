@@ -1,5 +1,6 @@
 -- From the end of the first run to the start of the next, with everything that the main screen offers on the way.
 local battle = require "lib/battle"
+local clear = require "lib/clear"
 local ending = require "lib/ending"
 local login = require "lib/login"
 local main = require "lib/main"
@@ -72,6 +73,20 @@ local function open_chests()
     end
     tour.equal(top("jinbi_value"), tostring(main.module(BagModule):GetCurrencyCount(1)), "the gold on the bar")
     tour.equal(main.module(ChapterModule):GetBoxRewardIndex(), 2, "chests claimed")
+
+    -- The third box lies in the next chapter: the road offers nothing for it, and says where it opens.
+    local ahead = main.module(ChapterModule):GetBoxRewardDataList()[2]
+    local need = main.words("chapter.rew.need"):gsub("{0}", ahead.chapter):gsub("{1}", ahead.arrivestage)
+    tour.tap("MainPanel", "chapterRewBtn")
+    tour.wait_panel("ChapterRewPanel")
+    tour.wait(function() return not tour.is_shown("ChapterRewPanel", "maskBg") end, 12, "the marker's walk")
+    tour.check(not tour.is_shown("ChapterRewPanel", "getRewBtn"), "the road offers a chest not reached")
+    tour.equal(tour.text("ChapterRewPanel", "nextNeed"), need, "what the next chest needs")
+    tour.shot("chest-road-ahead")
+    -- A box's card lays its items, and its label, over the card's own buttons.
+    clear.check("the chest road with the next chest ahead", { "chapterRewInfo/.* and the button .*/chapterRewInfo/" })
+    tour.tap("ChapterRewPanel", "close")
+    tour.wait_closed("ChapterRewPanel")
 end
 
 local function choose_chapter(direction, name)

@@ -1,5 +1,6 @@
 -- Every way to lose a run: falling twice, letting the revive lapse, giving up, and closing the game while down.
 local battle = require "lib/battle"
+local clear = require "lib/clear"
 local ending = require "lib/ending"
 local login = require "lib/login"
 local main = require "lib/main"
@@ -19,11 +20,17 @@ local function clear_a_room()
     return gold
 end
 
+-- "Coins ×28": how a line of the revive offer and the result names what the room of the fall had given.
+local function coins_line(count) return main.words("item.coins") .. " ×" .. count end
+
 local function fall_twice()
     local gold, before = clear_a_room(), coins()
+    battle.run():AddMonsterDropCache(1, 30001, COINS, 28)
     ending.fall()
     tour.sleep(2.5)
     tour.shot("revive")
+    tour.equal(tour.text(REVIVE, "roomLoot"), (main.words("revive.room_loot"):gsub("{0}", coins_line(28))), "the stake")
+    clear.check("the revive offer")
     tour.tap(REVIVE, "playAD")
     tour.wait_closed(REVIVE)
     tour.wait(function() return not battle.hero().mState.IsEntityDead end, 5, "the revive")
@@ -38,8 +45,12 @@ local function fall_twice()
     tour.check(not tour.is_open(REVIVE), "a second revive is offered")
     tour.equal(coins(), before + gold, "coins, without those of the room of the fall")
     tour.equal(tour.text(RESULT, "floor"), "1", "rooms cleared")
+    tour.equal(tour.text(RESULT, "leftBehind"), (main.words("result.left_behind"):gsub("{0}", coins_line(528))),
+        "what the fall left behind")
     tour.sleep(1.5)
     tour.shot("lost")
+    -- A loot cell's count sits on its own frame.
+    clear.check("the result of a fall", { "BattleOverIcon/count and the button .*BattleOverIcon/bg1" })
 
     local deck = main.module(BattleOverUIModule)
     local held = main.module(BagModule):GetItemCount(deck.DropId)

@@ -1,7 +1,14 @@
 # Runs jobs side by side and sums them up, for ./test and ./faults. They set `logs` first.
 
 max_jobs=${CORVANE_JOBS:-$(getconf _NPROCESSORS_ONLN)}
-rm -rf "$logs"
+# Each run keeps its logs in a folder of its own, named by its process, so that two runs in one checkout do not write
+# over each other; the folders of runs that have ended go, and `latest` names the newest.
+mkdir -p "$logs"
+for old in "$logs"/*; do
+  [[ ${old##*/} =~ ^[0-9]+$ ]] && kill -0 "${old##*/}" 2>/dev/null || rm -rf "$old"
+done
+ln -sfn "$$" "$logs/latest" 2>/dev/null || true
+logs=$logs/$$
 mkdir -p "$logs"
 
 # Runs a named job in the background, once a place is free, keeping its output and exit code.

@@ -111,18 +111,47 @@ static class Benchmarks
         yield return new Row("  most in one frame", run.Max(frame => frame.Compiled), "");
     }
 
-    // Processor time in real time, game and built-in server together, once the screen has been left alone.
+    // Processor time in real time, game and built-in server together, once the screen has been left alone. The still
+    // screens that a player meets are ./play's own, started on accounts that the tests' tours made as a player makes
+    // them, and left alone on what it comes to: after a first run, the main screen with the hand that points at the
+    // next step; after a first hour, the offer that it opens with.
     static IEnumerable<Row> Screens(Lab lab)
     {
+        var (firstRun, firstHour) = (lab.NewFolder(), lab.NewFolder());
+        lab.TourInto("first-run", firstRun);
+        lab.TourInto("first-hour", firstHour);
+        // Whatever ./play has to build first is built here, outside the figures.
+        lab.PlayToTitle(firstRun);
+        var starts = new List<double>();
+        foreach (
+            var (name, data, resize) in new (string, string, (int, int)?)[]
+            {
+                ("./play after a first run, the hand pointing, still", firstRun, null),
+                ("  after a first hour, still", firstHour, null),
+                ("  after a first run, the window resized, still", firstRun, (600, 1060)),
+            }
+        )
+        {
+            var still = lab.PlayStill(data, resize).Figures;
+            starts.Add(still[StartUp.MainScreen]);
+            yield return new Row(
+                $"{name} ({still[StartUp.StillPictures]:F1} pictures a second)",
+                still[StartUp.StillCores],
+                "cores"
+            ).AtMost(0.1);
+        }
+
+        // From the command, ./play's own check of the sources included, as the process's age.
+        yield return new Row(
+            "  ./play to the main screen on those accounts: median of three",
+            starts.Median(seconds => seconds),
+            "s"
+        ).AtMost(2.5);
+
         var findings = lab.Play("main-screen", window: true);
         var figures = findings.Figures;
         yield return new Row(
-            $"A still main screen, processor over 10 s ({figures["main pictures"]:F1} pictures a second)",
-            figures["main cores"],
-            "cores"
-        ).AtMost(0.1);
-        yield return new Row(
-            $"  the pass open, still ({figures["pass pictures"]:F1} pictures a second)",
+            $"  the pass open, still: scene ({figures["pass pictures"]:F1} pictures a second)",
             figures["pass cores"],
             "cores"
         ).AtMost(0.1);
@@ -181,6 +210,12 @@ static class Benchmarks
             firstRun[SceneRun.Highest],
             "MB"
         ).AtMost(400);
+        var firstHour = lab.PlayAsTour("first-hour-tour").Figures;
+        yield return new Row(
+            "  peak of a first hour, its rooms and doors: the tests' tour, no screenshots",
+            firstHour[SceneRun.Highest],
+            "MB"
+        ).AtMost(450);
         // Each run's end is taken behind the curtain, where the device holds the same after every run (see the scene);
         // the renderer's own blocks still move one run's figure by some 15 MB: each end is the median of five runs.
         var (early, late) = (AfterRuns(5, 9), AfterRuns(46, 50));

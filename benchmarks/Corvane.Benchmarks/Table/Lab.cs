@@ -83,6 +83,33 @@ sealed class Lab : IDisposable
     }
 
     /// <summary>
+    /// Runs <c>./play</c> as a player types it, on this data folder, and leaves it alone on the screen that it comes to
+    /// (<see cref="StartUp.Hook"/>): its processor time over a still span, as <c>/proc</c> shows it, and the pictures a
+    /// second that it showed.
+    /// </summary>
+    /// <param name="resize">The window's new size in pixels, set before the span; null to leave it as it opened.</param>
+    public Findings PlayStill(string data, (int Width, int Height)? resize = null)
+    {
+        var findings = NewFolder();
+        var settings = new Dictionary<string, string>
+        {
+            ["DOTNET_STARTUP_HOOKS"] = typeof(Lab).Assembly.Location,
+            [StartUp.PlayStillFindings] = findings,
+        };
+        if (resize is var (width, height))
+            settings[StartUp.PlayStillResize] = $"{width}x{height}";
+        Execute(Path.GetFullPath(Player), ["--data", data], settings);
+        var found = Findings.Read(findings);
+        return found.Figures.ContainsKey(StartUp.StillCores)
+            ? found
+            : throw new StartException($"./play --data {data} never came to the main screen.");
+    }
+
+    /// <summary>Plays one of the tests' tours, as <c>./tour</c> does, on this data folder: an account as a player makes it.</summary>
+    public void TourInto(string name, string data) =>
+        Execute("dotnet", [TourDriver, Path.Combine("tests", "tours", $"{name}.lua"), "--data", data]);
+
+    /// <summary>
     /// Plays a scene in two processes at once, which take its turns alternately: the first build's process begins.
     /// </summary>
     /// <param name="first">The folder of the build that begins; null for this one.</param>

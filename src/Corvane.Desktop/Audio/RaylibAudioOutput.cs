@@ -14,12 +14,16 @@ public sealed class RaylibAudioOutput : Mixer, IDisposable
 
     private readonly AudioStream stream;
 
+    /// <summary>Whether the machine had a sound device to play on.</summary>
+    public bool HasDevice { get; }
+
     public unsafe RaylibAudioOutput()
     {
         MuteAlsaComplaints();
         Raylib.InitAudioDevice();
         if (!Raylib.IsAudioDeviceReady())
             return;
+        HasDevice = true;
         playing = this;
         stream = Raylib.LoadAudioStream(SampleRate, sampleSize: 32, channels: 2);
         Raylib.SetAudioStreamCallback(stream, &Fill);

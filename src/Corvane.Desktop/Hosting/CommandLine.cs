@@ -7,7 +7,13 @@ public static class CommandLine
     const int BadUsage = 2;
 
     /// <summary>Runs a command, answering bad arguments and a failed start with one line each.</summary>
-    public static int Run(this RootCommand command, IReadOnlyList<string> arguments, Func<ParseResult, int> action)
+    /// <param name="showFailure">Also tells the player of a failed start, where standard error may not be seen.</param>
+    public static int Run(
+        this RootCommand command,
+        IReadOnlyList<string> arguments,
+        Func<ParseResult, int> action,
+        Action<string>? showFailure = null
+    )
     {
         command.SetAction(action);
         var parsed = command.Parse(arguments);
@@ -23,6 +29,7 @@ public static class CommandLine
         catch (StartException error)
         {
             Console.Error.WriteLine(error.Message);
+            showFailure?.Invoke(error.Message);
             return 1;
         }
     }

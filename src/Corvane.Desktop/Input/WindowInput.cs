@@ -13,12 +13,16 @@ sealed class WindowInput
     readonly List<KeyboardKey> heldKeys = [];
     Vector2 lastPosition;
 
+    /// <summary>Whether F11 or Alt+Enter was pressed since the last poll: the window's own keys, which the game never sees.</summary>
+    public bool FullScreenToggled { get; private set; }
+
     /// <returns>Whether the player did anything, or holds a key or button down.</returns>
     public bool Poll(InputQueue queue)
     {
         Raylib.PollInputEvents();
+        FullScreenToggled = false;
         var acted = PollMouse(queue, Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()));
-        acted |= PollKeys(queue);
+        acted |= PollKeys(queue) | FullScreenToggled;
         while (Raylib.GetCharPressed() is not 0 and var codePoint)
         {
             queue.Type(char.ConvertFromUtf32(codePoint));
@@ -68,6 +72,11 @@ sealed class WindowInput
     {
         while ((KeyboardKey)Raylib.GetKeyPressed() is not KeyboardKey.Null and var pressed)
         {
+            if (TogglesFullScreen(pressed))
+            {
+                FullScreenToggled = true;
+                continue;
+            }
             if (heldKeys.Remove(pressed))
                 queue.KeyUp((Key)pressed);
             heldKeys.Add(pressed);
@@ -86,4 +95,13 @@ sealed class WindowInput
         }
         return heldKeys.Count > 0;
     }
+
+    // The keys held are those of the library's queue so far: an Alt pressed and let go in the same poll, before the
+    // Enter, still counts.
+    bool TogglesFullScreen(KeyboardKey key) =>
+        key == KeyboardKey.F11
+        || (
+            key is KeyboardKey.Enter or KeyboardKey.KpEnter
+            && (heldKeys.Contains(KeyboardKey.LeftAlt) || heldKeys.Contains(KeyboardKey.RightAlt))
+        );
 }

@@ -41,7 +41,7 @@ sealed class WorldPainter
     int? awaitedSince;
 
     // The picture on screen, kept to be shown again or painted over; the areas of the canvas that it misses, or whether
-    // it misses all of it; whether decoration has moved since; and where it shows the decoration.
+    // it misses all of it; whether decoration has moved since; and where and how it shows the decoration.
     RenderTexture? shown;
     readonly AreaSet outdated = new();
     bool isAllOutdated;
@@ -56,7 +56,7 @@ sealed class WorldPainter
 
     // Whether the decoration is painted where it is at the next picture, whatever it does meanwhile.
     bool isHoldGivenUp;
-    readonly List<Vector2> heldPositions = [];
+    readonly List<(Vector2 Position, Color Color)> held = [];
 
     /// <param name="awaitsPictures">
     /// Whether a picture may wait a few frames for pages made ready on other threads (see <see cref="AwaitsPictures"/>),
@@ -106,8 +106,8 @@ sealed class WorldPainter
     /// <param name="always">Shows a picture even if it is like the last: that one again, if nothing has changed.</param>
     /// <param name="interfaceWaits">Leaves a change for later if only the canvases changed.</param>
     /// <param name="decorationWaits">
-    /// Leaves the decoration where the picture on screen shows it (see <see cref="Decoration"/>), and paints nothing while
-    /// only decoration moves.
+    /// Leaves the decoration where and as the picture on screen shows it (see <see cref="Decoration"/>), and paints
+    /// nothing while only decoration moves or fades.
     /// </param>
     /// <param name="windowKeeps">
     /// Whether the window still holds what it was given at the last picture: a picture painted over the last then only
@@ -137,7 +137,7 @@ sealed class WorldPainter
             (isShownOutdated, isAllOutdated) = (true, true);
         var canvasList = world.GetSystem<CanvasSystem>().BuildDrawList();
         var repeats = fingerprint.Repeats(world, canvasList, area, supersample);
-        var holdsDecoration = decorationWaits && !isHoldGivenUp && DecorationCount(canvasList) == heldPositions.Count;
+        var holdsDecoration = decorationWaits && !isHoldGivenUp && DecorationCount(canvasList) == held.Count;
         if (!repeats && holdsDecoration && fingerprint.OnlyDecorationMoved)
             isDecorationBehind = true;
         else if (!repeats)
@@ -170,7 +170,7 @@ sealed class WorldPainter
         var paints = isShownOutdated || shown == null;
         device.BeginFrame(Time.Frame, paints);
         if (holdsDecoration)
-            canvasList.PlaceDecoration(CollectionsMarshal.AsSpan(heldPositions));
+            canvasList.PlaceDecoration(CollectionsMarshal.AsSpan(held));
         PaintedArea = 0;
         ShownParts = null;
         if (!paints)
@@ -201,8 +201,8 @@ sealed class WorldPainter
         {
             (isShownOutdated, isDecorationBehind, isHoldGivenUp, isAllOutdated) = (false, false, false, false);
             outdated.Clear();
-            heldPositions.Clear();
-            canvasList.CopyDecorationPositions(heldPositions);
+            held.Clear();
+            canvasList.CopyDecoration(held);
         }
         windowHolds = windowKeeps ? area : null;
         foreach (var texture in system.Retired)

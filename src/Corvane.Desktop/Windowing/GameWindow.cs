@@ -54,6 +54,12 @@ public sealed class GameWindow : IDisposable
     }
 
     public bool CloseRequested { get; private set; }
+
+    /// <summary>Whether the window covers its screen, without a frame. The canvas keeps its shape, between bars.</summary>
+    public bool IsFullScreen => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
+
+    /// <summary>Raised when the player turns full screen on or off with F11 or Alt+Enter.</summary>
+    public event Action<bool>? FullScreenToggled;
     public bool IsMinimised { get; private set; }
 
     /// <summary>How many pictures were painted and shown since the window opened.</summary>
@@ -100,6 +106,11 @@ public sealed class GameWindow : IDisposable
         lastPumped = frame;
         calmFrames = input.Poll(queue) ? 0 : calmFrames + played;
         CloseRequested |= Raylib.WindowShouldClose();
+        if (input.FullScreenToggled)
+        {
+            SetFullScreen(!IsFullScreen);
+            FullScreenToggled?.Invoke(IsFullScreen);
+        }
 
         if (isFocused != Raylib.IsWindowFocused())
         {
@@ -199,6 +210,48 @@ public sealed class GameWindow : IDisposable
     }
 
     public void Resize(int width, int height) => Raylib.SetWindowSize(width, height);
+
+    /// <summary>Gives the window the picture that the desktop shows for it.</summary>
+    public unsafe void SetIcon(Sprite icon)
+    {
+        var (x, y, width, height) = (
+            (int)icon.Region.X,
+            (int)icon.Region.Y,
+            (int)icon.Region.Width,
+            (int)icon.Region.Height
+        );
+        var texture = icon.Texture;
+        if (texture.IsSingleChannel || width <= 0 || height <= 0)
+            return;
+        var rowBytes = width * Texture.BytesPerPixel;
+        var pixels = new byte[height * rowBytes];
+        for (var row = 0; row < height; row++)
+            texture
+                .Pixels.AsSpan(((y + row) * texture.Width + x) * Texture.BytesPerPixel, rowBytes)
+                .CopyTo(pixels.AsSpan(row * rowBytes));
+        fixed (byte* data = pixels)
+        {
+            Raylib.SetWindowIcon(
+                new Image
+                {
+                    Data = data,
+                    Width = width,
+                    Height = height,
+                    Format = PixelFormat.UncompressedR8G8B8A8,
+                    Mipmaps = 1,
+                }
+            );
+        }
+    }
+
+    /// <summary>Covers the screen, or goes back to the window's former size and place.</summary>
+    public void SetFullScreen(bool on)
+    {
+        if (on == IsFullScreen)
+            return;
+        Raylib.ToggleBorderlessWindowed();
+        unpaintedFrames = RepaintEvery;
+    }
 
     public void Dispose()
     {

@@ -60,8 +60,9 @@ public sealed class PictureFingerprint
     public int RepeatingBatches { get; private set; }
 
     /// <summary>
-    /// Whether the picture differs from the one before only in where widgets moved as decoration lie (see
-    /// <see cref="Decoration"/>): nothing else moved, and nothing changed its look, text, texture or colour.
+    /// Whether the picture differs from the one before only in where widgets moved as decoration lie and in their colour
+    /// (see <see cref="Decoration"/>): a sway, a beat, a ripple that fades as it grows. Nothing else moved, and nothing
+    /// changed its text, picture or texture.
     /// </summary>
     public bool OnlyDecorationMoved { get; private set; }
 
@@ -294,11 +295,12 @@ public sealed class PictureFingerprint
         }
     }
 
-    // A vertex's position comes first in it.
     static readonly int VertexBytes = Unsafe.SizeOf<WidgetVertex>();
-    static readonly int PositionBytes = Unsafe.SizeOf<Vector2>();
 
-    /// <summary>Whether the bytes differ from the last only in the positions of the decoration's vertices.</summary>
+    /// <summary>A decoration's vertex as it is compared: where it lies and its colour are what decoration may change.</summary>
+    static WidgetVertex Unstirred(in WidgetVertex vertex) => vertex with { Position = default, Color = default };
+
+    /// <summary>Whether the bytes differ from the last only in the positions and colours of the decoration's vertices.</summary>
     bool DiffersOnlyInDecoration(int sameBytes)
     {
         if (!CollectionsMarshal.AsSpan(decoration).SequenceEqual(CollectionsMarshal.AsSpan(lastDecoration)))
@@ -313,11 +315,11 @@ public sealed class PictureFingerprint
                 continue;
             if (start > at && !now[at..start].SequenceEqual(before[at..start]))
                 return false;
-            for (var vertex = start + PositionBytes; vertex < end; vertex += VertexBytes)
+            for (var vertex = start; vertex < end; vertex += VertexBytes)
             {
                 if (
-                    !now.Slice(vertex, VertexBytes - PositionBytes)
-                        .SequenceEqual(before.Slice(vertex, VertexBytes - PositionBytes))
+                    Unstirred(MemoryMarshal.Read<WidgetVertex>(now[vertex..]))
+                    != Unstirred(MemoryMarshal.Read<WidgetVertex>(before[vertex..]))
                 )
                     return false;
             }
@@ -334,8 +336,9 @@ public sealed class PictureFingerprint
     /// </summary>
     /// <param name="list">The draw list of this fingerprint.</param>
     /// <param name="decorationHeld">
-    /// Whether the decoration is drawn where it was shown before, whatever it does now (see
-    /// <see cref="CanvasDrawList.PlaceDecoration"/>): its moves then change nothing, but any other change of it does.
+    /// Whether the decoration is drawn where and as it was shown before, whatever it does now (see
+    /// <see cref="CanvasDrawList.PlaceDecoration"/>): its moves and fades then change nothing, but any other change of
+    /// it does.
     /// </param>
     /// <param name="into">Is given the areas that changed.</param>
     public bool FindChanges(CanvasDrawList list, bool decorationHeld, AreaSet into)
@@ -471,12 +474,7 @@ public sealed class PictureFingerprint
                         continue;
                     if (!decorationHeld || !isDecoration[indices[j]])
                         changed = true;
-                    else if (
-                        verticesNow[vertex] with
-                        {
-                            Position = default,
-                        } != verticesBefore[vertex] with { Position = default }
-                    )
+                    else if (Unstirred(verticesNow[vertex]) != Unstirred(verticesBefore[vertex]))
                         return Difference.Unbounded;
                 }
                 if (!changed)

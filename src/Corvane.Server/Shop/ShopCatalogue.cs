@@ -134,9 +134,21 @@ internal static class ShopCatalogue
     public static bool SoldOut(MallProductRow row, ProductState state) =>
         row.BuyTimesMax > 0 && state.Bought >= row.BuyTimesMax;
 
-    /// <summary>The days of a day-by-day pack from today on, today included; 0 when it is not running.</summary>
-    public static int DaysLeft(Player player, MallProductRow row, ProductState state) =>
-        state.PackStart is { } start ? Math.Max(0, start.DayNumber + row.CpDays - player.Today.DayNumber) : 0;
+    /// <summary>
+    /// The days of a day-by-day pack from today on, today included; 0 when it is not running. Its days are the server
+    /// days from its purchase on, and only those that have had their turn are gone: a clock once set ahead spends none
+    /// of them, and none runs twice, so the pack gives no more shares than it has days.
+    /// </summary>
+    public static int DaysLeft(Player player, MallProductRow row, ProductState state)
+    {
+        var today = player.Today;
+        if (state.PackStart is not { } start || today < start)
+            return 0;
+        var left = 0;
+        for (var day = today; day < start.AddDays(row.CpDays); day = day.AddDays(1))
+            left += day == today || !player.HasHad(day) ? 1 : 0;
+        return left;
+    }
 
     /// <summary>When the present cycle ends, which is when a timed product leaves the sale; 0 for a product that never renews.</summary>
     public static long CycleEnd(Player player, int cycle)
@@ -144,7 +156,7 @@ internal static class ShopCatalogue
         var today = player.Today;
         return cycle switch
         {
-            1 => DayStart(player, today.AddDays(1)),
+            1 => player.NextDay,
             2 => DayStart(player, today.AddDays(7 - ((int)today.DayOfWeek + 6) % 7)),
             3 => DayStart(player, new DateOnly(today.Year, today.Month, 1).AddMonths(1)),
             _ => 0,

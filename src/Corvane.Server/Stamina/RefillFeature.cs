@@ -40,7 +40,7 @@ internal sealed class RefillFeature : IFeature
         var custom = player.Custom;
         if (
             DateOnly.TryParse(custom.LastLoginMainTime, CultureInfo.InvariantCulture, out var day)
-            && day >= player.Today
+            && day == player.Today
         )
             return;
         custom.StrengthAdCount = player.Tables.GetIntParam(Param.TILI_AD_TIMES_DAILY);

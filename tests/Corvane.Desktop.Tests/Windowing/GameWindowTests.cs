@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Numerics;
+using Corvane.Desktop.Hosting;
 using Corvane.Desktop.Rendering;
 using Corvane.Desktop.Windowing;
 using Corvane.Engine;
@@ -62,6 +63,40 @@ public sealed class GameWindowTests : IClassFixture<VirtualScreen>, IDisposable
 
         Assert.Equal(2, clicks);
         Assert.False(window.CloseRequested);
+    }
+
+    [VirtualScreenFact]
+    public void F11AndAltEnterTurnFullScreenOnAndOffKeepTheChoiceAndNeverReachTheGame()
+    {
+        var folder = Directory.CreateTempSubdirectory().FullName;
+        var preferences = new Corvane.Framework.PreferenceStore(folder);
+        preferences.SetInt(FullScreenChoice.Key, 1);
+        world.Provide(preferences);
+        List<Key> heard = [];
+        world.GetSystem<InputQueue>().Received += given =>
+        {
+            if (given.Kind == InputKind.KeyDown)
+                heard.Add(given.Key);
+        };
+        using var window = GameWindow.Open(Options);
+        var windowed = Raylib_cs.Raylib.GetScreenHeight();
+
+        // The choice kept from the last time covers the screen from the start.
+        FullScreenChoice.Keep(world, window);
+        RunUntil(window, () => Raylib_cs.Raylib.GetScreenHeight() == 768);
+        Assert.True(window.IsFullScreen);
+
+        screen.Do("mousemove 500 400 key F11");
+        RunUntil(window, () => !window.IsFullScreen && Raylib_cs.Raylib.GetScreenHeight() == windowed);
+        Assert.Equal(0, new Corvane.Framework.PreferenceStore(folder).GetInt(FullScreenChoice.Key, -1));
+
+        screen.Do($"search --name \"{Options.Title}\" mousemove --window %1 20 20 key alt+Return");
+        RunUntil(window, () => window.IsFullScreen && Raylib_cs.Raylib.GetScreenHeight() == 768);
+        Assert.Equal(1, new Corvane.Framework.PreferenceStore(folder).GetInt(FullScreenChoice.Key));
+
+        Assert.DoesNotContain(Key.F11, heard);
+        Assert.DoesNotContain(Key.Enter, heard);
+        Directory.Delete(folder, recursive: true);
     }
 
     [VirtualScreenFact]
@@ -257,12 +292,13 @@ public sealed class GameWindowTests : IClassFixture<VirtualScreen>, IDisposable
     }
 
     [VirtualScreenFact]
-    public void At_rest_decoration_stands_where_it_was_shown_and_a_change_is_painted_over_the_picture_alone()
+    public void At_rest_decoration_stands_where_and_as_it_was_shown_and_a_change_is_painted_over_the_picture_alone()
     {
         Tile(Vector3.Zero, Color.Red);
         CameraFromAbove();
         var drift = Widget(new(0, 300), Color.Green);
         drift.AddComponent<Decoration>();
+        var glow = drift.GetComponent<Image>()!;
         var panel = Widget(new(0, -300), Color.Blue).Transform;
         using var window = GameWindow.Open(Options);
         var (resting, whole) = (new WorldPainter(), new WorldPainter());
@@ -270,10 +306,12 @@ public sealed class GameWindowTests : IClassFixture<VirtualScreen>, IDisposable
         world.Step();
         Assert.True(Show(resting, always: false));
 
-        // The second time, the world's picture is kept, and the panel is painted over the picture on screen.
+        // It drifts and fades, away at last, as a ripple that grows and fades does. The second time, the world's picture
+        // is kept, and the panel is painted over the picture on screen.
         for (var i = 0; i < 2; i++)
         {
             drift.Transform.LocalPosition += new Vector3(0, 40, 0);
+            glow.Color = glow.Color with { A = 0.6f - 0.6f * i };
             world.Step();
             Assert.False(Show(resting, always: false));
             panel.LocalPosition += new Vector3(30, 0, 0);
@@ -284,6 +322,7 @@ public sealed class GameWindowTests : IClassFixture<VirtualScreen>, IDisposable
         var drawCalls = resting.DrawCalls;
 
         drift.Transform.LocalPosition -= new Vector3(0, 80, 0);
+        glow.Color = glow.Color with { A = 1 };
         world.Step();
         Show(whole, always: true, rests: false);
         Assert.Equal(ReadWindow(width, height), shown);

@@ -156,7 +156,10 @@ public class PictureFingerprintTests : DrawingTest
 
     [Theory]
     [InlineData("the sparkle drifts", true)]
-    [InlineData("the sparkle fades", false)]
+    [InlineData("the sparkle fades", true)]
+    [InlineData("the sparkle drifts and fades", true)]
+    [InlineData("the sparkle drifts and fades away", true)]
+    [InlineData("the sparkle shows another part of its page", false)]
     [InlineData("the sparkle drifts and the panel moves", false)]
     [InlineData("the panel moves", false)]
     public void A_picture_in_which_only_decoration_moved_is_told_apart(string change, bool onlyDecoration)
@@ -166,7 +169,9 @@ public class PictureFingerprintTests : DrawingTest
         if (change.Contains("drifts"))
             sparkle.RectTransform.AnchoredPosition += new Vector2(0, 5);
         if (change.Contains("fades"))
-            sparkle.Color = sparkle.Color with { A = 0.5f };
+            sparkle.Color = sparkle.Color with { A = change.Contains("away") ? 0 : 0.5f };
+        if (change.Contains("another part"))
+            sparkle.Sprite = new Sprite(sparkle.Sprite!.Texture, new Rect(0, 0, 2, 2));
         if (change.Contains("panel moves"))
             panel.RectTransform.AnchoredPosition = new(1, 0);
 
@@ -180,6 +185,7 @@ public class PictureFingerprintTests : DrawingTest
     [InlineData("the sparkle drifts", false)]
     [InlineData("the sparkle drifts", true)]
     [InlineData("the sparkle fades", true)]
+    [InlineData("the sparkle shows another part of its page", true)]
     [InlineData("a label comes", false)]
     [InlineData("a shot moves", false)]
     public void The_area_that_changed_holds_what_moved_and_leaves_the_rest(string change, bool held)
@@ -202,6 +208,9 @@ public class PictureFingerprintTests : DrawingTest
             case "the sparkle fades":
                 sparkle.Color = sparkle.Color with { A = 0.5f };
                 break;
+            case "the sparkle shows another part of its page":
+                sparkle.Sprite = new Sprite(sparkle.Sprite!.Texture, new Rect(0, 0, 2, 2));
+                break;
             case "a label comes":
                 label = RectTransform.Create("label", panel.RectTransform.Parent).SceneObject.AddComponent<Image>();
                 label.RectTransform.Size = new(50, 20);
@@ -221,7 +230,8 @@ public class PictureFingerprintTests : DrawingTest
                 Assert.True(Holds(area, panelWas) && Holds(area, panel.RectTransform.CanvasRect), $"{area}");
                 Assert.False(area!.Value.Overlaps(sparkleWas), $"{area} takes in the sparkle");
                 break;
-            case "the sparkle drifts" when held:
+            // Held decoration is drawn where and as it was shown: a drift or a fade changes nothing.
+            case "the sparkle drifts" or "the sparkle fades" when held:
                 Assert.Equal(default(Rect), area);
                 break;
             case "the sparkle drifts":

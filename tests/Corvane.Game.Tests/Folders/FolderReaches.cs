@@ -155,13 +155,12 @@ public sealed class FolderMap(string project, string[][] layers)
             || symbol.ContainingType is not { } owner
         )
             return null;
-        // What a type does with its own members is its own business, even from a part in another folder.
+        // What a type does with its own members is its own business, even from a part in another folder; a type nested
+        // in it is a type of its own, which reaches for them like any other.
         var site = model.GetEnclosingSymbol(name.SpanStart);
-        for (var outer = site?.ContainingType ?? site as INamedTypeSymbol; outer != null; outer = outer.ContainingType)
-        {
-            if (SymbolEqualityComparer.Default.Equals(outer.OriginalDefinition, owner))
-                return null;
-        }
+        var own = site as INamedTypeSymbol ?? site?.ContainingType;
+        if (own != null && SymbolEqualityComparer.Default.Equals(own.OriginalDefinition, owner))
+            return null;
         var at = symbol.DeclaringSyntaxReferences.FirstOrDefault();
         if (at == null || !folders.TryGetValue(at.SyntaxTree, out var folder))
             return null;

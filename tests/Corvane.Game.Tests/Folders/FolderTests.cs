@@ -31,7 +31,8 @@ public sealed class FolderTests
     /// (events, panel ids, panels and modules, stored keys, the modules' order), where a feature adds its own
     /// constants and registrations beside the code that they name. The main screen's controller and view mediator are
     /// the hooks that scripts and hot fixes know by name; a feature's part of them only forwards to its own class, which
-    /// their own test holds. A type nested in one of these is part of it.
+    /// their own test holds. A type nested in one of these is a type of its own, and keeps its parts in one folder unless
+    /// <see cref="NestedHubs"/> names it.
     /// </summary>
     static readonly string[] Hubs =
     [
@@ -44,6 +45,12 @@ public sealed class FolderTests
         "Corvane.Meta.MainScreen.MainViewMediator",
     ];
 
+    /// <summary>
+    /// The types nested in a hub that are lists of their own: the side buttons, whose feature picks the view of its
+    /// button in a part beside its code. This list may only shrink.
+    /// </summary>
+    static readonly string[] NestedHubs = ["Corvane.Meta.MainScreen.MainViewMediator.MainBtnViewMediator"];
+
     static readonly string Root = FolderMap.FindRoot();
     static readonly string BaselineFile = Path.Combine(Root, "tests/Corvane.Game.Tests/Folders/reaches.txt");
 
@@ -53,13 +60,14 @@ public sealed class FolderTests
     [Fact]
     public void Only_the_hub_lists_have_parts_in_more_than_one_folder()
     {
-        var split = Map.SplitTypes(Map.Sources(Root))
-            .Where(type =>
-                !Hubs.Any(hub => type.Type == hub || type.Type.StartsWith(hub + ".", StringComparison.Ordinal))
-            )
+        var types = Map.SplitTypes(Map.Sources(Root)).ToList();
+        var split = types
+            .Where(type => !Hubs.Contains(type.Type) && !NestedHubs.Contains(type.Type))
             .Select(type => $"{type.Type}: {string.Join(", ", type.Folders)}")
             .Order();
         Assert.True(!split.Any(), "These types have parts in other folders:\n" + string.Join('\n', split));
+        var kept = NestedHubs.Except(types.Select(type => type.Type));
+        Assert.True(!kept.Any(), "These nested types keep their parts in one folder now:\n" + string.Join('\n', kept));
     }
 
     [Fact]
@@ -74,7 +82,7 @@ public sealed class FolderTests
                 """,
             ["Meta/Stall/Screen.Stall.cs"] = """
                 namespace G;
-                public partial class Screen { void Hook() => Count++; }
+                public partial class Screen { void Hook() => Count++; public class Row { int n = Count; } }
                 public static partial class Events { public const int Sold = 2; }
                 public class Stall { int sold = Events.Shown; }
                 """,
@@ -89,6 +97,7 @@ public sealed class FolderTests
                 "Meta/Heroes -> Meta/Stall: Events.Sold",
                 "Meta/Heroes -> Meta/Stall: Stall",
                 "Meta/Stall -> Meta/MainScreen: Events.Shown",
+                "Meta/Stall -> Meta/MainScreen: Screen.Count",
             ],
             Map.Reaches(Trees(sources)).Select(Line).Order()
         );

@@ -128,7 +128,15 @@ public class HttpCallTests() : GameTest(withHub: false)
         World.Network.IsReachable = true;
 
         silent.Dispose();
-        AssertEndsUnanswered(Post(url).Send(), HttpCallState.Refused);
+        // A port that is bound and never listens refuses, as a server that went away does; being held, it cannot be
+        // taken meanwhile by another program, as the port that a server has just freed can.
+        using var away = new System.Net.Sockets.Socket(
+            System.Net.Sockets.AddressFamily.InterNetwork,
+            System.Net.Sockets.SocketType.Stream,
+            System.Net.Sockets.ProtocolType.Tcp
+        );
+        away.Bind(new System.Net.IPEndPoint(System.Net.IPAddress.Loopback, 0));
+        AssertEndsUnanswered(Post($"http://{away.LocalEndPoint}").Send(), HttpCallState.Refused);
         AssertEndsUnanswered(Post("not an address").Send(), HttpCallState.Refused);
     }
 

@@ -48,6 +48,62 @@ public sealed class ClockBackTests : ServerTest
         Assert.Equal(coins + 2 * AdvertsADay * CoinsAnAdvert, Count(client, Items.Coins));
     }
 
+    [Theory]
+    [InlineData(30)]
+    [InlineData(365)]
+    public void AClockSetAheadForOneRequestLocksNoDayOut(int ahead)
+    {
+        Restart(Options with { ContentFolder = CompiledContent.Find(), DebugCommands = true, Clock = clock });
+        var client = LoggedIn();
+        Assert.True(client.Ask<STC_Mall_Pay_MSG>(new CTS_Mall_Pay_MSG { CpOrderId = Order(client) }).Delivered);
+        var first = clock.Now;
+        Assert.Equal(0, Share(client).Errorcode);
+        var diamonds = Count(client, Items.Diamonds);
+
+        clock.Now = first.AddDays(ahead);
+        client.Ask<STC_Ping_MSG>(new CTS_Ping_MSG());
+
+        // Back to the true days: each is a day of its own, and the one that the clock ran ahead to is had.
+        int[] days = [1, 2, 7, 29, ahead, ahead + 1];
+        foreach (var day in days)
+        {
+            clock.Now = first.AddDays(day);
+            var share = Share(client).Errorcode;
+            var adverts = 0;
+            while (client.Ask<STC_AdGold_MSG>(new CTS_AdGold_MSG()).ErrorCode == 0 && adverts < 100)
+                adverts++;
+            var had = day == ahead;
+            var expected = day < 30 ? 0 : ErrorCode.MALL_EXPIRED;
+            Assert.Equal((day, had ? ErrorCode.MALL_ALREADY_OBTAIN : expected), (day, share));
+            Assert.Equal((day, had ? 0 : AdvertsADay), (day, adverts));
+            var next = client.Ask<PSign.STC_Sign_OpenUI_MSG>(new PSign.CTS_Sign_OpenUI_MSG()).ZeroOfNextDay;
+            var turns = first.Date.AddDays(day + 1 == ahead ? day + 2 : day + 1);
+            Assert.Equal((day, new DateTimeOffset(turns, TimeSpan.Zero).ToUnixTimeMilliseconds()), (day, next));
+        }
+        Assert.Equal(diamonds + 4 * MonthCardShare, Count(client, Items.Diamonds));
+    }
+
+    [Fact]
+    public void AClockSetAheadForOneRequestKeepsNoSignInWeekOff()
+    {
+        Restart(Options with { ContentFolder = CompiledContent.Find(), Clock = clock });
+        var client = LoggedIn();
+        var first = clock.Now;
+        var sign = (int days) =>
+        {
+            clock.Now = first.AddDays(days);
+            var week = client.Ask<PSign.STC_Sign_OpenUI_MSG>(new PSign.CTS_Sign_OpenUI_MSG());
+            return week.SignIn.FirstOrDefault(day => day.Status == 2) is { } due
+                && client.Ask<PSign.STC_Sign_MSG>(new PSign.CTS_Sign_MSG { SignDay = due.SignDay }).Errorcode == 0;
+        };
+
+        // The week a month ahead signs once; back on the true days, this week is on, and the next.
+        Assert.True(sign(30));
+        Assert.Equal((true, true, true), (sign(1), sign(6), sign(7)));
+        // The week that the clock ran ahead to had its turn then, and the one after it is new.
+        Assert.Equal((false, true), (sign(30), sign(35)));
+    }
+
     [Fact]
     public void ANextDaySentWhileTheClockIsBackFollowsTheLatestDaySeen()
     {
@@ -89,18 +145,13 @@ public sealed class ClockBackTests : ServerTest
         Assert.True(seasons[^1] == seasons[1] && seasons[1] == seasons[0] + 1);
     }
 
+    private static STC_Mall_ContinuityPackage_Obatin_MSG Share(Client client) =>
+        client.Ask<STC_Mall_ContinuityPackage_Obatin_MSG>(
+            new CTS_Mall_ContinuityPackage_Obtain_MSG { MallId = MonthCard }
+        );
+
     private static string Order(Client client) =>
         client.Ask<STC_Mall_BuildOrder_MSG>(new CTS_Mall_BuildOrder_MSG { MallId = MonthCard }).CpOrderId;
 
     private static long Count(Client client, int item) => OrderTests.Count(client, item);
-
-    /// <summary>A clock that may be set anywhere, earlier than it was included.</summary>
-    private sealed class MovableClock(DateTimeOffset start) : TimeProvider
-    {
-        public DateTimeOffset Now { get; set; } = start;
-
-        public override DateTimeOffset GetUtcNow() => Now;
-
-        public override TimeZoneInfo LocalTimeZone => TimeZoneInfo.Utc;
-    }
 }

@@ -16,7 +16,7 @@ public class HostingTests : ServerTest
         Restart();
         Assert.Equal(first, Server.Url);
 
-        Server.Stop();
+        Server.Dispose();
         using var squatter = new TcpListener(IPAddress.Loopback, new Uri(first).Port);
         squatter.Start();
         Restart();
@@ -42,12 +42,24 @@ public class HostingTests : ServerTest
     }
 
     [Fact]
-    public void RefusesConnectionsWhileStopped()
+    public void RefusesConnectionsWhileStoppedAndKeepsItsPort()
     {
-        var client = LoggedIn();
+        var port = new Uri(Server.Url).Port;
+        Server.Stop();
+        // Another program that listens meanwhile cannot have the port, so that the game reaches no one else there.
+        var other = new TcpListener(IPAddress.Loopback, port);
+        Assert.Throws<SocketException>(() => other.Start());
+        other.Dispose();
+        var client = new Client(() => Server.Url);
+        Assert.Throws<HttpRequestException>(() => client.Post(new CTS_Ping_MSG()));
+
+        Server.Resume();
+        Assert.Equal(port, new Uri(Server.Url).Port);
+        client.LogIn();
         Server.Stop();
         Assert.Throws<HttpRequestException>(() => client.Post(new CTS_Ping_MSG()));
         Server.Resume();
+        Assert.Equal(port, new Uri(Server.Url).Port);
         Assert.NotEqual(0, client.Ask<STC_Ping_MSG>(new CTS_Ping_MSG()).Wtime);
     }
 

@@ -77,23 +77,28 @@ public sealed class CanvasDrawList
     public ReadOnlySpan<Renderer> RenderersOf(in CanvasBatch batch) =>
         CollectionsMarshal.AsSpan(renderers).Slice(batch.FirstRenderer, batch.RendererCount);
 
-    /// <summary>Adds where the decoration's vertices lie, in the order of <see cref="DecorationVertices"/>.</summary>
-    public void CopyDecorationPositions(List<Vector2> into)
+    /// <summary>
+    /// Adds where the decoration's vertices lie and their colours, in the order of <see cref="DecorationVertices"/>.
+    /// </summary>
+    public void CopyDecoration(List<(Vector2 Position, Color Color)> into)
     {
         var vertices = mesh.Vertices;
         foreach (var (first, count) in decoration)
             for (var i = first; i < first + count; i++)
-                into.Add(vertices[i].Position);
+                into.Add((vertices[i].Position, vertices[i].Color));
     }
 
-    /// <summary>Moves the decoration's vertices to these positions, given as <see cref="CopyDecorationPositions"/> gave them.</summary>
-    public void PlaceDecoration(ReadOnlySpan<Vector2> positions)
+    /// <summary>
+    /// Puts the decoration's vertices where they were and gives them their colours, as <see cref="CopyDecoration"/> gave
+    /// them.
+    /// </summary>
+    public void PlaceDecoration(ReadOnlySpan<(Vector2 Position, Color Color)> held)
     {
         var vertices = mesh.Vertices;
         var next = 0;
         foreach (var (first, count) in decoration)
             for (var i = first; i < first + count; i++)
-                vertices[i].Position = positions[next++];
+                (vertices[i].Position, vertices[i].Color) = held[next++];
     }
 
     internal void Clear()

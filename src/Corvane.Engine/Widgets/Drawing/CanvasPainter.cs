@@ -36,12 +36,13 @@ sealed class CanvasPainter
     void Paint(Graphic graphic, in InheritedState state)
     {
         var toCanvas = graphic.RectTransform.ToCanvas * state.Distortion;
-        // Decoration is listed out of sight too, where its clip draws nothing of it: held where the picture on screen
-        // shows it, a lantern that drifts out of the sky must not change what the list holds (see Decoration).
+        // Decoration is listed out of sight too, where its clip draws nothing of it, and faded out: held where and as
+        // the picture on screen shows it, a lantern that drifts out of the sky or a ripple that fades away and comes
+        // again must not change what the list holds (see Decoration).
         var isSkippedOutside = !state.MovesAsDecoration;
         var reach = RectTransform.Bounds(graphic.RectTransform.Rect, toCanvas);
         reach = new(reach.Min - new Vector2(CullMargin), reach.Size + new Vector2(2 * CullMargin));
-        if (graphic.Culled || graphic.Color.A <= 0 || isSkippedOutside && !reach.Overlaps(state.Clip))
+        if (graphic.Culled || isSkippedOutside && (graphic.Color.A <= 0 || !reach.Overlaps(state.Clip)))
             return;
 
         placed.Clear();

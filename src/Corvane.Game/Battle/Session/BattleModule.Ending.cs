@@ -44,9 +44,37 @@ public sealed partial class BattleModule
         DropRun();
     }
 
-    /// <summary>Takes back what was dropped in the room where the hero fell.</summary>
+    readonly List<(int Id, int Count)> leftBehind = [];
+
+    /// <summary>What the room where the hero fell for good had given him, and his fall took back; empty for any other end.</summary>
+    public IReadOnlyList<(int Id, int Count)> LeftBehind => leftBehind;
+
+    /// <summary>What the current room has given so far, by item in the order it first came: a fall here takes it back.</summary>
+    public List<(int Id, int Count)> RoomLoot()
+    {
+        List<(int Id, int Count)> loot = [];
+        foreach (var monster in monsterDropList)
+        {
+            var festive = monster.worldDrops.SelectMany(record => record.worldDrop);
+            foreach (var pair in monster.drop.Concat(monster.extraDrop).Concat(festive))
+            {
+                if (!ItemHelper.NeedAdd2DB(pair.key) || pair.num <= 0)
+                    continue;
+                var at = loot.FindIndex(line => line.Id == pair.key);
+                if (at < 0)
+                    loot.Add((pair.key, (int)pair.num));
+                else
+                    loot[at] = (pair.key, loot[at].Count + (int)pair.num);
+            }
+        }
+        return loot;
+    }
+
+    /// <summary>Takes back what was dropped in the room where the hero fell, and remembers it for the result screen.</summary>
     public void ClearCacheOnDead()
     {
+        leftBehind.Clear();
+        leftBehind.AddRange(RoomLoot());
         riskExpChange.Clear();
         foreach (var monster in monsterDropList)
         {

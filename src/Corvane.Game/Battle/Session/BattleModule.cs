@@ -51,6 +51,7 @@ public sealed partial class BattleModule : IGameModule
     public void Destruct_Info()
     {
         (bPass, Ended) = (false, false);
+        leftBehind.Clear();
         RenewRecord();
     }
 

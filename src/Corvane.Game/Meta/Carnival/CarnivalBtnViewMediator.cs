@@ -1,33 +1,22 @@
-namespace Corvane.Meta.MainScreen;
+namespace Corvane.Meta.Carnival;
 
-public partial class MainViewMediator
+/// <summary>The carnival's button, with the time that its tasks have left.</summary>
+public class CarnivalBtnViewMediator : MainViewMediator.SideBtnViewMediator
 {
-    public sealed partial class MainBtnViewMediator
-    {
-        public CarnivalBtnViewMediator carnivalBtnView => (CarnivalBtnViewMediator)Buttons[FunctionType.CarnivalType];
+    Label carnivalTime = null!;
+    string? shown;
 
-        SideBtnViewMediator? CarnivalView(FunctionType type, string key) =>
-            type == FunctionType.CarnivalType ? CreateMediator<CarnivalBtnViewMediator>(key) : null;
+    /// <summary>Shows the time, or hides it for none.</summary>
+    public void RefreshCarvinalTime(string? time)
+    {
+        carnivalTime.SceneObject.SetActive(time != null);
+        if (time != null && time != shown)
+            carnivalTime.Text = shown = time;
     }
 
-    /// <summary>The carnival's button, with the time that its tasks have left.</summary>
-    public sealed class CarnivalBtnViewMediator : SideBtnViewMediator
+    protected override void OnBind()
     {
-        Label carnivalTime = null!;
-        string? shown;
-
-        /// <summary>Shows the time, or hides it for none.</summary>
-        public void RefreshCarvinalTime(string? time)
-        {
-            carnivalTime.SceneObject.SetActive(time != null);
-            if (time != null && time != shown)
-                carnivalTime.Text = shown = time;
-        }
-
-        protected override void OnBind()
-        {
-            base.OnBind();
-            carnivalTime = Get<Label>("carnivalTime");
-        }
+        base.OnBind();
+        carnivalTime = Get<Label>("carnivalTime");
     }
 }

@@ -25,7 +25,7 @@ public sealed class CarnivalButton(ICarnivalScreen screen) : IMainScreenPart<Car
     CoroutineTask? beat;
     int beatGeneration;
 
-    MainViewMediator.CarnivalBtnViewMediator Button => screen.SideButtons.carnivalBtnView;
+    CarnivalBtnViewMediator Button => screen.SideButtons.carnivalBtnView;
 
     public void Register()
     {

@@ -137,7 +137,7 @@ public sealed class DiffCopyMutiBuyController : UIController<DiffCopyMutiBuyView
 
     void OnBuy()
     {
-        if (GameGlobal.GetModule<BagModule>().GetCurrencyCount(data.MoneyId) < (long)data.ItemNum * data.Price)
+        if (GameGlobal.GetModule<BagModule>().GetCurrencyCount(data.MoneyId) < DiffCopyShopData.BundlePrice(data))
         {
             DiffCopySingleBuyController.ShortOf(data.MoneyId);
             return;
@@ -165,7 +165,7 @@ public sealed class DiffCopyMutiBuyViewMediator : UIViewMediator
         ownCount.Text = StrUtil.GetNumStr(GameGlobal.GetModule<BagModule>().GetItemCount(slot.ItemId));
         des.Text = ItemHelper.GetDes(slot.ItemId);
         UIHelper.SetAtlasImageSprite(buyIcon, UIHelper.ITEM_PRE, ItemHelper.GetIconName(slot.MoneyId));
-        var price = (long)slot.ItemNum * slot.Price;
+        var price = DiffCopyShopData.BundlePrice(slot);
         buyCost.Text = StrUtil.GetLongNumStr(price);
         buyCost.Color = DiffCopyShopViewMediator.CostColor(
             GameGlobal.GetModule<BagModule>().GetCurrencyCount(slot.MoneyId) >= price

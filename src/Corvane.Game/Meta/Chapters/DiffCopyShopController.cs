@@ -202,9 +202,14 @@ public sealed class DiffCopyShopItem : UIViewMediator
         icon.Refresh(false, slot.ItemId, slot.ItemNum);
         var whole = sellType == DiffCopyShopUIModule.SellWhole;
         icon.RefreshShow(0.8f, showName: false, showGainFlag: false, showNum: whole);
-        // A bundle's price is its full stack's, which a sold-out bundle keeps showing under its marker; a piece's is one.
-        buyCost.Text = StrUtil.GetLongNumStr(whole ? (long)slot.Price * slot.MaxNum : slot.Price);
+        // A bundle shows what it costs as it stands, as its panel does and the server charges; a sold-out one keeps its
+        // full stack's price under its marker. A piece shows one piece's.
         var soldOut = slot.Status == DiffCopyShopUIModule.SoldOut;
+        buyCost.Text = StrUtil.GetLongNumStr(
+            !whole ? slot.Price
+            : soldOut ? (long)slot.Price * slot.MaxNum
+            : DiffCopyShopData.BundlePrice(slot)
+        );
         limitedNum.SceneObject.Transform.Parent!.SceneObject.SetActive(!whole && !soldOut);
         if (!whole)
             limitedNum.Text = StrUtil.Format(GameGlobal.Data.GetLan(Language.diffCopyShopLimitedDes), slot.ItemNum);

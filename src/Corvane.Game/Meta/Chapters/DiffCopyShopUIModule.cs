@@ -24,6 +24,9 @@ public sealed class DiffCopyShopData
 
     public void UpdateRefreshType(DDiffInstShopType type) => data.TypeData = type;
 
+    /// <summary>What a whole bundle costs as it stands, which is what the server charges for it.</summary>
+    public static long BundlePrice(DDiffInstShopPosition position) => (long)position.Price * position.ItemNum;
+
     public List<DDiffInstShopPosition> GetPosDataList() => [.. data.Positions];
 
     /// <summary>Seconds to the daily reset, by the server's clock.</summary>
@@ -126,7 +129,8 @@ public sealed class DiffCopyShopUIModule : UIModule
         var whole = GetShopSellType() == SellWhole;
         return shop.data.Positions.Any(position =>
             position.Status != SoldOut
-            && bagModule.GetItemCount(position.MoneyId) >= (long)position.Price * (whole ? position.ItemNum : 1)
+            && bagModule.GetItemCount(position.MoneyId)
+                >= (whole ? DiffCopyShopData.BundlePrice(position) : position.Price)
         );
     }
 

@@ -10,7 +10,7 @@ public sealed class AchievementsButton(IAchievementsScreen screen) : IMainScreen
 
     static AchieveMentUIModule achieveMentUIModule => GameGlobal.GetModule<AchieveMentUIModule>();
 
-    MainViewMediator.AchieveBtnViewMediator Button => screen.SideButtons.achieveBtnView;
+    AchieveBtnViewMediator Button => screen.SideButtons.achieveBtnView;
 
     public void Register()
     {

@@ -1,32 +1,20 @@
-namespace Corvane.Meta.MainScreen;
+namespace Corvane.Meta.Festivals;
 
-public partial class MainViewMediator
+/// <summary>The spring festival's button, with the time left of the festival.</summary>
+public class SpringFestivalBtnViewMediator : MainViewMediator.SideBtnViewMediator
 {
-    public sealed partial class MainBtnViewMediator
-    {
-        public SpringFestivalBtnViewMediator springFestivalBtnView =>
-            (SpringFestivalBtnViewMediator)Buttons[FunctionType.SpringFestival];
+    Label springFestivalTime = null!;
 
-        SideBtnViewMediator? SpringFestivalView(FunctionType type, string key) =>
-            type == FunctionType.SpringFestival ? CreateMediator<SpringFestivalBtnViewMediator>(key) : null;
+    public void RefreshTime(string timedes)
+    {
+        if (springFestivalTime.Text != timedes)
+            springFestivalTime.Text = timedes;
+        springFestivalTime.SceneObject.SetActive(timedes.Length > 0);
     }
 
-    /// <summary>The spring festival's button, with the time left of the festival.</summary>
-    public sealed class SpringFestivalBtnViewMediator : SideBtnViewMediator
+    protected override void OnBind()
     {
-        Label springFestivalTime = null!;
-
-        public void RefreshTime(string timedes)
-        {
-            if (springFestivalTime.Text != timedes)
-                springFestivalTime.Text = timedes;
-            springFestivalTime.SceneObject.SetActive(timedes.Length > 0);
-        }
-
-        protected override void OnBind()
-        {
-            base.OnBind();
-            springFestivalTime = Get<Label>("springFestivalTime");
-        }
+        base.OnBind();
+        springFestivalTime = Get<Label>("springFestivalTime");
     }
 }

@@ -17,7 +17,7 @@ public sealed class SpringFestivalButton(IMainScreen screen) : IMainScreenPart<S
 
     static SpringFestivalTabUIModule springFestivalTabModule => GameGlobal.GetModule<SpringFestivalTabUIModule>();
 
-    MainViewMediator.SpringFestivalBtnViewMediator Button => screen.SideButtons.springFestivalBtnView;
+    SpringFestivalBtnViewMediator Button => screen.SideButtons.springFestivalBtnView;
 
     public void Register()
     {

@@ -5,7 +5,7 @@ public sealed class HeroPageTargets(IHeroGuideScreen screen) : IMainScreenPart<H
 {
     public static HeroPageTargets Create(IMainScreen screen) => new((IHeroGuideScreen)screen);
 
-    MainViewMediator.NewSkillViewMediator Skills => screen.Main.newSkill;
+    NewSkillViewMediator Skills => screen.Main.newSkill;
 
     /// <summary>Points the hand at the left or the right slot of the skills page.</summary>
     public void SkillTaskPart(int side) => screen.ShowHand(side == 0 ? Skills.taskHandLeft : Skills.taskHandRight);

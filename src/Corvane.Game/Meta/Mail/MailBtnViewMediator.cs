@@ -1,30 +1,19 @@
-namespace Corvane.Meta.MainScreen;
+namespace Corvane.Meta.Mail;
 
-public partial class MainViewMediator
+/// <summary>The mail button, whose icon tells whether mail waits and whose mark tells that the box is full.</summary>
+public class MailBtnViewMediator : MainViewMediator.SideBtnViewMediator
 {
-    public sealed partial class MainBtnViewMediator
-    {
-        public MailBtnViewMediator mailBtnView => (MailBtnViewMediator)Buttons[FunctionType.MailType];
+    SceneObject mailMax = null!;
 
-        SideBtnViewMediator? MailView(FunctionType type, string key) =>
-            type == FunctionType.MailType ? CreateMediator<MailBtnViewMediator>(key) : null;
+    public void RefreshMailState(bool hasMail, bool full)
+    {
+        UIHelper.SetAtlasImageSprite(icon, hasMail ? "main/hud_icon_yx_02" : "main/hud_icon_yx_01");
+        mailMax.SetActive(full);
     }
 
-    /// <summary>The mail button, whose icon tells whether mail waits and whose mark tells that the box is full.</summary>
-    public sealed class MailBtnViewMediator : SideBtnViewMediator
+    protected override void OnBind()
     {
-        SceneObject mailMax = null!;
-
-        public void RefreshMailState(bool hasMail, bool full)
-        {
-            UIHelper.SetAtlasImageSprite(icon, hasMail ? "main/hud_icon_yx_02" : "main/hud_icon_yx_01");
-            mailMax.SetActive(full);
-        }
-
-        protected override void OnBind()
-        {
-            base.OnBind();
-            mailMax = Get("mailMax");
-        }
+        base.OnBind();
+        mailMax = Get("mailMax");
     }
 }

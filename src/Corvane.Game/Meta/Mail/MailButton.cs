@@ -7,7 +7,7 @@ public sealed class MailButton(IMailScreen screen) : IMainScreenPart<MailButton>
 
     static MailUIModule mailModule => GameGlobal.GetModule<MailUIModule>();
 
-    MainViewMediator.MailBtnViewMediator Button => screen.SideButtons.mailBtnView;
+    MailBtnViewMediator Button => screen.SideButtons.mailBtnView;
 
     public void Register()
     {

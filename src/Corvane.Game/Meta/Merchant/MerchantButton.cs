@@ -10,7 +10,7 @@ public sealed class MerchantButton(IMerchantScreen screen) : IMainScreenPart<Mer
 
     static BattleNPCShopUIModule npcShopUIModule => GameGlobal.GetModule<BattleNPCShopUIModule>();
 
-    MainViewMediator.NPCShopBtnViewMediator Button => screen.SideButtons.npcShopBtnView;
+    NPCShopBtnViewMediator Button => screen.SideButtons.npcShopBtnView;
 
     public void Register()
     {

@@ -1,31 +1,20 @@
-namespace Corvane.Meta.MainScreen;
+namespace Corvane.Meta.Merchant;
 
-public partial class MainViewMediator
+/// <summary>The merchant's button, with the time for which he will stay.</summary>
+public class NPCShopBtnViewMediator : MainViewMediator.SideBtnViewMediator
 {
-    public sealed partial class MainBtnViewMediator
-    {
-        public NPCShopBtnViewMediator npcShopBtnView => (NPCShopBtnViewMediator)Buttons[FunctionType.NPCShop];
+    Label npcShopTime = null!;
+    int shownSeconds;
 
-        SideBtnViewMediator? MerchantView(FunctionType type, string key) =>
-            type == FunctionType.NPCShop ? CreateMediator<NPCShopBtnViewMediator>(key) : null;
+    public void RefreshTime(int seconds)
+    {
+        if (seconds != shownSeconds)
+            npcShopTime.Text = GameUtils.FormatTimeLeftOrDatTip(shownSeconds = seconds);
     }
 
-    /// <summary>The merchant's button, with the time for which he will stay.</summary>
-    public sealed class NPCShopBtnViewMediator : SideBtnViewMediator
+    protected override void OnBind()
     {
-        Label npcShopTime = null!;
-        int shownSeconds;
-
-        public void RefreshTime(int seconds)
-        {
-            if (seconds != shownSeconds)
-                npcShopTime.Text = GameUtils.FormatTimeLeftOrDatTip(shownSeconds = seconds);
-        }
-
-        protected override void OnBind()
-        {
-            base.OnBind();
-            npcShopTime = Get<Label>("npcShopTime");
-        }
+        base.OnBind();
+        npcShopTime = Get<Label>("npcShopTime");
     }
 }

@@ -1,100 +1,69 @@
-namespace Corvane.Meta.MainScreen;
+namespace Corvane.Meta.Shop;
 
-public partial class MainViewMediator
+/// <summary>A pack's button, with the time left of a pack that leaves the shop.</summary>
+public class ShopGiftBagBtnViewMediator : MainViewMediator.SideBtnViewMediator
 {
-    public sealed partial class MainBtnViewMediator
+    Label cdTime = null!;
+    DMallMainIcon? data;
+    ShopModule.EMainIconType iconType;
+    bool offShelf;
+
+    protected override void OnBind()
     {
-        public Dictionary<FunctionType, ShopGiftBagBtnViewMediator> packViews { get; } = [];
-
-        public GiftBoxBtnViewMediator giftBoxBtnView => (GiftBoxBtnViewMediator)Buttons[FunctionType.BagType];
-        public TopUpBtnViewMediator topUpBtnView => (TopUpBtnViewMediator)Buttons[FunctionType.TopUp];
-
-        SideBtnViewMediator? ShopPackView(FunctionType type, string key)
-        {
-            if (type == FunctionType.BagType)
-                return CreateMediator<GiftBoxBtnViewMediator>(key);
-            if (type == FunctionType.TopUp)
-                return CreateMediator<TopUpBtnViewMediator>(key);
-            if (
-                type
-                is not (
-                    FunctionType.NewGiftBag
-                    or >= FunctionType.LegendWeapon
-                    and <= FunctionType.LegendSkill
-                    or >= FunctionType.ShopGiftBag1
-                    and <= FunctionType.ShopGiftBag6
-                )
-            )
-                return null;
-            return packViews[type] = CreateMediator<ShopGiftBagBtnViewMediator>(key);
-        }
+        base.OnBind();
+        cdTime = Get<Label>("cdTime");
     }
 
-    /// <summary>A pack's button, with the time left of a pack that leaves the shop.</summary>
-    public sealed class ShopGiftBagBtnViewMediator : SideBtnViewMediator
+    public void Refresh(DMallMainIcon pack)
     {
-        Label cdTime = null!;
-        DMallMainIcon? data;
-        ShopModule.EMainIconType iconType;
-        bool offShelf;
-
-        protected override void OnBind()
-        {
-            base.OnBind();
-            cdTime = Get<Label>("cdTime");
-        }
-
-        public void Refresh(DMallMainIcon pack)
-        {
-            (offShelf, data, iconType) = (false, pack, ShopModule.GetMainIconType(pack));
-            cdTime.Enabled = iconType == ShopModule.EMainIconType.Duration;
-        }
-
-        /// <summary>At its end the pack leaves, once until the next refresh.</summary>
-        public void UpdateCD(long seconds)
-        {
-            if (iconType != ShopModule.EMainIconType.Duration || data == null)
-                return;
-            if (seconds > 0)
-            {
-                cdTime.Text = GameUtils.FormatTimeLeftOrDatTip((int)seconds);
-                return;
-            }
-            if (offShelf)
-                return;
-            offShelf = true;
-            GameGlobal.EVDispatcher.Dispatch(UIEvent.UE_Shop_MainIconUnActiveNode, data.FunctionNodeId);
-        }
+        (offShelf, data, iconType) = (false, pack, ShopModule.GetMainIconType(pack));
+        cdTime.Enabled = iconType == ShopModule.EMainIconType.Duration;
     }
 
-    /// <summary>The top-up tiers' button, whose red point says that a tier can be claimed, outside the registry.</summary>
-    public sealed class TopUpBtnViewMediator : SideBtnViewMediator
+    /// <summary>At its end the pack leaves, once until the next refresh.</summary>
+    public void UpdateCD(long seconds)
     {
-        public void ShowRedPoint(bool show) => redPoint.SetActive(show);
+        if (iconType != ShopModule.EMainIconType.Duration || data == null)
+            return;
+        if (seconds > 0)
+        {
+            cdTime.Text = GameUtils.FormatTimeLeftOrDatTip((int)seconds);
+            return;
+        }
+        if (offShelf)
+            return;
+        offShelf = true;
+        GameGlobal.EVDispatcher.Dispatch(UIEvent.UE_Shop_MainIconUnActiveNode, data.FunctionNodeId);
+    }
+}
+
+/// <summary>The top-up tiers' button, whose red point says that a tier can be claimed, outside the registry.</summary>
+public class TopUpBtnViewMediator : MainViewMediator.SideBtnViewMediator
+{
+    public void ShowRedPoint(bool show) => redPoint.SetActive(show);
+}
+
+/// <summary>The gift boxes' button: a red point while boxes are held, and a mark when the store is full.</summary>
+public class GiftBoxBtnViewMediator : MainViewMediator.SideBtnViewMediator
+{
+    SceneObject maxSign = null!;
+    Image bgIcon = null!;
+
+    public SceneObject giftBoxButton { get; private set; } = null!;
+
+    protected override void OnBind()
+    {
+        base.OnBind();
+        giftBoxButton = Get("giftBoxButton");
+        maxSign = Get("maxSign");
+        bgIcon = Get<Image>("bg_icon");
     }
 
-    /// <summary>The gift boxes' button: a red point while boxes are held, and a mark when the store is full.</summary>
-    public sealed class GiftBoxBtnViewMediator : SideBtnViewMediator
+    public void ShowMaxRedPoint(bool full, bool red)
     {
-        SceneObject maxSign = null!;
-        Image bgIcon = null!;
-
-        public SceneObject giftBoxButton { get; private set; } = null!;
-
-        protected override void OnBind()
-        {
-            base.OnBind();
-            giftBoxButton = Get("giftBoxButton");
-            maxSign = Get("maxSign");
-            bgIcon = Get<Image>("bg_icon");
-        }
-
-        public void ShowMaxRedPoint(bool full, bool red)
-        {
-            maxSign.SetActive(full);
-            redPoint.SetActive(red && !full);
-        }
-
-        public void SetBgImage(Color color) => bgIcon.Color = color;
+        maxSign.SetActive(full);
+        redPoint.SetActive(red && !full);
     }
+
+    public void SetBgImage(Color color) => bgIcon.Color = color;
 }

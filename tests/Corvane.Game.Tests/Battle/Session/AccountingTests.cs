@@ -82,15 +82,20 @@ public sealed class AccountingTests : BattleTest
         Run.AddMonsterExtraDropCache(4, Boss, Coat, 1);
         Run.AddWorldExtraDropCache(5, Boss, new(), Whetstone, 1000);
 
+        Assert.Equal([(Whetstone, 1100), (Coat, 1)], Run.RoomLoot());
         Run.ClearCacheOnDead();
         Run.EndBattle();
         Assert.Equal((6, 0), (Bag.GetItemCount(Whetstone), Bag.GetItemCount(Coat)));
+        // The result screen says what the fall took back, until the run is let go.
+        Assert.Equal([(Whetstone, 1100), (Coat, 1)], Run.LeftBehind);
 
         Run.CalcItemChangeEx();
         Run.AddBattleChapterAdDouble();
         Flush();
         Assert.Equal(9, Bag.GetItemCount(Whetstone));
         AssertBagsAgree();
+        Run.Destruct_Info();
+        Assert.Empty(Run.LeftBehind);
     }
 
     [Fact]

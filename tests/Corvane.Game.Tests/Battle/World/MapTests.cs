@@ -14,7 +14,11 @@ public class MapTests : GameTest
         </data>
           <addition><data conditionType="2" interval="70">
         7,8,9
-        </data><data/></addition>
+        0,0,0
+        </data><data>
+        0,0,0
+        0,0,0
+        </data></addition>
           <surivie allTime="30" delayTime="3" minCount="4" refreshCount="2">30001,,30002,</surivie>
         </map>
         """;
@@ -44,6 +48,9 @@ public class MapTests : GameTest
     [InlineData("interval=\"4\"", "conditionType=\"4\"")]
     [InlineData("1,2,3,", "1,2")]
     [InlineData("1,2,3,", "1,2,3\n1,2,3")]
+    [InlineData("<data interval=\"4\">\n", "<data interval=\"4\">")]
+    [InlineData("7,8,9\n0,0,0", "7,8,9")]
+    [InlineData("4, 5,6\n", "4, 5,6")]
     [InlineData("minCount", "least")]
     [InlineData("height=\"2\"", "height=\"2000000000\"")]
     public void AFaultyFileIsRefused(string good, string bad) =>

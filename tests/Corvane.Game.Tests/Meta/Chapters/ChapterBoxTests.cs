@@ -69,6 +69,29 @@ public sealed class ChapterBoxTests : MainScreenTest
     }
 
     [Fact]
+    public void A_box_not_reached_is_never_offered_and_the_road_says_where_it_opens()
+    {
+        OpenChest();
+        ClaimShown();
+        OpenChest();
+        ClaimShown();
+        var ahead = Boxes.GetBoxRewardDataList().Single(box => box.id == 3);
+        var need = $"Reach chapter {ahead.chapter}, room {ahead.arrivestage} to open the next chest";
+        Assert.False(ahead.isCanReceive);
+
+        Assert.False(Widget(UIConst.ChapterRewPanel, "getRewBtn").ActiveInHierarchy);
+        Assert.Equal(need, Text(UIConst.ChapterRewPanel, "nextNeed"));
+        var road = (ChapterRewController)Panels.GetUIController(UIConst.ChapterRewPanel)!;
+        var coins = Bag.GetCurrencyCount(Coin);
+        Click(road.Cells[3].Icon);
+        Rest();
+
+        Assert.False(IsShown(UIConst.BattleRewardPanel));
+        Assert.Equal(need, Text(UIConst.SimpleTipPanel, "tip"));
+        Assert.Equal((2, coins), (Boxes.GetBoxRewardIndex(), Bag.GetCurrencyCount(Coin)));
+    }
+
+    [Fact]
     public void EveryBoxsCardHoldsItsItemsWithTheirNamesBrokenOnlyBetweenWords()
     {
         Click(Screen.Main.chapter.mainBtnView.chapterRewBtnView.chapterRewBtn);

@@ -181,6 +181,35 @@ public sealed class HardPageTests : MainScreenTest
         Assert.False(GameLogic.InGame);
     }
 
+    // A bundle may stand at less than its full stack while the game shows it (the count of a day of pieces, heard of as
+    // the day turned): its slot shows what its panel shows and the server charges, the bundle as it stands.
+    [Fact]
+    public void A_bundle_shows_on_its_slot_the_price_of_what_is_left_as_its_panel_does()
+    {
+        OpenPage();
+        var shops = GameGlobal.GetModule<DiffCopyShopUIModule>();
+        if (shops.GetShopSellType() != DiffCopyShopUIModule.SellWhole)
+        {
+            Clock.Advance(TimeSpan.FromDays(1));
+            shops.RequestDiffShopOpenUI(false);
+            Settle();
+        }
+        Assert.Equal(DiffCopyShopUIModule.SellWhole, shops.GetShopSellType());
+        var left = shops.GetShopData()!.GetPosDataList()[0].Clone();
+        Assert.True(left.ItemNum > 1);
+        left.ItemNum--;
+        shops.GetShopData()!.UpdatePos(left);
+        var charged = StrUtil.GetLongNumStr((long)left.Price * left.ItemNum);
+
+        Click(Page.shop);
+        Rest();
+        var slot = Widget(UIConst.DiffCopyShopPanel, "Content").Transform.GetChild(0);
+        Assert.Equal(charged, slot.FindDeep("buyCost")!.SceneObject.GetComponent<Label>()!.Text);
+        Click(slot.FindDeep("bg")!.SceneObject);
+        Rest();
+        Assert.Equal(charged, Text(UIConst.DiffCopyMutiBuyPanel, "buyCost"));
+    }
+
     public enum LostReply
     {
         Draw,

@@ -4,6 +4,7 @@ namespace Corvane.Battle.Session;
 public sealed partial class BattleOverController : UIController<BattleOverViewMediator>
 {
     const int MaxPercentOutdone = 99;
+    static readonly int LeftBehindText = TextId.Of("result.left_behind");
 
     /// <summary>The tutorial's first reward is due, so no adverts are offered.</summary>
     bool isGuideState;
@@ -120,7 +121,14 @@ public sealed partial class BattleOverController : UIController<BattleOverViewMe
         var room = GameGlobal.Data.GetPointData(battleModule.GetBattleChapterPId(), rooms);
         PlaySound(won ? Sound.battle_victory : Sound.battle_lose);
         Mediator.SetOutcome(won, rooms, Math.Min(RoomRow.Of(room)?.DefeatPercent ?? 0, MaxPercentOutdone));
+        Mediator.SetLeftBehind(LeftBehindLine());
     }
+
+    // The loot listed is what the run keeps; what the room where the hero fell had given is said apart.
+    static string LeftBehindLine() =>
+        battleModule.LeftBehind.Count == 0
+            ? ""
+            : StrUtil.Format(GameGlobal.Data.GetLan(LeftBehindText) ?? "", LootLine.Of(battleModule.LeftBehind));
 
     void Leave()
     {

@@ -33,6 +33,8 @@ public sealed partial class BattleOverViewMediator : UIViewMediator
 
     public void SetNewRecord(bool isNew) => title.NewRecord.SetActive(isNew);
 
+    public void SetLeftBehind(string text) => title.ShowLeftBehind(text);
+
     /// <summary>Says what a tap on a card would do now, if anything.</summary>
     public void SetHint(bool free, bool advert)
     {
@@ -87,6 +89,7 @@ public sealed partial class BattleOverViewMediator : UIViewMediator
     {
         Label floor = null!;
         Label ranking = null!;
+        Label leftBehind = null!;
 
         public SceneObject NewRecord { get; private set; } = null!;
 
@@ -96,7 +99,19 @@ public sealed partial class BattleOverViewMediator : UIViewMediator
             ranking.Text = StrUtil.Format(GameGlobal.Data.GetLan(Language.defeatPercent), percentOutdone);
         }
 
+        /// <summary>What the room where the hero fell took back, or nothing.</summary>
+        public void ShowLeftBehind(string text)
+        {
+            leftBehind.SceneObject.SetActive(text != "");
+            leftBehind.Text = text;
+        }
+
         protected override void OnBind() =>
-            (floor, ranking, NewRecord) = (Get<Label>("floor"), Get<Label>("jb"), Get("xjl"));
+            (floor, ranking, NewRecord, leftBehind) = (
+                Get<Label>("floor"),
+                Get<Label>("jb"),
+                Get("xjl"),
+                Get<Label>("leftBehind")
+            );
     }
 }

@@ -3,6 +3,8 @@ namespace Corvane.Battle.Session;
 /// <summary>Offers a fallen hero a second chance for an advert, while a few seconds run out.</summary>
 public sealed class BattleRevieveController : UIController<BattleRevieveViewMediator>
 {
+    static readonly int RoomLootText = TextId.Of("revive.room_loot");
+
     int revieveTime;
     int curTime;
     float timer;
@@ -36,7 +38,24 @@ public sealed class BattleRevieveController : UIController<BattleRevieveViewMedi
         StartAnim();
         TryReduceDifficultTime();
         Mediator.SetBtnState(free: HasEquityAdFree());
+        ShowRoomLoot();
         SDKManager.OnADBtnShow(EADType.RevieveType);
+    }
+
+    // A normal run that ends here keeps the loot of the rooms cleared only: the panel says what this room's would cost.
+    static string RoomLootAtStake()
+    {
+        var loot = battleModule.IsNormalType() ? battleModule.RoomLoot() : [];
+        return loot.Count == 0 ? "" : StrUtil.Format(GameGlobal.Data.GetLan(RoomLootText) ?? "", LootLine.Of(loot));
+    }
+
+    void ShowRoomLoot() => Mediator.SetRoomLoot(RoomLootAtStake());
+
+    public override void RefreshForChangeLan()
+    {
+        base.RefreshForChangeLan();
+        if (GameGlobal.UIController.IsOpened(this))
+            ShowRoomLoot();
     }
 
     public override void OnUIPauseUpdate(float unscaledDeltaTime)
@@ -133,6 +152,7 @@ public sealed class BattleRevieveViewMediator : UIViewMediator
 {
     Label num = null!;
     Image dial = null!;
+    Label roomLoot = null!;
 
     public SceneObject PlayAd { get; private set; } = null!;
     public SceneObject PlayFree { get; private set; } = null!;
@@ -141,6 +161,13 @@ public sealed class BattleRevieveViewMediator : UIViewMediator
     public void SetNum(int seconds) => num.Text = StrUtil.GetNumStr(seconds);
 
     public void SetShareLeft(float share) => dial.FillAmount = share;
+
+    /// <summary>What giving up would leave behind, or nothing.</summary>
+    public void SetRoomLoot(string text)
+    {
+        roomLoot.SceneObject.SetActive(text != "");
+        roomLoot.Text = text;
+    }
 
     public void SetBtnState(bool free)
     {
@@ -151,6 +178,6 @@ public sealed class BattleRevieveViewMediator : UIViewMediator
     protected override void OnBind()
     {
         (PlayAd, PlayFree, Skip) = (Get("playAD"), Get("playFree"), Get("skip"));
-        (num, dial) = (Get<Label>("num"), Get<Image>("dial"));
+        (num, dial, roomLoot) = (Get<Label>("num"), Get<Image>("dial"), Get<Label>("roomLoot"));
     }
 }

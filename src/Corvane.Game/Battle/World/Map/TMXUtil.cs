@@ -78,17 +78,29 @@ public static class TMXUtil
     public static float GetRoomWaveInternal(string content, int waveId) =>
         (float)Attribute(Child(Root(content), NODE_ADDITION).Elements(NODE_DATA).ElementAt(waveId - 1), ATTR_INTERVAL);
 
-    /// <summary>The rows stand between line feeds, the farthest first.</summary>
+    /// <summary>
+    /// The rows stand between line feeds, the farthest first: a line feed, then each row followed by one. What stands
+    /// before the first line feed or after the last is never a row, so text there, or a row too few, would shift or lose
+    /// rows unseen: such a layer is refused, as a row too many or too short is.
+    /// </summary>
     public static int[,] ParseData_Content(int width, int height, string innerText)
     {
         if (width is < 1 or > MaxSide || height is < 1 or > MaxSide)
             throw new FormatException($"A map cannot be {width} by {height}.");
         var data = new int[width, height];
         var pieces = innerText.Split('\n');
+        if (
+            pieces.Length - 2 != height
+            || !string.IsNullOrWhiteSpace(pieces[0])
+            || !string.IsNullOrWhiteSpace(pieces[^1])
+        )
+            throw new FormatException(
+                $"A layer of {width} by {height} must be a line feed and then {height} rows, each followed by a line feed."
+            );
         for (var i = pieces.Length - 2; i >= 1; i--)
         {
             var fields = pieces[i].Split(',');
-            if (i > height || fields.Length < width)
+            if (fields.Length < width)
                 throw new FormatException($"Row {i} does not fit a map of {width} by {height}.");
             for (var x = 0; x < width; x++)
                 data[x, height - i] = Parse(fields[x]);

@@ -1,3 +1,5 @@
+using Corvane.Engine.Audio;
+
 namespace Corvane.Meta.Account;
 
 /// <summary>Sound, picture quality and vibration, each applied as it is chosen.</summary>
@@ -57,6 +59,8 @@ public abstract class PreferencesController<TMediator> : WipingController<TMedia
         var sound = GameGlobal.Sound;
         Mediator.ShowMusic(sound.GetMusicSwitch(), sound.GetMusicVolum());
         Mediator.ShowSound(sound.GetSoundSwitch(), sound.GetSoundVolum());
+        // The window gives the world its sound output only when the machine has a device to play on.
+        Mediator.ShowSoundDevice(World.Current.Service<IAudioOutput>() != null);
     }
 
     /// <summary>Chooses the toggle of the current level, as a click would; a level outside the three chooses none.</summary>

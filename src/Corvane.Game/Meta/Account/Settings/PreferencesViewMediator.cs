@@ -20,6 +20,9 @@ public class PreferencesViewMediator : UIViewMediator
     /// <summary>Shown while the sounds are off.</summary>
     SceneObject m_SoundCloseYes = null!;
 
+    /// <summary>Shown when the machine has no sound device to play on.</summary>
+    SceneObject m_NoSoundDevice = null!;
+
     /// <summary>By quality level.</summary>
     public IEnumerable<(int Level, Toggle Toggle)> Qualities =>
         [(EQualityType.LOW, m_Low), (EQualityType.MEDIUM, m_Meduim), (EQualityType.HIGH, m_High)];
@@ -35,6 +38,8 @@ public class PreferencesViewMediator : UIViewMediator
         m_SoundCloseYes.SetActive(!on);
         m_SoundSlider.SetWithoutNotify(volume);
     }
+
+    public void ShowSoundDevice(bool present) => m_NoSoundDevice.SetActive(!present);
 
     /// <returns>Whether the music is now on.</returns>
     public bool FlipMusic() => Flip(m_MusiCloseYes);
@@ -55,6 +60,7 @@ public class PreferencesViewMediator : UIViewMediator
             Get("SoundCloseYes"),
             Get<Slider>("SoundSlider")
         );
+        m_NoSoundDevice = Get("NoSoundDevice");
         (m_Low, m_Meduim, m_High) = (Get<Toggle>("Low"), Get<Toggle>("Medium"), Get<Toggle>("High"));
         (m_ShakeOpenGo, m_ShakeClosedGo) = (Get<Toggle>("Open"), Get<Toggle>("Closed"));
     }

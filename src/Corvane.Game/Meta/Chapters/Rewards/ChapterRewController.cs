@@ -112,7 +112,24 @@ public sealed class ChapterRewController : UIController<ChapterRewViewMediator>
         Mediator.chapterRewSvBg01.SetItemCount(boxes.Count, resetPosition);
         Mediator.chapterRewSvBg02.SetItemCount(boxes.Count, resetPosition);
         contentHight = ContentHeight(boxes.Count);
+        ShowNextBox();
         SDKLogAppendAdBtnShow(boxes);
+    }
+
+    // The button offers only a box that the player has reached; for one still ahead the bar says where it opens.
+    void ShowNextBox()
+    {
+        var next = NextBox();
+        Mediator.ShowNext(
+            next is { isCanReceive: true },
+            next is null ? ChapterRoadText.AllOpen() : ChapterRoadText.Need(next)
+        );
+    }
+
+    ChapterModule.ChapterRewData? NextBox()
+    {
+        var next = chapterModule.GetNextBoxRewardIndex();
+        return chapterRewDataList.Find(box => box.id == next);
     }
 
     float ContentHeight(int count) =>
@@ -268,17 +285,24 @@ public sealed class ChapterRewController : UIController<ChapterRewViewMediator>
 
     RecycledItem? OnUpdateItemBg02(int index) => Mediator.chapterRewSvBg02.NewItem("layerFar");
 
-    /// <summary>Claims the next box through the reward popup. The server's reply decides whether it is reached.</summary>
+    /// <summary>
+    /// Claims the next box through the reward popup, once the player has reached it. A box still ahead would only show
+    /// rewards that its claim cannot bring, so the player is told where it opens instead.
+    /// </summary>
     void OnGetReward()
     {
+        if (NextBox() is not { } box)
+            return;
+        if (!box.isCanReceive)
+        {
+            SimpleTipController.OpenTip(ChapterRoadText.Need(box));
+            return;
+        }
         if (!NetHelper.NetEnable())
         {
             SimpleTipController.OpenTip(Language.webcheck);
             return;
         }
-        var next = chapterModule.GetNextBoxRewardIndex();
-        if (chapterRewDataList.Find(box => box.id == next) is not { } box)
-            return;
         // Only a box that exists may be marked for the popup: a stray mark would make the next unrelated popup claim.
         (BattleRewardDoubleHelper.chapter, BattleRewardDoubleHelper.chapter_arg) = (true, box.id);
         chapterModule.ShowReward(box.id, times: 1);
@@ -320,4 +344,18 @@ public sealed class ChapterRewController : UIController<ChapterRewViewMediator>
         if (boxes.Exists(box => box.isCanAgainReceive))
             SDKManager.OnADBtnShow(EADType.ChapterAppendRew);
     }
+}
+
+static class ChapterRoadText
+{
+    /// <summary>"Reach chapter {0}, room {1} to open the next chest".</summary>
+    static readonly int NeedId = TextId.Of("chapter.rew.need");
+
+    /// <summary>"Every chest on the road is open".</summary>
+    static readonly int AllOpenId = TextId.Of("chapter.rew.all_open");
+
+    public static string Need(ChapterModule.ChapterRewData box) =>
+        StrUtil.Format(GameGlobal.Data.GetLan(NeedId) ?? "", box.chapter, box.arrivestage);
+
+    public static string AllOpen() => GameGlobal.Data.GetLan(AllOpenId) ?? "";
 }

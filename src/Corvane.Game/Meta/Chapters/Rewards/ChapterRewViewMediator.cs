@@ -19,6 +19,7 @@ public sealed class ChapterRewViewMediator : UIViewMediator
     public RecyclingList chapterRewSvBg02 { get; private set; } = null!;
 
     SceneObject chapterRewItemPrefab = null!;
+    Label nextNeed = null!;
 
     /// <summary>The view of a cell object, made once for it and reused.</summary>
     public ChapterRewInfoViewMediator GetCreateMediator(SceneObject cell)
@@ -47,10 +48,19 @@ public sealed class ChapterRewViewMediator : UIViewMediator
         Layouts.Rebuild(rewardRoot);
     }
 
+    /// <summary>Offers the next box, or says what it takes to reach it.</summary>
+    public void ShowNext(bool reached, string need)
+    {
+        getRewBtn.SetActive(reached);
+        nextNeed.SceneObject.SetActive(!reached);
+        nextNeed.Text = need;
+    }
+
     protected override void OnBind()
     {
         closeBtn = Get("close");
         getRewBtn = Get("getRewBtn");
+        nextNeed = Get<Label>("nextNeed");
         getTwoRewBtn = Get("getTwoRewBtn");
         rewardRoot = Get<RectTransform>("rewardRoot");
         maskBtn = Get("maskBtn");

@@ -1,37 +1,26 @@
-namespace Corvane.Meta.MainScreen;
+namespace Corvane.Meta.Events;
 
-public partial class MainViewMediator
+/// <summary>The online reward's button, with the time to the next reward.</summary>
+public class OnLineRewBtnViewMediator : MainViewMediator.SideBtnViewMediator
 {
-    public sealed partial class MainBtnViewMediator
-    {
-        public OnLineRewBtnViewMediator onLineRewBtnView => (OnLineRewBtnViewMediator)Buttons[FunctionType.OnLineRew];
+    Label onLineTime = null!;
+    int shownSeconds = -1;
 
-        SideBtnViewMediator? OnLineRewView(FunctionType type, string key) =>
-            type == FunctionType.OnLineRew ? CreateMediator<OnLineRewBtnViewMediator>(key) : null;
+    public void RefreshTime(int seconds)
+    {
+        if (seconds != shownSeconds)
+            onLineTime.Text = GameUtils.FormatTimeLeftOrDatTip(shownSeconds = Math.Max(seconds, 0));
     }
 
-    /// <summary>The online reward's button, with the time to the next reward.</summary>
-    public sealed class OnLineRewBtnViewMediator : SideBtnViewMediator
+    public void SetEndTime()
     {
-        Label onLineTime = null!;
-        int shownSeconds = -1;
+        shownSeconds = -1;
+        onLineTime.Text = GameGlobal.Data.GetLan(TimedText.OnlineAllReached) ?? "";
+    }
 
-        public void RefreshTime(int seconds)
-        {
-            if (seconds != shownSeconds)
-                onLineTime.Text = GameUtils.FormatTimeLeftOrDatTip(shownSeconds = Math.Max(seconds, 0));
-        }
-
-        public void SetEndTime()
-        {
-            shownSeconds = -1;
-            onLineTime.Text = GameGlobal.Data.GetLan(TimedText.OnlineAllReached) ?? "";
-        }
-
-        protected override void OnBind()
-        {
-            base.OnBind();
-            onLineTime = Get<Label>("onLineTime");
-        }
+    protected override void OnBind()
+    {
+        base.OnBind();
+        onLineTime = Get<Label>("onLineTime");
     }
 }

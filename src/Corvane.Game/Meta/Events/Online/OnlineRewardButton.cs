@@ -15,7 +15,7 @@ public sealed class OnlineRewardButton(IOnlineRewardScreen screen) : IMainScreen
     long curendtime;
     long curoldendtime;
 
-    MainViewMediator.OnLineRewBtnViewMediator Button => screen.SideButtons.onLineRewBtnView;
+    OnLineRewBtnViewMediator Button => screen.SideButtons.onLineRewBtnView;
 
     public void Register()
     {

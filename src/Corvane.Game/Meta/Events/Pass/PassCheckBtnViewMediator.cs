@@ -1,23 +1,14 @@
-namespace Corvane.Meta.MainScreen;
+namespace Corvane.Meta.Events;
 
-public partial class MainViewMediator
+/// <summary>The pass's button. Its time text has nothing to count down to, and stays hidden.</summary>
+public class PassCheckBtnViewMediator : MainViewMediator.SideBtnViewMediator
 {
-    public sealed partial class MainBtnViewMediator
-    {
-        SideBtnViewMediator? PassCheckView(FunctionType type, string key) =>
-            type == FunctionType.PassCheck ? CreateMediator<PassCheckBtnViewMediator>(key) : null;
-    }
+    public Label passCheckTime { get; private set; } = null!;
 
-    /// <summary>The pass's button. Its time text has nothing to count down to, and stays hidden.</summary>
-    public sealed class PassCheckBtnViewMediator : SideBtnViewMediator
+    protected override void OnBind()
     {
-        public Label passCheckTime { get; private set; } = null!;
-
-        protected override void OnBind()
-        {
-            base.OnBind();
-            passCheckTime = Get<Label>("passCheckTime");
-            passCheckTime.SceneObject.SetActive(false);
-        }
+        base.OnBind();
+        passCheckTime = Get<Label>("passCheckTime");
+        passCheckTime.SceneObject.SetActive(false);
     }
 }

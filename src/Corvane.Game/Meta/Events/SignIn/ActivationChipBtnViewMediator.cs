@@ -1,32 +1,20 @@
-namespace Corvane.Meta.MainScreen;
+namespace Corvane.Meta.Events;
 
-public partial class MainViewMediator
+/// <summary>The sign-in event's button, with the event's time left.</summary>
+public class ActivationChipBtnViewMediator : MainViewMediator.SideBtnViewMediator
 {
-    public sealed partial class MainBtnViewMediator
-    {
-        public ActivationChipBtnViewMediator activationChipBtnView =>
-            (ActivationChipBtnViewMediator)Buttons[FunctionType.ActivationChip];
+    Label activationChipTime = null!;
+    string shown = "";
 
-        SideBtnViewMediator? ActivationChipView(FunctionType type, string key) =>
-            type == FunctionType.ActivationChip ? CreateMediator<ActivationChipBtnViewMediator>(key) : null;
+    public void RefreshTimeDes(string text)
+    {
+        if (text != shown)
+            activationChipTime.Text = shown = text;
     }
 
-    /// <summary>The sign-in event's button, with the event's time left.</summary>
-    public sealed class ActivationChipBtnViewMediator : SideBtnViewMediator
+    protected override void OnBind()
     {
-        Label activationChipTime = null!;
-        string shown = "";
-
-        public void RefreshTimeDes(string text)
-        {
-            if (text != shown)
-                activationChipTime.Text = shown = text;
-        }
-
-        protected override void OnBind()
-        {
-            base.OnBind();
-            activationChipTime = Get<Label>("activationChipTime");
-        }
+        base.OnBind();
+        activationChipTime = Get<Label>("activationChipTime");
     }
 }

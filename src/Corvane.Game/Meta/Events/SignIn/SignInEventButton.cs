@@ -13,7 +13,7 @@ public sealed class SignInEventButton(ISignInEventScreen screen) : IMainScreenPa
     long surptime;
     bool ishadend;
 
-    MainViewMediator.ActivationChipBtnViewMediator Button => screen.SideButtons.activationChipBtnView;
+    ActivationChipBtnViewMediator Button => screen.SideButtons.activationChipBtnView;
 
     public void Register()
     {

@@ -1,31 +1,20 @@
-namespace Corvane.Meta.MainScreen;
+namespace Corvane.Meta.Festivals;
 
-public partial class MainViewMediator
+/// <summary>The labour festival's button, with the time left of the festival.</summary>
+public sealed class DuanYueBtnViewMediator : MainViewMediator.SideBtnViewMediator
 {
-    public sealed partial class MainBtnViewMediator
-    {
-        public DuanYueBtnViewMediator duanYueBtnView => (DuanYueBtnViewMediator)Buttons[FunctionType.DuanYue];
+    Label duanYueTime = null!;
 
-        SideBtnViewMediator? DuanYueView(FunctionType type, string key) =>
-            type == FunctionType.DuanYue ? CreateMediator<DuanYueBtnViewMediator>(key) : null;
+    public void RefreshTime(string timedes)
+    {
+        if (duanYueTime.Text != timedes)
+            duanYueTime.Text = timedes;
+        duanYueTime.SceneObject.SetActive(timedes.Length > 0);
     }
 
-    /// <summary>The labour festival's button, with the time left of the festival.</summary>
-    public sealed class DuanYueBtnViewMediator : SideBtnViewMediator
+    protected override void OnBind()
     {
-        Label duanYueTime = null!;
-
-        public void RefreshTime(string timedes)
-        {
-            if (duanYueTime.Text != timedes)
-                duanYueTime.Text = timedes;
-            duanYueTime.SceneObject.SetActive(timedes.Length > 0);
-        }
-
-        protected override void OnBind()
-        {
-            base.OnBind();
-            duanYueTime = Get<Label>("duanYueTime");
-        }
+        base.OnBind();
+        duanYueTime = Get<Label>("duanYueTime");
     }
 }

@@ -18,7 +18,7 @@ public sealed class LabourFestivalButton(ILabourFestivalScreen screen) : IMainSc
 
     static LaborTabUIModule laborTabModule => GameGlobal.GetModule<LaborTabUIModule>();
 
-    MainViewMediator.DuanYueBtnViewMediator Button => screen.SideButtons.duanYueBtnView;
+    DuanYueBtnViewMediator Button => screen.SideButtons.duanYueBtnView;
 
     public void Register()
     {

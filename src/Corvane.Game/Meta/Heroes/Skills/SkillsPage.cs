@@ -1,4 +1,4 @@
-using NewSkillView = Corvane.Meta.MainScreen.MainViewMediator.NewSkillViewMediator;
+using NewSkillView = Corvane.Meta.Heroes.NewSkillViewMediator;
 
 namespace Corvane.Meta.Heroes;
 

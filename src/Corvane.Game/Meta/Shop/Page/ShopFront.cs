@@ -25,7 +25,7 @@ public sealed class ShopFront(IShopScreen screen) : IMainScreenPart<ShopFront>
 
     static ShopModule shopModule => GameGlobal.GetModule<ShopModule>();
 
-    MainViewMediator.ShopNewViewMediator ShopView => screen.Main.shop;
+    ShopNewViewMediator ShopView => screen.Main.shop;
 
     public void ShopRegisterEvents() => screen.AttachEvents(ShopEvents);
 

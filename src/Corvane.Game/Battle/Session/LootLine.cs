@@ -1,0 +1,17 @@
+namespace Corvane.Battle.Session;
+
+/// <summary>A short list of items for a line of text: "Coins ×28, Felt Patch".</summary>
+static class LootLine
+{
+    /// <summary>"{0}, {1}": a list and the item that follows it.</summary>
+    static readonly int PairId = TextId.Of("result.loot_pair");
+
+    public static string Of(IEnumerable<(int Id, int Count)> loot) =>
+        loot.Select(Entry)
+            .Aggregate((list, next) => StrUtil.Format(GameGlobal.Data.GetLan(PairId) ?? "{0}, {1}", list, next));
+
+    static string Entry((int Id, int Count) line) =>
+        line.Count > 1
+            ? $"{ItemHelper.GetName(line.Id)} ×{StrUtil.GetNumStr(line.Count)}"
+            : ItemHelper.GetName(line.Id);
+}

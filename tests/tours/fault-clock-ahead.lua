@@ -1,0 +1,61 @@
+--!dev
+-- The machine's date is set `--set ahead=N` days ahead (30 by default) for one heartbeat, then back to the true days:
+-- 1, 2, 7 and 29 days after the first. Each of them is a day of its own: the month card's share waits, the coins for
+-- adverts are renewed, the visit is given that day's rewards, and the next day named is the true one. The day that the
+-- clock ran ahead to has had its turn: when the true days reach it, it gives no daily reward (the idle rewards, which
+-- pile up by the clock, come as ever), and the day after gives again.
+local days = require "lib/days"
+local login = require "lib/login"
+
+local DAY = 24 * 3600
+local MONTH_CARD = 1302
+local ahead = tour.args.ahead or 30
+
+local function user_id() return ClientPlayer.MainPlayer.UserId end
+local function now() return TimeUtil.GetServerTime(TimeUtil.EServerTimeFormat.MillSeconds) end
+
+--- The month card as the server has it for the player: 0 not running, 1 today's share taken, 2 today's share waiting.
+local function card()
+    local list = tour.server:ReadProducts(user_id())
+    for i = 0, list.Count - 1 do
+        if list[i].MallId == MONTH_CARD then return list[i].CpStatus end
+    end
+    return 0
+end
+
+--- The day after `day` that the server names as the next: the one after it, or the one after that when it has been had.
+local function check_next_day(day)
+    local next, waits = tour.server:ReadDailyTasks(user_id()).Timestamp, (day + 1 == ahead and 2 or 1) * DAY * 1000
+    tour.check(next > now() and next <= now() + waits, ("day %d names the next day in %.1f hours"):format(day, (next - now()) / 3.6e6))
+end
+
+login.enter()
+days.begin()
+tour.check(days.visit("the first day") ~= "", "the first day gave nothing")
+
+-- One heartbeat with the clock ahead, and the true date again the day after.
+days.move(ahead)
+HeartPing.Instance:Send()
+tour.frames(2)
+tour.wait(function() return not GameGlobal.Net.netSender:IsSending() end, 10, "the heartbeat's reply")
+local on = 0
+for _, day in ipairs { 1, 2, 7, 29, ahead, ahead + 1 } do
+    days.move(day - (on == 0 and ahead or on))
+    on = day
+    local had = day == ahead
+    if had then
+        tour.equal(days.adverts_left(), 0, ("day %d, which the clock ran ahead to, has coins for adverts"):format(day))
+    else
+        tour.check(days.adverts_left() > 0, ("day %d has no coins for adverts"):format(day))
+        tour.check(day >= 30 or card() == 2, ("day %d has no share of the month card waiting"):format(day))
+    end
+    local gave = days.visit(("day %d"):format(day))
+    if had then
+        -- The idle rewards pile up by the clock, whatever the day; no daily reward is given again.
+        tour.check(not (" " .. gave):find(" 2:"), ("day %d, which the clock ran ahead to, gave diamonds"):format(day))
+    else
+        tour.check(gave ~= "", ("day %d gave nothing"):format(day))
+        tour.check(day >= 30 or card() == 1, ("day %d's share of the month card was not given"):format(day))
+    end
+    check_next_day(day)
+end
