@@ -133,14 +133,4 @@ public sealed class ClockBackTests : ServerTest
         client.Ask<STC_Mall_BuildOrder_MSG>(new CTS_Mall_BuildOrder_MSG { MallId = MonthCard }).CpOrderId;
 
     private static long Count(Client client, int item) => OrderTests.Count(client, item);
-
-    /// <summary>A clock that may be set anywhere, earlier than it was included.</summary>
-    private sealed class MovableClock(DateTimeOffset start) : TimeProvider
-    {
-        public DateTimeOffset Now { get; set; } = start;
-
-        public override DateTimeOffset GetUtcNow() => Now;
-
-        public override TimeZoneInfo LocalTimeZone => TimeZoneInfo.Utc;
-    }
 }
