@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using Corvane.Server.Profile;
-using Xunit.Abstractions;
 
 namespace Corvane.Server.Tests.Profile;
 
