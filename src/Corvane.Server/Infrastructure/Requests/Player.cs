@@ -58,25 +58,29 @@ internal sealed class Player(Realm realm, Documents documents)
     public const int MostDaysSeenAhead = 7;
 
     /// <summary>
-    /// The opening of that kind now running, if one is. Like the day, it never goes back: while the clock is set back to
-    /// before the latest opening that this player has been answered in, no earlier one runs for him, so no season's or
-    /// festival's state is begun again for an opening that has had its turn. A kind that is always on
-    /// (<paramref name="keepsLatest"/>) keeps that latest one running meanwhile, as the day does.
+    /// The opening of that kind now running, if one is. Like a day, it runs once: an opening that has had its turn for
+    /// this player, while a later one has run since, is not on for him, so no season's or festival's state is begun
+    /// again, and one that has not had its turn may still run, whatever the clock did before. A kind that is always on
+    /// (<paramref name="keepsLatest"/>) keeps the latest opening running while the clock is set back before it, as the
+    /// day does.
     /// </summary>
     public CalendarPeriod? Opening(CalendarKind kind, bool keepsLatest = false)
     {
-        var latest = State<OpeningsSeen>().Latest;
+        var seen = State<OpeningsSeen>();
         var name = kind.ToString();
-        if (latest.TryGetValue(name, out var seen) && Now < seen.Start)
-            return keepsLatest ? new CalendarPeriod(seen.Number, seen.Start, seen.End) : null;
+        var latest = seen.Latest.GetValueOrDefault(name);
         var now = Calendar.Current(kind, Now);
-        if (now is { } on && (seen is null || on.Start >= seen.Start))
-            latest[name] = new SeenOpening
-            {
-                Number = on.Number,
-                Start = on.Start,
-                End = on.End,
-            };
+        if (keepsLatest)
+        {
+            if (latest != null && Now < latest.Start)
+                return new CalendarPeriod(latest.Number, latest.Start, latest.End);
+            if (now is { } on && (latest is null || on.Start >= latest.Start))
+                seen.Begin(name, on);
+            return now;
+        }
+        if (now is not { } opening || opening.Number != latest?.Number && seen.HasHad(name, opening.Number))
+            return null;
+        seen.Begin(name, opening);
         return now;
     }
 
