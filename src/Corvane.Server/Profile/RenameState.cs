@@ -16,6 +16,8 @@ internal sealed class RenameState : IHeldName
     /// <summary>The name that the player took, as names are compared; empty until the first rename.</summary>
     public string Key { get; set; } = "";
 
+    public string HeldKey() => Key;
+
     /// <summary>The last name that passed a check, which a rename paid by an advert must use.</summary>
     public string Checked { get; set; } = "";
 }
