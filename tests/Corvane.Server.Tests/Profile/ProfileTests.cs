@@ -32,6 +32,10 @@ public sealed class ProfileTests : ServerTest
     [InlineData("<size=300>A", ErrorCode.NAME_ILLGELAL_ERROR)]
     [InlineData("two\nlines", ErrorCode.NAME_ILLGELAL_ERROR)]
     [InlineData("zero\u200Bwidth", ErrorCode.NAME_ILLGELAL_ERROR)]
+    [InlineData("ann\uFE0F", ErrorCode.NAME_ILLGELAL_ERROR)]
+    [InlineData("ann\u034F", ErrorCode.NAME_ILLGELAL_ERROR)]
+    [InlineData("ann\u17B4", ErrorCode.NAME_ILLGELAL_ERROR)]
+    [InlineData("ann\u180B", ErrorCode.NAME_ILLGELAL_ERROR)]
     [InlineData("Warden", ErrorCode.NAME_SAME_OLD_ERROR)]
     [InlineData("\u3164\u3164", ErrorCode.NAME_INVISIBLE_ERROR)]
     [InlineData("\u2800", ErrorCode.NAME_INVISIBLE_ERROR)]
@@ -85,6 +89,34 @@ public sealed class ProfileTests : ServerTest
         Assert.Equal(
             0,
             other.Ask<STC_ChangeNameConfirm_MSG>(new CTS_ChangeNameConfirm_MSG { Name = "lamp", Type = 2 }).ErrorCode
+        );
+    }
+
+    // Each pair reads as one name: capitals of other scripts (Greek, Cyrillic), small letters of another, letters run
+    // together, a Han letter for a kana, a digit for a letter.
+    [Theory]
+    [InlineData("kim", "\u039A\u0399\u039C")]
+    [InlineData("kim", "\u041A\u0406\u041C")]
+    [InlineData("cope", "\u0441\u043E\u0440\u0435")]
+    [InlineData("worn", "Wom")]
+    [InlineData("\u30AB\u30A4", "\u529B\u30A4")]
+    [InlineData("Bob0", "bobo")]
+    public void ANameThatCouldBeTakenForATakenOneIsTaken(string taken, string lookalike)
+    {
+        Assert.Equal(0, Rename(taken).ErrorCode);
+        var other = LoggedIn("bob");
+        Assert.Equal(
+            ErrorCode.NAME_TAKEN_ERROR,
+            other.Ask<STC_ChangeNameCheck_MSG>(new CTS_ChangeNameCheck_MSG { Name = lookalike }).ErrorCode
+        );
+        Assert.Equal(
+            ErrorCode.NAME_TAKEN_ERROR,
+            other.Ask<STC_ChangeNameConfirm_MSG>(new CTS_ChangeNameConfirm_MSG { Name = lookalike, Type = 2 }).ErrorCode
+        );
+        // A name that only shares letters with it is another name.
+        Assert.Equal(
+            0,
+            other.Ask<STC_ChangeNameConfirm_MSG>(new CTS_ChangeNameConfirm_MSG { Name = taken + "a", Type = 2 }).ErrorCode
         );
     }
 
