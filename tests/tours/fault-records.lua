@@ -1,5 +1,6 @@
 -- One side loses or cannot read its record between two starts: the other side's is taken back, the player is told, and
 -- nothing is lost. --set case=NAME plays one case alone.
+local login = require "lib/login"
 local main = require "lib/main"
 local visitor = require "lib/visitor"
 
@@ -32,10 +33,16 @@ end
 
 local function server_database() return tour.data .. "/server/server.db" end
 
+local function empty_server_database() assert(io.open(server_database(), "wb")):close() end
+local function taken_back() return NetHelper.ErrorcodeToTips(ErrorCode.PROTOCOL_RECORD_WANTED) end
+
 -- Each case: how the record is lost between the two starts (a restart's options, or a change at the top of the
--- second, before either side opens its file), and what is left beside it afterwards.
+-- second, before either side opens its file), and what is left beside it afterwards. The first is played from a first
+-- start, so it comes first.
 local cases = {
-    { name = "server-db-emptied", before = function() assert(io.open(server_database(), "wb")):close() end },
+    -- Signed in once and closed in the first battle, before the game stored any action.
+    { name = "server-db-emptied-first-start", first_start = true, before = empty_server_database, told = taken_back },
+    { name = "server-db-emptied", before = empty_server_database, told = taken_back },
     { name = "server-folder-deleted", restart = { delete = "server" } },
     { name = "server-key-lost", restart = { delete = "server/keys" }, kept = "server.db.unreadable-*" },
     { name = "server-db-damaged", before = function() damage(server_database()) end, kept = "server.db.unreadable-*" },
@@ -68,21 +75,39 @@ local function grow()
     memo.user = ClientPlayer.MainPlayer.UserId
 end
 
+--- A new install signs in and is closed in its first battle, before anything of it is stored.
+local function sign_in_only()
+    login.enter(true)
+    tour.wait(function() return GameGlobal.GameState:IsInGame() end, 10, "the first battle")
+    tour.equal(GameGlobal.DB.CustomTable:GetLongValue(DBCustomKey.Action_SeqMax_Value), -1, "the last action stored")
+    memo.holdings = holdings()
+    memo.user = ClientPlayer.MainPlayer.UserId
+    memo.slots = login.record().EPos.Count
+end
+
 local case = cases[(tour.run + 1) // 2]
 if tour.run % 2 == 1 then
-    grow()
+    if case.first_start then sign_in_only() else grow() end
     memo.kept = case.kept and #tour.files(case.kept)
-    tour.restart(case.restart)
+    tour.restart(case.first_start and { kill = true } or case.restart)
 else
     if case.before then case.before() end
-    -- The player is told what was done, in a dialog of its own.
-    tour.wait(function() return tour.is_shown("TipPanel", "mid") end, 30, "the word of what was done")
+    -- The player is told what was done, in a dialog of its own, which a curtain into the first battle leaves.
+    tour.wait(function() return tour.can_tap("TipPanel", "mid") end, 30, "the word of what was done")
     tour.sleep(0.5)
+    tour.wait(function() return not tour.is_open("LoadingPanel") end, 30, "the curtain to rise")
+    tour.check(tour.can_tap("TipPanel", "mid"), "the word of what was done went with the curtain")
     tour.shot(case.name .. "-told")
+    if case.told then tour.equal(tour.text("TipPanel", "tip2"), case.told(), "what the player is told") end
+    if case.first_start then
+        tour.equal(holdings(), memo.holdings, "what the player has after " .. case.name)
+        tour.equal(login.record().EPos.Count, memo.slots, "the gear slots on the server")
+    end
     tour.tap("TipPanel", "mid")
     visitor.go_home()
     visitor.check_books()
-    tour.equal(holdings(), memo.holdings, "what the player has after " .. case.name)
+    -- A first start goes on with its first run, which the visitor has now played.
+    if not case.first_start then tour.equal(holdings(), memo.holdings, "what the player has after " .. case.name) end
     tour.equal(ClientPlayer.MainPlayer.UserId, memo.user, "the player's id")
     if case.kept then tour.equal(#tour.files(case.kept), memo.kept + 1, "files kept as " .. case.kept) end
     tour.shot(case.name)

@@ -406,7 +406,7 @@ local function empty_temporary_bag()
 
     tour.tap(PAGE, "chapter")
     main.wait_ready()
-    tour.tap("MainPanel", "tempBagBtn")
+    tour.tap("MainPanel", main.side_button("tempBagBtn"))
     tour.wait_panel(TEMP_BAG)
     tour.sleep(0.6)
     tour.shot("gear-temporary-bag")

@@ -34,7 +34,7 @@ main.wait_ready()
 
 stock.grant({ [COINS] = 5000, [DIAMONDS] = 500 })
 tour.shot("merchant-waiting")
-tour.tap("MainPanel", STALL)
+tour.tap("MainPanel", main.side_button(STALL))
 tour.wait_panel(SHOP)
 tour.sleep(0.6)
 for slot = 1, 6 do

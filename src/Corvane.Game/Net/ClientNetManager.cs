@@ -29,7 +29,13 @@ public sealed class ClientNetManager : IHighUpdater
             SendPacket(packet);
     }
 
-    public void FrameUpdate(float deltaTime) => netSender.OnUpdate();
+    // The sender reads the saved game's flags, which a save that could not be opened again (on a change of account or
+    // server) leaves unloaded: it waits for them, as the player is told what happened.
+    public void FrameUpdate(float deltaTime)
+    {
+        if (GameGlobal.DB.SQL.IsOpen)
+            netSender.OnUpdate();
+    }
 
     /// <summary>Hands a message to the scripts' <c>ReceivePack</c>, if they have one.</summary>
     /// <returns>-1 for an impossible message, else 0.</returns>

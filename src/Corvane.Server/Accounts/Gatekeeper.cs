@@ -89,7 +89,11 @@ internal sealed class Gatekeeper(Realm realm, Database database, string client)
     {
         if (account == null || account.UserId != sender.UserId)
             throw new Refusal(ErrorCode.PROTOCOL_NO_SUCH_USER, "no account has this game id and user id");
-        if (new Documents(database, account.UserId).Open<LastLogin>().DeviceId != sender.DeviceId)
+        var device = new Documents(database, account.UserId).Open<LastLogin>().DeviceId;
+        // An account whose login never went through has been on no device: the game must log in, not quit.
+        if (device == null)
+            throw new Refusal(ErrorCode.PROTOCOL_NO_SUCH_USER, $"player {account.UserId} has not logged in yet");
+        if (device != sender.DeviceId)
             throw new Refusal(ErrorCode.PROTOCOL_LOGIN_OTHER_DEVEICE, $"player {account.UserId} is on another device");
         return account.UserId;
     }

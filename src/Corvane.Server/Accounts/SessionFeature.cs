@@ -6,8 +6,10 @@ internal sealed class SessionFeature : IFeature
     public void Register(Routes routes)
     {
         routes.Answer<CTS_AccountLogin_MSG>(LogIn);
+        // The heartbeat counts the time online and settles orders, which come out the same when it is answered afresh.
         routes.Answer<CTS_Ping_MSG>(
-            (player, request) => player.Announce(new Pinged(request, new STC_Ping_MSG { Wtime = player.Now })).Reply
+            (player, request) => player.Announce(new Pinged(request, new STC_Ping_MSG { Wtime = player.Now })).Reply,
+            asGoodAfresh: true
         );
         routes.Answer<CTS_SyncBagAndSkill_MSG>(
             (player, _) => new STC_SyncBagAndSkill_MSG { UserInfo = player.FullRecord() }
@@ -23,10 +25,11 @@ internal sealed class SessionFeature : IFeature
         var last = player.State<LastLogin>();
         last.Language = request.Language;
         var isNew = last.DeviceId == null;
-        // Only the gatekeeper of the game's own server lets a login with a record make its account.
-        var takenBefore =
-            isNew && request.Record != null && player.Options.ServesOneGame ? TakenBack.GiveTo(player, request) : 0;
-        if (takenBefore > 0)
+        // Only the gatekeeper of the game's own server lets a login with a record make its account. A record that holds
+        // no action yet is taken back before action 0, which is not the same as none taken.
+        long? takenBefore =
+            isNew && request.Record != null && player.Options.ServesOneGame ? TakenBack.GiveTo(player, request) : null;
+        if (takenBefore != null)
             (isNew, last.DeviceId) = (false, player.Sender.DeviceId);
         else if (isNew)
             StartingState.GiveTo(player);
@@ -38,7 +41,7 @@ internal sealed class SessionFeature : IFeature
         last.DeviceId = player.Sender.DeviceId;
         last.AppVersion = player.Sender.ClientVersion;
 
-        return new STC_AccountLogin_MSG
+        var reply = new STC_AccountLogin_MSG
         {
             UserId = player.UserId,
             Name = player.Record.Name,
@@ -50,8 +53,10 @@ internal sealed class SessionFeature : IFeature
             Seed = player.Custom.RandSeed,
             UserInfo = sendsRecord ? player.FullRecord() : null,
             AppVersionChanged = versionChanged && !sendsRecord,
-            RecordTakenBefore = takenBefore,
         };
+        if (takenBefore is { } next)
+            reply.RecordTakenBefore = next;
+        return reply;
     }
 
     /// <summary>

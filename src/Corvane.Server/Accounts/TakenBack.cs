@@ -1,3 +1,4 @@
+using System.Globalization;
 using Corvane.Server.ActionLog;
 
 namespace Corvane.Server.Accounts;
@@ -26,6 +27,25 @@ internal static class TakenBack
         var ids = player.State<ServerItemIds>();
         foreach (var stack in record.Bag.Items.Where(stack => ServerItemIds.IsOne(stack.Id)))
             ids.Issued = Math.Max(ids.Issued, (stack.Id + 1) / 2);
+
+        // Which days the lost states had cannot be told: none before the latest that the game saw begins again. What
+        // they gave once, or today, each feature counts as given.
+        player.GiveBackDays(SeenByGame(player, record.CustomInfo));
+        player.Announce(new RecordGivenBack());
         return record.CustomInfo.ActionSeqMax;
+    }
+
+    /// <summary>
+    /// The latest server day that the game's save names: the day of its last count of the advert refills, which the
+    /// game keeps as the server's date and time, or as the server's day where the server gave it.
+    /// </summary>
+    private static DateOnly? SeenByGame(Player player, DCustomInfo custom)
+    {
+        var stored = custom.LastLoginMainTime;
+        if (DateOnly.TryParseExact(stored, "O", CultureInfo.InvariantCulture, DateTimeStyles.None, out var day))
+            return day;
+        if (DateTime.TryParse(stored, CultureInfo.InvariantCulture, DateTimeStyles.None, out var time))
+            return DateOnly.FromDateTime(time.AddHours(-player.Options.DayResetHour));
+        return null;
     }
 }

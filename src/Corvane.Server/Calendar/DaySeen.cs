@@ -41,12 +41,14 @@ internal sealed class DaySeen
         return (Latest, next);
     }
 
-    /// <summary>Every day up to <paramref name="day"/> has had its turn, as when a record is given back.</summary>
-    public void HadUpTo(DateOnly day)
+    /// <summary>Every day before <paramref name="day"/> has had its turn, and that day runs, as for a record given back.</summary>
+    public void GivenBack(DateOnly day)
     {
-        if (day > Floor)
-            Floor = day;
+        if (day.AddDays(-1) > Floor)
+            Floor = day.AddDays(-1);
         Given.RemoveAll(given => given <= Floor);
+        if (Latest < day)
+            Begin(day);
     }
 
     private void Begin(DateOnly day)

@@ -7,7 +7,17 @@ internal sealed class GiftCodeFeature : IFeature
 {
     private const int TraditionalChinese = 2;
 
-    public void Register(Routes routes) => routes.Answer<CTS_CdkeyExchange_MSG>(Redeem);
+    public void Register(Routes routes)
+    {
+        routes.Answer<CTS_CdkeyExchange_MSG>(Redeem);
+        // Which codes a record given back had redeemed is lost: every code there is may have been.
+        routes.Observe<RecordGivenBack>(
+            (player, _) =>
+                player
+                    .State<RedeemedGifts>()
+                    .Ids.UnionWith(player.Tables.Rows<GiftCodeColumn>().Select(row => new GiftCodeRow(row).Id))
+        );
+    }
 
     private static STC_CdkeyExchange_MSG Redeem(Player player, CTS_CdkeyExchange_MSG request)
     {

@@ -1,6 +1,8 @@
+using Corvane.Server.Infrastructure.Storage;
+
 namespace Corvane.Server.Profile;
 
-internal sealed class RenameState
+internal sealed class RenameState : IHeldName
 {
     /// <summary>The free first rename is used.</summary>
     public bool HaveFirst { get; set; }

@@ -1,3 +1,4 @@
+using Corvane.Server.Accounts;
 using PMall;
 using PShop;
 
@@ -22,6 +23,15 @@ internal sealed class ShopFeature : IFeature
                 }
         );
         routes.Answer<CTS_ShopBuyItem_MSG>(Buy);
+        // A record given back may have used today's adverts of each entry, which open boxes for nothing, before its
+        // state was lost.
+        routes.Observe<RecordGivenBack>(
+            (player, _) =>
+            {
+                foreach (var row in player.Tables.Rows<ShopColumn>().Select(ShopRow.Over))
+                    ShopCatalogue.EntryToday(player, row.Id).Adverts = row.AdTimesMax;
+            }
+        );
         routes.Answer<CTS_Mall_Sign_MSG>(
             (_, request) =>
                 throw new Refusal(ErrorCode.MALL_CONF_NOT_EXITS, $"nothing is signed here, {request.MallId} neither")

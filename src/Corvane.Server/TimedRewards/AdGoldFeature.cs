@@ -1,3 +1,5 @@
+using Corvane.Server.Accounts;
+
 namespace Corvane.Server.TimedRewards;
 
 /// <summary>
@@ -10,6 +12,10 @@ internal sealed class AdGoldFeature : IFeature
     {
         routes.Answer<CTS_AdGoldUI_MSG>((player, _) => new STC_AdGoldUI_MSG { Info = Info(player) });
         routes.Answer<CTS_AdGold_MSG>(Claim);
+        // What a record given back had claimed today is lost with its state: today's adverts count as claimed.
+        routes.Observe<RecordGivenBack>(
+            (player, _) => AdGoldState.Of(player).Used = player.Tables.GetIntParam(Param.GOLD_TIMES_PER_DAY)
+        );
     }
 
     private static STC_AdGold_MSG Claim(Player player, CTS_AdGold_MSG request)

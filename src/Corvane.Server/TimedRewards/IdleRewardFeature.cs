@@ -1,3 +1,4 @@
+using Corvane.Server.Accounts;
 using Corvane.Server.Progress;
 using PHang;
 
@@ -22,6 +23,17 @@ internal sealed class IdleRewardFeature : IFeature
     {
         routes.Answer<CTS_HangInfo_MSG>(Info);
         routes.Answer<CTS_HangAward_MSG>(Claim);
+        // The time piled up before a record was given back, the first look's among it, and today's adverts may have
+        // been claimed then.
+        routes.Observe<RecordGivenBack>(
+            (player, _) =>
+            {
+                var state = IdleState.Of(player);
+                state.Adverts = AdvertsADay(player);
+                if (IsOpen(player))
+                    state.Begin = player.Now;
+            }
+        );
     }
 
     public static bool IsOpen(Player player) =>

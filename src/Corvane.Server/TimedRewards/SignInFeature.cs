@@ -1,3 +1,4 @@
+using Corvane.Server.Accounts;
 using Corvane.Server.Calendar;
 using PSign;
 
@@ -12,11 +13,28 @@ internal sealed class SignInFeature : IFeature
     private const int NotDue = 0;
     private const int Signed = 1;
     private const int Due = 2;
+    private const long MillisecondsPerDay = 86_400_000;
 
     public void Register(Routes routes)
     {
         routes.Answer<CTS_Sign_OpenUI_MSG>(Calendar);
         routes.Answer<CTS_Sign_MSG>(Sign);
+        routes.Observe<RecordGivenBack>((player, _) => GivenBack(player));
+    }
+
+    /// <summary>
+    /// A record given back may have signed one day of the opening for each server day of it so far, today's among
+    /// them: those count as signed, and the next is due tomorrow.
+    /// </summary>
+    private static void GivenBack(Player player)
+    {
+        var (opening, state) = Open(player);
+        if (opening is not { } on)
+            return;
+        // An opening begins with a server day, an hour off in summer.
+        var days = (long)Math.Round((double)(player.Day.Start - on.Start) / MillisecondsPerDay) + 1;
+        var rows = player.Tables.Rows<SignInEventDayColumn>().Length;
+        (state.Signed, state.LastSigned) = ((int)Math.Clamp(days, 0, rows), player.Today);
     }
 
     public static STC_Sign_OpenUI_MSG Calendar(Player player, CTS_Sign_OpenUI_MSG request)

@@ -47,6 +47,28 @@ public sealed class BootTests() : GameTest(withHub: false)
     }
 
     [Fact]
+    public void A_start_on_a_full_disk_says_so_once_and_runs_nothing_that_reads_the_save()
+    {
+        // The device that answers every write with "no space left": the save's key cannot be written, nor the save.
+        if (!File.Exists("/dev/full"))
+            return;
+        var passwordDraft = Path.Combine(DataFolder, "secrets", "keyDBPassword.tmp");
+        Directory.CreateDirectory(Path.GetDirectoryName(passwordDraft)!);
+        File.CreateSymbolicLink(passwordDraft, "/dev/full");
+        using var server = Corvane.Server.GameServer.Start(
+            new() { DataFolder = Path.Combine(DataFolder, "server"), ContentFolder = Settings.ContentFolder }
+        );
+
+        GameBoot.Start(Settings with { ServerUrl = server.Url });
+        var title = LoginPanelControl.Instance!.View;
+        StepUntil(() => title.goTip.ActiveSelf);
+        StepSeconds(10);
+
+        Assert.Equal(LanguageUtil.GetLocalTextById(LocalText.DiskFull), title.txtTip3.Text);
+        Assert.Contains("the disk is full", Assert.Single(TakeErrors()));
+    }
+
+    [Fact]
     public void Without_a_dependency_file_the_hub_retries_three_times_and_makes_no_managers()
     {
         // Only the bundles' list is missing: the start-up texts are built in, and still load.

@@ -69,4 +69,40 @@ public sealed class LostServerRecordTests : LinkTest
         Assert.Equal(3, kept.CustomInfo.GuideFinishedStep);
         Assert.Contains(Warnings, line => line.Contains("took this device's"));
     }
+
+    [Fact]
+    public void ARecordThatHoldsNoActionYetIsTakenBackAsItIsAndPlayGoesOn()
+    {
+        // Signed in once, and quit before any action was stored.
+        LogIn();
+        Assert.Equal(-1, Values.GetLongValue(DBCustomKey.Action_SeqMax_Value));
+        var before = ServerRecord.Read();
+        RestartGame(() =>
+        {
+            Server.Dispose();
+            File.WriteAllBytes(Path.Combine(DataFolder, "server", "server.db"), []);
+            RestartServer();
+        });
+
+        NetHelper.GetAccountLoginMsg().SendPacket();
+        Settle();
+        Assert.True(Player.OffersRecord);
+        NetHelper.GetAccountLoginMsg().SendPacket();
+        Settle();
+        Assert.True(Player is { IsServerLogin: true, OffersRecord: false });
+        Assert.Contains(Warnings, line => line.Contains("took this device's"));
+
+        // Neither side was given a starting state over the record: the server holds the game's, slot for slot.
+        var kept = Server.ReadPlayer(Player.UserId)!;
+        Assert.Equal(before.EPos.Count, kept.EPos.Count);
+        Assert.Equal(before.AskillPos.Count, kept.AskillPos.Count);
+        AssertBagsAgree();
+        Ping();
+        Play(1, 1);
+        ActionLog.Send(GameActionModule.ESendReason.Login);
+        Settle();
+        Assert.Equal(0, ActionLog.GetActionLogCount());
+        Assert.Equal(1, Server.ReadPlayer(Player.UserId)!.CustomInfo.GuideFinishedStep);
+        Assert.Equal([ErrorCode.PROTOCOL_RECORD_WANTED], Failures.Select(failure => failure.Code).Distinct());
+    }
 }

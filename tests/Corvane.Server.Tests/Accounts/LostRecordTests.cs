@@ -58,13 +58,55 @@ public class LostRecordTests : ServerTest
         );
         Assert.Equal(5, ack.SeqMax);
         Assert.Equal(5, Server.ReadPlayer(login.UserId)!.CustomInfo.GuideFinishedStep);
-        Assert.True(desk.LogIn() is { UserInfo: null, RecordTakenBefore: 0 });
+        Assert.True(desk.LogIn() is { UserInfo: null, HasRecordTakenBefore: false });
 
         // The server's next stack of its own goes past those of the record.
         Restart(GamesOwn with { DebugCommands = true });
         desk.Ask<STC_GM_MSG>(new CTS_GM_MSG { Type = 1, Adds = { Actions.Pair(Items.Blade, 1) } });
         var ids = Server.ReadPlayer(login.UserId)!.Bag.Items.Select(stack => stack.Id).ToList();
         Assert.Equal(ids.Count, ids.Distinct().Count());
+    }
+
+    [Fact]
+    public void ARecordThatHoldsNoActionYetIsTakenBackWithoutAStartingStateOverIt()
+    {
+        Restart(GamesOwn);
+        var desk = LoggedIn();
+        // Signed in, and quit before any action: the game's next is action 0.
+        var save = Server.ReadPlayer(desk.Account.UserId)!;
+        save.CustomInfo.ActionSeqMax = 0;
+        save.Stack(Items.Coins).Num = 884;
+        Server.Dispose();
+        File.WriteAllBytes(DatabaseFile, []);
+        Restart(GamesOwn);
+
+        Assert.Equal(ErrorCode.PROTOCOL_RECORD_WANTED, desk.Post(LoginOf(desk)).ErrorCode);
+        var login = desk.Ask<STC_AccountLogin_MSG>(LoginOf(desk, save));
+        Assert.True(login is { HasRecordTakenBefore: true, RecordTakenBefore: 0, CreateUser: false, UserInfo: null });
+        var kept = Server.ReadPlayer(desk.Account.UserId)!;
+        Assert.Equal(save.EPos.Count, kept.EPos.Count);
+        Assert.Equal(save.AskillPos.Count, kept.AskillPos.Count);
+        Assert.Equal(
+            save.Bag.Items.Select(stack => (stack.Pid, stack.Num)).Order(),
+            kept.Bag.Items.Select(stack => (stack.Pid, stack.Num)).Order()
+        );
+        Assert.Equal(1, desk.Send(Actions.Numbered(0, new DGuild { Step = 1 })).SeqMax);
+    }
+
+    [Fact]
+    public void AnAccountWhoseFirstLoginFailedIsAskedToLogInNotToldOfAnotherDevice()
+    {
+        Restart(GamesOwn);
+        var desk = LoggedIn();
+        var save = Grown(Server.ReadPlayer(desk.Account.UserId)!);
+        Server.Dispose();
+        File.WriteAllBytes(DatabaseFile, []);
+        Restart(routes => routes.Observe<STC_AccountLogin_MSG>((_, _) => throw new IOException("lost")), GamesOwn);
+        Assert.Equal(ErrorCode.PROTOCOL_RECORD_WANTED, desk.Post(LoginOf(desk)).ErrorCode);
+        Assert.Equal(ErrorCode.PORTOCOL_DISPATCH_ERROR, desk.Post(LoginOf(desk, save)).ErrorCode);
+
+        // The heartbeat goes on without a login: the account is stored, but has been on no device.
+        Assert.Equal(ErrorCode.PROTOCOL_NO_SUCH_USER, desk.Post(new CTS_Ping_MSG()).ErrorCode);
     }
 
     [Fact]

@@ -25,11 +25,13 @@ end
 if tour.run == 3 then
     -- Before the saved game is opened, which needs room for its log.
     fill()
+    -- That one error, and no other: nothing that reads the saved game may run while it is not open.
     tour.expect_error("the disk is full")
-    tour.allow_error("")
     tour.wait_panel("LoginPanel")
     tour.wait(function() return tour.is_shown("LoginPanel", "tipBox") end, 10, "a message")
     tour.equal(tour.text("LoginPanel", "tipBody"), LanguageUtil.GetLocalTextById(LocalText.DiskFull), "the message")
+    tour.sleep(5)
+    tour.check(tour.is_shown("LoginPanel", "tipBox"), "the message went")
     tour.shot("full-at-start")
     os.remove(BALLAST)
     tour.restart { kill = true }

@@ -24,6 +24,23 @@ function main.wait_ready()
     end, 15, "the main screen")
 end
 
+local FOLDS = { activeGroup = "activeDir", payGroup = "payDir", systemGroup = "systemDir" }
+
+--- A side button brought within reach: a button that its group folds away (those that come and go stand after those
+--- that stay) is shown by unfolding the group first. Gives the key, for `tour.tap`.
+function main.side_button(key)
+    local button = tour.find("MainPanel", key)
+    local fold = button and FOLDS[button.Transform.Parent.SceneObject.Name]
+    if fold and not tour.can_tap("MainPanel", key) and tour.can_tap("MainPanel", fold) then
+        tour.tap("MainPanel", fold)
+        tour.sleep(0.5)
+    end
+    return key
+end
+
+--- Whether the screen shows a feature's side button, in sight or folded away.
+function main.has_button(type) return main.module(MainBtnModule):GetFunCofData(type).isShow end
+
 --- The popups with which the main screen may greet a player after a run, each with the button that answers it.
 main.POPUPS = {
     { "BattleRewardPanel", "noAdDirect" },

@@ -474,7 +474,7 @@ end
 
 --- When a full bag has left loot in the temporary bag, he moves what fits from its panel.
 local function temporary_bag()
-    if not bag():HaveTypeItem(TEMPORARY) or not tour.can_tap(MAIN, "tempBagBtn") then return end
+    if not bag():HaveTypeItem(TEMPORARY) or not tour.can_tap(MAIN, main.side_button("tempBagBtn")) then return end
     tour.tap(MAIN, "tempBagBtn")
     tour.wait_panel("TempBagPanel")
     tour.sleep(0.6)

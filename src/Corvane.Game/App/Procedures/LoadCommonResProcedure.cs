@@ -24,12 +24,12 @@ public sealed class LoadCommonResProcedure() : StartupStep(LocalText.LoadingComm
         if (!LoadTables())
             return false;
 
-        GameGlobal.Net.Init();
-
-        // Nothing that is played could be kept, so start-up ends here.
+        // Nothing that is played could be kept, so start-up ends here, before anything that reads the saved game runs:
+        // the link reads its flags at every frame.
         if (!GameGlobal.DB.OpenDB())
             return false;
         DBCustomKey.GenDefaultValue();
+        GameGlobal.Net.Init();
 
         UIRegister.InitLayer();
         UIRegister.InitConfig();

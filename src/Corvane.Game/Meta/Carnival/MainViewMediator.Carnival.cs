@@ -7,7 +7,7 @@ public partial class MainViewMediator
         public CarnivalBtnViewMediator carnivalBtnView => (CarnivalBtnViewMediator)Buttons[FunctionType.CarnivalType];
 
         SideBtnViewMediator? CarnivalView(FunctionType type, string key) =>
-            type == FunctionType.CarnivalType ? CreateMediator<CarnivalBtnViewMediator>(key) : null;
+            Own<CarnivalBtnViewMediator>(type, FunctionType.CarnivalType, key);
     }
 
     // The main screen binds the view by the name that it is known by; the view itself is the feature's own.

@@ -129,7 +129,8 @@ public sealed class DiffCopyShopUIModule : UIModule
         var whole = GetShopSellType() == SellWhole;
         return shop.data.Positions.Any(position =>
             position.Status != SoldOut
-            && bagModule.GetItemCount(position.MoneyId) >= (whole ? DiffCopyShopData.BundlePrice(position) : position.Price)
+            && bagModule.GetItemCount(position.MoneyId)
+                >= (whole ? DiffCopyShopData.BundlePrice(position) : position.Price)
         );
     }
 

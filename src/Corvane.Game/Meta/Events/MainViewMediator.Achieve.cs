@@ -4,9 +4,9 @@ public partial class MainViewMediator
 {
     public sealed partial class MainBtnViewMediator
     {
-        public AchieveBtnViewMediator achieveBtnView { get; private set; } = null!;
+        public AchieveBtnViewMediator achieveBtnView => ViewOf<AchieveBtnViewMediator>();
 
-        void BindAchieveButton() => achieveBtnView = CreateMediator<AchieveBtnViewMediator>("achieveBtn");
+        void BindAchieveButton() => BindView<AchieveBtnViewMediator>("achieveBtn");
     }
 
     // The main screen binds the view by the name that it is known by; the view itself is the feature's own.

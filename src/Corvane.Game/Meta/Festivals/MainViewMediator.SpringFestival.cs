@@ -8,7 +8,7 @@ public partial class MainViewMediator
             (SpringFestivalBtnViewMediator)Buttons[FunctionType.SpringFestival];
 
         SideBtnViewMediator? SpringFestivalView(FunctionType type, string key) =>
-            type == FunctionType.SpringFestival ? CreateMediator<SpringFestivalBtnViewMediator>(key) : null;
+            Own<SpringFestivalBtnViewMediator>(type, FunctionType.SpringFestival, key);
     }
 
     // The main screen binds the view by the name that it is known by; the view itself is the feature's own.

@@ -7,7 +7,7 @@ public partial class MainViewMediator
         public MailBtnViewMediator mailBtnView => (MailBtnViewMediator)Buttons[FunctionType.MailType];
 
         SideBtnViewMediator? MailView(FunctionType type, string key) =>
-            type == FunctionType.MailType ? CreateMediator<MailBtnViewMediator>(key) : null;
+            Own<MailBtnViewMediator>(type, FunctionType.MailType, key);
     }
 
     // The main screen binds the view by the name that it is known by; the view itself is the feature's own.

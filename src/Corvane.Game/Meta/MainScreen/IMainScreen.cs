@@ -19,6 +19,12 @@ public interface IMainScreen
     /// <summary>The side buttons' views, for a feature whose button shows more than a name and a red point.</summary>
     MainViewMediator.MainBtnViewMediator SideButtons { get; }
 
+    /// <summary>
+    /// Shows the feature's line of text on the chapter page, named in the page's <c>chapterLines</c>; an empty text hides
+    /// it.
+    /// </summary>
+    void SetPageLine(string name, string text);
+
     /// <summary>The player's level has opened the feature's button.</summary>
     bool IsCanShowBtn(FunctionType type);
 

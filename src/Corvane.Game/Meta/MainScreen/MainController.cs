@@ -58,6 +58,8 @@ public sealed partial class MainController : UIController<MainViewMediator>, IMa
 
     bool IMainScreen.InBattle => InBattle;
 
+    void IMainScreen.SetPageLine(string name, string text) => Main.chapter.SetLine(name, text);
+
     /// <summary>Opens the panels that make up the main screen.</summary>
     public static void Show()
     {

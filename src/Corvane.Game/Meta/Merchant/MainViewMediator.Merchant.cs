@@ -7,7 +7,7 @@ public partial class MainViewMediator
         public NPCShopBtnViewMediator npcShopBtnView => (NPCShopBtnViewMediator)Buttons[FunctionType.NPCShop];
 
         SideBtnViewMediator? MerchantView(FunctionType type, string key) =>
-            type == FunctionType.NPCShop ? CreateMediator<NPCShopBtnViewMediator>(key) : null;
+            Own<NPCShopBtnViewMediator>(type, FunctionType.NPCShop, key);
     }
 
     // The main screen binds the view by the name that it is known by; the view itself is the feature's own.

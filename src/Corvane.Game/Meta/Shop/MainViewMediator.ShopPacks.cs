@@ -4,30 +4,17 @@ public partial class MainViewMediator
 {
     public sealed partial class MainBtnViewMediator
     {
-        public Dictionary<FunctionType, ShopGiftBagBtnViewMediator> packViews { get; } = [];
-
         public GiftBoxBtnViewMediator giftBoxBtnView => (GiftBoxBtnViewMediator)Buttons[FunctionType.BagType];
         public TopUpBtnViewMediator topUpBtnView => (TopUpBtnViewMediator)Buttons[FunctionType.TopUp];
 
-        SideBtnViewMediator? ShopPackView(FunctionType type, string key)
-        {
-            if (type == FunctionType.BagType)
-                return CreateMediator<GiftBoxBtnViewMediator>(key);
-            if (type == FunctionType.TopUp)
-                return CreateMediator<TopUpBtnViewMediator>(key);
-            if (
-                type
-                is not (
-                    FunctionType.NewGiftBag
-                    or >= FunctionType.LegendWeapon
-                    and <= FunctionType.LegendSkill
-                    or >= FunctionType.ShopGiftBag1
-                    and <= FunctionType.ShopGiftBag6
-                )
-            )
-                return null;
-            return packViews[type] = CreateMediator<ShopGiftBagBtnViewMediator>(key);
-        }
+        SideBtnViewMediator? GiftBoxView(FunctionType type, string key) =>
+            Own<GiftBoxBtnViewMediator>(type, FunctionType.BagType, key);
+
+        SideBtnViewMediator? TopUpView(FunctionType type, string key) =>
+            Own<TopUpBtnViewMediator>(type, FunctionType.TopUp, key);
+
+        SideBtnViewMediator? ShopPackView(FunctionType type, string key) =>
+            Own<ShopGiftBagBtnViewMediator>(ShopPackButtons.IsPackButton(type), key);
     }
 
     // The main screen binds the view by the name that it is known by; the view itself is the feature's own.

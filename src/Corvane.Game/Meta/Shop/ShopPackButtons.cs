@@ -24,6 +24,9 @@ public sealed class ShopPackButtons(IShopPacksScreen screen) : IMainScreenPart<S
         (FunctionType.LegendSkill, RedPointManager.Define.LegendSkill),
     ];
 
+    /// <summary>Whether a side button is a pack's, and so shows the pack's time left.</summary>
+    public static bool IsPackButton(FunctionType type) => Array.Exists(PackButtons, pack => pack.Type == type);
+
     // The month card's and the growth fund's records, as the pack icons last gave them.
     ShopProductData? monthCardData;
     ShopProductData? foudationData;
@@ -69,7 +72,7 @@ public sealed class ShopPackButtons(IShopPacksScreen screen) : IMainScreenPart<S
         {
             var button = screen.SideButtons.Buttons[type].View.ThisGameObject;
             shopGiftBagGoList.Add(button);
-            shopGiftBagViewList.Add(screen.SideButtons.packViews[type]);
+            shopGiftBagViewList.Add((ShopGiftBagBtnViewMediator)screen.SideButtons.Buttons[type]);
             functionTypeList.Add(type);
             EventTriggerListener.BindClicked(button, OnPackBtnClicked, single: true);
             if (redPoint != RedPointManager.Define.None)

@@ -17,7 +17,7 @@ public sealed class STC_ACCOUNTLOGIN_MSGHandler : PacketHandler<STC_AccountLogin
             TimeUtil.SetTimeZoneOff(msg.TimeZoneRawOffset);
         if (msg.UserInfo != null)
             TakeRecord(msg.UserInfo);
-        else if (msg.RecordTakenBefore > 0)
+        else if (msg.HasRecordTakenBefore)
             ServerRecord.TakenBack(msg.RecordTakenBefore);
         foreach (var share in Shares)
             share.TakeLoginTables(msg);

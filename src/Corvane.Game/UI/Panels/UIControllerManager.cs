@@ -50,13 +50,16 @@ public sealed partial class UIControllerManager : IUIControllerManager, IHighUpd
         JudgeOpenQueueUi(id);
     }
 
-    public void CloseAllUI(int exclude)
+    public void CloseAllUI(int exclude) => CloseAllUI([exclude]);
+
+    /// <summary>Closes every panel but those kept.</summary>
+    public void CloseAllUI(ReadOnlySpan<int> kept)
     {
         // By index, since closing a queued popup may build the next one.
         for (var i = 0; i < loadedDict.Count; i++)
         {
             var id = loadedDict.GetAt(i).Key;
-            if (id != exclude)
+            if (!kept.Contains(id))
                 CloseUI(id);
         }
     }

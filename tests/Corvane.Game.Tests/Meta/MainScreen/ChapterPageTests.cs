@@ -46,6 +46,39 @@ public sealed class ChapterPageTests : MainScreenTest
     public void A_swipe_ends_on_a_card(float position, float distance, float seconds, int card) =>
         Assert.Equal(card, MainViewMediator.ChapterViewMediator.CardAfterSwipe(position, distance, seconds, 3));
 
+    // The content names no line today: the test gives the page two, as a feature's name in the list would.
+    [Fact]
+    public void A_features_line_on_the_chapter_page_shows_its_text_and_gives_its_room_up_when_emptied()
+    {
+        var lines = Widget(UIConst.MainPanel, "lines").Transform;
+        var (tip, news) = (Line("tip"), Line("news"));
+        IMainScreen screen = Screen;
+
+        screen.SetPageLine("tip", "Chests wait on the road");
+        screen.SetPageLine("news", "Lanterns burn longer in the rain");
+        Layouts.Rebuild(lines);
+        Assert.Equal(
+            ("Chests wait on the road", true, true),
+            (tip.Text, tip.SceneObject.ActiveSelf, news.SceneObject.ActiveSelf)
+        );
+        var below = news.Transform.LocalPosition.Y;
+        Assert.True(below < tip.Transform.LocalPosition.Y, "the second line stands under the first");
+
+        screen.SetPageLine("tip", "");
+        Layouts.Rebuild(lines);
+        Assert.False(tip.SceneObject.ActiveSelf);
+        Assert.True(news.Transform.LocalPosition.Y > below, "the line under an emptied one stays where it was");
+        Assert.Throws<ArgumentException>(() => screen.SetPageLine("nothing", "a line that the page lacks"));
+
+        Label Line(string name)
+        {
+            var line = RectTransform.Create(name, lines);
+            line.SizeDelta = new(440, 36);
+            line.SceneObject.SetActive(false);
+            return line.SceneObject.AddComponent<Label>();
+        }
+    }
+
     [Fact]
     public void Swiping_away_from_the_open_chapter_strip_closes_it_and_brings_the_tab_bar_back()
     {
@@ -160,6 +193,80 @@ public sealed class ChapterPageTests : MainScreenTest
             );
             return row;
         }
+    }
+
+    [Fact]
+    public void A_side_button_that_comes_and_goes_takes_its_place_after_those_that_stay()
+    {
+        var buttons = GameGlobal.GetModule<MainBtnModule>();
+        foreach (var group in (MainBtnType[])[MainBtnType.ActiveType, MainBtnType.PayType, MainBtnType.SystemType])
+        {
+            var ranks = buttons.GetMainTypeFunList(group)!.Select(button => button.index).ToList();
+            Assert.True(ranks.Count == ranks.Distinct().Count(), $"two buttons of {group} share a rank");
+        }
+
+        (string Row, FunctionType[] Stay, FunctionType[] Come)[] groups =
+        [
+            (
+                "activeGroup",
+                [FunctionType.MailType, FunctionType.EveryDayTask, FunctionType.DuanYue],
+                [
+                    FunctionType.PassCheck,
+                    FunctionType.CarnivalType,
+                    FunctionType.NPCShop,
+                    FunctionType.TempBagType,
+                    FunctionType.BagType,
+                ]
+            ),
+            (
+                "payGroup",
+                [FunctionType.TopUp, FunctionType.MonthCard, FunctionType.NewGiftBag],
+                [FunctionType.LegendWeapon, FunctionType.LegendEquip, FunctionType.LegendSkill]
+            ),
+        ];
+        foreach (var (row, stay, come) in groups)
+        {
+            foreach (var type in stay)
+                Screen.SetMainBtnState(type, true);
+            var inSight = InSight(row);
+            Assert.Equal(3, inSight.Count);
+            foreach (var type in come)
+            {
+                Screen.SetMainBtnState(type, true);
+                Assert.Equal(inSight, InSight(row));
+            }
+        }
+
+        // A pack bought goes, and those before it keep their places.
+        Screen.SetMainBtnState(FunctionType.NewGiftBag, false);
+        Assert.Equal(["topUpBtn", "monthCardBtn"], InSight("payGroup").Take(2));
+
+        List<string> InSight(string row) =>
+            [
+                .. Screen
+                    .Main.chapter.mainBtnView.View.GetUIGameObject(row)!
+                    .Transform.Children.Where(node =>
+                        node.SceneObject.ActiveInHierarchy && node.SceneObject.Name != "tray"
+                    )
+                    .Select(node => node.SceneObject.Name),
+            ];
+    }
+
+    [Fact]
+    public void The_idle_rewards_wear_their_padlock_or_their_red_point_never_both()
+    {
+        var idle = Screen.SideButtons.onHookBtnView;
+        GameGlobal.GetModule<OnHookUIModule>().HangData = new STC_HangInfo_MSG
+        {
+            Info = new DHangInfo { State = 0, EndCDMill = 0 },
+        };
+        StepSeconds(2);
+        Assert.Equal((true, false), (idle.onHookLock.ActiveSelf, idle.redPoint.ActiveSelf));
+
+        // A level that comes without a word to the screen: the next tick opens the padlock as it lights the point.
+        User.SetUserLevel(GameGlobal.Data.GetIntParam(Param.HANG_FUNCTION_OPEN));
+        StepSeconds(2);
+        Assert.Equal((false, true), (idle.onHookLock.ActiveSelf, idle.redPoint.ActiveSelf));
     }
 
     [Fact]

@@ -6,13 +6,25 @@ namespace Corvane.Game.Tests.Meta.MainScreen;
 
 /// <summary>
 /// The main screen's controller and view are shared by every feature, so a feature's part of them holds no state and no
-/// logic: only the hooks that the screen calls by name, each a one-line forward to the feature's own class.
+/// logic: only the hooks that the screen calls by name, each a one-line forward to the feature's own class, and the
+/// names by which the screen binds a feature's views, each an empty class over the feature's own view.
 /// </summary>
 public sealed class ScreenPartTests
 {
     // The classes that every feature reaches, and the files that are their own core.
     static readonly string[] Shared = ["MainController", "MainViewMediator"];
-    static readonly string[] Core = ["Meta/MainScreen/MainController.cs", "Meta/MainScreen/MainViewMediator.cs"];
+    static readonly string[] Core =
+    [
+        "Meta/MainScreen/MainController.cs",
+        "Meta/MainScreen/MainViewMediator.cs",
+        "Meta/MainScreen/Buttons/MainBtnViewMediator.cs",
+    ];
+
+    // The lists nested in the view that features add their lines to, as they do to the shared classes themselves.
+    static readonly string[] NestedShared = ["MainBtnViewMediator"];
+
+    // The screen's own folder, whose views nested in the screen's view are its own.
+    const string ScreenFolder = "Meta/MainScreen/";
 
     [Fact]
     public void The_features_parts_of_the_main_screen_only_forward()
@@ -36,7 +48,7 @@ public sealed class ScreenPartTests
                 bool Shown => stall.Shown;
                 public int Count { get => stall.Count; set => stall.Count = value; }
                 static void Click() => Stall.Click(1, "a");
-                public sealed class Row { int kept; void Grow() { kept++; kept++; } }
+                public sealed class Stand : G.Stand;
 
                 int sold;
                 const int Cap = 3;
@@ -46,8 +58,20 @@ public sealed class ScreenPartTests
                 void Bind() => stall.Bind(() => { stall.Open(); });
                 void Pick(int n) { if (n > 0) stall.Pick(n); }
                 event Action? Changed;
+                public sealed class Row { int kept; void Grow() { kept++; kept++; } }
+                public sealed class Shelf : G.Shelf { int kept; }
             }
-            public partial class Elsewhere { int mine; void Long() { mine++; mine++; } }
+            public partial class MainViewMediator
+            {
+                public sealed partial class MainBtnViewMediator
+                {
+                    public Stand stand => (Stand)Buttons[7];
+                    Stand? StallView(int type, string key) => Own<Stand>(type, 7, key);
+                    Stand? Picked(int type, string key) => type == 7 ? Own<Stand>(key) : null;
+                    readonly List<Stand> stands = [];
+                }
+            }
+            public partial class Elsewhere { int mine; void Long() { mine++; mine++; } public class Inner { int n; } }
             """;
         var found = Findings([("Meta/Stall/MainController.Stall.cs", CSharpSyntaxTree.ParseText(part))]);
 
@@ -61,10 +85,17 @@ public sealed class ScreenPartTests
                 "Meta/Stall/MainController.Stall.cs:16: Bind",
                 "Meta/Stall/MainController.Stall.cs:17: Pick",
                 "Meta/Stall/MainController.Stall.cs:18: Changed",
+                "Meta/Stall/MainController.Stall.cs:19: Row",
+                "Meta/Stall/MainController.Stall.cs:20: Shelf",
+                "Meta/Stall/MainController.Stall.cs:28: Picked",
+                "Meta/Stall/MainController.Stall.cs:29: stands",
             ],
             found.Single().Value
         );
         Assert.Empty(Findings([(Core[0], CSharpSyntaxTree.ParseText(part))]));
+        // The views nested in the screen's view in its own folder are the screen's, and keep what they like.
+        var own = Findings([("Meta/MainScreen/MainController.Stall.cs", CSharpSyntaxTree.ParseText(part))]).Single();
+        Assert.DoesNotContain(own.Value, line => line.EndsWith(": Row") || line.EndsWith(": Shelf"));
     }
 
     [Fact]
@@ -101,6 +132,7 @@ public sealed class ScreenPartTests
                 public static void Count(int n) => MainController.Count(n + 1);
                 public void Close() => Shut();
                 void Shut() => Tick();
+                void Again() { this.Tick(); Stall.Count(3); screen.Close(); }
             }
             """;
         var found = StraightCalls([
@@ -109,7 +141,13 @@ public sealed class ScreenPartTests
         ]);
 
         Assert.Equal(
-            ["Meta/Stall/Stall.cs:4: Count", "Meta/Stall/Stall.cs:5: Close", "Meta/Stall/Stall.cs:8: Tick"],
+            [
+                "Meta/Stall/Stall.cs:4: Count",
+                "Meta/Stall/Stall.cs:5: Close",
+                "Meta/Stall/Stall.cs:8: Tick",
+                "Meta/Stall/Stall.cs:9: Tick",
+                "Meta/Stall/Stall.cs:9: Count",
+            ],
             found
         );
     }
@@ -194,12 +232,23 @@ public sealed class ScreenPartTests
                     .Where(name =>
                         name.Parent is InvocationExpressionSyntax invocation && invocation.Expression == name
                         || name.Parent is ArgumentSyntax
+                        || IsOwnCall(name, type.Identifier.Text)
                     )
                     .Select(name => $"{path}:{name.GetLocation().GetLineSpan().StartLinePosition.Line + 1}: {name}")
             );
         }
         return found;
     }
+
+    // A call of the class's own step by this or by the class's name, as in <c>this.Tick()</c> or <c>Stall.Count(2)</c>.
+    static bool IsOwnCall(IdentifierNameSyntax name, string type) =>
+        name.Parent is MemberAccessExpressionSyntax access
+        && access.Name == name
+        && access.Parent is InvocationExpressionSyntax or ArgumentSyntax
+        && (
+            access.Expression is ThisExpressionSyntax
+            || access.Expression is IdentifierNameSyntax owner && owner.Identifier.Text == type
+        );
 
     /// <summary>For each part outside the core, the members that are more than a forward, by line and name.</summary>
     static Dictionary<string, List<string>> Findings(IEnumerable<(string Path, SyntaxTree Tree)> sources)
@@ -210,9 +259,9 @@ public sealed class ScreenPartTests
             var members = tree.GetRoot()
                 .DescendantNodes()
                 .OfType<ClassDeclarationSyntax>()
-                .Where(type => Shared.Contains(type.Identifier.Text) && type.Parent is not TypeDeclarationSyntax)
+                .Where(IsSharedPart)
                 .SelectMany(type => type.Members)
-                .Where(member => !IsForward(member))
+                .Where(member => !IsForward(member, path))
                 .Select(member =>
                     $"{path}:{member.GetLocation().GetLineSpan().StartLinePosition.Line + 1}: {Name(member)}"
                 )
@@ -223,12 +272,24 @@ public sealed class ScreenPartTests
         return found;
     }
 
-    // A nested type is a class of its own, and keeps what it likes. Anything else holds no state, and its body is one
-    // expression or one statement, with no block of its own inside.
-    static bool IsForward(MemberDeclarationSyntax member) =>
+    static bool IsSharedPart(ClassDeclarationSyntax type) =>
+        type.Parent is TypeDeclarationSyntax outer
+            ? NestedShared.Contains(type.Identifier.Text)
+                && outer.Identifier.Text == "MainViewMediator"
+                && outer.Parent is not TypeDeclarationSyntax
+            : Shared.Contains(type.Identifier.Text);
+
+    // A nested list is a part of its own, checked as one. A feature's nested type only names the feature's own view, with
+    // no member of its own: the view keeps its state in the feature's folder and namespace. Anything else holds no state,
+    // and its body is one expression or one statement, with no block of its own inside.
+    static bool IsForward(MemberDeclarationSyntax member, string path) =>
         member switch
         {
-            BaseTypeDeclarationSyntax or DelegateDeclarationSyntax => true,
+            ClassDeclarationSyntax nested when IsSharedPart(nested) => true,
+            BaseTypeDeclarationSyntax when path.StartsWith(ScreenFolder, StringComparison.Ordinal) => true,
+            TypeDeclarationSyntax { Members.Count: 0, BaseList.Types.Count: 1, TypeParameterList: null } => true,
+            BaseTypeDeclarationSyntax => false,
+            DelegateDeclarationSyntax => true,
             BaseFieldDeclarationSyntax => false,
             PropertyDeclarationSyntax { Initializer: not null } => false,
             BasePropertyDeclarationSyntax property => property is PropertyDeclarationSyntax { ExpressionBody: { } body }
@@ -272,6 +333,7 @@ public sealed class ScreenPartTests
             PropertyDeclarationSyntax property => property.Identifier.Text,
             EventDeclarationSyntax handler => handler.Identifier.Text,
             MethodDeclarationSyntax method => method.Identifier.Text,
+            BaseTypeDeclarationSyntax type => type.Identifier.Text,
             _ => member.Kind().ToString(),
         };
 

@@ -17,7 +17,7 @@ public sealed class LoadingController : UIController<LoadingViewMediator>
     public override bool NeedPlayOpenSound => false;
     public override bool NeedPlayCloseSound => false;
 
-    /// <summary>Closes the curtain and every other panel, runs the task, opens the curtain, and then runs the action.</summary>
+    /// <summary>Closes the curtain and every other panel but a message, runs the task, opens the curtain, and then runs the action.</summary>
     public static void Start(IEnumerator task, Action? over)
     {
         var panel = (LoadingController)GameGlobal.UIController.ReopenUI(UIConst.LoadingPanel, EUILayerType.Dialog3)!;
@@ -60,7 +60,8 @@ public sealed class LoadingController : UIController<LoadingViewMediator>
         if (bShow && (timer += deltaTime) > showTime)
         {
             (timer, bShow) = (0, false);
-            GameGlobal.UIController.CloseAllUI(Id);
+            // A message that the player has not answered yet outlives the curtain: it may tell what the start did.
+            GameGlobal.UIController.CloseAllUI([Id, UIConst.TipPanel]);
             Run(loadingTask);
         }
         if (bHide && (timer += deltaTime) > hideTime)

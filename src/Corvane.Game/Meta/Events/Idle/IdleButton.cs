@@ -96,11 +96,14 @@ public sealed class IdleButton(IIdleScreen screen) : IMainScreenPart<IdleButton>
                 : GameUtils.FormatTimeLeftTip((int)elapsed);
     }
 
+    // The padlock and the red point follow the level together, as it is now: a level reached without a word to the
+    // screen would otherwise light the point on a button that still wears its padlock.
     public void ShowOnHookState()
     {
         if (onHookUIModule.Info is not { } info)
             return;
         screen.SetMainBtnState(FunctionType.OnHookType, true);
+        screen.RefreshLock();
         screen.SetMainBtnRedPointState(FunctionType.OnHookType, MainController.OnHookHaveRedPoint(info));
     }
 

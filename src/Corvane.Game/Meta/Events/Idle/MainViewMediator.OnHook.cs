@@ -7,7 +7,7 @@ public partial class MainViewMediator
         public OnHookBtnViewMediator onHookBtnView => (OnHookBtnViewMediator)Buttons[FunctionType.OnHookType];
 
         SideBtnViewMediator? OnHookView(FunctionType type, string key) =>
-            type == FunctionType.OnHookType ? CreateMediator<OnHookBtnViewMediator>(key) : null;
+            Own<OnHookBtnViewMediator>(type, FunctionType.OnHookType, key);
     }
 
     // The main screen binds the view by the name that it is known by; the view itself is the feature's own.

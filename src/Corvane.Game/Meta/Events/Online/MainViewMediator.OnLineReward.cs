@@ -7,7 +7,7 @@ public partial class MainViewMediator
         public OnLineRewBtnViewMediator onLineRewBtnView => (OnLineRewBtnViewMediator)Buttons[FunctionType.OnLineRew];
 
         SideBtnViewMediator? OnLineRewView(FunctionType type, string key) =>
-            type == FunctionType.OnLineRew ? CreateMediator<OnLineRewBtnViewMediator>(key) : null;
+            Own<OnLineRewBtnViewMediator>(type, FunctionType.OnLineRew, key);
     }
 
     // The main screen binds the view by the name that it is known by; the view itself is the feature's own.

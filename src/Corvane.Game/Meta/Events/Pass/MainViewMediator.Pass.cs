@@ -5,7 +5,7 @@ public partial class MainViewMediator
     public sealed partial class MainBtnViewMediator
     {
         SideBtnViewMediator? PassCheckView(FunctionType type, string key) =>
-            type == FunctionType.PassCheck ? CreateMediator<PassCheckBtnViewMediator>(key) : null;
+            Own<PassCheckBtnViewMediator>(type, FunctionType.PassCheck, key);
     }
 
     // The main screen binds the view by the name that it is known by; the view itself is the feature's own.

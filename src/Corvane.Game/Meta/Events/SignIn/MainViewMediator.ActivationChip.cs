@@ -8,7 +8,7 @@ public partial class MainViewMediator
             (ActivationChipBtnViewMediator)Buttons[FunctionType.ActivationChip];
 
         SideBtnViewMediator? ActivationChipView(FunctionType type, string key) =>
-            type == FunctionType.ActivationChip ? CreateMediator<ActivationChipBtnViewMediator>(key) : null;
+            Own<ActivationChipBtnViewMediator>(type, FunctionType.ActivationChip, key);
     }
 
     // The main screen binds the view by the name that it is known by; the view itself is the feature's own.

@@ -7,6 +7,6 @@ public partial class MainViewMediator
         public DuanYueBtnViewMediator duanYueBtnView => (DuanYueBtnViewMediator)Buttons[FunctionType.DuanYue];
 
         SideBtnViewMediator? DuanYueView(FunctionType type, string key) =>
-            type == FunctionType.DuanYue ? CreateMediator<DuanYueBtnViewMediator>(key) : null;
+            Own<DuanYueBtnViewMediator>(type, FunctionType.DuanYue, key);
     }
 }

@@ -41,10 +41,7 @@ public sealed partial class MainController : ISkillsScreen
         SkillsPage.SkillDataCompare(x, y);
 
     /// <summary>The skills page's order of its lines, as a comparer.</summary>
-    public sealed class SkillCompare : IComparer<MainViewSingleSkillMediator>
-    {
-        public int Compare(MainViewSingleSkillMediator? x, MainViewSingleSkillMediator? y) => SkillDataCompare(x!, y!);
-    }
+    public sealed class SkillCompare : SkillRowOrder;
 
     void CheckSkillPanelRedPoint() => skills.CheckSkillPanelRedPoint();
 

@@ -60,7 +60,18 @@ public sealed class MainBtnModule : IGameModule
     public List<FunBtnShowCofData>? GetMainTypeFunList(MainBtnType group) =>
         mainTypeFunListDic.GetValueOrDefault(group);
 
-    public void SortFunList(MainBtnType group) => GetMainTypeFunList(group)?.Sort((a, b) => a.index.CompareTo(b.index));
+    /// <summary>
+    /// Stands a group in the order of its ranks. The order is stable, so that two buttons of one rank never trade places
+    /// between two refreshes.
+    /// </summary>
+    public void SortFunList(MainBtnType group)
+    {
+        if (GetMainTypeFunList(group) is not { Count: > 1 } list)
+            return;
+        var ranked = list.OrderBy(button => button.index).ToList();
+        list.Clear();
+        list.AddRange(ranked);
+    }
 
     public void SortAllFunList()
     {

@@ -57,6 +57,9 @@ public partial class MainViewMediator
         public SceneObject carouselAreaBtn { get; private set; } = null!;
         public Dictionary<FunctionType, SideBtnViewMediator> Buttons { get; } = [];
 
+        // The views that stand apart from the groups, each bound under its key by its feature's part.
+        readonly Dictionary<Type, UIViewMediator> apart = [];
+
         /// <summary>Hands each button's widgets to its record. The records are made anew by every resync.</summary>
         public void RegistFunData(MainBtnModule module)
         {
@@ -113,11 +116,19 @@ public partial class MainViewMediator
             carouseAreaView = CreateMediator<CarouseAreaViewMediator>("carouselArea");
         }
 
+        void BindView<T>(string key)
+            where T : UIViewMediator => apart[typeof(T)] = CreateMediator<T>(key);
+
+        T ViewOf<T>()
+            where T : UIViewMediator => (T)apart[typeof(T)];
+
         // The buttons that show more than a name and a red point: one line per feature, in its own folder.
         SideBtnViewMediator? OwnView(FunctionType type, string key)
         {
             var view = MerchantView(type, key);
             view ??= MailView(type, key);
+            view ??= GiftBoxView(type, key);
+            view ??= TopUpView(type, key);
             view ??= ShopPackView(type, key);
             view ??= OnHookView(type, key);
             view ??= CarnivalView(type, key);
@@ -128,6 +139,13 @@ public partial class MainViewMediator
             view ??= SpringFestivalView(type, key);
             return view;
         }
+
+        // A feature's view of its own for its button, and none for any other.
+        T? Own<T>(FunctionType type, FunctionType its, string key)
+            where T : SideBtnViewMediator => Own<T>(type == its, key);
+
+        T? Own<T>(bool its, string key)
+            where T : SideBtnViewMediator => its ? CreateMediator<T>(key) : null;
     }
 
     /// <summary>What every side button has.</summary>

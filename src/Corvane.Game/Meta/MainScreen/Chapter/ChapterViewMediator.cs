@@ -18,6 +18,9 @@ public partial class MainViewMediator
         SceneObject mainBtnPart = null!;
         UiAniCurveBase[] slides = [];
 
+        // The features' lines of text, each a node of its name.
+        Transform lines = null!;
+
         /// <summary>A won run has unlocked a chapter, and the main screen has yet to celebrate it.</summary>
         public static bool curUnLockChapterNeedAni { get; set; }
 
@@ -37,6 +40,20 @@ public partial class MainViewMediator
                 slide.Run(goingIn);
         }
 
+        /// <summary>
+        /// Shows a feature's line of text, by its name in the page's list of lines; an empty text hides it, and the lines
+        /// below it close up.
+        /// </summary>
+        public void SetLine(string name, string text)
+        {
+            var node = lines.Find(name);
+            var line = node != null ? node.SceneObject.GetComponent<Label>() : null;
+            if (line == null)
+                throw new ArgumentException($"The chapter page has no line named '{name}'.", nameof(name));
+            line.Text = text;
+            line.SceneObject.SetActive(text.Length > 0);
+        }
+
         public void PlayBoxAni() => mainBtnView.chapterRewBtnView.goBoxAni.Play(canGetBox ? "Shake" : "Idle");
 
         public void ShowUnLockAni() => GameGlobal.CoroutineTask.CreatCoroutineTask(DelayHide());
@@ -53,6 +70,7 @@ public partial class MainViewMediator
                 Get("Panel(topTitle)")
             );
             (goOutInfo, mainBtnPart) = (Get("outInfo"), Get("mainBtnPart"));
+            lines = Get("lines").Transform;
             info = CreateMediator<ChapterInfoViewMediator>("outInfo");
             mainBtnView = CreateMediator<MainBtnViewMediator>("mainBtnPart");
             BindStrip();

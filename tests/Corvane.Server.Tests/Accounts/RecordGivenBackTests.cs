@@ -1,0 +1,94 @@
+namespace Corvane.Server.Tests.Accounts;
+
+/// <summary>A record that the game's own server lost and took back from the game: nothing once-only is given twice.</summary>
+public sealed class RecordGivenBackTests : ServerTest
+{
+    private const int AdvertsADay = 5;
+    private const int RenameCost = 100;
+
+    private static readonly DateTimeOffset First = new(2030, 1, 1, 12, 0, 0, TimeSpan.Zero);
+
+    private readonly MovableClock clock = new(First);
+
+    private ServerOptions GamesOwn =>
+        Options with
+        {
+            ServesOneGame = true,
+            ContentFolder = CompiledContent.Find(),
+            Clock = clock,
+        };
+
+    [Fact]
+    public void NoOnceOnlyRewardNorAnyDayHadIsGivenAgain()
+    {
+        Restart(GamesOwn);
+        var desk = LoggedIn();
+        desk.Play(new DGuild { Step = 1 });
+        // Played a day ahead of the clock that the record is given back under.
+        clock.Now = First.AddDays(1);
+        Assert.Equal((true, true, AdvertsADay, true, true), Claims(desk, "Lamplighter"));
+        var save = Server.ReadPlayer(desk.Account.UserId)!;
+        // The game keeps the day of its last count of the advert refills as the server's time.
+        save.CustomInfo.LastLoginMainTime = "2030-01-02T12:00:05";
+
+        Server.Dispose();
+        File.WriteAllBytes(Path.Combine(Options.DataFolder, "server.db"), []);
+        clock.Now = First;
+        Restart(GamesOwn);
+        Assert.Equal(ErrorCode.PROTOCOL_RECORD_WANTED, desk.Post(LoginOf(desk, null)).ErrorCode);
+        Assert.True(desk.Ask<STC_AccountLogin_MSG>(LoginOf(desk, save)).RecordTakenBefore > 0);
+
+        Assert.Equal((false, false, 0, false, false), Claims(desk, "Wick"));
+        // The rename was paid for, as any after the first.
+        var (coins, diamonds) = Worth(Server.ReadPlayer(desk.Account.UserId)!);
+        Assert.Equal((Worth(save).Coins, Worth(save).Diamonds - RenameCost), (coins, diamonds));
+        Assert.True(
+            desk.Ask<STC_ChangeNameUI_MSG>(new CTS_ChangeNameUI_MSG()).NameInfo is { HaveFirst: true, HaveAward: true }
+        );
+
+        // The day after the latest that the game saw is a new one, and the next sign-in week starts afresh; of this
+        // one, as many days count as signed as may have been.
+        clock.Now = First.AddDays(2);
+        Assert.Equal((false, false, AdvertsADay, false, false), Claims(desk, "Wick"));
+        clock.Now = First.AddDays(6);
+        Assert.Equal((false, true, AdvertsADay, false, false), Claims(desk, "Wick"));
+    }
+
+    /// <summary>
+    /// Every once-only and daily reward asked for, the rename to <paramref name="name"/> among them: which were given,
+    /// and how many adverts paid.
+    /// </summary>
+    private static (bool Gift, bool Signed, int Adverts, bool FreeRename, bool RenameReward) Claims(
+        Client client,
+        string name
+    )
+    {
+        var gift = client.Ask<STC_CdkeyExchange_MSG>(new CTS_CdkeyExchange_MSG { Cdkey = "LANTERN" }).Errorcode == 0;
+        var week = client.Ask<PSign.STC_Sign_OpenUI_MSG>(new PSign.CTS_Sign_OpenUI_MSG());
+        var signed =
+            week.SignIn.FirstOrDefault(day => day.Status == 2) is { } due
+            && client.Ask<PSign.STC_Sign_MSG>(new PSign.CTS_Sign_MSG { SignDay = due.SignDay }).Errorcode == 0;
+        var adverts = 0;
+        while (client.Ask<STC_AdGold_MSG>(new CTS_AdGold_MSG()).ErrorCode == 0 && adverts < 100)
+            adverts++;
+        var diamonds = client.Resync().Stack(Items.Diamonds).Num;
+        var renamed =
+            client.Ask<STC_ChangeNameConfirm_MSG>(new CTS_ChangeNameConfirm_MSG { Name = name, Type = 2 }).ErrorCode
+            == 0;
+        var free = renamed && client.Resync().Stack(Items.Diamonds).Num == diamonds;
+        var reward = client.Ask<STC_ChangeNameAward_MSG>(new CTS_ChangeNameAward_MSG()).ErrorCode == 0;
+        return (gift, signed, adverts, free, reward);
+    }
+
+    private static (long Coins, long Diamonds) Worth(DUserInfo record) =>
+        (record.Stack(Items.Coins).Num, record.Stack(Items.Diamonds).Num);
+
+    private static CTS_AccountLogin_MSG LoginOf(Client client, DUserInfo? record) =>
+        new()
+        {
+            GameId = client.Account.GameId,
+            UserId = client.Account.UserId,
+            NextActionSeq = record?.CustomInfo.ActionSeqMax ?? 0,
+            Record = record,
+        };
+}
