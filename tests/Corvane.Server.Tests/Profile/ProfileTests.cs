@@ -195,6 +195,28 @@ public sealed class ProfileTests : ServerTest
     }
 
     [Fact]
+    public void ANameTakenBeforeLookAlikesWereComparedHoldsItselfAndItsLookAlikes()
+    {
+        Assert.Equal(0, Rename("Bob0").ErrorCode);
+        Server.Dispose();
+        // As it was stored then: normalised and in lower case alone.
+        StorageTests.AsAnOlderVersionLeftIt(
+            Options.DataFolder,
+            "UPDATE Name SET Key = 'bob0'",
+            "UPDATE Document SET Data = CAST(replace(CAST(Data AS TEXT), '\"Key\":\"bobo\"', '\"Key\":\"bob0\"') AS BLOB) "
+                + "WHERE Name = 'RenameState'"
+        );
+        Restart(Options with { ContentFolder = CompiledContent.Find(), DebugCommands = true });
+
+        var other = LoggedIn("bob");
+        foreach (var name in new[] { "bob0", "BOBO" })
+            Assert.Equal(
+                ErrorCode.NAME_TAKEN_ERROR,
+                other.Ask<STC_ChangeNameCheck_MSG>(new CTS_ChangeNameCheck_MSG { Name = name }).ErrorCode
+            );
+    }
+
+    [Fact]
     public void ALetterBuiltOfMarksIsThePrecomposedOne()
     {
         Assert.Equal(0, Rename("L\u00E2mpa").ErrorCode);

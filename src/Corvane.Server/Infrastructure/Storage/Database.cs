@@ -266,6 +266,13 @@ internal sealed class Database : IDocumentStore, IDisposable
     }
 
     /// <summary>Gives the account the name unless another holds it; for names taken before the store held them.</summary>
+    /// <summary>Lets go of every name held, for holding them again in a newer form.</summary>
+    public void ForgetNames()
+    {
+        lock (gate)
+            connection.Execute("DELETE FROM Name");
+    }
+
     public void HoldNameIfFree(long userId, string key)
     {
         lock (gate)
