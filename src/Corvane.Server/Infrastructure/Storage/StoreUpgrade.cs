@@ -24,12 +24,12 @@ internal static class StoreUpgrade
             foreach (var type in classes.Where(type => type.IsAssignableTo(typeof(IRanked))))
             foreach (var (userId, data) in database.ReadDocuments(type.Name))
                 database.WriteRanking(userId, type.Name, ((IRanked)Documents.Read(type, data)).Ranked());
-            // Two accounts may have taken one name, or names that could be taken for each other, before the store
-            // held names as they are compared now: the older one keeps it.
+            // Two accounts may have taken one name before the store held names, or before names were compared as
+            // now: the older one keeps it.
             database.ForgetNames();
             foreach (var type in classes.Where(type => type.IsAssignableTo(typeof(IHeldName))))
             foreach (var (userId, data) in database.ReadDocuments(type.Name).OrderBy(stored => stored.UserId))
-                if (((IHeldName)Documents.Read(type, data)).Key is { Length: > 0 } key)
+                if (((IHeldName)Documents.Read(type, data)).HeldKey() is { Length: > 0 } key)
                     database.HoldNameIfFree(userId, key);
             foreach (var step in steps)
                 step(database);
