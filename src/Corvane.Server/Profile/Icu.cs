@@ -48,7 +48,15 @@ internal static class Icu
         while (true)
         {
             var status = 0;
-            var length = library.Skeleton(library.Checker, 0, source, source.Length, skeleton, skeleton.Length, ref status);
+            var length = library.Skeleton(
+                library.Checker,
+                0,
+                source,
+                source.Length,
+                skeleton,
+                skeleton.Length,
+                ref status
+            );
             if (status == BufferOverflow)
             {
                 skeleton = new char[length];

@@ -118,7 +118,9 @@ public sealed class ProfileTests : ServerTest
         // A name that only shares letters with it is another name.
         Assert.Equal(
             0,
-            other.Ask<STC_ChangeNameConfirm_MSG>(new CTS_ChangeNameConfirm_MSG { Name = taken + "a", Type = 2 }).ErrorCode
+            other
+                .Ask<STC_ChangeNameConfirm_MSG>(new CTS_ChangeNameConfirm_MSG { Name = taken + "a", Type = 2 })
+                .ErrorCode
         );
     }
 
