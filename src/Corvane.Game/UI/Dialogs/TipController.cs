@@ -9,6 +9,7 @@ public sealed class TipController : UIController<TipViewMediator>
     const EUILayerType TopLayer = EUILayerType.Dialog3;
 
     Question question = new(null, beAutoClose: true);
+    int buttons;
 
     public override EMaskType MaskType => EMaskType.Default;
 
@@ -59,6 +60,12 @@ public sealed class TipController : UIController<TipViewMediator>
         EUILayerType layerType = TopLayer
     ) => Show(title, content, buttons: 2, new(callback, beAutoClose: false), layerType);
 
+    /// <summary>A word to the player, one button and nothing hanging on it, that has not been read yet.</summary>
+    public static bool ShowsUnreadNotice =>
+        GameGlobal.UIController.IsOpenOrWillOpen(UIConst.TipPanel)
+        && GameGlobal.UIController.GetUIController(UIConst.TipPanel) is TipController dialog
+        && dialog is { buttons: 1, question: { Callback: null, BeAutoClose: true, IsDismissed: false } };
+
     /// <summary>Closes the dialog with its motion, without calling back.</summary>
     public static void OpenTip_ManualClose() =>
         (GameGlobal.UIController.GetUIController(UIConst.TipPanel) as TipController)?.Dismiss(then: null);
@@ -77,7 +84,7 @@ public sealed class TipController : UIController<TipViewMediator>
             return;
         dialog.Mediator.SetTitleAndContent(title, content);
         dialog.Mediator.SetBtnCount(buttons);
-        dialog.question = question;
+        (dialog.question, dialog.buttons) = (question, buttons);
     }
 
     void Answer(bool beSureButton)
