@@ -9,7 +9,6 @@ public sealed class TipController : UIController<TipViewMediator>
     const EUILayerType TopLayer = EUILayerType.Dialog3;
 
     Question question = new(null, beAutoClose: true);
-    int buttons;
 
     public override EMaskType MaskType => EMaskType.Default;
 
@@ -45,6 +44,18 @@ public sealed class TipController : UIController<TipViewMediator>
     public static void OpenOnlyTip(int contentId, Action<bool>? callback, EUILayerType layerType = TopLayer) =>
         OpenOnlyTip(Language.ShowTip01, contentId, callback, layerType);
 
+    /// <summary>
+    /// A message of what the start itself did, which stays while the curtain falls and rises on the first scene, until
+    /// the player has read it. Any other dialog goes with the curtain.
+    /// </summary>
+    public static void OpenNotice(string? content) =>
+        Show(DefaultTitle, content, buttons: 1, new(null, beAutoClose: true) { OutlivesCurtain = true }, TopLayer);
+
+    /// <summary>Whether the dialog on screen is a notice that the player has not answered yet.</summary>
+    public static bool ShowsNotice =>
+        GameGlobal.UIController.GetUIController(UIConst.TipPanel) is TipController dialog
+        && dialog.question is { OutlivesCurtain: true, IsDismissed: false };
+
     /// <summary>Calls back at every click, and stays until <see cref="OpenTip_ManualClose"/>.</summary>
     public static void OpenSignleTip_ManualClose(
         string? content,
@@ -59,12 +70,6 @@ public sealed class TipController : UIController<TipViewMediator>
         Action<bool>? callback,
         EUILayerType layerType = TopLayer
     ) => Show(title, content, buttons: 2, new(callback, beAutoClose: false), layerType);
-
-    /// <summary>A word to the player, one button and nothing hanging on it, that has not been read yet.</summary>
-    public static bool ShowsUnreadNotice =>
-        GameGlobal.UIController.IsOpenOrWillOpen(UIConst.TipPanel)
-        && GameGlobal.UIController.GetUIController(UIConst.TipPanel) is TipController dialog
-        && dialog is { buttons: 1, question: { Callback: null, BeAutoClose: true, IsDismissed: false } };
 
     /// <summary>Closes the dialog with its motion, without calling back.</summary>
     public static void OpenTip_ManualClose() =>
@@ -84,7 +89,7 @@ public sealed class TipController : UIController<TipViewMediator>
             return;
         dialog.Mediator.SetTitleAndContent(title, content);
         dialog.Mediator.SetBtnCount(buttons);
-        (dialog.question, dialog.buttons) = (question, buttons);
+        dialog.question = question;
     }
 
     void Answer(bool beSureButton)
@@ -117,5 +122,6 @@ public sealed class TipController : UIController<TipViewMediator>
         public Action<bool>? Callback => callback;
         public bool BeAutoClose => beAutoClose;
         public bool IsDismissed { get; set; }
+        public bool OutlivesCurtain { get; init; }
     }
 }
