@@ -99,6 +99,7 @@ static class StartUp
             world.RequestQuit();
             yield break;
         }
+        findings.Figures[MainScreen] = Age();
         if (resize?.Split('x') is [var width, var height])
         {
             yield return Wait(StillSettleSeconds / 2);

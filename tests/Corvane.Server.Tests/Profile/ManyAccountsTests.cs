@@ -80,6 +80,9 @@ public sealed class ManyAccountsTests : ServerTest
             + $"{batches.Count} more; the honest player's requests took median {sorted[sorted.Count / 2].TotalMilliseconds:0} ms, "
             + $"most {sorted[^1].TotalMilliseconds:0} ms";
         output.WriteLine(figures);
+        // For the fault runs' summary, which the test runner's own output leaves out.
+        if (Environment.GetEnvironmentVariable("CORVANE_FIGURES") is { Length: > 0 } file)
+            File.AppendAllText(file, figures + "\n");
         if (IsLong)
         {
             Assert.True(slowest < MostForABatchOfChecks, figures);

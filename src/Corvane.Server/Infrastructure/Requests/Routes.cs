@@ -17,7 +17,7 @@ internal sealed class Routes
         var routes = new Routes();
         var features = typeof(IFeature)
             .Assembly.GetTypes()
-            .Where(type => type.IsClass && type.IsAssignableTo(typeof(IFeature)));
+            .Where(type => type is { IsClass: true, IsAbstract: false } && type.IsAssignableTo(typeof(IFeature)));
         foreach (var type in features.OrderBy(type => type.FullName, StringComparer.Ordinal))
             ((IFeature)Activator.CreateInstance(type)!).Register(routes);
         return routes;

@@ -265,7 +265,14 @@ internal sealed class Database : IDocumentStore, IDisposable
                 : null;
     }
 
-    /// <summary>Gives the account the name unless another holds it; for names taken before the store held them.</summary>
+    /// <summary>Forgets every name held; for rebuilding them as names are compared now.</summary>
+    public void ForgetNames()
+    {
+        lock (gate)
+            connection.Execute("DELETE FROM Name");
+    }
+
+    /// <summary>Gives the account the name unless another holds it; for rebuilding the names held.</summary>
     public void HoldNameIfFree(long userId, string key)
     {
         lock (gate)

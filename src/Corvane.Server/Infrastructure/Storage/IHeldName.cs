@@ -1,11 +1,12 @@
 namespace Corvane.Server.Infrastructure.Storage;
 
 /// <summary>
-/// A document that keeps the name its account took, as names are compared; from it a file of an older version, whose
-/// store did not yet hold every name taken, comes to hold them.
+/// A document that keeps the name its account took: the store's names are rebuilt from these when a file of an older
+/// version is brought up to date, so a change to the form in which names are compared only needs the file's version
+/// raised (<see cref="StoreUpgrade.Current"/>) and this to give the new form.
 /// </summary>
 internal interface IHeldName
 {
-    /// <summary>Empty while no name is taken.</summary>
-    string Key { get; }
+    /// <summary>The name taken, as names are compared now; empty while none is taken.</summary>
+    string HeldKey();
 }

@@ -6,8 +6,11 @@ namespace Corvane.Server.Infrastructure.Storage;
 /// </summary>
 internal static class StoreUpgrade
 {
-    /// <summary>The form of the file that this version writes.</summary>
-    public const int Current = 1;
+    /// <summary>
+    /// The form of the file that this version writes. From 2 on, names are held as they are compared now, look-alikes
+    /// as one: a file of 1 holds them again from the documents too.
+    /// </summary>
+    public const int Current = 2;
 
     /// <param name="states">The classes that the server stores as documents.</param>
     /// <param name="steps">What the requests' own layer moves, within the same transaction.</param>
@@ -21,10 +24,12 @@ internal static class StoreUpgrade
             foreach (var type in classes.Where(type => type.IsAssignableTo(typeof(IRanked))))
             foreach (var (userId, data) in database.ReadDocuments(type.Name))
                 database.WriteRanking(userId, type.Name, ((IRanked)Documents.Read(type, data)).Ranked());
-            // Two accounts may have taken one name before the store held names: the older one keeps it.
+            // Two accounts may have taken one name before the store held names, or before names were compared as
+            // now: the older one keeps it.
+            database.ForgetNames();
             foreach (var type in classes.Where(type => type.IsAssignableTo(typeof(IHeldName))))
             foreach (var (userId, data) in database.ReadDocuments(type.Name).OrderBy(stored => stored.UserId))
-                if (((IHeldName)Documents.Read(type, data)).Key is { Length: > 0 } key)
+                if (((IHeldName)Documents.Read(type, data)).HeldKey() is { Length: > 0 } key)
                     database.HoldNameIfFree(userId, key);
             foreach (var step in steps)
                 step(database);
