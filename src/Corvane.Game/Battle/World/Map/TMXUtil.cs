@@ -89,7 +89,11 @@ public static class TMXUtil
             throw new FormatException($"A map cannot be {width} by {height}.");
         var data = new int[width, height];
         var pieces = innerText.Split('\n');
-        if (pieces.Length - 2 != height || !string.IsNullOrWhiteSpace(pieces[0]) || !string.IsNullOrWhiteSpace(pieces[^1]))
+        if (
+            pieces.Length - 2 != height
+            || !string.IsNullOrWhiteSpace(pieces[0])
+            || !string.IsNullOrWhiteSpace(pieces[^1])
+        )
             throw new FormatException(
                 $"A layer of {width} by {height} must be a line feed and then {height} rows, each followed by a line feed."
             );
