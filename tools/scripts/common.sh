@@ -42,6 +42,9 @@ need_icu() {
 # Builds a project or the solution, content included, and speaks only if that fails.
 build() {
   command -v dotnet >/dev/null || fail "Corvane needs the .NET 10 SDK: https://dotnet.microsoft.com/download"
+  # global.json names the SDK's band; an older SDK refuses it, in many lines of its own.
+  dotnet --version >/dev/null 2>&1 ||
+    fail "Corvane needs the .NET 10 SDK (global.json), which this machine lacks: https://dotnet.microsoft.com/download"
   local output jobs=${CORVANE_JOBS:-}
   # One project's references mostly wait for each other, and starting more nodes doubles a build with nothing to do.
   [[ $1 == *.slnx ]] || jobs=1

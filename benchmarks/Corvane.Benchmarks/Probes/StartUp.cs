@@ -2,9 +2,9 @@ using System.Collections;
 using System.Diagnostics;
 using System.Reflection;
 using System.Runtime.CompilerServices;
+using Corvane.App;
 using Corvane.Desktop.Hosting;
 using Corvane.Desktop.Windowing;
-using Corvane.App;
 using Corvane.Engine;
 using Corvane.Tour;
 using Corvane.UI;
@@ -99,6 +99,7 @@ static class StartUp
             world.RequestQuit();
             yield break;
         }
+        findings.Figures[MainScreen] = Age();
         if (resize?.Split('x') is [var width, var height])
         {
             yield return Wait(StillSettleSeconds / 2);

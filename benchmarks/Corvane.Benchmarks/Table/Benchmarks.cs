@@ -120,6 +120,9 @@ static class Benchmarks
         var (firstRun, firstHour) = (lab.NewFolder(), lab.NewFolder());
         lab.TourInto("first-run", firstRun);
         lab.TourInto("first-hour", firstHour);
+        // Whatever ./play has to build first is built here, outside the figures.
+        lab.PlayToTitle(firstRun);
+        var starts = new List<double>();
         foreach (
             var (name, data, resize) in new (string, string, (int, int)?)[]
             {
@@ -130,12 +133,20 @@ static class Benchmarks
         )
         {
             var still = lab.PlayStill(data, resize).Figures;
+            starts.Add(still[StartUp.MainScreen]);
             yield return new Row(
                 $"{name} ({still[StartUp.StillPictures]:F1} pictures a second)",
                 still[StartUp.StillCores],
                 "cores"
             ).AtMost(0.1);
         }
+
+        // From the command, ./play's own check of the sources included, as the process's age.
+        yield return new Row(
+            "  ./play to the main screen on those accounts: median of three",
+            starts.Median(seconds => seconds),
+            "s"
+        ).AtMost(2.5);
 
         var findings = lab.Play("main-screen", window: true);
         var figures = findings.Figures;

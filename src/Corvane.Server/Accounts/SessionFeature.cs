@@ -6,8 +6,10 @@ internal sealed class SessionFeature : IFeature
     public void Register(Routes routes)
     {
         routes.Answer<CTS_AccountLogin_MSG>(LogIn);
+        // The heartbeat counts the time online and settles orders, which come out the same when it is answered afresh.
         routes.Answer<CTS_Ping_MSG>(
-            (player, request) => player.Announce(new Pinged(request, new STC_Ping_MSG { Wtime = player.Now })).Reply
+            (player, request) => player.Announce(new Pinged(request, new STC_Ping_MSG { Wtime = player.Now })).Reply,
+            asGoodAfresh: true
         );
         routes.Answer<CTS_SyncBagAndSkill_MSG>(
             (player, _) => new STC_SyncBagAndSkill_MSG { UserInfo = player.FullRecord() }

@@ -30,6 +30,7 @@ internal static class StartingState
             AskillPos = { Enumerable.Range(1, SkillSlots).Select(slot => new DSkillPos { Pos = slot, Lv = 1 }) },
             SkillsInfo = new DSkillsInfo(),
             SkinsInfo = FirstHero(player.Tables),
+            Talents = new DTalents(),
             CustomInfo = new DCustomInfo
             {
                 StrengthCount = player.Tables.GetIntParam(Param.TILI_MAX),

@@ -197,38 +197,37 @@ internal sealed class HardModeFeature : IFeature
         return reply;
     }
 
+    /// <summary>
+    /// The season's ranking, read from its board in order: the listed places and no more, never every account's state.
+    /// The player's own line has its place among them, or 0 beyond them.
+    /// </summary>
     private static STC_DiffBattleRank_MSG Rank(Player player, CTS_DiffBattleRank_MSG request)
     {
-        var (_, season) = Season(player);
-        var anonymous = player.Tables.GetStrParam(Param.USER_NAME_DEFAULT);
-        var ranked = player
-            .StatesOfAll<HardModeState>()
-            .Where(entry => entry.State.Season == season.Number && entry.State.PassLayers > 0)
-            .OrderByDescending(entry => entry.State.PassLayers)
-            .ThenBy(entry => entry.State.BestCostTimes)
-            .ThenBy(entry => entry.UserId)
-            .Select(
-                (entry, index) =>
-                    new DDiffBattleRank
-                    {
-                        Rank = index + 1,
-                        Id = entry.UserId,
-                        Name = entry.State.Name is { Length: > 0 } name ? name : anonymous,
-                        Icon = entry.State.Icon,
-                        Layers = entry.State.PassLayers,
-                        CostTimes = entry.State.BestCostTimes,
-                    }
-            )
-            .ToList();
+        var (state, season) = Season(player);
         var listed = Math.Max(1, player.Tables.GetIntParam(Param.RankingMax));
-        var reply = new STC_DiffBattleRank_MSG { List = { ranked.Take(listed) } };
-        if (ranked.Find(line => line.Id == player.UserId) is { } mine)
+        var reply = new STC_DiffBattleRank_MSG
         {
+            List =
+            {
+                player
+                    .Leaders<HardModeState>(season.Number, listed)
+                    .Select((entry, index) => Line(player, entry.UserId, entry.Line.Line, index + 1)),
+            },
+        };
+        if (reply.List.FirstOrDefault(line => line.Id == player.UserId) is { } mine)
             reply.MyRank = mine.Clone();
-            if (mine.Rank > listed)
-                reply.MyRank.Rank = 0;
-        }
+        else if (state.Ranked() is { } own)
+            reply.MyRank = Line(player, player.UserId, own.Line, rank: 0);
         return reply;
+    }
+
+    private static DDiffBattleRank Line(Player player, long userId, byte[] stored, int rank)
+    {
+        var line = DDiffBattleRank.Parser.ParseFrom(stored);
+        (line.Rank, line.Id) = (rank, userId);
+        if (line.Name.Length == 0)
+            line.Name = player.Tables.GetStrParam(Param.USER_NAME_DEFAULT);
+        return line;
     }
 
     private static STC_DiffBattleRewardShow_MSG Bands(Player player, CTS_DiffBattleRewardShow_MSG request)

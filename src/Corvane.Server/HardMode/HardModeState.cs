@@ -1,9 +1,13 @@
+using Corvane.Server.Infrastructure.Storage;
 using PDiffBattle;
 
 namespace Corvane.Server.HardMode;
 
-/// <summary>A player's hard mode: this season's progress, the run entered, the last result, and the daily tickets.</summary>
-internal sealed class HardModeState
+/// <summary>
+/// A player's hard mode: this season's progress, the run entered, the last result, and the daily tickets. It puts its
+/// player on the season's ranking once a layer is cleared.
+/// </summary>
+internal sealed class HardModeState : IRanked
 {
     /// <summary>The season that the rest belongs to; another one starts the ladder again.</summary>
     public int Season { get; set; }
@@ -36,4 +40,21 @@ internal sealed class HardModeState
 
     /// <summary>The last day whose tickets were given.</summary>
     public DateOnly TicketDay { get; set; }
+
+    /// <summary>The deepest layer first, then the quickest; the line shows the name, the picture, the layer and the time.</summary>
+    public RankingLine? Ranked() =>
+        PassLayers > 0
+            ? new RankingLine(
+                Season,
+                PassLayers,
+                BestCostTimes,
+                new DDiffBattleRank
+                {
+                    Name = Name,
+                    Icon = Icon,
+                    Layers = PassLayers,
+                    CostTimes = BestCostTimes,
+                }.ToByteArray()
+            )
+            : null;
 }

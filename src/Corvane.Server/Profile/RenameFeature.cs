@@ -12,11 +12,14 @@ internal sealed class RenameFeature : IFeature
     private const int ByAdvert = 1;
     private const int ByItem = 2;
 
+    /// <summary>The game checks a name, or gives it, once at a time: more in one batch are refused.</summary>
+    public const int MostJudgedPerBatch = 2;
+
     public void Register(Routes routes)
     {
         routes.Answer<CTS_ChangeNameUI_MSG>(Describe);
-        routes.Answer<CTS_ChangeNameCheck_MSG>(Check);
-        routes.Answer<CTS_ChangeNameConfirm_MSG>(Confirm);
+        routes.Answer<CTS_ChangeNameCheck_MSG>(Check, MostJudgedPerBatch);
+        routes.Answer<CTS_ChangeNameConfirm_MSG>(Confirm, MostJudgedPerBatch);
         routes.Answer<CTS_ChangeNameAward_MSG>(Claim);
         // A record given back that bears a name of its own has made its first rename, and may have claimed its reward.
         routes.Observe<RecordGivenBack>(
@@ -33,9 +36,14 @@ internal sealed class RenameFeature : IFeature
                 var state = player.State<RenameState>();
                 // A new check is needed after each login before an advert may pay.
                 state.Checked = "";
-                // A name taken before names were compared is compared from now on.
+                // A name taken before names were compared is compared from now on, and held unless another account
+                // has come to hold it meanwhile.
                 if (state.HaveFirst && state.Key == "")
+                {
                     state.Key = NameRules.KeyOf(player.Record.Name);
+                    if (player.HolderOfName(state.Key) == null)
+                        player.HoldName(state.Key);
+                }
             }
         );
     }
@@ -147,11 +155,12 @@ internal sealed class RenameFeature : IFeature
 
     /// <summary>
     /// Whether another account bears the name: one that took it, or any that never renamed, since every new account
-    /// starts with the default name. Only the small rename states are read, never the records.
+    /// starts with the default name. The store holds each taken name under its key, so this is one look-up, however
+    /// many accounts there are.
     /// </summary>
     private static bool IsTaken(Player player, string key) =>
         key == NameRules.KeyOf(player.Tables.GetStrParam(Param.USER_NAME_DEFAULT))
-        || player.StatesOfAll<RenameState>().Any(other => other.UserId != player.UserId && other.State.Key == key);
+        || player.HolderOfName(key) is { } holder && holder != player.UserId;
 
     // Angle brackets would open a label's tags; the rest cannot be seen, moves the text about, or has no glyph here.
     private static bool IsAllowed(char c) =>

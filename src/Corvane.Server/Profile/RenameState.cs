@@ -1,6 +1,8 @@
+using Corvane.Server.Infrastructure.Storage;
+
 namespace Corvane.Server.Profile;
 
-internal sealed class RenameState
+internal sealed class RenameState : IHeldName
 {
     /// <summary>The free first rename is used.</summary>
     public bool HaveFirst { get; set; }
@@ -13,6 +15,8 @@ internal sealed class RenameState
 
     /// <summary>The name that the player took, as names are compared; empty until the first rename.</summary>
     public string Key { get; set; } = "";
+
+    public string HeldKey() => Key;
 
     /// <summary>The last name that passed a check, which a rename paid by an advert must use.</summary>
     public string Checked { get; set; } = "";

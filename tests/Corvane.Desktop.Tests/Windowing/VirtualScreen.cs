@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 namespace Corvane.Desktop.Tests.Windowing;
@@ -60,7 +61,11 @@ public sealed class VirtualScreen : IDisposable
 
 public sealed class VirtualScreenFactAttribute : FactAttribute
 {
-    public VirtualScreenFactAttribute()
+    public VirtualScreenFactAttribute(
+        [CallerFilePath] string? sourceFilePath = null,
+        [CallerLineNumber] int sourceLineNumber = -1
+    )
+        : base(sourceFilePath, sourceLineNumber)
     {
         if (!OperatingSystem.IsLinux())
             Skip = "The virtual screen exists only on Linux.";

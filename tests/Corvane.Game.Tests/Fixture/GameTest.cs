@@ -1,6 +1,6 @@
 using Microsoft.Extensions.Time.Testing;
 
-[assembly: CollectionBehavior(DisableTestParallelization = true)]
+[assembly: Xunit.v3.Parallelization(Mode = Xunit.Sdk.ParallelMode.None)]
 
 namespace Corvane.Game.Tests;
 

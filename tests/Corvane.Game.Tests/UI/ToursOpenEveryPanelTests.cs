@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Corvane.Game.Tests.UI;
 
 /// <summary>
@@ -28,7 +30,11 @@ public sealed class ToursOpenEveryPanelTests : UITest
 
     sealed class AfterToursFactAttribute : FactAttribute
     {
-        public AfterToursFactAttribute()
+        public AfterToursFactAttribute(
+            [CallerFilePath] string? sourceFilePath = null,
+            [CallerLineNumber] int sourceLineNumber = -1
+        )
+            : base(sourceFilePath, sourceLineNumber)
         {
             if (Environment.GetEnvironmentVariable(FolderVariable) is null)
                 Skip = $"Only after the tours, which list what they open in the folder that {FolderVariable} names.";

@@ -84,6 +84,27 @@ public sealed class ClockBackTests : ServerTest
     }
 
     [Fact]
+    public void AClockSetAheadForOneRequestKeepsNoSignInWeekOff()
+    {
+        Restart(Options with { ContentFolder = CompiledContent.Find(), Clock = clock });
+        var client = LoggedIn();
+        var first = clock.Now;
+        var sign = (int days) =>
+        {
+            clock.Now = first.AddDays(days);
+            var week = client.Ask<PSign.STC_Sign_OpenUI_MSG>(new PSign.CTS_Sign_OpenUI_MSG());
+            return week.SignIn.FirstOrDefault(day => day.Status == 2) is { } due
+                && client.Ask<PSign.STC_Sign_MSG>(new PSign.CTS_Sign_MSG { SignDay = due.SignDay }).Errorcode == 0;
+        };
+
+        // The week a month ahead signs once; back on the true days, this week is on, and the next.
+        Assert.True(sign(30));
+        Assert.Equal((true, true, true), (sign(1), sign(6), sign(7)));
+        // The week that the clock ran ahead to had its turn then, and the one after it is new.
+        Assert.Equal((false, true), (sign(30), sign(35)));
+    }
+
+    [Fact]
     public void ANextDaySentWhileTheClockIsBackFollowsTheLatestDaySeen()
     {
         Restart(Options with { ContentFolder = CompiledContent.Find(), Clock = clock });

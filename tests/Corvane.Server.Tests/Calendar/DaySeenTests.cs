@@ -50,5 +50,19 @@ public sealed class DaySeenTests
         Assert.Equal(First.AddDays(31), Take(seen, 31).Running);
     }
 
+    [Fact]
+    public void AnOpeningStoredBeforeTheOpeningsWereKeptOneByOneBeginsNoneBeforeIt()
+    {
+        var seen = JsonSerializer.Deserialize<OpeningsSeen>(
+            """{"Latest":{"SignInEvent":{"Number":5,"Start":0,"End":0}}}"""
+        )!;
+
+        Assert.Equal(
+            (true, true, false),
+            (seen.HasHad("SignInEvent", 4), seen.HasHad("SignInEvent", 5), seen.HasHad("SignInEvent", 6))
+        );
+        Assert.False(seen.HasHad("Carnival", 1));
+    }
+
     private static (DateOnly Running, DateOnly Next) Take(DaySeen seen, int day) => seen.Take(First.AddDays(day));
 }

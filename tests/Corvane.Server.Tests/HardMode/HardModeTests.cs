@@ -1,4 +1,5 @@
 using Corvane.Server.HardMode;
+using Corvane.Server.Tests.Infrastructure;
 using PChapter;
 using PDiffBattle;
 
@@ -169,11 +170,24 @@ public sealed class HardModeTests : ServerTest
         // A name that changes after its clear shows as it is now.
         bob.Ask<STC_ChangeNameConfirm_MSG>(new CTS_ChangeNameConfirm_MSG { Name = "Bobby" });
 
-        var rank = ann.Ask<STC_DiffBattleRank_MSG>(new CTS_DiffBattleRank_MSG());
-        Assert.Equal([(1, 2, 250L), (2, 2, 300L)], rank.List.Select(line => (line.Rank, line.Layers, line.CostTimes)));
-        Assert.Equal(["Wick", "Bobby"], rank.List.Select(line => line.Name));
-        Assert.Equal(rank.List[0], rank.MyRank);
-        Assert.Null(cid.Ask<STC_DiffBattleRank_MSG>(new CTS_DiffBattleRank_MSG()).MyRank);
+        // As this version keeps it, and as it is gained from the states in a file of an older version.
+        foreach (var older in new[] { false, true })
+        {
+            if (older)
+            {
+                Server.Dispose();
+                StorageTests.AsAnOlderVersionLeftIt(Options.DataFolder, "DELETE FROM Ranking");
+                Restart(Options with { ContentFolder = CompiledContent.Find() });
+            }
+            var rank = ann.Ask<STC_DiffBattleRank_MSG>(new CTS_DiffBattleRank_MSG());
+            Assert.Equal(
+                [(1, 2, 250L), (2, 2, 300L)],
+                rank.List.Select(line => (line.Rank, line.Layers, line.CostTimes))
+            );
+            Assert.Equal(["Wick", "Bobby"], rank.List.Select(line => line.Name));
+            Assert.Equal(rank.List[0], rank.MyRank);
+            Assert.Null(cid.Ask<STC_DiffBattleRank_MSG>(new CTS_DiffBattleRank_MSG()).MyRank);
+        }
 
         var bands = ann.Ask<STC_DiffBattleRewardShow_MSG>(new CTS_DiffBattleRewardShow_MSG());
         Assert.Equal(2, bands.MyLayer);

@@ -5,7 +5,6 @@ using PDiffBattle;
 using PItem;
 using PMall;
 using PSpringFun;
-using Xunit.Abstractions;
 using static Corvane.Server.Tests.Support.Actions;
 
 namespace Corvane.Server.Tests.Infrastructure;
@@ -45,6 +44,116 @@ public class HostileClientTests : ServerTest
     }
 
     private TimeSpan Length => IsLong ? TimeSpan.FromMinutes(1) : TimeSpan.FromSeconds(3);
+
+    /// <summary>The server's own data folder, for the size of its database.</summary>
+    private string DataFolder => Environment.GetEnvironmentVariable("CORVANE_HOSTILE_DATA") ?? Options.DataFolder;
+
+    private const int HostileAccounts = 8;
+    private const int LargeRecord = 56 << 10;
+
+    // As many as an answer kept whole could hold: a mebibyte.
+    private const int KeptWhole = 1 << 20;
+    private const long MostDatabaseGrowth = 8L << 20;
+
+    /// <summary>
+    /// Eight accounts with large records ask for their whole record by the batch, with a heartbeat or a name check
+    /// beside it, each batch under an id of its own as the game sends them. The honest player is not held up, and
+    /// the server's memory and its file stay within bounds: a resync is as well answered afresh as kept.
+    /// </summary>
+    [Fact]
+    public async Task EightHostileAccountsWithLargeRecordsHoldUpNobody()
+    {
+        var url = NamedServer ?? Server.Url;
+        var run = Guid.NewGuid().ToString("N")[..8];
+        var honest = new Client(url, $"honest-{run}");
+        honest.LogIn();
+        var hostiles = Enumerable
+            .Range(0, HostileAccounts)
+            .Select(index => new Client(url, $"large-{run}-{index}"))
+            .ToList();
+        var sizes = hostiles.AsParallel().Select(LargeRecordOf).ToList();
+        var resyncs = Math.Min(20, KeptWhole / sizes.Max() - 1);
+        var databaseBefore = DatabaseSize();
+
+        var memory = new List<long>();
+        var batches = 0;
+        using var done = new CancellationTokenSource();
+        var attacks = hostiles
+            .Select(
+                (hostile, index) =>
+                    Task.Run(() =>
+                    {
+                        for (var batch = 1UL; !done.IsCancellationRequested; batch++)
+                        {
+                            IMessage beside =
+                                batch % 2 == 0
+                                    ? new CTS_Ping_MSG()
+                                    : new CTS_ChangeNameCheck_MSG { Name = $"Large {index} {batch % 100}" };
+                            var answer = hostile.PostBatch(
+                                batch,
+                                [.. Enumerable.Range(0, resyncs).Select(_ => new CTS_SyncBagAndSkill_MSG()), beside]
+                            );
+                            Assert.Equal(ErrorCode.SUCCESS, answer.ErrorCode);
+                            Interlocked.Increment(ref batches);
+                            if (index == 0 && ServerProcess is { } id)
+                                lock (memory)
+                                    memory.Add(
+                                        Process.GetProcessById(int.Parse(id, CultureInfo.InvariantCulture)).WorkingSet64
+                                    );
+                        }
+                    })
+            )
+            .ToList();
+
+        var honestRequests = new List<TimeSpan>();
+        var clock = Stopwatch.StartNew();
+        while (clock.Elapsed < Length && !attacks.Any(attack => attack.IsCompleted) || honestRequests.Count < 10)
+        {
+            Thread.Sleep(20);
+            var timed = Stopwatch.StartNew();
+            honest.Ask<STC_Ping_MSG>(new CTS_Ping_MSG());
+            honestRequests.Add(timed.Elapsed);
+        }
+        await done.CancelAsync();
+        await Task.WhenAll(attacks);
+        var databaseAfter = DatabaseSize();
+
+        var sorted = honestRequests.Order().ToList();
+        var figures =
+            $"{HostileAccounts} accounts of records of {sizes.Min() >> 10} KiB sent {batches} batches of {resyncs} "
+            + $"resyncs; the honest player's requests took median {sorted[sorted.Count / 2].TotalMilliseconds:0} ms, "
+            + $"most {sorted[^1].TotalMilliseconds:0} ms"
+            + (memory.Count > 0 ? $"; the server held at most {memory.Max() >> 20} MB" : "")
+            + $"; its database went from {databaseBefore / (1 << 20):0.0} to {databaseAfter / (1 << 20):0.0} MiB";
+        output.WriteLine(figures);
+        if (Environment.GetEnvironmentVariable("CORVANE_HOSTILE_FIGURES") is { Length: > 0 } file)
+            File.AppendAllText(file, figures + "\n");
+        if (IsLong)
+        {
+            Assert.True(sorted[^1] < Bound, figures);
+            Assert.True(memory.Count == 0 || memory.Max() < MostMemory, figures);
+            Assert.True(databaseAfter - databaseBefore < MostDatabaseGrowth, figures);
+        }
+    }
+
+    /// <summary>Gives the account gear, a stack for each piece, until its record is large; its size.</summary>
+    private static int LargeRecordOf(Client hostile)
+    {
+        hostile.LogIn();
+        while (hostile.Resync().CalculateSize() is var size)
+        {
+            if (size >= LargeRecord)
+                return size;
+            hostile.Ask<STC_GM_MSG>(new CTS_GM_MSG { Type = 1, Adds = { Pair(Items.Blade, 100) } });
+        }
+        return 0;
+    }
+
+    // The file and its write-ahead log, which holds what is not yet written back.
+    private long DatabaseSize() =>
+        new[] { "server.db", "server.db-wal" }
+            .Select(name => new FileInfo(Path.Combine(DataFolder, name)))
+            .Sum(file => file.Exists ? file.Length : 0);
 
     [Fact]
     public async Task AHostileGameGetsNothingAndHoldsUpNobody()
@@ -104,7 +213,7 @@ public class HostileClientTests : ServerTest
         output.WriteLine(figures);
         // For the fault runs' summary, which the test runner's own output leaves out.
         if (Environment.GetEnvironmentVariable("CORVANE_HOSTILE_FIGURES") is { Length: > 0 } file)
-            File.WriteAllText(file, figures);
+            File.AppendAllText(file, figures + "\n");
         if (IsLong)
         {
             Assert.True(sorted[^1] < Bound, figures);

@@ -1,3 +1,4 @@
+using System.Text.Json;
 using Corvane.Server.Infrastructure.Requests;
 using PItem;
 
@@ -101,6 +102,71 @@ public sealed class ResentBatchTests : ServerTest
     }
 
     private static CTS_EquipmentWear_MSG Wear(long equipment) => new() { Pos = Weapon, NewEquipId = equipment };
+
+    // The record is as good afresh, and is not kept: a sending again carries it as it stands.
+    [Fact]
+    public void AResyncSentAgainCarriesTheRecordAsItStandsBesideTheFirstAnswers()
+    {
+        var weapon = Worn();
+        var first = Post(7, TakeOff, new CTS_SyncBagAndSkill_MSG());
+        Assert.Equal(ErrorCode.SUCCESS, CodeOf(first));
+        Assert.Equal(ErrorCode.SUCCESS, CodeOf(Post(8, Wear(weapon))));
+
+        var again = Post(7, TakeOff, new CTS_SyncBagAndSkill_MSG());
+
+        Assert.Equal(first.MsgAll[0], again.MsgAll[0]);
+        var record = STC_SyncBagAndSkill_MSG.Parser.ParseFrom(again.MsgAll[1].Data).UserInfo;
+        Assert.Equal(weapon, record.EPos.Single(pos => pos.Pos == Weapon).Id);
+    }
+
+    [Fact]
+    public void AHeartbeatsBatchIsAnsweredAfreshWhereItsTimeOnlineIsAllThatChanged()
+    {
+        Clock.Advance(TimeSpan.FromSeconds(5));
+        var first = Post(7, new CTS_Ping_MSG());
+        Clock.Advance(TimeSpan.FromSeconds(5));
+
+        var again = Post(7, new CTS_Ping_MSG());
+
+        Assert.Equal(
+            Clock.GetUtcNow().ToUnixTimeMilliseconds(),
+            STC_Ping_MSG.Parser.ParseFrom(Assert.Single(again.MsgAll).Data).Wtime
+        );
+        Assert.NotEqual(first, again);
+    }
+
+    [Fact]
+    public void AnAnswerKeptByAnOlderVersionStillAnswersItsBatch()
+    {
+        var first = Post(7, TakeOff, new CTS_SyncBagAndSkill_MSG());
+        Server.Dispose();
+        var older = JsonSerializer.SerializeToUtf8Bytes(
+            new
+            {
+                Batches = new[]
+                {
+                    new
+                    {
+                        Id = 7UL,
+                        At = 1L,
+                        Requests = new[] { TakeOff.ToEntry(), new CTS_SyncBagAndSkill_MSG().ToEntry() }
+                            .Select(request => Convert.ToBase64String(AnsweredBatches.Digest(request)))
+                            .ToArray(),
+                        Answer = first.ToByteArray(),
+                    },
+                },
+            }
+        );
+        StorageTests.AsAnOlderVersionLeftIt(
+            Options.DataFolder,
+            "DELETE FROM Answer",
+            $"INSERT INTO Document VALUES ({client.Account.UserId}, 'AnsweredBatches', X'{Convert.ToHexString(older)}')"
+        );
+        Restart();
+
+        Assert.Equal(first, Post(7, TakeOff, new CTS_SyncBagAndSkill_MSG()));
+        Assert.Equal(ErrorCode.EQUIP_EXIST_ERROR, CodeOf(Post(8, TakeOff)));
+    }
 
     [Fact]
     public void WithoutAnIdEveryBatchIsNewWork()

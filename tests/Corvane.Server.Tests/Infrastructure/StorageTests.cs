@@ -93,6 +93,49 @@ public class StorageTests : ServerTest
         );
 
     /// <summary>Leaves the file as a version that did not seal it would have.</summary>
+    [Fact]
+    public void AnAccountKeepsItsNewestAnswersWithinBoundsAndTheNewestWhateverItsSize()
+    {
+        using var store = new Database(Path.Combine(Folder, "answers.db"), "answers");
+        byte[] Bytes(int count) => new byte[count];
+        for (var batch = 1UL; batch <= 5; batch++)
+            store.KeepAnswer(1, batch, Bytes(17), Bytes(1000), most: 4, mostBytes: 10_000);
+        store.KeepAnswer(2, 1, Bytes(17), Bytes(1000), most: 4, mostBytes: 10_000);
+        Assert.Equal(
+            [false, true, true, true, true],
+            Enumerable.Range(1, 5).Select(batch => store.FindAnswer(1, (ulong)batch) != null)
+        );
+
+        // Kept again under its id, an answer is the newest; one too large for the rest pushes them out.
+        store.KeepAnswer(1, 2, Bytes(17), Bytes(7000), most: 4, mostBytes: 10_000);
+        Assert.Equal(
+            [false, true, false, true, true],
+            Enumerable.Range(1, 5).Select(batch => store.FindAnswer(1, (ulong)batch) != null)
+        );
+        store.KeepAnswer(1, 6, Bytes(17), Bytes(20_000), most: 4, mostBytes: 10_000);
+        Assert.Equal(
+            [false, false, false, false, false, true],
+            Enumerable.Range(1, 6).Select(batch => store.FindAnswer(1, (ulong)batch) != null)
+        );
+        Assert.NotNull(store.FindAnswer(2, 1));
+    }
+
+    /// <summary>
+    /// Makes a stopped server's file as an older version left it: what the store kept beside the documents is missing or
+    /// of its older form, as the statements make it.
+    /// </summary>
+    internal static void AsAnOlderVersionLeftIt(string dataFolder, params string[] statements)
+    {
+        using var connection = new SQLiteConnection(Path.Combine(dataFolder, "server.db"));
+        connection.ExecuteScalar<string>("PRAGMA cipher = 'sqlcipher'");
+        connection.ExecuteScalar<string>("PRAGMA legacy = 4");
+        var password = DatabaseKey.LoadOrCreate(dataFolder);
+        connection.ExecuteScalar<string>($"PRAGMA key = '{password.Replace("'", "''")}'");
+        foreach (var statement in statements)
+            connection.Execute(statement);
+        connection.Execute("PRAGMA user_version = 0");
+    }
+
     void Decrypt(string password)
     {
         using var connection = new SQLiteConnection(DatabaseFile);

@@ -1,7 +1,6 @@
 using System.Diagnostics;
 using Corvane.Server.Infrastructure.Requests;
 using Corvane.Server.Inventory;
-using Xunit.Abstractions;
 using static Corvane.Server.Tests.Support.Actions;
 
 namespace Corvane.Server.Tests.Inventory;

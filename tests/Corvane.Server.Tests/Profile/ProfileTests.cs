@@ -1,4 +1,6 @@
 using Corvane.Server.Infrastructure.Storage;
+using Corvane.Server.Profile;
+using Corvane.Server.Tests.Infrastructure;
 
 namespace Corvane.Server.Tests.Profile;
 
@@ -125,6 +127,39 @@ public sealed class ProfileTests : ServerTest
         Assert.Null(store.ReadDocument(2, "Record"));
         store.Write([], [(1, "wick")]);
         store.Write([], [(2, "lamp")]);
+    }
+
+    [Fact]
+    public void ABatchJudgesAFewNamesAndRefusesTheRest()
+    {
+        var checks = client.Post([
+            .. Enumerable.Range(0, 20).Select(index => new CTS_ChangeNameCheck_MSG { Name = $"Ann {index}" }),
+        ]);
+        var codes = checks.MsgAll.Select(entry => STC_ChangeNameCheck_MSG.Parser.ParseFrom(entry.Data).ErrorCode);
+        Assert.Equal(
+            [
+                .. Enumerable.Repeat(0, RenameFeature.MostJudgedPerBatch),
+                .. Enumerable.Repeat(ErrorCode.PROTOCOL_CTS_MSG_MAX_OUT, 20 - RenameFeature.MostJudgedPerBatch),
+            ],
+            codes
+        );
+        // The next batch judges afresh.
+        Assert.Equal(0, Rename("Ann 5").ErrorCode);
+    }
+
+    [Fact]
+    public void ANameTakenBeforeTheStoreHeldNamesIsHeldFromTheFirstStartOn()
+    {
+        Assert.Equal(0, Rename("Lamp").ErrorCode);
+        Server.Dispose();
+        StorageTests.AsAnOlderVersionLeftIt(Options.DataFolder, "DELETE FROM Name");
+        Restart(Options with { ContentFolder = CompiledContent.Find(), DebugCommands = true });
+
+        var other = LoggedIn("bob");
+        Assert.Equal(
+            ErrorCode.NAME_TAKEN_ERROR,
+            other.Ask<STC_ChangeNameConfirm_MSG>(new CTS_ChangeNameConfirm_MSG { Name = "lamp", Type = 2 }).ErrorCode
+        );
     }
 
     [Fact]

@@ -81,6 +81,19 @@ public sealed class Client(Func<string> server, string gameId = "ann")
 
     public STC_Protocol_MSG Post(params IMessage[] requests) => PostBytes(FrameOf(requests));
 
+    /// <summary>Posts a batch under the id by which the game would send it again.</summary>
+    public STC_Protocol_MSG PostBatch(ulong batch, params IMessage[] requests) =>
+        PostBytes(
+            Frame.WriteRequest(
+                new CTS_Protocol_MSG
+                {
+                    Account = Account,
+                    Batch = batch,
+                    MsgAll = { requests.Select(request => request as DProtocol ?? request.ToEntry()) },
+                }
+            )
+        );
+
     public byte[] FrameOf(params IMessage[] requests) =>
         Frame.WriteRequest(
             new CTS_Protocol_MSG

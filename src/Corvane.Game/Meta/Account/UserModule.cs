@@ -11,6 +11,9 @@ public sealed partial class UserModule : IGameModule
 
     public UserData userData { get; private set; } = null!;
 
+    // The server's record held no talents, and is told the stored ones once the action log has started.
+    bool talentsOwed;
+
     /// <summary>The name shown. It comes with each login and each resync, and is not stored.</summary>
     public string UserName { get; set; } = "";
 
@@ -33,9 +36,14 @@ public sealed partial class UserModule : IGameModule
         GameGlobal.EVDispatcher.RemoveListener(UIEvent.UE_DItemSyncSkillIds, OnDItemSyncSkillIdsEvent);
     }
 
-    /// <summary>The server knows nothing of talents, so the stored ones stay.</summary>
+    /// <summary>
+    /// The server's talents replace the stored ones; a record of a server that has not kept them yet leaves them, and
+    /// they are logged for it.
+    /// </summary>
     public void SetDataByServer(DUserInfo serverUserData)
     {
+        var talents = StoredTalents(serverUserData);
+        talentsOwed = talents == null;
         // A rename whose reply was lost shows once the record comes.
         UserName = serverUserData.Name;
         PlayerPrefsEX.SetString(PlayerPrefsExId.userName, UserName);
@@ -50,8 +58,8 @@ public sealed partial class UserModule : IGameModule
             serverUserData.Defence,
             serverUserData.Hp,
             unlockTalentTypeStr: "",
-            atalentDatasStr: "",
-            isInitBag: true
+            atalentDatasStr: talents ?? "",
+            isInitBag: talents == null
         );
     }
 
@@ -72,6 +80,9 @@ public sealed partial class UserModule : IGameModule
         foreach (var piece in row.ASkillIdsStr.Split(',', StringSplitOptions.RemoveEmptyEntries))
             if (int.TryParse(piece, out var skillId))
                 record.AskillIds.Add(skillId);
+        var stored = new UserData();
+        stored.ParseATalentData(row.ATalentDataStr);
+        record.Talents = RecordOf(stored.aTalentDatas);
     }
 
     /// <summary>Loads the stored profile, or makes and stores a new player's.</summary>

@@ -24,6 +24,9 @@ public static class GameActionFactory
 
     public static GameAction GetGuideStep(int step) => Build(EActionType.Guide, new DGuild { Step = step });
 
+    /// <summary>The whole set of talents taken, as it stands after a change.</summary>
+    public static GameAction GetTalents(DTalents talents) => Build(EActionType.Talents, talents);
+
     public static GameAction GetLevelUpData(int sourcelevel, int destlevel, IEnumerable<DItemChange>? rewards) =>
         Build(
             EActionType.LevelUpReward,

@@ -32,7 +32,7 @@ static class ServerRecord
         GameGlobal.GetModule<GameActionModule>().ClearActions(nextAction - 1);
         var told = NetHelper.ErrorcodeToTips(ErrorCode.PROTOCOL_RECORD_WANTED);
         Log.Warning($"The server had no record of player {ClientPlayer.MainPlayer.UserId}, and took this device's.");
-        TipController.OpenOnlyTip(told, null);
+        TipController.OpenNotice(told);
     }
 
     /// <summary>Reloads everything from the tables, and has the open panels redraw.</summary>

@@ -44,6 +44,18 @@ public sealed class TipController : UIController<TipViewMediator>
     public static void OpenOnlyTip(int contentId, Action<bool>? callback, EUILayerType layerType = TopLayer) =>
         OpenOnlyTip(Language.ShowTip01, contentId, callback, layerType);
 
+    /// <summary>
+    /// A message of what the start itself did, which stays while the curtain falls and rises on the first scene, until
+    /// the player has read it. Any other dialog goes with the curtain.
+    /// </summary>
+    public static void OpenNotice(string? content) =>
+        Show(DefaultTitle, content, buttons: 1, new(null, beAutoClose: true) { OutlivesCurtain = true }, TopLayer);
+
+    /// <summary>Whether the dialog on screen is a notice that the player has not answered yet.</summary>
+    public static bool ShowsNotice =>
+        GameGlobal.UIController.GetUIController(UIConst.TipPanel) is TipController dialog
+        && dialog.question is { OutlivesCurtain: true, IsDismissed: false };
+
     /// <summary>Calls back at every click, and stays until <see cref="OpenTip_ManualClose"/>.</summary>
     public static void OpenSignleTip_ManualClose(
         string? content,
@@ -110,5 +122,6 @@ public sealed class TipController : UIController<TipViewMediator>
         public Action<bool>? Callback => callback;
         public bool BeAutoClose => beAutoClose;
         public bool IsDismissed { get; set; }
+        public bool OutlivesCurtain { get; init; }
     }
 }

@@ -27,7 +27,20 @@ internal sealed class GameService(ServerOptions options, Routes routes) : IDispo
     );
 
     // Opened on first use, so that the game's first frame does not wait for it.
-    private readonly Lazy<Database> database = new(() => Database.Open(options));
+    private readonly Lazy<Database> database = new(() =>
+    {
+        var opened = Database.Open(options);
+        try
+        {
+            StoreUpgrade.Run(opened, Player.StateClasses, AnsweredBatches.MoveFromDocuments);
+        }
+        catch
+        {
+            opened.Dispose();
+            throw;
+        }
+        return opened;
+    });
     private int inFlight;
     private bool closed;
 
@@ -161,11 +174,12 @@ internal sealed class GameService(ServerOptions options, Routes routes) : IDispo
             userId = new Gatekeeper(realm, Database, client).Admit(sender, logins);
 
         var staged = new StagedDocuments(Database);
-        var kept = new Documents(staged, userId);
-        var answered = kept.Open<AnsweredBatches>();
-        var now = options.Clock.GetUtcNow().ToUnixTimeMilliseconds();
-        if (answered.Find(batch.Batch, batch.MsgAll) is { } again)
+        if (
+            AnsweredBatches.Find(Database, userId, batch.Batch, batch.MsgAll, () => RecordNow(userId, staged)) is
+            { } again
+        )
         {
+            staged.Commit();
             // Not the id, which is drawn afresh in each run: one seed prints the same lines.
             options.Log($"A batch of player {userId} came again, and has its first answer.");
             return again;
@@ -173,17 +187,29 @@ internal sealed class GameService(ServerOptions options, Routes routes) : IDispo
 
         var envelope = new STC_Protocol_MSG();
         var replies = new DProtocol[requests.Count];
+        var asked = new Dictionary<Type, int>();
+        var worthKeeping = false;
         foreach (var index in AnswerOrder(requests))
-            replies[index] = Answer(userId, sender, requests[index], envelope.QuickMsgAll, staged);
-        envelope.MsgAll.AddRange(replies);
-        // A batch that changed nothing is as well answered afresh, and a heartbeat then costs no write.
-        if (staged.HasWritten)
         {
-            answered.Keep(batch.Batch, batch.MsgAll, envelope, now);
-            kept.Save();
+            var writes = staged.Writes;
+            replies[index] = Answer(userId, sender, requests[index], envelope.QuickMsgAll, staged, asked);
+            worthKeeping |= staged.Writes > writes && !routes.IsAsGoodAfresh(requests[index].Message);
         }
+        envelope.MsgAll.AddRange(replies);
+        // A batch that changed nothing is as well answered afresh, as is one whose changes are only the heartbeat's.
+        if (worthKeeping)
+            AnsweredBatches.Keep(staged, userId, batch.Batch, batch.MsgAll, envelope);
         staged.Commit();
         return envelope;
+    }
+
+    // The record as it stands, for the replies of a batch sent again that carried it.
+    private DUserInfo RecordNow(long userId, StagedDocuments staged)
+    {
+        var documents = new Documents(staged, userId);
+        var record = new Player(realm, documents).FullRecord();
+        documents.Save();
+        return record;
     }
 
     // The action log brings what the other requests may name, as when a wear names an item that the run has just found,
@@ -205,7 +231,8 @@ internal sealed class GameService(ServerOptions options, Routes routes) : IDispo
         DAccount sender,
         Request request,
         ICollection<DProtocol> pushes,
-        StagedDocuments staged
+        StagedDocuments staged,
+        Dictionary<Type, int> asked
     )
     {
         var documents = new Documents(staged, userId);
@@ -214,6 +241,12 @@ internal sealed class GameService(ServerOptions options, Routes routes) : IDispo
         {
             if (request.Message is not { } message || routes.HandlerOf(message) is not { } handler)
                 throw new Refusal(ErrorCode.MSG_CLOSED, $"request {request.Id} is not served");
+            var times = asked[message.GetType()] = asked.GetValueOrDefault(message.GetType()) + 1;
+            if (times > routes.MostPerBatch(message))
+                throw new Refusal(
+                    ErrorCode.PROTOCOL_CTS_MSG_MAX_OUT,
+                    $"a batch may ask request {request.Id} at most {routes.MostPerBatch(message)} times"
+                );
 
             var reply = player.Announce(handler(player, message));
             documents.Save();

@@ -58,25 +58,29 @@ internal sealed class Player(Realm realm, Documents documents)
     public const int MostDaysSeenAhead = 7;
 
     /// <summary>
-    /// The opening of that kind now running, if one is. Like the day, it never goes back: while the clock is set back to
-    /// before the latest opening that this player has been answered in, no earlier one runs for him, so no season's or
-    /// festival's state is begun again for an opening that has had its turn. A kind that is always on
-    /// (<paramref name="keepsLatest"/>) keeps that latest one running meanwhile, as the day does.
+    /// The opening of that kind now running, if one is. Like a day, it runs once: an opening that has had its turn for
+    /// this player, while a later one has run since, is not on for him, so no season's or festival's state is begun
+    /// again, and one that has not had its turn may still run, whatever the clock did before. A kind that is always on
+    /// (<paramref name="keepsLatest"/>) keeps the latest opening running while the clock is set back before it, as the
+    /// day does.
     /// </summary>
     public CalendarPeriod? Opening(CalendarKind kind, bool keepsLatest = false)
     {
-        var latest = State<OpeningsSeen>().Latest;
+        var seen = State<OpeningsSeen>();
         var name = kind.ToString();
-        if (latest.TryGetValue(name, out var seen) && Now < seen.Start)
-            return keepsLatest ? new CalendarPeriod(seen.Number, seen.Start, seen.End) : null;
+        var latest = seen.Latest.GetValueOrDefault(name);
         var now = Calendar.Current(kind, Now);
-        if (now is { } on && (seen is null || on.Start >= seen.Start))
-            latest[name] = new SeenOpening
-            {
-                Number = on.Number,
-                Start = on.Start,
-                End = on.End,
-            };
+        if (keepsLatest)
+        {
+            if (latest != null && Now < latest.Start)
+                return new CalendarPeriod(latest.Number, latest.Start, latest.End);
+            if (now is { } on && (latest is null || on.Start >= latest.Start))
+                seen.Begin(name, on);
+            return now;
+        }
+        if (now is not { } opening || opening.Number != latest?.Number && seen.HasHad(name, opening.Number))
+            return null;
+        seen.Begin(name, opening);
         return now;
     }
 
@@ -99,9 +103,12 @@ internal sealed class Player(Realm realm, Documents documents)
     public T State<T>()
         where T : class, new() => documents.Open<T>();
 
-    /// <summary>A feature's state in every account that this server holds, this player's among them; only this one's changes are kept.</summary>
-    public IEnumerable<(long UserId, T State)> StatesOfAll<T>()
-        where T : class, new() => documents.ReadEveryAccount<T>();
+    /// <summary>
+    /// The first lines of the board that a ranked state puts its accounts on, in that period and best first, this
+    /// player's as his state stands now. Only those lines are read, however many accounts there are.
+    /// </summary>
+    public List<(long UserId, RankingLine Line)> Leaders<T>(long period, int count)
+        where T : class, IRanked, new() => documents.Leaders<T>(period, count);
 
     /// <summary>
     /// Gives this account a name, in the form in which names are compared. The store holds each such name for one
@@ -109,13 +116,16 @@ internal sealed class Player(Realm realm, Documents documents)
     /// </summary>
     public void HoldName(string key) => documents.HoldName(key);
 
+    /// <summary>The account that bears this name, in the form in which names are compared, or null for none.</summary>
+    public long? HolderOfName(string key) => documents.HolderOfName(key);
+
     /// <summary>The classes that the server's code opens as states, found in its calls of <see cref="State{T}"/>.</summary>
     public static IReadOnlyCollection<Type> StateClasses()
     {
         MethodInfo[] opening =
         [
             typeof(Player).GetMethod(nameof(State))!,
-            typeof(Player).GetMethod(nameof(StatesOfAll))!,
+            typeof(Player).GetMethod(nameof(Leaders))!,
             typeof(Documents).GetMethod(nameof(Documents.Open))!,
         ];
         var module = typeof(Player).Module;

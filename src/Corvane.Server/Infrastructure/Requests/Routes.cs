@@ -9,13 +9,15 @@ internal sealed class Routes
     private readonly Dictionary<EActionType, Action<Player, DAction>> replays = [];
     private readonly Dictionary<Type, List<Action<Player, object>>> observers = [];
     private readonly HashSet<Type> pushes = [];
+    private readonly Dictionary<Type, int> mostPerBatch = [];
+    private readonly HashSet<Type> afresh = [];
 
     public static Routes OfAllFeatures()
     {
         var routes = new Routes();
         var features = typeof(IFeature)
             .Assembly.GetTypes()
-            .Where(type => type.IsClass && type.IsAssignableTo(typeof(IFeature)));
+            .Where(type => type is { IsClass: true, IsAbstract: false } && type.IsAssignableTo(typeof(IFeature)));
         foreach (var type in features.OrderBy(type => type.FullName, StringComparer.Ordinal))
             ((IFeature)Activator.CreateInstance(type)!).Register(routes);
         return routes;
@@ -25,9 +27,25 @@ internal sealed class Routes
     /// A handler returns the reply, or throws a <see cref="Refusal"/>. A reply without an error field can only tell of
     /// success, and an empty one would pass for it: refusing such a request is a fault, which undoes the whole batch.
     /// </summary>
-    public void Answer<TRequest>(Func<Player, TRequest, IMessage> handler)
+    /// <param name="mostPerBatch">
+    /// How many of these one batch may ask; those beyond are refused with 19. A game asks some requests once in a while,
+    /// and a batch that asks them by the score only makes work.
+    /// </param>
+    /// <param name="asGoodAfresh">
+    /// Its changes, asked again, are made again to the same end (the heartbeat's count of the time heard): they alone
+    /// do not keep its batch's answer for a sending again.
+    /// </param>
+    public void Answer<TRequest>(
+        Func<Player, TRequest, IMessage> handler,
+        int mostPerBatch = int.MaxValue,
+        bool asGoodAfresh = false
+    )
         where TRequest : IMessage
     {
+        if (mostPerBatch < int.MaxValue)
+            this.mostPerBatch.Add(typeof(TRequest), mostPerBatch);
+        if (asGoodAfresh)
+            afresh.Add(typeof(TRequest));
         var reply = ReplyError.ReplyKindOf(MessageCatalog.KindOf(typeof(TRequest)).Id);
         // Looked up on the first refusal: descriptors are built by reflection, every file's at once, which at start-up
         // would hold up the server's first answer.
@@ -101,6 +119,12 @@ internal sealed class Routes
 
     public Func<Player, IMessage, IMessage>? HandlerOf(IMessage request) =>
         handlers.GetValueOrDefault(request.GetType());
+
+    /// <summary>Whether the request's changes alone leave its batch as well answered afresh; an unknown one's do not.</summary>
+    public bool IsAsGoodAfresh(IMessage? request) => request != null && afresh.Contains(request.GetType());
+
+    /// <summary>How many requests of this class one batch may ask.</summary>
+    public int MostPerBatch(IMessage request) => mostPerBatch.GetValueOrDefault(request.GetType(), int.MaxValue);
 
     public Action<Player, DAction>? ReplayOf(EActionType type) => replays.GetValueOrDefault(type);
 

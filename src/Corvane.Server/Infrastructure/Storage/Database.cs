@@ -86,6 +86,39 @@ internal sealed class Database : IDocumentStore, IDisposable
             CREATE TABLE IF NOT EXISTS Name (Key TEXT PRIMARY KEY, UserId INTEGER NOT NULL UNIQUE)
             """
         );
+        // Each account's place on a board, in its order, so that a ranking reads the lines it shows and no more.
+        connection.Execute(
+            """
+            CREATE TABLE IF NOT EXISTS Ranking (
+                Board TEXT NOT NULL, UserId INTEGER NOT NULL, Period INTEGER NOT NULL, Score INTEGER NOT NULL,
+                Time INTEGER NOT NULL, Line BLOB NOT NULL, PRIMARY KEY (Board, UserId))
+            """
+        );
+        connection.Execute(
+            "CREATE INDEX IF NOT EXISTS RankingOrder ON Ranking (Board, Period, Score DESC, Time, UserId)"
+        );
+        // The answers kept for a batch sent again, each a row of its own: a batch reads only the one that it may be,
+        // and writes only its own. The newest are those kept last.
+        connection.Execute(
+            """
+            CREATE TABLE IF NOT EXISTS Answer (
+                Kept INTEGER PRIMARY KEY AUTOINCREMENT, UserId INTEGER NOT NULL, Batch INTEGER NOT NULL,
+                Requests BLOB NOT NULL, Data BLOB NOT NULL, UNIQUE (UserId, Batch))
+            """
+        );
+    }
+
+    /// <summary>
+    /// The form of what the file holds beside the documents, which <see cref="StoreUpgrade"/> brings up to date from
+    /// them. A file of an older version is 0.
+    /// </summary>
+    public int Version
+    {
+        get
+        {
+            lock (gate)
+                return connection.ExecuteScalar<int>("PRAGMA user_version");
+        }
     }
 
     private void Unlock(string password, bool inTheClear)
@@ -121,23 +154,34 @@ internal sealed class Database : IDocumentStore, IDisposable
             && header.AsSpan().SequenceEqual(PlainHeader);
     }
 
-    /// <summary>Stores documents all together or not at all.</summary>
+    /// <summary>Sets the form of the file, within the upgrade's transaction.</summary>
+    public void SetVersion(int version)
+    {
+        lock (gate)
+            connection.Execute($"PRAGMA user_version = {version}");
+    }
+
+    /// <summary>Stores documents and names all together or not at all.</summary>
     public void Write(
         IEnumerable<(long UserId, string Name, byte[] Data)> documents,
         IEnumerable<(long UserId, string Key)> names
-    )
+    ) =>
+        InTransaction(() =>
+        {
+            foreach (var (userId, name, data) in documents)
+                WriteDocument(userId, name, data);
+            foreach (var (userId, key) in names)
+                HoldName(userId, key);
+        });
+
+    /// <summary>Runs the writes all together or not at all, and nothing else meanwhile.</summary>
+    public void InTransaction(Action writes)
     {
         lock (gate)
         {
             try
             {
-                connection.RunInTransaction(() =>
-                {
-                    foreach (var (userId, name, data) in documents)
-                        WriteDocument(userId, name, data);
-                    foreach (var (userId, key) in names)
-                        HoldName(userId, key);
-                });
+                connection.RunInTransaction(writes);
             }
             catch
             {
@@ -195,6 +239,7 @@ internal sealed class Database : IDocumentStore, IDisposable
             );
     }
 
+    /// <summary>The document of that name of every account that has one; for bringing an older file up to date.</summary>
     public IEnumerable<(long UserId, byte[] Data)> ReadDocuments(string name)
     {
         lock (gate)
@@ -210,6 +255,117 @@ internal sealed class Database : IDocumentStore, IDisposable
     {
         lock (gate)
             connection.Execute("INSERT OR REPLACE INTO Document VALUES (?, ?, ?)", userId, name, data);
+    }
+
+    public long? HolderOfName(string key)
+    {
+        lock (gate)
+            return connection.QueryScalars<long>("SELECT UserId FROM Name WHERE Key = ?", key) is [var holder]
+                ? holder
+                : null;
+    }
+
+    /// <summary>Forgets every name held; for rebuilding them as names are compared now.</summary>
+    public void ForgetNames()
+    {
+        lock (gate)
+            connection.Execute("DELETE FROM Name");
+    }
+
+    /// <summary>Gives the account the name unless another holds it; for rebuilding the names held.</summary>
+    public void HoldNameIfFree(long userId, string key)
+    {
+        lock (gate)
+            connection.Execute("INSERT OR IGNORE INTO Name VALUES (?, ?)", key, userId);
+    }
+
+    /// <summary>Puts the account on the board with that line, or takes it off for none.</summary>
+    public void WriteRanking(long userId, string board, RankingLine? line)
+    {
+        lock (gate)
+            if (line is { } ranked)
+                connection.Execute(
+                    "INSERT OR REPLACE INTO Ranking VALUES (?, ?, ?, ?, ?, ?)",
+                    board,
+                    userId,
+                    ranked.Period,
+                    ranked.Score,
+                    ranked.Time,
+                    ranked.Line
+                );
+            else
+                connection.Execute("DELETE FROM Ranking WHERE Board = ? AND UserId = ?", board, userId);
+    }
+
+    /// <summary>The first lines of the board in that period, best first: the higher score, then the shorter time.</summary>
+    public List<(long UserId, RankingLine Line)> Leaders(string board, long period, int count)
+    {
+        lock (gate)
+            return
+            [
+                .. connection
+                    .Query<StoredRanking>(
+                        "SELECT UserId, Period, Score, Time, Line FROM Ranking WHERE Board = ? AND Period = ? "
+                            + "ORDER BY Score DESC, Time, UserId LIMIT ?",
+                        board,
+                        period,
+                        count
+                    )
+                    .Select(row => (row.UserId, new RankingLine(row.Period, row.Score, row.Time, row.Line))),
+            ];
+    }
+
+    /// <summary>The answer kept for this batch of the account, with what it was asked; null for none.</summary>
+    public (byte[] Requests, byte[] Data)? FindAnswer(long userId, ulong batch)
+    {
+        lock (gate)
+            return
+                connection.FindWithQuery<StoredAnswer>(
+                    "SELECT Requests, Data FROM Answer WHERE UserId = ? AND Batch = ?",
+                    userId,
+                    unchecked((long)batch)
+                )
+                    is { } row
+                ? (row.Requests, row.Data)
+                : null;
+    }
+
+    /// <summary>
+    /// Keeps a batch's answer in place of any under its id, and forgets the oldest of the account's beyond the newest
+    /// <paramref name="most"/>, or beyond <paramref name="mostBytes"/> together; the newest is kept whatever its size.
+    /// </summary>
+    public void KeepAnswer(long userId, ulong batch, byte[] requests, byte[] data, int most, int mostBytes)
+    {
+        lock (gate)
+        {
+            connection.Execute("DELETE FROM Answer WHERE UserId = ? AND Batch = ?", userId, unchecked((long)batch));
+            connection.Execute(
+                "INSERT INTO Answer (UserId, Batch, Requests, Data) VALUES (?, ?, ?, ?)",
+                userId,
+                unchecked((long)batch),
+                requests,
+                data
+            );
+            var (count, bytes) = (0, 0L);
+            foreach (
+                var kept in connection.Query<KeptSize>(
+                    "SELECT Kept, length(Requests) + length(Data) AS Bytes FROM Answer WHERE UserId = ? ORDER BY Kept DESC",
+                    userId
+                )
+            )
+            {
+                (count, bytes) = (count + 1, bytes + kept.Bytes);
+                if (count > 1 && (count > most || bytes > mostBytes))
+                    connection.Execute("DELETE FROM Answer WHERE Kept = ?", kept.Kept);
+            }
+        }
+    }
+
+    /// <summary>Takes every document of that name away; for bringing an older file up to date.</summary>
+    public void DeleteDocuments(string name)
+    {
+        lock (gate)
+            connection.Execute("DELETE FROM Document WHERE Name = ?", name);
     }
 
     public void HoldName(long userId, string key)
@@ -235,6 +391,35 @@ internal sealed class Database : IDocumentStore, IDisposable
     {
         lock (gate)
             connection.Dispose();
+    }
+
+    /// <summary>A kept answer, as sqlite-net maps it.</summary>
+    private sealed class StoredAnswer
+    {
+        public byte[] Requests { get; set; } = [];
+
+        public byte[] Data { get; set; } = [];
+    }
+
+    private sealed class KeptSize
+    {
+        public long Kept { get; set; }
+
+        public long Bytes { get; set; }
+    }
+
+    /// <summary>A row of the rankings, as sqlite-net maps it.</summary>
+    private sealed class StoredRanking
+    {
+        public long UserId { get; set; }
+
+        public long Period { get; set; }
+
+        public long Score { get; set; }
+
+        public long Time { get; set; }
+
+        public byte[] Line { get; set; } = [];
     }
 
     /// <summary>A row of the documents, as sqlite-net maps it.</summary>

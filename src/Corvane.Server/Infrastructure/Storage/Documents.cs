@@ -34,22 +34,37 @@ internal sealed class Documents(IDocumentStore database, long userId)
         return (T)document.Value;
     }
 
-    /// <summary>
-    /// The documents of that class of every account, as last stored, with this account's as this request has it. The
-    /// others' are copies: changes to them are never stored.
-    /// </summary>
-    public IEnumerable<(long UserId, T Document)> ReadEveryAccount<T>()
-        where T : class, new()
-    {
-        var own = Open<T>();
-        yield return (userId, own);
-        foreach (var (other, data) in database.ReadDocuments(typeof(T).Name))
-            if (other != userId)
-                yield return (other, JsonSerializer.Deserialize<T>(data, Format)!);
-    }
-
     /// <summary>Gives the account this name, as names are compared, once it is saved.</summary>
     public void HoldName(string key) => heldName = key;
+
+    /// <summary>The account that holds this name, as names are compared: this one once it is saved, if it gives it.</summary>
+    public long? HolderOfName(string key) =>
+        heldName == key ? userId
+        : database.HolderOfName(key) is { } holder && (holder != userId || heldName == null) ? holder
+        : null;
+
+    /// <summary>
+    /// The first lines of the board of <typeparamref name="T"/> in that period, best first, with this account's line as
+    /// this request has it.
+    /// </summary>
+    public List<(long UserId, RankingLine Line)> Leaders<T>(long period, int count)
+        where T : class, IRanked, new()
+    {
+        var leaders = database
+            .Leaders(typeof(T).Name, period, count + 1)
+            .Where(entry => entry.UserId != userId)
+            .ToList();
+        if (Open<T>().Ranked() is { } mine && mine.Period == period)
+            leaders.Add((userId, mine));
+        return
+        [
+            .. leaders
+                .OrderByDescending(entry => entry.Line.Score)
+                .ThenBy(entry => entry.Line.Time)
+                .ThenBy(entry => entry.UserId)
+                .Take(count),
+        ];
+    }
 
     /// <summary>Writes only what has changed, so that a ping costs no write.</summary>
     public void Save()
@@ -59,7 +74,11 @@ internal sealed class Documents(IDocumentStore database, long userId)
         heldName = null;
         foreach (var (type, (value, stored)) in opened)
             if (Write(value) is var data && !data.AsSpan().SequenceEqual(stored))
+            {
                 database.WriteDocument(userId, type.Name, data);
+                if (value is IRanked ranked)
+                    database.WriteRanking(userId, type.Name, ranked.Ranked());
+            }
         opened.Clear();
     }
 
@@ -124,6 +143,9 @@ internal sealed class Documents(IDocumentStore database, long userId)
                 ? (owner, value) => set((TOwner)owner, (TValue)value!)
                 : null;
     }
+
+    /// <summary>A stored document, read as a request would read it.</summary>
+    public static object Read(Type type, byte[] data) => JsonSerializer.Deserialize(data, type, Format)!;
 
     private static byte[] Write(object value) => JsonSerializer.SerializeToUtf8Bytes(value, value.GetType(), Format);
 }

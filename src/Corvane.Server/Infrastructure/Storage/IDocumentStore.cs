@@ -5,9 +5,6 @@ internal interface IDocumentStore
 {
     byte[]? ReadDocument(long userId, string name);
 
-    /// <summary>The document of that name of every account that has one.</summary>
-    IEnumerable<(long UserId, byte[] Data)> ReadDocuments(string name);
-
     void WriteDocument(long userId, string name, byte[] data);
 
     /// <summary>
@@ -15,4 +12,13 @@ internal interface IDocumentStore
     /// fails, and with it the transaction, if another holds it.
     /// </summary>
     void HoldName(long userId, string key);
+
+    /// <summary>The account that holds the name of that key, by one look-up of the key.</summary>
+    long? HolderOfName(string key);
+
+    /// <summary>Puts the account on the board with that line, or takes it off for none.</summary>
+    void WriteRanking(long userId, string board, RankingLine? line);
+
+    /// <summary>The first lines of the board in that period, best first.</summary>
+    List<(long UserId, RankingLine Line)> Leaders(string board, long period, int count);
 }

@@ -17,7 +17,7 @@ public sealed class LoadingController : UIController<LoadingViewMediator>
     public override bool NeedPlayOpenSound => false;
     public override bool NeedPlayCloseSound => false;
 
-    /// <summary>Closes the curtain and every other panel but a message, runs the task, opens the curtain, and then runs the action.</summary>
+    /// <summary>Closes the curtain and every other panel but a notice, runs the task, opens the curtain, and then runs the action.</summary>
     public static void Start(IEnumerator task, Action? over)
     {
         var panel = (LoadingController)GameGlobal.UIController.ReopenUI(UIConst.LoadingPanel, EUILayerType.Dialog3)!;
@@ -60,8 +60,11 @@ public sealed class LoadingController : UIController<LoadingViewMediator>
         if (bShow && (timer += deltaTime) > showTime)
         {
             (timer, bShow) = (0, false);
-            // A message that the player has not answered yet outlives the curtain: it may tell what the start did.
-            GameGlobal.UIController.CloseAllUI([Id, UIConst.TipPanel]);
+            // A notice of what the start did outlives the curtain until the player has read it; any other dialog goes.
+            if (TipController.ShowsNotice)
+                GameGlobal.UIController.CloseAllUI([Id, UIConst.TipPanel]);
+            else
+                GameGlobal.UIController.CloseAllUI(Id);
             Run(loadingTask);
         }
         if (bHide && (timer += deltaTime) > hideTime)

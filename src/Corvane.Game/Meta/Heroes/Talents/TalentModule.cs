@@ -22,6 +22,8 @@ public sealed partial class TalentModule : IGameModule
         talentItemGroupDic = [];
         redPSignSumP = 0;
         userModule = GameGlobal.GetModule<UserModule>();
+        // It starts after the action log, where the profile cannot yet write.
+        userModule.LogOwedTalents();
     }
 
     public void Destruct() { }
