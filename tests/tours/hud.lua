@@ -132,7 +132,9 @@ main.wait_ready()
 main.module(SkillModule):WearASkill(1, 3002)
 main.module(SkillModule):WearASkill(2, 3012)
 main.module(UserModule):SetUserLevel(2)
-for _, talent in ipairs { 201, 101 } do main.module(UserModule):AddActiveTalentLev(talent) end
+-- Two talents for this run alone, in the device's memory only: taken on the talent page, they would go to the server,
+-- whose record has neither the level nor the chapter for them.
+main.module(UserModule).userData:ParseATalentData("201,1;101,1;")
 battle.enter()
 battle.keep_alive()
 wait_shown("tNameEffect")

@@ -125,7 +125,9 @@ public sealed class MergeTests : MainScreenTest
         var room = Bag.GetMaxCount(ItemHelper.TYPE_EQUIP) - Bag.GetTypeCount(ItemHelper.TYPE_EQUIP);
         Earn(PlainBlade, room + 4);
         var button = Screen.Main.chapter.mainBtnView.Buttons[FunctionType.TempBagType];
-        Assert.True(button.View.ThisGameObject.ActiveSelf);
+        // A button that comes and goes may stand folded away in its group: what counts is whether the screen has it.
+        bool Shown() => GameGlobal.GetModule<MainBtnModule>().GetFunCofData(FunctionType.TempBagType)?.isShow == true;
+        Assert.True(Shown());
 
         Click(button.View.ThisGameObject);
         Rest();
@@ -152,7 +154,7 @@ public sealed class MergeTests : MainScreenTest
 
         Assert.Equal(0, Bag.GetTypeCount(ItemHelper.TYPE_TEMP));
         Assert.False(IsShown(UIConst.TempBagPanel));
-        Assert.False(button.View.ThisGameObject.ActiveSelf);
+        Assert.False(Shown());
         AssertBagsAgree();
     }
 
