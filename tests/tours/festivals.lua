@@ -161,6 +161,9 @@ local function labour_hub()
     tour.tap("MainPanel", "duanYueBtn")
     tour.wait_panel(LABOUR)
     tour.sleep(0.6)
+    -- The console's button would cover the README's picture.
+    GMConsoleMod.Instance:SetVisible(false)
+    tour.sleep(0.1)
     tour.shot("labour-hub")
     local hub = panel(UIConst.LaborTabPanel)
     local last = -1

@@ -32,6 +32,9 @@ tour.tap(PAGE, "equip")
 PART = tour.find(PAGE, "equipPart")
 tour.wait(function() return tour.can_tap(PART, "intensifyBtn") end, 3, "the Gear page")
 tour.sleep(1)
+-- The console's button would cover the README's picture.
+GMConsoleMod.Instance:SetVisible(false)
+tour.sleep(0.1)
 tour.shot("gear-page")
 
 local blade = main.module(BagModule):GetItemByPid(BEST_BLADE)
