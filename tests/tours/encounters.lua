@@ -1,6 +1,7 @@
 -- Everybody whom the hero can meet in a run, and what each of them gives.
 local battle = require "lib/battle"
 local choices = require "lib/choices"
+local clear = require "lib/clear"
 local login = require "lib/login"
 local stock = require "lib/bag"
 local main = require "lib/main"
@@ -94,11 +95,19 @@ battle.start()
 tour.check(battle.hero().HasChangeWeapon, "the borrowed weapon is lost")
 tour.sleep(0.5)
 tour.shot("loan")
+-- The word that the loan is over keeps clear of the hero and of what the room says.
+local loan_over = tour.spawn(function()
+    tour.wait(function() return tour.is_shown(INFO, "bg2") end, 120, "the loan's last word")
+    tour.sleep(0.4)
+    tour.shot("loan-over")
+    clear.check("the loan's last word")
+end)
 for room = 3, 1, -1 do
     battle.skip_to(room)
     clear_room()
 end
 tour.check(not battle.hero().HasChangeWeapon, "the loan does not end")
+tour.check(loan_over.done, "no word that the loan is over")
 
 -- The stranger comes by himself in his room of the first chapter; then every option of every story.
 battle.skip_to(tonumber(GameGlobal.Data:GetStrParam(Param.encounter_noobie_level):match("%d+")))

@@ -5,14 +5,17 @@ local main = require "lib/main"
 local visitor = require "lib/visitor"
 
 local COINS = 1
+-- Of the first group, which is open from the start.
+local TALENT = 101
 local memo = tour.memo
 
 local function holdings()
-    return ("level %d, %d coins, room %d-%d"):format(
+    return ("level %d, %d coins, room %d-%d, talent at %d"):format(
         main.module(UserModule):GetUserLevel(),
         main.module(BagModule):GetCurrencyCount(COINS),
         main.module(UserModule):GetUserChapterPId(),
-        main.module(UserModule):GetUserPointId())
+        main.module(UserModule):GetUserPointId(),
+        main.module(TalentModule):GetActiveTalentLv(TALENT))
 end
 
 local function only(pattern)
@@ -70,6 +73,9 @@ local function grow()
     visitor.go_home()
     visitor.set_out()
     visitor.go_home()
+    -- A talent point spent, which the server's record keeps as well as the save.
+    local talents = main.module(TalentModule)
+    if talents:IsHaveTalentPoint() then talents:AddActiveTalentLev(TALENT) end
     visitor.check_books()
     memo.holdings = holdings()
     memo.user = ClientPlayer.MainPlayer.UserId

@@ -6,6 +6,7 @@
 -- calendar signs today with the flip and the popup and makes up the missed day by the advert stand-in, and its machine,
 -- closed in the middle of a spin, still shows the popup once.
 local stock = require "lib/bag"
+local clear = require "lib/clear"
 local login = require "lib/login"
 local main = require "lib/main"
 
@@ -157,6 +158,11 @@ tour.sleep(0.8)
 tour.equal(calendar.signInData.signDayCount, 0, "days signed at the start")
 tour.equal(calendar.signInData.reissueTimes, 1, "days to make up")
 shot("labour-calendar")
+clear.check("the labour calendar")
+-- The dialog ends under its row of buttons, with no empty ground below them.
+local frame = tour.find(LABOUR_CALENDAR, "frame").Transform.CanvasRect
+local below = tour.find(LABOUR_CALENDAR, "signInBtn").Transform.CanvasRect.Y - frame.Y
+tour.check(below < 100, "%.0f pixels of the calendar lie empty under its sign-in", below)
 
 popups = 0
 tour.tap(LABOUR_CALENDAR, "signInBtn")
@@ -170,6 +176,8 @@ close_popup()
 
 tour.wait(function() return tour.is_shown(LABOUR_CALENDAR, "supSignInBtn") end, 5, "the make-up by advert")
 shot("labour-calendar-make-up")
+clear.check("the labour calendar's make-up")
+main.apart(tour.find(LABOUR_CALENDAR, "signInBtn"), tour.find(LABOUR_CALENDAR, "supSignInBtn"), "today's sign-in and the make-up")
 tour.tap(LABOUR_CALENDAR, "supSignInBtn")
 tour.wait_panel(REWARD)
 tour.wait(function() return calendar.signInData.signDayCount == 2 end, 5, "the day made up")

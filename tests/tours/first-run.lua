@@ -1,12 +1,15 @@
 -- A new player's first minutes, by keys and pointer alone: the title screen, the tutorial, chapter 1 and its boss, the
 -- result screen and the first sight of the main screen.
 local battle = require "lib/battle"
+local clear = require "lib/clear"
 local ending = require "lib/ending"
 local login = require "lib/login"
 local main = require "lib/main"
 local player = require "lib/player"
 
 local GUIDE, BOSS_ROOM = "GuideNewPanel", 9
+-- The fight's full-screen cut-ins and a deed's banner lie over everything by design.
+local CUT_INS = { "/lihui", "/bossFall", "AchieveMentTipPanel" }
 local LESSONS = { "guide.attack", "guide.dodge", "guide.cast", "guide.meet", "guide.thorns" }
 
 local function floor_text()
@@ -43,6 +46,12 @@ function player.on_room(room)
             tour.equal(floor_text(), nil, "the lesson of room " .. room .. " once it is won")
         end)
     end
+    -- Each thing of the fight keeps its own place: the lesson, once read, gets out of the way of the fight it taught.
+    local watch = clear.watch("the fight of room " .. room, CUT_INS)
+    tour.spawn(function()
+        tour.wait(function() return battle.is_door_open() or not GameLogic.InGame end, 120, "room " .. room .. " over")
+        watch.stop()
+    end)
     tour.spawn(function()
         tour.sleep(0.3)
         tour.shot("room-" .. room)
@@ -64,14 +73,33 @@ tour.check(not tour.can_tap(ending.RESULT, "back"), "the lesson can be walked ou
 tour.tap(ending.card(2), "top")
 tour.sleep(1.5)
 tour.shot("prize")
+-- The way back to the main screen and the popups that the run earned: nothing lies over them, and the curtain's words
+-- are gone as it lifts over them.
+local way_back = clear.watch("the way back to the main screen", CUT_INS)
+local curtain_words = tour.spawn(function()
+    local last = 0
+    while true do
+        local shown = 0
+        if tour.is_open("LoadingPanel") then
+            shown = tour.find("LoadingPanel", "bg").Transform.Parent:GetComponent(typeof(CanvasGroup)).Alpha
+            local lifting = shown < last
+            tour.check(not (lifting and tour.is_shown("LoadingPanel", "tip")), "the curtain's words linger as it lifts")
+        end
+        last = shown
+        tour.frames(1)
+    end
+end)
 ending.leave()
 
 for _, popup in ipairs { { "UnLockNewChapterPanel", "goBg" }, { "LevelUpRewardPanel", "directGetRew" } } do
     tour.wait_panel(popup[1])
     tour.sleep(1.5)
     tour.shot(popup[1])
+    clear.check(popup[1])
     tour.tap(popup[1], popup[2])
 end
+way_back.stop()
+curtain_words.stop()
 tour.wait(function() return tour.is_shown(GUIDE, "finger") end, 10, "the finger on the start button")
 tour.sleep(0.3)
 tour.shot("lobby")

@@ -272,6 +272,8 @@ local function attributes()
     local coins = bag(COINS)
     tour.tap(PROFILE, "attackAttrUpBtn")
     toast_is(2112, "the upgrade's word")
+    -- The toast keeps to the band above the dialog's title and close button.
+    tour.check(main.clear_of_notices(PROFILE, { "ribbon", "CloseBtn" }) > 0, "no toast of the upgrade")
     tour.equal(bag(COINS), coins - 150, "the upgrade's price")
     same_purse("after the upgrade")
     tour.equal(login.record().Attack, 1, "the server's attack")

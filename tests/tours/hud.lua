@@ -63,6 +63,25 @@ local function names_at_the_sides()
     end
 end
 
+--- A name on its way out keeps clear of the next, which stands above it: the tower's blessing and its last word.
+local function names_in_turn()
+    local function row(i) return tour.find(HUD, "pNameEffect/row" .. i .. "/body") end
+    local function seen(body) return body.ActiveInHierarchy and body:GetComponent(typeof(CanvasGroup)).Alpha > 0.05 end
+    local watch = clear.watch("a name on its way out under the next")
+    GameGlobal.EVDispatcher:Dispatch(UIEvent.UE_SELECT_PSKILL, skill_name(WHETSTONE), false, true)
+    tour.sleep(1.6)
+    GameGlobal.EVDispatcher:Dispatch(UIEvent.UE_SELECT_PSKILL, skill_name(HEAL), false, false)
+    tour.sleep(0.4)
+    tour.shot("names-in-turn")
+    local began = Time.Real
+    while Time.Real - began < 0.6 do
+        if seen(row(1)) and seen(row(2)) then main.apart(row(1), row(2), "a name on its way out and the next") end
+        tour.frames(1)
+    end
+    watch.stop()
+    tour.sleep(2.5)
+end
+
 local function pause()
     local function icons()
         tour.press("Escape")
@@ -110,6 +129,11 @@ local function meet_the_boss()
     battle.skip_to(9, 106)
     local boss = tour.wait(function() return battle.monsters()[1] end, 5, "the boss")
     tour.sleep(3)
+    -- The boss's numbers keep under the bars, and what rises from the hero keeps clear of the rest.
+    local watch = clear.watch("the boss's fight", { "/lihui" })
+    local began = Time.Now
+    battle.fight(function() return Time.Now - began > 6 end)
+    watch.stop()
     battle.hurt(boss, boss.mState.MaxHp * 0.6)
     tour.check(bar("boss") == 1 and math.abs(view().BossFill - boss.mState.HpPercent) < 0.01, "the boss's bar")
     wait_shown("lihui", 10)
@@ -132,7 +156,9 @@ main.wait_ready()
 main.module(SkillModule):WearASkill(1, 3002)
 main.module(SkillModule):WearASkill(2, 3012)
 main.module(UserModule):SetUserLevel(2)
-for _, talent in ipairs { 201, 101 } do main.module(UserModule):AddActiveTalentLev(talent) end
+-- Two talents for this run alone, in the device's memory only: taken on the talent page, they would go to the server,
+-- whose record has neither the level nor the chapter for them.
+main.module(UserModule).userData:ParseATalentData("201,1;101,1;")
 battle.enter()
 battle.keep_alive()
 wait_shown("tNameEffect")
@@ -142,6 +168,7 @@ clear.check("the entrance")
 tour.wait(function() return not tour.is_shown(HUD, "tNameEffect") end, 2, "the talents to go")
 fight_a_room()
 names_at_the_sides()
+names_in_turn()
 pause()
 survive()
 meet_the_boss()

@@ -1,5 +1,6 @@
 -- The hero walks and fights his way through rooms of every kind, on the keys alone.
 local battle = require "lib/battle"
+local clear = require "lib/clear"
 local strength = require "lib/strength"
 
 local MAP = { stones = 101, pond = 102, waves = 103, rest = 104, survival = 105, boss = 106 }
@@ -100,6 +101,7 @@ tour.shot("rest")
 local function words(key) return GameGlobal.Data:GetLan(TextId.Of(key)) end
 local names = {}
 local heard = tour.listen(UIEvent.UE_SELECT_PSKILL, function(arg) names[#names + 1] = tostring(arg.t) end)
+local watch = clear.watch("the tower's words")
 battle.walk_to(-3, DEPTH)
 tour.wait(function() return GameLogic.Drop.FloorCount > 0 end, 2, "the tower's drops")
 tour.sleep(0.3)
@@ -108,6 +110,8 @@ tour.wait(function() return #names >= 2 end, 4, "the blessing's name and the tow
 local blessings = { [words("buff.crystal_might")] = true, [words("buff.crystal_haste")] = true }
 tour.check(blessings[names[1]], "the tower's light brought %s", tostring(names[1]))
 tour.equal(names[#names], words("tower.spent"), "the tower's last word")
+tour.sleep(2.5)
+watch.stop()
 heard.stop()
 battle.walk_to(0, DEPTH)
 

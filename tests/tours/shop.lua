@@ -4,6 +4,7 @@
 -- the library box ten times for gold with its tenth prize from the guaranteed pool, the brass box for an advert that
 -- then waits out its cooldown, and, offline, every buy button saying so and sending nothing. Then the packs.
 local choices = require "lib/choices"
+local clear = require "lib/clear"
 local stock = require "lib/bag"
 local login = require "lib/login"
 local main = require "lib/main"
@@ -374,6 +375,14 @@ tour.wait_panel("MainShopSupplyPanel")
 tour.sleep(0.8)
 tour.equal(tour.text("MainShopSupplyPanel", "disCount"), "67", "the legend pack's discount")
 shot("shop-supply")
+clear.check("the legend pack")
+-- Each of its rewards is named beside its icon.
+for slot = 1, 4 do
+    local reward = tour.find("MainShopSupplyPanel", "rewItem0" .. slot)
+    if reward.ActiveSelf then
+        tour.check(tour.is_shown(reward, "itemName") and tour.text(reward, "itemName") ~= "", "reward %d has no name", slot)
+    end
+end
 tour.tap("MainShopSupplyPanel", "ButtonClose")
 tour.wait_closed("MainShopSupplyPanel")
 

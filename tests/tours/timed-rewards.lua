@@ -5,6 +5,7 @@
 -- After each step the game's buttons, panels and bag agree with the server's records.
 local battle = require "lib/battle"
 local choices = require "lib/choices"
+local clear = require "lib/clear"
 local ending = require "lib/ending"
 local login = require "lib/login"
 local stock = require "lib/bag"
@@ -193,6 +194,16 @@ function steps.idle()
     tour.wait_closed(IDLE)
 end
 
+--- Each reached row's minutes and its badge keep apart, each in a place of its own.
+local function badges_apart()
+    local content = tour.find(ONLINE, "infoContent").Transform
+    for row in tour.each(content.Children) do
+        if tour.is_shown(row, "ready") then
+            main.apart(tour.find(row, "desTxt"), tour.find(row, "ready"), "the minutes and the badge of " .. tour.text(row, "desTxt"))
+        end
+    end
+end
+
 --- Five minutes of play, heard by the server through the heartbeat, reach the first online reward.
 function steps.online()
     tour.check(not red(ONLINE_BUTTON) or server().Online.CurSecond >= 300, "the online reward is red too early")
@@ -207,6 +218,8 @@ function steps.online()
     tour.wait_panel(ONLINE)
     tour.sleep(0.6)
     shot("online-rewards")
+    clear.check("the online rewards")
+    badges_apart()
     local coins = held(COINS)
     tour.tap(ONLINE, "getRewBtn")
     tour.wait_panel(REWARD)

@@ -3,6 +3,7 @@ using Corvane.App;
 using Corvane.Battle.Entities;
 using Corvane.Battle.Presentation;
 using Corvane.Engine;
+using Corvane.Engine.Rendering;
 using Corvane.Engine.Widgets;
 using Corvane.Framework;
 
@@ -10,8 +11,10 @@ namespace Corvane.Tour;
 
 /// <summary>
 /// Finds what a player would see as one thing lying over another: a text over a button that a pointer could reach, over
-/// another text, or over the hero in a fight. The bars and numbers that follow a figure are left out, since they are
-/// meant to stand over it.
+/// another text, or over the hero in a fight. The words that stand in a room (on its floor, over its drops) count as
+/// texts too. The numbers and words that float up from a figure count against the panels' texts, but not against each
+/// other, the room's words, the buttons or the figure they rise from; the bars that follow a figure are left out, since
+/// they are meant to stand over it.
 /// </summary>
 public sealed class TourOverlaps
 {
@@ -35,9 +38,18 @@ public sealed class TourOverlaps
     readonly List<ShownGraphic> shown = [];
     readonly Dictionary<Graphic, int> order = [];
 
-    readonly record struct Text(Label Label, Rect Ink, int Order);
+    /// <summary>Where a text is drawn: on a panel, floating up from a figure, or standing in the room.</summary>
+    enum Kind
+    {
+        Panel,
+        Floating,
+        InTheRoom,
+    }
 
-    readonly record struct Target(SceneObject Button, Rect Box);
+    /// <param name="Owner">What it belongs to: the label, the floating text's whole, or the words in the room.</param>
+    readonly record struct Text(string Words, Transform Owner, Transform Node, Rect Ink, int Order, Kind Kind);
+
+    readonly record struct Target(SceneObject Button, Rect Box, int Order);
 
     /// <summary>Each overlap found, in words; an empty list when the screen is clear.</summary>
     public List<string> Find()
@@ -62,42 +74,94 @@ public sealed class TourOverlaps
             {
                 var ink = string.IsNullOrWhiteSpace(label.Text) ? default : InkOf(label).Intersect(clip);
                 if (!ink.IsEmpty && !IsCovered(canvases, ink.Center, i))
-                    texts.Add(new(label, ink, i));
+                {
+                    var floating = FloatsFrom(label.Transform);
+                    texts.Add(
+                        floating == null
+                            ? new(label.Text, label.Transform, label.Transform, ink, i, Kind.Panel)
+                            : new(label.Text, floating, label.Transform, ink, i, Kind.Floating)
+                    );
+                }
             }
             else if (graphic is not HitArea && ButtonOf(graphic.Transform) is var button && button != null)
             {
                 if (!reachable.TryGetValue(button, out var canReach))
                     reachable[button] = canReach = pointers.WouldReach(button);
                 var box = graphic.RectTransform.CanvasRect.Intersect(clip);
-                if (canReach && !box.IsEmpty)
-                    buttons.Add(new(button, box));
+                // A backdrop that closes its dialog at a tap lies under all of it, by design.
+                if (canReach && !box.IsEmpty && !IsBackdrop(box))
+                    buttons.Add(new(button, box, i));
             }
         }
+        AddTheRoomsWords(canvases, texts);
 
         var found = new List<string>();
         for (var i = 0; i < texts.Count; i++)
         {
             SceneObject? last = null;
-            foreach (var button in buttons)
-                if (
-                    button.Button != last
-                    && Overlap(texts[i].Ink, button.Box)
-                    && !texts[i].Label.Transform.IsChildOf(button.Button.Transform)
-                )
-                {
-                    found.Add($"{Describe(texts[i])} and the button {button.Button.Transform.Path}");
-                    last = button.Button;
-                }
+            // What floats up from a figure passes over the controls on its way; what it must keep clear of is words.
+            if (texts[i].Kind != Kind.Floating)
+                foreach (var button in buttons)
+                    if (
+                        button.Button != last
+                        && Overlap(texts[i].Ink, button.Box)
+                        && !texts[i].Node.IsChildOf(button.Button.Transform)
+                        && !IsOnABacking(texts[i], button)
+                    )
+                    {
+                        found.Add($"{Describe(texts[i])} and the button {button.Button.Transform.Path}");
+                        last = button.Button;
+                    }
             for (var j = i + 1; j < texts.Count; j++)
-                if (Overlap(texts[i].Ink, texts[j].Ink) && !Related(texts[i], texts[j]))
+                if (Overlap(texts[i].Ink, texts[j].Ink) && !Related(texts[i], texts[j]) && Meet(texts[i], texts[j]))
                     found.Add($"{Describe(texts[i])} and {Describe(texts[j])}");
         }
         // A page over the scene, such as the result screen at a run's end, or a dialog's dimming backdrop hides him.
+        // What floats up from him is his own.
         if (HeroBox() is { } hero && !IsCovered(canvases, hero.Center, -1))
             foreach (var text in texts)
-                if (Overlap(text.Ink, hero))
+                if (text.Kind != Kind.Floating && Overlap(text.Ink, hero))
                     found.Add($"{Describe(text)} and the hero");
         return found;
+    }
+
+    /// <summary>
+    /// The words that stand in the room, on its floor or over what lies there, where the battle's camera shows them on the
+    /// canvas. A panel drawn over them hides them, as it hides a text beneath it.
+    /// </summary>
+    void AddTheRoomsWords(CanvasSystem canvases, List<Text> texts)
+    {
+        var camera = GameNode.Camera;
+        if (!GameLogic.InGame || camera == null)
+            return;
+        var view = camera.Transform;
+        var (right, up) = (
+            Vector3.Transform(Vector3.UnitX, view.Rotation),
+            Vector3.Transform(Vector3.UnitY, view.Rotation)
+        );
+        Span<Vector3> corners = stackalloc Vector3[4];
+        foreach (var words in SceneObject.FindAll<WorldText>())
+        {
+            var node = words.SceneObject;
+            if (
+                !words.Enabled
+                || !node.ActiveInHierarchy
+                || (camera.CullingMask & (1 << node.Layer)) == 0
+                || words.Color.A < Faint
+                || string.IsNullOrWhiteSpace(words.Text)
+            )
+                continue;
+            words.GetCorners(corners, right, up);
+            var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+            foreach (var corner in corners)
+            {
+                var at = GameUtils.World2Screen(corner).AsVector2();
+                (min, max) = (Vector2.Min(min, at), Vector2.Max(max, at));
+            }
+            var ink = Rect.FromMinMax(min, max).Intersect(Rect.FromMinMax(Vector2.Zero, Screen.Size));
+            if (!ink.IsEmpty && !IsCovered(canvases, ink.Center, -1))
+                texts.Add(new(words.Text, words.Transform, words.Transform, ink, -1, Kind.InTheRoom));
+        }
     }
 
     /// <summary>The hero's figure on the canvas, while he fights.</summary>
@@ -146,6 +210,20 @@ public sealed class TourOverlaps
             || IsBehindABackdrop(point, textOrder);
     }
 
+    // A text on a card of its own, drawn over a button, lies on the card: the card hides the button there.
+    bool IsOnABacking(Text text, Target button)
+    {
+        for (var i = text.Order - 1; i > button.Order; i--)
+        {
+            var (graphic, clip, alpha, _) = shown[i];
+            if (graphic is Label or HitArea || alpha < Faint || ButtonOf(graphic.Transform) == button.Button)
+                continue;
+            if (graphic.RectTransform.CanvasRect.Intersect(clip).Contains(text.Ink.Center))
+                return true;
+        }
+        return false;
+    }
+
     // A dialog's backdrop dims everything before it, whether or not it stops pointers.
     bool IsBehindABackdrop(Vector2 point, int before)
     {
@@ -155,7 +233,7 @@ public sealed class TourOverlaps
             if (graphic is Label or HitArea || alpha < Dimmed)
                 continue;
             var box = graphic.RectTransform.CanvasRect.Intersect(clip);
-            if (box.Width >= BackdropSize && box.Height >= BackdropSize && box.Contains(point))
+            if (IsBackdrop(box) && box.Contains(point))
                 return true;
         }
         return false;
@@ -172,9 +250,18 @@ public sealed class TourOverlaps
     static bool FollowsAFigure(Transform? node)
     {
         for (; node != null; node = node.Parent)
-            if (Enabled<HpSlider>(node) != null || Enabled<HPChanger>(node) != null)
+            if (Enabled<HpSlider>(node) != null)
                 return true;
         return false;
+    }
+
+    /// <summary>The floating number, word or tip that a label is part of, if any.</summary>
+    static Transform? FloatsFrom(Transform? node)
+    {
+        for (; node != null; node = node.Parent)
+            if (Enabled<HPChanger>(node) != null)
+                return node;
+        return null;
     }
 
     static T? Enabled<T>(Transform node)
@@ -184,11 +271,20 @@ public sealed class TourOverlaps
         return found != null && found.Enabled ? found : null;
     }
 
-    // A label inside another, or two copies of one text laid on each other as one styled word, are drawn so on purpose.
+    // A label inside another, the parts of one floating word, or two copies of one text laid on each other as one
+    // styled word, are drawn so on purpose.
     static bool Related(Text a, Text b) =>
-        a.Label.Transform.IsChildOf(b.Label.Transform)
-        || b.Label.Transform.IsChildOf(a.Label.Transform)
-        || a.Label.Text == b.Label.Text && Vector2.Distance(a.Ink.Center, b.Ink.Center) < Slack;
+        a.Owner == b.Owner
+        || a.Node.IsChildOf(b.Node)
+        || b.Node.IsChildOf(a.Node)
+        || a.Words == b.Words && Vector2.Distance(a.Ink.Center, b.Ink.Center) < Slack;
+
+    // The numbers and words of a fight stream past each other and over what lies in the room, in a moment; it is the
+    // panels' texts that they must keep clear of.
+    static bool Meet(Text a, Text b) =>
+        a.Kind != Kind.Floating && b.Kind != Kind.Floating || a.Kind == Kind.Panel || b.Kind == Kind.Panel;
+
+    static bool IsBackdrop(Rect box) => box.Width >= BackdropSize && box.Height >= BackdropSize;
 
     static bool Overlap(Rect a, Rect b)
     {
@@ -196,5 +292,5 @@ public sealed class TourOverlaps
         return both.Width > Slack && both.Height > Slack;
     }
 
-    static string Describe(Text text) => $"the text \"{text.Label.Text}\" of {text.Label.Transform.Path}";
+    static string Describe(Text text) => $"the text \"{text.Words}\" of {text.Node.Path}";
 }

@@ -30,7 +30,8 @@ need_packages() {
     fail "Could not install ${missing[*]}."
 }
 
-# The standalone server and its tests compare names after Unicode normalisation, whose data is the system's ICU.
+# Names are compared by the system's ICU: its normalisation on the standalone server, and everywhere its skeletons of
+# look-alikes and its default-ignorable code points.
 need_icu() {
   command -v dpkg-query >/dev/null || return 0
   ldconfig -p 2>/dev/null | grep -q 'libicuuc\.so\.' && return 0

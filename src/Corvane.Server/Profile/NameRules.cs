@@ -6,8 +6,9 @@ namespace Corvane.Server.Profile;
 /// <summary>
 /// What a name must be besides short and free of markup: something that shows, and that cannot pass for another
 /// player's. It holds a letter that can be seen, no more than two marks on a letter, and letters of one script or of
-/// the mixes that Unicode's "highly restrictive" level allows; two names are the same when they are once normalised
-/// (NFKC) and folded to lower case.
+/// the mixes that Unicode's "highly restrictive" level allows, and none that shows nothing; two names are the same when
+/// they are once normalised (NFKC) and folded to lower case, or could be taken for each other (their confusable
+/// skeletons agree).
 /// </summary>
 internal static class NameRules
 {
@@ -130,12 +131,27 @@ internal static class NameRules
     }
 
     /// <summary>
-    /// The form in which two names are compared: normalised (NFKC) and in lower case. The standalone server loads ICU
-    /// for it. The game's process, which hosts the built-in server for one machine's accounts, runs with invariant
-    /// globalisation, where normalising changes nothing: there the widths that NFKC would fold are folded here, the
-    /// look-alikes that a keyboard types most easily.
+    /// The form in which two names are compared: the confusable skeleton of the name normalised and in lower case
+    /// (<see cref="Folded"/>), so that names that could be taken for each other have one key. Capitals pass for
+    /// those of other scripts (Greek and Cyrillic К, І and М for K, I and M), small letters for others within one
+    /// (rn for m), so the skeleton is taken of the capitals, and then of that in small letters.
     /// </summary>
-    public static string KeyOf(string name)
+    public static string KeyOf(string name) => SkeletonOf(Folded(name));
+
+    /// <summary>
+    /// The key of a name from its form of <see cref="Folded"/>: so the keys stored before look-alikes were compared
+    /// are brought up to date from themselves.
+    /// </summary>
+    public static string SkeletonOf(string folded) =>
+        Icu.SkeletonOf(Icu.SkeletonOf(folded.ToUpperInvariant()).ToLowerInvariant());
+
+    /// <summary>
+    /// The name normalised (NFKC) and in lower case. The standalone server loads ICU for it. The game's process, which
+    /// hosts the built-in server for one machine's accounts, runs with invariant globalisation, where normalising
+    /// changes nothing: there the widths that NFKC would fold are folded here, the look-alikes that a keyboard types
+    /// most easily.
+    /// </summary>
+    public static string Folded(string name)
     {
         var key = new StringBuilder(Normalized(name, NormalizationForm.FormKC).Length);
         foreach (var c in Normalized(name, NormalizationForm.FormKC))
@@ -167,7 +183,7 @@ internal static class NameRules
     {
         if (!name.Any(c => IsLetter(c) && !Blanks.Contains(c)))
             throw new Refusal(ErrorCode.NAME_INVISIBLE_ERROR, "the name holds no letter that can be seen");
-        if (name.Any(Blanks.Contains))
+        if (name.Any(c => Blanks.Contains(c) || Icu.IsDefaultIgnorable(c)))
             throw new Refusal(ErrorCode.NAME_ILLGELAL_ERROR, "the name holds a character that draws nothing");
 
         var marks = 0;

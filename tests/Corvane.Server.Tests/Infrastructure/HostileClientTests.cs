@@ -340,6 +340,8 @@ public class HostileClientTests : ServerTest
                 "\u2800",
                 "\u0410li\u0441\u0435",
                 "HONEST AL",
+                "Honest Al\u034F",
+                "Honest AI",
                 "A" + new string('\u0301', 11),
             }
         )

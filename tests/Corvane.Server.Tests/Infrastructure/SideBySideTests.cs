@@ -5,7 +5,11 @@ namespace Corvane.Server.Tests.Infrastructure;
 /// <summary>Players' batches run beside each other's, and each player's one at a time.</summary>
 public class SideBySideTests : ServerTest
 {
-    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
+    /// <summary>
+    /// Only ends a wait that would otherwise never end. What the test checks is the order of things, not how soon
+    /// they come, which a busy machine may delay by any time.
+    /// </summary>
+    private static readonly TimeSpan Guard = TimeSpan.FromMinutes(5);
 
     private readonly SemaphoreSlim entered = new(0);
     private readonly ManualResetEventSlim released = new();
@@ -20,7 +24,7 @@ public class SideBySideTests : ServerTest
                     var now = Interlocked.Increment(ref inside);
                     InterlockedMax(ref mostInside, now);
                     entered.Release();
-                    released.Wait(Patience);
+                    released.Wait(Guard);
                     player.Record.Name += "!";
                     Interlocked.Decrement(ref inside);
                     return new STC_Setting_MSG();
@@ -33,21 +37,29 @@ public class SideBySideTests : ServerTest
     {
         var stuck = LoggedIn("stuck");
         var first = Task.Run(() => stuck.Post(new CTS_Setting_MSG()));
-        Assert.True(await entered.WaitAsync(Patience));
-        var second = Task.Run(() => stuck.Post(new CTS_Setting_MSG()));
-
-        // Another player logs in, plays and is read while the first player's batch waits.
-        var other = Task.Run(() =>
+        Task<STC_Protocol_MSG> second;
+        try
         {
-            var free = LoggedIn("free");
-            free.Ask<STC_Ping_MSG>(new CTS_Ping_MSG());
-            return Server.ReadPlayer(free.Account.UserId);
-        });
-        Assert.Same(other, await Task.WhenAny(other, Task.Delay(Patience)));
-        Assert.NotNull(await other);
-        Assert.False(second.IsCompleted);
+            Assert.True(await entered.WaitAsync(Guard));
+            second = Task.Run(() => stuck.Post(new CTS_Setting_MSG()));
 
-        released.Set();
+            // Another player logs in, plays and is read while the first player's batch waits: had he waited for it,
+            // he would come only once the guard let it go.
+            var other = await Task.Run(() =>
+            {
+                var free = LoggedIn("free");
+                free.Ask<STC_Ping_MSG>(new CTS_Ping_MSG());
+                return Server.ReadPlayer(free.Account.UserId);
+            });
+            Assert.NotNull(other);
+            Assert.Equal(1, Volatile.Read(ref inside));
+            Assert.False(second.IsCompleted);
+        }
+        finally
+        {
+            released.Set();
+        }
+
         Assert.All(await Task.WhenAll(first, second), reply => Assert.Equal(ErrorCode.SUCCESS, reply.ErrorCode));
         Assert.Equal(1, mostInside);
         Assert.Equal("Tester!!", stuck.Resync().Name);

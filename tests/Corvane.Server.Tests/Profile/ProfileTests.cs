@@ -34,6 +34,10 @@ public sealed class ProfileTests : ServerTest
     [InlineData("<size=300>A", ErrorCode.NAME_ILLGELAL_ERROR)]
     [InlineData("two\nlines", ErrorCode.NAME_ILLGELAL_ERROR)]
     [InlineData("zero\u200Bwidth", ErrorCode.NAME_ILLGELAL_ERROR)]
+    [InlineData("ann\uFE0F", ErrorCode.NAME_ILLGELAL_ERROR)]
+    [InlineData("ann\u034F", ErrorCode.NAME_ILLGELAL_ERROR)]
+    [InlineData("ann\u17B4", ErrorCode.NAME_ILLGELAL_ERROR)]
+    [InlineData("ann\u180B", ErrorCode.NAME_ILLGELAL_ERROR)]
     [InlineData("Warden", ErrorCode.NAME_SAME_OLD_ERROR)]
     [InlineData("\u3164\u3164", ErrorCode.NAME_INVISIBLE_ERROR)]
     [InlineData("\u2800", ErrorCode.NAME_INVISIBLE_ERROR)]
@@ -87,6 +91,36 @@ public sealed class ProfileTests : ServerTest
         Assert.Equal(
             0,
             other.Ask<STC_ChangeNameConfirm_MSG>(new CTS_ChangeNameConfirm_MSG { Name = "lamp", Type = 2 }).ErrorCode
+        );
+    }
+
+    // Each pair reads as one name: capitals of other scripts (Greek, Cyrillic), small letters of another, letters run
+    // together, a Han letter for a kana, a digit for a letter.
+    [Theory]
+    [InlineData("kim", "\u039A\u0399\u039C")]
+    [InlineData("kim", "\u041A\u0406\u041C")]
+    [InlineData("cope", "\u0441\u043E\u0440\u0435")]
+    [InlineData("worn", "Wom")]
+    [InlineData("\u30AB\u30A4", "\u529B\u30A4")]
+    [InlineData("Bob0", "bobo")]
+    public void ANameThatCouldBeTakenForATakenOneIsTaken(string taken, string lookalike)
+    {
+        Assert.Equal(0, Rename(taken).ErrorCode);
+        var other = LoggedIn("bob");
+        Assert.Equal(
+            ErrorCode.NAME_TAKEN_ERROR,
+            other.Ask<STC_ChangeNameCheck_MSG>(new CTS_ChangeNameCheck_MSG { Name = lookalike }).ErrorCode
+        );
+        Assert.Equal(
+            ErrorCode.NAME_TAKEN_ERROR,
+            other.Ask<STC_ChangeNameConfirm_MSG>(new CTS_ChangeNameConfirm_MSG { Name = lookalike, Type = 2 }).ErrorCode
+        );
+        // A name that only shares letters with it is another name.
+        Assert.Equal(
+            0,
+            other
+                .Ask<STC_ChangeNameConfirm_MSG>(new CTS_ChangeNameConfirm_MSG { Name = taken + "a", Type = 2 })
+                .ErrorCode
         );
     }
 
@@ -160,6 +194,28 @@ public sealed class ProfileTests : ServerTest
             ErrorCode.NAME_TAKEN_ERROR,
             other.Ask<STC_ChangeNameConfirm_MSG>(new CTS_ChangeNameConfirm_MSG { Name = "lamp", Type = 2 }).ErrorCode
         );
+    }
+
+    [Fact]
+    public void ANameTakenBeforeLookAlikesWereComparedHoldsItselfAndItsLookAlikes()
+    {
+        Assert.Equal(0, Rename("Bob0").ErrorCode);
+        Server.Dispose();
+        // As it was stored then: normalised and in lower case alone.
+        StorageTests.AsAnOlderVersionLeftIt(
+            Options.DataFolder,
+            "UPDATE Name SET Key = 'bob0'",
+            "UPDATE Document SET Data = CAST(replace(CAST(Data AS TEXT), '\"Key\":\"bobo\"', '\"Key\":\"bob0\"') AS BLOB) "
+                + "WHERE Name = 'RenameState'"
+        );
+        Restart(Options with { ContentFolder = CompiledContent.Find(), DebugCommands = true });
+
+        var other = LoggedIn("bob");
+        foreach (var name in new[] { "bob0", "BOBO" })
+            Assert.Equal(
+                ErrorCode.NAME_TAKEN_ERROR,
+                other.Ask<STC_ChangeNameCheck_MSG>(new CTS_ChangeNameCheck_MSG { Name = name }).ErrorCode
+            );
     }
 
     [Fact]

@@ -1,18 +1,46 @@
 -- Whether the screen shows each thing in its own place: no text over a button that a pointer can reach, over another
--- text (a counter, a banner, a tip) or over the hero in a fight.
+-- text (a counter, a banner, a tip, a number floating up, the words in a room) or over the hero in a fight.
 local clear = {}
+
+local function found(except)
+    local overlaps = {}
+    for _, overlap in ipairs(tour.overlaps()) do
+        local allowed = false
+        for _, pattern in ipairs(except or {}) do allowed = allowed or overlap:find(pattern) ~= nil end
+        if not allowed then overlaps[#overlaps + 1] = overlap end
+    end
+    return overlaps
+end
 
 --- Fails, naming each pair, when a shown text overlaps a reachable button, another shown text or the hero. `where` names
 --- the moment in the message. `except` is an optional list of Lua patterns: an overlap whose words match one is let
 --- pass, for a pair that a tour knows and means to keep.
 function clear.check(where, except)
-    local found = {}
-    for _, overlap in ipairs(tour.overlaps()) do
-        local allowed = false
-        for _, pattern in ipairs(except or {}) do allowed = allowed or overlap:find(pattern) ~= nil end
-        if not allowed then found[#found + 1] = overlap end
-    end
-    tour.check(#found == 0, "%s: %s", where, table.concat(found, "; "))
+    local overlaps = found(except)
+    tour.check(#overlaps == 0, "%s: %s", where, table.concat(overlaps, "; "))
+end
+
+--- Looks every few frames, beside the script, for what comes and goes in a moment: numbers floating up, names over the
+--- hero, a notice. `.stop()` on the result ends the watch and fails, naming the first overlap seen and taking its
+--- picture, if there was one.
+function clear.watch(where, except)
+    local first
+    local watcher = tour.spawn(function()
+        while not first do
+            local overlaps = found(except)
+            if #overlaps > 0 then
+                first = table.concat(overlaps, "; ")
+                tour.shot("overlap-" .. where:gsub("%W+", "-"))
+            end
+            tour.frames(4)
+        end
+    end)
+    return {
+        stop = function()
+            watcher.stop()
+            tour.check(first == nil, "%s: %s", where, first or "")
+        end,
+    }
 end
 
 return clear

@@ -93,14 +93,16 @@ function ending.first_chapter(before_run)
     ending.leave()
 end
 
-local function listed(level, exp, chapter, room, stacks)
+local function listed(level, exp, chapter, room, stacks, talents)
     table.sort(stacks)
-    return ("level %d +%d, room %d-%d, %s"):format(level, exp, chapter, room, table.concat(stacks, " "))
+    table.sort(talents)
+    return ("level %d +%d, room %d-%d, %s, talents %s"):format(level, exp, chapter, room, table.concat(stacks, " "),
+        table.concat(talents, " "))
 end
 
---- Fails unless the server has the game's level, progress and bag.
+--- Fails unless the server has the game's level, progress, bag and talents.
 function ending.check_books()
-    local user, here, there = module(UserModule), {}, {}
+    local user, here, there, taken, kept = module(UserModule), {}, {}, {}, {}
     tour.wait(function() return module(GameActionModule):GetActionLogCount() == 0 end, 10, "the log to be sent")
     local rows, record = GameGlobal.DB.ItemTable:GetAll():GetEnumerator(), login.record()
     while rows:MoveNext() do here[#here + 1] = ("%d:%dx%d"):format(rows.Current.Id, rows.Current.PId, rows.Current.Amount) end
@@ -108,9 +110,17 @@ function ending.check_books()
         local item = record.Bag.Items[i]
         there[#there + 1] = ("%d:%dx%d"):format(item.Id, item.Pid, item.Num)
     end
+    for talent in tour.each(user:GetTalentActiveData()) do
+        taken[#taken + 1] = ("%d:%d"):format(talent.id, talent.curLv)
+    end
+    if record.Talents then
+        for talent in tour.each(record.Talents.Talents) do
+            kept[#kept + 1] = ("%d:%d"):format(talent.Id, talent.Level)
+        end
+    end
     tour.equal(
-        listed(record.Level, record.Exp, record.ChapterId, record.PointId, there),
-        listed(user:GetUserLevel(), user:GetUserExp(), user:GetUserChapterPId(), user:GetUserPointId(), here),
+        listed(record.Level, record.Exp, record.ChapterId, record.PointId, there, kept),
+        listed(user:GetUserLevel(), user:GetUserExp(), user:GetUserChapterPId(), user:GetUserPointId(), here, taken),
         "the server's player")
     tour.check(record.BattleInfo == nil and GameGlobal.DB.BattleTable:Get() == nil, "a run is still open")
 end

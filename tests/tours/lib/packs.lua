@@ -3,6 +3,7 @@
 -- and today's deals, one of them cancelled and its payment refused later, the month card
 -- and its day's share again on the next server day, the growth fund claimed step by step and all at once, the legend
 -- packs, the top-up tiers, and a gift box of each kind opened.
+local clear = require "lib/clear"
 local login = require "lib/login"
 local main = require "lib/main"
 
@@ -299,6 +300,11 @@ function packs.run()
     tour.wait_panel("TopUpPanel")
     tour.sleep(0.6)
     shot("packs-top-up")
+    clear.check("the top-up tiers")
+    local tiers = main.module(TopUpUIModule).TierCount
+    local first = main.module(TopUpUIModule):GetStartShowId()
+    tour.equal(tour.text("TopUpPanel", "tierName"), (main.words("topup.tier"):gsub("{0}", first):gsub("{1}", tiers)),
+        "the name on the tier's ribbon")
     local claimed = 0
     while tour.is_shown("TopUpPanel", "get") do
         tour.tap("TopUpPanel", "get")

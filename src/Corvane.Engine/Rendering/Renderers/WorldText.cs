@@ -44,6 +44,29 @@ public sealed class WorldText : Renderer
         }
     }
 
+    /// <summary>
+    /// The corners of the rectangle that its letters fill, in the world, as a view with these axes would draw them:
+    /// so that what it lies over can be told.
+    /// </summary>
+    public void GetCorners(Span<Vector3> corners, Vector3 viewRight, Vector3 viewUp)
+    {
+        Build(World.Current.GetSystem<GlyphAtlas>());
+        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        foreach (var vertex in mesh.Face)
+            (min, max) = (Vector2.Min(min, vertex.Position), Vector2.Max(max, vertex.Position));
+        if (min.X > max.X)
+            min = max = Vector2.Zero;
+        var matrix = Transform.LocalToWorld;
+        var (right, up) = (matrix.X.AsVector3() * (FontSize / SetSize), matrix.Y.AsVector3() * (FontSize / SetSize));
+        if (FacesCamera)
+            (right, up) = (viewRight * right.Length(), viewUp * up.Length());
+        var origin = matrix.Translation;
+        corners[0] = origin + right * min.X + up * min.Y;
+        corners[1] = origin + right * max.X + up * min.Y;
+        corners[2] = origin + right * min.X + up * max.Y;
+        corners[3] = origin + right * max.X + up * max.Y;
+    }
+
     void Build(GlyphAtlas atlas)
     {
         var style = new TextStyle

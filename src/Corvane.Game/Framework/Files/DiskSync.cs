@@ -54,13 +54,16 @@ public sealed class DiskSync : WorldSystem, IDisposable
         }
     }
 
-    /// <summary>Waits for every sync asked for: the game is closing, and what it wrote must last.</summary>
+    /// <summary>
+    /// Waits for every sync asked for: the game is closing, and what it wrote must last. The syncs stay the worker's: a
+    /// plain wait on a task would run one that has not begun yet on the closing thread, as a busy pool leaves it.
+    /// </summary>
     public void Dispose()
     {
         Task all;
         lock (gate)
             all = last;
-        all.Wait();
+        ((IAsyncResult)all).AsyncWaitHandle.WaitOne();
     }
 
     void Run(string path)

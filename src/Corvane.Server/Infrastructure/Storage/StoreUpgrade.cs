@@ -6,8 +6,11 @@ namespace Corvane.Server.Infrastructure.Storage;
 /// </summary>
 internal static class StoreUpgrade
 {
-    /// <summary>The form of the file that this version writes.</summary>
-    public const int Current = 1;
+    /// <summary>
+    /// The form of the file that this version writes. From 2 on, names are held as they are compared now, look-alikes
+    /// as one: a file of 1 holds them again from the documents too.
+    /// </summary>
+    public const int Current = 2;
 
     /// <param name="states">The classes that the server stores as documents.</param>
     /// <param name="steps">What the requests' own layer moves, within the same transaction.</param>

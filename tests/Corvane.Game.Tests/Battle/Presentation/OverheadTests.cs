@@ -109,6 +109,30 @@ public sealed class OverheadTests : BattleTest
         }
     }
 
+    [Fact]
+    public void What_floats_up_from_a_foe_at_the_far_edge_keeps_below_the_bars()
+    {
+        var bars = Screen.Height - CameraControlM.TopBars;
+        var z = 0f;
+        while (GameUtils.World2Screen(new(0, 0, z)).Y < bars - 40 && z < 100)
+            z += 0.5f;
+        var foe = Spawn(0, z);
+        HpChangerManager.Instance.ShowHpChanger(foe, HitType.Critical, HitSourceType.Attack, -987, 0, 0);
+        HpChangerManager.Instance.ShowHpChanger(foe, HitType.Miss, HitSourceType.Attack, 0, 0, 0);
+
+        var highest = 0f;
+        for (var frame = 0; frame < 30; frame++)
+        {
+            World.Step();
+            foreach (var label in Floating.Where(label => label.SceneObject.ActiveInHierarchy))
+            {
+                var top = label.Transform.Position.Y + label.FontSize * 0.4f * label.Transform.WorldScale.Y;
+                highest = MathF.Max(highest, top);
+            }
+        }
+        Assert.InRange(highest, bars - 200, bars);
+    }
+
     // A run without a window must draw the world's numbers as one with a window does, or a seed would give two runs.
     [Fact]
     public void Without_a_window_numbers_and_lone_effects_are_not_made_but_draw_as_if_they_were()

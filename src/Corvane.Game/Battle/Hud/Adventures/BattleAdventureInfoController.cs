@@ -43,10 +43,28 @@ public sealed class BattleAdventureInfoController : UIController<BattleAdventure
     }
 
     public void HideAll() => Mediator.HideAll();
+
+    public override void OnUIUpdate(float deltaTime)
+    {
+        base.OnUIUpdate(deltaTime);
+        var hero = GameLogic.Hero;
+        if (hero != null && Mediator.NoticeShown)
+            Mediator.KeepNoticeOff(HeroTop(hero));
+    }
+
+    /// <summary>How high on the screen the hero's head stands.</summary>
+    static float HeroTop(EntityHero hero) =>
+        GameUtils.World2Screen(hero.Position + new Vector3(0, hero.entityHeight, 0)).Y;
 }
 
 public sealed class BattleAdventureInfoViewMediator : UIViewMediator
 {
+    // Under the bars at the top of a fight, the room's number and the combo at the right; the thumbs' controls at the
+    // foot; and the room kept between the hero's head and the notice, in canvas pixels.
+    const float UnderTheBars = 392;
+    const float ThumbControls = 312;
+    const float HeroClearance = 24;
+
     SceneObject loan = null!;
     SceneObject notice = null!;
     Label loanName = null!;
@@ -71,6 +89,21 @@ public sealed class BattleAdventureInfoViewMediator : UIViewMediator
 
     public void HideResetState() => notice.SetActive(false);
 
+    public bool NoticeShown => notice.ActiveSelf;
+
+    /// <summary>
+    /// The notice stands below what lies under the bars at the top (the room's number, the combo), unless the hero's head
+    /// reaches there; then it stands above the thumbs' controls, where he is not.
+    /// </summary>
+    public void KeepNoticeOff(float heroTop)
+    {
+        var frame = (RectTransform)notice.Transform;
+        var high = Screen.Height - UnderTheBars;
+        var below = heroTop > high - frame.Size.Y - HeroClearance;
+        frame.AnchorMin = frame.AnchorMax = frame.Pivot = below ? new(0.5f, 0) : new(0.5f, 1);
+        frame.AnchoredPosition = new(0, below ? ThumbControls : -UnderTheBars);
+    }
+
     public void HideAll()
     {
         loan.SetActive(false);
@@ -84,6 +117,7 @@ public sealed class BattleAdventureInfoViewMediator : UIViewMediator
         loanCount = Get<Label>("num");
         loanTip = Get<Label>("tip");
         notice = Get("bg2");
+        HpChangerManager.Instance.KeepClearOf((RectTransform)notice.Transform);
         noticeTitle = Get<Label>("bg2_name");
         noticeText = Get<Label>("bg2_desc");
     }

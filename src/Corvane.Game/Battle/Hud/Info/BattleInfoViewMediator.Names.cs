@@ -15,6 +15,9 @@ public sealed partial class BattleInfoViewMediator
     public PSkillNameViewMediator[] pSkillNames { get; private set; } = [];
     public TSkillNameViewMediator tSkillNames { get; private set; } = null!;
 
+    /// <summary>A name of a skill gained stands above the hero now.</summary>
+    public bool NamesShown => pSkillNames.Any(name => name.Shown);
+
     void HideAllPSkillName()
     {
         foreach (var label in pSkillNames)
@@ -81,8 +84,15 @@ public sealed partial class BattleInfoViewMediator
             txtName.Text = StrUtil.Format(NAME_FORMAT, name[..initial], name[initial..]);
         }
 
-        protected override void OnBind() =>
+        CanvasGroup body = null!;
+
+        public bool Shown => View.ThisGameObject.ActiveInHierarchy && body.Alpha > 0;
+
+        protected override void OnBind()
+        {
             (imgBg, txtName, olName) = (Get<Image>("bg"), Get<Label>("name"), Get<UIOutLineEX>("name_outline"));
+            body = Get<CanvasGroup>("body");
+        }
     }
 
     /// <summary>The player's talents, which pop up one by one.</summary>

@@ -178,6 +178,7 @@ public sealed partial class BattleInfoViewMediator : UIViewMediator
         cengshuObj = cengshuText.Transform.Parent!.SceneObject;
         (goBatter, amBatter) = (Get("batter"), Get<Animator>("batter"));
         comboHome = ((RectTransform)goBatter.Transform).AnchoredPosition;
+        HpChangerManager.Instance.KeepClearOf((RectTransform)goBatter.Transform);
         (comboValue, batterDamageRate) = (Get<Label>("comboValue"), Get<Label>("damageRate"));
         (goWave, txtWaveId, txtWaveTime) = (Get("wave"), Get<Label>("wave_id"), Get<Label>("wave_time"));
         (goFloor, txtFloor) = (Get("floor"), Get<Label>("floor_value"));

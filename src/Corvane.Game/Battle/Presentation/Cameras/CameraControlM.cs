@@ -11,9 +11,15 @@ public sealed partial class CameraControlM : MonoSingleton<CameraControlM>
     const float SnapDistance = 0.2f;
     const float ShakeCd = 0.3f;
 
+    /// <summary>
+    /// The height of the bars at the top of a fight, in canvas pixels: what the room shows of itself (a floating number,
+    /// a word) keeps below them.
+    /// </summary>
+    public const float TopBars = 200;
+
     // The room is framed between the bars at the top of the screen and the thumbs' controls at its foot, in canvas pixels.
-    // The bars take 200; the rest leaves room for the heads of those who stand at the far edge.
-    const float HudHeight = 240;
+    // Above the bars it leaves room for the heads of those who stand at the far edge.
+    const float HudHeight = TopBars + 40;
     const float ControlsHeight = 300;
 
     // The hero may stand this low, between the stick and the skill buttons, so that more of the room ahead shows.

@@ -7,6 +7,10 @@ public abstract class NamedDrop : DropBase
     const float NarrowLetter = 0.56f;
     const float PlateMargin = 1;
 
+    // The hero's figure about his feet, in world units: half his width, and his head below his full height.
+    const float HeroHalfWidth = 0.5f;
+    const float HeroHead = 0.8f;
+
     Transform trRotate = null!;
     WorldText nameMesh = null!;
     SpriteRenderer txtNameBg = null!;
@@ -27,8 +31,11 @@ public abstract class NamedDrop : DropBase
         eff.Play();
     }
 
+    bool nameShown;
+
     protected void ShowName(bool show, bool withCount)
     {
+        nameShown = show;
         txtNameBg.SceneObject.SetActive(show);
         var name = ItemHelper.GetName(data.pid);
         nameMesh.Text = withCount ? $"{name} x{data.num}" : name;
@@ -47,6 +54,48 @@ public abstract class NamedDrop : DropBase
     }
 
     protected override void RotateAwake() { }
+
+    // After the frame's moves, the hero's and the HUD's.
+    protected override void OnLateUpdate()
+    {
+        if (nameShown)
+            txtNameBg.SceneObject.SetActive(!IsInTheWay());
+    }
+
+    /// <summary>
+    /// Whether the plate lies, on the screen, under the hero's figure, under the bars at the top or under a piece of the
+    /// HUD that what the room shows keeps clear of: it gives way to them.
+    /// </summary>
+    bool IsInTheWay()
+    {
+        var plate = txtNameBg.Transform;
+        var (across, up) = (plate.TransformDirection(Vector3.UnitX), plate.TransformDirection(Vector3.UnitY));
+        var half = txtNameBg.Size / 2 * plate.WorldScale.X;
+        var box = OnScreen(
+            plate.Position - across * half.X - up * half.Y,
+            plate.Position + across * half.X + up * half.Y
+        );
+        if (box.YMax > Screen.Height - CameraControlM.TopBars)
+            return true;
+        foreach (var area in HpChangerManager.Instance.ClearAreas)
+            if (area.SceneObject.ActiveInHierarchy && area.CanvasRect.Overlaps(box))
+                return true;
+        var hero = GameLogic.Hero;
+        if (hero == null)
+            return false;
+        var feet = hero.Position;
+        var figure = OnScreen(
+            feet - new Vector3(HeroHalfWidth, 0, 0),
+            feet + new Vector3(HeroHalfWidth, hero.entityHeight * HeroHead, 0)
+        );
+        return figure.Overlaps(box);
+    }
+
+    static Rect OnScreen(Vector3 from, Vector3 to)
+    {
+        var (a, b) = (GameUtils.World2Screen(from).AsVector2(), GameUtils.World2Screen(to).AsVector2());
+        return Rect.FromMinMax(Vector2.Min(a, b), Vector2.Max(a, b));
+    }
 
     protected override void OnStartAbsorb() => PutOutGlow();
 

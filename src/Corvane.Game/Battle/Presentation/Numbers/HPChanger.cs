@@ -12,7 +12,7 @@ public sealed partial class HPChanger : Component, ILinkUpdaterNode<HPChanger>
     const float NumberWidth = 64;
     const float NumberHeight = 44;
 
-    // What floats stays whole on the screen, this far from its edges.
+    // What floats stays whole on the screen, this far from its edges, and below the bars at its top.
     const float EdgeMargin = 8;
 
     static readonly float[] SlotShifts = [0, 80, -80];
@@ -146,11 +146,26 @@ public sealed partial class HPChanger : Component, ILinkUpdaterNode<HPChanger>
     {
         var at = screens + travel * progress;
         var low = new Vector2(EdgeMargin) - reachLow * scale;
-        var high = Screen.Size - new Vector2(EdgeMargin) - reachHigh * scale;
-        ((RectTransform)Transform).AnchoredPosition = new(
+        var top = new Vector2(Screen.Width, Screen.Height - CameraControlM.TopBars);
+        var high = top - new Vector2(EdgeMargin) - reachHigh * scale;
+        Vector2 place = new(
             Maths.Clamp(at.X, low.X, MathF.Max(low.X, high.X)),
             Maths.Clamp(at.Y, low.Y, MathF.Max(low.Y, high.Y))
         );
+        foreach (var area in HpChangerManager.Instance.ClearAreas)
+            place = Beneath(area, place, scale);
+        ((RectTransform)Transform).AnchoredPosition = place;
         Transform.LocalScale = new(scale);
+    }
+
+    /// <summary>The place moved down, if need be, so that what is shown passes beneath a piece of the HUD that shows.</summary>
+    Vector2 Beneath(RectTransform area, Vector2 place, float scale)
+    {
+        if (!area.SceneObject.ActiveInHierarchy)
+            return place;
+        var box = area.CanvasRect;
+        var (low, high) = (place + reachLow * scale, place + reachHigh * scale);
+        var crosses = high.X > box.X && low.X < box.XMax && high.Y > box.Y && low.Y < box.YMax;
+        return crosses ? place with { Y = box.Y - EdgeMargin - reachHigh.Y * scale } : place;
     }
 }

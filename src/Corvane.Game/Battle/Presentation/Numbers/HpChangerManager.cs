@@ -10,6 +10,7 @@ public sealed class HpChangerManager : Singleton<HpChangerManager>
     readonly List<HpChangerInfo> _infoList = [];
     readonly Dictionary<int, int> _infoCount = [];
     readonly List<(int Entity, HitType Word, float At)> _recentWords = [];
+    readonly List<RectTransform> _clearAreas = [];
 
     /// <summary>Half the life of a word: once it has risen this far, the same word may show again beneath it.</summary>
     const float WordRepeat = 0.3f;
@@ -18,6 +19,19 @@ public sealed class HpChangerManager : Singleton<HpChangerManager>
 
     /// <summary>The first of those on screen, which link to each other.</summary>
     public HPChanger? Oldest => _updater.Head;
+
+    /// <summary>
+    /// The pieces of the HUD under the bars that what the room shows of itself keeps clear of while they show: floating
+    /// texts pass beneath them, and a drop's name plate gives way.
+    /// </summary>
+    public IReadOnlyList<RectTransform> ClearAreas => _clearAreas;
+
+    /// <summary>Keeps floating texts below a piece of the HUD while it shows, as they keep below the bars.</summary>
+    public void KeepClearOf(RectTransform area)
+    {
+        if (!_clearAreas.Contains(area))
+            _clearAreas.Add(area);
+    }
 
     public void StartUp() => GameGlobal.GameUpdater.AddLateUpdateAction(LateSlot.FloatingNumbers, UpdateHpChanger);
 

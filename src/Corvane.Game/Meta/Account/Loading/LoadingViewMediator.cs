@@ -14,7 +14,15 @@ public sealed class LoadingViewMediator : UIViewMediator
     public Label txtTip { get; private set; } = null!;
     public SceneObject goEffect { get; private set; } = null!;
 
-    public void SetOver(bool over) => animator.SetBool(key_over, over);
+    /// <summary>
+    /// Closes or lifts the curtain. As it lifts, its tip goes at once: what opens beneath it (a popup that the run
+    /// earned) shows through the fading stage, and the tip's words would lie over that popup's.
+    /// </summary>
+    public void SetOver(bool over)
+    {
+        animator.SetBool(key_over, over);
+        txtTipBg.SceneObject.SetActive(!over);
+    }
 
     public void SetBoss(string sprite) => UIHelper.SetAtlasImageSpriteSync(bossImg, sprite);
 

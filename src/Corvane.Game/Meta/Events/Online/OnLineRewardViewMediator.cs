@@ -30,6 +30,9 @@ public sealed class OnLineRewardInfoViewMediator : UIViewMediator
 {
     const float IconScale = 0.7f;
 
+    // The minutes rise this far to make room for the badge of a reward reached, which stands beneath them.
+    const float ReadyLift = 18;
+
     SceneObject hadGet = null!;
     SceneObject special = null!;
     SceneObject ready = null!;
@@ -42,7 +45,10 @@ public sealed class OnLineRewardInfoViewMediator : UIViewMediator
     public void Refresh(OnLineRewardUIModule.OnLineInfoData row, bool reached)
     {
         hadGet.SetActive(row.isHadGet);
-        ready.SetActive(reached && !row.isHadGet);
+        var isReady = reached && !row.isHadGet;
+        ready.SetActive(isReady);
+        var place = desTxt.RectTransform.AnchoredPosition;
+        desTxt.RectTransform.AnchoredPosition = place with { Y = isReady ? ReadyLift : 0 };
         special.SetActive(row.onlineItemType == 1);
         icon.Refresh(false, row.itemId, row.itemNum);
         icon.RefreshShow(IconScale, showName: false, showGainFlag: false, showNum: row.itemNum > 1);

@@ -150,7 +150,9 @@ public abstract class FestivalSignInController<TModule, TMediator> : UIControlle
         var today = state is { IsToDayCanSignIn: true };
         Mediator.signInBtnEffect.SetActive(today);
         Mediator.allSignInBtn.SetActive(today);
-        Mediator.superSignBtnRoot.SetActive(!today && state is { reissueTimes: > 0 });
+        var makeUps = !today && state is { reissueTimes: > 0 };
+        Mediator.superSignBtnRoot.SetActive(makeUps);
+        Mediator.PlaceSignIn(besideMakeUps: makeUps);
         Mediator.RefreshSignBtn(today ? CanSignInBtnIcon : CannotSignInBtnIcon);
         ColourCaptions(today, canMakeUp);
     }

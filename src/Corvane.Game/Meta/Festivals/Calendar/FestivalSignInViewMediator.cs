@@ -7,8 +7,12 @@ namespace Corvane.Meta.Festivals;
 /// </summary>
 public abstract class FestivalSignInViewMediator : UIViewMediator
 {
+    // How far today's sign-in and the make-ups stand to either side of the row's middle when both show.
+    const float BesideMakeUps = 150;
+
     readonly List<FestivalSignInInfoViewMediator> signInInfoViewList = [];
     SceneObject template = null!;
+    SceneObject signInRoot = null!;
     RectTransform rewardGroup = null!;
 
     /// <summary>The child that is copied for each day.</summary>
@@ -82,9 +86,17 @@ public abstract class FestivalSignInViewMediator : UIViewMediator
 
     public void RefreshTime(string text) => timeDes.Text = text;
 
+    /// <summary>Today's sign-in stands in the middle of its row, or to the left of the make-ups while they show.</summary>
+    public void PlaceSignIn(bool besideMakeUps)
+    {
+        var frame = (RectTransform)signInRoot.Transform;
+        frame.AnchoredPosition = frame.AnchoredPosition with { X = besideMakeUps ? -BesideMakeUps : 0 };
+    }
+
     protected override void OnBind()
     {
         closeBtn = Get("closeBtn");
+        signInRoot = Get("signInRoot");
         rewardGroup = Get<RectTransform>("rewardGroup");
         template = Get(TemplateKey);
         template.SetActive(false);

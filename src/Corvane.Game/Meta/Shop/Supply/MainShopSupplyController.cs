@@ -2,16 +2,18 @@ using System.Globalization;
 
 namespace Corvane.Meta.Shop;
 
-/// <summary>One reward of a legend pack: its icon and count, and its tip on a tap.</summary>
+/// <summary>One reward of a legend pack: its icon, name and count, and its tip on a tap.</summary>
 public sealed class MainShopSupplyItemViewMediator : UIViewMediator
 {
     public Image itemIcon = null!;
     public Label itemCount = null!;
+    Label itemName = null!;
 
     protected override void OnBind()
     {
         itemIcon = Get<Image>("itemIcon");
         itemCount = Get<Label>("itemCount");
+        itemName = Get<Label>("itemName");
     }
 
     public void RefreshItemView(int itemId, long count)
@@ -20,6 +22,7 @@ public sealed class MainShopSupplyItemViewMediator : UIViewMediator
             View.ThisGameObject,
             _ => ItemHelper.ShowTip(itemId, skillLevel: 0, beInEquip: false)
         );
+        itemName.Text = ItemHelper.GetName(itemId);
         itemCount.Text = count.ToString(CultureInfo.InvariantCulture);
         itemCount.SceneObject.SetActive(count > 1);
         UIHelper.SetAtlasImageSprite(itemIcon, "item/" + ItemHelper.GetIconName(itemId), nativeSize: false);

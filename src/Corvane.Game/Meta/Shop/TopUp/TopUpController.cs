@@ -75,6 +75,7 @@ public sealed class TopUpController : UIController<TopUpViewMediator>
         if (topUpUIModule.GetDataById(currentIndex) is not { } tier)
             return;
         Mediator.ShowTopData(tier.titleId, tier.rmb);
+        Mediator.ShowTierName(currentIndex, maxIndex);
         RefreshIconData(tier);
     }
 
@@ -148,6 +149,7 @@ public static class TopUpDragChange
 public sealed class TopUpViewMediator : UIViewMediator
 {
     Image titlePic = null!;
+    Label tierName = null!;
     Label topUpValue = null!;
     Label needTopUpValue = null!;
     SceneObject leftButton = null!;
@@ -164,6 +166,7 @@ public sealed class TopUpViewMediator : UIViewMediator
     protected override void OnBind()
     {
         titlePic = Get<Image>("titlePic");
+        tierName = Get<Label>("tierName");
         topUpValue = Get<Label>("topUpValue");
         needTopUpValue = Get<Label>("needTopUpValue");
         leftButton = Get("leftButton");
@@ -175,6 +178,10 @@ public sealed class TopUpViewMediator : UIViewMediator
         haveGot = Get("haveGot");
         slots = new RewardSlots(base.Get);
     }
+
+    /// <summary>Names the tier on its ribbon, among how many there are.</summary>
+    public void ShowTierName(int tier, int tiers) =>
+        tierName.Text = StrUtil.Format(GameGlobal.Data.GetLan(TextId.Of("topup.tier")) ?? "{0}", tier, tiers);
 
     public void ShowTopData(string iconId, int value)
     {

@@ -1,0 +1,72 @@
+namespace Corvane.Battle.Presentation;
+
+/// <summary>
+/// Words written on a room's floor, a lesson for the fight there. They wait unseen while the names of skills just gained
+/// rise above the hero, over the floor ahead of him; then they stand out to be read before the fight; then, read or
+/// reached by the fight, they fade to a trace beneath it, out of the way of the figures and numbers that cross them.
+/// </summary>
+public sealed class FloorWords : Component
+{
+    // Seconds of the fight's time to read them in, and how much of their colour they keep once read.
+    const float Reading = 3;
+    const float ReadShare = 0.3f;
+
+    // The fight reaches them with a figure this far short of their row in depth, whose head and what rises above it
+    // stand over them, or this far past it.
+    const float FightShort = 4.8f;
+    const float FightPast = 1.5f;
+
+    WorldText words = null!;
+    Color colour;
+    Color outline;
+    float readFrom;
+    bool unread;
+
+    protected override void OnWake()
+    {
+        words = SceneObject.GetComponent<WorldText>()!;
+        (colour, outline) = (words.Color, words.OutlineColor);
+    }
+
+    /// <summary>Written anew each time they are shown.</summary>
+    protected override void OnEnable() => (unread, readFrom) = (true, Time.Now);
+
+    protected override void OnLateUpdate()
+    {
+        if (!unread)
+            return;
+        if (NamesAboveTheHero())
+        {
+            readFrom = Time.Now;
+            Shade(0);
+        }
+        else if (FightReaches() || Time.Now >= readFrom + Reading)
+        {
+            unread = false;
+            Shade(ReadShare);
+        }
+        else
+            Shade(1);
+    }
+
+    void Shade(float share) =>
+        (words.Color, words.OutlineColor) = (colour.WithAlpha(colour.A * share), outline.WithAlpha(outline.A * share));
+
+    static bool NamesAboveTheHero() =>
+        GameGlobal.UIController.GetUIController(UIConst.BattleInfoPanel) is BattleInfoController hud
+        && hud.Mediator.NamesShown;
+
+    bool FightReaches()
+    {
+        var depth = Transform.Position.Z;
+        bool Over(EntityBase figure) => figure.Position.Z > depth - FightShort && figure.Position.Z < depth + FightPast;
+
+        var hero = GameLogic.Hero;
+        if (hero != null && Over(hero))
+            return true;
+        foreach (var foe in GameLogic.Entity.GetAliveEnemies())
+            if (Over(foe))
+                return true;
+        return false;
+    }
+}

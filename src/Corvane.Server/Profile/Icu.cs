@@ -1,0 +1,120 @@
+using System.Runtime.InteropServices;
+
+namespace Corvane.Server.Profile;
+
+/// <summary>
+/// What names need of the system's ICU that .NET does not offer: the confusable skeleton of Unicode's security
+/// mechanisms (UTS #39), from ICU's spoof checker and its data, and whether a code point is default-ignorable. It is
+/// loaded on first use, in the game's process too, whose invariant globalisation leaves ICU unloaded. Linux names
+/// ICU's libraries and functions by its version; Windows (10 from 1903 on) and macOS ship it with the system.
+/// </summary>
+internal static class Icu
+{
+    /// <summary>ICU's <c>UCHAR_DEFAULT_IGNORABLE_CODE_POINT</c>.</summary>
+    private const int DefaultIgnorableCodePoint = 5;
+
+    /// <summary>ICU's <c>U_BUFFER_OVERFLOW_ERROR</c>; any other status above zero is a failure too.</summary>
+    private const int BufferOverflow = 15;
+
+    private static readonly Lazy<Library> Loaded = new(Load);
+
+    [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
+    private delegate nint OpenChecker(ref int status);
+
+    [UnmanagedFunctionPointer(CallingConvention.Cdecl, CharSet = CharSet.Unicode)]
+    private delegate int GetSkeleton(
+        nint checker,
+        uint type,
+        char[] text,
+        int length,
+        [Out] char[] skeleton,
+        int capacity,
+        ref int status
+    );
+
+    [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
+    private delegate sbyte HasBinaryProperty(int codePoint, int property);
+
+    /// <summary>The checker lives as long as the process; ICU lets any thread ask it for skeletons.</summary>
+    private sealed record Library(nint Checker, GetSkeleton Skeleton, HasBinaryProperty HasProperty);
+
+    /// <summary>The text as its look-alikes all are: two texts that could be taken for each other have one skeleton.</summary>
+    public static string SkeletonOf(string text)
+    {
+        if (text.Length == 0)
+            return text;
+        var library = Loaded.Value;
+        var (source, skeleton) = (text.ToCharArray(), new char[text.Length * 2 + 16]);
+        while (true)
+        {
+            var status = 0;
+            var length = library.Skeleton(
+                library.Checker,
+                0,
+                source,
+                source.Length,
+                skeleton,
+                skeleton.Length,
+                ref status
+            );
+            if (status == BufferOverflow)
+            {
+                skeleton = new char[length];
+                continue;
+            }
+            if (status > 0)
+                throw new InvalidOperationException($"ICU could not make the skeleton of a name (error {status}).");
+            return new string(skeleton, 0, length);
+        }
+    }
+
+    /// <summary>Whether the code point is one that text shows nothing of where it is not supported.</summary>
+    public static bool IsDefaultIgnorable(int codePoint) =>
+        Loaded.Value.HasProperty(codePoint, DefaultIgnorableCodePoint) != 0;
+
+    private static Library Load()
+    {
+        foreach (var (spoofing, common, suffix) in Candidates())
+        {
+            if (!NativeLibrary.TryLoad(spoofing, out var i18n) || !NativeLibrary.TryLoad(common, out var uc))
+                continue;
+            if (
+                Export(i18n, "uspoof_open", suffix) is not { } open
+                || Export(i18n, "uspoof_getSkeleton", suffix) is not { } skeleton
+                || Export(uc, "u_hasBinaryProperty", suffix) is not { } property
+            )
+                continue;
+            var status = 0;
+            var checker = Marshal.GetDelegateForFunctionPointer<OpenChecker>(open)(ref status);
+            if (status > 0 || checker == 0)
+                throw new InvalidOperationException($"ICU's spoof checker would not open (error {status}).");
+            return new(
+                checker,
+                Marshal.GetDelegateForFunctionPointer<GetSkeleton>(skeleton),
+                Marshal.GetDelegateForFunctionPointer<HasBinaryProperty>(property)
+            );
+        }
+        throw new DllNotFoundException(
+            "Names are compared with the system's ICU, which could not be loaded: on Debian, install libicu."
+        );
+    }
+
+    /// <summary>The libraries to try, with the suffix of their functions' names.</summary>
+    private static IEnumerable<(string Spoofing, string Common, string Suffix)> Candidates()
+    {
+        if (OperatingSystem.IsWindows())
+            yield return ("icu.dll", "icu.dll", "");
+        else if (OperatingSystem.IsMacOS())
+            yield return ("libicucore.dylib", "libicucore.dylib", "");
+        else
+            for (var version = 99; version >= 50; version--)
+                yield return ($"libicui18n.so.{version}", $"libicuuc.so.{version}", $"_{version}");
+    }
+
+    /// <summary>A function by its versioned name, or by its plain one where ICU was built without versions.</summary>
+    private static nint? Export(nint library, string name, string suffix) =>
+        NativeLibrary.TryGetExport(library, name + suffix, out var address)
+        || NativeLibrary.TryGetExport(library, name, out address)
+            ? address
+            : null;
+}
