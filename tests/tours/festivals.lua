@@ -69,10 +69,12 @@ end
 -- A hub's calendar, unsigned today, and its machine, with its free spin, are red, and each opens from its row over it.
 local function rows_open(hub, entries, data_of, button_of)
     for _, entry in ipairs(entries) do
-        local row, opened, close = entry[1], entry[2], entry[3]
+        local row, opened, close, titled = entry[1], entry[2], entry[3], entry[4]
         tour.check(data_of(row).isRedPoint, "the row %s is not red", tostring(row))
         tour.tap(button_of(row))
         tour.wait_panel(opened)
+        -- A row and the panel that it opens go by one name.
+        if titled then tour.equal(tour.text(opened, "frame/ribbon/label"), data_of(row).titleDes, "the title of " .. opened) end
         tour.tap(opened, close)
         tour.wait_closed(opened)
         tour.check(tour.is_open(hub), "the hub closed under %s", opened)
@@ -83,7 +85,7 @@ local function spring_rows_open()
     local hub = module(SpringFestivalTabUIModule)
     rows_open(SPRING, {
         { ActivitiesAllFunType.SpringReception, SPRING_CALENDAR, "closeBtn" },
-        { ActivitiesAllFunType.SpringRevelryParty, SPRING_SLOTS, "closeButton" },
+        { ActivitiesAllFunType.SpringRevelryParty, SPRING_SLOTS, "closeButton", true },
     }, function(row) return hub:GetSpringFunData(row) end, function(row) return hub.springFunViewDic[row].goToBtn end)
 end
 

@@ -512,6 +512,9 @@ local function raise_skill()
     tour.equal(server_bag(CURTAIN), books(), "the server's books")
     tour.equal(skills():GetLevel(RIGHT), 2, "the slot takes the level")
     tour.sleep(0.3)
+    -- At the cap the level says that it is one: the next level beside it waits for a higher cap.
+    tour.equal(tour.text(GRADE, "levelValue"), (main.words(700053):gsub("{0}", "2"):gsub("{1}", "2")), "the level at the cap")
+    picture("skill-at-cap")
 
     -- The player's level 3 allows no more: a pick and the buttons say so, and nothing is sent.
     tour.tap(grid:GetChild(0).SceneObject, "add")

@@ -110,7 +110,7 @@ if tour.run == 2 then
     tour.sleep(0.8)
     local offer = shop():GetDataByNodeId(FIRST_TOP_UP).Products[0]
     local price = tour.text("FirstTopUpPanel", "topUpValue")
-    tour.check(price:find(tostring(offer.Price / 100), 1, true), "the offer's price reads %s", price)
+    tour.check(price:find(string.format("%g", offer.Price / 100), 1, true), "the offer's price reads %s", price)
     shot("first-top-up-greeting")
     local diamonds = bag(DIAMONDS)
     tour.spoil_link(0)

@@ -1,6 +1,7 @@
 -- The labour festival's flying game, played with the space bar against the real server: three posts passed, a crash,
 -- a revive by the advert, a second crash and the doubled claim; then a forged score, which the server cuts, and a
 -- refused claim, after which the game is left with time running and the main screen's music back.
+local clear = require "lib/clear"
 local login = require "lib/login"
 local stock = require "lib/bag"
 local main = require "lib/main"
@@ -95,6 +96,10 @@ crash()
 tour.wait(function() return tour.is_shown(PANEL, "deadPanel") end, 3, "the revive offer")
 tour.sleep(0.4)
 tour.shot("kite-crashed")
+-- The revive's seconds read as a countdown, on a draining ring under their caption, not as a score.
+tour.equal(tour.text(PANEL, "clockNote"), main.words("kite.revive_in"), "the countdown's caption")
+tour.wait(function() return game().Mediator.deadRing.FillAmount < 1 end, 3, "the ring to drain")
+clear.check("the revive offer of the kite")
 
 tour.tap(PANEL, "deadRevival")
 tour.wait(function() return module().birdSateEnum == FlyBirdUIModule.BirdSateEnum.Continue end, 5, "the revive")

@@ -24,6 +24,9 @@ internal sealed class OpeningsSeen
         || number <= Floor.GetValueOrDefault(kind)
         || Latest.GetValueOrDefault(kind)?.Number == number;
 
+    /// <summary>Whether that opening of the kind has run and is among those kept one by one.</summary>
+    public bool IsKept(string kind, int number) => HadOf(kind).Contains(number);
+
     /// <summary>The opening runs now, and is the latest.</summary>
     public void Begin(string kind, CalendarPeriod opening)
     {

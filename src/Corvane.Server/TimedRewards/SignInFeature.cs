@@ -71,13 +71,23 @@ internal sealed class SignInFeature : IFeature
         };
     }
 
-    /// <summary>The opening now on, if any, and its signatures; those of an earlier opening are forgotten.</summary>
+    /// <summary>
+    /// The opening now on, if any, and its signatures. Those of the opening before are kept aside, since a clock set
+    /// ahead into a later opening and back again finds it running on.
+    /// </summary>
     private static (CalendarPeriod? Opening, SignInState State) Open(Player player)
     {
-        var opening = player.Opening(CalendarKind.SignInEvent);
+        var opening = player.Opening(CalendarKind.SignInEvent, resumes: true);
         var state = player.State<SignInState>();
         if (opening is { } now && state.Opening != now.Number)
-            (state.Opening, state.Signed, state.LastSigned) = (now.Number, 0, default);
+        {
+            if (state.Signed > 0)
+                state.Earlier[state.Opening] = state.Signed;
+            state.Signed = state.Earlier.Remove(now.Number, out var signed) ? signed : 0;
+            state.Opening = now.Number;
+            while (state.Earlier.Count > OpeningsSeen.MostKept)
+                state.Earlier.Remove(state.Earlier.Keys.Min());
+        }
         return (opening, state);
     }
 

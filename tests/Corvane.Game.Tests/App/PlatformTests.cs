@@ -120,6 +120,18 @@ public sealed class PlatformTests : GameTest
     }
 
     [Fact]
+    public void Every_event_carries_the_level_that_the_player_has_when_it_is_sent()
+    {
+        foreach (var level in (int[])[1, 4, 5])
+        {
+            GameGlobal.DB.UserTable.Save("Wick", level, 0, 1, 0, "", 1, 1, 1, "", "", isInitBag: false);
+            SDKLogUtil.getInstance().LogPosStrengthen(new(1234L, "2", 7));
+        }
+
+        Assert.Equal(["1", "4", "5"], Events().Select(each => (string?)each["properties"]!["Account_Level"]));
+    }
+
+    [Fact]
     public void An_event_line_is_what_the_serializer_writes_for_every_kind_of_value()
     {
         var analytics = new AnalyticsFile(Path.Combine(DataFolder, "own"), Clock) { AccountId = "acc\"9" };

@@ -38,7 +38,7 @@ public sealed class RecordGivenBackTests : ServerTest
         Assert.Equal(ErrorCode.PROTOCOL_RECORD_WANTED, desk.Post(LoginOf(desk, null)).ErrorCode);
         Assert.True(desk.Ask<STC_AccountLogin_MSG>(LoginOf(desk, save)).RecordTakenBefore > 0);
 
-        Assert.Equal((false, false, 0, false, false), Claims(desk, "Wick"));
+        Assert.Equal((false, false, 0, false, false), Claims(desk, "Wren"));
         // The rename was paid for, as any after the first.
         var (coins, diamonds) = Worth(Server.ReadPlayer(desk.Account.UserId)!);
         Assert.Equal((Worth(save).Coins, Worth(save).Diamonds - RenameCost), (coins, diamonds));
@@ -49,9 +49,9 @@ public sealed class RecordGivenBackTests : ServerTest
         // The day after the latest that the game saw is a new one, and the next sign-in week starts afresh; of this
         // one, as many days count as signed as may have been.
         clock.Now = First.AddDays(2);
-        Assert.Equal((false, false, AdvertsADay, false, false), Claims(desk, "Wick"));
+        Assert.Equal((false, false, AdvertsADay, false, false), Claims(desk, "Wren"));
         clock.Now = First.AddDays(6);
-        Assert.Equal((false, true, AdvertsADay, false, false), Claims(desk, "Wick"));
+        Assert.Equal((false, true, AdvertsADay, false, false), Claims(desk, "Wren"));
     }
 
     /// <summary>

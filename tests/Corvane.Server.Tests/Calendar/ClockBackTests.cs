@@ -105,6 +105,34 @@ public sealed class ClockBackTests : ServerTest
     }
 
     [Fact]
+    public void AClockSetAheadForOneRequestKeepsTheWeekRunningOn()
+    {
+        Restart(Options with { ContentFolder = CompiledContent.Find(), Clock = clock });
+        var client = LoggedIn();
+        var first = clock.Now;
+        var sign = (int days) =>
+        {
+            clock.Now = first.AddDays(days);
+            var week = client.Ask<PSign.STC_Sign_OpenUI_MSG>(new PSign.CTS_Sign_OpenUI_MSG());
+            return week.SignIn.FirstOrDefault(day => day.Status == 2) is { } due
+                && client.Ask<PSign.STC_Sign_MSG>(new PSign.CTS_Sign_MSG { SignDay = due.SignDay }).Errorcode == 0;
+        };
+
+        var signed = () =>
+            client.Ask<PSign.STC_Sign_OpenUI_MSG>(new PSign.CTS_Sign_OpenUI_MSG()).SignIn.Count(day => day.Status == 1);
+
+        // This week is signed today, and the week a month ahead once; back on the true days, this week runs on.
+        Assert.Equal((true, true), (sign(0), sign(30)));
+        Assert.Equal((false, true, true), (sign(0), sign(1), sign(2)));
+        Assert.Equal(3, signed());
+
+        // The week a month ahead runs on from its one day when the true days come to it; the day that the clock ran
+        // ahead to signs nothing again.
+        Assert.Equal((true, false, true), (sign(28), sign(30), sign(31)));
+        Assert.Equal(3, signed());
+    }
+
+    [Fact]
     public void ANextDaySentWhileTheClockIsBackFollowsTheLatestDaySeen()
     {
         Restart(Options with { ContentFolder = CompiledContent.Find(), Clock = clock });

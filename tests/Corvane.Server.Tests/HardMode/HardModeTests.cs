@@ -184,7 +184,7 @@ public sealed class HardModeTests : ServerTest
                 [(1, 2, 250L), (2, 2, 300L)],
                 rank.List.Select(line => (line.Rank, line.Layers, line.CostTimes))
             );
-            Assert.Equal(["Warden", "Bobby"], rank.List.Select(line => line.Name));
+            Assert.Equal(["Wick", "Bobby"], rank.List.Select(line => line.Name));
             Assert.Equal(rank.List[0], rank.MyRank);
             Assert.Null(cid.Ask<STC_DiffBattleRank_MSG>(new CTS_DiffBattleRank_MSG()).MyRank);
         }

@@ -38,7 +38,7 @@ public sealed class ProfileTests : ServerTest
     [InlineData("ann\u034F", ErrorCode.NAME_ILLGELAL_ERROR)]
     [InlineData("ann\u17B4", ErrorCode.NAME_ILLGELAL_ERROR)]
     [InlineData("ann\u180B", ErrorCode.NAME_ILLGELAL_ERROR)]
-    [InlineData("Warden", ErrorCode.NAME_SAME_OLD_ERROR)]
+    [InlineData("Wick", ErrorCode.NAME_SAME_OLD_ERROR)]
     [InlineData("\u3164\u3164", ErrorCode.NAME_INVISIBLE_ERROR)]
     [InlineData("\u2800", ErrorCode.NAME_INVISIBLE_ERROR)]
     [InlineData("1234 !?", ErrorCode.NAME_INVISIBLE_ERROR)]
@@ -49,7 +49,7 @@ public sealed class ProfileTests : ServerTest
     [InlineData("Ann\u03B1", ErrorCode.NAME_SCRIPTS_ERROR)]
     [InlineData("\u5C71\u7530\u0418\u0432\u0430\u043D", ErrorCode.NAME_SCRIPTS_ERROR)]
     [InlineData("\uAE40\u3072\u3089", ErrorCode.NAME_SCRIPTS_ERROR)]
-    [InlineData("warden", ErrorCode.NAME_TAKEN_ERROR)]
+    [InlineData("wick", ErrorCode.NAME_TAKEN_ERROR)]
     public void ANameIsJudgedByTheServer(string name, int refusal)
     {
         Assert.Equal(
@@ -57,7 +57,7 @@ public sealed class ProfileTests : ServerTest
             client.Ask<STC_ChangeNameCheck_MSG>(new CTS_ChangeNameCheck_MSG { Name = name }).ErrorCode
         );
         Assert.Equal(refusal, Rename(name).ErrorCode);
-        Assert.Equal("Warden", client.LogIn().Name);
+        Assert.Equal("Wick", client.LogIn().Name);
     }
 
     [Theory]
@@ -83,11 +83,11 @@ public sealed class ProfileTests : ServerTest
                     .Ask<STC_ChangeNameConfirm_MSG>(new CTS_ChangeNameConfirm_MSG { Name = lookalike, Type = 2 })
                     .ErrorCode
             );
-        Assert.Equal("Warden", other.LogIn().Name);
+        Assert.Equal("Wick", other.LogIn().Name);
 
         // Once it is given up, another may take it.
         Give(Items.Diamonds, 1000);
-        Assert.Equal(0, Rename("Wick").ErrorCode);
+        Assert.Equal(0, Rename("Wren").ErrorCode);
         Assert.Equal(
             0,
             other.Ask<STC_ChangeNameConfirm_MSG>(new CTS_ChangeNameConfirm_MSG { Name = "lamp", Type = 2 }).ErrorCode
@@ -255,19 +255,19 @@ public sealed class ProfileTests : ServerTest
         );
 
         // The next costs 100 diamonds.
-        Assert.Equal(ErrorCode.DIAMOND_CONSUME_NUM_ERROR, Rename("Wick").ErrorCode);
+        Assert.Equal(ErrorCode.DIAMOND_CONSUME_NUM_ERROR, Rename("Wren").ErrorCode);
         Give(Items.Diamonds, 500);
-        Assert.Equal(0, Rename("Wick").ErrorCode);
+        Assert.Equal(0, Rename("Wren").ErrorCode);
         Assert.Equal(450, client.Resync().Stack(Items.Diamonds).Num);
-        Assert.Equal(0, Rename("Wick II").ErrorCode);
-        Assert.Equal(ErrorCode.NAME_DAILYNUM_ERROR, Rename("Wick III").ErrorCode);
+        Assert.Equal(0, Rename("Wren II").ErrorCode);
+        Assert.Equal(ErrorCode.NAME_DAILYNUM_ERROR, Rename("Wren III").ErrorCode);
         // The check before an advert says so too, so that none is watched for nothing.
         Assert.Equal(
             ErrorCode.NAME_DAILYNUM_ERROR,
-            client.Ask<STC_ChangeNameCheck_MSG>(new CTS_ChangeNameCheck_MSG { Name = "Wick III" }).ErrorCode
+            client.Ask<STC_ChangeNameCheck_MSG>(new CTS_ChangeNameCheck_MSG { Name = "Wren III" }).ErrorCode
         );
         Clock.Advance(TimeSpan.FromDays(1));
-        Assert.Equal(0, Rename("Wick III").ErrorCode);
+        Assert.Equal(0, Rename("Wren III").ErrorCode);
     }
 
     [Fact]

@@ -27,6 +27,18 @@ public sealed class PackTests : ServerTest
     }
 
     [Fact]
+    public void EveryProductCostsWholeCrownsAsTheTiersCountThem()
+    {
+        // A tier says how many crowns it still needs; a price with a part of a crown would leave that count short.
+        var parts = TableStore
+            .Open(CompiledContent.Find())
+            .Rows<MallProductColumn>()
+            .Where(row => row.GetInt(MallProductColumn.Price) % 100 != 0)
+            .Select(row => row.GetInt(MallProductColumn.Id));
+        Assert.Empty(parts);
+    }
+
+    [Fact]
     public void TheFundsStepsUnlockByLevelAndAreClaimedOnceAfterItIsBought()
     {
         var before = OpenFund();
@@ -174,10 +186,10 @@ public sealed class PackTests : ServerTest
         Assert.Equal(ErrorCode.FIRST_PAY_CONFIG_ERROR, Claim(6).ErrorCode);
         Assert.Equal(60 + 100, OrderTests.Count(client, Items.Diamonds));
 
-        // Hundredths count once they make a whole unit: 0.99 on top of 1.00 is still 1.
+        // Every price is whole crowns, so the total that the tiers show is what was paid.
         Buy(FirstTopUp);
-        Assert.Equal(1, Tiers().TotalRmb);
-        client.Ask<STC_GM_MSG>(new CTS_GM_MSG { Type = 11, Command = "9" });
+        Assert.Equal(2, Tiers().TotalRmb);
+        client.Ask<STC_GM_MSG>(new CTS_GM_MSG { Type = 11, Command = "8" });
         Assert.Equal((10, 1), (Tiers().TotalRmb, Tiers().Rewards[1].Status));
     }
 

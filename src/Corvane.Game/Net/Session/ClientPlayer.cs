@@ -49,7 +49,8 @@ public sealed class ClientPlayer
         set => PlayerPreferenceData.UserIdString = (field = value).ToString();
     }
 
-    public long UserLevel => field > 0 ? field : field = GameGlobal.DB?.UserTable.Get()?.Level ?? 0;
+    /// <summary>The level on this device's user row, read as it is now: a copy kept from the first read went stale at the first level-up.</summary>
+    public long UserLevel => GameGlobal.DB?.UserTable.Get()?.Level ?? 0;
 
     /// <summary>The channel's account id.</summary>
     public string GameId

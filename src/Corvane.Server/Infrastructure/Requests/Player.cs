@@ -62,9 +62,11 @@ internal sealed class Player(Realm realm, Documents documents)
     /// this player, while a later one has run since, is not on for him, so no season's or festival's state is begun
     /// again, and one that has not had its turn may still run, whatever the clock did before. A kind that is always on
     /// (<paramref name="keepsLatest"/>) keeps the latest opening running while the clock is set back before it, as the
-    /// day does.
+    /// day does. A feature that keeps its state for each opening (<paramref name="resumes"/>) has an opening that had
+    /// its turn run on, among those kept one by one, so that a clock set ahead for one request keeps none of its days
+    /// from him.
     /// </summary>
-    public CalendarPeriod? Opening(CalendarKind kind, bool keepsLatest = false)
+    public CalendarPeriod? Opening(CalendarKind kind, bool keepsLatest = false, bool resumes = false)
     {
         var seen = State<OpeningsSeen>();
         var name = kind.ToString();
@@ -78,7 +80,12 @@ internal sealed class Player(Realm realm, Documents documents)
                 seen.Begin(name, on);
             return now;
         }
-        if (now is not { } opening || opening.Number != latest?.Number && seen.HasHad(name, opening.Number))
+        if (
+            now is not { } opening
+            || opening.Number != latest?.Number
+                && seen.HasHad(name, opening.Number)
+                && !(resumes && seen.IsKept(name, opening.Number))
+        )
             return null;
         seen.Begin(name, opening);
         return now;

@@ -153,7 +153,7 @@ public sealed class PackTests : MainScreenTest
         Rest();
         Assert.True(Shop.IsNodeActive((int)FunctionType.NewGiftBag));
         var first = GameGlobal.GetModule<FirstTopUpUIModule>().firstTopUpData!;
-        Assert.Equal((FirstTopUp, 0.99f, true), (first.mallId, first.mallPrice, first.mallIsCanBuy));
+        Assert.Equal((FirstTopUp, 1f, true), (first.mallId, first.mallPrice, first.mallIsCanBuy));
         Assert.Equal([ItemDefine.Diamond, 2001, 1007], first.rewardArr.Select(reward => (int)reward.Key));
 
         // Bought, its node goes with the list that the delivery asks for.

@@ -206,9 +206,11 @@ public sealed partial class FlyBirdController : UIController<FlyBirdViewMediator
 
     System.Collections.IEnumerator ShowDeadUiTime()
     {
-        for (var i = flyBirdUIModule.DftzStartMsg?.ReviveTime ?? 0; i >= 0; i--)
+        var seconds = flyBirdUIModule.DftzStartMsg?.ReviveTime ?? 0;
+        for (var i = seconds; i >= 0; i--)
         {
             Mediator.deadTime.Text = Decimal(i);
+            Mediator.deadRing.FillAmount = seconds > 0 ? (float)i / seconds : 0;
             yield return CoroutineTaskManager.OneSecond;
         }
         FinishUi();

@@ -29,6 +29,9 @@ public sealed class FlyBirdViewMediator : UIViewMediator
     public SceneObject deadRevival { get; private set; } = null!;
     public SceneObject deadContinue { get; private set; } = null!;
     public Label deadTime { get; private set; } = null!;
+
+    /// <summary>The ring round the revive's seconds, full when the offer opens and empty at its end.</summary>
+    public Image deadRing { get; private set; } = null!;
     public Label xunZhangValue { get; private set; } = null!;
     public Label xunZhangAll { get; private set; } = null!;
     public SceneObject finishPanel { get; private set; } = null!;
@@ -72,6 +75,7 @@ public sealed class FlyBirdViewMediator : UIViewMediator
         deadRevival = Get("deadRevival");
         deadContinue = Get("deadContinue");
         deadTime = Get<Label>("deadTime");
+        deadRing = Get<Image>("deadRing");
         xunZhangValue = Get<Label>("xunZhangValue");
         xunZhangAll = Get<Label>("xunZhangAll");
         finishPanel = Get("finishPanel");

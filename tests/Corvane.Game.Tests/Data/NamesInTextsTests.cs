@@ -1,0 +1,63 @@
+using System.Text.RegularExpressions;
+
+namespace Corvane.Game.Tests.Data;
+
+/// <summary>The texts call each thing by the name that the game gives it, in both languages.</summary>
+public sealed class NamesInTextsTests : GameTest
+{
+    TableStore Content => TableStore.Open(Settings.ContentFolder);
+
+    IReadOnlyDictionary<int, string> English => Content.Texts("Language_en");
+
+    IReadOnlyDictionary<int, string> Chinese => Content.Texts("Language_tw");
+
+    [Fact]
+    public void A_hero_goes_by_one_name_in_every_sentence_and_a_new_player_by_the_first_heros()
+    {
+        var heroes = Content
+            .Rows<HeroskinColumn>()
+            .Select(row => row.GetInt(HeroskinColumn.NameId))
+            .Distinct()
+            .ToList();
+        var faults = new List<string>();
+        foreach (var hero in heroes)
+        {
+            var (name, local) = (English[hero], Chinese[hero]);
+            var named = new Regex($@"\b{Regex.Escape(name)}\b");
+            foreach (var (id, text) in English)
+            {
+                // A sentence that names him, not a title such as the skill "Short Wick", whose wick is a candle's.
+                var sentence = text.Split(' ').Length >= 4 && named.IsMatch(text);
+                if (id != hero && sentence && Chinese.TryGetValue(id, out var other) && !other.Contains(local))
+                    faults.Add($"text {id} names {name}, but its Chinese not {local}: {other}");
+            }
+        }
+        Assert.Equal("", string.Join("\n", faults));
+
+        var first = heroes[0];
+        Assert.Equal(
+            (English[first], Chinese[first], English[first]),
+            (
+                English[Language.DefaultPlayerName],
+                Chinese[Language.DefaultPlayerName],
+                Content.GetStrParam(Param.USER_NAME_DEFAULT)
+            )
+        );
+    }
+
+    [Fact]
+    public void A_letter_names_what_it_encloses_as_the_game_names_it()
+    {
+        var items = Content.Rows<ItemColumn>().ToDictionary(row => row.GetInt(ItemColumn.Id));
+        foreach (var mail in Content.Rows<SystemMailColumn>())
+        {
+            var content = mail.GetInt(SystemMailColumn.Content);
+            foreach (var item in mail.GetInts(SystemMailColumn.ItemIds))
+            {
+                var name = items[item].GetInt(ItemColumn.Name);
+                Assert.Contains(English[name].ToLowerInvariant(), English[content].ToLowerInvariant());
+                Assert.Contains(Chinese[name], Chinese[content]);
+            }
+        }
+    }
+}
