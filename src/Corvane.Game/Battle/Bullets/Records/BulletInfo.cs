@@ -90,14 +90,12 @@ public struct BulletInfo
 
     public void InitByXData(XData row)
     {
+        (bulletId, resId, resIdEx) = BulletRows.Common(row);
         var bullet = new BulletRow(row);
-        bulletId = bullet.Id;
-        resId = bullet.ResId;
-        resIdEx = bullet.ResIdEx;
-        ReadStart(row);
-        ReadLife(row);
-        ReadContacts(row);
-        ReadHurt(row);
+        ReadStart(bullet);
+        ReadLife(bullet);
+        ReadContacts(bullet);
+        ReadHurt(bullet);
     }
 
     public void SetSourceSkill(Skill skill) => (sourceSkill, quality) = (skill, skill.quality);
@@ -117,23 +115,17 @@ public struct BulletInfo
             aliveTime += aliveAddforQulity * (quality - BulletRows.BaseQuality);
     }
 
-    void ReadStart(XData row)
+    void ReadStart(BulletRow bullet)
     {
-        var bullet = new BulletRow(row);
-        bindType = bullet.BindType;
-        weaponIndex = bullet.WeaponIndex;
-        offset = new(bullet.OffsetX, bullet.OffsetY, bullet.OffsetZ);
-        angle = bullet.Angle;
+        (bindType, weaponIndex, offset, angle, speed) = BulletRows.Launch(bullet);
         angleX = bullet.AngleX;
         fixDirType = bullet.FixDirType;
-        speed = bullet.Speed;
         createEffect = bullet.CreateEffect;
         bulletGroup = bullet.BulletGroup;
     }
 
-    void ReadLife(XData row)
+    void ReadLife(BulletRow bullet)
     {
-        var bullet = new BulletRow(row);
         delayActiveTime = bullet.DelayActiveTime;
         aliveTime = bullet.AliveTime;
         aliveAddforQulity = bullet.AliveAddForQuality;
@@ -143,9 +135,8 @@ public struct BulletInfo
         hitEffect = bullet.HitEffect;
     }
 
-    void ReadContacts(XData row)
+    void ReadContacts(BulletRow bullet)
     {
-        var bullet = new BulletRow(row);
         colliderType = bullet.ColliderType;
         colliderIndex = bullet.ColliderIndex;
         destroyOnHit = bullet.DestroyOnHit;
@@ -163,10 +154,9 @@ public struct BulletInfo
         canNotHurtInOneFrame = bullet.CanNotHurtInOneFrame;
     }
 
-    void ReadHurt(XData row)
+    void ReadHurt(BulletRow bullet)
     {
-        hurtAdjust = row.GetInt(BulletColumn.HurtAdjust);
-        var bullet = new BulletRow(row);
+        hurtAdjust = bullet.Data.GetInt(BulletColumn.HurtAdjust);
         elementType = bullet.ElementType;
         blockHurt = bullet.BlockHurt;
         hitRange = bullet.HitRange;
@@ -178,6 +168,6 @@ public struct BulletInfo
         hitBullet = bullet.HitBulletId;
         hitSearchRange = bullet.HitSearchRange;
         delayHurt = bullet.DelayHurt;
-        exCountHurt = row.GetInt(BulletColumn.ExCountHurt);
+        exCountHurt = bullet.Data.GetInt(BulletColumn.ExCountHurt);
     }
 }

@@ -52,13 +52,11 @@ public struct CurveBulletInfo
 
     public void InitByXData(XData row)
     {
-        var bullet = new BulletRow(row);
-        bulletId = bullet.Id;
-        resId = bullet.ResId;
-        resIdEx = bullet.ResIdEx;
-        ReadFlight(row);
-        ReadAim(row);
-        ReadHurt(row);
+        (bulletId, resId, resIdEx) = BulletRows.Common(row);
+        var curveBullet = new CurveBulletRow(row);
+        ReadFlight(curveBullet);
+        ReadAim(curveBullet);
+        ReadHurt(curveBullet);
     }
 
     public void SetSourceSkill(Skill skill) => (sourceSkill, quality) = (skill, skill.quality);
@@ -67,16 +65,11 @@ public struct CurveBulletInfo
 
     public void FixLiveByOwner(EntityBase? shooter) => BulletHelper.FixLiveByOwner(ref aliveTime, shooter);
 
-    void ReadFlight(XData row)
+    void ReadFlight(CurveBulletRow curveBullet)
     {
-        var curveBullet = new CurveBulletRow(row);
         createEffect = curveBullet.CreateEffect;
         aliveTime = curveBullet.AliveTime;
-        bindType = curveBullet.BindType;
-        weaponIndex = curveBullet.WeaponIndex;
-        offset = new(curveBullet.OffsetX, curveBullet.OffsetY, curveBullet.OffsetZ);
-        angle = curveBullet.Angle;
-        speed = curveBullet.Speed;
+        (bindType, weaponIndex, offset, angle, speed) = BulletRows.Launch(curveBullet);
         height = curveBullet.Height;
         randomXZ = curveBullet.RandomXZ;
         delayActiveTime = curveBullet.DelayActiveTime;
@@ -84,9 +77,8 @@ public struct CurveBulletInfo
         destoryByOwnerDead = curveBullet.DestroyByOwnerDead;
     }
 
-    void ReadAim(XData row)
+    void ReadAim(CurveBulletRow curveBullet)
     {
-        var curveBullet = new CurveBulletRow(row);
         minDistance = curveBullet.MinDistance;
         positionType = curveBullet.PositionType;
         showPromptMode = curveBullet.ShowPromptMode;
@@ -94,20 +86,19 @@ public struct CurveBulletInfo
         promptRange = curveBullet.PromptRange;
     }
 
-    void ReadHurt(XData row)
+    void ReadHurt(CurveBulletRow curveBullet)
     {
-        var curveBullet = new CurveBulletRow(row);
         hitEffect = curveBullet.HitEffect;
         destroyOnHit = curveBullet.DestroyOnHit;
         hitOnce = curveBullet.HitOnce;
-        hurtAdjust = row.GetInt(CurveBulletColumn.HurtAdjust);
+        hurtAdjust = curveBullet.Data.GetInt(CurveBulletColumn.HurtAdjust);
         destroyBulletId = curveBullet.DestroyBulletId;
         hitBulletId = curveBullet.HitBulletId;
         hitSearchRange = curveBullet.HitSearchRange;
         elementType = curveBullet.ElementType;
         hitBuff = curveBullet.HitBuffId;
         delayHurt = curveBullet.DelayHurt;
-        exCountHurt = row.GetInt(CurveBulletColumn.ExCountHurt);
+        exCountHurt = curveBullet.Data.GetInt(CurveBulletColumn.ExCountHurt);
         harmlessInFlight = curveBullet.HarmlessInFlight;
     }
 }

@@ -35,11 +35,8 @@ public struct LineBulletInfo
     public void InitByXData(XData row)
     {
         // A line bullet's row keeps the common columns and replaces the rest with its own layout's.
-        var bullet = new BulletRow(row);
+        (bulletId, resId, resIdEx) = BulletRows.Common(row);
         var line = new LineBulletRow(row);
-        bulletId = bullet.Id;
-        resId = bullet.ResId;
-        resIdEx = bullet.ResIdEx;
         offsetY = line.OffsetY;
         hitEffect = line.HitEffect;
         aliveTime = line.AliveTime;

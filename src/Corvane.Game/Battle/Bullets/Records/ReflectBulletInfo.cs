@@ -29,10 +29,7 @@ public struct ReflectBulletInfo
 
     public void InitByXData(XData row)
     {
-        var bullet = new BulletRow(row);
-        bulletId = bullet.Id;
-        resId = bullet.ResId;
-        resIdEx = bullet.ResIdEx;
+        (bulletId, resId, resIdEx) = BulletRows.Common(row);
         var reflectBullet = new ReflectBulletRow(row);
         MaxReflectCount = reflectBullet.MaxReflectCount;
         backToOwner = reflectBullet.BackToOwner;
@@ -41,11 +38,7 @@ public struct ReflectBulletInfo
         delayActiveTime = reflectBullet.DelayActiveTime;
         colliderType = reflectBullet.ColliderType;
         colliderIndex = reflectBullet.ColliderIndex;
-        bindType = reflectBullet.BindType;
-        weaponIndex = reflectBullet.WeaponIndex;
-        offset = new(reflectBullet.OffsetX, reflectBullet.OffsetY, reflectBullet.OffsetZ);
-        angle = reflectBullet.Angle;
-        speed = reflectBullet.Speed;
+        (bindType, weaponIndex, offset, angle, speed) = BulletRows.Launch(reflectBullet);
         destroyOnHit = reflectBullet.DestroyOnHit;
         hitOnce = reflectBullet.HitOnce;
         elementType = reflectBullet.ElementType;

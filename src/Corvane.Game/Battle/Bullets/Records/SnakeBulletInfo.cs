@@ -33,18 +33,11 @@ public struct SnakeBulletInfo
 
     public void InitByXData(XData row)
     {
-        var bullet = new BulletRow(row);
-        bulletId = bullet.Id;
-        resId = bullet.ResId;
-        resIdEx = bullet.ResIdEx;
+        (bulletId, resId, resIdEx) = BulletRows.Common(row);
         var snakeBullet = new SnakeBulletRow(row);
         MaxReflectCount = snakeBullet.MaxReflectCount;
         MaxReflectAdd = snakeBullet.MaxReflectAdd;
-        bindType = snakeBullet.BindType;
-        weaponIndex = snakeBullet.WeaponIndex;
-        offset = new(snakeBullet.OffsetX, snakeBullet.OffsetY, snakeBullet.OffsetZ);
-        angle = snakeBullet.Angle;
-        speed = snakeBullet.Speed;
+        (bindType, weaponIndex, offset, angle, speed) = BulletRows.Launch(snakeBullet);
         delayActiveTime = snakeBullet.DelayActiveTime;
         elementType = snakeBullet.ElementType;
         hurtAdjust = row.GetInt(SnakeBulletColumn.HurtAdjust);
