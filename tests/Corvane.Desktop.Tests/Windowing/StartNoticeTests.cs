@@ -11,7 +11,14 @@ public sealed class StartNoticeTests(VirtualScreen screen) : IClassFixture<Virtu
         VirtualScreen.Select(screen.Display);
         var shown = Task.Run(() => StartNotice.Show("The data folder /tmp/x is in use by another Corvane."));
 
-        screen.Do($"search --sync --name \"{StartNotice.Title}\" mousemove --window %1 20 20 click 1");
+        screen.Do($"search --sync --name \"{StartNotice.Title}\"");
+        // A click that comes before the window is on screen goes to the screen behind it: click until one arrives. The
+        // window may be gone already when the search looks for it.
+        while (!shown.IsCompleted)
+        {
+            screen.Try($"search --name \"{StartNotice.Title}\" mousemove --window %1 20 20 click 1");
+            await Task.WhenAny(shown, Task.Delay(100, TestContext.Current.CancellationToken));
+        }
         Assert.True(await shown);
     }
 

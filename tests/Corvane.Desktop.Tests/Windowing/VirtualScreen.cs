@@ -30,11 +30,14 @@ public sealed class VirtualScreen : IDisposable
     }
 
     /// <summary>Works the real mouse and keyboard.</summary>
-    public void Do(string xdotoolCommands)
+    public void Do(string xdotoolCommands) => Assert.True(Try(xdotoolCommands), $"xdotool {xdotoolCommands} failed.");
+
+    /// <summary>Works the real mouse and keyboard, and says whether every command found what it looked for.</summary>
+    public bool Try(string xdotoolCommands)
     {
         using var process = Start("xdotool", xdotoolCommands);
         process.WaitForExit();
-        Assert.Equal(0, process.ExitCode);
+        return process.ExitCode == 0;
     }
 
     public void Dispose()
