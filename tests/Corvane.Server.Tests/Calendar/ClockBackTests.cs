@@ -89,13 +89,7 @@ public sealed class ClockBackTests : ServerTest
         Restart(Options with { ContentFolder = CompiledContent.Find(), Clock = clock });
         var client = LoggedIn();
         var first = clock.Now;
-        var sign = (int days) =>
-        {
-            clock.Now = first.AddDays(days);
-            var week = client.Ask<PSign.STC_Sign_OpenUI_MSG>(new PSign.CTS_Sign_OpenUI_MSG());
-            return week.SignIn.FirstOrDefault(day => day.Status == 2) is { } due
-                && client.Ask<PSign.STC_Sign_MSG>(new PSign.CTS_Sign_MSG { SignDay = due.SignDay }).Errorcode == 0;
-        };
+        bool sign(int days) => SignIn(client, first.AddDays(days));
 
         // The week a month ahead signs once; back on the true days, this week is on, and the next.
         Assert.True(sign(30));
@@ -110,13 +104,7 @@ public sealed class ClockBackTests : ServerTest
         Restart(Options with { ContentFolder = CompiledContent.Find(), Clock = clock });
         var client = LoggedIn();
         var first = clock.Now;
-        var sign = (int days) =>
-        {
-            clock.Now = first.AddDays(days);
-            var week = client.Ask<PSign.STC_Sign_OpenUI_MSG>(new PSign.CTS_Sign_OpenUI_MSG());
-            return week.SignIn.FirstOrDefault(day => day.Status == 2) is { } due
-                && client.Ask<PSign.STC_Sign_MSG>(new PSign.CTS_Sign_MSG { SignDay = due.SignDay }).Errorcode == 0;
-        };
+        bool sign(int days) => SignIn(client, first.AddDays(days));
 
         var signed = () =>
             client.Ask<PSign.STC_Sign_OpenUI_MSG>(new PSign.CTS_Sign_OpenUI_MSG()).SignIn.Count(day => day.Status == 1);
@@ -182,4 +170,13 @@ public sealed class ClockBackTests : ServerTest
         client.Ask<STC_Mall_BuildOrder_MSG>(new CTS_Mall_BuildOrder_MSG { MallId = MonthCard }).CpOrderId;
 
     private static long Count(Client client, int item) => OrderTests.Count(client, item);
+
+    /// <summary>Sets the clock, opens the sign-in week and signs the day it offers, if any; true when that was granted.</summary>
+    private bool SignIn(Client client, DateTimeOffset when)
+    {
+        clock.Now = when;
+        var week = client.Ask<PSign.STC_Sign_OpenUI_MSG>(new PSign.CTS_Sign_OpenUI_MSG());
+        return week.SignIn.FirstOrDefault(day => day.Status == 2) is { } due
+            && client.Ask<PSign.STC_Sign_MSG>(new PSign.CTS_Sign_MSG { SignDay = due.SignDay }).Errorcode == 0;
+    }
 }
