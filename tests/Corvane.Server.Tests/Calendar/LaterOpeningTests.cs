@@ -24,6 +24,8 @@ public sealed class LaterOpeningTests : ServerTest
     private const int SpringCalendar = 303;
     private const int SpringGift = 3002;
     private const int LuckyBag = 31;
+    private const int Medal = 98;
+    private const int DailyCoins = 5001;
     private const int Limited = 101;
     private const int LimitedProduct = 1701;
     private const int FirstLevel = 1001;
@@ -89,6 +91,25 @@ public sealed class LaterOpeningTests : ServerTest
         // Three a festival, in each of them.
         Assert.Equal((0, 3), Buy());
         Assert.Equal(ErrorCode.SPRING_FUN_SHOP_LIMIT_OVER, Buy().Code);
+    }
+
+    [Fact]
+    public void AFestivalShopsDailyLimitIsTheServerDaysInWhicheverOpening()
+    {
+        // The labour festival is on from 2026-03-09 for a week, every other week: a day's five of the exchange's coins.
+        Grant(Medal, 1000);
+        On(7);
+        Assert.Equal(Enumerable.Range(1, 5), Enumerable.Range(0, 5).Select(_ => BuyLabour(DailyCoins).Bought));
+
+        On(35);
+        Assert.Equal(Enumerable.Range(1, 5), Enumerable.Range(0, 5).Select(_ => BuyLabour(DailyCoins).Bought));
+
+        // Back on the day before the moment, which has had its turn: the day running is the one that the clock ran
+        // ahead to, whose five are bought, in this opening as in that one.
+        On(7);
+        Assert.Equal(ErrorCode.SPRING_FUN_SHOP_LIMIT_OVER, BuyLabour(DailyCoins).Code);
+        On(8);
+        Assert.Equal((0, 1), BuyLabour(DailyCoins));
     }
 
     [Fact]
@@ -192,6 +213,14 @@ public sealed class LaterOpeningTests : ServerTest
     private (int Code, int Bought) Buy()
     {
         var reply = ann.Ask<STC_SpringFun_Shop_Buy_MSG>(new CTS_SpringFun_Shop_Buy_MSG { Id = SpringGift });
+        return (reply.Errorcode, reply.Positions?.PurchaseCur ?? -1);
+    }
+
+    private (int Code, int Bought) BuyLabour(int id)
+    {
+        var reply = ann.Ask<PActivity51.STC_Activity51_Shop_Buy_MSG>(
+            new PActivity51.CTS_Activity51_Shop_Buy_MSG { Id = id }
+        );
         return (reply.Errorcode, reply.Positions?.PurchaseCur ?? -1);
     }
 
