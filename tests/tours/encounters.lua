@@ -232,3 +232,57 @@ repeat
     tour.sleep(2)
     choices.check_resumed(ROULETTE)
 until seen.skill and seen[true] and seen[false]
+
+-- The seamstress on her own map, near its corner, opens at the touch of a hero who walks into her figure from any side:
+-- once his body meets what is drawn of her below his height (a frame's step into it at most), and not from further off.
+local function placed(kind)
+    local holder = RecycableGameObjectPool.Instance:GetParent(LayerManager.Goods)
+    for i = 0, holder.ChildCount - 1 do
+        local found = holder:GetChild(i):GetComponent(typeof(kind))
+        if found and found.SceneObject.Layer ~= LayerManager.Hide then return found end
+    end
+end
+
+--- How far what is drawn of her reaches from her middle along the ground's direction (x, z), up to a height.
+local function reach_of(figure, x, z, height)
+    local middle, reach = figure.Transform.Position, 0
+    local function visit(node)
+        local mesh = node.SceneObject:GetComponent(typeof(MeshRenderer))
+        if mesh and mesh.Mesh then
+            local points = mesh.Mesh.Positions
+            for point in tour.each(points, points.Length) do
+                local at = node:TransformPoint(point)
+                if at.Y < height then reach = math.max(reach, (at.X - middle.X) * x + (at.Z - middle.Z) * z) end
+            end
+        end
+        for i = 0, node.ChildCount - 1 do visit(node:GetChild(i)) end
+    end
+    visit(figure.Transform:Find("Stand"))
+    return reach
+end
+
+local SIDES = {
+    { "below", 0, -1, "W" }, { "above", 0, 1, "S" }, { "the left", -1, 0, "D" }, { "the right", 1, 0, "A" },
+    { "below left", -1, -1, "W", "D" }, { "above right", 1, 1, "S", "A" },
+}
+local radius = battle.hero().characterController.Radius
+for _, side in ipairs(SIDES) do
+    local length = math.sqrt(side[2] ^ 2 + side[3] ^ 2)
+    local x, z = side[2] / length, side[3] / length
+    battle.skip_to(4, 124)
+    tour.sleep(1.2)
+    local seamstress = tour.wait(function() return placed(NPCDoubleChoose) end, 5, "the seamstress")
+    local middle = seamstress.Transform.Position
+    local touch = reach_of(seamstress, x, z, battle.hero().characterController.Height) + radius
+    battle.place(middle.X + x * (touch + 0.5), middle.Z + z * (touch + 0.5))
+    tour.frames(5)
+    for i = 4, #side do tour.key(side[i], true) end
+    local met = tour.wait(function()
+        if seamstress.SceneObject.Layer == LayerManager.Hide then return battle.distance(middle) end
+    end, 5, "the seamstress met from " .. side[1])
+    for i = 4, #side do tour.key(side[i], false) end
+    tour.check(met > touch - 0.15 and met < touch + 0.3,
+        "from %s the seamstress opened %.2f from her middle, where the hero's body meets her figure at %.2f", side[1], met, touch)
+    tour.wait_panel("BattleNPCDoubleChoosePanel")
+    GameGlobal.UIController:CloseUI(UIConst.BattleNPCDoubleChoosePanel)
+end

@@ -16,12 +16,15 @@ has_display() {
   [[ $(uname) != Linux || -n ${DISPLAY:-} || -n ${WAYLAND_DISPLAY:-} ]]
 }
 
-# On Debian and its kin, installs whichever of the named packages are missing.
+# On Debian and its kin, installs whichever of the named packages are missing. One query asks for all of them: ./play
+# asks at every start, and a query of its own for each package took a tenth of a second or more.
 need_packages() {
   command -v dpkg-query >/dev/null || return 0
-  local package missing=()
+  local package missing=() installed
+  # A name that dpkg has never heard of is left out of the list, and makes the query fail.
+  installed=$'\n'$(dpkg-query -W -f '${db:Status-Abbrev} ${Package}\n' "$@" 2>/dev/null | awk '$1 == "ii" { print $2 }' || true)$'\n'
   for package in "$@"; do
-    [[ $(dpkg-query -W -f '${db:Status-Abbrev}' "$package" 2>/dev/null) == *ii* ]] || missing+=("$package")
+    [[ $installed == *$'\n'"$package"$'\n'* ]] || missing+=("$package")
   done
   ((${#missing[@]})) || return 0
   ((EUID == 0)) || fail "Some system packages are missing. Run: sudo apt-get install ${missing[*]}"
@@ -34,7 +37,8 @@ need_packages() {
 # look-alikes and its default-ignorable code points.
 need_icu() {
   command -v dpkg-query >/dev/null || return 0
-  ldconfig -p 2>/dev/null | grep -q 'libicuuc\.so\.' && return 0
+  # Read whole: a reader that stops at the first match cuts off a long list, and with pipefail that reads as no ICU.
+  [[ $(ldconfig -p 2>/dev/null) == *libicuuc.so.* ]] && return 0
   local package
   package=$(apt-cache search --names-only '^libicu[0-9]+$' 2>/dev/null | cut -d' ' -f1 | sort -V | tail -1)
   need_packages "${package:-libicu72}"

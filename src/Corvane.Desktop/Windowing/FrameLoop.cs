@@ -31,8 +31,13 @@ public sealed class FrameLoop(World world, GameWindow window)
         window.Pump(world);
         if (window.IsMinimised)
             return;
+        // Only the last frame's picture is drawn, and at rest not even that one each time.
         for (; due > 0 && !world.QuitRequested; due--)
+        {
+            world.IsFrameSeen = due == 1 && window.LooksAtNextPicture;
             step();
+        }
+        world.IsFrameSeen = true;
         window.Draw(world);
         if (world.TargetFrameRate < FullRate)
             Thread.Sleep(TimeSpan.FromSeconds(1.0 / world.TargetFrameRate - 1.0 / FullRate));

@@ -128,31 +128,27 @@ public sealed class GameWindow : IDisposable
         }
     }
 
+    /// <summary>
+    /// Whether the next call of <see cref="Draw"/> will look at the world's picture, as the frame before it should know
+    /// (<see cref="World.IsFrameSeen"/>).
+    /// </summary>
+    public bool LooksAtNextPicture => !LeavesPictureAlone(unpaintedFrames + 1);
+
     /// <summary>Shows the world's picture, unless it is the one on screen already.</summary>
     public void Draw(World world)
     {
         var size = (Width: Raylib.GetRenderWidth(), Height: Raylib.GetRenderHeight());
         var area = Letterbox.Fit(size.Width, size.Height);
-        var always = ++unpaintedFrames >= RepaintEvery;
-        var tallest = isSoftware ? TallestSoftwarePicture : int.MaxValue;
-        var interfaceWaits = isSoftware && calmFrames >= CalmAfter && unpaintedFrames < CalmInterfaceEvery;
-        var decorationWaits = isSoftware && calmFrames >= RestAfter;
-        var supersample = !isSoftware && area.Height < TallestSupersampled;
-        // At rest over a world that stood still, looking for a change costs more than the rare change it finds: the
-        // picture is looked at only as often as a calm interface is shown. But while a panel's pages are being made
-        // ready it is looked at every frame, since each goes to the device in a frame of its own, and the picture waits
-        // for them only so long.
-        if (
-            decorationWaits
-            && painter.WorldStoodStill
-            && !always
-            && unpaintedFrames % CalmInterfaceEvery != 0
-            && !painter.IsMakingReady
-        )
+        if (LeavesPictureAlone(++unpaintedFrames))
         {
             painter.Prepare(world);
             return;
         }
+        var always = unpaintedFrames >= RepaintEvery;
+        var tallest = isSoftware ? TallestSoftwarePicture : int.MaxValue;
+        var interfaceWaits = isSoftware && calmFrames >= CalmAfter && unpaintedFrames < CalmInterfaceEvery;
+        var decorationWaits = isSoftware && calmFrames >= RestAfter;
+        var supersample = !isSoftware && area.Height < TallestSupersampled;
         // A window that was resized has a new back buffer, which its first picture is swapped into, so that the driver
         // takes its size; the next is given it whole, and only those after it a part.
         if (size != windowSize)
@@ -167,6 +163,18 @@ public sealed class GameWindow : IDisposable
         }
         painter.Prepare(world);
     }
+
+    // At rest over a world that stood still, looking for a change costs more than the rare change it finds: the picture
+    // is looked at only as often as a calm interface is shown, and the frames between are not laid out for it. But while
+    // a panel's pages are being made ready it is looked at every frame, since each goes to the device in a frame of its
+    // own, and the picture waits for them only so long.
+    bool LeavesPictureAlone(int unpainted) =>
+        isSoftware
+        && calmFrames >= RestAfter
+        && painter.WorldStoodStill
+        && unpainted < RepaintEvery
+        && unpainted % CalmInterfaceEvery != 0
+        && !painter.IsMakingReady;
 
     void Show((int Width, int Height) size)
     {

@@ -1,3 +1,5 @@
+using Corvane.Engine.Widgets;
+
 namespace Corvane.Engine.Animation;
 
 /// <summary>Advances every enabled animator, between update and late update.</summary>
@@ -19,12 +21,21 @@ internal sealed class AnimationSystem : WorldSystem
         // A clip can switch objects, and with them other animators, on and off.
         thisFrame.Clear();
         thisFrame.AddRange(animators);
+        var seen = World.IsFrameSeen;
         foreach (var animator in thisFrame)
         {
             try
             {
-                if (animator.IsActiveAndEnabled)
-                    animator.Advance(animator.Unscaled ? Time.UnscaledDelta : Time.Delta);
+                if (!animator.IsActiveAndEnabled)
+                    continue;
+                var seconds = animator.Unscaled ? Time.UnscaledDelta : Time.Delta;
+                // What an animator poses on a canvas shows only in a picture: a frame that nobody looks at leaves it to
+                // the next one that is looked at, with the time between. Figures go on every frame, since their
+                // weapons strike with the poses.
+                if (!seen && animator.Transform is RectTransform)
+                    animator.Defer(seconds);
+                else
+                    animator.Advance(animator.TakeDeferred() + seconds);
             }
             catch (Exception exception)
             {

@@ -28,6 +28,9 @@ public sealed class Animator : Component
     private float fadeLength;
     private float fadeElapsed;
 
+    // Seconds of frames whose pictures nobody looked at, which it has yet to play.
+    private float deferred;
+
     [Authored]
     public AnimationGraph? Graph
     {
@@ -138,8 +141,18 @@ public sealed class Animator : Component
     protected override void OnDisable()
     {
         World.Current.GetSystem<AnimationSystem>().Remove(this);
+        deferred = 0;
         if (!SceneObject.ActiveInHierarchy)
             Restart();
+    }
+
+    internal void Defer(float seconds) => deferred += seconds;
+
+    internal float TakeDeferred()
+    {
+        var seconds = deferred;
+        deferred = 0;
+        return seconds;
     }
 
     private void BlendWithOutgoing(AnimationRig bound, float seconds)

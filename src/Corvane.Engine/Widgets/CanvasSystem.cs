@@ -10,6 +10,9 @@ public sealed class CanvasSystem : WorldSystem
     readonly CanvasPainter painter = new();
     readonly List<Graphic> candidates = [];
 
+    // Whether a frame went by whose picture nobody looked at, and so was not laid out.
+    bool isLayoutOwed;
+
     /// <summary>Before the particles, which follow the widgets that they hang under.</summary>
     public override int Order => -10;
 
@@ -18,13 +21,18 @@ public sealed class CanvasSystem : WorldSystem
 
     public override void Run(FramePhase phase)
     {
-        if (phase == FramePhase.Presentation)
+        if (phase != FramePhase.Presentation)
+            return;
+        if (World.IsFrameSeen)
             UpdateLayout();
+        else
+            isLayoutOwed = true;
     }
 
     /// <summary>Runs every active layout group and fitter now. Widths come first, since text wraps to them.</summary>
     public void UpdateLayout()
     {
+        isLayoutOwed = false;
         SortControllers();
         foreach (var controller in Controllers)
             controller.Arrange(LayoutAxis.Horizontal, force: false);
@@ -36,6 +44,7 @@ public sealed class CanvasSystem : WorldSystem
     {
         var atlas = World.GetSystem<GlyphAtlas>();
         var generation = atlas.Generation;
+        PayLayout();
         walk.Run(Canvases);
         painter.Paint(walk);
         // The atlas filled up half way and began again, under the feet of the labels before that point.
@@ -51,6 +60,7 @@ public sealed class CanvasSystem : WorldSystem
     public void CollectShown(List<ShownGraphic> into)
     {
         into.Clear();
+        PayLayout();
         walk.Run(Canvases);
         foreach (ref readonly var sheet in walk.Sheets)
         foreach (ref readonly var item in walk.ItemsOf(sheet))
@@ -68,7 +78,10 @@ public sealed class CanvasSystem : WorldSystem
     public Graphic? Raycast(Vector2 point, bool again)
     {
         if (!again)
+        {
+            PayLayout();
             walk.Run(Canvases);
+        }
         for (var i = walk.Sheets.Length - 1; i >= 0; i--)
         {
             candidates.Clear();
@@ -83,6 +96,13 @@ public sealed class CanvasSystem : WorldSystem
                 return hit;
         }
         return null;
+    }
+
+    // What a frame that nobody looked at left undone, for whoever looks now: the window, a pointer or a tool.
+    void PayLayout()
+    {
+        if (isLayoutOwed)
+            UpdateLayout();
     }
 
     // An insertion sort: the list is nearly always in order already.

@@ -399,6 +399,80 @@ public sealed class GameWindowTests : IClassFixture<VirtualScreen>, IDisposable
     }
 
     [VirtualScreenFact]
+    public void At_rest_the_frames_whose_pictures_are_left_alone_are_neither_laid_out_nor_posed_and_lose_no_time()
+    {
+        Tile(Vector3.Zero, Color.Red);
+        CameraFromAbove();
+        var column = Widget(new(0, -300), Color.Blue).AddComponent<ColumnLayout>();
+        var (grows, below) = (Within(column.Transform, "grows"), Within(column.Transform, "below"));
+        var sway = Widget(new(0, 300), Color.White);
+        var leaf = Within(sway.Transform, "leaf");
+        sway.AddComponent<Corvane.Engine.Animation.Animator>().Graph = Sway("leaf");
+        using var window = GameWindow.Open(Options);
+        window.Pump(world);
+        world.Step();
+        window.Draw(world);
+        var began = Time.Frame;
+        // Left alone for longer than rest takes, played quickly.
+        for (var i = 0; i < 4 * Time.FramesPerSecond; i++)
+            world.Step();
+        window.Pump(world);
+
+        var (played, laidOut, posed) = (0, 0, 0);
+        var loop = new FrameLoop(world, window);
+        while (played < 60)
+            loop.Turn(() =>
+            {
+                var (placed, pose) = (below.CanvasRect, leaf.LocalPosition.X);
+                grows.SizeDelta = grows.SizeDelta with { Y = 100 + played % 2 * 20 };
+                world.Step();
+                played++;
+                laidOut += below.CanvasRect != placed ? 1 : 0;
+                if (leaf.LocalPosition.X == pose)
+                    return;
+                posed++;
+                Assert.Equal((Time.Frame - began + 1) % Time.FramesPerSecond, leaf.LocalPosition.X, 0.01f);
+            });
+
+        // The window looks at one picture in five, once it has seen the world stand still.
+        Assert.InRange(laidOut, 8, 20);
+        Assert.InRange(posed, 8, 20);
+    }
+
+    static RectTransform Within(Transform parent, string name)
+    {
+        var rect = RectTransform.Create(name, parent);
+        rect.SizeDelta = new(100, 100);
+        rect.SceneObject.AddComponent<Image>().Color = Color.Green;
+        return rect;
+    }
+
+    static Corvane.Engine.Animation.AnimationGraph Sway(string path) =>
+        new()
+        {
+            States =
+            [
+                new()
+                {
+                    Name = "sway",
+                    Clip = new()
+                    {
+                        Loop = true,
+                        Tracks =
+                        [
+                            new()
+                            {
+                                Path = path,
+                                Property = "position.x",
+                                Curve = Curve.Linear(new(0, 0), new(1, Time.FramesPerSecond)),
+                            },
+                        ],
+                    },
+                },
+            ],
+        };
+
+    [VirtualScreenFact]
     public void A_picture_that_comes_to_read_its_page_whole_for_a_while_gets_the_page_made_ready_elsewhere()
     {
         CameraFromAbove();

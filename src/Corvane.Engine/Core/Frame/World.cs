@@ -76,6 +76,14 @@ public sealed partial class World : IDisposable
     /// <summary>How often a second the window draws at most. The world's frames go on at their own rate.</summary>
     public int TargetFrameRate { get; set; } = int.MaxValue;
 
+    /// <summary>
+    /// Whether the picture of the next frame may be looked at. A host that will not look at it (a window at rest looks
+    /// at one frame in five; a slow one draws only the last of the frames it plays at once) says so before the frame:
+    /// the canvases then leave their layout, and the animators on them their poses, to the next frame that is looked
+    /// at, or to whatever asks for them sooner. Everything else plays as in any frame.
+    /// </summary>
+    public bool IsFrameSeen { get; set; } = true;
+
     internal List<SceneObject> RootList { get; } = [];
     internal FrameClock FrameClock { get; } = new();
     internal Random Random { get; }
