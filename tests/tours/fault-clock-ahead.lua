@@ -3,12 +3,16 @@
 -- 1, 2, 7 and 29 days after the first. Each of them is a day of its own: the month card's share waits, the coins for
 -- adverts are renewed, the visit is given that day's rewards, and the next day named is the true one. The day that the
 -- clock ran ahead to has had its turn: when the true days reach it, it gives no daily reward (the idle rewards, which
--- pile up by the clock, come as ever), and the day after gives again.
+-- pile up by the clock, come as ever), and the day after gives again. The carnival, a festival and the limited pass,
+-- which the calendar has on every one of those days, are on for the player each day, in the game and on the server:
+-- the openings that the clock ran ahead to keep none of those that it came back to from him.
 local days = require "lib/days"
 local login = require "lib/login"
+local main = require "lib/main"
 
 local DAY = 24 * 3600
 local MONTH_CARD = 1302
+local MAIN, LIMITED_PASS = "MainPanel", 101
 local ahead = tour.args.ahead or 30
 
 local function user_id() return ClientPlayer.MainPlayer.UserId end
@@ -29,9 +33,21 @@ local function check_next_day(day)
     tour.check(next > now() and next <= now() + waits, ("day %d names the next day in %.1f hours"):format(day, (next - now()) / 3.6e6))
 end
 
+--- The carnival, a festival and the limited pass are on for the player, as the calendar has them on every day visited.
+local function check_openings(day)
+    local carnival = tour.server:ReadCarnival(user_id())
+    tour.check(carnival ~= nil and carnival.Endtime > 0, ("day %d has no carnival on the server"):format(day))
+    tour.check(main.module(MainBtnModule):GetFunData(FunctionType.CarnivalType).isShow, ("day %d shows no carnival"):format(day))
+    tour.check(tour.is_shown(MAIN, "springFestivalBtn") or tour.is_shown(MAIN, "duanYueBtn"), ("day %d shows no festival"):format(day))
+    local passes, limited = tour.server:ReadPasses(user_id()), false
+    for i = 0, passes.Count - 1 do limited = limited or passes[i].Pid == LIMITED_PASS end
+    tour.check(limited, ("day %d has no limited pass running"):format(day))
+end
+
 login.enter()
 days.begin()
 tour.check(days.visit("the first day") ~= "", "the first day gave nothing")
+check_openings(0)
 
 -- One heartbeat with the clock ahead, and the true date again the day after.
 days.move(ahead)
@@ -42,6 +58,7 @@ local on = 0
 for _, day in ipairs { 1, 2, 7, 29, ahead, ahead + 1 } do
     days.move(day - (on == 0 and ahead or on))
     on = day
+    check_openings(day)
     local had = day == ahead
     if had then
         tour.equal(days.adverts_left(), 0, ("day %d, which the clock ran ahead to, has coins for adverts"):format(day))

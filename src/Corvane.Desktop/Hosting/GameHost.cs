@@ -18,6 +18,7 @@ public sealed class GameHost : IDisposable
     readonly IDisposable folderLock;
     readonly Task<GameServer>? serverStart;
     readonly Task<SystemGlyphSource> glyphsFound;
+    readonly Task builtInRead;
     bool glyphsProvided;
 
     /// <summary>Claims the data folder and begins to start the server, which goes on while the caller opens a window.</summary>
@@ -38,9 +39,11 @@ public sealed class GameHost : IDisposable
         folderLock = DataFolderLock.Take(dataFolder);
         if (options.ServerUrl is null)
             serverStart = Task.Run(StartServer);
-        // Finding the installed fonts takes a while, and the main thread has the built-in objects to read meanwhile.
+        // Finding the installed fonts takes a while, and the main thread has the window to open meanwhile.
         glyphsFound = Task.Run(() => new SystemGlyphSource());
         World = new World(options.World);
+        // The window opens meanwhile, and by then the server has most often started: neither leaves this thread idle.
+        builtInRead = GameBoot.ReadAhead(contentFolder);
     }
 
     public World World { get; }
@@ -51,8 +54,7 @@ public sealed class GameHost : IDisposable
     /// <exception cref="StartException" />
     public void StartGame()
     {
-        if (serverStart is { IsCompleted: false })
-            GameBoot.ReadAhead(contentFolder);
+        builtInRead.GetAwaiter().GetResult();
         World.Provide<IGlyphSource>(glyphsFound.GetAwaiter().GetResult());
         glyphsProvided = true;
         Server = serverStart?.GetAwaiter().GetResult();
@@ -85,6 +87,7 @@ public sealed class GameHost : IDisposable
     /// <summary>Lets the game save, then stops everything.</summary>
     public void Dispose()
     {
+        Task.WaitAny(builtInRead);
         World.NotifyQuit();
         World.Dispose();
         Task.WaitAny(glyphsFound);

@@ -19,15 +19,21 @@ public static class GameBoot
     }
 
     /// <summary>
-    /// Reads the built-in objects that <see cref="Start"/> puts up first, for a host that would otherwise wait idle
-    /// before it, as for the built-in server to start.
+    /// Begins to read, on a worker, the built-in objects that <see cref="Start"/> puts up first, while the host's own
+    /// thread opens its window and waits for the built-in server. The reading touches nothing of the world but its
+    /// library of assets, which nothing else reads until <see cref="Start"/>: the host waits for it before then.
     /// </summary>
-    public static void ReadAhead(string contentFolder)
+    public static Task ReadAhead(string contentFolder)
     {
-        using var scope = World.Current.EnterMainThread();
-        AssetLibrary.Current.Folder = contentFolder;
-        foreach (var name in (string[])[UILayerManager.RootName, LoginPanelControl.PrefabName, CameraControlM.RigName])
-            BuiltInResources.Load<SceneObject>(name);
+        var library = AssetLibrary.Current;
+        library.Folder = contentFolder;
+        return Task.Run(() =>
+        {
+            foreach (
+                var name in (string[])[UILayerManager.RootName, LoginPanelControl.PrefabName, CameraControlM.RigName]
+            )
+                library.Load<SceneObject>(ContentFolder.BuiltInPaths + name);
+        });
     }
 
     internal static void ProvideServices(AppSettings settings)

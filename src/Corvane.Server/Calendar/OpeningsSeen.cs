@@ -1,9 +1,10 @@
 namespace Corvane.Server.Calendar;
 
 /// <summary>
-/// The openings of each calendar kind that a player's requests have run in, by the kind's name: the latest, and those
-/// that have had their turn. As with the days, an opening that has had its turn never begins again, and one that has
-/// not may still run, earlier or later than the latest: a clock once set ahead keeps no earlier opening from him.
+/// The openings of each calendar kind that a player's requests have run in, by the kind's name: the latest, and the
+/// latest <see cref="MostKept"/> one by one. Each feature keeps its state for each of those (<see cref="ByOpening"/>),
+/// so any of them may run again, and one that has not run may run, earlier or later than the latest: a clock once set
+/// ahead keeps no opening from him. Only one behind those kept, whose states are gone, never runs again.
 /// </summary>
 internal sealed class OpeningsSeen
 {
@@ -18,14 +19,17 @@ internal sealed class OpeningsSeen
     /// <summary>Every opening of the kind up to this number has had its turn.</summary>
     public Dictionary<string, int> Floor { get; set; } = [];
 
-    /// <summary>Whether that opening of the kind has had its turn.</summary>
-    public bool HasHad(string kind, int number) =>
-        HadOf(kind).Contains(number)
-        || number <= Floor.GetValueOrDefault(kind)
-        || Latest.GetValueOrDefault(kind)?.Number == number;
-
-    /// <summary>Whether that opening of the kind has run and is among those kept one by one.</summary>
-    public bool IsKept(string kind, int number) => HadOf(kind).Contains(number);
+    /// <summary>
+    /// Whether that opening of the kind is behind those kept one by one: it has had its turn, and what the features kept
+    /// of it is gone, so it never runs again.
+    /// </summary>
+    public bool IsBehind(string kind, int number)
+    {
+        var had = HadOf(kind);
+        return number <= Floor.GetValueOrDefault(kind)
+            && !had.Contains(number)
+            && Latest.GetValueOrDefault(kind)?.Number != number;
+    }
 
     /// <summary>The opening runs now, and is the latest.</summary>
     public void Begin(string kind, CalendarPeriod opening)

@@ -118,7 +118,7 @@ internal sealed class CarnivalFeature : IFeature
         };
     }
 
-    private static DTask Entry(Player player, CarnivalState state, CarnivalRow task)
+    private static DTask Entry(Player player, CarnivalOpening state, CarnivalRow task)
     {
         var progress = Math.Min(Progress(state, player, task), task.Target);
         var status =
@@ -134,7 +134,7 @@ internal sealed class CarnivalFeature : IFeature
     }
 
     /// <summary>What the kinds that count the task have counted in this carnival; a task that no kind names stays at 0.</summary>
-    private static long Progress(CarnivalState state, Player player, CarnivalRow task) =>
+    private static long Progress(CarnivalOpening state, Player player, CarnivalRow task) =>
         player
             .Tables.Rows<TaskKindColumn>()
             .Select(row => new TaskKindRow(row))

@@ -18,6 +18,7 @@ internal sealed class CalendarSignIn
     private readonly CalendarFestival festival;
     private readonly FestivalPlayRow terms;
     private readonly CalendarSignInBook book;
+    private readonly CalendarSignInOpening calendar;
     private readonly int dayOfOpening;
     private readonly CalendarPeriod? opening;
 
@@ -36,9 +37,11 @@ internal sealed class CalendarSignIn
         opening = festival.Opening(player);
         IsOn = opening != null;
         var books = player.State<CalendarSignInState>().Books;
-        if (!books.TryGetValue(festival.Node, out var found) || opening is { } on && found.Opening != on.Number)
-            books[festival.Node] = found = new CalendarSignInBook { Opening = opening?.Number ?? 0 };
+        if (!books.TryGetValue(festival.Node, out var found))
+            books[festival.Node] = found = new CalendarSignInBook();
         book = found;
+        // Out of season nothing is signed, and the calendar shows empty.
+        calendar = opening is { } on ? book.Of(on.Number) : new CalendarSignInOpening();
         if (book.AdvertDay != player.Today)
             (book.AdvertDay, book.Adverts) = (player.Today, 0);
         dayOfOpening = opening is { } period ? Math.Clamp(CalendarFestival.DayOf(player, period), 1, Days.Length) : 0;
@@ -64,7 +67,7 @@ internal sealed class CalendarSignIn
     /// <summary>Whether a day waits to be signed today: the hub's red point on the calendar's row.</summary>
     public bool Unsigned => IsOn && !SignedToday && Signed < Days.Length;
 
-    public int Signed => Math.Min(book.Signed, Days.Length);
+    public int Signed => Math.Min(calendar.Signed, Days.Length);
 
     /// <summary>The days of the opening so far, today's among them, as many as the calendar has.</summary>
     public int DaysSoFar => dayOfOpening;
@@ -86,7 +89,7 @@ internal sealed class CalendarSignIn
             if (!IsOn)
                 return 0;
             var missed = dayOfOpening - Signed - (SignedToday ? 0 : 1);
-            var left = Math.Min(missed, terms.MakeUpMax - book.MakeUps);
+            var left = Math.Min(missed, terms.MakeUpMax - calendar.MakeUps);
             if (!terms.MakeUpPaid)
                 left = Math.Min(left, terms.MakeUpAdverts - book.Adverts);
             return Math.Max(0, left);
@@ -124,14 +127,14 @@ internal sealed class CalendarSignIn
                     player.Bag.Spend(terms.MakeUpItem, terms.MakeUpCount);
                 else
                     book.Adverts++;
-                book.MakeUps++;
+                calendar.MakeUps++;
                 break;
             default:
                 Refuse(ErrorCode.SPRING_FUN_SIGNIN_REISSUE_TYPE_ERROR, $"there is no sign-in of type {type}");
                 break;
         }
         var day = Days[Signed];
-        book.Signed = Signed + 1;
+        calendar.Signed = Signed + 1;
         player.Bag.Grant(day.ItemId, day.Count);
         return new KeyNum { Key = day.ItemId, Num = day.Count };
     }

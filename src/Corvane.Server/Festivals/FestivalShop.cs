@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text.Json.Serialization;
 using Corvane.Server.Calendar;
 using XFrameWork;
 
@@ -60,19 +61,19 @@ internal sealed class FestivalShop(int festival, CalendarKind kind, int currency
             .Where(row => new FestivalGoodsRow(row).Festival == festival)
             .OrderBy(row => new FestivalGoodsRow(row).Id);
 
-    // The counts roll over with the festival's opening, and the daily ones with the day too. Out of season nothing is
-    // bought, and what was bought stays as it was.
+    // The festival's counts are those of its opening, and the daily ones those of the server day, in whichever opening.
+    // Out of season nothing is bought, and what was bought stays as it was.
     private Purchases Bought(Player player)
     {
         if (Opening(player)?.Number is not { } opening)
             return new Purchases();
         var state = player.State<FestivalShopState>();
         var day = player.Today.ToString("O", CultureInfo.InvariantCulture);
-        if (!state.Shops.TryGetValue(festival, out var purchases) || purchases.Opening != opening)
-            state.Shops[festival] = purchases = new Purchases { Opening = opening, Day = day };
-        if (purchases.Day != day)
-            (purchases.Day, purchases.Today) = (day, []);
-        return purchases;
+        if (!state.Shops.TryGetValue(festival, out var shop))
+            state.Shops[festival] = shop = new FestivalShopBook();
+        if (shop.Day != day)
+            (shop.Day, shop.Today) = (day, []);
+        return new Purchases(shop.Openings.Of(opening), shop.Today);
     }
 
     /// <summary>One position, as both festivals' messages describe it.</summary>
@@ -111,20 +112,43 @@ internal sealed class FestivalShop(int festival, CalendarKind kind, int currency
 /// <summary>What a player has bought in each festival's shop, by the festival's function type.</summary>
 internal sealed class FestivalShopState
 {
-    public Dictionary<int, Purchases> Shops { get; set; } = [];
+    public Dictionary<int, FestivalShopBook> Shops { get; set; } = [];
 }
 
-/// <summary>Purchases within one opening of a festival: for its whole length, and for the day named.</summary>
-internal sealed class Purchases
+/// <summary>
+/// What one festival's shop has sold: in each of its openings, by position, and in the server day named, in whichever
+/// opening, so that a day's limit holds however the clock moved between openings.
+/// </summary>
+internal sealed class FestivalShopBook : IJsonOnDeserialized
 {
-    public int Opening { get; set; }
+    public Dictionary<int, Dictionary<int, int>> Openings { get; set; } = [];
 
     /// <summary>The day of <see cref="Today"/>, as yyyy-MM-dd.</summary>
     public string Day { get; set; } = "";
 
-    public Dictionary<int, int> Whole { get; set; } = [];
-
     public Dictionary<int, int> Today { get; set; } = [];
+
+    /// <summary>The one opening that a file of an older version kept: moved into <see cref="Openings"/> once read.</summary>
+    [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingDefault)]
+    public int Opening { get; set; }
+
+    /// <inheritdoc cref="Opening"/>
+    [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)]
+    public Dictionary<int, int>? Whole { get; set; }
+
+    void IJsonOnDeserialized.OnDeserialized()
+    {
+        if (Opening != 0)
+            Openings.TryAdd(Opening, Whole ?? []);
+        (Opening, Whole) = (0, null);
+    }
+}
+
+/// <summary>Purchases within one opening of a festival, for its whole length, and within the server day.</summary>
+internal readonly record struct Purchases(Dictionary<int, int> Whole, Dictionary<int, int> Today)
+{
+    public Purchases()
+        : this([], []) { }
 
     public int Count(int id, int refreshType) =>
         (refreshType == FestivalShop.Daily ? Today : Whole).GetValueOrDefault(id);

@@ -227,34 +227,32 @@ internal sealed class PassFeature : IFeature
     }
 
     /// <summary>
-    /// The pass in its season now, begun afresh when the season is new; null while none runs. A season that is over
-    /// leaves its unclaimed rewards in the mail first.
+    /// The pass in its season now, begun afresh when the season is new; null while none runs. Each season keeps its own
+    /// progress, so one that a clock set ahead left runs on once the clock is back. A season over by the clock leaves
+    /// what it reached and did not claim in the mail first, which claims it: a season that runs again gives none of it
+    /// twice.
     /// </summary>
     private static RunningPass? Current(Player player, PassSeasonRow season)
     {
         var look = BattlePassRow.Of(player.Tables.Find<BattlePassColumn>(season.Id));
-        var passes = player.State<PassState>().Passes;
-        var period = player.Calendar.Current(season.Season, player.Now);
-        if (passes.TryGetValue(season.Id, out var progress) && IsOver(progress, period, player.Now))
-        {
-            if (look is { } ended)
-                MailUnclaimed(player, season, Levels(player, ended), progress);
-            passes.Remove(season.Id);
-            progress = null;
-        }
+        var passes = player.State<PassState>().Seasons;
+        if (!passes.TryGetValue(season.Id, out var seasons))
+            passes[season.Id] = seasons = [];
+        var period = player.Opening(season.Season);
+        if (look is { } shown)
+            foreach (var (number, kept) in seasons)
+                if (number != period?.Number && IsOver(kept, number, period, player.Now))
+                    MailUnclaimed(player, season, Levels(player, shown), kept);
         if (period is not { } on || look is not { } running)
             return null;
-        // A clock set back into an earlier season finds a later one kept: the earlier one is over for this player.
-        if (progress != null && progress.Season > on.Number)
-            return null;
-        progress ??= passes[season.Id] = new PassProgress { Season = on.Number };
-        progress.End = on.End;
+        var progress = seasons.Of(on.Number);
+        (progress.Season, progress.End) = (on.Number, on.End);
         var product = MallProductRow.Of(player.Tables.Find<MallProductColumn>(season.MallId));
         return new RunningPass(season, running, on, Levels(player, running), progress, product);
     }
 
-    private static bool IsOver(PassProgress progress, CalendarPeriod? now, long time) =>
-        now is { } on ? on.Number > progress.Season : progress.End > 0 && time >= progress.End;
+    private static bool IsOver(PassProgress progress, int number, CalendarPeriod? now, long time) =>
+        progress.End > 0 ? time >= progress.End : now is { } on && on.Number > number;
 
     private static List<PassLevelRow> Levels(Player player, BattlePassRow look) =>
         player
@@ -264,7 +262,10 @@ internal sealed class PassFeature : IFeature
             .OrderBy(level => level.Level)
             .ToList();
 
-    /// <summary>Every reward of a season over that was reached and not claimed, the paid ones if the track was bought.</summary>
+    /// <summary>
+    /// Every reward of a season over that was reached and not claimed, the paid ones if the track was bought, which the
+    /// mail claims.
+    /// </summary>
     private static void MailUnclaimed(
         Player player,
         PassSeasonRow season,
@@ -275,9 +276,9 @@ internal sealed class PassFeature : IFeature
         var prizes = new List<KeyNum>();
         foreach (var level in levels.Where(level => level.Level <= progress.Level))
         {
-            if (!progress.Common.Contains(level.Id))
+            if (progress.Common.Add(level.Id))
                 prizes.Add(CommonPrize(level));
-            if (progress.Paid && !progress.Pay.Contains(level.Id))
+            if (progress.Paid && progress.Pay.Add(level.Id))
                 prizes.Add(PayPrize(level));
         }
         var perMail = Math.Max(1, player.Tables.GetIntParam(Param.MAIL_ATTACHMENT_MAX));

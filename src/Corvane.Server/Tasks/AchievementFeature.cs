@@ -1,3 +1,4 @@
+using Corvane.Server.Accounts;
 using PAchievement;
 
 namespace Corvane.Server.Tasks;
@@ -15,6 +16,11 @@ internal sealed class AchievementFeature : IFeature
         );
         routes.Answer<CTS_AchievePrize_MSG>(Claim);
         routes.Pushes<STC_Achieve_Tip_MSG>();
+        // The counts of a record given back begin afresh, and which prizes its lost state claimed cannot be told: each
+        // may have been, and none is given again.
+        routes.Observe<RecordGivenBack>(
+            (player, _) => player.State<AchievementState>().PrizesClaimed = Prizes(player).Count
+        );
     }
 
     /// <summary>Marks the steps that the counts have reached, and tells the game of them.</summary>

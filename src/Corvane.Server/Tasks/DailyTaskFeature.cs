@@ -1,3 +1,4 @@
+using Corvane.Server.Accounts;
 using PDailyTask;
 
 namespace Corvane.Server.Tasks;
@@ -20,6 +21,19 @@ internal sealed class DailyTaskFeature : IFeature
         routes.Answer<CTS_DailyTaskOpenUI_MSG>(List);
         routes.Answer<CTS_DailyTaskReward_MSG>(Claim);
         routes.Answer<CTS_DailyTaskRewardActivity_MSG>(OpenBox);
+        routes.Observe<RecordGivenBack>((player, _) => GivenBack(player));
+    }
+
+    /// <summary>What a record given back claimed today is lost with its state: today's tasks and boxes count as claimed.</summary>
+    private static void GivenBack(Player player)
+    {
+        var state = DailyTaskState.Of(player);
+        foreach (var task in Tasks(player))
+            if (state.Claimed.Add(task.Id))
+                state.Points += task.Point;
+        foreach (var box in player.Tables.Rows<ActivityPointColumn>().Select(row => new ActivityPointRow(row)))
+            if (box.Id is >= 1 and <= 30)
+                state.Boxes |= 1 << box.Id;
     }
 
     public static STC_DailyTaskOpenUI_MSG List(Player player, CTS_DailyTaskOpenUI_MSG request)

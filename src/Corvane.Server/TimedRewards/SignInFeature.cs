@@ -77,7 +77,7 @@ internal sealed class SignInFeature : IFeature
     /// </summary>
     private static (CalendarPeriod? Opening, SignInState State) Open(Player player)
     {
-        var opening = player.Opening(CalendarKind.SignInEvent, resumes: true);
+        var opening = player.Opening(CalendarKind.SignInEvent);
         var state = player.State<SignInState>();
         if (opening is { } now && state.Opening != now.Number)
         {

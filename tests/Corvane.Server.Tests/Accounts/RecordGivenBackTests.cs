@@ -54,6 +54,40 @@ public sealed class RecordGivenBackTests : ServerTest
         Assert.Equal((false, true, AdvertsADay, false, false), Claims(desk, "Wren"));
     }
 
+    [Fact]
+    public void NoPrizeOfTheAchievementsNorOfTodaysTasksIsGivenAgain()
+    {
+        Restart(GamesOwn);
+        var desk = LoggedIn();
+        // A run: the first step of the runs' achievements, whose points reach the first prize, and today's task of a run.
+        desk.Hear(Actions.ChapterRun(1, rooms: 2));
+        Assert.Equal((0, 0), TaskClaims(desk));
+        var save = Server.ReadPlayer(desk.Account.UserId)!;
+
+        Server.Dispose();
+        File.WriteAllBytes(Path.Combine(Options.DataFolder, "server.db"), []);
+        Restart(GamesOwn);
+        Assert.True(desk.Ask<STC_AccountLogin_MSG>(LoginOf(desk, save)).RecordTakenBefore > 0);
+
+        desk.Hear(Actions.ChapterRun(2, rooms: 2));
+        Assert.Equal((ErrorCode.ACHIEVE_PRIZE_REPEATED_ERROR, ErrorCode.DAILYTASK_CLAIMED_ERROR), TaskClaims(desk));
+        // The next day's tasks are new.
+        clock.Now = First.AddDays(1);
+        desk.Hear(Actions.ChapterRun(3, rooms: 2));
+        Assert.Equal(0, TaskClaims(desk).Daily);
+    }
+
+    /// <summary>The first prize of the achievements and today's task of a run, claimed: the codes.</summary>
+    private static (int Prize, int Daily) TaskClaims(Client client) =>
+        (
+            client
+                .Ask<PAchievement.STC_AchievePrize_MSG>(new PAchievement.CTS_AchievePrize_MSG { AwardPid = 1 })
+                .ErrorCode,
+            client
+                .Ask<PDailyTask.STC_DailyTaskReward_MSG>(new PDailyTask.CTS_DailyTaskReward_MSG { TaskId = 1 })
+                .Errorcode
+        );
+
     /// <summary>
     /// Every once-only and daily reward asked for, the rename to <paramref name="name"/> among them: which were given,
     /// and how many adverts paid.

@@ -58,10 +58,10 @@ public sealed class DaySeenTests
         )!;
 
         Assert.Equal(
-            (true, true, false),
-            (seen.HasHad("SignInEvent", 4), seen.HasHad("SignInEvent", 5), seen.HasHad("SignInEvent", 6))
+            (true, false, false),
+            (seen.IsBehind("SignInEvent", 4), seen.IsBehind("SignInEvent", 5), seen.IsBehind("SignInEvent", 6))
         );
-        Assert.False(seen.HasHad("Carnival", 1));
+        Assert.False(seen.IsBehind("Carnival", 1));
     }
 
     private static (DateOnly Running, DateOnly Next) Take(DaySeen seen, int day) => seen.Take(First.AddDays(day));

@@ -58,15 +58,14 @@ internal sealed class Player(Realm realm, Documents documents)
     public const int MostDaysSeenAhead = 7;
 
     /// <summary>
-    /// The opening of that kind now running, if one is. Like a day, it runs once: an opening that has had its turn for
-    /// this player, while a later one has run since, is not on for him, so no season's or festival's state is begun
-    /// again, and one that has not had its turn may still run, whatever the clock did before. A kind that is always on
-    /// (<paramref name="keepsLatest"/>) keeps the latest opening running while the clock is set back before it, as the
-    /// day does. A feature that keeps its state for each opening (<paramref name="resumes"/>) has an opening that had
-    /// its turn run on, among those kept one by one, so that a clock set ahead for one request keeps none of its days
-    /// from him.
+    /// The opening of that kind now running, if one is. Each feature keeps its state for each opening
+    /// (<see cref="ByOpening"/>), so an opening runs for this player whenever the clock reads it, earlier or later than
+    /// the latest, and again: a clock set ahead into a later opening for one request keeps nothing of the one it was in
+    /// from him, and begins none twice. Only an opening behind those kept one by one, whose states are gone, is not on
+    /// for him. A kind that is always on (<paramref name="keepsLatest"/>) keeps the latest opening running while the
+    /// clock is set back before it, as the day does.
     /// </summary>
-    public CalendarPeriod? Opening(CalendarKind kind, bool keepsLatest = false, bool resumes = false)
+    public CalendarPeriod? Opening(CalendarKind kind, bool keepsLatest = false)
     {
         var seen = State<OpeningsSeen>();
         var name = kind.ToString();
@@ -80,12 +79,7 @@ internal sealed class Player(Realm realm, Documents documents)
                 seen.Begin(name, on);
             return now;
         }
-        if (
-            now is not { } opening
-            || opening.Number != latest?.Number
-                && seen.HasHad(name, opening.Number)
-                && !(resumes && seen.IsKept(name, opening.Number))
-        )
+        if (now is not { } opening || seen.IsBehind(name, opening.Number))
             return null;
         seen.Begin(name, opening);
         return now;
