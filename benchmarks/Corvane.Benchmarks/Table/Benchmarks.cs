@@ -229,6 +229,10 @@ static class Benchmarks
             Growth("resident"),
             "%"
         );
+        // Most of what grows is what later runs compile again, optimised, and the runtime's tables for it, which Linux
+        // counts as shared memory; each run's own share moves by under 1 MB, so one run at each end tells it.
+        if (figures.TryGetValue("RssShmem 5", out var code) && figures.TryGetValue("RssShmem 50", out var later))
+            yield return new Row($"    of it the runtime's code, from {code:F0} MB", later - code, "MB");
         yield return new Row($"  of live objects alone, from {figures["live 5"]:F0} MB", Growth("live"), "%");
         // What each run leaves behind grows here too, by about half as much; what only the first runs meet anew does not.
         yield return new Row("  of live objects from the 25th run to the 50th", Growth("live", from: 25), "%");
