@@ -100,6 +100,22 @@ public sealed class RecordGivenBackTests : ServerTest
         Assert.Equal((3, true, true), Daily(desk));
     }
 
+    [Fact]
+    public void AHardModeThatWasNotOpenBeforeTheLossGivesItsTicketsOnTheDayItOpens()
+    {
+        Restart(GamesOwn);
+        var desk = LoggedIn();
+        var save = Server.ReadPlayer(desk.Account.UserId)!;
+        Server.Dispose();
+        File.WriteAllBytes(Path.Combine(Options.DataFolder, "server.db"), []);
+        Restart(GamesOwn);
+        Assert.True(desk.Ask<STC_AccountLogin_MSG>(LoginOf(desk, save)).HasRecordTakenBefore);
+
+        for (var chapter = 1; chapter <= 3; chapter++)
+            desk.Play(new DBattleChapterEnd { ChapterPId = chapter, Pass = true });
+        Assert.Equal(3, Daily(desk).Tickets);
+    }
+
     private const int HardModeTicket = 200;
 
     /// <summary>
