@@ -109,7 +109,14 @@ public readonly record struct Shape(Vector3 Center, Quaternion Rotation, Vector3
 
     private readonly struct Core(Vector3 half) : ISupportMappable
     {
-        public void SupportMap(in JVector direction, out JVector result) => result = Vector3.CopySign(half, direction);
+        // Component by component: the runtime's vector CopySign has no precompiled code, and every caller of it would
+        // be compiled in the frame of the first collision that asks.
+        public void SupportMap(in JVector direction, out JVector result) =>
+            result = new Vector3(
+                MathF.CopySign(half.X, direction.X),
+                MathF.CopySign(half.Y, direction.Y),
+                MathF.CopySign(half.Z, direction.Z)
+            );
 
         public void GetCenter(out JVector point) => point = default;
     }

@@ -31,11 +31,23 @@ internal sealed class TriggerContacts(CollisionSystem system)
             FindContacts(body);
         foreach (var contact in formerContacts)
         {
-            if (!contacts.Contains(contact))
+            if (!Holds(contacts, contact))
                 TellBoth(contact, Stage.Exit);
         }
         foreach (var contact in contacts)
-            TellBoth(contact, formerContacts.Contains(contact) ? Stage.Stay : Stage.Enter);
+            TellBoth(contact, Holds(formerContacts, contact) ? Stage.Stay : Stage.Enter);
+    }
+
+    // Not List.Contains, whose comparer for the contact is made by reflection on first use and compiled then: in the
+    // frame of a fight's first trigger.
+    private static bool Holds(List<Contact> list, Contact contact)
+    {
+        foreach (var held in list)
+        {
+            if (held == contact)
+                return true;
+        }
+        return false;
     }
 
     private void FindContacts(ColliderProxy body)
@@ -49,7 +61,7 @@ internal sealed class TriggerContacts(CollisionSystem system)
                 continue;
             // Two bodies find each other.
             var contact = body.Id < other.Id ? new Contact(self, collider) : new Contact(collider, self);
-            if (shape.Overlaps(other.Shape) && !contacts.Contains(contact))
+            if (shape.Overlaps(other.Shape) && !Holds(contacts, contact))
                 contacts.Add(contact);
         }
     }

@@ -96,6 +96,7 @@ public sealed class TrailRenderer : RibbonRenderer, IAdvancingEffect
         if (overdue <= 0 || index == 0)
             return (position, MathF.Min(1, (now - time) / Lifetime));
         var newer = points[^index];
-        return (Vector3.Lerp(position, newer.Position, overdue / (newer.Time - time)), 1);
+        // Not Vector3.Lerp, which has no precompiled code: this would be compiled in the frame of the first trail.
+        return (position + (newer.Position - position) * (overdue / (newer.Time - time)), 1);
     }
 }

@@ -1,3 +1,4 @@
+using Corvane.Server.Accounts;
 using Corvane.Server.Calendar;
 using Corvane.Server.Progress;
 using Corvane.Server.Runs;
@@ -44,6 +45,8 @@ internal sealed class HardModeFeature : IFeature
         routes.Answer<CTS_DiffBattleRewardShow_MSG>(Bands);
         routes.Observe<STC_AccountLogin_MSG>((player, _) => KeepName(player));
         routes.Observe<STC_ChangeNameConfirm_MSG>((player, _) => KeepName(player));
+        // The lost state may have topped the tickets up today already.
+        routes.Observe<RecordGivenBack>((player, _) => player.State<HardModeState>().TicketDay = player.Today);
     }
 
     /// <summary>A ranked player's name follows his renames, and his logins for what was ranked before it was kept.</summary>

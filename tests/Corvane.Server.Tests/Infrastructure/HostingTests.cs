@@ -63,6 +63,34 @@ public class HostingTests : ServerTest
         Assert.NotEqual(0, client.Ask<STC_Ping_MSG>(new CTS_Ping_MSG()).Wtime);
     }
 
+    /// <summary>
+    /// On loopback the client is this machine, which a load can starve for seconds on end: a request that stalls
+    /// halfway, as a starved game's does, is answered once it goes on, and its connection is never cut for slowness.
+    /// </summary>
+    [Fact]
+    public async Task AStalledRequestFromThisMachineIsWaitedFor()
+    {
+        var client = LoggedIn();
+        var body = client.FrameOf(new CTS_Ping_MSG());
+        using var socket = new Socket(SocketType.Stream, ProtocolType.Tcp);
+        await socket.ConnectAsync(IPAddress.Loopback, new Uri(Server.Url).Port);
+        var head = $"POST / HTTP/1.1\r\nHost: 127.0.0.1\r\nContent-Length: {body.Length}\r\nConnection: close\r\n\r\n";
+        await socket.SendAsync(System.Text.Encoding.ASCII.GetBytes(head));
+        await socket.SendAsync(body.AsMemory(0, 1));
+        // Longer than any grace that a limit on the rate of a slow peer would give.
+        await Task.Delay(TimeSpan.FromSeconds(8));
+        await socket.SendAsync(body.AsMemory(1));
+
+        using var received = new MemoryStream();
+        await using (var stream = new NetworkStream(socket))
+            await stream.CopyToAsync(received);
+        var response = received.ToArray();
+        var end = response.AsSpan().IndexOf("\r\n\r\n"u8);
+        Assert.StartsWith("HTTP/1.1 200", System.Text.Encoding.ASCII.GetString(response));
+        Assert.True(Frame.TryReadReply(response.AsSpan(end + 4), out var envelope));
+        Assert.Equal(ErrorCode.SUCCESS, envelope.ErrorCode);
+    }
+
     [Fact]
     public async Task OffersASignedPackageThatCanBeResumed()
     {

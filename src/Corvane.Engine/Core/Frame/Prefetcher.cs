@@ -41,12 +41,12 @@ public static class Prefetcher
 
     /// <summary>Asks for a list at depth 1, and for its first items at depth 2.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    public static void LoadList<T>(List<T> list, int depth)
+    public static unsafe void LoadList<T>(List<T> list, int depth)
     {
         if (depth == 1)
             Load(list, Small);
         else if (depth == 2 && list.Count > 0)
-            Load(ListFields<T>.Items(list), Medium);
+            LoadAt((byte*)Unsafe.As<ListFields>(list).Items, Medium);
     }
 
     /// <summary>Takes a few of the coming members one reference deeper each.</summary>
@@ -93,10 +93,14 @@ public static class Prefetcher
             Sse.Prefetch0(start + line * LineBytes);
     }
 
-    // A span over the list would read the array's length, and so wait for the very line that is asked for.
-    static class ListFields<T>
+    // A span over the list would read the array's length, and so wait for the very line that is asked for; and an
+    // accessor of its field is code that the runtime makes for each kind of item, compiled on its first call. A list
+    // holds its array first, as any class holds its references before its numbers: read as a number, never as a
+    // reference, so that a list laid out otherwise costs a useless hint and no more.
+    sealed class ListFields
     {
-        [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_items")]
-        public static extern ref T[] Items(List<T> list);
+#pragma warning disable CS0649 // Never made: only read over a list.
+        public nint Items;
+#pragma warning restore CS0649
     }
 }

@@ -43,6 +43,8 @@ public sealed partial class GamePlayState
         // The skill offers draw their cards' frames at full size: their page goes to the device so now, in the
         // loading's time, rather than in the frame where an offer first shows a grade.
         SpriteManager.KeepWhole(SkillCard.Frames);
+        // The copies of the pooled steps, buffs and triggers are compiled here, and not in the frames that first use them.
+        PooledFields.PrepareAll();
 
         User.ResetTempChapterId();
         PlayerCeater.RestorePSkillAndHp(Run);

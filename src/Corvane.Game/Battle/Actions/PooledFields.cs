@@ -3,6 +3,9 @@ using System.Reflection.Emit;
 
 namespace Corvane.Battle.Actions;
 
+/// <summary>A pooled kind whose copies and resets <see cref="PooledFields"/> makes.</summary>
+public interface IPooledByFields : IPoolable;
+
 /// <summary>
 /// Copies and resets all the fields of a pooled object that are not read-only, so that no kind of step can forget one.
 /// A field's initialiser is thus its default in every life.
@@ -11,9 +14,37 @@ static class PooledFields
 {
     static readonly Dictionary<Type, Kind> Kinds = [];
 
+    static readonly Lazy<Type[]> AllKinds = new(() =>
+        [
+            .. typeof(PooledFields)
+                .Assembly.GetTypes()
+                .Where(type =>
+                    !type.IsAbstract
+                    && !type.ContainsGenericParameters
+                    && typeof(IPooledByFields).IsAssignableFrom(type)
+                ),
+        ]
+    );
+
+    /// <summary>
+    /// Makes the copy of every pooled kind ahead, behind a loading curtain: each is code emitted and compiled on its
+    /// first use, which would otherwise fall in the fight's frame that first copies or recycles one of the kind.
+    /// </summary>
+    public static void PrepareAll()
+    {
+        foreach (var type in AllKinds.Value)
+        {
+            if (!Kinds.ContainsKey(type))
+            {
+                var kind = KindOf(type);
+                kind.Copy(kind.Fresh, Activator.CreateInstance(type)!);
+            }
+        }
+    }
+
     /// <summary>A pooled object with the fields of <paramref name="source"/>. Arrays are shared, not copied.</summary>
     public static T Clone<T>(T source)
-        where T : class, IPoolable, new()
+        where T : class, IPooledByFields, new()
     {
         var copy = PoolHelper.Get<T>();
         Copy(source, copy);
@@ -21,21 +52,20 @@ static class PooledFields
     }
 
     public static void Reset<T>(T target)
-        where T : class, IPoolable, new() => Copy((T)KindOf<T>().Fresh, target);
+        where T : class, IPooledByFields, new() => Copy((T)KindOf(typeof(T)).Fresh, target);
 
     static void Copy<T>(T source, T target)
-        where T : class, IPoolable, new()
+        where T : class, IPooledByFields, new()
     {
         var isRecycled = target.IsRecycled;
-        KindOf<T>().Copy(source, target);
+        KindOf(typeof(T)).Copy(source, target);
         target.IsRecycled = isRecycled;
     }
 
-    static Kind KindOf<T>()
-        where T : class, new()
+    static Kind KindOf(Type type)
     {
-        if (!Kinds.TryGetValue(typeof(T), out var kind))
-            Kinds[typeof(T)] = kind = new(new T(), CompileCopy(typeof(T)));
+        if (!Kinds.TryGetValue(type, out var kind))
+            Kinds[type] = kind = new(Activator.CreateInstance(type)!, CompileCopy(type));
         return kind;
     }
 

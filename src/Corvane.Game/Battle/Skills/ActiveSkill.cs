@@ -1,7 +1,7 @@
 namespace Corvane.Battle.Skills;
 
 /// <summary>A skill that is cast: a weapon's attack, one of the hero's two skills, or a monster's pattern.</summary>
-public sealed partial class ActiveSkill : Skill
+public sealed partial class ActiveSkill : Skill, IPooledByFields
 {
     public bool isNormalAttack;
 

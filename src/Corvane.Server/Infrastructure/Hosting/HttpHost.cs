@@ -1,3 +1,4 @@
+using System.Net;
 using Microsoft.AspNetCore.Hosting.Server;
 using Microsoft.AspNetCore.Hosting.Server.Features;
 using Microsoft.AspNetCore.Http;
@@ -15,13 +16,12 @@ namespace Corvane.Server.Infrastructure.Hosting;
 /// Kestrel without the generic host, which is slow to start and would take the process's signals and configuration
 /// from the game.
 /// </summary>
-internal sealed class HttpHost(RequestDelegate serve) : IHttpApplication<HttpContext>, IDisposable
+internal sealed class HttpHost(RequestDelegate serve, bool loopbackOnly) : IHttpApplication<HttpContext>, IDisposable
 {
     private static readonly TimeSpan StopGrace = TimeSpan.FromSeconds(1);
 
     private readonly KestrelServer kestrel = new(
-        // The game endpoint has its own limit, and answers an oversize body instead of dropping the connection.
-        Options.Create(new KestrelServerOptions { AddServerHeader = false, Limits = { MaxRequestBodySize = null } }),
+        Options.Create(KestrelOptions(loopbackOnly)),
         new SocketTransportFactory(Options.Create(new SocketTransportOptions()), NullLoggerFactory.Instance),
         NullLoggerFactory.Instance
     );
@@ -36,9 +36,9 @@ internal sealed class HttpHost(RequestDelegate serve) : IHttpApplication<HttpCon
 
     private ICollection<string> AddressList => kestrel.Features.GetRequiredFeature<IServerAddressesFeature>().Addresses;
 
-    public static HttpHost Listen(IEnumerable<string> urls, RequestDelegate serve)
+    public static HttpHost Listen(IReadOnlyCollection<string> urls, RequestDelegate serve)
     {
-        var host = new HttpHost(serve);
+        var host = new HttpHost(serve, urls.All(IsLoopback));
         foreach (var url in urls)
             host.AddressList.Add(url);
         Wait(() => host.kestrel.StartAsync(host, CancellationToken.None));
@@ -56,6 +56,28 @@ internal sealed class HttpHost(RequestDelegate serve) : IHttpApplication<HttpCon
     {
         using var grace = new CancellationTokenSource(StopGrace);
         Wait(() => kestrel.StopAsync(grace.Token));
+    }
+
+    private static KestrelServerOptions KestrelOptions(bool loopbackOnly)
+    {
+        // The game endpoint has its own limit, and answers an oversize body instead of dropping the connection.
+        var options = new KestrelServerOptions { AddServerHeader = false, Limits = { MaxRequestBodySize = null } };
+        // The least rates at which a peer must send its request and read the reply keep slow peers of the network from
+        // holding connections open. A peer on loopback is this machine, which a load slows at both ends at once: there
+        // they would only cut the game's own requests halfway, to be sent again.
+        if (loopbackOnly)
+        {
+            options.Limits.MinRequestBodyDataRate = null;
+            options.Limits.MinResponseDataRate = null;
+        }
+        return options;
+    }
+
+    private static bool IsLoopback(string url)
+    {
+        var host = new Uri(url).Host;
+        return host == "localhost"
+            || IPAddress.TryParse(host.Trim('[', ']'), out var address) && IPAddress.IsLoopback(address);
     }
 
     // On the pool, so that nothing tries to continue on the thread that waits.

@@ -110,7 +110,7 @@ public abstract class ActionEvent : ISkillActionChiild, IPoolable
 }
 
 /// <summary>The pooling of a kind of step. Its read-only lists are the kind's to empty; all else is reset for it.</summary>
-public abstract class ActionEvent<TSelf> : ActionEvent
+public abstract class ActionEvent<TSelf> : ActionEvent, IPooledByFields
     where TSelf : ActionEvent<TSelf>, new()
 {
     public sealed override ActionEvent Clone() => PooledFields.Clone((TSelf)this);

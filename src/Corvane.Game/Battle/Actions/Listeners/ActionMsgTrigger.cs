@@ -1,7 +1,7 @@
 namespace Corvane.Battle.Actions;
 
 /// <summary>Passes one kind of message to its events, within a window of the timeline that includes both its ends.</summary>
-public sealed class ActionMsgTrigger : IActionMsgReceiver, IPoolable, ISkillActionChiild
+public sealed class ActionMsgTrigger : IActionMsgReceiver, IPooledByFields, ISkillActionChiild
 {
     public readonly List<IActionListenerEvent> events = [];
 

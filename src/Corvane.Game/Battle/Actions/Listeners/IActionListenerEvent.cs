@@ -13,7 +13,7 @@ public interface IActionListenerEvent : ISkillActionChiild
 }
 
 /// <summary>The pooling of a kind of listener event.</summary>
-public abstract class ListenerEvent<TSelf> : IActionListenerEvent, IPoolable
+public abstract class ListenerEvent<TSelf> : IActionListenerEvent, IPooledByFields
     where TSelf : ListenerEvent<TSelf>, new()
 {
     public SkillAction OwnerAction { get; set; } = null!;

@@ -99,7 +99,10 @@ public sealed partial class BattleSelectController : ChoiceController<BattleSele
         if (battleModule.HasInitPassiveSkills())
         {
             currInitSkillIds.Clear();
-            currInitSkillIds.AddRange(battleModule.GetLevelUpInitPSkills().Take(columnCount));
+            // A loop, not Take: its iterator over numbers has no precompiled code, and an offer's first frame paid for it.
+            var offered = battleModule.GetLevelUpInitPSkills();
+            for (var column = 0; column < columnCount && column < offered.Count; column++)
+                currInitSkillIds.Add(offered[column]);
         }
         else
         {

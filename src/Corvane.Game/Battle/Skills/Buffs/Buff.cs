@@ -4,7 +4,7 @@ namespace Corvane.Battle.Skills;
 /// A state that one entity puts on another, or on itself. The buff keeps the time, the layers and the level;
 /// what it does is up to its effects.
 /// </summary>
-public sealed partial class Buff : IPoolable, ILinkUpdaterNode<Buff>
+public sealed partial class Buff : IPooledByFields, ILinkUpdaterNode<Buff>
 {
     // What happens when the owner has one of this id already.
     public const int ReplaceNone = 0;

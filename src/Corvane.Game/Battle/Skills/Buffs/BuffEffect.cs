@@ -39,7 +39,7 @@ public abstract class BuffEffect : IPoolable
 }
 
 /// <summary>Pools a kind of effect. Recycling resets every field that is not read-only.</summary>
-public abstract class BuffEffect<TSelf> : BuffEffect
+public abstract class BuffEffect<TSelf> : BuffEffect, IPooledByFields
     where TSelf : BuffEffect<TSelf>, new()
 {
     public sealed override void Release() => PoolHelper.Push((TSelf)this);

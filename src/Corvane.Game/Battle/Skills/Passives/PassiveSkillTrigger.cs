@@ -1,7 +1,7 @@
 namespace Corvane.Battle.Skills;
 
 /// <summary>Listens for one kind of message, and runs its events for each that passes its gate.</summary>
-public sealed partial class PassiveSkillTrigger : IPoolable
+public sealed partial class PassiveSkillTrigger : IPooledByFields
 {
     /// <summary>The condition of a trigger that fires once, when its skill is bound.</summary>
     public const int TriggerOnInit = 0;

@@ -44,7 +44,7 @@ public abstract class TriggerEvent : IPoolable
 }
 
 /// <summary>Pools a kind of event. Recycling resets every field that is not read-only.</summary>
-public abstract class TriggerEvent<TSelf> : TriggerEvent
+public abstract class TriggerEvent<TSelf> : TriggerEvent, IPooledByFields
     where TSelf : TriggerEvent<TSelf>, new()
 {
     public sealed override void Release() => PoolHelper.Push((TSelf)this);

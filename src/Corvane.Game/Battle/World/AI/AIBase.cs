@@ -13,8 +13,10 @@ public partial class AIBase : Component
 
     const float FirstWait = 1;
 
-    readonly Dictionary<EActionStateId, AIBaseAction> m_FsmDic = [];
-    readonly Dictionary<EFsmEvent, List<Action<int>>> m_FsmDEventDic = [];
+    // Keyed by the states' and events' numbers: an enumeration's own comparer is made by reflection on first use, and
+    // its code would be compiled in the frame where the first monster wakes.
+    readonly Dictionary<int, AIBaseAction> m_FsmDic = [];
+    readonly Dictionary<int, List<Action<int>>> m_FsmDEventDic = [];
     AIBaseAction? m_CurAction;
 
     public EActionStateId m_NowState { get; private set; }
@@ -70,7 +72,7 @@ public partial class AIBase : Component
             return;
         if (m_WillState == m_NowState)
             m_CurAction?.OnUpdate(delta);
-        else if (m_FsmDic.TryGetValue(m_WillState, out var next))
+        else if (m_FsmDic.TryGetValue((int)m_WillState, out var next))
             TrySwitchTo(next, delta);
     }
 
@@ -115,14 +117,14 @@ public partial class AIBase : Component
 
     public void AddEvent(EFsmEvent id, Action<int> handler)
     {
-        if (!m_FsmDEventDic.TryGetValue(id, out var handlers))
-            m_FsmDEventDic[id] = handlers = [];
+        if (!m_FsmDEventDic.TryGetValue((int)id, out var handlers))
+            m_FsmDEventDic[(int)id] = handlers = [];
         handlers.Add(handler);
     }
 
     public void TriggerEvent(EFsmEvent id, int value)
     {
-        if (!m_FsmDEventDic.TryGetValue(id, out var handlers))
+        if (!m_FsmDEventDic.TryGetValue((int)id, out var handlers))
             return;
         foreach (var handler in handlers)
             handler(value);
@@ -159,9 +161,9 @@ public partial class AIBase : Component
         where T : AIBaseAction, new()
     {
         var action = AIPoolTool.GetAction<T>();
-        if (m_FsmDic.Remove(state, out var replaced))
+        if (m_FsmDic.Remove((int)state, out var replaced))
             AIPoolTool.Push(replaced);
-        m_FsmDic[state] = action;
+        m_FsmDic[(int)state] = action;
         action.OnInit(this);
         return action;
     }
