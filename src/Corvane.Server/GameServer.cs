@@ -140,9 +140,9 @@ public sealed class GameServer : IDisposable
     /// <summary>Moves the calendar of seasons and festivals against the clock, by a week to reach the other festival.</summary>
     public void MoveCalendar(TimeSpan by) => Game.Calendar.Move(by);
 
-    /// <summary>The deepest hard-mode layer that a player has cleared in the season of the last request; null for an unknown id.</summary>
+    /// <summary>The deepest hard-mode layer that a player has cleared in the season of his last request; null for an unknown id.</summary>
     public int? ReadPassLayers(long userId) =>
-        Game.Read<object>(userId, player => player.State<HardMode.HardModeState>().PassLayers) as int?;
+        Game.Read<object>(userId, player => HardMode.HardModeFeature.PassLayers(player)) as int?;
 
     /// <summary>The headers of a player's mail, as a list request would bring them; null for an unknown id.</summary>
     public IReadOnlyList<PMail.DMailEntry>? ReadMail(long userId) =>

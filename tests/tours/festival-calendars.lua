@@ -177,6 +177,11 @@ close_popup()
 tour.wait(function() return tour.is_shown(LABOUR_CALENDAR, "supSignInBtn") end, 5, "the make-up by advert")
 shot("labour-calendar-make-up")
 clear.check("the labour calendar's make-up")
+-- The make-up's words stand clear of the advert's icon beside them.
+local words = tour.find(LABOUR_CALENDAR, "supSignInBtnDes"):GetComponent(typeof(Label))
+local box, icon = words.Transform.CanvasRect, tour.find(LABOUR_CALENDAR, "supSignInBtnAdIcon").Transform.CanvasRect
+local gap = box.X + (box.Width - words:Fit().Size.X) / 2 - (icon.X + icon.Width)
+tour.check(gap >= 8, "the make-up's words come %.0f pixels from its icon", gap)
 main.apart(tour.find(LABOUR_CALENDAR, "signInBtn"), tour.find(LABOUR_CALENDAR, "supSignInBtn"), "today's sign-in and the make-up")
 tour.tap(LABOUR_CALENDAR, "supSignInBtn")
 tour.wait_panel(REWARD)

@@ -256,6 +256,14 @@ end
 local function attributes_when_short()
     open_profile()
     picture("profile")
+    -- A new player bears the name that every new player is given, and reads it as the hero's name in either language.
+    local language = LanguageUtil.LanguageIndex
+    for _, other in ipairs { LanguageUtil.Lan_Tw, LanguageUtil.Lan_En } do
+        LanguageUtil.ForceChange(other)
+        tour.frames(2)
+        names_are_plain(main.words("DefaultPlayerName"), "a new player's, in language " .. other)
+    end
+    LanguageUtil.ForceChange(language)
     tour.equal(bag(COINS), 0, "a new player's coins")
     tour.tap(PROFILE, "attackAttrUpBtn")
     toast_is(main.words("profile.short"), "the panel's refusal")

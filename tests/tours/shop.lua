@@ -155,6 +155,9 @@ for i = 0, strip().ChildCount - 1 do
 end
 tour.equal(table.concat(order, " "), "1 2 3 4", "the tabs in order")
 tour.equal(selected_tab(), BOXES_TAB, "the tab selected on opening")
+-- The picture of the page waits for the granted purse to fly home and the deed's banner to go.
+tour.within(8, function() return not tour.is_open("AchieveMentTipPanel") end)
+tour.sleep(1)
 shot("shop-page")
 
 -- The coin purse of the top bar selects the coin tab, and the list slides to it.

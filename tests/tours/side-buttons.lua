@@ -11,6 +11,9 @@ local GROUPS = { "activeDir", "payDir", "systemDir" }
 
 local function shot(name) tour.shot(tour.lang == "en" and name or name .. "-" .. tour.lang) end
 
+-- The open chest's chapter and room stand on its plinth, which is its button.
+local CHEST_WORDS = { "chapterRewlBtnGo/%a+Txt and the button .*chapterRewlBtnGo/chapterRewBtn" }
+
 local function side_button(key)
     return tour.find(tour.find("MainPanel", "mainBtnPart"), key)
 end
@@ -24,7 +27,7 @@ tour.sleep(1.5)
 main.wait_ready()
 tour.sleep(1)
 shot("side-buttons")
-clear.check("the folded side buttons")
+clear.check("the folded side buttons", CHEST_WORDS)
 
 local unfolded, lowest = {}, {}
 for _, dir in ipairs(GROUPS) do
@@ -38,7 +41,7 @@ end
 tour.check(#unfolded >= 2, "only %d groups fold", #unfolded)
 tour.sleep(0.6)
 shot("side-buttons-unfolded")
-clear.check("the unfolded side buttons")
+clear.check("the unfolded side buttons", CHEST_WORDS)
 for dir, bottom in pairs(lowest) do
     local now = tour.find("MainPanel", dir).Transform.Parent:GetChild(0).CanvasRect.Y
     tour.check(now >= bottom - 1, "the unfolded group of %s runs %.0f pixels further down", dir, bottom - now)
@@ -48,5 +51,5 @@ tour.check(tour.can_tap("MainPanel", "achieveBtn") or not tour.is_shown("MainPan
 for _, dir in ipairs(unfolded) do tour.tap("MainPanel", dir) end
 tour.sleep(0.4)
 tour.check(not tour.is_shown("MainPanel", "trayShade"), "the stage stays dim with the groups folded")
-clear.check("the side buttons folded again")
+clear.check("the side buttons folded again", CHEST_WORDS)
 tour.check(side_button("tray") == nil or not tour.is_shown(side_button("tray")), "a tray stays up after folding")

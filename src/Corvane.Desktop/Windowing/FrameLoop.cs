@@ -3,11 +3,15 @@ using Corvane.Engine;
 namespace Corvane.Desktop.Windowing;
 
 /// <summary>Runs a world in a window, in real time.</summary>
-public sealed class FrameLoop(World world, GameWindow window)
+/// <param name="clock">Where real time is read: the system's, or one that a test moves.</param>
+public sealed class FrameLoop(World world, GameWindow window, TimeProvider clock)
 {
     const int FullRate = 60;
 
-    readonly FramePacer pacer = new(TimeProvider.System);
+    readonly FramePacer pacer = new(clock);
+
+    public FrameLoop(World world, GameWindow window)
+        : this(world, window, TimeProvider.System) { }
 
     /// <summary>Returns when the window is closed or the game asks to quit. The world stands still while minimised.</summary>
     public static void Run(World world, GameWindow window)

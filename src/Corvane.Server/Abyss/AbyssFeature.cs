@@ -1,3 +1,4 @@
+using Corvane.Server.Accounts;
 using Corvane.Server.Calendar;
 using PSpringFun;
 using XFrameWork;
@@ -24,6 +25,18 @@ internal sealed class AbyssFeature : IFeature
     {
         routes.Answer<CTS_SpringFun_Deep_Start_MSG>(Start);
         routes.Answer<CTS_SpringFun_Deep_End_MSG>(End);
+        routes.Observe<RecordGivenBack>((player, _) => GivenBack(player));
+    }
+
+    /// <summary>What a record given back fought and won today is lost with its state: today's fights and bags count as had.</summary>
+    private static void GivenBack(Player player)
+    {
+        var state = player.State<AbyssState>();
+        state.RollTo(player.Today);
+        (state.FightsToday, state.BagsToday) = (
+            player.Tables.GetIntParam(Param.BossNianSum),
+            player.Tables.GetIntParam(Param.BossNianPrize)
+        );
     }
 
     /// <summary>Fights left today, for the hub's red point.</summary>

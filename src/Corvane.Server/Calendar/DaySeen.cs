@@ -33,6 +33,9 @@ internal sealed class DaySeen
         // Kept before the days were kept one by one: the latest day seen, and nothing of those before it.
         if (Given.Count == 0 && Latest != default && Floor < Latest)
             Floor = Latest;
+        // A player's first day: those before it were never his, and a clock set back to them begins none.
+        if (Given.Count == 0 && Latest == default && Floor < clock.AddDays(-1))
+            Floor = clock.AddDays(-1);
         if (!Had(clock))
             Begin(clock);
         var next = clock.AddDays(1);

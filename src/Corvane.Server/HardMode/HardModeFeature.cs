@@ -1,3 +1,4 @@
+using Corvane.Server.Accounts;
 using Corvane.Server.Calendar;
 using Corvane.Server.Progress;
 using Corvane.Server.Runs;
@@ -44,20 +45,28 @@ internal sealed class HardModeFeature : IFeature
         routes.Answer<CTS_DiffBattleRewardShow_MSG>(Bands);
         routes.Observe<STC_AccountLogin_MSG>((player, _) => KeepName(player));
         routes.Observe<STC_ChangeNameConfirm_MSG>((player, _) => KeepName(player));
+        // The lost state may have topped the tickets up today already, if the mode was open.
+        routes.Observe<RecordGivenBack>(
+            (player, _) =>
+            {
+                if (IsUnlocked(player))
+                    player.State<HardModeState>().TicketDay = player.Today;
+            }
+        );
     }
 
     /// <summary>A ranked player's name follows his renames, and his logins for what was ranked before it was kept.</summary>
     private static void KeepName(Player player)
     {
         var state = player.State<HardModeState>();
-        if (state.PassLayers > 0)
+        if (state.Ranked().Count > 0)
             state.Name = player.Record.Name;
     }
 
     /// <summary>Never refused: it has no error field. A season is always on, and its end is always ahead.</summary>
     private static STC_DiffBattleMain_MSG SeasonState(Player player, CTS_DiffBattleMain_MSG request)
     {
-        var (state, season) = Season(player);
+        var (state, ladder, season) = Season(player);
         if (IsUnlocked(player) && state.TicketDay != player.Today)
         {
             var topUp = player.Tables.GetIntParam(Param.DifficultTicketDay) - player.Bag.Count(Ticket);
@@ -68,8 +77,8 @@ internal sealed class HardModeFeature : IFeature
         return new()
         {
             Season = season.Number,
-            PassLayers = state.PassLayers,
-            Layers = MaxLayer(player, state),
+            PassLayers = ladder.PassLayers,
+            Layers = MaxLayer(player, ladder),
             FixWords = { FixWords(player, season.Number) },
             SeasonEndMills = season.End,
             DSync = player.Bag.TakeChanges(),
@@ -80,18 +89,18 @@ internal sealed class HardModeFeature : IFeature
     {
         if (!IsUnlocked(player))
             throw new Refusal(ErrorCode.DIFFBATTLE_FUNCTIONOPEN_ERROR, "the hard mode is not open yet");
-        var (state, season) = Season(player);
-        if (request.Layers < 1 || request.Layers > MaxLayer(player, state))
+        var (state, ladder, season) = Season(player);
+        if (request.Layers < 1 || request.Layers > MaxLayer(player, ladder))
             throw new Refusal(ErrorCode.DIFFBATTLE_LAYERS_UNLOCK_ERROR, $"layer {request.Layers} is not open");
         // An entry whose reply never came has paid for a run that the game never began: the next entry takes it up.
-        if (!IsPaidAndUnplayed(player, state))
+        if (!IsPaidAndUnplayed(player, state, season))
             player.Bag.Spend(
                 Ticket,
                 player.Tables.GetIntParam(Param.DifficultTicket),
                 ErrorCode.DIFFBATTLE_TICKET_NUM_ERROR
             );
 
-        (state.EnteredLayer, state.LapsedLayer, state.EnteredAt) = (request.Layers, 0, player.Now);
+        (state.EnteredLayer, state.EnteredSeason, state.EnteredAt) = (request.Layers, season.Number, player.Now);
         HardRunFeature.Begin(player, request.Layers);
         var reward = player.Tables.Find<DifficultLayerRewardColumn>(request.Layers);
         return new()
@@ -106,25 +115,25 @@ internal sealed class HardModeFeature : IFeature
 
     private static STC_DiffBattleResult_MSG Result(Player player, CTS_DiffBattleResult_MSG request)
     {
-        var (state, _) = Season(player);
-        if (state.LapsedLayer != 0 && state.LapsedLayer == request.Layers && state.EnteredLayer == 0)
+        var (state, ladder, season) = Season(player);
+        if (state.EnteredLayer != 0 && state.EnteredLayer == request.Layers && state.EnteredSeason != season.Number)
         {
-            // Entered in a season that has since ended: the run counts for neither. One given up is simply over; any
-            // other is refused, and the game leaves it on that code.
+            // Entered in another season than the one running, as one that has since ended: the run counts for neither.
+            // One given up is simply over; any other is refused, and the game leaves it on that code.
             if (request.Status == Quit)
             {
-                state.LapsedLayer = 0;
+                state.EnteredLayer = 0;
                 player.State<OpenRun>().Close();
                 return new() { Status = Quit, DSync = player.Bag.TakeChanges() };
             }
             throw new Refusal(
                 ErrorCode.DIFFBATTLE_SEASONTIMEOUT_ERROR,
-                $"layer {request.Layers} was entered last season"
+                $"layer {request.Layers} was entered in season {state.EnteredSeason}, not {season.Number}"
             )
             {
                 Aftermath = refused =>
                 {
-                    Season(refused).State.LapsedLayer = 0;
+                    refused.State<HardModeState>().EnteredLayer = 0;
                     refused.State<OpenRun>().Close();
                 },
             };
@@ -132,7 +141,7 @@ internal sealed class HardModeFeature : IFeature
         if (state.EnteredLayer == 0 || state.EnteredLayer != request.Layers)
         {
             // The same report again, sent before its reply came back, hears the same answer.
-            if (state.Settled is { } settled && state.SettledLayer == request.Layers)
+            if (ladder.Settled is { } settled && ladder.SettledLayer == request.Layers)
                 return settled.Clone();
             throw new Refusal(ErrorCode.DIFFBATTLE_RESULT_LAYERS_ERROR, $"layer {request.Layers} was not entered");
         }
@@ -174,11 +183,11 @@ internal sealed class HardModeFeature : IFeature
                             : DifficultLayerRewardColumn.Items
                     )
                 );
-                var before = MaxLayer(player, state);
-                Record(state, layer, costTimes, request.Icon);
+                var before = MaxLayer(player, ladder);
+                Record(ladder, layer, costTimes, request.Icon);
                 state.Name = player.Record.Name;
-                if (MaxLayer(player, state) > before)
-                    reply.NewLayers = MaxLayer(player, state);
+                if (MaxLayer(player, ladder) > before)
+                    reply.NewLayers = MaxLayer(player, ladder);
             }
             // The game adds this experience itself, from the reply, and logs nothing of it.
             var change = new DExpChange
@@ -193,7 +202,7 @@ internal sealed class HardModeFeature : IFeature
             reply.Exp = change;
         }
         reply.DSync = player.Bag.TakeChanges();
-        (state.Settled, state.SettledLayer) = (reply.Clone(), layer);
+        (ladder.Settled, ladder.SettledLayer) = (reply.Clone(), layer);
         return reply;
     }
 
@@ -203,7 +212,7 @@ internal sealed class HardModeFeature : IFeature
     /// </summary>
     private static STC_DiffBattleRank_MSG Rank(Player player, CTS_DiffBattleRank_MSG request)
     {
-        var (state, season) = Season(player);
+        var (state, _, season) = Season(player);
         var listed = Math.Max(1, player.Tables.GetIntParam(Param.RankingMax));
         var reply = new STC_DiffBattleRank_MSG
         {
@@ -216,7 +225,7 @@ internal sealed class HardModeFeature : IFeature
         };
         if (reply.List.FirstOrDefault(line => line.Id == player.UserId) is { } mine)
             reply.MyRank = mine.Clone();
-        else if (state.Ranked() is { } own)
+        else if (state.Ranked(season.Number) is { } own)
             reply.MyRank = Line(player, player.UserId, own.Line, rank: 0);
         return reply;
     }
@@ -232,10 +241,10 @@ internal sealed class HardModeFeature : IFeature
 
     private static STC_DiffBattleRewardShow_MSG Bands(Player player, CTS_DiffBattleRewardShow_MSG request)
     {
-        var (state, _) = Season(player);
+        var (_, ladder, _) = Season(player);
         return new()
         {
-            MyLayer = state.PassLayers,
+            MyLayer = ladder.PassLayers,
             Rewards =
             {
                 player
@@ -253,49 +262,59 @@ internal sealed class HardModeFeature : IFeature
     /// <summary>Counts every layer of this season as cleared, so that any may be entered.</summary>
     public static void PassEveryLayer(Player player)
     {
-        var (state, _) = Season(player);
-        state.PassLayers = player.Tables.Rows<PointDifficultColumn>().Length;
+        var (_, ladder, _) = Season(player);
+        ladder.PassLayers = player.Tables.Rows<PointDifficultColumn>().Length;
     }
 
-    /// <summary>The season now, having started the player's ladder again if it is a new one.</summary>
-    private static (HardModeState State, CalendarPeriod Season) Season(Player player)
+    /// <summary>The deepest layer cleared in the season of the player's latest hard-mode request.</summary>
+    public static int PassLayers(Player player) =>
+        player.LatestOpening(CalendarKind.HardSeason) is { } season
+        && player.State<HardModeState>().Seasons.TryGetValue(season.Number, out var ladder)
+            ? ladder.PassLayers
+            : 0;
+
+    /// <summary>
+    /// The season now, as the clock reads it, with the player's ladder in it, begun afresh in a season that is new to
+    /// him. Each season keeps its own ladder and line on its ranking, so a clock set ahead into a later season for a
+    /// moment ends nothing of the one it was in, and back there he climbs on. A season is always on: while the clock
+    /// reads none that may run for him (one behind those kept, or none at all), the latest that ran runs on.
+    /// </summary>
+    private static (HardModeState State, HardModeSeason Ladder, CalendarPeriod Season) Season(Player player)
     {
+        // The game counts whole seconds to the end and asks again at none, so the last moments of a season belong to
+        // the next one.
+        var at = player.Now;
+        if (
+            player.Calendar.Current(CalendarKind.HardSeason, at) is { } on
+            && on.End - at < LastMoment
+            && player.Calendar.Next(CalendarKind.HardSeason, at) is { } next
+            && next.Start <= on.End
+        )
+            at = next.Start;
         var season =
-            player.Opening(CalendarKind.HardSeason, keepsLatest: true)
+            player.Opening(CalendarKind.HardSeason, at)
+            ?? player.LatestOpening(CalendarKind.HardSeason)
             ?? throw new InvalidDataException(
                 "The calendar has no hard-mode season now; seasons must follow each other."
             );
-        // The game counts whole seconds to the end and asks again at none, so the last moments of a season belong to
-        // the next one.
-        if (
-            season.End - player.Now < LastMoment
-            && player.Calendar.Next(CalendarKind.HardSeason, player.Now) is { } next
-            && next.Start <= season.End
-        )
-            season = next;
         var state = player.State<HardModeState>();
-        if (state.Season != season.Number)
-        {
-            state.LapsedLayer = state.EnteredLayer;
-            (state.Season, state.PassLayers, state.BestCostTimes, state.EnteredLayer) = (season.Number, 0, 0, 0);
-            (state.Settled, state.SettledLayer) = (null, 0);
-        }
-        return (state, season);
+        return (state, state.Seasons.Of(season.Number), season);
     }
 
-    private static bool IsPaidAndUnplayed(Player player, HardModeState state) =>
+    private static bool IsPaidAndUnplayed(Player player, HardModeState state, CalendarPeriod season) =>
         state.EnteredLayer != 0
+        && state.EnteredSeason == season.Number
         && player.State<OpenRun>() is { Info.Type: OpenRun.HardType, CanResume: false, Info.ChapterPid: var layer }
         && layer == state.EnteredLayer;
 
-    private static void Record(HardModeState state, int layer, long costTimes, string? icon)
+    private static void Record(HardModeSeason state, int layer, long costTimes, string? icon)
     {
         if (layer < state.PassLayers || layer == state.PassLayers && costTimes >= state.BestCostTimes)
             return;
         (state.PassLayers, state.BestCostTimes, state.Icon) = (layer, costTimes, icon ?? "");
     }
 
-    private static int MaxLayer(Player player, HardModeState state) =>
+    private static int MaxLayer(Player player, HardModeSeason state) =>
         Math.Max(1, Math.Min(state.PassLayers + 1, player.Tables.Rows<PointDifficultColumn>().Length));
 
     private static bool IsUnlocked(Player player)

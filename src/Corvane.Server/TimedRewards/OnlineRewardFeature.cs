@@ -21,6 +21,15 @@ internal sealed class OnlineRewardFeature : IFeature
         routes.Answer<CTS_OnlineAward_MSG>(Claim);
         routes.Pushes<STC_OnlineAward_Ping_MSG>();
         routes.Observe<Pinged>((player, _) => Heard(player));
+        routes.Observe<RecordGivenBack>((player, _) => GivenBack(player));
+    }
+
+    /// <summary>What a record given back claimed today is lost with its state: today's rewards count as claimed.</summary>
+    private static void GivenBack(Player player)
+    {
+        var state = Count(player);
+        state.Claimed.UnionWith(Rows(player).Select(row => row.Minutes));
+        state.Claimable = false;
     }
 
     /// <summary>The state of today, with the time up to now counted.</summary>

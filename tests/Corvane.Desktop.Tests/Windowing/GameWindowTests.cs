@@ -7,6 +7,7 @@ using Corvane.Engine;
 using Corvane.Engine.Input;
 using Corvane.Engine.Rendering;
 using Corvane.Engine.Widgets;
+using Microsoft.Extensions.Time.Testing;
 
 namespace Corvane.Desktop.Tests.Windowing;
 
@@ -419,8 +420,13 @@ public sealed class GameWindowTests : IClassFixture<VirtualScreen>, IDisposable
         window.Pump(world);
 
         var (played, laidOut, posed) = (0, 0, 0);
-        var loop = new FrameLoop(world, window);
+        // Real time moves by one frame a turn, as on a machine that keeps up: a busy one would play several frames in
+        // a turn, and look at none but the last.
+        var clock = new FakeTimeProvider();
+        var loop = new FrameLoop(world, window, clock);
         while (played < 60)
+        {
+            clock.Advance(TimeSpan.FromSeconds(1.0 / Time.FramesPerSecond));
             loop.Turn(() =>
             {
                 var (placed, pose) = (below.CanvasRect, leaf.LocalPosition.X);
@@ -433,6 +439,7 @@ public sealed class GameWindowTests : IClassFixture<VirtualScreen>, IDisposable
                 posed++;
                 Assert.Equal((Time.Frame - began + 1) % Time.FramesPerSecond, leaf.LocalPosition.X, 0.01f);
             });
+        }
 
         // The window looks at one picture in five, once it has seen the world stand still.
         Assert.InRange(laidOut, 8, 20);

@@ -77,6 +77,68 @@ public sealed class RecordGivenBackTests : ServerTest
         Assert.Equal(0, TaskClaims(desk).Daily);
     }
 
+    [Fact]
+    public void TodaysTicketsOnlineRewardsAndFightsAreNotHadAgain()
+    {
+        Restart(GamesOwn with { CalendarShift = Corvane.Server.Tests.Abyss.AbyssTests.ShiftToSpring(First) });
+        var desk = LoggedIn();
+        for (var chapter = 1; chapter <= 3; chapter++)
+            desk.Play(new DBattleChapterEnd { ChapterPId = chapter, Pass = true });
+        Assert.Equal((3, true, true), Daily(desk));
+        var save = Server.ReadPlayer(desk.Account.UserId)!;
+        // The day's tickets spent: the game's record holds none.
+        foreach (var stack in save.Bag.Items.Where(stack => stack.Pid == HardModeTicket).ToList())
+            save.Bag.Items.Remove(stack);
+
+        Server.Dispose();
+        File.WriteAllBytes(Path.Combine(Options.DataFolder, "server.db"), []);
+        Restart(GamesOwn with { CalendarShift = Corvane.Server.Tests.Abyss.AbyssTests.ShiftToSpring(First) });
+        Assert.True(desk.Ask<STC_AccountLogin_MSG>(LoginOf(desk, save)).RecordTakenBefore > 0);
+        Assert.Equal((0, false, false), Daily(desk));
+
+        clock.Now = First.AddDays(1);
+        Assert.Equal((3, true, true), Daily(desk));
+    }
+
+    [Fact]
+    public void AHardModeThatWasNotOpenBeforeTheLossGivesItsTicketsOnTheDayItOpens()
+    {
+        Restart(GamesOwn);
+        var desk = LoggedIn();
+        var save = Server.ReadPlayer(desk.Account.UserId)!;
+        Server.Dispose();
+        File.WriteAllBytes(Path.Combine(Options.DataFolder, "server.db"), []);
+        Restart(GamesOwn);
+        Assert.True(desk.Ask<STC_AccountLogin_MSG>(LoginOf(desk, save)).HasRecordTakenBefore);
+
+        for (var chapter = 1; chapter <= 3; chapter++)
+            desk.Play(new DBattleChapterEnd { ChapterPId = chapter, Pass = true });
+        Assert.Equal(3, Daily(desk).Tickets);
+    }
+
+    private const int HardModeTicket = 200;
+
+    /// <summary>
+    /// The day's hard-mode tickets topped up, an hour online with its rewards claimed, and a fight of the spring
+    /// festival's beast begun: the tickets held, and whether the other two were had.
+    /// </summary>
+    private (int Tickets, bool Online, bool Fight) Daily(Client client)
+    {
+        client.Ask<PDiffBattle.STC_DiffBattleMain_MSG>(new PDiffBattle.CTS_DiffBattleMain_MSG());
+        var tickets = client.Resync().Bag.Items.Where(item => item.Pid == HardModeTicket).Sum(item => item.Num);
+        for (var beat = 0; beat < 130; beat++)
+        {
+            clock.Now += TimeSpan.FromSeconds(30);
+            client.Post(new CTS_Ping_MSG());
+        }
+        var online =
+            client.Ask<POnlineAward.STC_OnlineAward_MSG>(new POnlineAward.CTS_OnlineAward_MSG()).ErrorCode == 0;
+        var fight =
+            client.Ask<PSpringFun.STC_SpringFun_Deep_Start_MSG>(new PSpringFun.CTS_SpringFun_Deep_Start_MSG()).Errorcode
+            == 0;
+        return ((int)tickets, online, fight);
+    }
+
     /// <summary>The first prize of the achievements and today's task of a run, claimed: the codes.</summary>
     private static (int Prize, int Daily) TaskClaims(Client client) =>
         (

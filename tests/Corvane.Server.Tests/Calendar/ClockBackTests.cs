@@ -155,10 +155,9 @@ public sealed class ClockBackTests : ServerTest
             var hard = client.Ask<PDiffBattle.STC_DiffBattleMain_MSG>(new PDiffBattle.CTS_DiffBattleMain_MSG());
             seasons.Add(hard.Season);
         }
-        // The first visit to each week signs once; an earlier week is over once a later one has been seen.
+        // The first visit to each week signs once; each week's hard-mode season runs whenever the clock reads it.
         Assert.Equal(2, signed);
-        Assert.Equal(seasons.Order(), seasons);
-        Assert.True(seasons[^1] == seasons[1] && seasons[1] == seasons[0] + 1);
+        Assert.Equal(Enumerable.Range(0, 10).Select(flip => seasons[0] + flip % 2), seasons);
     }
 
     private static STC_Mall_ContinuityPackage_Obatin_MSG Share(Client client) =>

@@ -15,6 +15,8 @@ public sealed class DaySeenTests
         (int Clock, int Runs, int Next)[] steps =
         [
             (0, 0, 1),
+            // The days before the player's first have had no turn for him, but are not his to begin.
+            (-40, 0, 1),
             (30, 30, 31),
             (1, 1, 2),
             (29, 29, 31),

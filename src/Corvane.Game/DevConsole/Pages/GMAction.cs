@@ -45,7 +45,6 @@ public static class GMAction
                 return;
             case GMDefine.ADD_USER_LEVEL:
                 GameGlobal.GetModule<UserModule>().AddUserLevel();
-                GameGlobal.EVDispatcher.Dispatch(UIEvent.UE_REFRESH_LEVEL);
                 break;
             // What the server granted, which may be less than was asked for: an id it does not know is dropped.
             case GMDefine.ADD_ITEM:

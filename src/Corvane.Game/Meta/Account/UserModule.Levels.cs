@@ -75,10 +75,14 @@ public sealed partial class UserModule
 
     public void AddUserLevel() => SetUserLevel(userData.level + 1);
 
+    /// <summary>Sets the level, and tells whatever shows it or opens at a level when it changes.</summary>
     public void SetUserLevel(int level)
     {
+        var changed = level != userData.level;
         userData.level = level;
         SaveDBUser();
+        if (changed)
+            GameGlobal.EVDispatcher.Dispatch(UIEvent.UE_REFRESH_LEVEL);
     }
 
     /// <summary>For the developer console: returns the levels gained, which it must then ask the server for.</summary>
@@ -87,7 +91,8 @@ public sealed partial class UserModule
         var levelBefore = userData.level;
         CalcUserExp(exp);
         var gained = userData.level - levelBefore;
-        SetUserLevel(levelBefore);
+        userData.level = levelBefore;
+        SaveDBUser();
         return gained;
     }
 

@@ -17,6 +17,15 @@ public sealed partial class UserModule : IGameModule
     /// <summary>The name shown. It comes with each login and each resync, and is not stored.</summary>
     public string UserName { get; set; } = "";
 
+    /// <summary>
+    /// A name as the player reads it. Every new player is given one stored name, which is the same in any language; he
+    /// reads it, as he does no name at all, as the hero's name in the game's language.
+    /// </summary>
+    public static string ShownName(string name) =>
+        name == "" || name == GameGlobal.Data.GetStrParam(Param.USER_NAME_DEFAULT)
+            ? GameGlobal.Data.GetLan(Language.DefaultPlayerName) ?? name
+            : name;
+
     /// <summary>The last battle since the game started was beyond the first chapter.</summary>
     public bool isHasBattleMoreOne { get; private set; }
 

@@ -138,8 +138,7 @@ public sealed class DifficultChapterRankViewMediator : UIViewMediator
                 nativeSize: true
             );
 
-        public void SetId(string name) =>
-            txtId.Text = string.IsNullOrEmpty(name) ? GameGlobal.Data.GetLan(Language.DefaultPlayerName) : name;
+        public void SetId(string name) => txtId.Text = UserModule.ShownName(name);
 
         public void SetMaxLayer(int layer) => txtMaxLayer.Text = layer == -1 ? "-" : StrUtil.GetNumStr(layer);
 

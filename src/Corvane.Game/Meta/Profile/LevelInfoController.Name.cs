@@ -44,10 +44,9 @@ public sealed partial class LevelInfoController
     void RefreshNamePanel(bool beShow)
     {
         var view = Mediator;
-        var name = User.UserName;
         view.RefreshRedPoint(!Module.HaveAward);
         view.ShowChangeName(beShow);
-        var shown = name != "" ? name : GameGlobal.Data.GetLan(Language.DefaultPlayerName) ?? "";
+        var shown = UserModule.ShownName(User.UserName);
         view.SetName(shown);
         view.inputField.Text = "";
         if (view.inputField.Placeholder != null)

@@ -58,32 +58,30 @@ internal sealed class Player(Realm realm, Documents documents)
     public const int MostDaysSeenAhead = 7;
 
     /// <summary>
-    /// The opening of that kind now running, if one is. Each feature keeps its state for each opening
-    /// (<see cref="ByOpening"/>), so an opening runs for this player whenever the clock reads it, earlier or later than
-    /// the latest, and again: a clock set ahead into a later opening for one request keeps nothing of the one it was in
-    /// from him, and begins none twice. Only an opening behind those kept one by one, whose states are gone, is not on
-    /// for him. A kind that is always on (<paramref name="keepsLatest"/>) keeps the latest opening running while the
-    /// clock is set back before it, as the day does.
+    /// The opening of that kind now running, if one is, or the one that runs at <paramref name="at"/>. Each feature
+    /// keeps its state for each opening (<see cref="ByOpening"/>), so an opening runs for this player whenever the clock
+    /// reads it, earlier or later than the latest, and again: a clock set ahead into a later opening for one request
+    /// keeps nothing of the one it was in from him, and begins none twice. Only an opening behind those kept one by one,
+    /// whose states are gone, is not on for him.
     /// </summary>
-    public CalendarPeriod? Opening(CalendarKind kind, bool keepsLatest = false)
+    public CalendarPeriod? Opening(CalendarKind kind, long? at = null)
     {
         var seen = State<OpeningsSeen>();
         var name = kind.ToString();
-        var latest = seen.Latest.GetValueOrDefault(name);
-        var now = Calendar.Current(kind, Now);
-        if (keepsLatest)
-        {
-            if (latest != null && Now < latest.Start)
-                return new CalendarPeriod(latest.Number, latest.Start, latest.End);
-            if (now is { } on && (latest is null || on.Start >= latest.Start))
-                seen.Begin(name, on);
-            return now;
-        }
-        if (now is not { } opening || seen.IsBehind(name, opening.Number))
+        if (Calendar.Current(kind, at ?? Now) is not { } opening || seen.IsBehind(name, opening.Number))
             return null;
         seen.Begin(name, opening);
-        return now;
+        return opening;
     }
+
+    /// <summary>
+    /// The latest opening of that kind that ran for this player, if one did: what a kind that is always on keeps
+    /// running while the clock reads none that may run for him, as the day does.
+    /// </summary>
+    public CalendarPeriod? LatestOpening(CalendarKind kind) =>
+        State<OpeningsSeen>().Latest.GetValueOrDefault(kind.ToString()) is { } latest
+            ? new CalendarPeriod(latest.Number, latest.Start, latest.End)
+            : null;
 
     /// <summary>The date of the server day now running.</summary>
     public DateOnly Today => Day.Today;

@@ -86,17 +86,7 @@ internal sealed class Database : IDocumentStore, IDisposable
             CREATE TABLE IF NOT EXISTS Name (Key TEXT PRIMARY KEY, UserId INTEGER NOT NULL UNIQUE)
             """
         );
-        // Each account's place on a board, in its order, so that a ranking reads the lines it shows and no more.
-        connection.Execute(
-            """
-            CREATE TABLE IF NOT EXISTS Ranking (
-                Board TEXT NOT NULL, UserId INTEGER NOT NULL, Period INTEGER NOT NULL, Score INTEGER NOT NULL,
-                Time INTEGER NOT NULL, Line BLOB NOT NULL, PRIMARY KEY (Board, UserId))
-            """
-        );
-        connection.Execute(
-            "CREATE INDEX IF NOT EXISTS RankingOrder ON Ranking (Board, Period, Score DESC, Time, UserId)"
-        );
+        CreateRanking();
         // The answers kept for a batch sent again, each a row of its own: a batch reads only the one that it may be,
         // and writes only its own. The newest are those kept last.
         connection.Execute(
@@ -279,22 +269,23 @@ internal sealed class Database : IDocumentStore, IDisposable
             connection.Execute("INSERT OR IGNORE INTO Name VALUES (?, ?)", key, userId);
     }
 
-    /// <summary>Puts the account on the board with that line, or takes it off for none.</summary>
-    public void WriteRanking(long userId, string board, RankingLine? line)
+    /// <summary>Puts the account on the board with those lines, in place of those it had, one a period.</summary>
+    public void WriteRanking(long userId, string board, IReadOnlyList<RankingLine> lines)
     {
         lock (gate)
-            if (line is { } ranked)
+        {
+            connection.Execute("DELETE FROM Ranking WHERE Board = ? AND UserId = ?", board, userId);
+            foreach (var line in lines)
                 connection.Execute(
                     "INSERT OR REPLACE INTO Ranking VALUES (?, ?, ?, ?, ?, ?)",
                     board,
                     userId,
-                    ranked.Period,
-                    ranked.Score,
-                    ranked.Time,
-                    ranked.Line
+                    line.Period,
+                    line.Score,
+                    line.Time,
+                    line.Line
                 );
-            else
-                connection.Execute("DELETE FROM Ranking WHERE Board = ? AND UserId = ?", board, userId);
+        }
     }
 
     /// <summary>The first lines of the board in that period, best first: the higher score, then the shorter time.</summary>
@@ -313,6 +304,35 @@ internal sealed class Database : IDocumentStore, IDisposable
                     )
                     .Select(row => (row.UserId, new RankingLine(row.Period, row.Score, row.Time, row.Line))),
             ];
+    }
+
+    // Each account's places on a board, one a period, in their order, so that a ranking reads the lines it shows and
+    // no more.
+    private void CreateRanking()
+    {
+        connection.Execute(
+            """
+            CREATE TABLE IF NOT EXISTS Ranking (
+                Board TEXT NOT NULL, UserId INTEGER NOT NULL, Period INTEGER NOT NULL, Score INTEGER NOT NULL,
+                Time INTEGER NOT NULL, Line BLOB NOT NULL, PRIMARY KEY (Board, UserId, Period))
+            """
+        );
+        connection.Execute(
+            "CREATE INDEX IF NOT EXISTS RankingOrder ON Ranking (Board, Period, Score DESC, Time, UserId)"
+        );
+    }
+
+    /// <summary>
+    /// Forgets every board, made again in this version's form; for rebuilding them from the documents. An older file
+    /// kept one line an account, whatever its period.
+    /// </summary>
+    public void ForgetRankings()
+    {
+        lock (gate)
+        {
+            connection.Execute("DROP TABLE IF EXISTS Ranking");
+            CreateRanking();
+        }
     }
 
     /// <summary>The answer kept for this batch of the account, with what it was asked; null for none.</summary>

@@ -54,8 +54,7 @@ internal sealed class Documents(IDocumentStore database, long userId)
             .Leaders(typeof(T).Name, period, count + 1)
             .Where(entry => entry.UserId != userId)
             .ToList();
-        if (Open<T>().Ranked() is { } mine && mine.Period == period)
-            leaders.Add((userId, mine));
+        leaders.AddRange(Open<T>().Ranked().Where(mine => mine.Period == period).Select(mine => (userId, mine)));
         return
         [
             .. leaders

@@ -16,8 +16,8 @@ internal interface IDocumentStore
     /// <summary>The account that holds the name of that key, by one look-up of the key.</summary>
     long? HolderOfName(string key);
 
-    /// <summary>Puts the account on the board with that line, or takes it off for none.</summary>
-    void WriteRanking(long userId, string board, RankingLine? line);
+    /// <summary>Puts the account on the board with those lines, in place of those it had, one a period.</summary>
+    void WriteRanking(long userId, string board, IReadOnlyList<RankingLine> lines);
 
     /// <summary>The first lines of the board in that period, best first.</summary>
     List<(long UserId, RankingLine Line)> Leaders(string board, long period, int count);

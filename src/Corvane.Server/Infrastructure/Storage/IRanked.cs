@@ -1,13 +1,14 @@
 namespace Corvane.Server.Infrastructure.Storage;
 
 /// <summary>
-/// A document that puts its account on a board, named after its class. Its line is stored with it each time it
-/// changes, so that a ranking reads the board in its order and never every account's document.
+/// A document that puts its account on a board, named after its class, a line in each period (each season, say) in
+/// which it is ranked. Its lines are stored with it each time it changes, so that a ranking reads the board in its
+/// order and never every account's document.
 /// </summary>
 internal interface IRanked
 {
-    /// <summary>The account's line as the document stands, or null when it is not ranked.</summary>
-    RankingLine? Ranked();
+    /// <summary>The account's lines as the document stands, at most one a period; none when it is not ranked.</summary>
+    IReadOnlyList<RankingLine> Ranked();
 }
 
 /// <summary>

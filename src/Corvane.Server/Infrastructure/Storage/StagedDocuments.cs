@@ -9,7 +9,7 @@ internal sealed class StagedDocuments(Database database) : IDocumentStore
 {
     private readonly Dictionary<(long UserId, string Name), byte[]> written = [];
     private readonly Dictionary<long, string> names = [];
-    private readonly Dictionary<(long UserId, string Board), RankingLine?> rankings = [];
+    private readonly Dictionary<(long UserId, string Board), IReadOnlyList<RankingLine>> rankings = [];
     private readonly List<(long UserId, ulong Batch, byte[] Requests, byte[] Data, int Most, int MostBytes)> answers =
     [];
 
@@ -48,9 +48,9 @@ internal sealed class StagedDocuments(Database database) : IDocumentStore
             : null;
     }
 
-    public void WriteRanking(long userId, string board, RankingLine? line)
+    public void WriteRanking(long userId, string board, IReadOnlyList<RankingLine> lines)
     {
-        rankings[(userId, board)] = line;
+        rankings[(userId, board)] = lines;
         Writes++;
     }
 
@@ -67,8 +67,8 @@ internal sealed class StagedDocuments(Database database) : IDocumentStore
                     database.WriteDocument(userId, name, data);
                 foreach (var (userId, key) in names)
                     database.HoldName(userId, key);
-                foreach (var ((userId, board), line) in rankings)
-                    database.WriteRanking(userId, board, line);
+                foreach (var ((userId, board), lines) in rankings)
+                    database.WriteRanking(userId, board, lines);
                 foreach (var (userId, batch, requests, data, most, mostBytes) in answers)
                     database.KeepAnswer(userId, batch, requests, data, most, mostBytes);
             });

@@ -8,9 +8,10 @@ internal static class StoreUpgrade
 {
     /// <summary>
     /// The form of the file that this version writes. From 2 on, names are held as they are compared now, look-alikes
-    /// as one: a file of 1 holds them again from the documents too.
+    /// as one: a file of 1 holds them again from the documents too. From 3 on, a board holds a line for each period of
+    /// an account, not one in all.
     /// </summary>
-    public const int Current = 2;
+    public const int Current = 3;
 
     /// <param name="states">The classes that the server stores as documents.</param>
     /// <param name="steps">What the requests' own layer moves, within the same transaction.</param>
@@ -21,6 +22,7 @@ internal static class StoreUpgrade
         var classes = states().ToList();
         database.InTransaction(() =>
         {
+            database.ForgetRankings();
             foreach (var type in classes.Where(type => type.IsAssignableTo(typeof(IRanked))))
             foreach (var (userId, data) in database.ReadDocuments(type.Name))
                 database.WriteRanking(userId, type.Name, ((IRanked)Documents.Read(type, data)).Ranked());

@@ -114,6 +114,25 @@ public sealed class DropTests : BattleTest
     }
 
     [Fact]
+    public void Of_two_name_plates_that_meet_one_shows_and_the_other_once_the_first_is_gone()
+    {
+        const int Coat = 12101;
+        Drops.CreatDropOnlyOne(Afar, Coat, 0);
+        Drops.CreatDropOnlyOne(Afar, Coat, 0);
+        StepSeconds(1);
+        bool Shows(DropBase drop) => drop.Transform.Find("child/rotate/nameBg")!.SceneObject.ActiveInHierarchy;
+
+        var lying = Lying;
+        Assert.Equal(2, lying.Length);
+        Assert.Equal(1, lying.Count(Shows));
+
+        lying.Single(Shows).AbsorbEnd();
+        World.Step(2);
+
+        Assert.True(Shows(Lying.Single()));
+    }
+
+    [Fact]
     public void A_reward_cards_decoy_is_another_card_that_may_be_one()
     {
         object?[] Card(int item, int weight, bool isDecoy) => [item, item * 10, weight, isDecoy ? 1 : 0];

@@ -277,7 +277,6 @@ public sealed class ChapterPageTests : MainScreenTest
         Assert.True(padlock.ActiveSelf);
 
         User.SetUserLevel(GameGlobal.GetModule<MainBtnModule>().GetFunCofData(FunctionType.ChapterRew)!.showBtnMinLv);
-        Events.Dispatch(UIEvent.UE_REFRESH_LEVEL);
 
         Assert.False(padlock.ActiveSelf);
         // The road's opening has its own sound.

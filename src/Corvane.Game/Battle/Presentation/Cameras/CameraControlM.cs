@@ -18,9 +18,12 @@ public sealed partial class CameraControlM : MonoSingleton<CameraControlM>
     public const float TopBars = 200;
 
     // The room is framed between the bars at the top of the screen and the thumbs' controls at its foot, in canvas pixels.
-    // Above the bars it leaves room for the heads of those who stand at the far edge.
-    const float HudHeight = TopBars + 40;
     const float ControlsHeight = 300;
+
+    // Under the bars it leaves room for the figure of one who stands against the far wall, half a cell beyond the middle
+    // of the last row: his head stays clear of the bars and of what hangs below them, the wave's banner and the purses.
+    const float FigureHeight = 2;
+    const float HalfCell = GameLogic.GLOBAL_Z_SCALE / 2;
 
     // The hero may stand this low, between the stick and the skill buttons, so that more of the room ahead shows.
     const float LowestHero = 190;
@@ -253,10 +256,13 @@ public sealed partial class CameraControlM : MonoSingleton<CameraControlM>
         var perUnit = camera.WorldToViewportPoint(new(0, 0, rig + 1)).Y - atRig;
         if (perUnit <= 0)
             return heroZ;
-        var top = 1 - HudHeight / Screen.Height;
+        var top = 1 - TopBars / Screen.Height;
         var bottom = ControlsHeight / Screen.Height;
-        // With the rig here the far edge lies just under the bars, and here the near edge just above the controls.
-        var farEdgeUnderBars = far - (top - atRig) / perUnit;
+        var figure = GameLogic.Hero != null ? GameLogic.Hero.entityHeight * GameLogic.Hero.modelScale : FigureHeight;
+        var head = camera.WorldToViewportPoint(new(0, figure, rig)).Y - atRig;
+        // With the rig here the head of one at the far wall lies just under the bars, and here the near edge just above
+        // the controls.
+        var farEdgeUnderBars = far + HalfCell - (top - head - atRig) / perUnit;
         var nearEdgeOverControls = near - (bottom - atRig) / perUnit;
         if (nearEdgeOverControls >= farEdgeUnderBars)
             return Maths.Clamp(heroZ, farEdgeUnderBars, nearEdgeOverControls);

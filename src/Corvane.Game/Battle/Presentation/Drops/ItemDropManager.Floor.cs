@@ -23,6 +23,9 @@ public sealed partial class ItemDropManager
     // The doors are open: whatever drops now flies to the hero at once.
     bool bStartBeAbsorb;
 
+    /// <summary>The drops put in the room since it was last cleared; some may be eaten and recycled by now.</summary>
+    public IReadOnlyList<DropBase> OnTheFloor => linked;
+
     /// <summary>The drops that lie on the floor or are in flight.</summary>
     public int FloorCount => linked.Where(drop => drop != null && !drop.bRecycled).Distinct().Count();
 

@@ -55,30 +55,33 @@ public abstract class NamedDrop : DropBase
 
     protected override void RotateAwake() { }
 
-    // After the frame's moves, the hero's and the HUD's.
+    // After the frame's moves, the hero's, the camera's and the HUD's.
     protected override void OnLateUpdate()
     {
         if (nameShown)
-            txtNameBg.SceneObject.SetActive(!IsInTheWay());
+            txtNameBg.SceneObject.SetActive(!IsInTheWay(PlateOnScreen()));
     }
 
     /// <summary>
-    /// Whether the plate lies, on the screen, under the hero's figure, under the bars at the top or under a piece of the
-    /// HUD that what the room shows keeps clear of: it gives way to them.
+    /// Whether the plate lies, on the screen, under the hero's figure, under the bars at the top, under a piece of the
+    /// HUD that what the room shows keeps clear of, or under another drop's plate that shows: it gives way to them. Of
+    /// two plates that meet, the one that looked first keeps its place, so that one of them always shows.
     /// </summary>
-    bool IsInTheWay()
+    bool IsInTheWay(Rect box)
     {
-        var plate = txtNameBg.Transform;
-        var (across, up) = (plate.TransformDirection(Vector3.UnitX), plate.TransformDirection(Vector3.UnitY));
-        var half = txtNameBg.Size / 2 * plate.WorldScale.X;
-        var box = OnScreen(
-            plate.Position - across * half.X - up * half.Y,
-            plate.Position + across * half.X + up * half.Y
-        );
         if (box.YMax > Screen.Height - CameraControlM.TopBars)
             return true;
         foreach (var area in HpChangerManager.Instance.ClearAreas)
             if (area.SceneObject.ActiveInHierarchy && area.CanvasRect.Overlaps(box))
+                return true;
+        foreach (var drop in GameLogic.Drop.OnTheFloor)
+            if (
+                drop != null
+                && drop != this
+                && drop is NamedDrop other
+                && other.IsPlateShown
+                && other.PlateOnScreen().Overlaps(box)
+            )
                 return true;
         var hero = GameLogic.Hero;
         if (hero == null)
@@ -89,6 +92,36 @@ public abstract class NamedDrop : DropBase
             feet + new Vector3(HeroHalfWidth, hero.entityHeight * HeroHead, 0)
         );
         return figure.Overlaps(box);
+    }
+
+    bool IsPlateShown => nameShown && !bRecycled && txtNameBg.SceneObject.ActiveInHierarchy;
+
+    /// <summary>
+    /// Where the plate and its name are drawn on the screen. Both face the camera, so they span the view's own
+    /// directions, not the room's: the plate's height stands upright on the screen, and the name, drawn a little nearer
+    /// the camera, may run wider than its plate.
+    /// </summary>
+    Rect PlateOnScreen()
+    {
+        var camera = GameNode.Camera;
+        if (camera == null)
+            return default;
+        var view = camera.Transform.Rotation;
+        var (right, up) = (Vector3.Transform(Vector3.UnitX, view), Vector3.Transform(Vector3.UnitY, view));
+        var plate = txtNameBg.Transform;
+        var half = txtNameBg.Size / 2 * plate.WorldScale.X;
+        var box = OnScreen(
+            plate.Position - right * half.X - up * half.Y,
+            plate.Position + right * half.X + up * half.Y
+        );
+        Span<Vector3> corners = stackalloc Vector3[4];
+        nameMesh.GetCorners(corners, right, up);
+        foreach (var corner in corners)
+        {
+            var at = GameUtils.World2Screen(corner).AsVector2();
+            box = Rect.FromMinMax(Vector2.Min(box.Min, at), Vector2.Max(box.Max, at));
+        }
+        return box;
     }
 
     static Rect OnScreen(Vector3 from, Vector3 to)

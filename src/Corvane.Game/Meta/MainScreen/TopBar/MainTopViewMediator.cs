@@ -81,10 +81,7 @@ public sealed class MainTopViewMediator : UIViewMediator
     }
 
     public void SetNameDes(string name) =>
-        nameDes.Text =
-            name != "" ? name
-            : PlayerPrefsEX.GetString(PlayerPrefsExId.userName, "") is not "" and var stored ? stored
-            : GameGlobal.Data.GetLan(Language.DefaultPlayerName);
+        nameDes.Text = UserModule.ShownName(name != "" ? name : PlayerPrefsEX.GetString(PlayerPrefsExId.userName, ""));
 
     public void SetLevelRedPoint(bool isshow) =>
         dengjiRedPoint.SetActive(
