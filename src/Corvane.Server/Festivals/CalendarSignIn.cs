@@ -98,6 +98,12 @@ internal sealed class CalendarSignIn
 
     public IEnumerable<KeyNum> Rewards => Days.Select(day => new KeyNum { Key = day.ItemId, Num = day.Count });
 
+    /// <summary>
+    /// What the lost state signed today cannot be told: today counts as signed, and the day's make-ups for adverts as
+    /// spent.
+    /// </summary>
+    public void GivenBack() => (book.LastSigned, book.Adverts) = (player.Today, terms.MakeUpAdverts);
+
     /// <summary>Claims the next day, or refuses with the calendar's reply as it stands.</summary>
     public KeyNum Sign(int type, Func<IMessage> refusal)
     {

@@ -1,3 +1,4 @@
+using Corvane.Server.Accounts;
 using PActivity51;
 using PSpringFun;
 
@@ -11,6 +12,13 @@ internal sealed class CalendarSignInFeature : IFeature
 {
     public void Register(Routes routes)
     {
+        routes.Observe<RecordGivenBack>(
+            (player, _) =>
+            {
+                Labour(player).GivenBack();
+                Spring(player).GivenBack();
+            }
+        );
         routes.Answer<CTS_Activity51_Sign_OpenUI_MSG>((player, _) => LabourCalendar(Labour(player)));
         routes.Answer<CTS_Activity51_Sign_MSG>(
             (player, request) =>

@@ -67,13 +67,27 @@ internal sealed class FestivalShop(int festival, CalendarKind kind, int currency
     {
         if (Opening(player)?.Number is not { } opening)
             return new Purchases();
+        var shop = Book(player);
+        return new Purchases(shop.Openings.Of(opening), shop.Today);
+    }
+
+    /// <summary>What the lost state bought today cannot be told: every daily position counts as bought out today.</summary>
+    public void GivenBack(Player player) =>
+        Book(player).Today = Goods(player)
+            .Select(row => new FestivalGoodsRow(row))
+            .Where(goods => goods.RefreshType == Daily)
+            .ToDictionary(goods => goods.Id, goods => goods.Limit);
+
+    /// <summary>The shop's book, its day's counts begun afresh on a new server day.</summary>
+    private FestivalShopBook Book(Player player)
+    {
         var state = player.State<FestivalShopState>();
         var day = player.Today.ToString("O", CultureInfo.InvariantCulture);
         if (!state.Shops.TryGetValue(festival, out var shop))
             state.Shops[festival] = shop = new FestivalShopBook();
         if (shop.Day != day)
             (shop.Day, shop.Today) = (day, []);
-        return new Purchases(shop.Openings.Of(opening), shop.Today);
+        return shop;
     }
 
     /// <summary>One position, as both festivals' messages describe it.</summary>

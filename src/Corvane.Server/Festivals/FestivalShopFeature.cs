@@ -1,3 +1,5 @@
+using Corvane.Server.Accounts;
+
 namespace Corvane.Server.Festivals;
 
 /// <summary>
@@ -15,6 +17,7 @@ internal abstract class FestivalShopFeature<TOpen, TOpening, TBuy, TPurchase, TP
     {
         routes.Answer<TOpen>(Open);
         routes.Answer<TBuy>(Buy);
+        routes.Observe<RecordGivenBack>((player, _) => shop.GivenBack(player));
     }
 
     private TOpening Open(Player player, TOpen request)

@@ -1,3 +1,4 @@
+using Corvane.Server.Accounts;
 using Corvane.Server.Calendar;
 using PActivity51;
 using XFrameWork;
@@ -22,6 +23,20 @@ internal sealed class FlyBirdFeature : IFeature
     {
         routes.Answer<CTS_Activity51_DFTZ_Start_MSG>(Start);
         routes.Answer<CTS_Activity51_DFTZ_End_MSG>(End);
+        routes.Observe<RecordGivenBack>((player, _) => GivenBack(player));
+    }
+
+    /// <summary>What the lost state played and won today cannot be told: today's plays, doubles and medals count as had.</summary>
+    private static void GivenBack(Player player)
+    {
+        var state = player.State<FlyBirdState>();
+        state.RollTo(player.Today);
+        var tuning = Tuning(player);
+        (state.PlaysToday, state.DoubledToday, state.MedalsToday) = (
+            tuning.FreePlays + tuning.AdvertPlays,
+            tuning.DoubledClaims,
+            tuning.DailyMax
+        );
     }
 
     /// <summary>Today's plays, how many a day may have, and whether the next one takes an advert: for the hub's row.</summary>

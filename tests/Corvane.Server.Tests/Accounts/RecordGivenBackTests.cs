@@ -116,6 +116,85 @@ public sealed class RecordGivenBackTests : ServerTest
         Assert.Equal(3, Daily(desk).Tickets);
     }
 
+    [Fact]
+    public void TodaysFestivalSignInAndDailyPurchasesAreNotHadAgain()
+    {
+        var spring = GamesOwn with
+        {
+            DebugCommands = true,
+            CalendarShift = Corvane.Server.Tests.Abyss.AbyssTests.ShiftToSpring(First),
+        };
+        Restart(spring);
+        var desk = LoggedIn();
+        desk.Ask<STC_GM_MSG>(new CTS_GM_MSG { Type = 1, Adds = { Actions.Pair(LuckyBag, 100) } });
+        Assert.Equal((true, DailyGiftLimit), Festival(desk));
+        var save = Server.ReadPlayer(desk.Account.UserId)!;
+
+        Server.Dispose();
+        File.WriteAllBytes(Path.Combine(Options.DataFolder, "server.db"), []);
+        Restart(spring);
+        Assert.True(desk.Ask<STC_AccountLogin_MSG>(LoginOf(desk, save)).HasRecordTakenBefore);
+        Assert.Equal((false, 0), Festival(desk));
+
+        clock.Now = First.AddDays(1);
+        Assert.Equal((true, DailyGiftLimit), Festival(desk));
+    }
+
+    [Fact]
+    public void TodaysFlightsAreNotHadAgain()
+    {
+        var labour = GamesOwn with
+        {
+            CalendarShift = Corvane.Server.Tests.Festivals.FestivalShopTests.ShiftInto(
+                CalendarKind.LabourFestival,
+                First
+            ),
+        };
+        Restart(labour);
+        var desk = LoggedIn();
+        var save = Server.ReadPlayer(desk.Account.UserId)!;
+
+        Server.Dispose();
+        File.WriteAllBytes(Path.Combine(Options.DataFolder, "server.db"), []);
+        Restart(labour);
+        Assert.True(desk.Ask<STC_AccountLogin_MSG>(LoginOf(desk, save)).HasRecordTakenBefore);
+        Assert.Equal(ErrorCode.FLYBIRD_NO_PLAYS_LEFT, Flight(desk));
+
+        clock.Now = First.AddDays(1);
+        Assert.Equal(0, Flight(desk));
+    }
+
+    private static int Flight(Client client) =>
+        client
+            .Ask<PActivity51.STC_Activity51_DFTZ_Start_MSG>(new PActivity51.CTS_Activity51_DFTZ_Start_MSG())
+            .Errorcode;
+
+    private const int LuckyBag = 31;
+    private const int DailyGift = 3001;
+    private const int DailyGiftLimit = 5;
+
+    /// <summary>Today's day of the spring festival's calendar signed, and its daily gift bought to its limit and past.</summary>
+    private static (bool Signed, int Bought) Festival(Client client)
+    {
+        var signed =
+            client
+                .Ask<PSpringFun.STC_SpringFun_Sign_MSG>(
+                    new PSpringFun.CTS_SpringFun_Sign_MSG { Type = 0, FuncitonNodeId = 303 }
+                )
+                .Errorcode == 0;
+        var bought = 0;
+        while (
+            bought <= DailyGiftLimit
+            && client
+                .Ask<PSpringFun.STC_SpringFun_Shop_Buy_MSG>(
+                    new PSpringFun.CTS_SpringFun_Shop_Buy_MSG { Id = DailyGift }
+                )
+                .Errorcode == 0
+        )
+            bought++;
+        return (signed, bought);
+    }
+
     private const int HardModeTicket = 200;
 
     /// <summary>
