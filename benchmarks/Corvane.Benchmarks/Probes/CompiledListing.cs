@@ -5,7 +5,7 @@ using System.Runtime.InteropServices;
 namespace Corvane.Benchmarks.Probes;
 
 /// <summary>
-/// Lists by name what the main thread compiled, and each collection that it made, in the frames of a take: the runtime's
+/// Lists by name what the main thread compiled, and each collection, in the frames of a take: the runtime's
 /// own events, matched to the frames by their times. Only made when <see cref="Setting"/> names a file, since listening
 /// costs the frames a little.
 /// </summary>
@@ -29,12 +29,15 @@ sealed partial class CompiledListing : EventListener
 
     protected override void OnEventWritten(EventWrittenEventArgs written)
     {
-        if (written.OSThreadId != mainThread || written.Payload is not { } payload)
+        if (written.Payload is not { } payload)
             return;
+        var onMain = written.OSThreadId == mainThread;
         string? what = written.EventName switch
         {
-            "MethodJittingStarted_V1" => $"{Field("MethodNamespace")}::{Field("MethodName")}",
-            "GCStart_V2" => $"collection of generation {Field("Depth")}, reason {Field("Reason")}",
+            "MethodJittingStarted_V1" when onMain => $"{Field("MethodNamespace")}::{Field("MethodName")}",
+            // Whichever thread asks for it, a collection stops them all.
+            "GCStart_V2" => $"collection of generation {Field("Depth")}, reason {Field("Reason")}"
+                + (onMain ? "" : ", asked for by another thread"),
             _ => null,
         };
         if (what is not null)
@@ -45,7 +48,10 @@ sealed partial class CompiledListing : EventListener
 
     public void Frame(long frame, DateTime began) => frames.Add((frame, began, DateTime.UtcNow));
 
-    /// <summary>Writes each event that fell in a frame, with that frame's number, once the runtime has handed them over.</summary>
+    /// <summary>
+    /// Writes each event that fell in a frame, with that frame's number, and each collection between them, with the
+    /// number of the last frame before it, once the runtime has handed them over.
+    /// </summary>
     public void Write(string file)
     {
         Thread.Sleep(TimeSpan.FromSeconds(2));
@@ -55,6 +61,8 @@ sealed partial class CompiledListing : EventListener
             var index = frames.FindIndex(frame => frame.Began <= at && at <= frame.Ended);
             if (index >= 0)
                 lines.Add($"{frames[index].Frame}\t{what}");
+            else if (what.StartsWith("collection", StringComparison.Ordinal))
+                lines.Add($"after {frames.LastOrDefault(frame => frame.Ended < at).Frame}\t{what}");
         }
         File.WriteAllLines(file, lines);
     }

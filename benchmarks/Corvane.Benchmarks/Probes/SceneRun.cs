@@ -44,7 +44,8 @@ public sealed class SceneRun : TourRun
 
     /// <summary>
     /// Plays the recorded frames no faster than the desktop game, one each 1/60 s of real time, so that what the window
-    /// leaves to other threads meanwhile takes as many frames as it would there.
+    /// leaves to other threads meanwhile takes as many frames as it would there; with <see cref="DrawsEveryFrame"/>, the
+    /// frames before the first take as well, or the take's first picture would draw what they left undone.
     /// </summary>
     public bool PacesFrames { get; set; }
 
@@ -216,7 +217,7 @@ public sealed class SceneRun : TourRun
         var began = Stopwatch.GetTimestamp();
         var beganAt = DateTime.UtcNow;
         var cpuBegan = ThreadClock.Milliseconds();
-        if (take is not null && PacesFrames)
+        if (PacesFrames && (take is not null || DrawsEveryFrame))
             (began, cpuBegan) = (Pace(), ThreadClock.Milliseconds());
         Barrage.TopUp();
         if (runBehindCurtain is { } run && window is not null)
