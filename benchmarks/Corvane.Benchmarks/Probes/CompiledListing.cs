@@ -37,7 +37,8 @@ sealed partial class CompiledListing : EventListener
             "MethodJittingStarted_V1" when onMain => $"{Field("MethodNamespace")}::{Field("MethodName")}",
             // Whichever thread asks for it, a collection stops them all.
             "GCStart_V2" => $"collection of generation {Field("Depth")}, reason {Field("Reason")}"
-                + (onMain ? "" : ", asked for by another thread"),
+                + (onMain ? "" : ", asked for by another thread")
+                + $", {System.Runtime.GCSettings.LatencyMode}",
             _ => null,
         };
         if (what is not null)

@@ -10,18 +10,25 @@ namespace OrvikFramework.Common;
 /// While a fight is seen the collector keeps to the young generations; behind a curtain it collects as it would, and
 /// the loading there gives it cause to, so that a whole collection that fell due in the fight falls behind the next one.
 /// </summary>
-public static class WholeCollections
+public sealed class WholeCollections
 {
+    GCLatencyMode? before;
+
     /// <summary>Until <see cref="Allow"/>, only the young generations are collected, unless memory runs short.</summary>
-    public static void HoldOff()
+    public void HoldOff()
     {
-        if (GCSettings.LatencyMode is GCLatencyMode.Interactive or GCLatencyMode.Batch)
-            GCSettings.LatencyMode = GCLatencyMode.LowLatency;
+        if (before is not null)
+            return;
+        before = GCSettings.LatencyMode;
+        GCSettings.LatencyMode = GCLatencyMode.LowLatency;
     }
 
-    public static void Allow()
+    /// <summary>Gives the collector back the mode it had before <see cref="HoldOff"/>.</summary>
+    public void Allow()
     {
-        if (GCSettings.LatencyMode == GCLatencyMode.LowLatency)
-            GCSettings.LatencyMode = GCLatencyMode.Interactive;
+        if (before is not { } mode)
+            return;
+        GCSettings.LatencyMode = mode;
+        before = null;
     }
 }

@@ -10,6 +10,7 @@ public sealed class WholeCollectionsTests : BattleTest
     [Fact]
     public void A_fight_is_seen_without_whole_collections_and_each_curtain_allows_them()
     {
+        var before = GCSettings.LatencyMode;
         try
         {
             LoadingController.Start(Load(), null);
@@ -18,7 +19,7 @@ public sealed class WholeCollectionsTests : BattleTest
 
             LoadingQuickController.Start(null, null);
             StepSeconds(0.6f);
-            Assert.Equal(GCLatencyMode.Interactive, GCSettings.LatencyMode);
+            Assert.Equal(before, GCSettings.LatencyMode);
             GameGlobal.EVDispatcher.Dispatch(GameEvent.GE_ENTITY_CREATEASYNC_OVER);
             World.Step();
             Assert.Equal(GCLatencyMode.LowLatency, GCSettings.LatencyMode);
@@ -26,11 +27,11 @@ public sealed class WholeCollectionsTests : BattleTest
             Assert.Equal(GCLatencyMode.LowLatency, GCSettings.LatencyMode);
 
             GameLogic.Instance.Destruct();
-            Assert.Equal(GCLatencyMode.Interactive, GCSettings.LatencyMode);
+            Assert.Equal(before, GCSettings.LatencyMode);
         }
         finally
         {
-            WholeCollections.Allow();
+            GameLogic.Instance.Collections.Allow();
         }
 
         static IEnumerator Load()

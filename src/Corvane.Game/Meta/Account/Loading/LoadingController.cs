@@ -87,6 +87,6 @@ public sealed class LoadingController : UIController<LoadingViewMediator>
         Mediator.SetOver(true);
         // The battle's loading is over, and its fight is about to be seen.
         if (GameLogic.InGame)
-            WholeCollections.HoldOff();
+            GameLogic.Instance.Collections.HoldOff();
     }
 }

@@ -77,7 +77,7 @@ public sealed class LoadingQuickController : UIController<LoadingQuickViewMediat
         Curtain.RaycastTarget = false;
         (bOpen, bOpen2, timer) = (false, true, 0);
         // Covered while the next room loads: see WholeCollections.
-        WholeCollections.Allow();
+        GameLogic.Instance.Collections.Allow();
         // Last, since the end of a chapter closes this panel from inside the action.
         willAction?.Invoke();
     }
@@ -85,7 +85,7 @@ public sealed class LoadingQuickController : UIController<LoadingQuickViewMediat
     void FadeOut(float deltaTime)
     {
         if (timer == 0 && GameLogic.InGame)
-            WholeCollections.HoldOff();
+            GameLogic.Instance.Collections.HoldOff();
         timer += deltaTime;
         Curtain.Alpha = Maths.Clamp01(1 - timer / duration2);
         if (timer < duration2)
