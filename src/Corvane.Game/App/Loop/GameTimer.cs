@@ -40,7 +40,7 @@ public sealed class GameTimer : Singleton<GameTimer>
         var setBack = server < lastServerTime - SetBackMs;
         lastServerTime = server;
         if (setBack)
-            GameGlobal.EVDispatcher.Dispatch(GameEvent.GE_ServerClockSetBack);
+            TimeUtil.TellSetBack();
     }
 
     public override void Destruct() { }
