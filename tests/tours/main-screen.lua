@@ -83,6 +83,23 @@ local function open_chests()
     tour.check(not tour.is_shown("ChapterRewPanel", "getRewBtn"), "the road offers a chest not reached")
     tour.equal(tour.text("ChapterRewPanel", "nextNeed"), need, "what the next chest needs")
     tour.shot("chest-road-ahead")
+    -- A name that wraps to two lines stays in its item's cell, clear of the row below.
+    local cells = tour.find("ChapterRewPanel", "chapterRewLoopSV").Transform:Find("content")
+    local names = 0
+    for c = 0, cells.ChildCount - 1 do
+        local grid = cells:GetChild(c):Find("rewardRoot/rewardParent")
+        for i = 0, grid and grid.ChildCount - 1 or -1 do
+            local item = grid:GetChild(i)
+            local name = item:Find("name"):GetComponent(typeof(Label))
+            if item.SceneObject.ActiveInHierarchy and name.Text ~= "" then
+                names = names + 1
+                local box, lines = name.RectTransform.CanvasRect, name.PreferredHeight
+                tour.check(box.YMax - lines >= item.CanvasRect.Y - 0.5, "%s runs %.0f px below its cell", name.Text,
+                    item.CanvasRect.Y - (box.YMax - lines))
+            end
+        end
+    end
+    tour.check(names > 0, "the chest road shows no items' names")
     -- A box's card lays its items, and its label, over the card's own buttons.
     clear.check("the chest road with the next chest ahead", { "chapterRewInfo/.* and the button .*/chapterRewInfo/" })
     tour.tap("ChapterRewPanel", "close")

@@ -106,6 +106,21 @@ battle.walk_to(-3, DEPTH)
 tour.wait(function() return GameLogic.Drop.FloorCount > 0 end, 2, "the tower's drops")
 tour.sleep(0.3)
 tour.shot("tower")
+-- The blessing's icon over the hero's bar counts its seconds clear of his hit points.
+local bar = hero.hpSlider.Transform
+local function lines(label)
+    local box, height = label.RectTransform.CanvasRect, label.PreferredHeight
+    return box.Center.Y - height / 2, box.Center.Y + height / 2
+end
+local states = tour.wait(function()
+    for i = 0, bar:Find("States").ChildCount - 1 do
+        local state = bar:Find("States"):GetChild(i)
+        if state.SceneObject.ActiveInHierarchy then return state end
+    end
+end, 1, "the blessing's icon")
+local _, amount_top = lines(bar:Find("Amount"):GetComponent(typeof(Label)))
+local seconds_bottom = lines(states:Find("Seconds"):GetComponent(typeof(Label)))
+tour.check(seconds_bottom - amount_top >= 8, "the blessing's seconds stand %.0f px over the hit points", seconds_bottom - amount_top)
 tour.wait(function() return #names >= 2 end, 4, "the blessing's name and the tower's last word")
 local blessings = { [words("buff.crystal_might")] = true, [words("buff.crystal_haste")] = true }
 tour.check(blessings[names[1]], "the tower's light brought %s", tostring(names[1]))

@@ -53,3 +53,77 @@ tour.sleep(0.4)
 tour.check(not tour.is_shown("MainPanel", "trayShade"), "the stage stays dim with the groups folded")
 clear.check("the side buttons folded again", CHEST_WORDS)
 tour.check(side_button("tray") == nil or not tour.is_shown(side_button("tray")), "a tray stays up after folding")
+
+-- A countdown shows the time left by the clock as it is now. With the clock set ahead into the fair's next opening for a
+-- while (a run played there, and the main screen opened again) and then back, each side button counts down to the end
+-- that the main screen would show on opening afresh: the ends that the later time brought are not kept.
+local function countdowns()
+    local shown = {}
+    for _, dir in ipairs(GROUPS) do
+        if tour.can_tap("MainPanel", dir) then tour.tap("MainPanel", dir) end
+    end
+    -- A button folded away counts on from the next second after it is unfolded.
+    tour.sleep(1.2)
+    local function walk(node)
+        for i = 0, node.ChildCount - 1 do
+            local child = node:GetChild(i)
+            local label = child.SceneObject:GetComponent(typeof(Label))
+            -- The online reward counts the time played, which a clock set back does not add to.
+            if label and child.SceneObject.ActiveInHierarchy and child.SceneObject.Name ~= "onLineTime"
+                and (label.Text:find("^%d+:%d%d:%d%d$") or label.Text:find("^%d+%D+$")) then
+                shown[node.SceneObject.Name] = label.Text
+            end
+            walk(child)
+        end
+    end
+    walk(tour.find("MainPanel", "mainBtnPart").Transform)
+    for _, dir in ipairs(GROUPS) do
+        if tour.can_tap("MainPanel", dir) then tour.tap("MainPanel", dir) end
+    end
+    tour.sleep(0.4)
+    return shown, TimeUtil.GetServerTime(TimeUtil.EServerTimeFormat.Second)
+end
+
+local function seconds(text)
+    local h, m, s = text:match("^(%d+):(%d%d):(%d%d)$")
+    return h and h * 3600 + m * 60 + s
+end
+
+-- Both clocks move at once, and the heartbeat brings the server's time.
+local function move_clock(by)
+    tour.move_clock(by)
+    tour.frames(2)
+    HeartPing.Instance:Send()
+    tour.frames(2)
+    tour.wait(function() return not GameGlobal.Net.netSender:IsSending() end, 10, "the heartbeat's reply")
+    tour.sleep(1)
+end
+
+local function reopen()
+    GameGlobal.UIController:CloseUI(UIConst.MainPanel)
+    tour.wait_closed("MainPanel")
+    MainController.Show()
+    main.wait_ready()
+    tour.sleep(1)
+end
+
+local before = countdowns()
+local AHEAD = 14 * 24 * 3600
+move_clock(AHEAD)
+reopen()
+move_clock(-AHEAD)
+local kept, at = countdowns()
+reopen()
+local fresh, now = countdowns()
+tour.check(next(before) ~= nil, "no side button counts down")
+local stale = {}
+for button, text in pairs(fresh) do
+    local was, is = kept[button] and seconds(kept[button]), seconds(text)
+    local same = was and is and math.abs(was - (now - at) - is) <= 2 or kept[button] == text
+    if not same then stale[#stale + 1] = ("%s %s (%s on opening afresh)"):format(button, kept[button] or "hidden", text) end
+end
+for button, text in pairs(kept) do
+    if not fresh[button] then stale[#stale + 1] = ("%s %s (hidden on opening afresh)"):format(button, text) end
+end
+table.sort(stale)
+tour.check(#stale == 0, "with the clock set back: %s", table.concat(stale, "; "))

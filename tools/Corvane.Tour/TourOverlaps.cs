@@ -14,7 +14,8 @@ namespace Corvane.Tour;
 /// another text, or over the hero in a fight. The words that stand in a room (on its floor, over its drops) count as
 /// texts too. The numbers and words that float up from a figure count against the panels' texts, but not against each
 /// other, the room's words, the buttons or the figure they rise from; the bars that follow a figure are left out, since
-/// they are meant to stand over it.
+/// they are meant to stand over it, but for the hero's hit points, which what rises from another figure must keep clear
+/// of.
 /// </summary>
 public sealed class TourOverlaps
 {
@@ -44,6 +45,7 @@ public sealed class TourOverlaps
         Panel,
         Floating,
         InTheRoom,
+        HerosNumber,
     }
 
     /// <param name="Owner">What it belongs to: the label, the floating text's whole, or the words in the room.</param>
@@ -68,8 +70,18 @@ public sealed class TourOverlaps
         for (var i = 0; i < shown.Count; i++)
         {
             var (graphic, clip, alpha, _) = shown[i];
-            if (alpha < Faint || graphic.Culled || FollowsAFigure(graphic.Transform))
+            if (alpha < Faint || graphic.Culled)
                 continue;
+            if (FollowsAFigure(graphic.Transform))
+            {
+                if (graphic is Label number && IsTheHerosNumber(number))
+                {
+                    var ink = InkOf(number).Intersect(clip);
+                    if (!ink.IsEmpty && !IsCovered(canvases, ink.Center, i))
+                        texts.Add(new(number.Text, number.Transform, number.Transform, ink, i, Kind.HerosNumber));
+                }
+                continue;
+            }
             if (graphic is Label label)
             {
                 var ink = string.IsNullOrWhiteSpace(label.Text) ? default : InkOf(label).Intersect(clip);
@@ -100,7 +112,7 @@ public sealed class TourOverlaps
         {
             SceneObject? last = null;
             // What floats up from a figure passes over the controls on its way; what it must keep clear of is words.
-            if (texts[i].Kind != Kind.Floating)
+            if (texts[i].Kind is not (Kind.Floating or Kind.HerosNumber))
                 foreach (var button in buttons)
                     if (
                         button.Button != last
@@ -120,7 +132,7 @@ public sealed class TourOverlaps
         // What floats up from him is his own.
         if (HeroBox() is { } hero && !IsCovered(canvases, hero.Center, -1))
             foreach (var text in texts)
-                if (text.Kind != Kind.Floating && Overlap(text.Ink, hero))
+                if (text.Kind is not (Kind.Floating or Kind.HerosNumber) && Overlap(text.Ink, hero))
                     found.Add($"{Describe(text)} and the hero");
         return found;
     }
@@ -282,7 +294,25 @@ public sealed class TourOverlaps
     // The numbers and words of a fight stream past each other and over what lies in the room, in a moment; it is the
     // panels' texts that they must keep clear of.
     static bool Meet(Text a, Text b) =>
-        a.Kind != Kind.Floating && b.Kind != Kind.Floating || a.Kind == Kind.Panel || b.Kind == Kind.Panel;
+        a.Kind == Kind.HerosNumber || b.Kind == Kind.HerosNumber
+            ? RisesFromAnother(a.Kind == Kind.HerosNumber ? b : a)
+            : a.Kind != Kind.Floating && b.Kind != Kind.Floating || a.Kind == Kind.Panel || b.Kind == Kind.Panel;
+
+    // What rises from the hero himself passes through his hit points on its way.
+    static bool RisesFromAnother(Text text) =>
+        text.Kind == Kind.Floating
+        && text.Owner.SceneObject.GetComponent<HPChanger>() is var number
+        && number != null
+        && GameLogic.Hero is var hero
+        && hero != null
+        && number.EntityId != hero.uniqueId;
+
+    static bool IsTheHerosNumber(Label label) =>
+        GameLogic.InGame
+        && GameLogic.Hero is var hero
+        && hero != null
+        && hero.hpSlider != null
+        && hero.hpSlider.Text_HP == label;
 
     static bool IsBackdrop(Rect box) => box.Width >= BackdropSize && box.Height >= BackdropSize;
 

@@ -27,6 +27,7 @@ public sealed class SceneRun : TourRun
     List<Frame>? take;
     bool pinned;
     GameWindow? shownIn;
+    CompiledListing? listing;
 
     SceneRun(TourOptions options, Turns? turns, int? processor)
         : base(options)
@@ -43,7 +44,8 @@ public sealed class SceneRun : TourRun
 
     /// <summary>
     /// Plays the recorded frames no faster than the desktop game, one each 1/60 s of real time, so that what the window
-    /// leaves to other threads meanwhile takes as many frames as it would there.
+    /// leaves to other threads meanwhile takes as many frames as it would there; with <see cref="DrawsEveryFrame"/>, the
+    /// frames before the first take as well, or the take's first picture would draw what they left undone.
     /// </summary>
     public bool PacesFrames { get; set; }
 
@@ -174,6 +176,9 @@ public sealed class SceneRun : TourRun
     )
     {
         using var taking = turns;
+        using var listing = Environment.GetEnvironmentVariable(CompiledListing.Setting) is { Length: > 0 }
+            ? new CompiledListing()
+            : null;
         using var run = new SceneRun(
             new TourOptions
             {
@@ -189,12 +194,16 @@ public sealed class SceneRun : TourRun
             },
             turns,
             processor
-        );
+        )
+        {
+            listing = listing,
+        };
         var exitCode = run.Play();
         // The highest resident memory of the whole process (VmHWM on Linux), game and built-in server together.
         using (var self = Process.GetCurrentProcess())
             run.findings.Figures[Highest] = self.PeakWorkingSet64 / Megabyte;
         run.findings.Write(data);
+        listing?.Write(Environment.GetEnvironmentVariable(CompiledListing.Setting)!);
         if (run.TracesMemory)
             run.trace.Write();
         return exitCode;
@@ -206,8 +215,9 @@ public sealed class SceneRun : TourRun
         var bytesBefore = GC.GetAllocatedBytesForCurrentThread();
         var compiledBefore = JitInfo.GetCompiledMethodCount(currentThread: true);
         var began = Stopwatch.GetTimestamp();
+        var beganAt = DateTime.UtcNow;
         var cpuBegan = ThreadClock.Milliseconds();
-        if (take is not null && PacesFrames)
+        if (PacesFrames && (take is not null || DrawsEveryFrame))
             (began, cpuBegan) = (Pace(), ThreadClock.Milliseconds());
         Barrage.TopUp();
         if (runBehindCurtain is { } run && window is not null)
@@ -249,6 +259,8 @@ public sealed class SceneRun : TourRun
                 window?.PicturesShown > shownBefore
             )
         );
+        if (take is not null)
+            listing?.Frame(Time.Frame, beganAt);
     }
 
     /// <summary>Waits until a frame's time has passed since the last, and returns when it began.</summary>

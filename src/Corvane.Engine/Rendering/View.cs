@@ -15,14 +15,45 @@ public readonly struct View
         Right = Vector3.Transform(Vector3.UnitX, rotation);
         Up = Vector3.Transform(Vector3.UnitY, rotation);
         Forward = Vector3.Transform(Vector3.UnitZ, rotation);
-        WorldToClip = Matrix4x4.CreateLookToLeftHanded(position, Forward, Up) * projection;
+        WorldToClip = LookTo(position, Forward, Up) * projection;
 
-        var columns = Matrix4x4.Transpose(WorldToClip);
-        left = Plane.Normalize(new Plane(columns.W + columns.X));
-        right = Plane.Normalize(new Plane(columns.W - columns.X));
-        bottom = Plane.Normalize(new Plane(columns.W + columns.Y));
-        top = Plane.Normalize(new Plane(columns.W - columns.Y));
+        var m = WorldToClip;
+        var (x, y, w) = (new Vector4(m.M11, m.M21, m.M31, m.M41), new Vector4(m.M12, m.M22, m.M32, m.M42), Column4(m));
+        left = Plane.Normalize(new Plane(w + x));
+        right = Plane.Normalize(new Plane(w - x));
+        bottom = Plane.Normalize(new Plane(w + y));
+        top = Plane.Normalize(new Plane(w - y));
     }
+
+    // The runtime's own look-to matrix and transpose are written over its vector helpers, which have no precompiled
+    // code: once their callers are hot enough to be compiled again, the frame that first calls the new code compiles
+    // the helpers. These are the same matrices, written out.
+    static Matrix4x4 LookTo(Vector3 position, Vector3 forward, Vector3 up)
+    {
+        var z = Vector3.Normalize(forward);
+        var x = Vector3.Normalize(Vector3.Cross(up, z));
+        var y = Vector3.Cross(z, x);
+        return new(
+            x.X,
+            y.X,
+            z.X,
+            0,
+            x.Y,
+            y.Y,
+            z.Y,
+            0,
+            x.Z,
+            y.Z,
+            z.Z,
+            0,
+            -Vector3.Dot(x, position),
+            -Vector3.Dot(y, position),
+            -Vector3.Dot(z, position),
+            1
+        );
+    }
+
+    static Vector4 Column4(in Matrix4x4 m) => new(m.M14, m.M24, m.M34, m.M44);
 
     /// <summary>Looks straight at the canvas, whose pixels are its world units, with room for figures before and behind.</summary>
     public static View Canvas { get; } =

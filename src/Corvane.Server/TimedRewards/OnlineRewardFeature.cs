@@ -46,7 +46,10 @@ internal sealed class OnlineRewardFeature : IFeature
             var gap = (now - Math.Max(state.LastSeen, day.Start)) / 1000;
             state.Seconds += Math.Clamp(gap, 0, MaxGapSeconds);
         }
-        state.LastSeen = Math.Max(state.LastSeen, now);
+        // A clock set back counts nothing for the way back, and counts on from where it stands: kept at the latest
+        // time seen, one request with the clock ahead would leave every later minute uncounted until the clock came
+        // there again.
+        state.LastSeen = now;
         return state;
     }
 

@@ -182,6 +182,45 @@ public sealed class TextureDetailTests(VirtualScreen screen) : IClassFixture<Vir
             new((int)(texture.Width / shrink), (int)(texture.Height / shrink), isHdr: false);
     }
 
+    // A software renderer keeps a texture of one level in a block of that size, and makes a block for all of them at the
+    // first smaller level: given its mipmaps while it still held the first block, a page held its level twice, besides
+    // the level read back to filter them from.
+    [VirtualScreenFact]
+    public void AWholePageGivenItsMipmapsHoldsItsLevelOnce()
+    {
+        using var painting = Painting.Open(screen);
+        if (!GraphicsDriver.IsSoftware(GraphicsDriver.DeviceName()))
+            return;
+        var texture = Noise(2024, 1230);
+        var level = 2024L * 1230 * Texture.BytesPerPixel;
+        // What it needs at most: the copy with every level and the level read back, less the one-level copy it had,
+        // and a quarter of the level to filter into. Each try is disturbed only by what else the process does then.
+        var most = level * 4 / 3 + level + level / 4 - level;
+        var least = long.MaxValue;
+        for (var tries = 0; tries < 3; tries++)
+        {
+            using var copy = new DeviceTexture(
+                texture,
+                isDistanceField: false,
+                withMipmaps: false,
+                makesOwnMipmaps: true
+            );
+            var before = Kilobytes("VmRSS");
+            File.WriteAllText("/proc/self/clear_refs", "5");
+            copy.MakeMipmaps();
+            least = Math.Min(least, (Kilobytes("VmHWM") - before) * 1024);
+            Assert.True(copy.HasMipmaps);
+        }
+        Assert.True(least < most, $"The highest rose by {least >> 20} MB, where {most >> 20} MB are needed.");
+
+        static long Kilobytes(string figure) =>
+            long.Parse(
+                File.ReadLines("/proc/self/status")
+                    .First(line => line.StartsWith(figure + ':'))
+                    .Split(' ', StringSplitOptions.RemoveEmptyEntries)[1]
+            );
+    }
+
     [VirtualScreenFact]
     public void DrawnLargerItComesBackWholeAndDrawnSmallerItGetsMipmaps()
     {

@@ -84,6 +84,32 @@ public sealed class ClockBackTests : ServerTest
     }
 
     [Fact]
+    public void AClockSetAheadForOneRequestKeepsCountingTimeOnline()
+    {
+        Restart(Options with { ContentFolder = CompiledContent.Find(), Clock = clock });
+        var client = LoggedIn();
+        var first = clock.Now;
+        clock.Now = first.AddDays(30);
+        client.Ask<STC_Ping_MSG>(new CTS_Ping_MSG());
+
+        // Back on the true days, and within one of them set back an hour: the minutes online count on at once.
+        foreach (var (day, back) in new[] { (1, 0), (2, 0), (2, 1) })
+        {
+            clock.Now = first.AddDays(day).AddHours(-back);
+            var before = OnlineSeconds(client);
+            for (var beat = 0; beat < 6; beat++)
+            {
+                clock.Now = clock.Now.AddSeconds(5);
+                client.Ask<STC_Ping_MSG>(new CTS_Ping_MSG());
+            }
+            Assert.Equal((day, back, before + 30), (day, back, OnlineSeconds(client)));
+        }
+    }
+
+    private static long OnlineSeconds(Client client) =>
+        client.Ask<POnlineAward.STC_OnlineAwardInfo_MSG>(new POnlineAward.CTS_OnlineAwardInfo_MSG()).Info.CurSecond;
+
+    [Fact]
     public void AClockSetAheadForOneRequestKeepsNoSignInWeekOff()
     {
         Restart(Options with { ContentFolder = CompiledContent.Find(), Clock = clock });

@@ -222,21 +222,52 @@ end
 
 local function sign(value) return value > 0.12 and 1 or value < -0.12 and -1 or 0 end
 
---- Heads for the goal, or stands without one, unless another way is safer. Says whether he is out of danger.
-local function move(goal)
-    local here, threats = battle.hero().Position, dangers()
+-- A hero who lets go of the stick while the monster that he is after stands out of his reach does not stand: his
+-- weapon rushes him at it, this far in a blink, before he can turn away.
+local RUSH = 3
+
+local function rush_risk(threats, here, goal)
+    local dx, dz = goal.X - here.X, goal.Z - here.Z
+    local length = math.sqrt(dx * dx + dz * dz)
+    local reach, total = math.min(length, RUSH), 0
+    if reach <= 0 then return 0 end
+    for i = 1, 3 do
+        local x, z = here.X + dx / length * reach * i / 3, here.Z + dz / length * reach * i / 3
+        for _, threat in ipairs(threats) do total = total + threat(x, z, 0.1) end
+    end
+    return total
+end
+
+--- The way that he takes towards the goal, or none, among the threats: a step of -1, 0 or 1 on each axis, and whether
+--- the way that he wants is safe.
+function player.choose(goal, threats)
+    local here = battle.hero().Position
     local boss = #threats > 0 and boss_body() or nil
     local step = goal and battle.next_step(goal) or here
     local want_x, want_z = sign(step.X - here.X), sign(step.Z - here.Z)
-    local best_x, best_z, least = want_x, want_z, risk(threats, boss, here, want_x, want_z)
+    local function cost_of(dx, dz)
+        local cost = risk(threats, boss, here, dx, dz)
+        if goal and dx == 0 and dz == 0 and #threats > 0 then cost = cost + rush_risk(threats, here, goal) end
+        return cost
+    end
+    local best_x, best_z, least = want_x, want_z, cost_of(want_x, want_z)
     local safe = least == 0
     for dx = -1, safe and -2 or 1 do
         for dz = -1, 1 do
-            local cost = risk(threats, boss, here, dx, dz) + 0.02 * (math.abs(dx - want_x) + math.abs(dz - want_z))
+            local cost = cost_of(dx, dz) + 0.02 * (math.abs(dx - want_x) + math.abs(dz - want_z))
             if cost < least then best_x, best_z, least = dx, dz, cost end
         end
     end
-    battle.steer(best_x, best_z)
+    return best_x, best_z, safe
+end
+
+--- A round warning of a blow, for `choose`.
+player.circle = circle
+
+--- Heads for the goal, or stands without one, unless another way is safer. Says whether he is out of danger.
+local function move(goal)
+    local x, z, safe = player.choose(goal, dangers())
+    battle.steer(x, z)
     return safe
 end
 

@@ -91,21 +91,8 @@ sealed unsafe class DeviceTexture : IDisposable
             Id = Rlgl.LoadTexture(null, width, height, Bytes, 1);
         else
         {
-            // A software renderer lays a texture's memory out by its first level and its shrink filter: made at its
-            // size with a filter that reads no mipmaps, the first smaller level would move it into a block for all of
-            // them, and that level be copied there when first drawn. Made at a single texel with a filter that reads
-            // them, each level defined at its size lives in the one block from the start.
             Id = Rlgl.LoadTexture(null, 1, 1, Bytes, 1);
-            SetShrinkFilter();
-            Rlgl.EnableTexture(Id);
-            var (levelWidth, levelHeight) = (width, height);
-            for (var level = 0; decoded.Holds(level); level++)
-            {
-                GraphicsDriver.TryDefineLevel(level, levelWidth, levelHeight, null);
-                (levelWidth, levelHeight) = (Half(levelWidth), Half(levelHeight));
-            }
-            // Defined again once the block for every level is there, the full-size level is sure to lie in it.
-            GraphicsDriver.TryDefineLevel(0, width, height, null);
+            DefineEveryLevel();
             Rlgl.DisableTexture();
         }
         var wrap = texture.Repeats ? Rlgl.TEXTURE_WRAP_REPEAT : Rlgl.TEXTURE_WRAP_CLAMP;
@@ -303,7 +290,7 @@ sealed unsafe class DeviceTexture : IDisposable
         var levels = 0;
         if (!HasMipmaps)
             return;
-        if (makesOwnMipmaps && GraphicsDriver.CanDefineLevels)
+        if (makesOwnMipmaps && GraphicsDriver.CanFillLevels)
             DefineMipmaps(decoded);
         else
             Rlgl.GenTextureMipmaps(Id, width, height, Bytes, &levels);
@@ -315,9 +302,11 @@ sealed unsafe class DeviceTexture : IDisposable
     /// </summary>
     /// <remarks>
     /// A software renderer keeps a texture made with one level in a block of that size, and the first smaller level
-    /// makes it a block for all of them, which the full-size level moves into only when a draw first reads the texture:
-    /// until then, which may be much later for a page made ready in the loading, it holds that level twice. So the level
-    /// is given again, from the same texels, once the block for all of them is there.
+    /// makes it a block for all of them, while the first block holds the full-size level until that level is given
+    /// again: a page of 2024 by 1230 held 23 MB more for a moment than its copy of one level, its level twice and the
+    /// level read back besides, where 15 MB are needed. So the level is read back first, the texture shrunk to a single
+    /// texel, which lets the first block go, and only then laid out with every level (<see cref="DefineEveryLevel"/>)
+    /// and given them, row by row.
     /// </remarks>
     void DefineMipmaps(DecodedPicture? decoded)
     {
@@ -338,6 +327,10 @@ sealed unsafe class DeviceTexture : IDisposable
         var read = above;
         var made = below;
         Rlgl.EnableTexture(Id);
+        GraphicsDriver.TryDefineLevel(0, 1, 1, null);
+        DefineEveryLevel();
+        fixed (uint* data = decoded != null ? decoded.Level(first) : new Span<uint>(read, width * height))
+            GraphicsDriver.FillLevel(0, 0, width, height, data);
         var (levelWidth, levelHeight) = (width, height);
         for (var level = 1; levelWidth > 1 || levelHeight > 1; level++)
         {
@@ -355,13 +348,7 @@ sealed unsafe class DeviceTexture : IDisposable
             }
             (levelWidth, levelHeight) = (smallerWidth, smallerHeight);
             fixed (uint* data = texels)
-                GraphicsDriver.TryDefineLevel(level, levelWidth, levelHeight, data);
-            // The device's own level is still whole in the block that it was read into: the second level overwrites it.
-            if (level == 1)
-            {
-                fixed (uint* data = decoded != null ? decoded.Level(first) : new Span<uint>(read, width * height))
-                    GraphicsDriver.TryDefineLevel(0, width, height, data);
-            }
+                GraphicsDriver.FillLevel(level, 0, levelWidth, levelHeight, data);
         }
         Rlgl.DisableTexture();
         if (decoded == null)
@@ -370,6 +357,32 @@ sealed unsafe class DeviceTexture : IDisposable
             NativeMemory.Free(made);
             ArrayPool<int>.Shared.Return(columns!);
         }
+    }
+
+    /// <summary>
+    /// Lays the texture out with every level of the copy's size, none of them given texels yet, and leaves it bound.
+    /// </summary>
+    /// <remarks>
+    /// A software renderer lays a texture's memory out by its first level and its shrink filter: made at its size with
+    /// a filter that reads no mipmaps, the first smaller level would move it into a block for all of them, and that
+    /// level be copied there when first drawn. Defined from a single texel with a filter that reads them, each level
+    /// defined at its size lives in the one block from the start.
+    /// </remarks>
+    void DefineEveryLevel()
+    {
+        // Setting a parameter unbinds the texture.
+        Rlgl.TextureParameters(Id, Rlgl.TEXTURE_MIN_FILTER, Rlgl.TEXTURE_FILTER_LINEAR_MIP_NEAREST);
+        Rlgl.EnableTexture(Id);
+        var (levelWidth, levelHeight) = (width, height);
+        for (var level = 0; ; level++)
+        {
+            GraphicsDriver.TryDefineLevel(level, levelWidth, levelHeight, null);
+            if (levelWidth == 1 && levelHeight == 1)
+                break;
+            (levelWidth, levelHeight) = (Half(levelWidth), Half(levelHeight));
+        }
+        // Defined again once the block for every level is there, the full-size level is sure to lie in it.
+        GraphicsDriver.TryDefineLevel(0, width, height, null);
     }
 
     /// <summary>Uploads the level that the graphics library would make from the whole picture (see <see cref="HalvedRows"/>).</summary>

@@ -86,8 +86,22 @@ public static class Maths
     }
 
     /// <summary>A turn about z, then x, then y.</summary>
-    public static Quaternion Euler(float x, float y, float z) =>
-        Quaternion.CreateFromYawPitchRoll(y * DegToRad, x * DegToRad, z * DegToRad);
+    /// <remarks>
+    /// Written out over the scalar sine and cosine: the runtime's own works them out with vector helpers that have no
+    /// precompiled code, which a frame would compile once the runtime has optimised its callers (see View.LookTo).
+    /// </remarks>
+    public static Quaternion Euler(float x, float y, float z)
+    {
+        var (sinX, cosX) = MathF.SinCos(x * DegToRad / 2);
+        var (sinY, cosY) = MathF.SinCos(y * DegToRad / 2);
+        var (sinZ, cosZ) = MathF.SinCos(z * DegToRad / 2);
+        return new(
+            cosY * sinX * cosZ + sinY * cosX * sinZ,
+            sinY * cosX * cosZ - cosY * sinX * sinZ,
+            cosY * cosX * sinZ - sinY * sinX * cosZ,
+            cosY * cosX * cosZ + sinY * sinX * sinZ
+        );
+    }
 
     public static Quaternion Euler(Vector3 angles) => Euler(angles.X, angles.Y, angles.Z);
 

@@ -43,7 +43,10 @@ public struct MeshInstance
 
     public void Place(in Matrix4x4 localToWorld)
     {
-        var columns = Matrix4x4.Transpose(localToWorld);
-        (X, Y, Z) = (columns.X, columns.Y, columns.Z);
+        // Read by hand, not through the runtime's transpose (see View.LookTo).
+        ref readonly var m = ref localToWorld;
+        X = new(m.M11, m.M21, m.M31, m.M41);
+        Y = new(m.M12, m.M22, m.M32, m.M42);
+        Z = new(m.M13, m.M23, m.M33, m.M43);
     }
 }

@@ -92,7 +92,11 @@ public sealed class CanvasDrawList
     /// Puts the decoration's vertices where they were and gives them their colours, as <see cref="CopyDecoration"/> gave
     /// them.
     /// </summary>
-    public void PlaceDecoration(ReadOnlySpan<(Vector2 Position, Color Color)> held)
+    /// <remarks>
+    /// A span, not a read-only one: making one of the other over this structure is generic code that nothing
+    /// precompiles, which the first picture that gives the decoration back compiled in its frame.
+    /// </remarks>
+    public void PlaceDecoration(Span<(Vector2 Position, Color Color)> held)
     {
         var vertices = mesh.Vertices;
         var next = 0;

@@ -27,6 +27,9 @@ public sealed class GameLogic : Singleton<GameLogic>
 
     readonly BattleAdventureHelper battleAdventureHelper = new();
 
+    /// <summary>Held off while a fight is seen, and allowed behind each curtain.</summary>
+    public WholeCollections Collections { get; } = new();
+
     GameLogic()
     {
         roomGenTaskManager.Startup();
@@ -103,6 +106,7 @@ public sealed class GameLogic : Singleton<GameLogic>
         battleTemp.Destruct_SP();
         AIManager.Instance.Destruct();
         SkillPromptManager.Instance.Destruct();
+        Collections.Allow();
         // The curtain is shut, so this is the one moment when a collection cannot be felt. It gives back, too, the
         // regions that the battle's objects left empty, which a plain collection keeps for the allocations to come: so
         // the committed heap no longer creeps up from run to run while the live objects stand still.

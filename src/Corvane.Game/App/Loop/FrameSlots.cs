@@ -19,9 +19,12 @@ public static class LateSlot
 {
     public const int HitDetection = 0;
     public const int Camera = 1;
-    public const int FloatingNumbers = 2;
+
+    // The HUD and the bars take their places (the combo steps aside from the hero, a bar follows its figure) before
+    // what floats over the room keeps clear of them, or a number would stand for a frame where one has just come.
+    public const int Hud = 2;
     public const int HpBars = 3;
-    public const int Hud = 4;
+    public const int FloatingNumbers = 4;
     public const int Effects = 5;
     public const int ScrollingTexts = 6;
 

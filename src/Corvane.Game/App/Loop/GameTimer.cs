@@ -16,6 +16,10 @@ public sealed class GameTimer : Singleton<GameTimer>
     // The host's clock rather than the frame count, which misses the time in which no frames run.
     long lastRealTime = World.Current.Clock.GetTimestamp();
 
+    // A heartbeat may set the server clock back by a reply's delay. More than this at once is a date or time set back.
+    const long SetBackMs = 60_000;
+    long lastServerTime;
+
     GameTimer() { }
 
     public void AddAllTime(float delta)
@@ -32,6 +36,11 @@ public sealed class GameTimer : Singleton<GameTimer>
         var now = clock.GetTimestamp();
         TimeUtil.AddServerTime((float)clock.GetElapsedTime(lastRealTime, now).TotalSeconds);
         lastRealTime = now;
+        var server = TimeUtil.GetServerTime(TimeUtil.EServerTimeFormat.MillSeconds);
+        var setBack = server < lastServerTime - SetBackMs;
+        lastServerTime = server;
+        if (setBack)
+            TimeUtil.TellSetBack();
     }
 
     public override void Destruct() { }

@@ -24,7 +24,18 @@ public sealed partial class ActiveSkill
             skillEffects.Add((effect, effect.Life));
     }
 
-    public void RemoveEffect(EffectEntity effect) => skillEffects.Remove((effect, effect.Life));
+    // A loop and not List.Remove, whose comparer of pairs the runtime makes, and compiles, on first use.
+    public void RemoveEffect(EffectEntity effect)
+    {
+        for (var index = 0; index < skillEffects.Count; index++)
+        {
+            if (Equals(skillEffects[index].Effect, effect) && skillEffects[index].Life == effect.Life)
+            {
+                skillEffects.RemoveAt(index);
+                return;
+            }
+        }
+    }
 
     public void ClearSlowEffects() => skillEffects.Clear();
 

@@ -63,6 +63,13 @@ public static class TimeUtil
         serverTimeStamp += whole;
     }
 
+    /// <summary>Tells the game that the server clock has gone back by more than a reply's delay: a date or time set back.</summary>
+    public static void TellSetBack()
+    {
+        if (GameGlobal.EVDispatcher != null)
+            GameGlobal.EVDispatcher.Dispatch(GameEvent.GE_ServerClockSetBack);
+    }
+
     /// <summary>The zone in whole hours, as a server that does not tell the minutes says it.</summary>
     public static void SetTimeZoneOff(int zoneOff) => timeZoneOffMinutes = zoneOff * 60;
 

@@ -59,4 +59,10 @@ public static class GameEvent
     /// <summary>A heartbeat reply has arrived. Carries the the reply message.</summary>
     public const int GE_HeartPing_ServerBack = 13000;
     public const int GE_HeartPing_ForceSynData = 13001;
+
+    /// <summary>
+    /// The server clock went back by more than a minute at once: the date or time was set back, which the heartbeat (or
+    /// the host's clock) tells. Ends and times left that replies gave since may belong to a later time.
+    /// </summary>
+    public const int GE_ServerClockSetBack = 13002;
 }

@@ -64,6 +64,7 @@ public sealed class ShopPackButtons(IShopPacksScreen screen) : IMainScreenPart<S
             UIEvent.UE_Shop_MainIconActiveNode,
             UIEvent.UE_Shop_MainIconOpen_Sucess,
             UIEvent.UE_MAINSHOPOPENPANEL,
+            GameEvent.GE_ServerClockSetBack,
         ]);
         shopGiftBagGoList.Clear();
         shopGiftBagViewList.Clear();
@@ -159,6 +160,9 @@ public sealed class ShopPackButtons(IShopPacksScreen screen) : IMainScreenPart<S
             screen.RefreshShopGiftBagBtns();
         else if (eventId == UIEvent.UE_Shop_MainIconOpen_Sucess)
             screen.OpenShopGiftBagPanel();
+        // A pack leaves at the end of its cycle: one given while the clock stood ahead may be a later cycle's.
+        else if (eventId == GameEvent.GE_ServerClockSetBack && screen.IsOpen)
+            shopModule.RequestMallMainIconList(isFirst: false);
     }
 
     public void UpdateShopGiftBtn()

@@ -125,4 +125,53 @@ public sealed class InfoTests : BattleTest
 
         bool IsShown(string key) => view.View.GetUIGameObject(key)!.ActiveInHierarchy;
     }
+
+    [Fact]
+    public void ANumberPassesBeneathTheComboInTheFrameThatItCrossesTo()
+    {
+        var combo = (RectTransform)view.View.GetUIGameObject("batter")!.Transform;
+        var grid = GameLogic.MapCreator;
+        Hero.SetPosition(grid.GetWorldPosition(grid.GetWidth() - 2, grid.GetHeight() - 2));
+        StepSeconds(1);
+        view.SetBatter(5, 2);
+        World.Step();
+        var across = combo.CanvasRect;
+        Assert.True(across.X < Screen.Width / 2, "the hero under the combo's place sends it across");
+
+        // Back home, and hidden while a foe's number rises where it crosses to.
+        Hero.SetPosition(Vector3.Zero);
+        StepSeconds(1);
+        view.HideBatter();
+        Hero.SetPosition(grid.GetWorldPosition(grid.GetWidth() - 2, grid.GetHeight() - 2));
+        StepSeconds(1);
+        var foe = Spawn(0, 0);
+        foe.SetPosition(WhereOverheadIs(foe, across.Center - new Vector2(0, 40)));
+        World.Step();
+        HpChangerManager.Instance.ShowHpChanger(foe, HitType.Normal, HitSourceType.Attack, -10, 0, 0);
+        World.Step(12);
+        var number = (RectTransform)
+            SceneObject.FindAll<HPChanger>().Single(changer => changer.SceneObject.ActiveInHierarchy).Transform;
+        Assert.True(across.Contains(number.AnchoredPosition), $"the number rises at {number.AnchoredPosition}");
+
+        view.SetBatter(6, 2);
+        World.Step();
+        Assert.Equal(across, combo.CanvasRect);
+        Assert.False(across.Contains(number.AnchoredPosition), $"the number is at {number.AnchoredPosition}");
+
+        // The room's point on the ground under which the foe's head stands at the place on the screen.
+        static Vector3 WhereOverheadIs(EntityBase foe, Vector2 place)
+        {
+            var (best, nearest) = (Vector3.Zero, float.MaxValue);
+            for (var x = -8f; x <= 8; x += 0.125f)
+            for (var z = -4f; z <= 24; z += 0.125f)
+            {
+                var ground = new Vector3(x, 0, z);
+                var head = GameUtils.World2Screen(ground + new Vector3(0, foe.entityHeight + HpSlider.HeadRoom, 0));
+                var off = Vector2.Distance(head.AsVector2(), place);
+                if (off < nearest)
+                    (best, nearest) = (ground, off);
+            }
+            return best;
+        }
+    }
 }

@@ -133,6 +133,34 @@ public sealed class OverheadTests : BattleTest
         Assert.InRange(highest, bars - 200, bars);
     }
 
+    [Fact]
+    public void What_rises_from_a_foe_beside_the_hero_passes_beneath_his_hit_points()
+    {
+        var foe = Spawn(Hero.Position.X, Hero.Position.Z);
+        var hitPoints = Hero.hpSlider!.Text_HP!;
+        World.Step();
+        for (var i = 0; i < 6; i++)
+            HpChangerManager.Instance.ShowHpChanger(foe, HitType.Normal, HitSourceType.Attack, -123, 0, 0);
+
+        var crossed = 0;
+        for (var frame = 0; frame < 30; frame++)
+        {
+            World.Step();
+            var words = Box(hitPoints.Transform.Position, hitPoints.PreferredWidth, hitPoints.FontSize, 1);
+            foreach (var label in Floating.Where(label => label.SceneObject.ActiveInHierarchy))
+            {
+                var scale = label.Transform.WorldScale.X;
+                var number = Box(label.Transform.Position, label.PreferredWidth, label.FontSize, scale);
+                crossed += number.Overlaps(words) ? 1 : 0;
+            }
+        }
+        Assert.Equal(0, crossed);
+
+        // The letters' box about a label's middle: a capital's height, and the width of its words.
+        static Rect Box(Vector3 middle, float width, float size, float scale) =>
+            new(middle.X - width * scale / 2, middle.Y - size * 0.4f * scale, width * scale, size * 0.8f * scale);
+    }
+
     // A run without a window must draw the world's numbers as one with a window does, or a seed would give two runs.
     [Fact]
     public void Without_a_window_numbers_and_lone_effects_are_not_made_but_draw_as_if_they_were()

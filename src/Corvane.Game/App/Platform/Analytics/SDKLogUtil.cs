@@ -46,7 +46,8 @@ public sealed partial class SDKLogUtil
 
     public void LogAdStep(AdStep step, EADType position, string slot)
     {
-        if (!Enum.IsDefined(step))
+        // Not the generic form, which is compiled for each enumeration on first use, in the frame of a run's fall.
+        if (!Enum.IsDefined(typeof(AdStep), step))
             return;
         // The steps' events are numbered in the steps' own order.
         Send(

@@ -47,7 +47,8 @@ public sealed partial class BattleInfoViewMediator
         const string BG_CHENG = "battle_ui/fight_title_bg_bdcheng";
         const float INTERVAL = 48;
 
-        static readonly Vector2 DEFAULT_POS = new(113, -85);
+        // The lowest row stands over the states above the hero's bar, as high as they stand.
+        static readonly Vector2 DEFAULT_POS = new(113, -75);
 
         Image imgBg = null!;
         Label txtName = null!;

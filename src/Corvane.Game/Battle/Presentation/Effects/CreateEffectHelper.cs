@@ -12,18 +12,17 @@ public static class CreateEffectHelper
     {
         // A tilt is drawn from the world's numbers, which must be drawn with a window or without.
         if (GameUtils.IsZero(RandomZAngle))
-            GameLogic.Effect.SpawnUnheld(
-                hitEffect,
-                (target, detach, noScale),
-                static (effect, hit) => PlayHit(effect, hit.target, hit.detach, 0, hit.noScale)
-            );
+            GameLogic.Effect.SpawnUnheld(hitEffect, new Hit(target, detach, 0, noScale), PlayHit);
         else
-            GameLogic.Effect.Spawn(
-                hitEffect,
-                (target, detach, RandomZAngle, noScale),
-                static (effect, hit) => PlayHit(effect, hit.target, hit.detach, hit.RandomZAngle, hit.noScale)
-            );
+            GameLogic.Effect.Spawn(hitEffect, new Hit(target, detach, RandomZAngle, noScale), PlayHit);
     }
+
+    // The calls that hold a reference are structures of their own, not tuples: see EffectManager.Spawn.
+    readonly record struct Hit(EntityBase Target, bool Detach, float RandomZAngle, bool NoScale);
+
+    readonly record struct AtPoint(Vector3 Position, bool Loop, Action<EffectEntity>? OnLoaded);
+
+    readonly record struct Bound(Transform? Target, bool Detach);
 
     /// <param name="offset">In the world's axes when detached, else in the target's.</param>
     /// <param name="random">Draws each axis of the offset between minus and plus its value.</param>
@@ -84,12 +83,12 @@ public static class CreateEffectHelper
     public static void CreateWorldEffect(int effectId, Vector3 pos, bool loop, Action<EffectEntity>? onLoaded) =>
         GameLogic.Effect.Spawn(
             effectId,
-            (pos, loop, onLoaded),
+            new AtPoint(pos, loop, onLoaded),
             static (effect, call) =>
             {
                 effect.SetRecycleOnEnterDoor(true);
-                InitAndPlay(effect, detach: true, call.pos, random: false, time: 0, playOnce: !call.loop);
-                call.onLoaded?.Invoke(effect);
+                InitAndPlay(effect, detach: true, call.Position, random: false, time: 0, playOnce: !call.Loop);
+                call.OnLoaded?.Invoke(effect);
             }
         );
 
@@ -108,8 +107,8 @@ public static class CreateEffectHelper
     public static void CreateBindEffect(int hitEffect, Transform? bindTrans, bool detach) =>
         GameLogic.Effect.Spawn(
             hitEffect,
-            (bindTrans, detach),
-            static (effect, call) => PlayOn(effect, call.bindTrans, call.detach)
+            new Bound(bindTrans, detach),
+            static (effect, call) => PlayOn(effect, call.Target, call.Detach)
         );
 
     static void PlayOn(EffectEntity effect, Transform? target, bool detach)
@@ -120,8 +119,9 @@ public static class CreateEffectHelper
         effect.PlayOnce();
     }
 
-    static void PlayHit(EffectEntity effect, EntityBase target, bool detach, float randomZAngle, bool noScale)
+    static void PlayHit(EffectEntity effect, Hit hit)
     {
+        var (target, detach, randomZAngle, noScale) = hit;
         if (target == null)
         {
             effect.OnRecycle();

@@ -76,14 +76,16 @@ public sealed class EffectManager
     public void CreateAsyncPlayInTime_Update(int id, Transform? parent, float playInTime) =>
         Spawn(
             id,
-            (parent, playInTime),
+            new Timed(parent, playInTime),
             static (effect, call) =>
             {
-                effect.GetFollower().SetTarget(call.parent);
-                effect.PlayInTime(call.playInTime);
+                effect.GetFollower().SetTarget(call.Parent);
+                effect.PlayInTime(call.Seconds);
             },
             effectEntityList_Update
         );
+
+    readonly record struct Timed(Transform? Parent, float Seconds);
 
     /// <param name="scale">Ignored unless above 0.</param>
     public void CreateAsyncDetachAndPlayOnce(int id, Transform? parent, bool reSetRotate, float scale)
@@ -151,33 +153,41 @@ public sealed class EffectManager
     }
 
     /// <summary>Once the effect is loaded, lists a copy at the world's origin and hands it to the recipe.</summary>
+    /// <remarks>
+    /// The precompiler makes this code for each kind of call, but for a tuple or other generic structure that holds a
+    /// reference it leaves what this calls to the runtime, which compiles it in the frame of that kind's first effect:
+    /// a call that holds a reference is a structure of its own, or the reference itself. What runs once the load is done
+    /// is a method and not a lambda for the same reason: a lambda would be kept in a class made for each kind of call,
+    /// whose constructors are the runtime's to compile.
+    /// </remarks>
     internal void Spawn<TCall>(
         int id,
         TCall call,
         Action<EffectEntity, TCall> recipe,
         List<EffectEntity>? list = null
-    ) =>
-        prefabs.LoadAsync(
-            id,
-            (id, call, recipe, list: list ?? effectEntityList_LateUpdate),
-            static (template, order) => order.recipe(Take(template, order.id, order.list), order.call)
-        );
+    ) => prefabs.LoadAsync(id, (id, call, recipe, list: list ?? effectEntityList_LateUpdate), Place<TCall>);
+
+    static void Place<TCall>(
+        SceneObject template,
+        (int id, TCall call, Action<EffectEntity, TCall> recipe, List<EffectEntity> list) order
+    ) => order.recipe(Take(template, order.id, order.list), order.call);
 
     /// <summary>
     /// As <see cref="Spawn"/>, for an effect that nobody holds and whose recipe only places and plays it: where no
     /// window draws, it is loaded as ever, but not made.
     /// </summary>
     internal void SpawnUnheld<TCall>(int id, TCall call, Action<EffectEntity, TCall> recipe) =>
-        prefabs.LoadAsync(
-            id,
-            (id, call, recipe, manager: this),
-            static (template, order) =>
-            {
-                if (!IsSeen && !order.manager.DrawsOnWaking(template))
-                    return;
-                order.recipe(Take(template, order.id, order.manager.effectEntityList_LateUpdate), order.call);
-            }
-        );
+        prefabs.LoadAsync(id, (id, call, recipe, manager: this), PlaceUnheld<TCall>);
+
+    static void PlaceUnheld<TCall>(
+        SceneObject template,
+        (int id, TCall call, Action<EffectEntity, TCall> recipe, EffectManager manager) order
+    )
+    {
+        if (!IsSeen && !order.manager.DrawsOnWaking(template))
+            return;
+        order.recipe(Take(template, order.id, order.manager.effectEntityList_LateUpdate), order.call);
+    }
 
     /// <summary>Whether a copy draws from the world's numbers as it wakes, which a run without a window must do too.</summary>
     bool DrawsOnWaking(SceneObject template)

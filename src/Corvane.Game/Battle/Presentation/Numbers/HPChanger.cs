@@ -37,6 +37,9 @@ public sealed partial class HPChanger : Component, ILinkUpdaterNode<HPChanger>
     float flyTime;
     bool bRecycled;
 
+    /// <summary>The entity that it rises from.</summary>
+    public int EntityId => entityId;
+
     public HPChanger? Pre { get; set; }
     public HPChanger? Next { get; set; }
     public bool IsTip { get; private set; }
@@ -152,18 +155,20 @@ public sealed partial class HPChanger : Component, ILinkUpdaterNode<HPChanger>
             Maths.Clamp(at.X, low.X, MathF.Max(low.X, high.X)),
             Maths.Clamp(at.Y, low.Y, MathF.Max(low.Y, high.Y))
         );
-        foreach (var area in HpChangerManager.Instance.ClearAreas)
-            place = Beneath(area, place, scale);
+        var manager = HpChangerManager.Instance;
+        foreach (var area in manager.ClearAreas)
+            if (area.SceneObject.ActiveInHierarchy)
+                place = Beneath(area.CanvasRect, place, scale);
+        // What rises from another figure passes beneath the hero's hit points, which his own rise through.
+        if (manager.HerosNumber is { } number && entityId != manager.HeroId)
+            place = Beneath(number, place, scale);
         ((RectTransform)Transform).AnchoredPosition = place;
         Transform.LocalScale = new(scale);
     }
 
-    /// <summary>The place moved down, if need be, so that what is shown passes beneath a piece of the HUD that shows.</summary>
-    Vector2 Beneath(RectTransform area, Vector2 place, float scale)
+    /// <summary>The place moved down, if need be, so that what is shown passes beneath a box on the canvas.</summary>
+    Vector2 Beneath(Rect box, Vector2 place, float scale)
     {
-        if (!area.SceneObject.ActiveInHierarchy)
-            return place;
-        var box = area.CanvasRect;
         var (low, high) = (place + reachLow * scale, place + reachHigh * scale);
         var crosses = high.X > box.X && low.X < box.XMax && high.Y > box.Y && low.Y < box.YMax;
         return crosses ? place with { Y = box.Y - EdgeMargin - reachHigh.Y * scale } : place;

@@ -26,6 +26,12 @@ public sealed class HpChangerManager : Singleton<HpChangerManager>
     /// </summary>
     public IReadOnlyList<RectTransform> ClearAreas => _clearAreas;
 
+    /// <summary>Where the hero's hit points stand on the canvas this frame, while his bar shows them.</summary>
+    public Rect? HerosNumber { get; private set; }
+
+    /// <summary>The hero whose hit points <see cref="HerosNumber"/> are.</summary>
+    public int HeroId { get; private set; }
+
     /// <summary>Keeps floating texts below a piece of the HUD while it shows, as they keep below the bars.</summary>
     public void KeepClearOf(RectTransform area)
     {
@@ -78,8 +84,21 @@ public sealed class HpChangerManager : Singleton<HpChangerManager>
 
     void UpdateHpChanger(float delta)
     {
+        var hero = GameLogic.Hero;
+        var number = hero != null && hero.hpSlider != null ? hero.hpSlider.Text_HP : null;
+        var shown = number != null && number.SceneObject.ActiveInHierarchy;
+        HerosNumber = shown ? Words(number!) : null;
+        HeroId = shown ? hero!.uniqueId : 0;
         UpdateCreateHpChanger();
         _updater.Update(delta);
+    }
+
+    // A bar's words are centred in a frame far wider than they are.
+    static Rect Words(Label label)
+    {
+        var frame = label.RectTransform.CanvasRect;
+        var width = label.PreferredWidth + 2 * label.OutlineWidth;
+        return frame with { X = frame.Center.X - width / 2, Width = width };
     }
 
     void UpdateCreateHpChanger()

@@ -85,5 +85,8 @@ public sealed class LoadingController : UIController<LoadingViewMediator>
             return;
         bHide = true;
         Mediator.SetOver(true);
+        // The battle's loading is over, and its fight is about to be seen.
+        if (GameLogic.InGame)
+            GameLogic.Instance.Collections.HoldOff();
     }
 }

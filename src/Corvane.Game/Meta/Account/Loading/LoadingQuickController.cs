@@ -76,12 +76,16 @@ public sealed class LoadingQuickController : UIController<LoadingQuickViewMediat
             return;
         Curtain.RaycastTarget = false;
         (bOpen, bOpen2, timer) = (false, true, 0);
+        // Covered while the next room loads: see WholeCollections.
+        GameLogic.Instance.Collections.Allow();
         // Last, since the end of a chapter closes this panel from inside the action.
         willAction?.Invoke();
     }
 
     void FadeOut(float deltaTime)
     {
+        if (timer == 0 && GameLogic.InGame)
+            GameLogic.Instance.Collections.HoldOff();
         timer += deltaTime;
         Curtain.Alpha = Maths.Clamp01(1 - timer / duration2);
         if (timer < duration2)

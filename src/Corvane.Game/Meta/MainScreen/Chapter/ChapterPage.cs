@@ -18,6 +18,7 @@ public sealed class ChapterPage(IChapterScreen screen) : IMainScreenPart<Chapter
         UIEvent.UE_REWARD_PANEL_CLOSE,
         UIEvent.UE_GM_OPEN_CHAPTER,
         GameEvent.GE_HTTP_SEND_ERROR,
+        GameEvent.GE_ServerClockSetBack,
     ];
 
     static UserModule userModule => GameGlobal.GetModule<UserModule>();
@@ -138,6 +139,17 @@ public sealed class ChapterPage(IChapterScreen screen) : IMainScreenPart<Chapter
                 break;
             case UIEvent.UE_WILL_ENTER_STATE:
                 Main.chapter.goStartButtonFX.SetActive(true);
+                break;
+            case GameEvent.GE_ServerClockSetBack:
+                // The ends that the side buttons count down to may be a later time's: the fair's next opening, say, asked
+                // for while the clock stood ahead. They are asked for again, as on an arrival; a closed screen asks as it
+                // opens.
+                if (screen.IsOpen)
+                {
+                    screen.RequestPageData();
+                    screen.RequestSideButtonData();
+                }
+                screen.MainBtnHandleEvent(eventId, arg);
                 break;
             default:
                 screen.MainBtnHandleEvent(eventId, arg);

@@ -107,7 +107,9 @@ public sealed class FindPath
             !TryDirectMove(s, e)
             && SearchShared(gridMap.GetPosNode(s), playerGrid, attackEnemy, obstacleGrid) is { } way
         )
-            list.AddRange(way);
+            // Point by point: copying or reversing a list of points is runtime code that nothing precompiles.
+            for (var index = 0; index < way.Count; index++)
+                list.Add(way[index]);
         else
             list.Add(e);
     }
@@ -178,7 +180,8 @@ public sealed class FindPath
     {
         for (; node.parentNode != null; node = node.parentNode)
             list.Add(node.data.pos);
-        list.Reverse();
+        for (var (first, last) = (0, list.Count - 1); first < last; first++, last--)
+            (list[first], list[last]) = (list[last], list[first]);
     }
 
     void CleanList(List<AStarNodeItem> nodes)
