@@ -19,13 +19,6 @@ internal sealed class IdleState
         var state = player.State<IdleState>();
         if (state.Day != player.Today)
             (state.Day, state.Adverts) = (player.Today, 0);
-        // A clock set back behind a claim starts the time and the advert's cooling from where it stands: kept ahead,
-        // nothing would pile up and no claim come until the clock came back to where it had been.
-        var now = player.Now;
-        if (state.Begin > now)
-            state.Begin = now;
-        var cooling = player.Tables.GetIntParam(Param.HANG_AD_AWARD_MINUTE) * 60_000L;
-        state.AdvertCooldownEnd = Math.Min(state.AdvertCooldownEnd, now + cooling);
         return state;
     }
 }

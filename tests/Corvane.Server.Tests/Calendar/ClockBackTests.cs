@@ -106,30 +106,6 @@ public sealed class ClockBackTests : ServerTest
         }
     }
 
-    [Fact]
-    public void IdleRewardsClaimedWithTheClockAheadPileUpAgainOnTheTrueDays()
-    {
-        RestartWithChanges(Options with { ContentFolder = CompiledContent.Find(), Clock = clock });
-        var client = LoggedIn();
-        ChangeOnServer(client, player => player.Record.Level = 5);
-        var first = clock.Now;
-        clock.Now = first.AddDays(30);
-        Assert.Equal(0, Idle(client, ad: false).ErrorCode);
-        Assert.Equal(0, Idle(client, ad: true).ErrorCode);
-
-        // Back on the true days, as the panel opens: the time piles up from there, and the advert cools for its five
-        // minutes alone.
-        clock.Now = first.AddDays(1);
-        var info = client.Ask<PHang.STC_HangInfo_MSG>(new PHang.CTS_HangInfo_MSG()).Info;
-        var now = clock.Now.ToUnixTimeMilliseconds();
-        Assert.Equal((now, now + 5 * 60_000L), (info.HangBeginMill, info.AdCDMill));
-        clock.Now = clock.Now.AddHours(2);
-        Assert.Equal((0, 0), (Idle(client, ad: false).ErrorCode, Idle(client, ad: true).ErrorCode));
-    }
-
-    private static PHang.STC_HangAward_MSG Idle(Client client, bool ad) =>
-        client.Ask<PHang.STC_HangAward_MSG>(new PHang.CTS_HangAward_MSG { Ad = ad });
-
     private static long OnlineSeconds(Client client) =>
         client.Ask<POnlineAward.STC_OnlineAwardInfo_MSG>(new POnlineAward.CTS_OnlineAwardInfo_MSG()).Info.CurSecond;
 
