@@ -9,7 +9,8 @@ namespace Corvane.Server.HardMode;
 
 /// <summary>
 /// The hard mode: weekly seasons of layers, each entered for tickets and cleared for items and experience, with a
-/// ranking of the accounts that this server holds and bands of season rewards.
+/// ranking of the accounts that this server holds and bands of season rewards, each season's band mailed once it is
+/// over.
 /// </summary>
 internal sealed class HardModeFeature : IFeature
 {
@@ -20,6 +21,9 @@ internal sealed class HardModeFeature : IFeature
     private const int DefaultChapter = 4;
 
     private const int Ticket = 200;
+
+    /// <summary>The trigger of the system mail that brings a season's band.</summary>
+    private const int BandMail = 3;
 
     private const int Lost = 0;
     private const int Cleared = 1;
@@ -45,12 +49,18 @@ internal sealed class HardModeFeature : IFeature
         routes.Answer<CTS_DiffBattleRewardShow_MSG>(Bands);
         routes.Observe<STC_AccountLogin_MSG>((player, _) => KeepName(player));
         routes.Observe<STC_ChangeNameConfirm_MSG>((player, _) => KeepName(player));
-        // The lost state may have topped the tickets up today already, if the mode was open.
+        // A season may end while the player is away: its band is mailed at the next login.
+        routes.Observe<STC_AccountLogin_MSG>((player, _) => GiveBandsAtLogin(player));
+        // The lost state may have topped the tickets up today already, if the mode was open, and may have given the band
+        // of any season up to the one running, with a clock set ahead and back.
         routes.Observe<RecordGivenBack>(
             (player, _) =>
             {
+                var state = player.State<HardModeState>();
                 if (IsUnlocked(player))
-                    player.State<HardModeState>().TicketDay = player.Today;
+                    state.TicketDay = player.Today;
+                if (RunningSeason(player) is { } running)
+                    state.BandsGivenThrough = Math.Max(state.BandsGivenThrough, running.Number);
             }
         );
     }
@@ -259,6 +269,54 @@ internal sealed class HardModeFeature : IFeature
         };
     }
 
+    /// <summary>The bands owed, at a login: the season is asked of the calendar only when one is.</summary>
+    private static void GiveBandsAtLogin(Player player)
+    {
+        var state = player.State<HardModeState>();
+        if (
+            state.Seasons.Any(season => OwesBand(state, season.Key, season.Value))
+            && RunningSeason(player) is { } running
+        )
+            GiveBands(player, state, running.Number);
+    }
+
+    /// <summary>
+    /// The band of each season before the one running that has a layer passed and has not had its band: mailed, for the
+    /// deepest layer passed in it, and marked given in its ladder, so that a clock set back into that season and ahead
+    /// again gives none twice, however much deeper he went meanwhile.
+    /// </summary>
+    private static void GiveBands(Player player, HardModeState state, int running)
+    {
+        foreach (var (number, ladder) in state.Seasons.OrderBy(season => season.Key))
+        {
+            if (number >= running || !OwesBand(state, number, ladder))
+                continue;
+            ladder.BandGiven = true;
+            if (Band(player, ladder.PassLayers) is { } band)
+                player.Announce(new ItemsToMail(BandMail, [.. Rewards(band, DifficultSeasonRewardColumn.Items)]));
+        }
+    }
+
+    private static bool OwesBand(HardModeState state, int number, HardModeSeason ladder) =>
+        ladder.PassLayers > 0 && !ladder.BandGiven && number > state.BandsGivenThrough;
+
+    /// <summary>
+    /// The band that the reward panel marks as the player's for the deepest layer passed: the one that holds the layer
+    /// after it, or, with every layer passed, the first that reaches the last one.
+    /// </summary>
+    private static XData? Band(Player player, int passLayers)
+    {
+        var all = player.Tables.Rows<PointDifficultColumn>().Length;
+        return player
+            .Tables.Rows<DifficultSeasonRewardColumn>()
+            .FirstOrDefault(row =>
+            {
+                var band = new DifficultSeasonRewardRow(row);
+                return passLayers + 1 >= band.LayersMin && passLayers + 1 <= band.LayersMax
+                    || band.LayersMax >= all && passLayers >= all;
+            });
+    }
+
     /// <summary>Counts every layer of this season as cleared, so that any may be entered.</summary>
     public static void PassEveryLayer(Player player)
     {
@@ -279,7 +337,20 @@ internal sealed class HardModeFeature : IFeature
     /// moment ends nothing of the one it was in, and back there he climbs on. A season is always on: while the clock
     /// reads none that may run for him (one behind those kept, or none at all), the latest that ran runs on.
     /// </summary>
+    /// <remarks>The bands of the seasons before it are given first, before a season new to him may push one out.</remarks>
     private static (HardModeState State, HardModeSeason Ladder, CalendarPeriod Season) Season(Player player)
+    {
+        var season =
+            RunningSeason(player)
+            ?? throw new InvalidDataException(
+                "The calendar has no hard-mode season now; seasons must follow each other."
+            );
+        var state = player.State<HardModeState>();
+        GiveBands(player, state, season.Number);
+        return (state, state.Seasons.Of(season.Number), season);
+    }
+
+    private static CalendarPeriod? RunningSeason(Player player)
     {
         // The game counts whole seconds to the end and asks again at none, so the last moments of a season belong to
         // the next one.
@@ -291,14 +362,7 @@ internal sealed class HardModeFeature : IFeature
             && next.Start <= on.End
         )
             at = next.Start;
-        var season =
-            player.Opening(CalendarKind.HardSeason, at)
-            ?? player.LatestOpening(CalendarKind.HardSeason)
-            ?? throw new InvalidDataException(
-                "The calendar has no hard-mode season now; seasons must follow each other."
-            );
-        var state = player.State<HardModeState>();
-        return (state, state.Seasons.Of(season.Number), season);
+        return player.Opening(CalendarKind.HardSeason, at) ?? player.LatestOpening(CalendarKind.HardSeason);
     }
 
     private static bool IsPaidAndUnplayed(Player player, HardModeState state, CalendarPeriod season) =>

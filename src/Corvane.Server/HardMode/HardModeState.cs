@@ -31,6 +31,12 @@ internal sealed class HardModeState : IRanked, IJsonOnDeserialized
     /// <summary>The last day whose tickets were given.</summary>
     public DateOnly TicketDay { get; set; }
 
+    /// <summary>
+    /// Every season up to this number counts as having had its band: those that a state lost with a record given back
+    /// may have given.
+    /// </summary>
+    public int BandsGivenThrough { get; set; }
+
     /// <summary>The one season that a file of an older version kept: moved into <see cref="Seasons"/> once read.</summary>
     [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingDefault)]
     public int Season { get; set; }
@@ -125,4 +131,7 @@ internal sealed class HardModeSeason
     public STC_DiffBattleResult_MSG? Settled { get; set; }
 
     public int SettledLayer { get; set; }
+
+    /// <summary>The season's band is mailed, once the season was over; it is never given again.</summary>
+    public bool BandGiven { get; set; }
 }

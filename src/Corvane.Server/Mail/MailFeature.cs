@@ -4,7 +4,8 @@ using PMail;
 namespace Corvane.Server.Mail;
 
 /// <summary>
-/// The mailbox. Mail comes from the table SystemMail, each row once, when its moment comes; and from whoever runs the
+/// The mailbox. Mail comes from the table SystemMail, each row once, when its moment comes, or, for a row that another
+/// feature's moment sends, with the items that it announces (<see cref="ItemsToMail"/>); and from whoever runs the
 /// server (<see cref="GameServer.SendMail"/>) or the developer console.
 /// </summary>
 internal sealed class MailFeature : IFeature
@@ -22,6 +23,7 @@ internal sealed class MailFeature : IFeature
         routes.Pushes<STC_Mail_Icon_Status_MSG>();
 
         routes.Observe<AccountCreated>((player, _) => SendSystemMails(player, OnAccountMade, chapter: 0));
+        routes.Observe<ItemsToMail>((player, mail) => SendSystemMail(player, mail.Kind, mail.Items));
         routes.Observe<DBattleChapterEnd>(
             (player, end) =>
             {
@@ -58,6 +60,37 @@ internal sealed class MailFeature : IFeature
         if (lifetime <= TimeSpan.Zero)
             throw new ArgumentOutOfRangeException(nameof(lifetime), "A mail must live a while.");
         Deliver(player, mail, lifetime);
+    }
+
+    /// <summary>
+    /// The mail of the table SystemMail with that trigger, which another feature sends whenever its moment comes, with
+    /// these items in place of the row's own.
+    /// </summary>
+    private static void SendSystemMail(Player player, int trigger, IEnumerable<KeyNum> items)
+    {
+        var row =
+            SystemMailRow.Of(
+                player.Tables.Rows<SystemMailColumn>().FirstOrDefault(row => SystemMailRow.Over(row).Trigger == trigger)
+            ) ?? throw new InvalidDataException($"The table SystemMail has no mail of trigger {trigger}.");
+        SendItems(player, row.Title, row.Content, items, TimeSpan.FromDays(row.Days));
+    }
+
+    /// <summary>A mail in the game's own words that brings these items, in as many mails as they need; none for none.</summary>
+    public static void SendItems(Player player, int title, int text, IEnumerable<KeyNum> items, TimeSpan lifetime)
+    {
+        var perMail = Math.Max(1, player.Tables.GetIntParam(Param.MAIL_ATTACHMENT_MAX));
+        foreach (var attachments in items.Chunk(perMail))
+            Send(
+                player,
+                new DMailBody
+                {
+                    Locallanguage = true,
+                    ContentId = text,
+                    Entry = new DMailEntry { TitleId = title },
+                    Attachments = { attachments },
+                },
+                lifetime
+            );
     }
 
     private static void Deliver(Player player, DMailBody mail, TimeSpan lifetime)

@@ -2,7 +2,6 @@ using Corvane.Server.Calendar;
 using Corvane.Server.Mail;
 using Corvane.Server.Shop;
 using PBattlePass;
-using PMail;
 
 namespace Corvane.Server.Pass;
 
@@ -281,19 +280,13 @@ internal sealed class PassFeature : IFeature
             if (progress.Paid && progress.Pay.Add(level.Id))
                 prizes.Add(PayPrize(level));
         }
-        var perMail = Math.Max(1, player.Tables.GetIntParam(Param.MAIL_ATTACHMENT_MAX));
-        foreach (var attachments in Merged(prizes).Chunk(perMail))
-            MailFeature.Send(
-                player,
-                new DMailBody
-                {
-                    Locallanguage = true,
-                    ContentId = season.MailText,
-                    Entry = new DMailEntry { TitleId = season.MailTitle },
-                    Attachments = { attachments },
-                },
-                TimeSpan.FromDays(season.MailDays)
-            );
+        MailFeature.SendItems(
+            player,
+            season.MailTitle,
+            season.MailText,
+            Merged(prizes),
+            TimeSpan.FromDays(season.MailDays)
+        );
     }
 
     private static KeyNum CommonPrize(PassLevelRow level) => new() { Key = level.CommonItem, Num = level.CommonCount };

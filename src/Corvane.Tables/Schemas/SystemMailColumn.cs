@@ -7,7 +7,10 @@ public enum SystemMailColumn
     /// <summary>By this the server remembers whom it has sent: never use one again.</summary>
     Id,
 
-    /// <summary>When it goes: 1 when the account is made, 2 when the chapter of <see cref="Chapter"/> is first cleared.</summary>
+    /// <summary>
+    /// When it goes: 1 when the account is made, 2 when the chapter of <see cref="Chapter"/> is first cleared; 3 for
+    /// each hard-mode season over with a layer passed, bringing its band's items in place of its own.
+    /// </summary>
     [Required]
     Trigger,
 
