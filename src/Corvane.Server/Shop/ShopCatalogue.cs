@@ -1,5 +1,4 @@
 using System.Globalization;
-using Corvane.Server.Calendar;
 using PMall;
 using PShop;
 
@@ -130,7 +129,7 @@ internal static class ShopCatalogue
         {
             // Kept by an older version: the cycle that began then. Half a day on, a change of the zone's offset
             // leaves it on its first day.
-            var kept = state.CycleStart == 0 ? 0 : DayOf(player, state.CycleStart + HalfADay).DayNumber;
+            var kept = state.CycleStart == 0 ? 0 : player.DateOf(state.CycleStart + HalfADay).DayNumber;
             state.Cycles.TryAdd(kept, state.Bought);
         }
         (state.CycleStart, state.Bought) = (0, 0);
@@ -144,13 +143,6 @@ internal static class ShopCatalogue
     }
 
     private const long HalfADay = 12 * 3_600_000L;
-
-    /// <summary>The server day, by the clock's date, that a moment falls in.</summary>
-    private static DateOnly DayOf(Player player, long moment) =>
-        new ServerDay(
-            DateTimeOffset.FromUnixTimeMilliseconds(moment).ToOffset(TimeSpan.FromMinutes(player.UtcOffsetMinutes)),
-            player.Options.DayResetHour
-        ).Today;
 
     public static bool SoldOut(MallProductRow row, ProductCycle state) =>
         row.BuyTimesMax > 0 && state.Bought >= row.BuyTimesMax;
