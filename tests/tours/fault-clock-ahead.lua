@@ -1,13 +1,16 @@
 --!dev
--- The machine's date is set `--set ahead=N` days ahead (30 by default) for one heartbeat, then back to the true days:
--- 1, 2, 7 and 29 days after the first. Each of them is a day of its own: the month card's share waits, the coins for
--- adverts are renewed, the visit is given that day's rewards, and the next day named is the true one. The day that the
+-- The machine's date is set `--set ahead=N` days ahead (30 by default) for one heartbeat and a claim of the idle
+-- rewards, then back to the true days: 1, 2, 7 and 29 days after the first. Each of them is a day of its own: the month
+-- card's share waits, the coins for adverts are renewed, the idle rewards of its hours wait, the visit is given that
+-- day's rewards, and the next day named is the true one. The day that the
 -- clock ran ahead to has had its turn: when the true days reach it, it gives no daily reward (the idle rewards, which
 -- pile up by the clock, come as ever), and the day after gives again. The carnival, a festival and the limited pass,
 -- which the calendar has on every one of those days, are on for the player each day, in the game and on the server:
 -- the openings that the clock ran ahead to keep none of those that it came back to from him.
 local days = require "lib/days"
+local errands = require "lib/errands"
 local login = require "lib/login"
+local visitor = require "lib/visitor"
 local main = require "lib/main"
 
 local DAY = 24 * 3600
@@ -49,11 +52,16 @@ days.begin()
 tour.check(days.visit("the first day") ~= "", "the first day gave nothing")
 check_openings(0)
 
--- One heartbeat with the clock ahead, and the true date again the day after.
+-- One heartbeat and an idle claim with the clock ahead, and the true date again the day after.
 days.move(ahead)
 HeartPing.Instance:Send()
 tour.frames(2)
 tour.wait(function() return not GameGlobal.Net.netSender:IsSending() end, 10, "the heartbeat's reply")
+local idle = errands.named("idle rewards")
+tour.check(idle.ready(), "the idle rewards are not open")
+idle.go()
+visitor.go_home()
+tour.check(tour.server:ReadTimedRewards(user_id()).Idle.EndCDMill > now(), "the idle rewards were not claimed ahead")
 local on = 0
 for _, day in ipairs { 1, 2, 7, 29, ahead, ahead + 1 } do
     days.move(day - (on == 0 and ahead or on))
@@ -65,6 +73,8 @@ for _, day in ipairs { 1, 2, 7, 29, ahead, ahead + 1 } do
     else
         tour.check(days.adverts_left() > 0, ("day %d has no coins for adverts"):format(day))
         tour.check(day >= 30 or card() == 2, ("day %d has no share of the month card waiting"):format(day))
+        local waiting = tour.server:ReadTimedRewards(user_id()).Idle
+        tour.check(waiting.EndCDMill <= now() and waiting.TotolAward.Count > 0, ("day %d has no idle rewards waiting"):format(day))
     end
     local gave = days.visit(("day %d"):format(day))
     if had then

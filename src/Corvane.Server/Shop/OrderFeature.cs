@@ -93,10 +93,10 @@ internal sealed class OrderFeature : IFeature
     {
         var nodesBefore = PacksFeature.Icons(player).Select(icon => icon.FunctionNodeId).ToHashSet();
         var product = ShopCatalogue.ProductNow(player, row);
-        product.Bought++;
+        product.Buy();
         if (row.Type == (int)ProductKind.DayByDay)
         {
-            (product.PackStart, product.PackClaimed) = (player.Today, null);
+            (product.State.PackStart, product.State.PackClaimed) = (player.Today, null);
             if (row.TypeParam == MonthCard)
                 player.State<ShopState>().MonthCardEnd = player.Now + row.CpDays * MillisecondsPerDay;
         }

@@ -107,13 +107,13 @@ internal static class ShopCatalogue
             BuyCycle = row.BuyCycle,
             BuyTimesMax = row.BuyTimesMax,
             BuyTimes = state.Bought,
-            CycleStarttime = state.CycleStart,
+            CycleStarttime = state.Start,
             CpDays = row.CpDays,
             CpDailyItems = { Pairs(row.DailyItemIds, row.DailyCounts) },
             OffShelfTimestamp = row.Timed ? CycleEnd(player, row.BuyCycle) : 0,
         };
         if (row.Type == (int)ProductKind.DayByDay && DaysLeft(player, row, state) is > 0 and var days)
-            (product.CpDays, product.CpStatus) = (days, state.PackClaimed == player.Today ? 1 : 2);
+            (product.CpDays, product.CpStatus) = (days, state.State.PackClaimed == player.Today ? 1 : 2);
         else if (row.Type == (int)ProductKind.Gift && SoldOut(row, state))
             product.CpStatus = 1;
         else if (row.Type == (int)ProductKind.Fund)
@@ -121,17 +121,30 @@ internal static class ShopCatalogue
         return product;
     }
 
-    /// <summary>The product's purchases, begun afresh when its cycle has renewed.</summary>
-    public static ProductState ProductNow(Player player, MallProductRow row)
+    /// <summary>The product's purchases in the cycle of the day running, each cycle's its own.</summary>
+    public static ProductCycle ProductNow(Player player, MallProductRow row)
     {
         var state = player.State<ShopState>().Product(row.Id);
-        var start = CycleStart(player, row.BuyCycle);
-        if (state.CycleStart != start)
-            (state.CycleStart, state.Bought) = (start, 0);
-        return state;
+        if (state.Bought > 0)
+        {
+            // Kept by an older version: the cycle that began then. Half a day on, a change of the zone's offset
+            // leaves it on its first day.
+            var kept = state.CycleStart == 0 ? 0 : player.DateOf(state.CycleStart + HalfADay).DayNumber;
+            state.Cycles.TryAdd(kept, state.Bought);
+        }
+        (state.CycleStart, state.Bought) = (0, 0);
+        var first = CycleFirstDay(player, row.BuyCycle);
+        return new ProductCycle(
+            state,
+            first?.DayNumber ?? 0,
+            first is { } day ? DayStart(player, day) : 0,
+            Math.Max(row.BuyTimesMax, 1)
+        );
     }
 
-    public static bool SoldOut(MallProductRow row, ProductState state) =>
+    private const long HalfADay = 12 * 3_600_000L;
+
+    public static bool SoldOut(MallProductRow row, ProductCycle state) =>
         row.BuyTimesMax > 0 && state.Bought >= row.BuyTimesMax;
 
     /// <summary>
@@ -139,10 +152,10 @@ internal static class ShopCatalogue
     /// days from its purchase on, and only those that have had their turn are gone: a clock once set ahead spends none
     /// of them, and none runs twice, so the pack gives no more shares than it has days.
     /// </summary>
-    public static int DaysLeft(Player player, MallProductRow row, ProductState state)
+    public static int DaysLeft(Player player, MallProductRow row, ProductCycle cycle)
     {
         var today = player.Today;
-        if (state.PackStart is not { } start || today < start)
+        if (cycle.State.PackStart is not { } start || today < start)
             return 0;
         var left = 0;
         for (var day = today; day < start.AddDays(row.CpDays); day = day.AddDays(1))
@@ -163,16 +176,19 @@ internal static class ShopCatalogue
         };
     }
 
-    /// <summary>The start of the cycle by which a product's limit renews: days, weeks from Monday, months.</summary>
-    private static long CycleStart(Player player, int cycle)
+    /// <summary>
+    /// The first day of the cycle by which a product's limit renews, that of the day running: days, weeks from Monday,
+    /// months; none for a product that never renews.
+    /// </summary>
+    private static DateOnly? CycleFirstDay(Player player, int cycle)
     {
         var today = player.Today;
         return cycle switch
         {
-            1 => DayStart(player, today),
-            2 => DayStart(player, today.AddDays(-(((int)today.DayOfWeek + 6) % 7))),
-            3 => DayStart(player, new DateOnly(today.Year, today.Month, 1)),
-            _ => 0,
+            1 => today,
+            2 => today.AddDays(-(((int)today.DayOfWeek + 6) % 7)),
+            3 => new DateOnly(today.Year, today.Month, 1),
+            _ => null,
         };
     }
 

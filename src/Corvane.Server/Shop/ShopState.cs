@@ -1,3 +1,5 @@
+using System.Text.Json.Serialization;
+
 namespace Corvane.Server.Shop;
 
 /// <summary>What the player has done in the shop: entries bought today, products bought in their cycles, and orders.</summary>
@@ -61,16 +63,60 @@ internal sealed class EntryState
     public int DrawsInSeries { get; set; }
 }
 
-/// <summary>One product's purchases in its cycle, and for a day-by-day pack its days.</summary>
+/// <summary>
+/// One product's purchases in the cycles by which its limit renews, and for a day-by-day pack its days. Each cycle
+/// keeps its own count, so a clock set ahead into a later cycle and back finds the one it was in as it left it, and
+/// one cycle's limit is had once however the clock flips between them. Only the latest <see cref="MostKept"/> cycles
+/// bought in are kept; one earlier than all kept counts as bought out, so a clock set far back buys nothing.
+/// </summary>
 internal sealed class ProductState
 {
-    /// <summary>The start of the cycle that <see cref="Bought"/> counts, in milliseconds.</summary>
-    public long CycleStart { get; set; }
-    public int Bought { get; set; }
+    public const int MostKept = 30;
+
+    /// <summary>Purchases by cycle: the day number of the cycle's first day, or 0 for a product that never renews.</summary>
+    public Dictionary<int, int> Cycles { get; set; } = [];
+
+    /// <summary>Every cycle before this one has fallen out of those kept, and counts as bought out.</summary>
+    public int KeptFrom { get; set; }
 
     /// <summary>A day-by-day pack's first day, and the last day whose part was claimed.</summary>
     public DateOnly? PackStart { get; set; }
     public DateOnly? PackClaimed { get; set; }
+
+    /// <summary>The start of the one cycle that a file of an older version kept, in milliseconds.</summary>
+    [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingDefault)]
+    public long CycleStart { get; set; }
+
+    /// <summary>The purchases in that cycle, as a file of an older version kept them.</summary>
+    [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingDefault)]
+    public int Bought { get; set; }
+
+    /// <summary>The purchases in that cycle; <paramref name="limit"/> for one behind those kept.</summary>
+    public int BoughtIn(int cycle, int limit) => cycle < KeptFrom ? limit : Cycles.GetValueOrDefault(cycle);
+
+    public void Buy(int cycle)
+    {
+        Cycles[cycle] = Cycles.GetValueOrDefault(cycle) + 1;
+        while (Cycles.Count > MostKept)
+        {
+            var earliest = Cycles.Keys.Min();
+            Cycles.Remove(earliest);
+            KeptFrom = Math.Max(KeptFrom, earliest + 1);
+        }
+    }
+}
+
+/// <summary>A product's purchases in the cycle now running.</summary>
+internal sealed class ProductCycle(ProductState state, int cycle, long start, int limit)
+{
+    public ProductState State => state;
+
+    /// <summary>The start of the cycle, in milliseconds; 0 for a product that never renews.</summary>
+    public long Start => start;
+
+    public int Bought => state.BoughtIn(cycle, limit);
+
+    public void Buy() => state.Buy(cycle);
 }
 
 internal enum OrderStatus

@@ -1,4 +1,5 @@
 using Corvane.Server.Accounts;
+using Corvane.Server.Calendar;
 using Corvane.Server.Progress;
 using PHang;
 
@@ -9,6 +10,13 @@ namespace Corvane.Server.TimedRewards;
 /// chapter. A plain claim takes them and starts the time again; an advert, a few a day, doubles a plain claim or gives
 /// some hours' worth by itself. Every refused claim carries the state as it stands.
 /// </summary>
+/// <remarks>
+/// The time is kept as the clock time paid for (<see cref="PaidTime"/>), not as a moment it began, so that no moment
+/// of the clock is paid twice and none is locked out: a plain claim takes what is unpaid within the cap's hours before
+/// now, earlier or later than the claims before it. What the cap took stays lost in the days that have had their turn
+/// (<see cref="DaySeen"/>), so a clock set back within them reaches none of it; a day that has not keeps its time, as
+/// it keeps its daily rewards, so one claim with the clock set ahead keeps no true day's time from him.
+/// </remarks>
 internal sealed class IdleRewardFeature : IFeature
 {
     /// <summary>Shown among the rewards and added to the player, never held.</summary>
@@ -31,7 +39,10 @@ internal sealed class IdleRewardFeature : IFeature
                 var state = IdleState.Of(player);
                 state.Adverts = AdvertsADay(player);
                 if (IsOpen(player))
-                    state.Begin = player.Now;
+                {
+                    state.Paid.PayAllBefore(player.Now);
+                    state.Seed = player.Now;
+                }
             }
         );
     }
@@ -69,21 +80,22 @@ internal sealed class IdleRewardFeature : IFeature
         Rewards rewards;
         if (request.Ad)
         {
-            if (now < state.AdvertCooldownEnd)
+            if (AdvertCooling(player, state))
                 throw new Refusal(ErrorCode.HANG_AD_CD_ERROR, "the advert claim is cooling down") { Reply = refused };
             var hours = player.Tables.GetIntParam(Param.HANG_AD_HOUR);
             // Its materials are drawn for the advert, not for the time piling up.
             rewards = Earned(player, hours * Hour, seed: ((long)player.Today.DayNumber << 8) + state.Adverts);
-            state.AdvertCooldownEnd = now + player.Tables.GetIntParam(Param.HANG_AD_AWARD_MINUTE) * Minute;
+            state.AdvertClaimed(now);
         }
         else
         {
-            rewards = Earned(player, Elapsed(player, state), seed: state.Begin);
-            if (now < CooldownEnd(player, state) || rewards.IsEmpty)
+            var claimable = Claimable(player, state);
+            rewards = Earned(player, claimable, seed: state.Seed);
+            if (claimable < Cooling(player) || rewards.IsEmpty)
                 throw new Refusal(ErrorCode.HANG_CD_ERROR, "nothing is ready to claim") { Reply = refused };
             if (request.AdSecond)
                 rewards = rewards.Twice();
-            state.Begin = now;
+            Pay(player, state);
         }
         if (advert)
             state.Adverts++;
@@ -126,24 +138,70 @@ internal sealed class IdleRewardFeature : IFeature
         };
         if (!IsOpen(player))
             return info;
+        var now = player.Now;
         // The first look past the level that opens it finds some time piled up already.
-        if (state.Begin == 0)
-            state.Begin = player.Now - player.Tables.GetIntParam(Param.HANG_INITIAL_REWARD) * Minute;
+        if (state.Paid.IsEmpty)
+        {
+            state.Seed = now - player.Tables.GetIntParam(Param.HANG_INITIAL_REWARD) * Minute;
+            state.Paid.PayAllBefore(state.Seed);
+        }
+        // Shown as one stretch up to now, as long as what may be claimed: the panel counts it from its start.
+        var claimable = Claimable(player, state);
         info.State = Running;
-        info.HangBeginMill = state.Begin;
-        info.HangEndMill = state.Begin + MaxHours(player) * Hour;
-        info.EndCDMill = CooldownEnd(player, state);
-        info.TotolAward.Add(Earned(player, Elapsed(player, state), seed: state.Begin).Shown());
+        info.HangBeginMill = now - claimable;
+        // Full, it has been since the cap's hours after the last time paid.
+        info.HangEndMill =
+            claimable < Cap(player) ? info.HangBeginMill + Cap(player) : state.Paid.PaidUpTo(now) + Cap(player);
+        info.EndCDMill = info.HangBeginMill + Cooling(player);
+        info.TotolAward.Add(Earned(player, claimable, seed: state.Seed).Shown());
         info.LastAdNum = Math.Max(0, AdvertsADay(player) - state.Adverts);
-        info.AdCDMill = state.AdvertCooldownEnd;
+        var adCooling = AdvertCoolingTime(player);
+        info.AdCDMill = state
+            .AdvertClaims.Where(claim => claim <= now)
+            .Select(claim => claim + adCooling)
+            .DefaultIfEmpty()
+            .Max();
         return info;
     }
 
-    private static long Elapsed(Player player, IdleState state) =>
-        Math.Clamp(player.Now - state.Begin, 0, MaxHours(player) * Hour);
+    /// <summary>What a plain claim takes: the time within the cap's hours before now that has not been paid.</summary>
+    private static long Claimable(Player player, IdleState state) =>
+        state.Paid.Unpaid(player.Now - Cap(player), player.Now);
 
-    private static long CooldownEnd(Player player, IdleState state) =>
-        state.Begin + player.Tables.GetIntParam(Param.HANG_AWARD_MINUTE) * Minute;
+    /// <summary>
+    /// A plain claim pays the cap's hours before now, and what lies before them in the days that have had their turn:
+    /// the cap took that, and a clock set back within those days reaches none of it.
+    /// </summary>
+    private static void Pay(Player player, IdleState state)
+    {
+        var now = player.Now;
+        var before = now - Cap(player);
+        state.Paid.Pay(before, now);
+        var seen = player.State<DaySeen>();
+        var day = player.Day;
+        if (seen.Floor != default)
+            state.Paid.Pay(state.Paid.Floor, Math.Min(before, day.StartOf(seen.Floor.AddDays(1))));
+        foreach (var had in seen.Given.Append(seen.Latest).Where(had => had > seen.Floor).Distinct())
+            state.Paid.Pay(day.StartOf(had), Math.Min(before, day.StartOf(had.AddDays(1))));
+        state.Seed = now;
+    }
+
+    /// <summary>
+    /// Some advert claim lies at or before now and within its cooling: one that a clock set back has gone behind keeps
+    /// nothing waiting, and the day's count bounds the adverts whatever the clock does.
+    /// </summary>
+    private static bool AdvertCooling(Player player, IdleState state)
+    {
+        var (now, cooling) = (player.Now, AdvertCoolingTime(player));
+        return state.AdvertClaims.Any(claim => claim <= now && now < claim + cooling);
+    }
+
+    private static long AdvertCoolingTime(Player player) =>
+        player.Tables.GetIntParam(Param.HANG_AD_AWARD_MINUTE) * Minute;
+
+    private static long Cooling(Player player) => player.Tables.GetIntParam(Param.HANG_AWARD_MINUTE) * Minute;
+
+    private static long Cap(Player player) => MaxHours(player) * Hour;
 
     private static int MaxHours(Player player) => player.Tables.GetIntParam(Param.HANG_MAX_HOUR);
 

@@ -106,6 +106,122 @@ public sealed class ClockBackTests : ServerTest
         }
     }
 
+    [Fact]
+    public void IdleTimeIsPaidOnceWhereverTheClockGoesAndNoneIsLockedOut()
+    {
+        RestartWithChanges(Options with { ContentFolder = CompiledContent.Find(), Clock = clock });
+        var client = LoggedIn();
+        ChangeOnServer(client, player => player.Record.Level = 5);
+        var first = clock.Now;
+        const int Cooling = ErrorCode.HANG_AD_CD_ERROR;
+        // The clock, in hours from the first claim; the coins of the plain claim there (60 an hour, none when it is
+        // refused), and what becomes of the advert claim after it.
+        (int Hours, int Coins, int Advert)[] claims =
+        [
+            (0, 60, 0),
+            // A month ahead for one claim, then back on the true days: the first of them has its hours waiting.
+            (30 * 24, 480, 0),
+            (24, 480, 0),
+            (24, 0, Cooling),
+            // Set back into the hours that the cap took, and that claim's advert gone behind the clock.
+            (8, 0, 0),
+            (26, 120, 0),
+            (27, 60, ErrorCode.HANG_AD_NUM_ERROR),
+            (29 * 24, 480, 0),
+            // The hour that the clock ran ahead to has been paid, and its advert cools.
+            (30 * 24, 0, Cooling),
+            (30 * 24 + 2, 120, 0),
+            // Flipped back and forth between two days: each moment is paid once, and the day running counts the adverts.
+            (25, 0, 0),
+            (30 * 24 + 2, 0, ErrorCode.HANG_AD_NUM_ERROR),
+        ];
+        foreach (var (hours, coins, advert) in claims)
+        {
+            clock.Now = first.AddHours(hours);
+            var now = clock.Now.ToUnixTimeMilliseconds();
+            // The panel shows as one stretch what the claim takes, and offers the claims that are granted.
+            var info = client.Ask<PHang.STC_HangInfo_MSG>(new PHang.CTS_HangInfo_MSG()).Info;
+            Assert.Equal((hours, coins * 60_000L), (hours, now - info.HangBeginMill));
+            Assert.Equal((hours, coins > 0), (hours, info.EndCDMill <= now && info.TotolAward.Count > 0));
+            Assert.Equal((hours, advert == 0), (hours, info.LastAdNum > 0 && info.AdCDMill <= now));
+            var plain = Idle(client, ad: false);
+            var given = plain.Kv.Where(item => item.Key == Items.Coins).Sum(item => item.Num);
+            Assert.Equal((hours, coins == 0 ? ErrorCode.HANG_CD_ERROR : 0, coins), (hours, plain.ErrorCode, given));
+            Assert.Equal((hours, advert), (hours, Idle(client, ad: true).ErrorCode));
+        }
+    }
+
+    [Fact]
+    public void IdleTimeAndPurchasesKeptByAnOlderVersionReadAsTheyWere()
+    {
+        RestartWithChanges(Options with { ContentFolder = CompiledContent.Find(), Clock = clock });
+        var client = LoggedIn();
+        var now = clock.Now.ToUnixTimeMilliseconds();
+        // The idle time begun two hours ago, the advert cooling three minutes more, the weekly bundle bought this week.
+        ChangeOnServer(
+            client,
+            player =>
+            {
+                player.Record.Level = 5;
+                var idle = player.State<Server.TimedRewards.IdleState>();
+                (idle.Begin, idle.AdvertCooldownEnd) = (now - 2 * 3_600_000L, now + 3 * 60_000L);
+                var week = new DateTimeOffset(2029, 12, 31, 0, 0, 0, TimeSpan.Zero).ToUnixTimeMilliseconds();
+                player.State<Server.Shop.ShopState>().Products[1601] = new() { CycleStart = week, Bought = 1 };
+            }
+        );
+        var info = client.Ask<PHang.STC_HangInfo_MSG>(new PHang.CTS_HangInfo_MSG()).Info;
+        Assert.Equal((now - 2 * 3_600_000L, now + 3 * 60_000L), (info.HangBeginMill, info.AdCDMill));
+        Assert.Equal(ErrorCode.HANG_AD_CD_ERROR, Idle(client, ad: true).ErrorCode);
+        var weekly = new CTS_Mall_BuildOrder_MSG { MallId = 1601 };
+        Assert.Equal(ErrorCode.MALL_ALREADY_OBTAIN, client.Ask<STC_Mall_BuildOrder_MSG>(weekly).Errorcode);
+        clock.Now = clock.Now.AddDays(6);
+        Assert.Equal(0, client.Ask<STC_Mall_BuildOrder_MSG>(weekly).Errorcode);
+    }
+
+    private static PHang.STC_HangAward_MSG Idle(Client client, bool ad) =>
+        client.Ask<PHang.STC_HangAward_MSG>(new PHang.CTS_HangAward_MSG { Ad = ad });
+
+    [Fact]
+    public void AWeeksLimitIsBoughtOnceWhereverTheClockGoes()
+    {
+        Restart(Options with { ContentFolder = CompiledContent.Find(), Clock = clock });
+        var client = LoggedIn();
+        var first = clock.Now;
+        const int Weekly = 1601;
+        // The clock, in days from a Tuesday, and whether the weekly bundle (one a week) is bought there.
+        (int Days, bool Bought)[] purchases =
+        [
+            (0, true),
+            (1, false),
+            // A month ahead, into a week of its own, then back on the true days.
+            (30, true),
+            (2, false),
+            (7, true),
+            // The week that the clock ran ahead to, come on other days of it.
+            (27, false),
+            (29, false),
+            // Flipped between two weeks onto days not yet had.
+            (35, true),
+            (8, false),
+            (36, false),
+            (9, false),
+            (14, true),
+        ];
+        foreach (var (days, bought) in purchases)
+        {
+            clock.Now = first.AddDays(days);
+            var order = client.Ask<STC_Mall_BuildOrder_MSG>(new CTS_Mall_BuildOrder_MSG { MallId = Weekly });
+            var delivered =
+                order.Errorcode == 0
+                && client.Ask<STC_Mall_Pay_MSG>(new CTS_Mall_Pay_MSG { CpOrderId = order.CpOrderId }).Delivered;
+            Assert.Equal((days, bought), (days, delivered));
+            var shown = client
+                .Ask<STC_Mall_OpenUI_MSG>(new CTS_Mall_OpenUI_MSG())
+                .Products.Single(product => product.MallId == Weekly);
+            Assert.Equal((days, 1), (days, shown.BuyTimes));
+        }
+    }
+
     private static long OnlineSeconds(Client client) =>
         client.Ask<POnlineAward.STC_OnlineAwardInfo_MSG>(new POnlineAward.CTS_OnlineAwardInfo_MSG()).Info.CurSecond;
 

@@ -80,6 +80,9 @@ public sealed class TimedRewardTests : ServerTest
         Assert.InRange(stones, 0, 16);
         Assert.Equal(capped.Info.TotolAward, Idle().Info.TotolAward);
         Assert.True(capped.Info.HangEndMill < Now);
+        // And alike a minute on, when the hours taken are others of the same time piled up.
+        Clock.Advance(TimeSpan.FromMinutes(1));
+        Assert.Equal(capped.Info.TotolAward, Idle().Info.TotolAward);
     }
 
     [Fact]

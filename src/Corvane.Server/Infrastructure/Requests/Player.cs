@@ -39,6 +39,13 @@ internal sealed class Player(Realm realm, Documents documents)
     /// </summary>
     public ServerDay Day => new ServerDay(time, Options.DayResetHour).For(State<DaySeen>());
 
+    /// <summary>The date of the server day that a moment falls in by the clock's zone, whether it has had its turn or not.</summary>
+    public DateOnly DateOf(long moment) =>
+        new ServerDay(
+            DateTimeOffset.FromUnixTimeMilliseconds(moment).ToOffset(time.Offset),
+            Options.DayResetHour
+        ).Today;
+
     /// <summary>Whether that server day has had its turn for this player; a day that has will not run again.</summary>
     public bool HasHad(DateOnly day) => State<DaySeen>().Had(day);
 
