@@ -178,6 +178,32 @@ public sealed class ClockBackTests : ServerTest
         Assert.Equal(0, client.Ask<STC_Mall_BuildOrder_MSG>(weekly).Errorcode);
     }
 
+    [Fact]
+    public void IdleTimeThatAnOlderVersionBeganWithTheClockAheadLocksNoTrueDayOut()
+    {
+        RestartWithChanges(Options with { ContentFolder = CompiledContent.Find(), Clock = clock });
+        var client = LoggedIn();
+        var first = clock.Now;
+        // Its last claim made a month ahead, which that version began the time from.
+        ChangeOnServer(
+            client,
+            player =>
+            {
+                player.Record.Level = 5;
+                player.State<Server.TimedRewards.IdleState>().Begin = first.AddDays(30).ToUnixTimeMilliseconds();
+            }
+        );
+        // The true days that have not had their turn pile up their hours, as after such a claim now: the day it is read
+        // on had its turn, and the hours that were claimed give none again.
+        foreach (var (days, coins) in ((int, int)[])[(1, 0), (2, 480), (3, 480), (30, 0), (31, 480)])
+        {
+            clock.Now = first.AddDays(days);
+            client.Ask<PHang.STC_HangInfo_MSG>(new PHang.CTS_HangInfo_MSG());
+            var given = Idle(client, ad: false).Kv.Where(item => item.Key == Items.Coins).Sum(item => item.Num);
+            Assert.Equal((days, coins), (days, given));
+        }
+    }
+
     private static PHang.STC_HangAward_MSG Idle(Client client, bool ad) =>
         client.Ask<PHang.STC_HangAward_MSG>(new PHang.CTS_HangAward_MSG { Ad = ad });
 
