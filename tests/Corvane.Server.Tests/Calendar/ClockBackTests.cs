@@ -84,6 +84,37 @@ public sealed class ClockBackTests : ServerTest
     }
 
     [Fact]
+    public void AMonthCardBoughtWithTheClockAheadLosesNoDayOfItselfNorOfTheOneBefore()
+    {
+        Restart(Options with { ContentFolder = CompiledContent.Find(), Clock = clock });
+        var client = LoggedIn();
+        var first = clock.Now;
+        // The clock, in days from the first; whether a card is bought there, and what its share then comes to.
+        (int Days, bool Bought, int Share)[] steps =
+        [
+            (0, true, 0),
+            // Forty days ahead, where the first card's days are over by the date, a second is bought.
+            (40, true, 0),
+            // Back on the true days, the first runs on; the second's days are ahead, and a third would share them.
+            (1, false, 0),
+            (29, false, 0),
+            (30, false, ErrorCode.MALL_EXPIRED),
+            (35, false, ErrorCode.MALL_EXPIRED),
+            (41, false, 0),
+            (69, false, 0),
+            (70, true, 0),
+        ];
+        foreach (var (days, bought, share) in steps)
+        {
+            clock.Now = first.AddDays(days);
+            var order = Order(client);
+            var delivered =
+                order.Length > 0 && client.Ask<STC_Mall_Pay_MSG>(new CTS_Mall_Pay_MSG { CpOrderId = order }).Delivered;
+            Assert.Equal((days, bought, share), (days, delivered, Share(client).Errorcode));
+        }
+    }
+
+    [Fact]
     public void AClockSetAheadForOneRequestKeepsCountingTimeOnline()
     {
         Restart(Options with { ContentFolder = CompiledContent.Find(), Clock = clock });
