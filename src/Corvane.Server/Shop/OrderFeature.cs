@@ -96,7 +96,7 @@ internal sealed class OrderFeature : IFeature
         product.Buy();
         if (row.Type == (int)ProductKind.DayByDay)
         {
-            (product.State.PackStart, product.State.PackClaimed) = (player.Today, null);
+            ShopCatalogue.BuyPack(player, row, product);
             if (row.TypeParam == MonthCard)
                 player.State<ShopState>().MonthCardEnd = player.Now + row.CpDays * MillisecondsPerDay;
         }
@@ -152,7 +152,7 @@ internal sealed class OrderFeature : IFeature
         var product = ShopCatalogue.ProductNow(player, row);
         if (ShopCatalogue.SoldOut(row, product))
             throw new Refusal(ErrorCode.MALL_ALREADY_OBTAIN, $"product {row.Id} is sold out for now");
-        if (row.Type == (int)ProductKind.DayByDay && ShopCatalogue.DaysLeft(player, row, product) > 0)
+        if (row.Type == (int)ProductKind.DayByDay && ShopCatalogue.PackRunsOn(player, row, product))
             throw new Refusal(ErrorCode.MALL_ALREADY_OBTAIN, $"product {row.Id} is still running");
         if (row.Type == (int)ProductKind.Fund && product.Bought > 0)
             throw new Refusal(ErrorCode.MALL_ALREADY_OBTAIN, $"fund {row.Id} is bought");

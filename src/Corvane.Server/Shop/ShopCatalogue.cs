@@ -133,6 +133,12 @@ internal static class ShopCatalogue
             state.Cycles.TryAdd(kept, state.Bought);
         }
         (state.CycleStart, state.Bought) = (0, 0);
+        if (state.PackStart is { } pack)
+        {
+            if (!state.Packs.Contains(pack))
+                state.Packs.Add(pack);
+            state.PackStart = null;
+        }
         var first = CycleFirstDay(player, row.BuyCycle);
         return new ProductCycle(
             state,
@@ -155,12 +161,44 @@ internal static class ShopCatalogue
     public static int DaysLeft(Player player, MallProductRow row, ProductCycle cycle)
     {
         var today = player.Today;
-        if (cycle.State.PackStart is not { } start || today < start)
+        var packs = cycle.State.Packs.Where(start => start <= today && today < start.AddDays(row.CpDays)).ToList();
+        if (packs.Count == 0)
             return 0;
         var left = 0;
-        for (var day = today; day < start.AddDays(row.CpDays); day = day.AddDays(1))
+        for (var day = today; day < packs.Max().AddDays(row.CpDays); day = day.AddDays(1))
             left += day == today || !player.HasHad(day) ? 1 : 0;
         return left;
+    }
+
+    /// <summary>
+    /// Whether a day-by-day pack bought today would share a day with one bought before: today, or a day ahead that has
+    /// not had its turn, as the days of one bought with the clock ahead are once it is back.
+    /// </summary>
+    public static bool PackRunsOn(Player player, MallProductRow row, ProductCycle cycle)
+    {
+        var today = player.Today;
+        for (var day = today; day < today.AddDays(row.CpDays); day = day.AddDays(1))
+            if (
+                (day == today || !player.HasHad(day))
+                && cycle.State.Packs.Any(start => start <= day && day < start.AddDays(row.CpDays))
+            )
+                return true;
+        return false;
+    }
+
+    /// <summary>A day-by-day pack bought today; those whose days have all had their turn are forgotten.</summary>
+    public static void BuyPack(Player player, MallProductRow row, ProductCycle cycle)
+    {
+        var packs = cycle.State.Packs;
+        var today = player.Today;
+        packs.RemoveAll(start =>
+            Enumerable.Range(0, row.CpDays).All(day => start.AddDays(day) != today && player.HasHad(start.AddDays(day)))
+        );
+        packs.Add(today);
+        packs.Sort();
+        while (packs.Count > ProductState.MostPacksKept)
+            packs.RemoveAt(0);
+        cycle.State.PackClaimed = null;
     }
 
     /// <summary>When the present cycle ends, which is when a timed product leaves the sale; 0 for a product that never renews.</summary>

@@ -79,9 +79,20 @@ internal sealed class ProductState
     /// <summary>Every cycle before this one has fallen out of those kept, and counts as bought out.</summary>
     public int KeptFrom { get; set; }
 
-    /// <summary>A day-by-day pack's first day, and the last day whose part was claimed.</summary>
-    public DateOnly? PackStart { get; set; }
+    /// <summary>
+    /// The first days of a day-by-day pack's purchases whose days may still run: a clock set ahead for a purchase and
+    /// back finds the one before it running, and the later one's days ahead. At most <see cref="MostPacksKept"/>.
+    /// </summary>
+    public List<DateOnly> Packs { get; set; } = [];
+
+    public const int MostPacksKept = 8;
+
+    /// <summary>The last day whose part of a day-by-day pack was claimed.</summary>
     public DateOnly? PackClaimed { get; set; }
+
+    /// <summary>The first day of the one purchase of a day-by-day pack that a file of an older version kept.</summary>
+    [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)]
+    public DateOnly? PackStart { get; set; }
 
     /// <summary>The start of the one cycle that a file of an older version kept, in milliseconds.</summary>
     [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingDefault)]

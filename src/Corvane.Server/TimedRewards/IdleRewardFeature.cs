@@ -32,7 +32,7 @@ internal sealed class IdleRewardFeature : IFeature
         routes.Answer<CTS_HangInfo_MSG>(Info);
         routes.Answer<CTS_HangAward_MSG>(Claim);
         // The time piled up before a record was given back, the first look's among it, and today's adverts may have
-        // been claimed then.
+        // been claimed then: up to now, and through the whole of a later day that the game saw, which runs now.
         routes.Observe<RecordGivenBack>(
             (player, _) =>
             {
@@ -40,8 +40,10 @@ internal sealed class IdleRewardFeature : IFeature
                 state.Adverts = AdvertsADay(player);
                 if (IsOpen(player))
                 {
-                    state.Paid.PayAllBefore(player.Now);
-                    state.Seed = player.Now;
+                    var now = player.Now;
+                    var seen = player.Today > player.DateOf(now) ? player.Day.StartOf(player.Today.AddDays(1)) : now;
+                    state.Paid.PayAllBefore(Math.Max(now, seen));
+                    state.Seed = now;
                 }
             }
         );
@@ -168,13 +170,14 @@ internal sealed class IdleRewardFeature : IFeature
     private static long Claimable(Player player, IdleState state) =>
         state.Paid.Unpaid(player.Now - Cap(player), player.Now);
 
+    private static void Pay(Player player, IdleState state) => Pay(player, state, player.Now);
+
     /// <summary>
-    /// A plain claim pays the cap's hours before now, and what lies before them in the days that have had their turn:
-    /// the cap took that, and a clock set back within those days reaches none of it.
+    /// A plain claim at <paramref name="now"/> pays the cap's hours before it, and what lies before them in the days
+    /// that have had their turn: the cap took that, and a clock set back within those days reaches none of it.
     /// </summary>
-    private static void Pay(Player player, IdleState state)
+    internal static void Pay(Player player, IdleState state, long now)
     {
-        var now = player.Now;
         var before = now - Cap(player);
         state.Paid.Pay(before, now);
         var seen = player.State<DaySeen>();

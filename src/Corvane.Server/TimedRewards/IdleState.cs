@@ -37,7 +37,12 @@ internal sealed class IdleState
             (state.Day, state.Adverts) = (player.Today, 0);
         if (state.Begin != 0)
         {
-            state.Paid.PayAllBefore(state.Begin);
+            // That version began the time again at each claim, from the clock of the claim: one later than the clock
+            // was a claim with the clock ahead, which pays what such a claim pays now, and keeps no true day from him.
+            if (state.Begin <= player.Now)
+                state.Paid.PayAllBefore(state.Begin);
+            else
+                IdleRewardFeature.Pay(player, state, state.Begin);
             (state.Seed, state.Begin) = (state.Begin, 0);
         }
         if (state.AdvertCooldownEnd != 0)

@@ -55,6 +55,38 @@ public sealed class RecordGivenBackTests : ServerTest
     }
 
     [Fact]
+    public void IdleTimePaidOnADayAheadOfTheClockIsNotPaidAgain()
+    {
+        RestartWithChanges(GamesOwn);
+        var desk = LoggedIn();
+        ChangeOnServer(desk, player => player.Record.Level = 5);
+        Assert.Equal(0, IdleClaim(desk));
+        // Claimed a day ahead of the clock that the record is given back under, the cap's hours before then.
+        clock.Now = First.AddDays(1);
+        Assert.Equal(0, IdleClaim(desk));
+        var save = Server.ReadPlayer(desk.Account.UserId)!;
+        save.CustomInfo.LastLoginMainTime = "2030-01-02T12:00:05";
+
+        Server.Dispose();
+        File.WriteAllBytes(Path.Combine(Options.DataFolder, "server.db"), []);
+        clock.Now = First;
+        Restart(GamesOwn);
+        Assert.True(desk.Ask<STC_AccountLogin_MSG>(LoginOf(desk, save)).HasRecordTakenBefore);
+
+        // That day had its turn, its hours among it; the day after it piles up afresh.
+        foreach (var hours in (int[])[0, 20, 24])
+        {
+            clock.Now = First.AddHours(hours);
+            Assert.Equal((hours, ErrorCode.HANG_CD_ERROR), (hours, IdleClaim(desk)));
+        }
+        clock.Now = First.AddDays(2);
+        Assert.Equal(0, IdleClaim(desk));
+    }
+
+    private static int IdleClaim(Client client) =>
+        client.Ask<PHang.STC_HangAward_MSG>(new PHang.CTS_HangAward_MSG()).ErrorCode;
+
+    [Fact]
     public void NoPrizeOfTheAchievementsNorOfTodaysTasksIsGivenAgain()
     {
         Restart(GamesOwn);

@@ -84,6 +84,37 @@ public sealed class ClockBackTests : ServerTest
     }
 
     [Fact]
+    public void AMonthCardBoughtWithTheClockAheadLosesNoDayOfItselfNorOfTheOneBefore()
+    {
+        Restart(Options with { ContentFolder = CompiledContent.Find(), Clock = clock });
+        var client = LoggedIn();
+        var first = clock.Now;
+        // The clock, in days from the first; whether a card is bought there, and what its share then comes to.
+        (int Days, bool Bought, int Share)[] steps =
+        [
+            (0, true, 0),
+            // Forty days ahead, where the first card's days are over by the date, a second is bought.
+            (40, true, 0),
+            // Back on the true days, the first runs on; the second's days are ahead, and a third would share them.
+            (1, false, 0),
+            (29, false, 0),
+            (30, false, ErrorCode.MALL_EXPIRED),
+            (35, false, ErrorCode.MALL_EXPIRED),
+            (41, false, 0),
+            (69, false, 0),
+            (70, true, 0),
+        ];
+        foreach (var (days, bought, share) in steps)
+        {
+            clock.Now = first.AddDays(days);
+            var order = Order(client);
+            var delivered =
+                order.Length > 0 && client.Ask<STC_Mall_Pay_MSG>(new CTS_Mall_Pay_MSG { CpOrderId = order }).Delivered;
+            Assert.Equal((days, bought, share), (days, delivered, Share(client).Errorcode));
+        }
+    }
+
+    [Fact]
     public void AClockSetAheadForOneRequestKeepsCountingTimeOnline()
     {
         Restart(Options with { ContentFolder = CompiledContent.Find(), Clock = clock });
@@ -176,6 +207,32 @@ public sealed class ClockBackTests : ServerTest
         Assert.Equal(ErrorCode.MALL_ALREADY_OBTAIN, client.Ask<STC_Mall_BuildOrder_MSG>(weekly).Errorcode);
         clock.Now = clock.Now.AddDays(6);
         Assert.Equal(0, client.Ask<STC_Mall_BuildOrder_MSG>(weekly).Errorcode);
+    }
+
+    [Fact]
+    public void IdleTimeThatAnOlderVersionBeganWithTheClockAheadLocksNoTrueDayOut()
+    {
+        RestartWithChanges(Options with { ContentFolder = CompiledContent.Find(), Clock = clock });
+        var client = LoggedIn();
+        var first = clock.Now;
+        // Its last claim made a month ahead, which that version began the time from.
+        ChangeOnServer(
+            client,
+            player =>
+            {
+                player.Record.Level = 5;
+                player.State<Server.TimedRewards.IdleState>().Begin = first.AddDays(30).ToUnixTimeMilliseconds();
+            }
+        );
+        // The true days that have not had their turn pile up their hours, as after such a claim now: the day it is read
+        // on had its turn, and the hours that were claimed give none again.
+        foreach (var (days, coins) in ((int, int)[])[(1, 0), (2, 480), (3, 480), (30, 0), (31, 480)])
+        {
+            clock.Now = first.AddDays(days);
+            client.Ask<PHang.STC_HangInfo_MSG>(new PHang.CTS_HangInfo_MSG());
+            var given = Idle(client, ad: false).Kv.Where(item => item.Key == Items.Coins).Sum(item => item.Num);
+            Assert.Equal((days, coins), (days, given));
+        }
     }
 
     private static PHang.STC_HangAward_MSG Idle(Client client, bool ad) =>
