@@ -102,6 +102,28 @@ public class RowTests
         Assert.NotEqual(0, total);
     }
 
+    // The game's own rows run their lists' precompiled code, which the tests' rows above do not.
+    [Fact]
+    public void AGameRowListReadsAllocatingNothing()
+    {
+        var list = new RowList<BuffEffectRow>(Rows);
+        var seen = Count(list);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 100; i++)
+            seen += Count(list);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(101 * Rows.Length, seen);
+
+        static int Count(RowList<BuffEffectRow> list)
+        {
+            var count = 0;
+            foreach (var row in list)
+                count += row.Data == list[count].Data ? 1 : 0;
+            return count;
+        }
+    }
+
     static (int, float)[] Parts(SampleRow row)
     {
         var parts = new List<(int, float)>();

@@ -5,6 +5,8 @@ namespace Corvane.Engine.Particles;
 /// <summary>A ribbon along the way that its object has lately come.</summary>
 public sealed class TrailRenderer : RibbonRenderer, IAdvancingEffect
 {
+    const int TypicalPoints = 16;
+
     /// <summary>How long a point of the trail lasts, in seconds.</summary>
     public float Lifetime = 0.2f;
 
@@ -15,8 +17,10 @@ public sealed class TrailRenderer : RibbonRenderer, IAdvancingEffect
     public bool Emitting = true;
     public bool UnscaledTime;
 
-    // Oldest first. The last is the head, which follows the object until it is far enough from the one before.
-    readonly List<(Vector3 Position, float Time)> points = [];
+    // Oldest first. The last is the head, which follows the object until it is far enough from the one before. Made
+    // with room for a trail's points, so that a fight grows none of them: an empty list reads the list's static empty
+    // array, whose static constructor has no precompiled code and was compiled in the frame of the first trail.
+    readonly List<(Vector3 Position, float Time)> points = new(TypicalPoints);
     EffectClock clock = null!;
     int clockSlot = -1;
     float now;

@@ -67,7 +67,7 @@ public sealed class Camera : Component
     {
         if (ShowsCanvas)
             return point / ViewportToPixels;
-        var local = Vector3.Transform(point - Transform.Position, Quaternion.Conjugate(Transform.Rotation));
+        var local = Maths.Rotate(point - Transform.Position, Quaternion.Conjugate(Transform.Rotation));
         var size = ViewSizeAt(local.Z);
         return new Vector3(local.X / size.X + 0.5f, local.Y / size.Y + 0.5f, local.Z);
     }
@@ -78,7 +78,7 @@ public sealed class Camera : Component
             return point * ViewportToPixels;
         var size = ViewSizeAt(point.Z);
         var local = new Vector3((point.X - 0.5f) * size.X, (point.Y - 0.5f) * size.Y, point.Z);
-        return Transform.Position + Vector3.Transform(local, Transform.Rotation);
+        return Transform.Position + Maths.Rotate(local, Transform.Rotation);
     }
 
     public Vector3 WorldToScreenPoint(Vector3 point) => WorldToViewportPoint(point) * ViewportToPixels;

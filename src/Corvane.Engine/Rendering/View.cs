@@ -12,9 +12,9 @@ public readonly struct View
     {
         Position = position;
         Height = 2 / projection.M22;
-        Right = Vector3.Transform(Vector3.UnitX, rotation);
-        Up = Vector3.Transform(Vector3.UnitY, rotation);
-        Forward = Vector3.Transform(Vector3.UnitZ, rotation);
+        Right = Maths.Rotate(Vector3.UnitX, rotation);
+        Up = Maths.Rotate(Vector3.UnitY, rotation);
+        Forward = Maths.Rotate(Vector3.UnitZ, rotation);
         WorldToClip = LookTo(position, Forward, Up) * projection;
 
         var m = WorldToClip;

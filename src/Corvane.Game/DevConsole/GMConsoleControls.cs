@@ -102,11 +102,13 @@ public abstract class GMConsoleControls
         return TextField(value);
     }
 
-    public int IntField(string label, int value) => NumberIn<int>(TextField(label, value.ToString()));
+    public int IntField(string label, int value) =>
+        int.TryParse(TextField(label, value.ToString()), null, out var number) ? number : 0;
 
-    public long LongField(string label, long value) => NumberIn<long>(TextField(label, value.ToString()));
+    public long LongField(string label, long value) =>
+        long.TryParse(TextField(label, value.ToString()), null, out var number) ? number : 0;
 
-    public float FloatField(string label, float value) => NumberIn<float>(TextField(label, value.ToString("F3")));
+    public float FloatField(string label, float value) => NumberIn(TextField(label, value.ToString("F3")));
 
     public Vector3 Vector3Field(string label, Vector3 value)
     {
@@ -116,7 +118,7 @@ public abstract class GMConsoleControls
         float Coordinate(string name, float number)
         {
             Label(name, 0.3f * ButtonWidth);
-            return NumberIn<float>(TextField(number.ToString("F3")));
+            return NumberIn(TextField(number.ToString("F3")));
         }
     }
 
@@ -142,8 +144,7 @@ public abstract class GMConsoleControls
 
     static float ColumnsOf(GMConsoleCommand command) => MathF.Max(1, command.widthScale);
 
-    static T NumberIn<T>(string text)
-        where T : INumber<T> => T.TryParse(text, null, out var number) ? number : T.Zero;
+    static float NumberIn(string text) => float.TryParse(text, null, out var number) ? number : 0;
 
     GuiScope TitledRow(string title)
     {

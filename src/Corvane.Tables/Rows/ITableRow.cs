@@ -11,5 +11,10 @@ public interface ITableRow<TSelf>
 {
     XData Data { get; }
 
-    static abstract TSelf Over(XData data);
+    /// <summary>Another row seen through this one's layout; any view of the layout gives it, the default one too.</summary>
+    /// <remarks>
+    /// Not a static member of the interface: generic code that calls one through its type parameter is never
+    /// precompiled, so a list's first row of each kind was compiled in whatever frame first read it.
+    /// </remarks>
+    TSelf Over(XData data);
 }

@@ -14,14 +14,14 @@ public readonly struct RowList<TRow>(XData[]? rows) : IReadOnlyList<TRow>
 
     public int Count => rows.Length;
 
-    public TRow this[int index] => TRow.Over(rows[index]);
+    public TRow this[int index] => default(TRow).Over(rows[index]);
 
     public Enumerator GetEnumerator() => new(rows);
 
     IEnumerator<TRow> IEnumerable<TRow>.GetEnumerator()
     {
         foreach (var row in rows)
-            yield return TRow.Over(row);
+            yield return default(TRow).Over(row);
     }
 
     IEnumerator IEnumerable.GetEnumerator() => ((IEnumerable<TRow>)this).GetEnumerator();
@@ -30,7 +30,7 @@ public readonly struct RowList<TRow>(XData[]? rows) : IReadOnlyList<TRow>
     {
         private int index = -1;
 
-        public readonly TRow Current => TRow.Over(rows[index]);
+        public readonly TRow Current => default(TRow).Over(rows[index]);
 
         public bool MoveNext() => ++index < rows.Length;
     }

@@ -36,6 +36,15 @@ public class HotCodeTests
         Assert.True(Vector4.Distance(expected.AsVector4(), turn.AsVector4()) < 1e-6f, $"{turn} against {expected}");
 
         var position = new Vector3(x, 12, z);
+        foreach (var vector in (ReadOnlySpan<Vector3>)[Vector3.UnitX, Vector3.UnitY, Vector3.UnitZ, position])
+        {
+            var (rotated, runtimes) = (Maths.Rotate(vector, turn), Vector3.Transform(vector, turn));
+            Assert.True(
+                Vector3.Distance(rotated, runtimes) < 1e-5f * (1 + vector.Length()),
+                $"{rotated} against {runtimes}"
+            );
+        }
+
         var view = new View(position, turn, Matrix4x4.Identity);
         var look = Matrix4x4.CreateLookToLeftHanded(position, view.Forward, view.Up);
         for (var (row, column) = (0, 0); row < 4; (row, column) = column == 3 ? (row + 1, 0) : (row, column + 1))

@@ -112,6 +112,8 @@ internal static class RowCode
 
                 public static {{name}} Over(global::XFrameWork.XData data) => new(data);
 
+                {{name}} {{Tables}}.ITableRow<{{name}}>.Over(global::XFrameWork.XData data) => new(data);
+
                 /// <summary>The row, or null when there is none.</summary>
                 public static {{name}}? Of(global::XFrameWork.XData? data) => data is null ? null : new {{name}}(data);
 

@@ -75,6 +75,11 @@ sealed class MeshAssembler
         welded.Clear();
         weldAt.Clear();
         normalsMet.Clear();
+        // Room for every vertex at once: neither table then grows while it is filled. A table that has grown by itself
+        // calls out to a helper that the runtime's optimised copy of its insertion does not take in, and that has no
+        // precompiled code, so the first large mesh compiled it in the frame that showed it.
+        weldAt.EnsureCapacity(mesh.Positions.Length);
+        normalsMet.EnsureCapacity(mesh.Positions.Length);
         for (var index = 0; index < mesh.Positions.Length; index++)
         {
             var weight = mesh.OutlineWeights?[index] ?? 1;

@@ -172,18 +172,15 @@ public partial class Transform : Component
 
     public Vector3 TransformVector(Vector3 local) => Vector3.TransformNormal(local, LocalToWorld);
 
-    public Vector3 TransformDirection(Vector3 local) => Vector3.Transform(local, Rotation);
+    public Vector3 TransformDirection(Vector3 local) => Maths.Rotate(local, Rotation);
 
-    public Vector3 InverseTransformDirection(Vector3 world) => Vector3.Transform(world, Quaternion.Conjugate(Rotation));
+    public Vector3 InverseTransformDirection(Vector3 world) => Maths.Rotate(world, Quaternion.Conjugate(Rotation));
 
     /// <summary>An axis scaled to nothing gives 0.</summary>
     public Vector3 InverseTransformPoint(Vector3 world)
     {
         var inParent = Parent != null ? Parent.InverseTransformPoint(world) : world;
-        return DivideOrZero(
-            Vector3.Transform(inParent - localPosition, Quaternion.Conjugate(localRotation)),
-            localScale
-        );
+        return DivideOrZero(Maths.Rotate(inParent - localPosition, Quaternion.Conjugate(localRotation)), localScale);
     }
 
     /// <summary>Moves along this transform's own axes.</summary>

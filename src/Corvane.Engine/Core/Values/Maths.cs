@@ -79,9 +79,26 @@ public static class Maths
             return from;
         var axis = Vector3.Cross(from.Normalized(), to.Normalized()).Normalized();
         var turn = MathF.Min(Angle(from, to) * DegToRad, maxRadians);
-        return Vector3.Transform(
-            from,
-            Quaternion.CreateFromAxisAngle(axis == Vector3.Zero ? Vector3.UnitY : axis, turn)
+        return Rotate(from, Quaternion.CreateFromAxisAngle(axis == Vector3.Zero ? Vector3.UnitY : axis, turn));
+    }
+
+    /// <summary>A vector turned by a rotation, as <see cref="Vector3.Transform(Vector3, Quaternion)"/> turns it.</summary>
+    /// <remarks>
+    /// Written out in plain products: the runtime's own is worked out with fused multiply-adds where the processor has
+    /// them, and its precompiled code, made for processors without, is refused on one that has them. So every method
+    /// that called or took it in was compiled as it first ran, in whatever frame that was, and its last bits differed
+    /// from one processor to another.
+    /// </remarks>
+    public static Vector3 Rotate(Vector3 vector, Quaternion rotation)
+    {
+        var (x2, y2, z2) = (rotation.X + rotation.X, rotation.Y + rotation.Y, rotation.Z + rotation.Z);
+        var (wx2, wy2, wz2) = (rotation.W * x2, rotation.W * y2, rotation.W * z2);
+        var (xx2, xy2, xz2) = (rotation.X * x2, rotation.X * y2, rotation.X * z2);
+        var (yy2, yz2, zz2) = (rotation.Y * y2, rotation.Y * z2, rotation.Z * z2);
+        return new(
+            vector.X * (1 - yy2 - zz2) + vector.Y * (xy2 - wz2) + vector.Z * (xz2 + wy2),
+            vector.X * (xy2 + wz2) + vector.Y * (1 - xx2 - zz2) + vector.Z * (yz2 - wx2),
+            vector.X * (xz2 - wy2) + vector.Y * (yz2 + wx2) + vector.Z * (1 - xx2 - yy2)
         );
     }
 

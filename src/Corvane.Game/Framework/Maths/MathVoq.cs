@@ -14,8 +14,7 @@ public static class MathVoq
     public static int CeilBig(float value) => CeilToInt(Abs(value)) * GetSymbol(value);
 
     /// <summary>1 above zero, else -1: zero counts as negative.</summary>
-    public static int GetSymbol<T>(T value)
-        where T : INumber<T> => value > T.Zero ? 1 : -1;
+    public static int GetSymbol(float value) => value > 0 ? 1 : -1;
 
     public static string GetSymbolString(long value) => value < 0 ? "-" : "+";
 

@@ -231,9 +231,9 @@ public sealed class CarnivalTaskRewardViewMediator : UIViewMediator
             return;
         var itemRow = new ItemRow(row);
         var grade = ItemHelper.GetImageGrade(itemRow.Grade);
-        var parts = (ReadOnlySpan<Image>)[backQuality, item, gradeSign];
-        foreach (var part in parts)
-            part.Transform.LocalScale = new(scale);
+        backQuality.Transform.LocalScale = new(scale);
+        item.Transform.LocalScale = new(scale);
+        gradeSign.Transform.LocalScale = new(scale);
         UIHelper.SetAtlasImageSprite(backQuality, "case/case_frame_0" + grade, nativeSize: true);
         UIHelper.SetAtlasImageSprite(item, UIHelper.ITEM_PRE + itemRow.Icon, nativeSize: true);
         textCount.Text = StrUtil.GetNumStr(count);

@@ -6,7 +6,7 @@ namespace Corvane.Meta.MainScreen;
 // The carnival's button and the main screen's beat, in their own class.
 public sealed partial class MainController : ICarnivalScreen
 {
-    CarnivalButton carnival => Part<CarnivalButton>();
+    CarnivalButton carnival => Part<CarnivalButton>(CarnivalButton.Create);
 
     static int CarnivalElement => CarnivalButton.Element;
 

@@ -3,7 +3,7 @@ namespace Corvane.Meta.MainScreen;
 // The hooks of the hard mode's switch and page; the page itself is HardModePage.
 public sealed partial class MainController : IHardModeScreen
 {
-    HardModePage hardPage => Part<HardModePage>();
+    HardModePage hardPage => Part<HardModePage>(HardModePage.Create);
 
     void IHardModeScreen.StartDifficultRun() => StartDifficultRun();
 

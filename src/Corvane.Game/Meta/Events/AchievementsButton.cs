@@ -31,10 +31,9 @@ public sealed class AchievementsButton(IAchievementsScreen screen) : IMainScreen
     {
         var open = screen.IsCanShowBtn(FunctionType.Achieve);
         Button.achieveLock.SetActive(!open);
-        foreach (
-            var shown in (ReadOnlySpan<SceneObject>)[Button.redRoot, Button.txt_1.SceneObject, Button.txt_2.SceneObject]
-        )
-            shown.SetActive(open);
+        Button.redRoot.SetActive(open);
+        Button.txt_1.SceneObject.SetActive(open);
+        Button.txt_2.SceneObject.SetActive(open);
     }
 
     public void OnAchieveBtnClicked()

@@ -3,7 +3,7 @@ namespace Corvane.Meta.MainScreen;
 // The achievements' button, in its own class.
 public sealed partial class MainController : IAchievementsScreen
 {
-    AchievementsButton achievements => Part<AchievementsButton>();
+    AchievementsButton achievements => Part<AchievementsButton>(AchievementsButton.Create);
 
     void RigistMainAchieveBtnEvent() => achievements.Register();
 

@@ -3,7 +3,7 @@ namespace Corvane.Meta.MainScreen;
 // The daily tasks' button, in its own class.
 public sealed partial class MainController : IDayTaskScreen
 {
-    DayTaskButton dayTask => Part<DayTaskButton>();
+    DayTaskButton dayTask => Part<DayTaskButton>(DayTaskButton.Create);
 
     void RigistMainEveryDayTaskBtnEvent() => dayTask.Register();
 

@@ -3,7 +3,7 @@ namespace Corvane.Meta.MainScreen;
 // The spring festival's button, in its own class.
 public sealed partial class MainController
 {
-    SpringFestivalButton springFestival => Part<SpringFestivalButton>();
+    SpringFestivalButton springFestival => Part<SpringFestivalButton>(SpringFestivalButton.Create);
 
     static int SpringFestivalElement => SpringFestivalButton.Element;
 

@@ -3,7 +3,7 @@ namespace Corvane.Meta.MainScreen;
 // The mail button, in its own class.
 public sealed partial class MainController : IMailScreen
 {
-    MailButton mail => Part<MailButton>();
+    MailButton mail => Part<MailButton>(MailButton.Create);
 
     void RigistMainMailBtnEvent() => mail.Register();
 

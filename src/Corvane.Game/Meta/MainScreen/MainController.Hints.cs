@@ -8,7 +8,7 @@ public sealed partial class MainController : IHintScreen
     public static int AbyssGuideStart => TutorialHints.AbyssGuideStart;
     public static int AbyssGuideStarted => TutorialHints.AbyssGuideStarted;
 
-    TutorialHints hints => Part<TutorialHints>();
+    TutorialHints hints => Part<TutorialHints>(TutorialHints.Create);
 
     /// <summary>Where the hint at the start button that a festival asks for stands.</summary>
     public int needGuideState => hints.needGuideState;

@@ -5,7 +5,7 @@ namespace Corvane.Meta.MainScreen;
 // The hooks of a run that was cut short; the offer itself is RunResume.
 public sealed partial class MainController : IRunResumeScreen
 {
-    RunResume resume => Part<RunResume>();
+    RunResume resume => Part<RunResume>(RunResume.Create);
 
     /// <returns>Whether the player was asked. The answer then carries the opening on.</returns>
     bool TryContinueBattle() => resume.TryContinueBattle();

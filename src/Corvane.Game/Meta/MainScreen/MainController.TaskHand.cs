@@ -3,7 +3,7 @@ namespace Corvane.Meta.MainScreen;
 // The task hand's hooks; the hand itself is TaskHand.
 public sealed partial class MainController : ITaskHandScreen
 {
-    TaskHand taskHand => Part<TaskHand>();
+    TaskHand taskHand => Part<TaskHand>(TaskHand.Create);
 
     void RegisterTaskEvent() => taskHand.Register();
 

@@ -29,7 +29,8 @@ public sealed partial class MainController : UIController<MainViewMediator>, IMa
     internal static bool systemDirIsShow;
 
     // Each feature's state and logic, in a class of its own that sees the screen through IMainScreen, made on first
-    // use: a feature's part names its own as `Stall stall => Part<Stall>();`, and the screen never names a feature.
+    // use: a feature's part names its own as `Stall stall => Part<Stall>(Stall.Create);`, and the screen never names
+    // a feature.
     readonly Dictionary<Type, object> parts = [];
 
     // The features' handlers of each event that they hear, in the order they asked. A panel keeps one handler per
@@ -213,11 +214,13 @@ public sealed partial class MainController : UIController<MainViewMediator>, IMa
     /// <summary>The panel's plain click, for a tap that changes nothing.</summary>
     void PlayNormalClickSound() => PlaySound(UISounds.Button);
 
-    T Part<T>()
+    // Made through the part's own Create, handed over: generic code that calls it through the type parameter is never
+    // precompiled, and was compiled as the main screen first showed.
+    T Part<T>(Func<IMainScreen, T> create)
         where T : class, IMainScreenPart<T>
     {
         if (!parts.TryGetValue(typeof(T), out var part))
-            parts[typeof(T)] = part = T.Create(this);
+            parts[typeof(T)] = part = create(this);
         return (T)part;
     }
 

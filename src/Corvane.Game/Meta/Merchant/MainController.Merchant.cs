@@ -3,7 +3,7 @@ namespace Corvane.Meta.MainScreen;
 // The merchant's stall, in its own class.
 public sealed partial class MainController : IMerchantScreen
 {
-    MerchantButton merchant => Part<MerchantButton>();
+    MerchantButton merchant => Part<MerchantButton>(MerchantButton.Create);
 
     void RigistMainNPCShopBtnEvent() => merchant.Register();
 

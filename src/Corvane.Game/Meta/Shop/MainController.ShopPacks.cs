@@ -3,7 +3,7 @@ namespace Corvane.Meta.MainScreen;
 // The hooks of the paid packs' side buttons; the buttons themselves are ShopPackButtons.
 public sealed partial class MainController : IShopPacksScreen
 {
-    ShopPackButtons packs => Part<ShopPackButtons>();
+    ShopPackButtons packs => Part<ShopPackButtons>(ShopPackButtons.Create);
 
     ShopProductData? monthCardData => packs.MonthCardData;
 

@@ -18,7 +18,10 @@ public sealed class AssetBundleDataWriter
         List<string> lines = [AssetBundleDataReader.TextMagic];
         foreach (var (bundle, assetPath) in records)
         {
-            lines.AddRange("{", bundle.name, assetPath, $"{bundle.unloadBundleWhenLoaded}");
+            lines.Add("{");
+            lines.Add(bundle.name);
+            lines.Add(assetPath);
+            lines.Add($"{bundle.unloadBundleWhenLoaded}");
             lines.AddRange([$"{bundle.dependencies.Count}", .. bundle.dependencies, "}"]);
         }
         return Encoding.UTF8.GetBytes(string.Join("\r\n", lines) + "\r\n");

@@ -35,8 +35,10 @@ public abstract class TaskRowViewMediator<TReward>(string rewardPrefab) : UIView
     /// <summary>Hides every button, and shows one of them again, or none.</summary>
     protected void ShowButton(SceneObject? shown, bool show = true)
     {
-        foreach (var button in (ReadOnlySpan<SceneObject>)[ButtonGet, ButtonGo, ButtonGot, ButtonFinish])
-            button.SetActive(false);
+        ButtonGet.SetActive(false);
+        ButtonGo.SetActive(false);
+        ButtonGot.SetActive(false);
+        ButtonFinish.SetActive(false);
         if (shown != null)
             shown.SetActive(show);
     }

@@ -117,15 +117,8 @@ public sealed partial class BattleInfoViewMediator : UIViewMediator
         if (!goBatter.ActiveSelf)
             return;
         // A cut-in sweeps across the combo's height: the combo waits behind it.
-        var sweeping = false;
-        foreach (
-            var cutIn in (ReadOnlySpan<SceneObject>)[goLihui, goSurivieLihui, goDifficultLihui, goDifficultLihuiBoss]
-        )
-            sweeping |=
-                cutIn.ActiveInHierarchy
-                && cutIn.GetComponent<CanvasGroup>() is var fade
-                && fade != null
-                && fade.Alpha > 0;
+        var sweeping =
+            Sweeps(goLihui) || Sweeps(goSurivieLihui) || Sweeps(goDifficultLihui) || Sweeps(goDifficultLihuiBoss);
         goBatter.GetComponent<CanvasGroup>()!.Alpha = sweeping ? 0 : 1;
         var frame = (RectTransform)goBatter.Transform;
         var now = frame.CanvasRect;
@@ -141,6 +134,10 @@ public sealed partial class BattleInfoViewMediator : UIViewMediator
             : home;
         var across = comboHome with { X = comboHome.X - (home.X - ComboAcross) };
         frame.AnchoredPosition = keepOff.Overlaps(hero) ? across : comboHome;
+
+        // Not a span of the four: the helper that the compiler makes for a span of references has no precompiled code.
+        static bool Sweeps(SceneObject cutIn) =>
+            cutIn.ActiveInHierarchy && cutIn.GetComponent<CanvasGroup>() is var fade && fade != null && fade.Alpha > 0;
     }
 
     public void SetWaveState(bool shown) => goWave.SetActive(shown);

@@ -172,14 +172,16 @@ public sealed class RouletteViewMediator : UIViewMediator
 
     void ShowPrompt(SceneObject shown)
     {
-        foreach (var prompt in (ReadOnlySpan<SceneObject>)[startFreeAni, startAdAni, noStartAni])
-            prompt.SetActive(prompt == shown);
+        startFreeAni.SetActive(startFreeAni == shown);
+        startAdAni.SetActive(startAdAni == shown);
+        noStartAni.SetActive(noStartAni == shown);
     }
 
     void ShowFace(SceneObject shown)
     {
-        foreach (var face in (ReadOnlySpan<SceneObject>)[imageNormal, imageOn, imageNo])
-            face.SetActive(face == shown);
+        imageNormal.SetActive(imageNormal == shown);
+        imageOn.SetActive(imageOn == shown);
+        imageNo.SetActive(imageNo == shown);
         isCanOnClick = shown != imageNo;
     }
 }

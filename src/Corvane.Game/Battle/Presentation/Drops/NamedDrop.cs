@@ -107,7 +107,7 @@ public abstract class NamedDrop : DropBase
         if (camera == null)
             return default;
         var view = camera.Transform.Rotation;
-        var (right, up) = (Vector3.Transform(Vector3.UnitX, view), Vector3.Transform(Vector3.UnitY, view));
+        var (right, up) = (Maths.Rotate(Vector3.UnitX, view), Maths.Rotate(Vector3.UnitY, view));
         var plate = txtNameBg.Transform;
         var half = txtNameBg.Size / 2 * plate.WorldScale.X;
         var box = OnScreen(

@@ -5,7 +5,7 @@ namespace Corvane.Meta.MainScreen;
 // The Gear page's hooks; the page itself is GearPage.
 public sealed partial class MainController : IGearScreen
 {
-    GearPage gear => Part<GearPage>();
+    GearPage gear => Part<GearPage>(GearPage.Create);
 
     EquipViewMediator equip => Main.equip;
 

@@ -3,7 +3,7 @@ namespace Corvane.Meta.MainScreen;
 // The temporary bag's side button, in its own class.
 public sealed partial class MainController : ITempBagScreen
 {
-    TempBagButton tempBag => Part<TempBagButton>();
+    TempBagButton tempBag => Part<TempBagButton>(TempBagButton.Create);
 
     void RigistTempBagBtnBtnEvent() => tempBag.Register();
 

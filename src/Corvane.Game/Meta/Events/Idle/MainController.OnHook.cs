@@ -5,7 +5,7 @@ namespace Corvane.Meta.MainScreen;
 // The idle rewards' button, in its own class.
 public sealed partial class MainController : IIdleScreen
 {
-    IdleButton idle => Part<IdleButton>();
+    IdleButton idle => Part<IdleButton>(IdleButton.Create);
 
     void RigistMainOnHookBtnEvent() => idle.Register();
 

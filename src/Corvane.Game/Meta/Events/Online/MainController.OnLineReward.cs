@@ -3,7 +3,7 @@ namespace Corvane.Meta.MainScreen;
 // The online reward's button, in its own class.
 public sealed partial class MainController : IOnlineRewardScreen
 {
-    OnlineRewardButton onlineReward => Part<OnlineRewardButton>();
+    OnlineRewardButton onlineReward => Part<OnlineRewardButton>(OnlineRewardButton.Create);
 
     void RegistOnLineRewBtnEvent() => onlineReward.Register();
 

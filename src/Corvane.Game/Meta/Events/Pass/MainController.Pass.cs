@@ -3,7 +3,7 @@ namespace Corvane.Meta.MainScreen;
 // The pass's button, in its own class.
 public sealed partial class MainController : IPassScreen
 {
-    PassButton pass => Part<PassButton>();
+    PassButton pass => Part<PassButton>(PassButton.Create);
 
     void RegistPassCheckBtnEvent() => pass.Register();
 

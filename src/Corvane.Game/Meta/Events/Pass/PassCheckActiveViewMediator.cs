@@ -56,8 +56,9 @@ public class PassCheckActiveViewMediator : UIViewMediator
         (desValue01.Color, desValue01.OutlineColor) = (pass.desValueColor01, pass.desValueOutColor01);
         // Prices are in the game's own crowns, as everywhere in the shop: no real money is ever named.
         desValue02.Text = Crowns(pass.shopValue);
-        foreach (var label in (ReadOnlySpan<Label>)[desValue04, moneyDes, moneyIconDes])
-            (label.Color, label.OutlineColor) = (pass.desValueColor04, pass.desValueOutColor04);
+        (desValue04.Color, desValue04.OutlineColor) = (pass.desValueColor04, pass.desValueOutColor04);
+        (moneyDes.Color, moneyDes.OutlineColor) = (pass.desValueColor04, pass.desValueOutColor04);
+        (moneyIconDes.Color, moneyIconDes.OutlineColor) = (pass.desValueColor04, pass.desValueOutColor04);
         buyNumTxt.Text = Crowns(pass.needMoney);
         buyNumTxt.Color = pass.buyTxtColor;
         UIHelper.SetAtlasImageSprite(bg, pass.rechargeBgImg, nativeSize: true);

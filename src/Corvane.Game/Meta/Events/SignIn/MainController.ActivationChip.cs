@@ -3,7 +3,7 @@ namespace Corvane.Meta.MainScreen;
 // The sign-in event's button, in its own class.
 public sealed partial class MainController : ISignInEventScreen
 {
-    SignInEventButton signInEvent => Part<SignInEventButton>();
+    SignInEventButton signInEvent => Part<SignInEventButton>(SignInEventButton.Create);
 
     void RigistMainActivationChipBtnEvent() => signInEvent.Register();
 

@@ -3,7 +3,7 @@ namespace Corvane.Meta.MainScreen;
 // The festivals' calendars, in their own class.
 public sealed partial class MainController
 {
-    FestivalCalendars calendars => Part<FestivalCalendars>();
+    FestivalCalendars calendars => Part<FestivalCalendars>(FestivalCalendars.Create);
 
     void AskFestivalCalendars() => calendars.AskFestivalCalendars();
 }

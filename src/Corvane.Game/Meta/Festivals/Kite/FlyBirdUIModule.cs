@@ -116,12 +116,8 @@ public sealed class FlyBirdUIModule : UIModule
     }
 
     public static string GetBattleId(int playCount) =>
-        string.Format(
+        string.Create(
             CultureInfo.InvariantCulture,
-            "{0}_{1}_{2}_{3}",
-            OperatingSystem.IsAndroid() ? "1" : "2",
-            ClientPlayer.MainPlayer.GameId,
-            "LaborDayGame",
-            playCount
+            $"{(OperatingSystem.IsAndroid() ? "1" : "2")}_{ClientPlayer.MainPlayer.GameId}_LaborDayGame_{playCount}"
         );
 }

@@ -3,7 +3,7 @@ namespace Corvane.Meta.MainScreen;
 // The labour festival's button, in its own class.
 public sealed partial class MainController : ILabourFestivalScreen
 {
-    LabourFestivalButton labourFestival => Part<LabourFestivalButton>();
+    LabourFestivalButton labourFestival => Part<LabourFestivalButton>(LabourFestivalButton.Create);
 
     static int LabourFestivalElement => LabourFestivalButton.Element;
 

@@ -3,7 +3,7 @@ namespace Corvane.Meta.MainScreen;
 // The skills page's hooks; the page itself is SkillsPage.
 public sealed partial class MainController : ISkillsScreen
 {
-    SkillsPage skills => Part<SkillsPage>();
+    SkillsPage skills => Part<SkillsPage>(SkillsPage.Create);
 
     void NewSkillOpen() => skills.NewSkillOpen();
 

@@ -3,7 +3,7 @@ namespace Corvane.Meta.MainScreen;
 // The talent page's hooks; the page itself is TalentPage.
 public sealed partial class MainController : ITalentScreen
 {
-    TalentPage talents => Part<TalentPage>();
+    TalentPage talents => Part<TalentPage>(TalentPage.Create);
 
     void TalentRegistEvents() => talents.RegistEvents();
 

@@ -3,7 +3,7 @@ namespace Corvane.Meta.MainScreen;
 // The side buttons' hooks; the framework itself is SideButtonGroups, and the features' chains are in the core.
 public sealed partial class MainController : ISideButtonsScreen
 {
-    SideButtonGroups sideButtons => Part<SideButtonGroups>();
+    SideButtonGroups sideButtons => Part<SideButtonGroups>(SideButtonGroups.Create);
 
     MainViewMediator.MainBtnViewMediator mainBtnView => SideButtons;
 

@@ -5,7 +5,7 @@ namespace Corvane.Meta.MainScreen;
 // The banners' hooks; the carousel itself is BannerCarousel.
 public sealed partial class MainController : ICarouselScreen
 {
-    BannerCarousel carousel => Part<BannerCarousel>();
+    BannerCarousel carousel => Part<BannerCarousel>(BannerCarousel.Create);
 
     public int bannerCount => carousel.bannerCount;
 

@@ -65,11 +65,11 @@ public partial class MainViewMediator
 
         public void SetSelectChapterState(bool open)
         {
-            foreach (
-                var part in (ReadOnlySpan<SceneObject>)
-                    [goPanel_bottomStart, goPanel_bottomOther, topTitle, goOutInfo, mainBtnPart]
-            )
-                part.SetActive(!open);
+            goPanel_bottomStart.SetActive(!open);
+            goPanel_bottomOther.SetActive(!open);
+            topTitle.SetActive(!open);
+            goOutInfo.SetActive(!open);
+            mainBtnPart.SetActive(!open);
             // The hard mode's page keeps the chapter's card and start button away, whatever the strip does.
             if (!open && difficultChapter.IsViewActivate())
                 SetDifficultShown(true);

@@ -3,7 +3,7 @@ namespace Corvane.Meta.MainScreen;
 // The chapter page's hooks; the page itself is ChapterPage.
 public sealed partial class MainController : IChapterScreen
 {
-    ChapterPage chapterPage => Part<ChapterPage>();
+    ChapterPage chapterPage => Part<ChapterPage>(ChapterPage.Create);
 
     static ChapterModule chapterModule => GameGlobal.GetModule<ChapterModule>();
 

@@ -3,7 +3,7 @@ namespace Corvane.Meta.MainScreen;
 // The hooks of the chest beside the start button; the chest itself is ChapterBoxButton.
 public sealed partial class MainController : IChapterBoxScreen
 {
-    ChapterBoxButton chapterBox => Part<ChapterBoxButton>();
+    ChapterBoxButton chapterBox => Part<ChapterBoxButton>(ChapterBoxButton.Create);
 
     /// <summary>How many boxes the player has come far enough for, claimed or not.</summary>
     public int GetCurTotalCanGetReward() => ChapterBoxButton.GetCurTotalCanGetReward();

@@ -3,7 +3,7 @@ namespace Corvane.Meta.MainScreen;
 // The pages' hooks; which page is shown, and entering and leaving each, is ScreenPages.
 public sealed partial class MainController : IPagesScreen
 {
-    ScreenPages pages => Part<ScreenPages>();
+    ScreenPages pages => Part<ScreenPages>(ScreenPages.Create);
 
     public int menuLastId => pages.menuLastId;
 

@@ -26,7 +26,7 @@ public enum EShopPrefabRow
 // The shop page's hooks; the page itself is ShopFront.
 public sealed partial class MainController : IShopScreen
 {
-    ShopFront shopFront => Part<ShopFront>();
+    ShopFront shopFront => Part<ShopFront>(ShopFront.Create);
 
     public OrderedDictionary<int, List<ShopLayoutData>> layoutDatasDic => shopFront.layoutDatasDic;
 

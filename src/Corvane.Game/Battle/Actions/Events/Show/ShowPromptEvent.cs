@@ -177,7 +177,7 @@ public sealed class ShowPromptEvent : ActionEvent<ShowPromptEvent>
             ? LayerManager.MapAllInt
             : 1 << LayerManager.MapOutWall | (checkStone ? 1 << LayerManager.Stone : 0);
         var start = useBackOffset ? promptPos - ToHero * BackOffset : promptPos;
-        var direction = Vector3.Transform(Direction, Maths.Euler(0, angleOffset, 0));
+        var direction = Maths.Rotate(Direction, Maths.Euler(0, angleOffset, 0));
         if (!Collisions.Raycast(start, direction, MaxLineRange, walls, out var hit))
             return length;
         return length == 0 ? hit.Distance + IntoWall : MathF.Min(length, hit.Distance + IntoWall);
