@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 using Corvane.Desktop.Rendering;
 using Corvane.Desktop.Tests.Windowing;
@@ -11,6 +12,10 @@ namespace Corvane.Desktop.Tests.Rendering;
 [Collection(nameof(GameWindowTests))]
 public sealed class TextureDetailTests(VirtualScreen screen) : IClassFixture<VirtualScreen>
 {
+    // Pictures are made ready on the thread pool, which a loaded machine may starve for seconds: the loops that wait
+    // for them are bounded by this, against a hang, never by a count of short sleeps.
+    static readonly TimeSpan Patience = TimeSpan.FromMinutes(2);
+
     [Theory]
     // Scale on screen, turn in degrees; the fewest and most texels on a pixel.
     [InlineData(0.5f, 0f, 2f, 2f)]
@@ -86,8 +91,8 @@ public sealed class TextureDetailTests(VirtualScreen screen) : IClassFixture<Vir
             device.Free(texture);
 
             // Made ready, it waits to be handed over; then it goes to the device in that call, and is awaited no more.
-            var (waited, notYet) = (0, false);
-            while (device.Awaits(texture, density, frame: 0, ref notYet) && waited++ < 5000)
+            var (waited, notYet) = (Stopwatch.StartNew(), false);
+            while (device.Awaits(texture, density, frame: 0, ref notYet) && waited.Elapsed < Patience)
                 Thread.Sleep(1);
             Assert.True(device.Awaits(texture, density, frame: 0, ref handsOver));
             Assert.False(handsOver);
@@ -106,9 +111,12 @@ public sealed class TextureDetailTests(VirtualScreen screen) : IClassFixture<Vir
         // Drawn a texel a pixel, each goes whole, without mipmaps: two fit beside each other, the third waits its turn.
         var pages = Enumerable.Range(0, 3).Select(seed => Painting.Noise(1200, 1200, seed)).ToArray();
         var density = TexelDensity.Of(Quad(Vector2.One, Matrix4x4.Identity), pages[0], Matrix4x4.Identity, new(1200));
+        // The first two begin at once, and may be ready by the time the call returns, if the machine held this thread
+        // back meanwhile; the third waits its turn whatever the load.
         var notYet = false;
-        foreach (var page in pages)
-            Assert.True(device.Awaits(page, density, frame: 0, ref notYet));
+        foreach (var page in pages[..2])
+            device.Awaits(page, density, frame: 0, ref notYet);
+        Assert.True(device.Awaits(pages[2], density, frame: 0, ref notYet));
         foreach (var page in pages[..2])
             AwaitWhile(page, frame: 0);
         Assert.True(device.Awaits(pages[2], density, frame: 0, ref notYet));
@@ -127,8 +135,8 @@ public sealed class TextureDetailTests(VirtualScreen screen) : IClassFixture<Vir
 
         void AwaitWhile(Texture page, int frame)
         {
-            var (waited, none) = (0, false);
-            while (device.Awaits(page, density, frame, ref none) && waited++ < 5000)
+            var (waited, none) = (Stopwatch.StartNew(), false);
+            while (device.Awaits(page, density, frame, ref none) && waited.Elapsed < Patience)
                 Thread.Sleep(1);
         }
     }
@@ -167,8 +175,8 @@ public sealed class TextureDetailTests(VirtualScreen screen) : IClassFixture<Vir
                     Matrix4x4.Identity,
                     new Vector2(small.Width, small.Height)
                 );
-                var (waited, notYet, handsOver) = (0, false, true);
-                while (device.Awaits(texture, density, frame: 0, ref notYet) && waited++ < 5000)
+                var (waited, notYet, handsOver) = (Stopwatch.StartNew(), false, true);
+                while (device.Awaits(texture, density, frame: 0, ref notYet) && waited.Elapsed < Patience)
                     Thread.Sleep(1);
                 Assert.True(device.Awaits(texture, density, frame: 0, ref handsOver));
             }
@@ -307,10 +315,11 @@ public sealed class TextureDetailTests(VirtualScreen screen) : IClassFixture<Vir
 
         // Drawn so for longer, it is made ready on other threads while the halved copy is drawn, and brought whole.
         Picture(coarse);
-        var drawn = 0;
+        var (drawn, drawing) = (0, Stopwatch.StartNew());
         while (device.Resident(texture, TexelDensity.Unseen).IsHalved)
         {
-            Assert.True(drawn++ < 5000, "The copy never came whole.");
+            Assert.True(drawing.Elapsed < Patience, "The copy never came whole.");
+            drawn++;
             var picture = Picture(fine);
             if (device.Resident(texture, TexelDensity.Unseen).IsHalved)
                 Assert.Equal(halved, picture);
@@ -347,8 +356,8 @@ public sealed class TextureDetailTests(VirtualScreen screen) : IClassFixture<Vir
         var density = TexelDensity.Of(batch, texture, Matrix4x4.Identity, viewport);
         Assert.False(density.AllowsHalving);
         Assert.True(density.NeedsMipmaps(0.5f));
-        var (waited, handsOver) = (0, true);
-        while (device.Awaits(texture, density, frame: 1, ref handsOver) && handsOver && waited++ < 5000)
+        var (waited, handsOver) = (Stopwatch.StartNew(), true);
+        while (device.Awaits(texture, density, frame: 1, ref handsOver) && handsOver && waited.Elapsed < Patience)
             Thread.Sleep(1);
         Assert.False(handsOver);
 
@@ -371,10 +380,10 @@ public sealed class TextureDetailTests(VirtualScreen screen) : IClassFixture<Vir
         opens.Count = 0;
 
         // Made ready elsewhere it fails each time: the frame reads it itself, once, as it would a page drawn first.
-        var frame = 0;
+        var (frame, drawing) = (0, Stopwatch.StartNew());
         while (device.Resident(texture, TexelDensity.Unseen).IsHalved)
         {
-            Assert.True(frame < 1000, "The copy stayed halved.");
+            Assert.True(drawing.Elapsed < Patience, "The copy stayed halved.");
             InFrame(device, ++frame, () => Draw(device, flats, texture, fine));
             Thread.Sleep(1);
         }
@@ -399,10 +408,10 @@ public sealed class TextureDetailTests(VirtualScreen screen) : IClassFixture<Vir
         opens.Count = 0;
 
         // Measured ahead at each picture, as a canvas's batches are, and never waited for.
-        var handingOver = 0;
+        var (handingOver, drawing) = (0, Stopwatch.StartNew());
         while (device.Resident(texture, TexelDensity.Unseen).IsHalved)
         {
-            Assert.True(frame < 5000, "The copy never came whole.");
+            Assert.True(drawing.Elapsed < Patience, "The copy never came whole.");
             var picture = Picture();
             if (device.Resident(texture, TexelDensity.Unseen).IsHalved)
                 Assert.Equal(halved, picture);
@@ -421,9 +430,10 @@ public sealed class TextureDetailTests(VirtualScreen screen) : IClassFixture<Vir
         device.Free(texture);
         Draw(device, flats, texture, coarse);
         opens.Count = 0;
+        drawing.Restart();
         while (!device.IsHandingOver)
         {
-            Assert.True(frame < 10_000, "The copy was never handed over.");
+            Assert.True(drawing.Elapsed < Patience, "The copy was never handed over.");
             Picture();
             Thread.Sleep(1);
         }
@@ -437,9 +447,10 @@ public sealed class TextureDetailTests(VirtualScreen screen) : IClassFixture<Vir
         // Freed on its way, it lets the texels go with it.
         device.Free(texture);
         Draw(device, flats, texture, coarse);
+        drawing.Restart();
         while (!device.IsHandingOver)
         {
-            Assert.True(frame < 15_000, "The copy was never handed over.");
+            Assert.True(drawing.Elapsed < Patience, "The copy was never handed over.");
             Picture();
             Thread.Sleep(1);
         }
