@@ -18,6 +18,16 @@ public sealed class RecordGivenBackTests : ServerTest
             Clock = clock,
         };
 
+    /// <summary>The server stopped, its database emptied, and started again with these options, the clock at that moment if given.</summary>
+    private void RestartEmptied(ServerOptions options, DateTimeOffset? at = null)
+    {
+        Server.Dispose();
+        File.WriteAllBytes(Path.Combine(Options.DataFolder, "server.db"), []);
+        if (at is { } moment)
+            clock.Now = moment;
+        Restart(options);
+    }
+
     [Fact]
     public void NoOnceOnlyRewardNorAnyDayHadIsGivenAgain()
     {
@@ -31,10 +41,7 @@ public sealed class RecordGivenBackTests : ServerTest
         // The game keeps the day of its last count of the advert refills as the server's time.
         save.CustomInfo.LastLoginMainTime = "2030-01-02T12:00:05";
 
-        Server.Dispose();
-        File.WriteAllBytes(Path.Combine(Options.DataFolder, "server.db"), []);
-        clock.Now = First;
-        Restart(GamesOwn);
+        RestartEmptied(GamesOwn, at: First);
         Assert.Equal(ErrorCode.PROTOCOL_RECORD_WANTED, desk.Post(LoginOf(desk, null)).ErrorCode);
         Assert.True(desk.Ask<STC_AccountLogin_MSG>(LoginOf(desk, save)).RecordTakenBefore > 0);
 
@@ -67,10 +74,7 @@ public sealed class RecordGivenBackTests : ServerTest
         var save = Server.ReadPlayer(desk.Account.UserId)!;
         save.CustomInfo.LastLoginMainTime = "2030-01-02T12:00:05";
 
-        Server.Dispose();
-        File.WriteAllBytes(Path.Combine(Options.DataFolder, "server.db"), []);
-        clock.Now = First;
-        Restart(GamesOwn);
+        RestartEmptied(GamesOwn, at: First);
         Assert.True(desk.Ask<STC_AccountLogin_MSG>(LoginOf(desk, save)).HasRecordTakenBefore);
 
         // That day had its turn, its hours among it; the day after it piles up afresh.
@@ -96,9 +100,7 @@ public sealed class RecordGivenBackTests : ServerTest
         Assert.Equal((0, 0), TaskClaims(desk));
         var save = Server.ReadPlayer(desk.Account.UserId)!;
 
-        Server.Dispose();
-        File.WriteAllBytes(Path.Combine(Options.DataFolder, "server.db"), []);
-        Restart(GamesOwn);
+        RestartEmptied(GamesOwn);
         Assert.True(desk.Ask<STC_AccountLogin_MSG>(LoginOf(desk, save)).RecordTakenBefore > 0);
 
         desk.Hear(Actions.ChapterRun(2, rooms: 2));
@@ -122,9 +124,7 @@ public sealed class RecordGivenBackTests : ServerTest
         foreach (var stack in save.Bag.Items.Where(stack => stack.Pid == HardModeTicket).ToList())
             save.Bag.Items.Remove(stack);
 
-        Server.Dispose();
-        File.WriteAllBytes(Path.Combine(Options.DataFolder, "server.db"), []);
-        Restart(GamesOwn with { CalendarShift = Corvane.Server.Tests.Abyss.AbyssTests.ShiftToSpring(First) });
+        RestartEmptied(GamesOwn with { CalendarShift = Corvane.Server.Tests.Abyss.AbyssTests.ShiftToSpring(First) });
         Assert.True(desk.Ask<STC_AccountLogin_MSG>(LoginOf(desk, save)).RecordTakenBefore > 0);
         Assert.Equal((0, false, false), Daily(desk));
 
@@ -138,9 +138,7 @@ public sealed class RecordGivenBackTests : ServerTest
         Restart(GamesOwn);
         var desk = LoggedIn();
         var save = Server.ReadPlayer(desk.Account.UserId)!;
-        Server.Dispose();
-        File.WriteAllBytes(Path.Combine(Options.DataFolder, "server.db"), []);
-        Restart(GamesOwn);
+        RestartEmptied(GamesOwn);
         Assert.True(desk.Ask<STC_AccountLogin_MSG>(LoginOf(desk, save)).HasRecordTakenBefore);
 
         for (var chapter = 1; chapter <= 3; chapter++)
@@ -162,9 +160,7 @@ public sealed class RecordGivenBackTests : ServerTest
         Assert.Equal((true, DailyGiftLimit), Festival(desk));
         var save = Server.ReadPlayer(desk.Account.UserId)!;
 
-        Server.Dispose();
-        File.WriteAllBytes(Path.Combine(Options.DataFolder, "server.db"), []);
-        Restart(spring);
+        RestartEmptied(spring);
         Assert.True(desk.Ask<STC_AccountLogin_MSG>(LoginOf(desk, save)).HasRecordTakenBefore);
         Assert.Equal((false, 0), Festival(desk));
 
@@ -186,9 +182,7 @@ public sealed class RecordGivenBackTests : ServerTest
         var desk = LoggedIn();
         var save = Server.ReadPlayer(desk.Account.UserId)!;
 
-        Server.Dispose();
-        File.WriteAllBytes(Path.Combine(Options.DataFolder, "server.db"), []);
-        Restart(labour);
+        RestartEmptied(labour);
         Assert.True(desk.Ask<STC_AccountLogin_MSG>(LoginOf(desk, save)).HasRecordTakenBefore);
         Assert.Equal(ErrorCode.FLYBIRD_NO_PLAYS_LEFT, Flight(desk));
 
