@@ -105,23 +105,24 @@ internal sealed class OrderFeature : IFeature
         player.Bag.Grant(goods);
         (order.Status, order.Settled) = (OrderStatus.Delivered, player.Now);
         player.State<ShopState>().PruneOrders();
-        player.Push(
-            new STC_Mall_ChargeOrder_MSG
+        var charged = new STC_Mall_ChargeOrder_MSG
+        {
+            Orders =
             {
-                Orders =
+                new DOrderDetail
                 {
-                    new DOrderDetail
-                    {
-                        OrderId = order.Id,
-                        Timestamp = player.Now,
-                        ProductInfo = ShopCatalogue.Product(player, row),
-                        SyncItems = player.Bag.TakeChanges(),
-                        Show = { goods },
-                    },
+                    OrderId = order.Id,
+                    Timestamp = player.Now,
+                    ProductInfo = ShopCatalogue.Product(player, row),
+                    SyncItems = player.Bag.TakeChanges(),
+                    Show = { goods },
                 },
-            }
-        );
+            },
+        };
+        player.Push(charged);
         player.Announce(new OrderDelivered(order.MallId, order.Price));
+        // With what was paid, which the delivery's own observers count.
+        charged.Purchases = PurchaseRecord.Of(player);
 
         // A purchase can bring on a pack button of its own, which the game hears of at once.
         var appeared = PacksFeature.Icons(player).Where(icon => !nodesBefore.Contains(icon.FunctionNodeId)).ToList();

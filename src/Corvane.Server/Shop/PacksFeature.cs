@@ -57,6 +57,7 @@ internal sealed class PacksFeature : IFeature
             SyncItems = player.Bag.TakeChanges(),
             Show = { step.Items },
             GrowthStatus = FundStatus(player, fund),
+            Purchases = PurchaseRecord.Of(player),
         };
     }
 
@@ -75,6 +76,7 @@ internal sealed class PacksFeature : IFeature
             SyncItems = player.Bag.TakeChanges(),
             Show = { ready.SelectMany(step => step.Items) },
             GrowthStatus = FundStatus(player, fund),
+            Purchases = PurchaseRecord.Of(player),
         };
     }
 
@@ -109,6 +111,7 @@ internal sealed class PacksFeature : IFeature
             Product = ShopCatalogue.Product(player, row),
             SyncItems = player.Bag.TakeChanges(),
             Show = { share },
+            Purchases = PurchaseRecord.Of(player),
         };
     }
 

@@ -114,6 +114,10 @@ internal static class ShopCatalogue
         };
         if (row.Type == (int)ProductKind.DayByDay && DaysLeft(player, row, state) is > 0 and var days)
             (product.CpDays, product.CpStatus) = (days, state.State.PackClaimed == player.Today ? 1 : 2);
+        // One whose days lie ahead, as when it was bought with the clock ahead, is not on sale while another would
+        // share them: it shows its days to come, and no share today.
+        else if (row.Type == (int)ProductKind.DayByDay && PackRunsOn(player, row, state))
+            (product.CpDays, product.CpStatus) = (DaysToCome(player, row, state), 1);
         else if (row.Type == (int)ProductKind.Gift && SoldOut(row, state))
             product.CpStatus = 1;
         else if (row.Type == (int)ProductKind.Fund)
@@ -168,6 +172,18 @@ internal static class ShopCatalogue
         for (var day = today; day < packs.Max().AddDays(row.CpDays); day = day.AddDays(1))
             left += day == today || !player.HasHad(day) ? 1 : 0;
         return left;
+    }
+
+    /// <summary>The days of a day-by-day pack's purchases from today on that may still run: today, and those that have not had their turn.</summary>
+    public static int DaysToCome(Player player, MallProductRow row, ProductCycle cycle)
+    {
+        var today = player.Today;
+        var days = new HashSet<DateOnly>();
+        foreach (var start in cycle.State.Packs)
+            for (var day = start; day < start.AddDays(row.CpDays); day = day.AddDays(1))
+                if (day == today || (day > today && !player.HasHad(day)))
+                    days.Add(day);
+        return days.Count;
     }
 
     /// <summary>

@@ -24,14 +24,17 @@ internal sealed class ShopFeature : IFeature
         );
         routes.Answer<CTS_ShopBuyItem_MSG>(Buy);
         // A record given back may have used today's adverts of each entry, which open boxes for nothing, before its
-        // state was lost.
+        // state was lost. What it bought and claimed it brings back, and the server keeps that apart from the record.
         routes.Observe<RecordGivenBack>(
             (player, _) =>
             {
                 foreach (var row in player.Tables.Rows<ShopColumn>().Select(ShopRow.Over))
                     ShopCatalogue.EntryToday(player, row.Id).Adverts = row.AdTimesMax;
+                PurchaseRecord.GiveBack(player, player.Record.Purchases);
+                player.Record.Purchases = null;
             }
         );
+        routes.Observe<DUserInfo>((player, record) => record.Purchases = PurchaseRecord.Of(player));
         routes.Answer<CTS_Mall_Sign_MSG>(
             (_, request) =>
                 throw new Refusal(ErrorCode.MALL_CONF_NOT_EXITS, $"nothing is signed here, {request.MallId} neither")
@@ -42,6 +45,7 @@ internal sealed class ShopFeature : IFeature
                 login.ShopData.Add(ShopCatalogue.Entries(player));
                 login.ProductsMall.Add(ShopCatalogue.Products(player));
                 login.Layout.Add(ShopCatalogue.Layout(player));
+                login.Purchases = PurchaseRecord.Of(player);
             }
         );
         routes.Observe<STC_SyncBagAndSkill_MSG>(

@@ -46,6 +46,7 @@ internal sealed class TopUpFeature : IFeature
             Reward = Tier(player, row),
             Change = player.Bag.TakeChanges(),
             Kvs = { goods },
+            Purchases = PurchaseRecord.Of(player),
         };
     }
 

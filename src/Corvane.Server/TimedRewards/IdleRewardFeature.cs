@@ -141,12 +141,11 @@ internal sealed class IdleRewardFeature : IFeature
         if (!IsOpen(player))
             return info;
         var now = player.Now;
-        // The first look past the level that opens it finds some time piled up already.
+        // The first look past the level that opens it finds some time piled up already, as a claim that long before
+        // would leave it: all before it in the days that have had their turn is paid, and a true day that a look with
+        // the clock ahead went past keeps its time, as it would after such a claim.
         if (state.Paid.IsEmpty)
-        {
-            state.Seed = now - player.Tables.GetIntParam(Param.HANG_INITIAL_REWARD) * Minute;
-            state.Paid.PayAllBefore(state.Seed);
-        }
+            Pay(player, state, now - player.Tables.GetIntParam(Param.HANG_INITIAL_REWARD) * Minute);
         // Shown as one stretch up to now, as long as what may be claimed: the panel counts it from its start.
         var claimable = Claimable(player, state);
         info.State = Running;

@@ -1,3 +1,5 @@
+using PMall;
+
 namespace Corvane.Server.Tests.Accounts;
 
 /// <summary>A record that the game's own server lost and took back from the game: nothing once-only is given twice.</summary>
@@ -89,6 +91,114 @@ public sealed class RecordGivenBackTests : ServerTest
 
     private static int IdleClaim(Client client) =>
         client.Ask<PHang.STC_HangAward_MSG>(new PHang.CTS_HangAward_MSG()).ErrorCode;
+
+    [Fact]
+    public void NothingBoughtIsBoughtBeyondItsLimitNorClaimedAgain()
+    {
+        Restart(GamesOwn);
+        var desk = LoggedIn();
+        // The first top-up (once only) and its tier, the growth fund and its first step, the month card and today's
+        // share: what the game keeps of them is what the replies told it last.
+        var kept = new List<DPurchases>();
+        foreach (var mallId in (int[])[FirstTopUp, Fund, MonthCard])
+        {
+            var paid = desk.Post(new CTS_Mall_Pay_MSG { CpOrderId = Order(desk, mallId).CpOrderId });
+            var push = paid.QuickMsgAll.Single(entry => entry.MsgId == (int)MessageID.PACKET_STC_MALL_CHARGEORDER_MSG);
+            kept.Add(STC_Mall_ChargeOrder_MSG.Parser.ParseFrom(push.Data).Purchases);
+        }
+        var claims = ClaimsBought(desk);
+        Assert.Equal((0, 0, 0), (claims.Tier, claims.Step, claims.Share));
+        kept.Add(claims.Kept);
+        var save = Server.ReadPlayer(desk.Account.UserId)!;
+        save.Purchases = claims.Kept;
+
+        RestartEmptied(GamesOwn);
+        Assert.True(desk.Ask<STC_AccountLogin_MSG>(LoginOf(desk, save)).HasRecordTakenBefore);
+        var (coins, diamonds) = Worth(desk.Resync());
+        foreach (var mallId in (int[])[FirstTopUp, Fund, MonthCard])
+            Assert.Equal((mallId, ErrorCode.MALL_ALREADY_OBTAIN), (mallId, Order(desk, mallId).Errorcode));
+        claims = ClaimsBought(desk);
+        Assert.Equal(
+            (ErrorCode.FIRST_PAY_AWARD_REPEAT_ERROR, ErrorCode.MALL_ALREADY_OBTAIN, ErrorCode.MALL_ALREADY_OBTAIN),
+            (claims.Tier, claims.Step, claims.Share)
+        );
+        Assert.Equal((coins, diamonds), Worth(desk.Resync()));
+        var fund = desk.Ask<STC_Mall_GrowthFund_OpenUI_MSG>(new CTS_Mall_GrowthFund_OpenUI_MSG { MallId = Fund });
+        Assert.Equal([2, 0, 0, 0, 0, 0, 0, 0], fund.GrowthFund.Select(step => step.Status));
+
+        // The card's next day gives its share.
+        clock.Now = First.AddDays(1);
+        Assert.Equal(0, ClaimsBought(desk).Share);
+        Assert.All(kept, purchases => Assert.NotNull(purchases));
+    }
+
+    [Fact]
+    public void PurchasesGivenBackAreBoundedAsTheShopKeepsThem()
+    {
+        Restart(GamesOwn);
+        var desk = LoggedIn();
+        var save = Server.ReadPlayer(desk.Account.UserId)!;
+        static KeyNum Bought(int cycle, long count) => new() { Key = cycle, Num = count };
+        // A product that is not sold, a once-only one bought more than once and in a cycle it has not, forty weeks of
+        // the weekly bundle, twenty month cards and a day that is none, a step and a tier twice and ones that are not.
+        save.Purchases = new DPurchases
+        {
+            Products =
+            {
+                new DProductBought { MallId = 99_999, Cycles = { Bought(0, 1) } },
+                new DProductBought { MallId = FirstTopUp, Cycles = { Bought(0, 9), Bought(5, 1) } },
+                new DProductBought
+                {
+                    MallId = Weekly,
+                    Cycles = { Enumerable.Range(0, 40).Select(week => Bought(FirstMonday + 7 * week, 1)) },
+                },
+                new DProductBought
+                {
+                    MallId = MonthCard,
+                    Packs = { Enumerable.Range(0, 20).Select(card => FirstMonday + 30 * card).Append(-1) },
+                },
+            },
+            FundStepsClaimed = { FirstStep, FirstStep, 999 },
+            TiersClaimed = { 1, 1, 99 },
+        };
+
+        RestartEmptied(GamesOwn);
+        Assert.True(desk.Ask<STC_AccountLogin_MSG>(LoginOf(desk, save)).HasRecordTakenBefore);
+        var kept = Server.ReadPlayer(desk.Account.UserId)!.Purchases;
+        Assert.Equal([MonthCard, FirstTopUp, Weekly], kept.Products.Select(product => product.MallId));
+        Assert.Equal([Bought(0, 1)], kept.Products[1].Cycles);
+        var weeks = kept.Products[2];
+        Assert.Equal((30, FirstMonday + 7 * 10), (weeks.Cycles.Count, weeks.KeptFrom));
+        Assert.Equal(Enumerable.Range(12, 8).Select(card => FirstMonday + 30 * card), kept.Products[0].Packs);
+        Assert.Equal([FirstStep], kept.FundStepsClaimed);
+        Assert.Equal([1], kept.TiersClaimed);
+    }
+
+    private const int Weekly = 1601;
+
+    /// <summary>The day number of a Monday, long before the clock.</summary>
+    private static readonly int FirstMonday = new DateOnly(2029, 1, 1).DayNumber;
+
+    private const int FirstTopUp = 1501;
+    private const int Fund = 1401;
+    private const int MonthCard = 1302;
+    private const int FirstStep = 1;
+
+    private static STC_Mall_BuildOrder_MSG Order(Client client, int mallId) =>
+        client.Ask<STC_Mall_BuildOrder_MSG>(new CTS_Mall_BuildOrder_MSG { MallId = mallId });
+
+    /// <summary>The first top-up tier, the fund's first step and today's share of the month card claimed: the codes, and what the last granted claim told of the purchases.</summary>
+    private static (int Tier, int Step, int Share, DPurchases Kept) ClaimsBought(Client client)
+    {
+        var tier = client.Ask<STC_FirstPayAward_MSG>(new CTS_FirstPayAward_MSG { Pid = 1 });
+        var step = client.Ask<STC_Mall_GrowthFund_Obtain_MSG>(
+            new CTS_Mall_GrowthFund_Obtain_MSG { MallId = Fund, FoundationId = FirstStep }
+        );
+        var share = client.Ask<STC_Mall_ContinuityPackage_Obatin_MSG>(
+            new CTS_Mall_ContinuityPackage_Obtain_MSG { MallId = MonthCard }
+        );
+        return (tier.ErrorCode, step.Errorcode, share.Errorcode, share.Purchases);
+    }
 
     [Fact]
     public void NoPrizeOfTheAchievementsNorOfTodaysTasksIsGivenAgain()

@@ -89,28 +89,36 @@ public sealed class ClockBackTests : ServerTest
         Restart(Options with { ContentFolder = CompiledContent.Find(), Clock = clock });
         var client = LoggedIn();
         var first = clock.Now;
-        // The clock, in days from the first; whether a card is bought there, and what its share then comes to.
-        (int Days, bool Bought, int Share)[] steps =
+        // The clock, in days from the first; the days that the card shows to come there (0 where it is offered for
+        // sale), whether one is bought there, and what its share then comes to.
+        (int Days, int Shown, bool Bought, int Share)[] steps =
         [
-            (0, true, 0),
+            (0, 0, true, 0),
             // Forty days ahead, where the first card's days are over by the date, a second is bought.
-            (40, true, 0),
-            // Back on the true days, the first runs on; the second's days are ahead, and a third would share them.
-            (1, false, 0),
-            (29, false, 0),
-            (30, false, ErrorCode.MALL_EXPIRED),
-            (35, false, ErrorCode.MALL_EXPIRED),
-            (41, false, 0),
-            (69, false, 0),
-            (70, true, 0),
+            (40, 0, true, 0),
+            // Back on the true days, the first runs on; the second's days are ahead, and a third would share them, so
+            // the card shows them to come and is not offered.
+            (1, 29, false, 0),
+            (29, 1, false, 0),
+            (30, 29, false, ErrorCode.MALL_EXPIRED),
+            (35, 29, false, ErrorCode.MALL_EXPIRED),
+            (41, 29, false, 0),
+            (69, 1, false, 0),
+            (70, 0, true, 0),
         ];
-        foreach (var (days, bought, share) in steps)
+        foreach (var (days, shown, bought, share) in steps)
         {
             clock.Now = first.AddDays(days);
+            var card = client
+                .Ask<STC_Mall_OpenUI_MSG>(new CTS_Mall_OpenUI_MSG())
+                .Products.Single(product => product.MallId == MonthCard);
             var order = Order(client);
             var delivered =
                 order.Length > 0 && client.Ask<STC_Mall_Pay_MSG>(new CTS_Mall_Pay_MSG { CpOrderId = order }).Delivered;
-            Assert.Equal((days, bought, share), (days, delivered, Share(client).Errorcode));
+            var (offered, toCome) = (card.CpStatus == 0, card.CpStatus == 0 ? 0 : card.CpDays);
+            Assert.Equal((days, shown, bought, share), (days, toCome, delivered, Share(client).Errorcode));
+            // What the card offers is what the server does.
+            Assert.Equal((days, delivered), (days, offered));
         }
     }
 
@@ -141,12 +149,10 @@ public sealed class ClockBackTests : ServerTest
     public void IdleTimeIsPaidOnceWhereverTheClockGoesAndNoneIsLockedOut()
     {
         RestartWithChanges(Options with { ContentFolder = CompiledContent.Find(), Clock = clock });
-        var client = LoggedIn();
-        ChangeOnServer(client, player => player.Record.Level = 5);
         var first = clock.Now;
         const int Cooling = ErrorCode.HANG_AD_CD_ERROR;
-        // The clock, in hours from the first claim; the coins of the plain claim there (60 an hour, none when it is
-        // refused), and what becomes of the advert claim after it.
+        // The clock, in hours from the level that opens them; the coins of the plain claim there (60 an hour, none
+        // when it is refused), and what becomes of the advert claim after it. The first row is the first look.
         (int Hours, int Coins, int Advert)[] claims =
         [
             (0, 60, 0),
@@ -166,6 +172,27 @@ public sealed class ClockBackTests : ServerTest
             (25, 0, 0),
             (30 * 24 + 2, 0, ErrorCode.HANG_AD_NUM_ERROR),
         ];
+        // The first look a month ahead finds the first hour piled up; back on the true days, they pile up as ever.
+        (int Hours, int Coins, int Advert)[] aheadFirst =
+        [
+            (30 * 24, 60, 0),
+            (24, 480, 0),
+            (24, 0, Cooling),
+            (48, 480, 0),
+            (30 * 24, 0, Cooling),
+            (30 * 24 + 2, 120, 0),
+        ];
+        foreach (var (gameId, table) in new[] { ("ann", claims), ("bob", aheadFirst) })
+        {
+            clock.Now = first;
+            var client = LoggedIn(gameId);
+            ChangeOnServer(client, player => player.Record.Level = 5);
+            Claims(client, first, table);
+        }
+    }
+
+    private void Claims(Client client, DateTimeOffset first, (int Hours, int Coins, int Advert)[] claims)
+    {
         foreach (var (hours, coins, advert) in claims)
         {
             clock.Now = first.AddHours(hours);

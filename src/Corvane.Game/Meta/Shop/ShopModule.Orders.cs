@@ -87,6 +87,7 @@ public sealed partial class ShopModule
         waitRewardTime = -1;
         WaitingADController.Show(false);
         var shown = new List<KeyNum>();
+        var applied = false;
         foreach (var order in msg.Orders)
         {
             if (HasDelivered(order.OrderId))
@@ -94,6 +95,7 @@ public sealed partial class ShopModule
                 Log.Warning($"Order {order.OrderId} was delivered before, and is not applied again.");
                 continue;
             }
+            applied = true;
             var mallId = order.ProductInfo?.MallId ?? 0;
             if (order.ProductInfo is { } product && GetProductDataById(mallId) is { } record)
             {
@@ -109,6 +111,9 @@ public sealed partial class ShopModule
             LogShoppingData(mallId, order.ProductInfo?.Price ?? 0);
             shown.AddRange(order.Show);
         }
+        // With the goods that they bought; a push that only repeats orders applied tells of an earlier moment.
+        if (applied)
+            KeepPurchases(msg.Purchases);
         // Above the pack panels, which sit on the top layer and may stay open after a purchase.
         if (IsMainScene() && shown.Count > 0)
             BattleRewardArg.Of(shown, "").Show(EUILayerType.Dialog3);

@@ -267,6 +267,7 @@ public sealed partial class ShopModule
         if (msg.Reward != null)
             shopFoundationUIData.UpdateFoundItem(msg.Reward);
         UpdateFund(msg.MallId, msg.GrowthStatus);
+        KeepPurchases(msg.Purchases);
         var reason = StrUtil.Format(FundStepReason, msg.Reward?.Id ?? 0);
         Grant(msg.SyncItems, msg.Show, reason);
         GameGlobal.EVDispatcher.Dispatch(UIEvent.UE_Shop_FoundationObtain_Sucess, msg.Reward, msg.Show);
@@ -279,6 +280,7 @@ public sealed partial class ShopModule
         foreach (var step in msg.Reward)
             shopFoundationUIData.UpdateFoundItem(step);
         UpdateFund(msg.MallId, msg.GrowthStatus);
+        KeepPurchases(msg.Purchases);
         Grant(msg.SyncItems, msg.Show, StrUtil.Format(FundAllReason, msg.MallId));
         GameGlobal.EVDispatcher.Dispatch(UIEvent.UE_Shop_FoundationObtain_Sucess, msg.Reward, msg.Show);
     }
@@ -293,6 +295,7 @@ public sealed partial class ShopModule
             SaveProduct(product);
             GetProductDataById(mallId)?.UpdateProductData(DB.ShopPruductTable.GetDbProductDataById(mallId)!);
         }
+        KeepPurchases(msg.Purchases);
         Grant(msg.SyncItems, msg.Show, StrUtil.Format(GiftBagReason, mallId));
         GameGlobal.EVDispatcher.Dispatch(UIEvent.UE_Shop_GiftBagObtain_Sucess);
     }

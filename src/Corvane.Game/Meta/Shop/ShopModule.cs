@@ -57,8 +57,11 @@ public sealed partial class ShopModule : IGameModule, IHighUpdater, ILoginShare,
         SetDataByLogin(msg.ShopData, msg.ProductsMall, msg.Layout);
 
     /// <summary>The shop's entries, products and page go to its tables; its records follow when the modules start.</summary>
-    void ILoginShare.TakeLoginTables(STC_AccountLogin_MSG msg) =>
+    void ILoginShare.TakeLoginTables(STC_AccountLogin_MSG msg)
+    {
         SetDataByLogin(msg.ShopData, msg.ProductsMall, msg.Layout);
+        KeepPurchases(msg.Purchases);
+    }
 
     /// <summary>Gold and diamonds are sold on their tabs of the shop page.</summary>
     bool ITopBarSource.OpenPurse(int itemId)
@@ -74,8 +77,38 @@ public sealed partial class ShopModule : IGameModule, IHighUpdater, ILoginShare,
         return tab != EShopTabJumpId.None;
     }
 
-    /// <summary>The shop's share of the login arrives through <see cref="SetDataByLogin"/>.</summary>
-    public void SetDataByServer(DUserInfo userInfo) { }
+    /// <summary>
+    /// The shop's share of the login arrives through <see cref="SetDataByLogin"/>; the record brings what was bought
+    /// and claimed.
+    /// </summary>
+    public void SetDataByServer(DUserInfo userInfo) => KeepPurchases(userInfo.Purchases);
+
+    /// <summary>What was bought and claimed goes back with the record, so that a server that lost it sells nothing twice.</summary>
+    public void AddToRecord(DUserInfo record) => record.Purchases = KeptPurchases();
+
+    /// <summary>Keeps the server's word of what was bought and claimed, which comes whole; none leaves the kept one.</summary>
+    public static void KeepPurchases(DPurchases? purchases)
+    {
+        if (purchases != null)
+            DB.CustomTable.SetStringValue(DBCustomKey.Shop_Purchases, Convert.ToBase64String(purchases.ToByteArray()));
+    }
+
+    /// <summary>What the server last said was bought and claimed; null before it said, or when what was kept cannot be read.</summary>
+    public static DPurchases? KeptPurchases()
+    {
+        var kept = DB.CustomTable.GetStringValue(DBCustomKey.Shop_Purchases);
+        if (kept.Length == 0)
+            return null;
+        try
+        {
+            return DPurchases.Parser.ParseFrom(Convert.FromBase64String(kept));
+        }
+        catch (Exception fault) when (fault is FormatException or InvalidProtocolBufferException)
+        {
+            Log.Error($"The shop's purchases kept cannot be read ({fault.Message}), and are left out of the record.");
+            return null;
+        }
+    }
 
     public void SetDataByLogin(
         IReadOnlyList<DShop> shopDatas,

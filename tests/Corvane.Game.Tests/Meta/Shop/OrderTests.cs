@@ -42,6 +42,33 @@ public sealed class OrderTests : MainScreenTest
     }
 
     [Fact]
+    public void A_pack_bought_out_before_the_server_lost_its_record_is_not_sold_again_once_the_game_gives_it_back()
+    {
+        Buy(KeyPack, confirm: true);
+        Assert.True(Shop.GetProductDataById(KeyPack)!.ShowSellOutBtn());
+        RestartGame(() =>
+        {
+            Server.Dispose();
+            File.WriteAllBytes(Path.Combine(DataFolder, "server", "server.db"), []);
+            RestartServer();
+        });
+        // The first login is told that the server has no record, and the next gives it the game's.
+        for (var login = 0; login < 2; login++)
+        {
+            NetHelper.GetAccountLoginMsg().SendPacket();
+            Settle();
+        }
+        Assert.True(Player is { IsServerLogin: true, OffersRecord: false });
+
+        Assert.True(Shop.GetProductDataById(KeyPack)!.ShowSellOutBtn());
+        // Asked for all the same, the server builds no order, so nothing is offered to pay.
+        Shop.RequestChargeSign(KeyPack);
+        Rest();
+        Assert.False(IsShown(UIConst.ShopTipBoxPanel));
+        Assert.Equal((2, 2), (Bag.GetItemCount(ArmouryKey), ServerCount(ArmouryKey)));
+    }
+
+    [Fact]
     public void Orders_of_one_push_each_bring_their_goods_even_without_a_product_record_under_one_popup()
     {
         Buy(KeyPack, confirm: true);

@@ -126,6 +126,7 @@ public sealed class TopUpUIModule : UIModule
         if (NetHelper.ShowsError(msg.ErrorCode))
             return;
         PayRewardData = msg;
+        ShopModule.KeepPurchases(msg.Purchases);
         var reason = StrUtil.Format(SDKLogUtil.changeReason_TopUpReward, msg.Reward?.Pid ?? 0);
         GameGlobal.GetModule<BagModule>().SyncItemChanged(msg.Change, reason);
         GameGlobal.EVDispatcher.Dispatch(UIEvent.UE_SHOW_TopUpGet_ServerBack);
