@@ -10,8 +10,12 @@ public static partial class DBCustomKey
     /// <summary>The latest orders whose goods were applied, joined with ";".</summary>
     public const string Shop_Delivered_Orders = "Shop_Delivered_Orders";
 
-    /// <summary>The server's word of what was bought and claimed, as the bytes of its message in base 64; "" before it came.</summary>
+    /// <summary>
+    /// The server's word of what was bought and claimed, as the bytes of its message in base 64 (those of one that
+    /// holds nothing are none); "-" before it came.
+    /// </summary>
     public const string Shop_Purchases = "Shop_Purchases";
+    public const string NoPurchasesKept = "-";
 
     static (string Key, string Value)[] ShopDefaults() =>
         [
@@ -19,6 +23,6 @@ public static partial class DBCustomKey
             (ShopModule_Reset_Id_List, ""),
             (ShopModule_MonthCard_ExpireTime, "0"),
             (Shop_Delivered_Orders, ""),
-            (Shop_Purchases, ""),
+            (Shop_Purchases, NoPurchasesKept),
         ];
 }
