@@ -1,3 +1,4 @@
+using Corvane.Server.Accounts;
 using PChapter;
 using XFrameWork;
 
@@ -13,8 +14,19 @@ internal sealed class ChapterFeature : IFeature
         routes.Answer<CTS_ChapterBoxAward_MSG>(Claim);
         routes.Answer<CTS_ChapterAppendAward_MSG>(ClaimAgain);
 
-        // A record that replaces the game's copy of the player replaces its claims too.
+        // A record that replaces the game's copy of the player replaces its claims too, and one given back brings
+        // them back, which the server keeps apart from the record.
         routes.Observe<DUserInfo>((player, record) => record.ChapterBoxes = Claims(player.State<ChapterBoxClaims>()));
+        routes.Observe<RecordGivenBack>(
+            (player, _) =>
+            {
+                if (player.Record.ChapterBoxes is { } given)
+                    player
+                        .State<ChapterBoxClaims>()
+                        .GiveBack(given, player.Tables.Rows<ChapterStageRewardColumn>().Length);
+                player.Record.ChapterBoxes = null;
+            }
+        );
     }
 
     /// <summary>Any chapter will do: the choice is only where the main screen opens.</summary>

@@ -133,6 +133,36 @@ public sealed class RecordGivenBackTests : ServerTest
     }
 
     [Fact]
+    public void NoChapterBoxIsClaimedAgain()
+    {
+        Restart(GamesOwn);
+        var desk = LoggedIn();
+        desk.Play(new DBattleChapterEnd { ChapterPId = 1, Pass = true });
+        // Claimed without its advert: the game keeps no second claim across its runs, so it counts as had.
+        Assert.Equal(0, ChapterBox(desk, 1, ad: false).ErrorCode);
+        var save = Server.ReadPlayer(desk.Account.UserId)!;
+
+        RestartEmptied(GamesOwn);
+        Assert.True(desk.Ask<STC_AccountLogin_MSG>(LoginOf(desk, save)).HasRecordTakenBefore);
+        Assert.Equal(ErrorCode.CHAPTER_BOX_REPEAT_ERROR, ChapterBox(desk, 1, ad: false).ErrorCode);
+        var again = desk.Ask<PChapter.STC_ChapterAppendAward_MSG>(
+            new PChapter.CTS_ChapterAppendAward_MSG { RewardIdx = 1 }
+        );
+        Assert.Equal(ErrorCode.CHAPTER_BOX_REPEAT_ERROR, again.ErrorCode);
+        // The next box is still his, with its second claim.
+        Assert.Equal(0, ChapterBox(desk, 2, ad: false).ErrorCode);
+        Assert.Equal(
+            0,
+            desk.Ask<PChapter.STC_ChapterAppendAward_MSG>(
+                new PChapter.CTS_ChapterAppendAward_MSG { RewardIdx = 2 }
+            ).ErrorCode
+        );
+    }
+
+    private static PChapter.STC_ChapterBoxAward_MSG ChapterBox(Client client, int box, bool ad) =>
+        client.Ask<PChapter.STC_ChapterBoxAward_MSG>(new PChapter.CTS_ChapterBoxAward_MSG { RewardIdx = box, Ad = ad });
+
+    [Fact]
     public void PurchasesGivenBackAreBoundedAsTheShopKeepsThem()
     {
         Restart(GamesOwn);
