@@ -23,6 +23,20 @@ internal sealed class MailFeature : IFeature
         routes.Pushes<STC_Mail_Icon_Status_MSG>();
 
         routes.Observe<AccountCreated>((player, _) => SendSystemMails(player, OnAccountMade, chapter: 0));
+        // A record given back had its account made, and cleared the chapters below its highest, before its mailbox
+        // was lost: their mails were sent then.
+        routes.Observe<RecordGivenBack>(
+            (player, _) =>
+            {
+                var sent = player.State<Mailbox>().Sent;
+                foreach (var row in player.Tables.Rows<SystemMailColumn>().Select(SystemMailRow.Over))
+                    if (
+                        row.Trigger == OnAccountMade
+                        || (row.Trigger == OnChapterCleared && row.Chapter < player.Record.ChapterId)
+                    )
+                        sent.Add(row.Id);
+            }
+        );
         routes.Observe<ItemsToMail>((player, mail) => SendSystemMail(player, mail.Kind, mail.Items));
         routes.Observe<DBattleChapterEnd>(
             (player, end) =>

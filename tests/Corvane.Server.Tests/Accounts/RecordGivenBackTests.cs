@@ -159,6 +159,22 @@ public sealed class RecordGivenBackTests : ServerTest
         );
     }
 
+    [Fact]
+    public void NoMailOfTheAccountOrOfAChapterClearedIsSentAgain()
+    {
+        Restart(GamesOwn);
+        var desk = LoggedIn();
+        desk.Play(new DBattleChapterEnd { ChapterPId = 1, Pass = true });
+        var sent = Server.ReadMail(desk.Account.UserId)!.Count;
+        Assert.True(sent >= 2, $"{sent} mails for the account made and the first chapter cleared");
+        var save = Server.ReadPlayer(desk.Account.UserId)!;
+
+        RestartEmptied(GamesOwn);
+        Assert.True(desk.Ask<STC_AccountLogin_MSG>(LoginOf(desk, save)).HasRecordTakenBefore);
+        desk.Play(new DBattleChapterEnd { ChapterPId = 1, Pass = true });
+        Assert.Empty(Server.ReadMail(desk.Account.UserId)!);
+    }
+
     private static PChapter.STC_ChapterBoxAward_MSG ChapterBox(Client client, int box, bool ad) =>
         client.Ask<PChapter.STC_ChapterBoxAward_MSG>(new PChapter.CTS_ChapterBoxAward_MSG { RewardIdx = box, Ad = ad });
 
