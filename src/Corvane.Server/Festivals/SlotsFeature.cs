@@ -1,3 +1,4 @@
+using Corvane.Server.Accounts;
 using PActivity51;
 using PSpringFun;
 
@@ -11,6 +12,13 @@ internal sealed class SlotsFeature : IFeature
 {
     public void Register(Routes routes)
     {
+        routes.Observe<RecordGivenBack>(
+            (player, _) =>
+            {
+                new SlotsMachine(player, CalendarFestival.Labour).GivenBack();
+                new SlotsMachine(player, CalendarFestival.Spring).GivenBack();
+            }
+        );
         routes.Answer<CTS_Activity51_SlotMachine_OpenUI_MSG>(
             (player, request) =>
             {

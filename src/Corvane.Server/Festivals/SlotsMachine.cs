@@ -33,6 +33,9 @@ internal sealed class SlotsMachine
 
     public bool IsOn => festival.InPlay(player);
 
+    /// <summary>For a record given back, whose lost state may have spun today's free spins.</summary>
+    public void GivenBack() => book.FreeSpins = terms.FreeSpins;
+
     public int ClosedCode => festival.ClosedCode;
 
     public int FreeLeft => IsOn ? Math.Max(0, terms.FreeSpins - book.FreeSpins) : 0;

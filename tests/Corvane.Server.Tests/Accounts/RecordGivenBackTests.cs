@@ -325,7 +325,7 @@ public sealed class RecordGivenBackTests : ServerTest
     }
 
     [Fact]
-    public void TodaysFlightsAreNotHadAgain()
+    public void TodaysFlightsAndFreeSpinsAreNotHadAgain()
     {
         var labour = GamesOwn with
         {
@@ -336,15 +336,24 @@ public sealed class RecordGivenBackTests : ServerTest
         };
         Restart(labour);
         var desk = LoggedIn();
+        Assert.Equal(0, FreeSpin(desk));
         var save = Server.ReadPlayer(desk.Account.UserId)!;
 
         RestartEmptied(labour);
         Assert.True(desk.Ask<STC_AccountLogin_MSG>(LoginOf(desk, save)).HasRecordTakenBefore);
         Assert.Equal(ErrorCode.FLYBIRD_NO_PLAYS_LEFT, Flight(desk));
+        Assert.Equal(ErrorCode.SPRING_FUN_SLOTMACHINE_FREE_NOTENOUGH, FreeSpin(desk));
 
         clock.Now = First.AddDays(1);
-        Assert.Equal(0, Flight(desk));
+        Assert.Equal((0, 0), (Flight(desk), FreeSpin(desk)));
     }
+
+    private static int FreeSpin(Client client) =>
+        client
+            .Ask<PActivity51.STC_Activity51_SlotMachine_Lottery_MSG>(
+                new PActivity51.CTS_Activity51_SlotMachine_Lottery_MSG { Free = true }
+            )
+            .Errorcode;
 
     private static int Flight(Client client) =>
         client
