@@ -1,3 +1,4 @@
+using Corvane.Server.Accounts;
 using PDiffBattle;
 using XFrameWork;
 
@@ -24,6 +25,16 @@ internal sealed class ExchangeShopFeature : IFeature
         );
         routes.Answer<CTS_DiffInstShop_Buy_MSG>(Buy);
         routes.Answer<CTS_DiffInstShop_Refresh_MSG>(Refresh);
+        // A record given back may have bought today's goods and used today's draws before its state was lost.
+        routes.Observe<RecordGivenBack>(
+            (player, _) =>
+            {
+                var state = Today(player);
+                state.RefreshesLeft = 0;
+                foreach (var position in state.Positions)
+                    (position.ItemNum, position.Status) = (0, SoldOut);
+            }
+        );
     }
 
     private static STC_DiffInstShop_Buy_MSG Buy(Player player, CTS_DiffInstShop_Buy_MSG request)

@@ -175,6 +175,41 @@ public sealed class RecordGivenBackTests : ServerTest
         Assert.Empty(Server.ReadMail(desk.Account.UserId)!);
     }
 
+    [Fact]
+    public void TodaysExchangeIsNotHadAgain()
+    {
+        var options = GamesOwn with { DebugCommands = true };
+        Restart(options);
+        var desk = LoggedIn();
+        var position = Exchange(desk).Positions[0];
+        desk.Ask<STC_GM_MSG>(
+            new CTS_GM_MSG
+            {
+                Type = 1,
+                Adds = { Actions.Pair(position.MoneyId, (long)position.Price * position.ItemNum) },
+            }
+        );
+        var bought = desk.Ask<PDiffBattle.STC_DiffInstShop_Buy_MSG>(
+            new PDiffBattle.CTS_DiffInstShop_Buy_MSG { PosIdx = position.PosIdx, BuyNum = position.ItemNum }
+        );
+        Assert.Equal(0, bought.Errorcode);
+        var save = Server.ReadPlayer(desk.Account.UserId)!;
+
+        RestartEmptied(options);
+        Assert.True(desk.Ask<STC_AccountLogin_MSG>(LoginOf(desk, save)).HasRecordTakenBefore);
+        var shop = Exchange(desk);
+        Assert.Equal(0, shop.RefreshTimes);
+        Assert.All(shop.Positions, left => Assert.Equal((1, 0), (left.Status, left.ItemNum)));
+
+        clock.Now = First.AddDays(1);
+        shop = Exchange(desk);
+        Assert.Equal(3, shop.RefreshTimes);
+        Assert.All(shop.Positions, left => Assert.Equal(0, left.Status));
+    }
+
+    private static PDiffBattle.DDiffInstShop Exchange(Client client) =>
+        client.Ask<PDiffBattle.STC_DiffInstShop_OpenUI_MSG>(new PDiffBattle.CTS_DiffInstShop_OpenUI_MSG()).ShopData;
+
     private static PChapter.STC_ChapterBoxAward_MSG ChapterBox(Client client, int box, bool ad) =>
         client.Ask<PChapter.STC_ChapterBoxAward_MSG>(new PChapter.CTS_ChapterBoxAward_MSG { RewardIdx = box, Ad = ad });
 
