@@ -101,11 +101,12 @@ internal sealed class PacksFeature : IFeature
         var state = ShopCatalogue.ProductNow(player, row);
         if (ShopCatalogue.DaysLeft(player, row, state) < 1)
             throw new Refusal(ErrorCode.MALL_EXPIRED, $"pack {row.Id} is not running");
-        if (state.State.PackClaimed == player.Today)
+        if (state.State.ShareClaimed(player.Today))
             throw new Refusal(ErrorCode.MALL_ALREADY_OBTAIN, $"today's share of pack {row.Id} was claimed");
         var share = ShopCatalogue.Pairs(row.DailyItemIds, row.DailyCounts);
         player.Bag.Grant(share);
-        state.State.PackClaimed = player.Today;
+        state.State.SharesClaimed.Add(player.Today);
+        ShopCatalogue.KeepSharesOfPacks(row, state.State);
         return new()
         {
             Product = ShopCatalogue.Product(player, row),

@@ -24,7 +24,7 @@ internal static class PurchaseRecord
                 ShopCatalogue.ProductNow(player, row);
             var product = state.Products[id];
             // Every product seen has a state, most of them nothing bought.
-            if (product is { Cycles.Count: 0, Packs.Count: 0, PackClaimed: null, KeptFrom: 0 })
+            if (product is { Cycles.Count: 0, Packs.Count: 0, SharesClaimed.Count: 0, KeptFrom: 0 })
                 continue;
             record.Products.Add(
                 new DProductBought
@@ -33,7 +33,7 @@ internal static class PurchaseRecord
                     Cycles = { product.Cycles.OrderBy(cycle => cycle.Key).Select(Pair) },
                     KeptFrom = product.KeptFrom,
                     Packs = { product.Packs.Select(day => day.DayNumber) },
-                    PackClaimed = product.PackClaimed?.DayNumber ?? 0,
+                    SharesClaimed = { product.SharesClaimed.Order().Select(day => day.DayNumber) },
                 }
             );
         }
@@ -87,7 +87,16 @@ internal static class PurchaseRecord
                         .TakeLast(ProductState.MostPacksKept)
                         .Select(DateOnly.FromDayNumber),
                 ];
-                product.PackClaimed = IsDay(bought.PackClaimed) ? DateOnly.FromDayNumber(bought.PackClaimed) : null;
+                // Of the days those purchases run on: each day's claim, and the last one's of a record that kept only that.
+                product.SharesClaimed =
+                [
+                    .. bought
+                        .SharesClaimed.Append(bought.PackClaimed)
+                        .Where(IsDay)
+                        .Distinct()
+                        .Select(DateOnly.FromDayNumber),
+                ];
+                ShopCatalogue.KeepSharesOfPacks(row, product);
             }
             state.Products[row.Id] = product;
         }

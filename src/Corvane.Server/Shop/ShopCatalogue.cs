@@ -113,7 +113,7 @@ internal static class ShopCatalogue
             OffShelfTimestamp = row.Timed ? CycleEnd(player, row.BuyCycle) : 0,
         };
         if (row.Type == (int)ProductKind.DayByDay && DaysLeft(player, row, state) is > 0 and var days)
-            (product.CpDays, product.CpStatus) = (days, state.State.PackClaimed == player.Today ? 1 : 2);
+            (product.CpDays, product.CpStatus) = (days, state.State.ShareClaimed(player.Today) ? 1 : 2);
         // One whose days lie ahead, as when it was bought with the clock ahead, is not on sale while another would
         // share them: it shows its days to come, and no share today.
         else if (row.Type == (int)ProductKind.DayByDay && PackRunsOn(player, row, state))
@@ -142,6 +142,12 @@ internal static class ShopCatalogue
             if (!state.Packs.Contains(pack))
                 state.Packs.Add(pack);
             state.PackStart = null;
+        }
+        if (state.PackClaimed is { } claimed)
+        {
+            if (!state.SharesClaimed.Contains(claimed))
+                state.SharesClaimed.Add(claimed);
+            state.PackClaimed = null;
         }
         var first = CycleFirstDay(player, row.BuyCycle);
         return new ProductCycle(
@@ -214,8 +220,14 @@ internal static class ShopCatalogue
         packs.Sort();
         while (packs.Count > ProductState.MostPacksKept)
             packs.RemoveAt(0);
-        cycle.State.PackClaimed = null;
+        KeepSharesOfPacks(row, cycle.State);
     }
+
+    /// <summary>Forgets the claims of days that no purchase kept runs on.</summary>
+    public static void KeepSharesOfPacks(MallProductRow row, ProductState state) =>
+        state.SharesClaimed.RemoveAll(day =>
+            !state.Packs.Any(start => start <= day && day < start.AddDays(row.CpDays))
+        );
 
     /// <summary>When the present cycle ends, which is when a timed product leaves the sale; 0 for a product that never renews.</summary>
     public static long CycleEnd(Player player, int cycle)

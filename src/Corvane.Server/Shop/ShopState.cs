@@ -87,7 +87,17 @@ internal sealed class ProductState
 
     public const int MostPacksKept = 8;
 
-    /// <summary>The last day whose part of a day-by-day pack was claimed.</summary>
+    /// <summary>
+    /// The days whose share of a day-by-day pack was claimed, those of the purchases kept: a clock set ahead for a claim
+    /// and back leaves that day claimed, however many days are claimed meanwhile.
+    /// </summary>
+    public List<DateOnly> SharesClaimed { get; set; } = [];
+
+    /// <summary>Whether that day's share was claimed.</summary>
+    public bool ShareClaimed(DateOnly day) => SharesClaimed.Contains(day);
+
+    /// <summary>The last day whose share was claimed, as a file of an older version kept it.</summary>
+    [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)]
     public DateOnly? PackClaimed { get; set; }
 
     /// <summary>The first day of the one purchase of a day-by-day pack that a file of an older version kept.</summary>

@@ -214,6 +214,32 @@ public sealed class RecordGivenBackTests : ServerTest
         client.Ask<PChapter.STC_ChapterBoxAward_MSG>(new PChapter.CTS_ChapterBoxAward_MSG { RewardIdx = box, Ad = ad });
 
     [Fact]
+    public void AMonthCardShareClaimedWithTheClockAheadIsNotClaimedAgainOnItsTrueDay()
+    {
+        Restart(GamesOwn);
+        var desk = LoggedIn();
+        desk.Post(new CTS_Mall_Pay_MSG { CpOrderId = Order(desk, MonthCard).CpOrderId });
+        // Today's share, one twenty days ahead, and then tomorrow's, the clock back.
+        foreach (var days in (int[])[0, 20, 1])
+        {
+            clock.Now = First.AddDays(days);
+            Assert.Equal((days, 0), (days, ClaimsBought(desk).Share));
+        }
+        var save = Server.ReadPlayer(desk.Account.UserId)!;
+
+        RestartEmptied(GamesOwn);
+        Assert.True(desk.Ask<STC_AccountLogin_MSG>(LoginOf(desk, save)).HasRecordTakenBefore);
+        foreach (
+            var (days, code) in (ReadOnlySpan<(int, int)>)
+                [(1, ErrorCode.MALL_ALREADY_OBTAIN), (20, ErrorCode.MALL_ALREADY_OBTAIN), (21, 0)]
+        )
+        {
+            clock.Now = First.AddDays(days);
+            Assert.Equal((days, code), (days, ClaimsBought(desk).Share));
+        }
+    }
+
+    [Fact]
     public void PurchasesGivenBackAreBoundedAsTheShopKeepsThem()
     {
         Restart(GamesOwn);

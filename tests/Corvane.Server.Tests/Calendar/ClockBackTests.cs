@@ -215,7 +215,8 @@ public sealed class ClockBackTests : ServerTest
         RestartWithChanges(Options with { ContentFolder = CompiledContent.Find(), Clock = clock });
         var client = LoggedIn();
         var now = clock.Now.ToUnixTimeMilliseconds();
-        // The idle time begun two hours ago, the advert cooling three minutes more, the weekly bundle bought this week.
+        // The idle time begun two hours ago, the advert cooling three minutes more, the weekly bundle bought this week,
+        // and the month card bought today with today's share claimed.
         ChangeOnServer(
             client,
             player =>
@@ -225,8 +226,15 @@ public sealed class ClockBackTests : ServerTest
                 (idle.Begin, idle.AdvertCooldownEnd) = (now - 2 * 3_600_000L, now + 3 * 60_000L);
                 var week = new DateTimeOffset(2029, 12, 31, 0, 0, 0, TimeSpan.Zero).ToUnixTimeMilliseconds();
                 player.State<Server.Shop.ShopState>().Products[1601] = new() { CycleStart = week, Bought = 1 };
+                player.State<Server.Shop.ShopState>().Products[1302] = new()
+                {
+                    PackStart = player.Today,
+                    PackClaimed = player.Today,
+                };
             }
         );
+        var share = new CTS_Mall_ContinuityPackage_Obtain_MSG { MallId = 1302 };
+        Assert.Equal(ErrorCode.MALL_ALREADY_OBTAIN, client.Ask<STC_Mall_ContinuityPackage_Obatin_MSG>(share).Errorcode);
         var info = client.Ask<PHang.STC_HangInfo_MSG>(new PHang.CTS_HangInfo_MSG()).Info;
         Assert.Equal((now - 2 * 3_600_000L, now + 3 * 60_000L), (info.HangBeginMill, info.AdCDMill));
         Assert.Equal(ErrorCode.HANG_AD_CD_ERROR, Idle(client, ad: true).ErrorCode);
@@ -234,6 +242,7 @@ public sealed class ClockBackTests : ServerTest
         Assert.Equal(ErrorCode.MALL_ALREADY_OBTAIN, client.Ask<STC_Mall_BuildOrder_MSG>(weekly).Errorcode);
         clock.Now = clock.Now.AddDays(6);
         Assert.Equal(0, client.Ask<STC_Mall_BuildOrder_MSG>(weekly).Errorcode);
+        Assert.Equal(0, client.Ask<STC_Mall_ContinuityPackage_Obatin_MSG>(share).Errorcode);
     }
 
     [Fact]
