@@ -108,7 +108,7 @@ internal static class PurchaseRecord
         state.FundStepsClaimed = [.. record.FundStepsClaimed.Where(steps.Contains).Distinct()];
         var tiers = player.Tables.Rows<RmbRewardColumn>().Select(row => RmbRewardRow.Over(row).Id).ToHashSet();
         state.TiersClaimed = [.. record.TiersClaimed.Where(tiers.Contains).Distinct()];
-        state.PaidHundredths = Math.Max(0, record.PaidHundredths);
+        state.PaidHundredths = Math.Clamp(record.PaidHundredths, 0, ShopState.MostPaidHundredths);
         state.MonthCardEnd = Math.Max(0, record.MonthCardEnd);
     }
 

@@ -24,6 +24,9 @@ internal sealed class ShopState
     /// <summary>All that the delivered orders cost, in hundredths of the made-up currency.</summary>
     public long PaidHundredths { get; set; }
 
+    /// <summary>The most that the total paid counts, the most whole units that the tiers can tell.</summary>
+    public const long MostPaidHundredths = int.MaxValue * 100L;
+
     /// <summary>The top-up tiers that were claimed.</summary>
     public List<int> TiersClaimed { get; set; } = [];
 

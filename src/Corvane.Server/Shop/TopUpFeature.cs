@@ -55,7 +55,8 @@ internal sealed class TopUpFeature : IFeature
 
     public static void AddPaid(Player player, long hundredths)
     {
-        player.State<ShopState>().PaidHundredths += hundredths;
+        var state = player.State<ShopState>();
+        state.PaidHundredths = Math.Min(ShopState.MostPaidHundredths, state.PaidHundredths + Math.Max(0, hundredths));
         player.Push(Tiers(player, showUI: false));
         PushRedPoint(player);
     }
@@ -75,7 +76,8 @@ internal sealed class TopUpFeature : IFeature
         };
 
     /// <summary>The whole units paid; a part of one counts only once it is made whole.</summary>
-    private static int Paid(Player player) => (int)(player.State<ShopState>().PaidHundredths / 100);
+    private static int Paid(Player player) =>
+        (int)(Math.Clamp(player.State<ShopState>().PaidHundredths, 0, ShopState.MostPaidHundredths) / 100);
 
     private static IEnumerable<RmbRewardRow> TierRows(Player player) =>
         player.Tables.Rows<RmbRewardColumn>().Select(RmbRewardRow.Over);

@@ -247,7 +247,8 @@ public sealed class RecordGivenBackTests : ServerTest
         var save = Server.ReadPlayer(desk.Account.UserId)!;
         static KeyNum Bought(int cycle, long count) => new() { Key = cycle, Num = count };
         // A product that is not sold, a once-only one bought more than once and in a cycle it has not, forty weeks of
-        // the weekly bundle, twenty month cards and a day that is none, a step and a tier twice and ones that are not.
+        // the weekly bundle, twenty month cards and a day that is none, a step and a tier twice and ones that are not,
+        // and a total paid beyond any count.
         save.Purchases = new DPurchases
         {
             Products =
@@ -267,6 +268,7 @@ public sealed class RecordGivenBackTests : ServerTest
             },
             FundStepsClaimed = { FirstStep, FirstStep, 999 },
             TiersClaimed = { 1, 1, 99 },
+            PaidHundredths = long.MaxValue,
         };
 
         RestartEmptied(GamesOwn);
@@ -279,6 +281,11 @@ public sealed class RecordGivenBackTests : ServerTest
         Assert.Equal(Enumerable.Range(12, 8).Select(card => FirstMonday + 30 * card), kept.Products[0].Packs);
         Assert.Equal([FirstStep], kept.FundStepsClaimed);
         Assert.Equal([1], kept.TiersClaimed);
+        // Counted as the most there may be, and no delivery takes it past that.
+        Assert.Equal(Corvane.Server.Shop.ShopState.MostPaidHundredths, kept.PaidHundredths);
+        desk.Post(new CTS_Mall_Pay_MSG { CpOrderId = Order(desk, 1001).CpOrderId });
+        var tiers = desk.Ask<STC_FirstPayUI_MSG>(new CTS_FirstPayUI_MSG());
+        Assert.Equal((int.MaxValue, 0), (tiers.TotalRmb, tiers.Rewards.Count(tier => tier.Status == 0)));
     }
 
     private const int Weekly = 1601;
