@@ -92,6 +92,6 @@ public sealed class FramingTests : BattleTest
         StepSeconds(0.5f);
 
         Assert.Equal(190, between, 1);
-        Assert.Equal(336, Figure().Y, 1);
+        Assert.Equal(348, Figure().Y, 1);
     }
 }

@@ -30,8 +30,8 @@ public sealed partial class CameraControlM : MonoSingleton<CameraControlM>
 
     // The thumbs' controls at either side of the foot, in canvas pixels, where the HUD's controls place them: the stick's
     // ring at rest left of the middle, and the two skill buttons in from the right edge, the first over the second. A
-    // hero who stands above one keeps his feet over its top, and he rises to it over this much of his way across, so
-    // that the view slides rather than jumps.
+    // hero who stands above one keeps his feet this far over its top, where his boots and his shadow stand clear of it,
+    // and he rises to it over this much of his way across, so that the view slides rather than jumps.
     const float StickFromMiddle = -296;
     const float StickToMiddle = -72;
     const float StickTop = 312;
@@ -40,6 +40,7 @@ public sealed partial class CameraControlM : MonoSingleton<CameraControlM>
     const float SecondButtonFromRight = -304;
     const float SecondButtonToRight = -160;
     const float SecondButtonTop = 224;
+    const float OverTheTop = 12;
     const float ControlsApproach = 30;
 
     // Half the width of the hero's figure, in world units: his shoulders and what he holds.
@@ -314,6 +315,6 @@ public sealed partial class CameraControlM : MonoSingleton<CameraControlM>
     static float Over(float left, float right, float from, float to, float top)
     {
         var gap = MathF.Max(from - right, left - to);
-        return gap <= 0 ? top : Maths.Lerp(top, LowestHero, gap / ControlsApproach);
+        return gap <= 0 ? top + OverTheTop : Maths.Lerp(top + OverTheTop, LowestHero, gap / ControlsApproach);
     }
 }
