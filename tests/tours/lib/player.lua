@@ -138,9 +138,48 @@ local function shot(cx, cz, dx, dz, speed)
     end
 end
 
+-- Spikes do not stop him as stones and water do: he walks onto them, and each step onto them hurts. They sting a body
+-- that meets the small square in the middle of their cell.
+local SPIKES = 20000
+local STING_X, STING_Z = 0.2, 0.2 * GameLogic.GLOBAL_Z_SCALE
+local known_spikes = {}
+
+--- The room's spikes: the middles of their cells, and the cells by key. Read once for each grid of the room, which the
+--- map makes anew when a wave changes it; the grid is held here so that its proxy stays the same while it does.
+local function spikes()
+    local map = GameLogic.MapCreator
+    local grid = map:GetFindPathRect()
+    if not rawequal(known_spikes.grid, grid) then
+        local found, cells = {}, {}
+        for y = 0, map:GetHeight() - 1 do
+            for x = 0, map:GetWidth() - 1 do
+                if map:GetGoodID(x, y) == SPIKES then
+                    local at = map:GetWorldPosition(x, y)
+                    found[#found + 1], cells[x .. "," .. y] = { x = at.X, z = at.Z }, true
+                end
+            end
+        end
+        known_spikes = { grid = grid, found = found, cells = cells }
+    end
+    return known_spikes
+end
+
+local function stings(found)
+    return function(x, z)
+        local total = 0
+        for _, at in ipairs(found) do
+            total = total
+                + inside(math.min(STING_X + BODY - math.abs(x - at.x), STING_Z + BODY - math.abs(z - at.z)))
+        end
+        return total
+    end
+end
+
 local function dangers()
     local found, hero = {}, battle.hero()
     if not player.dodges then return found end
+    local spiked = spikes().found
+    if #spiked > 0 then found[1] = stings(spiked) end
     local prompts = SkillPromptManager.Instance.Showing
     for i = 0, prompts.Length - 1 do
         local prompt = prompts[i]
@@ -184,12 +223,13 @@ end
 
 -- Moving
 
-local function is_floor(x, z)
+--- Whether a place is open floor; `or_spikes` lets spikes count, for where his feet can take him.
+local function is_floor(x, z, or_spikes)
     local map = GameLogic.MapCreator
     local half_width, half_depth = map:GetWidth() / 2, map:GetHeight() / 2 * GameLogic.GLOBAL_Z_SCALE
     if math.abs(x) > half_width - 0.4 or math.abs(z) > half_depth - 0.4 then return false end
     local cell = map:GetRoomXY(x, z)
-    return map:IsEmpty(cell.X, cell.Y)
+    return map:IsEmpty(cell.X, cell.Y) or or_spikes and spikes().cells[cell.X .. "," .. cell.Y] or false
 end
 
 -- He cannot walk through a boss, so the way out of the boss's blow never lies through him. A step that leaves the
@@ -212,7 +252,7 @@ local function risk(threats, boss, here, dx, dz)
     local blocked = false
     for _, time in ipairs(STRIDES) do
         local to_x, to_z = here.X + dx / length * SPEED * time, here.Z + dz / length * SPEED * time
-        local open = is_floor(to_x, to_z) and is_passable(boss, here, to_x, to_z)
+        local open = is_floor(to_x, to_z, true) and is_passable(boss, here, to_x, to_z)
         blocked = blocked or (dx ~= 0 or dz ~= 0) and not open
         if not blocked then x, z = to_x, to_z end
         for _, threat in ipairs(threats) do total = total + threat(x, z, time) * (1 + time) end

@@ -104,6 +104,37 @@ public sealed class InfoTests : BattleTest
     }
 
     [Fact]
+    public void NamesOverAHeroJustBelowTheRunsNoticeHangBelowHisFeetRatherThanLieOverIt()
+    {
+        // A place where names above him would reach the notice at the top, while his head keeps under it.
+        var grid = GameLogic.MapCreator;
+        var feet = 0f;
+        for (var z = grid.GetWorldPosition(0, grid.GetHeight() - 1).Z; feet is < 500 or > 620 && z > -10; z -= 0.25f)
+        {
+            Hero.SetPosition(new(0, 0, z));
+            StepSeconds(0.2f);
+            feet = GameUtils.World2Screen(Hero.Position).Y;
+        }
+        var adventure = BattleAdventureInfoController.Open();
+        adventure.SetResetState("Curtain Call", "She takes her bow. You will meet again.");
+        World.Step(2);
+        var notice = (RectTransform)adventure.Mediator.View.GetUIGameObject("bg2")!.Transform;
+        Assert.InRange(feet, 500, 620);
+
+        foreach (var name in (string[])["Last Drop", "Moth's Kiss", "Opera Glasses"])
+            Events.Dispatch(UIEvent.UE_SELECT_PSKILL, name, false, true);
+        StepSeconds(0.5f);
+
+        var rows = view
+            .pSkillNames.Where(row => row.Shown)
+            .Select(row => ((RectTransform)row.View.ThisTransform).CanvasRect);
+        Assert.Equal(3, rows.Count());
+        Assert.True(notice.CanvasRect.Y > Screen.Height / 2, "the notice stays at the top");
+        Assert.All(rows, row => Assert.False(row.Overlaps(notice.CanvasRect), $"{row} lies over the notice"));
+        Assert.All(rows, row => Assert.True(row.YMax < feet, $"{row} stands above his feet at {feet}"));
+    }
+
+    [Fact]
     public void TheHardModesClockRunsUntilTheBossIsDead_AndFullEnergyAnnouncesHim()
     {
         Run.SetBattleType(EBattleType.Difficult);

@@ -101,16 +101,34 @@ public sealed partial class BattleInfoController
 
     /// <summary>
     /// Where names that rise from the hero's feet stand: above him, unless they would reach under the bars at the top
-    /// and over the level and the room counter; then they hang below his feet, where the far end of the room leaves room.
-    /// Rows wider than the hero keep inside the screen when he stands at a side, and clear of the buttons below the bars.
+    /// and over the level and the room counter, or over a piece of the HUD that floating texts keep clear of (the combo,
+    /// the run's notice); then they hang below his feet, where the far end of the room leaves room. Rows wider than the
+    /// hero keep inside the screen when he stands at a side, and clear of the buttons below the bars.
     /// </summary>
     static Vector2 ClearOfTheBars(RectTransform names, Vector2 feet, float lift)
     {
         var rows = ExtentOfRows(names);
-        var above = feet + new Vector2(0, lift);
-        var at = above.Y + rows.YMax <= Screen.Height - TopBars ? above : feet - new Vector2(0, rows.YMax + BelowFeet);
+        var above = Inside(rows, feet + new Vector2(0, lift));
+        return above.Y + rows.YMax <= Screen.Height - TopBars && !MeetsTheHud(rows, above)
+            ? above
+            : Inside(rows, feet - new Vector2(0, rows.YMax + BelowFeet));
+    }
+
+    /// <summary>The place moved in from the screen's sides, and from the buttons below the bars at the left.</summary>
+    static Vector2 Inside(Rect rows, Vector2 at)
+    {
         var left = at.Y + rows.YMax > Screen.Height - LeftButtons.Y ? LeftButtons.X : Side;
         return at with { X = Maths.Clamp(at.X, left - rows.X, Screen.Width - Side - rows.XMax) };
+    }
+
+    /// <summary>Whether the rows, with their frame here, would lie over a piece of the HUD that is kept clear.</summary>
+    static bool MeetsTheHud(Rect rows, Vector2 at)
+    {
+        var box = new Rect(at + rows.Min, rows.Size);
+        foreach (var area in HpChangerManager.Instance.ClearAreas)
+            if (area.SceneObject.ActiveInHierarchy && area.CanvasRect.Overlaps(box))
+                return true;
+        return false;
     }
 
     /// <summary>

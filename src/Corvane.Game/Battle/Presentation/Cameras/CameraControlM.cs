@@ -27,6 +27,24 @@ public sealed partial class CameraControlM : MonoSingleton<CameraControlM>
 
     // The hero may stand this low, between the stick and the skill buttons, so that more of the room ahead shows.
     const float LowestHero = 190;
+
+    // The thumbs' controls at either side of the foot, in canvas pixels, where the HUD's controls place them: the stick's
+    // ring at rest left of the middle, and the two skill buttons in from the right edge, the first over the second. A
+    // hero who stands above one keeps his feet this far over its top, where his boots and his shadow stand clear of it,
+    // and he rises to it over this much of his way across, so that the view slides rather than jumps.
+    const float StickFromMiddle = -296;
+    const float StickToMiddle = -72;
+    const float StickTop = 312;
+    const float FirstButtonFromRight = -176;
+    const float FirstButtonTop = 336;
+    const float SecondButtonFromRight = -304;
+    const float SecondButtonToRight = -160;
+    const float SecondButtonTop = 224;
+    const float OverTheTop = 12;
+    const float ControlsApproach = 30;
+
+    // Half the width of the hero's figure, in world units: his shoulders and what he holds.
+    const float FigureHalfWidth = 0.5f;
     const float baseAspect = (float)ResolutionHelper.DesignWidth / ResolutionHelper.DesignHeight;
 
     /// <summary>Follows the hero sideways too.</summary>
@@ -77,7 +95,7 @@ public sealed partial class CameraControlM : MonoSingleton<CameraControlM>
     }
 
     public void ResetCameraPosition() =>
-        SetCameraPosition(new(0, 0, Framed(GameLogic.Hero != null ? GameLogic.Hero.Position.Z : 0)));
+        SetCameraPosition(new(0, 0, Framed(GameLogic.Hero != null ? GameLogic.Hero.Position : Vector3.Zero)));
 
     public void CameraPositionZero() => SetCameraPosition(Vector3.Zero);
 
@@ -158,11 +176,11 @@ public sealed partial class CameraControlM : MonoSingleton<CameraControlM>
         GameLogic.SetTimeScale(0);
         new Sequence(this)
             .AppendWait(Time.UnscaledDelta)
-            .AppendCall(() => to = Framed(boss.Position.Z))
+            .AppendCall(() => to = Framed(boss.Position, isHero: false))
             .Append(Pan(from, () => to))
             .AppendCall(name)
             .AppendWait(EntranceHold)
-            .Append(Pan(() => to, () => Framed(GameLogic.Hero != null ? GameLogic.Hero.Position.Z : from)))
+            .Append(Pan(() => to, () => GameLogic.Hero != null ? Framed(GameLogic.Hero.Position) : from))
             .OnComplete(EndStaging)
             .Unscaled();
     }
@@ -230,7 +248,7 @@ public sealed partial class CameraControlM : MonoSingleton<CameraControlM>
             return;
         }
         var z = Transform.Position.Z;
-        var goal = Framed(hero.Z);
+        var goal = Framed(hero);
         var distance = MathF.Abs(z - goal);
         var share = distance < SnapDistance ? 1 : speed * Time.Delta / distance;
 
@@ -242,10 +260,13 @@ public sealed partial class CameraControlM : MonoSingleton<CameraControlM>
     /// Where the rig follows the hero to, between the bars at the top and the thumbs' controls: a room that fits there is
     /// kept whole inside it. A longer one shows as much as it can of what lies ahead, where its monsters and its door
     /// are, while the hero stays clear of the foot of the screen; its far edge comes just under the bars as he nears it,
-    /// and no scenery beyond its near edge shows above the controls.
+    /// and no scenery beyond its near edge shows above the controls. Wherever the room lies, the hero stands clear of
+    /// the controls at the sides of the foot: over the stick or the skill buttons he is kept above their tops.
     /// </summary>
-    internal float Framed(float heroZ)
+    /// <param name="isHero">Keeps the figure clear of the controls; a boss on his stage need not be.</param>
+    internal float Framed(Vector3 at, bool isHero = true)
     {
+        var heroZ = at.Z;
         var map = GameLogic.MapCreator;
         if (map == null || map.GetHeight() == 0 || camera == null)
             return heroZ;
@@ -264,10 +285,36 @@ public sealed partial class CameraControlM : MonoSingleton<CameraControlM>
         // the controls.
         var farEdgeUnderBars = far + HalfCell - (top - head - atRig) / perUnit;
         var nearEdgeOverControls = near - (bottom - atRig) / perUnit;
-        if (nearEdgeOverControls >= farEdgeUnderBars)
-            return Maths.Clamp(heroZ, farEdgeUnderBars, nearEdgeOverControls);
-        // Here the hero stands as low as he may.
+        // Here the hero stands as low as he may, and here with his feet over the controls under him.
         var heroLowest = heroZ - (LowestHero / Screen.Height - atRig) / perUnit;
-        return Maths.Clamp(MathF.Max(heroZ, heroLowest), nearEdgeOverControls, farEdgeUnderBars);
+        var heroOverControls = heroZ - (LowestOver(at) / Screen.Height - atRig) / perUnit;
+        var framed =
+            nearEdgeOverControls >= farEdgeUnderBars
+                ? Maths.Clamp(heroZ, farEdgeUnderBars, nearEdgeOverControls)
+                : Maths.Clamp(MathF.Max(heroZ, heroLowest), nearEdgeOverControls, farEdgeUnderBars);
+        // Moving the rig back lifts the hero on the screen; it shows a strip beyond the near edge rather than hide him.
+        return isHero ? MathF.Min(framed, heroOverControls) : framed;
+    }
+
+    /// <summary>
+    /// How high on the screen, in canvas pixels, the hero's feet must stand to keep his figure clear of the stick and
+    /// the skill buttons: over the top of whichever lies under him, rising to it as he nears its side.
+    /// </summary>
+    float LowestOver(Vector3 hero)
+    {
+        var left = camera.WorldToViewportPoint(hero - new Vector3(FigureHalfWidth, 0, 0)).X * Screen.Width;
+        var right = camera.WorldToViewportPoint(hero + new Vector3(FigureHalfWidth, 0, 0)).X * Screen.Width;
+        var (middle, edge) = (Screen.Width / 2f, (float)Screen.Width);
+        var stick = Over(left, right, middle + StickFromMiddle, middle + StickToMiddle, StickTop);
+        var first = Over(left, right, edge + FirstButtonFromRight, edge, FirstButtonTop);
+        var second = Over(left, right, edge + SecondButtonFromRight, edge + SecondButtonToRight, SecondButtonTop);
+        return MathF.Max(MathF.Max(LowestHero, stick), MathF.Max(first, second));
+    }
+
+    /// <summary>A control's top while the figure from left to right stands over it, less as it stands further off.</summary>
+    static float Over(float left, float right, float from, float to, float top)
+    {
+        var gap = MathF.Max(from - right, left - to);
+        return gap <= 0 ? top + OverTheTop : Maths.Lerp(top + OverTheTop, LowestHero, gap / ControlsApproach);
     }
 }
