@@ -143,6 +143,9 @@ end
 local SPIKES = 20000
 local STING_X, STING_Z = 0.2, 0.2 * GameLogic.GLOBAL_Z_SCALE
 local known_spikes = {}
+-- Whether he is fighting the room. Between the fight and the door he keeps off spikes as he does off stones: his way to
+-- the loot, a character or the door may run beside them, where a sting counted as a danger would hold him still.
+local fighting = false
 
 --- The room's spikes: the middles of their cells, and the cells by key. Read once for each grid of the room, which the
 --- map makes anew when a wave changes it; the grid is held here so that its proxy stays the same while it does.
@@ -178,7 +181,7 @@ end
 local function dangers()
     local found, hero = {}, battle.hero()
     if not player.dodges then return found end
-    local spiked = spikes().found
+    local spiked = fighting and spikes().found or {}
     if #spiked > 0 then found[1] = stings(spiked) end
     local prompts = SkillPromptManager.Instance.Showing
     for i = 0, prompts.Length - 1 do
@@ -252,7 +255,7 @@ local function risk(threats, boss, here, dx, dz)
     local blocked = false
     for _, time in ipairs(STRIDES) do
         local to_x, to_z = here.X + dx / length * SPEED * time, here.Z + dz / length * SPEED * time
-        local open = is_floor(to_x, to_z, true) and is_passable(boss, here, to_x, to_z)
+        local open = is_floor(to_x, to_z, fighting) and is_passable(boss, here, to_x, to_z)
         blocked = blocked or (dx ~= 0 or dz ~= 0) and not open
         if not blocked then x, z = to_x, to_z end
         for _, threat in ipairs(threats) do total = total + threat(x, z, time) * (1 + time) end
@@ -392,7 +395,10 @@ end
 function player.play_room()
     local room, map, began = battle.room(), GameLogic.MapCreator:GetTmxId(), Time.Now
     player.on_room(room)
-    if not act_until(battle.is_door_open, fight, 400, "the fight") then return false end
+    fighting = true
+    local fought = act_until(battle.is_door_open, fight, 400, "the fight")
+    fighting = false
+    if not fought then return false end
     local entry = { room = room, map = map, seconds = Time.Now - began, hp = battle.hero().mState.HpPercent }
     player.log[#player.log + 1] = entry
     -- One who stood in the doorway as it opened is through it before he has looked round, and the room beyond is the
