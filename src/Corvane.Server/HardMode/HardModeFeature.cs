@@ -112,6 +112,7 @@ internal sealed class HardModeFeature : IFeature
 
         (state.EnteredLayer, state.EnteredSeason, state.EnteredAt) = (request.Layers, season.Number, player.Now);
         HardRunFeature.Begin(player, request.Layers);
+        player.State<OpenRun>().EndedHardLayer = 0;
         var reward = player.Tables.Find<DifficultLayerRewardColumn>(request.Layers);
         return new()
         {
@@ -133,7 +134,7 @@ internal sealed class HardModeFeature : IFeature
             if (request.Status == Quit)
             {
                 state.EnteredLayer = 0;
-                player.State<OpenRun>().Close();
+                player.State<OpenRun>().CloseHard(request.Layers);
                 return new() { Status = Quit, DSync = player.Bag.TakeChanges() };
             }
             throw new Refusal(
@@ -144,7 +145,7 @@ internal sealed class HardModeFeature : IFeature
                 Aftermath = refused =>
                 {
                     refused.State<HardModeState>().EnteredLayer = 0;
-                    refused.State<OpenRun>().Close();
+                    refused.State<OpenRun>().CloseHard(request.Layers);
                 },
             };
         }
@@ -171,7 +172,7 @@ internal sealed class HardModeFeature : IFeature
 
         var layer = state.EnteredLayer;
         state.EnteredLayer = 0;
-        player.State<OpenRun>().Close();
+        player.State<OpenRun>().CloseHard(layer);
 
         // A run given up is over, and pays nothing: the game has left it for the main screen.
         var reply = new STC_DiffBattleResult_MSG { Status = request.Status };

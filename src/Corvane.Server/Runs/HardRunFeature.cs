@@ -9,7 +9,7 @@ internal sealed class HardRunFeature : IFeature
         routes.Replay<DDiffBattleUpdate>(EActionType.DiffBattleUpdate, Update);
         routes.Replay<DDiffBattleRandom>(
             EActionType.DiffBattleRandom,
-            (player, offer) => RunOf(player, offer.Layers).RandSkills.ReplaceWith(offer.RandSkills)
+            (player, offer) => RunOf(player, offer.Layers)?.RandSkills.ReplaceWith(offer.RandSkills)
         );
     }
 
@@ -32,7 +32,8 @@ internal sealed class HardRunFeature : IFeature
     {
         // A run that was begun but not yet played is this one; any other is an old one.
         var open = player.State<OpenRun>();
-        var run = open.CanResume ? Begin(player, start.Layers) : RunOf(player, start.Layers);
+        if ((open.CanResume ? Begin(player, start.Layers) : RunOf(player, start.Layers)) is not { } run)
+            return;
         run.Mp = start.Mp;
         if (start.Hp > 0)
             open.ReportHp(start.Hp);
@@ -41,7 +42,8 @@ internal sealed class HardRunFeature : IFeature
     private static void Update(Player player, DDiffBattleUpdate update)
     {
         Refusal.ConflictUnless(update is { CostTimes: >= 0, LastTimes: >= 0, KillNum: >= 0 }, "a count is negative");
-        var run = RunOf(player, update.Layers);
+        if (RunOf(player, update.Layers) is not { } run)
+            return;
         run.CostTimes = update.CostTimes;
         run.LastTimes = update.LastTimes;
         run.Mp = update.Mp;
@@ -56,8 +58,15 @@ internal sealed class HardRunFeature : IFeature
         player.State<OpenRun>().ReportHp(update.Hp);
     }
 
-    private static DBattleInfo RunOf(Player player, int layer) =>
-        player.State<OpenRun>().Info is { Type: OpenRun.HardType } run && run.ChapterPid == layer
-            ? run
-            : Begin(player, layer);
+    /// <summary>
+    /// The open run of the layer. The game's own copy of a run outlives a server that lost its start, so an action
+    /// opens one; but not for the layer whose run has had its result, which the game has left: none, then.
+    /// </summary>
+    private static DBattleInfo? RunOf(Player player, int layer)
+    {
+        var open = player.State<OpenRun>();
+        if (open.Info is { Type: OpenRun.HardType } run && run.ChapterPid == layer)
+            return run;
+        return layer == open.EndedHardLayer ? null : Begin(player, layer);
+    }
 }

@@ -124,4 +124,16 @@ internal sealed class OpenRun
     public long EndedRun { get; set; }
 
     public void Close() => (Info, CanResume) = (null, false);
+
+    /// <summary>
+    /// The hard-mode layer whose run ended last, until that layer is entered again: the game's log of a run can reach
+    /// the server after the run's result, and what it reports then opens no run that the game has left.
+    /// </summary>
+    public int EndedHardLayer { get; set; }
+
+    public void CloseHard(int layer)
+    {
+        Close();
+        EndedHardLayer = layer;
+    }
 }

@@ -153,6 +153,34 @@ public sealed class HardModeTests : ServerTest
         Assert.Equal(0, SeasonOf(ann).PassLayers);
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(0)]
+    [InlineData(-1)]
+    public void ARunsLogThatComesAfterItsResultOpensNoRun(int status)
+    {
+        var ann = PastChapterThree();
+        SeasonOf(ann);
+        Enter(ann, 1);
+        ann.Play(new DDiffBattleStart { Layers = 1, Hp = 90 });
+        Assert.Equal(0, Report(ann, status, layer: 1).ErrorCode);
+
+        // The log of the run's last rooms, sent after its result: the game has left the run for the main screen.
+        var late = new DDiffBattleUpdate
+        {
+            Layers = 1,
+            Hp = 40,
+            CostTimes = 60,
+            LastTimes = 540,
+        };
+        Assert.Null(ann.Play(late, new DDiffBattleRandom { Layers = 1, RandSkills = { 7 } }).BattleInfo);
+        Assert.Null(ann.Resync().BattleInfo);
+
+        // The layer entered again is a run of its own.
+        Enter(ann, 1);
+        Assert.True(ann.Play(late).BattleInfo is { Type: 1, ChapterPid: 1, Hp: 40 });
+    }
+
     [Fact]
     public void TheRankingListsThisServersAccountsDeepestAndQuickestFirst()
     {
