@@ -10,20 +10,22 @@ namespace Corvane.Desktop.Rendering;
 /// </summary>
 /// <remarks>
 /// Only the levels asked for are held: a page that goes to the device halved takes a quarter of its full size, and
-/// its full-size rows are read and let go two at a time. The levels lie in one block of native memory, which goes back
-/// to the system as soon as it is let go: as arrays of the collector's they would stay in its large objects' heap, a
-/// page's worth each, until a full collection.
+/// its full-size rows are read and let go two at a time. The levels lie in one block of native memory mapped on its own
+/// (<see cref="MappedMemory"/>), which goes back to the system as soon as it is let go, whichever thread made it: as
+/// arrays of the collector's they would stay in its large objects' heap, a page's worth each, until a full collection.
 /// </remarks>
 sealed unsafe class DecodedPicture : IDisposable
 {
     readonly int width;
     readonly int height;
+    readonly nuint bytes;
     uint* texels;
 
     DecodedPicture(int version, int width, int height, DecodedLevels levels)
     {
         (Version, this.width, this.height, Levels) = (version, width, height, levels);
-        texels = (uint*)NativeMemory.Alloc((nuint)BytesOf(width, height, levels));
+        bytes = (nuint)BytesOf(width, height, levels);
+        texels = (uint*)MappedMemory.Allocate(bytes);
     }
 
     ~DecodedPicture() => Free();
@@ -138,7 +140,7 @@ sealed unsafe class DecodedPicture : IDisposable
 
     void Free()
     {
-        NativeMemory.Free(texels);
+        MappedMemory.Free(texels, bytes);
         texels = null;
     }
 }
