@@ -26,7 +26,8 @@ static unsafe partial class MappedMemory
     {
         if (!OperatingSystem.IsLinux())
             return NativeMemory.Alloc(bytes);
-        var block = Map(0, bytes, Read | Write, Private | Anonymous, -1, 0);
+        // A mapping of no bytes is refused; an empty picture takes one page.
+        var block = Map(0, Math.Max(bytes, 1), Read | Write, Private | Anonymous, -1, 0);
         return block == -1 ? throw new OutOfMemoryException() : (void*)block;
     }
 
@@ -37,7 +38,7 @@ static unsafe partial class MappedMemory
         if (!OperatingSystem.IsLinux())
             NativeMemory.Free(block);
         else
-            _ = Unmap((nint)block, bytes);
+            _ = Unmap((nint)block, Math.Max(bytes, 1));
     }
 
     [LibraryImport("libc", EntryPoint = "mmap")]
