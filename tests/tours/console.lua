@@ -10,12 +10,12 @@ local GUIDE, COINS = "GuideNewPanel", 1
 --- Opens the console, presses the buttons, and folds it away again.
 local function press(...)
     local console = SceneObject.Find("DeveloperConsole")
-    for _, caption in ipairs { "控制台", ... } do
+    for _, caption in ipairs { "Console", ... } do
         tour.tap(console, caption)
         tour.frames(3)
     end
     tour.shot("console-" .. select("#", ...))
-    tour.tap(console, "收起")
+    tour.tap(console, "Fold")
     tour.frames(3)
 end
 
@@ -38,23 +38,23 @@ end
 tour.wait(function() return GameGlobal.GameState:IsInGame() end, 5, "the first battle")
 battle.enter()
 tour.check(not tour.is_open("MainPanel"), "the main screen came before the first battle's end")
-press("开启自动战斗")
+press("Start auto-fight")
 tour.wait(function() return battle.room() == 3 end, 240, "auto-fight to reach room 3")
 tour.check(not main.module(GuideModule).IsGuideState, "a skipped lesson is shown")
-press("关闭自动战斗", "一键清怪")
+press("Stop auto-fight", "Clear the room")
 tour.check(not battle.hero().mState.IsInvincible, "auto-fight left the hero invincible")
 
 local before = #battle.monsters()
 GMConsolePageCSTool.OnCreateEntity("5,3,30009")
 tour.wait(function() return #battle.monsters() > before end, 2, "the spawned monster")
-tour.expect_error("格式错误")
+tour.expect_error("The text is not in the form asked for")
 GMConsolePageCSTool.OnCreateEntity("5,3")
 
-press("时间", "2倍速")
+press("Time", "2x")
 tour.equal(Time.Scale, 2, "the speed")
-press("正常", "性能", "快捷指令")
+press("Normal", "Performance", "Commands")
 
-press("自杀")
+press("Fall")
 tour.wait_panel(ending.REVIVE)
 tour.wait(function() return tour.is_open(ending.RESULT) and tour.is_shown(GUIDE, "finger") end, 20, "the lesson of the cards")
 tour.tap(ending.card(1), "top")
@@ -72,7 +72,7 @@ main.wait_ready()
 
 local function coins() return main.module(BagModule):GetItemCount(COINS) end
 local level, purse = main.module(UserModule):GetUserLevel(), coins()
-press("人物等级 +1")
+press("Player level +1")
 tour.equal(main.module(UserModule):GetUserLevel(), level + 1, "the level")
 GMConsolePageCSTool.OnAddItem("1007;1,5;")
 tour.wait_panel("BattleRewardPanel")

@@ -350,7 +350,8 @@ local function renames()
     profile():SendGetChangeNameConfirmPacket(("x"):rep(GameGlobal.Data:GetIntParam(Param.NameCharacterNum) + 1))
     toast_is(2000724, "an over-long name")
     tour.equal(login.record().Name, before, "a refused name was kept on the server")
-    names_are_plain(before, "after the refusals")
+    -- The stored name that every new player is given reads as the hero's name in the game's language.
+    names_are_plain(UserModule.ShownName(before), "after the refusals")
 
     local diamonds = bag(DIAMONDS)
     rename(NAME)

@@ -30,13 +30,13 @@ public sealed class GMConsoleOnGUIModule : GMConsoleRender
         if (ShowContent)
             return;
         using var window = Gui.BeginWindow(ref floatButtonRect, "DRAG");
-        ShowContent = Gui.Button("控制台");
+        ShowContent = Gui.Button("Console");
     }
 
     protected override Action? DrawFrameButtons()
     {
         using var frame = HorizontalLayout(Box, FrameButtons * ButtonWidth);
-        var collapse = Button("收起");
+        var collapse = Button("Fold");
         if (Button("X", flexable: true))
             return () => SetVisible(false);
         return collapse ? () => ShowContent = false : null;

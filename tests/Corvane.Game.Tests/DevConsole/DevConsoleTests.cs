@@ -20,23 +20,23 @@ public sealed class DevConsoleTests : GameTest
         World.Step(2);
         Assert.True(Pointers.WouldReach(game.SceneObject));
 
-        Tap("控制台");
+        Tap("Console");
         Assert.False(Pointers.WouldReach(game.SceneObject));
-        Tap("收起");
+        Tap("Fold");
         Assert.True(Pointers.WouldReach(game.SceneObject));
 
-        Tap("控制台");
+        Tap("Console");
         Tap("X");
         Assert.Equal(0, console.Transform.ChildCount);
         Input.KeyDown(Key.F1);
         World.Step(2);
-        Assert.True(Pointers.WouldReach(Find("控制台")));
+        Assert.True(Pointers.WouldReach(Find("Console")));
     }
 
     [Fact]
     public void A_page_added_late_gets_a_tab_and_its_controls_report_clicks_and_edits()
     {
-        Tap("控制台");
+        Tap("Console");
         GMConsoleMod.Instance.AddAfterLoginPage(page);
         Tap("Mine");
 
@@ -49,6 +49,27 @@ public sealed class DevConsoleTests : GameTest
         Assert.Equal((1, true, 42), (page.Clicks, page.Flag, page.Number));
         Assert.NotSame(Find("narrow").Transform.Parent, Find("wide").Transform.Parent);
         Assert.Same(Find("last").Transform.Parent, Find("wide").Transform.Parent);
+    }
+
+    [Fact]
+    public void Its_button_tabs_and_pages_read_in_English()
+    {
+        Tap("Console");
+        var words = new List<string>();
+        foreach (var tab in new[] { "Commands", "Time", "Performance" })
+        {
+            Tap(tab);
+            words.AddRange(
+                console.GetComponentsInChildren<Label>(includeInactive: true).Select(label => label.Text ?? "")
+            );
+            words.AddRange(console.GetComponentsInChildren<Transform>().Select(node => node.Name));
+        }
+        Tap("Fold");
+        words.AddRange(console.GetComponentsInChildren<Transform>().Select(node => node.Name));
+        Assert.DoesNotContain(
+            words,
+            word => word.Any(letter => letter is >= '\u3000' and <= '\u9fff' or >= '\uff00' and <= '\uffef')
+        );
     }
 
     SceneObject Find(string name) =>

@@ -452,6 +452,12 @@ public sealed class SenderTests : LinkTest
 
         Assert.Equal("7001", Relay.Traffic);
         Assert.True(IsOpen(UIConst.TipPanel));
+        // The dialog says what the code means, in the game's language.
+        Assert.NotEmpty(NetHelper.ErrorcodeToTips(code));
+        var words = GameGlobal
+            .UIController.GetUIController(UIConst.TipPanel)!
+            .ViewMediator.View.GetUIGameObject("tip2")!;
+        Assert.Equal(NetHelper.ErrorcodeToTips(code), words.GetComponent<Label>()!.Text);
         Assert.False(IsOpen(UIConst.WaitingPanel));
         Assert.Equal(failsAndPauses, GameLogic.Pause);
         Assert.Equal(failsAndPauses ? [(7001, code)] : [], Failures);

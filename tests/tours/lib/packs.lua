@@ -345,6 +345,20 @@ function packs.run()
             tour.tap(tour.find("GiftBoxPanel", "ContentGiftBoxShow").Transform:GetChild(1).SceneObject)
         end
         shot("packs-gift-box-" .. box)
+        -- Each thing that the box may hold is named under its frame, inside the row, and clear of the rest.
+        local row = tour.find("GiftBoxPanel", "ScrollViewShow").Transform.CanvasRect
+        local shown = tour.find("GiftBoxPanel", "ContentGiftBoxShow").Transform
+        for i = 0, shown.ChildCount - 1 do
+            local cell = shown:GetChild(i).SceneObject
+            if cell.ActiveSelf then
+                local name = tour.find(cell, "name")
+                tour.check(tour.is_shown(name) and name:GetComponent(typeof(Label)).Enabled, "box %d names nothing of cell %d", box, i)
+                local at = name.Transform.CanvasRect
+                tour.check(at.Y >= row.Y and at.YMax <= row.YMax, "box %d's name %s runs out of its row", box, tour.text(name))
+                tour.check(#tour.text(name) > 0, "box %d's cell %d has an empty name", box, i)
+            end
+        end
+        clear.check("the gift box " .. box)
         tour.tap("GiftBoxPanel", "okButton")
         settle()
         close_reward()

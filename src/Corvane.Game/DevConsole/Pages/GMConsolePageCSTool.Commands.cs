@@ -17,7 +17,7 @@ public sealed partial class GMConsolePageCSTool
             return;
         if (WholeNumbers(text) is not [var x, var y, var id])
         {
-            Log.Error("格式错误");
+            Log.Error("The text is not in the form asked for");
             return;
         }
         var place = GameLogic.MapCreator.GetWorldPosition(x, y);
@@ -105,7 +105,7 @@ public sealed partial class GMConsolePageCSTool
         if (GameGlobal.Data.HasHeroLevelData(next))
             GMAction.RequestGMCommond(GMAction.GMDefine.ADD_USER_LEVEL, next.ToString());
         else
-            Log.Error("等级太高，无法提升了");
+            Log.Error("The level is already the highest");
     }
 
     static void Fall(EntityHero hero)

@@ -3,5 +3,5 @@ namespace Corvane.DevConsole;
 /// <summary>An empty page, which the console does not list.</summary>
 public sealed class GMConsolePageResources : GMConsolePage
 {
-    public override string Name { get; set; } = "资源管理";
+    public override string Name { get; set; } = "Resources";
 }

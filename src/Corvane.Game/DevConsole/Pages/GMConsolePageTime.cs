@@ -8,13 +8,13 @@ public sealed class GMConsolePageTime : GMConsolePage
     int speed = NormalSpeed;
     int fps = 60;
 
-    public override string Name { get; set; } = "时间";
+    public override string Name { get; set; } = "Time";
 
     public override void OnGUI()
     {
-        speed = Row("速度", speed, least: 0, ("2倍速", 2 * NormalSpeed), ("正常", NormalSpeed), ("停止", 0));
+        speed = Row("Speed", speed, least: 0, ("2x", 2 * NormalSpeed), ("Normal", NormalSpeed), ("Stop", 0));
         Time.Scale = (float)speed / NormalSpeed;
-        fps = Row("FPS", fps, least: 1, ("快速", 60), ("正常", 30), ("慢", 10));
+        fps = Row("FPS", fps, least: 1, ("Fast", 60), ("Normal", 30), ("Slow", 10));
         World.Current.TargetFrameRate = fps;
     }
 

@@ -26,10 +26,8 @@ public sealed partial class ClientNetSender
             case ErrorCode.PROTOCOL_OLD_RES_VERSION when GameGlobal.GameState.IsInGame():
                 return true;
             case ErrorCode.PROTOCOL_OLD_RES_VERSION:
-                StopAsOutdated("客户端资源版本过低");
-                return true;
             case ErrorCode.PROTOCOL_OLD_CLIENT_VERSION:
-                StopAsOutdated("客户端版本过低");
+                StopAsOutdated(replyMsg.ErrorCode);
                 return true;
             default:
                 return false;
@@ -86,10 +84,11 @@ public sealed partial class ClientNetSender
         }
     }
 
-    void StopAsOutdated(string reason)
+    /// <summary>Stops behind the code's own words, in the player's language, and quits when they are read.</summary>
+    void StopAsOutdated(int errorCode)
     {
         bForceStop = true;
-        TipController.OpenOnlyTip(reason + "，请重新登录", OnQuit_Internal);
+        TipController.OpenOnlyTip(NetHelper.ErrorcodeToTips(errorCode), OnQuit_Internal);
     }
 
     /// <summary>After a login that worked.</summary>

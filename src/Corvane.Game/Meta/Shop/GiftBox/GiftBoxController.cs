@@ -154,7 +154,7 @@ public sealed class GiftBoxViewMediator : UIViewMediator
 {
     const string SlotPath = "UI/Prefabs/GiftBox/GiftBoxRewardItem.prefab";
     const string ContentPath = "UI/Prefabs/GiftBox/GiftBoxShowRewardItem.prefab";
-    static readonly Vector2 centerBoxWidth = new(668, 200);
+    static readonly Vector2 centerBoxWidth = new(668, 216);
 
     ScrollView scrollView = null!;
     ScrollView scrollViewShow = null!;
@@ -310,7 +310,6 @@ public sealed class GiftBoxSingleShowViewMediator : UIViewMediator
         count.SceneObject.SetActive(row.itemNum > 1);
         count.Text = StrUtil.GetNumStrWithWan(row.itemNum);
         name.Text = ItemHelper.GetName(row.itemId);
-        name.Enabled = false;
     }
 
     public void SetLight(bool on) => lightBg.SetActive(on);
