@@ -6,7 +6,8 @@
 -- clock ran ahead to has had its turn: when the true days reach it, it gives no daily reward (the idle rewards, which
 -- pile up by the clock, come as ever), and the day after gives again. The carnival, a festival and the limited pass,
 -- which the calendar has on every one of those days, are on for the player each day, in the game and on the server:
--- the openings that the clock ran ahead to keep none of those that it came back to from him.
+-- the openings that the clock ran ahead to keep none of those that it came back to from him. Stamina spent with the
+-- clock ahead recovers on the first true day, in the game and on the server.
 local days = require "lib/days"
 local errands = require "lib/errands"
 local login = require "lib/login"
@@ -62,11 +63,27 @@ tour.check(idle.ready(), "the idle rewards are not open")
 idle.go()
 visitor.go_home()
 tour.check(tour.server:ReadTimedRewards(user_id()).Idle.EndCDMill > now(), "the idle rewards were not claimed ahead")
+-- A run's stamina spent with the clock ahead starts its recovery then; back on the true days it recovers as ever.
+local stamina, log = main.module(StrengthModule), main.module(GameActionModule)
+stamina:UseStrength()
+log:Send(GameActionModule.ESendReason.TiLiRecover)
+tour.wait(function() return log:GetActionLogCount() == 0 end, 10, "the spend to be sent")
+
+--- The first true day recovers stamina after an interval, as the server reckons it too.
+local function check_stamina(day)
+    local before = stamina:GetTili()
+    tour.move_clock(stamina:GetRecoverDurition() + 1)
+    tour.frames(3)
+    tour.check(stamina:GetTili() > before, "day %d recovers no stamina: it waits for the day the clock ran ahead to", day)
+    tour.wait(function() return log:GetActionLogCount() == 0 end, 10, "the recovery to be sent")
+    tour.equal(login.record().CustomInfo.StrengthCount, stamina:GetTili(), ("day %d's stamina on the server"):format(day))
+end
 local on = 0
 for _, day in ipairs { 1, 2, 7, 29, ahead, ahead + 1 } do
     days.move(day - (on == 0 and ahead or on))
     on = day
     check_openings(day)
+    if day == 1 then check_stamina(day) end
     local had = day == ahead
     if had then
         tour.equal(days.adverts_left(), 0, ("day %d, which the clock ran ahead to, has coins for adverts"):format(day))

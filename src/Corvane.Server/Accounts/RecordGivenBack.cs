@@ -5,4 +5,5 @@ namespace Corvane.Server.Accounts;
 /// were lost with it, so what they had given cannot be told: each feature whose reward comes once, or once a day, marks
 /// what the lost state may have given as given, so that a loss never grants it twice.
 /// </summary>
-internal sealed record RecordGivenBack;
+/// <param name="Purchases">What the record brings of the shop's purchases, as the replies told the game; null for none.</param>
+internal sealed record RecordGivenBack(DPurchases? Purchases);

@@ -31,7 +31,7 @@ internal static class TakenBack
         // Which days the lost states had cannot be told: none before the latest that the game saw begins again. What
         // they gave once, or today, each feature counts as given.
         player.GiveBackDays(SeenByGame(player, record.CustomInfo));
-        player.Announce(new RecordGivenBack());
+        player.Announce(new RecordGivenBack(record.Purchases?.Clone()));
         return record.CustomInfo.ActionSeqMax;
     }
 

@@ -1,3 +1,4 @@
+using Corvane.Server.Accounts;
 using Corvane.Server.Heroes;
 using Corvane.Server.Tasks;
 using PTask;
@@ -24,6 +25,21 @@ internal sealed class CarnivalFeature : IFeature
         routes.Answer<CTS_TaskReward_MSG>(Claim);
         routes.Observe<TaskCounted>(Count);
         routes.Observe<STC_OpenMainUI_MSG>((player, reply) => reply.Elements.Add(MainElement(player)));
+        routes.Observe<RecordGivenBack>((player, _) => GivenBack(player));
+    }
+
+    /// <summary>
+    /// A record given back may have claimed every task of the carnival's days open so far, by the clock or by the
+    /// server day that runs, which may be later: those count as claimed, and the days to come are claimed afresh.
+    /// </summary>
+    private static void GivenBack(Player player)
+    {
+        if (CarnivalTimes.Now(player) is not { } times)
+            return;
+        var open = times.DaysOpen(Math.Max(player.Now, player.Day.Start));
+        var state = CarnivalState.Of(player, times);
+        foreach (var task in Tasks(player).Where(task => task.AppearDay <= open))
+            state.Claimed.Add(task.Id);
     }
 
     /// <summary>Never refused: without a carnival the list is empty and its times 0.</summary>

@@ -1,3 +1,4 @@
+using Corvane.Server.Accounts;
 using Corvane.Server.Calendar;
 using Corvane.Server.Mail;
 using Corvane.Server.Shop;
@@ -31,6 +32,8 @@ internal sealed class PassFeature : IFeature
         // A season may end while the player is away: its rewards are mailed at the next login, pass opened or not.
         routes.Observe<STC_AccountLogin_MSG>((player, _) => Running(player).ToList());
         routes.Observe<OrderDelivered>(Deliver);
+        routes.Observe<RecordGivenBack>(GivenBack);
+        routes.Observe<DPurchases>((player, purchases) => purchases.PassesPaid.Add(PaidSeasons(player)));
     }
 
     private static STC_BattlePassInfo_MSG Info(Player player, CTS_BattlePassInfo_MSG request)
@@ -180,6 +183,54 @@ internal sealed class PassFeature : IFeature
         if (reached)
             player.Push(new STC_BattlePassPing_MSG { Red = true });
     }
+
+    /// <summary>
+    /// A record given back may have claimed every level of the seasons that run, on both tracks, since experience is
+    /// bought as well as played for: those count as claimed. Whether a track was paid for comes back with the shop's
+    /// purchases, so it is not sold twice.
+    /// </summary>
+    private static void GivenBack(Player player, RecordGivenBack given)
+    {
+        if (given.Purchases != null)
+            GivePaidBack(player, given.Purchases);
+        foreach (var pass in Running(player))
+        foreach (var level in pass.Levels)
+        {
+            pass.Progress.Common.Add(level.Id);
+            pass.Progress.Pay.Add(level.Id);
+        }
+    }
+
+    /// <summary>The seasons whose paid track is bought, which travel in the shop's purchases: a pass and a season each.</summary>
+    private static IEnumerable<KeyNum> PaidSeasons(Player player) =>
+        player
+            .State<PassState>()
+            .Seasons.OrderBy(pass => pass.Key)
+            .SelectMany(pass =>
+                pass.Value.Where(season => season.Value.Paid)
+                    .Select(season => season.Key)
+                    .Order()
+                    .Select(season => new KeyNum { Key = pass.Key, Num = season })
+            );
+
+    /// <summary>The paid tracks of a record given back, of the passes that there are, as many seasons as a pass keeps.</summary>
+    private static void GivePaidBack(Player player, DPurchases purchases)
+    {
+        var passes = player.Tables.Rows<PassSeasonColumn>().Select(row => new PassSeasonRow(row).Id).ToHashSet();
+        var seasons = player.State<PassState>().Seasons;
+        foreach (var paid in purchases.PassesPaid.Where(paid => passes.Contains(paid.Key)).GroupBy(paid => paid.Key))
+        {
+            if (!seasons.TryGetValue(paid.Key, out var kept))
+                seasons[paid.Key] = kept = [];
+            foreach (var number in paid.Select(season => season.Num).Where(IsSeason).Distinct().Order())
+            {
+                var progress = kept.Of((int)number);
+                (progress.Season, progress.Paid) = ((int)number, true);
+            }
+        }
+    }
+
+    private static bool IsSeason(long number) => number is > 0 and <= int.MaxValue;
 
     /// <summary>A pass's product sells only while its season runs, and once in it.</summary>
     private static void CheckProduct(Player player, ProductChecked product)

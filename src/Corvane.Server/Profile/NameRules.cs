@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Text;
 
 namespace Corvane.Server.Profile;
 
@@ -142,41 +141,14 @@ internal static class NameRules
     /// The key of a name from its form of <see cref="Folded"/>: so the keys stored before look-alikes were compared
     /// are brought up to date from themselves.
     /// </summary>
-    public static string SkeletonOf(string folded) =>
-        Icu.SkeletonOf(Icu.SkeletonOf(folded.ToUpperInvariant()).ToLowerInvariant());
+    public static string SkeletonOf(string folded) => Icu.SkeletonOf(Icu.Lower(Icu.SkeletonOf(Icu.Upper(folded))));
 
     /// <summary>
-    /// The name normalised (NFKC) and in lower case. The standalone server loads ICU for it. The game's process, which
-    /// hosts the built-in server for one machine's accounts, runs with invariant globalisation, where normalising
-    /// changes nothing: there the widths that NFKC would fold are folded here, the look-alikes that a keyboard types
-    /// most easily.
+    /// The name normalised (NFKC) and in lower case, by ICU in any process: the game's, which hosts the built-in
+    /// server, runs with invariant globalisation, where .NET normalises nothing beyond ASCII, and a ligature, a
+    /// half-width kana or a small digit would pass there for the letters it stands for.
     /// </summary>
-    public static string Folded(string name)
-    {
-        var key = new StringBuilder(Normalized(name, NormalizationForm.FormKC).Length);
-        foreach (var c in Normalized(name, NormalizationForm.FormKC))
-            key.Append(
-                c switch
-                {
-                    >= '\uFF01' and <= '\uFF5E' => (char)(c - '\uFF01' + '!'),
-                    '\u3000' => ' ',
-                    _ => c,
-                }
-            );
-        return Normalized(key.ToString().ToLowerInvariant(), NormalizationForm.FormKC);
-    }
-
-    private static string Normalized(string text, NormalizationForm form)
-    {
-        try
-        {
-            return text.Normalize(form);
-        }
-        catch (PlatformNotSupportedException)
-        {
-            return text;
-        }
-    }
+    public static string Folded(string name) => Icu.Normalized(Icu.Lower(Icu.Normalized(name)));
 
     /// <summary>Refuses a name that shows nothing, stacks marks, or mixes scripts to pass for another.</summary>
     public static void Check(string name)
@@ -187,7 +159,7 @@ internal static class NameRules
             throw new Refusal(ErrorCode.NAME_ILLGELAL_ERROR, "the name holds a character that draws nothing");
 
         var marks = 0;
-        foreach (var c in Normalized(name, NormalizationForm.FormD))
+        foreach (var c in Icu.Normalized(name, compatibility: false))
         {
             marks = IsMark(c) ? marks + 1 : 0;
             if (marks > MostMarksOnALetter)
@@ -197,10 +169,7 @@ internal static class NameRules
                 );
         }
 
-        var scripts = name.Normalize(NormalizationForm.FormKC)
-            .Select(ScriptOf)
-            .Where(script => script != Script.None)
-            .ToHashSet();
+        var scripts = Icu.Normalized(name).Select(ScriptOf).Where(script => script != Script.None).ToHashSet();
         if (scripts.Count > 1 && !Mixes.Any(scripts.IsSubsetOf))
             throw new Refusal(ErrorCode.NAME_SCRIPTS_ERROR, $"the name mixes the scripts {string.Join(", ", scripts)}");
     }

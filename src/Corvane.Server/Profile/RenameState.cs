@@ -19,7 +19,7 @@ internal sealed class RenameState : IHeldName
     /// </summary>
     public string Key { get; set; } = "";
 
-    public string HeldKey() => NameRules.SkeletonOf(Key);
+    public string HeldKey() => NameRules.KeyOf(Key);
 
     /// <summary>The last name that passed a check, which a rename paid by an advert must use.</summary>
     public string Checked { get; set; } = "";

@@ -37,7 +37,8 @@ internal static class PurchaseRecord
                 }
             );
         }
-        return record;
+        // Other features add what they keep of a purchase, as the passes their paid tracks.
+        return player.Announce(record);
     }
 
     private static KeyNum Pair(KeyValuePair<int, int> cycle) => new() { Key = cycle.Key, Num = cycle.Value };

@@ -125,7 +125,7 @@ internal sealed class StaminaFeature : IFeature
         Refusal.ConflictUnless(stamina <= most, $"stamina is at most {most} by the server's clock, not {stamina}");
 
         // The next interval starts no sooner than the last one used ended, whatever time the game gives.
-        var started = custom.StrengthRecoverTime;
+        var started = Started(player);
         var from =
             started == ClockStopped
                 ? Earliest(player)
@@ -167,12 +167,29 @@ internal sealed class StaminaFeature : IFeature
         var interval = Interval(player);
         if (interval <= 0)
             return custom.StrengthCount;
-        var intervals = Math.Max(0, (at - custom.StrengthRecoverTime) / interval);
+        var intervals = Math.Max(0, (at - Started(player)) / interval);
         return (int)Math.Min(custom.StrengthCount + RecoverCount(player) * intervals, maximum);
     }
 
-    private static long Earliest(Player player) =>
-        Math.Max(player.State<StaminaClock>().Floor, player.Now - MostOffline);
+    /// <summary>
+    /// When the running clock started; one that started later than the clock reads, as with the clock set ahead and
+    /// back, starts as a stopped one would, or it would recover nothing until the clock came back there.
+    /// </summary>
+    private static long Started(Player player)
+    {
+        var started = player.Custom.StrengthRecoverTime;
+        return started > player.Now ? Earliest(player) : started;
+    }
+
+    /// <summary>
+    /// The earliest that a stopped clock may start from: when it last stopped, but for a stop that the clock has
+    /// been set back across, and no more than a day back.
+    /// </summary>
+    private static long Earliest(Player player)
+    {
+        var floor = player.State<StaminaClock>().Floor;
+        return Math.Max(floor > player.Now ? 0 : floor, player.Now - MostOffline);
+    }
 
     /// <summary>One interval in milliseconds, in whole seconds as the game reckons it; a right may shorten it to nothing.</summary>
     private static long Interval(Player player)

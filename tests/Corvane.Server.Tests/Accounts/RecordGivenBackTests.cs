@@ -1,3 +1,4 @@
+using Corvane.Server.Calendar;
 using PMall;
 
 namespace Corvane.Server.Tests.Accounts;
@@ -415,6 +416,77 @@ public sealed class RecordGivenBackTests : ServerTest
         clock.Now = First.AddDays(1);
         Assert.Equal((0, 0), (Flight(desk), FreeSpin(desk)));
     }
+
+    [Fact]
+    public void NoCarnivalTaskOfTheDaysOpenIsClaimedAgain()
+    {
+        var calendar = new ServerCalendar(TableStore.Open(CompiledContent.Find()), TimeZoneInfo.Utc, default);
+        var opening = calendar.Next(CalendarKind.Carnival, First.ToUnixTimeMilliseconds())!.Value;
+        // Noon of the carnival's second day, when the tasks of its first two days are open.
+        var carnival = GamesOwn with
+        {
+            CalendarShift = TimeSpan.FromMilliseconds(
+                opening.Start + TimeSpan.FromHours(36).TotalMilliseconds - First.ToUnixTimeMilliseconds()
+            ),
+        };
+        Restart(carnival);
+        var desk = LoggedIn();
+        desk.Hear(Actions.ChapterRun(1, rooms: 2));
+        Assert.Equal(0, CarnivalClaim(desk, OneRun));
+        var save = Server.ReadPlayer(desk.Account.UserId)!;
+
+        RestartEmptied(carnival);
+        Assert.True(desk.Ask<STC_AccountLogin_MSG>(LoginOf(desk, save)).HasRecordTakenBefore);
+        for (var run = 2; run <= 4; run++)
+            desk.Hear(Actions.ChapterRun(run, rooms: 2, won: run == 4));
+        // The first day's task and the second's were open, and may have been claimed; the third day's opens afresh.
+        Assert.Equal(
+            (ErrorCode.CARNIVAL_TASK_CLAIMED_ERROR, ErrorCode.CARNIVAL_TASK_CLAIMED_ERROR),
+            (CarnivalClaim(desk, OneRun), CarnivalClaim(desk, ThreeRuns))
+        );
+        clock.Now = First.AddDays(1);
+        Assert.Equal(0, CarnivalClaim(desk, ThirdDay));
+    }
+
+    private const int OneRun = 101;
+    private const int ThreeRuns = 201;
+    private const int ThirdDay = 302;
+
+    private static int CarnivalClaim(Client client, int task) =>
+        client.Ask<PTask.STC_TaskReward_MSG>(new PTask.CTS_TaskReward_MSG { TaskId = task }).Errorcode;
+
+    [Fact]
+    public void NoLevelOfAPassIsClaimedAgainAndItsPaidTrackStaysBought()
+    {
+        Restart(GamesOwn);
+        var desk = LoggedIn();
+        desk.Hear(Actions.ChapterRun(1, rooms: 5, won: true));
+        var paid = desk.Post(new CTS_Mall_Pay_MSG { CpOrderId = Order(desk, LimitedPassTrack).CpOrderId });
+        var push = paid.QuickMsgAll.Single(entry => entry.MsgId == (int)MessageID.PACKET_STC_MALL_CHARGEORDER_MSG);
+        Assert.Equal(0, ClaimPass(desk, LimitedPass));
+        var save = Server.ReadPlayer(desk.Account.UserId)!;
+        save.Purchases = STC_Mall_ChargeOrder_MSG.Parser.ParseFrom(push.Data).Purchases;
+
+        RestartEmptied(GamesOwn);
+        Assert.True(desk.Ask<STC_AccountLogin_MSG>(LoginOf(desk, save)).HasRecordTakenBefore);
+        desk.Hear(Actions.ChapterRun(2, rooms: 5, won: true));
+        var pass = desk.Ask<PBattlePass.STC_BattlePassInfo_MSG>(new PBattlePass.CTS_BattlePassInfo_MSG())
+            .Infos.Single(info => info.Pid == LimitedPass);
+        Assert.Equal(
+            (2, ErrorCode.BATTLEPASS_PAY_REPEATE_ERROR, ErrorCode.BATTLEPASS_REWARD_EMPTY_ERROR),
+            (pass.Status, Order(desk, LimitedPassTrack).Errorcode, ClaimPass(desk, LimitedPass))
+        );
+    }
+
+    private const int LimitedPass = 101;
+    private const int LimitedPassTrack = 1701;
+
+    private static int ClaimPass(Client client, int pass) =>
+        client
+            .Ask<PBattlePass.STC_BattlePassAwardOneKey_MSG>(
+                new PBattlePass.CTS_BattlePassAwardOneKey_MSG { Pid = pass }
+            )
+            .ErrorCode;
 
     private static int FreeSpin(Client client) =>
         client

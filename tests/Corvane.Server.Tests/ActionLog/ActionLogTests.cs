@@ -345,6 +345,34 @@ public class ActionLogTests : ServerTest
         }
     }
 
+    // One report with the clock a month ahead, whose recovery clock then starts, or stops at the maximum, then: back on
+    // the true time, it recovers as ever, and does not wait for the clock to come back there.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void StaminaRecoversOnTheTrueTimeAfterAReportWithTheClockAhead(bool fullAhead)
+    {
+        var clock = new MovableClock(Clock.GetUtcNow());
+        Restart(Options with { Clock = clock });
+        var player = LoggedIn("ahead");
+        var start = clock.Now;
+        if (fullAhead)
+            player.Play(new DTiliConsume { Tili = 15 });
+        clock.Now = start.AddDays(30);
+        player.Play(
+            fullAhead
+                ? new DTiliRecover { Tili = 20, RecoverLastMill = clock.Now.ToUnixTimeMilliseconds() }
+                : new DTiliConsume { Tili = 15 }
+        );
+
+        clock.Now = start.AddHours(1);
+        if (fullAhead)
+            player.Play(new DTiliConsume { Tili = 15 });
+        clock.Now += TimeSpan.FromMinutes(12);
+        var record = player.Play(new DTiliRecover { Tili = 16, RecoverLastMill = clock.Now.ToUnixTimeMilliseconds() });
+        Assert.Equal(16, record.CustomInfo.StrengthCount);
+    }
+
     [Fact]
     public void AHardRunComesBackAndANewOneStartsAfresh()
     {

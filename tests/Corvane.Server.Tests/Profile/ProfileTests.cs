@@ -95,7 +95,7 @@ public sealed class ProfileTests : ServerTest
     }
 
     // Each pair reads as one name: capitals of other scripts (Greek, Cyrillic), small letters of another, letters run
-    // together, a Han letter for a kana, a digit for a letter.
+    // together, a Han letter for a kana, a digit for a letter, the dotless i, a ligature and half-width kana.
     [Theory]
     [InlineData("kim", "\u039A\u0399\u039C")]
     [InlineData("kim", "\u041A\u0406\u041C")]
@@ -103,6 +103,9 @@ public sealed class ProfileTests : ServerTest
     [InlineData("worn", "Wom")]
     [InlineData("\u30AB\u30A4", "\u529B\u30A4")]
     [InlineData("Bob0", "bobo")]
+    [InlineData("kim", "k\u0131m")]
+    [InlineData("fin", "\uFB01n")]
+    [InlineData("\u30AB\u30A4", "\uFF76\uFF72")]
     public void ANameThatCouldBeTakenForATakenOneIsTaken(string taken, string lookalike)
     {
         Assert.Equal(0, Rename(taken).ErrorCode);

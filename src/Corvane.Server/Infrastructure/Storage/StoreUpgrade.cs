@@ -9,9 +9,10 @@ internal static class StoreUpgrade
     /// <summary>
     /// The form of the file that this version writes. From 2 on, names are held as they are compared now, look-alikes
     /// as one: a file of 1 holds them again from the documents too. From 3 on, a board holds a line for each period of
-    /// an account, not one in all.
+    /// an account, not one in all. From 4 on, names are normalised and their case mapped by ICU in every process: the
+    /// game's own server, whose process normalised nothing beyond ASCII, holds its names again.
     /// </summary>
-    public const int Current = 3;
+    public const int Current = 4;
 
     /// <param name="states">The classes that the server stores as documents.</param>
     /// <param name="steps">What the requests' own layer moves, within the same transaction.</param>

@@ -78,6 +78,13 @@ public sealed partial class StrengthModule : IGameModule
     public bool TryRecover()
     {
         var now = TimeUtil.GetServerTime();
+        // A clock set back across the last recovery starts it again from now: the time ahead of the clock never ran,
+        // and waiting for the clock to come back there would recover nothing meanwhile.
+        if (Data.lastTimestamp > now)
+        {
+            Data.lastTimestamp = now;
+            SaveDB();
+        }
         var interval = GetRecoverDurition();
         var intervals = interval > 0 ? (now - Data.lastTimestamp) / interval : 0;
         if (intervals < 1)
