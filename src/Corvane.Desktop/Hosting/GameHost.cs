@@ -5,6 +5,7 @@ using Corvane.Engine.Widgets;
 using Corvane.Net.Http;
 using Corvane.Server;
 using Corvane.Text;
+using OrvikFramework.Common;
 using QVMain;
 
 namespace Corvane.Desktop.Hosting;
@@ -19,6 +20,7 @@ public sealed class GameHost : IDisposable
     readonly Task<GameServer>? serverStart;
     readonly Task<SystemGlyphSource> glyphsFound;
     readonly Task builtInRead;
+    readonly StartingCollections collections = new();
     bool glyphsProvided;
 
     /// <summary>Claims the data folder and begins to start the server, which goes on while the caller opens a window.</summary>
@@ -58,6 +60,7 @@ public sealed class GameHost : IDisposable
         World.Provide<IGlyphSource>(glyphsFound.GetAwaiter().GetResult());
         glyphsProvided = true;
         Server = serverStart?.GetAwaiter().GetResult();
+        World.Provide(collections);
         GameBoot.Start(
             new AppSettings
             {
@@ -88,6 +91,7 @@ public sealed class GameHost : IDisposable
     public void Dispose()
     {
         Task.WaitAny(builtInRead);
+        collections.Allow();
         World.NotifyQuit();
         World.Dispose();
         Task.WaitAny(glyphsFound);

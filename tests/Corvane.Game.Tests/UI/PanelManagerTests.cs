@@ -146,6 +146,25 @@ public sealed class PanelManagerTests : UITest
         Assert.Single(Open(Unmasked).Calls, "open");
     }
 
+    // Start-up reads the main panel while it waits for the server: nothing of it is built until it opens, and an
+    // opening that comes before the reading is done reads it at once, still as one panel.
+    [Fact]
+    public void A_panel_read_ahead_is_built_only_when_it_opens_and_once()
+    {
+        Panels.ReadAhead(A);
+        Panels.ReadAhead(B);
+        Panels.ReadAhead(B);
+        var early = Open(B);
+        StepSeconds(0.1f);
+        Assert.Equal((null, 1), (Panels.GetUIController(A), SceneObject.FindAll<UIView>(includeInactive: true).Count));
+
+        var panel = Open(A);
+        World.Step();
+        Assert.Equal(["create", "open"], panel.Calls.Take(2));
+        Assert.True(IsShown(A) && IsShown(B) && early.Calls[0] == "create");
+        Assert.Equal(2, SceneObject.FindAll<UIView>(includeInactive: true).Count);
+    }
+
     [Fact]
     public void Parts_hear_their_panel_even_while_it_is_closed_until_it_is_destroyed()
     {

@@ -16,6 +16,8 @@ public sealed partial class GameGlobal
 
     protected override void OnStart()
     {
+        // From the first frame, while the title waits its half second: see StartingCollections.
+        World.Current.Service<StartingCollections>()?.HoldOff();
         GetComponent<GameConfig>()!.ApplySetting();
         InitResources();
     }

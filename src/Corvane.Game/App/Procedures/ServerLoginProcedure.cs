@@ -58,7 +58,13 @@ public sealed class ServerLoginProcedure() : StartupStep(LocalText.EnteringServe
             AtFrameEnd(ShowNetNoConnectionTip);
     }
 
-    static void SendLogin() => NetHelper.GetAccountLoginMsg().SendPacket();
+    static void SendLogin()
+    {
+        NetHelper.GetAccountLoginMsg().SendPacket();
+        // The main thread has little to do until the answer comes, and a returning player comes to the main screen.
+        if (!ClientPlayer.MainPlayer.IsUserFirstLogin())
+            GameGlobal.UIController.ReadAhead(UIConst.MainPanel);
+    }
 
     static void EnterOffline() => GameGlobal.EVDispatcher.Dispatch(GameEvent.GE_Server_Login_Finish, false);
 

@@ -83,13 +83,18 @@ public sealed class GameInitState : FSMState<EGameState, EGameTransition>
 
     static void EnterGame()
     {
+        AllowCollections();
         LoginPanelControl.HideToDestroy(LoginPanelControl.delayTime);
         GameGlobal.GameState.GameFSM.DoTransition(EGameTransition.ToGame);
     }
 
+    // The start's allocations are collected from here, under the title's fade and the loading of a first run.
+    static void AllowCollections() => World.Current.Service<StartingCollections>()?.Allow();
+
     static IEnumerator EnterMain()
     {
         yield return CoroutineTaskManager.PointThreeSecond;
+        AllowCollections();
         LoginPanelControl.HideToDestroy(LoginPanelControl.delayTime);
         yield return CoroutineTaskManager.PointFiveSecond;
         // A quick player may already have gone back into an unfinished run.

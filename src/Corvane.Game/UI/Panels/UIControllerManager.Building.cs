@@ -66,13 +66,24 @@ public sealed partial class UIControllerManager
             new LuaUIController { luaClassName = config.controllerName }
         );
 
+    /// <summary>
+    /// Begins to read a panel that is about to be opened, while the main thread has frames to spare, so that opening it
+    /// then only builds it. Nothing of the panel is made until it opens.
+    /// </summary>
+    public void ReadAhead(int id)
+    {
+        if (!loadedDict.ContainsKey(id) && !readsAhead.ContainsKey(id) && GameGlobal.UIConfig.Get(id) is { } config)
+            readsAhead[id] = Read(config);
+    }
+
     IUIController? Load(int id) =>
-        GetUIController(id)
-        ?? (
-            FindConfig(id) is { } config
-                ? CreateUI(GameGlobal.Resources.LoadAsset<SceneObject>(config.name), config)
-                : null
-        );
+        GetUIController(id) ?? (FindConfig(id) is { } config ? CreateUI(TakeTemplate(id, config), config) : null);
+
+    // A reading ahead that has not finished is read to its end at once.
+    SceneObject? TakeTemplate(int id, UIConfig config) =>
+        readsAhead.Remove(id, out var read) && read.IsDone && read.Template != null
+            ? read.Template
+            : GameGlobal.Resources.LoadAsset<SceneObject>(config.name);
 
     IEnumerator LoadAsync(int id, Action<IUIController>? onBuilt)
     {

@@ -13,6 +13,9 @@ public sealed partial class UIControllerManager : IUIControllerManager, IHighUpd
     readonly List<IUIController> openQueue = [];
     readonly List<IUIController> closeQueue = [];
 
+    // The templates of panels read ahead of their opening, held until they are built.
+    readonly Dictionary<int, PanelRead> readsAhead = [];
+
     public UIControllerManager() => DevideUpdate.AddUpdateListener(this);
 
     /// <summary>Does nothing to a panel that is open, or was closed earlier in this frame.</summary>
@@ -118,6 +121,7 @@ public sealed partial class UIControllerManager : IUIControllerManager, IHighUpd
     public void Destruct()
     {
         loadedDict.Clear();
+        readsAhead.Clear();
         openedList.Clear();
         openQueue.Clear();
         closeQueue.Clear();
