@@ -107,26 +107,18 @@ internal static class Icu
     }
 
     /// <summary>The text in capitals, by Unicode's case mapping.</summary>
-    public static string Upper(string text)
-    {
-        var library = Loaded.Value;
-        return Mapped(
-            text,
-            (string source, char[] target, ref int status) =>
-                library.Upper(target, target.Length, source.ToCharArray(), source.Length, "", ref status)
-        );
-    }
+    public static string Upper(string text) => Cased(text, Loaded.Value.Upper);
 
     /// <summary>The text in small letters, by Unicode's case mapping.</summary>
-    public static string Lower(string text)
-    {
-        var library = Loaded.Value;
-        return Mapped(
+    public static string Lower(string text) => Cased(text, Loaded.Value.Lower);
+
+    // Case is mapped by the root locale, the same for every player.
+    private static string Cased(string text, MapCase map) =>
+        Mapped(
             text,
             (string source, char[] target, ref int status) =>
-                library.Lower(target, target.Length, source.ToCharArray(), source.Length, "", ref status)
+                map(target, target.Length, source.ToCharArray(), source.Length, "", ref status)
         );
-    }
 
     private delegate int Mapping(string source, char[] target, ref int status);
 
