@@ -2,10 +2,17 @@ using SkiaSharp;
 
 namespace Corvane.Text;
 
-/// <summary>A typeface, and the stroke in ems that makes it as heavy as the rest.</summary>
-sealed record Face(SKFont Font, float Thickening);
+/// <summary>
+/// A typeface, and the stroke in ems that makes it as heavy as the rest. The typeface is kept beside its font: asking
+/// the font for it makes a new wrapper each time, which would be left to the finalizer.
+/// </summary>
+sealed record Face(SKTypeface Typeface, SKFont Font, float Thickening);
 
-/// <summary>The installed typefaces in order of preference: each character comes from the first that has it.</summary>
+/// <summary>
+/// The installed typefaces in order of preference: each character comes from the first that has it. Every Skia object
+/// made here is disposed, none left to the finalizer: finalizing one takes the lock of Skia's table of objects on the
+/// finalizer's thread, which the game's thread then waits for in the midst of a frame.
+/// </summary>
 sealed class FontStack : IDisposable
 {
     /// <summary>Faces are opened at this size, unhinted, and scaled from it, so metrics are the same at any size.</summary>
@@ -48,12 +55,18 @@ sealed class FontStack : IDisposable
     public void Dispose()
     {
         foreach (var face in faces)
+        {
             face.Font.Dispose();
+            face.Typeface.Dispose();
+        }
         heavy.Dispose();
     }
 
-    static (bool IsPlain, int Weight) Merit(SKFontStyle style) =>
-        (style.Slant == SKFontStyleSlant.Upright && style.Width == (int)SKFontStyleWidth.Normal, style.Weight);
+    static (bool IsPlain, int Weight) Merit(SKFontStyleSet styles, int index)
+    {
+        using var style = styles[index];
+        return (style.Slant == SKFontStyleSlant.Upright && style.Width == (int)SKFontStyleWidth.Normal, style.Weight);
+    }
 
     static SKTypeface? FirstInstalled(string[] families)
     {
@@ -62,7 +75,7 @@ sealed class FontStack : IDisposable
             // Matching by style would yield a synthetic bold, which clogs dense characters; so pick a real one.
             using var styles = SKFontManager.Default.GetFontStyles(family);
             if (styles.Count > 0)
-                return styles.CreateTypeface(Enumerable.Range(0, styles.Count).MaxBy(index => Merit(styles[index])));
+                return styles.CreateTypeface(Enumerable.Range(0, styles.Count).MaxBy(index => Merit(styles, index)));
         }
         return null;
     }
@@ -75,7 +88,7 @@ sealed class FontStack : IDisposable
             LinearMetrics = true,
             Subpixel = true,
         };
-        var face = new Face(font, typeface.IsBold ? 0 : LightFaceThickening);
+        var face = new Face(typeface, font, typeface.IsBold ? 0 : LightFaceThickening);
         faces.Add(face);
         return face;
     }

@@ -15,7 +15,7 @@ public sealed class SystemGlyphSource : IGlyphSource, IDisposable
     public float Kerning(int left, int right)
     {
         var (first, second) = (Find(left), Find(right));
-        var typeface = first.Face.Font.Typeface;
+        var typeface = first.Face.Typeface;
         if (!ReferenceEquals(first.Face, second.Face) || !typeface.HasGetKerningPairAdjustments)
             return 0;
         if (kerning.TryGetValue((left, right), out var known))

@@ -16,6 +16,7 @@ sealed partial class CompiledListing : EventListener
 
     const EventKeywords Collecting = (EventKeywords)0x1;
     const EventKeywords Compiling = (EventKeywords)0x10;
+    const EventKeywords Interop = (EventKeywords)0x2000;
 
     readonly int mainThread = OperatingSystem.IsLinux() ? gettid() : 0;
     readonly ConcurrentQueue<(DateTime At, string What)> events = new();
@@ -24,7 +25,7 @@ sealed partial class CompiledListing : EventListener
     protected override void OnEventSourceCreated(EventSource source)
     {
         if (source.Name == "Microsoft-Windows-DotNETRuntime")
-            EnableEvents(source, EventLevel.Verbose, Collecting | Compiling);
+            EnableEvents(source, EventLevel.Verbose, Collecting | Compiling | Interop);
     }
 
     protected override void OnEventWritten(EventWrittenEventArgs written)
@@ -35,6 +36,10 @@ sealed partial class CompiledListing : EventListener
         string? what = written.EventName switch
         {
             "MethodJittingStarted_V1" when onMain => $"{Field("MethodNamespace")}::{Field("MethodName")}",
+            // The stub's own compiling is listed as above; this names the native function that it calls.
+            "ILStubGenerated" =>
+                $"stub for {Field("ManagedInteropMethodNamespace")}::{Field("ManagedInteropMethodName")}"
+                    + (onMain ? "" : ", made by another thread"),
             // Whichever thread asks for it, a collection stops them all.
             "GCStart_V2" => $"collection of generation {Field("Depth")}, reason {Field("Reason")}"
                 + (onMain ? "" : ", asked for by another thread")
@@ -62,7 +67,10 @@ sealed partial class CompiledListing : EventListener
             var index = frames.FindIndex(frame => frame.Began <= at && at <= frame.Ended);
             if (index >= 0)
                 lines.Add($"{frames[index].Frame}\t{what}");
-            else if (what.StartsWith("collection", StringComparison.Ordinal))
+            else if (
+                what.StartsWith("collection", StringComparison.Ordinal)
+                || what.StartsWith("stub", StringComparison.Ordinal)
+            )
                 lines.Add($"after {frames.LastOrDefault(frame => frame.Ended < at).Frame}\t{what}");
         }
         File.WriteAllLines(file, lines);

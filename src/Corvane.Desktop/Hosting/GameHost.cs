@@ -43,6 +43,8 @@ public sealed class GameHost : IDisposable
             serverStart = Task.Run(StartServer);
         // Finding the installed fonts takes a while, and the main thread has the window to open meanwhile.
         glyphsFound = Task.Run(() => new SystemGlyphSource());
+        // Else the runtime makes each of these as it is first called, in whatever frame that falls.
+        _ = Task.Run(NativeStubs.Prepare);
         World = new World(options.World);
         // The window opens meanwhile, and by then the server has most often started: neither leaves this thread idle.
         builtInRead = GameBoot.ReadAhead(contentFolder);

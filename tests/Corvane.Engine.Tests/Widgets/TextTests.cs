@@ -1,3 +1,4 @@
+using System.Reflection;
 using Corvane.Engine.Widgets;
 using Corvane.Text;
 
@@ -138,6 +139,46 @@ public class TextTests : WidgetTest
             Assert.InRange(image.Distances[edge], 0, 12);
             Assert.InRange(image.Distances[edge + 6 * step] - image.Distances[edge + 2 * step], 62, 66);
             Assert.InRange(image.Distances[edge + length / 2 * step], 140, 200);
+        }
+    }
+
+    [Fact]
+    public void InstalledFontsLeaveNothingToTheFinalizer()
+    {
+        // Skia keeps a table of its live objects behind one lock; an object left to the finalizer takes that lock on
+        // the finalizer's thread, while the game's thread measures text under it.
+        var table = (System.Collections.ICollection)
+            typeof(SkiaSharp.SKObject)
+                .Assembly.GetType("SkiaSharp.HandleDictionary")!
+                .GetField("instances", BindingFlags.NonPublic | BindingFlags.Static)!
+                .GetValue(null)!;
+        // The first source makes Skia's own lasting objects (its font manager, colour space and the like).
+        using (var first = new SystemGlyphSource())
+            Use(first);
+        var before = Settled(table);
+
+        using (var glyphs = new SystemGlyphSource())
+        {
+            Use(glyphs);
+            var inUse = table.Count;
+            Assert.Equal(inUse, Settled(table));
+        }
+        Assert.Equal(before, Settled(table));
+
+        static void Use(SystemGlyphSource glyphs)
+        {
+            foreach (var (left, right) in new[] { ('A', 'V'), ('T', 'o'), ('一', '二'), ('W', 'a') })
+            {
+                glyphs.Kerning(left, right);
+                glyphs.Rasterise(left, 48, 8);
+            }
+        }
+
+        static int Settled(System.Collections.ICollection table)
+        {
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
+            return table.Count;
         }
     }
 }
