@@ -165,6 +165,24 @@ public sealed class PanelManagerTests : UITest
         Assert.Equal(2, SceneObject.FindAll<UIView>(includeInactive: true).Count);
     }
 
+    // Start-up reads the battle panels while the health bars load: the preload waits for the readings still under way
+    // and builds each panel once, and one that was opened meanwhile stays open.
+    [Fact]
+    public void Panels_read_ahead_for_a_preload_are_built_by_it_once_each()
+    {
+        Panels.ReadAhead([A, B, Unmasked]);
+        var opened = Open(Unmasked);
+        GameGlobal.CoroutineTask.CreatCoroutineTask(Panels.PreLoad([A, B, Unmasked]));
+        StepUntil(() => Panels.GetUIController(B) != null);
+        StepSeconds(0.1f);
+
+        Assert.Equal((false, false, true), (IsShown(A), IsShown(B), IsShown(Unmasked)));
+        Assert.Equal(("PreLoadLayer", "PreLoadLayer"), (ViewOf(A).Parent!.Name, ViewOf(B).Parent!.Name));
+        Assert.Equal(3, SceneObject.FindAll<UIView>(includeInactive: true).Count);
+        Assert.Equal(["create", "open"], opened.Calls.Take(2));
+        Assert.Empty(TakeErrors());
+    }
+
     [Fact]
     public void Parts_hear_their_panel_even_while_it_is_closed_until_it_is_destroyed()
     {

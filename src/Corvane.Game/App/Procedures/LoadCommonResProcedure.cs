@@ -11,6 +11,8 @@ public sealed class LoadCommonResProcedure() : StartupStep(LocalText.LoadingComm
     {
         if (!LoadManagers())
             yield break;
+        // The panels' bundles open on workers while the health bars are read, which they would otherwise wait for.
+        GameGlobal.UIController.ReadAhead(UIHelper.PRELOAD_UI_IDS);
         yield return HPCreator.PreLoad();
         yield return GameGlobal.UIController.PreLoad(UIHelper.PRELOAD_UI_IDS);
         HandleNext();

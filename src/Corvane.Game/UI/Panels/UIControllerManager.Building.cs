@@ -9,8 +9,9 @@ public sealed partial class UIControllerManager
 {
     /// <summary>A routine that builds those of the registered panels that are not built yet, and parks them hidden.</summary>
     /// <remarks>
-    /// Every panel's reading is under way from the start, so that each waits only for what its own reading has left
-    /// when its turn comes, not for the readings of all before it; they are still built in order, one a step.
+    /// Every panel's reading is under way from the start, or from earlier where <see cref="ReadAhead(int[])"/> began it,
+    /// so that each waits only for what its own reading has left when its turn comes, not for the readings of all before
+    /// it; they are still built in order, one a step.
     /// </remarks>
     public IEnumerator PreLoad(int[] ids)
     {
@@ -18,7 +19,7 @@ public sealed partial class UIControllerManager
         foreach (var id in ids)
         {
             if (!loadedDict.ContainsKey(id) && GameGlobal.UIConfig.Get(id) is { } config)
-                loads.Add((id, config, Read(config)));
+                loads.Add((id, config, readsAhead.Remove(id, out var early) ? early : Read(config)));
         }
         foreach (var (id, config, read) in loads)
         {
@@ -74,6 +75,13 @@ public sealed partial class UIControllerManager
     {
         if (!loadedDict.ContainsKey(id) && !readsAhead.ContainsKey(id) && GameGlobal.UIConfig.Get(id) is { } config)
             readsAhead[id] = Read(config);
+    }
+
+    /// <summary>Begins to read panels that a <see cref="PreLoad"/> is to build, while the main thread has other work.</summary>
+    public void ReadAhead(int[] ids)
+    {
+        foreach (var id in ids)
+            ReadAhead(id);
     }
 
     IUIController? Load(int id) =>
