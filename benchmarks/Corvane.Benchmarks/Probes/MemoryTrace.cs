@@ -17,7 +17,7 @@ sealed class MemoryTrace(string folder)
 
     readonly StringBuilder lines = new StringBuilder().AppendLine(
         "run\tpicture\twhy\tresident\thighest\tanonymous\tfiles\tshared\tcommitted\theap\tnative used\tnative free\t"
-            + "textures\twhole\thalved\tmipmaps\ttargets\tunused"
+            + "textures\twhole\thalved\tmipmaps\ttargets\tunused\tnative mapped"
     );
     string texturesAtHighest = "";
     long highest;
@@ -130,6 +130,7 @@ sealed class MemoryTrace(string folder)
             copies.Where(each => each.HasMipmaps).Sum(each => each.Bytes),
             copies.Where(each => each.IsTarget).Sum(each => each.Bytes),
             copies.Where(each => each.UnusedFrames > 4).Sum(each => each.Bytes),
+            native.Mapped,
         ];
         lines.Append(CultureInfo.InvariantCulture, $"{Run}\t{pictures}\t{why}");
         foreach (var figure in figures)
