@@ -4,11 +4,13 @@ using System.Runtime.InteropServices;
 namespace Corvane.App;
 
 /// <summary>
-/// The database's and the scripts' engine's native functions that pass strings, arrays, handles or references need a
-/// stub that converts them, which the precompiler cannot make for a package that leaves the runtime's conversions on:
-/// the runtime makes each one as it is first called, in whatever frame that is. So do some of the runtime's own calls
-/// into itself behind its activator and its generic types, which the prefabs' copies and the packets' pools reach by
-/// reflection. These are made together on a worker as the process starts, long before any frame that the player sees.
+/// A native function's call needs a stub whenever the compiler cannot make the call in place: always for one that
+/// passes strings, arrays, handles or references, which the precompiler cannot make for a package that leaves the
+/// runtime's conversions on, and for any other once an optimised caller takes the call, with the package's small method
+/// around it, into a protected region: a method with a try block that is hot enough to be compiled again. The runtime
+/// makes each stub as it is first needed, in whatever frame that is. So do some of the runtime's own calls into itself behind its activator and
+/// its generic types, which the prefabs' copies and the packets' pools reach by reflection. Every one of them is made
+/// on a worker as the process starts, long before any frame that the player sees.
 /// </summary>
 public static class NativeStubs
 {
@@ -20,7 +22,7 @@ public static class NativeStubs
             typeof(RuntimeTypeHandle),
         ];
 
-    /// <summary>Makes the stub of every such function that the runtime would make at its first call.</summary>
+    /// <summary>Makes the stub of every such function that the runtime could make at a call.</summary>
     /// <returns>How many were prepared.</returns>
     public static int Prepare()
     {
@@ -36,7 +38,7 @@ public static class NativeStubs
             )
         )
         {
-            if (!import.Attributes.HasFlag(MethodAttributes.PinvokeImpl) || !NeedsStub(import))
+            if (!import.Attributes.HasFlag(MethodAttributes.PinvokeImpl))
                 continue;
             try
             {
@@ -52,20 +54,4 @@ public static class NativeStubs
         }
         return prepared;
     }
-
-    /// <summary>
-    /// Whether any of its values may be converted on the way: only numbers other than truth values and characters,
-    /// pointers and enumerations surely pass as they are. A structure counts as converted, which at worst makes a stub
-    /// that no call takes.
-    /// </summary>
-    internal static bool NeedsStub(MethodInfo import) =>
-        !PassesAsItIs(import.ReturnType)
-        || Array.Exists(import.GetParameters(), parameter => !PassesAsItIs(parameter.ParameterType));
-
-    static bool PassesAsItIs(Type type) =>
-        type == typeof(void)
-        || type.IsPointer
-        || type.IsFunctionPointer
-        || type.IsEnum
-        || (type.IsPrimitive && type != typeof(bool) && type != typeof(char));
 }

@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
 using System.Diagnostics.Tracing;
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using SQLitePCL;
 
@@ -30,21 +31,26 @@ public class NativeStubsTests
         lua.GetGlobal("answer");
         Assert.Equal("forty-two", lua.ToString(-1));
         lua.Traceback(lua, "at", 0);
+        // Some that convert nothing, whose calls an optimised caller with a try block cannot make in place.
+        Guarded(lua);
 
         Assert.Empty(stubs.Mark(() => atol("1"), "atol"));
     }
 
-    [Fact]
-    public void Only_numbers_pointers_and_enumerations_pass_without_a_stub()
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    static void Guarded(KeraLua.Lua lua)
     {
-        var imports = typeof(NativeStubsTests).GetMethods(
-            System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Static
-        );
-        Assert.Equal(
-            ["atoi", "atol", "setenv"],
-            imports.Where(NativeStubs.NeedsStub).Select(import => import.Name).Order()
-        );
-        Assert.DoesNotContain(imports, import => import.Name == "sqrt" && NativeStubs.NeedsStub(import));
+        try
+        {
+            lua.PushNumber(1);
+            lua.PushNumber(1);
+            Assert.True(lua.RawEqual(-1, -2));
+            lua.Pop(2);
+        }
+        catch (InvalidOperationException)
+        {
+            throw;
+        }
     }
 
     [DllImport("libc")]
@@ -52,12 +58,6 @@ public class NativeStubsTests
 
     [DllImport("libc")]
     static extern long atol(string text);
-
-    [DllImport("libc")]
-    static extern int setenv(nint name, nint value, bool overwrite);
-
-    [DllImport("libm")]
-    static extern double sqrt(double value, nint unused, ConsoleColor colour);
 
     /// <summary>The runtime's own account of the stubs it makes for the two packages' imports, between two marks.</summary>
     sealed class StubsMade : EventListener
