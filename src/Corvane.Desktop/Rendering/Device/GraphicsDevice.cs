@@ -26,13 +26,16 @@ sealed class GraphicsDevice
     // Turns y over, and stretches depth from 0..1 to the -1..1 that OpenGL clips to.
     static readonly Matrix4x4 ClipToDevice = Matrix4x4.CreateScale(1, -1, 2) * Matrix4x4.CreateTranslation(0, 0, -1);
 
-    readonly ResidentCache<Texture, DeviceTexture> textures = new();
+    readonly ResidentCache<Texture, DeviceTexture> textures = new(static (copy, unused) => copy.LetGo(unused));
     readonly ResidentCache<Mesh, DeviceMesh> meshes = new();
     readonly Func<Mesh, DeviceMesh> uploadMesh;
     readonly Func<Texture, DeviceTexture> uploadWhole;
     readonly Func<Texture, DeviceTexture> uploadHalved;
     readonly bool isSoftware = GraphicsDriver.IsSoftware(GraphicsDriver.DeviceName());
     readonly DepthBuffers depths = new();
+
+    // What a software renderer's batches may still hold: the textures let go of, for copies of the same shape.
+    readonly SpareTextures? spares;
     readonly PictureDecoder decoder = new();
     readonly Func<Texture, DecodedLevels, bool> holds;
     readonly Dictionary<Texture, FinerSpan> finer = [];
@@ -49,6 +52,7 @@ sealed class GraphicsDevice
         uploadMesh = mesh => new(mesh, assembler);
         // Elsewhere the device's memory is not the process's.
         var withMipmaps = !isSoftware;
+        spares = isSoftware ? new() : null;
         uploadWhole = each =>
             new(
                 each,
@@ -56,7 +60,8 @@ sealed class GraphicsDevice
                 withMipmaps: withMipmaps,
                 depths: depths,
                 decoded: decoder.Find(each),
-                makesOwnMipmaps: isSoftware
+                makesOwnMipmaps: isSoftware,
+                spares: spares
             );
         uploadHalved = each =>
             new(
@@ -65,7 +70,8 @@ sealed class GraphicsDevice
                 isHalved: true,
                 withMipmaps: false,
                 decoded: decoder.Find(each),
-                makesOwnMipmaps: isSoftware
+                makesOwnMipmaps: isSoftware,
+                spares: spares
             );
         holds = Holds;
         // The library skips a mode that it believes set, as it is after an earlier window of the process, whose context
@@ -392,16 +398,18 @@ sealed class GraphicsDevice
     }
 
     public IEnumerable<DeviceCopy> TexturesOnDevice =>
-        textures.Copies.Select(each => new DeviceCopy(
-            each.Asset.Name,
-            each.Asset.Width,
-            each.Asset.Height,
-            each.Copy.DeviceBytes,
-            each.Copy.IsHalved,
-            each.Copy.HasMipmaps,
-            each.Asset is RenderTexture,
-            each.Unused
-        ));
+        textures
+            .Copies.Select(each => new DeviceCopy(
+                each.Asset.Name,
+                each.Asset.Width,
+                each.Asset.Height,
+                each.Copy.DeviceBytes,
+                each.Copy.IsHalved,
+                each.Copy.HasMipmaps,
+                each.Asset is RenderTexture,
+                each.Unused
+            ))
+            .Concat(spares?.Copies ?? []);
 
     /// <summary>
     /// Counts a draw call of so many triangles' corners. A software renderer places triangles on the calling thread and
@@ -488,6 +496,7 @@ sealed class GraphicsDevice
         frames += FramesSince(worldFrame);
         lastWorldFrame = worldFrame;
         textures.BeginFrame(worldFrame);
+        spares?.BeginFrame(worldFrame);
         meshes.BeginFrame(worldFrame);
     }
 
@@ -509,6 +518,7 @@ sealed class GraphicsDevice
                 MakeWholeReady(texture, worldFrame);
         }
         textures.EndFrame();
+        spares?.EndFrame();
         meshes.EndFrame();
     }
 }
