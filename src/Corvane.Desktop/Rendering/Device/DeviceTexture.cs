@@ -42,7 +42,7 @@ sealed unsafe class DeviceTexture : IDisposable
     /// </param>
     /// <param name="spares">
     /// Where a picture's copy finds the texture of one let go of to fill, rather than a new one, and leaves its own once
-    /// let go of (<see cref="LetGo"/>). A render texture's copy always has one of its own.
+    /// let go of (<see cref="Dispose"/>). A render texture's copy always has one of its own.
     /// </param>
     public DeviceTexture(
         Texture texture,
@@ -218,11 +218,8 @@ sealed unsafe class DeviceTexture : IDisposable
         return pixels;
     }
 
-    public void Dispose() => LetGo(unusedFrames: 0);
-
     /// <summary>Takes the copy off the device: its texture is left among the spares, if it was given them.</summary>
-    /// <param name="unusedFrames">How many frames it had gone unused.</param>
-    public void LetGo(int unusedFrames)
+    public void Dispose()
     {
         filling?.Dispose();
         filling = null;
@@ -236,7 +233,7 @@ sealed unsafe class DeviceTexture : IDisposable
         if (spares == null)
             Rlgl.UnloadTexture(Id);
         else
-            spares.Put(new(width, height, UploadFormat, HasMipmaps), Id, DeviceBytes, unusedFrames);
+            spares.Put(new(width, height, UploadFormat, HasMipmaps), Id, DeviceBytes);
     }
 
     uint CreateFrameBuffer()

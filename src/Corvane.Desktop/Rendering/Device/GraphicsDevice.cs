@@ -26,7 +26,7 @@ sealed class GraphicsDevice
     // Turns y over, and stretches depth from 0..1 to the -1..1 that OpenGL clips to.
     static readonly Matrix4x4 ClipToDevice = Matrix4x4.CreateScale(1, -1, 2) * Matrix4x4.CreateTranslation(0, 0, -1);
 
-    readonly ResidentCache<Texture, DeviceTexture> textures = new(static (copy, unused) => copy.LetGo(unused));
+    readonly ResidentCache<Texture, DeviceTexture> textures = new();
     readonly ResidentCache<Mesh, DeviceMesh> meshes = new();
     readonly Func<Mesh, DeviceMesh> uploadMesh;
     readonly Func<Texture, DeviceTexture> uploadWhole;
@@ -496,7 +496,7 @@ sealed class GraphicsDevice
         frames += FramesSince(worldFrame);
         lastWorldFrame = worldFrame;
         textures.BeginFrame(worldFrame);
-        spares?.BeginFrame(worldFrame);
+        spares?.BeginFrame();
         meshes.BeginFrame(worldFrame);
     }
 

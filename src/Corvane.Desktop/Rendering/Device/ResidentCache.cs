@@ -9,10 +9,7 @@ namespace Corvane.Desktop.Rendering;
 /// pictures, since a still screen is painted once a second and a calm one at a fifth of the rate, which kept what a
 /// screen had left behind for up to an hour.
 /// </summary>
-/// <param name="letGo">
-/// Lets go of a copy freed, given how many frames it had gone unused; by default it is disposed of.
-/// </param>
-sealed class ResidentCache<TAsset, TCopy>(Action<TCopy, int>? letGo = null)
+sealed class ResidentCache<TAsset, TCopy>
     where TAsset : Asset
     where TCopy : class, IDisposable
 {
@@ -41,12 +38,8 @@ sealed class ResidentCache<TAsset, TCopy>(Action<TCopy, int>? letGo = null)
 
     public void Free(TAsset asset)
     {
-        if (!copies.Remove(asset, out var entry))
-            return;
-        if (letGo == null)
+        if (copies.Remove(asset, out var entry))
             entry.Copy.Dispose();
-        else
-            letGo(entry.Copy, frame - entry.LastUsed);
     }
 
     public void FreeWhere(Func<TAsset, bool> which)
