@@ -19,7 +19,6 @@ sealed unsafe class DeviceTexture : IDisposable
     readonly Texture texture;
     readonly bool isDistanceField;
     readonly DepthBuffers? depths;
-    readonly SpareTextures? spares;
     readonly bool makesOwnMipmaps;
     readonly int width;
     readonly int height;
@@ -40,10 +39,6 @@ sealed unsafe class DeviceTexture : IDisposable
     /// <param name="makesOwnMipmaps">
     /// Whether to filter the mipmaps here: a software renderer makes them by drawing each level, at several times the cost.
     /// </param>
-    /// <param name="spares">
-    /// Where a picture's copy finds the texture of one let go of to fill, rather than a new one, and leaves its own once
-    /// let go of (<see cref="Dispose"/>). A render texture's copy always has one of its own.
-    /// </param>
     public DeviceTexture(
         Texture texture,
         bool isDistanceField,
@@ -51,12 +46,10 @@ sealed unsafe class DeviceTexture : IDisposable
         bool withMipmaps = true,
         DepthBuffers? depths = null,
         DecodedPicture? decoded = null,
-        bool makesOwnMipmaps = false,
-        SpareTextures? spares = null
+        bool makesOwnMipmaps = false
     )
     {
         (this.texture, this.isDistanceField, this.depths) = (texture, isDistanceField, depths);
-        this.spares = texture is RenderTexture ? null : spares;
         this.makesOwnMipmaps = makesOwnMipmaps && !isDistanceField && !texture.IsSingleChannel;
         IsHalved = isHalved && CanHalve(texture);
         if (decoded?.Version != texture.Version || isDistanceField || !decoded.Holds(TopLevel))
@@ -65,10 +58,7 @@ sealed unsafe class DeviceTexture : IDisposable
         (width, height) = IsHalved ? (Half(texture.Width), Half(texture.Height)) : (texture.Width, texture.Height);
         var format =
             texture is RenderTexture target && target.IsHdr ? PixelFormat.UncompressedR16G16B16A16 : UploadFormat;
-        // Every texel of a spare is given again below, as a new texture's are, and its sampling set as theirs is.
-        Id =
-            this.spares?.Take(new(width, height, format, HasLevels: HasMipmaps))
-            ?? Rlgl.LoadTexture(null, width, height, format, 1);
+        Id = Rlgl.LoadTexture(null, width, height, format, 1);
         if (texture is RenderTexture)
             FrameBuffer = CreateFrameBuffer();
         else if (decoded != null)
@@ -77,12 +67,7 @@ sealed unsafe class DeviceTexture : IDisposable
             UploadHalved();
         else
             Upload(0, texture.Height);
-        SetSampling();
-    }
 
-    /// <summary>How the texture is read: its wrap, and its filters as it is laid out now.</summary>
-    void SetSampling()
-    {
         var wrap = texture.Repeats ? Rlgl.TEXTURE_WRAP_REPEAT : Rlgl.TEXTURE_WRAP_CLAMP;
         Rlgl.TextureParameters(Id, Rlgl.TEXTURE_WRAP_S, wrap);
         Rlgl.TextureParameters(Id, Rlgl.TEXTURE_WRAP_T, wrap);
@@ -110,7 +95,11 @@ sealed unsafe class DeviceTexture : IDisposable
             DefineEveryLevel();
             Rlgl.DisableTexture();
         }
-        SetSampling();
+        var wrap = texture.Repeats ? Rlgl.TEXTURE_WRAP_REPEAT : Rlgl.TEXTURE_WRAP_CLAMP;
+        Rlgl.TextureParameters(Id, Rlgl.TEXTURE_WRAP_S, wrap);
+        Rlgl.TextureParameters(Id, Rlgl.TEXTURE_WRAP_T, wrap);
+        SetShrinkFilter();
+        Rlgl.TextureParameters(Id, Rlgl.TEXTURE_MAG_FILTER, Rlgl.TEXTURE_FILTER_LINEAR);
     }
 
     /// <summary>Whether a copy made by <see cref="ToFill"/> has every texel, and can be drawn.</summary>
@@ -148,7 +137,7 @@ sealed unsafe class DeviceTexture : IDisposable
         return given;
     }
 
-    public uint Id { get; private set; }
+    public uint Id { get; }
 
     /// <summary>The bytes that the device holds for the texture, its mipmaps included.</summary>
     public long DeviceBytes
@@ -218,7 +207,6 @@ sealed unsafe class DeviceTexture : IDisposable
         return pixels;
     }
 
-    /// <summary>Takes the copy off the device: its texture is left among the spares, if it was given them.</summary>
     public void Dispose()
     {
         filling?.Dispose();
@@ -230,10 +218,7 @@ sealed unsafe class DeviceTexture : IDisposable
             Rlgl.UnloadFramebuffer(FrameBuffer);
             Rlgl.EnableFramebuffer(active == FrameBuffer ? 0 : active);
         }
-        if (spares == null)
-            Rlgl.UnloadTexture(Id);
-        else
-            spares.Put(new(width, height, UploadFormat, HasMipmaps), Id, DeviceBytes);
+        Rlgl.UnloadTexture(Id);
     }
 
     uint CreateFrameBuffer()
@@ -341,21 +326,9 @@ sealed unsafe class DeviceTexture : IDisposable
         }
         var read = above;
         var made = below;
-        // The spare of a copy that had these levels is laid out for them already: each of them is given below, and
-        // this texture, never laid out so, goes.
-        if (spares?.Take(new(width, height, UploadFormat, HasLevels: true)) is { } spare)
-        {
-            Rlgl.UnloadTexture(Id);
-            Id = spare;
-            SetSampling();
-            Rlgl.EnableTexture(Id);
-        }
-        else
-        {
-            Rlgl.EnableTexture(Id);
-            GraphicsDriver.TryDefineLevel(0, 1, 1, null);
-            DefineEveryLevel();
-        }
+        Rlgl.EnableTexture(Id);
+        GraphicsDriver.TryDefineLevel(0, 1, 1, null);
+        DefineEveryLevel();
         fixed (uint* data = decoded != null ? decoded.Level(first) : new Span<uint>(read, width * height))
             GraphicsDriver.FillLevel(0, 0, width, height, data);
         var (levelWidth, levelHeight) = (width, height);

@@ -33,9 +33,6 @@ sealed class GraphicsDevice
     readonly Func<Texture, DeviceTexture> uploadHalved;
     readonly bool isSoftware = GraphicsDriver.IsSoftware(GraphicsDriver.DeviceName());
     readonly DepthBuffers depths = new();
-
-    // What a software renderer's batches may still hold: the textures let go of, for copies of the same shape.
-    readonly SpareTextures? spares;
     readonly PictureDecoder decoder = new();
     readonly Func<Texture, DecodedLevels, bool> holds;
     readonly Dictionary<Texture, FinerSpan> finer = [];
@@ -52,7 +49,6 @@ sealed class GraphicsDevice
         uploadMesh = mesh => new(mesh, assembler);
         // Elsewhere the device's memory is not the process's.
         var withMipmaps = !isSoftware;
-        spares = isSoftware ? new() : null;
         uploadWhole = each =>
             new(
                 each,
@@ -60,8 +56,7 @@ sealed class GraphicsDevice
                 withMipmaps: withMipmaps,
                 depths: depths,
                 decoded: decoder.Find(each),
-                makesOwnMipmaps: isSoftware,
-                spares: spares
+                makesOwnMipmaps: isSoftware
             );
         uploadHalved = each =>
             new(
@@ -70,8 +65,7 @@ sealed class GraphicsDevice
                 isHalved: true,
                 withMipmaps: false,
                 decoded: decoder.Find(each),
-                makesOwnMipmaps: isSoftware,
-                spares: spares
+                makesOwnMipmaps: isSoftware
             );
         holds = Holds;
         // The library skips a mode that it believes set, as it is after an earlier window of the process, whose context
@@ -398,18 +392,16 @@ sealed class GraphicsDevice
     }
 
     public IEnumerable<DeviceCopy> TexturesOnDevice =>
-        textures
-            .Copies.Select(each => new DeviceCopy(
-                each.Asset.Name,
-                each.Asset.Width,
-                each.Asset.Height,
-                each.Copy.DeviceBytes,
-                each.Copy.IsHalved,
-                each.Copy.HasMipmaps,
-                each.Asset is RenderTexture,
-                each.Unused
-            ))
-            .Concat(spares?.Copies ?? []);
+        textures.Copies.Select(each => new DeviceCopy(
+            each.Asset.Name,
+            each.Asset.Width,
+            each.Asset.Height,
+            each.Copy.DeviceBytes,
+            each.Copy.IsHalved,
+            each.Copy.HasMipmaps,
+            each.Asset is RenderTexture,
+            each.Unused
+        ));
 
     /// <summary>
     /// Counts a draw call of so many triangles' corners. A software renderer places triangles on the calling thread and
@@ -496,7 +488,6 @@ sealed class GraphicsDevice
         frames += FramesSince(worldFrame);
         lastWorldFrame = worldFrame;
         textures.BeginFrame(worldFrame);
-        spares?.BeginFrame();
         meshes.BeginFrame(worldFrame);
     }
 
@@ -518,7 +509,6 @@ sealed class GraphicsDevice
                 MakeWholeReady(texture, worldFrame);
         }
         textures.EndFrame();
-        spares?.EndFrame();
         meshes.EndFrame();
     }
 }
