@@ -63,15 +63,19 @@ sealed class FlatPainter
         EffectShape? shape = null
     )
     {
+        // Read as a pattern reads it, a plain field read that every compiled form of this method takes in. The
+        // checked getter is a method of the runtime's own over the engine's type, which was compiled now and then in
+        // a frame of a busy machine's first run.
+        var one = shape.GetValueOrDefault();
         var worked =
             kind == FlatKind.Band ? programs[(int)kind]
-            : kind == FlatKind.Shape && shape is { } one ? workedShapes[(int)one]
+            : kind == FlatKind.Shape && shape.HasValue ? workedShapes[(int)one]
             : null;
         if (worked != null)
         {
             worked.Use();
-            var cover = kind == FlatKind.Shape ? Covers[(int)shape!.Value] : null;
-            Draw(worked, cover != null ? Enclosed(vertices, shape!.Value, cover) : vertices, worldToDevice, tint);
+            var cover = kind == FlatKind.Shape ? Covers[(int)one] : null;
+            Draw(worked, cover != null ? Enclosed(vertices, one, cover) : vertices, worldToDevice, tint);
             return;
         }
         var program = programs[(int)kind];
