@@ -42,7 +42,7 @@ internal sealed class AnimationRig
                     slots[(node, name)] = slot = properties.Count;
                     properties.Add(found);
                 }
-                properties[slot].KeyedLanes[lane] = 1;
+                properties[slot].KeyedLanes = properties[slot].KeyedLanes.With(lane, 1);
                 yield return new(track.Curve, slot, lane, track.Absolute ? RestUse.Replace : properties[slot].RestUse);
             }
         }

@@ -116,7 +116,7 @@ public sealed class RectTransform : Transform
         (RectTransform)new SceneObject(name, parent, typeof(RectTransform)).Transform;
 
     public void SetSize(LayoutAxis axis, float size) =>
-        SizeDelta = sizeDelta.WithElement((int)axis, size - (ParentRect.Size * (anchorMax - anchorMin))[(int)axis]);
+        SizeDelta = sizeDelta.With((int)axis, size - (ParentRect.Size * (anchorMax - anchorMin)).At((int)axis));
 
     /// <summary>Fills the parent.</summary>
     public void Stretch()
@@ -147,11 +147,16 @@ public sealed class RectTransform : Transform
     /// <summary>Anchors one axis at the parent's left or top edge, and spans <paramref name="size"/> from <paramref name="start"/> on.</summary>
     internal void PlaceFromTopLeft(LayoutAxis axis, float start, float size)
     {
-        var index = (int)axis;
-        anchorMin[index] = anchorMax[index] = axis == LayoutAxis.Horizontal ? 0 : 1;
-        sizeDelta[index] = size;
-        anchoredPosition[index] =
-            axis == LayoutAxis.Horizontal ? start + size * pivot.X : -start - size * (1 - pivot.Y);
+        var (index, edge) = ((int)axis, axis == LayoutAxis.Horizontal ? 0 : 1);
+        (anchorMin, anchorMax, sizeDelta) = (
+            anchorMin.With(index, edge),
+            anchorMax.With(index, edge),
+            sizeDelta.With(index, size)
+        );
+        anchoredPosition = anchoredPosition.With(
+            index,
+            axis == LayoutAxis.Horizontal ? start + size * pivot.X : -start - size * (1 - pivot.Y)
+        );
         Resolve();
     }
 

@@ -50,7 +50,7 @@ public class PrecompiledCodeTests
         foreach (var handle in metadata.MethodDefinitions)
         {
             var method = metadata.GetMethodDefinition(handle);
-            if (metadata.GetString(method.Name) is not ("Turned" or "Spanned" or "Viewed" or "Counted"))
+            if (metadata.GetString(method.Name) is not ("Turned" or "Spanned" or "Viewed" or "Indexed" or "Counted"))
                 continue;
             foreach (var (callee, constrained) in Calls(image.GetMethodBody(method.RelativeVirtualAddress)))
                 if (Refused(metadata, callee, constrained) is { } why)
@@ -58,12 +58,18 @@ public class PrecompiledCodeTests
         }
 
         Assert.Equal(
-            ["Spanned", "Turned", "Viewed"],
+            ["Indexed", "Spanned", "Turned", "Viewed"],
             found.Select(line => line[..line.IndexOf(':')]).Distinct().Order()
         );
     }
 
     static Vector3 Turned(Vector3 vector, Quaternion rotation) => Vector3.Transform(vector, rotation);
+
+    static Vector2 Indexed(Vector2 vector, int axis)
+    {
+        vector[1 - axis] = vector[axis];
+        return vector.WithElement(axis, 0);
+    }
 
     static int Spanned(string first, string second)
     {
@@ -98,6 +104,14 @@ public class PrecompiledCodeTests
             return spec is { } instantiation && IsReference(metadata.GetBlobReader(instantiation))
                 ? $"{name} over references"
                 : null;
+        // A plane's component by its axis: unless the compiler can bound the number, as a loop over a slice's cuts lets
+        // it, the check of its bounds calls a helper of the runtime that the precompiler cannot call, and the method
+        // that takes the indexer in is left to the runtime whole. The layouts' axes are never so bounded.
+        if (
+            owner == "System.Numerics.Vector2" && name is "get_Item" or "set_Item"
+            || owner == "System.Numerics.Vector" && name is "GetElement" or "WithElement"
+        )
+            return $"{owner}.{name}";
         // Worked out with fused multiply-adds where the processor has them: its precompiled code is refused there.
         if (
             owner is "System.Numerics.Vector2" or "System.Numerics.Vector3" or "System.Numerics.Vector4"

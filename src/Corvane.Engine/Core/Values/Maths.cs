@@ -58,6 +58,27 @@ public static class Maths
 
     public static int CeilToInt(float value) => (int)MathF.Ceiling(value);
 
+    /// <summary>
+    /// A component by its number, 0 for x and anything else for y. The vector's own indexer checks its bounds with a
+    /// helper that the precompiler leaves to the runtime, so every method that used it was compiled as it first ran:
+    /// the layouts and the scrolling lists, in the frame that first showed them.
+    /// </summary>
+    public static float At(this Vector2 vector, int axis) => axis == 0 ? vector.X : vector.Y;
+
+    /// <summary>The vector with one component replaced, numbered as in <see cref="At"/>.</summary>
+    public static Vector2 With(this Vector2 vector, int axis, float value) =>
+        axis == 0 ? new(value, vector.Y) : new(vector.X, value);
+
+    /// <summary>The vector with one component replaced: 0 for x, 1 for y, 2 for z, anything else for w.</summary>
+    public static Vector4 With(this Vector4 vector, int lane, float value) =>
+        lane switch
+        {
+            0 => vector with { X = value },
+            1 => vector with { Y = value },
+            2 => vector with { Z = value },
+            _ => vector with { W = value },
+        };
+
     /// <summary>The unit vector, or zero for a vector too short to have a direction.</summary>
     public static Vector3 Normalized(this Vector3 vector) =>
         vector.Length() > Tiny ? Vector3.Normalize(vector) : default;

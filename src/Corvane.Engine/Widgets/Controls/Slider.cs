@@ -78,9 +78,9 @@ public class Slider : Control, IDragHandler
         var moving = Handle != null ? Handle : Fill;
         var track = moving != null && moving.Parent is RectTransform parent ? parent : RectTransform;
         var axis = (int)Direction.Axis();
-        if (!IsInteractable || track.Size[axis] <= 0)
+        if (!IsInteractable || track.Size.At(axis) <= 0)
             return;
-        var along = (track.CanvasToLocal(pointer.Position) - track.Rect.Min)[axis] / track.Size[axis];
+        var along = (track.CanvasToLocal(pointer.Position) - track.Rect.Min).At(axis) / track.Size.At(axis);
         NormalizedValue = Direction.Sign() > 0 ? along : 1 - along;
     }
 
@@ -103,7 +103,7 @@ public class Slider : Control, IDragHandler
 
     void Anchor(RectTransform part, float min, float max)
     {
-        part.AnchorMin = part.AnchorMin.WithElement((int)Direction.Axis(), min);
-        part.AnchorMax = part.AnchorMax.WithElement((int)Direction.Axis(), max);
+        part.AnchorMin = part.AnchorMin.With((int)Direction.Axis(), min);
+        part.AnchorMax = part.AnchorMax.With((int)Direction.Axis(), max);
     }
 }

@@ -95,7 +95,7 @@ public class Image : Graphic, ILayoutSource
             return default;
         var border = Sprite.Border * BorderScale;
         var size = IsSliced ? new(border.X + border.Z, border.Y + border.W) : Sprite.Size;
-        return new(0, size[(int)axis], 0);
+        return new(0, size.At((int)axis), 0);
     }
 
     protected override void BuildMesh(WidgetMesh mesh)

@@ -30,7 +30,7 @@ public class GridLayout : LayoutGroup
     protected override void PlaceChildren(List<RectTransform> children, LayoutAxis axis, float room)
     {
         var (columns, rows) = Shape(children.Count);
-        var pitch = (CellSize + Spacing)[(int)axis];
+        var pitch = (CellSize + Spacing).At((int)axis);
         for (var i = 0; i < children.Count; i++)
         {
             var (column, row) = FillsColumns ? (i / rows, i % rows) : (i % columns, i / columns);
@@ -38,11 +38,17 @@ public class GridLayout : LayoutGroup
             if (RightToLeft)
                 column = inRow - 1 - column;
             var (index, count) = axis == LayoutAxis.Horizontal ? (column, inRow) : (row, rows);
-            Put(children[i], axis, AlignedStart(axis, room - Length(count, axis)) + index * pitch, CellSize[(int)axis]);
+            Put(
+                children[i],
+                axis,
+                AlignedStart(axis, room - Length(count, axis)) + index * pitch,
+                CellSize.At((int)axis)
+            );
         }
     }
 
-    float Length(int cells, LayoutAxis axis) => cells == 0 ? 0 : (cells * CellSize + (cells - 1) * Spacing)[(int)axis];
+    float Length(int cells, LayoutAxis axis) =>
+        cells == 0 ? 0 : (cells * CellSize + (cells - 1) * Spacing).At((int)axis);
 
     (int Columns, int Rows) Shape(int count)
     {

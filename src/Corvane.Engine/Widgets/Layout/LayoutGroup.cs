@@ -34,7 +34,7 @@ public abstract class LayoutGroup : LayoutController, ILayoutSource
     protected void Put(RectTransform child, LayoutAxis axis, float start, float size) =>
         planned.Add(new(child, Padding.Start(axis) + start, size));
 
-    protected float AlignedStart(LayoutAxis axis, float spare) => spare * Alignment.Shares()[(int)axis];
+    protected float AlignedStart(LayoutAxis axis, float spare) => spare * Alignment.Shares().At((int)axis);
 
     protected override void OnEnable()
     {
@@ -47,7 +47,7 @@ public abstract class LayoutGroup : LayoutController, ILayoutSource
     {
         CollectChildren();
         planned.Clear();
-        PlaceChildren(children, axis, RectTransform.Size[(int)axis] - Padding.Total(axis));
+        PlaceChildren(children, axis, RectTransform.Size.At((int)axis) - Padding.Total(axis));
 
         var last = applied[(int)axis];
         if (!force && IsPlanned(last) && children.TrueForAll(static child => child.IsPlacedByGroup))

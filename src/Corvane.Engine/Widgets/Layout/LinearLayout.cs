@@ -78,7 +78,7 @@ public abstract class LinearLayout(LayoutAxis direction) : LayoutGroup
 
         // A child's fitter runs after this group, so ask it now what it is going to do.
         var fitted = child.TryGetEnabled(out ContentFitter? fitter) ? fitter.SizeAlong(axis) : null;
-        var size = fitted ?? child.Size[(int)axis];
+        var size = fitted ?? child.Size.At((int)axis);
         return new(size, size, share);
     }
 }

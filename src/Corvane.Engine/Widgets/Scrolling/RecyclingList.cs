@@ -16,7 +16,7 @@ public class RecyclingList : RecyclingView
 
     protected override void OnCountChanged()
     {
-        var assumed = Templates.Count > 0 ? Templates[0].Size[Along] : 0;
+        var assumed = Templates.Count > 0 ? Templates[0].Size.At(Along) : 0;
         if (lengths.Count > ItemCount)
             lengths.RemoveRange(ItemCount, lengths.Count - ItemCount);
         lengths.AddRange(Enumerable.Repeat(assumed, ItemCount - lengths.Count));
@@ -32,7 +32,7 @@ public class RecyclingList : RecyclingView
         for (var i = 0; i < items.Count; i++)
         {
             var index = items[i].Index;
-            var growth = items[i].RectTransform.Size[Along] - lengths[index];
+            var growth = items[i].RectTransform.Size.At(Along) - lengths[index];
             if (MathF.Abs(growth) < 0.01f)
                 continue;
             changed = true;

@@ -45,8 +45,8 @@ public abstract class RecyclingView : ScrollView
     /// <summary>How far the viewport's leading edge lies from the start of the content.</summary>
     protected float Scrolled
     {
-        get => -Direction.Sign() * Content!.AnchoredPosition[Along];
-        set => ShiftContent(Vector2.Zero.WithElement(Along, -Direction.Sign() * (value - Scrolled)));
+        get => -Direction.Sign() * Content!.AnchoredPosition.At(Along);
+        set => ShiftContent(Vector2.Zero.With(Along, -Direction.Sign() * (value - Scrolled)));
     }
 
     public void Init(int itemCount, Func<int, RecycledItem?> itemProvider)
@@ -120,12 +120,12 @@ public abstract class RecyclingView : ScrollView
     /// <summary>Anchors an item at the start of the content, and puts its leading edge at <paramref name="start"/>.</summary>
     protected void PlaceAlong(RectTransform item, float start)
     {
-        var (size, origin) = (item.Size[Along], Content!.Pivot[Along]);
-        item.AnchorMin = item.AnchorMin.WithElement(Along, origin);
-        item.AnchorMax = item.AnchorMax.WithElement(Along, origin);
+        var (size, origin) = (item.Size.At(Along), Content!.Pivot.At(Along));
+        item.AnchorMin = item.AnchorMin.With(Along, origin);
+        item.AnchorMax = item.AnchorMax.With(Along, origin);
         item.SetSize(Direction.Axis(), size);
-        var position = Direction.Sign() * (PaddingBefore + start) + size * (item.Pivot[Along] - origin);
-        item.AnchoredPosition = item.AnchoredPosition.WithElement(Along, position);
+        var position = Direction.Sign() * (PaddingBefore + start) + size * (item.Pivot.At(Along) - origin);
+        item.AnchoredPosition = item.AnchoredPosition.With(Along, position);
     }
 
     protected override void OnWake() => Prepare();
@@ -155,9 +155,9 @@ public abstract class RecyclingView : ScrollView
         (Horizontal, Vertical) = (Direction.Axis() == LayoutAxis.Horizontal, Direction.Axis() == LayoutAxis.Vertical);
         var origin = Direction.Sign() > 0 ? 0 : 1;
         Content.Stretch();
-        Content.AnchorMin = Vector2.Zero.WithElement(Along, origin);
-        Content.AnchorMax = Vector2.One.WithElement(Along, origin);
-        Content.Pivot = new Vector2(0.5f).WithElement(Along, origin);
+        Content.AnchorMin = Vector2.Zero.With(Along, origin);
+        Content.AnchorMax = Vector2.One.With(Along, origin);
+        Content.Pivot = new Vector2(0.5f).With(Along, origin);
     }
 
     RectTransform TemplateNamed(string? name)
@@ -173,7 +173,7 @@ public abstract class RecyclingView : ScrollView
     void ShowFrom(float position, bool refill)
     {
         FitContent();
-        Scrolled = Maths.Clamp(position, 0, MathF.Max(0, Content!.Size[Along] - View.Size[Along]));
+        Scrolled = Maths.Clamp(position, 0, MathF.Max(0, Content!.Size.At(Along) - View.Size.At(Along)));
         Refresh(refill);
     }
 
@@ -185,7 +185,7 @@ public abstract class RecyclingView : ScrollView
         {
             FitContent();
             var from = Scrolled - PaddingBefore;
-            Provide(EntriesBetween(from - Overscan, from + View.Size[Along] + Overscan), refill && round == 0);
+            Provide(EntriesBetween(from - Overscan, from + View.Size.At(Along) + Overscan), refill && round == 0);
             if (!Place(shown))
                 break;
         }

@@ -223,15 +223,17 @@ public class ScrollView : Widget, IDragHandler, IWheelHandler
         var (back, velocity, shift) = (WayBack(Vector2.Zero), Velocity * Axes, Vector2.Zero);
         for (var axis = 0; axis < 2; axis++)
         {
-            if (back[axis] != 0 && Movement == ScrollMovement.Elastic)
-                (shift[axis], velocity[axis]) = Spring(back[axis], velocity[axis]);
-            else if (Inertia && MathF.Abs(velocity[axis]) >= 1)
+            var (way, speed, step) = (back.At(axis), velocity.At(axis), 0f);
+            if (way != 0 && Movement == ScrollMovement.Elastic)
+                (step, speed) = Spring(way, speed);
+            else if (Inertia && MathF.Abs(speed) >= 1)
             {
-                velocity[axis] *= MathF.Pow(DecelerationRate, Time.UnscaledDelta);
-                shift[axis] = velocity[axis] * Time.UnscaledDelta;
+                speed *= MathF.Pow(DecelerationRate, Time.UnscaledDelta);
+                step = speed * Time.UnscaledDelta;
             }
             else
-                velocity[axis] = 0;
+                speed = 0;
+            (shift, velocity) = (shift.With(axis, step), velocity.With(axis, speed));
         }
         Velocity = velocity;
         return Movement == ScrollMovement.Clamped ? shift + WayBack(shift) : shift;
@@ -262,7 +264,7 @@ public class ScrollView : Widget, IDragHandler, IWheelHandler
     float PositionAlong(LayoutAxis axis)
     {
         var bounds = ContentBounds;
-        var (passed, travel) = ((View.Rect.Min - bounds.Min)[(int)axis], (bounds.Size - View.Size)[(int)axis]);
+        var (passed, travel) = ((View.Rect.Min - bounds.Min).At((int)axis), (bounds.Size - View.Size).At((int)axis));
         // Content that fits rests at its start: the left, or the top.
         return travel > Negligible ? passed / travel
             : axis == LayoutAxis.Vertical ? 1
@@ -277,7 +279,7 @@ public class ScrollView : Widget, IDragHandler, IWheelHandler
         Layouts.Rebuild(Content);
         var bounds = ContentBounds;
         var shift = View.Rect.Min - position * (bounds.Size - View.Size) - bounds.Min;
-        Content.AnchoredPosition += Vector2.Zero.WithElement((int)axis, shift[(int)axis]);
+        Content.AnchoredPosition += Vector2.Zero.With((int)axis, shift.At((int)axis));
         StopMovement();
     }
 }

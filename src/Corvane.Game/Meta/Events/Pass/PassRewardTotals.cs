@@ -13,8 +13,15 @@ public static class PassRewardTotals
         var totals = new Dictionary<int, long>();
         foreach (var row in rows)
             totals[row.payRewId] = totals.GetValueOrDefault(row.payRewId) + row.payRewNum;
-        var sorted = totals.ToList();
-        sorted.Sort((a, b) => Compare(a.Key, b.Key));
+        // The items are sorted and then paired with their totals: a list of pairs copied and sorted is the runtime's
+        // generic code over its own pair, which nothing precompiles, and was compiled in the frame the pass opened.
+        var items = new List<int>(totals.Count);
+        foreach (var item in totals.Keys)
+            items.Add(item);
+        items.Sort(Compare);
+        var sorted = new List<KeyValuePair<int, long>>(items.Count);
+        foreach (var item in items)
+            sorted.Add(new(item, totals[item]));
         return sorted;
     }
 

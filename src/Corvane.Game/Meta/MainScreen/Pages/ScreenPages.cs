@@ -11,13 +11,14 @@ public sealed class ScreenPages(IPagesScreen screen) : IMainScreenPart<ScreenPag
 
     const int NoPage = -1;
 
-    // How analytics know the pages. The home page is not reported.
-    static readonly Dictionary<MainScrollPanelId, int> PageCodes = new()
+    // How analytics know the pages. The home page is not reported. Keyed by the pages' numbers: keyed by the
+    // enumeration, the dictionary makes its comparer at first use, compiled in the frame of the first page turned.
+    static readonly Dictionary<int, int> PageCodes = new()
     {
-        [MainScrollPanelId.Shop] = 3,
-        [MainScrollPanelId.Equip] = 10,
-        [MainScrollPanelId.Skill] = 14,
-        [MainScrollPanelId.Talent] = 16,
+        [(int)MainScrollPanelId.Shop] = 3,
+        [(int)MainScrollPanelId.Equip] = 10,
+        [(int)MainScrollPanelId.Skill] = 14,
+        [(int)MainScrollPanelId.Talent] = 16,
     };
 
     int menuId = NoPage;
@@ -72,7 +73,7 @@ public sealed class ScreenPages(IPagesScreen screen) : IMainScreenPart<ScreenPag
             screen.SlideToTalent();
         else if (menuId == MainViewMediator.PART_SHOP)
             screen.ShopOpen(isFirst: false);
-        if (PageCodes.TryGetValue((MainScrollPanelId)menuId, out var code))
+        if (PageCodes.TryGetValue(menuId, out var code))
             SDKLogUtil.getInstance().LogOpenPanelId(code, 0);
 
         screen.PlaySound(Sound.normal_menu);
