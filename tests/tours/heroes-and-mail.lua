@@ -528,6 +528,7 @@ local function raise_skill()
     -- The player's level 3 allows no more: a pick and the buttons say so, and nothing is sent.
     tour.tap(grid:GetChild(0).SceneObject, "add")
     toast_is(3283)
+    tour.check(main.clear_of_notices(GRADE, { "ribbon", "close" }) > 0, "no toast at the cap")
     tour.tap(GRADE, "onekeyBlack")
     toast_is(3282)
     -- The server refuses it too, when it is asked all the same.
