@@ -132,6 +132,11 @@ tour.equal(#stacks_of(PLAIN_BLADE), plain_before % 3, "plain blades left after m
 tour.equal(#stacks_of(11102), plain_before // 3, "pieces that merging all made")
 tour.tap(RESULT, "closeBg")
 tour.wait_closed(RESULT)
+-- With nothing left in threes, merging all says so rather than opening an empty list.
+tour.equal(slots:GetAutoCompositeList().Count, 0, "merges left after merging all")
+tour.tap(MERGE, "autoBtn")
+tour.equal(main.toast(), main.words(Language.NoMergeAllAtOnce), "merging all with nothing in threes")
+tour.check(not tour.is_open(AUTO), "merging all opened with nothing to list")
 tour.tap(MERGE, "closeBtn")
 tour.wait_closed(MERGE)
 tour.tap("MainPanel", "chapter")
