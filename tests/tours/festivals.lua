@@ -216,6 +216,7 @@ local function medal_exchange()
     -- The button is not held back; the server refuses, and nothing changes on either side.
     tour.tap(shop_row(5001).buttonGet)
     tour.equal(main.toast(), main.words(2000706), "the refusal past the limit")
+    tour.check(main.clear_of_notices(EXCHANGE, { "ribbon", "buttonClose" }) > 0, "no toast of the refusal")
     tour.equal(count(MEDAL), 30, "the medals after a refusal")
     agree(MEDAL, "the medals after a refusal")
     local _, position = shop_row(5001)

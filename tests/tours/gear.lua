@@ -460,7 +460,7 @@ local function tidy()
     tap_page("jjBtn")
     tour.wait_panel(MERGE)
     tour.sleep(0.3)
-    if tour.can_tap(MERGE, "autoBtn") then
+    if tour.can_tap(MERGE, "autoBtn") and equip():GetAutoCompositeList().Count > 0 then
         tour.tap(MERGE, "autoBtn")
         tour.wait_panel(MERGE_ALL)
         tour.sleep(0.5)

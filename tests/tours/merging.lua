@@ -3,6 +3,7 @@
 -- the new piece's id, shards become the piece that they are of, and what overflowed moves into the bag once there is room.
 local battle = require "lib/battle"
 local choices = require "lib/choices"
+local clear = require "lib/clear"
 local login = require "lib/login"
 local main = require "lib/main"
 local stock = require "lib/bag"
@@ -119,6 +120,8 @@ tour.wait_closed(MERGE)
 earn(PLAIN_BLADE, 6)
 local plain_before = #stacks_of(PLAIN_BLADE)
 open_merge()
+clear.check("the merge panel with its stock full")
+main.apart(tour.find(MERGE, "stock"), tour.find(MERGE, "buttons"), "the merge panel's stock and its buttons")
 tour.tap(MERGE, "autoBtn")
 tour.wait_panel(AUTO)
 tour.sleep(0.5)
@@ -132,6 +135,12 @@ tour.equal(#stacks_of(PLAIN_BLADE), plain_before % 3, "plain blades left after m
 tour.equal(#stacks_of(11102), plain_before // 3, "pieces that merging all made")
 tour.tap(RESULT, "closeBg")
 tour.wait_closed(RESULT)
+-- With nothing left in threes, merging all says so rather than opening an empty list.
+tour.equal(slots:GetAutoCompositeList().Count, 0, "merges left after merging all")
+tour.tap(MERGE, "autoBtn")
+tour.equal(main.toast(), main.words(Language.NoMergeAllAtOnce), "merging all with nothing in threes")
+tour.check(main.clear_of_notices(MERGE, { "ribbon", "closeBtn" }) > 0, "no toast of merging all")
+tour.check(not tour.is_open(AUTO), "merging all opened with nothing to list")
 tour.tap(MERGE, "closeBtn")
 tour.wait_closed(MERGE)
 tour.tap("MainPanel", "chapter")

@@ -14,6 +14,7 @@ public static partial class Language
     public const int UnselectCaiLiaoFirst = 3275;
     public const int OneEquipAtLeast = 3276;
     public const int EquipMaxLevel = 3277;
+    public const int NoMergeAllAtOnce = 3284;
     public const int EquipAutoCoinsShort = 2109;
     public const int EquipPanel01 = 700042;
     public const int EquipPanel02 = 700043;

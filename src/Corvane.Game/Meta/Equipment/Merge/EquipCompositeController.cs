@@ -106,9 +106,16 @@ public sealed class EquipCompositeController : UIController<EquipCompositeViewMe
 
     void ClickToClose() => CloseSelf();
 
-    // Merging all answers its own requests; a reply still awaited here belongs to a request that was lost.
+    // Merging all answers its own requests; a reply still awaited here belongs to a request that was lost. It lists
+    // equal pieces in threes, so with none it says so, rather than opening an empty list.
     void ClickAutoBtn()
     {
+        if (equipModule.GetAutoCompositeList().Count == 0)
+        {
+            PlaySound(SoundRefused);
+            SimpleTipController.OpenTip(Language.NoMergeAllAtOnce);
+            return;
+        }
         awaitsReply = false;
         OpenUI(UIConst.EquipAutoCompositePanel, EUILayerType.Dialog2);
     }
