@@ -8,7 +8,7 @@ local main = require "lib/main"
 local MAIN, DAILY, DEEDS, LADDER, BANNER, REWARD = "MainPanel", "DayTaskPanel", "AchieveMentPanel",
     "AchieveMentRewardPanel", "AchieveMentTipPanel", "BattleRewardPanel"
 local DAILY_BUTTON, DEEDS_BUTTON, DEEDS_TAP = "everyDayTaskGo", "achieveBtn", "achieveButton"
-local COINS, DIAMONDS, FIRST_RUN_TASK, FIRST_RUN_DEED = 1, 2, 1, 101
+local COINS, DIAMONDS, FIRST_RUN_TASK, FIRST_RUN_DEED, COINS_TASK = 1, 2, 1, 101, 6
 
 local function bag(item) return main.module(BagModule):GetItemCount(item) end
 local function user_id() return ClientPlayer.MainPlayer.UserId end
@@ -49,6 +49,25 @@ end
 
 --- The nth row of a list that code fills, from 1.
 local function row(panel, content, n) return tour.find(panel, content).Transform:GetChild(n - 1).SceneObject end
+
+--- The count that the open panel shows for a task, read from its row's title: "( count/target )".
+local function shown_count(id)
+    local target = main.module(DayTaskUIModule):GetDayTaskData(id).taskProgress
+    local rows = tour.find(DAILY, "ContentTask").Transform
+    for n = 1, rows.ChildCount do
+        local count = tour.text(row(DAILY, "ContentTask", n), "TextTitle"):match("(%d+)[^%d]*/" .. target .. " %)$")
+        if count then return tonumber(count) end
+    end
+end
+
+--- A claim's coins count for the coins task, and the open panel shows the server's count of it without reopening.
+--- The server gives the count up to the target.
+local function check_coins_task(before, what)
+    local after = server_task(COINS_TASK).Progress
+    tour.check(after > before, "the coins of %s did not count on the server", what)
+    tour.within(5, function() return shown_count(COINS_TASK) == after end)
+    tour.equal(shown_count(COINS_TASK), after, "the coins task's count after " .. what)
+end
 
 local steps = {}
 
@@ -93,16 +112,18 @@ function steps.daily()
     shot("daily-tasks")
 
     -- The claimable task stands first.
-    local coins = bag(COINS)
+    local coins, counted = bag(COINS), server_task(COINS_TASK).Progress
+    tour.equal(shown_count(COINS_TASK), counted, "the coins task's count")
     tour.tap(row(DAILY, "ContentTask", 1), "ButtonGet")
     main.close_reward()
+    check_coins_task(counted, "a task")
     tour.equal(bag(COINS), coins + 500, "coins after the task")
     tour.equal(server_task(FIRST_RUN_TASK).Status, 2, "the task on the server")
     tour.equal(tour.text(DAILY, "taskPercent"), tostring(server_tasks().Activity.Num), "the day's points")
 
     local box = row(DAILY, "taskBoxParent", 1)
     tour.check(tour.is_shown(box, "red"), "the first box does not wait")
-    coins = bag(COINS)
+    coins, counted = bag(COINS), server_task(COINS_TASK).Progress
     tour.tap(box, "boxButton")
     tour.wait_panel(REWARD)
     tour.sleep(0.6)
@@ -111,7 +132,9 @@ function steps.daily()
     tour.wait_closed(REWARD)
     tour.equal(bag(COINS), coins + 1000, "coins after the box")
     tour.equal(server_tasks().Activity.RewardActivityBits, 2, "the box on the server")
+    box = row(DAILY, "taskBoxParent", 1)
     tour.check(tour.is_shown(box, "boxFinish") and not tour.is_shown(box, "red"), "the box is not marked opened")
+    check_coins_task(counted, "a box")
     shot("daily-tasks-claimed")
 
     -- Past the server's reset, the open panel asks once, and shows the new day.

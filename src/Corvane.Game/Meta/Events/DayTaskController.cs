@@ -5,7 +5,9 @@ namespace Corvane.Meta.Events;
 
 /// <summary>
 /// Today's tasks and the boxes of their activity points. Claims go to the server; the module applies the replies, and
-/// this redraws from it. Left open across the end of the task day, it asks once for the new day.
+/// this redraws from it. A claim's reply carries only what it claimed, while its rewards may count for other tasks, so
+/// each claim is followed by asking for the whole list again. Left open across the end of the task day, it asks once
+/// for the new day.
 /// </summary>
 public sealed class DayTaskController : WipingController<DayTaskViewMediator>
 {
@@ -15,6 +17,9 @@ public sealed class DayTaskController : WipingController<DayTaskViewMediator>
     DayTaskUIModule module = null!;
     bool beRefresh;
     int maxPointValue;
+
+    // Lists asked for after a claim, still to come: they redraw the rows where the player left them.
+    int claimRefreshes;
 
     public override void OnCreate()
     {
@@ -41,6 +46,7 @@ public sealed class DayTaskController : WipingController<DayTaskViewMediator>
         ShowDayTasks();
         Mediator.ScrollToTop();
         beRefresh = true;
+        claimRefreshes = 0;
         SDKLogUtil.getInstance().LogOpenPanelId(AnalyticsPanelId, 0);
     }
 
@@ -49,12 +55,8 @@ public sealed class DayTaskController : WipingController<DayTaskViewMediator>
         base.HandleEvent(eventId, arg);
         switch (eventId)
         {
-            case UIEvent.UE_SHOW_DAYTASK_ServerBack when IsActive:
-                maxPointValue = GetMaxPointData();
-                ShowDayTasksBox();
-                UpdateSlider();
-                ShowDayTasks();
-                Mediator.ScrollToTop();
+            case UIEvent.UE_SHOW_DAYTASK_ServerBack:
+                GetTaskDataPacketBack();
                 break;
             case UIEvent.UE_GET_DAYTASKREWARD_ServerBack:
                 OnTaskGetClickedSendMessageServerBack();
@@ -161,6 +163,33 @@ public sealed class DayTaskController : WipingController<DayTaskViewMediator>
         UpdateSlider();
         ShowDayTasks();
         ShowDayTaskRewardPanel(reply);
+        RefreshAfterClaim();
+    }
+
+    void GetTaskDataPacketBack()
+    {
+        var afterClaim = claimRefreshes > 0;
+        if (afterClaim)
+            claimRefreshes--;
+        if (!IsActive)
+            return;
+        maxPointValue = GetMaxPointData();
+        ShowDayTasksBox();
+        UpdateSlider();
+        ShowDayTasks();
+        if (!afterClaim)
+            Mediator.ScrollToTop();
+    }
+
+    /// <summary>
+    /// The other tasks' counts as the server now has them. The request leaves behind the claim's reply, and a later
+    /// claim behind it, so no list can undo a claim; asking changes nothing on the server, so a lost reply costs only a
+    /// redraw.
+    /// </summary>
+    void RefreshAfterClaim()
+    {
+        claimRefreshes++;
+        SendGetDayTaskDataPacket();
     }
 
     static void ShowDayTaskRewardPanel(STC_DailyTaskReward_MSG reply)
@@ -175,6 +204,7 @@ public sealed class DayTaskController : WipingController<DayTaskViewMediator>
     {
         ShowDayTasksBox();
         UpdateSlider();
+        RefreshAfterClaim();
     }
 
     void OnButtonCloseClicked() => WipeOutAndClose();
