@@ -1,4 +1,5 @@
--- A chapter is won, the loot doubled and two cards turned; the server then has what the game has.
+-- A chapter is won, the loot doubled and paged on by its arrow, and two cards turned; the server then has what the game
+-- has.
 local battle = require "lib/battle"
 local ending = require "lib/ending"
 local main = require "lib/main"
@@ -14,6 +15,11 @@ battle.fight()
 -- Loot that the last room's boss may drop, reported with that room as the server expects of every drop.
 battle.run():AddMonsterDropCache(1, 50001, 1007, 1)
 battle.run():AddMonsterExtraDropCache(1, 50001, 12101, 1)
+-- Enough kinds to go on below the loot's first row: its weapon, and a piece of each line from its other extra rolls.
+battle.run():AddMonsterDropCache(1, 50001, 11201, 1)
+for _, piece in ipairs { 13101, 14101, 15101, 16101 } do
+    battle.run():AddMonsterExtraDropCache(1, 50001, piece, 1)
+end
 care.stop()
 
 ending.win()
@@ -29,6 +35,16 @@ local before = coins()
 tour.tap(RESULT, "ad")
 tour.wait(function() return tour.is_shown(RESULT, "none") end, 10, "the doubling")
 tour.equal(coins(), before + gold, "coins after the doubling")
+
+-- The loot goes on below its first row: the arrow says so, and a tap on it brings the rest into sight.
+local loot = tour.find(RESULT, "items"):GetComponent(typeof(ScrollView))
+tour.wait(function() return tour.is_shown(tour.find(RESULT, "moreLoot"), "plate") end, 2, "the hint of more loot")
+local hidden = loot.HiddenBelow
+tour.tap(tour.find(RESULT, "moreLoot"), "plate")
+tour.wait(function() return loot.HiddenBelow < hidden - 50 end, 2, "the loot paged on by its arrow")
+tour.sleep(0.5)
+tour.check(not tour.is_shown(tour.find(RESULT, "moreLoot"), "plate"), "the arrow goes once the last row is in sight")
+tour.shot("loot-paged")
 
 tour.tap(ending.card(2), "top")
 tour.sleep(0.45)

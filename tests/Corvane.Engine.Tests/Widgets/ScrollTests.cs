@@ -32,7 +32,7 @@ public class ScrollTests : WidgetTest
     }
 
     [Fact]
-    public void AHintShowsWhileContentIsOutOfSightBelowAndNotForAMargin()
+    public void AHintShowsWhileContentIsOutOfSightBelowAndNotForAMarginAndATapOnItPagesDown()
     {
         var view = Add<ScrollView>(300, 400);
         var content = view.Content = Add<Image>(300, 404, view).RectTransform;
@@ -48,9 +48,21 @@ public class ScrollTests : WidgetTest
         World.Step();
         Assert.True(arrow.SceneObject.ActiveSelf);
 
-        view.VerticalNormalizedPosition = 0;
+        // A tap on the hint pages down, and stops at the content's end; then the hint goes.
+        content.SetSize(LayoutAxis.Vertical, 1000);
+        view.VerticalNormalizedPosition = 1;
         World.Step();
+        Tap(Middle);
+        World.Step(60);
+        Assert.Equal(400, view.VerticalNormalizedPosition * -600 + 600, 0.5);
+        Assert.True(arrow.SceneObject.ActiveSelf);
+        Tap(Middle);
+        World.Step(60);
+        Assert.Equal(0, view.VerticalNormalizedPosition, 0.001);
         Assert.False(arrow.SceneObject.ActiveSelf);
+        Tap(Middle);
+        World.Step(30);
+        Assert.Equal(0, view.VerticalNormalizedPosition, 0.001);
     }
 
     [Theory]

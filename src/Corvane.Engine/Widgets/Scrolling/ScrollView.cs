@@ -139,6 +139,18 @@ public class ScrollView : Widget, IDragHandler, IWheelHandler
         wheelLeft += (Vertical ? new Vector2(0, -notches.Y) : new Vector2(notches.X + notches.Y, 0)) * Axes * WheelStep;
     }
 
+    /// <summary>
+    /// Glides the content up by a viewport's length, as a wheel would, so that what lay below the bottom edge comes into
+    /// sight; never past the content's end.
+    /// </summary>
+    public void PageDown()
+    {
+        if (Content == null || !Vertical)
+            return;
+        Velocity = Vector2.Zero;
+        wheelLeft += new Vector2(0, MathF.Min(HiddenBelow, View.Size.Y));
+    }
+
     /// <summary>Moves the content without disturbing a drag or its speed, to make up for a change of its layout.</summary>
     protected void ShiftContent(Vector2 shift)
     {
