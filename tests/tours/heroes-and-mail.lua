@@ -51,7 +51,7 @@ end
 local function toast_is(expected, what)
     if type(expected) ~= "string" then expected = main.words(expected) end
     tour.wait(function()
-        return tour.is_open("SimpleTipPanel") and tour.text("SimpleTipPanel", "tip") == expected
+        return tour.is_open("SimpleTipPanel") and main.toast() == expected
     end, 3, (what or "the toast") .. ": " .. tostring(expected))
 end
 

@@ -53,6 +53,25 @@ public sealed class TourWidgets
     public string OpenPanels() =>
         string.Join(", ", typeof(UIConst).GetFields().Select(field => field.Name).Prepend(TitleScreen).Where(IsOpen));
 
+    /// <summary>
+    /// The open panel drawn over all the others, of those not named (with spaces between); or null. Higher layers lie
+    /// over lower ones, and within a layer the panel hung last.
+    /// </summary>
+    public string? Topmost(string except)
+    {
+        if (Panels is not { } panels)
+            return null;
+        named ??= [.. typeof(UIConst).GetFields().Select(field => (field.Name, (int)field.GetValue(null)!))];
+        var skipped = except.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        return named
+            .Where(panel => !skipped.Contains(panel.Name) && panels.GuideIsOpenedPanel(panel.Id))
+            .Select(panel => (panel.Name, Controller: panels.GetUIController(panel.Id)!))
+            .OrderByDescending(panel => panel.Controller.LayerId)
+            .ThenByDescending(panel => panel.Controller.ViewMediator.View.ThisTransform.SiblingIndex)
+            .Select(panel => panel.Name)
+            .FirstOrDefault();
+    }
+
     public SceneObject? Find(string panel, string? key) =>
         FindUnder(
             panel == TitleScreen

@@ -123,6 +123,9 @@ function tour.is_open(panel) return widgets:IsOpen(panel) end
 --- The first of a list of panels that is open, or nil.
 function tour.first_open(panels) return widgets:FirstOpen(table.concat(panels, " ")) end
 
+--- The open panel drawn over the others, leaving out those listed; or nil.
+function tour.topmost(except) return widgets:Topmost(table.concat(except or {}, " ")) end
+
 function tour.wait_panel(panel, seconds)
     tour.wait(function() return tour.is_open(panel) end, seconds, panel .. " to open")
 end

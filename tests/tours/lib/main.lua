@@ -70,9 +70,35 @@ function main.close_reward()
     tour.wait_closed("BattleRewardPanel")
 end
 
---- The last toast.
+-- The panels that are not dialogs: the screen, its bars, the notices and the guide's hand.
+local NOT_DIALOGS = {
+    "SimpleTipPanel", "AchieveMentTipPanel", "MainPanel", "MainTopPanel", "MainCollectItemPanel", "GuideNewPanel",
+    "GuidePanel", "WaitingPanel", "WaitingADPanel",
+}
+
+-- The names that dialogs give their titles and their close buttons.
+local TITLE_AND_CLOSE = { "ribbon", "title", "close", "closeBtn", "CloseBtn", "closedBtn", "buttonClose", "ButtonClose",
+    "closeButton" }
+
+--- Fails when the toast lies over the title or the close button of the dialog drawn under it. A screen's own bar
+--- across the top, with its title and close button, may be hidden for a moment, as the main screen's is.
+function main.toast_clear()
+    local dialog = tour.topmost(NOT_DIALOGS)
+    if not dialog then return end
+    local toast = tour.find("SimpleTipPanel", "bg")
+    local screen = tour.find("SimpleTipPanel").Transform.CanvasRect.Width
+    for _, key in ipairs(TITLE_AND_CLOSE) do
+        local widget = tour.find(dialog, key)
+        if widget and widget.ActiveInHierarchy and widget.Transform.Parent.CanvasRect.Width < screen then
+            main.apart(toast, widget, dialog .. "'s " .. key .. " and the toast")
+        end
+    end
+end
+
+--- The last toast, which must keep clear of the title and the close button of the dialog under it.
 function main.toast()
     tour.wait_panel("SimpleTipPanel")
+    main.toast_clear()
     return tour.text("SimpleTipPanel", "tip")
 end
 

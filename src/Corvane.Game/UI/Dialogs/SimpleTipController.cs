@@ -16,18 +16,14 @@ public sealed class SimpleTipController : UIController<SimpleTipViewMediator>
     public static void OpenTip(int languageId, bool inBattle = false) =>
         OpenTip(GameGlobal.Data.GetLan(languageId), inBattle);
 
-    /// <param name="height">
-    /// Where the toast stands instead of its usual place, for a panel whose own words sit there; it goes back there
-    /// for the next toast.
-    /// </param>
-    public static void OpenTip(string? content, bool inBattle = false, float? height = null)
+    public static void OpenTip(string? content, bool inBattle = false)
     {
         if (
             GameGlobal.UIController.ReopenUI(UIConst.SimpleTipPanel, EUILayerType.Dialog3)
             is not SimpleTipController toast
         )
             return;
-        toast.Mediator.SetTip(content, inBattle, height);
+        toast.Mediator.SetTip(content, inBattle);
         toast.bAnim = true;
         toast.maxTime = inBattle ? SecondsInBattle : Seconds;
     }

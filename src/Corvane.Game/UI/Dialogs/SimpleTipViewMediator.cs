@@ -8,12 +8,10 @@ public sealed class SimpleTipViewMediator : UIViewMediator
     Label tip = null!;
     Image bg = null!;
     bool _inBattle;
-    Vector2 home;
 
-    public void SetTip(string? strTip, bool inBattle, float? height = null)
+    public void SetTip(string? strTip, bool inBattle)
     {
         tip.Text = strTip;
-        bg.RectTransform.AnchoredPosition = height is { } y ? home with { Y = y } : home;
         if (inBattle == _inBattle)
             return;
         _inBattle = inBattle;
@@ -24,6 +22,5 @@ public sealed class SimpleTipViewMediator : UIViewMediator
     {
         tip = Get<Label>("tip");
         bg = Get<Image>("bg");
-        home = bg.RectTransform.AnchoredPosition;
     }
 }

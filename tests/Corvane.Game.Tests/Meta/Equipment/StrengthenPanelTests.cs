@@ -111,8 +111,6 @@ public class StrengthenPanelTests : PlayerTest
     public void ARaisedSlotSaysSoWithoutCoveringThePiece()
     {
         Wear();
-        SimpleTipController.OpenTip("elsewhere");
-        var usual = ToastBox().AnchoredPosition;
         Open();
         // The reply of a raise, as the server sends it.
         Slots.EquipStrongMsg = new()
@@ -128,15 +126,17 @@ public class StrengthenPanelTests : PlayerTest
         GameGlobal.EVDispatcher.Dispatch(UIEvent.UE_EQUIPSTRONG_ServerBack);
         StepSeconds(0.3f);
         Assert.Equal((2, GameGlobal.Data.GetLan(3261)), (Weapon.Lv, Toast()));
-        foreach (var key in new[] { "name", "hole", "levelValue", "desc" })
+        // The toast stands in its usual place, over the top bar, clear of the piece and of the dialog's title and close.
+        var ribbon = Panel.ViewMediator.View.ThisTransform.Find("frame/ribbon")!.SceneObject;
+        Assert.False(
+            ToastBox().CanvasRect.Overlaps(ribbon.GetComponent<RectTransform>()!.CanvasRect),
+            "The toast covers the title."
+        );
+        foreach (var key in new[] { "name", "hole", "levelValue", "desc", "closeBtn" })
             Assert.False(
                 ToastBox().CanvasRect.Overlaps(Widget(key).GetComponent<RectTransform>()!.CanvasRect),
                 $"The toast covers {key}."
             );
-
-        // The next toast of another screen stands in its usual place again.
-        SimpleTipController.OpenTip("elsewhere");
-        Assert.Equal(usual, ToastBox().AnchoredPosition);
     }
 
     static RectTransform ToastBox() =>

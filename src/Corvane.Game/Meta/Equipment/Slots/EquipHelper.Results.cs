@@ -16,8 +16,7 @@ public static partial class EquipHelper
     public const int RESULT_AUTO_LOCKED = -2;
 
     /// <summary>Shows what a level-up came to; other codes show nothing.</summary>
-    /// <param name="toastHeight">Where the toast stands, for a panel whose own words sit in its usual place.</param>
-    public static void ResultStr(int code, float? toastHeight = null)
+    public static void ResultStr(int code)
     {
         var text = code switch
         {
@@ -33,7 +32,7 @@ public static partial class EquipHelper
             _ => null,
         };
         if (text != null)
-            SimpleTipController.OpenTip(text, height: toastHeight);
+            SimpleTipController.OpenTip(text);
 
         static string Lan(int id) => GameGlobal.Data.GetLan(id) ?? "";
     }

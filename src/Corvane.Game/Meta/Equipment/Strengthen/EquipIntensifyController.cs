@@ -11,8 +11,6 @@ public sealed class EquipIntensifyController : UIController<EquipIntensifyViewMe
     /// <summary>The sound table's row of a slot that rose.</summary>
     const int StrengthenSound = 14;
 
-    const float Toast = EquipIntensifyViewMediator.ToastHeight;
-
     EquipModule equipModule = null!;
     BagModule bagModule = null!;
 
@@ -42,10 +40,7 @@ public sealed class EquipIntensifyController : UIController<EquipIntensifyViewMe
         EventTriggerListener.BindClicked(Mediator.closeBtn, OnClickClose);
         EventTriggerListener.BindClicked(Mediator.xxBtn, OnClickXxBtn);
         EventTriggerListener.BindClicked(Mediator.intensifyBtn, OnClickIntensifyBtn);
-        EventTriggerListener.BindClicked(
-            Mediator.maxLvBtn,
-            _ => EquipHelper.ResultStr(EquipHelper.RESULT_MAX_LEVEL, Toast)
-        );
+        EventTriggerListener.BindClicked(Mediator.maxLvBtn, _ => EquipHelper.ResultStr(EquipHelper.RESULT_MAX_LEVEL));
         AttachEvent(UIEvent.UE_ITEMCOUNT_UPDATE, _ => RefreshEquipData());
     }
 
@@ -152,7 +147,7 @@ public sealed class EquipIntensifyController : UIController<EquipIntensifyViewMe
     {
         if (!NetHelper.NetEnable())
         {
-            SimpleTipController.OpenTip(GameGlobal.Data.GetLan(Language.webcheck), height: Toast);
+            SimpleTipController.OpenTip(GameGlobal.Data.GetLan(Language.webcheck));
             return;
         }
         var packet = CTS_EQUIPMENTPOSSTRONG_MSG_PF.CreatePacket();
@@ -167,7 +162,7 @@ public sealed class EquipIntensifyController : UIController<EquipIntensifyViewMe
     {
         if (equipModule.EquipStrongMsg is not { } reply)
             return;
-        EquipHelper.ResultStr(reply.ErrorCode, Toast);
+        EquipHelper.ResultStr(reply.ErrorCode);
         PlaySound(StrengthenSound);
         // The slot that the reply names, which is the one shown unless the panel has moved on since.
         var slot = equipModule.UpgradeLv(reply, calc: false, evt: false);
@@ -188,7 +183,7 @@ public sealed class EquipIntensifyController : UIController<EquipIntensifyViewMe
             return;
         if (!bagModule.HaveFreeGrid(ItemHelper.TYPE_EQUIP, 1))
         {
-            SimpleTipController.OpenTip(GameGlobal.Data.GetLan(Language.BagNoSpace), height: Toast);
+            SimpleTipController.OpenTip(GameGlobal.Data.GetLan(Language.BagNoSpace));
             return;
         }
         (GameGlobal.UIController.GetUIController(UIConst.MainPanel) as MainController)?.SendGetOnEquipMessage(

@@ -13,9 +13,6 @@ public sealed class EquipIntensifyViewMediator : UIViewMediator
     public const string MaxLvIdleState = "EquipHoleMaxLvIdle";
     public const string MaxLvState = "EquipHoleMaxLv";
 
-    /// <summary>The toasts of this panel stand over its title, clear of the piece's name and cell.</summary>
-    public const float ToastHeight = 464;
-
     const string Short = "ff4931";
     const string Added = "4fa800";
     const float EffectStep = 0.1f;
