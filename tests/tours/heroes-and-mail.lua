@@ -3,7 +3,7 @@
 -- claim-all and clear, expiry; an attribute upgrade, renames and the language; a developer command that changes nothing.
 -- Run 2 starts in the language it stored. Run 3 turns the debug commands on and raises the level. Run 4 wears, unloads
 -- and raises a skill, chooses the second hero, fights with them, and learns talents. Run 5 finds all of it kept, and
--- the talents in the hero's stats.
+-- the talents in the hero's stats; then a level more lets the experience kept at the skill's cap raise it.
 local battle = require "lib/battle"
 local login = require "lib/login"
 local stock = require "lib/bag"
@@ -14,7 +14,8 @@ local PROFILE, TOP = "LevelInfoPanel", "MainTopPanel"
 local SKILLS, GRADE, CARD, PAUSE, ROLES = "skillNewPart", "MainSkillGradePanel", "MainSkillInfoPanel", "BattlePausePanel", "RoleChangePanel"
 local TALENTS = "talentPart"
 local COINS, DIAMONDS, TANSY_ITEM, TANSY, FIRST_HERO = 1, 2, 402, 2, 1
-local CURTAIN, BOOKS, SKILL_KIND = 3002, 3, 2
+-- A thick book gives 80, where level 2 costs 20 and level 3 costs 50: one raises the skill to level 2 with 60 kept.
+local CURTAIN, THICK_BOOK, BOOKS, SKILL_KIND = 3002, 3004, 2, 2
 local LEFT, RIGHT = 1, 2
 local WHETSTONE, BRIGHT_EDGE, BRIGHT_EDGE_ATTACK = 1001, 101, 6
 local NAME, PAID_NAME = "Lamplighter", "Wickkeeper"
@@ -454,7 +455,7 @@ local function skill_name(id)
 end
 local function server_slot(pos) return listed(login.record().AskillPos, function(slot) return slot.Pos == pos end) end
 local function server_skill(id) return listed(login.record().SkillsInfo.Skills, function(skill) return skill.SkillId == id end) end
-local function books() return main.module(BagModule):GetItemCount(SKILL_KIND, CURTAIN) end
+local function books() return main.module(BagModule):GetItemCount(SKILL_KIND, THICK_BOOK) end
 
 local function slots_agree(left, right)
     tour.wait(function()
@@ -494,9 +495,9 @@ end
 
 local function raise_skill()
     local before = books()
-    GMConsolePageCSTool.OnAddItem(CURTAIN .. "," .. BOOKS .. ";")
+    GMConsolePageCSTool.OnAddItem(THICK_BOOK .. "," .. BOOKS .. ";")
     close_reward("noAdDirect")
-    tour.wait(function() return books() == before + BOOKS and server_bag(CURTAIN) == books() end, 3, "the books on both sides")
+    tour.wait(function() return books() == before + BOOKS and server_bag(THICK_BOOK) == books() end, 3, "the books on both sides")
     tour.check(tour.is_shown(first_row(), "updateRed"), "the line says that it can rise")
     main.apart(tour.find(first_row(), "updateSlider"), tour.find(first_row(), "buttonUpdate"), "the line's bar and its button")
 
@@ -520,7 +521,8 @@ local function raise_skill()
         return skills():GetSkillLv(CURTAIN) == 2 and server_skill(CURTAIN).CurLv == 2 and server_slot(RIGHT).Lv == 2
     end, 3, "the skill at level 2 on both sides")
     tour.equal(books(), held - 1, "one book spent")
-    tour.equal(server_bag(CURTAIN), books(), "the server's books")
+    tour.equal(server_bag(THICK_BOOK), books(), "the server's books")
+    tour.equal(server_skill(CURTAIN).Exp, 60, "the experience kept at the cap")
     tour.equal(skills():GetLevel(RIGHT), 2, "the slot takes the level")
     tour.sleep(0.3)
     -- At the cap the level says that it is one: the next level beside it waits for a higher cap.
@@ -537,14 +539,41 @@ local function raise_skill()
     -- The server refuses it too, when it is asked all the same.
     local packet = CTS_SKILLSTRONG_MSG_PF.CreatePacket()
     local pair = KeyNum()
-    pair.Key, pair.Num = CURTAIN, 1
+    pair.Key, pair.Num = THICK_BOOK, 1
     packet:GetMessage().SkillId = CURTAIN
     packet:GetMessage().Kv:Insert(0, pair)
     packet:SendPacket()
     toast_is(2000000 + ErrorCode.SKILL_LEVEL_ERROR, "the server's refusal at the cap")
     tour.equal(server_skill(CURTAIN).CurLv, 2, "the cap holds on the server")
     tour.equal(skills():GetSkillLv(CURTAIN), 2, "the cap holds in the game")
-    tour.equal(server_bag(CURTAIN), books(), "the books after the refusal")
+    tour.equal(server_bag(THICK_BOOK), books(), "the books after the refusal")
+    tour.tap(GRADE, "close")
+    tour.wait_closed(GRADE)
+end
+
+--- Once the player's level lets the skill rise, the experience kept at the cap pays for the next level: no book is spent.
+local function raise_from_kept()
+    local level = user():GetUserLevel()
+    GMAction.RequestGMCommond(GMAction.GMDefine.ADD_USER_LEVEL, tostring(level + 1))
+    tour.wait(function() return user():GetUserLevel() == level + 1 and login.record().Level == level + 1 end, 3, "the level's rise")
+    open_page("skill", 3)
+    tour.check(tour.is_shown(first_row(), "updateRed"), "the line says that it can rise")
+    tour.tap(first_row(), "buttonUpdate")
+    tour.wait_panel(GRADE)
+    tour.sleep(0.5)
+    tour.check(tour.is_shown(GRADE, "gradeLight"), "the kept experience can be sent with no book picked")
+    picture("skill-kept-raise")
+    local held = books()
+    tour.tap(GRADE, "gradeLight")
+    tour.wait(function()
+        return skills():GetSkillLv(CURTAIN) == 3 and server_skill(CURTAIN).CurLv == 3 and server_slot(RIGHT).Lv == 3
+    end, 3, "the skill at level 3 on both sides")
+    tour.equal(server_skill(CURTAIN).Exp, 10, "what the kept experience leaves")
+    tour.equal(books(), held, "no book spent")
+    tour.equal(server_bag(THICK_BOOK), books(), "the server's books")
+    tour.sleep(0.3)
+    tour.equal(tour.text(GRADE, "levelValue"), (main.words(700053):gsub("{0}", "3"):gsub("{1}", "3")), "the level at the new cap")
+    tour.check(not tour.is_shown(GRADE, "gradeLight"), "nothing more to send")
     tour.tap(GRADE, "close")
     tour.wait_closed(GRADE)
 end
@@ -821,4 +850,6 @@ else
     tour.equal(attack, tour.memo.attack + 2 * BRIGHT_EDGE_ATTACK, "the run's attack with the talents")
     cast_right_skill(hero)
     skill_cards()
+    give_up()
+    raise_from_kept()
 end

@@ -69,8 +69,6 @@ internal sealed class SkillFeature : IFeature
                 throw new Refusal(ErrorCode.SKILL_CONSUME_EMPTY_ERROR, $"{count} of book {bookId} are not held");
             experience += count * row.AddExp;
         }
-        if (books.Values.Sum() == 0)
-            throw new Refusal(ErrorCode.SKILL_CONSUME_EMPTY_ERROR, "no book is spent");
 
         var cap = MaxLevel(player);
         if (owned.CurLv >= cap)
@@ -78,6 +76,9 @@ internal sealed class SkillFeature : IFeature
                 ErrorCode.SKILL_LEVEL_ERROR,
                 $"level {owned.CurLv} is the most at player level {record.Level}"
             );
+        // Experience kept at the cap pays for the next level once the cap rises, and then no book is wanted.
+        if (books.Values.Sum() == 0 && !ReachesNext(player.Tables, owned, cap))
+            throw new Refusal(ErrorCode.SKILL_CONSUME_EMPTY_ERROR, "no book is spent");
 
         foreach (var (bookId, count) in books)
             player.Bag.Spend(bookId, count, ErrorCode.SKILL_CONSUME_EMPTY_ERROR);
@@ -103,6 +104,12 @@ internal sealed class SkillFeature : IFeature
         }
         skill.Exp = (int)Math.Min(experience, int.MaxValue);
     }
+
+    /// <summary>Whether the experience that the skill holds already pays for its next level under the cap.</summary>
+    private static bool ReachesNext(TableStore tables, DSkill skill, int cap) =>
+        skill.CurLv < cap
+        && tables.Find<SkillPosLevelupColumn>(skill.CurLv + 1) is { } next
+        && skill.Exp >= SkillPosLevelupRow.Over(next).Exp;
 
     private static int MaxLevel(Player player) =>
         player.Tables.Find<HeroLevelColumn>(player.Record.Level) is { } row ? HeroLevelRow.Over(row).MaxSkillLevel : 1;

@@ -76,6 +76,28 @@ public sealed class SkillTests : ServerTest
         Assert.Equal(3, Slot(client.Resync(), 1).Lv);
     }
 
+    [Fact]
+    public void ExperienceKeptAtTheCapRaisesTheSkillOnceTheCapRisesWithNoBookSpent()
+    {
+        const int Thick = Curtain + 2; // 80, where level 2 costs 20 and level 3 costs 50
+        SetLevel(2); // the cap is 2
+        Grant(Thick, 2);
+        Assert.Equal((2, 60), Level(Upgrade((Thick, 1))));
+        Assert.Equal(ErrorCode.SKILL_LEVEL_ERROR, Upgrade().ErrorCode);
+
+        // Level 4 lets it rise to 3, which the 60 kept already pay for; the book stays in the bag.
+        SetLevel(4);
+        Assert.Equal((3, 10), Level(Upgrade((Thick, 0))));
+        var record = client.Resync();
+        Assert.Equal((1L, 3, 3), (Held(record, Thick), Slot(record, 1).Lv, record.SkillsInfo.Skills[0].CurLv));
+
+        // Once spent, it raises nothing more: at the cap, nor under a higher one that the 10 left do not reach.
+        Assert.Equal(ErrorCode.SKILL_LEVEL_ERROR, Upgrade().ErrorCode);
+        SetLevel(6);
+        Assert.Equal(ErrorCode.SKILL_CONSUME_EMPTY_ERROR, Upgrade().ErrorCode);
+        Assert.Equal((3, 10), Level(Assert.Single(client.Resync().SkillsInfo.Skills)));
+    }
+
     [Theory]
     [InlineData(1, ErrorCode.SKILL_LEVEL_ERROR)] // at its cap already
     [InlineData(3, ErrorCode.SKILL_CONSUME_EMPTY_ERROR)] // more than are held, counted over both entries
@@ -106,6 +128,10 @@ public sealed class SkillTests : ServerTest
         );
         Assert.Equal(10, Upgrade((1101, 1)).DSkill.Exp);
     }
+
+    private static (int Level, int Exp) Level(STC_SkillStrong_MSG reply) => Level(reply.DSkill);
+
+    private static (int Level, int Exp) Level(DSkill skill) => (skill.CurLv, skill.Exp);
 
     private STC_SkillWear_MSG Wear(int pos, int skillId) =>
         client.Ask<STC_SkillWear_MSG>(new CTS_SkillWear_MSG { Pos = pos, NewSkillId = skillId });

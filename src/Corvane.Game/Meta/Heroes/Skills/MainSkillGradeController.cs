@@ -36,6 +36,9 @@ public sealed class MainSkillGradeController : WipingController<MainSkillGradeVi
     int newLv;
     int newExp;
     bool beReachMaxExp;
+
+    // A raise asked for with nothing picked, which the experience kept at the last cap pays for.
+    bool sentKeptOnly;
     bool bTip;
     float timer;
 
@@ -149,6 +152,7 @@ public sealed class MainSkillGradeController : WipingController<MainSkillGradeVi
         View.des.Text = SkillDesParser.ParseASkill(skillId, lv, userLv, des, grade);
         View.yuanshiCount.Text = StrUtil.Format("x{0}", activeSkill.CostEnergy);
         SetOneKeyLook(bagModule.GetAllSkillBooksByGroupId(group).Length > 0 && !ReachMaxUpLevel);
+        CheckGradeBtnState();
     }
 
     void InitAllSkillBook(int group)
@@ -158,6 +162,7 @@ public sealed class MainSkillGradeController : WipingController<MainSkillGradeVi
         SetOneKeyLook(skillBooks.Length > 0 && !ReachMaxUpLevel);
         activeCount = 0;
         id2Count.Clear();
+        sentKeptOnly = false;
         foreach (var cell in View.icons)
             cell.ActivateView(false);
         CheckGradeBtnState();
@@ -232,6 +237,7 @@ public sealed class MainSkillGradeController : WipingController<MainSkillGradeVi
             packet.GetMessage().Kv.Add(new KeyNum { Key = skillBooks[index].pid, Num = count });
         packet.showWaiting = true;
         packet.syncBagOnFail = true;
+        sentKeptOnly = activeCount == 0;
         packet.SendPacket();
     }
 
@@ -239,10 +245,12 @@ public sealed class MainSkillGradeController : WipingController<MainSkillGradeVi
     {
         // The module has already taken the new level and the spent books.
         var reply = skillModule.SkillStrongData;
-        if (!id2Count.Exists(entry => entry.Count >= 1))
+        var picked = id2Count.Exists(entry => entry.Count >= 1);
+        if (!picked && !sentKeptOnly)
             return;
-        ShowTip(StrUtil.Format(GameGlobal.Data.GetLan(GainedText), StrUtil.GetNumStrWithWan(newAddExp)));
-        if (newLv - lv > 0)
+        if (picked)
+            ShowTip(StrUtil.Format(GameGlobal.Data.GetLan(GainedText), StrUtil.GetNumStrWithWan(newAddExp)));
+        if (newLv - lv > 0 || sentKeptOnly && reply?.DSkill?.CurLv > lv)
         {
             View.shengji.SetActive(false);
             View.shengji.SetActive(true);
@@ -307,9 +315,15 @@ public sealed class MainSkillGradeController : WipingController<MainSkillGradeVi
         return reached > lv;
     }
 
+    /// <summary>
+    /// Whether the experience that the skill holds already pays for its next level: kept past a cap that has risen
+    /// since, it raises the skill with no book picked, as the server grants it.
+    /// </summary>
+    bool KeptReachesNext => SkillLevels.StepExp(lv + 1) is { } step && exp - newAddExp >= step;
+
     void CheckGradeBtnState()
     {
-        var enabled = lv < Cap && activeCount > 0;
+        var enabled = lv < Cap && (activeCount > 0 || KeptReachesNext);
         View.gradeText.Color = Color.Parse(enabled ? canUpSkillBtnDesColor : canNotUpSkillBtnDesColor);
         var lit = enabled && !ReachMaxUpLevel;
         View.gradeLight.SetActive(lit);
