@@ -128,15 +128,16 @@ local function shown_children(panel, key)
 end
 
 --- The result screen: the loot says when it goes on below the first row, the warden's words leave the level bar in
---- sight, and nothing else lies over anything.
+--- sight, and nothing else lies over anything, neither now nor since it opened, which `watch` (a `clear.watch`) saw.
 local LOOT_ROW = 6
-local function check_result(what)
+local function check_result(what, watch)
+    watch.stop()
     local loot = shown_children(RESULT, "gLayout")
     tour.equal(tour.is_shown(tour.find(RESULT, "moreLoot"), "plate"), loot > LOOT_ROW, ("the hint of more loot, of %d, on %s"):format(loot, what))
     if tour.is_shown("GuideNewPanel", "dialog") then
         tour.check(not box("GuideNewPanel", "dialog"):Overlaps(box(RESULT, "levelRow")), "the warden's words lie over the level bar of %s", what)
     end
-    clear.check(what, { "BattleOverIcon/count and the button .*BattleOverIcon/bg1" })
+    clear.check(what, ending.RESULT_KEEPS)
 end
 
 --- The top bar shows what the bag holds once the coins have flown.
@@ -161,6 +162,7 @@ local function claim(what, way, open, taken, pays)
     tour.wait_panel(REWARD)
     tour.sleep(0.6)
     shot(what:gsub(" ", "-"))
+    clear.check(what .. "'s popup over its panel", main.REWARD_KEEPS)
     WAYS[way]()
     tour.wait_closed(REWARD)
     claiming.settle()
@@ -260,9 +262,10 @@ local function play_second_chapter()
     end
     shot("chapter-2")
     ending.win()
+    local watch = clear.watch("chapter 2's result", ending.RESULT_KEEPS)
     tour.sleep(2)
     shot("chapter-2-won")
-    check_result("chapter 2's result")
+    check_result("chapter 2's result", watch)
     tour.tap(ending.card(1), "top")
     tour.sleep(1.5)
     ending.leave()
@@ -273,12 +276,13 @@ local watcher = watch_offers()
 tour.wait(function() return tour.can_tap("LoginPanel", "login") end, 30, "the title screen")
 tour.check(login.enter(true), "a new account is online")
 tour.check(player.play_run(), "a new hero fell in room %d of chapter 1", battle.room())
+local watch = clear.watch("chapter 1's result", ending.RESULT_KEEPS)
 tour.sleep(1)
 shot("chapter-1-won")
 tour.wait(function() return tour.is_shown("GuideNewPanel", "finger") end, 5, "the finger on the cards")
 tour.sleep(0.5)
 shot("chapter-1-result")
-check_result("chapter 1's result")
+check_result("chapter 1's result", watch)
 tour.tap(ending.card(2), "top")
 tour.sleep(1.5)
 ending.leave()

@@ -7,6 +7,7 @@
 local battle = require "lib/battle"
 local login = require "lib/login"
 local stock = require "lib/bag"
+local clear = require "lib/clear"
 local main = require "lib/main"
 
 local MAIL, LETTER, REWARD = "MailPanel", "MailDetailPanel", "BattleRewardPanel"
@@ -56,9 +57,11 @@ local function toast_is(expected, what)
     end, 3, (what or "the toast") .. ": " .. tostring(expected))
 end
 
-local function close_reward(button)
+local function close_reward(button, name)
     tour.wait_panel(REWARD)
     tour.sleep(0.5)
+    if name then picture(name) end
+    clear.check("the popup of a claim over " .. tostring(tour.topmost { REWARD, "SimpleTipPanel", "AchieveMentTipPanel" }), main.REWARD_KEEPS)
     tour.tap(REWARD, button or "continue")
     tour.wait_closed(REWARD)
 end
@@ -180,7 +183,7 @@ local function claim_all_and_clear()
     open_list()
     local coins = bag(COINS)
     tour.tap(MAIL, "claimOneKeyBtn")
-    close_reward()
+    close_reward(nil, "mail-claim-all-reward")
     tour.equal(bag(COINS), coins + 10 * share, "claim-all took more or less than its share")
     same_purse("after claim-all")
     local waiting = 0

@@ -7,6 +7,8 @@ local login = require "lib/login"
 local bag = require "lib/bag"
 local main = require "lib/main"
 local battle = require "lib/battle"
+local clear = require "lib/clear"
+local ending = require "lib/ending"
 local hard = require "lib/hard"
 
 local RESULT = "BattleDifficultOverPanel"
@@ -64,9 +66,12 @@ keeper.stop()
 tour.spoil_link(0)
 battle.next_room()
 tour.wait_panel(RESULT)
+-- Nothing on the result lies over anything while its items come and its level bar fills.
+local watch = clear.watch("the hard result", ending.RESULT_KEEPS)
 tour.check(select(2, tour.traffic():gsub("%f[%d]2705%f[%D]", "")) == 1, "the win was reported more than once: %s", tour.traffic())
 tour.sleep(3)
 tour.shot("hard-result")
+watch.stop()
 tour.check(battle.run():IsPerfectPass(), "the champion fell with time to spare, yet the clear is not perfect")
 tour.check(tour.is_shown(RESULT, "prefect"), "the perfect clear is not marked")
 local cells, shown = tour.find(RESULT, "gLayout").Transform, 0

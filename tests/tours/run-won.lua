@@ -1,6 +1,7 @@
--- A chapter is won, the loot doubled and paged on by its arrow, and two cards turned; the server then has what the game
--- has.
+-- A chapter is won, the loot doubled and paged on by its arrow, and two cards turned, with nothing on the result screen
+-- lying over anything meanwhile; the server then has what the game has.
 local battle = require "lib/battle"
+local clear = require "lib/clear"
 local ending = require "lib/ending"
 local main = require "lib/main"
 
@@ -23,6 +24,8 @@ end
 care.stop()
 
 ending.win()
+-- From its opening to its leaving, through the level's cheer, the doubled loot's stamps and the turning cards.
+local watch = clear.watch("the result", ending.RESULT_KEEPS)
 local gold = battle.run():GetGold()
 tour.check(gold > 0, "the run gathered no gold")
 tour.equal(tour.text(RESULT, "floor"), tostring(battle.run():GetBattlePoint()), "rooms cleared")
@@ -69,6 +72,7 @@ tour.wait(function() return tour.text(RESULT, "LevelNum") == tostring(main.modul
 tour.sleep(1)
 tour.shot("all-cards")
 
+watch.stop()
 ending.leave()
 tour.wait_panel("UnLockNewChapterPanel")
 ending.check_books()

@@ -15,7 +15,8 @@ namespace Corvane.Tour;
 /// texts too. The numbers and words that float up from a figure count against the panels' texts, but not against each
 /// other, the room's words, the buttons or the figure they rise from; the bars that follow a figure are left out, since
 /// they are meant to stand over it, but for the hero's hit points, which what rises from another figure must keep clear
-/// of.
+/// of. A dialog's dimming backdrop does not hide what lies behind it while it can still be read: such a text counts against
+/// the texts and buttons drawn over the backdrop.
 /// </summary>
 public sealed class TourOverlaps
 {
@@ -29,6 +30,13 @@ public sealed class TourOverlaps
     const float BackdropSize = 500;
     const float Dimmed = 0.3f;
 
+    // How far from the part of a sprite known to be opaque it still hides what lies under it.
+    const float EdgeOfOpaque = 12;
+
+    // Behind backdrops that let less than this share of it through, a text is no longer read: on a dark screen, a
+    // player still reads one that shows a twelfth of itself through a dialog's dimming and the mask beneath it.
+    const float Legible = 0.05f;
+
     // The hero's figure around his feet, in world units: his shoulders, and his head below his height.
     const float HalfWidth = 0.45f;
 
@@ -37,7 +45,6 @@ public sealed class TourOverlaps
     const float DescentInEms = 0.1f;
 
     readonly List<ShownGraphic> shown = [];
-    readonly Dictionary<Graphic, int> order = [];
 
     /// <summary>Where a text is drawn: on a panel, floating up from a figure, or standing in the room.</summary>
     enum Kind
@@ -49,27 +56,43 @@ public sealed class TourOverlaps
     }
 
     /// <param name="Owner">What it belongs to: the label, the floating text's whole, or the words in the room.</param>
-    readonly record struct Text(string Words, Transform Owner, Transform Node, Rect Ink, int Order, Kind Kind);
+    /// <param name="DimmedUnder">The order of the last backdrop that dims it, or -2 when none does: it then counts only
+    /// against what is drawn over that backdrop.</param>
+    readonly record struct Text(
+        string Words,
+        Transform Owner,
+        Transform Node,
+        Rect Ink,
+        int Order,
+        Kind Kind,
+        int DimmedUnder = NotDimmed
+    );
+
+    const int NotDimmed = -2;
 
     readonly record struct Target(SceneObject Button, Rect Box, int Order);
 
     /// <summary>Each overlap found, in words; an empty list when the screen is clear.</summary>
     public List<string> Find()
     {
-        var canvases = World.Current.GetSystem<CanvasSystem>();
-        canvases.CollectShown(shown);
-        order.Clear();
-        for (var i = 0; i < shown.Count; i++)
-            order[shown[i].Graphic] = i;
+        World.Current.GetSystem<CanvasSystem>().CollectShown(shown);
 
         var texts = new List<Text>();
         var pointers = World.Current.GetSystem<PointerDispatcher>();
-        // A button is what it shows, picture by picture, not its hit area, which may reach further unseen.
+        // A button is what it shows, picture by picture, where a pointer may tap it: not its hit area, which may reach
+        // further unseen, nor a glow that it spreads beyond that area.
         var buttons = new List<Target>();
         var reachable = new Dictionary<SceneObject, bool>();
+        var tapped = new Dictionary<SceneObject, Rect>();
         for (var i = 0; i < shown.Count; i++)
         {
-            var (graphic, clip, alpha, _) = shown[i];
+            var (graphic, clip, alpha, blocks) = shown[i];
+            if (blocks && graphic.RaycastTarget && !graphic.Culled && graphic is not Label)
+                if (ButtonOf(graphic.Transform) is var tappable && tappable != null)
+                {
+                    var area = graphic.RectTransform.CanvasRect.Intersect(clip);
+                    tapped[tappable] = tapped.TryGetValue(tappable, out var more) ? Union(more, area) : area;
+                }
             if (alpha < Faint || graphic.Culled)
                 continue;
             if (FollowsAFigure(graphic.Transform))
@@ -77,21 +100,23 @@ public sealed class TourOverlaps
                 if (graphic is Label number && IsTheHerosNumber(number))
                 {
                     var ink = InkOf(number).Intersect(clip);
-                    if (!ink.IsEmpty && !IsCovered(canvases, ink.Center, i))
-                        texts.Add(new(number.Text, number.Transform, number.Transform, ink, i, Kind.HerosNumber));
+                    if (!ink.IsEmpty && Seen(ink.Center, i) is { } dimmed)
+                        texts.Add(
+                            new(number.Text, number.Transform, number.Transform, ink, i, Kind.HerosNumber, dimmed)
+                        );
                 }
                 continue;
             }
             if (graphic is Label label)
             {
                 var ink = string.IsNullOrWhiteSpace(label.Text) ? default : InkOf(label).Intersect(clip);
-                if (!ink.IsEmpty && !IsCovered(canvases, ink.Center, i))
+                if (!ink.IsEmpty && Seen(ink.Center, i) is { } dimmed)
                 {
                     var floating = FloatsFrom(label.Transform);
                     texts.Add(
                         floating == null
-                            ? new(label.Text, label.Transform, label.Transform, ink, i, Kind.Panel)
-                            : new(label.Text, floating, label.Transform, ink, i, Kind.Floating)
+                            ? new(label.Text, label.Transform, label.Transform, ink, i, Kind.Panel, dimmed)
+                            : new(label.Text, floating, label.Transform, ink, i, Kind.Floating, dimmed)
                     );
                 }
             }
@@ -105,7 +130,14 @@ public sealed class TourOverlaps
                     buttons.Add(new(button, box, i));
             }
         }
-        AddTheRoomsWords(canvases, texts);
+        AddTheRoomsWords(texts);
+        for (var i = 0; i < buttons.Count; i++)
+            buttons[i] = buttons[i] with
+            {
+                Box = tapped.TryGetValue(buttons[i].Button, out var area)
+                    ? buttons[i].Box.Intersect(area)
+                    : buttons[i].Box,
+            };
 
         var found = new List<string>();
         for (var i = 0; i < texts.Count; i++)
@@ -116,21 +148,29 @@ public sealed class TourOverlaps
                 foreach (var button in buttons)
                     if (
                         button.Button != last
+                        && button.Order > texts[i].DimmedUnder
                         && Overlap(texts[i].Ink, button.Box)
                         && !texts[i].Node.IsChildOf(button.Button.Transform)
                         && !IsOnABacking(texts[i], button)
+                        && !IsCovered(texts[i].Ink.Intersect(button.Box).Center, texts[i].Order)
                     )
                     {
                         found.Add($"{Describe(texts[i])} and the button {button.Button.Transform.Path}");
                         last = button.Button;
                     }
             for (var j = i + 1; j < texts.Count; j++)
-                if (Overlap(texts[i].Ink, texts[j].Ink) && !Related(texts[i], texts[j]) && Meet(texts[i], texts[j]))
+                if (
+                    Overlap(texts[i].Ink, texts[j].Ink)
+                    && OverTheDimming(texts[i], texts[j])
+                    && !Related(texts[i], texts[j])
+                    && Meet(texts[i], texts[j])
+                    && !IsHiddenWhereTheyMeet(texts[i], texts[j])
+                )
                     found.Add($"{Describe(texts[i])} and {Describe(texts[j])}");
         }
         // A page over the scene, such as the result screen at a run's end, or a dialog's dimming backdrop hides him.
         // What floats up from him is his own.
-        if (HeroBox() is { } hero && !IsCovered(canvases, hero.Center, -1))
+        if (HeroBox() is { } hero && !IsCovered(hero.Center, -1) && !IsBehindABackdrop(hero.Center))
             foreach (var text in texts)
                 if (text.Kind is not (Kind.Floating or Kind.HerosNumber) && Overlap(text.Ink, hero))
                     found.Add($"{Describe(text)} and the hero");
@@ -141,7 +181,7 @@ public sealed class TourOverlaps
     /// The words that stand in the room, on its floor or over what lies there, where the battle's camera shows them on the
     /// canvas. A panel drawn over them hides them, as it hides a text beneath it.
     /// </summary>
-    void AddTheRoomsWords(CanvasSystem canvases, List<Text> texts)
+    void AddTheRoomsWords(List<Text> texts)
     {
         var camera = GameNode.Camera;
         if (!GameLogic.InGame || camera == null)
@@ -171,8 +211,8 @@ public sealed class TourOverlaps
                 (min, max) = (Vector2.Min(min, at), Vector2.Max(max, at));
             }
             var ink = Rect.FromMinMax(min, max).Intersect(Rect.FromMinMax(Vector2.Zero, Screen.Size));
-            if (!ink.IsEmpty && !IsCovered(canvases, ink.Center, -1))
-                texts.Add(new(words.Text, words.Transform, words.Transform, ink, -1, Kind.InTheRoom));
+            if (!ink.IsEmpty && Seen(ink.Center, -1) is { } dimmed)
+                texts.Add(new(words.Text, words.Transform, words.Transform, ink, -1, Kind.InTheRoom, dimmed));
         }
     }
 
@@ -211,15 +251,65 @@ public sealed class TourOverlaps
     }
 
     // Something opaque drawn after the text and over its middle hides it: a dialog over a page, or a tray over a title.
-    bool IsCovered(CanvasSystem canvases, Vector2 point, int textOrder)
+    // What stops pointers there counts as opaque, as does what paints itself so. A dialog's backdrop is no such thing: it
+    // dims, and what it dims may still be read.
+    bool IsCovered(Vector2 point, int textOrder)
     {
-        var hit = canvases.Raycast(point, again: true);
-        return hit != null
-                && hit is not HitArea
-                && order.TryGetValue(hit, out var at)
-                && at > textOrder
-                && shown[at].Alpha >= Faint
-            || IsBehindABackdrop(point, textOrder);
+        for (var i = shown.Count - 1; i > textOrder; i--)
+        {
+            var (graphic, clip, alpha, blocks) = shown[i];
+            if (alpha < Faint || graphic is HitArea or Label || !clip.Contains(point))
+                continue;
+            var box = graphic.RectTransform.CanvasRect;
+            if (
+                box.Contains(point)
+                && !IsBackdrop(box.Intersect(clip))
+                && (PaintsOpaque(graphic, point) || blocks && graphic.Raycast(point))
+            )
+                return true;
+        }
+        return false;
+    }
+
+    // Where the graphic paints solid, if it stands upright, and a little around it: that part of a sprite is found
+    // within its edges, which are as opaque to the eye.
+    static bool PaintsOpaque(Graphic graphic, Vector2 point)
+    {
+        var (opaque, frame) = (graphic.SolidArea, graphic.RectTransform);
+        if (opaque.IsEmpty)
+            return false;
+        var (from, across, to) = (
+            frame.LocalToCanvas(opaque.Min),
+            frame.LocalToCanvas(new(opaque.XMax, opaque.Y)),
+            frame.LocalToCanvas(opaque.Max)
+        );
+        return MathF.Abs(from.Y - across.Y) < 0.5f
+            && Rect.FromMinMax(
+                    Vector2.Min(from, to) - new Vector2(EdgeOfOpaque),
+                    Vector2.Max(from, to) + new Vector2(EdgeOfOpaque)
+                )
+                .Contains(point);
+    }
+
+    /// <summary>
+    /// Whether a text drawn at this point and order is seen: null when something hides it, or when the backdrops over it
+    /// leave it too dim to read; else the order of the last backdrop that dims it, or <see cref="NotDimmed"/>.
+    /// </summary>
+    int? Seen(Vector2 point, int textOrder)
+    {
+        if (IsCovered(point, textOrder))
+            return null;
+        var (through, last) = (1f, NotDimmed);
+        for (var i = shown.Count - 1; i > textOrder; i--)
+        {
+            var (graphic, clip, alpha, _) = shown[i];
+            if (graphic is Label or HitArea || alpha < Dimmed)
+                continue;
+            var box = graphic.RectTransform.CanvasRect.Intersect(clip);
+            if (IsBackdrop(box) && box.Contains(point))
+                (through, last) = (through * (1 - alpha), Math.Max(last, i));
+        }
+        return through < Legible ? null : last;
     }
 
     // A text on a card of its own, drawn over a button, lies on the card: the card hides the button there.
@@ -236,10 +326,11 @@ public sealed class TourOverlaps
         return false;
     }
 
-    // A dialog's backdrop dims everything before it, whether or not it stops pointers.
-    bool IsBehindABackdrop(Vector2 point, int before)
+    // A dialog's backdrop dims everything before it, whether or not it stops pointers: the hero behind one is not in the
+    // fight that the player looks at.
+    bool IsBehindABackdrop(Vector2 point)
     {
-        for (var i = shown.Count - 1; i > before; i--)
+        for (var i = shown.Count - 1; i >= 0; i--)
         {
             var (graphic, clip, alpha, _) = shown[i];
             if (graphic is Label or HitArea || alpha < Dimmed)
@@ -250,6 +341,16 @@ public sealed class TourOverlaps
         }
         return false;
     }
+
+    // A text that shows beside what hides the rest of it, such as a heading half under a tray, meets another text only
+    // where both are seen.
+    bool IsHiddenWhereTheyMeet(Text a, Text b) => IsCovered(a.Ink.Intersect(b.Ink).Center, Math.Min(a.Order, b.Order));
+
+    // Two texts behind one dimming both lay so before it came; a dimmed text counts against what is drawn over it.
+    static bool OverTheDimming(Text a, Text b) =>
+        a.DimmedUnder == b.DimmedUnder
+        || a.DimmedUnder < b.DimmedUnder && a.Order > b.DimmedUnder
+        || b.DimmedUnder < a.DimmedUnder && b.Order > a.DimmedUnder;
 
     static SceneObject? ButtonOf(Transform? node)
     {
@@ -313,6 +414,11 @@ public sealed class TourOverlaps
         && hero != null
         && hero.hpSlider != null
         && hero.hpSlider.Text_HP == label;
+
+    static Rect Union(Rect a, Rect b) =>
+        a.IsEmpty ? b
+        : b.IsEmpty ? a
+        : Rect.FromMinMax(Vector2.Min(a.Min, b.Min), Vector2.Max(a.Max, b.Max));
 
     static bool IsBackdrop(Rect box) => box.Width >= BackdropSize && box.Height >= BackdropSize;
 

@@ -4,6 +4,11 @@ local login = require "lib/login"
 
 local ending = { RESULT = "BattleOverPanel", REVIVE = "BattleRevievePanel" }
 
+--- What the result screen lays on each other on purpose, for `lib/clear`: the count of a piece of loot on its icon, and
+--- the doubling's stamp on the icons.
+--- The hard mode's result holds the same icons.
+ending.RESULT_KEEPS = { "OverIcon/count and the button .*OverIcon/bg1", "OverIcon/x2 and the button .*OverIcon/bg1" }
+
 local function module(class) return GameGlobal.GetModule(typeof(class)) end
 
 --- Skips to the chapter's last room, clears it and walks out of it, to the result screen.

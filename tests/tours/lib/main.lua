@@ -1,4 +1,6 @@
 -- The main screen.
+local clear = require "lib/clear"
+
 local main = {}
 
 function main.module(class) return GameGlobal.GetModule(typeof(class)) end
@@ -62,10 +64,14 @@ function main.after_run(popups)
     end, 60, "the main screen")
 end
 
---- Closes the dialog that shows what a claim granted.
+--- What the popup of a claim may meet on purpose, for `lib/clear`: the deed banner, which lies over everything.
+main.REWARD_KEEPS = { "AchieveMentTipPanel" }
+
+--- Closes the dialog that shows what a claim granted, once it is clear of what it opened over.
 function main.close_reward()
     tour.wait_panel("BattleRewardPanel")
     tour.sleep(0.6)
+    clear.check("the popup of a claim over " .. tostring(tour.topmost { "BattleRewardPanel", "SimpleTipPanel", "AchieveMentTipPanel" }), main.REWARD_KEEPS)
     tour.tap("BattleRewardPanel", "continue")
     tour.wait_closed("BattleRewardPanel")
 end

@@ -56,11 +56,17 @@ public abstract class Graphic : Widget
     private protected virtual Rect OpaqueArea => default;
 
     /// <summary>The part of its rectangle that it paints opaque as it is (see <see cref="OpaqueArea"/>).</summary>
-    internal Rect Opaque
+    internal Rect Opaque => Color.A < 1 ? default : SolidArea;
+
+    /// <summary>
+    /// The part of its rectangle that it would paint opaque at its colour's full alpha (see <see cref="OpaqueArea"/>),
+    /// whatever its alpha now: where a nearly opaque graphic hides what lies under it to the eye.
+    /// </summary>
+    public Rect SolidArea
     {
         get
         {
-            if (Color.A < 1 || Material != null || Kind != BatchKind.Sprites)
+            if (Material != null || Kind != BatchKind.Sprites)
                 return default;
             // A modifier may fade or move what the graphic draws.
             var components = SceneObject.Components;
