@@ -133,7 +133,7 @@ sealed class WorldPainter
         }
         // A page drawn from its halved copy for a while is handed over whole a few rows a frame, and shown whole once it
         // is complete, though nothing moves.
-        if (device.GoOnHandingOver())
+        if (device.GoOnHandingOver(Time.Frame))
             (isShownOutdated, isAllOutdated) = (true, true);
         var canvasList = world.GetSystem<CanvasSystem>().BuildDrawList();
         var repeats = fingerprint.Repeats(world, canvasList, area, supersample);

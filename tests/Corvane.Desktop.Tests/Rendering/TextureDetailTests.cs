@@ -465,10 +465,51 @@ public sealed class TextureDetailTests(VirtualScreen screen) : IClassFixture<Vir
         }
     }
 
+    [VirtualScreenFact]
+    public void APageThatWaitsBehindAWholeCopyBeginsWhileThePictureWaitsForIt()
+    {
+        using var painting = Painting.Open(screen);
+        var (device, flats) = (painting.Device, painting.Flats);
+        // With its mipmaps, the halved page's whole copy fills what may be made ready at once by itself.
+        var halvedPage = Noise(1800, 1800);
+        var (coarse, fine) = (new RenderTexture(450, 450, isHdr: false), new RenderTexture(990, 990, isHdr: false));
+        var finer = TexelDensity.Of(Quad(Vector2.One, Matrix4x4.Identity), halvedPage, Matrix4x4.Identity, new(990));
+        Draw(device, flats, halvedPage, coarse);
+
+        // Drawn finer at each picture, until the measure ahead of one finds the run long and begins on the whole copy.
+        var (frame, drawing) = (0, Stopwatch.StartNew());
+        var none = false;
+        while (!device.Awaits(halvedPage, finer, ++frame, ref none) && !device.IsMakingReady)
+        {
+            Assert.True(drawing.Elapsed < Patience, "The whole copy was never begun on.");
+            InFrame(device, frame, () => Draw(device, flats, halvedPage, fine));
+        }
+
+        // That picture shows a panel's page too, which waits its turn behind the whole copy's texels. It waits for the
+        // page, and paints nothing meanwhile: the whole copy is taken on its way, and the page begins and is handed over.
+        var opens = new OpensOnThisThread(Noise(600, 600));
+        var page = opens.Texture;
+        var drawn = TexelDensity.Of(Quad(Vector2.One, Matrix4x4.Identity), page, Matrix4x4.Identity, new(600));
+        var handsOver = true;
+        Assert.True(device.Awaits(page, drawn, frame, ref handsOver));
+        drawing.Restart();
+        while (handsOver)
+        {
+            Assert.True(drawing.Elapsed < Patience, "The page never began, and the picture waited for it in vain.");
+            device.GoOnHandingOver(frame);
+            device.Awaits(halvedPage, finer, frame, ref none);
+            device.Awaits(page, drawn, frame, ref handsOver);
+            Thread.Sleep(1);
+        }
+        Assert.Equal(0, opens.Count);
+        device.Free(page);
+        device.Free(halvedPage);
+    }
+
     /// <summary>One frame of the device's as the painter gives it, handing over first: what the draw gave, if anything.</summary>
     static byte[]? InFrame(GraphicsDevice device, int frame, Func<byte[]?> draw)
     {
-        device.GoOnHandingOver();
+        device.GoOnHandingOver(frame);
         device.BeginFrame(frame);
         var picture = draw();
         device.EndFrame(frame);

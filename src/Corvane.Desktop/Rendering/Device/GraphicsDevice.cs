@@ -181,17 +181,22 @@ sealed class GraphicsDevice
     /// gives those on their way a few more rows each frame, the halved copy drawn meanwhile; puts each in place of the
     /// halved copy once it has them all. Called once a frame, whether a picture is painted or not.
     /// </summary>
+    /// <param name="worldFrame">
+    /// The frame of the world's clock that the next picture would show: a run is as long here as where the picture's
+    /// draws are measured ahead of it (<see cref="Awaits"/>), which began on the whole copy, though the picture waits.
+    /// </param>
     /// <returns>
     /// Whether a copy came whole: the picture on screen, drawn from the halved copy, is then to be painted again, even
     /// if nothing in it moves.
     /// </returns>
-    public bool GoOnHandingOver()
+    public bool GoOnHandingOver(int worldFrame)
     {
-        var cameWhole = false;
+        var (cameWhole, tookTexels) = (false, false);
+        var upcoming = frames + FramesSince(worldFrame);
         foreach (var (texture, span) in finer)
         {
             if (
-                !span.IsLong(frames)
+                !span.IsLong(upcoming)
                 || comingWhole.ContainsKey(texture)
                 || textures.Find(texture) is not { IsHalved: true }
             )
@@ -212,7 +217,12 @@ sealed class GraphicsDevice
                 BringWhole(texture, TexelDensity.Unseen);
                 cameWhole = true;
             }
+            tookTexels = true;
         }
+        // The pages that waited their turn behind those texels begin now: a picture that waits for them may paint
+        // nothing until they are handed over, and so end no frame that would begin them.
+        if (tookTexels)
+            ForgetTexels(worldFrame);
         var budget = TexelsPerFrame;
         foreach (var (texture, whole) in comingWhole)
         {
