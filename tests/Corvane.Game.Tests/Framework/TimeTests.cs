@@ -83,17 +83,6 @@ public sealed class TimeTests : GameTest
         Assert.Equal("25:02:05", GameUtils.FormatTimeLeftTip(90125));
         Assert.Equal("02:05", GameUtils.FormatTimeLeftTip_NoHour(3725));
         Assert.Equal("23:59:59", GameUtils.FormatTimeLeftOrDatTip(86399));
-    }
-
-    // A deed done at 17:56 in UTC is dated on the player's own day, as the mail's times are.
-    [Theory]
-    [InlineData(0, "2027.1.1", "2027-01-01 17:56:00")]
-    [InlineData(8, "2027.1.2", "2027-01-02 01:56:00")]
-    [InlineData(-5, "2027.1.1", "2027-01-01 12:56:00")]
-    public void Dates_read_as_the_devices_clock_does(int zoneHours, string day, string mailTime)
-    {
-        Clock.SetLocalTimeZone(TimeZoneInfo.CreateCustomTimeZone("here", TimeSpan.FromHours(zoneHours), null, null));
-        var stamp = new DateTimeOffset(2027, 1, 1, 17, 56, 0, TimeSpan.Zero).ToUnixTimeMilliseconds();
-        Assert.Equal((day, mailTime), (GameUtils.FormatTimeToDay(stamp), UIHelper.GetTimeContent(stamp)));
+        Assert.Equal("1970.1.2", GameUtils.FormatTimeToDay(16 * 3_600_000));
     }
 }

@@ -1,9 +1,9 @@
-using System.Globalization;
-
 namespace Corvane.Framework;
 
 public static partial class GameUtils
 {
+    const int DateZoneHours = 8;
+
     /// <summary>"25:00:00": the hours do not wrap.</summary>
     public static string FormatTimeLeftTip(int totalSeconds)
     {
@@ -54,14 +54,9 @@ public static partial class GameUtils
             _ => "",
         };
 
-    /// <summary>
-    /// "2021.3.7" for a Unix stamp in milliseconds, in the device's time zone: the day on the player's own clock, as
-    /// the mail's times read.
-    /// </summary>
+    /// <summary>"2021.3.7" for a Unix stamp in milliseconds, in a fixed zone.</summary>
     public static string FormatTimeToDay(long stamp) =>
-        TimeZoneInfo
-            .ConvertTime(DateTimeOffset.FromUnixTimeMilliseconds(stamp), World.Current.Clock.LocalTimeZone)
-            .ToString("yyyy.M.d", CultureInfo.InvariantCulture);
+        TimeUtil.startTime.AddHours(DateZoneHours).AddMilliseconds(stamp).ToString("yyyy.M.d");
 
     /// <summary>Ticks from the Unix epoch, in the device's zone, to a local time.</summary>
     public static long ConvertDateTimeToLong(DateTime time) =>

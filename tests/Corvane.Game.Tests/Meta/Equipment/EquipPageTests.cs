@@ -40,40 +40,6 @@ public sealed class EquipPageTests : MainScreenTest
     }
 
     [Fact]
-    public void Strengthen_all_that_can_raise_nothing_names_the_lowest_slots_need_and_asks_nothing()
-    {
-        const int Coat = 12101;
-        var slots = GameGlobal.GetModule<EquipModule>();
-        Earn(Coat, 1);
-        slots.GetOnEquip((BagModule.Equip)Bag.GetItemByPid(Coat)!, showUIAnim: false);
-        Earn(ItemDefine.Coin, 1000);
-        Earn(1007, 1); // the weapon's next material
-        string Toast() => Text(UIConst.SimpleTipPanel, "tip")!;
-        int Asked() =>
-            Relay.Requests.Sum(batch =>
-                batch.MsgAll.Count(entry => entry.MsgId == (int)MessageID.PACKET_CTS_EQUIPPOSSTRONGAUTO_MSG)
-            );
-        // The weapon a level up waits for the player's level; the coat, lower, for its material. The coat is the one
-        // that would rise first, so its need is the reason.
-        User.SetUserLevel(2);
-        slots.GetHole(EquipHoleType.weapon).Lv = 2;
-        (int, string) Tap()
-        {
-            Relay.Requests.Clear();
-            Click(Page.intensifyBtn);
-            Settle();
-            return (Asked(), Toast());
-        }
-        Assert.Equal((0, GameGlobal.Data.GetLan(3263)), Tap());
-        // Below the level that opens it, the toast says from which level.
-        User.SetUserLevel(1);
-        Assert.Equal((0, GameGlobal.Data.GetLan(3259)!.Replace("{0}", "2")), Tap());
-        // Once some slot can rise, the server is asked.
-        User.SetUserLevel(3);
-        Assert.Equal(1, Tap().Item1);
-    }
-
-    [Fact]
     public void A_resync_while_the_screen_is_away_shows_on_its_slots_when_it_opens_again()
     {
         var weapon = EquipHoleType.weapon;

@@ -641,23 +641,12 @@ public sealed class GearPage(IGearScreen screen) : IMainScreenPart<GearPage>
         screen.RefreshHeroEquipLine();
     }
 
-    /// <summary>
-    /// A tap that the game's copy already knows to come to nothing says why, as the result of a strengthening does,
-    /// and asks nothing; the server still decides every tap that is sent.
-    /// </summary>
+    /// <summary>No level is tested here: below the level that opens it, the button only looks locked.</summary>
     public void SendAutoIntensEquipMessage()
     {
         if (!NetHelper.NetEnable())
         {
             SimpleTipController.OpenTip(Language.webcheck);
-            return;
-        }
-        if (equipModule.CheckAutoUpgrade() is var code and not EquipHelper.RESULT_OK)
-        {
-            GameGlobal.EVDispatcher.Dispatch(UIEvent.UE_EQUIP_INTENSIFY_AUTO, code);
-            // Short of coins, the same offer as the server's refusal brings.
-            if (code == EquipHelper.RESULT_NO_COINS)
-                screen.TryOfferGoldForAdvert();
             return;
         }
         var packet = CTS_EQUIPPOSSTRONGAUTO_MSG_PF.CreatePacket();

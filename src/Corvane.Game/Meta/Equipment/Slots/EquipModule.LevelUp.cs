@@ -65,27 +65,6 @@ public sealed partial class EquipModule
 
     public bool CanUpgradeHole() => holeMap.Values.Any(hole => hole.CheckOrUpgradeLv(checkOnly: true) == 0);
 
-    /// <summary>
-    /// What strengthening every slot comes to, judged on the game's copy before asking: 0 when some worn slot can
-    /// rise. Otherwise the reason of the slot that would have risen first, the lowest worn one and the earliest kind
-    /// on a tie, which is what the player is waiting for: a slot further up that waits for the player's level says
-    /// nothing of the lower one that lacks its material.
-    /// </summary>
-    public int CheckAutoUpgrade()
-    {
-        if (
-            GameGlobal.GetModule<UserModule>().GetUserLevel()
-            < GameGlobal.Data.GetIntParam(Param.UNLOCK_AUTO_UPGRADE_EQUIP_HOLE)
-        )
-            return EquipHelper.RESULT_AUTO_LOCKED;
-        var worn = WornHoles().ToList();
-        if (worn.Count == 0)
-            return EquipHelper.RESULT_NOTHING_WORN;
-        if (worn.Any(hole => hole.CheckOrUpgradeLv(checkOnly: true) == EquipHelper.RESULT_OK))
-            return EquipHelper.RESULT_OK;
-        return worn.MinBy(hole => hole.Lv)!.CheckOrUpgradeLv(checkOnly: true);
-    }
-
     /// <summary>The share that a slot of that kind adds at that level.</summary>
     public static float GetAddValuePercent(EquipHoleType type, int level)
     {
