@@ -40,12 +40,18 @@ internal sealed class OnlineRewardFeature : IFeature
         var now = player.Now;
         if (state.Day != day.Today)
             (state.Day, state.Seconds, state.Claimed) = (day.Today, 0, []);
-        if (state.LastSeen > 0)
+        var from = Math.Max(state.LastSeen, day.Start);
+        if (state.LastSeen > 0 && now - from is >= 0 and <= MaxGapSeconds * 1000L)
         {
-            // Only what lies within today counts for today.
-            var gap = (now - Math.Max(state.LastSeen, day.Start)) / 1000;
-            state.Seconds += Math.Clamp(gap, 0, MaxGapSeconds);
+            // Only what lies within today counts for today. The part of a second that is left over counts with the
+            // next request: dropped at each heartbeat, it would leave the count behind the time that the game shows.
+            var whole = (now - from) / 1000;
+            state.Seconds += whole;
+            state.LastSeen = from + whole * 1000;
+            return state;
         }
+        if (state.LastSeen > 0 && now > from)
+            state.Seconds += MaxGapSeconds;
         // A clock set back counts nothing for the way back, and counts on from where it stands: kept at the latest
         // time seen, one request with the clock ahead would leave every later minute uncounted until the clock came
         // there again.
@@ -109,8 +115,9 @@ internal sealed class OnlineRewardFeature : IFeature
         var state = Count(player);
         return new()
         {
+            // The seconds were counted up to the time given with them, which may lie up to a second before now.
             CurSecond = state.Seconds,
-            CurTimestamp = player.Now,
+            CurTimestamp = state.LastSeen,
             DayEndTime = player.NextDay,
             Awards =
             {

@@ -88,6 +88,27 @@ public sealed class DialogTests : UITest
         Assert.False(IsShown(UIConst.SimpleTipPanel));
     }
 
+    // A toast that something else closed leaves none of its time to the next one, which stays its whole second.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_toast_closed_early_leaves_the_next_its_whole_second(bool all)
+    {
+        SimpleTipController.OpenTip("First");
+        StepSeconds(0.7f);
+        if (all)
+            GameGlobal.UIController.CloseAllUI(-1);
+        else
+            GameGlobal.UIController.CloseUI(UIConst.SimpleTipPanel);
+        StepSeconds(0.1f);
+        Assert.False(IsShown(UIConst.SimpleTipPanel));
+        SimpleTipController.OpenTip("Refused");
+        StepSeconds(0.9f);
+        Assert.True(IsShown(UIConst.SimpleTipPanel));
+        StepSeconds(0.2f);
+        Assert.False(IsShown(UIConst.SimpleTipPanel));
+    }
+
     [Fact]
     public void Waiting_blocks_at_once_and_shows_after_half_a_second_of_each_wait()
     {

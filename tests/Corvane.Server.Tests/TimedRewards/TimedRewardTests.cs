@@ -164,6 +164,24 @@ public sealed class TimedRewardTests : ServerTest
     }
 
     [Fact]
+    public void HeartbeatsOfPartSecondsCountInFullAndTheTimeGivenIsWhenTheCountStands()
+    {
+        Beat(seconds: 5, times: 1);
+        var start = OnlineInfo().CurSecond;
+        // Twenty beats a second and a half apart are half a minute, not twenty seconds.
+        for (var beat = 0; beat < 20; beat++)
+        {
+            Clock.Advance(TimeSpan.FromMilliseconds(1500));
+            client.Post(new CTS_Ping_MSG());
+        }
+        Assert.Equal(start + 30, OnlineInfo().CurSecond);
+        // Half a second on, the count stands where it was, given with the time up to which it runs.
+        Clock.Advance(TimeSpan.FromMilliseconds(500));
+        var info = OnlineInfo();
+        Assert.Equal((start + 30, Now - 500), (info.CurSecond, info.CurTimestamp));
+    }
+
+    [Fact]
     public void TheHeartbeatPushesTheOnlineRedPointWhenItChanges()
     {
         // Five minutes of heartbeats reach the first reward: the red point lights once, and goes out with the claim.

@@ -37,4 +37,14 @@ public sealed class SimpleTipController : UIController<SimpleTipViewMediator>
     }
 
     public override void OnUIPauseUpdate(float unscaledDeltaTime) => OnUIUpdate(unscaledDeltaTime);
+
+    /// <summary>
+    /// Closed by anything, its own timer included, the toast keeps none of its time: only one that still shows hands
+    /// its time on, and a toast closed early with the panels around it would otherwise cut the next one short.
+    /// </summary>
+    public override void OnClose()
+    {
+        base.OnClose();
+        (timer, bAnim) = (0, false);
+    }
 }
