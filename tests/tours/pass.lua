@@ -138,6 +138,12 @@ function steps.panel()
     tour.wait(function() return tour.is_shown(sheet("activePanel")) end, 3, "the offer of the paid track")
     tour.sleep(0.8)
     shot("pass-offer")
+    -- The sheet clips what reaches past it: the whole close button lies inside it.
+    local sheet_rect = sheet("activePanel").Transform.CanvasRect
+    local close = tour.find(sheet("activePanel"), "closeBtn").Transform.CanvasRect
+    tour.check(close.X >= sheet_rect.X and close.Y >= sheet_rect.Y and close.X + close.Width <= sheet_rect.X + sheet_rect.Width
+        and close.Y + close.Height <= sheet_rect.Y + sheet_rect.Height,
+        "the offer's close button reaches %.0f past the top of its sheet", close.Y + close.Height - sheet_rect.Y - sheet_rect.Height)
     tour.tap(sheet("activePanel"), "closeBtn")
     tour.wait(function() return not tour.is_shown(sheet("activePanel")) end, 3, "the offer to close")
     tour.sleep(0.3)

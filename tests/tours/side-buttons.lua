@@ -54,6 +54,38 @@ tour.check(not tour.is_shown("MainPanel", "trayShade"), "the stage stays dim wit
 clear.check("the side buttons folded again", CHEST_WORDS)
 tour.check(side_button("tray") == nil or not tour.is_shown(side_button("tray")), "a tray stays up after folding")
 
+-- The groups and their shade belong to the chapter page: unfolded, the shade covers that page alone, and another page
+-- comes in with every group folded.
+local function unfold_all()
+    for _, dir in ipairs(unfolded) do tour.tap("MainPanel", dir) end
+    tour.sleep(0.4)
+    tour.check(tour.is_shown("MainPanel", "trayShade"), "the stage does not dim behind the unfolded groups")
+    local shade = tour.find("MainPanel", "trayShade").Transform.CanvasRect
+    local page = tour.find("MainPanel", "chapterPart").Transform.CanvasRect
+    tour.check(shade.X >= page.X - 1 and shade.X + shade.Width <= page.X + page.Width + 1,
+        "the shade reaches %.0f to %.0f beyond the chapter page", page.X - shade.X,
+        shade.X + shade.Width - page.X - page.Width)
+end
+local function all_folded(how)
+    tour.check(not tour.is_shown("MainPanel", "trayShade"), "the shade stays up %s", how)
+    for _, row in ipairs { "activeGroup", "payGroup", "systemGroup" } do
+        local tray = tour.find(tour.find("MainPanel", row), "tray")
+        tour.check(tray == nil or not tour.is_shown(tray), "%s stays unfolded %s", row, how)
+    end
+end
+local function back_home()
+    tour.tap("MainPanel", "chapter")
+    main.wait_ready()
+    tour.sleep(0.4)
+end
+unfold_all()
+tour.tap("MainPanel", "equip")
+local screen = GameGlobal.UIController:GetUIController(UIConst.MainPanel)
+tour.wait(function() return screen:CurMenuIsEquip() end, 3, "the Gear page")
+tour.sleep(1)
+all_folded("on the Gear page")
+back_home()
+
 -- A countdown shows the time left by the clock as it is now. With the clock set ahead into the fair's next opening for a
 -- while (a run played there, and the main screen opened again) and then back, each side button counts down to the end
 -- that the main screen would show on opening afresh: the ends that the later time brought are not kept.

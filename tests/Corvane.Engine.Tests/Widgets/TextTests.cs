@@ -64,6 +64,19 @@ public class TextTests : WidgetTest
     }
 
     [Fact]
+    public void ChineseInkWithoutAnOutlineKeepsItsWeightAtAnySize()
+    {
+        // A button's caption of dense characters: thickened, its strokes would run together.
+        var label = Add<Label>(400, 200);
+        (label.FontSize, label.Text) = (60, "A繼");
+
+        var edges = label.Mesh.Vertices.ToArray().Chunk(4).Select(quad => quad[0].Edge).ToArray();
+
+        Assert.Equal(2, edges.Length);
+        Assert.Equal(edges[0], edges[1], 0.01f);
+    }
+
+    [Fact]
     public void OutlinesLieBeneathAllLettersAndKeepTheirColour()
     {
         var label = Add<Label>();

@@ -14,7 +14,9 @@ public static class TextMesher
 
     const float BoldInEms = 0.018f;
 
-    // Chinese faces come in one light weight, so Chinese titles are thickened to stand as heavy as the Latin ones.
+    // Chinese faces come in one light weight, so Chinese titles are thickened to stand as heavy as the Latin ones. A
+    // title is large and outlined; ink on a button or a card is neither, and a dense character thickened there (繼, 續)
+    // runs its strokes together into one dark blot, with no outline between it and what it stands on.
     const float TitleSize = 36;
     const float HeavyChineseInEms = 0.03f;
     const float ItalicSlant = 0.2f;
@@ -74,6 +76,7 @@ public static class TextMesher
         if (lines.IsEmpty)
             return;
 
+        var outlined = style.OutlineWidth > 0;
         var shares = style.Alignment.Shares();
         var top = box.Max.Y - (box.Height - TextLayout.BottomOf(lines[^1])) * shares.Y;
         foreach (var line in lines)
@@ -84,7 +87,9 @@ public static class TextMesher
                 var letter = layout.Chars[i];
                 var own = coat.Color ?? letter.Color;
                 var color = own is { } tint ? tint.WithAlpha(tint.A * style.Color.A) : style.Color;
-                AddGlyph(mesh, atlas.Find(letter.CodePoint), letter, pen, layout.FontSize * letter.Size, color, coat);
+                var em = layout.FontSize * letter.Size;
+                var heavy = outlined && em >= TitleSize && IsChinese(letter.CodePoint);
+                AddGlyph(mesh, atlas.Find(letter.CodePoint), letter, pen, em, heavy, color, coat);
                 pen.X += layout.AdvanceOf(i);
             }
         }
@@ -96,6 +101,7 @@ public static class TextMesher
         in StyledChar letter,
         Vector2 pen,
         float em,
+        bool heavy,
         Color color,
         in Coat coat
     )
@@ -105,10 +111,7 @@ public static class TextMesher
 
         var distancePerUnit = Contour / (GlyphAtlas.SpreadInEms * em);
         var softness = MathF.Min(coat.Softness * distancePerUnit, Contour - LowestEdge);
-        var growth =
-            coat.Growth
-            + (letter.Bold ? BoldInEms * em : 0)
-            + (em >= TitleSize && IsChinese(letter.CodePoint) ? HeavyChineseInEms * em : 0);
+        var growth = coat.Growth + (letter.Bold ? BoldInEms * em : 0) + (heavy ? HeavyChineseInEms * em : 0);
         var edge = MathF.Max(Contour - growth * distancePerUnit, LowestEdge + softness);
 
         // What this coat cannot reach of the glyph's margin is left out. The letters keep their height: gradients go by it.

@@ -38,6 +38,8 @@ public sealed partial class MainController : ISideButtonsScreen
 
     void OnSystemDirClick() => sideButtons.OnSystemDirClick();
 
+    void FoldSideButtons() => sideButtons.FoldAll();
+
     void RefMainBtnState(MainBtnType group, int count, bool open, SceneObject toggle) =>
         sideButtons.RefMainBtnState(group, count, open, toggle);
 

@@ -141,6 +141,20 @@ public sealed class SideButtonGroups(ISideButtonsScreen screen) : IMainScreenPar
         screen.RefGroupRedState(MainBtnType.SystemType);
     }
 
+    /// <summary>
+    /// Folds every unfolded group. The groups, their trays and the shade behind them belong to the chapter page: a
+    /// group left open as another page comes in would keep the shade up, unseen, until the player came back.
+    /// </summary>
+    public void FoldAll()
+    {
+        if (MainController.activeDirIsShow)
+            screen.OnActiveDirClick();
+        if (MainController.payDirIsShow)
+            screen.OnPayDirClick();
+        if (MainController.systemDirIsShow)
+            screen.OnSystemDirClick();
+    }
+
     // An open toggle's arrow turns round to point back. The toggle itself stays face up: turned over, as a mirror,
     // its hit area would face away from the player, and a graphic that faces away takes no taps.
     static void PointBack(SceneObject toggle, bool open)

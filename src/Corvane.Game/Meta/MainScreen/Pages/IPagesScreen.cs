@@ -27,6 +27,9 @@ public interface IPagesScreen : IMainScreen
 
     void OnChapterBackClick();
 
+    /// <summary>Folds the chapter page's side groups, which stay with that page.</summary>
+    void FoldSideButtons();
+
     void OnSlideInEquip();
 
     void SliderToEquipPage();

@@ -41,6 +41,8 @@ public sealed partial class MainController : IPagesScreen
 
     void IPagesScreen.OnChapterBackClick() => OnChapterBackClick();
 
+    void IPagesScreen.FoldSideButtons() => FoldSideButtons();
+
     void IPagesScreen.OnSlideInEquip() => OnSlideInEquip();
 
     void IPagesScreen.SliderToEquipPage() => SliderToEquipPage();

@@ -86,9 +86,14 @@ public sealed class ScreenPages(IPagesScreen screen) : IMainScreenPart<ScreenPag
 
     public void SlideLeaveId(object? page)
     {
-        // The chapter strip takes the tab bar's room, which the other pages need.
-        if ((int)page! == MainViewMediator.PART_CHAPTER && screen.Main.chapter.IsChoosing)
-            screen.OnChapterBackClick();
+        if ((int)page! == MainViewMediator.PART_CHAPTER)
+        {
+            // The side groups fold as the page goes, and their shade with them.
+            screen.FoldSideButtons();
+            // The chapter strip takes the tab bar's room, which the other pages need.
+            if (screen.Main.chapter.IsChoosing)
+                screen.OnChapterBackClick();
+        }
         else if ((int)page! == MainViewMediator.PART_EQUIP)
             screen.OnSlideOutEquip();
         else if ((int)page! == MainViewMediator.PART_SKILL)
