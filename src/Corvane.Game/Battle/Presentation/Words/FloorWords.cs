@@ -3,13 +3,14 @@ namespace Corvane.Battle.Presentation;
 /// <summary>
 /// Words written on a room's floor, a lesson for the fight there. They wait unseen while the names of skills just gained
 /// rise above the hero, over the floor ahead of him; then they stand out to be read before the fight; then, read or
-/// reached by the fight, they fade to a trace beneath it, out of the way of the figures and numbers that cross them.
+/// reached by the fight, they fade away, out of the way of the figures and numbers that would cross them. A number that
+/// floats over them before then ends them at once.
 /// </summary>
 public sealed class FloorWords : Component
 {
-    // Seconds of the fight's time to read them in, and how much of their colour they keep once read.
+    // Seconds of the fight's time to read them in, and to fade away in once read.
     const float Reading = 3;
-    const float ReadShare = 0.3f;
+    const float Fading = 0.3f;
 
     // The fight reaches them with a figure this far short of their row in depth, whose head and what rises above it
     // stand over them, or this far past it.
@@ -20,6 +21,7 @@ public sealed class FloorWords : Component
     Color colour;
     Color outline;
     float readFrom;
+    float fadeFrom;
     bool unread;
 
     protected override void OnWake()
@@ -29,24 +31,24 @@ public sealed class FloorWords : Component
     }
 
     /// <summary>Written anew each time they are shown.</summary>
-    protected override void OnEnable() => (unread, readFrom) = (true, Time.Now);
+    protected override void OnEnable() => (unread, readFrom, fadeFrom) = (true, Time.Now, float.MaxValue);
 
     protected override void OnLateUpdate()
     {
-        if (!unread)
-            return;
-        if (NamesAboveTheHero())
+        if (unread)
         {
-            readFrom = Time.Now;
-            Shade(0);
+            if (NamesAboveTheHero())
+            {
+                readFrom = Time.Now;
+                Shade(0);
+                return;
+            }
+            if (FightReaches() || Time.Now >= readFrom + Reading)
+                (unread, fadeFrom) = (false, Time.Now);
         }
-        else if (FightReaches() || Time.Now >= readFrom + Reading)
-        {
-            unread = false;
-            Shade(ReadShare);
-        }
-        else
-            Shade(1);
+        if (words.Color.A > 0 && NumbersOver())
+            fadeFrom = float.MinValue;
+        Shade(1 - Maths.Clamp01((Time.Now - fadeFrom) / Fading));
     }
 
     void Shade(float share) =>
@@ -68,5 +70,23 @@ public sealed class FloorWords : Component
             if (Over(foe))
                 return true;
         return false;
+    }
+
+    /// <summary>Whether a floating text was drawn over the words, as the screen shows them.</summary>
+    bool NumbersOver()
+    {
+        var camera = GameNode.Camera;
+        if (camera == null)
+            return false;
+        var view = camera.Transform.Rotation;
+        Span<Vector3> corners = stackalloc Vector3[4];
+        words.GetCorners(corners, Maths.Rotate(Vector3.UnitX, view), Maths.Rotate(Vector3.UnitY, view));
+        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        foreach (var corner in corners)
+        {
+            var at = GameUtils.World2Screen(corner).AsVector2();
+            (min, max) = (Vector2.Min(min, at), Vector2.Max(max, at));
+        }
+        return HpChangerManager.Instance.AnyOver(Rect.FromMinMax(min, max));
     }
 }
