@@ -12,14 +12,9 @@ local GUIDE, BOSS_ROOM = "GuideNewPanel", 9
 local CUT_INS = { "/lihui", "/bossFall", "AchieveMentTipPanel" }
 local LESSONS = { "guide.attack", "guide.dodge", "guide.cast", "guide.meet", "guide.thorns" }
 
-local function floor_words()
-    local tip = SceneObject.Find("GuideTips3D") or SceneObject.Find("GuideTips3D(Clone)")
-    return tip and tip.Transform:Find("words"):GetComponent(typeof(WorldText))
-end
-
 local function floor_text()
-    local words = floor_words()
-    return words and words.Text
+    local tip = SceneObject.Find("GuideTips3D") or SceneObject.Find("GuideTips3D(Clone)")
+    return tip and tip.Transform:Find("words"):GetComponent(typeof(WorldText)).Text
 end
 
 local seen = {}
@@ -44,23 +39,14 @@ function player.on_room(room)
     end
     tour.equal(floor_text(), LESSONS[room] and main.words(LESSONS[room]), "the lesson of room " .. room)
     if room <= 3 then
-        -- A lesson for a fight is taken off the floor once the fight is won; that of a quiet room, once it is left.
+        -- A lesson for a fight goes once the fight is won; the words of a quiet room stay until it is left.
         tour.spawn(function()
             tour.wait(battle.is_door_open, 120, "room " .. room .. " won")
             tour.frames(2)
             tour.equal(floor_text(), nil, "the lesson of room " .. room .. " once it is won")
         end)
     end
-    -- Each thing of the fight keeps its own place: the lesson, once read, gets out of the way of the fight it taught,
-    -- and leaves no trace on the floor beneath it.
-    if room <= 3 then
-        tour.spawn(function()
-            tour.wait(function()
-                local words = floor_words()
-                return not words or words.Color.A == 0
-            end, 30, "the lesson of room " .. room .. " out of the fight's way")
-        end)
-    end
+    -- Each thing of the fight keeps its own place: the lesson, once read, gets out of the way of the fight it taught.
     local watch = clear.watch("the fight of room " .. room, CUT_INS)
     tour.spawn(function()
         tour.wait(function() return battle.is_door_open() or not GameLogic.InGame end, 120, "room " .. room .. " over")

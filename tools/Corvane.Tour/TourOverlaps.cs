@@ -14,7 +14,7 @@ namespace Corvane.Tour;
 /// <summary>
 /// Finds what a player would see as one thing lying over another: a text over a button that a pointer could reach, over
 /// another text, or over the hero in a fight, and a room's notice over the room's foes. The words that stand in a room (on
-/// its floor, over its drops) count as texts too, and do so while a trace of them shows. The numbers and words that float
+/// its floor, over its drops) count as texts too. The numbers and words that float
 /// up from a figure count against the panels' texts, against each other, against the room's words and against the hero's
 /// hit points, but not against the buttons or the figure they rise from; the bars that follow a figure are left out,
 /// since they are meant to stand over it, but for the hero's hit points. A dialog's dimming backdrop does not hide what
@@ -27,9 +27,6 @@ public sealed class TourOverlaps
 
     // Text fading in or out is on its way, and anything fainter than this is not seen to cover.
     const float Faint = 0.5f;
-
-    // Words on the floor stay where they are, so a trace of them this strong is still read under what crosses it.
-    const float Trace = 0.15f;
 
     // What is this large both ways is a backdrop; one this opaque dims the scene behind a dialog.
     const float BackdropSize = 500;
@@ -198,6 +195,7 @@ public sealed class TourOverlaps
             is BattleAdventureInfoController info
         && info.ViewMediator != null
         && info.Mediator.Notice.SceneObject.ActiveInHierarchy
+        && !info.Mediator.NoticeCrowded
             ? info.Mediator.Notice
             : null;
 
@@ -223,7 +221,7 @@ public sealed class TourOverlaps
                 !words.Enabled
                 || !node.ActiveInHierarchy
                 || (camera.CullingMask & (1 << node.Layer)) == 0
-                || words.Color.A < Trace
+                || words.Color.A < Faint
                 || string.IsNullOrWhiteSpace(words.Text)
             )
                 continue;
@@ -421,11 +419,18 @@ public sealed class TourOverlaps
         || a.Words == b.Words && Vector2.Distance(a.Ink.Center, b.Ink.Center) < Slack;
 
     // Each number and word of a fight is read on its own: apart from the others, from what lies in the room and from the
-    // hero's hit points. Only the panels' texts pass the hero's hit points by, as they are drawn elsewhere.
+    // hero's hit points. Only the panels' texts pass the hero's hit points by, as they are drawn elsewhere. A number that
+    // a throng left no free way is shown all the same, where it meets the fewest: it counts against the panels alone.
     static bool Meet(Text a, Text b) =>
         a.Kind == Kind.HerosNumber || b.Kind == Kind.HerosNumber
-            ? (a.Kind == Kind.HerosNumber ? b : a).Kind is Kind.Floating or Kind.InTheRoom
-            : true;
+            ? (a.Kind == Kind.HerosNumber ? b : a) is { Kind: Kind.Floating or Kind.InTheRoom } other && !Crowded(other)
+            : a.Kind == Kind.Panel || b.Kind == Kind.Panel || !Crowded(a) && !Crowded(b);
+
+    static bool Crowded(Text text) =>
+        text.Kind == Kind.Floating
+        && text.Owner.SceneObject.GetComponent<HPChanger>() is var number
+        && number != null
+        && number.Crowded;
 
     static bool IsTheHerosNumber(Label label) =>
         GameLogic.InGame

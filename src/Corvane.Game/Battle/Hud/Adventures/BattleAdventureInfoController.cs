@@ -81,8 +81,9 @@ public sealed class BattleAdventureInfoViewMediator : UIViewMediator
     const float ThumbControls = 312;
     const float Clearance = 24;
 
-    // How far apart the places tried for the notice are, top to bottom.
+    // How far apart the places tried for the notice are, top to bottom; and how long it waits for a clear one.
     const float Step = 24;
+    const float MostWait = 1;
 
     SceneObject loan = null!;
     SceneObject notice = null!;
@@ -103,6 +104,7 @@ public sealed class BattleAdventureInfoViewMediator : UIViewMediator
     public void ShowNotice(string? title, string? text)
     {
         notice.SetActive(NoticeWanted = true);
+        (wantedFrom, NoticeCrowded) = (Time.Now, false);
         (noticeTitle.Text, noticeText.Text) = (title ?? "", text ?? "");
     }
 
@@ -113,13 +115,19 @@ public sealed class BattleAdventureInfoViewMediator : UIViewMediator
     /// <summary>A notice is told, though it may stand aside for a while where it would cover the fight.</summary>
     public bool NoticeWanted { get; private set; }
 
+    /// <summary>Whether it stands where figures are, since they left it no clear place in time.</summary>
+    public bool NoticeCrowded { get; private set; }
+
+    float wantedFrom;
+
     /// <summary>The notice's card.</summary>
     public RectTransform Notice => (RectTransform)notice.Transform;
 
     /// <summary>
     /// The notice stands as high as it can below what lies under the bars at the top (the room's number, the combo) and
     /// above the thumbs' controls, clear of every figure of the fight, the hero and his foes, with some room about them.
-    /// Where the figures leave it no such place, it waits unseen until they do, as the fight is what the player watches.
+    /// Where the figures leave it no such place, it waits unseen for a moment, as the fight is what the player watches,
+    /// then stands at the top all the same.
     /// </summary>
     public void KeepNoticeOff(List<Rect> figures)
     {
@@ -137,9 +145,17 @@ public sealed class BattleAdventureInfoViewMediator : UIViewMediator
                 continue;
             frame.AnchoredPosition = new(0, top - Screen.Height);
             notice.SetActive(true);
+            NoticeCrowded = false;
             return;
         }
-        notice.SetActive(false);
+        // None clear: it waits a moment for the figures to move, then stands at the top all the same, as it is told.
+        if (Time.Now - wantedFrom < MostWait)
+        {
+            notice.SetActive(false);
+            return;
+        }
+        frame.AnchoredPosition = new(0, -UnderTheBars);
+        notice.SetActive(NoticeCrowded = true);
     }
 
     static Rect Inflated(Rect box, float by) => new(box.X - by, box.Y - by, box.Width + 2 * by, box.Height + 2 * by);

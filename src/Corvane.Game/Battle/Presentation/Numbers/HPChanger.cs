@@ -52,7 +52,7 @@ public sealed partial class HPChanger : Component, ILinkUpdaterNode<HPChanger>
     const float FarAway = 480;
 
     // Where every shift meets another text, it waits unseen for room as the others rise away; in a throng that leaves it
-    // none for this long, what it would have said is old, and it is not shown.
+    // none for this long, it is shown all the same where it meets the fewest, as every change of hit points is shown.
     const float MostWait = 0.8f;
 
     // The least gap kept between two texts.
@@ -94,6 +94,7 @@ public sealed partial class HPChanger : Component, ILinkUpdaterNode<HPChanger>
         var entity = m_Entity = info.entity!;
         (entityId, entityHeight, entitypos) = (entity.uniqueId, entity.entityHeight, entity.Position);
         bRecycled = false;
+        Crowded = false;
         Box = default;
         starttime = GameTimer.Instance.logicTime;
         flyTime = info.HitTypeInfo == HitType.None ? TipFlyTime : FlyTime;
@@ -126,15 +127,20 @@ public sealed partial class HPChanger : Component, ILinkUpdaterNode<HPChanger>
         {
             if (!Waiting)
                 waitFrom = now;
-            Transform.LocalScale = default;
-            Box = default;
-            if (now - waitFrom >= MostWait)
-                Despawn();
-            return;
+            if (now - waitFrom < MostWait)
+            {
+                Transform.LocalScale = default;
+                Box = default;
+                return;
+            }
         }
+        Crowded = !free;
         waitFrom = float.NaN;
         starttime = now;
     }
+
+    /// <summary>Whether it was shown where other texts stood, since the throng left it no free way in time.</summary>
+    public bool Crowded { get; private set; }
 
     /// <summary>Where no window draws, a number is not made, but what placing it draws from the world's numbers is drawn.</summary>
     internal static void DrawUnseen(HpChangerInfo info)
@@ -261,7 +267,7 @@ public sealed partial class HPChanger : Component, ILinkUpdaterNode<HPChanger>
         if (!MeetsAnOlder(Box))
             return;
         // The figures moved otherwise than foreseen: it takes the first shift that is free now, and keeps it. Where none
-        // is, it has been read as far as it could be, and ends before it lies over another.
+        // is, it goes on where it is, crowded, as it is shown to its end.
         foreach (var shift in Asides)
         {
             var box = BoxAt(overhead + shift, percent);
@@ -272,7 +278,7 @@ public sealed partial class HPChanger : Component, ILinkUpdaterNode<HPChanger>
             Place(progress, scale);
             return;
         }
-        Despawn();
+        Crowded = true;
     }
 
     /// <summary>Whether a box meets where a text shown before this one was drawn this frame, or a word kept apart from.</summary>

@@ -3,14 +3,14 @@ namespace Corvane.Battle.Presentation;
 /// <summary>
 /// Words written on a room's floor, a lesson for the fight there. They wait unseen while the names of skills just gained
 /// rise above the hero, over the floor ahead of him; then they stand out to be read before the fight; then, read or
-/// reached by the fight, they fade away, out of the way of the figures and numbers that would cross them. A number that
-/// floats over them before then ends them at once.
+/// reached by the fight or crossed by a number, they fade to a trace beneath it, out of the way of the figures and numbers
+/// that cross them.
 /// </summary>
 public sealed class FloorWords : Component
 {
-    // Seconds of the fight's time to read them in, and to fade away in once read.
+    // Seconds of the fight's time to read them in, and how much of their colour they keep once read.
     const float Reading = 3;
-    const float Fading = 0.3f;
+    const float ReadShare = 0.3f;
 
     // The fight reaches them with a figure this far short of their row in depth, whose head and what rises above it
     // stand over them, or this far past it.
@@ -21,7 +21,6 @@ public sealed class FloorWords : Component
     Color colour;
     Color outline;
     float readFrom;
-    float fadeFrom;
     bool unread;
 
     protected override void OnWake()
@@ -31,24 +30,24 @@ public sealed class FloorWords : Component
     }
 
     /// <summary>Written anew each time they are shown.</summary>
-    protected override void OnEnable() => (unread, readFrom, fadeFrom) = (true, Time.Now, float.MaxValue);
+    protected override void OnEnable() => (unread, readFrom) = (true, Time.Now);
 
     protected override void OnLateUpdate()
     {
-        if (unread)
+        if (!unread)
+            return;
+        if (NamesAboveTheHero())
         {
-            if (NamesAboveTheHero())
-            {
-                readFrom = Time.Now;
-                Shade(0);
-                return;
-            }
-            if (FightReaches() || Time.Now >= readFrom + Reading)
-                (unread, fadeFrom) = (false, Time.Now);
+            readFrom = Time.Now;
+            Shade(0);
         }
-        if (words.Color.A > 0 && NumbersOver())
-            fadeFrom = float.MinValue;
-        Shade(1 - Maths.Clamp01((Time.Now - fadeFrom) / Fading));
+        else if (FightReaches() || NumbersOver() || Time.Now >= readFrom + Reading)
+        {
+            unread = false;
+            Shade(ReadShare);
+        }
+        else
+            Shade(1);
     }
 
     void Shade(float share) =>
