@@ -1,22 +1,24 @@
 using System.Numerics;
 using Corvane.App;
 using Corvane.Battle.Entities;
+using Corvane.Battle.Hud;
 using Corvane.Battle.Presentation;
 using Corvane.Engine;
 using Corvane.Engine.Rendering;
 using Corvane.Engine.Widgets;
 using Corvane.Framework;
+using Corvane.UI;
 
 namespace Corvane.Tour;
 
 /// <summary>
 /// Finds what a player would see as one thing lying over another: a text over a button that a pointer could reach, over
-/// another text, or over the hero in a fight. The words that stand in a room (on its floor, over its drops) count as
-/// texts too. The numbers and words that float up from a figure count against the panels' texts, but not against each
-/// other, the room's words, the buttons or the figure they rise from; the bars that follow a figure are left out, since
-/// they are meant to stand over it, but for the hero's hit points, which what rises from another figure must keep clear
-/// of. A dialog's dimming backdrop does not hide what lies behind it while it can still be read: such a text counts against
-/// the texts and buttons drawn over the backdrop.
+/// another text, or over the hero in a fight, and a room's notice over the room's foes. The words that stand in a room (on
+/// its floor, over its drops) count as texts too. The numbers and words that float
+/// up from a figure count against the panels' texts, against each other, against the room's words and against the hero's
+/// hit points, but not against the buttons or the figure they rise from; the bars that follow a figure are left out,
+/// since they are meant to stand over it, but for the hero's hit points. A dialog's dimming backdrop does not hide what
+/// lies behind it while it can still be read: such a text counts against the texts and buttons drawn over the backdrop.
 /// </summary>
 public sealed class TourOverlaps
 {
@@ -174,8 +176,28 @@ public sealed class TourOverlaps
             foreach (var text in texts)
                 if (text.Kind is not (Kind.Floating or Kind.HerosNumber) && Overlap(text.Ink, hero))
                     found.Add($"{Describe(text)} and the hero");
+        // A room's notice tells of the hero, not of the fight: it keeps clear of the foes the player must watch.
+        var notice = NoticeOfTheRoom();
+        if (notice != null)
+            foreach (var foe in GameLogic.Entity.GetAliveEnemies())
+                if (
+                    foe != null
+                    && Overlap(notice.CanvasRect, FigureBox(foe))
+                    && !IsBehindABackdrop(notice.CanvasRect.Center)
+                )
+                    found.Add($"the notice {notice.Path} and the foe {foe.SceneObject.Name}");
         return found;
     }
+
+    static RectTransform? NoticeOfTheRoom() =>
+        GameLogic.InGame
+        && GameGlobal.UIController.GetUIController(UIConst.BattleAdventureInfoPanel)
+            is BattleAdventureInfoController info
+        && info.ViewMediator != null
+        && info.Mediator.Notice.SceneObject.ActiveInHierarchy
+        && !info.Mediator.NoticeCrowded
+            ? info.Mediator.Notice
+            : null;
 
     /// <summary>
     /// The words that stand in the room, on its floor or over what lies there, where the battle's camera shows them on the
@@ -220,12 +242,16 @@ public sealed class TourOverlaps
     static Rect? HeroBox()
     {
         var hero = GameLogic.InGame ? GameLogic.Hero : null;
-        if (!EntityHelper.IsTargetAlive(hero))
-            return null;
-        var feet = hero.Position;
+        return EntityHelper.IsTargetAlive(hero) ? FigureBox(hero) : null;
+    }
+
+    /// <summary>A figure of the fight on the canvas: about his feet, to his head.</summary>
+    static Rect FigureBox(EntityBase figure)
+    {
+        var feet = figure.Position;
         var left = GameUtils.World2Screen(feet - new Vector3(HalfWidth, 0, 0)).AsVector2();
         var right = GameUtils.World2Screen(feet + new Vector3(HalfWidth, 0, 0)).AsVector2();
-        var head = GameUtils.World2Screen(feet + new Vector3(0, hero.entityHeight * 0.8f, 0)).AsVector2();
+        var head = GameUtils.World2Screen(feet + new Vector3(0, figure.entityHeight * 0.8f, 0)).AsVector2();
         return Rect.FromMinMax(new(left.X, Math.Min(left.Y, head.Y)), new(right.X, Math.Max(left.Y, head.Y)));
     }
 
@@ -392,21 +418,19 @@ public sealed class TourOverlaps
         || b.Node.IsChildOf(a.Node)
         || a.Words == b.Words && Vector2.Distance(a.Ink.Center, b.Ink.Center) < Slack;
 
-    // The numbers and words of a fight stream past each other and over what lies in the room, in a moment; it is the
-    // panels' texts that they must keep clear of.
+    // Each number and word of a fight is read on its own: apart from the others, from what lies in the room and from the
+    // hero's hit points. Only the panels' texts pass the hero's hit points by, as they are drawn elsewhere. A number that
+    // a throng left no free way is shown all the same, where it meets the fewest: it counts against the panels alone.
     static bool Meet(Text a, Text b) =>
         a.Kind == Kind.HerosNumber || b.Kind == Kind.HerosNumber
-            ? RisesFromAnother(a.Kind == Kind.HerosNumber ? b : a)
-            : a.Kind != Kind.Floating && b.Kind != Kind.Floating || a.Kind == Kind.Panel || b.Kind == Kind.Panel;
+            ? (a.Kind == Kind.HerosNumber ? b : a) is { Kind: Kind.Floating or Kind.InTheRoom } other && !Crowded(other)
+            : a.Kind == Kind.Panel || b.Kind == Kind.Panel || !Crowded(a) && !Crowded(b);
 
-    // What rises from the hero himself passes through his hit points on its way.
-    static bool RisesFromAnother(Text text) =>
+    static bool Crowded(Text text) =>
         text.Kind == Kind.Floating
         && text.Owner.SceneObject.GetComponent<HPChanger>() is var number
         && number != null
-        && GameLogic.Hero is var hero
-        && hero != null
-        && number.EntityId != hero.uniqueId;
+        && number.Crowded;
 
     static bool IsTheHerosNumber(Label label) =>
         GameLogic.InGame

@@ -104,7 +104,7 @@ public sealed class InfoTests : BattleTest
     }
 
     [Fact]
-    public void NamesOverAHeroJustBelowTheRunsNoticeHangBelowHisFeetRatherThanLieOverIt()
+    public void NamesOverAHeroNearTheRunsNoticeKeepOffIt()
     {
         // A place where names above him would reach the notice at the top, while his head keeps under it.
         var grid = GameLogic.MapCreator;
@@ -129,9 +129,18 @@ public sealed class InfoTests : BattleTest
             .pSkillNames.Where(row => row.Shown)
             .Select(row => ((RectTransform)row.View.ThisTransform).CanvasRect);
         Assert.Equal(3, rows.Count());
-        Assert.True(notice.CanvasRect.Y > Screen.Height / 2, "the notice stays at the top");
+        // The notice stands clear of the hero and of the room's foes, and the names keep off it wherever that is.
+        Assert.True(notice.SceneObject.ActiveInHierarchy, "the notice waits while it has room");
+        foreach (var figure in GameLogic.Entity.GetAliveEnemies().Append(Hero))
+        {
+            var (feetAt, head) = (
+                GameUtils.World2Screen(figure.Position).AsVector2(),
+                GameUtils.World2Screen(figure.Position + new Vector3(0, figure.entityHeight, 0)).AsVector2()
+            );
+            var box = Rect.FromMinMax(Vector2.Min(feetAt, head), Vector2.Max(feetAt, head));
+            Assert.False(box.Overlaps(notice.CanvasRect), $"the notice lies over {figure.SceneObject.Name}");
+        }
         Assert.All(rows, row => Assert.False(row.Overlaps(notice.CanvasRect), $"{row} lies over the notice"));
-        Assert.All(rows, row => Assert.True(row.YMax < feet, $"{row} stands above his feet at {feet}"));
     }
 
     [Fact]

@@ -155,10 +155,68 @@ public sealed class OverheadTests : BattleTest
             }
         }
         Assert.Equal(0, crossed);
+    }
 
-        // The letters' box about a label's middle: a capital's height, and the width of its words.
-        static Rect Box(Vector3 middle, float width, float size, float scale) =>
-            new(middle.X - width * scale / 2, middle.Y - size * 0.4f * scale, width * scale, size * 0.8f * scale);
+    // The letters' box about a label's middle: a capital's height, and the width of its words.
+    static Rect Box(Vector3 middle, float width, float size, float scale) =>
+        new(middle.X - width * scale / 2, middle.Y - size * 0.4f * scale, width * scale, size * 0.8f * scale);
+
+    static Rect Box(Label label) =>
+        Box(label.Transform.Position, label.PreferredWidth, label.FontSize, label.Transform.WorldScale.X);
+
+    [Fact]
+    public void A_throng_of_numbers_about_the_hero_keeps_apart_while_it_has_room()
+    {
+        Spawn(Hero.Position.X - 0.6f, Hero.Position.Z + 0.5f);
+        Spawn(Hero.Position.X + 0.6f, Hero.Position.Z + 0.5f);
+        var foes = GameLogic.Entity.GetAliveEnemies();
+        var hitPoints = Hero.hpSlider!.Text_HP!;
+        World.Step();
+
+        var (shown, met, crowded) = (new HashSet<(Label, string)>(), new List<string>(), 0);
+        for (var frame = 0; frame < 90; frame++)
+        {
+            // Every few frames a blow on each foe, three at once on one, a heal and a critical on the hero.
+            if (frame % 4 == 0 && frame < 60)
+            {
+                foreach (var foe in foes)
+                    HpChangerManager.Instance.ShowHpChanger(
+                        foe,
+                        HitType.Normal,
+                        HitSourceType.Attack,
+                        -200 - frame,
+                        0,
+                        0
+                    );
+                for (var i = 0; i < 2; i++)
+                    HpChangerManager.Instance.ShowHpChanger(foes[0], HitType.Normal, HitSourceType.Skill, -19, 0, 0);
+                HpChangerManager.Instance.ShowHpChanger(Hero, HitType.Add, HitSourceType.Attack, 24, 0, 0);
+                HpChangerManager.Instance.ShowHpChanger(Hero, HitType.Critical, HitSourceType.Attack, -48, 0, 0);
+            }
+            World.Step();
+            var labels = Floating.Where(label =>
+                label.SceneObject.ActiveInHierarchy && label.Transform.WorldScale.X > 0
+            );
+            shown.UnionWith(labels.Select(label => (label, label.Text)));
+            crowded += labels.Count(label => label.GetComponentInParent<HPChanger>()!.Crowded);
+            // One that the throng left no free way is shown all the same, where it meets the fewest.
+            var boxes = labels
+                .Where(label => !label.GetComponentInParent<HPChanger>()!.Crowded)
+                .Select(label => (label.Text, Box: Box(label)))
+                .ToArray();
+            var words = Box(hitPoints.Transform.Position, hitPoints.PreferredWidth, hitPoints.FontSize, 1);
+            for (var i = 0; i < boxes.Length; i++)
+            {
+                if (boxes[i].Box.Overlaps(words))
+                    met.Add($"{boxes[i].Text} over the hit points at frame {frame}");
+                for (var j = i + 1; j < boxes.Length; j++)
+                    if (boxes[i].Box.Overlaps(boxes[j].Box))
+                        met.Add($"{boxes[i].Text} over {boxes[j].Text} at frame {frame}");
+            }
+        }
+        Assert.Empty(met);
+        Assert.True(shown.Count > 20, $"Only {shown.Count} texts showed.");
+        Assert.True(crowded > 0, "The throng was meant to leave some numbers no free way.");
     }
 
     // A run without a window must draw the world's numbers as one with a window does, or a seed would give two runs.

@@ -47,23 +47,43 @@ public sealed class BattleAdventureInfoController : UIController<BattleAdventure
     public override void OnUIUpdate(float deltaTime)
     {
         base.OnUIUpdate(deltaTime);
+        if (!Mediator.NoticeWanted)
+            return;
+        var figures = new List<Rect>();
         var hero = GameLogic.Hero;
-        if (hero != null && Mediator.NoticeShown)
-            Mediator.KeepNoticeOff(HeroTop(hero));
+        if (hero != null)
+            figures.Add(Figure(hero));
+        if (GameLogic.InGame)
+            foreach (var foe in GameLogic.Entity.GetAliveEnemies())
+                if (foe != null)
+                    figures.Add(Figure(foe));
+        Mediator.KeepNoticeOff(figures);
     }
 
-    /// <summary>How high on the screen the hero's head stands.</summary>
-    static float HeroTop(EntityHero hero) =>
-        GameUtils.World2Screen(hero.Position + new Vector3(0, hero.entityHeight, 0)).Y;
+    // A figure about its feet, in world units: half its width, and its head.
+    const float HalfWidth = 0.5f;
+
+    /// <summary>Where a figure of the fight stands on the screen, from its feet to its head.</summary>
+    static Rect Figure(EntityBase figure)
+    {
+        var feet = figure.Position;
+        var a = GameUtils.World2Screen(feet - new Vector3(HalfWidth, 0, 0)).AsVector2();
+        var b = GameUtils.World2Screen(feet + new Vector3(HalfWidth, figure.entityHeight, 0)).AsVector2();
+        return Rect.FromMinMax(Vector2.Min(a, b), Vector2.Max(a, b));
+    }
 }
 
 public sealed class BattleAdventureInfoViewMediator : UIViewMediator
 {
     // Under the bars at the top of a fight, the room's number and the combo at the right; the thumbs' controls at the
-    // foot; and the room kept between the hero's head and the notice, in canvas pixels.
+    // foot; and the room kept between a figure and the notice, in canvas pixels.
     const float UnderTheBars = 392;
     const float ThumbControls = 312;
-    const float HeroClearance = 24;
+    const float Clearance = 24;
+
+    // How far apart the places tried for the notice are, top to bottom; and how long it waits for a clear one.
+    const float Step = 24;
+    const float MostWait = 1;
 
     SceneObject loan = null!;
     SceneObject notice = null!;
@@ -83,26 +103,62 @@ public sealed class BattleAdventureInfoViewMediator : UIViewMediator
 
     public void ShowNotice(string? title, string? text)
     {
-        notice.SetActive(true);
+        notice.SetActive(NoticeWanted = true);
+        (wantedFrom, NoticeCrowded) = (Time.Now, false);
         (noticeTitle.Text, noticeText.Text) = (title ?? "", text ?? "");
     }
 
-    public void HideResetState() => notice.SetActive(false);
+    public void HideResetState() => notice.SetActive(NoticeWanted = false);
 
     public bool NoticeShown => notice.ActiveSelf;
 
+    /// <summary>A notice is told, though it may stand aside for a while where it would cover the fight.</summary>
+    public bool NoticeWanted { get; private set; }
+
+    /// <summary>Whether it stands where figures are, since they left it no clear place in time.</summary>
+    public bool NoticeCrowded { get; private set; }
+
+    float wantedFrom;
+
+    /// <summary>The notice's card.</summary>
+    public RectTransform Notice => (RectTransform)notice.Transform;
+
     /// <summary>
-    /// The notice stands below what lies under the bars at the top (the room's number, the combo), unless the hero's head
-    /// reaches there; then it stands above the thumbs' controls, where he is not.
+    /// The notice stands as high as it can below what lies under the bars at the top (the room's number, the combo) and
+    /// above the thumbs' controls, clear of every figure of the fight, the hero and his foes, with some room about them.
+    /// Where the figures leave it no such place, it waits unseen for a moment, as the fight is what the player watches,
+    /// then stands at the top all the same.
     /// </summary>
-    public void KeepNoticeOff(float heroTop)
+    public void KeepNoticeOff(List<Rect> figures)
     {
         var frame = (RectTransform)notice.Transform;
-        var high = Screen.Height - UnderTheBars;
-        var below = heroTop > high - frame.Size.Y - HeroClearance;
-        frame.AnchorMin = frame.AnchorMax = frame.Pivot = below ? new(0.5f, 0) : new(0.5f, 1);
-        frame.AnchoredPosition = new(0, below ? ThumbControls : -UnderTheBars);
+        frame.AnchorMin = frame.AnchorMax = frame.Pivot = new(0.5f, 1);
+        var size = frame.Size;
+        var left = (Screen.Width - size.X) / 2;
+        for (var top = Screen.Height - UnderTheBars; top - size.Y >= ThumbControls; top -= Step)
+        {
+            var card = new Rect(left, top - size.Y, size.X, size.Y);
+            var clear = true;
+            foreach (var figure in figures)
+                clear &= !Inflated(figure, Clearance).Overlaps(card);
+            if (!clear)
+                continue;
+            frame.AnchoredPosition = new(0, top - Screen.Height);
+            notice.SetActive(true);
+            NoticeCrowded = false;
+            return;
+        }
+        // None clear: it waits a moment for the figures to move, then stands at the top all the same, as it is told.
+        if (Time.Now - wantedFrom < MostWait)
+        {
+            notice.SetActive(false);
+            return;
+        }
+        frame.AnchoredPosition = new(0, -UnderTheBars);
+        notice.SetActive(NoticeCrowded = true);
     }
+
+    static Rect Inflated(Rect box, float by) => new(box.X - by, box.Y - by, box.Width + 2 * by, box.Height + 2 * by);
 
     public void HideAll()
     {

@@ -35,6 +35,8 @@ public sealed partial class BattleInfoViewMediator
         ];
         tSkillNames = CreateMediator<TSkillNameViewMediator>(rtTNameParent.Children[0].SceneObject);
         goTNameEffect.SetActive(false);
+        foreach (var row in pSkillNames)
+            HpChangerManager.Instance.KeepApartFrom(row.Name, row.Fade);
     }
 
     /// <summary>The name of a skill: blue, or orange for one that a completed group has earned.</summary>
@@ -86,6 +88,10 @@ public sealed partial class BattleInfoViewMediator
         }
 
         CanvasGroup body = null!;
+
+        /// <summary>The name's words, and what fades them in and out.</summary>
+        public Label Name => txtName;
+        public CanvasGroup Fade => body;
 
         public bool Shown => View.ThisGameObject.ActiveInHierarchy && body.Alpha > 0;
 

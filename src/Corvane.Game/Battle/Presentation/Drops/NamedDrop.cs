@@ -63,17 +63,21 @@ public abstract class NamedDrop : DropBase
     }
 
     /// <summary>
-    /// Whether the plate lies, on the screen, under the hero's figure, under the bars at the top, under a piece of the
-    /// HUD that what the room shows keeps clear of, or under another drop's plate that shows: it gives way to them. Of
-    /// two plates that meet, the one that looked first keeps its place, so that one of them always shows.
+    /// Whether the plate lies, on the screen, under the hero's figure and the hit points over his head, under the bars at
+    /// the top, under a piece of the HUD that what the room shows keeps clear of, under a number floating up, or under
+    /// another drop's plate that shows: it gives way to them. Of two plates that meet, the one that looked first keeps its
+    /// place, so that one of them always shows.
     /// </summary>
     bool IsInTheWay(Rect box)
     {
         if (box.YMax > Screen.Height - CameraControlM.TopBars)
             return true;
-        foreach (var area in HpChangerManager.Instance.ClearAreas)
+        var numbers = HpChangerManager.Instance;
+        foreach (var area in numbers.ClearAreas)
             if (area.SceneObject.ActiveInHierarchy && area.CanvasRect.Overlaps(box))
                 return true;
+        if (numbers.AnyOver(box))
+            return true;
         foreach (var drop in GameLogic.Drop.OnTheFloor)
             if (
                 drop != null
@@ -91,6 +95,9 @@ public abstract class NamedDrop : DropBase
             feet - new Vector3(HeroHalfWidth, 0, 0),
             feet + new Vector3(HeroHalfWidth, hero.entityHeight * HeroHead, 0)
         );
+        // His bar stands between his head and his hit points.
+        if (numbers.HerosNumber is { } number && numbers.HeroId == hero.uniqueId)
+            figure = Rect.FromMinMax(Vector2.Min(figure.Min, number.Min), Vector2.Max(figure.Max, number.Max));
         return figure.Overlaps(box);
     }
 

@@ -8,17 +8,55 @@ public sealed partial class HPChanger : Component, ILinkUpdaterNode<HPChanger>
     const float TipRise = 18;
     const float preAlphaLimit = 0.7f;
 
-    // About the room that a number takes on the canvas.
-    const float NumberWidth = 64;
-    const float NumberHeight = 44;
-
     // What floats stays whole on the screen, this far from its edges, and below the bars at its top.
     const float EdgeMargin = 8;
 
     static readonly float[] SlotShifts = [0, 80, -80];
 
-    // Tried in turn. Sideways comes first, since a number that starts higher is crossed by those beneath.
-    static readonly Vector2[] Asides = [new(0, 0), new(76, 0), new(-76, 0), new(40, 72), new(-40, 72)];
+    // Tried in turn: where it rises by itself, then a lane to either side, then a step up over what stands there, and so
+    // on; last, steps down, for where the top of the screen or a piece of the HUD holds what rises to one line. Sideways
+    // comes first, since a number that starts higher is crossed by those beneath.
+    static readonly Vector2[] Asides =
+    [
+        new(0, 0),
+        new(76, 0),
+        new(-76, 0),
+        new(0, 48),
+        new(76, 48),
+        new(-76, 48),
+        new(0, 96),
+        new(76, 96),
+        new(-76, 96),
+        new(38, 144),
+        new(-38, 144),
+        new(0, 192),
+        new(152, 0),
+        new(-152, 0),
+        new(152, 48),
+        new(-152, 48),
+        new(0, -48),
+        new(76, -48),
+        new(-76, -48),
+        new(0, -96),
+        new(76, -96),
+        new(-76, -96),
+        new(0, -144),
+        new(152, -48),
+        new(-152, -48),
+    ];
+
+    // The moments of its life at which its way is compared with the others' ways.
+    const int Looks = 7;
+
+    // What is further than this from it, anchor to anchor, cannot meet it.
+    const float FarAway = 480;
+
+    // Where every shift meets another text, it waits unseen for room as the others rise away; in a throng that leaves it
+    // none for this long, it is shown all the same where it meets the fewest, as every change of hit points is shown.
+    const float MostWait = 0.8f;
+
+    // The least gap kept between two texts.
+    const float Gap = 2;
 
     /// <summary>The share of its way that it has gone, over its life.</summary>
     public Curve? curve_pos;
@@ -34,11 +72,15 @@ public sealed partial class HPChanger : Component, ILinkUpdaterNode<HPChanger>
     Vector2 reachLow;
     Vector2 reachHigh;
     float starttime;
+    float waitFrom;
     float flyTime;
     bool bRecycled;
 
     /// <summary>The entity that it rises from.</summary>
     public int EntityId => entityId;
+
+    /// <summary>Where its words were last drawn, on the canvas; empty before they first are.</summary>
+    public Rect Box { get; private set; }
 
     public HPChanger? Pre { get; set; }
     public HPChanger? Next { get; set; }
@@ -52,6 +94,8 @@ public sealed partial class HPChanger : Component, ILinkUpdaterNode<HPChanger>
         var entity = m_Entity = info.entity!;
         (entityId, entityHeight, entitypos) = (entity.uniqueId, entity.entityHeight, entity.Position);
         bRecycled = false;
+        Crowded = false;
+        Box = default;
         starttime = GameTimer.Instance.logicTime;
         flyTime = info.HitTypeInfo == HitType.None ? TipFlyTime : FlyTime;
         IsTip = info.TipIndex > 0;
@@ -60,12 +104,43 @@ public sealed partial class HPChanger : Component, ILinkUpdaterNode<HPChanger>
         screens = GameUtils.World2Screen(entitypos).AsVector2();
         travel = IsTip ? new(0, TipRise) : DrawTravel(entity.Type, isWord: info.RealHit == 0);
         travel.X += SlotShifts[info.Index % SlotShifts.Length];
-        aside = IsTip ? default : FindRoom();
 
         // The newest is in front of the older ones, and of the bars.
         Transform.SetAsLastSibling();
         Show(info);
+        aside = default;
+        waitFrom = float.NaN;
+        if (!IsTip)
+            TakeRoom(starttime);
     }
+
+    /// <summary>Whether it waits for room, unseen.</summary>
+    bool Waiting => !float.IsNaN(waitFrom);
+
+    /// <summary>Takes the first free shift and starts on its way; or, where there is none, waits for one, unseen.</summary>
+    void TakeRoom(float now)
+    {
+        var overhead = Overhead;
+        var free = FindRoom(overhead, out aside);
+        screens = overhead + aside;
+        if (!free)
+        {
+            if (!Waiting)
+                waitFrom = now;
+            if (now - waitFrom < MostWait)
+            {
+                Transform.LocalScale = default;
+                Box = default;
+                return;
+            }
+        }
+        Crowded = !free;
+        waitFrom = float.NaN;
+        starttime = now;
+    }
+
+    /// <summary>Whether it was shown where other texts stood, since the throng left it no free way in time.</summary>
+    public bool Crowded { get; private set; }
 
     /// <summary>Where no window draws, a number is not made, but what placing it draws from the world's numbers is drawn.</summary>
     internal static void DrawUnseen(HpChangerInfo info)
@@ -82,6 +157,12 @@ public sealed partial class HPChanger : Component, ILinkUpdaterNode<HPChanger>
         // A pooled entity may have become another one since.
         if (m_Entity != null && m_Entity.uniqueId == entityId && m_Entity.SceneObject.Layer != LayerManager.Hide)
             entitypos = m_Entity.Position;
+        if (Waiting && entitypos.Y > -entityHeight / 2)
+        {
+            TakeRoom(GameTimer.Instance.logicTime);
+            if (Waiting || bRecycled)
+                return;
+        }
         var percent = (GameTimer.Instance.logicTime - starttime) / flyTime;
         if (percent >= 1 || entitypos.Y <= -entityHeight / 2)
             Despawn();
@@ -110,33 +191,106 @@ public sealed partial class HPChanger : Component, ILinkUpdaterNode<HPChanger>
         return isWord ? new(travel.X * 2, travel.Y + MathVoq.RandomFloat(0, 20)) : travel;
     }
 
-    /// <summary>The first shift that leads where no other number is on its way.</summary>
-    Vector2 FindRoom()
+    /// <summary>
+    /// The first shift that keeps it, all its life, off the ways of the texts already shown, whichever way each goes:
+    /// pressed beneath a piece of the HUD or held on the screen as much as rising. Where every shift meets some, the one
+    /// that meets the fewest. Each text is compared where it was last drawn from, so none is projected anew.
+    /// </summary>
+    /// <returns>Whether the shift meets none.</returns>
+    bool FindRoom(Vector2 overhead, out Vector2 shift)
     {
-        // One bit for each shift. Projecting a number is dear and there can be hundreds, so each is projected once.
-        var free = (1 << Asides.Length) - 1;
-        var overhead = Overhead;
-        for (var other = HpChangerManager.Instance.Oldest; other != null && free != 0; other = other.Next)
-        {
-            if (other.IsTip)
-                continue;
-            var end = other.Overhead + other.aside + other.travel;
+        Span<Rect> mine = stackalloc Rect[Asides.Length * Looks];
+        for (var i = 0; i < Asides.Length; i++)
+        for (var look = 0; look < Looks; look++)
+            mine[i * Looks + look] = BoxAt(overhead + Asides[i], (float)look / (Looks - 1));
+        Span<int> meets = stackalloc int[Asides.Length];
+        foreach (var words in HpChangerManager.Instance.Standing)
             for (var i = 0; i < Asides.Length; i++)
+            for (var look = 0; look < Looks; look++)
+                if (Meet(mine[i * Looks + look], words))
+                {
+                    meets[i]++;
+                    break;
+                }
+        var now = GameTimer.Instance.logicTime;
+        for (var other = HpChangerManager.Instance.Oldest; other != null; other = other.Next)
+        {
+            if (other.bRecycled || other.Waiting || Vector2.Distance(other.screens, overhead) > FarAway)
+                continue;
+            var met = 0;
+            for (var look = 0; look < Looks; look++)
             {
-                if (Vector2.Abs(end - (overhead + Asides[i] + travel)) is { X: < NumberWidth, Y: < NumberHeight })
-                    free &= ~(1 << i);
+                var percent = (now - other.starttime + flyTime * look / (Looks - 1)) / other.flyTime;
+                if (percent >= 1)
+                    break;
+                var theirs = other.BoxAt(other.screens, percent);
+                for (var i = 0; i < Asides.Length; i++)
+                    if (Meet(mine[i * Looks + look], theirs))
+                        met |= 1 << i;
             }
+            for (var i = 0; i < Asides.Length; i++)
+                meets[i] += (met >> i) & 1;
         }
-        return free == 0 ? default : Asides[int.TrailingZeroCount(free)];
+        var best = 0;
+        for (var i = 1; i < Asides.Length && meets[best] > 0; i++)
+            if (meets[i] < meets[best])
+                best = i;
+        shift = Asides[best];
+        return meets[best] == 0;
     }
+
+    static bool Meet(Rect a, Rect b) =>
+        a.X < b.XMax + Gap && b.X < a.XMax + Gap && a.Y < b.YMax + Gap && b.Y < a.YMax + Gap;
+
+    /// <summary>Where it is drawn from an anchor at a share of its life: the box its words fill on the canvas.</summary>
+    Rect BoxAt(Vector2 anchor, float percent)
+    {
+        var (progress, scale) = Motion(percent);
+        var place = PlaceAt(anchor, progress, scale);
+        return Rect.FromMinMax(place + reachLow * scale, place + reachHigh * scale);
+    }
+
+    (float Progress, float Scale) Motion(float percent) =>
+        IsTip
+            ? (Maths.Clamp01(2 * percent), 1)
+            : (
+                curve_pos != null ? curve_pos.Evaluate(percent) : 0,
+                curve_scale != null ? curve_scale.Evaluate(percent) : 1
+            );
 
     void MoveNumber(float percent)
     {
-        screens = Overhead + aside;
-        Place(
-            curve_pos != null ? curve_pos.Evaluate(percent) : 0,
-            curve_scale != null ? curve_scale.Evaluate(percent) : 1
-        );
+        var overhead = Overhead;
+        screens = overhead + aside;
+        var (progress, scale) = Motion(percent);
+        Place(progress, scale);
+        if (!MeetsAnOlder(Box))
+            return;
+        // The figures moved otherwise than foreseen: it takes the first shift that is free now, and keeps it. Where none
+        // is, it goes on where it is, crowded, as it is shown to its end.
+        foreach (var shift in Asides)
+        {
+            var box = BoxAt(overhead + shift, percent);
+            if (MeetsAnOlder(box))
+                continue;
+            aside = shift;
+            screens = overhead + aside;
+            Place(progress, scale);
+            return;
+        }
+        Crowded = true;
+    }
+
+    /// <summary>Whether a box meets where a text shown before this one was drawn this frame, or a word kept apart from.</summary>
+    bool MeetsAnOlder(Rect box)
+    {
+        foreach (var words in HpChangerManager.Instance.Standing)
+            if (Meet(words, box))
+                return true;
+        for (var other = HpChangerManager.Instance.Oldest; other != null && other != this; other = other.Next)
+            if (!other.bRecycled && !other.Box.IsEmpty && Meet(other.Box, box))
+                return true;
+        return false;
     }
 
     void MoveTip(float percent)
@@ -147,7 +301,15 @@ public sealed partial class HPChanger : Component, ILinkUpdaterNode<HPChanger>
 
     void Place(float progress, float scale)
     {
-        var at = screens + travel * progress;
+        var place = PlaceAt(screens, progress, scale);
+        ((RectTransform)Transform).AnchoredPosition = place;
+        Transform.LocalScale = new(scale);
+        Box = Rect.FromMinMax(place + reachLow * scale, place + reachHigh * scale);
+    }
+
+    Vector2 PlaceAt(Vector2 anchor, float progress, float scale)
+    {
+        var at = anchor + travel * progress;
         var low = new Vector2(EdgeMargin) - reachLow * scale;
         var top = new Vector2(Screen.Width, Screen.Height - CameraControlM.TopBars);
         var high = top - new Vector2(EdgeMargin) - reachHigh * scale;
@@ -159,11 +321,18 @@ public sealed partial class HPChanger : Component, ILinkUpdaterNode<HPChanger>
         foreach (var area in manager.ClearAreas)
             if (area.SceneObject.ActiveInHierarchy)
                 place = Beneath(area.CanvasRect, place, scale);
-        // What rises from another figure passes beneath the hero's hit points, which his own rise through.
-        if (manager.HerosNumber is { } number && entityId != manager.HeroId)
-            place = Beneath(number, place, scale);
-        ((RectTransform)Transform).AnchoredPosition = place;
-        Transform.LocalScale = new(scale);
+        // What rises from another figure passes beneath the hero's hit points; what rises from him, above them.
+        if (manager.HerosNumber is { } number)
+            place = entityId == manager.HeroId ? Above(number, place, scale) : Beneath(number, place, scale);
+        return place;
+    }
+
+    /// <summary>The place moved up, if need be, so that what is shown passes above a box on the canvas.</summary>
+    Vector2 Above(Rect box, Vector2 place, float scale)
+    {
+        var (low, high) = (place + reachLow * scale, place + reachHigh * scale);
+        var crosses = high.X > box.X && low.X < box.XMax && high.Y > box.Y && low.Y < box.YMax;
+        return crosses ? place with { Y = box.YMax + EdgeMargin - reachLow.Y * scale } : place;
     }
 
     /// <summary>The place moved down, if need be, so that what is shown passes beneath a box on the canvas.</summary>

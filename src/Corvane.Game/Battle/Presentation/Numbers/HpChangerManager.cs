@@ -11,6 +11,8 @@ public sealed class HpChangerManager : Singleton<HpChangerManager>
     readonly Dictionary<int, int> _infoCount = [];
     readonly List<(int Entity, HitType Word, float At)> _recentWords = [];
     readonly List<RectTransform> _clearAreas = [];
+    readonly List<(Label Words, CanvasGroup? Fade)> _apart = [];
+    readonly List<Rect> _standing = [];
 
     /// <summary>Half the life of a word: once it has risen this far, the same word may show again beneath it.</summary>
     const float WordRepeat = 0.3f;
@@ -31,6 +33,20 @@ public sealed class HpChangerManager : Singleton<HpChangerManager>
 
     /// <summary>The hero whose hit points <see cref="HerosNumber"/> are.</summary>
     public int HeroId { get; private set; }
+
+    /// <summary>Where the words that floating texts keep apart from stand on the canvas this frame.</summary>
+    public IReadOnlyList<Rect> Standing => _standing;
+
+    /// <summary>
+    /// Keeps floating texts off a word of the HUD that rises with the fight, such as the name of a skill just gained
+    /// over the hero, while it shows: they take another way, or wait, as for each other.
+    /// </summary>
+    /// <param name="fade">What fades the words in and out, if anything: they stand while it shows them.</param>
+    public void KeepApartFrom(Label words, CanvasGroup? fade)
+    {
+        if (!_apart.Contains((words, fade)))
+            _apart.Add((words, fade));
+    }
 
     /// <summary>Keeps floating texts below a piece of the HUD while it shows, as they keep below the bars.</summary>
     public void KeepClearOf(RectTransform area)
@@ -78,6 +94,15 @@ public sealed class HpChangerManager : Singleton<HpChangerManager>
         _updater.Visit(static changer => changer.Despawn());
     }
 
+    /// <summary>Whether a floating text was last drawn over this box on the canvas.</summary>
+    public bool AnyOver(Rect box)
+    {
+        for (var text = _updater.Head; text != null; text = text.Next)
+            if (!text.Box.IsEmpty && text.Box.Overlaps(box))
+                return true;
+        return false;
+    }
+
     public void AddHpChanger(HPChanger changer) => _updater.Add(changer);
 
     public void RemoveHpChanger(HPChanger changer) => _updater.Remove(changer);
@@ -89,6 +114,14 @@ public sealed class HpChangerManager : Singleton<HpChangerManager>
         var shown = number != null && number.SceneObject.ActiveInHierarchy;
         HerosNumber = shown ? Words(number!) : null;
         HeroId = shown ? hero!.uniqueId : 0;
+        _standing.Clear();
+        foreach (var (words, fade) in _apart)
+            if (
+                words.SceneObject.ActiveInHierarchy
+                && (fade == null || fade.Alpha > 0)
+                && !string.IsNullOrEmpty(words.Text)
+            )
+                _standing.Add(words.RectTransform.CanvasRect);
         UpdateCreateHpChanger();
         _updater.Update(delta);
     }

@@ -3,7 +3,8 @@ namespace Corvane.Battle.Presentation;
 /// <summary>
 /// Words written on a room's floor, a lesson for the fight there. They wait unseen while the names of skills just gained
 /// rise above the hero, over the floor ahead of him; then they stand out to be read before the fight; then, read or
-/// reached by the fight, they fade to a trace beneath it, out of the way of the figures and numbers that cross them.
+/// reached by the fight or crossed by a number, they fade to a trace beneath it, out of the way of the figures and numbers
+/// that cross them.
 /// </summary>
 public sealed class FloorWords : Component
 {
@@ -40,7 +41,7 @@ public sealed class FloorWords : Component
             readFrom = Time.Now;
             Shade(0);
         }
-        else if (FightReaches() || Time.Now >= readFrom + Reading)
+        else if (FightReaches() || NumbersOver() || Time.Now >= readFrom + Reading)
         {
             unread = false;
             Shade(ReadShare);
@@ -68,5 +69,23 @@ public sealed class FloorWords : Component
             if (Over(foe))
                 return true;
         return false;
+    }
+
+    /// <summary>Whether a floating text was drawn over the words, as the screen shows them.</summary>
+    bool NumbersOver()
+    {
+        var camera = GameNode.Camera;
+        if (camera == null)
+            return false;
+        var view = camera.Transform.Rotation;
+        Span<Vector3> corners = stackalloc Vector3[4];
+        words.GetCorners(corners, Maths.Rotate(Vector3.UnitX, view), Maths.Rotate(Vector3.UnitY, view));
+        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        foreach (var corner in corners)
+        {
+            var at = GameUtils.World2Screen(corner).AsVector2();
+            (min, max) = (Vector2.Min(min, at), Vector2.Max(max, at));
+        }
+        return HpChangerManager.Instance.AnyOver(Rect.FromMinMax(min, max));
     }
 }
