@@ -176,6 +176,13 @@ local function wear(piece, shot)
     tour.wait_panel(INFO)
     tour.sleep(0.4)
     if shot then tour.shot("gear-info") end
+    -- The popup is as tall as the piece's lines: no empty card under the last.
+    local layout, lowest = tour.find(INFO, "layout").Transform, nil
+    for i = 0, layout.Children.Count - 1 do
+        if layout:GetChild(i).SceneObject.ActiveSelf then lowest = layout:GetChild(i).CanvasRect end
+    end
+    local below = lowest.Y - tour.find(INFO, "card").Transform.CanvasRect.Y
+    tour.check(below < 100, "%.0f pixels of the popup's card lie empty under its last line", below)
     tour.tap(INFO, "zbBtn")
     tour.wait_closed(INFO)
     tour.wait(function() return hole(piece.pos).Id == piece.id end, 3, "the piece in its slot")

@@ -323,6 +323,11 @@ local function paid_rename()
     close_reward("noAdDirect")
     local held = bag(cost_id)
     picture("profile-rename-paid")
+    -- Alone on its card, the rename stands in the card's middle.
+    local card = tour.find(PROFILE, "nameBack").Transform.CanvasRect
+    local button = tour.find(PROFILE, "buttonConfirmNameItem").Transform.CanvasRect
+    local above, below = card.YMax - tour.find(PROFILE, "renameHeading").Transform.CanvasRect.YMax, button.Y - card.Y
+    tour.check(math.abs(above - below) < 40, "the rename's card: %.0f pixels above, %.0f below", above, below)
     rename(PAID_NAME, "buttonConfirmNameItem")
     toast_is(main.words("NameSuccessful"), "the paid rename's word")
     tour.equal(login.record().Name, PAID_NAME, "the server's name after a paid rename")
@@ -510,6 +515,14 @@ local function raise_skill()
     local grid = tour.find(GRADE, "Content").Transform
     tour.check(not tour.is_shown(GRADE, "empty") and grid.Children.Count >= 1, "the panel lists the books")
     tour.check(not tour.is_shown(GRADE, "gradeLight"), "nothing picked, nothing to send")
+    -- Each book is told apart by its name and what a copy gives, under its cell.
+    for i = 0, grid.Children.Count - 1 do
+        local book = grid:GetChild(i).SceneObject
+        if book.ActiveSelf then
+            tour.check(tour.text(book, "name") ~= "" and tour.text(book, "gives") ~= "", "book %d has no name", i + 1)
+            main.apart(tour.find(book, "name"), tour.find(book, "bg1"), "a book's name and its cell")
+        end
+    end
     local cell = grid:GetChild(0).SceneObject
     tour.tap(cell, "add")
     tour.check(tour.is_shown(GRADE, "gradeLight"), "a pick can be sent")

@@ -111,6 +111,16 @@ function steps.daily()
     tour.sleep(0.6)
     shot("daily-tasks")
 
+    -- Each box shows all that opening it gives, in the server's order: the box of two items shows both.
+    local cells = GameGlobal.UIController:GetUIController(UIConst.DayTaskPanel).Mediator.taskBoxViewList
+    tour.equal(cells.Count, server_tasks().Activity.Rewards.Count, "the boxes shown")
+    for box in tour.each(server_tasks().Activity.Rewards) do
+        local shown, given = cells[box.Id - 1]:ShownItems(), {}
+        for kv in tour.each(box.Kv) do given[#given + 1] = kv.Key end
+        tour.equal(shown.Length, #given, "the items that box " .. box.Id .. " shows")
+        for i, id in ipairs(given) do tour.equal(shown[i - 1], id, "item " .. i .. " of box " .. box.Id) end
+    end
+
     -- The claimable task stands first.
     local coins, counted = bag(COINS), server_task(COINS_TASK).Progress
     tour.equal(shown_count(COINS_TASK), counted, "the coins task's count")

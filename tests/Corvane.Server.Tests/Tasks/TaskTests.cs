@@ -69,6 +69,8 @@ public sealed class TaskTests : ServerTest
         var box = OpenBox(1);
         Assert.Equal((0, 1 << 1), (box.Errorcode, box.Activity.RewardActivityBits));
         Assert.Equal([1000], box.ItemChange.Show.Select(shown => shown.Num));
+        // What the list showed of the box is what opening it gave.
+        Assert.Equal(list.Activity.Rewards.Single(listed => listed.Id == 1).Kv, box.ItemChange.Show);
     }
 
     [Fact]

@@ -75,14 +75,20 @@ public sealed class DayTaskSingleViewMediator()
     }
 }
 
-/// <summary>A box of the day's activity: its threshold, its first item, and whether it waits to be opened.</summary>
+/// <summary>
+/// A box of the day's activity: its threshold, its first item, the others small in its corner, and whether it waits
+/// to be opened.
+/// </summary>
 public sealed class DayTaskBoxViewMediator : UIViewMediator
 {
+    const float ExtraScale = 0.42f;
+
     SceneObject boxFinish = null!;
     SceneObject red = null!;
     Animator boxButton = null!;
     Label num = null!;
     CommonIconViewMediator item = null!;
+    CellList<CommonIconViewMediator> extras = null!;
 
     public DDailyTaskActivityReward data { get; private set; } = null!;
     public bool beReach { get; private set; }
@@ -99,7 +105,18 @@ public sealed class DayTaskBoxViewMediator : UIViewMediator
         item.View.ThisGameObject.SetActive(box.Kv.Count > 0);
         if (box.Kv.Count > 0)
             item.Refresh(false, box.Kv[0].Key, (int)box.Kv[0].Num);
+        extras.Clear();
+        foreach (var other in box.Kv.Skip(1))
+        {
+            var cell = extras.Add();
+            cell.Refresh(false, other.Key, (int)other.Num);
+            cell.RefreshShow(ExtraScale, showName: false, showGainFlag: false, showNum: other.Num > 1);
+        }
     }
+
+    /// <summary>The items shown, in the box's order: what opening it gives.</summary>
+    public int[] ShownItems() =>
+        data.Kv.Count == 0 ? [] : [item.itemId, .. Enumerable.Range(0, extras.Count).Select(i => extras[i].itemId)];
 
     protected override void OnBind()
     {
@@ -109,5 +126,6 @@ public sealed class DayTaskBoxViewMediator : UIViewMediator
         num = Get<Label>("num");
         item = CreateMediator<CommonIconViewMediator>("boxItem");
         item.EnableClicked(false);
+        extras = new(this, "UI/Prefabs/DayTask/DayTaskBoxExtra.prefab", Get("boxExtras"));
     }
 }

@@ -16,6 +16,10 @@ public sealed class LevelInfoViewMediator : PreferencesViewMediator
     static readonly Vector2 nameBackNormalSize = new(524, 428);
     static readonly Vector2 nameBackAwardSize = new(524, 656);
 
+    // Alone on the card, the name and its button stand as far below its top as their last button stands above its foot.
+    static readonly Vector2 askAloneAt = new(0, -(nameBackNormalSize.Y - AskHeight) / 2);
+    const float AskHeight = 312;
+
     readonly SceneObject[] upBtns = new SceneObject[3];
     readonly SceneObject[] cantUpBtns = new SceneObject[3];
     readonly Label[] cantUpTexts = new Label[3];
@@ -47,6 +51,7 @@ public sealed class LevelInfoViewMediator : PreferencesViewMediator
     SceneObject firstAward = null!;
     SceneObject buttonRewardNo = null!;
     RectTransform nameBack = null!;
+    RectTransform ask = null!;
     Label appVersionDes = null!;
     Label userIdDes = null!;
     Label languageBtnDes = null!;
@@ -175,6 +180,7 @@ public sealed class LevelInfoViewMediator : PreferencesViewMediator
         buttonConfirmNameItem.SetActive(haveFirst && type == (int)LevelInfoUIModule.ChangeNameBuyType.item);
         firstAward.SetActive(!haveAward);
         nameBack.Size = haveAward ? nameBackNormalSize : nameBackAwardSize;
+        ask.AnchoredPosition = haveAward ? askAloneAt : Vector2.Zero;
         buttonReward.SetActive(haveFirst && !haveAward);
         buttonRewardNo.SetActive(!(haveFirst && !haveAward));
         if (haveFirst && type == (int)LevelInfoUIModule.ChangeNameBuyType.item && itemkv != null)
@@ -249,6 +255,7 @@ public sealed class LevelInfoViewMediator : PreferencesViewMediator
         buttonReward = Get("buttonReward");
         buttonRewardNo = Get("buttonRewardNo");
         nameBack = Get<RectTransform>("nameBack");
+        ask = Get<RectTransform>("ask");
         itemRewardList = new(this, itemPrefabId, Get("Content"));
 
         appVersionDes = Get<Label>("app_des");

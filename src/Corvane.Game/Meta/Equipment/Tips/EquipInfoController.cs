@@ -8,6 +8,9 @@ public sealed class EquipInfoController : ItemTipController<EquipInfoViewMediato
     static readonly Vector2 RowOffset = new(10, 15);
     static readonly Vector2 SkillOffset = new(10, -10);
 
+    // The buttons under the card, and the gap between them.
+    const float ButtonsHeight = 128;
+
     EquipModule equipModule = null!;
 
     public BagModule.Equip? equip { get; private set; }
@@ -46,6 +49,7 @@ public sealed class EquipInfoController : ItemTipController<EquipInfoViewMediato
         var worn = equipModule.GetHole(ep.posType).equip;
         EquipInfo.SetComparison(ep.attr, ep.Equiped || worn == ep ? null : worn);
         EquipInfo.SetSkillDes(ep.skillId, SkillOffset);
+        EquipInfo.FitToLines(ButtonsHeight);
         EquipInfo.SetQuality(ep.grade);
         EquipInfo.Cell.SetIcon(ep.iconName);
         EquipInfo.Cell.SetQulity(ep.grade);

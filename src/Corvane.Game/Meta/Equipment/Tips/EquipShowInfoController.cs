@@ -25,6 +25,7 @@ public sealed class EquipShowInfoController : ItemTipController<EquipShowInfoVie
         EquipInfo.SetAttr(GetAttr(row), RowOffset);
         var item = new ItemRow(row);
         EquipInfo.SetSkillDes(item.SkillId, SkillOffset);
+        EquipInfo.FitToLines();
         EquipInfo.SetQuality(item.Grade);
         EquipInfo.Cell.ShowItem(id, item.Subtype);
     }
@@ -61,7 +62,16 @@ public class EquipShowInfoViewMediator : ItemTipViewMediator
     static readonly Color Gain = Color.Parse("2E9E4B");
     static readonly Color Loss = Color.Parse("D64541");
 
+    // The card's height above its lines, a line's step, and the room under the last line for the comparison.
+    const float CardHead = 204;
+    const float RowStep = 48;
+    const float CardFoot = 64;
+
+    // The dialog's margins around its body.
+    const float FrameMargins = 128;
+
     readonly List<Label> rows = [];
+    RectTransform frame = null!;
     readonly List<Label> diffs = [];
     Label versus = null!;
     Label name = null!;
@@ -80,6 +90,7 @@ public class EquipShowInfoViewMediator : ItemTipViewMediator
         activeSkill = Get("activeSkill");
         Cell = CreateMediator<EquipItemViewMediator>("EquipBagItem");
         versus = Get<Label>("versus");
+        frame = Get<RectTransform>("tipFrame");
         var labels = Get<RectTransform>("layout").GetComponentsInChildren<Label>(includeInactive: true);
         rows.AddRange(labels.Where(label => label.SceneObject.Name == RowText));
         diffs.AddRange(rows.Select(row => RowOf(row).Transform.Find(RowDiff)!.SceneObject.GetComponent<Label>()!));
@@ -163,6 +174,16 @@ public class EquipShowInfoViewMediator : ItemTipViewMediator
         activeSkill.SetActive(true);
         activeSkill.Transform.SetParent(RowOf(free).Transform, keepWorldPose: false);
         activeSkill.Transform.LocalPosition = new(10, 0, 0);
+    }
+
+    /// <summary>
+    /// Makes the popup as tall as the lines shown, the skill's among them, with <paramref name="below"/> more for what
+    /// stands under the card: a piece of one line has no empty card under it.
+    /// </summary>
+    public void FitToLines(float below = 0)
+    {
+        var shown = rows.Count(row => RowOf(row).ActiveSelf);
+        frame.Size = frame.Size with { Y = FrameMargins + CardHead + shown * RowStep + CardFoot + below };
     }
 
     /// <summary>The plain grade has no label: its entry is the table's empty mark.</summary>

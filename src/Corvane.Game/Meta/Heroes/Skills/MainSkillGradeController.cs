@@ -6,7 +6,7 @@ namespace Corvane.Meta.Heroes;
 /// </summary>
 public sealed class MainSkillGradeController : WipingController<MainSkillGradeViewMediator>
 {
-    const int GainedText = 3270;
+    internal const int GainedText = 3270;
     const int AtCapText = 3282;
     const int PickAtCapText = 3283;
     const int BookPickedSound = 11;

@@ -6,6 +6,9 @@ public sealed class MainSkillGradeViewMediator : UIViewMediator
     const string IconPath = "UI/Prefabs/MainSkillGradeIcon.prefab";
     public const int skillPerRow = 5;
     public const float cellSize = 108;
+
+    /// <summary>A cell's height: the book, then its name and what a copy gives.</summary>
+    public const float cellHeight = 156;
     public const float spacing = 8;
 
     static readonly string ReachColour = "#4fa800";
@@ -97,7 +100,7 @@ public sealed class MainSkillGradeViewMediator : UIViewMediator
     public void SetGridFor(int books)
     {
         var rows = (books + skillPerRow - 1) / skillPerRow;
-        Content.SizeDelta = new(Content.SizeDelta.X, rows * (cellSize + spacing));
+        Content.SizeDelta = new(Content.SizeDelta.X, rows * (cellHeight + spacing));
         Content.AnchoredPosition = Vector2.Zero;
     }
 
@@ -167,9 +170,13 @@ public sealed class MainSkillGradeViewMediator : UIViewMediator
         public Image icon { get; private set; } = null!;
         public Image bg1 { get; private set; } = null!;
         public Label count { get; private set; } = null!;
+        public Label name { get; private set; } = null!;
+        public Label gives { get; private set; } = null!;
 
         public void Show(BagModule.Item book)
         {
+            name.Text = book.name;
+            gives.Text = StrUtil.Format(GameGlobal.Data.GetLan(MainSkillGradeController.GainedText), book.addExp);
             UIHelper.SetAtlasImageSprite(icon, UIHelper.ITEM_PRE + book.iconName);
             UIHelper.SetAtlasImageSprite(
                 bg1,
@@ -195,6 +202,8 @@ public sealed class MainSkillGradeViewMediator : UIViewMediator
             icon = Get<Image>("icon");
             bg1 = Get<Image>("bg1");
             count = Get<Label>("count");
+            name = Get<Label>("name");
+            gives = Get<Label>("gives");
         }
     }
 }
