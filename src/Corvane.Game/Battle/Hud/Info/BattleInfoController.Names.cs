@@ -14,6 +14,11 @@ public sealed partial class BattleInfoController
     const float TopBars = 200;
     const float BelowFeet = 8;
 
+    // The strip at the screen's foot where the loan's corner (at the left) and the skills' energy (at the right)
+    // stand, in canvas pixels, and the steps in which a clear height for the names is looked for.
+    const float FootPieces = 100;
+    const float HeightStep = 24;
+
     // How far the rows of names keep from the screen's sides, and the corner below the bars at the left where a
     // feature's button may stand (the carnival's target), which they keep clear of too.
     const float Side = 16;
@@ -102,17 +107,44 @@ public sealed partial class BattleInfoController
     /// <summary>
     /// Where names that rise from the hero's feet stand: above him, unless they would reach under the bars at the top
     /// and over the level and the room counter, or over a piece of the HUD that floating texts keep clear of (the combo,
-    /// the run's notice); then they hang below his feet, where the far end of the room leaves room. Rows wider than the
-    /// hero keep inside the screen when he stands at a side, and clear of the buttons below the bars.
+    /// the run's notice); then they hang below his feet, where the far end of the room leaves room above the pieces at
+    /// the screen's foot. Where neither is clear (a notice stands just above him as he stands low in the room), they
+    /// take the nearest clear height above him, or else below. Rows wider than the hero keep inside the screen when he
+    /// stands at a side, and clear of the buttons below the bars.
     /// </summary>
     static Vector2 ClearOfTheBars(RectTransform names, Vector2 feet, float lift)
     {
         var rows = ExtentOfRows(names);
-        var above = Inside(rows, feet + new Vector2(0, lift));
-        return above.Y + rows.YMax <= Screen.Height - TopBars && !MeetsTheHud(rows, above)
-            ? above
-            : Inside(rows, feet - new Vector2(0, rows.YMax + BelowFeet));
+        var above = feet + new Vector2(0, lift);
+        var below = feet - new Vector2(0, rows.YMax + BelowFeet);
+        if (ClearAt(rows, above) is { } high)
+            return high;
+        if (ClearAt(rows, below) is { } low)
+            return low;
+        for (var step = HeightStep; ; step += HeightStep)
+        {
+            var (up, down) = (above + new Vector2(0, step), below - new Vector2(0, step));
+            var (upOnScreen, downOnScreen) = (UnderTheBars(rows, up), AboveTheFoot(rows, down));
+            if (!upOnScreen && !downOnScreen)
+                break;
+            if (upOnScreen && ClearAt(rows, up) is { } higher)
+                return higher;
+            if (downOnScreen && ClearAt(rows, down) is { } lower)
+                return lower;
+        }
+        return Inside(rows, UnderTheBars(rows, above) ? above : below);
     }
+
+    /// <summary>The place moved in from the sides, if the rows there stand clear of the bars, the foot and the HUD.</summary>
+    static Vector2? ClearAt(Rect rows, Vector2 at)
+    {
+        var place = Inside(rows, at);
+        return UnderTheBars(rows, place) && AboveTheFoot(rows, place) && !MeetsTheHud(rows, place) ? place : null;
+    }
+
+    static bool UnderTheBars(Rect rows, Vector2 at) => at.Y + rows.YMax <= Screen.Height - TopBars;
+
+    static bool AboveTheFoot(Rect rows, Vector2 at) => at.Y + rows.Y >= FootPieces;
 
     /// <summary>The place moved in from the screen's sides, and from the buttons below the bars at the left.</summary>
     static Vector2 Inside(Rect rows, Vector2 at)
