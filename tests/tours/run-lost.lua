@@ -1,4 +1,5 @@
--- Every way to lose a run: falling twice, letting the revive lapse, giving up, and closing the game while down.
+-- Every way to lose a run: falling twice, letting the revive lapse, turning it down by key, giving up, and closing the
+-- game while down.
 local battle = require "lib/battle"
 local clear = require "lib/clear"
 local ending = require "lib/ending"
@@ -67,6 +68,16 @@ local function let_the_revive_lapse()
     ending.leave()
 end
 
+-- Esc says no to the revive, as it does to every offer, well before the countdown would.
+local function decline_by_key()
+    ending.fall()
+    tour.sleep(1)
+    tour.press("Escape")
+    tour.wait(function() return tour.is_open(RESULT) end, 3, "the result after Esc")
+    tour.check(not tour.is_open("BattlePausePanel"), "Esc paused the fight behind the offer as well")
+    ending.leave()
+end
+
 local function give_up()
     local before = coins()
     clear_a_room()
@@ -77,7 +88,7 @@ end
 login.enter()
 main.wait_ready()
 if tour.run == 1 then
-    for _, lose in ipairs { fall_twice, let_the_revive_lapse, give_up } do
+    for _, lose in ipairs { fall_twice, let_the_revive_lapse, decline_by_key, give_up } do
         battle.enter()
         lose()
         main.wait_ready()

@@ -124,6 +124,28 @@ public class PointerTests : WidgetTest
     }
 
     [Fact]
+    public void KeysHeldAsTheWorldEndsLetGoOfNothing()
+    {
+        // The keys come first on their objects, and so go first: what they let go of still hears it.
+        var stick = Add<Image>(400, 400).SceneObject;
+        stick.AddComponent<KeyStick>();
+        var button = Add<Image>().SceneObject;
+        ((RectTransform)button.Transform).AnchoredPosition = new(300, 0);
+        button.AddComponent<KeyButton>().Key = Key.Q;
+        var (stickHeard, buttonHeard) = (stick.AddComponent<Recorder>().Events, button.AddComponent<Recorder>().Events);
+        Input.KeyDown(Key.W);
+        Input.KeyDown(Key.Q);
+        World.Step(2);
+        Assert.Equal(["down", "begin", "drag 0,160"], stickHeard);
+        Assert.Equal(["down"], buttonHeard);
+
+        World.Dispose();
+
+        Assert.Equal(["down", "begin", "drag 0,160"], stickHeard);
+        Assert.Equal(["down"], buttonHeard);
+    }
+
+    [Fact]
     public void OneKeyPressOpensAPanelAndTheNextClosesIt()
     {
         var (open, close) = (AddSolid<Button>(), AddSolid<Button>(750, 1334));

@@ -162,11 +162,18 @@ public sealed partial class World : IDisposable
 
     public void NotifyQuit() => Broadcast(Callback.AppQuit);
 
+    /// <summary>
+    /// The scene is being destroyed, and its widgets take no more input: not even the release of a key whose widget goes
+    /// with it, since what the release does (a held skill key casts its skill) would reach objects that are gone already.
+    /// </summary>
+    public bool IsEnding { get; private set; }
+
     /// <summary>Destroys the scene, newest root first, and the systems that hold resources.</summary>
     public void Dispose()
     {
         if (current != this)
             return;
+        IsEnding = true;
         foreach (var root in Enumerable.Reverse(RootList).ToArray())
             root.DestroyNow();
         foreach (var system in systems.OfType<IDisposable>())

@@ -91,6 +91,8 @@ public sealed class PointerDispatcher : WorldSystem
 
     internal void Dispatch(InputEvent input)
     {
+        if (World.IsEnding)
+            return;
         switch (input.Kind)
         {
             case InputKind.PointerDown:
