@@ -144,6 +144,48 @@ public sealed class InfoTests : BattleTest
     }
 
     [Fact]
+    public void ANoticeShowsOnlyOncePlaced_NotForAFrameWhereTheLastOneStood()
+    {
+        // The first notice stands below a hero high in the room.
+        var grid = GameLogic.MapCreator;
+        var top = grid.GetWorldPosition(grid.GetWidth() / 2, grid.GetHeight() - 1);
+        Hero.SetPosition(top);
+        StepSeconds(1);
+        var adventure = BattleAdventureInfoController.Open();
+        adventure.SetResetState("Crystal Might", "The energy tower lends you its strength.");
+        World.Step(2);
+        var notice = (RectTransform)adventure.Mediator.View.GetUIGameObject("bg2")!.Transform;
+        var first = notice.CanvasRect;
+        adventure.Mediator.HideResetState();
+
+        // The hero walks down into the place where it stood.
+        for (var z = top.Z; !Figure().Overlaps(first) && z > -30; z -= 0.25f)
+        {
+            Hero.SetPosition(top with { Z = z });
+            StepSeconds(0.2f);
+        }
+        Assert.True(Figure().Overlaps(first), "the hero reaches the first notice's place");
+
+        adventure.SetResetState("Back to the Trunk", "The loan is over. Your own weapon is back in your hand.");
+        Assert.False(
+            adventure.Mediator.NoticeShown && notice.CanvasRect.Overlaps(Figure()),
+            "the notice shows over the hero where the last one stood"
+        );
+        World.Step(2);
+        Assert.True(adventure.Mediator.NoticeShown);
+        Assert.False(notice.CanvasRect.Overlaps(Figure()), "the notice, placed, lies over the hero");
+
+        Rect Figure()
+        {
+            var (feet, head) = (
+                GameUtils.World2Screen(Hero.Position).AsVector2(),
+                GameUtils.World2Screen(Hero.Position + new Vector3(0, Hero.entityHeight, 0)).AsVector2()
+            );
+            return Rect.FromMinMax(Vector2.Min(feet, head), Vector2.Max(feet, head));
+        }
+    }
+
+    [Fact]
     public void TheHardModesClockRunsUntilTheBossIsDead_AndFullEnergyAnnouncesHim()
     {
         Run.SetBattleType(EBattleType.Difficult);

@@ -101,9 +101,13 @@ public sealed class BattleAdventureInfoViewMediator : UIViewMediator
         (loanName.Text, loanCount.Text, loanTip.Text) = (name ?? "", count ?? "", GameGlobal.Data.GetLan(tip) ?? "");
     }
 
+    /// <summary>
+    /// The notice is told, and shows from the next update on, once it has been placed: shown at once, it would stand for a
+    /// frame where the last one stood, over what has taken its place since.
+    /// </summary>
     public void ShowNotice(string? title, string? text)
     {
-        notice.SetActive(NoticeWanted = true);
+        NoticeWanted = true;
         (wantedFrom, NoticeCrowded) = (Time.Now, false);
         (noticeTitle.Text, noticeText.Text) = (title ?? "", text ?? "");
     }

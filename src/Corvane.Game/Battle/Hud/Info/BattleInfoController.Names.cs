@@ -91,9 +91,23 @@ public sealed partial class BattleInfoController
             return;
         }
         var feet = GameUtils.World2Screen(hero.Position).AsVector2();
-        Mediator.rtPNameParent.AnchoredPosition = ClearOfTheBars(Mediator.rtPNameParent, feet, addTipPosY);
-        Mediator.rtTNameParent.AnchoredPosition = ClearOfTheBars(Mediator.rtTNameParent, feet, 0);
+        shownRows.Clear();
+        foreach (var row in Mediator.pSkillNames)
+            if (row.Shown)
+                shownRows.Add((RectTransform)row.View.ThisTransform);
+        var names = Mediator.rtPNameParent;
+        names.AnchoredPosition = ClearOfTheBars(ExtentOf(names, shownRows, withFrame: false), feet, addTipPosY);
+        var talents = Mediator.rtTNameParent;
+        talentParts.Clear();
+        foreach (var part in talents.Children)
+            if (part is RectTransform frame)
+                talentParts.Add(frame);
+        talents.AnchoredPosition = ClearOfTheBars(ExtentOf(talents, talentParts, withFrame: true), feet, 0);
     }
+
+    // The rows of names that show this frame, and the talents' parts, gathered again each frame.
+    readonly List<RectTransform> shownRows = [];
+    readonly List<RectTransform> talentParts = [];
 
     /// <summary>The box on the screen that the hero's figure takes, from his feet to his head.</summary>
     static Rect HeroOnScreen(EntityHero hero)
@@ -112,9 +126,8 @@ public sealed partial class BattleInfoController
     /// take the nearest clear height above him, or else below. Rows wider than the hero keep inside the screen when he
     /// stands at a side, and clear of the buttons below the bars.
     /// </summary>
-    static Vector2 ClearOfTheBars(RectTransform names, Vector2 feet, float lift)
+    static Vector2 ClearOfTheBars(Rect rows, Vector2 feet, float lift)
     {
-        var rows = ExtentOfRows(names);
         var above = feet + new Vector2(0, lift);
         var below = feet - new Vector2(0, rows.YMax + BelowFeet);
         if (ClearAt(rows, above) is { } high)
@@ -158,25 +171,42 @@ public sealed partial class BattleInfoController
     {
         var box = new Rect(at + rows.Min, rows.Size);
         foreach (var area in HpChangerManager.Instance.ClearAreas)
-            if (area.SceneObject.ActiveInHierarchy && area.CanvasRect.Overlaps(box))
+            if (area.SceneObject.ActiveInHierarchy && AtItsLargest(area).Overlaps(box))
                 return true;
         return false;
     }
 
+    // How much larger than at rest a piece of the HUD stands as it pops in, in canvas pixels about it.
+    const float PopMargin = 12;
+
     /// <summary>
-    /// How far its rows reach from its own place: up, as they stack past its frame, and to either side, as they are wider.
+    /// Where a piece of the HUD stands once it has popped in: a notice grows from under half its size as it shows, and
+    /// the names, placed by the size it has now, would stand where it is about to be.
     /// </summary>
-    static Rect ExtentOfRows(RectTransform names)
+    static Rect AtItsLargest(RectTransform area)
     {
-        var extent = names.CanvasRect;
-        foreach (var row in names.Children)
-            if (row is RectTransform frame)
-                extent = Rect.FromMinMax(
-                    Vector2.Min(extent.Min, frame.CanvasRect.Min),
-                    Vector2.Max(extent.Max, frame.CanvasRect.Max)
-                );
+        var now = area.CanvasRect;
+        var scale = area.LocalScale.X;
+        var size = scale > 0.01f ? now.Size / scale : now.Size;
+        var pivot = now.Min + now.Size * area.Pivot;
+        return new Rect(pivot - size * area.Pivot - new Vector2(PopMargin), size + new Vector2(2 * PopMargin));
+    }
+
+    /// <summary>
+    /// How far the parts that show reach from the frame's own place: up, as rows stack past it, and to either side, as
+    /// they are wider. Only the rows that show count, so that one name is placed by its own size and not by the five
+    /// rows that a throng of names would take; with none showing, the frame itself.
+    /// </summary>
+    static Rect ExtentOf(RectTransform frame, List<RectTransform> parts, bool withFrame)
+    {
+        var extent = withFrame || parts.Count == 0 ? frame.CanvasRect : parts[0].CanvasRect;
+        foreach (var part in parts)
+            extent = Rect.FromMinMax(
+                Vector2.Min(extent.Min, part.CanvasRect.Min),
+                Vector2.Max(extent.Max, part.CanvasRect.Max)
+            );
         // The frame hangs from the screen's foot by its pivot, so its anchored place is its pivot's place.
-        return Rect.FromMinMax(extent.Min - names.AnchoredPosition, extent.Max - names.AnchoredPosition);
+        return Rect.FromMinMax(extent.Min - frame.AnchoredPosition, extent.Max - frame.AnchoredPosition);
     }
 
     void StopPSkillName()
