@@ -134,6 +134,32 @@ public sealed class OverheadTests : BattleTest
     }
 
     [Fact]
+    public void What_rises_from_the_hero_against_the_top_wall_keeps_below_the_bars_and_off_his_hit_points()
+    {
+        var bars = Screen.Height - CameraControlM.TopBars;
+        var hitPoints = Hero.hpSlider!.Text_HP!;
+        for (var z = Hero.Position.Z; Box(hitPoints).YMax < bars - 36 && z < 100; z += 0.25f)
+        {
+            Hero.SetPosition(Hero.Position with { Z = z });
+            World.Step(2);
+        }
+        Assert.InRange(Box(hitPoints).YMax, bars - 50, bars);
+        HpChangerManager.Instance.ShowHpChanger(Hero, HitType.Absorb, HitSourceType.Attack, 0, 0, 0);
+        HpChangerManager.Instance.ShowHpChanger(Hero, HitType.Add, HitSourceType.Attack, 24, 0, 0);
+
+        for (var frame = 0; frame < 30; frame++)
+        {
+            World.Step();
+            foreach (var label in Floating.Where(label => label.SceneObject.ActiveInHierarchy && label.Text != ""))
+            {
+                var box = Box(label);
+                Assert.True(box.YMax <= bars, $"\"{label.Text}\" reaches {box.YMax}, over the bars at {bars}");
+                Assert.False(box.Overlaps(Box(hitPoints)), $"\"{label.Text}\" lies over his hit points");
+            }
+        }
+    }
+
+    [Fact]
     public void What_rises_from_a_foe_beside_the_hero_passes_beneath_his_hit_points()
     {
         var foe = Spawn(Hero.Position.X, Hero.Position.Z);

@@ -321,10 +321,28 @@ public sealed partial class HPChanger : Component, ILinkUpdaterNode<HPChanger>
         foreach (var area in manager.ClearAreas)
             if (area.SceneObject.ActiveInHierarchy)
                 place = Beneath(area.CanvasRect, place, scale);
-        // What rises from another figure passes beneath the hero's hit points; what rises from him, above them.
+        // What rises from another figure passes beneath the hero's hit points; what rises from him, above them, unless
+        // that would take it under the bars or a piece of the HUD (he stands against the room's top wall): then beneath.
         if (manager.HerosNumber is { } number)
-            place = entityId == manager.HeroId ? Above(number, place, scale) : Beneath(number, place, scale);
+        {
+            if (entityId != manager.HeroId)
+                return Beneath(number, place, scale);
+            var above = Above(number, place, scale);
+            return above.Y <= MathF.Max(low.Y, high.Y) && !UnderAPiece(above, scale)
+                ? above
+                : Beneath(number, place, scale);
+        }
         return place;
+    }
+
+    /// <summary>Whether what is shown, from this place, would lie under a piece of the HUD that it keeps clear of.</summary>
+    bool UnderAPiece(Vector2 place, float scale)
+    {
+        var box = Rect.FromMinMax(place + reachLow * scale, place + reachHigh * scale);
+        foreach (var area in HpChangerManager.Instance.ClearAreas)
+            if (area.SceneObject.ActiveInHierarchy && area.CanvasRect.Overlaps(box))
+                return true;
+        return false;
     }
 
     /// <summary>The place moved up, if need be, so that what is shown passes above a box on the canvas.</summary>
