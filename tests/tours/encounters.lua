@@ -121,6 +121,9 @@ for id = 1, GameGlobal.Data:GetNPCEncounterDatas().Length do
         GameLogic.battleNPCEncounter:SetSpecialData(battle.room(), id)
         GameLogic.battleNPCEncounter:Show()
         meet(STRANGER)
+        -- A shield that the run's skills raised would stop the price in HP as it stops a blow: it is taken down, so that
+        -- the price shows.
+        battle.hero().logicController:RemoveAllBuffs()
         battle.hero():SetHp(max_hp() // 2)
         local rewards, skills, expected_hp, weapon = story:GetRewards(option), {}, hp(), 0
         for i = 0, rewards.Length - 1 do

@@ -183,6 +183,13 @@ local function wear(piece, shot)
     end
     local below = lowest.Y - tour.find(INFO, "card").Transform.CanvasRect.Y
     tour.check(below < 100, "%.0f pixels of the popup's card lie empty under its last line", below)
+    -- The line that names the worn piece keeps to its place at the card's foot, however long the name.
+    local versus = tour.find(INFO, "versus")
+    if versus.ActiveInHierarchy then
+        local label = versus:GetComponent(typeof(Label))
+        tour.check(label:Fit().Size.X <= versus.Transform.Rect.Width + 0.5, "%q runs %.0f past its line", label.Text,
+            label:Fit().Size.X - versus.Transform.Rect.Width)
+    end
     tour.tap(INFO, "zbBtn")
     tour.wait_closed(INFO)
     tour.wait(function() return hole(piece.pos).Id == piece.id end, 3, "the piece in its slot")

@@ -487,6 +487,14 @@ local function wear_and_unload()
     tour.check(rows >= 12, "every line is listed, the owned one and those to come (%d)", rows)
     tour.check(tour.is_shown(tour.find(skill_page(), "content").Transform:GetChild(1).SceneObject, "lockImage"), "a line not owned is locked")
     picture("skills-page")
+    -- Each line's level and cap stay on their tag, in either language.
+    local content = tour.find(skill_page(), "content").Transform
+    for i = 0, content.ChildCount - 1 do
+        local tag = tour.find(content:GetChild(i).SceneObject, "levelValue")
+        local label = tag:GetComponent(typeof(Label))
+        tour.check(label:Fit().Size.X <= tag.Transform.Rect.Width + 0.5, "the level tag's %q runs %.0f past its place",
+            label.Text, label:Fit().Size.X - tag.Transform.Rect.Width)
+    end
 
     -- Unloading empties the slot on both sides; wearing waits for a slot and lands there.
     tour.tap(first_row(), "buttonUnload")

@@ -8,6 +8,7 @@ local ending = require "lib/ending"
 local stock = require "lib/bag"
 local login = require "lib/login"
 local main = require "lib/main"
+local clear = require "lib/clear"
 
 local MAIN, PASS, OFFER, REWARD, QUESTION = "MainPanel", "PassCheckPanel", "MainPassCheckActivePanel", "BattleRewardPanel",
     "ShopTipBoxPanel"
@@ -29,6 +30,21 @@ local function shot(name)
     tour.shot(tour.lang == "tw" and name .. "-tw" or name)
 end
 
+--- Each reward's name in an offer's grid is drawn whole inside its cell: a long one wraps rather than run out under the
+--- next icon, where the grid's edge cuts it.
+local function names_whole(holder, what)
+    local content = tour.find(tour.find(holder, "rewardSV"), "content").Transform
+    for i = 0, content.ChildCount - 1 do
+        local name = tour.find(content:GetChild(i).SceneObject, "name")
+        if name ~= nil and name.ActiveInHierarchy then
+            local label, box = name:GetComponent(typeof(Label)), name.Transform.Rect
+            local size = label:Fit().Size
+            tour.check(size.X <= box.Width + 0.5 and size.Y <= box.Height + 0.5,
+                "%s: the name %q takes %.0f by %.0f in a place of %.0f by %.0f", what, label.Text, size.X, size.Y,
+                box.Width, box.Height)
+        end
+    end
+end
 
 local function idle()
     local sender = GameGlobal.Net.netSender
@@ -138,6 +154,8 @@ function steps.panel()
     tour.wait(function() return tour.is_shown(sheet("activePanel")) end, 3, "the offer of the paid track")
     tour.sleep(0.8)
     shot("pass-offer")
+    clear.check("the offer of the paid track")
+    names_whole(sheet("activePanel"), "the offer of the paid track")
     -- The sheet clips what reaches past it: the whole close button lies inside it.
     local sheet_rect = sheet("activePanel").Transform.CanvasRect
     local close = tour.find(sheet("activePanel"), "closeBtn").Transform.CanvasRect
@@ -196,6 +214,8 @@ function steps.main_offer()
     tour.wait_panel(OFFER)
     tour.sleep(0.8)
     shot("pass-offer-main")
+    clear.check("the main screen's offer of the paid track")
+    names_whole(tour.find(OFFER, "card"), "the main screen's offer")
     tour.equal(GameGlobal.UIController:GetUIController(UIConst.MainPassCheckActivePanel).curInfoData.id, 101,
         "the pass offered")
     tour.tap(OFFER, "closeBtn")

@@ -206,6 +206,13 @@ local boxes = row(BOXES_TAB)
 tour.tap(boxes, "1")
 tour.sleep(0.3)
 shot("shop-box-armoury")
+-- Each box's name stays inside its tab.
+for tab = 0, 2 do
+    local name = tour.find(tour.find(boxes, tostring(tab)), "name")
+    local label = name:GetComponent(typeof(Label))
+    tour.check(label:Fit().Size.X <= name.Transform.Rect.Width + 0.5, "the tab's %q runs %.0f past its place", label.Text,
+        label:Fit().Size.X - name.Transform.Rect.Width)
+end
 
 -- Its cell lists what it may give, the rare prizes of its series first.
 tour.tap(tour.find(boxes, "middle"), "dropBtn")
