@@ -9,6 +9,9 @@ local RUN_COST, RECOVERY_SECONDS = 5, 12 * 60
 
 local function user() return main.module(UserModule) end
 local function stamina() return main.module(StrengthModule):GetTili() end
+-- The chapter chests' button bears its own words: the chapter and the room that it has reached.
+local CHEST_WORDS = { "chapterRewlBtnGo/%a+Txt and the button .*chapterRewlBtnGo/chapterRewBtn" }
+
 local function chapter_shown() return tour.text(tour.find("MainPanel", "outInfo"), "name") end
 local function top(key) return tour.text("MainTopPanel", key) end
 
@@ -203,6 +206,8 @@ if tour.run == 1 then
     tour.shot("chest-locked")
     tour.tap("MainPanel", "switchBtn")
     tour.equal(main.toast(), (main.words(606):gsub("{0}", "3")), "the locked switch's word")
+    -- The toast hides the top bar for its moment: no counter of the bar shows through it.
+    clear.check("the locked switch's toast over the top bar", CHEST_WORDS)
     tour.sleep(0.3)
     tour.shot("hard-mode-locked")
     tour.check(not tour.is_open("ChapterRewPanel") and not tour.is_shown("MainPanel", "DifficultChapter"), "a padlock opened")

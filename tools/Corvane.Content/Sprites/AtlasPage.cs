@@ -101,45 +101,51 @@ internal sealed class AtlasPage
     private const int FilterReach = 8;
 
     /// <summary>
-    /// A rectangle of the sprite in which every texel is opaque, as parts of its size from the bottom left (left,
+    /// The largest rectangle of the sprite in which every texel is opaque, as parts of its size from the bottom left (left,
     /// bottom, right, top), kept clear of the texels that filtering blends with the rest; zeros when there is none.
     /// </summary>
-    /// <remarks>The rectangle's sides move in, in turn, for as long as one of them runs over a texel that is not opaque.</remarks>
+    /// <remarks>
+    /// Row by row, each column's run of opaque texels down to that row stands as a bar, and every rectangle under those
+    /// bars is weighed by what filtering leaves of it; the largest is kept. So a sprite that fades out at its ends, or is
+    /// rounded at its corners, keeps the opaque middle that it paints, whatever the shape of its rim.
+    /// </remarks>
     internal static float[] OpaqueCore(SpriteImage image)
     {
         var pixels = MemoryMarshal.Cast<byte, uint>(image.Pixels.AsSpan());
-        var (left, top, right, bottom) = (0, 0, image.Width, image.Height);
-        for (var moved = true; moved && left < right && top < bottom; )
+        var (width, height) = (image.Width, image.Height);
+        var runs = new int[width];
+        var open = new int[width + 1];
+        var (best, left, top, right, bottom) = (0L, 0, 0, 0, 0);
+        for (var row = 0; row < height; row++)
         {
-            moved = false;
-            if (!Covers(pixels, image.Width, left, top, right, top + 1))
-                (top, moved) = (top + 1, true);
-            if (top < bottom && !Covers(pixels, image.Width, left, bottom - 1, right, bottom))
-                (bottom, moved) = (bottom - 1, true);
-            if (top < bottom && !Covers(pixels, image.Width, left, top, left + 1, bottom))
-                (left, moved) = (left + 1, true);
-            if (left < right && top < bottom && !Covers(pixels, image.Width, right - 1, top, right, bottom))
-                (right, moved) = (right - 1, true);
+            for (var x = 0; x < width; x++)
+                runs[x] = IsOpaque(pixels[row * width + x]) ? runs[x] + 1 : 0;
+            // The columns whose bars still rise, lowest first; a lower bar closes the rectangles of the taller ones.
+            var count = 0;
+            for (var x = 0; x <= width; x++)
+            {
+                var run = x < width ? runs[x] : 0;
+                while (count > 0 && runs[open[count - 1]] >= run)
+                {
+                    var tall = runs[open[--count]];
+                    var from = count > 0 ? open[count - 1] + 1 : 0;
+                    // What is left once filtering's reach is taken off every side.
+                    var (across, down) = (x - from - 2 * FilterReach, tall - 2 * FilterReach);
+                    if (across > 0 && down > 0 && (long)across * down > best)
+                        (best, left, top, right, bottom) = ((long)across * down, from, row + 1 - tall, x, row + 1);
+                }
+                open[count++] = x;
+            }
         }
-        // Sides that all cross opaque texels may still enclose a hole.
-        if (left >= right || top >= bottom || !Covers(pixels, image.Width, left, top, right, bottom))
+        if (best == 0)
             return [0, 0, 0, 0];
         (left, top, right, bottom) = (left + FilterReach, top + FilterReach, right - FilterReach, bottom - FilterReach);
-        if (left >= right || top >= bottom)
-            return [0, 0, 0, 0];
-        var (width, height) = ((float)image.Width, (float)image.Height);
-        return [left / width, 1 - bottom / height, right / width, 1 - top / height];
+        var (wide, high) = ((float)width, (float)height);
+        return [left / wide, 1 - bottom / high, right / wide, 1 - top / high];
     }
 
     // Pixels are RGBA, so alpha is a pixel's highest byte.
-    private static bool Covers(ReadOnlySpan<uint> pixels, int width, int left, int top, int right, int bottom)
-    {
-        for (var row = top; row < bottom; row++)
-            foreach (var pixel in pixels.Slice(row * width + left, right - left))
-                if (pixel >> 24 != 0xFF)
-                    return false;
-        return true;
-    }
+    private static bool IsOpaque(uint pixel) => pixel >> 24 == 0xFF;
 
     private uint[] Paint()
     {
