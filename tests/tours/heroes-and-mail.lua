@@ -149,6 +149,16 @@ local function welcome_mail()
 end
 
 local function hero_mail()
+    -- Before the letter, the heroes' panel tells how the second hero comes: the letter among the ways.
+    GameGlobal.UIController:OpenUI(UIConst.RoleChangePanel, EUILayerType.Normal1):OpenByShow(TANSY)
+    tour.wait_panel("RoleChangePanel")
+    tour.sleep(0.5)
+    local hint = tour.text("RoleChangePanel", "gainDes")
+    local word = LanguageUtil.LanguageIndex == LanguageUtil.Lan_Tw and "郵件" or "mail"
+    tour.check(hint:find(word, 1, true) ~= nil, "the hero's hint leaves out the letter: %s", hint)
+    picture("hero-hint-before-letter")
+    GameGlobal.UIController:CloseUI(UIConst.RoleChangePanel)
+    tour.wait_closed("RoleChangePanel")
     -- A mail with the second hero arrives within one heartbeat (five seconds).
     send("A friend joins", { { TANSY_ITEM, 1 } })
     tour.wait(function() return mail():GetMailStatus() == 1 end, 6, "the heartbeat's news of the mail")

@@ -1,4 +1,5 @@
 using System.Text.RegularExpressions;
+using Corvane.Meta.Equipment;
 
 namespace Corvane.Game.Tests.Data;
 
@@ -59,5 +60,42 @@ public sealed class NamesInTextsTests : GameTest
                 Assert.Contains(Chinese[name], Chinese[content]);
             }
         }
+    }
+
+    [Fact]
+    public void A_packs_words_name_the_diamonds_it_gives()
+    {
+        var items = Content.Rows<ItemColumn>().ToDictionary(row => row.GetInt(ItemColumn.Id));
+        var diamonds = items[ItemDefine.Diamond].GetInt(ItemColumn.Name);
+        var faults = Content
+            .Rows<MallProductColumn>()
+            .Where(row => row.GetInt(MallProductColumn.Diamond) > 0 && row.GetInt(MallProductColumn.Desc) != 0)
+            .Select(row => row.GetInt(MallProductColumn.Desc))
+            .Where(desc =>
+                !English[desc].Contains(English[diamonds], StringComparison.OrdinalIgnoreCase)
+                || !Chinese[desc].Contains(Chinese[diamonds])
+            )
+            .Select(desc => $"{English[desc]} / {Chinese[desc]}");
+        Assert.Equal("", string.Join("\n", faults));
+    }
+
+    [Fact]
+    public void A_heros_hint_names_the_letter_that_brings_them()
+    {
+        var items = Content.Rows<ItemColumn>().ToDictionary(row => row.GetInt(ItemColumn.Id));
+        var enclosed = Content
+            .Rows<SystemMailColumn>()
+            .SelectMany(mail => mail.GetInts(SystemMailColumn.ItemIds))
+            .Select(item => items[item].GetInt(ItemColumn.Name))
+            .ToHashSet();
+        var faults = Content
+            .Rows<HeroskinColumn>()
+            .Where(hero => enclosed.Contains(hero.GetInt(HeroskinColumn.NameId)))
+            .Select(hero => hero.GetInt(HeroskinColumn.GetTip))
+            .Where(tip =>
+                !English[tip].Contains("mail", StringComparison.OrdinalIgnoreCase) || !Chinese[tip].Contains("郵件")
+            )
+            .Select(tip => $"{English[tip]} / {Chinese[tip]}");
+        Assert.Equal("", string.Join("\n", faults));
     }
 }
