@@ -112,6 +112,35 @@ public sealed class NamesInTextsTests : GameTest
     }
 
     [Fact]
+    public void A_heros_hint_names_the_activity_that_offers_them_as_its_page_is_titled()
+    {
+        var titles = new Dictionary<int, string>
+        {
+            [GameConst.HuoDong_TianQue] = "PassCheck01",
+            [GameConst.HuoDong_YouAi] = "carnival.title",
+            [GameConst.HuoDong_XuanJi] = "spring.title",
+            [GameConst.HuoDong_OrlixNIANG] = "labour.title",
+        };
+        var faults = Content
+            .Rows<HeroskinColumn>()
+            .Where(hero => hero.GetInt(HeroskinColumn.ActivityId) != 0)
+            .Select(hero =>
+                (
+                    tip: hero.GetInt(HeroskinColumn.GetTip),
+                    title: TextId.Of(titles[hero.GetInt(HeroskinColumn.ActivityId)])
+                )
+            )
+            .Where(hero =>
+                !English[hero.tip].Contains(English[hero.title], StringComparison.OrdinalIgnoreCase)
+                || !Chinese[hero.tip].Contains(Chinese[hero.title])
+            )
+            .Select(hero =>
+                $"{English[hero.tip]} / {Chinese[hero.tip]}: not {English[hero.title]} / {Chinese[hero.title]}"
+            );
+        Assert.Equal("", string.Join("\n", faults));
+    }
+
+    [Fact]
     public void A_heros_hint_names_the_letter_that_brings_them()
     {
         var items = Content.Rows<ItemColumn>().ToDictionary(row => row.GetInt(ItemColumn.Id));
