@@ -159,6 +159,19 @@ local function hero_mail()
     picture("hero-hint-before-letter")
     GameGlobal.UIController:CloseUI(UIConst.RoleChangePanel)
     tour.wait_closed("RoleChangePanel")
+    -- A fair's hero's hint names the fair as its page is titled.
+    for _, of in ipairs { { 7, "spring.title" }, { 8, "labour.title" } } do
+        local hero, fair = of[1], of[2]
+        GameGlobal.UIController:OpenUI(UIConst.RoleChangePanel, EUILayerType.Normal1):OpenByShow(hero)
+        tour.wait_panel("RoleChangePanel")
+        tour.sleep(0.3)
+        local said = tour.text("RoleChangePanel", "gainDes")
+        tour.check(said:lower():find(main.words(fair):lower(), 1, true) ~= nil, "hero %d's hint names no %s: %s", hero,
+            main.words(fair), said)
+        picture("hero-hint-" .. hero)
+        GameGlobal.UIController:CloseUI(UIConst.RoleChangePanel)
+        tour.wait_closed("RoleChangePanel")
+    end
     -- A mail with the second hero arrives within one heartbeat (five seconds).
     send("A friend joins", { { TANSY_ITEM, 1 } })
     tour.wait(function() return mail():GetMailStatus() == 1 end, 6, "the heartbeat's news of the mail")

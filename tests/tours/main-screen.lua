@@ -86,7 +86,8 @@ local function open_chests()
     tour.check(not tour.is_shown("ChapterRewPanel", "getRewBtn"), "the road offers a chest not reached")
     tour.equal(tour.text("ChapterRewPanel", "nextNeed"), need, "what the next chest needs")
     tour.shot("chest-road-ahead")
-    -- A name that wraps to two lines stays in its item's cell, clear of the row below.
+    -- A name that wraps to two lines stays in its item's cell, clear of the row below, and starts below its frame,
+    -- which takes its picture's own size.
     local cells = tour.find("ChapterRewPanel", "chapterRewLoopSV").Transform:Find("content")
     local names = 0
     for c = 0, cells.ChildCount - 1 do
@@ -99,6 +100,10 @@ local function open_chests()
                 local box, lines = name.RectTransform.CanvasRect, name.PreferredHeight
                 tour.check(box.YMax - lines >= item.CanvasRect.Y - 0.5, "%s runs %.0f px below its cell", name.Text,
                     item.CanvasRect.Y - (box.YMax - lines))
+                local frame = item:Find("iconBg"):GetComponent(typeof(Image)).RectTransform.CanvasRect
+                tour.check(frame.Y - box.YMax >= 4, "%s stands %.0f px from its frame", name.Text, frame.Y - box.YMax)
+                tour.check(frame.YMax <= item.CanvasRect.YMax + 0.5, "%s's frame rises %.0f px above its cell",
+                    name.Text, frame.YMax - item.CanvasRect.YMax)
             end
         end
     end

@@ -80,6 +80,67 @@ public sealed class NamesInTextsTests : GameTest
     }
 
     [Fact]
+    public void A_pack_or_box_that_names_what_it_holds_names_it_alike_in_both_languages()
+    {
+        var items = Content.Rows<ItemColumn>().ToDictionary(row => row.GetInt(ItemColumn.Id));
+        var held = Content
+            .Rows<MallProductColumn>()
+            .Select(row => (desc: row.GetInt(MallProductColumn.Desc), items: row.GetInts(MallProductColumn.ItemIds)))
+            .Concat(
+                Content
+                    .Rows<GiftBoxColumn>()
+                    .GroupBy(row => row.GetInt(GiftBoxColumn.BoxItemId))
+                    .Select(box =>
+                        (
+                            desc: items[box.Key].GetInt(ItemColumn.Description),
+                            items: box.Select(row => row.GetInt(GiftBoxColumn.ItemId)).ToArray()
+                        )
+                    )
+            )
+            .Where(pack => pack.desc != 0);
+        var faults = new List<string>();
+        foreach (var (desc, given) in held)
+        foreach (var name in given.Select(item => items[item].GetInt(ItemColumn.Name)))
+        {
+            // A text may speak of what it holds in general ("forge supplies"), but what one language names by its
+            // name the other names by its name too, and neither shortens it.
+            var inEnglish = English[desc].Contains(English[name], StringComparison.OrdinalIgnoreCase);
+            if (inEnglish != Chinese[desc].Contains(Chinese[name]))
+                faults.Add($"{English[name]} / {Chinese[name]}: {English[desc]} / {Chinese[desc]}");
+        }
+        Assert.Equal("", string.Join("\n", faults));
+    }
+
+    [Fact]
+    public void A_heros_hint_names_the_activity_that_offers_them_as_its_page_is_titled()
+    {
+        var titles = new Dictionary<int, string>
+        {
+            [GameConst.HuoDong_TianQue] = "PassCheck01",
+            [GameConst.HuoDong_YouAi] = "carnival.title",
+            [GameConst.HuoDong_XuanJi] = "spring.title",
+            [GameConst.HuoDong_OrlixNIANG] = "labour.title",
+        };
+        var faults = Content
+            .Rows<HeroskinColumn>()
+            .Where(hero => hero.GetInt(HeroskinColumn.ActivityId) != 0)
+            .Select(hero =>
+                (
+                    tip: hero.GetInt(HeroskinColumn.GetTip),
+                    title: TextId.Of(titles[hero.GetInt(HeroskinColumn.ActivityId)])
+                )
+            )
+            .Where(hero =>
+                !English[hero.tip].Contains(English[hero.title], StringComparison.OrdinalIgnoreCase)
+                || !Chinese[hero.tip].Contains(Chinese[hero.title])
+            )
+            .Select(hero =>
+                $"{English[hero.tip]} / {Chinese[hero.tip]}: not {English[hero.title]} / {Chinese[hero.title]}"
+            );
+        Assert.Equal("", string.Join("\n", faults));
+    }
+
+    [Fact]
     public void A_heros_hint_names_the_letter_that_brings_them()
     {
         var items = Content.Rows<ItemColumn>().ToDictionary(row => row.GetInt(ItemColumn.Id));
