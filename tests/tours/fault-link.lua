@@ -3,6 +3,7 @@
 -- them a round of claims, purchases, merges, gift boxes and a kite flight through their panels, with half the requests
 -- lost. Once the link is back the waiting panel closes, the server has what the game has, and a claim or a payment
 -- asked for again gives nothing.
+local claiming = require "lib/claiming"
 local errands = require "lib/errands"
 local main = require "lib/main"
 local visitor = require "lib/visitor"
@@ -69,6 +70,8 @@ local function errands_round()
     tour.sleep(15)
     visitor.go_home()
     visitor.check_books()
+    local here, there = claiming.daily_claims()
+    if here then tour.equal(here, there, "the daily tasks claimed after the lossy link") end
     for _, ask in ipairs(asked) do
         if errands.gives_nothing_again(ask[1], ask[2]) then
             local before = errands.tally()

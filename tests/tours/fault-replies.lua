@@ -7,6 +7,7 @@
 -- coming: the game times out, and the resync that follows leaves both sides with what the server did; the win's result
 -- panel comes with the answer to its retry.
 local battle = require "lib/battle"
+local claiming = require "lib/claiming"
 local errands = require "lib/errands"
 local gear = require "lib/gear"
 local hard = require "lib/hard"
@@ -58,10 +59,13 @@ local function mailboxes()
     return sorted(here), sorted(there)
 end
 
---- Both sides hold one record: the books of the fault runs, the worn gear, the name, and the mailbox once it is shown.
+--- Both sides hold one record: the books of the fault runs, the worn gear, the name, the mailbox once it is shown,
+--- and the daily tasks once the game has listed them.
 local function agree(what)
     quiet()
     visitor.check_books()
+    local here, there = claiming.daily_claims()
+    if here then tour.equal(here, there, what .. ": the daily tasks claimed") end
     tour.equal(select(1, worn()), select(2, worn()), what .. ": the worn gear")
     tour.equal(main.module(UserModule).UserName, login.record().Name, what .. ": the name")
     if mailbox_shown then
@@ -226,8 +230,47 @@ local function enter_hard_mode(season)
     end
 end
 
+--- Opens the daily tasks from the main screen and claims a task, or a box when no task waits, with its reply never
+--- coming: the claim is granted on the server, and the resync must show it so.
+local function claim_daily_timed_out()
+    claiming.side_button("everyDayTaskGo", { "activeDir" })
+    tour.tap("MainPanel", "everyDayTaskGo")
+    tour.wait_panel("DayTaskPanel")
+    quiet()
+    tour.sleep(0.6)
+    local task, box = claiming.daily_task(1), claiming.daily_box(1)
+    local spent
+    if task and tour.can_tap(task, "ButtonGet") then
+        spent = tour.time_out_next_reply()
+        tour.tap(task, "ButtonGet")
+    else
+        for n = 1, 5 do
+            box = claiming.daily_box(n)
+            if box and tour.is_shown(box, "red") then break end
+            box = nil
+        end
+        tour.check(box ~= nil, "no daily task nor box waits to be claimed")
+        tour.tap(box, "boxButton")
+        tour.wait_panel("BattleRewardPanel")
+        tour.sleep(0.6)
+        spent = tour.time_out_next_reply()
+        tour.tap("BattleRewardPanel", "noAdDirect")
+    end
+    return spent
+end
+
 --- The game's own requests, each with its reply never coming.
 local TIMED_OUT = {
+    {
+        name = "daily task",
+        go = function()
+            timed_out(claim_daily_timed_out())
+            tour.wait(function() return not tour.is_open("SimpleTipPanel") end, 10, "the tip to go")
+            if tour.is_open("BattleRewardPanel") then main.close_reward() end
+            tour.tap("DayTaskPanel", "ButtonClose")
+            tour.wait_closed("DayTaskPanel")
+        end,
+    },
     {
         name = "take-off",
         go = function()

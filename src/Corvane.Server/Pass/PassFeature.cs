@@ -34,6 +34,7 @@ internal sealed class PassFeature : IFeature
         routes.Observe<OrderDelivered>(Deliver);
         routes.Observe<RecordGivenBack>(GivenBack);
         routes.Observe<DPurchases>((player, purchases) => purchases.PassesPaid.Add(PaidSeasons(player)));
+        routes.Observe<DUserInfo>((player, record) => record.Passes = Kept(player));
     }
 
     private static STC_BattlePassInfo_MSG Info(Player player, CTS_BattlePassInfo_MSG request)
@@ -185,20 +186,56 @@ internal sealed class PassFeature : IFeature
     }
 
     /// <summary>
-    /// A record given back may have claimed every level of the seasons that run, on both tracks, since experience is
-    /// bought as well as played for: those count as claimed. Whether a track was paid for comes back with the shop's
-    /// purchases, so it is not sold twice.
+    /// A record given back brings each running season as the game was last told it: its level, its experience and the
+    /// claims of both tracks, which the game heard of with the rewards that its bag holds. What it brings is bounded
+    /// by the season's levels. A season that it does not bring, or brings of a day at or past the season's end, which
+    /// the lost state may have mailed already, counts as claimed on both tracks, since experience is bought as well
+    /// as played for. Whether a track was paid for comes back with the shop's purchases, so it is not sold twice.
     /// </summary>
     private static void GivenBack(Player player, RecordGivenBack given)
     {
         if (given.Purchases != null)
             GivePaidBack(player, given.Purchases);
+        var brought = player.Record.Passes?.Seasons ?? [];
+        player.Record.Passes = null;
         foreach (var pass in Running(player))
-        foreach (var level in pass.Levels)
         {
-            pass.Progress.Common.Add(level.Id);
-            pass.Progress.Pay.Add(level.Id);
+            var kept = brought.FirstOrDefault(season => season.Pid == pass.Id && season.Season == pass.Period.Number);
+            if (kept != null && player.Today < player.DateOf(pass.Period.End))
+            {
+                pass.GiveBack(kept);
+                continue;
+            }
+            foreach (var level in pass.Levels)
+            {
+                pass.Progress.Common.Add(level.Id);
+                pass.Progress.Pay.Add(level.Id);
+            }
         }
+    }
+
+    /// <summary>The seasons kept that may still run, each as a record given back would bring it.</summary>
+    private static DPasses Kept(Player player)
+    {
+        var kept = new DPasses();
+        foreach (var (pass, seasons) in player.State<PassState>().Seasons.OrderBy(pass => pass.Key))
+        foreach (var (number, progress) in seasons.OrderBy(season => season.Key))
+        {
+            if (progress.End > 0 && progress.End <= player.Now)
+                continue;
+            kept.Seasons.Add(
+                new DPassSeason
+                {
+                    Pid = pass,
+                    Season = number,
+                    Lv = progress.Level,
+                    Exp = progress.Exp,
+                    CommonClaimed = { progress.Common.Order() },
+                    PayClaimed = { progress.Pay.Order() },
+                }
+            );
+        }
+        return kept;
     }
 
     /// <summary>The seasons whose paid track is bought, which travel in the shop's purchases: a pass and a season each.</summary>
@@ -369,6 +406,17 @@ internal sealed class PassFeature : IFeature
         /// <summary>Experience still wanted for the top level.</summary>
         public long ExpToTop() =>
             Levels.Where(level => level.Level > Progress.Level).Sum(level => (long)level.Exp) - Progress.Exp;
+
+        /// <summary>The season as a record given back brings it, within its levels and what the next one costs.</summary>
+        public void GiveBack(DPassSeason kept)
+        {
+            var rows = Levels.Select(level => level.Id).ToHashSet();
+            Progress.Level = Math.Clamp(kept.Lv, 0, TopLevel);
+            Progress.Exp =
+                Progress.Level < TopLevel ? Math.Clamp(kept.Exp, 0, Math.Max(0, Levels[Progress.Level].Exp - 1)) : 0;
+            Progress.Common.UnionWith(kept.CommonClaimed.Where(rows.Contains));
+            Progress.Pay.UnionWith(kept.PayClaimed.Where(rows.Contains));
+        }
 
         /// <summary>Adds experience and climbs; at the top, what is beyond it is not kept.</summary>
         public void Add(long exp)

@@ -70,6 +70,40 @@ public sealed class LostServerRecordTests : LinkTest
         Assert.Contains(Warnings, line => line.Contains("took this device's"));
     }
 
+    // What the passes' replies told goes back with the record: the running season keeps its level, its experience and
+    // the reward earned and not claimed, and the one claimed is not claimed again.
+    [Fact]
+    public void ARunningPassComesBackAsTheGameWasLastToldIt()
+    {
+        const int limited = 101;
+        LogIn();
+        var passes = GameGlobal.GetModule<PassCheckUIModule>();
+        Earn(ItemDefine.Diamond, 1000);
+        passes.RequestPassCheckInfo(isShowUI: false, isPassive: false);
+        Settle();
+        passes.RequestPassCheckBuyExp(limited, 200, "");
+        Settle();
+        passes.RequestPassCheckAward(limited, passes.limitedFusionData!.rewardInfoDataList[0].id, isPay: false, "");
+        Settle();
+        GameGlobal.UIController.CloseUI(UIConst.BattleRewardPanel);
+        DBattlePassInfo Told() => Server.ReadPasses(Player.UserId)!.Single(pass => pass.Pid == limited);
+        var before = Told();
+        Assert.Equal((2, 50L, 2, 1), (before.Lv, before.Exp, before.Lvs[0].CommonStatus, before.Lvs[1].CommonStatus));
+        RestartGame(() =>
+        {
+            Server.Dispose();
+            File.WriteAllBytes(Path.Combine(DataFolder, "server", "server.db"), []);
+            RestartServer();
+        });
+
+        NetHelper.GetAccountLoginMsg().SendPacket();
+        Settle();
+        NetHelper.GetAccountLoginMsg().SendPacket();
+        Settle();
+        Assert.True(Player is { IsServerLogin: true, OffersRecord: false });
+        Assert.Equal(before.ToString(), Told().ToString());
+    }
+
     [Fact]
     public void ARecordThatHoldsNoActionYetIsTakenBackAsItIsAndPlayGoesOn()
     {

@@ -151,6 +151,9 @@ public sealed class SenderTests : LinkTest
         var mail = GameGlobal.GetModule<MailUIModule>();
         mail.RequestMailOpenUI(true);
         Settle();
+        // As the main screen opens it with the list.
+        GameGlobal.UIController.OpenUI(UIConst.MailPanel, EUILayerType.Normal1);
+        Settle();
         Relay.Requests.Clear();
         Relay.Next(Relay.LoseReplyForGood);
 

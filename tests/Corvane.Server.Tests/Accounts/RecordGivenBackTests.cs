@@ -470,13 +470,73 @@ public sealed class RecordGivenBackTests : ServerTest
         RestartEmptied(GamesOwn);
         Assert.True(desk.Ask<STC_AccountLogin_MSG>(LoginOf(desk, save)).HasRecordTakenBefore);
         desk.Hear(Actions.ChapterRun(2, rooms: 5, won: true));
-        var pass = desk.Ask<PBattlePass.STC_BattlePassInfo_MSG>(new PBattlePass.CTS_BattlePassInfo_MSG())
-            .Infos.Single(info => info.Pid == LimitedPass);
+        var pass = PassInfo(desk);
         Assert.Equal(
-            (2, ErrorCode.BATTLEPASS_PAY_REPEATE_ERROR, ErrorCode.BATTLEPASS_REWARD_EMPTY_ERROR),
-            (pass.Status, Order(desk, LimitedPassTrack).Errorcode, ClaimPass(desk, LimitedPass))
+            (2, ErrorCode.BATTLEPASS_PAY_REPEATE_ERROR),
+            (pass.Status, Order(desk, LimitedPassTrack).Errorcode)
         );
+        // The level reached since gives both its rewards, and the first level neither again.
+        var all = desk.Ask<PBattlePass.STC_BattlePassAwardOneKey_MSG>(
+            new PBattlePass.CTS_BattlePassAwardOneKey_MSG { Pid = LimitedPass }
+        );
+        Assert.Equal([1002], all.Updates.Select(level => level.Pid));
+        Assert.Equal(ErrorCode.BATTLEPASS_REWARD_EMPTY_ERROR, ClaimPass(desk, LimitedPass));
     }
+
+    /// <summary>
+    /// A running season keeps its level, its experience and the rewards earned and not claimed, as the record brings
+    /// them; one that the game saw the end of, whose lost state may have mailed them, keeps none of them.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ARunningPassKeepsWhatWasEarnedUnlessTheGameSawItsEnd(bool sawTheEnd)
+    {
+        Restart(GamesOwn);
+        var desk = LoggedIn();
+        // Two weeks and a half into the season, which ends on the 21st.
+        clock.Now = First.AddDays(17);
+        desk.Hear(Actions.ChapterRun(1, rooms: 5, won: true));
+        desk.Hear(Actions.ChapterRun(2, rooms: 5, won: true));
+        var first = PassInfo(desk).Lvs[0].Pid;
+        Assert.Equal(
+            0,
+            desk.Ask<PBattlePass.STC_BattlePassAward_MSG>(
+                new PBattlePass.CTS_BattlePassAward_MSG { Pid = LimitedPass, AwardPid = first }
+            ).ErrorCode
+        );
+        var before = PassInfo(desk);
+        Assert.Equal((2, 50L), (before.Lv, before.Exp));
+        var save = Server.ReadPlayer(desk.Account.UserId)!;
+        Assert.Equal(
+            [(LimitedPass, 2, 50L, 1, 0)],
+            save.Passes.Seasons.Where(season => season.Pid == LimitedPass)
+                .Select(season =>
+                    (season.Pid, season.Lv, season.Exp, season.CommonClaimed.Count, season.PayClaimed.Count)
+                )
+        );
+        if (sawTheEnd)
+            save.CustomInfo.LastLoginMainTime = "2030-01-22T12:00:05";
+
+        RestartEmptied(GamesOwn);
+        Assert.True(desk.Ask<STC_AccountLogin_MSG>(LoginOf(desk, save)).HasRecordTakenBefore);
+        if (sawTheEnd)
+        {
+            Assert.Equal(ErrorCode.BATTLEPASS_REWARD_EMPTY_ERROR, ClaimPass(desk, LimitedPass));
+            return;
+        }
+        Assert.Equal(before.ToString(), PassInfo(desk).ToString());
+        var all = desk.Ask<PBattlePass.STC_BattlePassAwardOneKey_MSG>(
+            new PBattlePass.CTS_BattlePassAwardOneKey_MSG { Pid = LimitedPass }
+        );
+        Assert.Equal([(2, 20L)], all.Kv.Select(prize => (prize.Key, prize.Num)));
+        Assert.Equal(ErrorCode.BATTLEPASS_REWARD_EMPTY_ERROR, ClaimPass(desk, LimitedPass));
+    }
+
+    private static PBattlePass.DBattlePassInfo PassInfo(Client client) =>
+        client
+            .Ask<PBattlePass.STC_BattlePassInfo_MSG>(new PBattlePass.CTS_BattlePassInfo_MSG())
+            .Infos.Single(info => info.Pid == LimitedPass);
 
     private const int LimitedPass = 101;
     private const int LimitedPassTrack = 1701;

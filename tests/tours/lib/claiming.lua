@@ -45,6 +45,29 @@ function claiming.sign_in_day(day) return tour.find("ActivationChipPanel", ("rew
 function claiming.daily_task(n) return claiming.row("DayTaskPanel", "ContentTask", n) end
 function claiming.daily_box(n) return claiming.row("DayTaskPanel", "taskBoxParent", n) end
 
+--- The daily tasks claimed on each side, as one line with the points and the boxes: the game's as its list last showed
+--- them, or nil before it listed any. The counts toward a task move with play, and the game asks for them only now
+--- and then; what was claimed is the server's word on a claim.
+function claiming.daily_claims()
+    local tasks = GameGlobal.GetModule(typeof(DayTaskUIModule))
+    if tasks.TaskData.Data == nil then return nil end
+    local function line(claimed, points, boxes)
+        table.sort(claimed)
+        return ("%s, %d points, boxes %d"):format(table.concat(claimed, " "), points, boxes)
+    end
+    local here, there = {}, {}
+    local list, told = tasks:GetAllDayTaskData(), tour.server:ReadDailyTasks(ClientPlayer.MainPlayer.UserId)
+    for i = 0, list.Count - 1 do
+        if list[i].status == 2 then here[#here + 1] = list[i].taskId end
+    end
+    for i = 0, told.Data.Tasks.Count - 1 do
+        if told.Data.Tasks[i].Status == 2 then there[#there + 1] = told.Data.Tasks[i].Id end
+    end
+    local activity = tasks.TaskData.Activity
+    return line(here, tasks.Points, activity and activity.RewardActivityBits or 0),
+        line(there, told.Activity.Num, told.Activity.RewardActivityBits)
+end
+
 --- A row of the labour festival's hub, while the hub is open.
 function claiming.labour_row(kind)
     local hub = GameGlobal.UIController:GetUIController(UIConst.LaborTabPanel)

@@ -85,5 +85,6 @@ public static partial class DBCustomKey
             .. BattleDefaults(),
             .. MerchantDefaults(),
             .. ShopDefaults(),
+            .. PassDefaults(),
         ];
 }

@@ -29,7 +29,7 @@ public sealed class MailUIModule : UIModule, ILoginShare
 
     void ILoginShare.TakeLoginStatus(STC_AccountLogin_MSG msg) => SetDataByLogin(msg.MailStatus);
 
-    // The status, and a list already shown is asked for again: a clear whose reply never came may have emptied rows.
+    // The status, and the list on show is asked for again: a clear whose reply never came may have emptied rows.
     void ILoginShare.TakeResync(STC_SyncBagAndSkill_MSG msg)
     {
         OnMailStatusRespond(new() { Status = msg.MailStatus });
@@ -46,10 +46,13 @@ public sealed class MailUIModule : UIModule, ILoginShare
         UpdateMailStatus(status);
     }
 
-    /// <summary>After a resync: a list already shown is asked for again, as a request that timed out may have changed it.</summary>
+    /// <summary>
+    /// After a resync: the list on show is asked for again, as a request that timed out may have changed it. Only while
+    /// the mailbox is open, since every list that comes opens it; a closed one asks afresh when it is opened.
+    /// </summary>
     public void RepullShownList()
     {
-        if (!listed)
+        if (!listed || !GameGlobal.UIController.IsOpenOrWillOpen(UIConst.MailPanel))
             return;
         // The failure that owed the resync left the server out of reach until a ping is answered, and the request alone
         // would be refused before it left; beside a ping it goes.

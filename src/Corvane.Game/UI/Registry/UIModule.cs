@@ -5,6 +5,8 @@ public abstract class UIModule : IGameModule
 {
     public virtual void SetDataByServer(DUserInfo userInfo) { }
 
+    public virtual void AddToRecord(DUserInfo record) { }
+
     public abstract void Startup();
 
     /// <summary>Also called before the first <see cref="Startup"/>.</summary>

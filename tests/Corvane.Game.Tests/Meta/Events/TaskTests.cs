@@ -1,3 +1,4 @@
+using System.Globalization;
 using Corvane.Game.Tests.Meta.MainScreen;
 using PAchievement;
 using PDailyTask;
@@ -203,6 +204,107 @@ public sealed class TaskTests : MainScreenTest
         Assert.Equal((coins + 1000, coins + 1000), (atClose, Bag.GetItemCount(ItemDefine.Coin)));
         AssertSameBag();
     }
+
+    // A claim whose reply is lost, or never comes: the game shows the tasks and the boxes as the server has them once
+    // it hears the first answer or the resync that the time-out owes, the mailbox looked at before stays shut over
+    // them, and the same claim again gives nothing.
+    [Theory]
+    [InlineData("task", true)]
+    [InlineData("box", true)]
+    [InlineData("task", false)]
+    [InlineData("box", false)]
+    public void A_claim_whose_reply_never_comes_shows_what_the_server_did_once_resynced(string claimed, bool forGood)
+    {
+        // The mailbox was looked at, and closed again.
+        GameGlobal.GetModule<MailUIModule>().RequestMailOpenUI(true);
+        Rest();
+        Assert.True(IsOpen(UIConst.MailPanel));
+        Panels.CloseUI(UIConst.MailPanel);
+        BeginRun();
+        // As the tasks' button asks for them, and their reply opens the panel.
+        var list = CTS_DAILYTASKOPENUI_MSG_PF.CreatePacket();
+        list.GetMessage().OpenUI = true;
+        list.SendPacket();
+        Rest();
+        Assert.True(IsShown(UIConst.DayTaskPanel));
+        void Claim()
+        {
+            if (claimed == "task")
+            {
+                var packet = CTS_DAILYTASKREWARD_MSG_PF.CreatePacket();
+                packet.GetMessage().TaskId = 1;
+                packet.syncBagOnFail = true;
+                packet.SendPacket();
+            }
+            else
+            {
+                (BattleRewardDoubleHelper.dailyTask, BattleRewardDoubleHelper.dailyTask_arg) = (true, 1);
+                Assert.True(BattleRewardDoubleHelper.DirectGet());
+            }
+        }
+        if (claimed == "box")
+        {
+            // The task's points reach the first box.
+            claimed = "task";
+            Claim();
+            Rest();
+            Panels.CloseUI(UIConst.BattleRewardPanel);
+            Rest();
+            claimed = "box";
+            Assert.True(Tasks.BeDayTasksBoxToOpen);
+        }
+        Assert.True(Tasks.HaveRed);
+
+        var request =
+            claimed == "task"
+                ? MessageID.PACKET_CTS_DAILYTASKREWARD_MSG
+                : MessageID.PACKET_CTS_DAILYTASKREWARDACTIVITY_MSG;
+        if (forGood)
+            LoseReplyForGoodTo(request);
+        else
+            LoseReplyTo(request);
+        Claim();
+        StepUntil(() => !ResyncIsOwed, timeoutSeconds: 30);
+        Rest();
+        Panels.CloseUI(UIConst.BattleRewardPanel);
+        Rest();
+
+        var told = Server.ReadDailyTasks(Player.UserId)!;
+        Assert.Equal(
+            told.Data.Tasks.Select(task => (task.Id, task.Progress, task.Status)).Order(),
+            Tasks.GetAllDayTaskData().Select(task => (task.taskId, task.currentProgress, task.status)).Order()
+        );
+        Assert.Equal((told.Activity.Num, told.Activity.RewardActivityBits), (Tasks.Points, RewardBits()));
+        // The panel, still open and not covered by the mailbox, shows the same.
+        Assert.True(IsShown(UIConst.DayTaskPanel));
+        Assert.False(IsOpen(UIConst.MailPanel));
+        var panel = (DayTaskViewMediator)Panels.GetUIController(UIConst.DayTaskPanel)!.ViewMediator;
+        var rows = Enumerable.Range(0, panel.taskViewList.Count).Select(i => panel.taskViewList[i]);
+        Assert.Equal(
+            told.Data.Tasks.Select(task => (task.Id, task.Status == 2, task.Status == 1)).Order(),
+            rows.Select(row => (row.data.taskId, row.ButtonGot.ActiveSelf, row.ButtonGet.ActiveSelf)).Order()
+        );
+        var boxes = Enumerable.Range(0, panel.taskBoxViewList.Count).Select(i => panel.taskBoxViewList[i]);
+        Assert.Equal(
+            Enumerable
+                .Range(1, panel.taskBoxViewList.Count)
+                .Select(id => DayTaskUIModule.IsBitStatus(RewardBits(), id)),
+            boxes.Select(box => box.beFinish)
+        );
+        Assert.Equal(told.Activity.Num.ToString(CultureInfo.InvariantCulture), panel.taskPercent.Text);
+        Assert.Equal(
+            Tasks.HaveRed,
+            Screen.Main.chapter.mainBtnView.Buttons[FunctionType.EveryDayTask].redPoint.ActiveSelf
+        );
+
+        var coins = Bag.GetItemCount(ItemDefine.Coin);
+        Claim();
+        Rest();
+        Assert.Equal(coins, Bag.GetItemCount(ItemDefine.Coin));
+        AssertSameBag();
+    }
+
+    static int RewardBits() => Tasks.TaskData.Activity?.RewardActivityBits ?? 0;
 
     [Fact]
     public void Each_opening_of_the_main_screen_keeps_one_beat()

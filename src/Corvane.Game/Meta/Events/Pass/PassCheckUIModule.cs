@@ -3,7 +3,8 @@ namespace Corvane.Meta.Events;
 /// <summary>
 /// The battle passes, as the server last told them: a limited pass and a general one, at most one of each. It sends the
 /// pass requests, hands the paid track to the shop, applies the replies, and answers the main screen, the hero list and
-/// the panels. Nothing of it is stored: every info reply builds both records anew.
+/// the panels. Its records are never stored: every info reply builds both anew. What the server told of each season
+/// is kept beside them only to go back with the record (<see cref="PassesKept"/>).
 /// </summary>
 public sealed class PassCheckUIModule : UIModule, IActivityModule, IBannerSource, IPanelsBuiltAhead
 {
@@ -56,6 +57,12 @@ public sealed class PassCheckUIModule : UIModule, IActivityModule, IBannerSource
     public override void Startup() { }
 
     public override void Destruct() { }
+
+    /// <summary>A record brings the passes' seasons as the server keeps them.</summary>
+    public override void SetDataByServer(DUserInfo userInfo) => PassesKept.KeepAll(userInfo.Passes);
+
+    /// <summary>The seasons as the server last told them go back with the record, to a server that lost its own.</summary>
+    public override void AddToRecord(DUserInfo record) => record.Passes = PassesKept.Read();
 
     public void RequestPassCheckInfo(bool isShowUI, bool isPassive)
     {
@@ -129,7 +136,10 @@ public sealed class PassCheckUIModule : UIModule, IActivityModule, IBannerSource
         else
         {
             foreach (var info in infos)
+            {
+                PassesKept.Keep(info);
                 RefreshFusionData(info.Pid, info);
+            }
             if (showUI)
                 GameGlobal.UIController.OpenUI(UIConst.PassCheckPanel, EUILayerType.Normal2);
             else if (IsPassive && !isHaveShowPassCheckActivePanel)
@@ -151,6 +161,7 @@ public sealed class PassCheckUIModule : UIModule, IActivityModule, IBannerSource
     {
         if (NetHelper.ShowsError(errorCode) || info == null)
             return;
+        PassesKept.Keep(info);
         RefreshFusionData(pid, info);
         GameGlobal.EVDispatcher.Dispatch(UIEvent.UE_PASSCHECK_BUYPASSCHECK);
         GameGlobal.EVDispatcher.Dispatch(UIEvent.UE_PASSCHECK_REFRESHDATA, false);
@@ -175,6 +186,7 @@ public sealed class PassCheckUIModule : UIModule, IActivityModule, IBannerSource
         if (NetHelper.ShowsError(errorCode))
             return;
         GameGlobal.GetModule<BagModule>().SyncItemChanged(itemSync, bagItemChangeReason, true);
+        PassesKept.Keep(pid, updates);
         foreach (var update in updates)
             RefreshFusionAwardData(pid, update);
         ShowReward(kv, bagItemChangeReason);
@@ -187,7 +199,10 @@ public sealed class PassCheckUIModule : UIModule, IActivityModule, IBannerSource
             return;
         GameGlobal.GetModule<BagModule>().SyncItemChanged(itemSync, bagItemChangeReason, true);
         if (info != null)
+        {
+            PassesKept.Keep(info);
             RefreshFusionData(pid, info);
+        }
         GameGlobal.EVDispatcher.Dispatch(UIEvent.UE_PASSCHECK_BUYEXP);
         GameGlobal.EVDispatcher.Dispatch(UIEvent.UE_PASSCHECK_REFRESHDATA, false);
     }
