@@ -24,7 +24,12 @@ public class SessionTests : ServerTest
         Assert.Equal(record.Stack(Items.Blade).Id, record.EPos[0].Id);
         Assert.Equal(2, record.SkinsInfo.CurHeroSkin.HeroSkinId);
         Assert.Equal((TestTables.Stamina, true), (record.CustomInfo.StrengthCount, record.CustomInfo.FirstLogin));
-        Assert.Equal(record, Server.ReadPlayer(login.UserId));
+        // What is sent is what is stored; the passes' seasons that may still run are told with every record as they
+        // stand when it is sent, and are not part of it.
+        var sent = record.Clone();
+        var stored = Server.ReadPlayer(login.UserId)!.Clone();
+        sent.Passes = stored.Passes = null;
+        Assert.Equal(sent, stored);
     }
 
     [Fact]

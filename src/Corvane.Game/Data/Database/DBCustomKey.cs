@@ -16,6 +16,9 @@ public static partial class DBCustomKey
     public const string Action_SeqMax_Value = "Action_SeqMax_Value";
     public const string Action_And_BAG_FLAG = "sendActonAndGetBag";
 
+    /// <summary>The value of a key that keeps the server's word of something before that word first came.</summary>
+    public const string NothingKept = "-";
+
     /// <summary>Gives each missing key its default. It follows every open, and needs the config tables.</summary>
     public static void GenDefaultValue()
     {

@@ -15,7 +15,6 @@ public static partial class DBCustomKey
     /// holds nothing are none); "-" before it came.
     /// </summary>
     public const string Shop_Purchases = "Shop_Purchases";
-    public const string NoPurchasesKept = "-";
 
     static (string Key, string Value)[] ShopDefaults() =>
         [
@@ -23,6 +22,6 @@ public static partial class DBCustomKey
             (ShopModule_Reset_Id_List, ""),
             (ShopModule_MonthCard_ExpireTime, "0"),
             (Shop_Delivered_Orders, ""),
-            (Shop_Purchases, NoPurchasesKept),
+            (Shop_Purchases, NothingKept),
         ];
 }

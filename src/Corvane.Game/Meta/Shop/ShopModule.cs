@@ -97,7 +97,7 @@ public sealed partial class ShopModule : IGameModule, IHighUpdater, ILoginShare,
     public static DPurchases? KeptPurchases()
     {
         var kept = DB.CustomTable.GetStringValue(DBCustomKey.Shop_Purchases);
-        if (kept == DBCustomKey.NoPurchasesKept)
+        if (kept == DBCustomKey.NothingKept)
             return null;
         try
         {

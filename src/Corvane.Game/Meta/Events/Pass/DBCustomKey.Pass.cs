@@ -8,7 +8,6 @@ public static partial class DBCustomKey
     /// any.
     /// </summary>
     public const string Pass_Seasons = "Pass_Seasons";
-    public const string NoPassSeasonsKept = "-";
 
-    static (string Key, string Value)[] PassDefaults() => [(Pass_Seasons, NoPassSeasonsKept)];
+    static (string Key, string Value)[] PassDefaults() => [(Pass_Seasons, NothingKept)];
 }

@@ -61,7 +61,7 @@ static class PassesKept
     public static DPasses? Read()
     {
         var kept = Table.GetStringValue(DBCustomKey.Pass_Seasons);
-        if (kept == DBCustomKey.NoPassSeasonsKept)
+        if (kept == DBCustomKey.NothingKept)
             return null;
         try
         {
