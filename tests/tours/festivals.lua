@@ -1,9 +1,11 @@
 --!dev
 -- The two festivals' hubs, with the server's calendar moved so that the tour's clock lies in each in turn: the spring
 -- fair's own rows and its lucky-bag gifts; the labour fair's button, its countdown and its hub in table order, its
--- medal exchange within its limits, one refresh of each at the day's turn, and the end of the fair. The game's and the
--- server's books are compared after each purchase.
+-- medal exchange within its limits, one refresh of each at the day's turn, and the end of the fair. Each fair's shop
+-- sells its hero once, and she is then owned on both sides. The game's and the server's books are compared after each
+-- purchase.
 local bag = require "lib/bag"
+local clear = require "lib/clear"
 local login = require "lib/login"
 local main = require "lib/main"
 
@@ -13,6 +15,9 @@ local SPRING_CALENDAR, SPRING_SLOTS = "SpringFestivalSignInPanel", "LuckyRoulett
 local LABOUR_CALENDAR = "LaborSignInPanel"
 local LABOUR, EXCHANGE = "LaborTabPanel", "LaborShopPanel"
 local DAY = 86400
+local VESPER, VESPER_ITEM, VESPER_GIFT = 7, 407, 3006
+local BRIDA, BRIDA_ITEM, BRIDA_POSITION = 8, 408, 5006
+local REVEAL, ROLES = "CarnivalHeroPanel", "RoleChangePanel"
 
 local function module(class) return GameGlobal.GetModule(typeof(class)) end
 
@@ -45,6 +50,66 @@ local function hero_leads_to(hero, hub)
     tour.tap("RoleChangePanel", "goBtn")
     tour.wait_closed("RoleChangePanel")
     tour.wait_panel(hub)
+end
+
+local function heroes() return module(HeroModule) end
+
+local function server_owns(hero)
+    local owned = login.record().SkinsInfo.HeroSkins
+    for i = 0, owned.Count - 1 do
+        if owned[i].HeroSkinId == hero then return true end
+    end
+    return false
+end
+
+--- Drags a shop's list until the row lies whole within it.
+local function into_view(panel, row)
+    local list = tour.find(panel, "ScrollView")
+    local function whole()
+        local r, v = row.Transform.CanvasRect, list.Transform.CanvasRect
+        return r.X >= v.X and r.XMax <= v.XMax and r.Y >= v.Y and r.YMax <= v.YMax
+    end
+    tour.check(tour.within(4, function()
+        if whole() then return true end
+        tour.drag(375, 420, 375, 900, 0.5, 0.3)
+        tour.sleep(0.8)
+    end), "the row never lies whole in %s's list", panel)
+end
+
+--- A fair's hero in her shop's row, shown whole, by her name and her picture, and clear of every other text.
+local function hero_row_shown(panel, row, hero, item, picture)
+    into_view(panel, row)
+    local name = main.words(heroes():GetHeroSkinById(hero).resNameLanId)
+    tour.equal(tour.text(row, "goodName"), name, "the hero's name in her row")
+    local icon = tour.find(row, "item"):GetComponent(typeof(Image))
+    tour.check(icon.Sprite ~= nil, "hero %d's row shows no picture", hero)
+    tour.equal(icon.Sprite.Name, ItemHelper.GetIconName(item), "the picture in hero " .. hero .. "'s row")
+    clear.check(panel .. " with hero " .. hero)
+    tour.shot(picture)
+end
+
+--- A hero bought comes with her reveal, and is then owned on both sides and on the heroes' page, where she may fight.
+local function hero_arrives(hero)
+    close_reward()
+    tour.wait_panel(REVEAL)
+    tour.wait(function() return tour.can_tap(REVEAL, "continue") end, 4, "the reveal's way on")
+    tour.tap(REVEAL, "continue")
+    tour.wait_closed(REVEAL)
+    tour.check(heroes():IsHasHero(hero), "the game does not own hero %d", hero)
+    tour.wait(function() return server_owns(hero) end, 3, "the server's hero " .. hero)
+end
+
+local function owned_on_heroes_page(hero)
+    GameGlobal.UIController:OpenUI(UIConst.RoleChangePanel, EUILayerType.Normal1):OpenByShow(hero)
+    tour.wait_panel(ROLES)
+    tour.sleep(0.5)
+    tour.check(tour.is_shown(ROLES, "battleBtn"), "hero %d cannot be sent to fight", hero)
+    tour.check(not tour.is_shown(ROLES, "goBtn") and not tour.is_shown(ROLES, "gainDes"), "hero %d is still to be won",
+        hero)
+    tour.within(4, function() return not tour.is_open("SimpleTipPanel") end)
+    tour.shot("hero-owned-" .. hero)
+    GameGlobal.UIController:CloseUI(UIConst.RoleChangePanel)
+    tour.wait_closed(ROLES)
 end
 
 -- The spring fair -----------------------------------------------------------------------------------------------------
@@ -124,6 +189,39 @@ local function lucky_bag_gifts()
     tour.shot("spring-gifts-bought")
     tour.tap(GIFTS, "buttonClose")
     tour.wait_closed(GIFTS)
+end
+
+-- The fair's hero, its last gift: bought once for her price, after which her gift is greyed and sends nothing.
+local function spring_hero()
+    tour.tap(SPRING, "exchangeBtn")
+    tour.wait_panel(GIFTS)
+    tour.sleep(0.6)
+    local gift = gift_row(VESPER_GIFT)
+    tour.equal(gift.data.Item.Key, VESPER_ITEM, "the spring fair's last gift")
+    local price = gift.data.Price
+    tour.check(not gift.CanBuy, "the hero's gift is lit with %d bags", count(LUCKY_BAG))
+    earn(LUCKY_BAG, price - count(LUCKY_BAG))
+    gift = gift_row(VESPER_GIFT)
+    tour.check(gift.CanBuy and not heroes():IsHasHero(VESPER) and not server_owns(VESPER), "the hero cannot be bought")
+    hero_row_shown(GIFTS, gift.View.ThisGameObject, VESPER, VESPER_ITEM, "spring-gifts-hero")
+    tour.tap(gift.buttonGet)
+    hero_arrives(VESPER)
+    tour.equal(count(LUCKY_BAG), 0, "the bags after the hero")
+    agree(LUCKY_BAG, "the bags after the hero")
+    gift = gift_row(VESPER_GIFT)
+    tour.check(gift.data.PurchaseCur == 1 and not gift.CanBuy, "the hero's gift is lit once she is owned")
+    earn(LUCKY_BAG, price)
+    gift = gift_row(VESPER_GIFT)
+    tour.check(not gift.CanBuy, "the hero's gift is lit again with her price in hand")
+    local before = tour.traffic()
+    tour.tap(gift.buttonGet)
+    tour.sleep(0.5)
+    tour.equal(tour.traffic(), before, "the requests of the owned hero's gift")
+    tour.equal(count(LUCKY_BAG), price, "the bags kept")
+    tour.shot("spring-gifts-hero-bought")
+    tour.tap(GIFTS, "buttonClose")
+    tour.wait_closed(GIFTS)
+    owned_on_heroes_page(VESPER)
 end
 
 -- The fair's journey is the chapters themselves: the hub makes way, and a finger points at the start.
@@ -226,6 +324,59 @@ local function medal_exchange()
     tour.wait_closed(EXCHANGE)
 end
 
+-- The fair's hero, its last position: without her price the server refuses; with it she comes once, and a second
+-- exchange is refused, for nothing.
+local function labour_hero()
+    local medals = count(MEDAL)
+    tour.tap(LABOUR, "exchangeBtn")
+    tour.wait_panel(EXCHANGE)
+    tour.sleep(0.6)
+    local row, position = shop_row(BRIDA_POSITION)
+    tour.equal(position.rewItem.Key, BRIDA_ITEM, "the labour fair's last position")
+    local price = position.price
+    tour.check(medals < price and not position.IsCanExchange, "the hero can be exchanged with %d medals", medals)
+    into_view(EXCHANGE, row.View.ThisGameObject)
+    tour.tap(row.buttonGet)
+    tour.equal(main.toast(), main.words(2000046), "the refusal without the price")
+    tour.equal(count(MEDAL), medals, "the medals after a refusal")
+    agree(MEDAL, "the medals after a refusal")
+    tour.check(not heroes():IsHasHero(BRIDA) and not server_owns(BRIDA), "the hero came without her price")
+    tour.tap(EXCHANGE, "buttonClose")
+    tour.wait_closed(EXCHANGE)
+
+    earn(MEDAL, price - medals)
+    tour.tap(LABOUR, "exchangeBtn")
+    tour.wait_panel(EXCHANGE)
+    tour.sleep(0.6)
+    row, position = shop_row(BRIDA_POSITION)
+    tour.check(position.IsCanExchange, "the hero cannot be exchanged with her price")
+    hero_row_shown(EXCHANGE, row.View.ThisGameObject, BRIDA, BRIDA_ITEM, "labour-exchange-hero")
+    tour.tap(row.buttonGet)
+    hero_arrives(BRIDA)
+    tour.equal(count(MEDAL), 0, "the medals after the hero")
+    agree(MEDAL, "the medals after the hero")
+    tour.tap(EXCHANGE, "buttonClose")
+    tour.wait_closed(EXCHANGE)
+
+    -- With her price in hand again, her position stands bought out, and the server refuses it for nothing.
+    earn(MEDAL, price)
+    tour.tap(LABOUR, "exchangeBtn")
+    tour.wait_panel(EXCHANGE)
+    tour.sleep(0.6)
+    row, position = shop_row(BRIDA_POSITION)
+    tour.check(position.purchaseCur == 1 and position.IsHasExchangeProp and not position.IsCanExchange,
+        "the owned hero can be exchanged")
+    into_view(EXCHANGE, row.View.ThisGameObject)
+    tour.tap(row.buttonGet)
+    tour.equal(main.toast(), main.words(2000628), "the refusal of a hero owned")
+    tour.equal(count(MEDAL), price, "the medals after the refusal of a hero owned")
+    agree(MEDAL, "the medals after the refusal of a hero owned")
+    tour.shot("labour-exchange-hero-bought")
+    tour.tap(EXCHANGE, "buttonClose")
+    tour.wait_closed(EXCHANGE)
+    owned_on_heroes_page(BRIDA)
+end
+
 local function occurrences(traffic, id) return select(2, traffic:gsub("%f[%d]" .. id .. "%f[%D]", "")) end
 
 -- At the server's midnight the hub asks once for itself, and its reply once for each of the exchange, the machine and
@@ -248,6 +399,8 @@ local function day_turns()
     tour.wait_panel(EXCHANGE)
     local _, position = shop_row(5001)
     tour.equal(position.purchaseCur, 0, "the day's purchases after its turn")
+    local _, hero = shop_row(BRIDA_POSITION)
+    tour.equal(hero.purchaseCur, 1, "the owned hero's position after the day's turn")
     tour.tap(EXCHANGE, "buttonClose")
     tour.wait_closed(EXCHANGE)
 end
@@ -270,6 +423,7 @@ spring_rows_open()
 lucky_bag_gifts()
 journey()
 hero_leads_to(7, SPRING)
+spring_hero()
 tour.tap(SPRING, "closeBtn")
 tour.wait_closed(SPRING)
 tour.move_calendar(7)
@@ -280,5 +434,6 @@ medal_exchange()
 tour.tap(LABOUR, "closeBtn")
 tour.wait_closed(LABOUR)
 hero_leads_to(8, LABOUR)
+labour_hero()
 day_turns()
 fair_ends()

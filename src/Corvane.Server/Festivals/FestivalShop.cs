@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text.Json.Serialization;
+using Corvane.Server.Accounts;
 using Corvane.Server.Calendar;
 using XFrameWork;
 
@@ -8,7 +9,8 @@ namespace Corvane.Server.Festivals;
 /// <summary>
 /// A festival's shop: the positions of the goods table for its festival, each bought up to its limit within the
 /// festival's opening or within one server day, paid in the festival's own currency. The labour festival's exchange and
-/// the spring festival's gifts differ only in their messages.
+/// the spring festival's gifts differ only in their messages. A hero's position is bought out for a player who owns her
+/// already, however she came, since a second item of hers would give him nothing for its price.
 /// </summary>
 internal sealed class FestivalShop(int festival, CalendarKind kind, int currency)
 {
@@ -23,8 +25,11 @@ internal sealed class FestivalShop(int festival, CalendarKind kind, int currency
     public IEnumerable<Position> Positions(Player player)
     {
         var bought = Bought(player);
-        return Goods(player).Select(row => Position.Of(row, currency, bought.Count));
+        return Goods(player).Select(row => Position.Of(row, currency, bought.Count, item => IsHad(player, item)));
     }
+
+    private static bool IsHad(Player player, int itemId) =>
+        BagItem.Of(player.Tables, itemId).Hero is > 0 and var hero && OwnedHeroes.Owns(player, hero);
 
     public Position? Find(Player player, int id) =>
         Positions(player).Where(position => position.Id == id).Select(position => (Position?)position).FirstOrDefault();
@@ -44,6 +49,8 @@ internal sealed class FestivalShop(int festival, CalendarKind kind, int currency
             throw Refuse(ErrorCode.Activity51_COLSED, "the festival's shop is closed");
         if (position is not { } found)
             throw Refuse(ErrorCode.FESTIVAL_SHOP_NO_POSITION, $"there is no position {id}");
+        if (found.Had)
+            throw Refuse(ErrorCode.SKIN_ERROR_ALREADY, $"position {id}'s hero is owned");
         if (found.Left < 1)
             throw Refuse(ErrorCode.SPRING_FUN_SHOP_LIMIT_OVER, $"position {id} is bought out");
         if (player.Bag.Count(currency) < found.Price)
@@ -91,6 +98,7 @@ internal sealed class FestivalShop(int festival, CalendarKind kind, int currency
     }
 
     /// <summary>One position, as both festivals' messages describe it.</summary>
+    /// <param name="Had">The player has what it sells already: a hero whom he owns.</param>
     public readonly record struct Position(
         int Id,
         int ItemId,
@@ -99,12 +107,16 @@ internal sealed class FestivalShop(int festival, CalendarKind kind, int currency
         int Limit,
         int RefreshType,
         int Currency,
-        int Bought
+        int Bought,
+        bool Had
     )
     {
-        public int Left => Math.Max(0, Limit - Bought);
+        public int Left => Had ? 0 : Math.Max(0, Limit - Bought);
 
-        public static Position Of(XData row, int currency, Func<int, int, int> bought)
+        /// <summary>The purchases told to the game, which offers a position only below its limit.</summary>
+        public int Shown => Had ? Math.Max(Bought, Limit) : Bought;
+
+        public static Position Of(XData row, int currency, Func<int, int, int> bought, Func<int, bool> had)
         {
             var festivalGoods = new FestivalGoodsRow(row);
             var id = festivalGoods.Id;
@@ -117,7 +129,8 @@ internal sealed class FestivalShop(int festival, CalendarKind kind, int currency
                 festivalGoods.Limit,
                 refresh,
                 currency,
-                bought(id, refresh)
+                bought(id, refresh),
+                had(festivalGoods.ItemId)
             );
         }
     }

@@ -49,7 +49,7 @@ internal abstract class FestivalShopFeature<TOpen, TOpening, TBuy, TPurchase, TP
             Id = position.Id,
             RefreshType = position.RefreshType,
             PurchaseLimit = position.Limit,
-            PurchaseCur = position.Bought,
+            PurchaseCur = position.Shown,
             Item = new KeyNum { Key = position.ItemId, Num = position.Count },
             MoneyType = position.Currency,
             Price = position.Price,

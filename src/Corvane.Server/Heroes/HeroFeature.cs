@@ -1,3 +1,4 @@
+using Corvane.Server.Accounts;
 using XFrameWork;
 
 namespace Corvane.Server.Heroes;
@@ -7,7 +8,6 @@ internal sealed class HeroFeature : IFeature
 {
     private const int ForShards = 1;
     private const int ForPrice = 2;
-    private const int HeroItemSubtype = 202;
 
     public void Register(Routes routes)
     {
@@ -16,8 +16,7 @@ internal sealed class HeroFeature : IFeature
         routes.Observe<ItemGained>(TakeHeroItem);
     }
 
-    public static bool Owns(Player player, int heroId) =>
-        player.Record.SkinsInfo.HeroSkins.Any(hero => hero.HeroSkinId == heroId);
+    public static bool Owns(Player player, int heroId) => OwnedHeroes.Owns(player, heroId);
 
     private static void Give(Player player, int heroId)
     {
@@ -25,10 +24,11 @@ internal sealed class HeroFeature : IFeature
             player.Record.SkinsInfo.HeroSkins.Add(new DHeroSkin { HeroSkinId = heroId });
     }
 
+    // A second item of a hero owned gives nothing.
     private static void TakeHeroItem(Player player, ItemGained gained)
     {
-        if (gained.Item is { Kind: BagKind.None, Subtype: HeroItemSubtype })
-            Give(player, gained.Item.Row.ExValue);
+        if (gained.Item.Hero is > 0 and var hero)
+            Give(player, hero);
     }
 
     private static STC_HeroSkinActive_MSG Unlock(Player player, CTS_HeroSkinActive_MSG request)

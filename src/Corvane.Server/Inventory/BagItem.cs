@@ -5,6 +5,7 @@ internal readonly record struct BagItem(ItemRow Row)
 {
     private const int SkillMaterialSubtype = 101;
     private const int ActiveSkillSubtype = 102;
+    private const int HeroSubtype = 202;
 
     public int Id => Row.Id;
 
@@ -13,6 +14,9 @@ internal readonly record struct BagItem(ItemRow Row)
     public int Subtype => Row.Subtype;
 
     public bool IsActiveSkillBook => Subtype == ActiveSkillSubtype;
+
+    /// <summary>The hero whom the item gives, or 0. Such an item is never held: its hero joins the record.</summary>
+    public int Hero => Kind == BagKind.None && Subtype == HeroSubtype ? Row.ExValue : 0;
 
     /// <summary>Whether it lies in the bag at all.</summary>
     public bool IsHeld =>

@@ -6,7 +6,8 @@ namespace Corvane.Server.Tests.Festivals;
 
 /// <summary>
 /// The compiled goods: the labour exchange's 5001 (5000 coins for 20 medals, five a day) and 5002 (50 diamonds for 60,
-/// three a festival); the spring gifts' 3002 (30 diamonds for five lucky bags, three a festival).
+/// three a festival); the spring gifts' 3002 (30 diamonds for five lucky bags, three a festival); and each fair's hero,
+/// once a fair: Vesper (hero 7, item 407) at 3006 for 70 lucky bags, Brida (hero 8, item 408) at 5006 for 500 medals.
 /// </summary>
 public sealed class FestivalShopTests : ServerTest
 {
@@ -98,6 +99,81 @@ public sealed class FestivalShopTests : ServerTest
         Grant(Medal, 100);
         Assert.Equal(ErrorCode.CONTAINER_CONSUME_NUM_ERROR, BuySpring(3002).Errorcode);
     }
+
+    [Theory]
+    [InlineData(CalendarKind.SpringFestival, 3006, 7, LuckyBag, 70)]
+    [InlineData(CalendarKind.LabourFestival, 5006, 8, Medal, 500)]
+    public void Each_fair_sells_its_hero_once_and_never_again_to_a_player_who_owns_her(
+        CalendarKind kind,
+        int id,
+        int hero,
+        int currency,
+        int price
+    )
+    {
+        EnterFestival(kind);
+        var listed = Shop(kind).Single(position => position.Id == id);
+        Assert.Equal(
+            (1, 0, price, currency),
+            (listed.PurchaseLimit, listed.PurchaseCur, listed.Price, listed.MoneyType)
+        );
+
+        Grant(currency, price - 1);
+        Assert.Equal(ErrorCode.CONTAINER_CONSUME_NUM_ERROR, Buy(kind, id).Code);
+        Assert.False(Owns(hero));
+
+        Grant(currency, price + 1);
+        var bought = Buy(kind, id);
+        Assert.Equal((0, 1), (bought.Code, bought.Position!.PurchaseCur));
+        Assert.Equal(listed.Item, bought.Show.Single());
+        Assert.True(Owns(hero));
+        Assert.Equal(price, Count(currency));
+
+        // Refused again, and in the fair's next opening, whose purchases start afresh: she is owned, and costs nothing.
+        Assert.Equal(ErrorCode.SKIN_ERROR_ALREADY, Buy(kind, id).Code);
+        Clock.Advance(TimeSpan.FromDays(14));
+        Assert.Equal(1, Shop(kind).Single(position => position.Id == id).PurchaseCur);
+        var refused = Buy(kind, id);
+        Assert.Equal((ErrorCode.SKIN_ERROR_ALREADY, 1), (refused.Code, refused.Position!.PurchaseCur));
+        Assert.Equal(price, Count(currency));
+    }
+
+    [Fact]
+    public void A_hero_owned_by_another_way_is_bought_out_and_keeps_the_fairs_red_point_off()
+    {
+        EnterFestival(CalendarKind.LabourFestival);
+        Grant(408, 1);
+        // Every other position is bought out (670 medals), so that only the hero could light the red point.
+        Grant(Medal, 1170);
+        foreach (var other in new[] { 5001, 5002, 5003, 5004, 5005 })
+            while (BuyLabour(other).Errorcode == 0) { }
+        Assert.Equal(500, Count(Medal));
+        Assert.Equal(1, Bought(OpenLabour(), 5006));
+        Assert.Equal(ErrorCode.SKIN_ERROR_ALREADY, BuyLabour(5006).Errorcode);
+        var hub = ann.Ask<STC_Activity51_OpenUI_MSG>(new CTS_Activity51_OpenUI_MSG());
+        Assert.False(hub.Items.Single(item => item.Id == ExchangeRow).Redpoint);
+        Assert.Equal(500, Count(Medal));
+    }
+
+    private const int ExchangeRow = 10;
+
+    private IEnumerable<IFestivalShopPosition> Shop(CalendarKind kind) =>
+        kind == CalendarKind.SpringFestival
+            ? ann.Ask<STC_SpringFun_Shop_OpenUI_MSG>(new CTS_SpringFun_Shop_OpenUI_MSG()).Positions
+            : OpenLabour().Positions;
+
+    private (int Code, IFestivalShopPosition? Position, IReadOnlyList<KeyNum> Show) Buy(CalendarKind kind, int id)
+    {
+        if (kind == CalendarKind.SpringFestival)
+        {
+            var spring = BuySpring(id);
+            return (spring.Errorcode, spring.Positions, spring.Show);
+        }
+        var labour = BuyLabour(id);
+        return (labour.Errorcode, labour.Positions, labour.Show);
+    }
+
+    private bool Owns(int hero) => ann.Resync().SkinsInfo.HeroSkins.Any(owned => owned.HeroSkinId == hero);
 
     private void EnterFestival(CalendarKind kind)
     {

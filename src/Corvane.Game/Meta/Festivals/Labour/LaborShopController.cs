@@ -176,7 +176,7 @@ public sealed class LaborShopViewMediator : UIViewMediator
     }
 }
 
-/// <summary>One position: the medal's price, the good and its count, the purchases and the exchange button.</summary>
+/// <summary>One position: the medal's price, the good by name with its count, the purchases and the button.</summary>
 public sealed class LaborShopInfoViewMediator : UIViewMediator
 {
     const string CanExchange = "labor_new/dysd_btn_04";
@@ -190,6 +190,7 @@ public sealed class LaborShopInfoViewMediator : UIViewMediator
     Image backQuality = null!;
     Image item = null!;
     Label textCount = null!;
+    Label goodName = null!;
     Label limitTitle = null!;
 
     public SceneObject buttonGet { get; private set; } = null!;
@@ -215,6 +216,7 @@ public sealed class LaborShopInfoViewMediator : UIViewMediator
         var count = position.rewItem.Num;
         textCount.SceneObject.SetActive(count > 1);
         SetItem(backQuality, item, textCount, (int)position.rewItem.Key, StrUtil.GetLongNumStrWithWan(count));
+        goodName.Text = ItemHelper.GetName((int)position.rewItem.Key);
     }
 
     static void SetItem(Image frame, Image icon, Label text, int itemId, string description)
@@ -236,6 +238,7 @@ public sealed class LaborShopInfoViewMediator : UIViewMediator
         backQuality = Get<Image>("backQuality");
         item = Get<Image>("item");
         textCount = Get<Label>("textCount");
+        goodName = Get<Label>("goodName");
         limitTitle = Get<Label>("limitTitle");
         fudaiBtn = Get("fudaiBtn");
         itemBtn = Get("itemBtn");

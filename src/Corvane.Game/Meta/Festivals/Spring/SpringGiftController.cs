@@ -216,7 +216,7 @@ public sealed class SpringGiftViewMediator : UIViewMediator
     }
 }
 
-/// <summary>One gift: what it costs in lucky bags, what it gives, and how often it may still be bought.</summary>
+/// <summary>One gift: its price in lucky bags, what it gives by name, and how often it may still be bought.</summary>
 public sealed class SpringGiftSingleViewMediator : UIViewMediator
 {
     const string ShortColour = "<color=#fd5858>";
@@ -229,6 +229,7 @@ public sealed class SpringGiftSingleViewMediator : UIViewMediator
     Image backQuality = null!;
     Image item = null!;
     Label textCount = null!;
+    Label goodName = null!;
     Label limitTitle = null!;
     SceneObject lightBtn = null!;
     SceneObject blackBtn = null!;
@@ -254,6 +255,7 @@ public sealed class SpringGiftSingleViewMediator : UIViewMediator
         UIHelper.SetAtlasImageSprite(item, UIHelper.ITEM_PRE + ItemHelper.GetIconName(itemPid));
         textCount.Text = StrUtil.GetNumStrWithWan((int)sold.Num);
         textCount.SceneObject.SetActive(sold.Num > 1);
+        goodName.Text = ItemHelper.GetName(itemPid);
 
         fudaiPid = slot.MoneyType;
         Frame(backQualityFudai, fudaiPid);
@@ -285,6 +287,7 @@ public sealed class SpringGiftSingleViewMediator : UIViewMediator
         backQuality = Get<Image>("backQuality");
         item = Get<Image>("item");
         textCount = Get<Label>("textCount");
+        goodName = Get<Label>("goodName");
         limitTitle = Get<Label>("limitTitle");
         lightBtn = Get("lightBtn");
         blackBtn = Get("blackBtn");
