@@ -144,6 +144,39 @@ public sealed class InfoTests : BattleTest
     }
 
     [Fact]
+    public void TheRoomsBannerDropsInClearOfABossWaitingUnderIt()
+    {
+        var banner = view.View.GetUIGameObject("floor")!.Transform;
+        var ribbon = (RectTransform)banner.Find("banner")!;
+        var home = ((RectTransform)banner).CanvasRect;
+        // The miller's sails rise far above the height that he is given for his hits.
+        var miller = Spawn(0, 0, 50009);
+        var grid = GameLogic.MapCreator;
+        for (var z = grid.GetWorldPosition(0, grid.GetHeight() - 1).Z; z > 0; z -= 0.25f)
+        {
+            miller.SetPosition(new(0, 0, z));
+            World.Step();
+            if (DrawnFigure.OnScreen(miller).Overlaps(home))
+                break;
+        }
+        Assert.True(DrawnFigure.OnScreen(miller).Overlaps(home), "no place for the miller under the banner");
+
+        Events.Dispatch(UIEvent.UE_ENTER_NEW_POINT);
+        var fade = banner.GetComponent<CanvasGroup>()!;
+        for (var frame = 0; frame < 90; frame++)
+        {
+            World.Step();
+            // It fades in as it drops, and out as it rises away: where it cannot be read, it may pass over him.
+            if (fade.Alpha >= 0.5f)
+                Assert.False(
+                    ribbon.CanvasRect.Overlaps(DrawnFigure.OnScreen(miller)),
+                    $"the banner lies over the miller {frame} frames in"
+                );
+        }
+        Assert.False(ribbon.CanvasRect.Overlaps(DrawnFigure.OnScreen(Hero)), "the banner lies over the hero");
+    }
+
+    [Fact]
     public void ANoticeShowsOnlyOncePlaced_NotForAFrameWhereTheLastOneStood()
     {
         // The first notice stands below a hero high in the room.
