@@ -177,6 +177,28 @@ public sealed class InfoTests : BattleTest
     }
 
     [Fact]
+    public void TheFirstRoomsKeysFadeUnderANameThatPassesOverThem_AndComeBack()
+    {
+        var way = RecyclableGameObject.Create("Prefabs/Guide/WayToGate.prefab", null);
+        var w = way.Transform.Find("w")!.GetComponent<SpriteRenderer>()!;
+        Events.Dispatch(UIEvent.UE_SELECT_PSKILL, "Fresh Stuffing", false, true);
+        StepSeconds(0.3f);
+        var name = ((RectTransform)view.pSkillNames[0].View.ThisTransform).CanvasRect;
+        // The keys where the hero walks into them: the letter W in the middle of the name above him.
+        for (var z = -8f; z < 8 && !name.Contains(GameUtils.World2Screen(w.Transform.Position).AsVector2()); z += 0.1f)
+        {
+            way.Transform.Position = new(0, 0, z);
+            World.Step();
+        }
+        Assert.True(name.Contains(GameUtils.World2Screen(w.Transform.Position).AsVector2()), "no place for the keys");
+
+        StepSeconds(0.3f);
+        Assert.True(w.Color.A < 0.5f, $"the W stands at {w.Color.A:0.00} under the name");
+        StepSeconds(4);
+        Assert.Equal(1, w.Color.A, 2);
+    }
+
+    [Fact]
     public void ANoticeShowsOnlyOncePlaced_NotForAFrameWhereTheLastOneStood()
     {
         // The first notice stands below a hero high in the room.
