@@ -138,8 +138,26 @@ battle.fight()
 tour.check(math.abs(Time.Now - began - 19.5) < 1, "twenty seconds of survival took %.1f", Time.Now - began)
 tour.check(deaths.times - dead_before > 3, "the room was never topped up")
 
+-- The room's banner drops in over the far end of the room, where the boss waits: it keeps clear of him.
+local banner_over = nil
+local banner_watch = tour.spawn(function()
+    while not banner_over do
+        for _, overlap in ipairs(tour.overlaps()) do
+            if overlap:find("the room's banner", 1, true) then banner_over = overlap end
+        end
+        tour.frames(2)
+    end
+end)
 enter(MAP.boss, ERoomGenTaskType.BossHP)
 local boss = battle.monsters()[1]
+local function banner() return GameGlobal.UIController:GetUIController(UIConst.BattleInfoPanel).Mediator.RoomBanner end
+-- It waits behind the boss's cut-in, which stops the fight.
+tour.wait(function() return banner() and banner():GetComponent(typeof(CanvasGroup)).Alpha == 1 end, 8, "the room's banner")
+tour.sleep(0.2)
+tour.shot("banner")
+tour.wait(function() return banner() == nil end, 4, "the room's banner to go")
+banner_watch.stop()
+tour.check(banner_over == nil, "the boss's room begins: %s", banner_over or "")
 battle.fight(at_least(3))
 tour.check(boss.mState.HpPercent <= 0.71, "help came for a boss at %.2f of its HP", boss.mState.HpPercent)
 tour.sleep(1)

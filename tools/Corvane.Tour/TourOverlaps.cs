@@ -176,18 +176,44 @@ public sealed class TourOverlaps
             foreach (var text in texts)
                 if (text.Kind is not (Kind.Floating or Kind.HerosNumber) && Overlap(text.Ink, hero))
                     found.Add($"{Describe(text)} and the hero");
-        // A room's notice tells of the hero, not of the fight: it keeps clear of the foes the player must watch.
+        // A room's notice tells of the hero, not of the fight, and its banner of the room: they keep clear of the foes
+        // the player must watch. The banner stands where a boss's head is drawn, which his height for hits leaves out.
         var notice = NoticeOfTheRoom();
-        if (notice != null)
-            foreach (var foe in GameLogic.Entity.GetAliveEnemies())
-                if (
-                    foe != null
-                    && Overlap(notice.CanvasRect, FigureBox(foe))
-                    && !IsBehindABackdrop(notice.CanvasRect.Center)
-                )
-                    found.Add($"the notice {notice.Path} and the foe {foe.SceneObject.Name}");
+        var banner = BannerOfTheRoom();
+        foreach (var foe in GameLogic.Entity.GetAliveEnemies())
+        {
+            if (foe == null)
+                continue;
+            if (
+                notice != null
+                && Overlap(notice.CanvasRect, FigureBox(foe))
+                && !IsBehindABackdrop(notice.CanvasRect.Center)
+            )
+                found.Add($"the notice {notice.Path} and the foe {foe.SceneObject.Name}");
+            if (
+                banner != null
+                && Overlap(banner.CanvasRect, DrawnFigure.OnScreen(foe))
+                && !IsBehindABackdrop(banner.CanvasRect.Center)
+            )
+                found.Add($"the room's banner {banner.Path} and the foe {foe.SceneObject.Name}");
+        }
         return found;
     }
+
+    /// <summary>The ribbon of the room's banner, where it stands as it drops in, while it can be read.</summary>
+    static RectTransform? BannerOfTheRoom() =>
+        GameLogic.InGame
+        && GameGlobal.UIController.GetUIController(UIConst.BattleInfoPanel) is BattleInfoController info
+        && info.ViewMediator != null
+        && info.Mediator.RoomBanner is var banner
+        && banner != null
+        && banner.SceneObject.ActiveInHierarchy
+        && banner.GetComponent<CanvasGroup>() is var fade
+        && fade != null
+        && fade.Alpha >= Faint
+        && !info.Mediator.RoomBannerCrowded
+            ? banner.Find("banner") as RectTransform
+            : null;
 
     static RectTransform? NoticeOfTheRoom() =>
         GameLogic.InGame

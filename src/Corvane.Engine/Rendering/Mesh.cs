@@ -23,7 +23,8 @@ public sealed class Mesh : Asset
             return;
         var (min, max) = (positions.Aggregate(Vector3.Min), positions.Aggregate(Vector3.Max));
         Center = (min + max) / 2;
-        Radius = Vector3.Distance(min, max) / 2;
+        Extent = (max - min) / 2;
+        Radius = Extent.Length();
     }
 
     public Vector3[] Positions { get; }
@@ -41,4 +42,7 @@ public sealed class Mesh : Asset
     /// <summary>With <see cref="Radius"/>, a sphere that holds every vertex.</summary>
     public Vector3 Center { get; }
     public float Radius { get; }
+
+    /// <summary>Half the size of the box about <see cref="Center"/> that holds every vertex.</summary>
+    public Vector3 Extent { get; }
 }

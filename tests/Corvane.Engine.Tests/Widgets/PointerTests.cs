@@ -100,6 +100,43 @@ public class PointerTests : WidgetTest
         Assert.Equal(0, clicks);
     }
 
+    // What a press does as it ends, such as a skill button's cast, it does only for a pointer that was let go.
+    [Theory]
+    [InlineData("the mouse is let go", false)]
+    [InlineData("its key is let go", false)]
+    [InlineData("the window loses the focus", true)]
+    [InlineData("input is shut off", true)]
+    public void ALiftTellsLettingGoFromBeingTakenAway(string how, bool cancelled)
+    {
+        var button = AddSolid<Recorder>();
+        button.SceneObject.AddComponent<KeyButton>().Key = Key.Q;
+        if (how == "its key is let go")
+            Input.KeyDown(Key.Q);
+        else
+            Input.PointerDown(InputQueue.Mouse, Middle);
+        World.Step(2);
+
+        switch (how)
+        {
+            case "the mouse is let go":
+                Input.PointerUp(InputQueue.Mouse, Middle);
+                break;
+            case "its key is let go":
+                Input.KeyUp(Key.Q);
+                break;
+            case "the window loses the focus":
+                Input.ReleaseAll();
+                break;
+            case "input is shut off":
+                Pointers.Enabled = false;
+                Input.PointerMove(InputQueue.Mouse, Middle + new Vector2(4, 0));
+                break;
+        }
+        World.Step(2);
+
+        Assert.Equal([cancelled], button.Lifts);
+    }
+
     [Fact]
     public void KeysSteerAStickWhileTheMouseClicksAndLetGoUnderAPopup()
     {
@@ -207,7 +244,14 @@ public class PointerTests : WidgetTest
 
         public void OnPointerDown(PointerEvent pointer) => Events.Add("down");
 
-        public void OnPointerUp(PointerEvent pointer) => Events.Add("up");
+        /// <summary>Whether each pointer-up was a cancel.</summary>
+        public List<bool> Lifts { get; } = [];
+
+        public void OnPointerUp(PointerEvent pointer)
+        {
+            Events.Add("up");
+            Lifts.Add(pointer.IsCancelled);
+        }
 
         public void OnBeginDrag(PointerEvent pointer) => Events.Add("begin");
 

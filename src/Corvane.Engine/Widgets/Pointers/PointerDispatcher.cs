@@ -192,6 +192,7 @@ public sealed class PointerDispatcher : WorldSystem
             return;
 
         // The list takes the pointer away from the button in it.
+        pointer.IsCancelled = true;
         Send<IPointerUpHandler>(pointer.Pressed, pointer, static (h, p) => h.OnPointerUp(p));
         pointer.Pressed = null;
     }
@@ -210,7 +211,7 @@ public sealed class PointerDispatcher : WorldSystem
     {
         if (!pointer.IsDown)
             return;
-        pointer.IsDown = false;
+        (pointer.IsDown, pointer.IsCancelled) = (false, !mayClick);
         Send<IPointerUpHandler>(pointer.Pressed, pointer, static (h, p) => h.OnPointerUp(p));
         if (mayClick && Nearest<IPointerClickHandler>(pointer.Hit) == pointer.Clickable)
             Send<IPointerClickHandler>(pointer.Clickable, pointer, static (h, p) => h.OnPointerClick(p));

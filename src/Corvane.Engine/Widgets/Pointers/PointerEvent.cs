@@ -15,6 +15,12 @@ public sealed class PointerEvent(int pointerId)
     public bool IsDown { get; internal set; }
     public bool IsDragging { get; internal set; }
 
+    /// <summary>
+    /// At a pointer-up or the end of a drag: the pointer was taken away rather than let go. The window lost the focus,
+    /// input was shut off, another object took its drag, or a key's finger went with its widget or stopped steering.
+    /// </summary>
+    public bool IsCancelled { get; internal set; }
+
     /// <summary>The object of the graphic under the pointer.</summary>
     public SceneObject? Hit { get; internal set; }
 

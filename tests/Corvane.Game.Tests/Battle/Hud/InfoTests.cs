@@ -144,6 +144,61 @@ public sealed class InfoTests : BattleTest
     }
 
     [Fact]
+    public void TheRoomsBannerDropsInClearOfABossWaitingUnderIt()
+    {
+        var banner = view.View.GetUIGameObject("floor")!.Transform;
+        var ribbon = (RectTransform)banner.Find("banner")!;
+        var home = ((RectTransform)banner).CanvasRect;
+        // The miller's sails rise far above the height that he is given for his hits.
+        var miller = Spawn(0, 0, 50009);
+        var grid = GameLogic.MapCreator;
+        for (var z = grid.GetWorldPosition(0, grid.GetHeight() - 1).Z; z > 0; z -= 0.25f)
+        {
+            miller.SetPosition(new(0, 0, z));
+            World.Step();
+            if (DrawnFigure.OnScreen(miller).Overlaps(home))
+                break;
+        }
+        Assert.True(DrawnFigure.OnScreen(miller).Overlaps(home), "no place for the miller under the banner");
+
+        Events.Dispatch(UIEvent.UE_ENTER_NEW_POINT);
+        var fade = banner.GetComponent<CanvasGroup>()!;
+        for (var frame = 0; frame < 90; frame++)
+        {
+            World.Step();
+            // It fades in as it drops, and out as it rises away: where it cannot be read, it may pass over him.
+            if (fade.Alpha >= 0.5f)
+                Assert.False(
+                    ribbon.CanvasRect.Overlaps(DrawnFigure.OnScreen(miller)),
+                    $"the banner lies over the miller {frame} frames in"
+                );
+        }
+        Assert.False(ribbon.CanvasRect.Overlaps(DrawnFigure.OnScreen(Hero)), "the banner lies over the hero");
+    }
+
+    [Fact]
+    public void TheFirstRoomsKeysFadeUnderANameThatPassesOverThem_AndComeBack()
+    {
+        var way = RecyclableGameObject.Create("Prefabs/Guide/WayToGate.prefab", null);
+        var w = way.Transform.Find("w")!.GetComponent<SpriteRenderer>()!;
+        Events.Dispatch(UIEvent.UE_SELECT_PSKILL, "Fresh Stuffing", false, true);
+        StepSeconds(0.3f);
+        var name = ((RectTransform)view.pSkillNames[0].View.ThisTransform).CanvasRect;
+        // The keys where the hero walks into them: the letter W in the middle of the name above him.
+        for (var z = -8f; z < 8 && !name.Contains(GameUtils.World2Screen(w.Transform.Position).AsVector2()); z += 0.1f)
+        {
+            way.Transform.Position = new(0, 0, z);
+            World.Step();
+        }
+        Assert.True(name.Contains(GameUtils.World2Screen(w.Transform.Position).AsVector2()), "no place for the keys");
+
+        StepSeconds(0.3f);
+        Assert.True(w.Color.A < 0.5f, $"the W stands at {w.Color.A:0.00} under the name");
+        StepSeconds(4);
+        Assert.Equal(1, w.Color.A, 2);
+    }
+
+    [Fact]
     public void ANoticeShowsOnlyOncePlaced_NotForAFrameWhereTheLastOneStood()
     {
         // The first notice stands below a hero high in the room.

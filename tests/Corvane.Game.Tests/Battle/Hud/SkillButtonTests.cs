@@ -14,10 +14,12 @@ public sealed class SkillButtonTests : BattleTest
         GameGlobal.GetModule<SkillModule>().WearASkill(2, Ward);
         StartBattle(Leap, Ward);
         GameGlobal.UIController.OpenUI(UIConst.BattleJoyPanel, EUILayerType.Normal1);
+        GameGlobal.UIController.OpenUI(UIConst.BattleInfoPanel, EUILayerType.Normal2);
         view = (
             (BattleSkillController)GameGlobal.UIController.OpenUI(UIConst.BattleSkillPanel, EUILayerType.Normal2)!
         ).Mediator;
-        World.Step(2);
+        GameGlobal.EVDispatcher.Dispatch(UIEvent.SKILL_SKILLPANEL_SHOW);
+        StepSeconds(1);
     }
 
     InputQueue Input => World.GetSystem<InputQueue>();
@@ -54,6 +56,57 @@ public sealed class SkillButtonTests : BattleTest
         World.Step(2);
 
         Assert.Equal((casts, false), (Left.IsCDState, GameLogic.Pause));
+    }
+
+    // A drag from the button is the aim itself, and letting go casts wherever it ends but on the cancel point.
+    [Theory]
+    [InlineData("the mouse", "drags off", true)]
+    [InlineData("the mouse", "loses the window", false)]
+    [InlineData("the mouse", "pauses", false)]
+    [InlineData("its key", "pauses", false)]
+    [InlineData("its key", "taps the pause", false)]
+    public void APressThatIsCalledOffCastsNothing(string by, string then, bool casts)
+    {
+        var button = view.goSkills[0].Transform.Position.AsVector2();
+        var letGo =
+            by == "its key" ? () => Input.KeyUp(Key.Q) : (Action)(() => Input.PointerUp(InputQueue.Mouse, button));
+        if (by == "its key")
+            Input.KeyDown(Key.Q);
+        else
+            Input.PointerDown(InputQueue.Mouse, button);
+        World.Step(2);
+        Assert.True(GameLogic.Pause);
+
+        switch (then)
+        {
+            case "drags off":
+                button += new Vector2(-300, 100);
+                Input.PointerMove(InputQueue.Mouse, button);
+                break;
+            case "loses the window":
+                Input.ReleaseAll();
+                break;
+            case "pauses":
+                Input.KeyDown(Key.Escape);
+                World.Step(2);
+                Input.KeyUp(Key.Escape);
+                break;
+            case "taps the pause":
+                var info = (BattleInfoController)GameGlobal.UIController.GetUIController(UIConst.BattleInfoPanel)!;
+                var pause = World.GetSystem<PointerDispatcher>().FindReachablePoint(info.Mediator.goPause)!.Value;
+                Input.PointerDown(InputQueue.Mouse, pause);
+                Input.PointerUp(InputQueue.Mouse, pause);
+                break;
+        }
+        World.Step(2);
+        letGo();
+        World.Step(2);
+
+        Assert.Equal(casts, Left.IsCDState);
+        Assert.Equal(
+            then is "pauses" or "taps the pause",
+            GameGlobal.UIController.IsOpenOrWillOpen(UIConst.BattlePausePanel)
+        );
     }
 
     [Fact]

@@ -72,7 +72,6 @@ public sealed partial class BattleSkillController : UIController<BattleSkillView
 
     public override void OnClose()
     {
-        // First, since hiding a button lifts the finger of its key, which would cast the skill.
         ExitSkill();
         base.OnClose();
         Mediator.ActivateJoyStick(false);
@@ -193,7 +192,8 @@ public sealed partial class BattleSkillController : UIController<BattleSkillView
     {
         if (!IsAimingWith(button))
             return;
-        if (Mediator.IsPointInExit(pointer.Position))
+        // A finger that is taken away (the window lost the focus, the button's key went with it) casts nothing.
+        if (pointer.IsCancelled || Mediator.IsPointInExit(pointer.Position))
         {
             ExitSkill();
             return;
@@ -208,7 +208,8 @@ public sealed partial class BattleSkillController : UIController<BattleSkillView
 
     void BindOnExit(SceneObject exit, PointerEvent pointer) => ExitSkill();
 
-    void ExitSkill()
+    /// <summary>Calls a running aim off: the pause does, so that letting go of its button or key casts nothing.</summary>
+    public void ExitSkill()
     {
         if (bUseSkill)
             EndAim(UIEvent.SKILL_JOY_EXIT);

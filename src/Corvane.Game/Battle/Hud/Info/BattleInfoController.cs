@@ -139,6 +139,7 @@ public sealed partial class BattleInfoController : UIController<BattleInfoViewMe
 
     void AnnounceRoom()
     {
+        partsOf.Clear();
         if (!battleModule.IsDifficultType())
             Mediator.ShowFloor(battleModule.GetBattlePoint());
     }

@@ -18,6 +18,15 @@ public sealed partial class BattleInfoViewMediator
     /// <summary>A name of a skill gained stands above the hero now.</summary>
     public bool NamesShown => pSkillNames.Any(name => name.Shown);
 
+    /// <summary>Whether a name that shows lies over the box, on the canvas.</summary>
+    public bool NamesOver(Rect box)
+    {
+        foreach (var row in pSkillNames)
+            if (row.Shown && ((RectTransform)row.View.ThisTransform).CanvasRect.Overlaps(box))
+                return true;
+        return false;
+    }
+
     void HideAllPSkillName()
     {
         foreach (var label in pSkillNames)

@@ -92,8 +92,66 @@ public sealed partial class BattleInfoViewMediator : UIViewMediator
     public void ShowFloor(int room)
     {
         txtFloor.Text = Text(Language.BattleInfo05, room);
+        (floorDrop, RoomBannerCrowded) = (0, false);
         Replay(goFloor);
     }
+
+    // How far the room's banner drops below its place as it lands, and how far above it it can still be read as it drops
+    // in and as it rises away; the room kept between it and a figure; how far apart the heights tried for it are; and
+    // the thumbs' controls at the foot, which it stays above, in canvas pixels.
+    const float FloorOvershoot = 8;
+    const float FloorRise = 40;
+    const float FloorClearance = 8;
+    const float FloorStep = 24;
+    const float FloorLowest = 312;
+
+    Vector2 floorHome;
+
+    /// <summary>How far below its place the banner stands in this showing: it never climbs back over a figure that sways.</summary>
+    float floorDrop;
+
+    Animator floorDrops = null!;
+
+    /// <summary>The room's banner, while it drops in, shows and rises away.</summary>
+    public RectTransform? RoomBanner =>
+        goFloor.ActiveSelf && floorDrops.NormalizedTime < 1 ? (RectTransform)goFloor.Transform : null;
+
+    /// <summary>Whether the banner stands over a figure, since they left it no clear height.</summary>
+    public bool RoomBannerCrowded { get; private set; }
+
+    /// <summary>
+    /// The room's banner drops in under the bars, over the far end of the room; where a figure of the fight is drawn there
+    /// (a boss waits at the top of his room), it stands lower, at the first height clear of every figure, and at its own
+    /// place all the same where they leave it none.
+    /// </summary>
+    public void KeepFloorOff(List<Rect> figures)
+    {
+        var frame = RoomBanner;
+        if (frame == null)
+            return;
+        frame.AnchoredPosition = floorHome;
+        var home = frame.CanvasRect;
+        for (var drop = floorDrop; home.Y - drop - FloorOvershoot >= FloorLowest; drop += FloorStep)
+        {
+            var card = new Rect(
+                home.X,
+                home.Y - drop - FloorOvershoot,
+                home.Width,
+                home.Height + FloorOvershoot + FloorRise
+            );
+            var clear = true;
+            foreach (var figure in figures)
+                clear &= !Inflated(figure, FloorClearance).Overlaps(card);
+            if (!clear)
+                continue;
+            frame.AnchoredPosition = floorHome - new Vector2(0, floorDrop = drop);
+            RoomBannerCrowded = false;
+            return;
+        }
+        (floorDrop, RoomBannerCrowded) = (0, true);
+    }
+
+    static Rect Inflated(Rect box, float by) => new(box.X - by, box.Y - by, box.Width + 2 * by, box.Height + 2 * by);
 
     public void SetBatter(int count, int bonusPercent)
     {
@@ -179,6 +237,8 @@ public sealed partial class BattleInfoViewMediator : UIViewMediator
         (comboValue, batterDamageRate) = (Get<Label>("comboValue"), Get<Label>("damageRate"));
         (goWave, txtWaveId, txtWaveTime) = (Get("wave"), Get<Label>("wave_id"), Get<Label>("wave_time"));
         (goFloor, txtFloor) = (Get("floor"), Get<Label>("floor_value"));
+        floorHome = ((RectTransform)goFloor.Transform).AnchoredPosition;
+        floorDrops = Get<Animator>("floor");
         goAuto = Get("auto");
         BindBars();
         BindPower();

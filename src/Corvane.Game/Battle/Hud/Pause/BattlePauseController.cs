@@ -34,6 +34,8 @@ public sealed class BattlePauseController : UIController<BattlePauseViewMediator
     {
         base.OnOpen();
         GameLogic.SetPause(true);
+        if (GameGlobal.UIController.GetUIController(UIConst.BattleSkillPanel) is BattleSkillController buttons)
+            buttons.ExitSkill();
         Mediator.ShowSkills(HeldSkills(), ShowSkillInfo);
         Mediator.ShowTalents(Talents(), battleModule.IsSKillDeleted, ShowTalentInfo);
         Mediator.ShowWords(Words(), ShowSkillInfo);
