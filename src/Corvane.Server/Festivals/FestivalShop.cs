@@ -28,8 +28,11 @@ internal sealed class FestivalShop(int festival, CalendarKind kind, int currency
         return Goods(player).Select(row => Position.Of(row, currency, bought.Count, item => IsHad(player, item)));
     }
 
+    // Only a hero's position can be had already; the others' items are read only when bought.
     private static bool IsHad(Player player, int itemId) =>
-        BagItem.Of(player.Tables, itemId).Hero is > 0 and var hero && OwnedHeroes.Owns(player, hero);
+        ItemRow.Of(player.Tables.Find<ItemColumn>(itemId)) is { } row
+        && new BagItem(row).Hero is > 0 and var hero
+        && OwnedHeroes.Owns(player, hero);
 
     public Position? Find(Player player, int id) =>
         Positions(player).Where(position => position.Id == id).Select(position => (Position?)position).FirstOrDefault();

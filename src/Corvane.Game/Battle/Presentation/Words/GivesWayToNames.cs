@@ -44,10 +44,7 @@ public sealed class GivesWayToNames : Component
         var scale = new Vector3(matrix.M11, matrix.M12, matrix.M13).Length();
         var view = camera.Transform.Rotation;
         var half = picture.Size * scale / 2;
-        var (right, up) = (
-            Vector3.Transform(Vector3.UnitX, view) * half.X,
-            Vector3.Transform(Vector3.UnitY, view) * half.Y
-        );
+        var (right, up) = (Maths.Rotate(Vector3.UnitX, view) * half.X, Maths.Rotate(Vector3.UnitY, view) * half.Y);
         var (a, b) = (
             GameUtils.World2Screen(matrix.Translation - right - up).AsVector2(),
             GameUtils.World2Screen(matrix.Translation + right + up).AsVector2()
