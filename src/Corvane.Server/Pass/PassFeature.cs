@@ -1,6 +1,7 @@
 using Corvane.Server.Accounts;
 using Corvane.Server.Calendar;
 using Corvane.Server.Mail;
+using Corvane.Server.Runs;
 using Corvane.Server.Shop;
 using PBattlePass;
 
@@ -26,7 +27,7 @@ internal sealed class PassFeature : IFeature
         routes.Answer<CTS_BattlePassBuyExp_MSG>(BuyExp);
         routes.Pushes<STC_BattlePassOpen_MSG>();
         routes.Pushes<STC_BattlePassPing_MSG>();
-        routes.Observe<DBattlePointEnd>((player, room) => Gain(player, room.Pass ? 1 : 0, pass => pass.RoomExp));
+        routes.Observe<RoomCleared>((player, _) => Gain(player, 1, pass => pass.RoomExp));
         routes.Observe<DBattleChapterEnd>((player, end) => Gain(player, end.Pass ? 1 : 0, pass => pass.ChapterExp));
         routes.Observe<ProductChecked>(CheckProduct);
         // A season may end while the player is away: its rewards are mailed at the next login, pass opened or not.

@@ -65,6 +65,8 @@ internal sealed class RunFeature : IFeature
 
     private static void ClearRoom(Player player, DBattleInfo run, DBattlePointEnd room)
     {
+        if (room.PointPid >= 1 && room.PointPid > run.PointId)
+            player.Announce(new RoomCleared(room.ChapterPId, room.PointPid));
         run.PointId = room.PointPid;
         if (room.MapId != 0 && !run.MapIds.Contains(room.MapId))
             run.MapIds.Add(room.MapId);

@@ -20,7 +20,7 @@ internal sealed class TaskCountFeature : IFeature
             (player, _) => Count(player, TaskCount.StaminaSpent, player.Tables.GetIntParam(Param.TILI_BATTLE_CONSUME))
         );
         routes.Observe<DBattleChapterEnd>((player, end) => Count(player, TaskCount.ChaptersCleared, end.Pass ? 1 : 0));
-        routes.Observe<DBattlePointEnd>((player, room) => Count(player, TaskCount.RoomsCleared, room.Pass ? 1 : 0));
+        routes.Observe<RoomCleared>((player, _) => Count(player, TaskCount.RoomsCleared, 1));
         routes.Observe<DPassiveSkillChoose>(
             (player, choice) => Count(player, TaskCount.SkillsChosen, choice.ChooseSkillIds.Count)
         );

@@ -37,8 +37,9 @@ public sealed class PassTests : ServerTest
         Assert.All(fresh.Infos, pass => Assert.Equal((1, 0, 0L), (pass.Status, pass.Lv, pass.Exp)));
         Assert.All(fresh.Infos, pass => Assert.Equal(Enumerable.Range(1, pass.Lvs.Count), pass.Lvs.Select(l => l.Lv)));
 
-        // A lost room gives nothing; five cleared and the chapter won give 100: the first level of 50, and 50 towards the next.
-        var envelope = Run(rooms: 5, won: true, lostRoom: true);
+        // A lost room gives nothing, nor the entrance before room 1; five cleared and the chapter won give 100: the first
+        // level of 50, and 50 towards the next.
+        var envelope = Run(rooms: 5, won: true, lostRoom: true, entrance: true);
         Assert.Contains(envelope.QuickMsgAll, push => push.MsgId == (int)MessageID.PACKET_STC_BATTLEPASSPING_MSG);
         var limited = Pass(Info(), Limited);
         Assert.Equal((1, 5L * RoomExp + ChapterExp - 50), (limited.Lv, limited.Exp));
@@ -238,6 +239,10 @@ public sealed class PassTests : ServerTest
 
     private int runs;
 
-    private STC_Protocol_MSG Run(int rooms, bool won, bool lostRoom = false) =>
-        client.Hear(Actions.ChapterRun(++runs, rooms, won, lostRoom));
+    /// <param name="entrance">Whether the run reports the end of the entrance before room 1, as the game does.</param>
+    private STC_Protocol_MSG Run(int rooms, bool won, bool lostRoom = false, bool entrance = false)
+    {
+        var run = Actions.ChapterRun(++runs, rooms, won, lostRoom);
+        return client.Hear(entrance ? [run[0], Actions.ClearedRoom(runs, 0), .. run[1..]] : run);
+    }
 }

@@ -90,6 +90,11 @@ public sealed class TaskTests : ServerTest
         var list = List();
         Assert.Equal((0, 0), Task(list, RoomsTask));
         Assert.Equal((10, 1), Task(list, StaminaTask));
+
+        // The entrance before room 1, where nothing is fought, reports its end as a room does, and a resumed run may
+        // report a room's end again: of these, one room is cleared.
+        client.Hear(Actions.ClearedRoom(6, 0), Actions.ClearedRoom(6, 1), Actions.ClearedRoom(6, 1));
+        Assert.Equal((1, 0), Task(List(), RoomsTask));
     }
 
     [Fact]
