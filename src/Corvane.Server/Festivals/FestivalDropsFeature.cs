@@ -17,15 +17,30 @@ internal sealed class FestivalDropsFeature : IFeature
         routes.Observe<STC_Ping_MSG>((player, _) => Tell(player));
     }
 
+    /// <summary>
+    /// How long after the fair's end a room may still bring its drops: the game drops them until it hears that they have
+    /// stopped, at its next heartbeat, and reports the room when it is cleared.
+    /// </summary>
+    private const long Grace = 10 * 60_000;
+
     /// <summary>The fair's drops, while it is on.</summary>
-    public static FestivalDrops? Now(Player player)
-    {
-        var fair = CalendarFestival.Spring;
-        if (!fair.InPlay(player))
-            return null;
-        var terms = fair.Terms(player);
-        return terms is { WorldDrop: > 0, WorldDropCap: > 0 } ? new(terms.WorldDrop, terms.WorldDropCap) : null;
-    }
+    public static FestivalDrops? Now(Player player) => CalendarFestival.Spring.InPlay(player) ? Terms(player) : null;
+
+    /// <summary>The fair's drops, while it is on or has just ended.</summary>
+    public static FestivalDrops? Lately(Player player) =>
+        Now(player)
+        ?? (
+            player.LatestOpening(CalendarFestival.Spring.Kind) is { } last
+            && player.Now >= last.End
+            && player.Now < last.End + Grace
+                ? Terms(player)
+                : null
+        );
+
+    private static FestivalDrops? Terms(Player player) =>
+        CalendarFestival.Spring.Terms(player) is { WorldDrop: > 0, WorldDropCap: > 0 } terms
+            ? new(terms.WorldDrop, terms.WorldDropCap)
+            : null;
 
     private static void Tell(Player player)
     {
@@ -54,11 +69,11 @@ internal sealed record FestivalDrops(int Group, int CapPerRoom)
             : [];
 
     /// <summary>
-    /// The drops that a run may bring: the fair's, if it was on when the run began or is on now, as a room of a run begun
-    /// in its last minutes is reported after its end.
+    /// The drops that a room of the open run may bring: the fair's, if it was on when the run began, or is on now, or
+    /// ended only minutes ago, for a room cleared before the game heard of its end.
     /// </summary>
     public static FestivalDrops? Of(Player player) =>
-        FestivalDropsFeature.Now(player) ?? player.State<OpenRun>().FestivalDrops;
+        player.State<OpenRun>().FestivalDrops ?? FestivalDropsFeature.Lately(player);
 }
 
 /// <summary>Whether the game was last told of drops that are on, so that it is told once when they stop.</summary>
