@@ -1,3 +1,5 @@
+using Corvane.Server.Festivals;
+
 namespace Corvane.Server.Runs;
 
 /// <summary>The run under way, from which a game that has lost its own copy resumes.</summary>
@@ -109,9 +111,12 @@ internal sealed class OpenRun
     /// </summary>
     public bool IsBareTutorialRun => Info is { Type: NormalType } && BegunForNothing && !GotSomewhere;
 
-    public DBattleInfo Begin(DBattleInfo info, bool forNothing = false)
+    /// <summary>The festival's drops that were on when the run began, which its rooms may bring to the end.</summary>
+    public FestivalDrops? FestivalDrops { get; set; }
+
+    public DBattleInfo Begin(DBattleInfo info, bool forNothing = false, FestivalDrops? festivalDrops = null)
     {
-        (Info, CanResume) = (info, false);
+        (Info, CanResume, FestivalDrops) = (info, false, festivalDrops);
         (BegunForNothing, GotSomewhere) = (forNothing, false);
         RoomsDropped.Clear();
         (FreeSpins, AdvertSpins) = (0, 0);

@@ -1,3 +1,4 @@
+using Corvane.Server.Festivals;
 using Corvane.Server.Stamina;
 
 namespace Corvane.Server.Runs;
@@ -182,7 +183,8 @@ internal sealed class RunFeature : IFeature
                 RiskLv = 1,
                 LastRevieveNum = player.Tables.GetIntParam(Param.REVIEVE_MAX),
             },
-            forNothing
+            forNothing,
+            FestivalDropsFeature.Now(player)
         );
         if (!(again && forNothing))
             player.Announce(new RunBegun(chapter));
