@@ -1,4 +1,3 @@
-using Corvane.Server.Festivals;
 using Corvane.Server.Stamina;
 
 namespace Corvane.Server.Runs;
@@ -184,7 +183,7 @@ internal sealed class RunFeature : IFeature
                 LastRevieveNum = player.Tables.GetIntParam(Param.REVIEVE_MAX),
             },
             forNothing,
-            FestivalDropsFeature.Now(player)
+            player.Announce(new WorldDropsAsked(lately: false)).Drops
         );
         if (!(again && forNothing))
             player.Announce(new RunBegun(chapter));
