@@ -144,6 +144,59 @@ public sealed class InfoTests : BattleTest
     }
 
     [Fact]
+    public void NamesOverTheHeroKeepClearOfTheWordsThatTheTowerWritesOverItself()
+    {
+        var grid = GameLogic.MapCreator;
+        grid.CreateOneGoods(90008, grid.GetWidth() / 2, grid.GetHeight() / 2, true, true, true);
+        StepUntil(() => SceneObject.FindAll<NPCTower>().Any(tower => tower.caption!.SceneObject.ActiveInHierarchy));
+        var caption = SceneObject
+            .FindAll<NPCTower>()
+            .First(tower => tower.caption!.SceneObject.ActiveInHierarchy)
+            .caption!;
+        var tower = caption.Transform.Parent!.Position;
+
+        // With the words out of sight, a place beside the tower where the name above the hero stands on their line.
+        caption.SceneObject.SetActive(false);
+        Events.Dispatch(UIEvent.UE_SELECT_PSKILL, "Metronome", false, true);
+        var name = (RectTransform)view.pSkillNames[0].View.ThisTransform;
+        World.Step(2);
+        // The camera follows him, so the words stand elsewhere on the screen as he moves.
+        for (var z = tower.Z - 4; z < tower.Z + 4 && !OnTheirLine(); z += 0.1f)
+        {
+            Hero.SetPosition(new(tower.X + 2.5f, 0, z));
+            World.Step();
+        }
+        Assert.True(OnTheirLine(), "no place where the name meets the tower's words");
+
+        caption.SceneObject.SetActive(true);
+        for (var frame = 0; frame < 30; frame++)
+        {
+            World.Step();
+            var words = CaptionOnScreen();
+            Assert.False(name.CanvasRect.Overlaps(words), $"{name.CanvasRect} lies over the words {words} at {frame}");
+        }
+
+        bool OnTheirLine() =>
+            name.CanvasRect.Overlaps(CaptionOnScreen())
+            && CaptionOnScreen().Center.Y > name.CanvasRect.Y
+            && CaptionOnScreen().Center.Y < name.CanvasRect.YMax;
+
+        Rect CaptionOnScreen()
+        {
+            var view = GameNode.Camera!.Transform.Rotation;
+            Span<Vector3> corners = stackalloc Vector3[4];
+            caption.GetCorners(corners, Maths.Rotate(Vector3.UnitX, view), Maths.Rotate(Vector3.UnitY, view));
+            var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+            foreach (var corner in corners)
+                (min, max) = (
+                    Vector2.Min(min, GameUtils.World2Screen(corner).AsVector2()),
+                    Vector2.Max(max, GameUtils.World2Screen(corner).AsVector2())
+                );
+            return Rect.FromMinMax(min, max);
+        }
+    }
+
+    [Fact]
     public void TheRoomsBannerDropsInClearOfABossWaitingUnderIt()
     {
         var banner = view.View.GetUIGameObject("floor")!.Transform;
