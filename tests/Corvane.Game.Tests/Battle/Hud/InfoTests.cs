@@ -230,6 +230,41 @@ public sealed class InfoTests : BattleTest
     }
 
     [Fact]
+    public void TheRoomsBannerDropsInClearOfARunsNotice_WhereFiguresAtTheSidesLetItPassBetweenThem()
+    {
+        var banner = view.View.GetUIGameObject("floor")!.Transform;
+        var ribbon = (RectTransform)banner.Find("banner")!;
+        var fade = banner.GetComponent<CanvasGroup>()!;
+        var adventure = BattleAdventureInfoController.Open();
+        var notice = adventure.Mediator.Notice;
+        // The miller waits at the far end under the banner's place, and foes at either side of the room stand lower
+        // each time: the wide notice stands below them, and the narrow banner may drop between them to its height.
+        var grid = GameLogic.MapCreator;
+        var top = grid.GetWorldPosition(0, grid.GetHeight() - 1).Z;
+        Spawn(0, top, 50009);
+        var (left, right) = (grid.GetWorldPosition(0, 0).X, grid.GetWorldPosition(grid.GetWidth() - 1, 0).X);
+        var foes = new[] { Spawn(left, top), Spawn(right, top) };
+        for (var z = top; z > top - 5; z -= 0.25f)
+        {
+            foreach (var foe in foes)
+                foe.SetPosition(foe.Position with { Z = z });
+            adventure.Mediator.HideResetState();
+            adventure.SetResetState("Back to the Tools", "The loan is over. Your own weapon is back in your hand.");
+            World.Step(2);
+            Events.Dispatch(UIEvent.UE_ENTER_NEW_POINT);
+            for (var frame = 0; frame < 90; frame++)
+            {
+                World.Step();
+                if (fade.Alpha >= 0.5f && notice.SceneObject.ActiveInHierarchy)
+                    Assert.False(
+                        ribbon.CanvasRect.Overlaps(notice.CanvasRect),
+                        $"the banner lies over the notice {frame} frames in, with the foes at {z}"
+                    );
+            }
+        }
+    }
+
+    [Fact]
     public void TheFirstRoomsKeysFadeUnderANameThatPassesOverThem_AndComeBack()
     {
         var way = RecyclableGameObject.Create("Prefabs/Guide/WayToGate.prefab", null);
