@@ -97,6 +97,17 @@ enter(MAP.rest)
 tour.check(battle.is_door_open(), "a room without a fight is shut")
 battle.walk_to(-1, 0)
 tour.shot("rest")
+-- A name gained beside the tower rises clear of the words over it, so that the two never read as one line.
+for _, depth in ipairs { 0, -0.5, -1 } do
+    battle.place(-1, depth)
+    tour.frames(2)
+    GameGlobal.EVDispatcher:Dispatch(UIEvent.UE_SELECT_PSKILL, "Metronome", false, true)
+    tour.sleep(0.4)
+    tour.shot("rest-name-" .. depth)
+    clear.check("a name beside the tower's words at depth " .. depth)
+    tour.sleep(2.6)
+end
+battle.walk_to(-1, 0)
 -- The tower's light brings a blessing, named over the hero, and a word says when the tower is spent.
 local function words(key) return GameGlobal.Data:GetLan(TextId.Of(key)) end
 local names = {}

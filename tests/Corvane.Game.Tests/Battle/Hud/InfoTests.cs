@@ -144,6 +144,59 @@ public sealed class InfoTests : BattleTest
     }
 
     [Fact]
+    public void NamesOverTheHeroKeepClearOfTheWordsThatTheTowerWritesOverItself()
+    {
+        var grid = GameLogic.MapCreator;
+        grid.CreateOneGoods(90008, grid.GetWidth() / 2, grid.GetHeight() / 2, true, true, true);
+        StepUntil(() => SceneObject.FindAll<NPCTower>().Any(tower => tower.caption!.SceneObject.ActiveInHierarchy));
+        var caption = SceneObject
+            .FindAll<NPCTower>()
+            .First(tower => tower.caption!.SceneObject.ActiveInHierarchy)
+            .caption!;
+        var tower = caption.Transform.Parent!.Position;
+
+        // With the words out of sight, a place beside the tower where the name above the hero stands on their line.
+        caption.SceneObject.SetActive(false);
+        Events.Dispatch(UIEvent.UE_SELECT_PSKILL, "Metronome", false, true);
+        var name = (RectTransform)view.pSkillNames[0].View.ThisTransform;
+        World.Step(2);
+        // The camera follows him, so the words stand elsewhere on the screen as he moves.
+        for (var z = tower.Z - 4; z < tower.Z + 4 && !OnTheirLine(); z += 0.1f)
+        {
+            Hero.SetPosition(new(tower.X + 2.5f, 0, z));
+            World.Step();
+        }
+        Assert.True(OnTheirLine(), "no place where the name meets the tower's words");
+
+        caption.SceneObject.SetActive(true);
+        for (var frame = 0; frame < 30; frame++)
+        {
+            World.Step();
+            var words = CaptionOnScreen();
+            Assert.False(name.CanvasRect.Overlaps(words), $"{name.CanvasRect} lies over the words {words} at {frame}");
+        }
+
+        bool OnTheirLine() =>
+            name.CanvasRect.Overlaps(CaptionOnScreen())
+            && CaptionOnScreen().Center.Y > name.CanvasRect.Y
+            && CaptionOnScreen().Center.Y < name.CanvasRect.YMax;
+
+        Rect CaptionOnScreen()
+        {
+            var view = GameNode.Camera!.Transform.Rotation;
+            Span<Vector3> corners = stackalloc Vector3[4];
+            caption.GetCorners(corners, Maths.Rotate(Vector3.UnitX, view), Maths.Rotate(Vector3.UnitY, view));
+            var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+            foreach (var corner in corners)
+                (min, max) = (
+                    Vector2.Min(min, GameUtils.World2Screen(corner).AsVector2()),
+                    Vector2.Max(max, GameUtils.World2Screen(corner).AsVector2())
+                );
+            return Rect.FromMinMax(min, max);
+        }
+    }
+
+    [Fact]
     public void TheRoomsBannerDropsInClearOfABossWaitingUnderIt()
     {
         var banner = view.View.GetUIGameObject("floor")!.Transform;
@@ -174,6 +227,41 @@ public sealed class InfoTests : BattleTest
                 );
         }
         Assert.False(ribbon.CanvasRect.Overlaps(DrawnFigure.OnScreen(Hero)), "the banner lies over the hero");
+    }
+
+    [Fact]
+    public void TheRoomsBannerDropsInClearOfARunsNotice_WhereFiguresAtTheSidesLetItPassBetweenThem()
+    {
+        var banner = view.View.GetUIGameObject("floor")!.Transform;
+        var ribbon = (RectTransform)banner.Find("banner")!;
+        var fade = banner.GetComponent<CanvasGroup>()!;
+        var adventure = BattleAdventureInfoController.Open();
+        var notice = adventure.Mediator.Notice;
+        // The miller waits at the far end under the banner's place, and foes at either side of the room stand lower
+        // each time: the wide notice stands below them, and the narrow banner may drop between them to its height.
+        var grid = GameLogic.MapCreator;
+        var top = grid.GetWorldPosition(0, grid.GetHeight() - 1).Z;
+        Spawn(0, top, 50009);
+        var (left, right) = (grid.GetWorldPosition(0, 0).X, grid.GetWorldPosition(grid.GetWidth() - 1, 0).X);
+        var foes = new[] { Spawn(left, top), Spawn(right, top) };
+        for (var z = top; z > top - 5; z -= 0.25f)
+        {
+            foreach (var foe in foes)
+                foe.SetPosition(foe.Position with { Z = z });
+            adventure.Mediator.HideResetState();
+            adventure.SetResetState("Back to the Tools", "The loan is over. Your own weapon is back in your hand.");
+            World.Step(2);
+            Events.Dispatch(UIEvent.UE_ENTER_NEW_POINT);
+            for (var frame = 0; frame < 90; frame++)
+            {
+                World.Step();
+                if (fade.Alpha >= 0.5f && notice.SceneObject.ActiveInHierarchy)
+                    Assert.False(
+                        ribbon.CanvasRect.Overlaps(notice.CanvasRect),
+                        $"the banner lies over the notice {frame} frames in, with the foes at {z}"
+                    );
+            }
+        }
     }
 
     [Fact]

@@ -181,7 +181,13 @@ public sealed partial class BattleInfoController
     static Vector2? ClearAt(Rect rows, Vector2 at)
     {
         var place = Inside(rows, at);
-        return UnderTheBars(rows, place) && AboveTheFoot(rows, place) && !MeetsTheHud(rows, place) ? place : null;
+        return
+            UnderTheBars(rows, place)
+            && AboveTheFoot(rows, place)
+            && !MeetsTheHud(rows, place)
+            && !MeetsAPrompt(rows, place)
+            ? place
+            : null;
     }
 
     static bool UnderTheBars(Rect rows, Vector2 at) => at.Y + rows.YMax <= Screen.Height - TopBars;
@@ -204,6 +210,40 @@ public sealed partial class BattleInfoController
                 return true;
         return false;
     }
+
+    /// <summary>Whether the rows here would lie over the words that a figure of the room writes over itself.</summary>
+    static bool MeetsAPrompt(Rect rows, Vector2 at)
+    {
+        var camera = GameNode.Camera;
+        if (camera == null)
+            return false;
+        var box = new Rect(at + rows.Min, rows.Size);
+        var view = camera.Transform.Rotation;
+        var (right, up) = (Maths.Rotate(Vector3.UnitX, view), Maths.Rotate(Vector3.UnitY, view));
+        Span<Vector3> corners = stackalloc Vector3[4];
+        foreach (var prompt in HpChangerManager.Instance.Prompts)
+        {
+            if (
+                prompt == null
+                || !prompt.SceneObject.ActiveInHierarchy
+                || prompt.SceneObject.Layer == LayerManager.Hide
+            )
+                continue;
+            prompt.GetCorners(corners, right, up);
+            var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+            foreach (var corner in corners)
+            {
+                var on = GameUtils.World2Screen(corner).AsVector2();
+                (min, max) = (Vector2.Min(min, on), Vector2.Max(max, on));
+            }
+            if (Rect.FromMinMax(min - new Vector2(PromptMargin), max + new Vector2(PromptMargin)).Overlaps(box))
+                return true;
+        }
+        return false;
+    }
+
+    // How far the names keep from a figure's words, in canvas pixels, so that the two never read as one line.
+    const float PromptMargin = 8;
 
     // How much larger than at rest a piece of the HUD stands as it pops in, in canvas pixels about it.
     const float PopMargin = 12;

@@ -121,8 +121,8 @@ public sealed partial class BattleInfoViewMediator : UIViewMediator
 
     /// <summary>
     /// The room's banner drops in under the bars, over the far end of the room; where a figure of the fight is drawn there
-    /// (a boss waits at the top of his room), it stands lower, at the first height clear of every figure, and at its own
-    /// place all the same where they leave it none.
+    /// (a boss waits at the top of his room), it stands lower, at the first height clear of every figure and of the
+    /// notices that the HUD keeps clear, and at its own place all the same where they leave it none.
     /// </summary>
     public void KeepFloorOff(List<Rect> figures)
     {
@@ -142,6 +142,11 @@ public sealed partial class BattleInfoViewMediator : UIViewMediator
             var clear = true;
             foreach (var figure in figures)
                 clear &= !Inflated(figure, FloorClearance).Overlaps(card);
+            // The pieces of the HUD that what the room shows keeps clear of: a run's notice placed as high as the
+            // figures let it stand is at the very height that they leave the banner.
+            foreach (var area in HpChangerManager.Instance.ClearAreas)
+                clear &=
+                    !area.SceneObject.ActiveInHierarchy || !Inflated(area.CanvasRect, FloorClearance).Overlaps(card);
             if (!clear)
                 continue;
             frame.AnchoredPosition = floorHome - new Vector2(0, floorDrop = drop);

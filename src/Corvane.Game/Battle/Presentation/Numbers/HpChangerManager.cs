@@ -11,6 +11,7 @@ public sealed class HpChangerManager : Singleton<HpChangerManager>
     readonly Dictionary<int, int> _infoCount = [];
     readonly List<(int Entity, HitType Word, float At)> _recentWords = [];
     readonly List<RectTransform> _clearAreas = [];
+    readonly List<WorldText> _prompts = [];
     readonly List<(Label Words, CanvasGroup? Fade)> _apart = [];
     readonly List<Rect> _standing = [];
 
@@ -27,6 +28,12 @@ public sealed class HpChangerManager : Singleton<HpChangerManager>
     /// texts pass beneath them, and a drop's name plate gives way.
     /// </summary>
     public IReadOnlyList<RectTransform> ClearAreas => _clearAreas;
+
+    /// <summary>
+    /// The words that figures of the room write over themselves, such as what the energy tower gives: the names of
+    /// skills that rise over the hero keep clear of them while they stand in the room.
+    /// </summary>
+    public IReadOnlyList<WorldText> Prompts => _prompts;
 
     /// <summary>Where the hero's hit points stand on the canvas this frame, while his bar shows them.</summary>
     public Rect? HerosNumber { get; private set; }
@@ -53,6 +60,14 @@ public sealed class HpChangerManager : Singleton<HpChangerManager>
     {
         if (!_clearAreas.Contains(area))
             _clearAreas.Add(area);
+    }
+
+    /// <summary>Keeps the names over the hero clear of a figure's words while they show in the room.</summary>
+    public void KeepClearOf(WorldText prompt)
+    {
+        _prompts.RemoveAll(static gone => gone == null);
+        if (!_prompts.Contains(prompt))
+            _prompts.Add(prompt);
     }
 
     public void StartUp() => GameGlobal.GameUpdater.AddLateUpdateAction(LateSlot.FloatingNumbers, UpdateHpChanger);

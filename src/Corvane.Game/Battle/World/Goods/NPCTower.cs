@@ -39,6 +39,7 @@ public sealed class NPCTower : GoodsBase
             return;
         caption.Text = GameGlobal.Data.GetLan(captionText) ?? "";
         caption.SceneObject.SetActive(true);
+        HpChangerManager.Instance.KeepClearOf(caption);
     }
 
     public override void ChildTriggerEnter(SceneObject other)
