@@ -15,7 +15,6 @@ internal sealed class FestivalDropsFeature : IFeature
     {
         routes.Pushes<STC_SpringFun_WorldDrop_MSG>();
         routes.Observe<STC_Ping_MSG>((player, _) => Tell(player));
-        routes.Observe<WorldDropsAsked>((player, asked) => asked.Drops = asked.Lately ? Lately(player) : Now(player));
     }
 
     /// <summary>
@@ -25,10 +24,10 @@ internal sealed class FestivalDropsFeature : IFeature
     private const long Grace = 10 * 60_000;
 
     /// <summary>The fair's drops, while it is on.</summary>
-    public static WorldDrops? Now(Player player) => CalendarFestival.Spring.InPlay(player) ? Terms(player) : null;
+    public static FestivalDrops? Now(Player player) => CalendarFestival.Spring.InPlay(player) ? Terms(player) : null;
 
     /// <summary>The fair's drops, while it is on or has just ended.</summary>
-    public static WorldDrops? Lately(Player player) =>
+    public static FestivalDrops? Lately(Player player) =>
         Now(player)
         ?? (
             player.LatestOpening(CalendarFestival.Spring.Kind) is { } last
@@ -38,7 +37,7 @@ internal sealed class FestivalDropsFeature : IFeature
                 : null
         );
 
-    private static WorldDrops? Terms(Player player) =>
+    private static FestivalDrops? Terms(Player player) =>
         CalendarFestival.Spring.Terms(player) is { WorldDrop: > 0, WorldDropCap: > 0 } terms
             ? new(terms.WorldDrop, terms.WorldDropCap)
             : null;
@@ -59,6 +58,22 @@ internal sealed class FestivalDropsFeature : IFeature
         told.Told = drops != null;
         player.Push(push);
     }
+}
+
+/// <summary>A festival's world drops: the drop group that monsters roll, and the most of an item that a room gives.</summary>
+internal sealed record FestivalDrops(int Group, int CapPerRoom)
+{
+    public IEnumerable<int> Items(Player player) =>
+        player.Tables.Find<DropColumn>(Group) is { } drop
+            ? new DropRow(drop).Entries.Select(entry => entry.ItemId).Distinct()
+            : [];
+
+    /// <summary>
+    /// The drops that a room of the open run may bring: the fair's, if it was on when the run began, or is on now, or
+    /// ended only minutes ago, for a room cleared before the game heard of its end.
+    /// </summary>
+    public static FestivalDrops? Of(Player player) =>
+        player.State<OpenRun>().FestivalDrops ?? FestivalDropsFeature.Lately(player);
 }
 
 /// <summary>Whether the game was last told of drops that are on, so that it is told once when they stop.</summary>

@@ -1,3 +1,5 @@
+using Corvane.Server.Festivals;
+
 namespace Corvane.Server.Runs;
 
 /// <summary>The run under way, from which a game that has lost its own copy resumes.</summary>
@@ -110,9 +112,9 @@ internal sealed class OpenRun
     public bool IsBareTutorialRun => Info is { Type: NormalType } && BegunForNothing && !GotSomewhere;
 
     /// <summary>The festival's drops that were on when the run began, which its rooms may bring to the end.</summary>
-    public WorldDrops? FestivalDrops { get; set; }
+    public FestivalDrops? FestivalDrops { get; set; }
 
-    public DBattleInfo Begin(DBattleInfo info, bool forNothing = false, WorldDrops? festivalDrops = null)
+    public DBattleInfo Begin(DBattleInfo info, bool forNothing = false, FestivalDrops? festivalDrops = null)
     {
         (Info, CanResume, FestivalDrops) = (info, false, festivalDrops);
         (BegunForNothing, GotSomewhere) = (forNothing, false);

@@ -1,3 +1,4 @@
+using Corvane.Server.Festivals;
 using XFrameWork;
 
 namespace Corvane.Server.Runs;
@@ -38,8 +39,7 @@ internal static class RoomDrops
             $"chapter {room.ChapterPId} has no room {room.PointPid}"
         );
         Refusal.ConflictUnless(room.Mdrops.Count <= MostMonsters, $"no room holds {room.Mdrops.Count} monsters");
-        var festival =
-            player.State<OpenRun>().FestivalDrops ?? player.Announce(new WorldDropsAsked(lately: true)).Drops;
+        var festival = FestivalDrops.Of(player);
         foreach (var monster in room.Mdrops)
             Check(player, monster, festival);
 
@@ -51,7 +51,7 @@ internal static class RoomDrops
             );
     }
 
-    private static void Check(Player player, DMonsterDrop monster, WorldDrops? festival)
+    private static void Check(Player player, DMonsterDrop monster, FestivalDrops? festival)
     {
         var row =
             player.Tables.Find<MonsterColumn>(monster.MonsterPid)

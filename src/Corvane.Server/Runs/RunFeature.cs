@@ -1,3 +1,4 @@
+using Corvane.Server.Festivals;
 using Corvane.Server.Stamina;
 
 namespace Corvane.Server.Runs;
@@ -183,7 +184,7 @@ internal sealed class RunFeature : IFeature
                 LastRevieveNum = player.Tables.GetIntParam(Param.REVIEVE_MAX),
             },
             forNothing,
-            player.Announce(new WorldDropsAsked(lately: false)).Drops
+            FestivalDropsFeature.Now(player)
         );
         if (!(again && forNothing))
             player.Announce(new RunBegun(chapter));

@@ -132,17 +132,13 @@ public sealed class MailTests : ServerTest
     public void TheHeartbeatTellsOfNewMail()
     {
         Claim(List()[0].MailId);
-        Assert.Empty(MailPushes(client.Post(new CTS_Ping_MSG())));
+        Assert.Empty(client.Post(new CTS_Ping_MSG()).QuickMsgAll);
 
         Send("news");
-        var push = Assert.Single(MailPushes(client.Post(new CTS_Ping_MSG())));
+        var push = Assert.Single(client.Post(new CTS_Ping_MSG()).QuickMsgAll);
         Assert.Equal(Mailbox.Waiting, STC_Mail_Icon_Status_MSG.Parser.ParseFrom(push.Data).Status);
-        Assert.Empty(MailPushes(client.Post(new CTS_Ping_MSG())));
+        Assert.Empty(client.Post(new CTS_Ping_MSG()).QuickMsgAll);
     }
-
-    // What the heartbeat tells of the mailbox; other features push their own news with it.
-    static IEnumerable<DProtocol> MailPushes(STC_Protocol_MSG envelope) =>
-        envelope.QuickMsgAll.Where(push => push.MsgId == (int)MessageID.PACKET_STC_MAIL_ICON_STATUS_MSG);
 
     [Fact]
     public void AReplyHasTheLastWordOverAPushEarlierInItsBatch()
@@ -156,9 +152,9 @@ public sealed class MailTests : ServerTest
         var read = STC_Mail_Read_MSG.Parser.ParseFrom(envelope.MsgAll[1].Data);
         Assert.Equal(0, read.Status);
         // The game takes the pushes after the replies, in order: the last one stands.
-        var pushed = MailPushes(envelope).Select(push => STC_Mail_Icon_Status_MSG.Parser.ParseFrom(push.Data).Status);
+        var pushed = envelope.QuickMsgAll.Select(push => STC_Mail_Icon_Status_MSG.Parser.ParseFrom(push.Data).Status);
         Assert.Equal([Mailbox.Waiting, 0], pushed);
-        Assert.Empty(MailPushes(client.Post(new CTS_Ping_MSG())));
+        Assert.Empty(client.Post(new CTS_Ping_MSG()).QuickMsgAll);
     }
 
     [Theory]
