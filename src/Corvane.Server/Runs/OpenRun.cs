@@ -1,5 +1,3 @@
-using Corvane.Server.Festivals;
-
 namespace Corvane.Server.Runs;
 
 /// <summary>The run under way, from which a game that has lost its own copy resumes.</summary>
@@ -111,12 +109,9 @@ internal sealed class OpenRun
     /// </summary>
     public bool IsBareTutorialRun => Info is { Type: NormalType } && BegunForNothing && !GotSomewhere;
 
-    /// <summary>The festival's drops that were on when the run began, which its rooms may bring to the end.</summary>
-    public FestivalDrops? FestivalDrops { get; set; }
-
-    public DBattleInfo Begin(DBattleInfo info, bool forNothing = false, FestivalDrops? festivalDrops = null)
+    public DBattleInfo Begin(DBattleInfo info, bool forNothing = false)
     {
-        (Info, CanResume, FestivalDrops) = (info, false, festivalDrops);
+        (Info, CanResume) = (info, false);
         (BegunForNothing, GotSomewhere) = (forNothing, false);
         RoomsDropped.Clear();
         (FreeSpins, AdvertSpins) = (0, 0);

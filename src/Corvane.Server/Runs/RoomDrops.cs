@@ -1,4 +1,3 @@
-using Corvane.Server.Festivals;
 using XFrameWork;
 
 namespace Corvane.Server.Runs;
@@ -6,8 +5,7 @@ namespace Corvane.Server.Runs;
 /// <summary>
 /// What a cleared room's monsters may have dropped: each monster rolls each of its drop groups once, its extra groups
 /// once for every extra roll that the hero's skills give, and a festival's world drops when it takes part in them, and
-/// each roll gives at most one entry of its group. Only the chapter's rooms drop anything, and only a festival that is on
-/// for the run, from its own group and within its cap for a room, drops its items.
+/// each roll gives at most one entry of its group. Only the chapter's rooms drop anything.
 /// </summary>
 internal static class RoomDrops
 {
@@ -39,19 +37,11 @@ internal static class RoomDrops
             $"chapter {room.ChapterPId} has no room {room.PointPid}"
         );
         Refusal.ConflictUnless(room.Mdrops.Count <= MostMonsters, $"no room holds {room.Mdrops.Count} monsters");
-        var festival = FestivalDrops.Of(player);
         foreach (var monster in room.Mdrops)
-            Check(player, monster, festival);
-
-        var fromFestival = room.Mdrops.SelectMany(monster => monster.WorldDrop).SelectMany(drop => drop.WorldDrop);
-        foreach (var item in fromFestival.GroupBy(drop => drop.Key))
-            Refusal.ConflictUnless(
-                item.Sum(drop => drop.Num) <= festival!.CapPerRoom,
-                $"a room's world drops give at most {festival.CapPerRoom} of item {item.Key}"
-            );
+            Check(player, monster);
     }
 
-    private static void Check(Player player, DMonsterDrop monster, FestivalDrops? festival)
+    private static void Check(Player player, DMonsterDrop monster)
     {
         var row =
             player.Tables.Find<MonsterColumn>(monster.MonsterPid)
@@ -63,12 +53,8 @@ internal static class RoomDrops
             monster.WorldDrop.Count == 0 || groups.InWorldDrop,
             $"monster {monster.MonsterPid} takes no part in world drops"
         );
-        foreach (var drop in monster.WorldDrop)
-        {
-            if (festival == null || drop.Item?.WorldDropId != festival.Group)
-                throw Refusal.Conflict($"no festival on for the run rolls group {drop.Item?.WorldDropId}");
-            Within(player, drop.WorldDrop, [festival.Group], rolls: 1);
-        }
+        foreach (var festival in monster.WorldDrop)
+            Within(player, festival.WorldDrop, [festival.Item?.WorldDropId ?? 0], rolls: 1);
     }
 
     /// <summary>Each item as often as the groups' rolls could give it, at its largest count.</summary>

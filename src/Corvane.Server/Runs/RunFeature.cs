@@ -1,4 +1,3 @@
-using Corvane.Server.Festivals;
 using Corvane.Server.Stamina;
 
 namespace Corvane.Server.Runs;
@@ -183,8 +182,7 @@ internal sealed class RunFeature : IFeature
                 RiskLv = 1,
                 LastRevieveNum = player.Tables.GetIntParam(Param.REVIEVE_MAX),
             },
-            forNothing,
-            FestivalDropsFeature.Now(player)
+            forNothing
         );
         if (!(again && forNothing))
             player.Announce(new RunBegun(chapter));

@@ -36,15 +36,6 @@ public enum FestivalPlayColumn
 
     /// <summary>Make-ups for an advert in one server day.</summary>
     MakeUpAdverts,
-
-    /// <summary>
-    /// What a monster that takes part in world drops rolls at its death while the festival is on, once; 0 for none.
-    /// </summary>
-    [Ref("Drop")]
-    WorldDrop,
-
-    /// <summary>The most of each item that the world drops give in one room.</summary>
-    WorldDropCap,
 }
 
 /// <summary>The slot machines' odds: each prize level of a festival, how often it comes, and what it pays.</summary>
