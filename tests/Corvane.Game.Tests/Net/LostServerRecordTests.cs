@@ -41,12 +41,7 @@ public sealed class LostServerRecordTests : LinkTest
         var changes = GameGlobal.GetModule<BagModule>().GetChangeList(true).Select(change => change.ToServerStruct());
         ActionLog.Add(GameActionFactory.GetLevelUpData(level, level, changes));
         Assert.Equal(1, ActionLog.GetActionLogCount());
-        RestartGame(() =>
-        {
-            Server.Dispose();
-            File.WriteAllBytes(Path.Combine(DataFolder, "server", "server.db"), []);
-            RestartServer();
-        });
+        RestartWithTheServersDatabaseEmptied();
 
         NetHelper.GetAccountLoginMsg().SendPacket();
         Settle();
@@ -89,12 +84,7 @@ public sealed class LostServerRecordTests : LinkTest
         DBattlePassInfo Told() => Server.ReadPasses(Player.UserId)!.Single(pass => pass.Pid == limited);
         var before = Told();
         Assert.Equal((2, 50L, 2, 1), (before.Lv, before.Exp, before.Lvs[0].CommonStatus, before.Lvs[1].CommonStatus));
-        RestartGame(() =>
-        {
-            Server.Dispose();
-            File.WriteAllBytes(Path.Combine(DataFolder, "server", "server.db"), []);
-            RestartServer();
-        });
+        RestartWithTheServersDatabaseEmptied();
 
         NetHelper.GetAccountLoginMsg().SendPacket();
         Settle();
@@ -111,12 +101,7 @@ public sealed class LostServerRecordTests : LinkTest
         LogIn();
         Assert.Equal(-1, Values.GetLongValue(DBCustomKey.Action_SeqMax_Value));
         var before = ServerRecord.Read();
-        RestartGame(() =>
-        {
-            Server.Dispose();
-            File.WriteAllBytes(Path.Combine(DataFolder, "server", "server.db"), []);
-            RestartServer();
-        });
+        RestartWithTheServersDatabaseEmptied();
 
         NetHelper.GetAccountLoginMsg().SendPacket();
         Settle();
@@ -139,4 +124,13 @@ public sealed class LostServerRecordTests : LinkTest
         Assert.Equal(1, Server.ReadPlayer(Player.UserId)!.CustomInfo.GuideFinishedStep);
         Assert.Equal([ErrorCode.PROTOCOL_RECORD_WANTED], Failures.Select(failure => failure.Code).Distinct());
     }
+
+    // The game starts again while the server's database is found empty.
+    void RestartWithTheServersDatabaseEmptied() =>
+        RestartGame(() =>
+        {
+            Server.Dispose();
+            File.WriteAllBytes(Path.Combine(DataFolder, "server", "server.db"), []);
+            RestartServer();
+        });
 }
