@@ -47,6 +47,12 @@ public static class TestTables
     /// <summary>Drops coins or ore, and in its extra drops ore or a blade.</summary>
     public const int Monster = 7;
 
+    /// <summary>Drops as <see cref="Monster"/> does, and takes part in festivals' world drops.</summary>
+    public const int FairMonster = 8;
+
+    /// <summary>A drop group for world drops: 3 diamonds or 1 ore.</summary>
+    public const int FairDrop = 3;
+
     public static string WriteTo(string folder)
     {
         Directory.CreateDirectory(Path.Combine(folder, "Data"));
@@ -116,7 +122,8 @@ public static class TestTables
         Write(
             "Drop",
             [1, new object?[][] { [Items.Coins, 40, 5000], [Items.Ore, 1, 5000] }],
-            [2, new object?[][] { [Items.Ore, 1, 5000], [Items.Blade, 1, 5000] }]
+            [2, new object?[][] { [Items.Ore, 1, 5000], [Items.Blade, 1, 5000] }],
+            [FairDrop, new object?[][] { [Items.Diamonds, 3, 2000], [Items.Ore, 1, 2000] }]
         );
         Write(
             "Monster",
@@ -124,7 +131,8 @@ public static class TestTables
                 (0, Monster),
                 ((int)MonsterColumn.DropGroups, new[] { 1 }),
                 ((int)MonsterColumn.ExtraDropGroups, new[] { 2 })
-            )
+            ),
+            Row((0, FairMonster), ((int)MonsterColumn.DropGroups, new[] { 1 }), ((int)MonsterColumn.InWorldDrop, 1))
         );
         Write("NPCTurntable", [1, 0, 1, Items.Coins, 30], [2, 0, 2, Items.Coins, 9]);
         File.WriteAllBytes(Path.Combine(folder, TableStore.PathOf("Param")), XDataWriter.WriteRecord(Parameters()));
