@@ -1,6 +1,3 @@
-using Corvane.Server.Calendar;
-using PSpringFun;
-
 namespace Corvane.Server.Runs;
 
 /// <summary>The run under way, from which a game that has lost its own copy resumes.</summary>
@@ -112,27 +109,11 @@ internal sealed class OpenRun
     /// </summary>
     public bool IsBareTutorialRun => Info is { Type: NormalType } && BegunForNothing && !GotSomewhere;
 
-    /// <summary>
-    /// What the game has been told of festivals' world drops during the open run, each telling once. The game forgets
-    /// them at each battle's end, and each telling takes the place of the one before; but a room may hold drops of the
-    /// one before, so the run keeps them all. None are told, none pass.
-    /// </summary>
-    public List<WorldDropsTold> WorldDrops { get; set; } = [];
-
-    /// <summary>Keeps what a push of world drops tells the game, for the open run's rooms to be held to.</summary>
-    public void TellWorldDrops(CalendarKind festival, CalendarPeriod opening, STC_SpringFun_WorldDrop_MSG told)
-    {
-        var telling = WorldDropsTold.Of(festival, opening, told);
-        if (telling.Entries.Count > 0 && !WorldDrops.Any(kept => kept.SameAs(telling)))
-            WorldDrops.Add(telling);
-    }
-
     public DBattleInfo Begin(DBattleInfo info, bool forNothing = false)
     {
         (Info, CanResume) = (info, false);
         (BegunForNothing, GotSomewhere) = (forNothing, false);
         RoomsDropped.Clear();
-        WorldDrops.Clear();
         (FreeSpins, AdvertSpins) = (0, 0);
         return info;
     }

@@ -4,10 +4,9 @@ namespace Corvane.Server.Runs;
 
 /// <summary>
 /// What a cleared room's monsters may have dropped: each monster rolls each of its drop groups once, its extra groups
-/// once for every extra roll that the hero's skills give, and a festival's world drops when it takes part in them, and
-/// each roll gives at most one entry of its group. Only the chapter's rooms drop anything. A world drop comes only of
-/// an entry that the game was told of for the run, while the festival that owns it is on: each monster rolls each
-/// such entry once, each roll gives one item, and a room gives no more of an item than the telling's limit for it.
+/// once for every extra roll that the hero's skills give, and each roll gives at most one entry of its group. Only the
+/// chapter's rooms drop anything. A festival's world drops come only of entries that the server lists to the game for
+/// the run (message 2811), and it lists none, so a room that reports any is refused whichever group it names.
 /// </summary>
 internal static class RoomDrops
 {
@@ -39,13 +38,11 @@ internal static class RoomDrops
             $"chapter {room.ChapterPId} has no room {room.PointPid}"
         );
         Refusal.ConflictUnless(room.Mdrops.Count <= MostMonsters, $"no room holds {room.Mdrops.Count} monsters");
-        var told = player.State<OpenRun>().WorldDrops.Where(telling => telling.IsOn(player)).ToList();
         foreach (var monster in room.Mdrops)
-            Check(player, monster, told);
-        WithinLimits(player, room, told);
+            Check(player, monster);
     }
 
-    private static void Check(Player player, DMonsterDrop monster, List<WorldDropsTold> told)
+    private static void Check(Player player, DMonsterDrop monster)
     {
         var row =
             player.Tables.Find<MonsterColumn>(monster.MonsterPid)
@@ -54,46 +51,9 @@ internal static class RoomDrops
         Within(player, monster.Drop1, groups.DropGroups.ToArray(), rolls: 1);
         Within(player, monster.ExtraDrop, groups.ExtraDropGroups.ToArray(), MostExtraRolls);
         Refusal.ConflictUnless(
-            monster.WorldDrop.Count == 0 || groups.InWorldDrop,
-            $"monster {monster.MonsterPid} takes no part in world drops"
+            monster.WorldDrop.Count == 0,
+            $"monster {monster.MonsterPid} reports world drops, and the run was listed none"
         );
-        foreach (var entry in monster.WorldDrop.GroupBy(drop => drop.Item ?? new DWorldDropItem()))
-        {
-            var rolls = told.Select(telling => telling.RollsOf(entry.Key)).DefaultIfEmpty(0).Max();
-            Refusal.ConflictUnless(
-                rolls > 0,
-                $"no festival that is on told the run of world drop {entry.Key.WorldDropId}"
-            );
-            Refusal.ConflictUnless(
-                entry.Count() <= rolls,
-                $"a monster rolls world drop {entry.Key.WorldDropId} no more than {rolls} times"
-            );
-            foreach (var roll in entry)
-            {
-                Refusal.ConflictUnless(roll.WorldDrop.Count <= 1, "a roll of a world drop gives one item");
-                Within(player, roll.WorldDrop, [entry.Key.WorldDropId], rolls: 1);
-            }
-        }
-    }
-
-    /// <summary>
-    /// A room's world drops of an item, within the limit of a telling that could give it: the game holds each telling's
-    /// drops of a room to its limit, and a room may have rolled under more than one.
-    /// </summary>
-    private static void WithinLimits(Player player, DBattlePointEnd room, List<WorldDropsTold> told)
-    {
-        var given = room.Mdrops.SelectMany(monster => monster.WorldDrop).SelectMany(roll => roll.WorldDrop);
-        foreach (var item in given.GroupBy(drop => drop.Key))
-        {
-            var cap = told.Where(telling => telling.CanGive(player, item.Key))
-                .Select(telling => telling.CapOf(item.Key))
-                .DefaultIfEmpty(0)
-                .Max();
-            Refusal.ConflictUnless(
-                item.Sum(drop => (long)drop.Num) <= cap,
-                $"a room's world drops give at most {cap} of item {item.Key}"
-            );
-        }
     }
 
     /// <summary>Each item as often as the groups' rolls could give it, at its largest count.</summary>
