@@ -23,6 +23,20 @@ local function server_slot(kind)
     end
 end
 
+-- The middle, in canvas pixels, of where two widgets overlap; nothing when they do not.
+local function overlap(a, b)
+    local function box(widget)
+        local frame = widget.Transform
+        local low, high = frame:LocalToCanvas(frame.Rect.Min), frame:LocalToCanvas(frame.Rect.Max)
+        return math.min(low.X, high.X), math.min(low.Y, high.Y), math.max(low.X, high.X), math.max(low.Y, high.Y)
+    end
+    local ax0, ay0, ax1, ay1 = box(a)
+    local bx0, by0, bx1, by1 = box(b)
+    local x0, y0, x1, y1 = math.max(ax0, bx0), math.max(ay0, by0), math.min(ax1, bx1), math.min(ay1, by1)
+    if x0 >= x1 or y0 >= y1 then return nil end
+    return (x0 + x1) / 2, (y0 + y1) / 2
+end
+
 visitor.win_first_run()
 
 -- A haul from the crow king's creatures, granted by the server.
@@ -48,8 +62,16 @@ tour.tap(cell.goSelf)
 tour.wait_panel(INFO)
 tour.sleep(0.5)
 tour.shot("gear-info")
-tour.tap(INFO, "zbBtn")
+-- A double click on Wear, where it lies over the page's sort button: the first click wears the blade and closes the
+-- panel, and the second, swallowed, leaves the sort as it was.
+local by_slot = tour.is_shown(PART, "bw")
+local x, y = overlap(tour.find(INFO, "zbBtn"), tour.find(PART, "pxBtn"))
+tour.check(x ~= nil, "Wear no longer lies over the sort button")
+tour.tap_at(x, y)
+tour.tap_at(x, y)
 tour.wait_closed(INFO)
+tour.sleep(0.6)
+tour.equal(tour.is_shown(PART, "bw"), by_slot, "the page sorted by slot after the double click on Wear")
 tour.sleep(0.3)
 tour.shot("gear-wearing")
 tour.wait(function() return worn_weapon() == blade.id end, 3, "the blade in its slot")

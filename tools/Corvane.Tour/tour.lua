@@ -169,19 +169,32 @@ end
 
 -- Pointer and keys
 
-function tour.tap_at(x, y)
+local last_tap = { x = math.huge, y = math.huge, at = -math.huge }
+
+--- Taps at once, however soon after the last tap: two taps at one place make a double click.
+function tour.tap_at(x, y, widget)
+    last_tap = { x = x, y = y, at = Time.Real, widget = widget }
     input:PointerDown(FINGER, Vector2(x, y))
     tour.frames(2)
     input:PointerUp(FINGER, Vector2(x, y))
     tour.frames(2)
 end
 
+--- Taps a widget as a player aims at it: a tap at the place of the last, on another widget, waits until the two no
+--- longer make a double click, whose second press goes only where the first went.
 function tour.tap(panel, key)
-    local point = tour.within(TAP_PATIENCE, function() return tap_point(panel, key) end)
-    if not point then
-        error(("cannot tap %s: %s"):format(describe(panel, key), widgets:WhyUnreachable(tour.find(panel, key))), 2)
+    local function aim()
+        return tour.within(TAP_PATIENCE, function() return tap_point(panel, key) end)
+            or error(("cannot tap %s: %s"):format(describe(panel, key), widgets:WhyUnreachable(tour.find(panel, key))), 3)
     end
-    tour.tap_at(point.X, point.Y)
+    local point, widget = aim(), tour.find(panel, key)
+    local near = math.sqrt((point.X - last_tap.x) ^ 2 + (point.Y - last_tap.y) ^ 2) < PointerDispatcher.DoubleClickDistance
+    local left = last_tap.at + PointerDispatcher.DoubleClickTime - Time.Real
+    if near and left >= 0 and widget ~= last_tap.widget then
+        tour.sleep(left + 1 / FPS)
+        point = aim()
+    end
+    tour.tap_at(point.X, point.Y, widget)
 end
 
 function tour.drag(x, y, to_x, to_y, seconds, rest)

@@ -231,6 +231,47 @@ public class PointerTests : WidgetTest
         Assert.Equal(Middle, Pointers.FindReachablePoint(button.SceneObject));
     }
 
+    // A panel over a button, closed by its own button at the same place: a double click there closes the panel
+    // and does not go on to click what it uncovered, and a click that opens the panel does not go on into it. The
+    // double click's time is the player's, which runs on while the game stands still.
+    [Theory]
+    [InlineData("closes the panel", 0.2f, 0, 1, 0)]
+    [InlineData("closes the panel", 0.2f, 30, 1, 1)]
+    [InlineData("closes the panel", 0.6f, 0, 1, 1)]
+    [InlineData("closes the panel as the game stands still", 0.6f, 0, 1, 1)]
+    [InlineData("opens the panel", 0.2f, 0, 0, 1)]
+    [InlineData("stays", 0.2f, 0, 2, 0)]
+    public void TheSecondClickOfADoubleClickGoesOnlyWhereTheFirstWent(
+        string firstClick,
+        float secondsBetween,
+        float apart,
+        int panelClicks,
+        int underClicks
+    )
+    {
+        var under = CountingButton();
+        var panel = Add<Image>(750, 1334);
+        var close = AddSolid<Button>(parent: panel);
+        var closed = 0;
+        close.Clicked.Add(() =>
+        {
+            closed++;
+            if (firstClick.StartsWith("closes", StringComparison.Ordinal))
+                panel.SceneObject.SetActive(false);
+        });
+        under.Clicked.Add(() => panel.SceneObject.SetActive(firstClick == "opens the panel"));
+        panel.SceneObject.SetActive(firstClick != "opens the panel");
+        if (firstClick.EndsWith("stands still", StringComparison.Ordinal))
+            Time.Scale = 0;
+
+        Tap(Middle);
+        World.Step((int)MathF.Round(secondsBetween * Time.FramesPerSecond) - 2);
+        Tap(Middle + new Vector2(apart, 0));
+
+        Assert.Equal(panelClicks, closed);
+        Assert.Equal(underClicks, clicks);
+    }
+
     Button CountingButton(Component? parent = null)
     {
         var button = AddSolid<Button>(parent: parent);

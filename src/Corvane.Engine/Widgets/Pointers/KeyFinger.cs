@@ -8,9 +8,6 @@ namespace Corvane.Engine.Widgets;
 /// </summary>
 public abstract class KeyFinger : Widget
 {
-    // Clear of the ids that the window and tours give their pointers.
-    const int FirstPointerId = 1000;
-
     int pointerId;
     Vector2 position;
 
@@ -21,7 +18,7 @@ public abstract class KeyFinger : Widget
 
     protected void PutDown(Key key, Vector2 point)
     {
-        (IsDown, pointerId) = (true, FirstPointerId + (int)key);
+        (IsDown, pointerId) = (true, PointerDispatcher.FirstKeyPointerId + (int)key);
         Feed(InputKind.PointerDown, point);
     }
 

@@ -9,6 +9,17 @@ public sealed class PointerDispatcher : WorldSystem
     /// <summary>How far a pointer moves, in canvas pixels, before its press becomes a drag.</summary>
     public const float DragThreshold = 10;
 
+    /// <summary>
+    /// How soon, in real seconds, and how near, in canvas pixels, a press follows a click to be the second of a
+    /// double click.
+    /// </summary>
+    public const float DoubleClickTime = 0.5f;
+
+    public const float DoubleClickDistance = DragThreshold;
+
+    /// <summary>The pointers that keys put on their widgets have this id and above, clear of the window's and the tours'.</summary>
+    internal const int FirstKeyPointerId = 1000;
+
     readonly Dictionary<int, PointerEvent> pointers = [];
     bool listening;
 
@@ -155,15 +166,34 @@ public sealed class PointerDispatcher : WorldSystem
     void Press(PointerEvent pointer)
     {
         Release(pointer, mayClick: false);
-        (pointer.IsDown, pointer.PressPosition, pointer.Delta) = (true, pointer.Position, Vector2.Zero);
-        pointer.Clickable = Nearest<IPointerClickHandler>(pointer.Hit);
-        pointer.Draggable = Nearest<IDragHandler>(pointer.Hit);
+        var clickable = Nearest<IPointerClickHandler>(pointer.Hit);
+        var draggable = Nearest<IDragHandler>(pointer.Hit);
         var pressed = Nearest<IPointerDownHandler>(pointer.Hit);
-        pointer.Pressed = pressed != null ? pressed : pointer.Clickable;
+        var targets = new PressTargets(pressed != null ? pressed : clickable, clickable, draggable);
+        if (IsSecondOfDoubleClick(pointer, targets))
+            return;
+
+        (pointer.IsDown, pointer.PressPosition, pointer.Delta) = (true, pointer.Position, Vector2.Zero);
+        (pointer.Pressed, pointer.Clickable, pointer.Draggable) = targets;
+        pointer.PressTime = World.FrameClock.Real;
 
         Select(Nearest<ISelectHandler>(pointer.Hit));
         Send<IPointerDownHandler>(pointer.Pressed, pointer, static (h, p) => h.OnPointerDown(p));
         Send<IDragHandler>(pointer.Draggable, pointer, static (h, p) => h.OnPotentialDrag(p));
+    }
+
+    // The second press of a double click belongs to what took the first. Where that click closed a panel, or opened
+    // one, the press would land on what the click uncovered or put there, which the player never aimed at: it is
+    // swallowed whole. What stays where it was, such as a button that counts double clicks, takes both presses.
+    bool IsSecondOfDoubleClick(PointerEvent pointer, PressTargets targets)
+    {
+        var first = pointer.LastClick;
+        pointer.LastClick = null;
+        return first is { } click
+            && pointer.PointerId < FirstKeyPointerId
+            && World.FrameClock.Real - click.Time <= DoubleClickTime + FrameClock.Tolerance
+            && Vector2.Distance(pointer.Position, click.Position) < DoubleClickDistance
+            && !click.Targets.IsSame(targets);
     }
 
     void Move(PointerEvent pointer)
@@ -212,6 +242,9 @@ public sealed class PointerDispatcher : WorldSystem
         if (!pointer.IsDown)
             return;
         (pointer.IsDown, pointer.IsCancelled) = (false, !mayClick);
+        var targets = new PressTargets(pointer.Pressed, pointer.Clickable, pointer.Draggable);
+        if (mayClick && !pointer.IsDragging && targets.Any)
+            pointer.LastClick = new(pointer.PressTime, pointer.PressPosition, targets);
         Send<IPointerUpHandler>(pointer.Pressed, pointer, static (h, p) => h.OnPointerUp(p));
         if (mayClick && Nearest<IPointerClickHandler>(pointer.Hit) == pointer.Clickable)
             Send<IPointerClickHandler>(pointer.Clickable, pointer, static (h, p) => h.OnPointerClick(p));
@@ -221,3 +254,18 @@ public sealed class PointerDispatcher : WorldSystem
         pointer.Pressed = pointer.Clickable = pointer.Draggable = null;
     }
 }
+
+/// <summary>The objects that a press went to: the one told of it, the one it may click and the one it may drag.</summary>
+readonly record struct PressTargets(SceneObject? Pressed, SceneObject? Clickable, SceneObject? Draggable)
+{
+    public bool Any => Pressed != null || Clickable != null || Draggable != null;
+
+    // By reference: an object destroyed since is not the same as no object.
+    public bool IsSame(PressTargets other) =>
+        ReferenceEquals(Pressed, other.Pressed)
+        && ReferenceEquals(Clickable, other.Clickable)
+        && ReferenceEquals(Draggable, other.Draggable);
+}
+
+/// <summary>A press that ended in a click, not in a drag: the first of a double click, if another follows.</summary>
+readonly record struct PastClick(double Time, Vector2 Position, PressTargets Targets);

@@ -28,6 +28,11 @@ public sealed class PointerEvent(int pointerId)
     internal SceneObject? Clickable { get; set; }
     internal SceneObject? Draggable { get; set; }
 
+    /// <summary>Real time of the last press.</summary>
+    internal double PressTime { get; set; }
+
+    internal PastClick? LastClick { get; set; }
+
     /// <summary>The hit object and its ancestors, as they were told of the pointer's entering.</summary>
     internal List<SceneObject> Entered { get; } = [];
 }
