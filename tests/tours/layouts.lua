@@ -31,6 +31,9 @@ for chapter = tonumber(first), tonumber(last) or tonumber(first) do
             tour.spawn(function()
                 tour.sleep(1.8)
                 tour.shot("map-" .. entry.map)
+                -- A survival room's countdown shows in its own room alone, never over another's waves.
+                tour.check(not tour.is_shown("BattleInfoPanel", "surivie") or GameLogic.RoomGenTaskManager:IsFixedTimeType(),
+                    "map %d shows a survival room's countdown", entry.map)
             end)
             tour.check(player.play_room(), "the run ended in map %d", entry.map)
         end

@@ -325,7 +325,11 @@ end
 --- Goes straight to a later room of the chapter, on a map of your choice if you name one.
 function battle.skip_to(room, map)
     if map then battle.run():AddSpecialPoint(room, map) end
-    GameLogic.RoomGenTaskManager:RemoveAllTask()
+    -- A survival room that the hero has walked into ends only when its clock runs out, and takes its countdown off the
+    -- HUD then: one left here, as no player can leave it, would go on showing its frozen seconds in the rooms after.
+    local tasks = GameLogic.RoomGenTaskManager
+    if tasks:IsFixedTimeType() and not tasks:CanOpenDoor() then tour.find("BattleInfoPanel", "surivie"):SetActive(false) end
+    tasks:RemoveAllTask()
     battle.run():SetBattlePoint(room - 1)
     GameLogic.RoomGenerator:EnterDoor()
     tour.frames(5)
