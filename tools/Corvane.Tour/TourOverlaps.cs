@@ -177,24 +177,17 @@ public sealed class TourOverlaps
                 if (text.Kind is not (Kind.Floating or Kind.HerosNumber) && Overlap(text.Ink, hero))
                     found.Add($"{Describe(text)} and the hero");
         // A room's notice tells of the hero, not of the fight, and its banner of the room: they keep clear of the foes
-        // the player must watch. The banner stands where a boss's head is drawn, which his height for hits leaves out.
+        // the player must watch, as the foes are drawn, for a boss's sails, hat or crest rise above his height for hits.
         var notice = NoticeOfTheRoom();
         var banner = BannerOfTheRoom();
         foreach (var foe in GameLogic.Entity.GetAliveEnemies())
         {
             if (foe == null)
                 continue;
-            if (
-                notice != null
-                && Overlap(notice.CanvasRect, FigureBox(foe))
-                && !IsBehindABackdrop(notice.CanvasRect.Center)
-            )
+            var drawn = DrawnFigure.OnScreen(foe);
+            if (notice != null && Overlap(notice.CanvasRect, drawn) && !IsBehindABackdrop(notice.CanvasRect.Center))
                 found.Add($"the notice {notice.Path} and the foe {foe.SceneObject.Name}");
-            if (
-                banner != null
-                && Overlap(banner.CanvasRect, DrawnFigure.OnScreen(foe))
-                && !IsBehindABackdrop(banner.CanvasRect.Center)
-            )
+            if (banner != null && Overlap(banner.CanvasRect, drawn) && !IsBehindABackdrop(banner.CanvasRect.Center))
                 found.Add($"the room's banner {banner.Path} and the foe {foe.SceneObject.Name}");
         }
         return found;
@@ -264,20 +257,19 @@ public sealed class TourOverlaps
         }
     }
 
-    /// <summary>The hero's figure on the canvas, while he fights.</summary>
+    /// <summary>
+    /// The hero himself on the canvas while he fights, about his feet to his head: what a text must not hide. His weapon and
+    /// what he holds out may be passed over, so this is not his figure as drawn.
+    /// </summary>
     static Rect? HeroBox()
     {
         var hero = GameLogic.InGame ? GameLogic.Hero : null;
-        return EntityHelper.IsTargetAlive(hero) ? FigureBox(hero) : null;
-    }
-
-    /// <summary>A figure of the fight on the canvas: about his feet, to his head.</summary>
-    static Rect FigureBox(EntityBase figure)
-    {
-        var feet = figure.Position;
+        if (!EntityHelper.IsTargetAlive(hero))
+            return null;
+        var feet = hero.Position;
         var left = GameUtils.World2Screen(feet - new Vector3(HalfWidth, 0, 0)).AsVector2();
         var right = GameUtils.World2Screen(feet + new Vector3(HalfWidth, 0, 0)).AsVector2();
-        var head = GameUtils.World2Screen(feet + new Vector3(0, figure.entityHeight * 0.8f, 0)).AsVector2();
+        var head = GameUtils.World2Screen(feet + new Vector3(0, hero.entityHeight * 0.8f, 0)).AsVector2();
         return Rect.FromMinMax(new(left.X, Math.Min(left.Y, head.Y)), new(right.X, Math.Max(left.Y, head.Y)));
     }
 

@@ -37,3 +37,39 @@ public static class DrawnFigure
         return Rect.FromMinMax(min, max);
     }
 }
+
+/// <summary>
+/// The figures of a fight as they are drawn, for a piece of the HUD that keeps clear of them each frame: each figure's
+/// parts are looked up the first time it is asked for, and kept until <see cref="Forget"/>, as a new room or a new
+/// notice asks, since a figure may be given other parts (a loaned weapon) between them.
+/// </summary>
+public sealed class DrawnFigures
+{
+    readonly Dictionary<EntityBase, MeshRenderer[]> partsOf = [];
+    readonly List<Rect> boxes = [];
+    readonly XList<EntityBase> foes = new();
+
+    public Rect OnScreen(EntityBase figure)
+    {
+        if (!partsOf.TryGetValue(figure, out var parts))
+            partsOf[figure] = parts = DrawnFigure.PartsOf(figure);
+        return DrawnFigure.OnScreen(figure, parts);
+    }
+
+    /// <summary>The boxes on the screen of the hero and of each foe alive, filled again at each call.</summary>
+    public List<Rect> HeroAndFoes()
+    {
+        boxes.Clear();
+        if (GameLogic.Hero != null)
+            boxes.Add(OnScreen(GameLogic.Hero));
+        if (!GameLogic.InGame)
+            return boxes;
+        foes.Clear();
+        GameLogic.Entity.FillAliveEnemyList(foes);
+        for (var i = 0; i < foes.Count; i++)
+            boxes.Add(OnScreen(foes[i]));
+        return boxes;
+    }
+
+    public void Forget() => partsOf.Clear();
+}

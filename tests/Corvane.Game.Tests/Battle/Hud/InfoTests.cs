@@ -132,14 +132,10 @@ public sealed class InfoTests : BattleTest
         // The notice stands clear of the hero and of the room's foes, and the names keep off it wherever that is.
         Assert.True(notice.SceneObject.ActiveInHierarchy, "the notice waits while it has room");
         foreach (var figure in GameLogic.Entity.GetAliveEnemies().Append(Hero))
-        {
-            var (feetAt, head) = (
-                GameUtils.World2Screen(figure.Position).AsVector2(),
-                GameUtils.World2Screen(figure.Position + new Vector3(0, figure.entityHeight, 0)).AsVector2()
+            Assert.False(
+                DrawnFigure.OnScreen(figure).Overlaps(notice.CanvasRect),
+                $"the notice lies over {figure.SceneObject.Name}"
             );
-            var box = Rect.FromMinMax(Vector2.Min(feetAt, head), Vector2.Max(feetAt, head));
-            Assert.False(box.Overlaps(notice.CanvasRect), $"the notice lies over {figure.SceneObject.Name}");
-        }
         Assert.All(rows, row => Assert.False(row.Overlaps(notice.CanvasRect), $"{row} lies over the notice"));
     }
 
@@ -227,6 +223,51 @@ public sealed class InfoTests : BattleTest
                 );
         }
         Assert.False(ribbon.CanvasRect.Overlaps(DrawnFigure.OnScreen(Hero)), "the banner lies over the hero");
+    }
+
+    [Fact]
+    public void ARunsNoticeKeepsOffATallBossAsHeIsDrawn_NotOnlyOffHisHeightForHits()
+    {
+        // The hero low in the room leaves the notice its place at the top.
+        var grid = GameLogic.MapCreator;
+        Hero.SetPosition(grid.GetWorldPosition(grid.GetWidth() / 2, 1));
+        StepSeconds(1);
+        var adventure = BattleAdventureInfoController.Open();
+        var notice = adventure.Mediator.Notice;
+        void Tell()
+        {
+            adventure.Mediator.HideResetState();
+            adventure.SetResetState("Back to the Tools", "The loan is over. Your own weapon is back in your hand.");
+        }
+        Tell();
+        StepSeconds(1);
+        var home = notice.CanvasRect;
+        // The miller walks up the room until his sails, drawn far above his height for hits, reach that place.
+        var miller = Spawn(0, grid.GetWorldPosition(0, 0).Z, 50009);
+        for (var z = miller.Position.Z; z < grid.GetWorldPosition(0, grid.GetHeight() - 1).Z; z += 0.25f)
+        {
+            miller.SetPosition(new(0, 0, z));
+            World.Step();
+            if (DrawnFigure.OnScreen(miller).Y > home.YMax || DrawnFigure.OnScreen(miller).YMax > home.Y + 60)
+                break;
+        }
+        var head = GameUtils.World2Screen(miller.Position + new Vector3(0, miller.entityHeight, 0)).Y;
+        Assert.True(DrawnFigure.OnScreen(miller).Overlaps(home), "no place for the miller's sails at the notice");
+        Assert.True(head < home.Y - 40, $"the miller's height for hits reaches {head}, by the notice at {home.Y}");
+
+        // Where his sails leave it no clear place, it waits, then stands at the top as one crowded out.
+        Tell();
+        for (var frame = 0; frame < 90; frame++)
+        {
+            World.Step();
+            Assert.False(
+                notice.SceneObject.ActiveInHierarchy
+                    && !adventure.Mediator.NoticeCrowded
+                    && notice.CanvasRect.Overlaps(DrawnFigure.OnScreen(miller)),
+                $"the notice lies over the miller's sails {frame} frames in"
+            );
+        }
+        Assert.True(adventure.Mediator.NoticeShown, "the notice never showed");
     }
 
     [Fact]

@@ -82,7 +82,7 @@ public sealed partial class BattleInfoController
         if (GameLogic.Hero != null)
             Mediator.KeepComboOff(HeroOnScreen(GameLogic.Hero));
         if (Mediator.RoomBanner != null)
-            Mediator.KeepFloorOff(FiguresOnScreen());
+            Mediator.KeepFloorOff(drawn.HeroAndFoes());
         if (!bPSkillName && !bTSkillName)
             return;
         var hero = GameLogic.Hero;
@@ -107,36 +107,12 @@ public sealed partial class BattleInfoController
         talents.AnchoredPosition = ClearOfTheBars(ExtentOf(talents, talentParts, withFrame: true), feet, 0);
     }
 
-    // The rows of names that show this frame, the talents' parts, and the figures of the fight, gathered again each frame.
+    // The rows of names that show this frame and the talents' parts, gathered again each frame.
     readonly List<RectTransform> shownRows = [];
     readonly List<RectTransform> talentParts = [];
-    readonly List<Rect> figures = [];
-    readonly XList<EntityBase> foes = new();
 
-    // The parts of each figure's model, looked up once a room.
-    readonly Dictionary<EntityBase, MeshRenderer[]> partsOf = [];
-
-    /// <summary>The boxes on the screen of the hero and of each foe alive, as they are drawn.</summary>
-    List<Rect> FiguresOnScreen()
-    {
-        figures.Clear();
-        if (GameLogic.Hero != null)
-            figures.Add(Drawn(GameLogic.Hero));
-        if (!GameLogic.InGame)
-            return figures;
-        foes.Clear();
-        GameLogic.Entity.FillAliveEnemyList(foes);
-        for (var i = 0; i < foes.Count; i++)
-            figures.Add(Drawn(foes[i]));
-        return figures;
-    }
-
-    Rect Drawn(EntityBase figure)
-    {
-        if (!partsOf.TryGetValue(figure, out var parts))
-            partsOf[figure] = parts = DrawnFigure.PartsOf(figure);
-        return DrawnFigure.OnScreen(figure, parts);
-    }
+    /// <summary>The hero and each foe alive as they are drawn, whose parts are looked up once a room.</summary>
+    readonly DrawnFigures drawn = new();
 
     /// <summary>The box on the screen that the hero's figure takes, from his feet to his head.</summary>
     static Rect HeroOnScreen(EntityHero hero)
