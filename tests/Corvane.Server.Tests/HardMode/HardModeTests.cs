@@ -68,6 +68,8 @@ public sealed class HardModeTests : ServerTest
 
         var record = ann.Resync();
         Assert.Equal((chapter == 4 ? 13 : 0, chapter, floor), (reply.Type, record.ChapterId, record.PointId));
+        // The season's state tops the tickets up, once the mode is open.
+        SeasonOf(ann);
         Assert.Equal(chapter == 4 ? 0 : ErrorCode.DIFFBATTLE_FUNCTIONOPEN_ERROR, Enter(ann, 1).ErrorCode);
     }
 

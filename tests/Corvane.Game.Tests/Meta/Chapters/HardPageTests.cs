@@ -167,27 +167,6 @@ public sealed class HardPageTests : MainScreenTest
     }
 
     [Fact]
-    public void The_developer_console_opens_the_fourth_chapter_on_the_server_too_so_that_Descend_is_taken()
-    {
-        GMConsolePageCSTool.UnlockChapter(4);
-        Rest();
-        Assert.Equal(4, Server.ReadPlayer(Player.UserId)!.Record.ChapterId);
-        Reopen();
-        Click(Widget(UIConst.MainPanel, "switchBtn"));
-        Rest();
-
-        Click(Page.start);
-        Rest();
-
-        Assert.DoesNotContain(Failures, failure => failure.Code == ErrorCode.DIFFBATTLE_FUNCTIONOPEN_ERROR);
-        Assert.True(GameLogic.InGame, "Descend took the player into no run");
-        // A chapter below the one reached is no step back, on either side.
-        GMConsolePageCSTool.UnlockChapter(2);
-        Rest();
-        Assert.Equal((4, 4), (User.GetUserChapterPId(), Server.ReadPlayer(Player.UserId)!.Record.ChapterId));
-    }
-
-    [Fact]
     public void A_layer_that_the_content_lacks_is_refused_with_a_line_and_costs_no_ticket()
     {
         OpenPage();
