@@ -3,7 +3,7 @@ local battle = require "lib/battle"
 local clear = require "lib/clear"
 local strength = require "lib/strength"
 
-local MAP = { stones = 101, pond = 102, waves = 103, rest = 104, survival = 105, boss = 106 }
+local MAP = { stones = 101, pond = 102, waves = 103, rest = 104, survival = 105, boss = 106, corner = 124 }
 local ROOM_TYPE_COLUMN = 3
 local DEPTH = GameLogic.GLOBAL_Z_SCALE
 
@@ -93,6 +93,20 @@ tour.sleep(2.5)
 tour.shot("last-wave")
 battle.fight()
 
+local function banner() return GameGlobal.UIController:GetUIController(UIConst.BattleInfoPanel).Mediator.RoomBanner end
+local function banner_shown()
+    return banner() and banner():GetComponent(typeof(CanvasGroup)).Alpha == 1
+end
+
+-- In the seamstress's corner the tower stands at the far end, where the room's banner drops in: it keeps clear of the
+-- tower's words.
+local corner_banner = clear.watch("the room's banner over the tower's words")
+enter(MAP.corner)
+tour.wait(banner_shown, 4, "the room's banner")
+tour.shot("corner-banner")
+tour.wait(function() return banner() == nil end, 4, "the room's banner to go")
+corner_banner.stop()
+
 enter(MAP.rest)
 tour.check(battle.is_door_open(), "a room without a fight is shut")
 battle.walk_to(-1, 0)
@@ -161,9 +175,8 @@ local banner_watch = tour.spawn(function()
 end)
 enter(MAP.boss, ERoomGenTaskType.BossHP)
 local boss = battle.monsters()[1]
-local function banner() return GameGlobal.UIController:GetUIController(UIConst.BattleInfoPanel).Mediator.RoomBanner end
 -- It waits behind the boss's cut-in, which stops the fight.
-tour.wait(function() return banner() and banner():GetComponent(typeof(CanvasGroup)).Alpha == 1 end, 8, "the room's banner")
+tour.wait(banner_shown, 8, "the room's banner")
 tour.sleep(0.2)
 tour.shot("banner")
 tour.wait(function() return banner() == nil end, 4, "the room's banner to go")

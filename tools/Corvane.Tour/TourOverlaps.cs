@@ -48,6 +48,9 @@ public sealed class TourOverlaps
 
     readonly List<ShownGraphic> shown = [];
 
+    /// <summary>The words that stand in the room where they are drawn, whether or not a panel hides them.</summary>
+    readonly List<(WorldText Words, Rect Ink)> roomWords = [];
+
     /// <summary>Where a text is drawn: on a panel, floating up from a figure, or standing in the room.</summary>
     enum Kind
     {
@@ -190,6 +193,21 @@ public sealed class TourOverlaps
             if (banner != null && Overlap(banner.CanvasRect, drawn) && !IsBehindABackdrop(banner.CanvasRect.Center))
                 found.Add($"the room's banner {banner.Path} and the foe {foe.SceneObject.Name}");
         }
+        // It hides the words in the room that it lies over, whether or not their middle still shows, and keeps clear of
+        // those whom the hero meets there, as of his foes.
+        if (banner != null && !IsBehindABackdrop(banner.CanvasRect.Center))
+        {
+            var people = new List<Rect>();
+            new DrawnFigures().AddThePeopleOfTheRoom(people);
+            if (people.Exists(person => Overlap(banner.CanvasRect, person)))
+                found.Add($"the room's banner {banner.Path} and one whom the hero meets in the room");
+        }
+        if (banner != null && !IsBehindABackdrop(banner.CanvasRect.Center))
+            foreach (var (words, ink) in roomWords)
+                if (Overlap(banner.CanvasRect, ink))
+                    found.Add(
+                        $"the room's banner {banner.Path} and the words \"{words.Text}\" of {words.Transform.Path}"
+                    );
         return found;
     }
 
@@ -224,6 +242,7 @@ public sealed class TourOverlaps
     /// </summary>
     void AddTheRoomsWords(List<Text> texts)
     {
+        roomWords.Clear();
         var camera = GameNode.Camera;
         if (!GameLogic.InGame || camera == null)
             return;
@@ -252,6 +271,8 @@ public sealed class TourOverlaps
                 (min, max) = (Vector2.Min(min, at), Vector2.Max(max, at));
             }
             var ink = Rect.FromMinMax(min, max).Intersect(Rect.FromMinMax(Vector2.Zero, Screen.Size));
+            if (!ink.IsEmpty)
+                roomWords.Add((words, ink));
             if (!ink.IsEmpty && Seen(ink.Center, -1) is { } dimmed)
                 texts.Add(new(words.Text, words.Transform, words.Transform, ink, -1, Kind.InTheRoom, dimmed));
         }

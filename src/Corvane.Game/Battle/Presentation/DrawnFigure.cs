@@ -7,15 +7,18 @@ namespace Corvane.Battle.Presentation;
 public static class DrawnFigure
 {
     /// <summary>The parts of its model, which a caller that asks each frame keeps.</summary>
-    public static MeshRenderer[] PartsOf(EntityBase figure) =>
-        figure.SceneObject.GetComponentsInChildren<MeshRenderer>();
+    public static MeshRenderer[] PartsOf(EntityBase figure) => PartsOf(figure.SceneObject);
+
+    public static MeshRenderer[] PartsOf(SceneObject figure) => figure.GetComponentsInChildren<MeshRenderer>();
 
     public static Rect OnScreen(EntityBase figure) => OnScreen(figure, PartsOf(figure));
 
-    /// <summary>About the corners of each part's box, where they stand now.</summary>
-    public static Rect OnScreen(EntityBase figure, MeshRenderer[] parts)
+    public static Rect OnScreen(EntityBase figure, MeshRenderer[] parts) => OnScreen(figure.Position, parts);
+
+    /// <summary>About the corners of each part's box, where they stand now, and the figure's feet.</summary>
+    public static Rect OnScreen(Vector3 standing, MeshRenderer[] parts)
     {
-        var feet = GameUtils.World2Screen(figure.Position).AsVector2();
+        var feet = GameUtils.World2Screen(standing).AsVector2();
         var (min, max) = (feet, feet);
         foreach (var part in parts)
         {
@@ -71,5 +74,31 @@ public sealed class DrawnFigures
         return boxes;
     }
 
-    public void Forget() => partsOf.Clear();
+    /// <summary>
+    /// Adds the boxes of those whom the hero meets in the room (the energy tower, a visitor with an offer), as they are
+    /// drawn, to a list.
+    /// </summary>
+    public void AddThePeopleOfTheRoom(List<Rect> to)
+    {
+        var holder = RecyclableGameObject.HolderOf(LayerManager.Goods);
+        for (var i = 0; i < holder.ChildCount; i++)
+        {
+            var person = holder.GetChild(i).SceneObject;
+            if (!person.ActiveInHierarchy || person.Layer != LayerManager.Goods)
+                continue;
+            if (!peopleParts.TryGetValue(person, out var parts))
+                peopleParts[person] = parts =
+                    person.GetComponent<GoodsBase>() != null ? DrawnFigure.PartsOf(person) : [];
+            if (parts.Length > 0)
+                to.Add(DrawnFigure.OnScreen(person.Transform.Position, parts));
+        }
+    }
+
+    readonly Dictionary<SceneObject, MeshRenderer[]> peopleParts = [];
+
+    public void Forget()
+    {
+        partsOf.Clear();
+        peopleParts.Clear();
+    }
 }

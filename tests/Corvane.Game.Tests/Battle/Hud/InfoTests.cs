@@ -271,6 +271,57 @@ public sealed class InfoTests : BattleTest
     }
 
     [Fact]
+    public void TheRoomsBannerDropsInClearOfTheWordsThatTheTowerWritesOverItself()
+    {
+        var banner = view.View.GetUIGameObject("floor")!.Transform;
+        var ribbon = (RectTransform)banner.Find("banner")!;
+        var home = ((RectTransform)banner).CanvasRect;
+        var fade = banner.GetComponent<CanvasGroup>()!;
+        var grid = GameLogic.MapCreator;
+        // Far from the hero, who would set it off and put its words out.
+        grid.CreateOneGoods(90008, grid.GetWidth() / 2, grid.GetHeight() - 2, true, true, true);
+        StepUntil(() => SceneObject.FindAll<NPCTower>().Any(tower => tower.caption!.SceneObject.ActiveInHierarchy));
+        var caption = SceneObject
+            .FindAll<NPCTower>()
+            .First(tower => tower.caption!.SceneObject.ActiveInHierarchy)
+            .caption!;
+        var tower = caption.Transform.Parent!;
+        // The tower stands at the far end of the room, its words where the banner drops in.
+        for (var z = 2f; z < 30 && !CaptionOnScreen().Overlaps(home); z += 0.25f)
+        {
+            tower.Position = tower.Position with { Z = z };
+            World.Step();
+        }
+        Assert.True(CaptionOnScreen().Overlaps(home), "no place for the tower's words under the banner");
+
+        Events.Dispatch(UIEvent.UE_ENTER_NEW_POINT);
+        for (var frame = 0; frame < 90; frame++)
+        {
+            World.Step();
+            Assert.True(caption.SceneObject.ActiveInHierarchy, "the tower's words went out");
+            if (fade.Alpha >= 0.5f)
+                Assert.False(
+                    ribbon.CanvasRect.Overlaps(CaptionOnScreen()),
+                    $"the banner lies over the tower's words {frame} frames in"
+                );
+        }
+
+        Rect CaptionOnScreen()
+        {
+            var view = GameNode.Camera!.Transform.Rotation;
+            Span<Vector3> corners = stackalloc Vector3[4];
+            caption.GetCorners(corners, Maths.Rotate(Vector3.UnitX, view), Maths.Rotate(Vector3.UnitY, view));
+            var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+            foreach (var corner in corners)
+                (min, max) = (
+                    Vector2.Min(min, GameUtils.World2Screen(corner).AsVector2()),
+                    Vector2.Max(max, GameUtils.World2Screen(corner).AsVector2())
+                );
+            return Rect.FromMinMax(min, max);
+        }
+    }
+
+    [Fact]
     public void TheRoomsBannerDropsInClearOfARunsNotice_WhereFiguresAtTheSidesLetItPassBetweenThem()
     {
         var banner = view.View.GetUIGameObject("floor")!.Transform;

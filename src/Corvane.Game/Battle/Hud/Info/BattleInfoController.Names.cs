@@ -82,7 +82,7 @@ public sealed partial class BattleInfoController
         if (GameLogic.Hero != null)
             Mediator.KeepComboOff(HeroOnScreen(GameLogic.Hero));
         if (Mediator.RoomBanner != null)
-            Mediator.KeepFloorOff(drawn.HeroAndFoes());
+            Mediator.KeepFloorOff(FiguresAndTheirWords());
         if (!bPSkillName && !bTSkillName)
             return;
         var hero = GameLogic.Hero;
@@ -113,6 +113,25 @@ public sealed partial class BattleInfoController
 
     /// <summary>The hero and each foe alive as they are drawn, whose parts are looked up once a room.</summary>
     readonly DrawnFigures drawn = new();
+
+    /// <summary>
+    /// The figures as they are drawn, those whom the hero meets in the room among them, and the words that a figure of
+    /// the room writes over itself.
+    /// </summary>
+    List<Rect> FiguresAndTheirWords()
+    {
+        var boxes = drawn.HeroAndFoes();
+        drawn.AddThePeopleOfTheRoom(boxes);
+        var camera = GameNode.Camera;
+        if (camera == null)
+            return boxes;
+        var view = camera.Transform.Rotation;
+        var (right, up) = (Maths.Rotate(Vector3.UnitX, view), Maths.Rotate(Vector3.UnitY, view));
+        foreach (var prompt in HpChangerManager.Instance.Prompts)
+            if (PromptOnScreen(prompt, right, up) is { } words)
+                boxes.Add(words);
+        return boxes;
+    }
 
     /// <summary>The box on the screen that the hero's figure takes, from his feet to his head.</summary>
     static Rect HeroOnScreen(EntityHero hero)
@@ -196,26 +215,30 @@ public sealed partial class BattleInfoController
         var box = new Rect(at + rows.Min, rows.Size);
         var view = camera.Transform.Rotation;
         var (right, up) = (Maths.Rotate(Vector3.UnitX, view), Maths.Rotate(Vector3.UnitY, view));
-        Span<Vector3> corners = stackalloc Vector3[4];
         foreach (var prompt in HpChangerManager.Instance.Prompts)
-        {
             if (
-                prompt == null
-                || !prompt.SceneObject.ActiveInHierarchy
-                || prompt.SceneObject.Layer == LayerManager.Hide
+                PromptOnScreen(prompt, right, up) is { } words
+                && Rect.FromMinMax(words.Min - new Vector2(PromptMargin), words.Max + new Vector2(PromptMargin))
+                    .Overlaps(box)
             )
-                continue;
-            prompt.GetCorners(corners, right, up);
-            var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
-            foreach (var corner in corners)
-            {
-                var on = GameUtils.World2Screen(corner).AsVector2();
-                (min, max) = (Vector2.Min(min, on), Vector2.Max(max, on));
-            }
-            if (Rect.FromMinMax(min - new Vector2(PromptMargin), max + new Vector2(PromptMargin)).Overlaps(box))
                 return true;
-        }
         return false;
+    }
+
+    /// <summary>Where the words that a figure writes over itself stand on the screen, while they are shown.</summary>
+    static Rect? PromptOnScreen(WorldText? prompt, Vector3 right, Vector3 up)
+    {
+        if (prompt == null || !prompt.SceneObject.ActiveInHierarchy || prompt.SceneObject.Layer == LayerManager.Hide)
+            return null;
+        Span<Vector3> corners = stackalloc Vector3[4];
+        prompt.GetCorners(corners, right, up);
+        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        foreach (var corner in corners)
+        {
+            var on = GameUtils.World2Screen(corner).AsVector2();
+            (min, max) = (Vector2.Min(min, on), Vector2.Max(max, on));
+        }
+        return Rect.FromMinMax(min, max);
     }
 
     // How far the names keep from a figure's words, in canvas pixels, so that the two never read as one line.

@@ -121,8 +121,9 @@ public sealed partial class BattleInfoViewMediator : UIViewMediator
 
     /// <summary>
     /// The room's banner drops in under the bars, over the far end of the room; where a figure of the fight is drawn there
-    /// (a boss waits at the top of his room), it stands lower, at the first height clear of every figure and of the
-    /// notices that the HUD keeps clear, and at its own place all the same where they leave it none.
+    /// (a boss waits at the top of his room), or the words that one writes over itself (the energy tower's caption), it
+    /// stands lower, at the first height clear of every one of them and of the notices that the HUD keeps clear, and at
+    /// its own place all the same where they leave it none.
     /// </summary>
     public void KeepFloorOff(List<Rect> figures)
     {
