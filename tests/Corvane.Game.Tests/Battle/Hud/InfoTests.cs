@@ -271,7 +271,7 @@ public sealed class InfoTests : BattleTest
     }
 
     [Fact]
-    public void TheRoomsBannerDropsInClearOfTheWordsThatTheTowerWritesOverItself()
+    public void TheRoomsBannerDropsInClearOfTheWordsThatTheTowerWritesOverItselfAndOfTheNamesOverTheHero()
     {
         var banner = view.View.GetUIGameObject("floor")!.Transform;
         var ribbon = (RectTransform)banner.Find("banner")!;
@@ -294,15 +294,24 @@ public sealed class InfoTests : BattleTest
         }
         Assert.True(CaptionOnScreen().Overlaps(home), "no place for the tower's words under the banner");
 
+        // Names gained as the room begins rise over the hero, below the words: the banner keeps clear of them too.
+        foreach (var name in (string[])["Snow Globe", "Festival of Lamps", "Frost Lamps", "Fresh Stuffing"])
+            Events.Dispatch(UIEvent.UE_SELECT_PSKILL, name, false, true);
         Events.Dispatch(UIEvent.UE_ENTER_NEW_POINT);
         for (var frame = 0; frame < 90; frame++)
         {
             World.Step();
             Assert.True(caption.SceneObject.ActiveInHierarchy, "the tower's words went out");
-            if (fade.Alpha >= 0.5f)
+            if (fade.Alpha < 0.5f)
+                continue;
+            Assert.False(
+                ribbon.CanvasRect.Overlaps(CaptionOnScreen()),
+                $"the banner lies over the tower's words {frame} frames in"
+            );
+            foreach (var row in view.pSkillNames.Where(row => row.Shown))
                 Assert.False(
-                    ribbon.CanvasRect.Overlaps(CaptionOnScreen()),
-                    $"the banner lies over the tower's words {frame} frames in"
+                    ribbon.CanvasRect.Overlaps(((RectTransform)row.View.ThisTransform).CanvasRect),
+                    $"the banner lies over a name {frame} frames in"
                 );
         }
 

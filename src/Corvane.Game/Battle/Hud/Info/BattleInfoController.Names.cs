@@ -98,13 +98,14 @@ public sealed partial class BattleInfoController
             if (row.Shown)
                 shownRows.Add((RectTransform)row.View.ThisTransform);
         var names = Mediator.rtPNameParent;
-        names.AnchoredPosition = ClearOfTheBars(ExtentOf(names, shownRows, withFrame: false), feet, addTipPosY);
+        var banner = Mediator.RoomBannerArea;
+        names.AnchoredPosition = ClearOfTheBars(ExtentOf(names, shownRows, withFrame: false), feet, addTipPosY, banner);
         var talents = Mediator.rtTNameParent;
         talentParts.Clear();
         foreach (var part in talents.Children)
             if (part is RectTransform frame)
                 talentParts.Add(frame);
-        talents.AnchoredPosition = ClearOfTheBars(ExtentOf(talents, talentParts, withFrame: true), feet, 0);
+        talents.AnchoredPosition = ClearOfTheBars(ExtentOf(talents, talentParts, withFrame: true), feet, 0, banner);
     }
 
     // The rows of names that show this frame and the talents' parts, gathered again each frame.
@@ -116,7 +117,7 @@ public sealed partial class BattleInfoController
 
     /// <summary>
     /// The figures as they are drawn, those whom the hero meets in the room among them, and the words that a figure of
-    /// the room writes over itself.
+    /// the room writes over itself. The names over the hero give way to the banner, as they move with him.
     /// </summary>
     List<Rect> FiguresAndTheirWords()
     {
@@ -145,18 +146,18 @@ public sealed partial class BattleInfoController
     /// <summary>
     /// Where names that rise from the hero's feet stand: above him, unless they would reach under the bars at the top
     /// and over the level and the room counter, or over a piece of the HUD that floating texts keep clear of (the combo,
-    /// the run's notice); then they hang below his feet, where the far end of the room leaves room above the pieces at
+    /// the run's notice, the room's banner where it drops in); then they hang below his feet, where the far end of the room leaves room above the pieces at
     /// the screen's foot. Where neither is clear (a notice stands just above him as he stands low in the room), they
     /// take the nearest clear height above him, or else below. Rows wider than the hero keep inside the screen when he
     /// stands at a side, and clear of the buttons below the bars.
     /// </summary>
-    static Vector2 ClearOfTheBars(Rect rows, Vector2 feet, float lift)
+    static Vector2 ClearOfTheBars(Rect rows, Vector2 feet, float lift, Rect? banner)
     {
         var above = feet + new Vector2(0, lift);
         var below = feet - new Vector2(0, rows.YMax + BelowFeet);
-        if (ClearAt(rows, above) is { } high)
+        if (ClearAt(rows, above, banner) is { } high)
             return high;
-        if (ClearAt(rows, below) is { } low)
+        if (ClearAt(rows, below, banner) is { } low)
             return low;
         for (var step = HeightStep; ; step += HeightStep)
         {
@@ -164,20 +165,21 @@ public sealed partial class BattleInfoController
             var (upOnScreen, downOnScreen) = (UnderTheBars(rows, up), AboveTheFoot(rows, down));
             if (!upOnScreen && !downOnScreen)
                 break;
-            if (upOnScreen && ClearAt(rows, up) is { } higher)
+            if (upOnScreen && ClearAt(rows, up, banner) is { } higher)
                 return higher;
-            if (downOnScreen && ClearAt(rows, down) is { } lower)
+            if (downOnScreen && ClearAt(rows, down, banner) is { } lower)
                 return lower;
         }
         return Inside(rows, UnderTheBars(rows, above) ? above : below);
     }
 
     /// <summary>The place moved in from the sides, if the rows there stand clear of the bars, the foot and the HUD.</summary>
-    static Vector2? ClearAt(Rect rows, Vector2 at)
+    static Vector2? ClearAt(Rect rows, Vector2 at, Rect? banner)
     {
         var place = Inside(rows, at);
         return
             UnderTheBars(rows, place)
+            && (banner is not { } area || !area.Overlaps(new Rect(place + rows.Min, rows.Size)))
             && AboveTheFoot(rows, place)
             && !MeetsTheHud(rows, place)
             && !MeetsAPrompt(rows, place)
