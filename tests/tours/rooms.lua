@@ -3,7 +3,7 @@ local battle = require "lib/battle"
 local clear = require "lib/clear"
 local strength = require "lib/strength"
 
-local MAP = { stones = 101, pond = 102, waves = 103, rest = 104, survival = 105, boss = 106 }
+local MAP = { stones = 101, pond = 102, waves = 103, rest = 104, survival = 105, boss = 106, corner = 124 }
 local ROOM_TYPE_COLUMN = 3
 local DEPTH = GameLogic.GLOBAL_Z_SCALE
 
@@ -93,6 +93,20 @@ tour.sleep(2.5)
 tour.shot("last-wave")
 battle.fight()
 
+local function banner() return GameGlobal.UIController:GetUIController(UIConst.BattleInfoPanel).Mediator.RoomBanner end
+local function banner_shown()
+    return banner() and banner():GetComponent(typeof(CanvasGroup)).Alpha == 1
+end
+
+-- In the seamstress's corner the tower stands at the far end, where the room's banner drops in: it keeps clear of the
+-- tower's words.
+local corner_banner = clear.watch("the room's banner over the tower's words")
+enter(MAP.corner)
+tour.wait(banner_shown, 4, "the room's banner")
+tour.shot("corner-banner")
+tour.wait(function() return banner() == nil end, 4, "the room's banner to go")
+corner_banner.stop()
+
 enter(MAP.rest)
 tour.check(battle.is_door_open(), "a room without a fight is shut")
 battle.walk_to(-1, 0)
@@ -161,14 +175,21 @@ local banner_watch = tour.spawn(function()
 end)
 enter(MAP.boss, ERoomGenTaskType.BossHP)
 local boss = battle.monsters()[1]
-local function banner() return GameGlobal.UIController:GetUIController(UIConst.BattleInfoPanel).Mediator.RoomBanner end
 -- It waits behind the boss's cut-in, which stops the fight.
-tour.wait(function() return banner() and banner():GetComponent(typeof(CanvasGroup)).Alpha == 1 end, 8, "the room's banner")
+tour.wait(banner_shown, 8, "the room's banner")
 tour.sleep(0.2)
 tour.shot("banner")
 tour.wait(function() return banner() == nil end, 4, "the room's banner to go")
 banner_watch.stop()
 tour.check(banner_over == nil, "the boss's room begins: %s", banner_over or "")
+-- A notice told while he still waits there keeps off him as he is drawn, his sails, hat or crest too: below him, or,
+-- where he and the hero leave it no clear place, at the top once it has waited a moment, as one crowded out.
+local info = BattleAdventureInfoController.Open()
+info:SetResetState(words("adventure.weapon.gone"), words("adventure.weapon.gone.desc"))
+tour.wait(function() return info.Mediator.NoticeShown end, 2, "the notice")
+tour.sleep(0.3)
+tour.shot("boss-notice")
+clear.check("a notice over the boss " .. boss.SceneObject.Name)
 battle.fight(at_least(3))
 tour.check(boss.mState.HpPercent <= 0.71, "help came for a boss at %.2f of its HP", boss.mState.HpPercent)
 tour.sleep(1)

@@ -48,6 +48,9 @@ public sealed class TourOverlaps
 
     readonly List<ShownGraphic> shown = [];
 
+    /// <summary>The words that stand in the room where they are drawn, whether or not a panel hides them.</summary>
+    readonly List<(WorldText Words, Rect Ink)> roomWords = [];
+
     /// <summary>Where a text is drawn: on a panel, floating up from a figure, or standing in the room.</summary>
     enum Kind
     {
@@ -177,26 +180,34 @@ public sealed class TourOverlaps
                 if (text.Kind is not (Kind.Floating or Kind.HerosNumber) && Overlap(text.Ink, hero))
                     found.Add($"{Describe(text)} and the hero");
         // A room's notice tells of the hero, not of the fight, and its banner of the room: they keep clear of the foes
-        // the player must watch. The banner stands where a boss's head is drawn, which his height for hits leaves out.
+        // the player must watch, as the foes are drawn, for a boss's sails, hat or crest rise above his height for hits.
         var notice = NoticeOfTheRoom();
         var banner = BannerOfTheRoom();
         foreach (var foe in GameLogic.Entity.GetAliveEnemies())
         {
             if (foe == null)
                 continue;
-            if (
-                notice != null
-                && Overlap(notice.CanvasRect, FigureBox(foe))
-                && !IsBehindABackdrop(notice.CanvasRect.Center)
-            )
+            var drawn = DrawnFigure.OnScreen(foe);
+            if (notice != null && Overlap(notice.CanvasRect, drawn) && !IsBehindABackdrop(notice.CanvasRect.Center))
                 found.Add($"the notice {notice.Path} and the foe {foe.SceneObject.Name}");
-            if (
-                banner != null
-                && Overlap(banner.CanvasRect, DrawnFigure.OnScreen(foe))
-                && !IsBehindABackdrop(banner.CanvasRect.Center)
-            )
+            if (banner != null && Overlap(banner.CanvasRect, drawn) && !IsBehindABackdrop(banner.CanvasRect.Center))
                 found.Add($"the room's banner {banner.Path} and the foe {foe.SceneObject.Name}");
         }
+        // It hides the words in the room that it lies over, whether or not their middle still shows, and keeps clear of
+        // those whom the hero meets there, as of his foes.
+        if (banner != null && !IsBehindABackdrop(banner.CanvasRect.Center))
+        {
+            var people = new List<Rect>();
+            new DrawnFigures().AddThePeopleOfTheRoom(people);
+            if (people.Exists(person => Overlap(banner.CanvasRect, person)))
+                found.Add($"the room's banner {banner.Path} and one whom the hero meets in the room");
+        }
+        if (banner != null && !IsBehindABackdrop(banner.CanvasRect.Center))
+            foreach (var (words, ink) in roomWords)
+                if (Overlap(banner.CanvasRect, ink))
+                    found.Add(
+                        $"the room's banner {banner.Path} and the words \"{words.Text}\" of {words.Transform.Path}"
+                    );
         return found;
     }
 
@@ -231,6 +242,7 @@ public sealed class TourOverlaps
     /// </summary>
     void AddTheRoomsWords(List<Text> texts)
     {
+        roomWords.Clear();
         var camera = GameNode.Camera;
         if (!GameLogic.InGame || camera == null)
             return;
@@ -259,25 +271,26 @@ public sealed class TourOverlaps
                 (min, max) = (Vector2.Min(min, at), Vector2.Max(max, at));
             }
             var ink = Rect.FromMinMax(min, max).Intersect(Rect.FromMinMax(Vector2.Zero, Screen.Size));
+            if (!ink.IsEmpty)
+                roomWords.Add((words, ink));
             if (!ink.IsEmpty && Seen(ink.Center, -1) is { } dimmed)
                 texts.Add(new(words.Text, words.Transform, words.Transform, ink, -1, Kind.InTheRoom, dimmed));
         }
     }
 
-    /// <summary>The hero's figure on the canvas, while he fights.</summary>
+    /// <summary>
+    /// The hero himself on the canvas while he fights, about his feet to his head: what a text must not hide. His weapon and
+    /// what he holds out may be passed over, so this is not his figure as drawn.
+    /// </summary>
     static Rect? HeroBox()
     {
         var hero = GameLogic.InGame ? GameLogic.Hero : null;
-        return EntityHelper.IsTargetAlive(hero) ? FigureBox(hero) : null;
-    }
-
-    /// <summary>A figure of the fight on the canvas: about his feet, to his head.</summary>
-    static Rect FigureBox(EntityBase figure)
-    {
-        var feet = figure.Position;
+        if (!EntityHelper.IsTargetAlive(hero))
+            return null;
+        var feet = hero.Position;
         var left = GameUtils.World2Screen(feet - new Vector3(HalfWidth, 0, 0)).AsVector2();
         var right = GameUtils.World2Screen(feet + new Vector3(HalfWidth, 0, 0)).AsVector2();
-        var head = GameUtils.World2Screen(feet + new Vector3(0, figure.entityHeight * 0.8f, 0)).AsVector2();
+        var head = GameUtils.World2Screen(feet + new Vector3(0, hero.entityHeight * 0.8f, 0)).AsVector2();
         return Rect.FromMinMax(new(left.X, Math.Min(left.Y, head.Y)), new(right.X, Math.Max(left.Y, head.Y)));
     }
 

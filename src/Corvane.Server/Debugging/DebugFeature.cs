@@ -69,12 +69,9 @@ internal sealed class DebugFeature : IFeature
                     var cap = player.Tables.GetIntParam(Param.STAMINA_REAL_CAP);
                     StaminaFeature.Set(player, (int)Math.Min((long)player.Custom.StrengthCount + stamina, cap));
                     break;
-                // As if the chapters before it were won; the game sees it from its next login.
-                case ReachChapter
-                    when int.TryParse(command.Command, out var chapter)
-                        && chapter >= 1
-                        && chapter <= player.Tables.Rows<ChapterColumn>().Length:
-                    (player.Record.ChapterId, player.Record.PointId) = (chapter, 0);
+                // As if the chapters before it were won, and as far into it as the floor given, if any.
+                case ReachChapter when PlaceOf(player, command.Command) is (var chapter, var floor):
+                    (player.Record.ChapterId, player.Record.PointId) = (chapter, floor);
                     player.Custom.SelectChapter = chapter;
                     break;
                 default:
@@ -87,5 +84,22 @@ internal sealed class DebugFeature : IFeature
             return new STC_GM_MSG { Result = refusal.Message, Change = player.Bag.TakeChanges() };
         }
         return new STC_GM_MSG { Type = command.Type, Change = player.Bag.TakeChanges() };
+    }
+
+    /// <summary>"chapter" or "chapter,floor", of a chapter that the tables hold and a floor from 0 to its last.</summary>
+    private static (int Chapter, int Floor)? PlaceOf(Player player, string text)
+    {
+        var parts = text.Split(',');
+        if (parts.Length > 2 || !int.TryParse(parts[0], out var chapter))
+            return null;
+        var floor = 0;
+        if (parts.Length == 2 && !int.TryParse(parts[1], out floor))
+            return null;
+        return
+            player.Tables.Rows<ChapterColumn>().RowNumber(chapter) is { } row
+            && floor >= 0
+            && floor <= new ChapterRow(row).Floor
+            ? (chapter, floor)
+            : null;
     }
 }

@@ -47,6 +47,32 @@ public sealed class HardModeTests : ServerTest
         Assert.True(next.SeasonEndMills - Now >= 1000);
     }
 
+    // The developer console's chapter command: a chapter and floor that the tables hold, which then opens the mode.
+    [Theory]
+    [InlineData("4", 4, 0)]
+    [InlineData("4,2", 4, 2)]
+    [InlineData("4,9999", 1, 0)]
+    [InlineData("4,-1", 1, 0)]
+    [InlineData("99", 1, 0)]
+    [InlineData("4,2,1", 1, 0)]
+    public void TheConsolesChapterCommandReachesAChapterAndFloorThatTheTablesHold(
+        string command,
+        int chapter,
+        int floor
+    )
+    {
+        Restart(Options with { ContentFolder = CompiledContent.Find(), DebugCommands = true });
+        var ann = LoggedIn();
+
+        var reply = ann.Ask<STC_GM_MSG>(new CTS_GM_MSG { Type = 13, Command = command });
+
+        var record = ann.Resync();
+        Assert.Equal((chapter == 4 ? 13 : 0, chapter, floor), (reply.Type, record.ChapterId, record.PointId));
+        // The season's state tops the tickets up, once the mode is open.
+        SeasonOf(ann);
+        Assert.Equal(chapter == 4 ? 0 : ErrorCode.DIFFBATTLE_FUNCTIONOPEN_ERROR, Enter(ann, 1).ErrorCode);
+    }
+
     [Fact]
     public void ARunEnteredBeforeTheSeasonEndedIsReportedInVainAfterIt()
     {

@@ -7,15 +7,18 @@ namespace Corvane.Battle.Presentation;
 public static class DrawnFigure
 {
     /// <summary>The parts of its model, which a caller that asks each frame keeps.</summary>
-    public static MeshRenderer[] PartsOf(EntityBase figure) =>
-        figure.SceneObject.GetComponentsInChildren<MeshRenderer>();
+    public static MeshRenderer[] PartsOf(EntityBase figure) => PartsOf(figure.SceneObject);
+
+    public static MeshRenderer[] PartsOf(SceneObject figure) => figure.GetComponentsInChildren<MeshRenderer>();
 
     public static Rect OnScreen(EntityBase figure) => OnScreen(figure, PartsOf(figure));
 
-    /// <summary>About the corners of each part's box, where they stand now.</summary>
-    public static Rect OnScreen(EntityBase figure, MeshRenderer[] parts)
+    public static Rect OnScreen(EntityBase figure, MeshRenderer[] parts) => OnScreen(figure.Position, parts);
+
+    /// <summary>About the corners of each part's box, where they stand now, and the figure's feet.</summary>
+    public static Rect OnScreen(Vector3 standing, MeshRenderer[] parts)
     {
-        var feet = GameUtils.World2Screen(figure.Position).AsVector2();
+        var feet = GameUtils.World2Screen(standing).AsVector2();
         var (min, max) = (feet, feet);
         foreach (var part in parts)
         {
@@ -35,5 +38,67 @@ public static class DrawnFigure
             }
         }
         return Rect.FromMinMax(min, max);
+    }
+}
+
+/// <summary>
+/// The figures of a fight as they are drawn, for a piece of the HUD that keeps clear of them each frame: each figure's
+/// parts are looked up the first time it is asked for, and kept until <see cref="Forget"/>, as a new room or a new
+/// notice asks, since a figure may be given other parts (a loaned weapon) between them.
+/// </summary>
+public sealed class DrawnFigures
+{
+    readonly Dictionary<EntityBase, MeshRenderer[]> partsOf = [];
+    readonly List<Rect> boxes = [];
+    readonly XList<EntityBase> foes = new();
+
+    public Rect OnScreen(EntityBase figure)
+    {
+        if (!partsOf.TryGetValue(figure, out var parts))
+            partsOf[figure] = parts = DrawnFigure.PartsOf(figure);
+        return DrawnFigure.OnScreen(figure, parts);
+    }
+
+    /// <summary>The boxes on the screen of the hero and of each foe alive, filled again at each call.</summary>
+    public List<Rect> HeroAndFoes()
+    {
+        boxes.Clear();
+        if (GameLogic.Hero != null)
+            boxes.Add(OnScreen(GameLogic.Hero));
+        if (!GameLogic.InGame)
+            return boxes;
+        foes.Clear();
+        GameLogic.Entity.FillAliveEnemyList(foes);
+        for (var i = 0; i < foes.Count; i++)
+            boxes.Add(OnScreen(foes[i]));
+        return boxes;
+    }
+
+    /// <summary>
+    /// Adds the boxes of those whom the hero meets in the room (the energy tower, a visitor with an offer), as they are
+    /// drawn, to a list.
+    /// </summary>
+    public void AddThePeopleOfTheRoom(List<Rect> to)
+    {
+        var holder = RecyclableGameObject.HolderOf(LayerManager.Goods);
+        for (var i = 0; i < holder.ChildCount; i++)
+        {
+            var person = holder.GetChild(i).SceneObject;
+            if (!person.ActiveInHierarchy || person.Layer != LayerManager.Goods)
+                continue;
+            if (!peopleParts.TryGetValue(person, out var parts))
+                peopleParts[person] = parts =
+                    person.GetComponent<GoodsBase>() != null ? DrawnFigure.PartsOf(person) : [];
+            if (parts.Length > 0)
+                to.Add(DrawnFigure.OnScreen(person.Transform.Position, parts));
+        }
+    }
+
+    readonly Dictionary<SceneObject, MeshRenderer[]> peopleParts = [];
+
+    public void Forget()
+    {
+        partsOf.Clear();
+        peopleParts.Clear();
     }
 }

@@ -16,7 +16,10 @@ public static class GMAction
         public const int ADD_Money = 11;
         public const int ADD_UnlockDifficultChapterAll = 12;
 
-        /// <summary>As if the chapters before it were won; the game sees it from its next login.</summary>
+        /// <summary>
+        /// "chapter" or "chapter,floor": as if the chapters before it were won, and its rooms up to the floor; the game
+        /// follows when it hears back.
+        /// </summary>
         public const int REACH_CHAPTER = 13;
 
         /// <summary>Stamina, which the server keeps by its own clock, so the console asks it for what it adds.</summary>
@@ -58,13 +61,25 @@ public static class GMAction
             case GMDefine.ADD_STAMINA when int.TryParse(commandRecord, out var stamina):
                 GameGlobal.GetModule<StrengthModule>().AddStrength(stamina);
                 break;
-            case GMDefine.REACH_CHAPTER when int.TryParse(commandRecord, out var chapter):
-                GameGlobal.GetModule<UserModule>().SetUnLockChapter(chapter, 0);
+            case GMDefine.REACH_CHAPTER when Place(commandRecord) is (var chapter, var floor):
+                GameGlobal.GetModule<UserModule>().SetUnLockChapter(chapter, floor);
                 GameGlobal.DB.CustomTable.SetIntValue(DBCustomKey.COSTMER_SELECT_CHAPTER, chapter);
                 break;
         }
         GameGlobal.GetModule<BagModule>().SyncItemChanged(response.Change, Reason, true);
     }
+
+    /// <summary>The chapter and floor of a <see cref="GMDefine.REACH_CHAPTER"/> command; the floor is 0 when left out.</summary>
+    static (int Chapter, int Floor)? Place(string command) =>
+        command.Split(',') switch
+        {
+            [var chapter] when int.TryParse(chapter, out var number) => (number, 0),
+            [var chapter, var floor] when int.TryParse(chapter, out var number) && int.TryParse(floor, out var at) => (
+                number,
+                at
+            ),
+            _ => null,
+        };
 
     /// <summary>Each item that a change set adds or raises, with how much, in the order that it first comes.</summary>
     static List<(int Id, int Num)> Gains(DItemSync? change)

@@ -120,11 +120,19 @@ public sealed partial class GMConsolePageCSTool
         GameLogic.RoomGenerator.TryOpenDoor();
     }
 
-    static void UnlockChapter(int chapter)
+    /// <summary>
+    /// Opens the chapters up to this one here, and has the server open them too: what a chapter opens, such as the hard
+    /// mode, the server grants by the chapter that it holds.
+    /// </summary>
+    public static void UnlockChapter(int chapter)
     {
+        var before = (User.GetUserChapterPId(), User.GetUserPointId());
         User.UnlockNewChapterPId(chapter - 1, bCcheckAnim: false, isSelectNew: true);
         User.SaveDBUser();
         Events.Dispatch(UIEvent.UE_GM_OPEN_CHAPTER);
+        var after = (User.GetUserChapterPId(), User.GetUserPointId());
+        if (after != before)
+            GMAction.RequestGMCommond(GMAction.GMDefine.REACH_CHAPTER, $"{after.Item1},{after.Item2}");
     }
 
     void GrantPassiveSkill(EntityHero hero)

@@ -40,4 +40,7 @@ public static class RecyclableGameObject
     public static void Recycle(int layer) => Shared.Recycle(layer);
 
     public static void DestructByMaxCount() => Shared.DestructByMaxCount();
+
+    /// <summary>The object under which the copies of a layer are kept, those out and those idle alike.</summary>
+    public static Transform HolderOf(int layer) => Shared.GetParent(layer);
 }

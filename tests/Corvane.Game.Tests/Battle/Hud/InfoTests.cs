@@ -132,14 +132,10 @@ public sealed class InfoTests : BattleTest
         // The notice stands clear of the hero and of the room's foes, and the names keep off it wherever that is.
         Assert.True(notice.SceneObject.ActiveInHierarchy, "the notice waits while it has room");
         foreach (var figure in GameLogic.Entity.GetAliveEnemies().Append(Hero))
-        {
-            var (feetAt, head) = (
-                GameUtils.World2Screen(figure.Position).AsVector2(),
-                GameUtils.World2Screen(figure.Position + new Vector3(0, figure.entityHeight, 0)).AsVector2()
+            Assert.False(
+                DrawnFigure.OnScreen(figure).Overlaps(notice.CanvasRect),
+                $"the notice lies over {figure.SceneObject.Name}"
             );
-            var box = Rect.FromMinMax(Vector2.Min(feetAt, head), Vector2.Max(feetAt, head));
-            Assert.False(box.Overlaps(notice.CanvasRect), $"the notice lies over {figure.SceneObject.Name}");
-        }
         Assert.All(rows, row => Assert.False(row.Overlaps(notice.CanvasRect), $"{row} lies over the notice"));
     }
 
@@ -227,6 +223,111 @@ public sealed class InfoTests : BattleTest
                 );
         }
         Assert.False(ribbon.CanvasRect.Overlaps(DrawnFigure.OnScreen(Hero)), "the banner lies over the hero");
+    }
+
+    [Fact]
+    public void ARunsNoticeKeepsOffATallBossAsHeIsDrawn_NotOnlyOffHisHeightForHits()
+    {
+        // The hero low in the room leaves the notice its place at the top.
+        var grid = GameLogic.MapCreator;
+        Hero.SetPosition(grid.GetWorldPosition(grid.GetWidth() / 2, 1));
+        StepSeconds(1);
+        var adventure = BattleAdventureInfoController.Open();
+        var notice = adventure.Mediator.Notice;
+        void Tell()
+        {
+            adventure.Mediator.HideResetState();
+            adventure.SetResetState("Back to the Tools", "The loan is over. Your own weapon is back in your hand.");
+        }
+        Tell();
+        StepSeconds(1);
+        var home = notice.CanvasRect;
+        // The miller walks up the room until his sails, drawn far above his height for hits, reach that place.
+        var miller = Spawn(0, grid.GetWorldPosition(0, 0).Z, 50009);
+        for (var z = miller.Position.Z; z < grid.GetWorldPosition(0, grid.GetHeight() - 1).Z; z += 0.25f)
+        {
+            miller.SetPosition(new(0, 0, z));
+            World.Step();
+            if (DrawnFigure.OnScreen(miller).Y > home.YMax || DrawnFigure.OnScreen(miller).YMax > home.Y + 60)
+                break;
+        }
+        var head = GameUtils.World2Screen(miller.Position + new Vector3(0, miller.entityHeight, 0)).Y;
+        Assert.True(DrawnFigure.OnScreen(miller).Overlaps(home), "no place for the miller's sails at the notice");
+        Assert.True(head < home.Y - 40, $"the miller's height for hits reaches {head}, by the notice at {home.Y}");
+
+        // Where his sails leave it no clear place, it waits, then stands at the top as one crowded out.
+        Tell();
+        for (var frame = 0; frame < 90; frame++)
+        {
+            World.Step();
+            Assert.False(
+                notice.SceneObject.ActiveInHierarchy
+                    && !adventure.Mediator.NoticeCrowded
+                    && notice.CanvasRect.Overlaps(DrawnFigure.OnScreen(miller)),
+                $"the notice lies over the miller's sails {frame} frames in"
+            );
+        }
+        Assert.True(adventure.Mediator.NoticeShown, "the notice never showed");
+    }
+
+    [Fact]
+    public void TheRoomsBannerDropsInClearOfTheWordsThatTheTowerWritesOverItselfAndOfTheNamesOverTheHero()
+    {
+        var banner = view.View.GetUIGameObject("floor")!.Transform;
+        var ribbon = (RectTransform)banner.Find("banner")!;
+        var home = ((RectTransform)banner).CanvasRect;
+        var fade = banner.GetComponent<CanvasGroup>()!;
+        var grid = GameLogic.MapCreator;
+        // Far from the hero, who would set it off and put its words out.
+        grid.CreateOneGoods(90008, grid.GetWidth() / 2, grid.GetHeight() - 2, true, true, true);
+        StepUntil(() => SceneObject.FindAll<NPCTower>().Any(tower => tower.caption!.SceneObject.ActiveInHierarchy));
+        var caption = SceneObject
+            .FindAll<NPCTower>()
+            .First(tower => tower.caption!.SceneObject.ActiveInHierarchy)
+            .caption!;
+        var tower = caption.Transform.Parent!;
+        // The tower stands at the far end of the room, its words where the banner drops in.
+        for (var z = 2f; z < 30 && !CaptionOnScreen().Overlaps(home); z += 0.25f)
+        {
+            tower.Position = tower.Position with { Z = z };
+            World.Step();
+        }
+        Assert.True(CaptionOnScreen().Overlaps(home), "no place for the tower's words under the banner");
+
+        // Names gained as the room begins rise over the hero, below the words: the banner keeps clear of them too.
+        foreach (var name in (string[])["Snow Globe", "Festival of Lamps", "Frost Lamps", "Fresh Stuffing"])
+            Events.Dispatch(UIEvent.UE_SELECT_PSKILL, name, false, true);
+        Events.Dispatch(UIEvent.UE_ENTER_NEW_POINT);
+        for (var frame = 0; frame < 90; frame++)
+        {
+            World.Step();
+            Assert.True(caption.SceneObject.ActiveInHierarchy, "the tower's words went out");
+            if (fade.Alpha < 0.5f)
+                continue;
+            Assert.False(
+                ribbon.CanvasRect.Overlaps(CaptionOnScreen()),
+                $"the banner lies over the tower's words {frame} frames in"
+            );
+            foreach (var row in view.pSkillNames.Where(row => row.Shown))
+                Assert.False(
+                    ribbon.CanvasRect.Overlaps(((RectTransform)row.View.ThisTransform).CanvasRect),
+                    $"the banner lies over a name {frame} frames in"
+                );
+        }
+
+        Rect CaptionOnScreen()
+        {
+            var view = GameNode.Camera!.Transform.Rotation;
+            Span<Vector3> corners = stackalloc Vector3[4];
+            caption.GetCorners(corners, Maths.Rotate(Vector3.UnitX, view), Maths.Rotate(Vector3.UnitY, view));
+            var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+            foreach (var corner in corners)
+                (min, max) = (
+                    Vector2.Min(min, GameUtils.World2Screen(corner).AsVector2()),
+                    Vector2.Max(max, GameUtils.World2Screen(corner).AsVector2())
+                );
+            return Rect.FromMinMax(min, max);
+        }
     }
 
     [Fact]

@@ -30,6 +30,7 @@ public sealed class BattleAdventureInfoController : UIController<BattleAdventure
 
     public void SetResetState(string? title, string? desc)
     {
+        drawn.Forget();
         Mediator.ShowNotice(title, desc);
         var notice = ++notices;
         GameGlobal.TimeTask.CreateTimeTask(
@@ -44,32 +45,14 @@ public sealed class BattleAdventureInfoController : UIController<BattleAdventure
 
     public void HideAll() => Mediator.HideAll();
 
+    /// <summary>The hero and each foe alive as they are drawn, whose parts are looked up again for each notice.</summary>
+    readonly DrawnFigures drawn = new();
+
     public override void OnUIUpdate(float deltaTime)
     {
         base.OnUIUpdate(deltaTime);
-        if (!Mediator.NoticeWanted)
-            return;
-        var figures = new List<Rect>();
-        var hero = GameLogic.Hero;
-        if (hero != null)
-            figures.Add(Figure(hero));
-        if (GameLogic.InGame)
-            foreach (var foe in GameLogic.Entity.GetAliveEnemies())
-                if (foe != null)
-                    figures.Add(Figure(foe));
-        Mediator.KeepNoticeOff(figures);
-    }
-
-    // A figure about its feet, in world units: half its width, and its head.
-    const float HalfWidth = 0.5f;
-
-    /// <summary>Where a figure of the fight stands on the screen, from its feet to its head.</summary>
-    static Rect Figure(EntityBase figure)
-    {
-        var feet = figure.Position;
-        var a = GameUtils.World2Screen(feet - new Vector3(HalfWidth, 0, 0)).AsVector2();
-        var b = GameUtils.World2Screen(feet + new Vector3(HalfWidth, figure.entityHeight, 0)).AsVector2();
-        return Rect.FromMinMax(Vector2.Min(a, b), Vector2.Max(a, b));
+        if (Mediator.NoticeWanted)
+            Mediator.KeepNoticeOff(drawn.HeroAndFoes());
     }
 }
 

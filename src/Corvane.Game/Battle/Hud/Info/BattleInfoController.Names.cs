@@ -82,7 +82,7 @@ public sealed partial class BattleInfoController
         if (GameLogic.Hero != null)
             Mediator.KeepComboOff(HeroOnScreen(GameLogic.Hero));
         if (Mediator.RoomBanner != null)
-            Mediator.KeepFloorOff(FiguresOnScreen());
+            Mediator.KeepFloorOff(FiguresAndTheirWords());
         if (!bPSkillName && !bTSkillName)
             return;
         var hero = GameLogic.Hero;
@@ -98,44 +98,40 @@ public sealed partial class BattleInfoController
             if (row.Shown)
                 shownRows.Add((RectTransform)row.View.ThisTransform);
         var names = Mediator.rtPNameParent;
-        names.AnchoredPosition = ClearOfTheBars(ExtentOf(names, shownRows, withFrame: false), feet, addTipPosY);
+        var banner = Mediator.RoomBannerArea;
+        names.AnchoredPosition = ClearOfTheBars(ExtentOf(names, shownRows, withFrame: false), feet, addTipPosY, banner);
         var talents = Mediator.rtTNameParent;
         talentParts.Clear();
         foreach (var part in talents.Children)
             if (part is RectTransform frame)
                 talentParts.Add(frame);
-        talents.AnchoredPosition = ClearOfTheBars(ExtentOf(talents, talentParts, withFrame: true), feet, 0);
+        talents.AnchoredPosition = ClearOfTheBars(ExtentOf(talents, talentParts, withFrame: true), feet, 0, banner);
     }
 
-    // The rows of names that show this frame, the talents' parts, and the figures of the fight, gathered again each frame.
+    // The rows of names that show this frame and the talents' parts, gathered again each frame.
     readonly List<RectTransform> shownRows = [];
     readonly List<RectTransform> talentParts = [];
-    readonly List<Rect> figures = [];
-    readonly XList<EntityBase> foes = new();
 
-    // The parts of each figure's model, looked up once a room.
-    readonly Dictionary<EntityBase, MeshRenderer[]> partsOf = [];
+    /// <summary>The hero and each foe alive as they are drawn, whose parts are looked up once a room.</summary>
+    readonly DrawnFigures drawn = new();
 
-    /// <summary>The boxes on the screen of the hero and of each foe alive, as they are drawn.</summary>
-    List<Rect> FiguresOnScreen()
+    /// <summary>
+    /// The figures as they are drawn, those whom the hero meets in the room among them, and the words that a figure of
+    /// the room writes over itself. The names over the hero give way to the banner, as they move with him.
+    /// </summary>
+    List<Rect> FiguresAndTheirWords()
     {
-        figures.Clear();
-        if (GameLogic.Hero != null)
-            figures.Add(Drawn(GameLogic.Hero));
-        if (!GameLogic.InGame)
-            return figures;
-        foes.Clear();
-        GameLogic.Entity.FillAliveEnemyList(foes);
-        for (var i = 0; i < foes.Count; i++)
-            figures.Add(Drawn(foes[i]));
-        return figures;
-    }
-
-    Rect Drawn(EntityBase figure)
-    {
-        if (!partsOf.TryGetValue(figure, out var parts))
-            partsOf[figure] = parts = DrawnFigure.PartsOf(figure);
-        return DrawnFigure.OnScreen(figure, parts);
+        var boxes = drawn.HeroAndFoes();
+        drawn.AddThePeopleOfTheRoom(boxes);
+        var camera = GameNode.Camera;
+        if (camera == null)
+            return boxes;
+        var view = camera.Transform.Rotation;
+        var (right, up) = (Maths.Rotate(Vector3.UnitX, view), Maths.Rotate(Vector3.UnitY, view));
+        foreach (var prompt in HpChangerManager.Instance.Prompts)
+            if (PromptOnScreen(prompt, right, up) is { } words)
+                boxes.Add(words);
+        return boxes;
     }
 
     /// <summary>The box on the screen that the hero's figure takes, from his feet to his head.</summary>
@@ -150,18 +146,18 @@ public sealed partial class BattleInfoController
     /// <summary>
     /// Where names that rise from the hero's feet stand: above him, unless they would reach under the bars at the top
     /// and over the level and the room counter, or over a piece of the HUD that floating texts keep clear of (the combo,
-    /// the run's notice); then they hang below his feet, where the far end of the room leaves room above the pieces at
+    /// the run's notice, the room's banner where it drops in); then they hang below his feet, where the far end of the room leaves room above the pieces at
     /// the screen's foot. Where neither is clear (a notice stands just above him as he stands low in the room), they
     /// take the nearest clear height above him, or else below. Rows wider than the hero keep inside the screen when he
     /// stands at a side, and clear of the buttons below the bars.
     /// </summary>
-    static Vector2 ClearOfTheBars(Rect rows, Vector2 feet, float lift)
+    static Vector2 ClearOfTheBars(Rect rows, Vector2 feet, float lift, Rect? banner)
     {
         var above = feet + new Vector2(0, lift);
         var below = feet - new Vector2(0, rows.YMax + BelowFeet);
-        if (ClearAt(rows, above) is { } high)
+        if (ClearAt(rows, above, banner) is { } high)
             return high;
-        if (ClearAt(rows, below) is { } low)
+        if (ClearAt(rows, below, banner) is { } low)
             return low;
         for (var step = HeightStep; ; step += HeightStep)
         {
@@ -169,20 +165,21 @@ public sealed partial class BattleInfoController
             var (upOnScreen, downOnScreen) = (UnderTheBars(rows, up), AboveTheFoot(rows, down));
             if (!upOnScreen && !downOnScreen)
                 break;
-            if (upOnScreen && ClearAt(rows, up) is { } higher)
+            if (upOnScreen && ClearAt(rows, up, banner) is { } higher)
                 return higher;
-            if (downOnScreen && ClearAt(rows, down) is { } lower)
+            if (downOnScreen && ClearAt(rows, down, banner) is { } lower)
                 return lower;
         }
         return Inside(rows, UnderTheBars(rows, above) ? above : below);
     }
 
     /// <summary>The place moved in from the sides, if the rows there stand clear of the bars, the foot and the HUD.</summary>
-    static Vector2? ClearAt(Rect rows, Vector2 at)
+    static Vector2? ClearAt(Rect rows, Vector2 at, Rect? banner)
     {
         var place = Inside(rows, at);
         return
             UnderTheBars(rows, place)
+            && (banner is not { } area || !area.Overlaps(new Rect(place + rows.Min, rows.Size)))
             && AboveTheFoot(rows, place)
             && !MeetsTheHud(rows, place)
             && !MeetsAPrompt(rows, place)
@@ -220,26 +217,30 @@ public sealed partial class BattleInfoController
         var box = new Rect(at + rows.Min, rows.Size);
         var view = camera.Transform.Rotation;
         var (right, up) = (Maths.Rotate(Vector3.UnitX, view), Maths.Rotate(Vector3.UnitY, view));
-        Span<Vector3> corners = stackalloc Vector3[4];
         foreach (var prompt in HpChangerManager.Instance.Prompts)
-        {
             if (
-                prompt == null
-                || !prompt.SceneObject.ActiveInHierarchy
-                || prompt.SceneObject.Layer == LayerManager.Hide
+                PromptOnScreen(prompt, right, up) is { } words
+                && Rect.FromMinMax(words.Min - new Vector2(PromptMargin), words.Max + new Vector2(PromptMargin))
+                    .Overlaps(box)
             )
-                continue;
-            prompt.GetCorners(corners, right, up);
-            var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
-            foreach (var corner in corners)
-            {
-                var on = GameUtils.World2Screen(corner).AsVector2();
-                (min, max) = (Vector2.Min(min, on), Vector2.Max(max, on));
-            }
-            if (Rect.FromMinMax(min - new Vector2(PromptMargin), max + new Vector2(PromptMargin)).Overlaps(box))
                 return true;
-        }
         return false;
+    }
+
+    /// <summary>Where the words that a figure writes over itself stand on the screen, while they are shown.</summary>
+    static Rect? PromptOnScreen(WorldText? prompt, Vector3 right, Vector3 up)
+    {
+        if (prompt == null || !prompt.SceneObject.ActiveInHierarchy || prompt.SceneObject.Layer == LayerManager.Hide)
+            return null;
+        Span<Vector3> corners = stackalloc Vector3[4];
+        prompt.GetCorners(corners, right, up);
+        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        foreach (var corner in corners)
+        {
+            var on = GameUtils.World2Screen(corner).AsVector2();
+            (min, max) = (Vector2.Min(min, on), Vector2.Max(max, on));
+        }
+        return Rect.FromMinMax(min, max);
     }
 
     // How far the names keep from a figure's words, in canvas pixels, so that the two never read as one line.

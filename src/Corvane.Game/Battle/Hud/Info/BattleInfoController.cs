@@ -139,7 +139,7 @@ public sealed partial class BattleInfoController : UIController<BattleInfoViewMe
 
     void AnnounceRoom()
     {
-        partsOf.Clear();
+        drawn.Forget();
         if (!battleModule.IsDifficultType())
             Mediator.ShowFloor(battleModule.GetBattlePoint());
     }

@@ -119,10 +119,16 @@ public sealed partial class BattleInfoViewMediator : UIViewMediator
     /// <summary>Whether the banner stands over a figure, since they left it no clear height.</summary>
     public bool RoomBannerCrowded { get; private set; }
 
+    /// <summary>Where the banner drops in, shows and rises away, while it shows at a clear height.</summary>
+    public Rect? RoomBannerArea => RoomBanner != null && !RoomBannerCrowded ? floorArea : null;
+
+    Rect floorArea;
+
     /// <summary>
     /// The room's banner drops in under the bars, over the far end of the room; where a figure of the fight is drawn there
-    /// (a boss waits at the top of his room), it stands lower, at the first height clear of every figure and of the
-    /// notices that the HUD keeps clear, and at its own place all the same where they leave it none.
+    /// (a boss waits at the top of his room), or the words that one writes over itself (the energy tower's caption), it
+    /// stands lower, at the first height clear of every one of them and of the notices that the HUD keeps clear, and at
+    /// its own place all the same where they leave it none.
     /// </summary>
     public void KeepFloorOff(List<Rect> figures)
     {
@@ -150,7 +156,7 @@ public sealed partial class BattleInfoViewMediator : UIViewMediator
             if (!clear)
                 continue;
             frame.AnchoredPosition = floorHome - new Vector2(0, floorDrop = drop);
-            RoomBannerCrowded = false;
+            (RoomBannerCrowded, floorArea) = (false, card);
             return;
         }
         (floorDrop, RoomBannerCrowded) = (0, true);
