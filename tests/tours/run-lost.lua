@@ -6,7 +6,7 @@ local ending = require "lib/ending"
 local login = require "lib/login"
 local main = require "lib/main"
 
-local RESULT, REVIVE, COINS = ending.RESULT, ending.REVIVE, 1
+local RESULT, REVIVE, COINS, BUCKLE, COAT = ending.RESULT, ending.REVIVE, 1, 1010, 12101
 
 local function coins() return main.module(BagModule):GetItemCount(COINS) end
 
@@ -42,12 +42,22 @@ local function fall_twice()
     tour.check(battle.distance(from) > 0.5, "the revived hero does not walk")
 
     battle.run():AddMonsterDropCache(1, 30001, COINS, 500)
+    -- A buckle and a coat besides: a line of three that must keep to the box of the rooms cleared.
+    battle.run():AddMonsterDropCache(1, 30001, BUCKLE, 1)
+    battle.run():AddMonsterDropCache(1, 30001, COAT, 1)
     ending.fall()
     tour.check(not tour.is_open(REVIVE), "a second revive is offered")
     tour.equal(coins(), before + gold, "coins, without those of the room of the fall")
     tour.equal(tour.text(RESULT, "floor"), "1", "rooms cleared")
-    tour.equal(tour.text(RESULT, "leftBehind"), (main.words("result.left_behind"):gsub("{0}", coins_line(528))),
+    local function pair(list, next) return (main.words("result.loot_pair"):gsub("{0}", list):gsub("{1}", next)) end
+    local lost = pair(pair(coins_line(528), main.words("item.brass_buckle")), main.words("item.watch_coat"))
+    tour.equal(tour.text(RESULT, "leftBehind"), (main.words("result.left_behind"):gsub("{0}", lost)),
         "what the fall left behind")
+    local line = tour.find(RESULT, "leftBehind")
+    local size = line:GetComponent(typeof(Label)):Fit().Size
+    tour.check(size.X <= line.Transform.Rect.Width + 0.5 and size.Y <= line.Transform.Rect.Height + 0.5,
+        "%q takes %.0f by %.0f in a line of %.0f by %.0f", tour.text(RESULT, "leftBehind"), size.X, size.Y,
+        line.Transform.Rect.Width, line.Transform.Rect.Height)
     tour.sleep(1.5)
     tour.shot("lost")
     -- A loot cell's count sits on its own frame.
