@@ -17,7 +17,8 @@ namespace Corvane.Tour;
 /// its floor, over its drops) count as texts too. The numbers and words that float
 /// up from a figure count against the panels' texts, against each other, against the room's words and against the hero's
 /// hit points, but not against the buttons or the figure they rise from; the bars that follow a figure are left out,
-/// since they are meant to stand over it, but for the hero's hit points. A dialog's dimming backdrop does not hide what
+/// since they are meant to stand over it, but for the hero's hit points. The names over the hero count against the
+/// stick and the skill buttons, which he moves and casts with. A dialog's dimming backdrop does not hide what
 /// lies behind it while it can still be read: such a text counts against the texts and buttons drawn over the backdrop.
 /// </summary>
 public sealed class TourOverlaps
@@ -179,6 +180,16 @@ public sealed class TourOverlaps
             foreach (var text in texts)
                 if (text.Kind is not (Kind.Floating or Kind.HerosNumber) && Overlap(text.Ink, hero))
                     found.Add($"{Describe(text)} and the hero");
+        // The names over the hero move with him and keep clear of the thumbs' controls, which the numbers pass over.
+        if (NamesOverTheHero() is var (skills, talents))
+        {
+            thumbs.Clear();
+            ThumbControls.Gather(thumbs);
+            foreach (var text in texts)
+                if (text.Node.IsChildOf(skills) || text.Node.IsChildOf(talents))
+                    if (thumbs.Exists(control => Overlap(text.Ink, control)))
+                        found.Add($"{Describe(text)} and the stick or a skill button");
+        }
         // A room's notice tells of the hero, not of the fight, and its banner of the room: they keep clear of the foes
         // the player must watch, as the foes are drawn, for a boss's sails, hat or crest rise above his height for hits.
         var notice = NoticeOfTheRoom();
@@ -210,6 +221,16 @@ public sealed class TourOverlaps
                     );
         return found;
     }
+
+    readonly List<Rect> thumbs = [];
+
+    /// <summary>Where the names of the skills that the hero gains and of his talents hang, while he fights.</summary>
+    static (Transform Skills, Transform Talents)? NamesOverTheHero() =>
+        GameLogic.InGame
+        && GameGlobal.UIController.GetUIController(UIConst.BattleInfoPanel) is BattleInfoController info
+        && info.ViewMediator != null
+            ? (info.Mediator.rtPNameParent, info.Mediator.rtTNameParent)
+            : null;
 
     /// <summary>The ribbon of the room's banner, where it stands as it drops in, while it can be read.</summary>
     static RectTransform? BannerOfTheRoom() =>

@@ -331,6 +331,97 @@ public sealed class InfoTests : BattleTest
     }
 
     [Fact]
+    public void NamesThatTheBannerSendsBelowTheHeroKeepClearOfTheStick()
+    {
+        var stick = (BattleJoyController)GameGlobal.UIController.OpenUI(UIConst.BattleJoyPanel, EUILayerType.Normal1)!;
+        var fade = view.View.GetUIGameObject("floor")!.GetComponent<CanvasGroup>()!;
+        var grid = GameLogic.MapCreator;
+        // The tower at the far end sends the banner down to over the head of the hero, who has just come in.
+        grid.CreateOneGoods(90008, grid.GetWidth() / 2, grid.GetHeight() - 2, true, true, true);
+        StepUntil(() => SceneObject.FindAll<NPCTower>().Any(tower => tower.caption!.SceneObject.ActiveInHierarchy));
+        Hero.SetPosition(new(0, 0, grid.GetWorldPosition(0, 1).Z));
+        StepSeconds(1);
+
+        foreach (var name in (string[])["Snow Globe", "Festival of Lamps", "Frost Lamps", "Fresh Stuffing"])
+            Events.Dispatch(UIEvent.UE_SELECT_PSKILL, name, false, true);
+        Events.Dispatch(UIEvent.UE_ENTER_NEW_POINT);
+        var hungLow = false;
+        for (var frame = 0; frame < 90; frame++)
+        {
+            World.Step();
+            var feet = GameUtils.World2Screen(Hero.Position).Y;
+            foreach (var row in view.pSkillNames.Where(row => row.Shown))
+            {
+                var box = ((RectTransform)row.View.ThisTransform).CanvasRect;
+                hungLow |= fade.Alpha >= 0.5f && box.YMax < feet;
+                Assert.False(
+                    box.Overlaps(stick.Mediator.rtBg.CanvasRect),
+                    $"a name lies over the stick {frame} frames in"
+                );
+            }
+        }
+        Assert.True(hungLow, "the names never hung below the hero");
+    }
+
+    [Fact]
+    public void TheTowersWordsKeepInsideTheScreenAndAMarginClearOfTheCarnivalsTarget()
+    {
+        var target = (BattleTargetInfoController)
+            GameGlobal.UIController.OpenUI(UIConst.BattleTargetInfoPanel, EUILayerType.Normal1)!;
+        var button = target.Mediator.carnivalTargetBtn;
+        button.SetActive(true);
+        var corner = Rect.FromMinMax(
+            ((RectTransform)button.Transform).CanvasRect.Min,
+            ((RectTransform)button.Transform).CanvasRect.Max
+        );
+        var bar = ((RectTransform)button.Transform.Find("bar")!).CanvasRect;
+        corner = Rect.FromMinMax(Vector2.Min(corner.Min, bar.Min), Vector2.Max(corner.Max, bar.Max));
+        var grid = GameLogic.MapCreator;
+        grid.CreateOneGoods(90008, 0, grid.GetHeight() - 2, true, true, true);
+        StepUntil(() => SceneObject.FindAll<NPCTower>().Any(tower => tower.caption!.SceneObject.ActiveInHierarchy));
+        var caption = SceneObject
+            .FindAll<NPCTower>()
+            .First(tower => tower.caption!.SceneObject.ActiveInHierarchy)
+            .caption!;
+        var tower = caption.Transform.Parent!;
+        var (right, left) = (grid.GetWorldPosition(1, 0).X, grid.GetWorldPosition(0, 0).X);
+
+        // By the wall and a cell in, at each height from below the corner to the bars.
+        var besideTheCorner = false;
+        foreach (var x in (float[])[left, right])
+            for (var z = 0f; z < 30; z += 0.5f)
+            {
+                tower.Position = new(x, 0, z);
+                World.Step(2);
+                var words = CaptionOnScreen();
+                if (words.YMax > Screen.Height - 200)
+                    break;
+                Assert.InRange(words.X, 0, Screen.Width - words.Width);
+                var widened = Rect.FromMinMax(corner.Min - new Vector2(Margin), corner.Max + new Vector2(Margin));
+                besideTheCorner |= words.Y < corner.YMax && words.YMax > corner.Y;
+                Assert.False(widened.Overlaps(words), $"the words {words} stand by the target {corner} at {x}, {z}");
+            }
+        Assert.True(besideTheCorner, "the words never came to the target's height");
+
+        Rect CaptionOnScreen()
+        {
+            var view = GameNode.Camera!.Transform.Rotation;
+            Span<Vector3> corners = stackalloc Vector3[4];
+            caption.GetCorners(corners, Maths.Rotate(Vector3.UnitX, view), Maths.Rotate(Vector3.UnitY, view));
+            var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+            foreach (var corner in corners)
+                (min, max) = (
+                    Vector2.Min(min, GameUtils.World2Screen(corner).AsVector2()),
+                    Vector2.Max(max, GameUtils.World2Screen(corner).AsVector2())
+                );
+            return Rect.FromMinMax(min, max);
+        }
+    }
+
+    // How far apart two things must stand not to read as one.
+    const float Margin = 12;
+
+    [Fact]
     public void TheRoomsBannerDropsInClearOfARunsNotice_WhereFiguresAtTheSidesLetItPassBetweenThem()
     {
         var banner = view.View.GetUIGameObject("floor")!.Transform;

@@ -103,6 +103,9 @@ public sealed class BattleJoyViewMediator : UIViewMediator
     public KeyStick Keys { get; private set; } = null!;
     public EntryFade Fade { get; private set; } = null!;
 
+    /// <summary>Where the stick's ring stands on the canvas while the stick shows, under the finger or at rest.</summary>
+    public Rect? Ring => rtBg.SceneObject.ActiveInHierarchy ? rtBg.CanvasRect : null;
+
     /// <summary>The template of the texts that scroll over the battle.</summary>
     public SceneObject bulletScreenBaseTxt { get; private set; } = null!;
 

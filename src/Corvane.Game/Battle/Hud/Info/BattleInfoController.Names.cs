@@ -15,7 +15,8 @@ public sealed partial class BattleInfoController
     const float BelowFeet = 8;
 
     // The strip at the screen's foot where the loan's corner (at the left) and the skills' energy (at the right)
-    // stand, in canvas pixels, and the steps in which a clear height for the names is looked for.
+    // stand, in canvas pixels, and the steps in which a clear height for the names is looked for. The stick and the
+    // skill buttons stand higher, and are kept clear of where they stand.
     const float FootPieces = 100;
     const float HeightStep = 24;
 
@@ -98,19 +99,29 @@ public sealed partial class BattleInfoController
             if (row.Shown)
                 shownRows.Add((RectTransform)row.View.ThisTransform);
         var names = Mediator.rtPNameParent;
-        var banner = Mediator.RoomBannerArea;
-        names.AnchoredPosition = ClearOfTheBars(ExtentOf(names, shownRows, withFrame: false), feet, addTipPosY, banner);
+        keptOff.Clear();
+        if (Mediator.RoomBannerArea is { } banner)
+            keptOff.Add(banner);
+        ThumbControls.Gather(keptOff);
+        names.AnchoredPosition = ClearOfTheBars(
+            ExtentOf(names, shownRows, withFrame: false),
+            feet,
+            addTipPosY,
+            keptOff
+        );
         var talents = Mediator.rtTNameParent;
         talentParts.Clear();
         foreach (var part in talents.Children)
             if (part is RectTransform frame)
                 talentParts.Add(frame);
-        talents.AnchoredPosition = ClearOfTheBars(ExtentOf(talents, talentParts, withFrame: true), feet, 0, banner);
+        talents.AnchoredPosition = ClearOfTheBars(ExtentOf(talents, talentParts, withFrame: true), feet, 0, keptOff);
     }
 
-    // The rows of names that show this frame and the talents' parts, gathered again each frame.
+    // The rows of names that show this frame and the talents' parts, gathered again each frame, and what they keep
+    // clear of where it stands this frame: the room's banner where it drops in, and the thumbs' controls.
     readonly List<RectTransform> shownRows = [];
     readonly List<RectTransform> talentParts = [];
+    readonly List<Rect> keptOff = [];
 
     /// <summary>The hero and each foe alive as they are drawn, whose parts are looked up once a room.</summary>
     readonly DrawnFigures drawn = new();
@@ -146,18 +157,19 @@ public sealed partial class BattleInfoController
     /// <summary>
     /// Where names that rise from the hero's feet stand: above him, unless they would reach under the bars at the top
     /// and over the level and the room counter, or over a piece of the HUD that floating texts keep clear of (the combo,
-    /// the run's notice, the room's banner where it drops in); then they hang below his feet, where the far end of the room leaves room above the pieces at
-    /// the screen's foot. Where neither is clear (a notice stands just above him as he stands low in the room), they
-    /// take the nearest clear height above him, or else below. Rows wider than the hero keep inside the screen when he
-    /// stands at a side, and clear of the buttons below the bars.
+    /// the run's notice, the room's banner where it drops in); then they hang below his feet, where the far end of the
+    /// room leaves room above the pieces at the screen's foot and clear of the stick and the skill buttons. Where
+    /// neither is clear (a notice stands just above him as he stands low in the room, the banner as he stands over the
+    /// stick), they take the nearest clear height above him, or else below. Rows wider than the hero keep inside the
+    /// screen when he stands at a side, and clear of the buttons below the bars.
     /// </summary>
-    static Vector2 ClearOfTheBars(Rect rows, Vector2 feet, float lift, Rect? banner)
+    static Vector2 ClearOfTheBars(Rect rows, Vector2 feet, float lift, List<Rect> keptOff)
     {
         var above = feet + new Vector2(0, lift);
         var below = feet - new Vector2(0, rows.YMax + BelowFeet);
-        if (ClearAt(rows, above, banner) is { } high)
+        if (ClearAt(rows, above, keptOff) is { } high)
             return high;
-        if (ClearAt(rows, below, banner) is { } low)
+        if (ClearAt(rows, below, keptOff) is { } low)
             return low;
         for (var step = HeightStep; ; step += HeightStep)
         {
@@ -165,26 +177,35 @@ public sealed partial class BattleInfoController
             var (upOnScreen, downOnScreen) = (UnderTheBars(rows, up), AboveTheFoot(rows, down));
             if (!upOnScreen && !downOnScreen)
                 break;
-            if (upOnScreen && ClearAt(rows, up, banner) is { } higher)
+            if (upOnScreen && ClearAt(rows, up, keptOff) is { } higher)
                 return higher;
-            if (downOnScreen && ClearAt(rows, down, banner) is { } lower)
+            if (downOnScreen && ClearAt(rows, down, keptOff) is { } lower)
                 return lower;
         }
         return Inside(rows, UnderTheBars(rows, above) ? above : below);
     }
 
     /// <summary>The place moved in from the sides, if the rows there stand clear of the bars, the foot and the HUD.</summary>
-    static Vector2? ClearAt(Rect rows, Vector2 at, Rect? banner)
+    static Vector2? ClearAt(Rect rows, Vector2 at, List<Rect> keptOff)
     {
         var place = Inside(rows, at);
+        var box = new Rect(place + rows.Min, rows.Size);
         return
             UnderTheBars(rows, place)
-            && (banner is not { } area || !area.Overlaps(new Rect(place + rows.Min, rows.Size)))
+            && !Meets(keptOff, box)
             && AboveTheFoot(rows, place)
             && !MeetsTheHud(rows, place)
             && !MeetsAPrompt(rows, place)
             ? place
             : null;
+    }
+
+    static bool Meets(List<Rect> areas, Rect box)
+    {
+        foreach (var area in areas)
+            if (area.Overlaps(box))
+                return true;
+        return false;
     }
 
     static bool UnderTheBars(Rect rows, Vector2 at) => at.Y + rows.YMax <= Screen.Height - TopBars;

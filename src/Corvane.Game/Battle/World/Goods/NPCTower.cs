@@ -31,6 +31,15 @@ public sealed class NPCTower : GoodsBase
     [Text]
     public int spentText;
 
+    // How far the caption keeps from the screen's sides, and the corner below the bars at the left where a feature's
+    // button may stand (the carnival's target, with its bar), which it keeps a margin clear of, in canvas pixels.
+    const float Side = 16;
+    static readonly Vector2 LeftButtons = new(128, 320);
+    const float Margin = 16;
+
+    /// <summary>Where the caption stands over the tower, before it is moved in from the sides.</summary>
+    Vector3? captionHome;
+
     public override void OnCreate()
     {
         base.OnCreate();
@@ -40,6 +49,43 @@ public sealed class NPCTower : GoodsBase
         caption.Text = GameGlobal.Data.GetLan(captionText) ?? "";
         caption.SceneObject.SetActive(true);
         HpChangerManager.Instance.KeepClearOf(caption);
+        KeepTheCaptionIn(caption);
+    }
+
+    protected override void UpdateProcess()
+    {
+        if (caption != null && caption.SceneObject.ActiveInHierarchy)
+            KeepTheCaptionIn(caption);
+    }
+
+    /// <summary>
+    /// Moves the caption sideways from over the tower as far as it takes to stand inside the screen, and a margin clear
+    /// of the buttons in the corner below the bars where it reaches their height: a tower by the wall would write
+    /// beyond the screen's side, or on a line with a button's bar.
+    /// </summary>
+    void KeepTheCaptionIn(WorldText words)
+    {
+        var camera = GameNode.Camera;
+        if (camera == null)
+            return;
+        var home = captionHome ??= words.Transform.LocalPosition;
+        words.Transform.LocalPosition = home;
+        var view = camera.Transform.Rotation;
+        var (right, up) = (Maths.Rotate(Vector3.UnitX, view), Maths.Rotate(Vector3.UnitY, view));
+        Span<Vector3> corners = stackalloc Vector3[4];
+        words.GetCorners(corners, right, up);
+        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        foreach (var corner in corners)
+        {
+            var on = GameUtils.World2Screen(corner).AsVector2();
+            (min, max) = (Vector2.Min(min, on), Vector2.Max(max, on));
+        }
+        var left = max.Y > Screen.Height - LeftButtons.Y - Margin ? LeftButtons.X + Margin : Side;
+        var shift = MathF.Max(left - min.X, MathF.Min(0, Screen.Width - Side - max.X));
+        var at = words.Transform.Position;
+        var perUnit = GameUtils.World2Screen(at + right).X - GameUtils.World2Screen(at).X;
+        if (shift != 0 && perUnit > 0)
+            words.Transform.Position = at + right * (shift / perUnit);
     }
 
     public override void ChildTriggerEnter(SceneObject other)
