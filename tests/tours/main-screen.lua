@@ -104,6 +104,10 @@ local function open_chests()
                 tour.check(frame.Y - box.YMax >= 4, "%s stands %.0f px from its frame", name.Text, frame.Y - box.YMax)
                 tour.check(frame.YMax <= item.CanvasRect.YMax + 0.5, "%s's frame rises %.0f px above its cell",
                     name.Text, frame.YMax - item.CanvasRect.YMax)
+                -- A name without spaces, a word or a name in characters, keeps to one line rather than leave its
+                -- last characters alone below it.
+                tour.check(name.Text:find(" ") or name.PreferredWidth <= box.Width + 1,
+                    "%s, %.0f px wide, breaks in a box of %.0f", name.Text, name.PreferredWidth, box.Width)
             end
         end
     end

@@ -147,6 +147,29 @@ function steps.daily()
     check_coins_task(counted, "a box")
     shot("daily-tasks-claimed")
 
+    -- The bar runs to the highest threshold and each box stands where it reaches its own, so the fill's end has
+    -- passed the boxes reached and no other.
+    local fill = tour.find(DAILY, "sliderFill"):GetComponent(typeof(Image))
+    local bar, row_of_boxes = fill.RectTransform.CanvasRect, tour.find(DAILY, "taskBoxParent").Transform
+    local thresholds, highest, points = {}, 0, server_tasks().Activity.Num
+    for i = 0, row_of_boxes.ChildCount - 1 do
+        local cell = row_of_boxes:GetChild(i)
+        if cell.SceneObject.ActiveInHierarchy then
+            local threshold = tonumber(tour.text(cell.SceneObject, "num"))
+            thresholds[#thresholds + 1] = { threshold, cell.CanvasRect.Center.X }
+            highest = math.max(highest, threshold)
+        end
+    end
+    local reach = bar.X + bar.Width * fill.FillAmount
+    for _, box in ipairs(thresholds) do
+        local threshold, x = box[1], box[2]
+        local at = bar.X + bar.Width * threshold / highest
+        tour.check(math.abs(x - at) <= 2, "the box of %d stands %.0f px from where the bar reaches it", threshold,
+            x - at)
+        tour.check((reach >= at - 0.5) == (points >= threshold),
+            "at %d points the fill ends at %.0f, the box of %d at %.0f", points, reach, threshold, at)
+    end
+
     -- Past the server's reset, the open panel asks once, and shows the new day.
     local asked = 0
     local heard = tour.listen(UIEvent.UE_SHOW_DAYTASK_ServerBack, function() asked = asked + 1 end)
