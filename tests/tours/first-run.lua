@@ -17,6 +17,11 @@ local function floor_text()
     return tip and tip.Transform:Find("words"):GetComponent(typeof(WorldText)).Text
 end
 
+local function banner_shown()
+    local info = GameGlobal.UIController:GetUIController(UIConst.BattleInfoPanel)
+    return info ~= nil and info.ViewMediator ~= nil and info.Mediator.RoomBanner ~= nil
+end
+
 local seen = {}
 function player.on_panel(panel)
     if seen[panel] then return end
@@ -47,9 +52,13 @@ function player.on_room(room)
         end)
     end
     -- Each thing of the fight keeps its own place: the lesson, once read, gets out of the way of the fight it taught.
+    -- The door of a quiet room is open as he comes in, so the watch lasts as long as the room's banner shows there too.
     local watch = clear.watch("the fight of room " .. room, CUT_INS)
     tour.spawn(function()
-        tour.wait(function() return battle.is_door_open() or not GameLogic.InGame end, 120, "room " .. room .. " over")
+        local function over()
+            return not GameLogic.InGame or battle.room() ~= room or (battle.is_door_open() and not banner_shown())
+        end
+        tour.wait(over, 120, "room " .. room .. " over")
         watch.stop()
     end)
     tour.spawn(function()

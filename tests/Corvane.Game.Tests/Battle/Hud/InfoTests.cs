@@ -331,6 +331,63 @@ public sealed class InfoTests : BattleTest
     }
 
     [Fact]
+    public void TheRoomsBannerKeepsClearOfALessonOnTheFloor_AndWhereThereIsNoRoomTheLessonWaitsUnderIt()
+    {
+        var banner = view.View.GetUIGameObject("floor")!.Transform;
+        var ribbon = (RectTransform)banner.Find("banner")!;
+        var home = ribbon.CanvasRect.Center;
+        var fade = banner.GetComponent<CanvasGroup>()!;
+        var tip = RecyclableGameObject.Create("Prefabs/Guide/GuideTips3D.prefab", null);
+        var lesson = tip.GetComponentInChildren<WorldText>()!;
+        // The hero at the near end of the room, short of the lesson, which he would otherwise have read at once.
+        var grid = GameLogic.MapCreator;
+        Hero.SetPosition(grid.GetWorldPosition(grid.GetWidth() / 2, 0));
+        // A lesson of two lines leaves the banner room below it; one that reaches down the room leaves it none, and
+        // waits unseen while the banner lies over it, to be read in full after.
+        foreach (var lines in (int[])[2, 12])
+        {
+            (lesson.Text, lesson.FontSize) = (string.Join('\n', Enumerable.Repeat("Walk up to them.", lines)), 0.5f);
+            tip.SetActive(false);
+            tip.Transform.Position = new(0, 0, -10);
+            for (var z = -10f; z < 30 && LessonOnScreen().YMax < home.Y; z += 0.25f)
+            {
+                tip.Transform.Position = new(0, 0, z);
+                World.Step();
+            }
+            Assert.True(LessonOnScreen().Y < home.Y, "no place for the lesson under the banner");
+            tip.SetActive(true);
+            Events.Dispatch(UIEvent.UE_ENTER_NEW_POINT);
+            var covered = false;
+            for (var frame = 0; frame < 90; frame++)
+            {
+                World.Step();
+                if (fade.Alpha < 0.5f || !ribbon.CanvasRect.Overlaps(LessonOnScreen()))
+                    continue;
+                covered = true;
+                Assert.True(lesson.Color.A < 0.5f, $"the banner lies over the lesson {frame} frames in");
+            }
+            Assert.Equal(lines > 2, covered);
+            StepUntil(() => view.RoomBanner == null);
+            World.Step();
+            Assert.Equal(1, lesson.Color.A, 2);
+        }
+
+        Rect LessonOnScreen()
+        {
+            var view = GameNode.Camera!.Transform.Rotation;
+            Span<Vector3> corners = stackalloc Vector3[4];
+            lesson.GetCorners(corners, Maths.Rotate(Vector3.UnitX, view), Maths.Rotate(Vector3.UnitY, view));
+            var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+            foreach (var corner in corners)
+                (min, max) = (
+                    Vector2.Min(min, GameUtils.World2Screen(corner).AsVector2()),
+                    Vector2.Max(max, GameUtils.World2Screen(corner).AsVector2())
+                );
+            return Rect.FromMinMax(min, max);
+        }
+    }
+
+    [Fact]
     public void NamesThatTheBannerSendsBelowTheHeroKeepClearOfTheStick()
     {
         var stick = (BattleJoyController)GameGlobal.UIController.OpenUI(UIConst.BattleJoyPanel, EUILayerType.Normal1)!;

@@ -83,7 +83,7 @@ public sealed partial class BattleInfoController
         if (GameLogic.Hero != null)
             Mediator.KeepComboOff(HeroOnScreen(GameLogic.Hero));
         if (Mediator.RoomBanner != null)
-            Mediator.KeepFloorOff(FiguresAndTheirWords());
+            Mediator.KeepFloorOff(FiguresAndTheirWords(), lessons);
         if (!bPSkillName && !bTSkillName)
             return;
         var hero = GameLogic.Hero;
@@ -126,22 +126,28 @@ public sealed partial class BattleInfoController
     /// <summary>The hero and each foe alive as they are drawn, whose parts are looked up once a room.</summary>
     readonly DrawnFigures drawn = new();
 
+    /// <summary>The words on the floor that give way to the banner where it finds no height clear of them, this frame.</summary>
+    readonly List<Rect> lessons = [];
+
     /// <summary>
     /// The figures as they are drawn, those whom the hero meets in the room among them, and the words that a figure of
-    /// the room writes over itself. The names over the hero give way to the banner, as they move with him.
+    /// the room writes over itself; the words that give way where nothing leaves room, such as a lesson on the floor,
+    /// are gathered in <see cref="lessons"/>. The names over the hero give way to the banner, as they move with him.
     /// </summary>
     List<Rect> FiguresAndTheirWords()
     {
         var boxes = drawn.HeroAndFoes();
         drawn.AddThePeopleOfTheRoom(boxes);
+        lessons.Clear();
         var camera = GameNode.Camera;
         if (camera == null)
             return boxes;
         var view = camera.Transform.Rotation;
         var (right, up) = (Maths.Rotate(Vector3.UnitX, view), Maths.Rotate(Vector3.UnitY, view));
-        foreach (var prompt in HpChangerManager.Instance.Prompts)
-            if (PromptOnScreen(prompt, right, up) is { } words)
-                boxes.Add(words);
+        var words = HpChangerManager.Instance;
+        foreach (var prompt in words.Prompts)
+            if (PromptOnScreen(prompt, right, up) is { } box)
+                (words.GivingWay.Contains(prompt) ? lessons : boxes).Add(box);
         return boxes;
     }
 
@@ -229,7 +235,10 @@ public sealed partial class BattleInfoController
         return false;
     }
 
-    /// <summary>Whether the rows here would lie over the words that a figure of the room writes over itself.</summary>
+    /// <summary>
+    /// Whether the rows here would lie over the words that a figure of the room writes over itself. A lesson on the floor
+    /// waits unseen while they rise, and is not kept clear of.
+    /// </summary>
     static bool MeetsAPrompt(Rect rows, Vector2 at)
     {
         var camera = GameNode.Camera;
@@ -238,9 +247,11 @@ public sealed partial class BattleInfoController
         var box = new Rect(at + rows.Min, rows.Size);
         var view = camera.Transform.Rotation;
         var (right, up) = (Maths.Rotate(Vector3.UnitX, view), Maths.Rotate(Vector3.UnitY, view));
-        foreach (var prompt in HpChangerManager.Instance.Prompts)
+        var prompts = HpChangerManager.Instance;
+        foreach (var prompt in prompts.Prompts)
             if (
-                PromptOnScreen(prompt, right, up) is { } words
+                !prompts.GivingWay.Contains(prompt)
+                && PromptOnScreen(prompt, right, up) is { } words
                 && Rect.FromMinMax(words.Min - new Vector2(PromptMargin), words.Max + new Vector2(PromptMargin))
                     .Overlaps(box)
             )
@@ -251,7 +262,12 @@ public sealed partial class BattleInfoController
     /// <summary>Where the words that a figure writes over itself stand on the screen, while they are shown.</summary>
     static Rect? PromptOnScreen(WorldText? prompt, Vector3 right, Vector3 up)
     {
-        if (prompt == null || !prompt.SceneObject.ActiveInHierarchy || prompt.SceneObject.Layer == LayerManager.Hide)
+        if (
+            prompt == null
+            || !prompt.SceneObject.ActiveInHierarchy
+            || prompt.SceneObject.Layer == LayerManager.Hide
+            || prompt.Color.A <= 0
+        )
             return null;
         Span<Vector3> corners = stackalloc Vector3[4];
         prompt.GetCorners(corners, right, up);

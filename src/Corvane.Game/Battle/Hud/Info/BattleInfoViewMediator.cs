@@ -127,16 +127,32 @@ public sealed partial class BattleInfoViewMediator : UIViewMediator
     /// <summary>
     /// The room's banner drops in under the bars, over the far end of the room; where a figure of the fight is drawn there
     /// (a boss waits at the top of his room), or the words that one writes over itself (the energy tower's caption), it
-    /// stands lower, at the first height clear of every one of them and of the notices that the HUD keeps clear, and at
-    /// its own place all the same where they leave it none.
+    /// stands lower, at the first height clear of every one of them, of the words that give way (a lesson on the floor)
+    /// and of the notices that the HUD keeps clear. Where the words that give way leave it none, it stands at the first
+    /// height clear of the rest, over them, and they wait unseen under it; where the rest leave it none, at its own place
+    /// all the same.
     /// </summary>
-    public void KeepFloorOff(List<Rect> figures)
+    public void KeepFloorOff(List<Rect> figures, List<Rect> givingWay)
     {
         var frame = RoomBanner;
         if (frame == null)
             return;
         frame.AnchoredPosition = floorHome;
         var home = frame.CanvasRect;
+        if ((ClearDrop(home, figures, givingWay) ?? ClearDrop(home, figures, NoWords)) is not { } drop)
+        {
+            (floorDrop, RoomBannerCrowded) = (0, true);
+            return;
+        }
+        frame.AnchoredPosition = floorHome - new Vector2(0, floorDrop = drop.Drop);
+        (RoomBannerCrowded, floorArea) = (false, drop.Card);
+    }
+
+    static readonly List<Rect> NoWords = [];
+
+    /// <summary>The first drop from the one that the banner stands at, if any, where it stands clear of all of these.</summary>
+    (float Drop, Rect Card)? ClearDrop(Rect home, List<Rect> figures, List<Rect> words)
+    {
         for (var drop = floorDrop; home.Y - drop - FloorOvershoot >= FloorLowest; drop += FloorStep)
         {
             var card = new Rect(
@@ -148,18 +164,17 @@ public sealed partial class BattleInfoViewMediator : UIViewMediator
             var clear = true;
             foreach (var figure in figures)
                 clear &= !Inflated(figure, FloorClearance).Overlaps(card);
+            foreach (var box in words)
+                clear &= !Inflated(box, FloorClearance).Overlaps(card);
             // The pieces of the HUD that what the room shows keeps clear of: a run's notice placed as high as the
             // figures let it stand is at the very height that they leave the banner.
             foreach (var area in HpChangerManager.Instance.ClearAreas)
                 clear &=
                     !area.SceneObject.ActiveInHierarchy || !Inflated(area.CanvasRect, FloorClearance).Overlaps(card);
-            if (!clear)
-                continue;
-            frame.AnchoredPosition = floorHome - new Vector2(0, floorDrop = drop);
-            (RoomBannerCrowded, floorArea) = (false, card);
-            return;
+            if (clear)
+                return (drop, card);
         }
-        (floorDrop, RoomBannerCrowded) = (0, true);
+        return null;
     }
 
     static Rect Inflated(Rect box, float by) => new(box.X - by, box.Y - by, box.Width + 2 * by, box.Height + 2 * by);

@@ -12,6 +12,7 @@ public sealed class HpChangerManager : Singleton<HpChangerManager>
     readonly List<(int Entity, HitType Word, float At)> _recentWords = [];
     readonly List<RectTransform> _clearAreas = [];
     readonly List<WorldText> _prompts = [];
+    readonly List<WorldText> _givingWay = [];
     readonly List<(Label Words, CanvasGroup? Fade)> _apart = [];
     readonly List<Rect> _standing = [];
 
@@ -34,6 +35,12 @@ public sealed class HpChangerManager : Singleton<HpChangerManager>
     /// skills that rise over the hero keep clear of them while they stand in the room.
     /// </summary>
     public IReadOnlyList<WorldText> Prompts => _prompts;
+
+    /// <summary>
+    /// Those of <see cref="Prompts"/> that give way where nothing can keep clear of them, such as a lesson written on the
+    /// floor, which waits unseen beneath what covers it and is read after.
+    /// </summary>
+    public IReadOnlyList<WorldText> GivingWay => _givingWay;
 
     /// <summary>Where the hero's hit points stand on the canvas this frame, while his bar shows them.</summary>
     public Rect? HerosNumber { get; private set; }
@@ -62,12 +69,19 @@ public sealed class HpChangerManager : Singleton<HpChangerManager>
             _clearAreas.Add(area);
     }
 
-    /// <summary>Keeps the names over the hero clear of a figure's words while they show in the room.</summary>
-    public void KeepClearOf(WorldText prompt)
+    /// <summary>
+    /// Keeps the names over the hero and the room's banner clear of words that stand in the room while they show.
+    /// </summary>
+    /// <param name="givesWay">Whether the words rather give way: the names over the hero pass over them, and the banner
+    /// too where nothing else leaves it room.</param>
+    public void KeepClearOf(WorldText prompt, bool givesWay = false)
     {
         _prompts.RemoveAll(static gone => gone == null);
+        _givingWay.RemoveAll(static gone => gone == null);
         if (!_prompts.Contains(prompt))
             _prompts.Add(prompt);
+        if (givesWay && !_givingWay.Contains(prompt))
+            _givingWay.Add(prompt);
     }
 
     public void StartUp() => GameGlobal.GameUpdater.AddLateUpdateAction(LateSlot.FloatingNumbers, UpdateHpChanger);

@@ -2,7 +2,8 @@ namespace Corvane.Battle.Presentation;
 
 /// <summary>
 /// Words written on a room's floor, a lesson for the fight there. They wait unseen while the names of skills just gained
-/// rise above the hero, over the floor ahead of him; then they stand out to be read before the fight; then, read or
+/// rise above the hero, over the floor ahead of him, and while the room's banner, which keeps clear of them where it
+/// can, drops in over them; then they stand out to be read before the fight; then, read or
 /// reached by the fight or crossed by a number, they fade to a trace beneath it, out of the way of the figures and numbers
 /// that cross them.
 /// </summary>
@@ -30,13 +31,17 @@ public sealed class FloorWords : Component
     }
 
     /// <summary>Written anew each time they are shown.</summary>
-    protected override void OnEnable() => (unread, readFrom) = (true, Time.Now);
+    protected override void OnEnable()
+    {
+        (unread, readFrom) = (true, Time.Now);
+        HpChangerManager.Instance.KeepClearOf(words, givesWay: true);
+    }
 
     protected override void OnLateUpdate()
     {
         if (!unread)
             return;
-        if (NamesAboveTheHero())
+        if (NamesAboveTheHero() || BannerOver())
         {
             readFrom = Time.Now;
             Shade(0);
@@ -57,6 +62,13 @@ public sealed class FloorWords : Component
         GameGlobal.UIController.GetUIController(UIConst.BattleInfoPanel) is BattleInfoController hud
         && hud.Mediator.NamesShown;
 
+    /// <summary>Whether the room's banner stands over the words, as the screen shows them.</summary>
+    bool BannerOver() =>
+        GameGlobal.UIController.GetUIController(UIConst.BattleInfoPanel) is BattleInfoController hud
+        && hud.Mediator.RoomBannerArea is { } banner
+        && OnScreen() is { } at
+        && banner.Overlaps(at);
+
     bool FightReaches()
     {
         var depth = Transform.Position.Z;
@@ -72,11 +84,14 @@ public sealed class FloorWords : Component
     }
 
     /// <summary>Whether a floating text was drawn over the words, as the screen shows them.</summary>
-    bool NumbersOver()
+    bool NumbersOver() => OnScreen() is { } at && HpChangerManager.Instance.AnyOver(at);
+
+    /// <summary>Where the words stand on the screen, while a camera shows the room.</summary>
+    Rect? OnScreen()
     {
         var camera = GameNode.Camera;
         if (camera == null)
-            return false;
+            return null;
         var view = camera.Transform.Rotation;
         Span<Vector3> corners = stackalloc Vector3[4];
         words.GetCorners(corners, Maths.Rotate(Vector3.UnitX, view), Maths.Rotate(Vector3.UnitY, view));
@@ -86,6 +101,6 @@ public sealed class FloorWords : Component
             var at = GameUtils.World2Screen(corner).AsVector2();
             (min, max) = (Vector2.Min(min, at), Vector2.Max(max, at));
         }
-        return HpChangerManager.Instance.AnyOver(Rect.FromMinMax(min, max));
+        return Rect.FromMinMax(min, max);
     }
 }
