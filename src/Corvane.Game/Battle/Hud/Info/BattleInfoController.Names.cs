@@ -269,15 +269,7 @@ public sealed partial class BattleInfoController
             || prompt.Color.A <= 0
         )
             return null;
-        Span<Vector3> corners = stackalloc Vector3[4];
-        prompt.GetCorners(corners, right, up);
-        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
-        foreach (var corner in corners)
-        {
-            var on = GameUtils.World2Screen(corner).AsVector2();
-            (min, max) = (Vector2.Min(min, on), Vector2.Max(max, on));
-        }
-        return Rect.FromMinMax(min, max);
+        return WordsOnScreen.BoxOf(prompt, right, up);
     }
 
     // How far the names keep from a figure's words, in canvas pixels, so that the two never read as one line.

@@ -72,14 +72,8 @@ public sealed class NPCTower : GoodsBase
         words.Transform.LocalPosition = home;
         var view = camera.Transform.Rotation;
         var (right, up) = (Maths.Rotate(Vector3.UnitX, view), Maths.Rotate(Vector3.UnitY, view));
-        Span<Vector3> corners = stackalloc Vector3[4];
-        words.GetCorners(corners, right, up);
-        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
-        foreach (var corner in corners)
-        {
-            var on = GameUtils.World2Screen(corner).AsVector2();
-            (min, max) = (Vector2.Min(min, on), Vector2.Max(max, on));
-        }
+        var box = WordsOnScreen.BoxOf(words, right, up);
+        var (min, max) = (box.Min, box.Max);
         var left = max.Y > Screen.Height - LeftButtons.Y - Margin ? LeftButtons.X + Margin : Side;
         var shift = MathF.Max(left - min.X, MathF.Min(0, Screen.Width - Side - max.X));
         var at = words.Transform.Position;
