@@ -190,6 +190,21 @@ public sealed class TourOverlaps
                     if (thumbs.Exists(control => Overlap(text.Ink, control)))
                         found.Add($"{Describe(text)} and the stick or a skill button");
         }
+        // What comes and goes over the fight, bright and large, reads through a dialog's dimming, however deep, and
+        // through the lights that the dialog spreads beyond it: it waits unseen until the dialog closes.
+        if (PassingWordsOfTheFight() is { } passing)
+            for (var i = 0; i < shown.Count; i++)
+                if (
+                    shown[i].Graphic is Label { Text: var words } label
+                    && !string.IsNullOrWhiteSpace(words)
+                    && shown[i].Alpha >= Faint
+                    && !label.Culled
+                    && Array.Exists(passing, node => label.Transform.IsChildOf(node))
+                    && InkOf(label).Intersect(shown[i].Clip) is { IsEmpty: false } ink
+                    && !IsCovered(ink.Center, i)
+                    && IsDimmedAfter(ink.Center, i)
+                )
+                    found.Add($"the text \"{words}\" of {label.Transform.Path} and the dialog's dimming over it");
         // A room's notice tells of the hero, not of the fight, and its banner of the room: they keep clear of the foes
         // the player must watch, as the foes are drawn, for a boss's sails, hat or crest rise above his height for hits.
         var notice = NoticeOfTheRoom();
@@ -213,6 +228,12 @@ public sealed class TourOverlaps
             if (people.Exists(person => Overlap(banner.CanvasRect, person)))
                 found.Add($"the room's banner {banner.Path} and one whom the hero meets in the room");
         }
+        // The names over the hero keep clear of it where it drops in: one that passes behind its ribbon is as lost as
+        // one over its words.
+        if (banner != null && !IsBehindABackdrop(banner.CanvasRect.Center))
+            foreach (var name in NamesShownOverTheHero())
+                if (Overlap(banner.CanvasRect, InkOf(name)))
+                    found.Add($"the room's banner {banner.Path} and the name \"{name.Text}\" of {name.Transform.Path}");
         if (banner != null && !IsBehindABackdrop(banner.CanvasRect.Center))
             foreach (var (words, ink) in roomWords)
                 if (Overlap(banner.CanvasRect, ink))
@@ -231,6 +252,31 @@ public sealed class TourOverlaps
         && info.ViewMediator != null
             ? (info.Mediator.rtPNameParent, info.Mediator.rtTNameParent)
             : null;
+
+    /// <summary>The names over the hero and the combo, while he fights.</summary>
+    static Transform[]? PassingWordsOfTheFight() =>
+        NamesOverTheHero() is var (skills, talents)
+        && GameGlobal.UIController.GetUIController(UIConst.BattleInfoPanel) is BattleInfoController info
+        && info.Mediator.View.ThisTransform.Find("batter") is var combo
+        && combo != null
+            ? [skills, talents, combo]
+            : null;
+
+    /// <summary>The names of the skills gained that are drawn over the hero, at least half seen, while he fights.</summary>
+    IEnumerable<Label> NamesShownOverTheHero()
+    {
+        if (NamesOverTheHero() is not var (skills, _))
+            yield break;
+        foreach (var (graphic, _, alpha, _) in shown)
+            if (
+                graphic is Label name
+                && alpha >= Faint
+                && !name.Culled
+                && !string.IsNullOrWhiteSpace(name.Text)
+                && name.Transform.IsChildOf(skills)
+            )
+                yield return name;
+    }
 
     /// <summary>The ribbon of the room's banner, where it stands as it drops in, while it can be read.</summary>
     static RectTransform? BannerOfTheRoom() =>
@@ -420,6 +466,21 @@ public sealed class TourOverlaps
         {
             var (graphic, clip, alpha, _) = shown[i];
             if (graphic is Label or HitArea || alpha < Dimmed)
+                continue;
+            var box = graphic.RectTransform.CanvasRect.Intersect(clip);
+            if (IsBackdrop(box) && box.Contains(point))
+                return true;
+        }
+        return false;
+    }
+
+    // A backdrop drawn after this order dims what lies there, unless it paints the screen out.
+    bool IsDimmedAfter(Vector2 point, int order)
+    {
+        for (var i = shown.Count - 1; i > order; i--)
+        {
+            var (graphic, clip, alpha, _) = shown[i];
+            if (graphic is Label or HitArea || alpha < Dimmed || alpha >= 1)
                 continue;
             var box = graphic.RectTransform.CanvasRect.Intersect(clip);
             if (IsBackdrop(box) && box.Contains(point))
