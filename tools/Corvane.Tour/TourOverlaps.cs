@@ -191,7 +191,8 @@ public sealed class TourOverlaps
                         found.Add($"{Describe(text)} and the stick or a skill button");
         }
         // What comes and goes over the fight, bright and large, reads through a dialog's dimming, however deep, and
-        // through the lights that the dialog spreads beyond it: it waits unseen until the dialog closes.
+        // through the lights that the dialog spreads beyond it: it waits unseen until the dialog closes. A curtain that
+        // falls over the whole screen between rooms is no dialog, and takes it down with the rest.
         if (PassingWordsOfTheFight() is { } passing)
             for (var i = 0; i < shown.Count; i++)
                 if (
@@ -202,9 +203,10 @@ public sealed class TourOverlaps
                     && Array.Exists(passing, node => label.Transform.IsChildOf(node))
                     && InkOf(label).Intersect(shown[i].Clip) is { IsEmpty: false } ink
                     && !IsCovered(ink.Center, i)
-                    && IsDimmedAfter(ink.Center, i)
+                    && DimmingAfter(ink.Center, i) is var dimming
+                    && dimming != null
                 )
-                    found.Add($"the text \"{words}\" of {label.Transform.Path} and the dialog's dimming over it");
+                    found.Add($"the text \"{words}\" of {label.Transform.Path} and the dimming {dimming.Path} over it");
         // A room's notice tells of the hero, not of the fight, and its banner of the room: they keep clear of the foes
         // the player must watch, as the foes are drawn, for a boss's sails, hat or crest rise above his height for hits.
         var notice = NoticeOfTheRoom();
@@ -346,14 +348,17 @@ public sealed class TourOverlaps
     }
 
     /// <summary>
-    /// The hero himself on the canvas while he fights, about his feet to his head: what a text must not hide. His weapon and
-    /// what he holds out may be passed over, so this is not his figure as drawn.
+    /// The hero himself on the canvas while he fights, as he is drawn: his figure and the weapon that he swings, which a
+    /// text must not hide any more than his head. The companions that circle him are not he.
     /// </summary>
     static Rect? HeroBox()
     {
         var hero = GameLogic.InGame ? GameLogic.Hero : null;
         if (!EntityHelper.IsTargetAlive(hero))
             return null;
+        var model = hero.childTransform.Find("Model");
+        if (model != null)
+            return DrawnFigure.OnScreen(hero.Position, DrawnFigure.PartsOf(model.SceneObject));
         var feet = hero.Position;
         var left = GameUtils.World2Screen(feet - new Vector3(HalfWidth, 0, 0)).AsVector2();
         var right = GameUtils.World2Screen(feet + new Vector3(HalfWidth, 0, 0)).AsVector2();
@@ -474,19 +479,19 @@ public sealed class TourOverlaps
         return false;
     }
 
-    // A backdrop drawn after this order dims what lies there, unless it paints the screen out.
-    bool IsDimmedAfter(Vector2 point, int order)
+    // The mask that the panels hold up under a dialog, drawn after this order over the point, dims what lies there,
+    // unless it paints the screen out.
+    Transform? DimmingAfter(Vector2 point, int order)
     {
+        var mask = GameGlobal.UILayer.GetMask().img;
         for (var i = shown.Count - 1; i > order; i--)
         {
             var (graphic, clip, alpha, _) = shown[i];
-            if (graphic is Label or HitArea || alpha < Dimmed || alpha >= 1)
+            if (graphic != mask || alpha < Dimmed || alpha >= 1)
                 continue;
-            var box = graphic.RectTransform.CanvasRect.Intersect(clip);
-            if (IsBackdrop(box) && box.Contains(point))
-                return true;
+            return graphic.RectTransform.CanvasRect.Intersect(clip).Contains(point) ? graphic.Transform : null;
         }
-        return false;
+        return null;
     }
 
     // A text that shows beside what hides the rest of it, such as a heading half under a tray, meets another text only
