@@ -1,8 +1,8 @@
 -- A hard-mode run on the first layer, as a player past the third chapter enters it: the ticket spent on both sides,
--- the opening picks, open rooms that fill the lantern gauge, the champion's shut room, and the door after the kill,
--- which reports the win once. The result panel shows the clear, and the game's ladder and level are the server's. A
--- clear with time to spare pays the layer's perfect-clear items, which the enter reply named: the panel lists them, and
--- both bags hold them.
+-- the opening picks, whose names keep clear of the season's omen as it sweeps across, open rooms that fill the lantern
+-- gauge, the champion's shut room, and the door after the kill, which reports the win once. The result panel shows the
+-- clear, and the game's ladder and level are the server's. A clear with time to spare pays the layer's perfect-clear
+-- items, which the enter reply named: the panel lists them, and both bags hold them.
 local login = require "lib/login"
 local bag = require "lib/bag"
 local main = require "lib/main"
@@ -30,8 +30,24 @@ for i = 0, perfect.Count - 1 do promised[perfect[i].Key] = perfect[i].Num end
 tour.equal(promised_count, 3, "the perfect-clear items that the enter reply named")
 tour.equal(promised[KEY], 1, "the key among the perfect-clear items")
 hard.pick_three("hard-board")
-tour.sleep(0.4)
+-- The picks' names rise over the hero as the season's omen sweeps its band across the screen. Far up the room, where
+-- names above him would reach the band, they keep clear of it while it shows. The cut-in lies over the fight's own
+-- words by design.
+local omen = tour.find("BattleInfoPanel", "lihui_difficult")
+local fade, band = omen:GetComponent(typeof(CanvasGroup)), omen.Transform:Find("cloth")
+tour.wait(function() return omen.ActiveInHierarchy and fade.Alpha > 0 end, 3, "the omen")
+local watch = clear.watch("the omen", { "/lihui" })
+tour.sleep(0.3)
+local z = battle.hero().Position.Z
+while GameUtils.World2Screen(battle.hero().Position).Y < band.CanvasRect.Y - 200 and fade.Alpha > 0 do
+    z = z + 0.25
+    battle.place(0, z)
+    tour.frames(1)
+end
+tour.check(fade.Alpha > 0, "the omen went before he stood under it")
 tour.shot("hard-omen")
+tour.wait(function() return fade.Alpha == 0 end, 3, "the omen's end")
+watch.stop()
 local generator = GameLogic.RoomGenerator
 tour.check(generator:GetType().Name == "DifficultRoomGenerater", "a hard run on the chapters' rooms")
 tour.equal(battle.run():GetLayer(), 1, "the layer of the run")

@@ -69,6 +69,26 @@ local function check_coins_task(before, what)
     tour.equal(shown_count(COINS_TASK), after, "the coins task's count after " .. what)
 end
 
+--- What a box gives besides its first item stands over that item, within the box's width and clear of the bar above.
+local function check_box_items(cells)
+    local bar = tour.find(DAILY, "SliderPercent").Transform.CanvasRect
+    for i = 0, cells.Count - 1 do
+        local box = cells[i].View.ThisGameObject
+        local first = tour.find(box, "boxItem").Transform.CanvasRect
+        local plinth = tour.find(box, "boxButton").Transform.CanvasRect
+        local extras = tour.find(box, "boxExtras").Transform
+        for j = 0, extras.ChildCount - 1 do
+            local extra = extras:GetChild(j)
+            if extra.SceneObject.ActiveSelf then
+                local at, what = extra.CanvasRect, ("item %d of box %d"):format(j + 2, i + 1)
+                tour.check(at.YMax <= bar.Y - 8, "%s reaches %.0f, by the bar at %.0f", what, at.YMax, bar.Y)
+                tour.check(at.X >= plinth.X - 0.5 and at.XMax <= plinth.XMax + 0.5, "%s stands out of its box", what)
+                tour.check(at:Overlaps(first), "%s stands apart from the box's first item", what)
+            end
+        end
+    end
+end
+
 local steps = {}
 
 --- Chapter 1 from a fresh account; the first deed's banner shows in the run, once its start reaches the server.
@@ -120,6 +140,7 @@ function steps.daily()
         tour.equal(shown.Length, #given, "the items that box " .. box.Id .. " shows")
         for i, id in ipairs(given) do tour.equal(shown[i - 1], id, "item " .. i .. " of box " .. box.Id) end
     end
+    check_box_items(cells)
 
     -- The claimable task stands first.
     local coins, counted = bag(COINS), server_task(COINS_TASK).Progress

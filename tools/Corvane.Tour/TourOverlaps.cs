@@ -18,8 +18,9 @@ namespace Corvane.Tour;
 /// up from a figure count against the panels' texts, against each other, against the room's words and against the hero's
 /// hit points, but not against the buttons or the figure they rise from; the bars that follow a figure are left out,
 /// since they are meant to stand over it, but for the hero's hit points. The names over the hero count against the
-/// stick and the skill buttons, which he moves and casts with. A dialog's dimming backdrop does not hide what
-/// lies behind it while it can still be read: such a text counts against the texts and buttons drawn over the backdrop.
+/// stick and the skill buttons, which he moves and casts with, and against a cut-in's band sweeping across. A dialog's
+/// dimming backdrop does not hide what lies behind it while it can still be read: such a text counts against the texts
+/// and buttons drawn over the backdrop.
 /// </summary>
 public sealed class TourOverlaps
 {
@@ -189,6 +190,12 @@ public sealed class TourOverlaps
                 if (text.Node.IsChildOf(skills) || text.Node.IsChildOf(talents))
                     if (thumbs.Exists(control => Overlap(text.Ink, control)))
                         found.Add($"{Describe(text)} and the stick or a skill button");
+            // A cut-in's band, sweeping across, would hide them wholly or in part: they keep clear of it as it is drawn. It
+            // is named without its path, which the patterns that let a cut-in lie over the fight's texts would match.
+            if (BandOfACutIn() is var (band, corners))
+                foreach (var (name, box) in NamesAsDrawn(skills, talents))
+                    if (LiesOver(box, corners))
+                        found.Add($"the name {name.Path} and the band of the cut-in \"{band.Parent!.Name}\"");
         }
         // What comes and goes over the fight, bright and large, reads through a dialog's dimming, however deep, and
         // through the lights that the dialog spreads beyond it: it waits unseen until the dialog closes. A curtain that
@@ -246,6 +253,61 @@ public sealed class TourOverlaps
     }
 
     readonly List<Rect> thumbs = [];
+
+    /// <summary>The band of the cut-in that sweeps across the screen, and its corners as it is drawn, while it is seen.</summary>
+    static (RectTransform Band, Vector2[] Corners)? BandOfACutIn()
+    {
+        if (GameGlobal.UIController.GetUIController(UIConst.BattleInfoPanel) is not BattleInfoController info)
+            return null;
+        var band = info.Mediator.SweepingCutIn();
+        if (band == null || band.Parent!.GetComponent<CanvasGroup>() is var fade && fade != null && fade.Alpha < Faint)
+            return null;
+        var rect = band.Rect;
+        Vector2[] corners = [rect.Min, new(rect.XMax, rect.Y), rect.Max, new(rect.X, rect.YMax)];
+        for (var i = 0; i < corners.Length; i++)
+            corners[i] = band.LocalToCanvas(corners[i]);
+        return (band, corners);
+    }
+
+    /// <summary>The names of skills gained that are seen over the hero, as they pop in, and his talents' row.</summary>
+    static IEnumerable<(Transform Name, Rect Box)> NamesAsDrawn(Transform skills, Transform talents)
+    {
+        foreach (var row in skills.Children)
+            if (
+                row.SceneObject.ActiveInHierarchy
+                && row.Find("body") is RectTransform body
+                && body.GetComponent<CanvasGroup>() is var fade
+                && fade != null
+                && fade.Alpha >= Faint
+            )
+                yield return (row, body.CanvasRect);
+        if (talents.SceneObject.ActiveInHierarchy && talents is RectTransform frame)
+            yield return (talents, frame.CanvasRect);
+    }
+
+    /// <summary>Whether a box on the canvas and a turned one meet by more than the slack: no axis of either parts them.</summary>
+    static bool LiesOver(Rect box, Vector2[] turned)
+    {
+        Span<Vector2> upright = [box.Min, new(box.XMax, box.Y), box.Max, new(box.X, box.YMax)];
+        Span<Vector2> axes = [Vector2.UnitX, Vector2.UnitY, Normal(turned[0], turned[1]), Normal(turned[1], turned[2])];
+        foreach (var axis in axes)
+        {
+            var (a, b) = (Along(upright, axis), Along(turned, axis));
+            if (MathF.Min(a.Max, b.Max) - MathF.Max(a.Min, b.Min) <= Slack)
+                return false;
+        }
+        return true;
+
+        static Vector2 Normal(Vector2 from, Vector2 to) => Vector2.Normalize(new(from.Y - to.Y, to.X - from.X));
+
+        static (float Min, float Max) Along(ReadOnlySpan<Vector2> corners, Vector2 axis)
+        {
+            var (min, max) = (float.MaxValue, float.MinValue);
+            foreach (var corner in corners)
+                (min, max) = (MathF.Min(min, Vector2.Dot(corner, axis)), MathF.Max(max, Vector2.Dot(corner, axis)));
+            return (min, max);
+        }
+    }
 
     /// <summary>Where the names of the skills that the hero gains and of his talents hang, while he fights.</summary>
     static (Transform Skills, Transform Talents)? NamesOverTheHero() =>

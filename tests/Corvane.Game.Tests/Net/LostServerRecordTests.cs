@@ -94,6 +94,54 @@ public sealed class LostServerRecordTests : LinkTest
         Assert.Equal(before.ToString(), Told().ToString());
     }
 
+    // Rooms cleared give the passes experience that no answer to the log tells of: the game asks for the passes once
+    // the server has taken them, so what play earned since the last visit to the chapter page comes back too.
+    [Fact]
+    public void ThePassesExperienceThatPlayEarnedComesBackWithTheRecord()
+    {
+        const int limited = 101;
+        LogIn();
+        GameGlobal.GetModule<PassCheckUIModule>().RequestPassCheckInfo(isShowUI: false, isPassive: false);
+        Settle();
+        ActionLog.Add(GameActionFactory.GetBattleChapterStart(1, 77, 0, 10, 100, 0));
+        for (var room = 1; room <= 7; room++)
+            ActionLog.Add(
+                GameActionFactory.GetBattlePointEnd(
+                    1,
+                    77,
+                    room,
+                    true,
+                    null,
+                    null,
+                    100,
+                    0,
+                    null,
+                    null,
+                    null,
+                    0,
+                    null,
+                    null,
+                    0,
+                    null,
+                    100
+                )
+            );
+        ActionLog.Send(GameActionModule.ESendReason.PointEnd);
+        Settle();
+        DBattlePassInfo Told() => Server.ReadPasses(Player.UserId)!.Single(pass => pass.Pid == limited);
+        var before = Told();
+        // Seven rooms of ten: the first level, of fifty, and twenty toward the next.
+        Assert.Equal((1, 20L), (before.Lv, before.Exp));
+        RestartWithTheServersDatabaseEmptied();
+
+        NetHelper.GetAccountLoginMsg().SendPacket();
+        Settle();
+        NetHelper.GetAccountLoginMsg().SendPacket();
+        Settle();
+        Assert.True(Player is { IsServerLogin: true, OffersRecord: false });
+        Assert.Equal(before.ToString(), Told().ToString());
+    }
+
     [Fact]
     public void ARecordThatHoldsNoActionYetIsTakenBackAsItIsAndPlayGoesOn()
     {

@@ -28,11 +28,18 @@ public sealed class GameActionModule : IGameModule
 
     // Those in a batch that has been neither acknowledged nor failed.
     readonly HashSet<GameAction> hasSendActionList = [];
+    readonly HashSet<EActionType> lastTaken = [];
     long curSeq;
     bool inConflict;
 
     public static bool IsOpen => true;
     public static bool enableLogAction => true;
+
+    /// <summary>
+    /// The kinds of action that the latest acknowledgement took, for a feature whose state the server changes as it
+    /// replays them and tells of in no reply to the log.
+    /// </summary>
+    public IReadOnlySet<EActionType> LastTaken => lastTaken;
 
     /// <summary>There is play that the server lacks and has not refused, which its record would erase.</summary>
     public bool AwaitsServer => actionsList.Count > 0 && !inConflict;
@@ -118,12 +125,15 @@ public sealed class GameActionModule : IGameModule
     /// <summary>What the server has not taken goes again with a later batch.</summary>
     public void OnServerCallback(long serverCurSeq, int errorCode)
     {
+        lastTaken.Clear();
         if (errorCode == ErrorCode.CLIENT_SERVER_CONFICT_ERROR)
         {
             inConflict = true;
             GameGlobal.UIController.OpenUIAsync(UIConst.ServerConflictPanel, EUILayerType.Dialog2);
             return;
         }
+        foreach (var action in actionsList.Where(action => action.seq <= serverCurSeq))
+            lastTaken.Add((EActionType)action.actionType);
         ClearActions(serverCurSeq);
         ClearSendList();
     }

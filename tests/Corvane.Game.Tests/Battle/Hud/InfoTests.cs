@@ -140,6 +140,46 @@ public sealed class InfoTests : BattleTest
     }
 
     [Fact]
+    public void NamesOverAHeroHighInTheRoomKeepClearOfTheOmensBandAsItSweepsAcross()
+    {
+        // A place where three names above him reach the band that the hard mode's omen sweeps across the screen.
+        var cutIn = view.View.GetUIGameObject("lihui_difficult")!;
+        var band = (RectTransform)cutIn.Transform.Find("cloth")!;
+        var fade = cutIn.GetComponent<CanvasGroup>()!;
+        cutIn.SetActive(true);
+        World.Step();
+        var reach = band.CanvasRect.Y;
+        cutIn.SetActive(false);
+        var grid = GameLogic.MapCreator;
+        var feet = 0f;
+        for (var z = grid.GetWorldPosition(0, 0).Z; feet < reach - 200 && z < 30; z += 0.25f)
+        {
+            Hero.SetPosition(new(0, 0, z));
+            World.Step();
+            feet = GameUtils.World2Screen(Hero.Position).Y;
+        }
+        Assert.InRange(feet, reach - 200, reach - 100);
+
+        foreach (var name in (string[])["Lantern Lobber", "Metronome", "Opera Glasses"])
+            Events.Dispatch(UIEvent.UE_SELECT_PSKILL, name, false, true);
+        view.ShowDifficultWords(["Quickstep"]);
+        var seen = 0;
+        for (var frame = 0; frame < 120; frame++)
+        {
+            World.Step();
+            if (!cutIn.ActiveInHierarchy || fade.Alpha <= 0)
+                continue;
+            foreach (var row in view.pSkillNames.Where(row => row.Shown))
+            {
+                seen++;
+                var box = ((RectTransform)row.View.ThisTransform).CanvasRect;
+                Assert.False(box.Overlaps(band.CanvasRect), $"a name at {box} meets the band at {band.CanvasRect}");
+            }
+        }
+        Assert.True(seen > 0, "no name rose while the band swept across");
+    }
+
+    [Fact]
     public void NamesOverTheHeroKeepClearOfTheWordsThatTheTowerWritesOverItself()
     {
         var grid = GameLogic.MapCreator;

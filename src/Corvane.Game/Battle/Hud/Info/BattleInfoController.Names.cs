@@ -111,6 +111,8 @@ public sealed partial class BattleInfoController
         keptOff.Clear();
         if (Mediator.RoomBannerArea is { } banner)
             keptOff.Add(banner);
+        if (Mediator.SweepingBand is { } band)
+            keptOff.Add(band);
         ThumbControls.Gather(keptOff);
         var place = ClearOfTheBars(ExtentOf(names, shownRows, withFrame: false), feet, addTipPosY, keptOff);
         if (place is { } clear)
@@ -129,7 +131,8 @@ public sealed partial class BattleInfoController
     }
 
     // The rows of names that show this frame and the talents' parts, gathered again each frame, and what they keep
-    // clear of where it stands this frame: the room's banner where it drops in, and the thumbs' controls.
+    // clear of where it stands this frame: the room's banner where it drops in, a cut-in's band as it sweeps across,
+    // and the thumbs' controls.
     readonly List<RectTransform> shownRows = [];
     readonly List<RectTransform> talentParts = [];
     readonly List<Rect> keptOff = [];
@@ -174,8 +177,9 @@ public sealed partial class BattleInfoController
     /// <summary>
     /// Where names that rise from the hero's feet stand: above him, unless they would reach under the bars at the top
     /// and over the level and the room counter, or over a piece of the HUD that floating texts keep clear of (the combo,
-    /// the run's notice, the room's banner where it drops in); then they hang below his feet, where the far end of the
-    /// room leaves room above the pieces at the screen's foot and clear of the stick and the skill buttons. Where
+    /// the run's notice, the room's banner where it drops in, a cut-in's band as it sweeps across); then they hang below
+    /// his feet, where the far end of the room leaves room above the pieces at the screen's foot and clear of the stick
+    /// and the skill buttons. Where
     /// neither is clear (a notice stands just above him as he stands low in the room, the banner as he stands over the
     /// stick), they take the nearest clear height above him, or else below. Rows wider than the hero keep inside the
     /// screen when he stands at a side, and clear of the buttons below the bars. Where no height is clear (the banner

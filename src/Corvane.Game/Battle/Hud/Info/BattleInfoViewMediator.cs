@@ -210,9 +210,7 @@ public sealed partial class BattleInfoViewMediator : UIViewMediator
             return;
         // A cut-in sweeps across the combo's height: the combo waits behind it. Bright and large, it would read through
         // a dialog's dimming as well.
-        var sweeping =
-            Sweeps(goLihui) || Sweeps(goSurivieLihui) || Sweeps(goDifficultLihui) || Sweeps(goDifficultLihuiBoss);
-        goBatter.GetComponent<CanvasGroup>()!.Alpha = sweeping || dimmed ? 0 : 1;
+        goBatter.GetComponent<CanvasGroup>()!.Alpha = SweepingCutIn() != null || dimmed ? 0 : 1;
         var frame = (RectTransform)goBatter.Transform;
         var now = frame.CanvasRect;
         var home = now with { X = now.X + comboHome.X - frame.AnchoredPosition.X };
@@ -227,10 +225,61 @@ public sealed partial class BattleInfoViewMediator : UIViewMediator
             : home;
         var across = comboHome with { X = comboHome.X - (home.X - ComboAcross) };
         frame.AnchoredPosition = keepOff.Overlaps(hero) ? across : comboHome;
+    }
 
-        // Not a span of the four: the helper that the compiler makes for a span of references has no precompiled code.
-        static bool Sweeps(SceneObject cutIn) =>
-            cutIn.ActiveInHierarchy && cutIn.GetComponent<CanvasGroup>() is var fade && fade != null && fade.Alpha > 0;
+    /// <summary>The fight's cut-ins, each with the band of cloth that it sweeps across the screen.</summary>
+    (SceneObject CutIn, RectTransform Band)[] cutIns = [];
+
+    // How far past its height the band opens before it settles, in canvas pixels about it.
+    const float BandOvershoot = 12;
+
+    /// <summary>The band of the cut-in that sweeps across the screen now, if one does.</summary>
+    public RectTransform? SweepingCutIn()
+    {
+        foreach (var (cutIn, band) in cutIns)
+            if (
+                cutIn.ActiveInHierarchy
+                && cutIn.GetComponent<CanvasGroup>() is var fade
+                && fade != null
+                && fade.Alpha > 0
+            )
+                return band;
+        return null;
+    }
+
+    /// <summary>
+    /// Where the band of a sweeping cut-in lies on the canvas at its full height, from the moment it starts to open
+    /// until it has closed: what the names over the hero keep clear of, as it would hide them.
+    /// </summary>
+    public Rect? SweepingBand
+    {
+        get
+        {
+            var band = SweepingCutIn();
+            return band != null ? AtFullHeight(band) : null;
+        }
+    }
+
+    /// <summary>
+    /// The band, tilted as it is but at the height that it opens to (it opens from a line and closes to one), with its
+    /// overshoot: its corners are turned and placed in its cut-in's frame without its scale.
+    /// </summary>
+    static Rect AtFullHeight(RectTransform band)
+    {
+        var rect = band.Rect;
+        var (a, b) = (OnCanvas(band, rect.Min), OnCanvas(band, rect.Max));
+        var (c, d) = (OnCanvas(band, new(rect.XMax, rect.Y)), OnCanvas(band, new(rect.X, rect.YMax)));
+        var (min, max) = (
+            Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d)),
+            Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d))
+        );
+        return Rect.FromMinMax(min - new Vector2(BandOvershoot), max + new Vector2(BandOvershoot));
+
+        static Vector2 OnCanvas(RectTransform band, Vector2 corner)
+        {
+            var local = Maths.Rotate(new Vector3(corner, 0), band.LocalRotation) + band.LocalPosition;
+            return ((RectTransform)band.Parent!).LocalToCanvas(new(local.X, local.Y));
+        }
     }
 
     public void SetWaveState(bool shown) => goWave.SetActive(shown);
@@ -247,8 +296,7 @@ public sealed partial class BattleInfoViewMediator : UIViewMediator
     {
         EndExpEffect();
         SceneObject[] notices = [goWave, goFloor, goAuto, goSurivie];
-        SceneObject[] cutIns = [goLihui, goSurivieLihui, goDifficultLihui, goDifficultLihuiBoss];
-        foreach (var node in notices.Concat(cutIns))
+        foreach (var node in notices.Concat(cutIns.Select(cutIn => cutIn.CutIn)))
             node.SetActive(false);
         HideAllPSkillName();
     }
@@ -278,6 +326,12 @@ public sealed partial class BattleInfoViewMediator : UIViewMediator
         BindBars();
         BindPower();
         BindNames();
+        cutIns =
+        [
+            .. ((SceneObject[])[goLihui, goSurivieLihui, goDifficultLihui, goDifficultLihuiBoss]).Select(cutIn =>
+                (cutIn, (RectTransform)cutIn.Transform.Find("cloth")!)
+            ),
+        ];
     }
 
     static string Text(int id, long value) => StrUtil.Format(GameGlobal.Data.GetLan(id), value);

@@ -54,9 +54,24 @@ public sealed class PassCheckUIModule : UIModule, IActivityModule, IBannerSource
 
     public FusionInfoData? genenFusionData { get; private set; }
 
-    public override void Startup() { }
+    public override void Startup() =>
+        GameGlobal.EVDispatcher.AddListener(GameEvent.GE_Game_Action_Sync_Finished, OnPlayTaken);
 
-    public override void Destruct() { }
+    public override void Destruct() =>
+        GameGlobal.EVDispatcher.RemoveListener(GameEvent.GE_Game_Action_Sync_Finished, OnPlayTaken);
+
+    /// <summary>
+    /// Rooms cleared and runs won give the running passes experience as the server replays them, which no answer to
+    /// the log tells: once it has taken one, the passes are asked for quietly, so that the seasons kept, which a record
+    /// given back brings, hold what play earned. Not while the main screen's question of the offer waits: a quiet
+    /// answer decides the offer then, and one in a run would queue it over the fight.
+    /// </summary>
+    void OnPlayTaken(EventCommArg? _)
+    {
+        var taken = GameGlobal.GetModule<GameActionModule>().LastTaken;
+        if (!IsPassive && (taken.Contains(EActionType.BattlePointEnd) || taken.Contains(EActionType.BattleChapterEnd)))
+            RequestPassCheckInfo(isShowUI: false, isPassive: false);
+    }
 
     /// <summary>A record brings the passes' seasons as the server keeps them.</summary>
     public override void SetDataByServer(DUserInfo userInfo) => PassesKept.KeepAll(userInfo.Passes);
