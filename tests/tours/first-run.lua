@@ -28,6 +28,8 @@ function player.on_panel(panel)
     seen[panel] = true
     tour.sleep(panel == GUIDE and 2 or 0.5)
     tour.shot(panel)
+    -- What comes and goes over the fight (the combo, the names over the hero) waits unseen under a dialog's dimming.
+    clear.check("the panel " .. panel, CUT_INS)
 end
 
 function player.on_room(room)

@@ -197,6 +197,23 @@ public sealed class TourOverlaps
                     if (LiesOver(box, corners))
                         found.Add($"the name {name.Path} and the band of the cut-in \"{band.Parent!.Name}\"");
         }
+        // What comes and goes over the fight, bright and large, reads through a dialog's dimming, however deep, and
+        // through the lights that the dialog spreads beyond it: it waits unseen until the dialog closes. A curtain that
+        // falls over the whole screen between rooms is no dialog, and takes it down with the rest.
+        if (PassingWordsOfTheFight() is { } passing)
+            for (var i = 0; i < shown.Count; i++)
+                if (
+                    shown[i].Graphic is Label { Text: var words } label
+                    && !string.IsNullOrWhiteSpace(words)
+                    && shown[i].Alpha >= Faint
+                    && !label.Culled
+                    && Array.Exists(passing, node => label.Transform.IsChildOf(node))
+                    && InkOf(label).Intersect(shown[i].Clip) is { IsEmpty: false } ink
+                    && !IsCovered(ink.Center, i)
+                    && DimmingAfter(ink.Center, i) is var dimming
+                    && dimming != null
+                )
+                    found.Add($"the text \"{words}\" of {label.Transform.Path} and the dimming {dimming.Path} over it");
         // A room's notice tells of the hero, not of the fight, and its banner of the room: they keep clear of the foes
         // the player must watch, as the foes are drawn, for a boss's sails, hat or crest rise above his height for hits.
         var notice = NoticeOfTheRoom();
@@ -220,6 +237,12 @@ public sealed class TourOverlaps
             if (people.Exists(person => Overlap(banner.CanvasRect, person)))
                 found.Add($"the room's banner {banner.Path} and one whom the hero meets in the room");
         }
+        // The names over the hero keep clear of it where it drops in: one that passes behind its ribbon is as lost as
+        // one over its words.
+        if (banner != null && !IsBehindABackdrop(banner.CanvasRect.Center))
+            foreach (var name in NamesShownOverTheHero())
+                if (Overlap(banner.CanvasRect, InkOf(name)))
+                    found.Add($"the room's banner {banner.Path} and the name \"{name.Text}\" of {name.Transform.Path}");
         if (banner != null && !IsBehindABackdrop(banner.CanvasRect.Center))
             foreach (var (words, ink) in roomWords)
                 if (Overlap(banner.CanvasRect, ink))
@@ -294,6 +317,31 @@ public sealed class TourOverlaps
             ? (info.Mediator.rtPNameParent, info.Mediator.rtTNameParent)
             : null;
 
+    /// <summary>The names over the hero and the combo, while he fights.</summary>
+    static Transform[]? PassingWordsOfTheFight() =>
+        NamesOverTheHero() is var (skills, talents)
+        && GameGlobal.UIController.GetUIController(UIConst.BattleInfoPanel) is BattleInfoController info
+        && info.Mediator.View.ThisTransform.Find("batter") is var combo
+        && combo != null
+            ? [skills, talents, combo]
+            : null;
+
+    /// <summary>The names of the skills gained that are drawn over the hero, at least half seen, while he fights.</summary>
+    IEnumerable<Label> NamesShownOverTheHero()
+    {
+        if (NamesOverTheHero() is not var (skills, _))
+            yield break;
+        foreach (var (graphic, _, alpha, _) in shown)
+            if (
+                graphic is Label name
+                && alpha >= Faint
+                && !name.Culled
+                && !string.IsNullOrWhiteSpace(name.Text)
+                && name.Transform.IsChildOf(skills)
+            )
+                yield return name;
+    }
+
     /// <summary>The ribbon of the room's banner, where it stands as it drops in, while it can be read.</summary>
     static RectTransform? BannerOfTheRoom() =>
         GameLogic.InGame
@@ -362,14 +410,17 @@ public sealed class TourOverlaps
     }
 
     /// <summary>
-    /// The hero himself on the canvas while he fights, about his feet to his head: what a text must not hide. His weapon and
-    /// what he holds out may be passed over, so this is not his figure as drawn.
+    /// The hero himself on the canvas while he fights, as he is drawn: his figure and the weapon that he swings, which a
+    /// text must not hide any more than his head. The companions that circle him are not he.
     /// </summary>
     static Rect? HeroBox()
     {
         var hero = GameLogic.InGame ? GameLogic.Hero : null;
         if (!EntityHelper.IsTargetAlive(hero))
             return null;
+        var model = hero.childTransform.Find("Model");
+        if (model != null)
+            return DrawnFigure.OnScreen(hero.Position, DrawnFigure.PartsOf(model.SceneObject));
         var feet = hero.Position;
         var left = GameUtils.World2Screen(feet - new Vector3(HalfWidth, 0, 0)).AsVector2();
         var right = GameUtils.World2Screen(feet + new Vector3(HalfWidth, 0, 0)).AsVector2();
@@ -488,6 +539,21 @@ public sealed class TourOverlaps
                 return true;
         }
         return false;
+    }
+
+    // The mask that the panels hold up under a dialog, drawn after this order over the point, dims what lies there,
+    // unless it paints the screen out.
+    Transform? DimmingAfter(Vector2 point, int order)
+    {
+        var mask = GameGlobal.UILayer.GetMask().img;
+        for (var i = shown.Count - 1; i > order; i--)
+        {
+            var (graphic, clip, alpha, _) = shown[i];
+            if (graphic != mask || alpha < Dimmed || alpha >= 1)
+                continue;
+            return graphic.RectTransform.CanvasRect.Intersect(clip).Contains(point) ? graphic.Transform : null;
+        }
+        return null;
     }
 
     // A text that shows beside what hides the rest of it, such as a heading half under a tray, meets another text only

@@ -54,6 +54,20 @@ public sealed class UILayerManager : IDestruct
 
     public bool IsLeaving(IUIController controller) => leaving.Contains(controller);
 
+    /// <summary>
+    /// Whether a panel that dims or covers what lies beneath it stands over this one: in a higher layer, or later in
+    /// its own.
+    /// </summary>
+    public bool Dims(IUIController controller)
+    {
+        if (linked.FindLast(panel => panel.MaskType != EMaskType.No) is not { } masked || masked == controller)
+            return false;
+        if (masked.LayerId != controller.LayerId)
+            return masked.LayerId > controller.LayerId;
+        var (over, under) = (masked.ViewMediator.View.ThisTransform, controller.ViewMediator.View.ThisTransform);
+        return over.SiblingIndex > under.SiblingIndex;
+    }
+
     public void OnCloseUI(IUIController controller)
     {
         leaving.Remove(controller);

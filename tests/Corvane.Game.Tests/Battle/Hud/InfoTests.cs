@@ -461,6 +461,79 @@ public sealed class InfoTests : BattleTest
     }
 
     [Fact]
+    public void NamesThatTheBannerLeavesNoClearHeightWaitUnseenForIt_AndAllShowAfter()
+    {
+        var stick = (BattleJoyController)GameGlobal.UIController.OpenUI(UIConst.BattleJoyPanel, EUILayerType.Normal1)!;
+        var ribbon = (RectTransform)view.View.GetUIGameObject("floor")!.Transform.Find("banner")!;
+        var fade = ribbon.Parent!.GetComponent<CanvasGroup>()!;
+        var grid = GameLogic.MapCreator;
+        // The tower at the far end writes its words where the banner would drop in, and the banner drops between them
+        // and the hero as he comes in, wherever he stands in the near half.
+        grid.CreateOneGoods(90008, grid.GetWidth() / 2, grid.GetHeight() - 2, true, true, true);
+        StepUntil(() => SceneObject.FindAll<NPCTower>().Any(tower => tower.caption!.SceneObject.ActiveInHierarchy));
+        string[] names = ["Snow Globe", "Festival of Lamps", "Frost Lamps", "Fresh Stuffing", "Frost Edge"];
+        var waited = false;
+        for (var row = 0; row < grid.GetHeight() / 2; row++)
+        {
+            Hero.SetPosition(new(0, 0, grid.GetWorldPosition(0, row).Z));
+            StepSeconds(0.5f);
+            foreach (var name in names)
+                Events.Dispatch(UIEvent.UE_SELECT_PSKILL, name, false, true);
+            Events.Dispatch(UIEvent.UE_ENTER_NEW_POINT);
+            var seen = new HashSet<string>();
+            for (var frame = 0; frame < 600 && seen.Count < names.Length; frame++)
+            {
+                World.Step();
+                waited |= view.NamesWaiting;
+                if (view.NamesWaiting)
+                    continue;
+                foreach (var shown in view.pSkillNames.Where(name => name.Shown))
+                {
+                    var box = ((RectTransform)shown.View.ThisTransform).CanvasRect;
+                    seen.Add(shown.Name.Text.Replace("<size=36>", "").Replace("</size>", ""));
+                    Assert.False(
+                        fade.Alpha >= 0.5f && view.RoomBanner != null && box.Overlaps(ribbon.CanvasRect),
+                        $"a name lies over the banner {frame} frames in, from row {row}"
+                    );
+                    Assert.False(
+                        box.Overlaps(stick.Mediator.rtBg.CanvasRect),
+                        $"a name lies over the stick, row {row}"
+                    );
+                }
+            }
+            Assert.Equal(names.Order(), seen.Order());
+            StepSeconds(3);
+        }
+        Assert.True(waited, "the banner always left the names a clear height");
+    }
+
+    [Fact]
+    public void TheComboAndTheNamesWaitUnseenUnderADialogThatDimsTheFight()
+    {
+        var combo = view.View.GetUIGameObject("batter")!.GetComponent<CanvasGroup>()!;
+        foreach (var _ in Enumerable.Range(0, 3))
+            Events.Dispatch(UIEvent.UE_BATTLEIN_ADD_ATTACK_COUNT);
+        Events.Dispatch(UIEvent.UE_SELECT_PSKILL, "Metronome", false, true);
+        StepSeconds(0.5f);
+        var name = view.pSkillNames[0];
+        Assert.True(view.NamesShown && combo.Alpha > 0, "neither the name nor the combo shows");
+        var shownFor = name.View.GetSelfComponent<Animator>()!.NormalizedTime;
+
+        GameGlobal.UIController.OpenUI(UIConst.BattlePausePanel, EUILayerType.Dialog1);
+        StepSeconds(1);
+        Assert.True(GameLogic.Pause);
+        Assert.Equal(0, combo.Alpha);
+        Assert.True(view.NamesWaiting && !view.NamesShown, "the name reads through the dimming");
+
+        GameGlobal.UIController.CloseUI(UIConst.BattlePausePanel);
+        StepUntil(() => !GameLogic.Pause);
+        World.Step(2);
+        Assert.Equal(1, combo.Alpha);
+        Assert.True(view.NamesShown, "the name was lost under the dialog");
+        Assert.InRange(name.View.GetSelfComponent<Animator>()!.NormalizedTime - shownFor, 0, 0.1f);
+    }
+
+    [Fact]
     public void TheTowersWordsKeepInsideTheScreenAndAMarginClearOfTheCarnivalsTarget()
     {
         var target = (BattleTargetInfoController)

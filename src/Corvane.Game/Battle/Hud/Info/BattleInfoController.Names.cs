@@ -64,6 +64,9 @@ public sealed partial class BattleInfoController
 
     void PSkillNameUpdate(float deltaTime)
     {
+        // Names that wait for room neither come nor go: the next stays queued, and those shown keep their time.
+        if (Mediator.NamesWaiting)
+            return;
         if (Time.Now - timer_P_Internal > time_P_Internal && nameQue.TryDequeue(out var name))
         {
             Mediator.pSkillNames[pSkillIndex].Show(pSkillIndex, name ?? "", bGroupQue.Dequeue(), bShowBGQue.Dequeue());
@@ -80,12 +83,18 @@ public sealed partial class BattleInfoController
     void OnBattleInfo_LateUpdate(float deltaTime)
     {
         Mediator.Threats.Update();
+        // What a dialog dims waits unseen until it closes: the combo and a name, bright over the dimming, read through it.
+        var dimmed = GameGlobal.UILayer.Dims(this);
         if (GameLogic.Hero != null)
-            Mediator.KeepComboOff(HeroOnScreen(GameLogic.Hero));
+            Mediator.KeepComboOff(HeroOnScreen(GameLogic.Hero), dimmed);
         if (Mediator.RoomBanner != null)
             Mediator.KeepFloorOff(FiguresAndTheirWords(), lessons);
         if (!bPSkillName && !bTSkillName)
+        {
+            Mediator.WaitNames(false);
+            Mediator.HideTalents(false);
             return;
+        }
         var hero = GameLogic.Hero;
         if (hero == null)
         {
@@ -105,18 +114,20 @@ public sealed partial class BattleInfoController
         if (Mediator.SweepingBand is { } band)
             keptOff.Add(band);
         ThumbControls.Gather(keptOff);
-        names.AnchoredPosition = ClearOfTheBars(
-            ExtentOf(names, shownRows, withFrame: false),
-            feet,
-            addTipPosY,
-            keptOff
-        );
+        var place = ClearOfTheBars(ExtentOf(names, shownRows, withFrame: false), feet, addTipPosY, keptOff);
+        if (place is { } clear)
+            names.AnchoredPosition = clear;
+        // With none showing there is nothing to hide: the next name is placed by its own size as it comes.
+        Mediator.WaitNames(dimmed || place == null && shownRows.Count > 0);
         var talents = Mediator.rtTNameParent;
         talentParts.Clear();
         foreach (var part in talents.Children)
             if (part is RectTransform frame)
                 talentParts.Add(frame);
-        talents.AnchoredPosition = ClearOfTheBars(ExtentOf(talents, talentParts, withFrame: true), feet, 0, keptOff);
+        var talentsAt = ClearOfTheBars(ExtentOf(talents, talentParts, withFrame: true), feet, 0, keptOff);
+        if (talentsAt is { } clearOfAll)
+            talents.AnchoredPosition = clearOfAll;
+        Mediator.HideTalents(dimmed || talentsAt == null);
     }
 
     // The rows of names that show this frame and the talents' parts, gathered again each frame, and what they keep
@@ -171,9 +182,11 @@ public sealed partial class BattleInfoController
     /// and the skill buttons. Where
     /// neither is clear (a notice stands just above him as he stands low in the room, the banner as he stands over the
     /// stick), they take the nearest clear height above him, or else below. Rows wider than the hero keep inside the
-    /// screen when he stands at a side, and clear of the buttons below the bars.
+    /// screen when he stands at a side, and clear of the buttons below the bars. Where no height is clear (the banner
+    /// drops in between him and the tower's words), there is none: they wait unseen for room, as a lesson on the floor
+    /// waits under the banner.
     /// </summary>
-    static Vector2 ClearOfTheBars(Rect rows, Vector2 feet, float lift, List<Rect> keptOff)
+    static Vector2? ClearOfTheBars(Rect rows, Vector2 feet, float lift, List<Rect> keptOff)
     {
         var above = feet + new Vector2(0, lift);
         var below = feet - new Vector2(0, rows.YMax + BelowFeet);
@@ -192,7 +205,7 @@ public sealed partial class BattleInfoController
             if (downOnScreen && ClearAt(rows, down, keptOff) is { } lower)
                 return lower;
         }
-        return Inside(rows, UnderTheBars(rows, above) ? above : below);
+        return null;
     }
 
     /// <summary>The place moved in from the sides, if the rows there stand clear of the bars, the foot and the HUD.</summary>
@@ -314,6 +327,7 @@ public sealed partial class BattleInfoController
 
     void StopPSkillName()
     {
+        Mediator.WaitNames(false);
         nameQue.Clear();
         bGroupQue.Clear();
         bShowBGQue.Clear();

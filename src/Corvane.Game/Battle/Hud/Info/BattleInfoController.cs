@@ -62,6 +62,16 @@ public sealed partial class BattleInfoController : UIController<BattleInfoViewMe
         DifficultUpdate(deltaTime);
     }
 
+    /// <summary>
+    /// A dialog that pauses the fight opens over the HUD while its late update stands still: what comes and goes over
+    /// the fight waits unseen under it from the first frame, and the late update shows it again once the fight goes on.
+    /// </summary>
+    public override void OnUIPauseUpdate(float unscaledDeltaTime)
+    {
+        if (GameGlobal.UILayer.Dims(this))
+            Mediator.UnderADialog();
+    }
+
     public override void OnClose()
     {
         base.OnClose();

@@ -16,11 +16,35 @@ public sealed partial class BattleInfoViewMediator
     public TSkillNameViewMediator tSkillNames { get; private set; } = null!;
 
     /// <summary>A name of a skill gained stands above the hero now.</summary>
-    public bool NamesShown => pSkillNames.Any(name => name.Shown);
+    public bool NamesShown => !NamesWaiting && pSkillNames.Any(name => name.Shown);
+
+    /// <summary>Whether the names wait unseen, where they stand in their time, for room to stand clear.</summary>
+    public bool NamesWaiting { get; private set; }
+
+    CanvasGroup namesFade = null!;
+    CanvasGroup talentsFade = null!;
+
+    /// <summary>
+    /// Hides the names and holds each where it is in its time, or shows them again to go on from there.
+    /// </summary>
+    public void WaitNames(bool waiting)
+    {
+        if (waiting == NamesWaiting)
+            return;
+        NamesWaiting = waiting;
+        namesFade.Alpha = waiting ? 0 : 1;
+        foreach (var row in pSkillNames)
+            row.Hold(waiting);
+    }
+
+    /// <summary>The talents go on popping up unseen while nothing leaves them room.</summary>
+    public void HideTalents(bool hidden) => talentsFade.Alpha = hidden ? 0 : 1;
 
     /// <summary>Whether a name that shows lies over the box, on the canvas.</summary>
     public bool NamesOver(Rect box)
     {
+        if (NamesWaiting)
+            return false;
         foreach (var row in pSkillNames)
             if (row.Shown && ((RectTransform)row.View.ThisTransform).CanvasRect.Overlaps(box))
                 return true;
@@ -44,6 +68,10 @@ public sealed partial class BattleInfoViewMediator
         ];
         tSkillNames = CreateMediator<TSkillNameViewMediator>(rtTNameParent.Children[0].SceneObject);
         goTNameEffect.SetActive(false);
+        (namesFade, talentsFade) = (
+            rtPNameParent.GetComponent<CanvasGroup>()!,
+            rtTNameParent.GetComponent<CanvasGroup>()!
+        );
         foreach (var row in pSkillNames)
             HpChangerManager.Instance.KeepApartFrom(row.Name, row.Fade);
     }
@@ -104,10 +132,16 @@ public sealed partial class BattleInfoViewMediator
 
         public bool Shown => View.ThisGameObject.ActiveInHierarchy && body.Alpha > 0;
 
+        Animator rise = null!;
+
+        /// <summary>Holds the name where it is in its rise and fade, or lets it go on.</summary>
+        public void Hold(bool held) => rise.Speed = held ? 0 : 1;
+
         protected override void OnBind()
         {
             (imgBg, txtName, olName) = (Get<Image>("bg"), Get<Label>("name"), Get<UIOutLineEX>("name_outline"));
             body = Get<CanvasGroup>("body");
+            rise = View.GetSelfComponent<Animator>()!;
         }
     }
 

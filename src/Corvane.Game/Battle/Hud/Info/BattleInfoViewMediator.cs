@@ -192,16 +192,25 @@ public sealed partial class BattleInfoViewMediator : UIViewMediator
 
     public void HideBatter() => goBatter.SetActive(false);
 
+    /// <summary>Hides what comes and goes over the fight, which would read through a dialog's dimming.</summary>
+    public void UnderADialog()
+    {
+        goBatter.GetComponent<CanvasGroup>()!.Alpha = 0;
+        WaitNames(true);
+        HideTalents(true);
+    }
+
     /// <summary>
     /// The combo stands at the right, under the bars, unless the hero stands there: then it crosses to the left, and
-    /// comes back once he has gone a little way from its place.
+    /// comes back once he has gone a little way from its place. It waits unseen behind a dialog that dims the fight.
     /// </summary>
-    public void KeepComboOff(Rect hero)
+    public void KeepComboOff(Rect hero, bool dimmed)
     {
         if (!goBatter.ActiveSelf)
             return;
-        // A cut-in sweeps across the combo's height: the combo waits behind it.
-        goBatter.GetComponent<CanvasGroup>()!.Alpha = SweepingCutIn() != null ? 0 : 1;
+        // A cut-in sweeps across the combo's height: the combo waits behind it. Bright and large, it would read through
+        // a dialog's dimming as well.
+        goBatter.GetComponent<CanvasGroup>()!.Alpha = SweepingCutIn() != null || dimmed ? 0 : 1;
         var frame = (RectTransform)goBatter.Transform;
         var now = frame.CanvasRect;
         var home = now with { X = now.X + comboHome.X - frame.AnchoredPosition.X };

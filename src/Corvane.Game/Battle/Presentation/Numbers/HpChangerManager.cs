@@ -149,10 +149,25 @@ public sealed class HpChangerManager : Singleton<HpChangerManager>
                 words.SceneObject.ActiveInHierarchy
                 && (fade == null || fade.Alpha > 0)
                 && !string.IsNullOrEmpty(words.Text)
+                && !HiddenAbove(words.Transform)
             )
                 _standing.Add(words.RectTransform.CanvasRect);
         UpdateCreateHpChanger();
         _updater.Update(delta);
+    }
+
+    /// <summary>Whether a group about the words hides them all, as the names over the hero wait unseen for room.</summary>
+    static bool HiddenAbove(Transform? node)
+    {
+        for (; node != null; node = node.Parent)
+            if (
+                node.SceneObject.GetComponent<CanvasGroup>() is var group
+                && group != null
+                && group.Enabled
+                && group.Alpha <= 0
+            )
+                return true;
+        return false;
     }
 
     // A bar's words are centred in a frame far wider than they are.
