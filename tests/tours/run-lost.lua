@@ -63,6 +63,23 @@ local function fall_twice()
     -- A loot cell's count sits on its own frame.
     clear.check("the result of a fall", { "BattleOverIcon/count and the button .*BattleOverIcon/bg1" })
 
+    -- The room plays on behind the result: what dies there now is not the run's, and the advert doubles what the run
+    -- kept, which is all that the server will double.
+    tour.check(#battle.monsters() > 0, "no monster is left behind the result")
+    battle.kill_all()
+    tour.frames(30)
+    tour.equal(battle.run():GetGold(), gold, "the run's gold after a kill behind the result")
+    tour.tap(RESULT, "ad")
+    tour.wait(function() return tour.is_shown(RESULT, "none") end, 10, "the doubling")
+    tour.wait(function() return main.module(GameActionModule):GetActionLogCount() == 0 end, 10, "the doubling sent")
+    tour.frames(10)
+    tour.check(not tour.is_open("ServerConflictPanel"), "the server refused the doubling")
+    tour.equal(coins(), before + 2 * gold, "coins after the doubling")
+    -- The coins come first in the loot.
+    local first = tour.find(RESULT, "gLayout").Transform:GetChild(0).SceneObject
+    tour.equal(tour.text(first, "count"), tostring(2 * gold), "the doubled coins shown")
+    tour.shot("lost-doubled")
+
     local deck = main.module(BattleOverUIModule)
     local held = main.module(BagModule):GetItemCount(deck.DropId)
     ending.leave()

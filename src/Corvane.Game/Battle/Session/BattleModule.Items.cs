@@ -29,20 +29,29 @@ public sealed partial class BattleModule
             battleInfo.TryRemoveItem(id, num);
     }
 
+    // The room plays on behind the result screen, where a bullet or a burn may still kill. What dies once the run is
+    // over gives it nothing: no room's end will report it, and the run's end and its doubling give only what the
+    // server has heard of.
     public void AddMonsterDropCache(int uniqueId, int monsterId, int id, int num)
     {
+        if (Ended)
+            return;
         DropsOf(uniqueId, monsterId).AddItem(id, num);
         AddItem(id, num);
     }
 
     public void AddMonsterExtraDropCache(int uniqueId, int monsterId, int id, int num)
     {
+        if (Ended)
+            return;
         DropsOf(uniqueId, monsterId).AddExtraItem(id, num);
         AddItem(id, num);
     }
 
     public void AddWorldExtraDropCache(int uniqueId, int monsterId, DWorldDropItem item, int key, int num)
     {
+        if (Ended)
+            return;
         DropsOf(uniqueId, monsterId).AddWorldDropItem(item, key, num);
         AddItem(key, num);
     }

@@ -83,8 +83,14 @@ public sealed class AccountingTests : BattleTest
         Run.AddWorldExtraDropCache(5, Boss, new(), Whetstone, 1000);
 
         Assert.Equal([(Whetstone, 1100), (Coat, 1)], Run.RoomLoot());
+        Run.SetPass(false);
         Run.ClearCacheOnDead();
+        // The room plays on behind the result screen: what dies there now, before the accounting or after it, is
+        // neither the run's nor doubled with it.
+        Run.AddMonsterDropCache(6, Boss, Whetstone, 40);
         Run.EndBattle();
+        Run.AddMonsterExtraDropCache(7, Boss, Coat, 1);
+        Run.AddWorldExtraDropCache(8, Boss, new(), Whetstone, 50);
         Assert.Equal((6, 0), (Bag.GetItemCount(Whetstone), Bag.GetItemCount(Coat)));
         // The result screen says what the fall took back, until the run is let go.
         Assert.Equal([(Whetstone, 1100), (Coat, 1)], Run.LeftBehind);
@@ -92,7 +98,8 @@ public sealed class AccountingTests : BattleTest
         Run.CalcItemChangeEx();
         Run.AddBattleChapterAdDouble();
         Flush();
-        Assert.Equal(9, Bag.GetItemCount(Whetstone));
+        Assert.Equal((9, 0), (Bag.GetItemCount(Whetstone), Bag.GetItemCount(Coat)));
+        Assert.Equal(9, ServerCount(Whetstone));
         AssertBagsAgree();
         Run.Destruct_Info();
         Assert.Empty(Run.LeftBehind);
