@@ -63,6 +63,28 @@ local function names_at_the_sides()
     end
 end
 
+--- Against either wall, the hero's bar, with his number, and the longest name that a tower's light brings, as it pops in
+--- over him, keep whole on the screen.
+local function at_the_walls()
+    local grid = GameLogic.MapCreator
+    local long = GameGlobal.Data:GetLan(TextId.Of("buff.crystal_haste"))
+    for _, side in ipairs { -1, 1 } do
+        local at = grid:GetWorldPosition(side < 0 and 0 or grid:GetWidth() - 1, grid:GetHeight() // 2)
+        battle.place(at.X, at.Z)
+        battle.steer(side, 0)
+        tour.sleep(0.5)
+        battle.steer(0, 0)
+        local where = side < 0 and "left" or "right"
+        local watch = clear.watch("a long name over the hero against the " .. where .. " wall")
+        GameGlobal.EVDispatcher:Dispatch(UIEvent.UE_SELECT_PSKILL, long, false, true)
+        tour.sleep(0.2)
+        tour.shot("wall-" .. where)
+        tour.sleep(0.6)
+        watch.stop()
+        tour.sleep(2.5)
+    end
+end
+
 --- A name on its way out keeps clear of the next, which stands above it: the tower's blessing and its last word.
 local function names_in_turn()
     local function row(i) return tour.find(HUD, "pNameEffect/row" .. i .. "/body") end
@@ -168,6 +190,7 @@ clear.check("the entrance")
 tour.wait(function() return not tour.is_shown(HUD, "tNameEffect") end, 2, "the talents to go")
 fight_a_room()
 names_at_the_sides()
+at_the_walls()
 names_in_turn()
 pause()
 survive()

@@ -197,6 +197,11 @@ public sealed class TourOverlaps
                     if (LiesOver(box, corners))
                         found.Add($"the name {name.Path} and the band of the cut-in \"{band.Parent!.Name}\"");
         }
+        // The hero's bar, with his number and states, and the names over him keep whole on the screen: a wall beside
+        // him would carry them past its side.
+        for (var i = 0; i < shown.Count; i++)
+            if (ThatFollowsTheHero(shown[i]) is var (graphic, what) && what != null && RunsOffTheScreen(graphic))
+                found.Add($"{what} runs off the screen at {graphic.Transform.Path}");
         // What comes and goes over the fight, bright and large, reads through a dialog's dimming, however deep, and
         // through the lights that the dialog spreads beyond it: it waits unseen until the dialog closes. A curtain that
         // falls over the whole screen between rooms is no dialog, and takes it down with the rest.
@@ -253,6 +258,44 @@ public sealed class TourOverlaps
     }
 
     readonly List<Rect> thumbs = [];
+
+    /// <summary>
+    /// A picture or words, at least half seen, of the hero's bar or of the names over him while he fights, and which of
+    /// them it is; else no name.
+    /// </summary>
+    static (Graphic Graphic, string? What) ThatFollowsTheHero(ShownGraphic item)
+    {
+        var (graphic, _, alpha, _) = item;
+        if (
+            alpha < Faint
+            || graphic.Culled
+            || graphic is HitArea
+            || graphic is Label { Text: var words } && string.IsNullOrWhiteSpace(words)
+        )
+            return (graphic, null);
+        var bar =
+            GameLogic.InGame && GameLogic.Hero is var hero && hero != null && hero.hpSlider != null
+                ? hero.hpSlider.Transform
+                : null;
+        if (bar != null && graphic.Transform.IsChildOf(bar))
+            return (graphic, "the hero's bar");
+        if (
+            NamesOverTheHero() is var (skills, talents)
+            && (graphic.Transform.IsChildOf(skills) || graphic.Transform.IsChildOf(talents))
+        )
+            return (graphic, "the name over the hero");
+        return (graphic, null);
+    }
+
+    /// <summary>Whether a picture's frame or the letters of words reach past a side of the screen.</summary>
+    static bool RunsOffTheScreen(Graphic graphic)
+    {
+        var box = graphic is Label label ? InkOf(label) : graphic.RectTransform.CanvasRect;
+        return !box.IsEmpty
+            && (
+                box.X < -Slack || box.Y < -Slack || box.XMax > Screen.Width + Slack || box.YMax > Screen.Height + Slack
+            );
+    }
 
     /// <summary>The band of the cut-in that sweeps across the screen, and its corners as it is drawn, while it is seen.</summary>
     static (RectTransform Band, Vector2[] Corners)? BandOfACutIn()

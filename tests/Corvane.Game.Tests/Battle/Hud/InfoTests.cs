@@ -588,6 +588,46 @@ public sealed class InfoTests : BattleTest
         }
     }
 
+    [Fact]
+    public void TheHerosBarAndALongNamePoppingInOverHimKeepInsideTheScreenByEitherWall()
+    {
+        var grid = GameLogic.MapCreator;
+        var bar = Hero.hpSlider!;
+        // The runes stand beside the bar at its left.
+        bar.fuWenObj!.SetActive(true);
+        foreach (
+            var (x, name) in (ValueTuple<float, string>[])
+                [
+                    (grid.GetWorldPosition(0, 0).X - 0.5f, "left"),
+                    (grid.GetWorldPosition(grid.GetWidth() - 1, 0).X + 0.5f, "right"),
+                ]
+        )
+        {
+            Hero.SetPosition(new(x, 0, 0));
+            World.Step(2);
+            foreach (var part in bar.SceneObject.GetComponentsInChildren<Image>().Where(part => part.Enabled))
+                Assert.InRange(part.RectTransform.CanvasRect.X, Side, Screen.Width - Side - part.RectTransform.Size.X);
+
+            Events.Dispatch(UIEvent.UE_SELECT_PSKILL, "Crystal Haste: quicker strikes and steps", false, true);
+            var body = (RectTransform)view.pSkillNames[0].View.ThisTransform.Find("body")!;
+            var widest = 0f;
+            for (var frame = 0; frame < 30; frame++)
+            {
+                World.Step();
+                widest = MathF.Max(widest, body.CanvasRect.Width);
+                Assert.True(
+                    body.CanvasRect.X >= Side - 0.5f && body.CanvasRect.XMax <= Screen.Width - Side + 0.5f,
+                    $"the name's plate {body.CanvasRect} runs to the {name} side"
+                );
+            }
+            Assert.True(widest > ((RectTransform)body.Parent!).Size.X, "the name never popped past its row");
+            StepSeconds(3);
+        }
+    }
+
+    // How far what follows the hero keeps from the screen's sides.
+    const float Side = 16;
+
     // How far apart two things must stand not to read as one.
     const float Margin = 12;
 

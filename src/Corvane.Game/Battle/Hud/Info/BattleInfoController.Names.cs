@@ -106,7 +106,7 @@ public sealed partial class BattleInfoController
         shownRows.Clear();
         foreach (var row in Mediator.pSkillNames)
             if (row.Shown)
-                shownRows.Add((RectTransform)row.View.ThisTransform);
+                shownRows.Add(row.AtItsLargest);
         var names = Mediator.rtPNameParent;
         keptOff.Clear();
         if (Mediator.RoomBannerArea is { } banner)
@@ -123,18 +123,18 @@ public sealed partial class BattleInfoController
         talentParts.Clear();
         foreach (var part in talents.Children)
             if (part is RectTransform frame)
-                talentParts.Add(frame);
+                talentParts.Add(frame.CanvasRect);
         var talentsAt = ClearOfTheBars(ExtentOf(talents, talentParts, withFrame: true), feet, 0, keptOff);
         if (talentsAt is { } clearOfAll)
             talents.AnchoredPosition = clearOfAll;
         Mediator.HideTalents(dimmed || talentsAt == null);
     }
 
-    // The rows of names that show this frame and the talents' parts, gathered again each frame, and what they keep
-    // clear of where it stands this frame: the room's banner where it drops in, a cut-in's band as it sweeps across,
-    // and the thumbs' controls.
-    readonly List<RectTransform> shownRows = [];
-    readonly List<RectTransform> talentParts = [];
+    // Where the rows of names that show this frame stand at their largest, and the talents' parts, gathered again each
+    // frame, and what they keep clear of where it stands this frame: the room's banner where it drops in, a cut-in's
+    // band as it sweeps across, and the thumbs' controls.
+    readonly List<Rect> shownRows = [];
+    readonly List<Rect> talentParts = [];
     readonly List<Rect> keptOff = [];
 
     /// <summary>The hero and each foe alive as they are drawn, whose parts are looked up once a room.</summary>
@@ -313,14 +313,11 @@ public sealed partial class BattleInfoController
     /// they are wider. Only the rows that show count, so that one name is placed by its own size and not by the five
     /// rows that a throng of names would take; with none showing, the frame itself.
     /// </summary>
-    static Rect ExtentOf(RectTransform frame, List<RectTransform> parts, bool withFrame)
+    static Rect ExtentOf(RectTransform frame, List<Rect> parts, bool withFrame)
     {
-        var extent = withFrame || parts.Count == 0 ? frame.CanvasRect : parts[0].CanvasRect;
+        var extent = withFrame || parts.Count == 0 ? frame.CanvasRect : parts[0];
         foreach (var part in parts)
-            extent = Rect.FromMinMax(
-                Vector2.Min(extent.Min, part.CanvasRect.Min),
-                Vector2.Max(extent.Max, part.CanvasRect.Max)
-            );
+            extent = Rect.FromMinMax(Vector2.Min(extent.Min, part.Min), Vector2.Max(extent.Max, part.Max));
         // The frame hangs from the screen's foot by its pivot, so its anchored place is its pivot's place.
         return Rect.FromMinMax(extent.Min - frame.AnchoredPosition, extent.Max - frame.AnchoredPosition);
     }

@@ -134,6 +134,24 @@ public sealed partial class BattleInfoViewMediator
 
         Animator rise = null!;
 
+        /// <summary>How much larger than at rest the name pops as it rises in, as its rise keys it.</summary>
+        float popScale = 1;
+
+        /// <summary>
+        /// Where the name is drawn at its largest, on the canvas: its plate pops in past its row's frame, and a long name
+        /// at the least size it shrinks to runs past the plate. The plate and the name stand at the row's middle.
+        /// </summary>
+        public Rect AtItsLargest
+        {
+            get
+            {
+                var row = ((RectTransform)View.ThisTransform).CanvasRect;
+                var letters = txtName.Fit().Size;
+                var size = Vector2.Max(row.Size, letters) * popScale;
+                return new Rect(row.Center - size / 2, size);
+            }
+        }
+
         /// <summary>Holds the name where it is in its rise and fade, or lets it go on.</summary>
         public void Hold(bool held) => rise.Speed = held ? 0 : 1;
 
@@ -142,6 +160,19 @@ public sealed partial class BattleInfoViewMediator
             (imgBg, txtName, olName) = (Get<Image>("bg"), Get<Label>("name"), Get<UIOutLineEX>("name_outline"));
             body = Get<CanvasGroup>("body");
             rise = View.GetSelfComponent<Animator>()!;
+            popScale = LargestScale(rise, body.Transform.Name);
+        }
+
+        /// <summary>The largest that the animator's states scale a node by, and never under its size at rest.</summary>
+        static float LargestScale(Animator animator, string node)
+        {
+            var largest = 1f;
+            foreach (var state in animator.States)
+            foreach (var track in state.Clip != null ? state.Clip.Tracks : [])
+                if (track.Path == node && track.Property.StartsWith("scale.", StringComparison.Ordinal))
+                    foreach (var key in track.Curve.Keys)
+                        largest = MathF.Max(largest, key.Value);
+            return largest;
         }
     }
 

@@ -6,6 +6,10 @@ public sealed partial class HpSlider : Component, ILinkUpdaterNode<HpSlider>
     /// <summary>The gap between an entity's head and what floats over it, in world units.</summary>
     public const float HeadRoom = 0.75f;
 
+    // How far the bar and what it carries (its number, states and runes) keep from the screen's sides, in canvas
+    // pixels: a figure by the wall would carry them past the edge.
+    const float Side = 16;
+
     const float minReduceScale = 0.008f;
     const float TrailSteps = 70;
 
@@ -91,8 +95,50 @@ public sealed partial class HpSlider : Component, ILinkUpdaterNode<HpSlider>
     {
         if (entity == null || entityState is not { IsEntityDead: false })
             return;
-        HP_Parent.AnchoredPosition = GameUtils.World2Screen(entity.Position + new Vector3(0, offsetY, 0)).AsVector2();
+        var over = GameUtils.World2Screen(entity.Position + new Vector3(0, offsetY, 0)).AsVector2();
+        HP_Parent.AnchoredPosition = KeptInside(over);
     }
+
+    /// <summary>
+    /// The place over the owner's head, moved in from the screen's sides as far as it takes for all that the bar draws
+    /// to stand inside them. The bar hangs from the screen's foot by its pivot, so its anchored place is its pivot's.
+    /// </summary>
+    Vector2 KeptInside(Vector2 over)
+    {
+        var drawn = DrawnExtent(HP_Parent, HP_Parent.CanvasRect);
+        var pivot = HP_Parent.AnchoredPosition.X;
+        var (left, right) = (Side - (drawn.X - pivot), Screen.Width - Side - (drawn.XMax - pivot));
+        return over with { X = left > right ? over.X : Maths.Clamp(over.X, left, right) };
+    }
+
+    /// <summary>
+    /// What the node and the parts of it that show draw, on the canvas: pictures by their frames, and words by their
+    /// letters across, which run past a frame as wide as the bar or narrower.
+    /// </summary>
+    static Rect DrawnExtent(Transform node, Rect extent)
+    {
+        foreach (var part in node.Children)
+        {
+            if (!part.SceneObject.ActiveSelf || part is not RectTransform frame)
+                continue;
+            var picture = part.SceneObject.GetComponent<Image>();
+            var words = part.SceneObject.GetComponent<Label>();
+            if (picture != null && picture.Enabled)
+                extent = Union(extent, frame.CanvasRect);
+            else if (words != null && words.Enabled && !string.IsNullOrEmpty(words.Text))
+                extent = Union(extent, LettersAcross(words, frame.CanvasRect));
+            extent = DrawnExtent(part, extent);
+        }
+        return extent;
+    }
+
+    static Rect LettersAcross(Label words, Rect box)
+    {
+        var width = words.PreferredWidth;
+        return new Rect(new(box.X + (box.Width - width) * words.Alignment.Shares().X, box.Y), new(width, box.Height));
+    }
+
+    static Rect Union(Rect a, Rect b) => Rect.FromMinMax(Vector2.Min(a.Min, b.Min), Vector2.Max(a.Max, b.Max));
 
     protected override void OnWake()
     {
