@@ -139,7 +139,9 @@ for id = 1, GameGlobal.Data:GetNPCEncounterDatas().Length do
         tour.equal(battle.hero().changedWeaponId, weapon, "the weapon after " .. what)
         tour.equal(tour.find(STRANGER, "items").Transform.ChildCount, rewards.Length, "the rows of " .. what)
         tour.sleep(0.5)
-        if id + option == 2 or id == 3 and option == 1 then tour.shot("outcome-" .. id) end
+        -- Every cup of the first story, so that each can be seen to give what its words promise.
+        if id == 1 then tour.shot("outcome-1-" .. option + 1) end
+        if id == 2 and option == 0 or id == 3 and option == 1 then tour.shot("outcome-" .. id) end
         tour.tap(STRANGER, "skip")
         choices.check_resumed(STRANGER)
         battle.hero():ResetWeapon()

@@ -104,6 +104,67 @@ public sealed class MeetingTests : ChoiceTest
         Assert.Equal(1, Run.GetCurHp());
     }
 
+    /// <summary>
+    /// Each option of every story, as the player reads it: a word of the outcome that belongs to the option's own
+    /// words, and the rows of what it gives.
+    /// </summary>
+    static readonly Dictionary<string, (string Word, string Rows)> Promised = new()
+    {
+        ["Drink the steaming cup"] = ("burns", "New skill: Ember Edge / You lose 15% of your HP left"),
+        ["Drink the glittering cup"] = ("glint", "You recover 50% of your HP left"),
+        ["Drink the humming cup"] = ("tune", "New skill: Metronome"),
+        ["Force the lock"] = ("mortar", "Firework Mortar (on loan) / You lose 10% of your HP left"),
+        ["Knock back politely"] = ("keyhole", "New skill: Firefly"),
+        ["Cut it down"] = ("shears", "New skill: Tailor's Shears / You recover 15% of your HP left"),
+        ["Climb up and learn"] = (
+            "knack",
+            "New skill: Puppet Strings / New skill: Dancing Shoes / You lose 25% of your HP left"
+        ),
+        ["Stake half your stuffing"] = ("lose", "New skill: Standing Ovation / You lose 50% of your HP left"),
+        ["Watch his sleeves"] = ("glasses", "New skill: Opera Glasses"),
+        ["Ask for a chair instead"] = ("breath", "You recover 35% of your HP left"),
+        ["Try the axe"] = ("heavier", "Kindling Axe (on loan)"),
+        ["Try the pistol"] = ("sparks", "Spark Pistol (on loan)"),
+        ["Try the sickle"] = ("moon", "Crescent Sickle (on loan)"),
+    };
+
+    [Fact]
+    public void EveryOptionOfEveryStoryGivesWhatItsWordsPromise()
+    {
+        var stranger = GameLogic.battleNPCEncounter;
+        var shown = new List<string>();
+        foreach (var row in GameGlobal.Data.GetNPCEncounterDatas())
+        {
+            var story = stranger.GetSpecialData(new NPCEncounterRow(row).Id)!;
+            string?[] options = [story.opt_1, story.opt_2, story.opt_3];
+            foreach (var (option, index) in options.Select((option, index) => (option, index)))
+            {
+                if (option is null)
+                    continue;
+                stranger.SetSpecialData(1, story.id);
+                var panel = Open<BattleNPCEncounterController>(UIConst.BattleNPCEncounterPanel);
+                Tap(panel.Mediator.goResults[index]);
+                var view = panel.Mediator.View;
+                var outcome = view.GetUIComponent<Label>("opt_desc")!.Text ?? "";
+                var rows = view.GetUIGameObject("items")!.GetComponentsInChildren<Label>().Select(label => label.Text);
+                var word =
+                    Promised.TryGetValue(option, out var promise) && outcome.Contains(promise.Word)
+                        ? promise.Word
+                        : outcome;
+                shown.Add($"{option}: {word}: {string.Join(" / ", rows)}");
+                GameGlobal.UIController.CloseUI(UIConst.BattleNPCEncounterPanel);
+                World.Step(1);
+                Hero.ResetWeapon();
+                GameLogic.battleTemp.Destruct_SP();
+            }
+        }
+
+        Assert.Equal(
+            Promised.Select(pair => $"{pair.Key}: {pair.Value.Word}: {pair.Value.Rows}").Order(),
+            shown.Order()
+        );
+    }
+
     [Fact]
     public void TheMerchantStaysAwayWhileAShopIsPendingAndOnceTheDaysVisitsAreUsed()
     {
