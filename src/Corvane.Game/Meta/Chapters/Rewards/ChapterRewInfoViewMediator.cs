@@ -156,7 +156,8 @@ public sealed class ChapterRewInfoViewMediator : UIViewMediator
         var side = id % 2 == 1 ? 1 : -1;
         root.LocalScale = new(side, 1, 1);
         des.LocalScale = new(side, 1, 1);
-        playerRoot.LocalScale = new(side, 1, 1);
+        // Only the hero's picture turns back: the marker's place beside it keeps to the cell's outer side.
+        playerIcon.Transform.LocalScale = new(side, 1, 1);
         rewardBg.LocalScale = new(side, 1, 1);
         var reward = (RectTransform)rewardBg.Parent!;
         reward.AnchoredPosition = reward.AnchoredPosition with { X = RewardsAside * side };
