@@ -59,6 +59,57 @@ local function celebrate()
     tour.equal(chapter_shown(), main.words("chapter.harvest"), "the chapter after the win")
 end
 
+-- How far two boxes lie over each other both ways, more than outlines that touch.
+local function over(a, b, slack)
+    return math.min(a.XMax, b.XMax) - math.max(a.X, b.X) > slack and math.min(a.YMax, b.YMax) - math.max(a.Y, b.Y) > slack
+end
+
+--- On the chest road the marker hides no chest, and no stretch of the road runs over a boss's picture.
+local function road_clear(where)
+    local cells = tour.find("ChapterRewPanel", "chapterRewLoopSV").Transform:Find("content")
+    local chests, badges, roads, marker = {}, {}, {}, nil
+    local function shown(cell, path)
+        local part = cell:Find(path)
+        return part and part.SceneObject.ActiveInHierarchy and part or nil
+    end
+    for c = 0, cells.ChildCount - 1 do
+        local cell = cells:GetChild(c)
+        local label = cell:Find("root/des"):GetComponent(typeof(Label)).Text
+        for _, path in ipairs { "root/iconBg/stateBg", "root/iconBg/stateGrayBg" } do
+            local chest = shown(cell, path)
+            if chest then chests[#chests + 1] = { chest.CanvasRect, label } end
+        end
+        local badge = shown(cell, "root/bossBg/bossIcon")
+        if badge then badges[#badges + 1] = { badge.CanvasRect, label } end
+        for _, path in ipairs { "root/line", "root/activeLine" } do
+            local road = shown(cell, path)
+            if road and road.Rect.Height > 1 then
+                roads[#roads + 1] = { road:LocalToCanvas(road.Rect.Min), road:LocalToCanvas(road.Rect.Max), label }
+            end
+        end
+        marker = shown(cell, "root/playerBg/playerRoot/playerIcon") or marker
+    end
+    tour.check(#chests > 1 and #roads > 0, "%s: the road shows %d chests and %d stretches", where, #chests, #roads)
+    if marker then
+        for _, chest in ipairs(chests) do
+            tour.check(not over(marker.CanvasRect, chest[1], 8), "%s: the marker hides the chest %s", where, chest[2])
+        end
+    end
+    -- A boss's picture is round in its square: its middle counts.
+    for _, badge in ipairs(badges) do
+        local r, inset = badge[1], badge[1].Width * 0.15
+        for _, road in ipairs(roads) do
+            local a, b = road[1], road[2]
+            for i = 0, 40 do
+                local x, y = a.X + (b.X - a.X) * i / 40, a.Y + (b.Y - a.Y) * i / 40
+                tour.check(not (x > r.X + inset and x < r.XMax - inset and y > r.Y + inset and y < r.YMax - inset),
+                    "%s: the road of %s runs over the boss of %s", where, road[3], badge[2])
+            end
+        end
+    end
+    return #badges
+end
+
 local function open_chests()
     tour.sleep(2)
     tour.shot("chest-waiting")
@@ -66,6 +117,7 @@ local function open_chests()
         tour.tap("MainPanel", "chapterRewBtn")
         tour.wait_panel("ChapterRewPanel")
         tour.wait(function() return not tour.is_shown("ChapterRewPanel", "maskBg") end, 12, "the marker's walk")
+        road_clear("the road before chest " .. box)
         tour.tap("ChapterRewPanel", "getRewBtn")
         collect_reward("chest")
         tour.tap("ChapterRewPanel", "close")
@@ -86,6 +138,7 @@ local function open_chests()
     tour.check(not tour.is_shown("ChapterRewPanel", "getRewBtn"), "the road offers a chest not reached")
     tour.equal(tour.text("ChapterRewPanel", "nextNeed"), need, "what the next chest needs")
     tour.shot("chest-road-ahead")
+    tour.check(road_clear("the road with the next chest ahead") > 0, "the road ahead shows no boss")
     -- A name that wraps to two lines stays in its item's cell, clear of the row below, and starts below its frame,
     -- which takes its picture's own size.
     local cells = tour.find("ChapterRewPanel", "chapterRewLoopSV").Transform:Find("content")

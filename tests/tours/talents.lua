@@ -24,6 +24,47 @@ local function levels_apart()
     tour.check(shown > 0, "no talent shows its level")
 end
 
+-- Light's share that a colour gives back, and how far apart two shares stand for the eye: 4.5 reads as small print.
+local function luminance(hex)
+    local function channel(at)
+        local c = tonumber(hex:sub(at, at + 1), 16) / 255
+        return c <= 0.03928 and c / 12.92 or ((c + 0.055) / 1.055) ^ 2.4
+    end
+    return 0.2126 * channel(1) + 0.7152 * channel(3) + 0.0722 * channel(5)
+end
+local function contrast(a, b)
+    local la, lb = luminance(a), luminance(b)
+    return (math.max(la, lb) + 0.05) / (math.min(la, lb) + 0.05)
+end
+local PARCHMENT = "F6E9CE"
+
+-- The chosen talent's words open below its row in room of their own, clear of every other talent, at the size of the
+-- theme's paragraphs, and each of their colours reads on the card.
+local function words_clear()
+    local card = tour.find(tour.find("MainPanel", "talentPart"), "talentInfoContent").Transform:GetChild(0).SceneObject
+    local popup = tour.find(card, "TalentInfoItemDes1")
+    local words = tour.find(popup, "des"):GetComponent(typeof(Label))
+    tour.check(words.DrawnFontSize >= 28, "the talent's words are drawn at %.0f px", words.DrawnFontSize)
+    local colours = 0
+    for hex in words.Text:gmatch("<color=#(%x%x%x%x%x%x)") do
+        colours = colours + 1
+        tour.check(contrast(hex, PARCHMENT) >= 4.5, "#%s on the card stands only %.1f to 1", hex, contrast(hex, PARCHMENT))
+    end
+    tour.check(colours > 0, "the talent's words show no number: %s", words.Text)
+    local others = 0
+    for _, group in ipairs { "TalentInfoItemGroup", "TalentInfoItemGroup2" } do
+        for cell in tour.each(tour.find(card, group).Transform.Children) do
+            if cell.SceneObject.ActiveInHierarchy then
+                local name = tour.text(cell, "nameTxt")
+                main.apart(tour.find(popup, "bg"), tour.find(cell, "click"), "the talent's words and the frame of " .. name)
+                main.apart(tour.find(popup, "bg"), tour.find(cell, "nameTxt"), "the talent's words and the name " .. name)
+                others = others + 1
+            end
+        end
+    end
+    tour.check(others > 2, "the card shows %d talents", others)
+end
+
 local function first_cell()
     local card = tour.find(tour.find("MainPanel", "talentPart"), "talentInfoContent").Transform:GetChild(0).SceneObject
     return tour.find(card, "TalentInfoItemGroup").Transform:GetChild(0).SceneObject
@@ -42,6 +83,7 @@ tour.sleep(OWN_CHOICE + 0.5)
 tour.check(chosen(), "the first talent tapped as its group opened is no longer chosen")
 tour.shot("talents-first-tap")
 levels_apart()
+words_clear()
 tour.tap(first_cell(), "click")
 tour.sleep(0.5)
 tour.check(not chosen(), "a second tap on the chosen talent leaves it chosen")

@@ -234,6 +234,18 @@ function steps.online()
     agree("after the online reward")
     tour.sleep(0.6)
     shot("online-rewards-claimed")
+    -- With nothing ready and the next reward still ahead, the claim button stays, and a tap on it says how long
+    -- the next one takes, over the panel and clear of its title; the server is asked nothing.
+    tour.check(tour.is_shown(ONLINE, "getRewBtn") and not tour.is_shown(ONLINE, "cantGetRewBtn"), "the claim button left")
+    tour.tap(ONLINE, "getRewBtn")
+    local before, after = main.words(2000510):match("^(.-){0}(.*)$")
+    local toast = main.toast()
+    tour.equal(tour.topmost(), "SimpleTipPanel", "the panel drawn over the rest")
+    tour.check(toast:sub(1, #before) == before and toast:sub(-#after) == after and #toast > #before + #after,
+        "the tap with nothing ready says: %s", toast)
+    clear.check("the wait for the next online reward")
+    tour.equal(held(COINS), coins + 500, "coins after a tap with nothing ready")
+    shot("online-rewards-wait")
     tour.tap(ONLINE, "closeBtn")
     tour.wait_closed(ONLINE)
     tour.wait(function() return not red(ONLINE_BUTTON) end, 5, "the online red point after the claim")

@@ -42,6 +42,10 @@ public sealed class ChapterRewInfoViewMediator : UIViewMediator
     Image stateBg = null!;
     Image stateGrayBg = null!;
     Image playerIcon = null!;
+    RectTransform playerGlow = null!;
+
+    // How far the marker's figure stands from the middle of its box, towards the cell's outer side.
+    float standX;
     Material? fillMat;
 
     /// <summary>Boxes up to this id show their trail and chest lit.</summary>
@@ -103,6 +107,7 @@ public sealed class ChapterRewInfoViewMediator : UIViewMediator
         knifeRoot.SetActive(resting);
         playerBg.SceneObject.SetActive(resting);
         playerRoot.AnchoredPosition = ChapterRewController.playerMoveEndPos.AsVector2();
+        SetStandX(standX);
         if (resting)
             SetPlayerY(playerY);
 
@@ -134,6 +139,9 @@ public sealed class ChapterRewInfoViewMediator : UIViewMediator
         activeLine.SceneObject.SetActive(!isStart);
         SetPlayerY(startUpY);
 
+        // The box below is mirrored, so the figure's outer side there is this cell's inner one: it crosses on the way.
+        SetStandX(-standX);
+        Tweens.To(playerRoot, () => playerGlow.AnchoredPosition.X, SetStandX, standX, moveTime);
         playerRoot
             .TweenAnchoredPosition(end.AsVector2(), moveTime)
             .OnUpdate(() => SetLineEnd(playerRoot.AnchoredPosition))
@@ -156,7 +164,8 @@ public sealed class ChapterRewInfoViewMediator : UIViewMediator
         var side = id % 2 == 1 ? 1 : -1;
         root.LocalScale = new(side, 1, 1);
         des.LocalScale = new(side, 1, 1);
-        playerRoot.LocalScale = new(side, 1, 1);
+        // Only the hero's picture turns back: the marker's place beside it keeps to the cell's outer side.
+        playerIcon.Transform.LocalScale = new(side, 1, 1);
         rewardBg.LocalScale = new(side, 1, 1);
         var reward = (RectTransform)rewardBg.Parent!;
         reward.AnchoredPosition = reward.AnchoredPosition with { X = RewardsAside * side };
@@ -185,6 +194,8 @@ public sealed class ChapterRewInfoViewMediator : UIViewMediator
         knifeRoot = Get("knifeRoot");
         playerRoot = Get<RectTransform>("playerRoot");
         playerIcon = Get<Image>("playerIcon");
+        playerGlow = Get<RectTransform>("playerGlow");
+        standX = playerGlow.AnchoredPosition.X;
         rewardBg = Get<RectTransform>("rewardBg");
         rewardParent = Get<RectTransform>("rewardParent");
         cardSizes =
@@ -231,6 +242,13 @@ public sealed class ChapterRewInfoViewMediator : UIViewMediator
                 RefreshPlayer(chapterid == overActiveLineId, endUpY);
                 UIHelper.SetAtlasImageSprite(iconBg, iconBgStr);
             });
+    }
+
+    void SetStandX(float x)
+    {
+        playerGlow.AnchoredPosition = playerGlow.AnchoredPosition with { X = x };
+        var figure = playerIcon.RectTransform;
+        figure.AnchoredPosition = figure.AnchoredPosition with { X = x };
     }
 
     // The marker's holder stands on the box; its y is how high the marker is lifted.

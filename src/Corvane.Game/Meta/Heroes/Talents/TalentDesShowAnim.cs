@@ -2,7 +2,9 @@ namespace Corvane.Meta.Heroes;
 
 /// <summary>
 /// Opens and closes a talent's description popup by growing and shrinking its height, fast at first and slow at the end.
-/// A popup opened low on the screen lifts the list that holds it, so that it stays in view.
+/// A popup opened low on the screen lifts the list that holds it, so that it stays in view. While open it takes room of
+/// its own: what lies below it on the card moves down by its open height and the card grows as much, so that it never
+/// covers the talents of the next row.
 /// </summary>
 public sealed class TalentDesShowAnim : Widget
 {
@@ -18,6 +20,10 @@ public sealed class TalentDesShowAnim : Widget
 
     Transform? contTf;
     int state = Still;
+
+    // The card's parts below the popup, found once, and how far they and the card's bottom are moved down now.
+    RectTransform[]? below;
+    float pushed;
 
     protected override void OnWake()
     {
@@ -43,6 +49,7 @@ public sealed class TalentDesShowAnim : Widget
     {
         state = Closing;
         Transform.LocalScale = Transform.LocalScale with { Y = 0 };
+        MakeRoom(0);
     }
 
     protected override void OnUpdate()
@@ -65,5 +72,43 @@ public sealed class TalentDesShowAnim : Widget
                 state = Still;
         }
         Transform.LocalScale = Transform.LocalScale with { Y = s };
+        MakeRoom(s);
+    }
+
+    /// <summary>Moves the parts below the popup, and the card's bottom, down by the popup's height at this scale.</summary>
+    void MakeRoom(float scale)
+    {
+        if (Transform is not RectTransform popup || popup.Parent is not RectTransform card)
+            return;
+        below ??= Below(popup, card);
+        var step = popup.Size.Y * scale - pushed;
+        if (step == 0)
+            return;
+        pushed += step;
+        foreach (var part in below)
+            part.AnchoredPosition = part.AnchoredPosition with { Y = part.AnchoredPosition.Y - step };
+        card.SizeDelta = card.SizeDelta with { Y = card.SizeDelta.Y + step };
+        Layouts.Rebuild(card.Parent != null ? card.Parent : card);
+    }
+
+    // What hangs from the same line of the card as the popup and starts below its top edge, found from the layout's own
+    // numbers so that it does not matter whether the card has been placed yet. A stretched background is left to grow.
+    static RectTransform[] Below(RectTransform popup, RectTransform card)
+    {
+        var line = popup.AnchorMin.Y;
+        var top = Top(popup);
+        var parts = new List<RectTransform>();
+        for (var i = 0; i < card.ChildCount; i++)
+            if (
+                card.GetChild(i) is RectTransform part
+                && part != popup
+                && part.AnchorMin.Y == line
+                && part.AnchorMax.Y == line
+                && Top(part) <= top + 0.5f
+            )
+                parts.Add(part);
+        return [.. parts];
+
+        static float Top(RectTransform part) => part.AnchoredPosition.Y + (1 - part.Pivot.Y) * part.SizeDelta.Y;
     }
 }
