@@ -64,10 +64,12 @@ local function over(a, b, slack)
     return math.min(a.XMax, b.XMax) - math.max(a.X, b.X) > slack and math.min(a.YMax, b.YMax) - math.max(a.Y, b.Y) > slack
 end
 
---- On the chest road the marker hides no chest, and no stretch of the road runs over a boss's picture.
+--- On the chest road the marker hides no chest, and no stretch of the road runs over a boss's picture. The marker may
+--- stand behind its own box, which is drawn over it.
 local function road_clear(where)
     local cells = tour.find("ChapterRewPanel", "chapterRewLoopSV").Transform:Find("content")
     local chests, badges, roads, marker = {}, {}, {}, nil
+    local behind -- the chest drawn over the marker
     local function shown(cell, path)
         local part = cell:Find(path)
         return part and part.SceneObject.ActiveInHierarchy and part or nil
@@ -75,9 +77,14 @@ local function road_clear(where)
     for c = 0, cells.ChildCount - 1 do
         local cell = cells:GetChild(c)
         local label = cell:Find("root/des"):GetComponent(typeof(Label)).Text
+        local holder = shown(cell, "root/playerBg")
+        local over_box = holder and holder.SiblingIndex > cell:Find("root/iconBg").SiblingIndex
         for _, path in ipairs { "root/iconBg/stateBg", "root/iconBg/stateGrayBg" } do
             local chest = shown(cell, path)
-            if chest then chests[#chests + 1] = { chest.CanvasRect, label } end
+            if chest then
+                chests[#chests + 1] = { chest.CanvasRect, label }
+                if holder and not over_box then behind = label end
+            end
         end
         local badge = shown(cell, "root/bossBg/bossIcon")
         if badge then badges[#badges + 1] = { badge.CanvasRect, label } end
@@ -92,7 +99,8 @@ local function road_clear(where)
     tour.check(#chests > 1 and #roads > 0, "%s: the road shows %d chests and %d stretches", where, #chests, #roads)
     if marker then
         for _, chest in ipairs(chests) do
-            tour.check(not over(marker.CanvasRect, chest[1], 8), "%s: the marker hides the chest %s", where, chest[2])
+            tour.check(chest[2] == behind or not over(marker.CanvasRect, chest[1], 8), "%s: the marker hides the chest %s",
+                where, chest[2])
         end
     end
     -- A boss's picture is round in its square: its middle counts.
