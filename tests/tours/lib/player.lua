@@ -307,23 +307,9 @@ end
 --- A round warning of a blow, for `choose`.
 player.circle = circle
 
--- A monster's body bars a way that the floor leaves open, so that a way out of danger past one may take him nowhere: he
--- would push against it for ever, and a hero who moves never strikes. Once the stick has held him this long within a
--- step of one place, he stands this long, and strikes.
-local PINNED, STAND, STEP = 1, 1, 0.1
-local pinned = { x = 0, z = 0, since = 0, stands = 0 }
-
 --- Heads for the goal, or stands without one, unless another way is safer. Says whether he is out of danger.
 local function move(goal)
     local x, z, safe = player.choose(goal, dangers())
-    local here, now = battle.hero().Position, Time.Now
-    if now < pinned.stands then
-        x, z = 0, 0
-    elseif x == 0 and z == 0 or (here.X - pinned.x) ^ 2 + (here.Z - pinned.z) ^ 2 > STEP ^ 2 or now < pinned.since then
-        pinned.x, pinned.z, pinned.since = here.X, here.Z, now
-    elseif now - pinned.since > PINNED then
-        pinned.stands, pinned.since, x, z = now + STAND, now + STAND, 0, 0
-    end
     battle.steer(x, z)
     return safe
 end
