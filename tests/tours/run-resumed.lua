@@ -67,6 +67,26 @@ elseif tour.run == 2 then
 elseif tour.run == 3 then
     resume()
     tour.restart()
+elseif tour.run == 4 then
+    -- A fall in the room he resumed in, which he had cleared: the result counts it, and so does the server.
+    resume()
+    local cleared = battle.room()
+    ending.fall()
+    if tour.is_open(ending.REVIVE) then tour.tap(ending.REVIVE, "skip") end
+    tour.wait_panel(ending.RESULT)
+    tour.sleep(2)
+    tour.shot("resumed-fall")
+    tour.equal(tour.text(ending.RESULT, "floor"), tostring(cleared), "rooms cleared")
+    tour.equal(battle.run():GetBattleRealPoint(), cleared, "the rooms accounted")
+    ending.leave()
+    ending.check_books()
+    tour.equal(login.record().PointId, cleared, "the server's furthest room")
+    battle.enter()
+    clear_next_room()
+    tour.sleep(0.25)
+    GameLogic.Drop:ForceAbsorbEnd()
+    battle.next_room()
+    tour.restart()
 end
 
 -- Declined, it is gone on both sides.

@@ -64,6 +64,9 @@ public sealed partial class BattleModule
         public readonly List<KeyNum> diffPerfectItems = [];
 
         public int pointId { get; set; }
+
+        /// <summary>The last room that had its end; the room of a saved row has had it.</summary>
+        public int passedPoint = NoRoomPassed;
         public int riskLv { get; set; }
 
         /// <summary>Below 1 when none was saved.</summary>
@@ -78,7 +81,7 @@ public sealed partial class BattleModule
         public void Create(DBBattle row)
         {
             CreateCommon(row);
-            pointId = row.PointId;
+            (pointId, passedPoint) = (row.PointId, row.PointId);
             (riskLv, riskExp) = (row.RiskLv, row.RiskExp);
             reduceHp = row.ReduceHp;
             remainSelectCount = row.RemainSelectCount;
@@ -95,7 +98,7 @@ public sealed partial class BattleModule
         public void CreateDifficult(DBBattle row)
         {
             CreateCommon(row);
-            pointId = 0;
+            (pointId, passedPoint) = (0, NoRoomPassed);
             (costTimes, lastTimes, allTimes) = (row.CostTimes, row.LastTimes, row.AllTimes);
             (curEnergy, maxEnergy) = (row.CurEnergy, row.MaxEnergy);
             killNum = 0;
@@ -112,7 +115,7 @@ public sealed partial class BattleModule
 
         public void Clear()
         {
-            (chapterPId, chapterId, pointId) = (0, 0, 0);
+            (chapterPId, chapterId, pointId, passedPoint) = (0, 0, 0, NoRoomPassed);
             (riskLv, riskExp) = (0, 0);
             (curHp, curMp, reduceHp, hpRate) = (0, 0, 0, FullHpRate);
             (remainSelectCount, lastRevieveNum) = (0, 0);

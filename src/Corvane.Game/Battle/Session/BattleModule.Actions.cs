@@ -32,12 +32,14 @@ public sealed partial class BattleModule
         if (!IsNormalType())
             return;
         var experience = userExpChange.ToServerStruct(ItemDefine.Exp);
-        ActionLog.Add(GetBattleChapterEnd(Chapter, RunId, bPass, Now, battleInfo.pointId, experience, TakeRewards()));
+        ActionLog.Add(GetBattleChapterEnd(Chapter, RunId, bPass, Now, EndPoint, experience, TakeRewards()));
     }
 
     /// <summary>Reports the room, and starts the next one's experience, drops and casts from nothing.</summary>
     public void AddBattlePointEndAction(bool bPass)
     {
+        if (bPass)
+            battleInfo.passedPoint = battleInfo.pointId;
         if (!InNormalRun)
             return;
         var experience = riskExpChange.ToServerStruct(ItemDefine.RiskExp);

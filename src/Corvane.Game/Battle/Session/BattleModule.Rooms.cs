@@ -3,6 +3,8 @@ namespace Corvane.Battle.Session;
 // Where the run stands. A room is a "point", numbered from 0, and its map a "tmx".
 public sealed partial class BattleModule
 {
+    const int NoRoomPassed = -1;
+
     public int GetBattleChapterPId() => battleInfo.chapterPId;
 
     /// <summary>The id of the run.</summary>
@@ -14,8 +16,16 @@ public sealed partial class BattleModule
 
     public void SetBattlePoint(int pointId) => battleInfo.pointId = pointId;
 
-    /// <summary>The last room that was passed.</summary>
-    public int GetBattleRealPoint() => bPass ? battleInfo.pointId : Math.Max(battleInfo.pointId - 1, 0);
+    /// <summary>
+    /// The last room that was passed: the one the run stands in if it had its end there (a win, a cleared room, or the
+    /// restored room of a resumed run), otherwise the one before.
+    /// </summary>
+    public int GetBattleRealPoint() => StandsInPassedRoom ? battleInfo.pointId : Math.Max(battleInfo.pointId - 1, 0);
+
+    bool StandsInPassedRoom => bPass || battleInfo.passedPoint == battleInfo.pointId;
+
+    /// <summary>The room that a normal run reports as the one it ended in; the server counts the one before a defeat's.</summary>
+    int EndPoint => !bPass && StandsInPassedRoom ? battleInfo.pointId + 1 : battleInfo.pointId;
 
     public bool GetIsNewRecord(int userChapterPId, int userPointId) =>
         battleInfo.chapterPId >= userChapterPId && userPointId < GetBattleRealPoint();

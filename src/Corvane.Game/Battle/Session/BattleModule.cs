@@ -83,6 +83,8 @@ public sealed partial class BattleModule : IGameModule
         var row = Table.Get();
         (hasBattleRecord, Ended) = (row != null, false);
         battleInfo.Create(row ?? NewRun(chapterPId, ModuleIdGenerater.GetId(EModuleID.Battle)));
+        if (row == null)
+            battleInfo.passedPoint = NoRoomPassed;
         return hasBattleRecord;
     }
 

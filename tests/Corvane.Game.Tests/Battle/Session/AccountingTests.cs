@@ -105,6 +105,27 @@ public sealed class AccountingTests : BattleTest
         Assert.Empty(Run.LeftBehind);
     }
 
+    // A resumed run stands in its last cleared room, door open: a fall there counts that room, on both sides.
+    [Fact]
+    public void AFallInTheRestoredRoomOfAResumedRunCountsIt()
+    {
+        foreach (var room in (int[])[1, 2])
+        {
+            Run.SetBattlePoint(room);
+            Run.AddBattlePointEndAction(bPass: true);
+            Run.SaveDBBattle();
+            Run.SaveDBPointId();
+        }
+        Flush();
+        Assert.True(Run.CreateBattleInfo(1));
+
+        Run.SetPass(false);
+        Run.EndBattle();
+        Flush();
+
+        Assert.Equal((2, 2, 2), (Run.GetBattleRealPoint(), User.GetUserPointId(), Record.PointId));
+    }
+
     [Fact]
     public void TheServersCopyOfARunRestoresIt()
     {
