@@ -109,6 +109,8 @@ public partial class MainViewMediator
             EventTriggerListener.BindOnBeginDrag(scrollRectGroup.SceneObject, OnDragBegin);
             EventTriggerListener.BindOnDrag(scrollRectGroup.SceneObject, (_, _) => dragTime += Time.Delta);
             EventTriggerListener.BindOnEndDrag(scrollRectGroup.SceneObject, OnDragEnd);
+            EventTriggerListener.BindClicked(Get("stripBack"), _ => StepCards(-1));
+            EventTriggerListener.BindClicked(Get("stripOn"), _ => StepCards(1));
         }
 
         void CreateMapPrefabs()
@@ -139,8 +141,16 @@ public partial class MainViewMediator
         void OnDragEnd(SceneObject strip, PointerEvent pointer)
         {
             var distance = pointer.Position.X - dragBeginPosX;
-            var index = CardAfterSwipe(Cards.AnchoredPosition.X, distance, dragTime, totalChapterLength);
             scrollRectGroup.Horizontal = false;
+            SnapTo(CardAfterSwipe(Cards.AnchoredPosition.X, distance, dragTime, totalChapterLength));
+        }
+
+        // An arrow turns the strip one card from the one centred, as far as the first card and the last.
+        void StepCards(int step) => SnapTo(Math.Clamp(curMapIndex + step, 0, totalChapterLength));
+
+        void SnapTo(int index)
+        {
+            Cards.KillTweens();
             Cards.TweenAnchoredX(index * -CardPitch, SnapSeconds);
             PlayMapDragSound(index);
             FreshBtnAdnInfo(index);
