@@ -32,6 +32,34 @@ public abstract class LinkTest : GameTest
 
     protected DCustomInfo OnServer => Server.ReadPlayer(Player.UserId)!.CustomInfo;
 
+    /// <summary>Logs the start of a run of chapter 1 and the ends of its first rooms, each cleared.</summary>
+    protected static void LogRoomsCleared(int rooms)
+    {
+        ActionLog.Add(GameActionFactory.GetBattleChapterStart(1, 77, 0, 10, 100, 0));
+        for (var room = 1; room <= rooms; room++)
+            ActionLog.Add(
+                GameActionFactory.GetBattlePointEnd(
+                    1,
+                    77,
+                    room,
+                    true,
+                    null,
+                    null,
+                    100,
+                    0,
+                    null,
+                    null,
+                    null,
+                    0,
+                    null,
+                    null,
+                    0,
+                    null,
+                    100
+                )
+            );
+    }
+
     public override void Dispose()
     {
         Relay.Dispose();

@@ -84,13 +84,7 @@ public sealed class LostServerRecordTests : LinkTest
         DBattlePassInfo Told() => Server.ReadPasses(Player.UserId)!.Single(pass => pass.Pid == limited);
         var before = Told();
         Assert.Equal((2, 50L, 2, 1), (before.Lv, before.Exp, before.Lvs[0].CommonStatus, before.Lvs[1].CommonStatus));
-        RestartWithTheServersDatabaseEmptied();
-
-        NetHelper.GetAccountLoginMsg().SendPacket();
-        Settle();
-        NetHelper.GetAccountLoginMsg().SendPacket();
-        Settle();
-        Assert.True(Player is { IsServerLogin: true, OffersRecord: false });
+        GiveTheRecordBack();
         Assert.Equal(before.ToString(), Told().ToString());
     }
 
@@ -103,42 +97,14 @@ public sealed class LostServerRecordTests : LinkTest
         LogIn();
         GameGlobal.GetModule<PassCheckUIModule>().RequestPassCheckInfo(isShowUI: false, isPassive: false);
         Settle();
-        ActionLog.Add(GameActionFactory.GetBattleChapterStart(1, 77, 0, 10, 100, 0));
-        for (var room = 1; room <= 7; room++)
-            ActionLog.Add(
-                GameActionFactory.GetBattlePointEnd(
-                    1,
-                    77,
-                    room,
-                    true,
-                    null,
-                    null,
-                    100,
-                    0,
-                    null,
-                    null,
-                    null,
-                    0,
-                    null,
-                    null,
-                    0,
-                    null,
-                    100
-                )
-            );
+        LogRoomsCleared(7);
         ActionLog.Send(GameActionModule.ESendReason.PointEnd);
         Settle();
         DBattlePassInfo Told() => Server.ReadPasses(Player.UserId)!.Single(pass => pass.Pid == limited);
         var before = Told();
         // Seven rooms of ten: the first level, of fifty, and twenty toward the next.
         Assert.Equal((1, 20L), (before.Lv, before.Exp));
-        RestartWithTheServersDatabaseEmptied();
-
-        NetHelper.GetAccountLoginMsg().SendPacket();
-        Settle();
-        NetHelper.GetAccountLoginMsg().SendPacket();
-        Settle();
-        Assert.True(Player is { IsServerLogin: true, OffersRecord: false });
+        GiveTheRecordBack();
         Assert.Equal(before.ToString(), Told().ToString());
     }
 
@@ -181,4 +147,15 @@ public sealed class LostServerRecordTests : LinkTest
             File.WriteAllBytes(Path.Combine(DataFolder, "server", "server.db"), []);
             RestartServer();
         });
+
+    /// <summary>Starts again with the server's database emptied, and logs in until the game's record is taken back.</summary>
+    void GiveTheRecordBack()
+    {
+        RestartWithTheServersDatabaseEmptied();
+        NetHelper.GetAccountLoginMsg().SendPacket();
+        Settle();
+        NetHelper.GetAccountLoginMsg().SendPacket();
+        Settle();
+        Assert.True(Player is { IsServerLogin: true, OffersRecord: false });
+    }
 }

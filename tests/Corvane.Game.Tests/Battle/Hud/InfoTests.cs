@@ -217,19 +217,7 @@ public sealed class InfoTests : BattleTest
             && CaptionOnScreen().Center.Y > name.CanvasRect.Y
             && CaptionOnScreen().Center.Y < name.CanvasRect.YMax;
 
-        Rect CaptionOnScreen()
-        {
-            var view = GameNode.Camera!.Transform.Rotation;
-            Span<Vector3> corners = stackalloc Vector3[4];
-            caption.GetCorners(corners, Maths.Rotate(Vector3.UnitX, view), Maths.Rotate(Vector3.UnitY, view));
-            var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
-            foreach (var corner in corners)
-                (min, max) = (
-                    Vector2.Min(min, GameUtils.World2Screen(corner).AsVector2()),
-                    Vector2.Max(max, GameUtils.World2Screen(corner).AsVector2())
-                );
-            return Rect.FromMinMax(min, max);
-        }
+        Rect CaptionOnScreen() => OnScreen(caption);
     }
 
     [Fact]
@@ -355,19 +343,7 @@ public sealed class InfoTests : BattleTest
                 );
         }
 
-        Rect CaptionOnScreen()
-        {
-            var view = GameNode.Camera!.Transform.Rotation;
-            Span<Vector3> corners = stackalloc Vector3[4];
-            caption.GetCorners(corners, Maths.Rotate(Vector3.UnitX, view), Maths.Rotate(Vector3.UnitY, view));
-            var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
-            foreach (var corner in corners)
-                (min, max) = (
-                    Vector2.Min(min, GameUtils.World2Screen(corner).AsVector2()),
-                    Vector2.Max(max, GameUtils.World2Screen(corner).AsVector2())
-                );
-            return Rect.FromMinMax(min, max);
-        }
+        Rect CaptionOnScreen() => OnScreen(caption);
     }
 
     [Fact]
@@ -412,19 +388,7 @@ public sealed class InfoTests : BattleTest
             Assert.Equal(1, lesson.Color.A, 2);
         }
 
-        Rect LessonOnScreen()
-        {
-            var view = GameNode.Camera!.Transform.Rotation;
-            Span<Vector3> corners = stackalloc Vector3[4];
-            lesson.GetCorners(corners, Maths.Rotate(Vector3.UnitX, view), Maths.Rotate(Vector3.UnitY, view));
-            var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
-            foreach (var corner in corners)
-                (min, max) = (
-                    Vector2.Min(min, GameUtils.World2Screen(corner).AsVector2()),
-                    Vector2.Max(max, GameUtils.World2Screen(corner).AsVector2())
-                );
-            return Rect.FromMinMax(min, max);
-        }
+        Rect LessonOnScreen() => OnScreen(lesson);
     }
 
     [Fact]
@@ -573,19 +537,7 @@ public sealed class InfoTests : BattleTest
             }
         Assert.True(besideTheCorner, "the words never came to the target's height");
 
-        Rect CaptionOnScreen()
-        {
-            var view = GameNode.Camera!.Transform.Rotation;
-            Span<Vector3> corners = stackalloc Vector3[4];
-            caption.GetCorners(corners, Maths.Rotate(Vector3.UnitX, view), Maths.Rotate(Vector3.UnitY, view));
-            var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
-            foreach (var corner in corners)
-                (min, max) = (
-                    Vector2.Min(min, GameUtils.World2Screen(corner).AsVector2()),
-                    Vector2.Max(max, GameUtils.World2Screen(corner).AsVector2())
-                );
-            return Rect.FromMinMax(min, max);
-        }
+        Rect CaptionOnScreen() => OnScreen(caption);
     }
 
     [Fact]
@@ -800,5 +752,12 @@ public sealed class InfoTests : BattleTest
             }
             return best;
         }
+    }
+
+    /// <summary>The box on the screen that words written in the room take, facing the battle's camera.</summary>
+    static Rect OnScreen(WorldText words)
+    {
+        var view = GameNode.Camera!.Transform.Rotation;
+        return WordsOnScreen.BoxOf(words, Maths.Rotate(Vector3.UnitX, view), Maths.Rotate(Vector3.UnitY, view));
     }
 }

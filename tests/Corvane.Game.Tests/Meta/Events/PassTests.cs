@@ -21,29 +21,7 @@ public sealed class PassTests : MainScreenTest
     /// <summary>A run of chapter 1 that clears its rooms and leaves: a level on every pass.</summary>
     void ClearRooms(int rooms)
     {
-        ActionLog.Add(GameActionFactory.GetBattleChapterStart(1, 77, 0, 10, 100, 0));
-        for (var room = 1; room <= rooms; room++)
-            ActionLog.Add(
-                GameActionFactory.GetBattlePointEnd(
-                    1,
-                    77,
-                    room,
-                    true,
-                    null,
-                    null,
-                    100,
-                    0,
-                    null,
-                    null,
-                    null,
-                    0,
-                    null,
-                    null,
-                    0,
-                    null,
-                    100
-                )
-            );
+        LogRoomsCleared(rooms);
         ActionLog.Add(GameActionFactory.GetBattleChapterQuit(1, 77));
         ActionLog.Send(GameActionModule.ESendReason.TiLiRecover);
         Rest();
