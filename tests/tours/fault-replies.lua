@@ -106,8 +106,6 @@ local function hard_run_to_the_door()
     season:SendDiffBattleEnterMsg()
     tour.wait(function() return entered end, 10, "the entry")
     heard.stop()
-    battle.run():SetBattleType(EBattleType.Difficult)
-    GameGlobal.GameState.GameFSM:DoTransition(EGameTransition.ToGame)
     battle.choices = "leave"
     hard.strengthen()
     battle.enter()

@@ -38,7 +38,7 @@ function hard.strengthen()
     strength.ample(4)
 end
 
---- Enters a layer: what the page's button sends, and what the main screen does with the reply.
+--- Enters a layer: what the page's button sends. The main screen starts the run once the reply lets the player in.
 function hard.enter(layer)
     local season = module(DifficultChapterModule)
     local tickets, entered = bag.count(TICKET), false
@@ -49,8 +49,6 @@ function hard.enter(layer)
     heard.stop()
     tour.equal(bag.count(TICKET), tickets - 1, "the tickets after the entry")
     tour.wait(function() return bag.server_count(TICKET) == bag.count(TICKET) end, 5, "the tickets on the server")
-    battle.run():SetBattleType(EBattleType.Difficult)
-    GameGlobal.GameState.GameFSM:DoTransition(EGameTransition.ToGame)
     battle.choices = "leave"
     hard.strengthen()
     battle.enter()
