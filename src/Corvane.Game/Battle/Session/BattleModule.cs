@@ -34,6 +34,17 @@ public sealed partial class BattleModule : IGameModule
         InitBatterDamageRateDic();
     }
 
+    /// <summary>
+    /// The registry's tear-down, at a login or a resync. A run that plays on through it keeps its room's working state:
+    /// the room's report owes the server each drop that the run's loot already holds, and the server bounds the loot by
+    /// those reports.
+    /// </summary>
+    void IDestruct.Destruct()
+    {
+        if (!GameLogic.InGame || Ended)
+            Destruct();
+    }
+
     /// <summary>Drops the working state of the room; the record stays, for the result screen.</summary>
     public void Destruct()
     {

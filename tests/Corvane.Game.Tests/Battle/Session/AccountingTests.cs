@@ -105,6 +105,27 @@ public sealed class AccountingTests : BattleTest
         Assert.Empty(Run.LeftBehind);
     }
 
+    // A resync tears the modules down and starts them again while the room plays on. What the room had dropped before
+    // it is reported at the room's end all the same: the run's loot holds it, and the server bounds the loot by the reports.
+    [Fact]
+    public void AResyncInMidRoomLeavesTheRoomsDropsToItsReport()
+    {
+        Run.SetBattlePoint(User.GetChapterMaxFloor(1));
+        Run.AddMonsterDropCache(1, Boss, Whetstone, 1);
+        Flush();
+        ServerRecord.Store(Record);
+        ServerRecord.RestartModules();
+        Run.AddMonsterDropCache(2, Boss, Whetstone, 1);
+        Run.AddBattlePointEndAction(bPass: true);
+        Run.SetPass(true);
+
+        Run.EndBattle();
+        Flush();
+
+        Assert.Equal((2, Bag.GetItemCount(Whetstone)), (Record.ChapterId, ServerCount(Whetstone)));
+        AssertBagsAgree();
+    }
+
     // A resumed run stands in its last cleared room, door open: a fall there counts that room, on both sides.
     [Fact]
     public void AFallInTheRestoredRoomOfAResumedRunCountsIt()
