@@ -251,6 +251,33 @@ public class RoomTests : BattleTest
         Assert.NotEmpty(Monsters);
     }
 
+    // A win that the server refused sends the game back to its login from behind the result screen, and the server's
+    // copy of the run brings it back to the open door of its last room: going through it ends the run again.
+    [Fact]
+    public void ARunResumedAfterItsWinWasRefusedEndsAtItsLastDoor()
+    {
+        var (overs, rooms) = (0, GameLogic.RoomGenerator);
+        GameGlobal.EVDispatcher.AddListener(UIEvent.UE_CHAPTER_OVER, _ => overs++);
+        Run.SetBattlePoint(User.GetChapterMaxFloor(1));
+        Run.SaveDBBattle();
+        Run.SaveDBPointId();
+        Run.SetPass(true);
+
+        GameLogic.Instance.Destruct();
+        GameLogic.Instance.Startup();
+        Assert.True(Run.CreateBattleInfo(1));
+        PlayerCeater.CreatePlayer(0, 1, 0, 1, Run, GameGlobal.GetModule<EquipModule>(), User);
+        PlayerCeater.RestorePSkillAndHp(Run);
+        rooms.InitGame();
+        rooms.StartGame();
+        StepSeconds(1);
+        Assert.True(rooms.IsLastRoom() && Room.IsDoorOpen());
+        rooms.EnterDoor();
+        rooms.EnterDoor();
+
+        Assert.Equal(1, overs);
+    }
+
     /// <summary>A room whose layers hold their tiles in the far row, two cells apart.</summary>
     static RoomMap Map(int condition, params (int Arg, int[] Tiles)[] layers)
     {

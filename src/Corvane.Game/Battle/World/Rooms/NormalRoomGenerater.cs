@@ -168,8 +168,9 @@ public sealed class NormalRoomGenerater : RoomGeneratorBase
 
     void WinChapter()
     {
-        // The hero stays in the doorway, and a second touch must not account the run again.
-        if (battleModule.GetBPass())
+        // The hero stays in the doorway, and a second touch must not account the run again. The pass flag cannot tell:
+        // it outlives a result screen that a conflict with the server closed, into the run that the server's copy resumes.
+        if (battleModule.Ended)
             return;
         battleModule.SetPass(true);
         UIHelper.CloseAllBattleUIs();
