@@ -1,3 +1,5 @@
+using TestDll;
+
 namespace Corvane.Battle.Hud;
 
 /// <summary>The audience's shouts, which race across the battle in lanes when a skill calls for them.</summary>
@@ -44,6 +46,10 @@ public static class BulletScreenController
     /// <summary>Which lanes are taken.</summary>
     static readonly bool[] LineFlags = new bool[MaxCount];
 
+    // The texts only colour the picture, and are not shown at all at the low quality: drawn from the world's source,
+    // they would give a seed another run at another quality.
+    static readonly XRandom draws = new(0);
+
     static SceneObject? metaBullet;
     static Transform? BulletParent;
     static Vector3 initPos;
@@ -60,6 +66,7 @@ public static class BulletScreenController
         // The copies of an earlier template went with its panel.
         (metaBullet, BulletParent, initPos) = (template, template.Transform.Parent, template.Transform.LocalPosition);
         (_isShow, hasAddToUpdate) = (false, false);
+        draws.SetSeed(World.Current.Seed ?? World.Current.Clock.GetUtcNow().Ticks);
         AllTexts.Clear();
         BulletTextCaches.Clear();
     }
@@ -89,8 +96,8 @@ public static class BulletScreenController
 
     static void StartShow()
     {
-        _maxCount = Rng.Range(MinCount, MaxCount + 1);
-        _showTime = Rng.Range(MinShowTime, MaxShowTime);
+        _maxCount = Draw(MinCount, MaxCount + 1);
+        _showTime = Draw(MinShowTime, MaxShowTime);
         Array.Clear(LineFlags);
         (_curShowTime, curCreateTime) = (0, 0);
         CreateDefaultBullet();
@@ -147,10 +154,10 @@ public static class BulletScreenController
         LineFlags[lane] = true;
         var text = GetNewBulletTxt();
 
-        var speed = Rng.Range(SpeedMin, SpeedMax) * (Rng.Range(0f, 1f) < SpeedUpPre ? SpeedUpScale : 1);
-        var color = Rng.Range(0f, 1f) < ColorPre ? Colors[Rng.Range(0, Colors.Length)] : Color.White;
-        var (size, offset) = (Rng.Range(SizeMin, SizeMax), Rng.Range(OffsetMin, OffsetMax));
-        var words = GameGlobal.Data.GetLan(Rng.Range(BulletTextStart, BulletTextEnd)) ?? "";
+        var speed = Draw(SpeedMin, SpeedMax) * (Draw(0f, 1f) < SpeedUpPre ? SpeedUpScale : 1);
+        var color = Draw(0f, 1f) < ColorPre ? Colors[Draw(0, Colors.Length)] : Color.White;
+        var (size, offset) = (Draw(SizeMin, SizeMax), Draw(OffsetMin, OffsetMax));
+        var words = GameGlobal.Data.GetLan(Draw(BulletTextStart, BulletTextEnd)) ?? "";
         var height = StartHeight + (EndHeight - StartHeight) * lane / _maxCount;
         text.Set(lane, speed, words, color, size, offset, initPos + new Vector3(0, height, 0));
         AllTexts.Add(text);
@@ -166,9 +173,13 @@ public static class BulletScreenController
         return text;
     }
 
+    static int Draw(int min, int max) => min + draws.NextInt(max - min);
+
+    static float Draw(float min, float max) => min + (max - min) * (draws.Next(24) / (float)(1 << 24));
+
     static int? FindFreeLane()
     {
-        var first = Rng.Range(0, _maxCount);
+        var first = Draw(0, _maxCount);
         for (var i = 0; i < _maxCount; i++)
             if (!LineFlags[(first + i) % _maxCount])
                 return (first + i) % _maxCount;
