@@ -23,13 +23,13 @@ public sealed partial class BattleModule
         CalcItemChange();
         AddBattleChaterEndAction();
         ActionLog.Send(GameActionModule.ESendReason.ChapterEnd);
-        Destruct();
+        DropRoom();
         Table.Clear();
     }
 
     public void EndDifficultBattle()
     {
-        Destruct();
+        DropRoom();
         Table.Clear();
     }
 
@@ -176,7 +176,7 @@ public sealed partial class BattleModule
 
     void DropRun()
     {
-        Destruct();
+        DropRoom();
         Destruct_Info();
         Table.Clear();
     }

@@ -34,8 +34,19 @@ public sealed partial class BattleModule : IGameModule
         InitBatterDamageRateDic();
     }
 
-    /// <summary>Drops the working state of the room; the record stays, for the result screen.</summary>
+    /// <summary>
+    /// The modules are torn down and started again around a record from the server, a resync's or a login's, which
+    /// may come in the middle of a room. The run plays on through it, and the room's end reports what its monsters
+    /// have dropped and given so far, which its loot holds already; so while a run is played that stays.
+    /// </summary>
     public void Destruct()
+    {
+        if (!GameLogic.InGame)
+            DropRoom();
+    }
+
+    /// <summary>Drops the working state of the room; the record stays, for the result screen.</summary>
+    void DropRoom()
     {
         cacheRiskExp = 0;
         riskExpChange.Clear();

@@ -126,6 +126,27 @@ public sealed class AccountingTests : BattleTest
         Assert.Equal((2, 2, 2), (Run.GetBattleRealPoint(), User.GetUserPointId(), Record.PointId));
     }
 
+    // A resync may come in the middle of a room, after a reply that never came: the run plays on, and the room's end
+    // reports what its monsters dropped before it as well as after.
+    [Fact]
+    public void ARoomsDropsFromBeforeAResyncInItAreReportedWithItsEnd()
+    {
+        Run.SetBattlePoint(User.GetChapterMaxFloor(1));
+        Run.AddMonsterDropCache(1, Boss, Whetstone, 1);
+        Run.AddRiskExpCache(5);
+        NetHelper.GetSyncBagMsg().SendPacket();
+        Settle();
+        Run.AddMonsterDropCache(2, Boss, Whetstone, 1);
+        Run.AddBattlePointEndAction(bPass: true);
+        Run.SetPass(true);
+        Run.EndBattle();
+        Flush();
+
+        // The run is won on the server too, with the loot of the whole room.
+        Assert.Equal((2, Bag.GetItemCount(Whetstone)), (Record.ChapterId, ServerCount(Whetstone)));
+        AssertBagsAgree();
+    }
+
     [Fact]
     public void TheServersCopyOfARunRestoresIt()
     {
