@@ -56,22 +56,9 @@ public sealed class MailTests : ServerTest
     [Fact]
     public void ClearingTheFirstChapterSendsTheSecondHeroOnce()
     {
-        client.Play(
-            new DBattleChapterEnd
-            {
-                ChapterPId = 1,
-                ChapterId = 1,
-                Pass = true,
-            }
-        );
-        client.Play(
-            new DBattleChapterEnd
-            {
-                ChapterPId = 1,
-                ChapterId = 2,
-                Pass = true,
-            }
-        );
+        var won = new DBattleChapterEnd { ChapterPId = 1, Pass = true };
+        client.Play(won);
+        client.Play(won);
         var bodies = List()
             .Select(mail => client.Ask<STC_Mail_Read_MSG>(new CTS_Mail_Read_MSG { MailId = mail.MailId }).Body)
             .ToList();
