@@ -3,6 +3,7 @@
 -- season, ladder, tip, ranking and bands, a run down its first layer and a run given up; its exchange shop; and the
 -- spring fair's beast, from the hub to the claim. The game's and the server's books are compared after each step.
 local battle = require "lib/battle"
+local clear = require "lib/clear"
 local ending = require "lib/ending"
 local hard_mode = require "lib/hard"
 local bag = require "lib/bag"
@@ -357,6 +358,7 @@ local function exchange()
     tour.check(not tour.is_shown(page(), "shopRed"), "the shop's red point after a visit today")
     tour.equal(tour.text(SHOP, "dfbCount"), tostring(count(SEAL)), "the seals shown")
     tour.shot("hard-shop")
+    clear.check("the seal exchange")
     main.apart(tour.find(SHOP, "goods"), tour.find(SHOP, "buttomGos"), "the goods and the shop's buttons")
 
     local slot = shops():GetShopData():GetPosDataList()[0]

@@ -251,6 +251,7 @@ function steps.buy_track(picture)
     tour.check(tour.is_shown(PASS, "receiveAllBtn") and not tour.is_shown(PASS, "unLockBtn"), "the buttons of a paid track")
     tour.sleep(0.3)
     shot(picture or "pass-paid")
+    clear.check("the page of a paid track")
 end
 
 --- A level bought with diamonds: they fall by the server's price, and the pass rises on both sides.
@@ -361,6 +362,7 @@ function steps.win_hero()
     same_pass(record, "after the levels")
     tour.sleep(0.3)
     shot("pass-hero-levels")
+    clear.check("the moonlit pass with every level bought")
 
     tour.tap(PASS, "receiveAllBtn")
     main.close_reward()

@@ -1,6 +1,7 @@
 -- Reasons to come back: a fresh account plays chapter 1 and returns to the daily tasks and the achievements, which the
 -- server counted from the run. Each step compares the game's buttons and panels with the server's own records. The
 -- pass, the timed rewards and the carnival have tours of their own: pass.lua, timed-rewards.lua and carnival.lua.
+local clear = require "lib/clear"
 local ending = require "lib/ending"
 local login = require "lib/login"
 local main = require "lib/main"
@@ -226,6 +227,8 @@ function steps.deeds()
     tour.wait(function() return tour.is_shown(DEEDS, "ShowReward") end, 2, "the steps")
     tour.sleep(0.3)
     shot("deed-steps")
+    -- The steps lie on a page of their own: nothing of the deeds beneath reads through it.
+    clear.check("a group's steps")
     tour.tap(DEEDS, "showButtonClose")
     tour.tap(DEEDS, "showButton")
     tour.wait_panel(LADDER)

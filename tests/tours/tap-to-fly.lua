@@ -121,6 +121,8 @@ tour.equal(bag(MEDAL), medals + 2 * claim, "the doubled medals")
 tour.equal(server_bag(MEDAL), bag(MEDAL), "the medals on the server")
 tour.check(music():find("BgMainUi") ~= nil, "the music is back, not %s", music())
 tour.equal(Time.Scale, 1, "the time scale")
+-- The prize pops in, small at first: the picture waits for it to stand at its size.
+tour.sleep(0.8)
 tour.shot("kite-reward")
 tour.tap("BattleRewardPanel", "continue")
 tour.wait_closed("BattleRewardPanel")

@@ -20,7 +20,7 @@ namespace Corvane.Tour;
 /// since they are meant to stand over it, but for the hero's hit points. The names over the hero count against the
 /// stick and the skill buttons, which he moves and casts with, and against a cut-in's band sweeping across. A dialog's
 /// dimming backdrop does not hide what lies behind it while it can still be read: such a text counts against the texts
-/// and buttons drawn over the backdrop.
+/// and buttons drawn over the backdrop. A text drawn in about the shade of its outline is found too, as one blot.
 /// </summary>
 public sealed class TourOverlaps
 {
@@ -43,6 +43,9 @@ public sealed class TourOverlaps
 
     // The hero's figure around his feet, in world units: his shoulders, and his head below his height.
     const float HalfWidth = 0.45f;
+
+    // Below this ratio of lightness between a text's letters and their outline, the two read as one shape.
+    const float Blotted = 2;
 
     // A capital's height above the baseline, and the part of a descender below it that counts, in ems.
     const float CapInEms = 0.75f;
@@ -219,6 +222,19 @@ public sealed class TourOverlaps
                     && dimming != null
                 )
                     found.Add($"the text \"{words}\" of {label.Transform.Path} and the dimming {dimming.Path} over it");
+        // Letters drawn in about the shade of their outline run together into one blot, however large: a dark word
+        // on a light button needs no dark edge, and a light one on a dark ground no light edge.
+        for (var i = 0; i < shown.Count; i++)
+            if (
+                shown[i].Graphic is Label { Text: var words, OutlineWidth: > 0 } label
+                && !string.IsNullOrWhiteSpace(words)
+                && shown[i].Alpha >= Faint
+                && !label.Culled
+                && Color.Contrast(label.Color, label.OutlineColor) < Blotted
+                && InkOf(label).Intersect(shown[i].Clip) is { IsEmpty: false } ink
+                && Seen(ink.Center, i) != null
+            )
+                found.Add($"the text \"{words}\" of {label.Transform.Path} in the shade of its outline");
         // A room's notice tells of the hero, not of the fight, and its banner of the room: they keep clear of the foes
         // the player must watch, as the foes are drawn, for a boss's sails, hat or crest rise above his height for hits.
         var notice = NoticeOfTheRoom();

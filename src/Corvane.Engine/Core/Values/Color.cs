@@ -46,6 +46,19 @@ public readonly record struct Color(float R, float G, float B, float A = 1)
 
     public Color WithAlpha(float alpha) => this with { A = alpha };
 
+    /// <summary>How light the colour looks, from 0 for black to 1 for white, as the eye weighs its channels.</summary>
+    public float Lightness => 0.2126f * Linear(R) + 0.7152f * Linear(G) + 0.0722f * Linear(B);
+
+    /// <summary>How many times lighter the lighter of two colours looks: 1 for one shade, 21 for black and white.</summary>
+    public static float Contrast(Color a, Color b)
+    {
+        var (x, y) = (a.Lightness + 0.05f, b.Lightness + 0.05f);
+        return Math.Max(x, y) / Math.Min(x, y);
+    }
+
+    static float Linear(float channel) =>
+        channel <= 0.04045f ? channel / 12.92f : MathF.Pow((channel + 0.055f) / 1.055f, 2.4f);
+
     public Vector4 ToVector() => new(R, G, B, A);
 
     /// <summary>Four bytes with red in the lowest, as vertex buffers and textures hold them.</summary>

@@ -33,6 +33,9 @@ public sealed partial class HPChanger
 
     int curLanguageIndex = LanguageUtil.LanguageIndex;
 
+    /// <summary>The critical number's own edge, as authored, before a pale number took another.</summary>
+    Color? criticalEdge;
+
     // The player may have changed the language while this lay in the pool.
     protected override void OnEnable()
     {
@@ -90,7 +93,17 @@ public sealed partial class HPChanger
             label.FontSize = SizeOf(info);
             label.Color = ColorOf(info);
             if (type == HitType.Critical)
+            {
                 images[0].Color = label.Color;
+                criticalEdge ??= criText.OutlineColor;
+                // The pale edge sets a red critical off the floor; a pale critical, a skill's or an element's, takes
+                // the ink edge of the other numbers, where the pale one would run into its letters.
+                label.OutlineColor =
+                    Color.Contrast(label.Color, criticalEdge.Value)
+                    >= Color.Contrast(label.Color, normalText.OutlineColor)
+                        ? criticalEdge.Value
+                        : normalText.OutlineColor;
+            }
         }
         MeasureReach();
     }

@@ -182,7 +182,10 @@ public sealed partial class PassCheckController : UIController<PassCheckViewMedi
         View.unLockBtnTxt.Text = pass.activeTxtDes;
         View.unLockBtnTxt.Color = pass.unLockAndOneKeyColor;
         View.title.Text = pass.titleDes;
-        View.receiveAllBtnTxt.Color = claimable ? pass.unLockAndOneKeyColor : Color.White;
+        var letters = claimable ? pass.unLockAndOneKeyColor : Color.White;
+        View.receiveAllBtnTxt.Color = letters;
+        // Ink letters on the gold button read by themselves, as the unlock's do: the ink edge would blot them.
+        View.receiveAllBtnTxt.OutlineWidth = letters == Color.White ? View.ClaimAllOutline : 0;
         foreach (var tint in View.bgArr)
             tint.Color = pass.bgArrColor;
         UIHelper.SetAtlasImageSprite(View.bg, pass.iconImg);

@@ -20,6 +20,9 @@ public sealed class PassCheckViewMediator : UIViewMediator
     public SceneObject receiveAllBtn { get; private set; } = null!;
     public Image receiveAllBtnImage { get; private set; } = null!;
     public Label receiveAllBtnTxt { get; private set; } = null!;
+
+    /// <summary>The edge that sets the claim-all's white letters off its grey, as the prefab draws it.</summary>
+    public float ClaimAllOutline { get; private set; }
     public SceneObject oneKeyRedPoint { get; private set; } = null!;
     public SceneObject addExpBtn { get; private set; } = null!;
     public Image addExpBtnImage { get; private set; } = null!;
@@ -76,6 +79,7 @@ public sealed class PassCheckViewMediator : UIViewMediator
         receiveAllBtn = Get("receiveAllBtn");
         receiveAllBtnImage = receiveAllBtn.GetComponent<Image>()!;
         receiveAllBtnTxt = Get<Label>("receiveAllBtnTxt");
+        ClaimAllOutline = receiveAllBtnTxt.OutlineWidth;
         oneKeyRedPoint = Get("oneKeyRedPoint");
         addExpBtn = Get("addExpBtn");
         addExpBtnImage = addExpBtn.GetComponent<Image>()!;
