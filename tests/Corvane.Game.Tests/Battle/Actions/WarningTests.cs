@@ -120,4 +120,26 @@ public sealed class WarningTests : BattleTest
             $"{creature} plays {action}: " + (lead is { } ahead ? $"warned {ahead / speed:0.00} s ahead" : "not warned")
         );
     }
+
+    /// <summary>
+    /// A boss's fan whose shots leave him together hurts a hero close in front of him as one shot, however many of them
+    /// he stands in: Tatters' three embers, at the length of a sword.
+    /// </summary>
+    [Fact]
+    public void AFanAtTheLengthOfASwordHurtsAsOneShot()
+    {
+        const int tatters = 50001;
+        var boss = Spawn(0, 1.4f, tatters);
+        boss.SetAIInUpate(false);
+
+        Cast(boss, t => t.Turn(0).Bullet(0.1f, 700601), aim: Hero.Position);
+        StepSeconds(2);
+        var ember = Lost(Hero);
+        Cast(boss, 7008, aim: Hero.Position);
+        StepSeconds(4);
+        var fan = Lost(Hero) - ember;
+
+        Assert.True(ember > 0);
+        Assert.Equal(ember, fan);
+    }
 }

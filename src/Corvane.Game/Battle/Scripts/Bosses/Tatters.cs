@@ -10,7 +10,7 @@ public static class Tatters
     public static void Action7008(Timeline t) =>
         t.Turn(0)
             .Phases("attack", (0, 0.89966667f), (0.933f, 1.6996667f), (1.733f, 3.333f))
-            .Fan(1.733f, 700600, -45, 0, 45)
+            .Fan(1.733f, 700601, -45, 0, 45)
             .EndsAttack();
 
     /// <summary>Rips a long furrow in the floor.</summary>
