@@ -176,6 +176,25 @@ public sealed class ShopPageTests : ShopTest
         Assert.Equal(1, opened);
     }
 
+    [Fact]
+    public void A_change_of_language_renames_the_claim_button_of_every_pack_card()
+    {
+        Screen.Init();
+        var cards = Page
+            .tabViewDic.Values.SelectMany(rows => rows)
+            .OfType<ShopRow2>()
+            .SelectMany(row => (ShopRowCardBase[])[row.leftView, row.rightView, row.onlyOneView])
+            .ToList();
+        Assert.NotEmpty(cards);
+
+        LanguageUtil.ForceChange(LanguageUtil.Lan_Tw);
+
+        Assert.All(
+            cards,
+            card => Assert.Equal("領取", card.claimBtn.GetComponentInChildren<Label>(includeInactive: true)!.Text)
+        );
+    }
+
     [Theory]
     [InlineData(0, 0, false)] // a box without a voucher price is paid in money, which the player lacks
     [InlineData(1, 1, true)]

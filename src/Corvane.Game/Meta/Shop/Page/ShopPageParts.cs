@@ -6,7 +6,6 @@ public static class ShopPageTexts
     public const int RetryContents = 507;
     public const int AdvertsLeft = 508;
     public const int UntilGuaranteed = 510;
-    public const int Claim = 2204;
     public const int OfferDiamonds = 603024;
     public const int OfferCoins = 603025;
 }

@@ -59,7 +59,6 @@ public sealed class ShopRowCardBase : UIViewMediator
     public SceneObject buyBtn = null!;
     public SceneObject? lookBtn;
     public SceneObject claimBtn = null!;
-    public Label claimDes = null!;
     public SceneObject noClaimBtn = null!;
     public Label leftDayDes = null!;
     public ShopProductData? data;
@@ -72,8 +71,6 @@ public sealed class ShopRowCardBase : UIViewMediator
         commonElement.Init(self, isBgMode: true);
         buyBtn = commonElement.costBg!;
         claimBtn = Get("claimBtn");
-        claimDes = claimBtn.GetComponentInChildren<Label>()!;
-        claimDes.Text = GameGlobal.Data.GetLan(ShopPageTexts.Claim) ?? "";
         lookBtn = View.HasKey("lookBtn") ? Get("lookBtn") : null;
         noClaimBtn = Get("noClaimBtn");
         leftDayDes = Get<Label>("leftDayDes");
