@@ -55,6 +55,12 @@ public sealed class UILayerManager : IDestruct
     public bool IsLeaving(IUIController controller) => leaving.Contains(controller);
 
     /// <summary>
+    /// Raised as the mask is hung anew or taken down, wherever in a frame a panel opens or goes: what must not read
+    /// through the dimming hides at once, before the frame is drawn, and asks <see cref="Dims"/> for its own panel.
+    /// </summary>
+    public event Action? MaskMoved;
+
+    /// <summary>
     /// Whether a panel that dims or covers what lies beneath it stands over this one: in a higher layer, or later in
     /// its own.
     /// </summary>
@@ -106,6 +112,7 @@ public sealed class UILayerManager : IDestruct
 
     public void Destruct()
     {
+        MaskMoved = null;
         linked.Clear();
         leaving.Clear();
     }
@@ -156,6 +163,7 @@ public sealed class UILayerManager : IDestruct
             SetMask_Internal(masked);
         else
             mask.SetMaskAlpha(0);
+        MaskMoved?.Invoke();
     }
 
     void SetMask_Internal(IUIController controller)

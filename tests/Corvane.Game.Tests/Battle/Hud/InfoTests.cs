@@ -498,6 +498,33 @@ public sealed class InfoTests : BattleTest
     }
 
     [Fact]
+    public void TheComboAndTheNamesWaitUnseenFromTheFrameInWhichTheLevelsOfferDimsTheFight()
+    {
+        var combo = view.View.GetUIGameObject("batter")!.GetComponent<CanvasGroup>()!;
+        foreach (var _ in Enumerable.Range(0, 3))
+            Events.Dispatch(UIEvent.UE_BATTLEIN_ADD_ATTACK_COUNT);
+        Run.AddRiskExpCache(GameGlobal.Data.GetLevelData(2)!.GetInt(LevelColumn.Exp));
+        Events.Dispatch(UIEvent.UE_END_POINT);
+        StepSeconds(1);
+        Events.Dispatch(UIEvent.UE_SELECT_PSKILL, "Ember Edge", false, true);
+        Events.Dispatch(UIEvent.UE_SELECT_PSKILL, "Whetstone", false, true);
+        StepSeconds(0.3f);
+        Assert.True(view.NamesShown && combo.Alpha > 0, "neither the names nor the combo show");
+
+        // The HUD's own update opens the offer as the bar fills, after it has placed what it shows for the frame: the
+        // frame that the offer's dimming first covers is drawn with them unseen.
+        var offer = false;
+        for (var frame = 0; frame < 120 && !offer; frame++)
+        {
+            World.Step();
+            offer = GameGlobal.UIController.IsOpenOrWillOpen(UIConst.BattleSelectPanel);
+        }
+        Assert.True(offer, "the level's offer never opened");
+        Assert.Equal(0, combo.Alpha);
+        Assert.True(view.NamesWaiting && !view.NamesShown, "the names read through the offer's dimming");
+    }
+
+    [Fact]
     public void TheTowersWordsKeepInsideTheScreenAndAMarginClearOfTheCarnivalsTarget()
     {
         var target = (BattleTargetInfoController)

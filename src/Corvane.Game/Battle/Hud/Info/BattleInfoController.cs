@@ -38,6 +38,7 @@ public sealed partial class BattleInfoController : UIController<BattleInfoViewMe
         RegistNameEvents();
         EventTriggerListener.BindClicked(Mediator.goPause, _ => OnPauseClicked());
         GameGlobal.GameUpdater.AddLateUpdateAction(LateSlot.Hud, OnBattleInfo_LateUpdate);
+        GameGlobal.UILayer.MaskMoved += OnMaskMoved;
     }
 
     public override void OnOpen()
@@ -63,12 +64,14 @@ public sealed partial class BattleInfoController : UIController<BattleInfoViewMe
     }
 
     /// <summary>
-    /// A dialog that pauses the fight opens over the HUD while its late update stands still: what comes and goes over
-    /// the fight waits unseen under it from the first frame, and the late update shows it again once the fight goes on.
+    /// A dialog that dims the fight may open after the HUD has placed what it shows for the frame (the level's offer
+    /// opens from the HUD's own update), and one that pauses the fight stops the late update: what comes and goes over
+    /// the fight waits unseen under it from the moment its mask is hung, and the late update shows it again once the
+    /// fight goes on with nothing dimming it.
     /// </summary>
-    public override void OnUIPauseUpdate(float unscaledDeltaTime)
+    void OnMaskMoved()
     {
-        if (GameGlobal.UILayer.Dims(this))
+        if (ViewMediator.IsViewActivate() && GameGlobal.UILayer.Dims(this))
             Mediator.UnderADialog();
     }
 
@@ -87,6 +90,7 @@ public sealed partial class BattleInfoController : UIController<BattleInfoViewMe
     {
         base.OnUIDestroy();
         GameGlobal.GameUpdater.RemoveLateUpdateAction(LateSlot.Hud);
+        GameGlobal.UILayer.MaskMoved -= OnMaskMoved;
     }
 
     void Out()
