@@ -1,5 +1,7 @@
+--!dev
 -- A run draws only some of its chapter's maps. This plays every one, from the entry to the door, so that none can lock.
--- `--set only=3-5` plays some chapters; --window pictures each map.
+-- `--set only=3-5` plays some chapters; --window pictures each map. The server opens a run only in a chapter that the
+-- record has reached, which the developer console's command moves on to each chapter in turn.
 local battle = require "lib/battle"
 local player = require "lib/player"
 local roster = require "lib/roster"
@@ -13,6 +15,7 @@ battle.keep_alive()
 local function begin(chapter)
     battle.run():QuitBattle()
     battle.leave()
+    battle.reach(chapter)
     battle.enter(chapter)
     tour.equal(battle.run():GetBattleChapterPId(), chapter, "the chapter")
     strength.tune(chapter, 30, 12)

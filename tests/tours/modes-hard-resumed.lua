@@ -1,3 +1,4 @@
+--!dev
 -- A hard-mode run outlives the game: taken up again, it is on its layer, in its art and colouring, with its gauge, its
 -- skills and its omen. It keeps no room, so it takes up again in its threshold, emptied and with the door open.
 local login = require "lib/login"

@@ -1,3 +1,4 @@
+--!dev
 -- A hard-mode run on the first layer, as a player past the third chapter enters it: the ticket spent on both sides,
 -- the opening picks, whose names keep clear of the season's omen as it sweeps across, open rooms that fill the lantern
 -- gauge, the champion's shut room, and the door after the kill, which reports the win once. The result panel shows the

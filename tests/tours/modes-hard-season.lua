@@ -1,3 +1,4 @@
+--!dev
 -- A hard-mode season's band: a player past the third chapter clears the first layer, the reward panel marks his band,
 -- and the clock passes the season's end while the hard mode's page is open. The page asks for the next season, and the
 -- band comes by mail; claimed in the game, its items are in both bags, and no second band comes for the season.

@@ -62,10 +62,10 @@ local function win_chapter(chapter)
     answer_popups()
 end
 
--- The first chapter won, the next two passed on both sides, and the main screen opened again as after a run.
+-- The first chapter won, the next two passed, and the main screen opened again as after a run.
 local function pass_three_chapters()
     win_chapter(1)
-    hard_mode.pass_chapters(2)
+    hard_mode.pass_chapters()
     GameGlobal.UIController:CloseUI(UIConst.MainPanel)
     tour.wait_closed("MainPanel")
     MainController.Show()

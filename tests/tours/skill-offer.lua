@@ -1,3 +1,4 @@
+--!dev
 -- The skill offer in each of its forms, and the element choice that may follow it.
 local battle = require "lib/battle"
 local choices = require "lib/choices"
@@ -92,9 +93,14 @@ decline_the_rest()
 tour.equal(choices.server_run().PskillDouble[0].Key, 1208, "the double on the server")
 choices.check_server_skills("after a double")
 
--- From the second chapter on: the adverts behind their switch, and the elements.
-GameGlobal.GetModule(typeof(UserModule)):SetUnLockChapter(2, 0)
-battle.run().battleInfo.chapterPId = 2
+-- From the second chapter on: the adverts behind their switch, and the elements. The developer console's command has
+-- the record reach it, and a run of it begins as the start button begins one.
+battle.run():QuitBattle()
+battle.leave()
+battle.reach(2)
+battle.enter(2)
+battle.pick()
+decline_the_rest()
 ADHelper.OpenBattaleHYPAndQDY = true
 battle.run().battleInfo.riskLv = 3
 level_up(1)

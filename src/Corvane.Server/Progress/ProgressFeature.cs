@@ -23,18 +23,29 @@ internal sealed class ProgressFeature : IFeature
     private static void Account(Player player, DBattleChapterEnd end)
     {
         Refusal.ConflictUnless(end is { ChapterPId: >= 1, PointId: >= 0 }, "the run ended in no room");
+
+        // The end is that of a run paid for, in a chapter that the record has opened, and counts no room beyond the
+        // chapter's last. A run that the server holds counts none beyond those that its reports have cleared, the
+        // room it fell in being the one after them; one that it had lost, as a record given back loses it, is opened
+        // and paid for by its end.
+        var open = player.State<OpenRun>();
+        var held = open.Info is { Type: OpenRun.NormalType } run && run.ChapterId == end.ChapterId;
+        var cleared = OpenRun.Ending(player, end.ChapterPId, end.ChapterId).PointId;
+        var endedIn = Math.Min(
+            held ? Math.Min(end.PointId, cleared + 1) : end.PointId,
+            OpenRun.RoomsOf(player, end.ChapterPId)
+        );
         if (end.EChange != null)
-            PlayerLevel.Follow(player, end.EChange, end.ChapterPId, end.PointId);
-        var run = player.State<OpenRun>();
-        ReportedChanges.Apply(player, end.Rewards, run.LootOf(end.ChapterId));
-        run.Account(end.ChapterId);
+            PlayerLevel.Follow(player, end.EChange, end.ChapterPId, endedIn);
+        ReportedChanges.Apply(player, end.Rewards, open.LootOf(end.ChapterId));
+        open.Account(end.ChapterId);
 
         if (end.ChapterPId < player.Record.ChapterId)
             return;
         if (end.Pass)
             Unlock(player, end);
         else // The room of the defeat does not count.
-            player.Record.PointId = Math.Max(player.Record.PointId, end.PointId - 1);
+            player.Record.PointId = Math.Max(player.Record.PointId, endedIn - 1);
     }
 
     /// <summary>

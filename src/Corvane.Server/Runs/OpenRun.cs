@@ -14,6 +14,16 @@ internal sealed class OpenRun
     /// </summary>
     public bool CanResume { get; set; }
 
+    /// <summary>
+    /// The run that a chapter's end accounts: the open run it names, or, where the server has lost it, that run opened
+    /// and paid for as any other action of it would.
+    /// </summary>
+    public static DBattleInfo Ending(Player player, int chapter, long runId) =>
+        RunFeature.RunOf(player, chapter, runId);
+
+    /// <summary>The rooms of a chapter, numbered from 1: the last is the one that a won run ends in.</summary>
+    public static int RoomsOf(Player player, int chapter) => RoomDrops.RoomsOf(player, chapter);
+
     /// <summary>The loot of the run accounted last, but for the wheel's prizes: what one advert may double.</summary>
     public Dictionary<int, long> Doubling { get; set; } = [];
 

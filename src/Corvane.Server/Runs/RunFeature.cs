@@ -158,11 +158,17 @@ internal sealed class RunFeature : IFeature
     /// The game's own copy of a run outlives a resync that erased its start, so any action can open one; but not the
     /// run that has just ended, which would be begun again and paid for twice.
     /// </summary>
-    private static DBattleInfo RunOf(Player player, int chapter, long runId)
+    internal static DBattleInfo RunOf(Player player, int chapter, long runId)
     {
         var open = player.State<OpenRun>();
         if (open.Info is { Type: OpenRun.NormalType } run && run.ChapterId == runId)
+        {
+            Refusal.ConflictUnless(
+                run.ChapterPid == chapter,
+                $"run {runId} is of chapter {run.ChapterPid}, not {chapter}"
+            );
             return run;
+        }
         Refusal.ConflictUnless(runId != open.EndedRun, $"run {runId} has ended");
         return Begin(player, chapter, runId);
     }
@@ -170,6 +176,10 @@ internal sealed class RunFeature : IFeature
     private static DBattleInfo Begin(Player player, int chapter, long runId)
     {
         Refusal.ConflictUnless(chapter >= 1, $"there is no chapter {chapter}");
+        Refusal.ConflictUnless(
+            chapter <= player.Record.ChapterId,
+            $"chapter {chapter} is not open: the record has reached chapter {player.Record.ChapterId}"
+        );
         NoteRunId(player, runId);
         var open = player.State<OpenRun>();
         var again = open.IsBareTutorialRun;

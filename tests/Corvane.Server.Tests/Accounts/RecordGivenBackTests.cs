@@ -138,7 +138,14 @@ public sealed class RecordGivenBackTests : ServerTest
     {
         Restart(GamesOwn);
         var desk = LoggedIn();
-        desk.Play(new DBattleChapterEnd { ChapterPId = 1, Pass = true });
+        desk.Play(
+            new DBattleChapterEnd
+            {
+                ChapterPId = 1,
+                ChapterId = 1,
+                Pass = true,
+            }
+        );
         // Claimed without its advert: the game keeps no second claim across its runs, so it counts as had.
         Assert.Equal(0, ChapterBox(desk, 1, ad: false).ErrorCode);
         var save = Server.ReadPlayer(desk.Account.UserId)!;
@@ -165,14 +172,28 @@ public sealed class RecordGivenBackTests : ServerTest
     {
         Restart(GamesOwn);
         var desk = LoggedIn();
-        desk.Play(new DBattleChapterEnd { ChapterPId = 1, Pass = true });
+        desk.Play(
+            new DBattleChapterEnd
+            {
+                ChapterPId = 1,
+                ChapterId = 1,
+                Pass = true,
+            }
+        );
         var sent = Server.ReadMail(desk.Account.UserId)!.Count;
         Assert.True(sent >= 2, $"{sent} mails for the account made and the first chapter cleared");
         var save = Server.ReadPlayer(desk.Account.UserId)!;
 
         RestartEmptied(GamesOwn);
         Assert.True(desk.Ask<STC_AccountLogin_MSG>(LoginOf(desk, save)).HasRecordTakenBefore);
-        desk.Play(new DBattleChapterEnd { ChapterPId = 1, Pass = true });
+        desk.Play(
+            new DBattleChapterEnd
+            {
+                ChapterPId = 1,
+                ChapterId = 2,
+                Pass = true,
+            }
+        );
         Assert.Empty(Server.ReadMail(desk.Account.UserId)!);
     }
 
@@ -342,7 +363,14 @@ public sealed class RecordGivenBackTests : ServerTest
         Restart(GamesOwn with { CalendarShift = Corvane.Server.Tests.Abyss.AbyssTests.ShiftToSpring(First) });
         var desk = LoggedIn();
         for (var chapter = 1; chapter <= 3; chapter++)
-            desk.Play(new DBattleChapterEnd { ChapterPId = chapter, Pass = true });
+            desk.Play(
+                new DBattleChapterEnd
+                {
+                    ChapterPId = chapter,
+                    ChapterId = chapter,
+                    Pass = true,
+                }
+            );
         Assert.Equal((3, true, true), Daily(desk));
         var save = Server.ReadPlayer(desk.Account.UserId)!;
         // The day's tickets spent: the game's record holds none.
@@ -367,7 +395,14 @@ public sealed class RecordGivenBackTests : ServerTest
         Assert.True(desk.Ask<STC_AccountLogin_MSG>(LoginOf(desk, save)).HasRecordTakenBefore);
 
         for (var chapter = 1; chapter <= 3; chapter++)
-            desk.Play(new DBattleChapterEnd { ChapterPId = chapter, Pass = true });
+            desk.Play(
+                new DBattleChapterEnd
+                {
+                    ChapterPId = chapter,
+                    ChapterId = 10 + chapter,
+                    Pass = true,
+                }
+            );
         Assert.Equal(3, Daily(desk).Tickets);
     }
 

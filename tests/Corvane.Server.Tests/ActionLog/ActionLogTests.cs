@@ -266,7 +266,8 @@ public class ActionLogTests : ServerTest
                     OldLevel = 1,
                     NewLevel = 2,
                     NewExp = 80,
-                }
+                },
+                RunId + 1
             )
         );
         Assert.Equal((3, 0), (record.Level, record.Exp));
@@ -275,20 +276,22 @@ public class ActionLogTests : ServerTest
     [Fact]
     public void ProgressOnlyMovesForward()
     {
+        // Each a run of its own, which the server had not heard of, an hour apart for its stamina.
         (DBattleChapterEnd End, int Chapter, int Room)[] runs =
         [
-            (End(1, won: false, room: 0), 1, 0),
-            (End(1, won: false, room: 6), 1, 5),
-            (End(1, won: false, room: 3), 1, 5),
-            (End(1, won: true, TestTables.LastRoom), 2, 0),
-            (End(1, won: false, room: 9), 2, 0),
-            (End(2, won: true, TestTables.LastRoom), 2, TestTables.LastRoom),
-            (End(1, won: true, TestTables.LastRoom), 2, TestTables.LastRoom),
+            (End(1, won: false, room: 0, run: 10), 1, 0),
+            (End(1, won: false, room: 6, run: 11), 1, 5),
+            (End(1, won: false, room: 3, run: 12), 1, 5),
+            (End(1, won: true, TestTables.LastRoom, run: 13), 2, 0),
+            (End(1, won: false, room: 9, run: 14), 2, 0),
+            (End(2, won: true, TestTables.LastRoom, run: 15), 2, TestTables.LastRoom),
+            (End(1, won: true, TestTables.LastRoom, run: 16), 2, TestTables.LastRoom),
         ];
         foreach (var (end, chapter, room) in runs)
         {
             var record = client.Play(end);
             Assert.Equal((chapter, room), (record.ChapterId, record.PointId));
+            Clock.Advance(TimeSpan.FromHours(1));
         }
     }
 
@@ -456,11 +459,17 @@ public class ActionLogTests : ServerTest
         return room;
     }
 
-    private static DBattleChapterEnd End(int chapter, bool won, int room, DExpChange? experience = null) =>
+    private static DBattleChapterEnd End(
+        int chapter,
+        bool won,
+        int room,
+        DExpChange? experience = null,
+        long run = RunId
+    ) =>
         new()
         {
             ChapterPId = chapter,
-            ChapterId = RunId,
+            ChapterId = run,
             Pass = won,
             PointId = room,
             EChange = experience,

@@ -183,6 +183,97 @@ public class HostileReportTests : ServerTest
             action is DAction dated ? new DAction(dated) { Seq = number } : Numbered(number, action);
     }
 
+    /// <summary>
+    /// A chapter's end accounts a run paid for, in a chapter that the record has opened, and no room beyond those that
+    /// the run's reports cleared, or beyond the chapter's last where the server had lost the run.
+    /// </summary>
+    [Fact]
+    public void AChaptersEndCountsOnlyARunPaidForInAnOpenChapterUpToTheRoomsItCleared()
+    {
+        var client = LoggedIn();
+        var before = client.Play(Start(RunId, TestTables.Stamina), Room(1));
+
+        (string Kind, IMessage[] Actions)[] hostile =
+        [
+            ("a run of a chapter not yet open", [new DBattleChapterStart { ChapterPId = 2, ChapterId = RunId + 1 }]),
+            (
+                "a chapter won that is not yet open",
+                [
+                    new DBattleChapterEnd
+                    {
+                        ChapterPId = 2,
+                        ChapterId = RunId + 1,
+                        Pass = true,
+                    },
+                ]
+            ),
+            (
+                "the end of a run named as another chapter's",
+                [
+                    new DBattleChapterEnd
+                    {
+                        ChapterPId = 2,
+                        ChapterId = RunId,
+                        Pass = true,
+                    },
+                ]
+            ),
+            (
+                "the experience of rooms that the run never reported",
+                [
+                    new DBattleChapterEnd
+                    {
+                        ChapterPId = 1,
+                        ChapterId = RunId,
+                        PointId = TestTables.LastRoom,
+                        EChange = new()
+                        {
+                            AddExp = 3 * 90 + 1,
+                            OldLevel = 1,
+                            NewLevel = 2,
+                        },
+                    },
+                ]
+            ),
+            (
+                "ends of more runs than the stamina pays for",
+                [
+                    .. Enumerable
+                        .Range(10, 1 + TestTables.Stamina / Cost + 1)
+                        .Select(run => new DBattleChapterEnd { ChapterPId = 1, ChapterId = run }),
+                ]
+            ),
+        ];
+        foreach (var (kind, actions) in hostile)
+        {
+            var reply = client.Send([.. actions.Select((action, i) => Numbered(client.NextAction + i, action))]);
+            Assert.True(reply.ErrorCode == ErrorCode.CLIENT_SERVER_CONFICT_ERROR, kind);
+            client.LogIn();
+        }
+        Assert.Equal(before, client.Resync());
+
+        // A fall counts the rooms cleared, however far the end says it got; a run that the server had lost, the rooms
+        // of its chapter.
+        var record = client.Play(
+            new DBattleChapterEnd
+            {
+                ChapterPId = 1,
+                ChapterId = RunId,
+                PointId = 9,
+            }
+        );
+        Assert.Equal(1, record.PointId);
+        record = client.Play(
+            new DBattleChapterEnd
+            {
+                ChapterPId = 1,
+                ChapterId = RunId + 1,
+                PointId = 1000,
+            }
+        );
+        Assert.Equal(TestTables.LastRoom - 1, record.PointId);
+    }
+
     [Fact]
     public void TheTutorialsRunClosedBeforeItGotAnywhereBeginsAgainForNothingHoweverOften()
     {

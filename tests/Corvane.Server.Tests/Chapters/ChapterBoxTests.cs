@@ -14,7 +14,14 @@ public sealed class ChapterBoxTests : ServerTest
     {
         Restart(Options with { ContentFolder = CompiledContent.Find() });
         ann = LoggedIn();
-        ann.Play(new DBattleChapterEnd { ChapterPId = 1, Pass = true });
+        ann.Play(
+            new DBattleChapterEnd
+            {
+                ChapterPId = 1,
+                ChapterId = 1,
+                Pass = true,
+            }
+        );
         Assert.Equal(0, Claim(1, ad: true).ErrorCode);
     }
 

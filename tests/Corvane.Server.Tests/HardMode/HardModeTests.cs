@@ -19,7 +19,14 @@ public sealed class HardModeTests : ServerTest
     {
         var client = LoggedIn(gameId);
         for (var chapter = 1; chapter <= 3; chapter++)
-            client.Play(new DBattleChapterEnd { ChapterPId = chapter, Pass = true });
+            client.Play(
+                new DBattleChapterEnd
+                {
+                    ChapterPId = chapter,
+                    ChapterId = chapter,
+                    Pass = true,
+                }
+            );
         return client;
     }
 

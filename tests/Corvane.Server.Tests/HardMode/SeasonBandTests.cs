@@ -162,7 +162,14 @@ public sealed class SeasonBandTests : ServerTest
     {
         var client = LoggedIn();
         for (var chapter = 1; chapter <= 3; chapter++)
-            client.Play(new DBattleChapterEnd { ChapterPId = chapter, Pass = true });
+            client.Play(
+                new DBattleChapterEnd
+                {
+                    ChapterPId = chapter,
+                    ChapterId = chapter,
+                    Pass = true,
+                }
+            );
         return client;
     }
 

@@ -56,9 +56,22 @@ public sealed class MailTests : ServerTest
     [Fact]
     public void ClearingTheFirstChapterSendsTheSecondHeroOnce()
     {
-        var won = new DBattleChapterEnd { ChapterPId = 1, Pass = true };
-        client.Play(won);
-        client.Play(won);
+        client.Play(
+            new DBattleChapterEnd
+            {
+                ChapterPId = 1,
+                ChapterId = 1,
+                Pass = true,
+            }
+        );
+        client.Play(
+            new DBattleChapterEnd
+            {
+                ChapterPId = 1,
+                ChapterId = 2,
+                Pass = true,
+            }
+        );
         var bodies = List()
             .Select(mail => client.Ask<STC_Mail_Read_MSG>(new CTS_Mail_Read_MSG { MailId = mail.MailId }).Body)
             .ToList();

@@ -14,6 +14,7 @@ public sealed class LevelRewardTests : ServerTest
             new DBattleChapterEnd
             {
                 ChapterPId = 1,
+                ChapterId = 1,
                 PointId = 9,
                 EChange = new()
                 {

@@ -112,6 +112,16 @@ function battle.enter(chapter)
     return hero
 end
 
+--- Has the record reach `chapter`, if it is behind, through the developer console's command (the tour's `--!dev`): the
+--- server opens a run only in a chapter that the record has reached, and the game follows the reply.
+function battle.reach(chapter)
+    local user = GameGlobal.GetModule(typeof(UserModule))
+    if user:GetUserChapterPId() >= chapter then return end
+    GMAction.RequestGMCommond(GMAction.GMDefine.REACH_CHAPTER, tostring(chapter))
+    tour.wait(function() return user:GetUserChapterPId() == chapter end, 10, "chapter " .. chapter .. " on the server")
+    GMConsoleMod.Instance:SetVisible(false)
+end
+
 --- Goes back to the main screen without a result.
 function battle.leave()
     GameGlobal.GameState.GameFSM:DoTransition(EGameTransition.ToMain)

@@ -11,20 +11,20 @@ local BOARD = "BattleSelectPanel"
 
 local function module(class) return GameGlobal.GetModule(typeof(class)) end
 
---- Chapters `first` to 3 passed on both sides without being played, which opens the hard mode.
-function hard.pass_chapters(first)
-    local none = LuaScriptHelper.CreateListInstance(typeof(DItemChange))
-    for chapter = first, 3 do
-        module(GameActionModule):Add(GameActionFactory.GetBattleChapterEnd(chapter, chapter, true, 0, 1, nil, none))
-    end
-    module(GameActionModule):Send(GameActionModule.ESendReason.ChapterEnd)
-    module(UserModule):SetUnLockChapter(4, 0)
-    tour.wait(function() return login.record().ChapterId == 4 end, 5, "the chapters on the server")
+--- The first three chapters passed, which opens the hard mode: the developer console's command asks the server to reach
+--- the fourth, and the game follows when it hears back. A tour that calls it turns the debug commands on (`--!dev`).
+function hard.pass_chapters()
+    GMAction.RequestGMCommond(GMAction.GMDefine.REACH_CHAPTER, "4")
+    tour.wait(function()
+        return login.record().ChapterId == 4 and module(UserModule):GetUserChapterPId() == 4
+    end, 5, "the chapters on the server")
+    -- Its button would stand over the pages that the tour pictures.
+    GMConsoleMod.Instance:SetVisible(false)
 end
 
---- The first three chapters passed on both sides without being played, and the hard mode's season asked for.
+--- The first three chapters passed, and the hard mode's season asked for.
 function hard.open_season()
-    hard.pass_chapters(1)
+    hard.pass_chapters()
 
     local season = module(DifficultChapterModule)
     season:SendDiffBattleMainMsg()
