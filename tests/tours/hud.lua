@@ -1,4 +1,5 @@
 -- The HUD follows a run from its first room to its boss, and the pause panel holds the battle still.
+-- Its "combo" shot (./tour tests/tours/hud.lua --window, in build/shots/hud) is the README's docs/pictures/battle.png.
 local battle = require "lib/battle"
 local clear = require "lib/clear"
 local login = require "lib/login"

@@ -476,8 +476,9 @@ local function abyss()
     enter_abyss()
     pick_skills(GameGlobal.Data:GetIntParam(Param.AbyssSkillNumber))
     fight_two_rounds(true)
-    local won = SpringAbyss.MyCount
     die(true)
+    -- Counted at the end: a bag can still drop while the hero falls.
+    local won = SpringAbyss.MyCount
     tour.wait(function() return TimeUtil.synSuccess end, 10, "the server's time")
     leave_abyss("the claim and the way home")
     tour.equal(count(LUCKY_BAG), bags + won, "the bags in the bag")
