@@ -36,7 +36,7 @@ internal sealed class RunFeature : IFeature
 
     private static void Start(Player player, DBattleChapterStart start)
     {
-        Begin(player, start.ChapterPId, start.ChapterId).Mp = start.Mp;
+        Begin(player, start.ChapterPId, start.ChapterId, fromItsStart: true).Mp = start.Mp;
         StaminaFeature.Follow(player, start.Tili);
         if (start.Hp > 0)
             player.State<OpenRun>().ReportHp(start.Hp);
@@ -170,10 +170,10 @@ internal sealed class RunFeature : IFeature
             return run;
         }
         Refusal.ConflictUnless(runId != open.EndedRun, $"run {runId} has ended");
-        return Begin(player, chapter, runId);
+        return Begin(player, chapter, runId, fromItsStart: false);
     }
 
-    private static DBattleInfo Begin(Player player, int chapter, long runId)
+    private static DBattleInfo Begin(Player player, int chapter, long runId, bool fromItsStart)
     {
         Refusal.ConflictUnless(chapter >= 1, $"there is no chapter {chapter}");
         Refusal.ConflictUnless(
@@ -194,6 +194,7 @@ internal sealed class RunFeature : IFeature
             },
             forNothing
         );
+        open.OpenedMidway = !fromItsStart;
         if (!(again && forNothing))
             player.Announce(new RunBegun(chapter));
         return run;
