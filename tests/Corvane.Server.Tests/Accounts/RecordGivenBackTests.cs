@@ -64,6 +64,89 @@ public sealed class RecordGivenBackTests : ServerTest
         Assert.Equal((false, true, AdvertsADay, false, false), Claims(desk, "Wren"));
     }
 
+    /// <summary>
+    /// The run under way when the server lost its record comes back with the game's record, as the game keeps it: its
+    /// end counts the rooms cleared before the loss and pays out their loot, and the run costs no stamina again.
+    /// </summary>
+    [Fact]
+    public void TheRunUnderWayComesBackWithItsRoomsAndLoot()
+    {
+        var options = Options with { ServesOneGame = true, Clock = clock };
+        Restart(options);
+        var desk = LoggedIn();
+        var coins = new DMonsterDrop { MonsterPid = TestTables.Monster, Drop1 = { Actions.Pair(Items.Coins, 30) } };
+        desk.Play(
+            new DBattleChapterStart
+            {
+                ChapterPId = 1,
+                ChapterId = 1,
+                Tili = TestTables.Stamina,
+            },
+            new DBattleChapterEnd { ChapterPId = 1, ChapterId = 1 }
+        );
+        desk.Play(
+            new DTiliConsume { ChapterPid = 1, Tili = TestTables.Stamina - 5 },
+            new DBattleChapterStart
+            {
+                ChapterPId = 1,
+                ChapterId = Run,
+                Tili = TestTables.Stamina - 5,
+            },
+            Actions.ClearedRoom(Run, 1, coins),
+            Actions.ClearedRoom(Run, 2, coins)
+        );
+        var save = Server.ReadPlayer(desk.Account.UserId)!;
+        // As the game keeps the run: its last room cleared and its loot, and nothing of its skills.
+        save.BattleInfo = new DBattleInfo
+        {
+            ChapterPid = 1,
+            ChapterId = Run,
+            PointId = 2,
+            Hp = 80,
+            Items = { Actions.Pair(Items.Coins, 60) },
+        };
+
+        RestartEmptied(options);
+        Assert.True(desk.Ask<STC_AccountLogin_MSG>(LoginOf(desk, save)).HasRecordTakenBefore);
+        Assert.Null(desk.Resync().BattleInfo);
+        var next = save.CustomInfo.ActionSeqMax;
+        var ended = desk.Send([
+            .. (
+                (IMessage[])
+                    [
+                        new DPassiveSkillChoose { ChapterPId = 1, ChapterId = Run },
+                        new DBattlePointEnd
+                        {
+                            ChapterPId = 1,
+                            ChapterId = Run,
+                            PointPid = 3,
+                        },
+                        new DBattleChapterEnd
+                        {
+                            ChapterPId = 1,
+                            ChapterId = Run,
+                            PointId = 3,
+                            EChange = new()
+                            {
+                                AddExp = 3 * 90,
+                                OldLevel = 1,
+                                NewLevel = 3,
+                            },
+                            Rewards = { Actions.Gain(save.Stack(Items.Coins), 60) },
+                        },
+                    ]
+            ).Select((action, i) => Actions.Numbered(next + i, action)),
+        ]);
+        Assert.Equal(new STC_Action_MSG { SeqMax = next + 3 }, ended);
+        var record = desk.Resync();
+        Assert.Equal(
+            (save.Stack(Items.Coins).Num + 60, 2, TestTables.Stamina - 5),
+            (record.Stack(Items.Coins).Num, record.PointId, record.CustomInfo.StrengthCount)
+        );
+    }
+
+    private const long Run = 5;
+
     [Fact]
     public void IdleTimePaidOnADayAheadOfTheClockIsNotPaidAgain()
     {

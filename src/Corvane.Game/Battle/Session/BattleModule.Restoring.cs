@@ -16,6 +16,48 @@ public sealed partial class BattleModule
         }
     }
 
+    /// <summary>
+    /// The saved normal run, as <see cref="SetNormalDataByServer"/> would have written it: a server that lost its own
+    /// copy opens it again, with its rooms cleared and its loot, which the run's end then accounts.
+    /// </summary>
+    public void AddToRecord(DUserInfo record)
+    {
+        if (Table.Get() is not { IsDifficultChapter: false } saved)
+            return;
+        record.BattleInfo = new DBattleInfo
+        {
+            Type = (int)EBattleType.Normal,
+            ChapterPid = saved.ChapterPId,
+            ChapterId = saved.ChapterId,
+            PointId = saved.PointId,
+            RiskLv = saved.RiskLv,
+            RiskExp = saved.RiskExp,
+            Hp = saved.CurHp,
+            Mp = saved.CurMp,
+            ReduceMaxHp = saved.ReduceHp,
+            PskillCount = saved.RemainSelectCount,
+            LastRevieveNum = saved.LastRevieveNum,
+            Items = { PairsOf(saved.Items) },
+            NtbItems = { PairsOf(saved.SpecialItems) },
+        };
+    }
+
+    static List<PDef.KeyNum> PairsOf(string? text)
+    {
+        List<PDef.KeyNum> pairs = [];
+        RunText.ReadEntries(
+            text,
+            entry =>
+            {
+                var pair = new KeyNum();
+                pair.ParseString(entry);
+                if (pair is { key: > 0, num: > 0 })
+                    pairs.Add(pair.ToServerStruct());
+            }
+        );
+        return pairs;
+    }
+
     /// <summary>The server does not know the room's map, so that is drawn anew.</summary>
     public void SetNormalDataByServer(DBattleInfo run)
     {
