@@ -176,6 +176,21 @@ public sealed class LostServerRecordTests : LinkTest
         AssertBagsAgree();
     }
 
+    // A hard-mode run goes back with its layer and the time it has taken, by which the server counts its result.
+    [Fact]
+    public void TheHardModeRunUnderWayGoesBackWithItsLayerAndTime()
+    {
+        LogIn();
+        var run = new DBattleInfo
+        {
+            Type = (int)EBattleType.Difficult,
+            ChapterPid = 1,
+            CostTimes = 40,
+        };
+        GameGlobal.GetModule<BattleModule>().SetDifficultDataByServer(run);
+        Assert.Equal(run.ToString(), ServerRecord.Read().BattleInfo.ToString());
+    }
+
     // The game starts again while the server's database is found empty.
     void RestartWithTheServersDatabaseEmptied() =>
         RestartGame(() =>

@@ -468,6 +468,49 @@ public sealed class RecordGivenBackTests : ServerTest
         Assert.Equal((3, true, true), Daily(desk));
     }
 
+    /// <summary>The hard-mode layer under way when the server lost its record: its win counts, and pays its rewards.</summary>
+    [Fact]
+    public void TheHardModeLayerUnderWayIsWonAfterTheLoss()
+    {
+        Restart(GamesOwn);
+        var desk = LoggedIn();
+        for (var chapter = 1; chapter <= 3; chapter++)
+            desk.Play(
+                new DBattleChapterEnd
+                {
+                    ChapterPId = chapter,
+                    ChapterId = chapter,
+                    Pass = true,
+                }
+            );
+        desk.Ask<PDiffBattle.STC_DiffBattleMain_MSG>(new PDiffBattle.CTS_DiffBattleMain_MSG());
+        var entered = desk.Ask<PDiffBattle.STC_DiffBattleEnter_MSG>(
+            new PDiffBattle.CTS_DiffBattleEnter_MSG { Layers = 1 }
+        );
+        Assert.Equal(0, entered.ErrorCode);
+        var save = Server.ReadPlayer(desk.Account.UserId)!;
+        // As the game keeps the run: its layer, and the time it has taken so far.
+        save.BattleInfo = new DBattleInfo
+        {
+            Type = 1,
+            ChapterPid = 1,
+            CostTimes = 40,
+        };
+
+        RestartEmptied(GamesOwn);
+        Assert.True(desk.Ask<STC_AccountLogin_MSG>(LoginOf(desk, save)).HasRecordTakenBefore);
+        var won = desk.Ask<PDiffBattle.STC_DiffBattleResult_MSG>(
+            new PDiffBattle.CTS_DiffBattleResult_MSG
+            {
+                Layers = 1,
+                Status = 1,
+                CostTimes = 45,
+            }
+        );
+        Assert.Equal(0, won.ErrorCode);
+        Assert.NotEmpty(won.DSync.Items);
+    }
+
     [Fact]
     public void AHardModeThatWasNotOpenBeforeTheLossGivesItsTicketsOnTheDayItOpens()
     {

@@ -17,13 +17,24 @@ public sealed partial class BattleModule
     }
 
     /// <summary>
-    /// The saved normal run, as <see cref="SetNormalDataByServer"/> would have written it: a server that lost its own
-    /// copy opens it again, with its rooms cleared and its loot, which the run's end then accounts.
+    /// The saved run, as <see cref="SetDataByServer"/> would have written it: a server that lost its own copy opens it
+    /// again, a normal run with its rooms cleared and its loot, which its end then accounts, and a hard-mode run with
+    /// its layer and the time it has taken, so that its result counts.
     /// </summary>
     public void AddToRecord(DUserInfo record)
     {
-        if (Table.Get() is not { IsDifficultChapter: false } saved)
+        if (Table.Get() is not { } saved)
             return;
+        if (saved.IsDifficultChapter)
+        {
+            record.BattleInfo = new DBattleInfo
+            {
+                Type = (int)EBattleType.Difficult,
+                ChapterPid = saved.ChapterPId,
+                CostTimes = saved.CostTimes,
+            };
+            return;
+        }
         record.BattleInfo = new DBattleInfo
         {
             Type = (int)EBattleType.Normal,
