@@ -1,5 +1,7 @@
 -- One side loses or cannot read its record between two starts: the other side's is taken back, the player is told, and
 -- nothing is lost. --set case=NAME plays one case alone.
+local battle = require "lib/battle"
+local ending = require "lib/ending"
 local login = require "lib/login"
 local main = require "lib/main"
 local visitor = require "lib/visitor"
@@ -46,6 +48,8 @@ local cases = {
     -- Signed in once and closed in the first battle, before the game stored any action.
     { name = "server-db-emptied-first-start", first_start = true, before = empty_server_database, told = taken_back },
     { name = "server-db-emptied", before = empty_server_database, told = taken_back },
+    -- Closed in a run, two rooms cleared: the run comes back with the record, and its end pays what they dropped.
+    { name = "server-db-emptied-mid-run", mid_run = true, before = empty_server_database, told = taken_back },
     { name = "server-folder-deleted", restart = { delete = "server" } },
     { name = "server-key-lost", restart = { delete = "server/keys" }, kept = "server.db.unreadable-*" },
     { name = "server-db-damaged", before = function() damage(server_database()) end, kept = "server.db.unreadable-*" },
@@ -91,11 +95,79 @@ local function sign_in_only()
     memo.slots = login.record().EPos.Count
 end
 
+--- Two rooms of a run cleared, and the game closed in the third: the run is saved with what they dropped.
+local function into_a_run()
+    visitor.go_home()
+    local choices = battle.choices
+    battle.choices = "pick"
+    -- The record's chapter, whose furthest room the run moves on.
+    battle.enter(main.module(UserModule):GetUserChapterPId())
+    for _ = 1, 2 do
+        battle.next_room()
+        battle.heal()
+        tour.wait(function()
+            battle.kill_all()
+            return battle.is_door_open()
+        end, 30, "the door")
+    end
+    tour.sleep(0.25)
+    GameLogic.Drop:ForceAbsorbEnd()
+    battle.next_room()
+    tour.wait(function() return main.module(GameActionModule):GetActionLogCount() == 0 end, 10, "the rooms' reports")
+    memo.holdings = holdings()
+    memo.user = ClientPlayer.MainPlayer.UserId
+    memo.loot = battle.run():GetGold()
+    memo.cleared = GameGlobal.DB.BattleTable:Get().PointId
+    tour.check(memo.loot > 0, "the rooms dropped no coins")
+    battle.choices = choices
+end
+
+--- The run taken up again, and lost in the room it was closed in: the result pays the rooms cleared before.
+local function fall_in_the_run()
+    login.enter()
+    tour.wait(function() return tour.can_tap("TipPanel", "mid") end, 30, "the word of what was done")
+    tour.sleep(0.5)
+    tour.shot("server-db-emptied-mid-run-told")
+    tour.equal(tour.text("TipPanel", "tip2"), taken_back(), "what the player is told")
+    tour.tap("TipPanel", "mid")
+    -- Then the run is offered, as after any close in a run.
+    tour.wait(function()
+        if tour.can_tap("TipPanel", "sure") then tour.tap("TipPanel", "sure") end
+        return GameGlobal.GameState:IsInGame()
+    end, 30, "the run taken up")
+    local choices = battle.choices
+    battle.choices = "pick"
+    battle.enter()
+    ending.fall()
+    if tour.is_open(ending.REVIVE) then tour.tap(ending.REVIVE, "skip") end
+    tour.wait_panel(ending.RESULT)
+    tour.equal(battle.run():GetBattleRealPoint(), memo.cleared, "the rooms accounted")
+    battle.choices = choices
+    ending.leave()
+    visitor.check_books()
+    tour.check(not tour.is_open("ServerConflictPanel"), "the run's end was refused")
+    local coins = main.module(BagModule):GetCurrencyCount(COINS)
+    tour.check(coins >= memo.coins + memo.loot, "%d coins after the run, not %d and its %d", coins, memo.coins, memo.loot)
+    tour.check(login.record().PointId >= memo.cleared, "the server's furthest room is %d", login.record().PointId)
+    tour.equal(ClientPlayer.MainPlayer.UserId, memo.user, "the player's id")
+end
+
 local case = cases[(tour.run + 1) // 2]
 if tour.run % 2 == 1 then
-    if case.first_start then sign_in_only() else grow() end
+    if case.first_start then
+        sign_in_only()
+    elseif case.mid_run then
+        into_a_run()
+        memo.coins = main.module(BagModule):GetCurrencyCount(COINS)
+    else
+        grow()
+    end
     memo.kept = case.kept and #tour.files(case.kept)
     tour.restart(case.first_start and { kill = true } or case.restart)
+elseif case.mid_run then
+    case.before()
+    fall_in_the_run()
+    if cases[(tour.run + 2) // 2] then tour.restart() end
 else
     if case.before then case.before() end
     -- The player is told what was done, in a dialog of its own, which a curtain into the first battle leaves.

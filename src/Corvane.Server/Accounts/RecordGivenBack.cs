@@ -6,4 +6,5 @@ namespace Corvane.Server.Accounts;
 /// what the lost state may have given as given, so that a loss never grants it twice.
 /// </summary>
 /// <param name="Purchases">What the record brings of the shop's purchases, as the replies told the game; null for none.</param>
-internal sealed record RecordGivenBack(DPurchases? Purchases);
+/// <param name="Run">The run that the game has under way, as it keeps it; null for none.</param>
+internal sealed record RecordGivenBack(DPurchases? Purchases, DBattleInfo? Run);

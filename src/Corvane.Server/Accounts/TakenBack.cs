@@ -15,7 +15,8 @@ internal static class TakenBack
         var record = player.Record;
         record.MergeFrom(login.Record);
         record.Id = player.UserId;
-        // The server keeps no run of its own before the game reports one, and then opens it from that report.
+        // The run under way is the runs' own to open again, from what the game keeps of it.
+        var run = record.BattleInfo;
         record.BattleInfo = null;
         record.CustomInfo ??= new DCustomInfo();
         record.Bag ??= new DBag();
@@ -31,7 +32,7 @@ internal static class TakenBack
         // Which days the lost states had cannot be told: none before the latest that the game saw begins again. What
         // they gave once, or today, each feature counts as given.
         player.GiveBackDays(SeenByGame(player, record.CustomInfo));
-        player.Announce(new RecordGivenBack(record.Purchases?.Clone()));
+        player.Announce(new RecordGivenBack(record.Purchases?.Clone(), run));
         return record.CustomInfo.ActionSeqMax;
     }
 

@@ -54,14 +54,37 @@ internal sealed class HardModeFeature : IFeature
         // The lost state may have topped the tickets up today already, if the mode was open, and may have given the band
         // of any season up to the one running, with a clock set ahead and back.
         routes.Observe<RecordGivenBack>(
-            (player, _) =>
+            (player, given) =>
             {
                 var state = player.State<HardModeState>();
                 if (IsUnlocked(player))
                     state.TicketDay = player.Today;
                 if (RunningSeason(player) is { } running)
                     state.BandsGivenThrough = Math.Max(state.BandsGivenThrough, running.Number);
+                EnteredBeforeTheLoss(player, given.Run);
             }
+        );
+    }
+
+    /// <summary>
+    /// The layer that the game was playing when the server lost its record, entered and paid for before: its result
+    /// counts in the season running, and no sooner than the time that the game says the run has taken.
+    /// </summary>
+    private static void EnteredBeforeTheLoss(Player player, DBattleInfo? run)
+    {
+        if (
+            run is not { Type: OpenRun.HardType, ChapterPid: >= 1, CostTimes: >= 0 }
+            || run.ChapterPid > player.Tables.Rows<PointDifficultColumn>().Length
+            || !IsUnlocked(player)
+        )
+            return;
+        var (state, _, season) = Season(player);
+        const long Day = 24 * 60 * 60;
+        var taken = Math.Min(run.CostTimes, Day);
+        (state.EnteredLayer, state.EnteredSeason, state.EnteredAt) = (
+            run.ChapterPid,
+            season.Number,
+            player.Now - 1000 * taken
         );
     }
 

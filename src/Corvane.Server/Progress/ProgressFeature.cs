@@ -25,11 +25,13 @@ internal sealed class ProgressFeature : IFeature
         Refusal.ConflictUnless(end is { ChapterPId: >= 1, PointId: >= 0 }, "the run ended in no room");
 
         // The end is that of a run paid for, in a chapter that the record has opened, and counts no room beyond the
-        // chapter's last. A run that the server holds counts none beyond those that its reports have cleared, the
-        // room it fell in being the one after them; one that it had lost, as a record given back loses it, is opened
-        // and paid for by its end.
+        // chapter's last. A run that the server holds from its start counts none beyond those that its reports have
+        // cleared, the room it fell in being the one after them; one that it had lost, as a record given back loses
+        // it, is opened and paid for by its end, or was by the report that opened it, and the rooms that it cleared
+        // before then are not known.
         var open = player.State<OpenRun>();
-        var held = open.Info is { Type: OpenRun.NormalType } run && run.ChapterId == end.ChapterId;
+        var held =
+            open.Info is { Type: OpenRun.NormalType } run && run.ChapterId == end.ChapterId && !open.OpenedMidway;
         var cleared = OpenRun.Ending(player, end.ChapterPId, end.ChapterId).PointId;
         var endedIn = Math.Min(
             held ? Math.Min(end.PointId, cleared + 1) : end.PointId,

@@ -104,6 +104,12 @@ internal sealed class OpenRun
     /// <summary>The open run's rooms whose drops have been counted, each once.</summary>
     public List<int> RoomsDropped { get; set; } = [];
 
+    /// <summary>
+    /// Whether the open run was opened by a report from its middle, its start lost (with a refused batch, or a record
+    /// given back): which rooms it cleared before then the server cannot tell.
+    /// </summary>
+    public bool OpenedMidway { get; set; }
+
     /// <summary>Whether the run begun last cost nothing: the tutorial's.</summary>
     public bool BegunForNothing { get; set; }
 
@@ -122,7 +128,7 @@ internal sealed class OpenRun
     public DBattleInfo Begin(DBattleInfo info, bool forNothing = false)
     {
         (Info, CanResume) = (info, false);
-        (BegunForNothing, GotSomewhere) = (forNothing, false);
+        (BegunForNothing, GotSomewhere, OpenedMidway) = (forNothing, false, false);
         RoomsDropped.Clear();
         (FreeSpins, AdvertSpins) = (0, 0);
         return info;

@@ -1,3 +1,4 @@
+using Corvane.Server.Accounts;
 using Corvane.Server.Stamina;
 
 namespace Corvane.Server.Runs;
@@ -26,6 +27,47 @@ internal sealed class RunFeature : IFeature
         );
         routes.Observe<DBattleChapterEnd>((player, end) => Close(player, end.ChapterId));
         routes.Observe<DUserInfo>(AddToRecord);
+        routes.Observe<RecordGivenBack>((player, given) => TakeBack(player, given.Run));
+    }
+
+    /// <summary>
+    /// The run that the game had under way when the server lost its record, as the game keeps it: begun and paid for
+    /// before, with the rooms that it cleared and its loot, which its end accounts. None of a chapter that the record
+    /// has not opened, nor beyond its chapter's rooms. It is handed back to the game only once a report of it has come,
+    /// which brings its skills and hit points.
+    /// </summary>
+    private static void TakeBack(Player player, DBattleInfo? kept)
+    {
+        if (
+            kept is not { Type: OpenRun.NormalType, ChapterId: >= 0 and <= int.MaxValue, PointId: >= 0 }
+            || kept.ChapterPid < 1
+            || kept.ChapterPid > player.Record.ChapterId
+            || ChapterRow.Of(player.Tables.Rows<ChapterColumn>().RowNumber(kept.ChapterPid))?.Floor is not { } rooms
+            || kept.PointId > rooms
+        )
+            return;
+        NoteRunId(player, kept.ChapterId);
+        var open = player.State<OpenRun>();
+        var run = open.Begin(
+            new DBattleInfo
+            {
+                ChapterPid = kept.ChapterPid,
+                ChapterId = kept.ChapterId,
+                PointId = kept.PointId,
+                RiskLv = Math.Max(1, kept.RiskLv),
+                RiskExp = Math.Max(0, kept.RiskExp),
+                Mp = kept.Mp,
+                ReduceMaxHp = kept.ReduceMaxHp,
+                PskillCount = Math.Max(0, kept.PskillCount),
+                LastRevieveNum = Math.Clamp(kept.LastRevieveNum, 0, player.Tables.GetIntParam(Param.REVIEVE_MAX)),
+            }
+        );
+        foreach (var loot in kept.Items.Where(pair => pair is { Key: > 0, Num: > 0 }))
+            run.Items.Merge(loot.Key, loot.Num);
+        foreach (var prize in kept.NtbItems.Where(pair => pair is { Key: > 0, Num: > 0 }))
+            run.NtbItems.Merge(prize.Key, prize.Num);
+        // Its rooms' drops are in the loot already.
+        open.RoomsDropped.AddRange(Enumerable.Range(1, kept.PointId));
     }
 
     private static void AddToRecord(Player player, DUserInfo record)
@@ -36,7 +78,7 @@ internal sealed class RunFeature : IFeature
 
     private static void Start(Player player, DBattleChapterStart start)
     {
-        Begin(player, start.ChapterPId, start.ChapterId).Mp = start.Mp;
+        Begin(player, start.ChapterPId, start.ChapterId, fromItsStart: true).Mp = start.Mp;
         StaminaFeature.Follow(player, start.Tili);
         if (start.Hp > 0)
             player.State<OpenRun>().ReportHp(start.Hp);
@@ -170,10 +212,10 @@ internal sealed class RunFeature : IFeature
             return run;
         }
         Refusal.ConflictUnless(runId != open.EndedRun, $"run {runId} has ended");
-        return Begin(player, chapter, runId);
+        return Begin(player, chapter, runId, fromItsStart: false);
     }
 
-    private static DBattleInfo Begin(Player player, int chapter, long runId)
+    private static DBattleInfo Begin(Player player, int chapter, long runId, bool fromItsStart)
     {
         Refusal.ConflictUnless(chapter >= 1, $"there is no chapter {chapter}");
         Refusal.ConflictUnless(
@@ -194,6 +236,7 @@ internal sealed class RunFeature : IFeature
             },
             forNothing
         );
+        open.OpenedMidway = !fromItsStart;
         if (!(again && forNothing))
             player.Announce(new RunBegun(chapter));
         return run;

@@ -139,6 +139,58 @@ public sealed class LostServerRecordTests : LinkTest
         Assert.Equal([ErrorCode.PROTOCOL_RECORD_WANTED], Failures.Select(failure => failure.Code).Distinct());
     }
 
+    // The run under way goes back with the record, with its rooms cleared and its loot, which its end then pays out.
+    [Fact]
+    public void TheRunUnderWayGoesBackWithTheRecordAndItsEndPaysItsLoot()
+    {
+        LogIn();
+        LogRoomsCleared(2);
+        ActionLog.Send(GameActionModule.ESendReason.PointEnd);
+        Settle();
+        // What the two rooms dropped, as the game keeps the run.
+        var run = new DBattleInfo
+        {
+            ChapterPid = 1,
+            ChapterId = 77,
+            PointId = 2,
+            RiskLv = 1,
+            Hp = 100,
+            Items =
+            {
+                new KeyNum { Key = Coins, Num = 60 },
+            },
+        };
+        GameGlobal.GetModule<BattleModule>().SetNormalDataByServer(run);
+        Assert.Equal(run.ToString(), ServerRecord.Read().BattleInfo.ToString());
+        GiveTheRecordBack();
+
+        var coins = ServerCount(Coins);
+        ItemHelper.SaveItem(Coins, 60, "test");
+        var loot = GameGlobal.GetModule<BagModule>().GetChangeList(true).Select(change => change.ToServerStruct());
+        ActionLog.Add(GameActionFactory.GetBattleChapterEnd(1, 77, false, 0, 3, null, loot));
+        ActionLog.Send(GameActionModule.ESendReason.ChapterEnd);
+        Settle();
+        Assert.Equal(0, ActionLog.GetActionLogCount());
+        Assert.DoesNotContain(Failures, failure => failure.Code == ErrorCode.CLIENT_SERVER_CONFICT_ERROR);
+        Assert.Equal(coins + 60, ServerCount(Coins));
+        AssertBagsAgree();
+    }
+
+    // A hard-mode run goes back with its layer and the time it has taken, by which the server counts its result.
+    [Fact]
+    public void TheHardModeRunUnderWayGoesBackWithItsLayerAndTime()
+    {
+        LogIn();
+        var run = new DBattleInfo
+        {
+            Type = (int)EBattleType.Difficult,
+            ChapterPid = 1,
+            CostTimes = 40,
+        };
+        GameGlobal.GetModule<BattleModule>().SetDifficultDataByServer(run);
+        Assert.Equal(run.ToString(), ServerRecord.Read().BattleInfo.ToString());
+    }
+
     // The game starts again while the server's database is found empty.
     void RestartWithTheServersDatabaseEmptied() =>
         RestartGame(() =>

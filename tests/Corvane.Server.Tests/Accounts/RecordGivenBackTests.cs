@@ -64,6 +64,89 @@ public sealed class RecordGivenBackTests : ServerTest
         Assert.Equal((false, true, AdvertsADay, false, false), Claims(desk, "Wren"));
     }
 
+    /// <summary>
+    /// The run under way when the server lost its record comes back with the game's record, as the game keeps it: its
+    /// end counts the rooms cleared before the loss and pays out their loot, and the run costs no stamina again.
+    /// </summary>
+    [Fact]
+    public void TheRunUnderWayComesBackWithItsRoomsAndLoot()
+    {
+        var options = Options with { ServesOneGame = true, Clock = clock };
+        Restart(options);
+        var desk = LoggedIn();
+        var coins = new DMonsterDrop { MonsterPid = TestTables.Monster, Drop1 = { Actions.Pair(Items.Coins, 30) } };
+        desk.Play(
+            new DBattleChapterStart
+            {
+                ChapterPId = 1,
+                ChapterId = 1,
+                Tili = TestTables.Stamina,
+            },
+            new DBattleChapterEnd { ChapterPId = 1, ChapterId = 1 }
+        );
+        desk.Play(
+            new DTiliConsume { ChapterPid = 1, Tili = TestTables.Stamina - 5 },
+            new DBattleChapterStart
+            {
+                ChapterPId = 1,
+                ChapterId = Run,
+                Tili = TestTables.Stamina - 5,
+            },
+            Actions.ClearedRoom(Run, 1, coins),
+            Actions.ClearedRoom(Run, 2, coins)
+        );
+        var save = Server.ReadPlayer(desk.Account.UserId)!;
+        // As the game keeps the run: its last room cleared and its loot, and nothing of its skills.
+        save.BattleInfo = new DBattleInfo
+        {
+            ChapterPid = 1,
+            ChapterId = Run,
+            PointId = 2,
+            Hp = 80,
+            Items = { Actions.Pair(Items.Coins, 60) },
+        };
+
+        RestartEmptied(options);
+        Assert.True(desk.Ask<STC_AccountLogin_MSG>(LoginOf(desk, save)).HasRecordTakenBefore);
+        Assert.Null(desk.Resync().BattleInfo);
+        var next = save.CustomInfo.ActionSeqMax;
+        var ended = desk.Send([
+            .. (
+                (IMessage[])
+                    [
+                        new DPassiveSkillChoose { ChapterPId = 1, ChapterId = Run },
+                        new DBattlePointEnd
+                        {
+                            ChapterPId = 1,
+                            ChapterId = Run,
+                            PointPid = 3,
+                        },
+                        new DBattleChapterEnd
+                        {
+                            ChapterPId = 1,
+                            ChapterId = Run,
+                            PointId = 3,
+                            EChange = new()
+                            {
+                                AddExp = 3 * 90,
+                                OldLevel = 1,
+                                NewLevel = 3,
+                            },
+                            Rewards = { Actions.Gain(save.Stack(Items.Coins), 60) },
+                        },
+                    ]
+            ).Select((action, i) => Actions.Numbered(next + i, action)),
+        ]);
+        Assert.Equal(new STC_Action_MSG { SeqMax = next + 3 }, ended);
+        var record = desk.Resync();
+        Assert.Equal(
+            (save.Stack(Items.Coins).Num + 60, 2, TestTables.Stamina - 5),
+            (record.Stack(Items.Coins).Num, record.PointId, record.CustomInfo.StrengthCount)
+        );
+    }
+
+    private const long Run = 5;
+
     [Fact]
     public void IdleTimePaidOnADayAheadOfTheClockIsNotPaidAgain()
     {
@@ -383,6 +466,49 @@ public sealed class RecordGivenBackTests : ServerTest
 
         clock.Now = First.AddDays(1);
         Assert.Equal((3, true, true), Daily(desk));
+    }
+
+    /// <summary>The hard-mode layer under way when the server lost its record: its win counts, and pays its rewards.</summary>
+    [Fact]
+    public void TheHardModeLayerUnderWayIsWonAfterTheLoss()
+    {
+        Restart(GamesOwn);
+        var desk = LoggedIn();
+        for (var chapter = 1; chapter <= 3; chapter++)
+            desk.Play(
+                new DBattleChapterEnd
+                {
+                    ChapterPId = chapter,
+                    ChapterId = chapter,
+                    Pass = true,
+                }
+            );
+        desk.Ask<PDiffBattle.STC_DiffBattleMain_MSG>(new PDiffBattle.CTS_DiffBattleMain_MSG());
+        var entered = desk.Ask<PDiffBattle.STC_DiffBattleEnter_MSG>(
+            new PDiffBattle.CTS_DiffBattleEnter_MSG { Layers = 1 }
+        );
+        Assert.Equal(0, entered.ErrorCode);
+        var save = Server.ReadPlayer(desk.Account.UserId)!;
+        // As the game keeps the run: its layer, and the time it has taken so far.
+        save.BattleInfo = new DBattleInfo
+        {
+            Type = 1,
+            ChapterPid = 1,
+            CostTimes = 40,
+        };
+
+        RestartEmptied(GamesOwn);
+        Assert.True(desk.Ask<STC_AccountLogin_MSG>(LoginOf(desk, save)).HasRecordTakenBefore);
+        var won = desk.Ask<PDiffBattle.STC_DiffBattleResult_MSG>(
+            new PDiffBattle.CTS_DiffBattleResult_MSG
+            {
+                Layers = 1,
+                Status = 1,
+                CostTimes = 45,
+            }
+        );
+        Assert.Equal(0, won.ErrorCode);
+        Assert.NotEmpty(won.DSync.Items);
     }
 
     [Fact]

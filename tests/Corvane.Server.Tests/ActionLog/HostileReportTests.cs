@@ -274,6 +274,71 @@ public class HostileReportTests : ServerTest
         Assert.Equal(TestTables.LastRoom - 1, record.PointId);
     }
 
+    /// <summary>
+    /// A run whose start the server lost, as a refused batch loses it, is opened again by the game's next report of it,
+    /// which need not be a cleared room: the rooms that it cleared before then still count at its end.
+    /// </summary>
+    [Fact]
+    public void ARunOpenedAgainInItsMiddleCountsTheRoomsThatItClearedBeforeThen()
+    {
+        (string Kind, IMessage Report)[] openers =
+        [
+            ("a skill chosen", new DPassiveSkillChoose { ChapterPId = 1, ChapterId = RunId }),
+            ("a wheel spun", FreeSpin),
+            ("the room of the fall", Fallen(6)),
+        ];
+        foreach (var (kind, opener) in openers)
+        {
+            var client = LoggedIn(kind);
+            client.Play(Start(1, TestTables.Stamina), new DBattleChapterEnd { ChapterPId = 1, ChapterId = 1 });
+            var first = client.NextAction;
+            var wrongDrop = new DMonsterDrop { MonsterPid = TestTables.Monster, Drop1 = { Pair(Items.Diamonds, 1) } };
+            var refused = client.Send([
+                .. (
+                    (IMessage[])
+                        [
+                            new DTiliConsume { ChapterPid = 1, Tili = TestTables.Stamina - Cost },
+                            Start(RunId, TestTables.Stamina - Cost),
+                            .. Enumerable.Range(1, 5).Select(room => ClearedRoom(RunId, room)),
+                            ClearedRoom(RunId, 6, wrongDrop),
+                        ]
+                ).Select((action, i) => Numbered(first + i, action)),
+            ]);
+            Assert.Equal(ErrorCode.CLIENT_SERVER_CONFICT_ERROR, refused.ErrorCode);
+            client.LogIn();
+
+            // The game goes on with its own copy of the run, and falls in room 6 with the experience of rooms 0 to 5.
+            var record = client.Play(
+                opener,
+                Fallen(6),
+                new DBattleChapterEnd
+                {
+                    ChapterPId = 1,
+                    ChapterId = RunId,
+                    PointId = 6,
+                    EChange = new()
+                    {
+                        AddExp = 6 * 90,
+                        OldLevel = 1,
+                        NewLevel = 3,
+                    },
+                }
+            );
+            Assert.Equal(
+                (kind, 3, 5, TestTables.Stamina - Cost),
+                (kind, record.Level, record.PointId, record.CustomInfo.StrengthCount)
+            );
+        }
+
+        static DBattlePointEnd Fallen(int room) =>
+            new()
+            {
+                ChapterPId = 1,
+                ChapterId = RunId,
+                PointPid = room,
+            };
+    }
+
     [Fact]
     public void TheTutorialsRunClosedBeforeItGotAnywhereBeginsAgainForNothingHoweverOften()
     {

@@ -16,6 +16,59 @@ public sealed partial class BattleModule
         }
     }
 
+    /// <summary>
+    /// The saved run, as <see cref="SetDataByServer"/> would have written it: a server that lost its own copy opens it
+    /// again, a normal run with its rooms cleared and its loot, which its end then accounts, and a hard-mode run with
+    /// its layer and the time it has taken, so that its result counts.
+    /// </summary>
+    public void AddToRecord(DUserInfo record)
+    {
+        if (Table.Get() is not { } saved)
+            return;
+        if (saved.IsDifficultChapter)
+        {
+            record.BattleInfo = new DBattleInfo
+            {
+                Type = (int)EBattleType.Difficult,
+                ChapterPid = saved.ChapterPId,
+                CostTimes = saved.CostTimes,
+            };
+            return;
+        }
+        record.BattleInfo = new DBattleInfo
+        {
+            Type = (int)EBattleType.Normal,
+            ChapterPid = saved.ChapterPId,
+            ChapterId = saved.ChapterId,
+            PointId = saved.PointId,
+            RiskLv = saved.RiskLv,
+            RiskExp = saved.RiskExp,
+            Hp = saved.CurHp,
+            Mp = saved.CurMp,
+            ReduceMaxHp = saved.ReduceHp,
+            PskillCount = saved.RemainSelectCount,
+            LastRevieveNum = saved.LastRevieveNum,
+            Items = { PairsOf(saved.Items) },
+            NtbItems = { PairsOf(saved.SpecialItems) },
+        };
+    }
+
+    static List<PDef.KeyNum> PairsOf(string? text)
+    {
+        List<PDef.KeyNum> pairs = [];
+        RunText.ReadEntries(
+            text,
+            entry =>
+            {
+                var pair = new KeyNum();
+                pair.ParseString(entry);
+                if (pair is { key: > 0, num: > 0 })
+                    pairs.Add(pair.ToServerStruct());
+            }
+        );
+        return pairs;
+    }
+
     /// <summary>The server does not know the room's map, so that is drawn anew.</summary>
     public void SetNormalDataByServer(DBattleInfo run)
     {

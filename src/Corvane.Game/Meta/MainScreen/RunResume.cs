@@ -1,3 +1,5 @@
+using System.Collections;
+
 namespace Corvane.Meta.MainScreen;
 
 /// <summary>
@@ -24,14 +26,29 @@ public sealed class RunResume(IRunResumeScreen screen) : IMainScreenPart<RunResu
         battleModule.SetBattleType(saved.IsDifficultChapter ? EBattleType.Difficult : EBattleType.Normal);
         if (GameGlobal.DB.CustomTable.GetBoolValue(DBCustomKey.FORCE_SEND_SYNC_BAG))
             GameGlobal.GetModule<BagModule>().SendSyncBagMsg();
+        // A notice of what the start did (a record taken back) is read first: the question would take its place.
+        if (TipController.ShowsNotice)
+            GameGlobal.CoroutineTask.CreatCoroutineTask(AskOnceTheNoticeIsRead());
+        else
+            Ask();
+        return true;
+    }
+
+    IEnumerator AskOnceTheNoticeIsRead()
+    {
+        while (TipController.ShowsNotice)
+            yield return null;
+        if (screen.IsOpen)
+            Ask();
+    }
+
+    void Ask() =>
         TipController.OpenSelectTip_ManualClose(
             GameGlobal.Data.GetLan(Language.MainPanel01),
             GameGlobal.Data.GetLan(Language.MainPanel02),
             OnContinueAnswered,
             EUILayerType.Dialog2
         );
-        return true;
-    }
 
     void OnContinueAnswered(bool yes)
     {
