@@ -7,6 +7,7 @@ public sealed class BulletTests : BattleTest
     const int Lightning = 114;
     const int Sword = 119;
     const int Snake = 310000;
+    const int CrowKing = 50068;
 
     /// <summary>Each row, and how far ahead of the hero it hurts.</summary>
     static readonly (float Distance, int[] Rows)[] Reaches =
@@ -193,6 +194,27 @@ public sealed class BulletTests : BattleTest
         Hero.SendSimpleMsg(ActionMsgId.Dead);
 
         Assert.Same(monster, record.owner);
+    }
+
+    /// <summary>
+    /// Its flight starts slowly, at the hero's back: a hero who stands against a tall target keeps it inside him for many
+    /// frames, and a sword that hurt at each of them dealt a boss dozens of its blows in half a second.
+    /// </summary>
+    [Theory]
+    [InlineData(1.2f)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(6)]
+    public void ASwordStrikesItsTargetOnce(float distance)
+    {
+        var target = Spawn(0, distance, CrowKing);
+        target.logicController.SetAtkEnable(false);
+        var sword = Fire(Sword, target);
+        var generation = sword.Generation;
+        StepUntil(() => sword.Generation != generation, 3);
+        StepSeconds(0.5f);
+
+        Assert.Equal(100, Lost(target));
     }
 
     [Fact]

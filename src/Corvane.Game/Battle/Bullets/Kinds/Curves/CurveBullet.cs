@@ -20,8 +20,8 @@ public class CurveBullet : Bullet
     public bool RandomXZ { get; set; }
 
     /// <summary>
-    /// It takes no contacts on its way, so that a lob hurts where its warning is, by what it leaves there, and not
-    /// whoever it falls through in the frames before it lands.
+    /// It takes no contacts on its way, so that a lob hurts where its warning is, by what it leaves there, and a sword
+    /// strikes its target once as it lands, and neither hurts whoever it passes through in the frames before.
     /// </summary>
     public bool HarmlessInFlight { get; set; }
 

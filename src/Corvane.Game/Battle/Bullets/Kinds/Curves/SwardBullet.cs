@@ -74,7 +74,7 @@ public sealed class SwardBullet : CurveBullet
 
     public override void Destroy(bool timeEnd)
     {
-        // It covers its last few units within one frame, too fast for any collider to find the target.
+        // Its row takes no contacts in flight: the landing is its one strike.
         if (timeEnd && inUse && aliveTimer >= AliveTime)
             OnTimeOver();
         base.Destroy(timeEnd);
