@@ -80,6 +80,25 @@ public sealed class FramingTests : BattleTest
         }
     }
 
+    // The top of a leap that lasts two thirds of a second, and the hero standing.
+    [Theory]
+    [InlineData(11, 0)]
+    [InlineData(11, 2.8f)]
+    [InlineData(17, 0)]
+    [InlineData(17, 2.8f)]
+    public void At_the_far_wall_his_head_stays_under_the_bars_however_high_he_leaps(int rows, float height)
+    {
+        var (_, far) = Room(rows);
+        // In the air, as a leap holds him, the floor does not take him back.
+        Hero.SetCollider(false);
+        Hero.SetPosition(new(-0.8f, height, far - 0.6f));
+        StepSeconds(0.5f);
+
+        var head = GameUtils.World2Screen(Hero.Position + new Vector3(0, Hero.entityHeight * Hero.modelScale, 0));
+        Assert.Equal(height, Hero.Position.Y, 0.01f);
+        Assert.True(head.Y <= Screen.Height - CameraControlM.TopBars + 0.5f, $"his head at {head.Y}");
+    }
+
     [Fact]
     public void In_a_long_room_he_stands_low_between_the_stick_and_the_buttons_and_over_them_at_the_sides()
     {

@@ -261,7 +261,8 @@ public sealed partial class CameraControlM : MonoSingleton<CameraControlM>
     /// kept whole inside it. A longer one shows as much as it can of what lies ahead, where its monsters and its door
     /// are, while the hero stays clear of the foot of the screen; its far edge comes just under the bars as he nears it,
     /// and no scenery beyond its near edge shows above the controls. Wherever the room lies, the hero stands clear of
-    /// the controls at the sides of the foot: over the stick or the skill buttons he is kept above their tops.
+    /// the controls at the sides of the foot: over the stick or the skill buttons he is kept above their tops, and his
+    /// head, as high as a leap takes him, under the bars.
     /// </summary>
     /// <param name="isHero">Keeps the figure clear of the controls; a boss on his stage need not be.</param>
     internal float Framed(Vector3 at, bool isHero = true)
@@ -292,8 +293,14 @@ public sealed partial class CameraControlM : MonoSingleton<CameraControlM>
             nearEdgeOverControls >= farEdgeUnderBars
                 ? Maths.Clamp(heroZ, farEdgeUnderBars, nearEdgeOverControls)
                 : Maths.Clamp(MathF.Max(heroZ, heroLowest), nearEdgeOverControls, farEdgeUnderBars);
-        // Moving the rig back lifts the hero on the screen; it shows a strip beyond the near edge rather than hide him.
-        return isHero ? MathF.Min(framed, heroOverControls) : framed;
+        if (!isHero)
+            return framed;
+        // Here the head of the hero as high as he is, a leap carrying him up off the floor, lies just under the bars.
+        var headAbove = camera.WorldToViewportPoint(new(0, figure + MathF.Max(at.Y, 0), rig)).Y - atRig;
+        var heroUnderBars = heroZ - (top - headAbove - atRig) / perUnit;
+        // Moving the rig back lifts the hero on the screen, and moving it on lowers him: it shows a strip beyond the near
+        // edge or the far one rather than hide him.
+        return MathF.Max(MathF.Min(framed, heroOverControls), heroUnderBars);
     }
 
     /// <summary>
