@@ -13,10 +13,15 @@ internal sealed class LevelRewardFeature : IFeature
         routes.Answer<CTS_LevelUpReward_MSG>((player, _) => ClaimAgain(player));
     }
 
+    /// <summary>
+    /// The levels that a level-up brings count from the level that the record stands at, as its first helping's do,
+    /// never from a lower one that the game names: the record's levels up to then brought no level-up here (they were
+    /// offered when they were reached, or came with a record given back or with experience from elsewhere).
+    /// </summary>
     private static void Remember(Player player, DLevelUpReward gain)
     {
         var offer = player.State<LevelRewardOffer>();
-        (offer.FromLevel, offer.ToLevel) = (gain.SourceLevel, gain.DestLevel);
+        (offer.FromLevel, offer.ToLevel) = (Math.Max(gain.SourceLevel, player.Record.Level), gain.DestLevel);
     }
 
     private static STC_LevelUpReward_MSG ClaimAgain(Player player)

@@ -30,13 +30,35 @@ internal sealed class StaminaFeature : IFeature
     /// </summary>
     public const int TutorialRuns = 3;
 
+    /// <summary>Where the game's counts of the tutorial hold the battles that it has finished, and whether it is on.</summary>
+    private const int TutorialBattlesFinished = 0;
+
+    private const int TutorialOn = 2;
+
     public void Register(Routes routes)
     {
         routes.Replay<DTiliRecover>(EActionType.TiliRecover, Recover);
         routes.Replay<DTiliConsume>(EActionType.TiliConsume, Consume);
         routes.Observe<AccountCreated>((player, _) => player.State<StaminaClock>().Floor = player.Now);
         routes.Observe<DBattleChapterEnd>((player, _) => player.State<StaminaClock>().RunEnded = true);
+        routes.Observe<RecordGivenBack>(
+            (player, _) => player.State<StaminaClock>().RunEnded |= HasPlayed(player.Record)
+        );
     }
+
+    /// <summary>
+    /// Whether a record given back shows the tutorial's runs over, as its lost clock had them: a run has ended, as its
+    /// level, its experience, a chapter opened or a room that it fell past tell, or the game's counts of the tutorial
+    /// say that its first battle is finished or that it is off, when the game begins no run without spending. A new
+    /// player's, given back before his first run ended, shows none of them, and his tutorial goes on as it was.
+    /// </summary>
+    private static bool HasPlayed(DUserInfo record) =>
+        record is { Level: > 1 } or { Exp: > 0 } or { ChapterId: > 1 } or { PointId: > 0 }
+        || record.CustomInfo?.Status is { } counts
+            && (
+                counts.ElementAtOrDefault(TutorialBattlesFinished) > 0
+                || counts.Count > TutorialOn && counts[TutorialOn] == 0
+            );
 
     /// <summary>Where recovery stops.</summary>
     public static int Maximum(Player player) =>

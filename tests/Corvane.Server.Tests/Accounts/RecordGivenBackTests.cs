@@ -147,6 +147,82 @@ public sealed class RecordGivenBackTests : ServerTest
 
     private const long Run = 5;
 
+    /// <summary>
+    /// The tutorial's runs, which the game begins without spending, are over for a record that shows a run ended or
+    /// the tutorial done, as its lost state had them; a new player's, given back before his first run ended, has them
+    /// still. A run that was paid for begins either way.
+    /// </summary>
+    [Fact]
+    public void NoRunBeginsForNothingOnceTheRecordShowsTheTutorialsRunsOver()
+    {
+        var options = Options with { ServesOneGame = true, Clock = clock };
+        Restart(options);
+        // The tutorial's counts as the game keeps them: the first of them its battles finished, the third whether the
+        // tutorial is on.
+        (string Kind, Action<Client> Play, Action<DUserInfo> Keep, bool ForNothing)[] cases =
+        [
+            ("a new player's, closed in the first battle", _ => { }, record => Counts(record, battles: 0), true),
+            ("one whose first battle is finished", _ => { }, record => Counts(record, battles: 1), false),
+            ("one whose tutorial is off", _ => { }, record => Counts(record, battles: 0, on: 0), false),
+            (
+                "one that won a chapter",
+                client => client.Play(Actions.ChapterRun(1, rooms: 2, won: true, stamina: TestTables.Stamina)),
+                _ => { },
+                false
+            ),
+            // Full at its level's maximum, which a right raises.
+            (
+                "one of a later level",
+                _ => { },
+                record => (record.Level, record.CustomInfo.StrengthCount) = (3, TestTables.Stamina + 5),
+                false
+            ),
+            ("one of some experience", _ => { }, record => record.Exp = 40, false),
+            ("one that fell past the first room", _ => { }, record => record.PointId = 2, false),
+        ];
+        var players = cases
+            .Select(
+                (each, i) =>
+                {
+                    var client = LoggedIn($"player-{i}");
+                    each.Play(client);
+                    var save = Server.ReadPlayer(client.Account.UserId)!;
+                    each.Keep(save);
+                    return (each.Kind, each.ForNothing, Client: client, Save: save);
+                }
+            )
+            .ToList();
+
+        RestartEmptied(options);
+        foreach (var (kind, forNothing, client, save) in players)
+        {
+            Assert.True(client.Ask<STC_AccountLogin_MSG>(LoginOf(client, save)).HasRecordTakenBefore, kind);
+            var full = save.CustomInfo.StrengthCount;
+            var free = client.Send(Actions.Numbered(client.NextAction, Start(20, full)));
+            Assert.Equal((kind, forNothing ? 0 : ErrorCode.CLIENT_SERVER_CONFICT_ERROR), (kind, free.ErrorCode));
+            if (forNothing)
+                continue;
+            client.LogIn();
+            var paid = client.Play(new DTiliConsume { ChapterPid = 1, Tili = full - 5 }, Start(20, full - 5));
+            Assert.Equal((kind, full - 5), (kind, paid.CustomInfo.StrengthCount));
+        }
+
+        static void Counts(DUserInfo record, int battles, int on = 1)
+        {
+            record.CustomInfo ??= new DCustomInfo();
+            record.CustomInfo.Status.Clear();
+            record.CustomInfo.Status.Add([battles, 0, on, 0, 0, 0, 0, 0]);
+        }
+
+        static DBattleChapterStart Start(long run, int stamina) =>
+            new()
+            {
+                ChapterPId = 1,
+                ChapterId = run,
+                Tili = stamina,
+            };
+    }
+
     [Fact]
     public void IdleTimePaidOnADayAheadOfTheClockIsNotPaidAgain()
     {
@@ -630,7 +706,11 @@ public sealed class RecordGivenBackTests : ServerTest
 
         RestartEmptied(GamesOwn);
         Assert.True(desk.Ask<STC_AccountLogin_MSG>(LoginOf(desk, save)).HasRecordTakenBefore);
-        desk.Hear(Actions.ChapterRun(2, rooms: 5, won: true));
+        // Paid for, as every run after the first that ended.
+        desk.Hear([
+            new DTiliConsume { ChapterPid = 1, Tili = 5 },
+            .. Actions.ChapterRun(2, rooms: 5, won: true, stamina: 5),
+        ]);
         var pass = PassInfo(desk);
         Assert.Equal(
             (2, ErrorCode.BATTLEPASS_PAY_REPEATE_ERROR),
