@@ -170,7 +170,7 @@ public sealed class SideButtonGroups(ISideButtonsScreen screen) : IMainScreenPar
             || MainController.payDirIsShow && dispatcher.WouldReach(mainBtnView.payDir)
             || MainController.systemDirIsShow && dispatcher.WouldReach(mainBtnView.systemDir);
         if (reached)
-            FoldAll();
+            screen.FoldSideButtons();
     }
 
     // An open toggle's arrow turns round to point back. The toggle itself stays face up: turned over, as a mirror,
