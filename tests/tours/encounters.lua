@@ -113,6 +113,10 @@ tour.check(loan_over.done, "no word that the loan is over")
 battle.skip_to(tonumber(GameGlobal.Data:GetStrParam(Param.encounter_noobie_level):match("%d+")))
 clear_room()
 meet(STRANGER, "story")
+-- Space goes on past an outcome, never past the story's choice: there only Esc walks on, as it says no to an offer.
+tour.press("Space")
+tour.sleep(0.3)
+tour.check(tour.is_open(STRANGER) and tour.is_shown(STRANGER, "normal"), "Space walked on from the stranger's story")
 tour.press("Escape")
 choices.check_resumed(STRANGER)
 for id = 1, GameGlobal.Data:GetNPCEncounterDatas().Length do
@@ -142,7 +146,7 @@ for id = 1, GameGlobal.Data:GetNPCEncounterDatas().Length do
         -- Every cup of the first story, so that each can be seen to give what its words promise.
         if id == 1 then tour.shot("outcome-1-" .. option + 1) end
         if id == 2 and option == 0 or id == 3 and option == 1 then tour.shot("outcome-" .. id) end
-        tour.tap(STRANGER, "skip")
+        tour.press("Space")
         choices.check_resumed(STRANGER)
         battle.hero():ResetWeapon()
         GameLogic.battleTemp:Destruct_SP()

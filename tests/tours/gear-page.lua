@@ -50,6 +50,7 @@ tour.sleep(1)
 GMConsoleMod.Instance:SetVisible(false)
 tour.sleep(0.1)
 tour.shot("gear-page")
+tour.check(overlap(tour.find(PART, "pxBtn"), tour.find(PART, "jjBtn")) == nil, "the sort button runs under the merge button")
 
 local blade = main.module(BagModule):GetItemByPid(BEST_BLADE)
 local cell = page():GetBagItem(blade.id)

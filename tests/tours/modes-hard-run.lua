@@ -102,7 +102,8 @@ tour.equal(season:GetMaxLayer(), 2, "the layers open after the clear")
 tour.wait(function() return login.record().Level == module(UserModule):GetUserLevel() end, 5, "the level on both sides")
 tour.equal(login.record().Exp, module(UserModule):GetUserExp(), "the experience on both sides")
 
-tour.tap(RESULT, "skip")
+-- Space goes on from the result as Continue does, as it goes on past every other reward.
+tour.press("Space")
 tour.wait(function() return not GameLogic.InGame end, 10, "the way back")
 main.wait_ready()
 season:SendDiffBattleMainMsg()

@@ -73,7 +73,10 @@ tour.sleep(1)
 tour.shot("all-cards")
 
 watch.stop()
-ending.leave()
+-- Space goes on from the result as Continue does, as it goes on past every other reward.
+tour.press("Space")
+tour.wait_closed(RESULT)
+tour.wait(function() return not GameLogic.InGame end, 5, "the tear-down")
 tour.wait_panel("UnLockNewChapterPanel")
 ending.check_books()
 

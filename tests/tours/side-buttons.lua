@@ -48,6 +48,13 @@ for dir, bottom in pairs(lowest) do
 end
 tour.check(tour.can_tap("MainPanel", "achieveBtn") or not tour.is_shown("MainPanel", "achieveBtn"),
     "the deeds are covered: %s", tour.why_not("MainPanel", "achieveBtn"))
+-- Esc folds every unfolded group, as it closes a menu; the toggles fold them too.
+tour.press("Escape")
+tour.sleep(0.4)
+tour.check(not tour.is_shown("MainPanel", "trayShade"), "the stage stays dim after Esc")
+tour.check(GameGlobal.UIController:GetUIController(UIConst.MainPanel):CurMenuIsChapter(), "Esc left the chapter page")
+for _, dir in ipairs(unfolded) do tour.tap("MainPanel", dir) end
+tour.sleep(0.4)
 for _, dir in ipairs(unfolded) do tour.tap("MainPanel", dir) end
 tour.sleep(0.4)
 tour.check(not tour.is_shown("MainPanel", "trayShade"), "the stage stays dim with the groups folded")

@@ -153,6 +153,7 @@ public sealed partial class MainController : UIController<MainViewMediator>, IMa
         UpdateShop();
         TaskHandUpdate();
         UpdateMainBtn();
+        sideButtons.FoldAtEscape();
         UpdateDifficultChapter(deltaTime);
         BuildPanelsAhead();
     }

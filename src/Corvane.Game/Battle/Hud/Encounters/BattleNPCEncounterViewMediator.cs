@@ -29,6 +29,7 @@ public sealed class BattleNPCEncounterViewMediator : UIViewMediator
     {
         goNormal.SetActive(true);
         goReward.SetActive(false);
+        SetSpaceWalksOn(false);
     }
 
     /// <summary>What came of the option chosen.</summary>
@@ -36,6 +37,16 @@ public sealed class BattleNPCEncounterViewMediator : UIViewMediator
     {
         goNormal.SetActive(false);
         goReward.SetActive(true);
+        SetSpaceWalksOn(true);
+    }
+
+    // Esc walks on at any time, as it says no to an offer; Space only past an outcome, as it goes on past any reward,
+    // and never past the story, where it would turn the offer down.
+    void SetSpaceWalksOn(bool on)
+    {
+        var keys = goSkip.GetComponent<KeyButton>();
+        if (keys != null)
+            keys.Also = on ? Key.Space : Key.None;
     }
 
     public void SetDesc(string story) => txtDesc.Text = story;

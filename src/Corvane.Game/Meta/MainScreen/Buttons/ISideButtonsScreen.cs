@@ -23,4 +23,6 @@ public interface ISideButtonsScreen : IMainScreen
     void OnPayDirClick();
 
     void OnSystemDirClick();
+
+    void FoldSideButtons();
 }

@@ -65,4 +65,6 @@ public sealed partial class MainController : ISideButtonsScreen
     void ISideButtonsScreen.OnPayDirClick() => OnPayDirClick();
 
     void ISideButtonsScreen.OnSystemDirClick() => OnSystemDirClick();
+
+    void ISideButtonsScreen.FoldSideButtons() => FoldSideButtons();
 }

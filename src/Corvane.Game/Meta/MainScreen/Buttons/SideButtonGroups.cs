@@ -155,6 +155,24 @@ public sealed class SideButtonGroups(ISideButtonsScreen screen) : IMainScreenPar
             screen.OnSystemDirClick();
     }
 
+    /// <summary>
+    /// Esc folds every unfolded group, as it closes a menu, while nothing lies over them: a panel over the screen takes
+    /// the key itself. The toggles bear no key of their own, which would unfold a folded group, and one key pressing
+    /// several widgets at once would be a single finger dragged between them.
+    /// </summary>
+    public void FoldAtEscape()
+    {
+        var dispatcher = World.Current.GetSystem<PointerDispatcher>();
+        if (!World.Current.GetSystem<InputQueue>().WasPressed(Key.Escape) || dispatcher.IsTyping)
+            return;
+        var reached =
+            MainController.activeDirIsShow && dispatcher.WouldReach(mainBtnView.activeDir)
+            || MainController.payDirIsShow && dispatcher.WouldReach(mainBtnView.payDir)
+            || MainController.systemDirIsShow && dispatcher.WouldReach(mainBtnView.systemDir);
+        if (reached)
+            screen.FoldSideButtons();
+    }
+
     // An open toggle's arrow turns round to point back. The toggle itself stays face up: turned over, as a mirror,
     // its hit area would face away from the player, and a graphic that faces away takes no taps.
     static void PointBack(SceneObject toggle, bool open)
