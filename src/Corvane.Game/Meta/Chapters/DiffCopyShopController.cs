@@ -26,6 +26,7 @@ public sealed class DiffCopyShopController : UIController<DiffCopyShopViewMediat
         EventTriggerListener.BindClicked(Mediator.Close, _ => CloseSelf());
         EventTriggerListener.BindClicked(Mediator.DiamondButton, _ => OnDiamondRefresh());
         EventTriggerListener.BindClicked(Mediator.AdButton, _ => OnAdRefresh());
+        EventTriggerListener.BindClicked(Mediator.Diamonds, _ => ToShop());
         AttachEvent(UIEvent.UE_DiffCopyShopOpenUISucess, _ => Redraw());
         AttachEvent(UIEvent.UE_DiffCopyShop_Refresh, _ => Redraw());
         AttachEvent(UIEvent.UE_DiffCopyShop_RefreshRefreshType, _ => Redraw());
@@ -56,6 +57,13 @@ public sealed class DiffCopyShopController : UIController<DiffCopyShopViewMediat
             rePullDataFlag = true;
             diffShopModule.RequestDiffShopOpenUI(showWaiting: true);
         }
+    }
+
+    /// <summary>The diamonds beside the seals lead out to the shop's page, where they are sold.</summary>
+    void ToShop()
+    {
+        CloseSelf();
+        MainPanelEvent.CallEvent(MainPanelEventId.ClickButton, MainViewMediator.PART_SHOP);
     }
 
     /// <summary>A tap on a slot: a whole bundle or a count of pieces.</summary>
@@ -130,6 +138,7 @@ public sealed class DiffCopyShopViewMediator : UIViewMediator
     public SceneObject Close { get; private set; } = null!;
     public SceneObject AdButton { get; private set; } = null!;
     public SceneObject DiamondButton { get; private set; } = null!;
+    public SceneObject Diamonds { get; private set; } = null!;
 
     public static Color CostColor(bool enough) => enough ? Enough : Short;
 
@@ -173,6 +182,7 @@ public sealed class DiffCopyShopViewMediator : UIViewMediator
     protected override void OnBind()
     {
         (Close, AdButton, DiamondButton) = (Get("closedBtn"), Get("adBtn"), Get("diamondBtn"));
+        Diamonds = Get("zuanshi");
         (zuanshiCount, dfbCount, cdTime) = (Get<Label>("zuanshiCount"), Get<Label>("dfbCount"), Get<Label>("cdTime"));
         (cost, tip, content) = (Get<Label>("cost"), Get<Label>("tip"), Get("Content"));
         slotPrefab = GameGlobal.Resources.LoadAsset<SceneObject>(SlotPath)!;

@@ -164,6 +164,12 @@ public sealed class HardPageTests : MainScreenTest
         Assert.True(IsShown(UIConst.DiffCopyShopPanel));
         Assert.Equal(shops.GetShopData()!.data.ZeroOfNextDay, PlayerPrefsEX.GetLong(DiffCopyShopUIModule.SaveDayKey));
         Assert.False(Page.shopRed.ActiveSelf);
+
+        // Its diamonds lead out to the shop's page, where they are sold.
+        Click(Widget(UIConst.DiffCopyShopPanel, "zuanshi"));
+        Rest();
+        Assert.False(IsShown(UIConst.DiffCopyShopPanel));
+        Assert.Equal(MainViewMediator.PART_SHOP, Screen.GetMenuId());
     }
 
     [Fact]
