@@ -81,7 +81,10 @@ internal sealed class AbyssFeature : IFeature
             throw new Refusal(ErrorCode.SPRING_FUN_DEEP_REWARD_OVER, "no run waits for its end");
         state.Open = false;
         state.FightsToday++;
-        var hurt = Math.Min(request.HurtTotal, MostDamage(player, player.Now - state.StartedAt));
+        var hurt = Math.Min(
+            request.HurtTotal,
+            MostDamage(player, player.Since(state.StartedAt, Player.MostRunMilliseconds))
+        );
         var reached = Tiers(player)
             .Where(tier => state.OpenTiers.Contains(tier.Id))
             .TakeWhile(tier => tier.Hurt <= hurt)

@@ -78,7 +78,7 @@ internal sealed class FlyBirdFeature : IFeature
         state.RollTo(player.Today);
         if (state.RunStarted == 0)
             throw new Refusal(ErrorCode.FLYBIRD_NO_RUN, "no run waits for its end");
-        var earned = MostEarned(player, player.Now - state.RunStarted);
+        var earned = MostEarned(player, player.Since(state.RunStarted, Player.MostRunMilliseconds));
         state.RunStarted = 0;
 
         var tuning = Tuning(player);

@@ -79,8 +79,7 @@ internal sealed class HardModeFeature : IFeature
         )
             return;
         var (state, _, season) = Season(player);
-        const long Day = 24 * 60 * 60;
-        var taken = Math.Min(run.CostTimes, Day);
+        var taken = Math.Min(run.CostTimes, Player.MostRunMilliseconds / 1000);
         (state.EnteredLayer, state.EnteredSeason, state.EnteredAt) = (
             run.ChapterPid,
             season.Number,
@@ -184,8 +183,8 @@ internal sealed class HardModeFeature : IFeature
         if (request.CostTimes < 0)
             throw Refusal.Conflict("a run cannot take less than no time");
         // The run's time is the game's word, within what the server saw: no sooner than a clear can be, and no later
-        // than the time since the entry.
-        var seen = Math.Max(0, player.Now - state.EnteredAt) / 1000;
+        // than the time since the entry, which a clock set back across the entry cannot tell.
+        var seen = player.Since(state.EnteredAt, Player.MostRunMilliseconds) / 1000;
         if (request.Status == Cleared && seen < LeastSecondsToClear)
             throw new Refusal(
                 ErrorCode.DIFFBATTLE_TOO_FAST_ERROR,

@@ -114,6 +114,24 @@ public sealed class AbyssTests : ServerTest
     }
 
     [Fact]
+    public void A_fight_begun_before_the_clock_was_set_back_keeps_its_damage()
+    {
+        var clock = new MovableClock(Clock.GetUtcNow());
+        Restart(
+            Options with
+            {
+                ContentFolder = CompiledContent.Find(),
+                CalendarShift = ShiftToSpring(Clock.GetUtcNow()),
+                Clock = clock,
+            }
+        );
+        Assert.Equal(0, Start().Errorcode);
+        clock.Now -= TimeSpan.FromMinutes(10);
+        var end = ann.Ask<STC_SpringFun_Deep_End_MSG>(new CTS_SpringFun_Deep_End_MSG { HurtTotal = 300 });
+        Assert.Equal((0, 1), (end.Errorcode, BagOf(LuckyBag)));
+    }
+
+    [Fact]
     public void The_hub_and_the_main_screen_tell_the_festival_and_whether_a_fight_is_left()
     {
         var element = ann.Ask<STC_OpenMainUI_MSG>(new CTS_OpenMainUI_MSG()).Elements.Single(found => found.Id == 303);

@@ -82,6 +82,24 @@ public sealed class FlyBirdTests : ServerTest
     }
 
     [Fact]
+    public void A_flight_begun_before_the_clock_was_set_back_keeps_its_medals_and_doubles_nothing()
+    {
+        var clock = new MovableClock(Clock.GetUtcNow());
+        Restart(
+            Options with
+            {
+                ContentFolder = CompiledContent.Find(),
+                CalendarShift = Shift(lastDay: false),
+                Clock = clock,
+            }
+        );
+        Start();
+        clock.Now -= TimeSpan.FromMinutes(10);
+        Assert.Equal(30, Count(End(30).SyncItems));
+        Assert.Equal(1, Start().DoubledLeft);
+    }
+
+    [Fact]
     public void A_start_carries_the_tuning_and_its_bands_in_rising_order()
     {
         var start = Start();

@@ -108,6 +108,20 @@ public sealed class LaterSeasonTests : ServerTest
         Assert.Equal(2, SeasonOf(ann).PassLayers);
     }
 
+    /// <summary>A clock set back across an entry cannot tell how long the run took: its clear counts on the game's time.</summary>
+    [Fact]
+    public void ALayerEnteredBeforeTheClockWasSetBackIsClearedInTheTimeTheGameGives()
+    {
+        On(0, minutes: 30);
+        SeasonOf(ann);
+        Assert.Equal(0, Enter(ann, 1).ErrorCode);
+
+        On(0);
+        var cleared = Report(ann, 1);
+        Assert.Equal((0, 2), (cleared.ErrorCode, cleared.NewLayers));
+        Assert.Equal(60, Rank(ann).MyRank.CostTimes);
+    }
+
     [Fact]
     public void AStateStoredWithOneSeasonIsReadAsThatSeasons()
     {

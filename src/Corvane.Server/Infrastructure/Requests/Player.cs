@@ -29,6 +29,16 @@ internal sealed class Player(Realm realm, Documents documents)
     /// <summary>Milliseconds since 1970. Never 0, which the game takes for "no clock".</summary>
     public long Now => Math.Max(1, time.ToUnixTimeMilliseconds());
 
+    /// <summary>
+    /// The milliseconds from an earlier moment to now, within <paramref name="most"/>. A clock set back across the
+    /// moment cannot tell how long it has been, and counts it as <paramref name="most"/>: counted as none, a run begun
+    /// before the clock was set back would be cut to nothing, or refused as too fast, however long it took.
+    /// </summary>
+    public long Since(long moment, long most) => Now >= moment ? Math.Min(Now - moment, most) : most;
+
+    /// <summary>The longest that a run's time counts: its kept state lasts no longer.</summary>
+    public const long MostRunMilliseconds = 24 * 60 * 60 * 1000L;
+
     /// <summary>The server's time zone in minutes east of UTC; some zones lie half an hour or three quarters off.</summary>
     public int UtcOffsetMinutes => (int)time.Offset.TotalMinutes;
 
