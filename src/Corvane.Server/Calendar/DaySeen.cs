@@ -54,9 +54,24 @@ internal sealed class DaySeen
             Begin(day);
     }
 
+    /// <summary>
+    /// That day has had its turn, as the day seen far ahead by a record given back had, though another runs: when the
+    /// clock comes to it, the latest day begun runs on.
+    /// </summary>
+    public void CountAsHad(DateOnly day)
+    {
+        if (!Had(day))
+            Keep(day);
+    }
+
     private void Begin(DateOnly day)
     {
         Latest = day;
+        Keep(day);
+    }
+
+    private void Keep(DateOnly day)
+    {
         Given.Add(day);
         if (Given.Count <= MostKept)
             return;

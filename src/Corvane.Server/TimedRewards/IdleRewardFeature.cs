@@ -43,6 +43,9 @@ internal sealed class IdleRewardFeature : IFeature
                     var now = player.Now;
                     var seen = player.Today > player.DateOf(now) ? player.Day.StartOf(player.Today.AddDays(1)) : now;
                     state.Paid.PayAllBefore(Math.Max(now, seen));
+                    // A day seen far ahead, which does not run, had its claims, and theirs reached the cap's hours back.
+                    foreach (var far in player.State<DaySeen>().Given.Where(had => had > player.Today))
+                        state.Paid.Pay(player.Day.StartOf(far) - Cap(player), player.Day.StartOf(far.AddDays(1)));
                     state.Seed = now;
                 }
             }

@@ -249,6 +249,43 @@ public sealed class RecordGivenBackTests : ServerTest
         Assert.Equal(0, IdleClaim(desk));
     }
 
+    /// <summary>
+    /// A day that the game saw far ahead of the clock, which the record given back does not run, as it would keep the
+    /// player from the days between: it has had its turn, and gives its adverts and idle hours no second time.
+    /// </summary>
+    [Fact]
+    public void ADaySeenFarAheadOfTheClockGivesNothingAgainWhenItComes()
+    {
+        RestartWithChanges(GamesOwn);
+        var desk = LoggedIn();
+        ChangeOnServer(desk, player => player.Record.Level = 5);
+        Assert.Equal(0, IdleClaim(desk));
+        var ahead = First.AddDays(30);
+        clock.Now = ahead;
+        Assert.Equal((AdvertsADay, 0), (Adverts(desk), IdleClaim(desk)));
+        var save = Server.ReadPlayer(desk.Account.UserId)!;
+        save.CustomInfo.LastLoginMainTime = "2030-01-31T12:00:05";
+
+        RestartEmptied(GamesOwn, at: First);
+        Assert.True(desk.Ask<STC_AccountLogin_MSG>(LoginOf(desk, save)).HasRecordTakenBefore);
+        // The true days between are his.
+        clock.Now = First.AddDays(1);
+        Assert.Equal(AdvertsADay, Adverts(desk));
+
+        clock.Now = ahead.AddHours(1);
+        Assert.Equal((0, ErrorCode.HANG_CD_ERROR), (Adverts(desk), IdleClaim(desk)));
+        clock.Now = ahead.AddDays(1);
+        Assert.Equal(AdvertsADay, Adverts(desk));
+    }
+
+    private static int Adverts(Client client)
+    {
+        var adverts = 0;
+        while (client.Ask<STC_AdGold_MSG>(new CTS_AdGold_MSG()).ErrorCode == 0 && adverts < 100)
+            adverts++;
+        return adverts;
+    }
+
     private static int IdleClaim(Client client) =>
         client.Ask<PHang.STC_HangAward_MSG>(new PHang.CTS_HangAward_MSG()).ErrorCode;
 

@@ -62,14 +62,18 @@ internal sealed class Player(Realm realm, Documents documents)
     /// <summary>
     /// For a record given back, whose days had are lost: the later of the clock's day and <paramref name="seen"/> runs,
     /// and every day before it counts as had, so that a clock set back begins none of them again. A day seen more than
-    /// <see cref="MostDaysSeenAhead"/> ahead of the clock is the game's clock gone astray, and would keep the player from
-    /// his days until it came.
+    /// <see cref="MostDaysSeenAhead"/> ahead of the clock is the game's clock gone astray: run, it would keep the player
+    /// from the days between until it came, so the clock's day runs, and that day alone counts as had, as it would
+    /// have without the loss, so that it gives nothing twice when it comes.
     /// </summary>
     public void GiveBackDays(DateOnly? seen)
     {
         var clock = new ServerDay(time, Options.DayResetHour).Today;
         var ahead = seen is { } day ? day.DayNumber - clock.DayNumber : 0;
-        State<DaySeen>().GivenBack(ahead is > 0 and <= MostDaysSeenAhead ? seen!.Value : clock);
+        var days = State<DaySeen>();
+        days.GivenBack(ahead is > 0 and <= MostDaysSeenAhead ? seen!.Value : clock);
+        if (ahead > MostDaysSeenAhead)
+            days.CountAsHad(seen!.Value);
     }
 
     public const int MostDaysSeenAhead = 7;
