@@ -165,7 +165,7 @@ internal sealed class MailFeature : IFeature
     private static int Tell(Player player)
     {
         var box = Settled(player);
-        return box.Told = box.Status(Capacity(player));
+        return box.Told = box.Status(Capacity(player), player.Now);
     }
 
     /// <summary>
@@ -184,18 +184,19 @@ internal sealed class MailFeature : IFeature
     private static void PushStatus(Player player)
     {
         var box = Settled(player);
-        if (box.Status(Capacity(player)) != box.Told)
+        if (box.Status(Capacity(player), player.Now) != box.Told)
             player.Push(new STC_Mail_Icon_Status_MSG { Status = Tell(player) });
     }
 
-    public static List<DMailEntry> Headers(Player player) => [.. Settled(player).Mails.Select(mail => mail.Entry)];
+    public static List<DMailEntry> Headers(Player player) =>
+        [.. Settled(player).Shown(player.Now).Select(mail => mail.Entry)];
 
     private static STC_Mail_OpenUI_MSG List(Player player, CTS_Mail_OpenUI_MSG request) =>
         new() { Mails = { Headers(player) } };
 
     private static DMailBody Open(Player player, long mailId)
     {
-        var mail = Settled(player).Find(mailId);
+        var mail = Settled(player).Find(mailId, player.Now);
         return mail ?? throw new Refusal(ErrorCode.MAIL_NULL, $"there is no mail {mailId}, or it has expired");
     }
 
@@ -236,7 +237,7 @@ internal sealed class MailFeature : IFeature
         var reply = new STC_Mail_Pick_OneClick_MSG();
         var claimable = request
             .MailIds.Distinct()
-            .Select(box.Find)
+            .Select(id => box.Find(id, player.Now))
             .Where(mail => mail is { Entry: { Attachment: true, Pick: false } })
             .Take(player.Tables.GetIntParam(Param.ONE_CLICK_MAIL_NUM));
         foreach (var mail in claimable)
@@ -250,7 +251,9 @@ internal sealed class MailFeature : IFeature
     {
         var box = Settled(player);
         var ids = request.MailIds.ToHashSet();
-        var removed = box.Mails.Where(mail => ids.Contains(mail.Entry.MailId) && Mailbox.IsDone(mail.Entry)).ToList();
+        var removed = box.Shown(player.Now)
+            .Where(mail => ids.Contains(mail.Entry.MailId) && Mailbox.IsDone(mail.Entry))
+            .ToList();
         box.Mails.RemoveAll(removed.Contains);
         box.Settle(Capacity(player), player.Now);
         return new() { MailIds = { removed.Select(mail => mail.Entry.MailId) }, Status = Answered(player) };

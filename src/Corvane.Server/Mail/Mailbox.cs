@@ -2,7 +2,11 @@ using PMail;
 
 namespace Corvane.Server.Mail;
 
-/// <summary>A player's mail. Each mail is kept whole, as the game sees it when it is opened.</summary>
+/// <summary>
+/// A player's mail. Each mail is kept whole, as the game sees it when it is opened. A mail whose end the clock has passed
+/// is gone for the player, but is kept until its place is needed: a clock set ahead for one request would otherwise take
+/// every mail whose end it passed, and their attachments, from the true days.
+/// </summary>
 internal sealed class Mailbox
 {
     public const int Waiting = 1;
@@ -28,12 +32,18 @@ internal sealed class Mailbox
 
     public static bool HasExpired(DMailEntry entry, long now) => now >= entry.ExpiredTime;
 
-    public DMailBody? Find(long mailId) => Mails.Find(mail => mail.Entry.MailId == mailId);
+    /// <summary>The mail of that id, unless it has ended by now.</summary>
+    public DMailBody? Find(long mailId, long now) =>
+        Mails.Find(mail => mail.Entry.MailId == mailId && !HasExpired(mail.Entry, now));
 
-    public int Status(int capacity)
+    /// <summary>The mails that have not ended by now, as the player sees them.</summary>
+    public List<DMailBody> Shown(long now) => Mails.FindAll(mail => !HasExpired(mail.Entry, now));
+
+    public int Status(int capacity, long now)
     {
-        var waiting = Mails.Exists(mail => !IsDone(mail.Entry));
-        return (Mails.Count >= capacity, waiting) switch
+        var shown = Shown(now);
+        var waiting = shown.Exists(mail => !IsDone(mail.Entry));
+        return (shown.Count >= capacity, waiting) switch
         {
             (true, true) => FullAndWaiting,
             (true, false) => Full,
@@ -42,7 +52,7 @@ internal sealed class Mailbox
         };
     }
 
-    /// <summary>Puts a mail in, making room by dropping the oldest expired or finished mail; holds it back if none is.</summary>
+    /// <summary>Puts a mail in, making room by dropping a mail that has ended or the oldest finished one; holds it back if none is.</summary>
     public void Deliver(DMailBody mail, int capacity, long now)
     {
         mail.Entry.MailId = ++LastId;
@@ -50,13 +60,12 @@ internal sealed class Mailbox
         Settle(capacity, now);
     }
 
-    /// <summary>Drops what has expired, and lets held mail in while there is room.</summary>
+    /// <summary>Lets held mail in while there is room, or room is made.</summary>
     public void Settle(int capacity, long now)
     {
-        Mails.RemoveAll(mail => HasExpired(mail.Entry, now));
         while (Held.Count > 0)
         {
-            if (Mails.Count >= capacity && !DropOldestDone())
+            if (Mails.Count >= capacity && !MakeRoom(now))
                 return;
             var entry = Held[0].Entry;
             (entry.CreatedTime, entry.ExpiredTime) = (now, now + (entry.ExpiredTime - entry.CreatedTime));
@@ -65,9 +74,12 @@ internal sealed class Mailbox
         }
     }
 
-    private bool DropOldestDone()
+    /// <summary>Drops the mail that ended first, or, with none ended, the oldest finished one.</summary>
+    private bool MakeRoom(long now)
     {
-        var oldest = Mails.Where(mail => IsDone(mail.Entry)).MinBy(mail => mail.Entry.CreatedTime);
-        return oldest != null && Mails.Remove(oldest);
+        var dropped =
+            Mails.Where(mail => HasExpired(mail.Entry, now)).MinBy(mail => mail.Entry.ExpiredTime)
+            ?? Mails.Where(mail => IsDone(mail.Entry)).MinBy(mail => mail.Entry.CreatedTime);
+        return dropped != null && Mails.Remove(dropped);
     }
 }

@@ -120,6 +120,37 @@ public sealed class MailTests : ServerTest
         Assert.DoesNotContain(List(), mail => mail.MailId == id);
     }
 
+    /// <summary>
+    /// A clock set ahead past a mail's end for one request hides the mail, and loses it not: back on the true days it
+    /// may be claimed until its own end. A full box makes room for a new mail with the mails that have ended first.
+    /// </summary>
+    [Fact]
+    public void AClockSetAheadForOneRequestLosesNoMail()
+    {
+        var clock = new MovableClock(Clock.GetUtcNow());
+        Restart(Options with { ContentFolder = CompiledContent.Find(), Clock = clock });
+        Send("kept", TimeSpan.FromDays(7), Actions.Pair(Items.Coins, 10));
+        var id = List().Single(mail => mail.Title == "kept").MailId;
+        var start = clock.Now;
+        clock.Now = start.AddDays(30);
+        client.Post(new CTS_Ping_MSG());
+        Assert.DoesNotContain(List(), mail => mail.MailId == id);
+        Assert.Equal(ErrorCode.MAIL_NULL, Claim(id).Errorcode);
+
+        clock.Now = start.AddDays(1);
+        Assert.Contains(List(), mail => mail.MailId == id);
+        Assert.Equal(0, Claim(id).Errorcode);
+
+        // A box full of mails that have ended, the clock ahead of them, takes new mail in their place.
+        var room = 30 - List().Count;
+        for (var i = 0; i < room; i++)
+            Send($"gift {i}", TimeSpan.FromDays(7), Actions.Pair(Items.Coins, 1));
+        clock.Now = start.AddDays(30);
+        Send("new");
+        Assert.Equal(["new"], List().Select(mail => mail.Title));
+        Assert.Equal(Mailbox.Waiting, client.LogIn().MailStatus);
+    }
+
     [Fact]
     public void AFullBoxHoldsNewMailBackRatherThanLoseIt()
     {
