@@ -92,6 +92,26 @@ public sealed class ChapterBoxTests : MainScreenTest
     }
 
     [Fact]
+    public void Only_the_next_box_is_claimed_from_its_own_card_or_picture()
+    {
+        OpenChest();
+        ClaimShown();
+        var road = (ChapterRewController)Panels.GetUIController(UIConst.ChapterRewPanel)!;
+        Assert.True(Boxes.GetBoxRewardDataList().Single(box => box.id == 2).isCanReceive);
+
+        foreach (var claimed in new[] { road.Cells[1].Icon, road.Cells[1].RewardBg })
+        {
+            Click(claimed);
+            Rest();
+            Assert.False(IsShown(UIConst.BattleRewardPanel));
+        }
+
+        Click(road.Cells[2].RewardBg);
+        Rest();
+        Assert.True(IsShown(UIConst.BattleRewardPanel));
+    }
+
+    [Fact]
     public void EveryBoxsCardHoldsItsItemsWithTheirNamesBrokenOnlyBetweenWords()
     {
         Click(Screen.Main.chapter.mainBtnView.chapterRewBtnView.chapterRewBtn);

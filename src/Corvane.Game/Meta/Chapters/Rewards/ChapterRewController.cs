@@ -253,8 +253,26 @@ public sealed class ChapterRewController : UIController<ChapterRewViewMediator>
         var view = Mediator.GetCreateMediator(item.SceneObject);
         var box = chapterRewDataList[index];
         view.RefReshInfoView(box, first: index == 0, endUpPosY);
-        EventTriggerListener.BindClicked(view.RewardBg, _ => OnGetReward(), single: true);
-        EventTriggerListener.BindClicked(view.Icon, _ => OnGetReward(), single: true);
+        // A box's card and picture claim only that box, when it is the next: the claim is always of the next box, so a
+        // tap on any other would offer a box that the player did not tap.
+        EventTriggerListener.BindClicked(
+            view.RewardBg,
+            _ =>
+            {
+                if (box.isArriveReceive && box.isCanReceive)
+                    OnGetReward();
+            },
+            single: true
+        );
+        EventTriggerListener.BindClicked(
+            view.Icon,
+            _ =>
+            {
+                if (box.isArriveReceive)
+                    OnGetReward();
+            },
+            single: true
+        );
         EventTriggerListener.BindClicked(view.AgainGetRewBtn, _ => OnAppendGetRew(box.id), single: true);
         chapterRewDataViewDic[box.id] = view;
         var claimable = box.isArriveReceive && box.isCanReceive;
