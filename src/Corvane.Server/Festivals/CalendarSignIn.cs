@@ -99,10 +99,15 @@ internal sealed class CalendarSignIn
     public IEnumerable<KeyNum> Rewards => Days.Select(day => new KeyNum { Key = day.ItemId, Num = day.Count });
 
     /// <summary>
-    /// What the lost state signed today cannot be told: today counts as signed, and the day's make-ups for adverts as
-    /// spent.
+    /// What the lost state signed cannot be told: it may have claimed a day of the calendar for each day of the opening
+    /// so far, so those count as claimed, none to be made up, and today as signed, with the day's make-ups for adverts
+    /// spent. The next day's sign-in claims the next day.
     /// </summary>
-    public void GivenBack() => (book.LastSigned, book.Adverts) = (player.Today, terms.MakeUpAdverts);
+    public void GivenBack()
+    {
+        calendar.Signed = Math.Max(calendar.Signed, dayOfOpening);
+        (book.LastSigned, book.Adverts) = (player.Today, terms.MakeUpAdverts);
+    }
 
     /// <summary>Claims the next day, or refuses with the calendar's reply as it stands.</summary>
     public KeyNum Sign(int type, Func<IMessage> refusal)

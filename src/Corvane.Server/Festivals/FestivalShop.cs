@@ -30,9 +30,10 @@ internal sealed class FestivalShop(int festival, CalendarKind kind, int currency
 
     // Only a hero's position can be had already; the others' items are read only when bought.
     private static bool IsHad(Player player, int itemId) =>
-        ItemRow.Of(player.Tables.Find<ItemColumn>(itemId)) is { } row
-        && new BagItem(row).Hero is > 0 and var hero
-        && OwnedHeroes.Owns(player, hero);
+        HeroOf(player, itemId) is > 0 and var hero && OwnedHeroes.Owns(player, hero);
+
+    private static int HeroOf(Player player, int itemId) =>
+        ItemRow.Of(player.Tables.Find<ItemColumn>(itemId)) is { } row ? new BagItem(row).Hero : 0;
 
     public Position? Find(Player player, int id) =>
         Positions(player).Where(position => position.Id == id).Select(position => (Position?)position).FirstOrDefault();
@@ -81,12 +82,21 @@ internal sealed class FestivalShop(int festival, CalendarKind kind, int currency
         return new Purchases(shop.Openings.Of(opening), shop.Today);
     }
 
-    /// <summary>What the lost state bought today cannot be told: every daily position counts as bought out today.</summary>
-    public void GivenBack(Player player) =>
-        Book(player).Today = Goods(player)
-            .Select(row => new FestivalGoodsRow(row))
-            .Where(goods => goods.RefreshType == Daily)
-            .ToDictionary(goods => goods.Id, goods => goods.Limit);
+    /// <summary>
+    /// What the lost state bought cannot be told: every daily position counts as bought out today, and every other as
+    /// bought out in the opening that runs, but a hero's, which her owner has had already and anyone else may buy.
+    /// </summary>
+    public void GivenBack(Player player)
+    {
+        var book = Book(player);
+        var goods = Goods(player).Select(row => new FestivalGoodsRow(row)).ToList();
+        book.Today = goods.Where(each => each.RefreshType == Daily).ToDictionary(each => each.Id, each => each.Limit);
+        if (Opening(player)?.Number is not { } opening)
+            return;
+        var whole = book.Openings.Of(opening);
+        foreach (var each in goods.Where(each => each.RefreshType != Daily && HeroOf(player, each.ItemId) == 0))
+            whole[each.Id] = Math.Max(whole.GetValueOrDefault(each.Id), each.Limit);
+    }
 
     /// <summary>The shop's book, its day's counts begun afresh on a new server day.</summary>
     private FestivalShopBook Book(Player player)

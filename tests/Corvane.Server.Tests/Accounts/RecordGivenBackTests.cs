@@ -622,7 +622,7 @@ public sealed class RecordGivenBackTests : ServerTest
     }
 
     [Fact]
-    public void TodaysFestivalSignInAndDailyPurchasesAreNotHadAgain()
+    public void NoFestivalCalendarDayNorPurchaseOfTheOpeningIsHadAgain()
     {
         var spring = GamesOwn with
         {
@@ -638,10 +638,30 @@ public sealed class RecordGivenBackTests : ServerTest
         RestartEmptied(spring);
         Assert.True(desk.Ask<STC_AccountLogin_MSG>(LoginOf(desk, save)).HasRecordTakenBefore);
         Assert.Equal((false, 0), Festival(desk));
+        // The lost state may have claimed a day for each day of the opening so far: none is claimed or made up again.
+        var calendar = SpringCalendar(desk);
+        Assert.Equal((calendar.SignDayTotal, 0), (calendar.SignDay, calendar.ReissueTimes));
+        // Nor what it may have bought in the opening: every gift is bought out but the hero, whom he does not own.
+        var gifts = desk.Ask<PSpringFun.STC_SpringFun_Shop_OpenUI_MSG>(
+            new PSpringFun.CTS_SpringFun_Shop_OpenUI_MSG()
+        ).Positions;
+        Assert.All(
+            gifts.Where(gift => gift.Id != SpringHero),
+            gift => Assert.Equal(gift.PurchaseLimit, gift.PurchaseCur)
+        );
+        Assert.Equal(0, gifts.Single(gift => gift.Id == SpringHero).PurchaseCur);
 
         clock.Now = First.AddDays(1);
         Assert.Equal((true, DailyGiftLimit), Festival(desk));
+        Assert.Equal(calendar.SignDay + 1, SpringCalendar(desk).SignDay);
     }
+
+    private static PSpringFun.DSignIn SpringCalendar(Client client) =>
+        client
+            .Ask<PSpringFun.STC_SpringFun_Sign_OpenUI_MSG>(
+                new PSpringFun.CTS_SpringFun_Sign_OpenUI_MSG { FuncitonNodeId = 303 }
+            )
+            .SignIn;
 
     [Fact]
     public void TodaysFlightsAndFreeSpinsAreNotHadAgain()
@@ -817,6 +837,7 @@ public sealed class RecordGivenBackTests : ServerTest
     private const int LuckyBag = 31;
     private const int DailyGift = 3001;
     private const int DailyGiftLimit = 5;
+    private const int SpringHero = 3006;
 
     /// <summary>Today's day of the spring festival's calendar signed, and its daily gift bought to its limit and past.</summary>
     private static (bool Signed, int Bought) Festival(Client client)
