@@ -116,8 +116,9 @@ public sealed class SpringFestivalTabController : UIController<SpringFestivalTab
     {
         if (module.SpringFestivalState == FestivalActiveState.Over)
         {
+            // Over, the festival offers its hero no more: the hub only closes.
             SimpleTipController.OpenTip(Language.SpringFestival27);
-            OnCloseClick();
+            CloseSelf();
             return;
         }
         if (module.GetSpringFunData(type) is not { } row)
@@ -168,8 +169,9 @@ public sealed class SpringFestivalTabController : UIController<SpringFestivalTab
     {
         if (module.SpringFestivalState == FestivalActiveState.Over)
         {
+            // Over, the festival offers its hero no more: the hub only closes.
             SimpleTipController.OpenTip(Language.SpringFestival27);
-            OnCloseClick();
+            CloseSelf();
             return;
         }
         SpringGiftUIModule.SendGetSpringGiftDataPacket(true);

@@ -82,6 +82,24 @@ public sealed class FestivalHubTests : MainScreenTest
         Assert.False(dayTurned());
     }
 
+    [Theory]
+    [InlineData(UIConst.LaborTabPanel)]
+    [InlineData(UIConst.SpringFestivalTabPanel)]
+    public void A_hub_whose_festival_is_over_only_closes_even_over_the_gear_page(int hub)
+    {
+        Labour.OnLaborFunOpenUiRespond(0, LabourRows(status: 2), Now + Hour, isshowopenui: false);
+        Labour.RefreshFestivalTime(false, 0, 0);
+        Spring.RefreshSpringFunTime(0, 0);
+        MainPanelEvent.CallEvent(MainPanelEventId.ClickButton, MainViewMediator.PART_EQUIP);
+        Panels.OpenUI(hub, EUILayerType.Normal1);
+        Rest();
+        Assert.True(((MainController)Panels.GetUIController(UIConst.MainPanel)!).CurMenuIsEquip());
+
+        Click(Widget(hub, "exchangeBtn"));
+        Rest();
+        Assert.False(IsOpen(hub) || IsOpen(UIConst.RoleChangePanel));
+    }
+
     [Fact]
     public void The_gift_shop_asks_again_once_the_servers_midnight_has_passed_and_only_once()
     {

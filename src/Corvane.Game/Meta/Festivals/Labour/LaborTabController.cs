@@ -199,8 +199,9 @@ public sealed class LaborTabController : UIController<LaborTabViewMediator>
         }
         if (laborTabModule.GetFestivalState() == FestivalActiveState.Over)
         {
+            // Over, the festival offers its hero no more: the hub only closes.
             SimpleTipController.OpenTip(Language.SpringFestival27);
-            OnCloseClick();
+            CloseSelf();
             return;
         }
         if (laborTabModule.GetFestivalData(type) is not { } row)
@@ -259,8 +260,9 @@ public sealed class LaborTabController : UIController<LaborTabViewMediator>
     {
         if (laborTabModule.GetFestivalState() == FestivalActiveState.Over)
         {
+            // Over, the festival offers its hero no more: the hub only closes.
             SimpleTipController.OpenTip(Language.SpringFestival27);
-            OnCloseClick();
+            CloseSelf();
             return;
         }
         if (!NetHelper.NetEnable())
