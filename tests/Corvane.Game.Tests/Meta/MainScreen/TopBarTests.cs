@@ -39,8 +39,8 @@ public sealed class TopBarTests : MainScreenTest
         GameGlobal.GetModule<StrengthModule>().UseStrength();
         Panels.OpenUI(UIConst.BuyStrengthPanel, EUILayerType.Dialog2);
         Click(Widget(UIConst.BuyStrengthPanel, "DiamondBtn"));
-        Rest();
         Assert.False(IsShown(UIConst.BuyStrengthPanel));
+        Rest();
         Assert.Equal([EShopTabJumpId.coin, EShopTabJumpId.diamond, EShopTabJumpId.diamond], tabs);
 
         Click(Widget(UIConst.MainTopPanel, "dengji"));

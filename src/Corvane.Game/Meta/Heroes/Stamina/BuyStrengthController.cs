@@ -71,11 +71,11 @@ public sealed class BuyStrengthController : WipingController<BuyStrengthViewMedi
         Mediator.SetAdButtonState(strengthModule.Data.leftCount);
     }
 
-    // Too few diamonds for stamina: to where more are sold.
+    // Too few diamonds for stamina: to where more are sold, and gone at once rather than wiping out over it.
     void ToDiamondTab()
     {
-        WipeOutAndClose();
         ITopBarSource.Purse(ItemDefine.Diamond);
+        CloseSelf();
     }
 
     void RefreshTime() =>
