@@ -166,6 +166,17 @@ function steps.panel()
     tour.wait(function() return not tour.is_shown(sheet("activePanel")) end, 3, "the offer to close")
     tour.sleep(0.3)
     shot("pass-panel")
+    -- Each band's card holds all of it: the level's bar and its button too, not only the caption above them.
+    local function holds(card, key)
+        local outer, inner = tour.find(PASS, card).Transform.CanvasRect, tour.find(PASS, key).Transform.CanvasRect
+        tour.check(inner.X >= outer.X and inner.Y >= outer.Y and inner.X + inner.Width <= outer.X + outer.Width
+            and inner.Y + inner.Height <= outer.Y + outer.Height,
+            "%s reaches %.0f below and %.0f above its card %s", key, outer.Y - inner.Y,
+            inner.Y + inner.Height - outer.Y - outer.Height, card)
+    end
+    for _, key in ipairs({ "progressDes", "startLev", "SliderPercent", "endtLev", "addExpBtn" }) do holds("bg01", key) end
+    holds("bg02", "showRewardParent")
+    holds("bg03", "unLockBtn")
     local record = panel().curSelectInfoData
     same_pass(record, "the panel")
     tour.equal(tour.text(PASS, "startLev"), tostring(server_pass(record.id).Lv), "the level shown")
