@@ -177,13 +177,23 @@ public static class BulletScreenController
 
     static float Draw(float min, float max) => min + (max - min) * (draws.Next(24) / (float)(1 << 24));
 
-    static int? FindFreeLane()
+    static int? FindFreeLane() => LastFreeLaneMet(Draw(0, _maxCount), LineFlags, _maxCount);
+
+    /// <summary>
+    /// Walks the lanes from a drawn one. Each free lane met becomes the walk's new origin, so the walk leaps on past it,
+    /// and the text takes the last free lane met.
+    /// </summary>
+    internal static int? LastFreeLaneMet(int first, bool[] taken, int count)
     {
-        var first = Draw(0, _maxCount);
-        for (var i = 0; i < _maxCount; i++)
-            if (!LineFlags[(first + i) % _maxCount])
-                return (first + i) % _maxCount;
-        return null;
+        int? found = null;
+        var origin = first;
+        for (var i = 0; i < count; i++)
+        {
+            var lane = (origin + i) % count;
+            if (!taken[lane])
+                found = origin = lane;
+        }
+        return found;
     }
 
     static void ReleaseTxt(int index)

@@ -28,4 +28,17 @@ public sealed class AudienceTests : GameTest
             );
         return [Rng.Range(0, 1_000_000), Rng.Range(0, 1_000_000), Rng.Range(0, 1_000_000)];
     }
+
+    [Theory]
+    // Lanes as taken (x) and free (-), the walk's first lane, and the lane the text takes.
+    [InlineData("x-x-", 0, 3)]
+    [InlineData("----", 0, 2)]
+    [InlineData("-x--", 3, 2)]
+    [InlineData("xx-x", 1, 2)]
+    [InlineData("xxxx", 1, null)]
+    public void ATextTakesTheLastFreeLaneOfAWalkThatLeapsOnFromEachFreeLane(string lanes, int first, int? taken)
+    {
+        var flags = lanes.Select(lane => lane == 'x').ToArray();
+        Assert.Equal(taken, BulletScreenController.LastFreeLaneMet(first, flags, flags.Length));
+    }
 }
