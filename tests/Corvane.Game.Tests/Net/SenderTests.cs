@@ -237,6 +237,27 @@ public sealed class SenderTests : LinkTest
         Assert.True(ResyncIsOwed);
     }
 
+    // The server did it and the link broke before its answer came; by then the network is gone, and the batch cannot go
+    // again to hear what was done.
+    [Fact]
+    public void ABatchThatMayHaveBeenDoneOwesAResyncWhenItCannotGoAgain()
+    {
+        LogIn();
+        Relay.Next(passage =>
+        {
+            passage.Lag = Time.FramesPerSecond;
+            return Relay.LoseReply(passage);
+        });
+
+        Send(7001);
+        StepUntil(() => !Relay.Requests.IsEmpty);
+        World.Network.IsReachable = false;
+        Settle();
+
+        Assert.Equal([(7001, ClientNetSender.ERROR_NO_NET_BRFORE)], Failures);
+        Assert.True(ResyncIsOwed);
+    }
+
     [Fact]
     public void ABatchWithAPingGoesAgainWithoutIt()
     {

@@ -225,6 +225,9 @@ public sealed partial class ClientNetSender
     /// <summary>Fails a batch that cannot leave, and all that waits behind it.</summary>
     public void BeforeRealSendCheck(List<PacketDistributed> packets, int errorCode)
     {
+        // A batch that cannot go again may have been done by a sending that broke, and will never hear what was done.
+        if (resending && mayHaveArrived)
+            OweResyncUntold(packets);
         // Busy meanwhile, so that a listener which tries again cannot recurse.
         bSending = true;
         try
