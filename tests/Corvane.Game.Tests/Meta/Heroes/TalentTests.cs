@@ -41,4 +41,19 @@ public class TalentTests : PlayerTest
         Assert.Equal("Attack +12\nNext level: 6 more", Regex.Replace(all[0].GetTskillDataDes(), "<.*?>", ""));
         Assert.All(all, talent => Assert.DoesNotMatch(@"\[|>0%?<", talent.GetTskillDataDes()));
     }
+
+    [Fact]
+    public void A_description_opens_in_eight_frames_and_closes_to_nothing()
+    {
+        var popup = RectTransform.Create("popup").SceneObject.AddComponent<TalentDesShowAnim>();
+        popup.SetShowState(true);
+        var frames = 0;
+        for (; popup.Transform.LocalScale.Y < 1 && frames < 60; frames++)
+            World.Step();
+        Assert.Equal(8, frames);
+
+        popup.SetShowState(false);
+        StepSeconds(0.5f);
+        Assert.Equal(0, popup.Transform.LocalScale.Y);
+    }
 }

@@ -13,10 +13,11 @@ public sealed class TalentDesShowAnim : Widget
     const int Still = -1;
     const float LowestY = 96.65f;
     const float LiftSeconds = 0.5f;
+    const float ClosedBelow = 0.001f;
 
     /// <summary>The rectangle that holds the popup; its parent is lifted.</summary>
     public RectTransform? layoutRect;
-    public float speed = 0.25f;
+    public float speed = 0.2f;
 
     Transform? contTf;
     int state = Still;
@@ -67,7 +68,10 @@ public sealed class TalentDesShowAnim : Widget
         }
         else
         {
-            s = Math.Max(0, s - MathF.Cos((1 - s) * MathF.PI / 2) * speed);
+            // Each step shrinks with the height, which so would never reach 0: a sliver counts as closed.
+            s -= MathF.Cos((1 - s) * MathF.PI / 2) * speed;
+            if (s < ClosedBelow)
+                s = 0;
             if (s <= 0)
                 state = Still;
         }
