@@ -65,7 +65,7 @@ local WAYS_ON = {
     { "ShopTipBoxPanel", "cancel" },
     { "ShopDropItemPanel", "closedBtn" },
     { "MainShopSupplyPanel", "ButtonClose" },
-    { "LevelInfoPanel", "nameMask", "CloseBtn" },
+    { "LevelInfoPanel", "languageMask", "nameMask", "CloseBtn" },
     { "EquipInfoPanel", "close" },
     { "MainSkillInfoPanel", "back" },
     { "EquipIntensifyPanel", "closeBtn" },
