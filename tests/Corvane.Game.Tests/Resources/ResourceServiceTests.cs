@@ -38,6 +38,11 @@ public class ResourceServiceTests : OwnContentTest
 
         Assert.Equal("o", Service.LoadText("Once/O.txt"));
         Assert.False(IsOpen("once"));
+
+        // An open bundle serves as it is: a dependency given back since is not opened again, for good.
+        Service.UnloadAssetBundle(TestContent.FileOf("fonts"));
+        Assert.Equal("b", Service.LoadText("UI/B.txt"));
+        Assert.False(IsOpen("fonts"));
     }
 
     [Fact]

@@ -36,16 +36,22 @@ public class AssetBundleManager : IHighUpdater, IDisposable
             DORun();
     }
 
-    /// <summary>Opens a bundle within the call. One that is already open is not counted again.</summary>
+    /// <summary>
+    /// Opens a bundle within the call. One that is already open is not counted again, nor are its dependencies
+    /// touched: they were opened with it, and one given back since must not be opened again by a reference that nobody
+    /// gives back.
+    /// </summary>
     /// <returns>The loader, with an error if the bundle could not be opened.</returns>
     public virtual BundleLoader Load(AssetBundleData data, bool cascade)
     {
+        if (Get(data) is { } open)
+            return open;
         if (cascade)
         {
             foreach (var dependency in data.GetAllDependencies())
                 Load(dependency, cascade: false);
         }
-        return Get(data) ?? OpenNow(data);
+        return OpenNow(data);
     }
 
     /// <summary>The loader that can serve a bundle now. One that is still opening is taken off its task.</summary>
