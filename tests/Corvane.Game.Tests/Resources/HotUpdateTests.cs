@@ -132,6 +132,7 @@ public sealed class HotUpdateTests : OwnContentTest
             "AssetBundles/../../escaped",
             "../udpate.newer/escaped",
             $"{DataFolder}/escaped",
+            "nul\0escaped",
         ];
         Publish(Build(2), zip => Array.ForEach(names, name => Add(zip, name)));
 

@@ -24,8 +24,7 @@ public static partial class ZipUtils
         foreach (ZipEntry entry in zip)
         {
             var name = entry.Name.Replace('\\', '/');
-            var target = Path.GetFullPath(name, root);
-            if (Path.IsPathRooted(name) || !target.StartsWith(root, StringComparison.Ordinal))
+            if (TargetOf(name, root) is not { } target)
                 continue;
 
             Directory.CreateDirectory(Path.GetDirectoryName(target)!);
@@ -35,5 +34,15 @@ public static partial class ZipUtils
             using var file = File.Create(target);
             data.CopyTo(file, BlockSize);
         }
+    }
+
+    /// <summary>Where an entry goes in the folder; null for a name that is rooted, leaves it or can be no path.</summary>
+    static string? TargetOf(string name, string root)
+    {
+        // A path cannot hold a NUL, and the runtime refuses one with an error that would end the unpacking half way.
+        if (Path.IsPathRooted(name) || name.Contains('\0'))
+            return null;
+        var target = Path.GetFullPath(name, root);
+        return target.StartsWith(root, StringComparison.Ordinal) ? target : null;
     }
 }
