@@ -65,6 +65,32 @@ public sealed class PagingTests : MainScreenTest
         Assert.True(Widget(UIConst.MainTopPanel, "talentTop").ActiveSelf);
     }
 
+    [Fact]
+    public void A_drag_beside_the_chapter_page_tells_each_crossing_of_the_near_line_once()
+    {
+        Build("01234", level: 10);
+        MainPanelEvent.CallEvent(MainPanelEventId.ClickButton, MainViewMediator.PART_SKILL);
+        Rest();
+        var told = new List<bool>();
+        Events.AddListener(UIEvent.UE_DRAGNEARMAIN, arg => told.Add(arg.TryGet(out bool near) && near));
+        var (strip, grab) = (MainViewMediator.scrollRect, new Vector2(100, 600));
+        var pointer = new PointerEvent(InputQueue.Mouse) { Position = grab };
+
+        strip.OnBeginDrag(pointer);
+        // On the skills page the strip stands 950 from where it stands for the chapter page, and the line 720 from it.
+        foreach (var pulled in (ReadOnlySpan<float>)[240, 230, 240, 229, 228])
+        {
+            var at = grab + new Vector2(pulled, 0);
+            (pointer.Delta, pointer.Position) = (at - pointer.Position, at);
+            strip.OnDrag(pointer);
+        }
+
+        Assert.Equal(-722, strip.content.LocalPosition.X, 0.5f);
+        Assert.Equal([true, false], told);
+        strip.OnEndDrag(pointer);
+        Rest();
+    }
+
     void Build(string pages, int level)
     {
         foreach (var (page, tab) in Tabs.parts.Index())

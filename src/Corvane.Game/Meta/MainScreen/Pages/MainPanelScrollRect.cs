@@ -198,10 +198,12 @@ public sealed class MainPanelScrollRect : ScrollView
     {
         if (Math.Abs(nowId - MainViewMediator.PART_CHAPTER) != 1)
             return;
-        var state = MathF.Abs(content.LocalPosition.X) < dragToMainDis ? DragToMain.Near : DragToMain.None;
-        if (state == dragToMain)
+        // Each crossing is told once: a strip that stops on the line itself stays on the side it came from.
+        var away = MathF.Abs(content.LocalPosition.X);
+        var crossed = dragToMain == DragToMain.None ? away < dragToMainDis : away > dragToMainDis;
+        if (!crossed)
             return;
-        dragToMain = state;
-        GameGlobal.EVDispatcher.Dispatch(UIEvent.UE_DRAGNEARMAIN, state == DragToMain.Near);
+        dragToMain = dragToMain == DragToMain.None ? DragToMain.Near : DragToMain.None;
+        GameGlobal.EVDispatcher.Dispatch(UIEvent.UE_DRAGNEARMAIN, dragToMain == DragToMain.Near);
     }
 }
