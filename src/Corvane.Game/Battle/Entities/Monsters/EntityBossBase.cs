@@ -80,7 +80,8 @@ public class EntityBossBase : EntityMonsterBase
 
         GameLogic.SetTimeScale(BossTimeScale);
         CameraControlM.CameraShake(true);
-        GameGlobal.TimeTask.CreateTimeTask(GameLogic.ResSetTimeScale, BossScaleTime);
+        // On game time, the slowed moment would last ten times as long.
+        GameGlobal.TimeTask.CreateRealTimeTask(EndSlowMotion, BossScaleTime);
 
         var (hpLeft, allDead) = (entities.GetAllBossHp(), entities.IsAllBossDead());
         GameGlobal.EVDispatcher.Dispatch(UIEvent.UE_CHANGE_BOSS_HP_WILL_DEAD, uniqueId, hpLeft, allDead);
@@ -91,6 +92,13 @@ public class EntityBossBase : EntityMonsterBase
     {
         base.OnRevieve();
         GameLogic.Entity.AddBoss(this);
+    }
+
+    // A pause, or the last boss's fall, that began meanwhile keeps its own pace.
+    static void EndSlowMotion()
+    {
+        if (Time.Scale == BossTimeScale)
+            GameLogic.ResSetTimeScale();
     }
 
     void SettleHardMode(bool wasLast)

@@ -80,6 +80,25 @@ public sealed class MonsterTests : BattleTest
         Assert.False(widow.logicController.SkillCtrl.IsUseAnySkill());
     }
 
+    [Fact]
+    public void A_falling_boss_slows_the_fight_for_a_moment_of_real_time_and_leaves_a_pause_alone()
+    {
+        var (first, second) = (Spawn(-2, 5, Tatters), Spawn(2, 5, Tatters));
+        World.Step();
+        Kill(first);
+        World.Step();
+        Assert.Equal(0.1f, Time.Scale);
+        StepSeconds(0.2f);
+        Assert.Equal(1, Time.Scale);
+
+        Kill(second);
+        World.Step();
+        GameLogic.SetPause(true);
+        StepSeconds(0.2f);
+        Assert.Equal(0, Time.Scale);
+        GameLogic.SetPause(false);
+    }
+
     [Theory]
     [InlineData(0.5, 0, 1, 0.45f, 0.12f)]
     [InlineData(0.5, 0, 1, 0.8f, 0)]
