@@ -25,6 +25,44 @@ public sealed class QualityTests : GameTest
         Assert.Equal(expected, Quality.CurQuality);
     }
 
+    [Theory]
+    [InlineData("", true)]
+    [InlineData("Mali-T860", true)]
+    [InlineData("Adreno (TM) 306", true)]
+    [InlineData("Adreno (TM) 640", false)]
+    public void The_simple_look_is_for_the_weakest_chips_and_for_a_device_without_a_name(string chip, bool simple)
+    {
+        RenderSystem.Current.DeviceName = chip;
+
+        Quality.InitQuality();
+
+        Assert.Equal(simple, QualityManager.specialT860);
+    }
+
+    [Fact]
+    public void The_simple_look_of_a_low_level_goes_with_a_change_of_level()
+    {
+        RenderSystem.Current.DeviceName = "Other";
+        PreferenceStore.Current.SetInt(QualityManager.QKey, EQualityType.LOW);
+        Quality.InitQuality();
+        var template = GameGlobal.Resources.LoadAsset<SceneObject>(
+            StrUtil.Format(EquipViewMediator.UI_PLAYER_FORMAT, 80000)
+        )!;
+        Assert.False(ShowsExtraPass(template));
+
+        Quality.SetQuality(EQualityType.HIGH);
+        Quality.ApplyQualitySetting();
+
+        Assert.True(ShowsExtraPass(template));
+    }
+
+    bool ShowsExtraPass(SceneObject template)
+    {
+        var model = SceneObject.Instantiate(template);
+        World.Step();
+        return model.GetComponentInChildren<UIOrlixMode>()!.tpRender!.Material.IsPassEnabled(ShaderProperty.ShadowPass);
+    }
+
     [Fact]
     public void Only_a_changed_and_applied_choice_is_stored()
     {

@@ -23,7 +23,8 @@ public sealed class QualityManager : Singleton<QualityManager>
         if (CurQuality == EQualityType.NONE)
             SetDefaultQuality();
         ApplyCurQuality();
-        specialT860 = DeviceName.Contains("T860") || DeviceName.Contains("Adreno (TM) 306");
+        // A device that does not give its name is taken for a weak one.
+        specialT860 = DeviceName is "" || DeviceName.Contains("T860") || DeviceName.Contains("Adreno (TM) 306");
     }
 
     /// <summary>Only chooses; <see cref="ApplyQualitySetting"/> applies and stores.</summary>

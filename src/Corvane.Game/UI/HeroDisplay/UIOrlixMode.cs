@@ -8,7 +8,8 @@ public sealed class UIOrlixMode : UIHeroMode
     protected override void OnStart()
     {
         var isWeak = QualityManager.Instance.CurQuality == EQualityType.LOW || QualityManager.specialT860;
+        // Its own copy: the shared one would keep the weak look for every later showing, at any level.
         if (isWeak && tpRender != null)
-            tpRender.Material.SetPassEnabled(ShaderProperty.ShadowPass, false);
+            tpRender.OwnMaterial.SetPassEnabled(ShaderProperty.ShadowPass, false);
     }
 }
