@@ -60,6 +60,23 @@ public sealed class EffectTests : GameTest
         Assert.Equal(0, Effects.LiveCount);
     }
 
+    // A hit-stop slows the effects of the hero's swing, and gives back their speed only to those still in the same life.
+    [Fact]
+    public void An_effect_slowed_as_its_life_ends_plays_its_next_life_at_its_own_speed()
+    {
+        var effect = Effects.Create(Hit, Vector3.Zero)!;
+        var particles = effect.GetComponentsInChildren<ParticleSystem>();
+        effect.SetSpeed(1);
+        effect.SetSPeedScale(0.7f);
+        Effects.Recycle(effect);
+
+        Assert.Same(effect, Effects.Create(Hit, Vector3.Zero));
+        effect.SetSpeed(1);
+
+        Assert.NotEmpty(particles);
+        Assert.All(particles, system => Assert.Equal(1, system.SimulationSpeed));
+    }
+
     [Fact]
     public void A_door_spares_marked_effects_and_the_battles_end_spares_none_even_if_still_loading()
     {

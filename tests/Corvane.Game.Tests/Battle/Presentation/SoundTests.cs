@@ -59,6 +59,27 @@ public sealed class SoundTests : GameTest
         Assert.False(Music.IsPlaying);
     }
 
+    // The main screen's tune is cut short as a battle's starts, and the battle's as soon as the fight is left.
+    [Fact]
+    public void A_fade_takes_its_whole_time_from_where_the_music_stands_whatever_an_earlier_fade_left()
+    {
+        Sounds.PlayBgMusic(Sound.BgMainUi, 0);
+        Sounds.StopBgMusic(1);
+        StepSeconds(0.8f);
+        Sounds.PlayBgMusic(Sound.BgBattle, 1);
+        StepSeconds(0.5f);
+        Assert.Equal(0.5f, Music.Volume, 0.03f);
+
+        Sounds.StopBgMusic(1);
+        StepSeconds(0.25f);
+        Assert.True(Music.IsPlaying);
+        Assert.Equal(0.25f, Music.Volume, 0.03f);
+
+        Sounds.PlayBgMusic(Sound.battle_nian, 1);
+        StepSeconds(0.25f);
+        Assert.Equal(0.25f, Music.Volume, 0.03f);
+    }
+
     [Fact]
     public void Players_are_reused_at_their_own_pitch_and_only_battle_sounds_hold_in_a_pause()
     {

@@ -147,6 +147,10 @@ public class EffectEntity : Component, IPrefetching
     {
         Life++;
         recycleAt = detachAt = Never;
+        // A skill slows its effects for a hit-stop and gives their speed back to those still in the same life, so one
+        // whose life ended in the meantime would play its next slowed.
+        if (!GameUtils.IsZero(speedScale - 1))
+            RestSpeedScale();
     }
 
     protected virtual void OnInit() { }

@@ -55,6 +55,8 @@ public sealed partial class SoundManager
         {
             Music.Clip = clip;
             Music.Play();
+            // It rises from silence, whatever a fade that was cut short left.
+            FadeInTimer = 0;
         }
         else if (m_fadeMode == FadeMode.FadeOut)
         {
@@ -75,6 +77,11 @@ public sealed partial class SoundManager
 
     public void StopBgMusic(float fadeTime)
     {
+        // It goes down from where it stands: from as high as it has risen, or on from where it is on its way down.
+        if (m_fadeMode == FadeMode.FadeIn)
+            FadeOutTimer = fadeTime * (1 - Maths.Clamp01(FadeInTimer / FadeInTime));
+        else if (m_fadeMode == FadeMode.None)
+            FadeOutTimer = 0;
         FadeOutTime = fadeTime;
         m_fadeMode = fadeTime > 0 ? FadeMode.FadeOut : FadeMode.None;
         if (fadeTime <= 0)
