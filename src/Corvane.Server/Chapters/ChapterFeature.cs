@@ -63,12 +63,9 @@ internal sealed class ChapterFeature : IFeature
         if (place.CompareTo((player.Record.ChapterId, player.Record.PointId)) > 0)
             throw Refuse(ErrorCode.CHAPTER_BOX_PASS_ERROR, $"box {id} is not reached", state);
 
+        // A box doubled by its advert keeps its second share, which another advert claims.
         claims.LastClaimed = id;
         Grant(player, box, times: request.Ad ? 2 : 1);
-
-        // Doubling a box is its second claim.
-        if (request.Ad)
-            claims.ClaimedTwice.Add(id);
         return new STC_ChapterBoxAward_MSG
         {
             RewardIdx = id,

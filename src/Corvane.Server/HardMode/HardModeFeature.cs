@@ -33,6 +33,9 @@ internal sealed class HardModeFeature : IFeature
     /// <summary>A season with less than this left is over for the game.</summary>
     private const long LastMoment = 1000;
 
+    /// <summary>The atlas of the heroes' heads, in which the game names a hero's by his table's icon.</summary>
+    private const string HeadAtlas = "chapter_rew/";
+
     /// <summary>
     /// The fewest seconds in which a layer can be cleared. Its boss comes only once the kills of its open rooms have
     /// filled the gauge, and each room's monsters come in and fall before its door opens, which takes a good deal
@@ -217,7 +220,7 @@ internal sealed class HardModeFeature : IFeature
                     )
                 );
                 var before = MaxLayer(player, ladder);
-                Record(ladder, layer, costTimes, request.Icon);
+                Record(ladder, layer, costTimes, HeadOf(player, request.Icon));
                 state.Name = player.Record.Name;
                 if (MaxLayer(player, ladder) > before)
                     reply.NewLayers = MaxLayer(player, ladder);
@@ -400,6 +403,18 @@ internal sealed class HardModeFeature : IFeature
             return;
         (state.PassLayers, state.BestCostTimes, state.Icon) = (layer, costTimes, icon ?? "");
     }
+
+    /// <summary>
+    /// The head that the ranking shows to every player: the game's, when it is that of a hero the player owns, or none,
+    /// which shows the default head.
+    /// </summary>
+    private static string HeadOf(Player player, string icon) =>
+        player.Record.SkinsInfo.HeroSkins.Any(owned =>
+            HeroskinRow.Of(player.Tables.Find<HeroskinColumn>(owned.HeroSkinId)) is { } hero
+            && icon == HeadAtlas + hero.Icon
+        )
+            ? icon
+            : "";
 
     private static int MaxLayer(Player player, HardModeSeason state) =>
         Math.Max(1, Math.Min(state.PassLayers + 1, player.Tables.Rows<PointDifficultColumn>().Length));

@@ -5,8 +5,11 @@ namespace Corvane.Server.Tests.Chapters;
 /// <summary>The first chapter's two boxes are reached by passing it; the third lies in the second chapter.</summary>
 public sealed class ChapterBoxTests : ServerTest
 {
-    // Box 1 has been doubled, which is its second claim: bit 1 of the first word.
-    private static readonly long[] FirstDoubled = [1L << 1];
+    // Box 1 has been doubled, which leaves its second share: no bit of the first word is set.
+    private static readonly long[] NoneTwice = [0];
+
+    // Box 1 has had its second share: bit 1 of the first word.
+    private static readonly long[] FirstTwice = [1L << 1];
 
     private readonly Client ann;
 
@@ -40,29 +43,45 @@ public sealed class ChapterBoxTests : ServerTest
         Assert.Equal(0, Claim(2).ErrorCode);
         Assert.Equal(Refused(ErrorCode.CHAPTER_BOX_PASS_ERROR, lastClaimed: 2), Claim(3));
 
-        Assert.Equal(
-            new STC_ChapterAppendAward_MSG
-            {
-                ErrorCode = ErrorCode.CHAPTER_BOX_REPEAT_ERROR,
-                RewardIdx = 1,
-                AppendAwards = { FirstDoubled },
-            },
-            ann.Ask<STC_ChapterAppendAward_MSG>(new CTS_ChapterAppendAward_MSG { RewardIdx = 1 })
-        );
-
         static STC_ChapterBoxAward_MSG Refused(int code, int lastClaimed) =>
             new()
             {
                 ErrorCode = code,
                 RewardIdx = lastClaimed,
-                AppendAwards = { FirstDoubled },
+                AppendAwards = { NoneTwice },
             };
+    }
+
+    [Fact]
+    public void A_doubled_box_keeps_its_second_share_once()
+    {
+        var second = AskAgain(1);
+        Assert.Equal((0, 1), (second.ErrorCode, second.RewardIdx));
+        Assert.Equal(FirstTwice, second.AppendAwards);
+        Assert.NotEmpty(second.ItemSync.Items);
+
+        Assert.Equal(
+            new STC_ChapterAppendAward_MSG
+            {
+                ErrorCode = ErrorCode.CHAPTER_BOX_REPEAT_ERROR,
+                RewardIdx = 1,
+                AppendAwards = { FirstTwice },
+            },
+            AskAgain(1)
+        );
+
+        STC_ChapterAppendAward_MSG AskAgain(int box) =>
+            ann.Ask<STC_ChapterAppendAward_MSG>(new CTS_ChapterAppendAward_MSG { RewardIdx = box });
     }
 
     [Fact]
     public void The_record_that_replaces_the_games_carries_the_claims()
     {
-        var claims = new DChapterBoxes { RewardIdx = 1, AppendAwards = { FirstDoubled } };
+        Assert.Equal(
+            0,
+            ann.Ask<STC_ChapterAppendAward_MSG>(new CTS_ChapterAppendAward_MSG { RewardIdx = 1 }).ErrorCode
+        );
+        var claims = new DChapterBoxes { RewardIdx = 1, AppendAwards = { FirstTwice } };
 
         Assert.Equal(claims, ann.Resync().ChapterBoxes);
         Assert.Equal(claims, ann.LogIn(askForRecord: true).UserInfo.ChapterBoxes);

@@ -282,6 +282,26 @@ public sealed class HardModeTests : ServerTest
         }
     }
 
+    [Fact]
+    public void TheRankingShowsOnlyTheHeadOfAHeroThePlayerOwns()
+    {
+        // A new account owns the first hero alone.
+        (string Sent, string Shown)[] heads =
+        [
+            ("chapter_rew/hero_wick", "chapter_rew/hero_wick"),
+            ("chapter_rew/hero_tansy", ""),
+            ("<color=red>Wick</color>", ""),
+        ];
+        foreach (var ((sent, shown), index) in heads.Select((head, index) => (head, index)))
+        {
+            var player = PastChapterThree($"head{index}");
+            SeasonOf(player);
+            Enter(player, 1);
+            Assert.Equal(0, Report(player, 1, layer: 1, icon: sent).ErrorCode);
+            Assert.Equal(shown, player.Ask<STC_DiffBattleRank_MSG>(new CTS_DiffBattleRank_MSG()).MyRank.Icon);
+        }
+    }
+
     private static STC_DiffBattleMain_MSG SeasonOf(Client client) =>
         client.Ask<STC_DiffBattleMain_MSG>(new CTS_DiffBattleMain_MSG());
 
@@ -294,7 +314,8 @@ public sealed class HardModeTests : ServerTest
         int status,
         int layer,
         long seconds = 60,
-        double? seen = null
+        double? seen = null,
+        string icon = ""
     )
     {
         Clock.Advance(TimeSpan.FromSeconds(seen ?? seconds));
@@ -304,6 +325,7 @@ public sealed class HardModeTests : ServerTest
                 Status = status,
                 Layers = layer,
                 CostTimes = seconds,
+                Icon = icon,
             }
         );
     }
