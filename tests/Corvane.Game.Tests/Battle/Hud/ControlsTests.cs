@@ -52,6 +52,7 @@ public sealed class ControlsTests : BattleTest
         World.Step(5);
         Stun(() => { });
         AssertWalks();
+        Assert.Equal(Hero.logicController.GetRunAnim(), Hero.logicController.AnimCtrl.lastAnim);
 
         Stun(() => Input.KeyUp(Key.A));
         AssertStands();
@@ -64,8 +65,25 @@ public sealed class ControlsTests : BattleTest
                 Hero.logicController.OnAddDizzy();
             meanwhile();
             AssertStands();
+            // Standing, and not running on the spot.
+            Assert.Equal(Hero.logicController.GetIdleAnim(), Hero.logicController.AnimCtrl.lastAnim);
             Hero.mState.ResumeBlock(stun);
         }
+    }
+
+    [Fact]
+    public void AFingerThatRestsThroughAStunRunsAgainWhenItEnds()
+    {
+        GameGlobal.EVDispatcher.Dispatch(UIEvent.UE_JOY_TOUCH_START, new JoyData());
+        World.Step(2);
+        Hero.logicController.OnAddDizzy();
+        World.Step(2);
+        Assert.Equal(Hero.logicController.GetIdleAnim(), Hero.logicController.AnimCtrl.lastAnim);
+
+        Hero.logicController.OnRemoveDizzy();
+        World.Step(2);
+
+        Assert.Equal(Hero.logicController.GetRunAnim(), Hero.logicController.AnimCtrl.lastAnim);
     }
 
     [Fact]
