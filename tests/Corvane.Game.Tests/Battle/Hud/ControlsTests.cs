@@ -71,18 +71,31 @@ public sealed class ControlsTests : BattleTest
         }
     }
 
-    [Fact]
-    public void AFingerThatRestsThroughAStunRunsAgainWhenItEnds()
+    [Theory]
+    [InlineData(EntityState.dizzyCount)]
+    [InlineData(EntityState.frozen)]
+    public void AFingerThatRestsThroughAStunWalksHimWithItsNextDrag(int stun)
     {
         GameGlobal.EVDispatcher.Dispatch(UIEvent.UE_JOY_TOUCH_START, new JoyData());
         World.Step(2);
-        Hero.logicController.OnAddDizzy();
+        if (stun == EntityState.frozen)
+            Hero.logicController.OnAddFroZen();
+        else
+            Hero.logicController.OnAddDizzy();
         World.Step(2);
         Assert.Equal(Hero.logicController.GetIdleAnim(), Hero.logicController.AnimCtrl.lastAnim);
 
-        Hero.logicController.OnRemoveDizzy();
+        if (stun == EntityState.frozen)
+            Hero.mState.RemoveFrozen();
+        else
+            Hero.logicController.OnRemoveDizzy();
         World.Step(2);
+        GameGlobal.EVDispatcher.Dispatch(
+            UIEvent.UE_JOY_TOUCHING,
+            new JoyData { direction = Vector3.UnitX, angle = 90 }
+        );
 
+        AssertWalks();
         Assert.Equal(Hero.logicController.GetRunAnim(), Hero.logicController.AnimCtrl.lastAnim);
     }
 

@@ -129,8 +129,9 @@ public sealed class HeroMoveControl : MoveControl, IEventHandler
     {
         var (hasRecovered, isFreed) = (wasStunned && !IsStunned, wasHeld && !IsHeld);
         (wasStunned, wasHeld) = (IsStunned, IsHeld);
+        // A freeze ended his move, so a finger that rested through it must be able to start one again.
         if (hasRecovered)
-            WalkOnWithHeldStick();
+            CheckJoy();
         else if (isFreed && OwnerState.IsMoving && heldStick is { } stick)
             Moving(stick);
     }
