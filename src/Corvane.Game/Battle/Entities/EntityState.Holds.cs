@@ -64,7 +64,7 @@ public sealed partial class EntityState
 
     public void AddDizzy() => AddBlock(dizzyCount);
 
-    public void RemoveDizzy() => ResumeBlock(dizzyCount);
+    public void RemoveDizzy() => ResumeRunOrIdle(dizzyCount);
 
     public void AddSilence() => AddBlock(silence);
 

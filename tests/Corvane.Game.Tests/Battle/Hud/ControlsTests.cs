@@ -52,6 +52,7 @@ public sealed class ControlsTests : BattleTest
         World.Step(5);
         Stun(() => { });
         AssertWalks();
+        Assert.Equal(Hero.logicController.GetRunAnim(), Hero.logicController.AnimCtrl.lastAnim);
 
         Stun(() => Input.KeyUp(Key.A));
         AssertStands();
@@ -64,8 +65,38 @@ public sealed class ControlsTests : BattleTest
                 Hero.logicController.OnAddDizzy();
             meanwhile();
             AssertStands();
+            // Standing, and not running on the spot.
+            Assert.Equal(Hero.logicController.GetIdleAnim(), Hero.logicController.AnimCtrl.lastAnim);
             Hero.mState.ResumeBlock(stun);
         }
+    }
+
+    [Theory]
+    [InlineData(EntityState.dizzyCount)]
+    [InlineData(EntityState.frozen)]
+    public void AFingerThatRestsThroughAStunWalksHimWithItsNextDrag(int stun)
+    {
+        GameGlobal.EVDispatcher.Dispatch(UIEvent.UE_JOY_TOUCH_START, new JoyData());
+        World.Step(2);
+        if (stun == EntityState.frozen)
+            Hero.logicController.OnAddFroZen();
+        else
+            Hero.logicController.OnAddDizzy();
+        World.Step(2);
+        Assert.Equal(Hero.logicController.GetIdleAnim(), Hero.logicController.AnimCtrl.lastAnim);
+
+        if (stun == EntityState.frozen)
+            Hero.mState.RemoveFrozen();
+        else
+            Hero.logicController.OnRemoveDizzy();
+        World.Step(2);
+        GameGlobal.EVDispatcher.Dispatch(
+            UIEvent.UE_JOY_TOUCHING,
+            new JoyData { direction = Vector3.UnitX, angle = 90 }
+        );
+
+        AssertWalks();
+        Assert.Equal(Hero.logicController.GetRunAnim(), Hero.logicController.AnimCtrl.lastAnim);
     }
 
     [Fact]

@@ -110,6 +110,26 @@ public sealed class SkillButtonTests : BattleTest
     }
 
     [Fact]
+    public void AKeyHeldThroughAnAimedLeapTurnsHimBackToHisWay()
+    {
+        Input.KeyDown(Key.D);
+        StepSeconds(0.3f);
+        var button = view.goSkills[0].Transform.Position.AsVector2();
+        var aim = button + new Vector2(-150, 60);
+
+        Input.PointerDown(InputQueue.Mouse, button);
+        World.Step(2);
+        Input.PointerMove(InputQueue.Mouse, aim);
+        Input.PointerUp(InputQueue.Mouse, aim);
+        World.Step(3);
+        Assert.True(EntityHelper.AngleBetween(Hero.mState.curAngleY, 90) > 45);
+        StepUntil(() => !Hero.mState.IsMoveBlock);
+        StepSeconds(0.2f);
+
+        Assert.Equal((90f, true), (Hero.mState.curAngleY, Hero.mState.IsMoving));
+    }
+
+    [Fact]
     public void HeWalksOnWhileASkillsKeyIsHeld()
     {
         Input.KeyDown(Key.D);

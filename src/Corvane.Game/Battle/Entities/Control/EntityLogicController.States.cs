@@ -44,6 +44,9 @@ public sealed partial class EntityLogicController
     {
         Stun();
         ownerState.AddDizzy();
+        // The stun holds him where he stands, so the run that he was in must not go on on the spot.
+        if (ownerState.IsMoving && !ownerState.IdleSetBlock)
+            SetIdleAnim();
         TellHud(UIEvent.UE_Player_Dizzyed, true);
     }
 

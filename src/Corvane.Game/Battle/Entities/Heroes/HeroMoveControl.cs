@@ -14,15 +14,19 @@ public sealed class HeroMoveControl : MoveControl, IEventHandler
     bool checkJoy;
     Transform? footDirection;
 
-    // A stick at rest reports nothing, so its last reading is kept to walk on with after a stun.
+    // A stick at rest reports nothing, so its last reading is kept to walk on with after a stun, and to turn him back
+    // to his way after a skill that held his walk or his turning and faced him elsewhere.
     JoyData? heldStick;
     bool wasStunned;
+    bool wasHeld;
 
     public override bool AdjustMoveAnim => true;
 
     public override float AdjustMoveAnimSpeed => OwnerState.MoveSpeed / BaseMoveSpeed;
 
     bool IsStunned => OwnerState.IsDizzy || OwnerState.IsFrozen;
+
+    bool IsHeld => OwnerState.IsMoveAndDizzyBlock || OwnerState.IsRotateBlock;
 
     public void HandleEvent(int eventId, EventCommArg? arg)
     {
@@ -49,7 +53,7 @@ public sealed class HeroMoveControl : MoveControl, IEventHandler
 
     public override void UpdateProgress(float delta)
     {
-        ResumeAfterStun();
+        ResumeAfterHolds();
         if (OwnerState.InJink)
             LogicController.UpdateJink(delta);
         else
@@ -87,7 +91,7 @@ public sealed class HeroMoveControl : MoveControl, IEventHandler
             foreach (var eventId in StickEvents)
                 GameGlobal.EVDispatcher.RemoveListener(eventId, this);
         }
-        bRegister = checkJoy = wasStunned = false;
+        bRegister = checkJoy = wasStunned = wasHeld = false;
         heldStick = null;
     }
 
@@ -121,12 +125,15 @@ public sealed class HeroMoveControl : MoveControl, IEventHandler
 
     void OnMoveEnd() => MoveEnd();
 
-    void ResumeAfterStun()
+    void ResumeAfterHolds()
     {
-        var hasRecovered = wasStunned && !IsStunned;
-        wasStunned = IsStunned;
+        var (hasRecovered, isFreed) = (wasStunned && !IsStunned, wasHeld && !IsHeld);
+        (wasStunned, wasHeld) = (IsStunned, IsHeld);
+        // A freeze ended his move, so a finger that rested through it must be able to start one again.
         if (hasRecovered)
-            WalkOnWithHeldStick();
+            CheckJoy();
+        else if (isFreed && OwnerState.IsMoving && heldStick is { } stick)
+            Moving(stick);
     }
 
     void WalkOnWithHeldStick()
