@@ -104,6 +104,19 @@ public sealed class TimelineTests : BattleTest
     }
 
     [Fact]
+    public void AnOwnerLiftedOutOfTheFightIsBackInItWhenTheStepEnds()
+    {
+        var caster = Spawn(0, 3);
+        Cast(caster, t => t.Selectable((0, 0.5f), canSelect: false).End(1));
+        StepSeconds(0.2f);
+        Assert.Equal((false, 100f), (caster.mState.canBeSelected, caster.Position.Y));
+
+        StepSeconds(0.5f);
+
+        Assert.Equal((true, 0f), (caster.mState.canBeSelected, caster.Position.Y));
+    }
+
+    [Fact]
     public void APooledStepHasItsDefaultsAgain()
     {
         var dash = (MoveDistanceEvent)ActionEventFactory.CreateEvent(ActionEventId.MoveDistance)!;
