@@ -76,6 +76,47 @@ public sealed class TimelineTests : BattleTest
     }
 
     [Fact]
+    public void AShotAtAPointNearerThanItsMarginIsSpentAtOnce()
+    {
+        // The plane flies through walls, so nothing else would ever stop it.
+        var caster = Spawn(4, 3);
+        Cast(caster, t => t.TargetBullet(0, 235, CreateTargetBulletEvent.PT_CUSTOM, caster.Position).End(2));
+        World.Step();
+        StepSeconds(0.5f);
+
+        Assert.Empty(LiveBullets);
+    }
+
+    [Fact]
+    public void AnAnimatorSlowedByAnActionThatIsBrokenOffRunsAtItsSpeedAgain()
+    {
+        var caster = Spawn(0, 3);
+        var animator = caster.logicController.AnimCtrl.animator!;
+        var speed = animator.Speed;
+        var skill = Cast(caster, t => t.AnimSpeed((0, 2), 0.5f).End(3));
+        StepSeconds(0.2f);
+        Assert.Equal(speed * 0.5f, animator.Speed);
+
+        skill.Stop(force: true);
+        World.Step();
+
+        Assert.Equal(speed, animator.Speed);
+    }
+
+    [Fact]
+    public void AnOwnerLiftedOutOfTheFightIsBackInItWhenTheStepEnds()
+    {
+        var caster = Spawn(0, 3);
+        Cast(caster, t => t.Selectable((0, 0.5f), canSelect: false).End(1));
+        StepSeconds(0.2f);
+        Assert.Equal((false, 100f), (caster.mState.canBeSelected, caster.Position.Y));
+
+        StepSeconds(0.5f);
+
+        Assert.Equal((true, 0f), (caster.mState.canBeSelected, caster.Position.Y));
+    }
+
+    [Fact]
     public void APooledStepHasItsDefaultsAgain()
     {
         var dash = (MoveDistanceEvent)ActionEventFactory.CreateEvent(ActionEventId.MoveDistance)!;

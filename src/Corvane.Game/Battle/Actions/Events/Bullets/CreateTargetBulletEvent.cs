@@ -17,8 +17,12 @@ public sealed class CreateTargetBulletEvent : ActionEvent<CreateTargetBulletEven
         var info = CreateBulletEvent.InfoFor(OwnerAction, bulletId);
         if (positionType == PT_HERO && GameLogic.Hero != null)
             targetPos = GameLogic.Hero.Position;
+        // Nearer than that, it is spent at once: an alive time of 0 or less would let it fly on for ever.
         if (info.speed != 0)
-            info.aliveTime = Vector3.Distance(Owner.Position, targetPos) / info.speed - SecondsShort;
+            info.aliveTime = MathF.Max(
+                Vector3.Distance(Owner.Position, targetPos) / info.speed - SecondsShort,
+                float.Epsilon
+            );
         BulletHelper.CreateBullet(info);
     }
 }

@@ -1,6 +1,6 @@
 namespace Corvane.Battle.Actions;
 
-/// <summary>Lifts the owner out of the fight, or sets him down again. He can be chosen again when the step ends.</summary>
+/// <summary>Lifts the owner out of the fight, or sets him down again. When the step ends, he is back in it.</summary>
 public sealed class ActivateCanSelectEvent : ActionEvent<ActivateCanSelectEvent>
 {
     const float OutOfReach = 100;
@@ -16,7 +16,14 @@ public sealed class ActivateCanSelectEvent : ActionEvent<ActivateCanSelectEvent>
 
     protected override void Undo()
     {
-        if (Owner != null && Owner.mState != null)
-            Owner.mState.canBeSelected = true;
+        if (Owner == null || Owner.mState == null)
+            return;
+        Owner.mState.canBeSelected = true;
+        // He comes down with it, rather than hang out of reach while he can be chosen.
+        if (!canSelect)
+        {
+            Owner.CheckYPos = true;
+            Owner.FallOnGround();
+        }
     }
 }

@@ -7,11 +7,12 @@ public sealed class SetAnimSpeedScaleEvent : ActionEvent<SetAnimSpeedScaleEvent>
 
     AnimatorController? animator;
 
-    public override void OnEnd() => animator?.ResetSpeedScale();
-
     protected override void OnStart()
     {
         animator = OwnerAction.GetAnimator();
         animator.SetSpeedScale(speedScale);
     }
+
+    // Also when the action is broken off before the step's end.
+    protected override void Undo() => animator?.ResetSpeedScale();
 }
