@@ -155,12 +155,14 @@ public class LostRecordTests : ServerTest
         HalfOverwritten,
         KeysLost,
         SealingLost,
+        SealingKeyCutShort,
     }
 
     [Theory]
     [InlineData(Damage.HalfOverwritten)]
     [InlineData(Damage.KeysLost)]
     [InlineData(Damage.SealingLost)]
+    [InlineData(Damage.SealingKeyCutShort)]
     public void ADatabaseThatCannotBeReadIsSetAsideByTheGamesOwnServerAndLeftAloneByAnother(Damage damage)
     {
         var desk = LoggedIn();
@@ -181,6 +183,10 @@ public class LostRecordTests : ServerTest
             case Damage.SealingLost:
                 Directory.Delete(Path.Combine(keys, "sealing"), recursive: true);
                 break;
+            case Damage.SealingKeyCutShort:
+                var key = Assert.Single(Directory.GetFiles(Path.Combine(keys, "sealing"), "*.xml"));
+                File.WriteAllBytes(key, File.ReadAllBytes(key)[..300]);
+                break;
         }
         var damaged = File.ReadAllBytes(DatabaseFile);
 
@@ -196,6 +202,8 @@ public class LostRecordTests : ServerTest
         );
         Assert.Contains(Log, line => line.Contains("could not be read", StringComparison.Ordinal));
         Assert.Equal(4, desk.Ask<STC_AccountLogin_MSG>(LoginOf(desk, save)).RecordTakenBefore);
+        Assert.Equal(3, Server.ReadPlayer(desk.Account.UserId)!.Level);
+        Restart(GamesOwn);
         Assert.Equal(3, Server.ReadPlayer(desk.Account.UserId)!.Level);
     }
 }
