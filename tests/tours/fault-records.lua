@@ -53,6 +53,16 @@ local cases = {
     { name = "server-folder-deleted", restart = { delete = "server" } },
     { name = "server-key-lost", restart = { delete = "server/keys" }, kept = "server.db.unreadable-*" },
     { name = "server-db-damaged", before = function() damage(server_database()) end, kept = "server.db.unreadable-*" },
+    -- A key of those that seal the database's own: damaged, it would stop them from sealing a fresh one's too.
+    {
+        name = "server-key-damaged",
+        before = function()
+            for _, path in ipairs(tour.files("key-*.xml")) do
+                if path:find("/server/keys/sealing/", 1, true) then damage(path) end
+            end
+        end,
+        kept = "server.db.unreadable-*",
+    },
     {
         name = "client-db-damaged",
         before = function() damage(only("*corvane_db*.db")) end,
