@@ -384,6 +384,13 @@ internal sealed class Database : IDocumentStore, IDisposable
     }
 
     /// <summary>Takes every document of that name away; for bringing an older file up to date.</summary>
+    /// <summary>Forgets what an account holds, which leaves it as one whose first batch never was.</summary>
+    public void ForgetDocuments(long userId)
+    {
+        lock (gate)
+            connection.Execute("DELETE FROM Document WHERE UserId = ?", userId);
+    }
+
     public void DeleteDocuments(string name)
     {
         lock (gate)
