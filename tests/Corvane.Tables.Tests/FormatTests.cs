@@ -96,6 +96,25 @@ public class FormatTests
         }
     }
 
+    [Fact]
+    public void AFileEmptiedZeroedOrWithMoreThanItsDataIsRefusedByName()
+    {
+        byte[][] damaged =
+        [
+            [],
+            new byte[Nested.Length],
+            [.. Nested, 0],
+        ];
+        foreach (var bytes in damaged)
+        {
+            var store = new TableStore(_ => bytes);
+            Assert.Contains(
+                "Data/Item.bytes",
+                Assert.Throws<InvalidDataException>(() => store.Rows<ItemColumn>()).Message
+            );
+        }
+    }
+
     [Theory]
     [InlineData("04 00")] // An unknown kind.
     [InlineData("00 01 00 01 00 FF FF FF FF 1F")] // A number of 33 bits.

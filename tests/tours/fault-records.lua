@@ -39,6 +39,29 @@ end
 local function server_database() return tour.data .. "/server/server.db" end
 
 local function empty_server_database() assert(io.open(server_database(), "wb")):close() end
+
+local function copy(from, to)
+    local source = assert(io.open(from, "rb"))
+    local bytes = source:read("a")
+    source:close()
+    local target = assert(io.open(to, "wb"))
+    target:write(bytes)
+    target:close()
+end
+
+--- A copy of the built-in server's database and its log, taken at a quiet moment, as a backup is.
+local function keep_older_server_database()
+    copy(server_database(), server_database() .. ".older")
+    os.remove(server_database() .. ".older-wal")
+    if #tour.files("server.db-wal") > 0 then copy(server_database() .. "-wal", server_database() .. ".older-wal") end
+end
+
+local function older_server_database()
+    copy(server_database() .. ".older", server_database())
+    os.remove(server_database() .. "-wal")
+    os.remove(server_database() .. "-shm")
+    if #tour.files("server.db.older-wal") > 0 then copy(server_database() .. ".older-wal", server_database() .. "-wal") end
+end
 local function taken_back() return NetHelper.ErrorcodeToTips(ErrorCode.PROTOCOL_RECORD_WANTED) end
 
 -- Each case: how the record is lost between the two starts (a restart's options, or a change at the top of the
@@ -50,9 +73,21 @@ local cases = {
     { name = "server-db-emptied", before = empty_server_database, told = taken_back },
     -- Closed in a run, two rooms cleared: the run comes back with the record, and its end pays what they dropped.
     { name = "server-db-emptied-mid-run", mid_run = true, before = empty_server_database, told = taken_back },
+    -- A copy from before the play that it acknowledged, as a backup put back or a disk that lost its last writes leave it.
+    { name = "server-db-older", older = true, before = older_server_database, told = taken_back },
     { name = "server-folder-deleted", restart = { delete = "server" } },
     { name = "server-key-lost", restart = { delete = "server/keys" }, kept = "server.db.unreadable-*" },
     { name = "server-db-damaged", before = function() damage(server_database()) end, kept = "server.db.unreadable-*" },
+    -- A key of those that seal the database's own: damaged, it would stop them from sealing a fresh one's too.
+    {
+        name = "server-key-damaged",
+        before = function()
+            for _, path in ipairs(tour.files("key-*.xml")) do
+                if path:find("/server/keys/sealing/", 1, true) then damage(path) end
+            end
+        end,
+        kept = "server.db.unreadable-*",
+    },
     {
         name = "client-db-damaged",
         before = function() damage(only("*corvane_db*.db")) end,
@@ -160,6 +195,10 @@ if tour.run % 2 == 1 then
         into_a_run()
         memo.coins = main.module(BagModule):GetCurrencyCount(COINS)
     else
+        if case.older then
+            visitor.go_home()
+            keep_older_server_database()
+        end
         grow()
     end
     memo.kept = case.kept and #tour.files(case.kept)

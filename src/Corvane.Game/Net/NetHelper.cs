@@ -101,6 +101,8 @@ public static partial class NetHelper
         login.Stc = GameGlobal.DB.CustomTable.GetBoolValue(DBCustomKey.Force_Sync_All_Datas);
         // The stored counter, since the log's module may not have started yet. A restored backup is behind the server.
         login.NextActionSeq = GameGlobal.DB.CustomTable.GetLongValue(DBCustomKey.Action_SeqMax_Value) + 1;
+        // Each one below it has been acknowledged, so a server that expects one of those has lost what it acknowledged.
+        login.HeldActionsFrom = GameGlobal.DB.ActionTable.GetAll().FirstOrDefault()?.Id ?? login.NextActionSeq;
         if (login.Stc)
             GameGlobal.GetModule<GameActionModule>().ClearAllActions();
         // Read as the login leaves: later play is numbered after it, and goes as actions.

@@ -40,6 +40,31 @@ public static class SealedKeys
         );
     }
 
+    /// <summary>
+    /// Sets aside each key file of the folder that is no document at all (cut short, overwritten or zeroed): data
+    /// protection reads every key of its folder at once, and one such file would stop it from sealing or opening
+    /// anything, with no new key made. What that key sealed is lost with it, as with a key deleted.
+    /// </summary>
+    /// <returns>Where the files are now.</returns>
+    public static List<string> SetAsideDamaged(string keyFolder, DateTimeOffset now)
+    {
+        var moved = new List<string>();
+        if (!Directory.Exists(keyFolder))
+            return moved;
+        foreach (var file in Directory.GetFiles(keyFolder, "*.xml"))
+        {
+            try
+            {
+                _ = XDocument.Load(file);
+            }
+            catch (System.Xml.XmlException)
+            {
+                moved.Add(SetAside.Move(file, "damaged", now));
+            }
+        }
+        return moved;
+    }
+
     /// <summary>The key store's entry for one folder of keys, which the folder names but does not hold.</summary>
     internal sealed class WrappingKey(string keyFolder, KeyStore? store)
     {

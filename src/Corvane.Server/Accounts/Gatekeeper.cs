@@ -53,7 +53,19 @@ internal sealed class Gatekeeper(Realm realm, Database database, string client)
         // An account is stored as soon as it is admitted, before its first batch is: one whose first batch failed, or
         // whose process was killed meanwhile, has no record yet, and is as lost as one that is not there.
         if (account != null && HasLoggedIn(account))
-            return account.UserId;
+        {
+            if (!LacksAcknowledgedPlay(account, logins[^1]))
+                return account.UserId;
+            // An older copy of the file, or one that lost its last writes: the game holds play that this server
+            // acknowledged and no longer has, which its next action would meet as a gap that never closes, and the
+            // game would then take this older record over its own. Its record is taken back instead, as a lost
+            // one is, and the features' older states go with it, so that nothing they gave since is given twice.
+            realm.Options.Log(
+                $"Player {account.UserId} holds play since action {logins[^1].HeldActionsFrom} that this server "
+                    + "acknowledged and has lost: the game's record is wanted."
+            );
+            database.ForgetDocuments(account.UserId);
+        }
         var lost = LostAccountOf(sender, logins);
         if (account == null)
         {
@@ -63,6 +75,17 @@ internal sealed class Gatekeeper(Realm realm, Database database, string client)
         }
         return account.UserId;
     }
+
+    /// <summary>
+    /// On the game's own server, whether the game has had actions acknowledged that this server has not applied: the
+    /// first that it still holds lies beyond the next that this server expects.
+    /// </summary>
+    private bool LacksAcknowledgedPlay(Account account, CTS_AccountLogin_MSG login) =>
+        realm.Options.ServesOneGame
+        && !login.Stc
+        && login.HasHeldActionsFrom
+        && login.HeldActionsFrom
+            > (new Documents(database, account.UserId).Open<DUserInfo>().CustomInfo?.ActionSeqMax ?? 0);
 
     private bool HasLoggedIn(Account account) =>
         new Documents(database, account.UserId).Open<LastLogin>().DeviceId != null;

@@ -37,7 +37,19 @@ public sealed class XDataReader(IXDataCreator dataCreator)
         depth = 0;
     }
 
-    public XData? ReadPackedData(bool encode) => ReadXData(XDataMode.Full, true, encode);
+    /// <summary>
+    /// Reads a whole file, which is its data and nothing more: a file emptied, or zeroed, or with bytes beyond its data,
+    /// would otherwise read as a table with no rows.
+    /// </summary>
+    public XData? ReadPackedData(bool encode)
+    {
+        if (Input.Length == 0)
+            throw Damaged("the file is empty");
+        var data = ReadXData(XDataMode.Full, true, encode);
+        return Input.Position == Input.Length
+            ? data
+            : throw Damaged($"{Input.Length - Input.Position} bytes follow its data");
+    }
 
     public XData? ReadXData(int dataType, bool readType, bool encode)
     {

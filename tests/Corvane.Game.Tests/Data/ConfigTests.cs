@@ -11,8 +11,8 @@ public class ConfigTests : GameTest
             ("Chapter", XDataWriter.WriteRows([70], [80])),
             ("Point", XDataWriter.WriteRows([3, new object?[][] { [10] }], [3, new object?[][] { [20], [21] }])),
             ("Sound", XDataWriter.WritePaired(["tap", "win"], [6, 9], [10000, 5000])),
-            ("Item", []),
-            ("Param", [])
+            ("Item", XDataWriter.WriteRows()),
+            ("Param", XDataWriter.WriteRecord([]))
         );
 
         Assert.Equal([null, 70, 80, null], Enumerable.Range(0, 4).Select(id => Tables.GetChapterData(id)?.GetInt(0)));

@@ -82,6 +82,23 @@ public sealed class SecretsTests : GameTest
         Assert.Contains("cannot be read", Assert.Single(Warnings));
     }
 
+    [Fact]
+    public void AKeyFileCutShortIsKeptBesideAndTheSecretsGoOnUnderANewKey()
+    {
+        ClientPlayer.MainPlayer.GameToken = "the-session-token";
+        var key = Assert.Single(Directory.GetFiles(SecretsFolder, "key-*.xml"));
+        File.WriteAllBytes(key, File.ReadAllBytes(key)[..300]);
+
+        Restart();
+        Assert.Equal("", ClientPlayer.MainPlayer.GameToken);
+        ClientPlayer.MainPlayer.GameToken = "a-new-token";
+        Restart();
+
+        Assert.Equal("a-new-token", ClientPlayer.MainPlayer.GameToken);
+        Assert.Equal(300, new FileInfo(Assert.Single(Directory.GetFiles(SecretsFolder, "key-*.xml.damaged-*"))).Length);
+        Assert.Contains(Warnings, warning => warning.Contains("is kept as", StringComparison.Ordinal));
+    }
+
     /// <summary>Stands for the desktop's secret service: its client, on the path, keeps each entry in a file.</summary>
     sealed class FakeSecretService : IDisposable
     {

@@ -68,6 +68,40 @@ public class LostRecordTests : ServerTest
     }
 
     [Fact]
+    public void AnOlderFileOfTheGamesOwnServerTakesTheGamesRecordBackAndAnotherServerKeepsItsOwn()
+    {
+        Restart(GamesOwn);
+        var desk = LoggedIn();
+        desk.Play(new DGuild { Step = 1 }, new DGuild { Step = 2 });
+        Server.Dispose();
+        var older = File.ReadAllBytes(DatabaseFile);
+        Restart(GamesOwn);
+        desk.Play(new DGuild { Step = 3 }, new DGuild { Step = 4 });
+        var save = Grown(Server.ReadPlayer(desk.Account.UserId)!);
+        Server.Dispose();
+        File.WriteAllBytes(DatabaseFile, older);
+        // The game has had actions 0 to 3 acknowledged, and holds none: the older file expects action 2.
+        CTS_AccountLogin_MSG Login(DUserInfo? record = null)
+        {
+            var login = LoginOf(desk, record);
+            (login.NextActionSeq, login.HeldActionsFrom) = (4, 4);
+            return login;
+        }
+
+        Restart();
+        Assert.True(desk.Ask<STC_AccountLogin_MSG>(Login()) is { HasRecordTakenBefore: false });
+        Assert.Equal(2, Server.ReadPlayer(desk.Account.UserId)!.CustomInfo.ActionSeqMax);
+        Server.Dispose();
+
+        Restart(GamesOwn);
+        Assert.Equal(ErrorCode.PROTOCOL_RECORD_WANTED, desk.Post(Login()).ErrorCode);
+        Assert.Equal(4, desk.Ask<STC_AccountLogin_MSG>(Login(save)).RecordTakenBefore);
+        var kept = Server.ReadPlayer(desk.Account.UserId)!;
+        Assert.Equal((3, 884, 4), (kept.Level, kept.Stack(Items.Coins).Num, kept.CustomInfo.ActionSeqMax));
+        Assert.True(desk.Ask<STC_AccountLogin_MSG>(Login()) is { HasRecordTakenBefore: false, UserInfo: null });
+    }
+
+    [Fact]
     public void ARecordThatHoldsNoActionYetIsTakenBackWithoutAStartingStateOverIt()
     {
         Restart(GamesOwn);
@@ -155,12 +189,14 @@ public class LostRecordTests : ServerTest
         HalfOverwritten,
         KeysLost,
         SealingLost,
+        SealingKeyCutShort,
     }
 
     [Theory]
     [InlineData(Damage.HalfOverwritten)]
     [InlineData(Damage.KeysLost)]
     [InlineData(Damage.SealingLost)]
+    [InlineData(Damage.SealingKeyCutShort)]
     public void ADatabaseThatCannotBeReadIsSetAsideByTheGamesOwnServerAndLeftAloneByAnother(Damage damage)
     {
         var desk = LoggedIn();
@@ -181,6 +217,10 @@ public class LostRecordTests : ServerTest
             case Damage.SealingLost:
                 Directory.Delete(Path.Combine(keys, "sealing"), recursive: true);
                 break;
+            case Damage.SealingKeyCutShort:
+                var key = Assert.Single(Directory.GetFiles(Path.Combine(keys, "sealing"), "*.xml"));
+                File.WriteAllBytes(key, File.ReadAllBytes(key)[..300]);
+                break;
         }
         var damaged = File.ReadAllBytes(DatabaseFile);
 
@@ -196,6 +236,8 @@ public class LostRecordTests : ServerTest
         );
         Assert.Contains(Log, line => line.Contains("could not be read", StringComparison.Ordinal));
         Assert.Equal(4, desk.Ask<STC_AccountLogin_MSG>(LoginOf(desk, save)).RecordTakenBefore);
+        Assert.Equal(3, Server.ReadPlayer(desk.Account.UserId)!.Level);
+        Restart(GamesOwn);
         Assert.Equal(3, Server.ReadPlayer(desk.Account.UserId)!.Level);
     }
 }

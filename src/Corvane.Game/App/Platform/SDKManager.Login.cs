@@ -27,7 +27,13 @@ public sealed partial class SDKManager
         if (Player.GameId != uid)
         {
             // Most often the install has lost the file that names its account, and the player would lose everything.
-            if (!newAccountChosen && Player.GameId != "" && GameGlobal.DB.HoldsPlayer)
+            // A saved game set aside at this start belongs to that account too: it is set aside when the keys of the
+            // secrets are lost, which loses the account's id and token with its password.
+            if (
+                !newAccountChosen
+                && Player.GameId != ""
+                && (GameGlobal.DB.HoldsPlayer || GameGlobal.DB.SQL.SetAsideFile is not null)
+            )
             {
                 AskForNewAccount("login.other_account", () => OnSDKLoginSuccess(uid, token));
                 return;
@@ -102,6 +108,8 @@ public sealed partial class SDKManager
         Player.Clear();
         Player.DBId = "";
         Player.RandDBId();
+        // The saved game set aside was the other player's: no record takes its place.
+        database.SQL.ForgetSetAside();
         if (!database.OpenDB())
             return false;
         DBCustomKey.GenDefaultValue();

@@ -58,5 +58,11 @@ public sealed class ProtectedStore(string dataFolder)
 
     string PathOf(string name) => Path.Combine(folder, name);
 
-    IDataProtectionProvider CreateProvider() => SealedKeys.Create(folder, nameof(Corvane), KeyStore.Find());
+    IDataProtectionProvider CreateProvider()
+    {
+        // The secrets that such a key sealed then read as lost, which each of their readers handles.
+        foreach (var aside in SealedKeys.SetAsideDamaged(folder, World.Current.Clock.GetUtcNow()))
+            Log.Warning($"A key of the secrets could not be read, and is kept as {aside}.");
+        return SealedKeys.Create(folder, nameof(Corvane), KeyStore.Find());
+    }
 }

@@ -111,6 +111,8 @@ public sealed class HeroModule : IGameModule, IHeroShowcase
         var packet = CTS_HEROSKINCHANGE_MSG_PF.CreatePacket();
         packet.GetMessage().OldHeroSkin = oldHeroId;
         packet.GetMessage().NewHeroSkin = newHeroId;
+        // The hero who fights is the record's: should its answer be lost, even to a kill, only a resync brings it back.
+        packet.syncBagOnFail = true;
         packet.SendPacket();
     }
 

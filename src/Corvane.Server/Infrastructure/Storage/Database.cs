@@ -40,6 +40,8 @@ internal sealed class Database : IDocumentStore, IDisposable
             var aside = File.Exists(file) ? SetAside.Move(file, "unreadable", now) : file;
             if (File.Exists(DatabaseKey.FileIn(options.DataFolder)))
                 SetAside.Move(DatabaseKey.FileIn(options.DataFolder), "unreadable", now);
+            // A damaged key of the sealing keys would seal the fresh file's key no better than it opened the old one's.
+            SealedKeys.SetAsideDamaged(DatabaseKey.SealingFolderIn(options.DataFolder), now);
             options.Log(
                 $"The database {file} could not be read ({error.Message}): it is kept as {aside}, and begun afresh."
             );
@@ -382,6 +384,13 @@ internal sealed class Database : IDocumentStore, IDisposable
     }
 
     /// <summary>Takes every document of that name away; for bringing an older file up to date.</summary>
+    /// <summary>Forgets what an account holds, which leaves it as one whose first batch never was.</summary>
+    public void ForgetDocuments(long userId)
+    {
+        lock (gate)
+            connection.Execute("DELETE FROM Document WHERE UserId = ?", userId);
+    }
+
     public void DeleteDocuments(string name)
     {
         lock (gate)

@@ -12,12 +12,14 @@ internal static class DatabaseKey
     /// <summary>Where the sealed key lies.</summary>
     public static string FileIn(string dataFolder) => Path.Combine(dataFolder, "keys", "database.sealed");
 
-    /// <exception cref="CryptographicException">The key is there, and the keys that sealed it are gone.</exception>
+    /// <summary>Where the keys that seal it lie.</summary>
+    public static string SealingFolderIn(string dataFolder) => Path.Combine(dataFolder, "keys", "sealing");
+
+    /// <exception cref="CryptographicException">The key is there, and the keys that sealed it are gone or damaged.</exception>
     public static string LoadOrCreate(string dataFolder)
     {
-        var keys = Path.Combine(dataFolder, "keys");
         var protector = SealedKeys
-            .Create(Path.Combine(keys, "sealing"), "Corvane.Server", KeyStore.Find())
+            .Create(SealingFolderIn(dataFolder), "Corvane.Server", KeyStore.Find())
             .CreateProtector("database");
         var file = FileIn(dataFolder);
         if (File.Exists(file))

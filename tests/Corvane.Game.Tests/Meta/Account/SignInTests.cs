@@ -94,6 +94,30 @@ public sealed class SignInTests : UITest
         Assert.True(GameGlobal.DB.CustomTable.GetBoolValue(DBCustomKey.Force_Sync_All_Datas));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void With_the_keys_of_the_secrets_lost_the_player_is_asked_before_a_new_account_takes_the_last_ones_place(
+        bool sure
+    )
+    {
+        var before = SignInWithSavedGame();
+        // Every secret is unreadable then, the saved game's password among them, and the saved game is set aside.
+        foreach (var key in Directory.GetFiles(Secrets, "key-*.xml"))
+            File.Delete(key);
+        StartAgainWithout();
+        Assert.NotNull(GameGlobal.DB.SQL.SetAsideFile);
+        Assert.Equal(Text("login.other_account"), Question);
+
+        Tap(Widget(UIConst.TipPanel, sure ? "sure" : "cancel"));
+        StepSeconds(1);
+
+        Assert.Equal(!sure, World.QuitRequested);
+        Assert.Equal(sure, before.Id != Player.GameId);
+        // A new player is told nothing of a record that took the place of the saved game.
+        Assert.Equal(sure, GameGlobal.DB.SQL.SetAsideFile is null);
+    }
+
     [Fact]
     public void Each_install_has_its_own_device_id_for_good()
     {

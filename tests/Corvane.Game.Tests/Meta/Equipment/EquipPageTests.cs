@@ -60,4 +60,19 @@ public sealed class EquipPageTests : MainScreenTest
         Rest();
         Assert.Null(Page.GetEquipedItem(weapon));
     }
+
+    [Fact]
+    public void A_piece_taken_off_by_the_server_while_a_kill_cut_off_its_reply_is_off_at_the_next_start()
+    {
+        var weapon = EquipHoleType.weapon;
+        LoseReplyForGoodTo(MessageID.PACKET_CTS_EQUIPMENTWEAR_MSG);
+        Screen.SendGetOnEquipMessage((int)weapon, -1);
+        StepUntil(() => Server.ReadPlayer(Player.UserId)!.EPos.All(slot => slot.Pos != (int)weapon || slot.Id == 0));
+
+        RestartGame();
+        LogIn();
+        Ping();
+
+        Assert.Null(GameGlobal.GetModule<EquipModule>().GetHole(weapon).equip);
+    }
 }

@@ -561,6 +561,8 @@ public sealed class GearPage(IGearScreen screen) : IMainScreenPart<GearPage>
         packet.GetMessage().Pos = pos;
         if (newEquipId > 0)
             packet.GetMessage().NewEquipId = newEquipId;
+        // The worn gear is the record's: should its answer be lost, even to a kill, only a resync brings it back.
+        packet.syncBagOnFail = true;
         packet.showWaiting = true;
         packet.SendPacket();
     }

@@ -295,6 +295,8 @@ public sealed class SkillsPage(ISkillsScreen screen) : IMainScreenPart<SkillsPag
         var packet = CTS_SKILLWEAR_MSG_PF.CreatePacket();
         packet.GetMessage().Pos = pos;
         packet.GetMessage().NewSkillId = skillId;
+        // The worn skills are the record's: should its answer be lost, even to a kill, only a resync brings them back.
+        packet.syncBagOnFail = true;
         packet.showWaiting = true;
         packet.SendPacket();
     }
