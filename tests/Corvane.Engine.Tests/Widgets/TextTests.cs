@@ -77,6 +77,36 @@ public class TextTests : WidgetTest
     }
 
     [Fact]
+    public void ThickeningLeavesTheGapsOfADenseCharacterOpen()
+    {
+        // The strokes of 圖 lie two or three pixels apart on the atlas: grown as far as those of 示, they filled every
+        // gap, and the title showed a solid block.
+        using var glyphs = new SystemGlyphSource();
+        World.Provide<IGlyphSource>(glyphs);
+        var label = Add<Label>(400, 200);
+        (label.FontSize, label.OutlineWidth, label.Text) = (60, 4, "示圖");
+
+        // The outlines' quads, then the letters'.
+        var edges = label.Mesh.Vertices.ToArray().Chunk(4).Select(quad => quad[0].Edge).ToArray();
+        Assert.Equal(4, edges.Length);
+        Assert.True(edges[2] < 0.49f, "the open character is thickened");
+
+        var atlas = World.GetSystem<GlyphAtlas>();
+        var rows = DistancesOf(atlas, atlas.Find('圖'));
+        bool Ink(byte distance) => distance >= 128;
+        var (inkRows, inkColumns) = (
+            Enumerable.Range(0, rows.Length).Where(y => rows[y].Any(Ink)).ToArray(),
+            Enumerable.Range(0, rows[0].Length).Where(x => rows.Any(row => Ink(row[x]))).ToArray()
+        );
+        var within = inkRows
+            .SelectMany(y => rows[y][inkColumns[0]..(inkColumns[^1] + 1)])
+            .Where(distance => !Ink(distance))
+            .ToArray();
+        var open = within.Count(distance => distance / 255f < edges[3]);
+        Assert.InRange(open, within.Length * 2 / 5, within.Length);
+    }
+
+    [Fact]
     public void OutlinesLieBeneathAllLettersAndKeepTheirColour()
     {
         var label = Add<Label>();
@@ -104,7 +134,7 @@ public class TextTests : WidgetTest
         atlas.Find('z');
         Add<Label>().Text = "a";
         Draw();
-        var distances = DistancesOf(atlas.Find('a'));
+        var distances = DistancesOf(atlas, atlas.Find('a'));
 
         // The page grows twice, to its full height, and is then emptied.
         var codePoint = 0x4E00;
@@ -116,22 +146,23 @@ public class TextTests : WidgetTest
             var quad = Draw().Vertices;
             var glyph = atlas.Find('a');
             Assert.Equal(0, Vector2.Distance(quad[0].Uv + quad[2].Uv, glyph.UvAtMin + glyph.UvAtMax), tolerance: 1e-6f);
-            Assert.Equal(distances, DistancesOf(glyph));
+            Assert.Equal(distances, DistancesOf(atlas, glyph));
         }
+    }
 
-        byte[] DistancesOf(AtlasGlyph glyph)
-        {
-            var page = atlas.Texture;
-            var size = new Vector2(page.Width, page.Height);
-            var (left, top) = (Vector2.Round(glyph.UvAtMin * size), Vector2.Round(glyph.UvAtMax * size));
-            var (width, height) = ((int)(top.X - left.X), (int)(left.Y - top.Y));
-            return
-            [
-                .. Enumerable
-                    .Range((int)top.Y, height)
-                    .SelectMany(y => page.Pixels.AsSpan(y * page.Width + (int)left.X, width).ToArray()),
-            ];
-        }
+    /// <summary>A glyph's field as it lies on the atlas's page.</summary>
+    static byte[][] DistancesOf(GlyphAtlas atlas, AtlasGlyph glyph)
+    {
+        var page = atlas.Texture;
+        var size = new Vector2(page.Width, page.Height);
+        var (left, top) = (Vector2.Round(glyph.UvAtMin * size), Vector2.Round(glyph.UvAtMax * size));
+        var (width, height) = ((int)(top.X - left.X), (int)(left.Y - top.Y));
+        return
+        [
+            .. Enumerable
+                .Range((int)top.Y, height)
+                .Select(y => page.Pixels.AsSpan(y * page.Width + (int)left.X, width).ToArray()),
+        ];
     }
 
     [Fact]

@@ -2,14 +2,23 @@ using Corvane.Engine.Rendering;
 
 namespace Corvane.Engine.Widgets;
 
-/// <summary>A glyph's quad in ems from the pen, y up, and its place in the atlas.</summary>
-public readonly record struct AtlasGlyph(Vector2 Min, Vector2 Max, Vector2 UvAtMin, Vector2 UvAtMax)
+/// <summary>
+/// A glyph's quad in ems from the pen, y up, and its place in the atlas. <see cref="Room"/> is how far, in ems, its
+/// strokes can grow before they close up the paper between them.
+/// </summary>
+public readonly record struct AtlasGlyph(
+    Vector2 Min,
+    Vector2 Max,
+    Vector2 UvAtMin,
+    Vector2 UvAtMax,
+    float Room = float.PositiveInfinity
+)
 {
     /// <summary>The same glyph on a quad that is so many ems smaller on each side.</summary>
     public AtlasGlyph Inset(Vector2 ems)
     {
         var uv = ems * (UvAtMax - UvAtMin) / (Max - Min);
-        return new(Min + ems, Max - ems, UvAtMin + uv, UvAtMax - uv);
+        return this with { Min = Min + ems, Max = Max - ems, UvAtMin = UvAtMin + uv, UvAtMax = UvAtMax - uv };
     }
 }
 
@@ -81,8 +90,47 @@ public sealed class GlyphAtlas : WorldSystem
             new Vector2(image.Left, image.Top - image.Height) / EmPixels,
             new Vector2(image.Left + image.Width, image.Top) / EmPixels,
             new Vector2(left, top + image.Height) / new Vector2(PageSize, pageHeight),
-            new Vector2(left + image.Width, top) / new Vector2(PageSize, pageHeight)
+            new Vector2(left + image.Width, top) / new Vector2(PageSize, pageHeight),
+            RoomOf(image)
         );
+    }
+
+    /// <summary>
+    /// The growth, in ems, that leaves at least half of the paper within the ink's bounds. Strokes a few pixels apart, as
+    /// in 圖 or 襲, grown by a fixed share of the em would fill every gap and leave one solid block.
+    /// </summary>
+    internal static float RoomOf(GlyphImage image)
+    {
+        const byte contour = 128;
+        var (inkLeft, inkTop, inkRight, inkBottom) = (image.Width, image.Height, -1, -1);
+        for (var y = 0; y < image.Height; y++)
+        for (var x = 0; x < image.Width; x++)
+            if (image.Distances[y * image.Width + x] >= contour)
+                (inkLeft, inkTop, inkRight, inkBottom) = (
+                    Math.Min(inkLeft, x),
+                    Math.Min(inkTop, y),
+                    Math.Max(inkRight, x),
+                    Math.Max(inkBottom, y)
+                );
+
+        // How many paper pixels within the ink's bounds lie so many steps of the field from it.
+        Span<int> paper = stackalloc int[contour];
+        var total = 0;
+        for (var y = inkTop; y <= inkBottom; y++)
+        for (var x = inkLeft; x <= inkRight; x++)
+            if (image.Distances[y * image.Width + x] is < contour and var distance)
+            {
+                paper[distance]++;
+                total++;
+            }
+        if (total == 0)
+            return float.PositiveInfinity;
+
+        // From the contour outwards, until half the paper would be inked.
+        var (covered, level) = (0, contour - 1);
+        for (; level > 0 && (covered += paper[level]) * 2 < total; level--) { }
+        var pixels = (contour - 0.5f - level) / 255f * 2 * SpreadPixels;
+        return pixels / EmPixels;
     }
 
     (int Left, int Top) Reserve(int width, int height)

@@ -111,13 +111,14 @@ public static class TextMesher
 
         var distancePerUnit = Contour / (GlyphAtlas.SpreadInEms * em);
         var softness = MathF.Min(coat.Softness * distancePerUnit, Contour - LowestEdge);
-        var growth = coat.Growth + (letter.Bold ? BoldInEms * em : 0) + (heavy ? HeavyChineseInEms * em : 0);
+        var thickening = (letter.Bold ? BoldInEms : 0) + (heavy ? HeavyChineseInEms : 0);
+        var growth = coat.Growth + MathF.Min(thickening, glyph.Room) * em;
         var edge = MathF.Max(Contour - growth * distancePerUnit, LowestEdge + softness);
 
         // What this coat cannot reach of the glyph's margin is left out. The letters keep their height: gradients go by it.
         var reach = (Contour - edge + softness) / distancePerUnit + MathF.Max(FringeInEms * em, LeastFringe);
         var spare = MathF.Max(GlyphAtlas.SpreadInEms - reach / em, 0);
-        var (min, max, uvAtMin, uvAtMax) = glyph.Inset(new(spare, coat.Color is null ? 0 : spare));
+        var (min, max, uvAtMin, uvAtMax, _) = glyph.Inset(new(spare, coat.Color is null ? 0 : spare));
         var (low, high) = (pen + min * em, pen + max * em);
         if (coat.Drop == 0)
             AddQuad(mesh, new(low, uvAtMin, color, edge, softness), high, uvAtMax, letter.Italic, pen);
