@@ -182,7 +182,18 @@ main.module(UserModule):SetUserLevel(2)
 -- Two talents for this run alone, in the device's memory only: taken on the talent page, they would go to the server,
 -- whose record has neither the level nor the chapter for them.
 main.module(UserModule).userData:ParseATalentData("201,1;101,1;")
+-- While the hero waits unseen for his entry, his bar waits with him: alone, it hung over the empty floor.
+local entry = tour.spawn(function()
+    local hero = tour.wait(function()
+        local hero = GameLogic.InGame and battle.hero()
+        return hero and hero.IsEntering and not hero.SceneObject.ActiveSelf and hero
+    end, 20, "the hero's entry")
+    tour.memo.bar_in_entry = hero.hpSlider.SceneObject.ActiveSelf
+end)
 battle.enter()
+entry.stop()
+tour.equal(tour.memo.bar_in_entry, false, "the hero's bar before he has come in")
+tour.check(battle.hero().hpSlider.SceneObject.ActiveSelf, "no bar over the hero once he has come in")
 battle.keep_alive()
 wait_shown("tNameEffect")
 tour.sleep(0.6)

@@ -28,6 +28,8 @@ public partial class EntityHero
     {
         inEnterEffectState = EntryShow.Hidden;
         SceneObject.SetActive(false);
+        // His bar waits with him, or it would hang over the empty floor while the light comes down.
+        ActivateHP(false);
         GameLogic.Effect.CreateAsyncPlayOnce(EffectDefine.MC_Appear_2, Transform);
         PlaySound(AppearSound);
     }
@@ -95,6 +97,7 @@ public partial class EntityHero
     {
         inEnterEffectState = EntryShow.Shown;
         SceneObject.SetActive(true);
+        ActivateHP(true);
         logicController.OnEnterRoomReal();
     }
 
