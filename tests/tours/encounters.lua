@@ -180,6 +180,13 @@ tour.equal(gain(PAIR, "column2"), "2102", "the matchmaker's gift")
 choices.check_resumed(PAIR)
 ADHelper.OpenBattleNpcMarried = true
 meet(PAIR, nil, MATCHMAKER)
+-- An advert's badge names what a tap does, beside its sign.
+for _, column in ipairs { "column1", "column2" } do
+    local badge = tour.find(tour.find(PAIR, column), "ad")
+    tour.check(tour.is_shown(badge), "the %s asks for no advert", column)
+    tour.check(tour.text(badge, "label") ~= "", "the %s's advert says nothing", column)
+end
+clear.check("the matchmaker's adverts")
 tour.equal(gain(PAIR, "column1"), "2101", "the first advert's gift")
 tour.shot("matchmaker-adverts")
 tour.equal(gain(PAIR, "column2"), "2102", "the second advert's gift")

@@ -575,6 +575,10 @@ local function raise_skill()
     tour.equal(server_skill(CURTAIN).Exp, 60, "the experience kept at the cap")
     tour.equal(skills():GetLevel(RIGHT), 2, "the slot takes the level")
     tour.sleep(0.3)
+    tour.check(tour.is_shown(GRADE, "tip"), "no word of the experience gained")
+    -- The word of it keeps off the books, whose names and gifts it would hide.
+    main.apart(tour.find(GRADE, "tip"), tour.find(GRADE, "books"), "the experience gained and the books")
+    clear.check("the experience gained")
     -- At the cap the level says that it is one: the next level beside it waits for a higher cap.
     tour.equal(tour.text(GRADE, "levelValue"), (main.words(700053):gsub("{0}", "2"):gsub("{1}", "2")), "the level at the cap")
     picture("skill-at-cap")
