@@ -1,11 +1,14 @@
 --!dev
 -- The game is killed outright while a request that changes the record is on its way, `--set kills=N` times: a rename,
--- a mail's attachment claimed, a hard-mode entry, a weapon taken off, a skill worn and a hero switched. Often the reply is late, which
--- widens the moment between the question and its answer. After each start both sides hold one record: the books, the
--- worn gear, the name, the mailbox and the hard mode's tickets; a rename or a claim that the server took shows in the
--- game, and one that it did not take leaves nothing behind.
+-- a mail's attachment claimed, a hard-mode entry and a layer's clear, a weapon taken off, a skill worn or taken off and
+-- a hero switched. Often the reply is late, which widens the moment between the question and its answer; with
+-- `--set full=1`, on a tiny disk of its own, the disk is full at half of them. After each start both sides hold one
+-- record: the books, the worn gear and skills, the hero, the name and the mailbox; coins never fall, and an entry that
+-- the server took, whose run the game never began, is taken up by the next entry for nothing.
+local battle = require "lib/battle"
 local errands = require "lib/errands"
 local gear = require "lib/gear"
+local hard = require "lib/hard"
 local login = require "lib/login"
 local main = require "lib/main"
 local visitor = require "lib/visitor"
@@ -133,6 +136,37 @@ local CASES = {
         go = function() main.module(DifficultChapterModule):SendDiffBattleEnterMsg() end,
     },
     {
+        -- The report of a layer's clear, as the hero walks out of the champion's room.
+        name = "hard-mode win",
+        spread = 120,
+        prepare = function()
+            if bag():GetItemCount(TICKET) < 1 then errands.earn(TICKET, 2) end
+            local season, entered = hard_mode(), false
+            local heard = tour.listen(UIEvent.UE_ENTER_DIFFICULT_SUCC, function() entered = true end)
+            season:SetSelectLayer(1)
+            season:SendDiffBattleEnterMsg()
+            tour.wait(function() return entered end, 10, "the entry")
+            heard.stop()
+            battle.choices = "leave"
+            hard.strengthen()
+            battle.enter()
+            hard.pick_three()
+            local keeper = battle.keep_alive()
+            local champion = hard.to_the_champion()
+            tour.sleep(10)
+            battle.kill(champion)
+            tour.wait(battle.is_door_open, 10, "the door after the champion")
+            keeper.stop()
+        end,
+        go = function()
+            tour.spawn(function()
+                battle.walk_to(0, (GameLogic.MapCreator:GetHeight() / 2 + 1) * GameLogic.GLOBAL_Z_SCALE, function()
+                    return tour.is_open("BattleDifficultOverPanel")
+                end)
+            end)
+        end,
+    },
+    {
         name = "take-off",
         prepare = function()
             if gear.hole(1).Id > 0 then return end
@@ -232,6 +266,7 @@ if memo.full then
 end
 if math.random() < 0.5 then tour.lag_link(math.random(2, 20)) end
 case.go()
+if case.spread then tour.frames(math.random(0, case.spread)) end
 if memo.full then
     -- Long enough for the reply to come and fail to be stored.
     tour.frames(math.random(0, 60))
