@@ -6,11 +6,13 @@
 -- record: the books, the worn gear and skills, the hero, the name and the mailbox; coins never fall, and an entry that
 -- the server took, whose run the game never began, is taken up by the next entry for nothing.
 local battle = require "lib/battle"
+local claiming = require "lib/claiming"
 local errands = require "lib/errands"
 local gear = require "lib/gear"
 local hard = require "lib/hard"
 local login = require "lib/login"
 local main = require "lib/main"
+local sides = require "lib/sides"
 local visitor = require "lib/visitor"
 
 local COINS, DIAMONDS, TICKET, MAIL = 1, 2, 200, "MailPanel"
@@ -31,38 +33,10 @@ local function fill()
     file:close()
 end
 
+local quiet, sorted, worn, mailboxes = sides.quiet, sides.sorted, sides.worn, sides.mailboxes
+local sending = claiming.sending
 local function user_id() return ClientPlayer.MainPlayer.UserId end
 local function bag() return main.module(BagModule) end
-local function sending()
-    local sender = GameGlobal.Net.netSender
-    return sender:IsSending() or sender:HasCache()
-end
-local function quiet()
-    tour.frames(2)
-    tour.wait(function() return not sending() end, 30, "the link's quiet")
-end
-local function sorted(list)
-    table.sort(list)
-    return table.concat(list, " ")
-end
-
-local function worn()
-    local here, there, record = {}, {}, login.record()
-    for kind = 1, #gear.KINDS do here[#here + 1] = ("%d:%d"):format(kind, math.max(0, gear.hole(kind).Id)) end
-    for i = 0, record.EPos.Count - 1 do
-        there[#there + 1] = ("%d:%d"):format(record.EPos[i].Pos, record.EPos[i].Id)
-    end
-    return sorted(here), sorted(there)
-end
-
---- The server's mailbox, and the game's once it is listed.
-local function mailboxes()
-    local here, there = {}, {}
-    local list, mails = main.module(MailUIModule):GetMailEntryDataList(), tour.server:ReadMail(user_id())
-    for i = 0, list.Count - 1 do here[#here + 1] = tostring(list[i]:GetId()) end
-    for i = 0, mails.Count - 1 do there[#there + 1] = tostring(mails[i].MailId) end
-    return sorted(here), sorted(there)
-end
 
 --- The worn skills on each side, as one line.
 local function skills()

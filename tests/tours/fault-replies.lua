@@ -13,6 +13,7 @@ local gear = require "lib/gear"
 local hard = require "lib/hard"
 local login = require "lib/login"
 local main = require "lib/main"
+local sides = require "lib/sides"
 local visitor = require "lib/visitor"
 
 local COINS, TICKET, MAIL, RESULT = 1, 200, "MailPanel", "BattleDifficultOverPanel"
@@ -23,41 +24,11 @@ math.randomseed(tour.seed)
 -- The labour festival is on, with its calendar, its exchange, its machine and its kite.
 tour.move_calendar(7)
 
+local quiet, worn, mailboxes = sides.quiet, sides.worn, sides.mailboxes
+local sending = claiming.sending
 local function user_id() return ClientPlayer.MainPlayer.UserId end
 local function mail() return main.module(MailUIModule) end
 local function screen() return GameGlobal.UIController:GetUIController(UIConst.MainPanel) end
-local function sending()
-    local sender = GameGlobal.Net.netSender
-    return sender:IsSending() or sender:HasCache()
-end
-local function quiet()
-    tour.frames(2)
-    tour.wait(function() return not sending() end, 30, "the link's quiet")
-end
-
-local function sorted(list)
-    table.sort(list)
-    return table.concat(list, " ")
-end
-
---- The worn gear on each side, as one line.
-local function worn()
-    local here, there, record = {}, {}, login.record()
-    for kind = 1, #gear.KINDS do here[#here + 1] = ("%d:%d"):format(kind, math.max(0, gear.hole(kind).Id)) end
-    for i = 0, record.EPos.Count - 1 do
-        there[#there + 1] = ("%d:%d"):format(record.EPos[i].Pos, record.EPos[i].Id)
-    end
-    return sorted(here), sorted(there)
-end
-
---- The mailbox on each side, as one line: the game's as its list last showed it.
-local function mailboxes()
-    local here, there = {}, {}
-    local list, mails = mail():GetMailEntryDataList(), tour.server:ReadMail(user_id())
-    for i = 0, list.Count - 1 do here[#here + 1] = tostring(list[i]:GetId()) end
-    for i = 0, mails.Count - 1 do there[#there + 1] = tostring(mails[i].MailId) end
-    return sorted(here), sorted(there)
-end
 
 --- Both sides hold one record: the books of the fault runs, the worn gear, the name, the mailbox once it is shown,
 --- and the daily tasks once the game has listed them.
