@@ -104,26 +104,25 @@ public sealed class SpringFestivalFunData
     public bool IsActiveOver(long now) =>
         funState == FestivalFunState.Over || funState == FestivalFunState.Open && endtTime - now < 1;
 
-    /// <summary>The row's time text; a boundary passed asks the server once for the rows again.</summary>
+    /// <summary>
+    /// The row's time text. A boundary passed more than a second ago asks the server once for the rows again: until
+    /// then the server may still describe the row as it was, and each such reply would ask once more.
+    /// </summary>
     public string GetFunStartOrEndTime(long now, SpringFestivalTabUIModule module)
     {
-        var (boundary, format) = funState switch
+        var (target, format) = funState switch
         {
             FestivalFunState.NoOpen => (startTime, Language.SpringFestival6),
             FestivalFunState.Open => (endtTime, Language.SpringFestival7),
             _ => (0L, Language.SpringFestival8),
         };
-        var left = boundary - now;
-        if (boundary != 0 && left <= 999)
+        var remaining = target - now;
+        if (remaining < -999 && funState is FestivalFunState.NoOpen or FestivalFunState.Open && isrefresh)
         {
-            if (isrefresh)
-            {
-                isrefresh = false;
-                module.RequestSpringFunOpenUI(false);
-            }
-            return "";
+            isrefresh = false;
+            module.RequestSpringFunOpenUI(false);
         }
-        var text = GameGlobal.Data.GetLan(format) ?? "";
-        return boundary == 0 ? text : StrUtil.Format(text, GameUtils.FormatTimeLeftOrDatTip((int)(left / 1000)));
+        var seconds = remaining > 999 ? (int)(remaining / 1000) : 0;
+        return StrUtil.Format(GameGlobal.Data.GetLan(format) ?? "", GameUtils.FormatTimeDayTimeOrTime(seconds));
     }
 }

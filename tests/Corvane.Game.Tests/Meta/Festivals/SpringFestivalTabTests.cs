@@ -1,4 +1,5 @@
 using Corvane.Game.Tests.Meta.MainScreen;
+using PSpringFun;
 
 namespace Corvane.Game.Tests.Meta.Festivals;
 
@@ -24,5 +25,46 @@ public sealed class SpringFestivalTabTests : MainScreenTest
         Assert.False(hub.isNextDay);
         StepSeconds(4);
         Assert.True(hub.isNextDay);
+    }
+
+    [Fact]
+    public void A_rows_boundary_asks_for_the_hub_once_a_second_after_it_has_passed()
+    {
+        var hub = new SpringFestivalTabUIModule();
+        hub.Startup();
+        hub.RefreshSpringFunData([
+            new DSpringFunItem
+            {
+                Id = (int)ActivitiesAllFunType.SpringRevelryParty,
+                Status = (int)FestivalFunState.Open,
+                Starttime = NowMs - 60_000,
+                Expiredtime = NowMs + 1_500,
+            },
+        ]);
+        var row = hub.GetSpringFunData(ActivitiesAllFunType.SpringRevelryParty)!;
+        int Asked()
+        {
+            World.Step();
+            return Relay.Requests.Sum(batch => batch.MsgAll.Count(entry => entry.MsgId == 2800));
+        }
+        var before = Asked();
+        var endsNow = StrUtil.Format(
+            GameGlobal.Data.GetLan(Language.SpringFestival7) ?? "",
+            GameUtils.FormatTimeDayTimeOrTime(0)
+        );
+
+        // Up to a second past its end the server may still describe the row as open, and each such reply would ask
+        // once more: the row counts down to nothing and waits.
+        foreach (var wait in new[] { 1f, 1.2f })
+        {
+            StepSeconds(wait);
+            var time = row.GetFunStartOrEndTime(NowMs, hub);
+            Assert.Equal(before, Asked());
+            Assert.Equal(endsNow, time);
+        }
+        StepSeconds(0.5f);
+        row.GetFunStartOrEndTime(NowMs, hub);
+        row.GetFunStartOrEndTime(NowMs, hub);
+        Assert.Equal(before + 1, Asked());
     }
 }
