@@ -116,6 +116,38 @@ public sealed class OfferTests : ChoiceTest
     }
 
     [Fact]
+    public void APickOfAnAutomaticFightNeverOffersItsElementLater()
+    {
+        const int FrostEdge = 1102;
+        GameGlobal.DB.BattleTable.Clear();
+        User.SetTempChapterId(2);
+        StartBattle();
+        try
+        {
+            GameLogic.AutoGame = true;
+            Run.SetInitPassiveSkills([FrostEdge]);
+            Open<BattleSelectController>(UIConst.BattleSelectPanel);
+            StartTurns(1);
+            AssertResumes(UIConst.BattleSelectPanel, seconds: 3);
+            Assert.True(Run.HasPassiveSkill(FrostEdge));
+        }
+        finally
+        {
+            GameLogic.AutoGame = false;
+        }
+
+        Run.SetInitPassiveSkills([Whetstone]);
+        var panel = Open<BattleSelectController>(UIConst.BattleSelectPanel);
+        StartTurns(1);
+        StepUntil(() => panel.AwaitsPick);
+        Tap(panel.Mediator.columns[0].goSelf);
+
+        AssertResumes(UIConst.BattleSelectPanel, seconds: 0.3f);
+        Assert.False(Run.HasElementPskill());
+        Assert.False(IsOpen(UIConst.BattleElementPanel));
+    }
+
+    [Fact]
     public void AShortBoardAsksForNoMoreThanItHolds()
     {
         ExhaustSkillsExcept(GreatHeart);

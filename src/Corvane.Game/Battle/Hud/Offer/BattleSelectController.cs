@@ -66,8 +66,12 @@ public sealed partial class BattleSelectController : ChoiceController<BattleSele
         base.OnClose();
         (AwaitsPick, bRotate, doubleChooseId) = (false, false, 0);
         doubleSelectList.Clear();
+        // What an automatic fight picks earns no element, then or at a later closing.
         if (GameLogic.AutoGame)
+        {
+            selectedSkillIds.Clear();
             return;
+        }
         // A panel that the end of the battle closes must not leave another behind.
         var offersElements = AutoPopElementSelect && GameLogic.InGame && !battleModule.bOver;
         if (offersElements)
