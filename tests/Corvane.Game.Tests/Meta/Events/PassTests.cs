@@ -187,6 +187,26 @@ public sealed class PassTests : MainScreenTest
     }
 
     [Fact]
+    public void An_offer_closed_before_its_pass_is_bought_stays_closed_and_quiet_when_it_is()
+    {
+        Passes.OnPassCheckInfoRespond(0, false, [Info(Limited), Info(General)]);
+        Panels.OpenUI(UIConst.MainPassCheckActivePanel, EUILayerType.Normal3);
+        Rest();
+        Assert.True(IsShown(UIConst.MainPassCheckActivePanel));
+        Click(Widget(UIConst.MainPassCheckActivePanel, "closeBtn"));
+        Rest();
+        Assert.False(IsShown(UIConst.MainPassCheckActivePanel));
+
+        // Bought later from the pass's own panel: the offer that was closed has nothing to close.
+        var closes = SoundsDuring(
+            UISounds.PanelClose,
+            () => Passes.OnPassCheckOpenRespond(0, Limited, Info(Limited, status: 2))
+        );
+        Assert.Equal(0, closes);
+        Assert.False(IsShown(UIConst.MainPassCheckActivePanel));
+    }
+
+    [Fact]
     public void Closed_on_the_gear_page_the_pass_gives_the_hero_list_back_and_elsewhere_nothing()
     {
         Click(PassButton);

@@ -28,16 +28,19 @@ public abstract class MainScreenTest : LinkTest
     protected static void Click(SceneObject button) => button.GetComponent<Button>()!.Clicked.Invoke();
 
     /// <summary>How many plain button clicks begin to sound while <paramref name="act"/> runs.</summary>
-    protected static int ClicksDuring(Action act)
+    protected static int ClicksDuring(Action act) => SoundsDuring(UISounds.Button, act);
+
+    /// <summary>How many of the sound <paramref name="sound"/> begin to play while <paramref name="act"/> runs.</summary>
+    protected static int SoundsDuring(int sound, Action act)
     {
-        var before = ClicksSounding();
+        var before = Sounding(sound);
         act();
-        return ClicksSounding() - before;
+        return Sounding(sound) - before;
     }
 
-    static int ClicksSounding()
+    static int Sounding(int sound)
     {
-        var (players, click) = (GameNode.SoundNode, "/" + GameGlobal.Data.GetSoundName(UISounds.Button));
+        var (players, click) = (GameNode.SoundNode, "/" + GameGlobal.Data.GetSoundName(sound));
         var sounding = 0;
         for (var i = 0; i < players.ChildCount; i++)
         {

@@ -114,6 +114,31 @@ public sealed class PackTests : MainScreenTest
     }
 
     [Fact]
+    public void A_tiers_first_reward_names_its_quality_only_when_it_is_gear_or_a_skill()
+    {
+        const int GearOfGrade3 = 11103;
+        const int PlainGear = 11101;
+        var first = TopUp.GetDataById(1)!;
+        var shown = first.itemIdArray.ToArray();
+        first.status = TopUpUIModule.Claimable;
+        bool QualityShown(int item)
+        {
+            first.itemIdArray = [item, .. shown[1..]];
+            Panels.OpenUI(UIConst.TopUpPanel, EUILayerType.Normal1);
+            Rest();
+            var quality = Widget(UIConst.TopUpPanel, "firstQuality").ActiveSelf;
+            Panels.CloseUI(UIConst.TopUpPanel);
+            Rest();
+            return quality;
+        }
+        Assert.Equal(
+            [true, false, false],
+            [QualityShown(GearOfGrade3), QualityShown(PlainGear), QualityShown(ItemDefine.Diamond)]
+        );
+        Assert.False(Widget(UIConst.TopUpPanel, "secondQuality").ActiveSelf);
+    }
+
+    [Fact]
     public void The_month_card_is_the_marked_pack_and_its_panel_needs_both_products()
     {
         // Another day-by-day pack after the month card in the server's order.
@@ -170,6 +195,31 @@ public sealed class PackTests : MainScreenTest
         Events.RemoveListener(UIEvent.UE_Shop_MainIconNodeList_Refresh, Count);
         Assert.Equal(2, refreshed);
         Assert.False(Shop.IsNodeActive((int)FunctionType.LegendWeapon));
+    }
+
+    [Fact]
+    public void A_reward_slot_that_a_pack_leaves_empty_shows_nothing_of_the_pack_before()
+    {
+        Shop.RequestMallMainIconList(false);
+        Rest();
+        bool ThirdShown()
+        {
+            Panels.OpenUI(UIConst.FirstTopUpPanel, EUILayerType.Normal1);
+            Rest();
+            var shown =
+                Widget(UIConst.FirstTopUpPanel, "thirdBack").ActiveSelf
+                || Widget(UIConst.FirstTopUpPanel, "thirdName").ActiveSelf;
+            Panels.CloseUI(UIConst.FirstTopUpPanel);
+            Rest();
+            return shown;
+        }
+        Assert.True(ThirdShown());
+
+        // Diamonds and one item fill two of the three slots.
+        GameGlobal
+            .GetModule<FirstTopUpUIModule>()
+            .firstTopUpData!.RefreshData(FirstTopUp, 100, 200, [new KeyNum { Key = 2001, Num = 1 }], canBuy: true);
+        Assert.False(ThirdShown());
     }
 
     [Fact]

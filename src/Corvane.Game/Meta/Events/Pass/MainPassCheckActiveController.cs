@@ -53,8 +53,9 @@ public sealed class MainPassCheckActiveController : UIController<MainPassCheckAc
     public override void HandleEvent(int eventId, EventCommArg? arg)
     {
         base.HandleEvent(eventId, arg);
-        // The server has opened a paid track; the offer's pass, rebuilt by the module, says whether it was this one.
-        if (eventId == UIEvent.UE_PASSCHECK_BUYPASSCHECK && IsOfferedPassBought())
+        // The server has opened a paid track; the offer's pass, rebuilt by the module, says whether it was this one. An
+        // offer closed before hears it too, and has nothing to close.
+        if (eventId == UIEvent.UE_PASSCHECK_BUYPASSCHECK && Mediator.IsViewActivate() && IsOfferedPassBought())
             Close();
     }
 

@@ -25,11 +25,12 @@ public sealed class RewardSlots
 
     public SceneObject Back(int slot) => slots[slot].Back.SceneObject;
 
-    /// <summary>A slot without an item shows nothing.</summary>
+    /// <summary>A slot without an item shows nothing, not even the name that an earlier pack left under it.</summary>
     public void Show(int slot, int itemId, long count)
     {
         var (back, icon, name, label) = slots[slot];
         back.SceneObject.SetActive(itemId != 0);
+        name.SceneObject.SetActive(itemId != 0);
         if (itemId == 0)
             return;
         var grade = ItemHelper.GetGrade(itemId);

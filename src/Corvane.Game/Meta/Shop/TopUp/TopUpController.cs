@@ -159,6 +159,7 @@ public sealed class TopUpViewMediator : UIViewMediator
     SceneObject get = null!;
     SceneObject toTopUp = null!;
     SceneObject haveGot = null!;
+    Image firstQuality = null!;
     RewardSlots slots = null!;
 
     public new SceneObject Get(string key) => base.Get(key);
@@ -176,6 +177,9 @@ public sealed class TopUpViewMediator : UIViewMediator
         get = Get("get");
         toTopUp = Get("toTopUp");
         haveGot = Get("haveGot");
+        firstQuality = Get<Image>("firstQuality");
+        Get("secondQuality").SetActive(false);
+        Get("thirdQuality").SetActive(false);
         slots = new RewardSlots(base.Get);
     }
 
@@ -196,10 +200,24 @@ public sealed class TopUpViewMediator : UIViewMediator
             return;
         for (var slot = 0; slot < 3; slot++)
             slots.Show(slot, data.itemIdArray[slot], data.itemNumArray[slot]);
+        SetQuality(firstQuality, data.itemIdArray[0]);
         SetButtonState(data.status);
         SetLeftRightButton(beLeftShow, beRightShow);
         needTopUpValue.SceneObject.SetActive(data.status == TopUpUIModule.NotEarned);
         SetNeedTopUpValue(Math.Max(0, data.rmb - totalRmb));
+    }
+
+    /// <summary>
+    /// The first reward names its quality when it is gear, or a skill that is not a material; the plain grade has no
+    /// label to name it with.
+    /// </summary>
+    static void SetQuality(Image quality, int itemId)
+    {
+        var label = UIHelper.EQUIP_QUALITY_TYPE[ItemHelper.GetImageGrade(Math.Max(1, ItemHelper.GetGrade(itemId)))];
+        var shown = (ItemHelper.IsEquip(itemId) || ItemHelper.IsSkillNotMaterial(itemId)) && label != UIHelper.NULL;
+        quality.SceneObject.SetActive(shown);
+        if (shown)
+            UIHelper.SetAtlasImageSprite(quality, label, nativeSize: false);
     }
 
     void SetLeftRightButton(bool beLeftShow, bool beRightShow)
