@@ -14,8 +14,13 @@ tour.wait(function() return tour.traffic():find("2207") end, 5, "the purchase")
 tour.wait_closed("WaitingPanel")
 tour.check(GameGlobal.DB.CustomTable:GetBoolValue(DBCustomKey.FORCE_SEND_SYNC_BAG), "no resync is owed")
 
--- The owed resync and the pings keep going, refused, and leave the run free.
-tour.sleep(8)
+-- The owed resync and the pings keep going, refused, beneath the run.
+local before = tour.traffic()
+for _ = 1, 8 * 60 do
+    tour.check(not tour.is_open("WaitingPanel"), "the waiting panel stands over the run")
+    tour.frames(1)
+end
+tour.check(tour.traffic():find("2049", #before + 1, true), "no resync was asked for")
 tour.check(GameLogic.InGame and not tour.is_open("TipPanel"), "the run was stopped")
 tour.tap("BattleInfoPanel", "pause")
 tour.wait_panel("BattlePausePanel")
