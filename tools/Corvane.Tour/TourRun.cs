@@ -165,6 +165,9 @@ public class TourRun : IDisposable
     /// <summary>Has every reply reach the game this many frames late, or in time again for 0.</summary>
     public void LagLink(int frames) => Reroute(frames > 0 ? Relay.Late(frames) : Relay.Pass);
 
+    /// <summary>Has every batch refused as a whole with this code, as the server answers it, or passed again for 0.</summary>
+    public void RefuseLink(int code) => Reroute(code != 0 ? Relay.Code(code) : Relay.Pass);
+
     void Reroute(Relay.Mischief habit)
     {
         if (relay is null)

@@ -79,6 +79,8 @@ function tour.network(reachable) World.Current.Network.IsReachable = reachable e
 
 function tour.spoil_link(share) run:SpoilLink(share) end
 function tour.lag_link(frames) run:LagLink(frames) end
+-- Every batch is refused as a whole with this code, as the server refuses one; 0 mends it.
+function tour.refuse_link(code) run:RefuseLink(code) end
 -- The reply to the first sending of each batch is lost after the server has answered, or none for false; returns how
 -- many were lost meanwhile.
 function tour.lose_first_replies(lose) return run:LoseFirstReplies(lose) end

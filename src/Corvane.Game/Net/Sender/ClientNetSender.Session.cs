@@ -23,7 +23,12 @@ public sealed partial class ClientNetSender
     {
         switch (replyMsg.ErrorCode)
         {
+            // The server turns down all that the run sends until the game stops after it, so it counts as out of reach,
+            // and a resync owed meanwhile, which it turns down as well, as unanswered: either would otherwise hold the
+            // waiting panel over the run.
             case ErrorCode.PROTOCOL_OLD_RES_VERSION when GameGlobal.GameState.IsInGame():
+                TimeUtil.synSuccess = false;
+                ResyncWentUnanswered = true;
                 return true;
             case ErrorCode.PROTOCOL_OLD_RES_VERSION:
             case ErrorCode.PROTOCOL_OLD_CLIENT_VERSION:
