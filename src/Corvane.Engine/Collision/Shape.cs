@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Jitter2.Collision;
 using Jitter2.LinearMath;
 
@@ -43,6 +44,11 @@ public readonly record struct Shape(Vector3 Center, Quaternion Rotation, Vector3
     /// <summary>The distance between the surfaces, negative when they overlap.</summary>
     /// <param name="normal">Out of the other shape, towards this one; zero when their inner boxes overlap.</param>
     /// <param name="point">The nearest point of the other shape.</param>
+    // Never taken into a caller, as neither is DepthIn: the collision library's generic code over Core has no code of its
+    // own in the precompiled image, only these two's copies of it. The runtime optimises a hot caller again, and one that
+    // took this in ran out of room for inlining halfway through the library's code: the call that it left out to the
+    // support map was compiled in the frame that first made it.
+    [MethodImpl(MethodImplOptions.NoInlining)]
     internal float GapTo(in Shape other, out Vector3 normal, out Vector3 point)
     {
         // Measuring between the inner boxes is exact in a step or two, where round surfaces would only converge.
@@ -64,6 +70,7 @@ public readonly record struct Shape(Vector3 Center, Quaternion Rotation, Vector3
     }
 
     /// <summary>As <see cref="GapTo"/>, and also finds the way out of a deep overlap.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
     internal float DepthIn(in Shape other, out Vector3 wayOut)
     {
         var gap = GapTo(other, out wayOut, out _);

@@ -5,6 +5,9 @@ using System.Reflection.Emit;
 using System.Reflection.Metadata;
 using System.Reflection.Metadata.Ecma335;
 using System.Reflection.PortableExecutable;
+using System.Runtime.CompilerServices;
+using Jitter2.Collision;
+using Jitter2.LinearMath;
 
 namespace Corvane.Desktop.Tests.Hosting;
 
@@ -33,7 +36,7 @@ public class PrecompiledCodeTests
             var caller =
                 $"{metadata.GetString(metadata.GetTypeDefinition(method.GetDeclaringType()).Name)}.{metadata.GetString(method.Name)}";
             foreach (var (callee, constrained) in Calls(image.GetMethodBody(method.RelativeVirtualAddress)))
-                if (Refused(metadata, callee, constrained) is { } why)
+                if (Refused(metadata, method, callee, constrained) is { } why)
                     found.Add($"{caller}: {why}");
         }
 
@@ -50,15 +53,18 @@ public class PrecompiledCodeTests
         foreach (var handle in metadata.MethodDefinitions)
         {
             var method = metadata.GetMethodDefinition(handle);
-            if (metadata.GetString(method.Name) is not ("Turned" or "Spanned" or "Viewed" or "Indexed" or "Counted"))
+            if (
+                metadata.GetString(method.Name)
+                is not ("Turned" or "Spanned" or "Viewed" or "Indexed" or "Counted" or "Apart" or "Measured")
+            )
                 continue;
             foreach (var (callee, constrained) in Calls(image.GetMethodBody(method.RelativeVirtualAddress)))
-                if (Refused(metadata, callee, constrained) is { } why)
+                if (Refused(metadata, method, callee, constrained) is { } why)
                     found.Add($"{metadata.GetString(method.Name)}: {why}");
         }
 
         Assert.Equal(
-            ["Indexed", "Spanned", "Turned", "Viewed"],
+            ["Apart", "Indexed", "Spanned", "Turned", "Viewed"],
             found.Select(line => line[..line.IndexOf(':')]).Distinct().Order()
         );
     }
@@ -91,8 +97,24 @@ public class PrecompiledCodeTests
         return count;
     }
 
+    // The collision library's distance, which it marks to be inlined, over a structure of this assembly.
+    static bool Apart(JVector offset) =>
+        NarrowPhase.Distance(new Point(), new Point(), JQuaternion.Identity, offset, out _, out _, out _, out _);
+
+    // The same, in a method that no caller takes in.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    static bool Measured(JVector offset) =>
+        NarrowPhase.Distance(new Point(), new Point(), JQuaternion.Identity, offset, out _, out _, out _, out _);
+
+    readonly struct Point : ISupportMappable
+    {
+        public void SupportMap(in JVector direction, out JVector result) => result = default;
+
+        public void GetCenter(out JVector point) => point = default;
+    }
+
     /// <returns>Why the runtime compiles this callee as it first runs, or null.</returns>
-    static string? Refused(MetadataReader metadata, EntityHandle callee, bool constrained)
+    static string? Refused(MetadataReader metadata, MethodDefinition caller, EntityHandle callee, bool constrained)
     {
         var (owner, name, spec) = Describe(metadata, callee);
         // The precompiler makes no code that calls a static member of an interface through a type parameter.
@@ -123,7 +145,57 @@ public class PrecompiledCodeTests
             if (signature.ParameterTypes.Contains("System.Numerics.Quaternion"))
                 return $"{owner}.Transform by a rotation";
         }
+        // Another assembly's generic method that it marks to be inlined, made over a structure of this one, has no code
+        // of its own in this one's precompiled image: each caller has its copy. (Over classes, the code that they share
+        // is the other assembly's own.) The runtime optimises a hot method again, may take such a caller into it and run
+        // out of room for inlining halfway, and what it leaves out to be called is compiled as it first runs. A caller
+        // that is never taken in is optimised again whole, as it was precompiled.
+        if (
+            callee.Kind == HandleKind.MethodSpecification
+            && (caller.ImplAttributes & MethodImplAttributes.NoInlining) == 0
+        )
+        {
+            var made = metadata.GetMethodSpecification((MethodSpecificationHandle)callee);
+            if (made.DecodeSignature(new OwnTypes(), null).Contains(true) && MarkedInlined(metadata, made.Method))
+                return $"{owner}.{name} over this assembly's structures, in a method that may be inlined";
+        }
         return null;
+    }
+
+    /// <summary>Whether the method, of an assembly beside this one, is marked to be inlined there.</summary>
+    static bool MarkedInlined(MetadataReader metadata, EntityHandle method)
+    {
+        if (method.Kind != HandleKind.MemberReference)
+            return false;
+        var reference = metadata.GetMemberReference((MemberReferenceHandle)method);
+        if (reference.Parent.Kind != HandleKind.TypeReference)
+            return false;
+        var type = metadata.GetTypeReference((TypeReferenceHandle)reference.Parent);
+        if (type.ResolutionScope.Kind != HandleKind.AssemblyReference)
+            return false;
+        var assembly = metadata.GetAssemblyReference((AssemblyReferenceHandle)type.ResolutionScope);
+        // The runtime's own assemblies are not copied beside the game's.
+        var path = Path.Combine(AppContext.BaseDirectory, $"{metadata.GetString(assembly.Name)}.dll");
+        if (!File.Exists(path))
+            return false;
+        var signature = reference.DecodeMethodSignature(new TypeNames(metadata), null);
+        using var file = File.OpenRead(path);
+        using var image = new PEReader(file);
+        var other = image.GetMetadataReader();
+        return other
+            .TypeDefinitions.Select(other.GetTypeDefinition)
+            .Where(definition =>
+                other.StringComparer.Equals(definition.Name, metadata.GetString(type.Name))
+                && other.StringComparer.Equals(definition.Namespace, metadata.GetString(type.Namespace))
+            )
+            .SelectMany(definition => definition.GetMethods().Select(other.GetMethodDefinition))
+            .Any(candidate =>
+                other.StringComparer.Equals(candidate.Name, metadata.GetString(reference.Name))
+                && candidate.GetGenericParameters().Count == signature.GenericParameterCount
+                && candidate.GetParameters().Count(parameter => other.GetParameter(parameter).SequenceNumber > 0)
+                    == signature.ParameterTypes.Length
+                && (candidate.ImplAttributes & MethodImplAttributes.AggressiveInlining) != 0
+            );
     }
 
     static (string Owner, string Name, BlobHandle? Spec) Describe(MetadataReader metadata, EntityHandle callee)
@@ -246,6 +318,45 @@ public class PrecompiledCodeTests
         public bool GetPinnedType(bool elementType) => elementType;
 
         public bool GetGenericInstantiation(bool genericType, ImmutableArray<bool> typeArguments) => genericType;
+
+        public bool GetGenericMethodParameter(object? context, int index) => false;
+
+        public bool GetGenericTypeParameter(object? context, int index) => false;
+
+        public bool GetFunctionPointerType(MethodSignature<bool> signature) => false;
+
+        public bool GetModifiedType(bool modifier, bool unmodifiedType, bool isRequired) => unmodifiedType;
+    }
+
+    /// <summary>Whether a type of a signature is, or is made over, a structure of the assembly being read.</summary>
+    sealed class OwnTypes : ISignatureTypeProvider<bool, object?>
+    {
+        public bool GetPrimitiveType(PrimitiveTypeCode typeCode) => false;
+
+        public bool GetTypeFromDefinition(MetadataReader reader, TypeDefinitionHandle handle, byte rawTypeKind) =>
+            rawTypeKind == (byte)SignatureTypeKind.ValueType;
+
+        public bool GetTypeFromReference(MetadataReader reader, TypeReferenceHandle handle, byte rawTypeKind) => false;
+
+        public bool GetTypeFromSpecification(
+            MetadataReader reader,
+            object? context,
+            TypeSpecificationHandle handle,
+            byte rawTypeKind
+        ) => reader.GetTypeSpecification(handle).DecodeSignature(this, context);
+
+        public bool GetSZArrayType(bool elementType) => elementType;
+
+        public bool GetArrayType(bool elementType, ArrayShape shape) => elementType;
+
+        public bool GetByReferenceType(bool elementType) => elementType;
+
+        public bool GetPointerType(bool elementType) => elementType;
+
+        public bool GetPinnedType(bool elementType) => elementType;
+
+        public bool GetGenericInstantiation(bool genericType, ImmutableArray<bool> typeArguments) =>
+            genericType || typeArguments.Contains(true);
 
         public bool GetGenericMethodParameter(object? context, int index) => false;
 
