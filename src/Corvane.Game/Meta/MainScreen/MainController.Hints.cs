@@ -13,7 +13,7 @@ public sealed partial class MainController : IHintScreen
     /// <summary>Where the hint at the start button that a festival asks for stands.</summary>
     public int needGuideState => hints.needGuideState;
 
-    static void StartHint(EWeakGuideStep hint, Transform target) => TutorialHints.StartHint(hint, target);
+    void StartHint(EWeakGuideStep hint, Transform target) => hints.StartHint(hint, target);
 
     void WeakGuideRegisterEvents() => hints.RegisterEvents();
 

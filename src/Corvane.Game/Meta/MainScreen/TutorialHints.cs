@@ -23,14 +23,39 @@ public sealed class TutorialHints(IHintScreen screen) : IMainScreenPart<Tutorial
 
     MainViewMediator.ChapterViewMediator Chapter => screen.Main.chapter;
 
-    public static void StartHint(EWeakGuideStep hint, Transform target) =>
-        GameGlobal.TimeTask.CreateTimeTask(
-            () => GameGlobal.EVDispatcher.Dispatch(UIEvent.UE_GuideWeakStart, (int)hint, target),
+    // The hints that wait to start, by hint: an end that comes first, from a player quicker than the hint, takes it
+    // back, and the hint starts again the next time that it is due.
+    readonly Dictionary<EWeakGuideStep, int> waitingHints = [];
+
+    public void StartHint(EWeakGuideStep hint, Transform target)
+    {
+        StopWaitingHint(hint);
+        waitingHints[hint] = GameGlobal.TimeTask.CreateTimeTask(
+            () =>
+            {
+                waitingHints.Remove(hint);
+                GameGlobal.EVDispatcher.Dispatch(UIEvent.UE_GuideWeakStart, (int)hint, target);
+            },
             GuideModule.waitMainStartTime
         );
+    }
+
+    void StopWaitingHint(EWeakGuideStep hint)
+    {
+        if (waitingHints.Remove(hint, out var timer))
+            GameGlobal.TimeTask.StopTimeTask(timer);
+    }
 
     public void RegisterEvents()
     {
+        screen.AttachEvent(
+            UIEvent.UE_GuideWeakEnd,
+            arg =>
+            {
+                if (arg.TryGet(out int hint))
+                    StopWaitingHint((EWeakGuideStep)hint);
+            }
+        );
         screen.AttachEvent(UIEvent.UE_GuideGainSkill, _ => screen.CheckWeakGuideSkillBtnStart());
         screen.AttachEvent(
             UIEvent.UE_GuideTriggerOpenPanel,

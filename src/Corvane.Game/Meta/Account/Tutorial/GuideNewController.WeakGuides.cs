@@ -9,12 +9,31 @@ public sealed partial class GuideNewController
 
     readonly Dictionary<int, WeakFingerStruct> weakFingersDic = [];
 
+    // The fingers that wait for their delay, by hint: an end that comes first, from a player quicker than the finger,
+    // takes it back rather than leave it pointing at what he has done.
+    readonly Dictionary<int, int> waitingFingers = [];
+
     readonly record struct WeakFingerStruct(SceneObject fingerGo, Transform? oldParent, int oldIndex);
 
     void OnWeakStart(EventCommArg? arg)
     {
-        if (arg.TryGet(out int tag, out Transform target) && Guide.GetGuideDataByTag(tag) is { } step)
-            GameGlobal.TimeTask.CreateTimeTask(() => ShowWeakFinger(step, target), step.fingerDelay);
+        if (!arg.TryGet(out int tag, out Transform target) || Guide.GetGuideDataByTag(tag) is not { } step)
+            return;
+        StopWaitingFinger(tag);
+        waitingFingers[tag] = GameGlobal.TimeTask.CreateTimeTask(
+            () =>
+            {
+                waitingFingers.Remove(tag);
+                ShowWeakFinger(step, target);
+            },
+            step.fingerDelay
+        );
+    }
+
+    void StopWaitingFinger(int tag)
+    {
+        if (waitingFingers.Remove(tag, out var timer))
+            GameGlobal.TimeTask.StopTimeTask(timer);
     }
 
     void ShowWeakFinger(GuideData step, Transform target)
@@ -57,7 +76,10 @@ public sealed partial class GuideNewController
 
     void OnWeakEnd(EventCommArg? arg)
     {
-        if (!arg.TryGet(out int tag) || !weakFingersDic.TryGetValue(tag, out var weak))
+        if (!arg.TryGet(out int tag))
+            return;
+        StopWaitingFinger(tag);
+        if (!weakFingersDic.TryGetValue(tag, out var weak))
             return;
         weak.fingerGo.SetActive(false);
         weak.fingerGo.Transform.SetParent(weak.oldParent, keepWorldPose: false);

@@ -10,7 +10,12 @@ public sealed class TalentPage(ITalentScreen screen) : IMainScreenPart<TalentPag
 
     static TalentModule talentModule => GameGlobal.GetModule<TalentModule>();
 
-    static readonly int[] TalentEvents = [UIEvent.UE_TALENTPOINT_CHANGE, UIEvent.UE_TALENTACTIVE_CHANGE];
+    static readonly int[] TalentEvents =
+    [
+        UIEvent.UE_TALENTPOINT_CHANGE,
+        UIEvent.UE_TALENTACTIVE_CHANGE,
+        UIEvent.UE_TALENTACTIVE_ANIM,
+    ];
 
     public void RegistEvents() => screen.AttachEvents(TalentEvents);
 
@@ -43,6 +48,8 @@ public sealed class TalentPage(ITalentScreen screen) : IMainScreenPart<TalentPag
 
     public void TalentHandleEvent(int eventId, EventCommArg? arg)
     {
+        if (eventId == UIEvent.UE_TALENTACTIVE_ANIM && arg.TryGet(out int _, out int _, out bool running))
+            HoldStill(running);
         if (eventId == UIEvent.UE_TALENTACTIVE_CHANGE && arg.TryGet(out int group))
         {
             if (screen.Main.talent.talentInfoViewDic.TryGetValue(group, out var card))
@@ -50,6 +57,13 @@ public sealed class TalentPage(ITalentScreen screen) : IMainScreenPart<TalentPag
         }
         if (eventId is UIEvent.UE_TALENTPOINT_CHANGE or UIEvent.UE_TALENTACTIVE_CHANGE)
             screen.TalentBottonShowRedPoint();
+    }
+
+    /// <summary>While a new talent's icon flies to its slot, the list does not scroll and the screen takes no touch.</summary>
+    void HoldStill(bool running)
+    {
+        screen.Main.talent.talentScrollView.Vertical = !running;
+        screen.Main.SetPanelMaskState(running);
     }
 
     public void TalentBottonShowRedPoint() =>
