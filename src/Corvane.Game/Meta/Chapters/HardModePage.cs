@@ -94,7 +94,22 @@ public sealed class HardModePage(IHardModeScreen screen) : IMainScreenPart<HardM
             case UIEvent.UE_REFRESH_DIFFICULT_BTN or UIEvent.UE_REFRESH_DIFFICULT_BTN_STATE:
                 screen.RefreshDifficultBtnInfo();
                 break;
+            case UIEvent.UE_DSyncDCustomInfo when DifficultView.IsViewActivate():
+                AskSeasonAgain();
+                break;
         }
+    }
+
+    /// <summary>
+    /// A resync starts the module again, which forgets the season, since no record carries it: the page that shows it
+    /// asks anew, and the answer opens it again.
+    /// </summary>
+    void AskSeasonAgain()
+    {
+        // The failure that owed the resync may have left the server out of reach until a ping is answered.
+        if (!NetHelper.ServerEnable())
+            HeartPing.Instance.Send();
+        difficultChapterModule.SendDiffBattleMainMsg();
     }
 
     public void UpdateDifficultChapter(float deltaTime)

@@ -112,6 +112,36 @@ public sealed class ChapterBoxTests : MainScreenTest
     }
 
     [Fact]
+    public void News_of_the_boxes_during_the_walk_waits_for_the_marker_to_arrive()
+    {
+        PlayerPrefsEX.SetInt(PlayerPrefsExId.chapterOldIndexKey, 1);
+        Click(Screen.Main.chapter.mainBtnView.chapterRewBtnView.chapterRewBtn);
+        Settle();
+        StepSeconds(0.5f);
+        var road = (ChapterRewController)Panels.GetUIController(UIConst.ChapterRewPanel)!;
+        // The boxes that show the marker, with "rest" where it stands still with its lantern.
+        string Markers() =>
+            string.Join(
+                " ",
+                road.Cells.Values.Distinct()
+                    .Where(cell =>
+                        cell.View.ThisGameObject.ActiveInHierarchy && cell.playerBg.SceneObject.ActiveInHierarchy
+                    )
+                    .Select(cell =>
+                        cell.chapterid + (cell.View.GetUIGameObject("knifeRoot")!.ActiveInHierarchy ? " rest" : "")
+                    )
+            );
+        Assert.Equal(("2", true), (Markers(), road.IsWalking));
+
+        Boxes.RequestChapterBoxInfo();
+        Settle();
+        Assert.Equal("2", Markers());
+
+        StepUntil(() => !road.IsWalking, timeoutSeconds: 8);
+        Assert.Equal("3 rest", Markers());
+    }
+
+    [Fact]
     public void EveryBoxsCardHoldsItsItemsWithTheirNamesBrokenOnlyBetweenWords()
     {
         Click(Screen.Main.chapter.mainBtnView.chapterRewBtnView.chapterRewBtn);

@@ -136,6 +136,23 @@ public sealed class HardPageTests : MainScreenTest
         Assert.False(scroll.Vertical);
     }
 
+    // A start that owes a resync sends it instead, and the modules' start that follows forgets the season, which comes
+    // with no record: the page asks for it anew.
+    [Fact]
+    public void A_start_that_resyncs_first_keeps_the_pages_season_and_ladder()
+    {
+        OpenPage();
+        var (season, ladder) = (PageText("season"), Ladder());
+        ResyncIsOwed = true;
+
+        Click(Page.start);
+        Rest();
+
+        Assert.False(ResyncIsOwed || GameGlobal.GameState.IsInGame());
+        Assert.True(Page.IsViewActivate() && Hard.IsOpenDiffUI());
+        Assert.Equal((season, ladder), (PageText("season"), Ladder()));
+    }
+
     [Fact]
     public void A_season_that_ends_while_the_page_is_up_asks_once_for_the_next()
     {
@@ -247,6 +264,9 @@ public sealed class HardPageTests : MainScreenTest
         Earn(seen.MoneyId, 200);
         Earn(ItemDefine.Diamond, shops.GetShopData()!.data.DiamondRefreshCosume);
 
+        // With the page down, nothing asks for the goods again when the resync comes, so the game's view stays behind.
+        Click(Page.switchNormal);
+        Rest();
         if (lost == LostReply.Draw)
         {
             LoseReplyForGoodTo(MessageID.PACKET_CTS_DIFFINSTSHOP_REFRESH_MSG);
@@ -280,8 +300,6 @@ public sealed class HardPageTests : MainScreenTest
             Assert.Equal(seen.ItemNum - 2, Shown()!.ItemNum);
         }
 
-        Click(Page.switchNormal);
-        Rest();
         Click(Widget(UIConst.MainPanel, "switchBtn"));
         Rest();
         var drawn = lost == LostReply.Draw;

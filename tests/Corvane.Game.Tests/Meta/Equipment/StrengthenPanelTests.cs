@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Corvane.Game.Tests.Meta.Equipment;
 
 public class StrengthenPanelTests : PlayerTest
@@ -144,6 +146,31 @@ public class StrengthenPanelTests : PlayerTest
             .UIController.GetUIController(UIConst.SimpleTipPanel)!
             .ViewMediator.View.GetUIGameObject("bg")!
             .GetComponent<RectTransform>()!;
+
+    // The resync that a lost reply owes builds the slots anew; the open panel goes on with the weapon's slot as it is now.
+    [Fact]
+    public void ARaiseWhoseReplyIsLostForGoodShowsInTheOpenPanelOnceTheResyncHasCome()
+    {
+        Wear();
+        for (var level = 2; level <= 3; level++)
+        {
+            GMAction.RequestGMCommond(GMAction.GMDefine.ADD_USER_LEVEL, level.ToString(CultureInfo.InvariantCulture));
+            Settle();
+        }
+        Earn(Whetstone, 2);
+        Earn(ItemDefine.Coin, 1000);
+        Open();
+
+        LoseReplyForGoodTo(MessageID.PACKET_CTS_EQUIPMENTPOSSTRONG_MSG);
+        Tap("intensifyBtn");
+        Settle();
+        Ping();
+        Assert.Equal((2, "+<size=30>2</size>", "2/3"), (Weapon.Lv, SlotText("lvText"), Text("levelValue")));
+
+        Tap("intensifyBtn");
+        Settle();
+        Assert.Equal((3, "+<size=30>3</size>", "3/3"), (Weapon.Lv, SlotText("lvText"), Text("levelValue")));
+    }
 
     [Fact]
     public void AGreyedButtonStillAsksAndTheServerSaysWhy()

@@ -31,6 +31,9 @@ public sealed class ChapterRewController : UIController<ChapterRewViewMediator>
     readonly ChapterModule chapterModule = GameGlobal.GetModule<ChapterModule>();
     List<ChapterModule.ChapterRewData> chapterRewDataList = [];
     CoroutineTask? playerMoveTask;
+
+    // News of the boxes came while the marker walked, and is shown once the walk has ended.
+    bool boxesChangedMeanwhile;
     bool isHadShow;
     float scrollPosY;
     float bgHight;
@@ -51,7 +54,7 @@ public sealed class ChapterRewController : UIController<ChapterRewViewMediator>
         EventTriggerListener.BindClicked(Mediator.closeBtn, _ => OnCloseBtnClick());
         EventTriggerListener.BindClicked(Mediator.getRewBtn, _ => OnGetReward());
         AttachEvent(UIEvent.UE_ChapterBoxReward, _ => OnBoxRewardRespondEvent());
-        AttachEvent(UIEvent.UE_ChapterBoxInfo, _ => RefreshView(isrefreshpos: false));
+        AttachEvent(UIEvent.UE_ChapterBoxInfo, _ => OnBoxRewardRespondEvent());
         AttachEvent(UIEvent.UE_AD_REWARD_SUCCESS, OnAdLookFinished);
     }
 
@@ -78,14 +81,22 @@ public sealed class ChapterRewController : UIController<ChapterRewViewMediator>
         if (playerMoveTask != null)
             GameGlobal.CoroutineTask.StopCoroutineTask(playerMoveTask);
         playerMoveTask = null;
+        boxesChangedMeanwhile = false;
         Mediator.maskBg.SetActive(false);
         base.OnClose();
     }
 
     void OnCloseBtnClick() => CloseSelf();
 
-    // A claim lights the road to the marker where it stands, without walking it again.
-    void OnBoxRewardRespondEvent() => RefreshView(isrefreshpos: false);
+    // A claim lights the road to the marker where it stands, without walking it again. The walk draws the cells it
+    // passes as it goes, and a redraw meanwhile would stand the marker at rest on its last box while it still walks.
+    void OnBoxRewardRespondEvent()
+    {
+        if (IsWalking)
+            boxesChangedMeanwhile = true;
+        else
+            RefreshView(isrefreshpos: false);
+    }
 
     void RefreshView(bool isrefreshpos)
     {
@@ -237,6 +248,11 @@ public sealed class ChapterRewController : UIController<ChapterRewViewMediator>
         Mediator.maskBg.SetActive(false);
         yield return null;
         playerMoveTask = null;
+        if (boxesChangedMeanwhile)
+        {
+            boxesChangedMeanwhile = false;
+            RefreshView(isrefreshpos: false);
+        }
     }
 
     void SettleMarker(int endid)

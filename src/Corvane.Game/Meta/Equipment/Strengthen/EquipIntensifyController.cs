@@ -14,8 +14,10 @@ public sealed class EquipIntensifyController : UIController<EquipIntensifyViewMe
     EquipModule equipModule = null!;
     BagModule bagModule = null!;
 
-    /// <summary>The slot shown.</summary>
-    public EquipHole? hole { get; private set; }
+    EquipHoleType? shownType;
+
+    /// <summary>The slot shown, as the module has it now: a resync builds every slot anew.</summary>
+    public EquipHole? hole => shownType is { } type ? equipModule.holeMap.GetValueOrDefault(type) : null;
 
     public override EMaskType MaskType => EMaskType.Default;
 
@@ -42,6 +44,7 @@ public sealed class EquipIntensifyController : UIController<EquipIntensifyViewMe
         EventTriggerListener.BindClicked(Mediator.intensifyBtn, OnClickIntensifyBtn);
         EventTriggerListener.BindClicked(Mediator.maxLvBtn, _ => EquipHelper.ResultStr(EquipHelper.RESULT_MAX_LEVEL));
         AttachEvent(UIEvent.UE_ITEMCOUNT_UPDATE, _ => RefreshEquipData());
+        AttachEvent(UIEvent.UE_DSyncDCustomInfo, _ => RefreshEquipData());
     }
 
     public override void OnOpen()
@@ -57,16 +60,21 @@ public sealed class EquipIntensifyController : UIController<EquipIntensifyViewMe
         RefreshEquipData();
     }
 
+    /// <summary>A slot that a resync has emptied has nothing left to strengthen, so the panel closes.</summary>
     public void RefreshEquipData()
     {
-        if (Mediator.IsViewActivate() && hole != null)
-            SetData(hole, anim: true);
+        if (!Mediator.IsViewActivate() || hole is not { } slot)
+            return;
+        if (slot.HasEquip)
+            SetData(slot, anim: true);
+        else
+            CloseSelf();
     }
 
     /// <summary>Shows the slot and what it wears; the price and the button follow the bag as it is now.</summary>
     public void SetData(EquipHole slot, bool anim)
     {
-        hole = slot;
+        shownType = slot.HoleType;
         if (slot.equip is not { } worn)
             return;
         var max = slot.IsMaxLv();
