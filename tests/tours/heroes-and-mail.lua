@@ -9,6 +9,7 @@ local login = require "lib/login"
 local stock = require "lib/bag"
 local clear = require "lib/clear"
 local main = require "lib/main"
+local sides = require "lib/sides"
 
 local MAIL, LETTER, REWARD = "MailPanel", "MailDetailPanel", "BattleRewardPanel"
 local PROFILE, TOP = "LevelInfoPanel", "MainTopPanel"
@@ -496,6 +497,8 @@ local function slots_agree(left, right)
         return skills():GetSkillId(LEFT) == left and skills():GetSkillId(RIGHT) == right
             and server_slot(LEFT).SkillId == left and server_slot(RIGHT).SkillId == right
     end, 3, ("the slots %d and %d on both sides"):format(left, right))
+    local here, there = sides.learned()
+    tour.equal(there, here, "the skills learned, on both sides")
 end
 
 local function open_page(button, id)

@@ -33,12 +33,10 @@ internal sealed class SkillFeature : IFeature
             level = owned.CurLv;
         }
 
+        // Only the slot changes. The record's skill list holds the skills learned from books, the best of each line,
+        // which the game keeps until the next login and by which it tells a spare book to break down: the slots never
+        // touch it.
         (slot.SkillId, slot.Lv) = (skillId, level);
-        // The record's list of worn skills follows the slots, left first.
-        record.AskillIds.Clear();
-        record.AskillIds.Add(
-            record.AskillPos.OrderBy(worn => worn.Pos).Select(worn => worn.SkillId).Where(id => id != 0)
-        );
         return new STC_SkillWear_MSG { DPos = slot.Clone() };
     }
 

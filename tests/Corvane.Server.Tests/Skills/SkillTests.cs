@@ -1,4 +1,6 @@
+using Corvane.Server.Inventory;
 using PSkill;
+using static Corvane.Server.Tests.Support.Actions;
 
 namespace Corvane.Server.Tests.Skills;
 
@@ -33,6 +35,21 @@ public sealed class SkillTests : ServerTest
         var record = client.Resync();
         Assert.Equal((0, Curtain), (Slot(record, 1).SkillId, Slot(record, 2).SkillId));
         Assert.Equal([Curtain], record.AskillIds);
+    }
+
+    [Fact]
+    public void WearingAndUnloadingLeaveTheLearnedSkillsAlone()
+    {
+        // A book stored in a run teaches its skill: the game breaks down the next copy, or a weaker one of its line.
+        var learned = client.Play(Gift(NewStack(2, Lantern, BagKind.SkillBook)));
+        Assert.Equal([Curtain, Lantern], learned.AskillIds);
+
+        Assert.Equal(0, Wear(1, 0).ErrorCode);
+        Assert.Equal(learned.AskillIds, client.Resync().AskillIds);
+        Assert.Equal(0, Wear(2, Curtain).ErrorCode);
+        var record = client.Resync();
+        Assert.Equal((0, Curtain), (Slot(record, 1).SkillId, Slot(record, 2).SkillId));
+        Assert.Equal(learned.AskillIds, record.AskillIds);
     }
 
     [Fact]

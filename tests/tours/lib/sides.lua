@@ -28,6 +28,15 @@ function sides.worn()
     return sides.sorted(here), sides.sorted(there)
 end
 
+--- The skills learned from books on each side, the best of each line, by which a spare book breaks down.
+function sides.learned()
+    local here, there, user = {}, {}, main.module(UserModule)
+    for i = 0, user:GetSkillCount() - 1 do here[#here + 1] = tostring(user:GetASkillId(i)) end
+    local record = login.record().AskillIds
+    for i = 0, record.Count - 1 do there[#there + 1] = tostring(record[i]) end
+    return sides.sorted(here), sides.sorted(there)
+end
+
 --- The mailbox on each side: the game's as its list last showed it.
 function sides.mailboxes()
     local here, there = {}, {}
