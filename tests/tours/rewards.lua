@@ -223,9 +223,15 @@ function steps.deeds()
     tour.equal(tour.text(DEEDS, "achieveValue"), tostring(server_deeds().Point), "the points")
     tour.check(tour.is_shown(DEEDS, "showButton") and not tour.is_shown(DEEDS, "getButton"), "the prize is claimable twice")
 
+    -- The steps' page opens from the middle.
+    local function page_width() return tour.find(DEEDS, "ShowReward").Transform.Parent.CanvasRect.Width end
+    local full = tour.find(DEEDS, "ShowReward").Transform.CanvasRect.Width
     tour.tap(row(DEEDS, "ContentAchieve", 1))
     tour.wait(function() return tour.is_shown(DEEDS, "ShowReward") end, 2, "the steps")
+    tour.sleep(0.05)
+    tour.check(page_width() < full, "the steps' page opens from the middle")
     tour.sleep(0.3)
+    tour.equal(page_width(), full, "the width of the steps' page once open")
     shot("deed-steps")
     -- The steps lie on a page of their own: nothing of the deeds beneath reads through it.
     clear.check("a group's steps")

@@ -144,12 +144,14 @@ public sealed class AchieveMentController : WipingController<AchieveMentViewMedi
             Mediator
                 .achieveShowList.Add()
                 .Refresh(module.GetAchieveMentDataById(steps[i].Pid)!, steps[i], last: i == steps.Count - 1);
+        Mediator.DetailMotion.Run(true);
         PlaySound(UISounds.PanelOpen);
     }
 
     void OnButtonShowCloseClicked()
     {
         Mediator.detailLayer.SetActive(false);
+        Mediator.DetailMotion.Run(false);
         PlaySound(UISounds.PanelClose);
     }
 

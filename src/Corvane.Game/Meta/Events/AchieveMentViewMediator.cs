@@ -17,6 +17,9 @@ public sealed class AchieveMentViewMediator : UIViewMediator
     public SceneObject haveNextReward { get; private set; } = null!;
     public SceneObject noNextReward { get; private set; } = null!;
     public SceneObject detailLayer { get; private set; } = null!;
+
+    /// <summary>Opens the steps' page from the middle; hidden, it is shut again.</summary>
+    public UiAniCurveBase DetailMotion { get; private set; } = null!;
     public Label dianValue { get; private set; } = null!;
     public Label achieveValue { get; private set; } = null!;
     public CellList<CommonIconViewMediator> awardIconViewList { get; private set; } = null!;
@@ -34,6 +37,7 @@ public sealed class AchieveMentViewMediator : UIViewMediator
         haveNextReward = Get("haveNextReward");
         noNextReward = Get("noNextReward");
         detailLayer = Get("ShowReward").Transform.Parent!.SceneObject;
+        DetailMotion = detailLayer.GetComponent<UiAniCurveBase>()!;
         dianValue = Get<Label>("dianValue");
         achieveValue = Get<Label>("achieveValue");
         scroll = Get<ScrollView>("ScrollView");

@@ -66,6 +66,44 @@ public sealed class TimedRewardTests : MainScreenTest
     }
 
     [Fact]
+    public void The_online_list_starts_from_its_first_row_at_each_refresh()
+    {
+        Panels.OpenUI(UIConst.OnLineRewardPanel, EUILayerType.Normal3);
+        Rest();
+        var rows = Widget(UIConst.OnLineRewardPanel, "infoContent").GetComponent<RectTransform>()!;
+        rows.AnchoredPosition = rows.AnchoredPosition with { Y = 240 };
+        Events.Dispatch(UIEvent.UE_UPDATEONLINEREW_PANEL);
+        Assert.Equal(0, rows.AnchoredPosition.Y);
+    }
+
+    [Fact]
+    public void Only_the_day_that_may_be_signed_gives_under_the_finger()
+    {
+        StepUntil(() => SignIn.activationItemDataList is { Count: 3 });
+        Panels.OpenUI(UIConst.ActivationChipPanel, EUILayerType.Normal1);
+        Rest();
+        new STC_SIGN_OPENUI_MSGHandler().Execute(
+            new STC_Sign_OpenUI_MSG
+            {
+                SignIn =
+                {
+                    new DSign { SignDay = 1, Status = 1 },
+                    new DSign { SignDay = 2, Status = 2 },
+                    new DSign { SignDay = 3, Status = 0 },
+                },
+                ZeroOfNextDay = NowMs + 3_600_000,
+                Endtime = SignIn.actEndSeamp,
+            }
+        );
+        bool Gives(int day) =>
+            Widget(UIConst.ActivationChipPanel, $"rewardItem0{day}")
+                .Transform.Find("activationBtn")!
+                .SceneObject.GetComponent<ButtonScaler>()!
+                .Enabled;
+        Assert.Equal((false, true, false), (Gives(1), Gives(2), Gives(3)));
+    }
+
+    [Fact]
     public void A_refused_calendar_keeps_the_days_and_the_button()
     {
         StepUntil(() => SignIn.activationItemDataList is { Count: 3 });

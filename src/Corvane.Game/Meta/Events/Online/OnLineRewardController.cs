@@ -66,6 +66,7 @@ public sealed class OnLineRewardController : WipingController<OnLineRewardViewMe
 
     void RefreshPanel()
     {
+        Mediator.ScrollToTop();
         Mediator.infoViewList.Clear();
         var online = onLineRewModule.HasInfo ? onLineRewModule.GetCurTime() : 0;
         foreach (var row in onLineRewModule.onLineInfoDataList)

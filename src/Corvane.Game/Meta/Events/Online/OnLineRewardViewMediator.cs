@@ -3,6 +3,8 @@ namespace Corvane.Meta.Events;
 /// <summary>The online rewards: a row for each threshold of the day, the time to the next, and the claim.</summary>
 public sealed class OnLineRewardViewMediator : UIViewMediator
 {
+    RectTransform rows = null!;
+
     public SceneObject closeBtn { get; private set; } = null!;
     public SceneObject getRewBtn { get; private set; } = null!;
     public SceneObject cantGetRewBtn { get; private set; } = null!;
@@ -12,12 +14,16 @@ public sealed class OnLineRewardViewMediator : UIViewMediator
     public SceneObject getRed { get; private set; } = null!;
     public CellList<OnLineRewardInfoViewMediator> infoViewList { get; private set; } = null!;
 
+    /// <summary>Back to the first row.</summary>
+    public void ScrollToTop() => rows.AnchoredPosition = rows.AnchoredPosition with { Y = 0 };
+
     protected override void OnBind()
     {
         closeBtn = Get("closeBtn");
         getRewBtn = Get("getRewBtn");
         cantGetRewBtn = Get("cantGetRewBtn");
         infoContent = Get("infoContent");
+        rows = Get<RectTransform>("infoContent");
         timeTxt = Get<Label>("timeTxt");
         getBtnTxt = Get<Animator>("getBtnTxt");
         getRed = Get("getRed");

@@ -31,6 +31,7 @@ public sealed class ActivationChipItemViewMediator : UIViewMediator
 
     Label btnTxt = null!;
     Image btnImage = null!;
+    ButtonScaler? btnScaler;
     SceneObject btnEffect = null!;
     SceneObject barNormalEffect = null!;
     SceneObject barSpecialEffect = null!;
@@ -45,6 +46,9 @@ public sealed class ActivationChipItemViewMediator : UIViewMediator
         btnTxt.Text = day.GetBtnTxtDes();
         btnTxt.Color = Color.Parse(day.GetBtnTxtColor());
         UIHelper.SetAtlasImageSprite(btnImage, day.GetBtnImgStr());
+        // Only a day that may be signed gives under the finger.
+        if (btnScaler != null)
+            btnScaler.Enabled = day.CanSign;
         btnEffect.SetActive(day.CanSign);
         var done = day.signInStatus == ActivationChipUIModule.ActivationChipSignInStatus.HadSignIn;
         barNormalEffect.SetActive(!done && !day.isSpecial);
@@ -60,6 +64,7 @@ public sealed class ActivationChipItemViewMediator : UIViewMediator
         bg = Get("bg");
         activationBtn = Get("activationBtn");
         btnImage = Get<Image>("activationBtn");
+        btnScaler = activationBtn.GetComponent<ButtonScaler>();
         btnTxt = Get<Label>("btnTxt");
         btnEffect = Get("btnEffect");
         barNormalEffect = Get("barNormalEffect");
