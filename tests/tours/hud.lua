@@ -128,8 +128,14 @@ local function pause()
     tour.tap(SETTINGS, "MusicClose")
     tour.sleep(0.3)
     tour.shot("settings")
+    clear.check("the settings")
     -- A tour gives the world no sound output, as a machine without a sound device has none.
     tour.check(tour.is_shown(SETTINGS, "NoSoundDevice"), "the settings say that there is no sound device")
+    -- Its words stand between the row's name and the line drawn 17 pixels in from the foot of the row's card.
+    local silent = tour.find(SETTINGS, "NoSoundDevice")
+    local words, card = silent.Transform.CanvasRect, silent.Transform.Parent.Parent.CanvasRect
+    local foot = words.Center.Y - silent:GetComponent(typeof(Label)):Fit().Size.Y / 2
+    tour.check(foot >= card.Y + 17, "the words of no sound device run %.0f pixels over the line of their card", card.Y + 17 - foot)
     tour.press("Escape")
     tour.wait_closed(SETTINGS)
     tour.check(not GameGlobal.Sound:GetMusicSwitch() and GameLogic.Pause, "the settings")

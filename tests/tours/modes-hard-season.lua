@@ -71,6 +71,14 @@ end
 tour.check(marked ~= nil, "no band is marked")
 local promised = season:GetRewardList()[marked].Kvs
 clear.check("the season's bands")
+-- The marked band's tag stands out over the top of its card: it stays inside the list, and off the band above.
+local tag = tour.find(rows:GetChild(marked).SceneObject, "yours").Transform.CanvasRect
+local view = tour.find(BANDS, "ScrollView").Transform.CanvasRect
+tour.check(tag.YMax <= view.YMax, "the band's tag runs %.0f pixels over the top of its list", tag.YMax - view.YMax)
+if marked > 0 then
+    local above = rows:GetChild(marked - 1).CanvasRect
+    tour.check(tag.YMax <= above.Y, "the band's tag runs %.0f pixels over the band above", tag.YMax - above.Y)
+end
 tour.shot("hard-season-bands")
 tour.tap(BANDS, "close")
 tour.wait_closed(BANDS)

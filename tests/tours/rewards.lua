@@ -78,6 +78,10 @@ local function check_box_items(cells)
         local first = tour.find(box, "boxItem").Transform.CanvasRect
         local plinth = tour.find(box, "boxButton").Transform.CanvasRect
         local extras = tour.find(box, "boxExtras").Transform
+        -- The first item's name reads as large on the screen as the theme's least type, though the item is set small.
+        local name = tour.find(tour.find(box, "boxItem"), "name")
+        local drawn = name:GetComponent(typeof(Label)).DrawnFontSize * name.Transform.CanvasRect.Height / name.Transform.Rect.Height
+        tour.check(drawn >= 20, "the name of box %d's first item is drawn %.1f pixels high", i + 1, drawn)
         for j = 0, extras.ChildCount - 1 do
             local extra = extras:GetChild(j)
             if extra.SceneObject.ActiveSelf then
@@ -131,6 +135,7 @@ function steps.daily()
     tour.wait_panel(DAILY)
     tour.sleep(0.6)
     shot("daily-tasks")
+    clear.check("the daily tasks")
 
     -- Each box shows all that opening it gives, in the server's order: the box of two items shows both.
     local cells = GameGlobal.UIController:GetUIController(UIConst.DayTaskPanel).Mediator.taskBoxViewList
