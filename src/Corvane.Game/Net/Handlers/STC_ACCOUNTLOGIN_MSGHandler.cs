@@ -16,7 +16,7 @@ public sealed class STC_ACCOUNTLOGIN_MSGHandler : PacketHandler<STC_AccountLogin
         else
             TimeUtil.SetTimeZoneOff(msg.TimeZoneRawOffset);
         if (msg.UserInfo != null)
-            TakeRecord(msg.UserInfo);
+            TakeRecord(msg.UserInfo, replacesPlay: GameGlobal.DB.ActionTable.GetAll().Any());
         else if (msg.HasRecordTakenBefore)
             ServerRecord.TakenBack(msg.RecordTakenBefore);
         foreach (var share in Shares)
@@ -48,9 +48,21 @@ public sealed class STC_ACCOUNTLOGIN_MSGHandler : PacketHandler<STC_AccountLogin
         GameGlobal.attributionSDK.StartAttribution();
     }
 
-    static void TakeRecord(DUserInfo record)
+    /// <param name="replacesPlay">
+    /// The log still holds play that the server has not acknowledged: a login that asks for the record gives it up as it
+    /// leaves, so this record came unasked, for the account was played on further elsewhere (another copy of the data
+    /// folder, or another device). It erases that play, and the player is told.
+    /// </param>
+    static void TakeRecord(DUserInfo record, bool replacesPlay)
     {
         ServerRecord.Store(record);
+        if (replacesPlay)
+        {
+            Log.Warning(
+                $"Player {Player.UserId} was played on further elsewhere: the server's record replaced this device's unsent play."
+            );
+            TipController.OpenNotice(GameGlobal.Data.GetLan(TextId.Of("login.play_replaced")));
+        }
         if (Flags.GetBoolValue(DBCustomKey.Force_Sync_All_Datas))
         {
             Flags.SetBoolValue(DBCustomKey.Force_Sync_All_Datas, false);
