@@ -80,7 +80,7 @@ public sealed class ActionLogTests : LinkTest
         var words = GameGlobal
             .UIController.GetUIController(UIConst.TipPanel)!
             .ViewMediator.View.GetUIGameObject("tip2")!;
-        var told = GameGlobal.Data.GetLan(TextId.Of("login.play_replaced"));
+        var told = GameGlobal.Data.GetLan(TextId.Of("login.play_replaced")) ?? "";
         Assert.NotEmpty(told);
         Assert.Equal(told, words.GetComponent<Label>()!.Text);
     }

@@ -16,7 +16,7 @@ public sealed class STC_ACCOUNTLOGIN_MSGHandler : PacketHandler<STC_AccountLogin
         else
             TimeUtil.SetTimeZoneOff(msg.TimeZoneRawOffset);
         if (msg.UserInfo != null)
-            TakeRecord(msg.UserInfo, replacesPlay: GameGlobal.DB.ActionTable.GetAll().Any());
+            TakeRecord(msg.UserInfo, replacesPlay: CameUnasked(msg) && GameGlobal.DB.ActionTable.GetAll().Any());
         else if (msg.HasRecordTakenBefore)
             ServerRecord.TakenBack(msg.RecordTakenBefore);
         foreach (var share in Shares)
@@ -48,10 +48,16 @@ public sealed class STC_ACCOUNTLOGIN_MSGHandler : PacketHandler<STC_AccountLogin
         GameGlobal.attributionSDK.StartAttribution();
     }
 
+    /// <summary>
+    /// A record that the login did not ask for, of an account that was there before: it comes because the account was
+    /// played on further elsewhere (another copy of the data folder, or another device) than this device's save.
+    /// </summary>
+    static bool CameUnasked(STC_AccountLogin_MSG msg) =>
+        !msg.CreateUser && !Flags.GetBoolValue(DBCustomKey.Force_Sync_All_Datas);
+
     /// <param name="replacesPlay">
-    /// The log still holds play that the server has not acknowledged: a login that asks for the record gives it up as it
-    /// leaves, so this record came unasked, for the account was played on further elsewhere (another copy of the data
-    /// folder, or another device). It erases that play, and the player is told.
+    /// The record came unasked while the log holds play that the server has not acknowledged, which it erases: the
+    /// player is told. A login that asks for the record gives up the log as it leaves.
     /// </param>
     static void TakeRecord(DUserInfo record, bool replacesPlay)
     {
