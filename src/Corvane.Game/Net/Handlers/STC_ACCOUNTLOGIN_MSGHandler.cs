@@ -16,7 +16,7 @@ public sealed class STC_ACCOUNTLOGIN_MSGHandler : PacketHandler<STC_AccountLogin
         else
             TimeUtil.SetTimeZoneOff(msg.TimeZoneRawOffset);
         if (msg.UserInfo != null)
-            TakeRecord(msg.UserInfo, replacesPlay: CameUnasked(msg) && GameGlobal.DB.ActionTable.GetAll().Any());
+            TakeRecord(msg.UserInfo, replacesPlay: ReplacesPlayFromElsewhere(msg, msg.UserInfo));
         else if (msg.HasRecordTakenBefore)
             ServerRecord.TakenBack(msg.RecordTakenBefore);
         foreach (var share in Shares)
@@ -49,16 +49,18 @@ public sealed class STC_ACCOUNTLOGIN_MSGHandler : PacketHandler<STC_AccountLogin
     }
 
     /// <summary>
-    /// A record that the login did not ask for, of an account that was there before: it comes because the account was
-    /// played on further elsewhere (another copy of the data folder, or another device) than this device's save.
+    /// A record that the login did not ask for, of an account that was there before, erases play that this device holds
+    /// and the server has not acknowledged, because the account was played on elsewhere: another device has logged in
+    /// since, or another copy of the data folder played on under the numbers of this one's play. A record that comes
+    /// after a conflict, whose panel has told of it, finds the server still expecting the refused action.
     /// </summary>
-    static bool CameUnasked(STC_AccountLogin_MSG msg) =>
-        !msg.CreateUser && !Flags.GetBoolValue(DBCustomKey.Force_Sync_All_Datas);
+    static bool ReplacesPlayFromElsewhere(STC_AccountLogin_MSG msg, DUserInfo record) =>
+        !msg.CreateUser
+        && !Flags.GetBoolValue(DBCustomKey.Force_Sync_All_Datas)
+        && GameGlobal.DB.ActionTable.GetAll().FirstOrDefault() is { } held
+        && (!msg.SameDevice || (record.CustomInfo?.ActionSeqMax ?? 0) > held.Id);
 
-    /// <param name="replacesPlay">
-    /// The record came unasked while the log holds play that the server has not acknowledged, which it erases: the
-    /// player is told. A login that asks for the record gives up the log as it leaves.
-    /// </param>
+    /// <param name="replacesPlay">The record erases play from elsewhere, and the player is told.</param>
     static void TakeRecord(DUserInfo record, bool replacesPlay)
     {
         ServerRecord.Store(record);
