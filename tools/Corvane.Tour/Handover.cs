@@ -13,6 +13,7 @@ namespace Corvane.Tour;
 /// so that a later tour can go on from there.</param>
 /// <param name="Restore">A folder kept so, whose copy replaces the data folder between the two processes: the next process
 /// goes on from its state, clock and memo.</param>
+/// <param name="ZoneMinutes">The machine's time zone, in minutes east of UTC.</param>
 sealed record Handover(
     int Run = 1,
     TimeSpan Elapsed = default,
@@ -21,7 +22,8 @@ sealed record Handover(
     bool? Dev = null,
     bool StoredLanguage = false,
     string? Keep = null,
-    string? Restore = null
+    string? Restore = null,
+    int ZoneMinutes = 0
 )
 {
     public static Handover? Read(string dataFolder) =>

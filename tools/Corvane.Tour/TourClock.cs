@@ -4,9 +4,10 @@ namespace Corvane.Tour;
 
 /// <summary>
 /// The wall clock of both the game and the server: a fixed date, plus the frames played and any jumps. Its timers go
-/// off as it moves, so that a time-out on it lasts frames, however slow the machine.
+/// off as it moves, so that a time-out on it lasts frames, however slow the machine. Its zone is UTC unless a tour
+/// moved the machine to another for this process.
 /// </summary>
-public sealed class TourClock(TimeSpan elapsedBefore) : TimeProvider
+public sealed class TourClock(TimeSpan elapsedBefore, int zoneMinutes = 0) : TimeProvider
 {
     static readonly DateTimeOffset Origin = new(2026, 3, 2, 9, 0, 0, TimeSpan.Zero);
 
@@ -23,7 +24,17 @@ public sealed class TourClock(TimeSpan elapsedBefore) : TimeProvider
         }
     }
 
-    public override TimeZoneInfo LocalTimeZone => TimeZoneInfo.Utc;
+    readonly TimeZoneInfo zone =
+        zoneMinutes == 0
+            ? TimeZoneInfo.Utc
+            : TimeZoneInfo.CreateCustomTimeZone(
+                $"UTC{zoneMinutes:+0;-0} min",
+                TimeSpan.FromMinutes(zoneMinutes),
+                null,
+                null
+            );
+
+    public override TimeZoneInfo LocalTimeZone => zone;
 
     public override long TimestampFrequency => TimeSpan.TicksPerSecond;
 

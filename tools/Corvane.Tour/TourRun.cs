@@ -37,7 +37,7 @@ public class TourRun : IDisposable
         Options = options;
         received = Handover.Read(options.DataFolder) ?? new();
         Handover.Discard(options.DataFolder);
-        Clock = new(received.Elapsed);
+        Clock = new(received.Elapsed, received.ZoneMinutes);
         host = new GameHost(
             new HostOptions
             {
@@ -85,6 +85,13 @@ public class TourRun : IDisposable
         host.World.AwaitPending();
         Clock.Jump(TimeSpan.FromSeconds(seconds));
     }
+
+    /// <summary>The machine's time zone from the next process on, in minutes east of UTC, as a machine moved to another.</summary>
+    public void MoveZone(int minutes) => zoneForNext = minutes;
+
+    int? zoneForNext;
+
+    int NextZone => zoneForNext ?? received.ZoneMinutes;
 
     /// <summary>Moves the built-in server's calendar of seasons and festivals, and not the day.</summary>
     public void MoveCalendar(double days)
@@ -190,7 +197,8 @@ public class TourRun : IDisposable
             Clock.Elapsed + TimeSpan.FromSeconds(secondsAway),
             memo,
             Dev: received.Dev,
-            StoredLanguage: received.StoredLanguage
+            StoredLanguage: received.StoredLanguage,
+            ZoneMinutes: NextZone
         ).Write(Options.DataFolder);
         var self = Process.GetCurrentProcess();
         new Thread(() =>
@@ -237,7 +245,8 @@ public class TourRun : IDisposable
             setsDev ? dev : received.Dev,
             storedLanguage || received.StoredLanguage,
             keep is null ? null : Path.GetFullPath(keep),
-            restore is null ? null : Path.GetFullPath(restore)
+            restore is null ? null : Path.GetFullPath(restore),
+            NextZone
         );
         killsAtRestart = kill;
     }

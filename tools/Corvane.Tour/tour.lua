@@ -73,6 +73,8 @@ function tour.wait(condition, seconds, what)
 end
 
 function tour.move_clock(seconds) run:JumpClock(seconds) end
+--- The machine's time zone from the next start on, in minutes east of UTC (0 at first), as a machine moved to another.
+function tour.move_zone(minutes) run:MoveZone(minutes) end
 -- Moves the built-in server's calendar of seasons and festivals, but not the day: 7 days opens the other festival.
 function tour.move_calendar(days) run:MoveCalendar(days) end
 function tour.network(reachable) World.Current.Network.IsReachable = reachable end

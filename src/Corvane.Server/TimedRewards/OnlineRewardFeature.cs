@@ -40,11 +40,14 @@ internal sealed class OnlineRewardFeature : IFeature
         var now = player.Now;
         if (state.Day != day.Today)
             (state.Day, state.Seconds, state.Claimed) = (day.Today, 0, []);
-        var from = Math.Max(state.LastSeen, day.Start);
+        // Only what lies within today counts for today. A clock that reads a day that has had its turn, set back or
+        // moved to a zone further west, runs the latest day begun, which starts later than now: all of that time is
+        // today's, which would otherwise count none of it until the clock came to the day's start.
+        var from = day.Start <= now ? Math.Max(state.LastSeen, day.Start) : state.LastSeen;
         if (state.LastSeen > 0 && now - from is >= 0 and <= MaxGapSeconds * 1000L)
         {
-            // Only what lies within today counts for today. The part of a second that is left over counts with the
-            // next request: dropped at each heartbeat, it would leave the count behind the time that the game shows.
+            // The part of a second that is left over counts with the next request: dropped at each heartbeat, it would
+            // leave the count behind the time that the game shows.
             var whole = (now - from) / 1000;
             state.Seconds += whole;
             state.LastSeen = from + whole * 1000;

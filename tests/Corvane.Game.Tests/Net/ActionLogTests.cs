@@ -41,6 +41,8 @@ public sealed class ActionLogTests : LinkTest
         RestartGame(() => File.WriteAllBytes(file, backup));
         LogIn();
         Assert.Equal(OnServer.ActionSeqMax - 1, Values.GetLongValue(DBCustomKey.Action_SeqMax_Value));
+        // It held no play that the server lacked, and loses none.
+        Assert.False(IsOpen(UIConst.TipPanel));
         Play(4, 4);
         ActionLog.Send(Reason);
         Settle();
@@ -48,6 +50,39 @@ public sealed class ActionLogTests : LinkTest
         Assert.Equal(4, OnServer.GuideFinishedStep);
         Assert.Empty(Failures);
         Assert.Empty(GameGlobal.DB.SQL.SelectAll<DBAction>());
+    }
+
+    // Two copies of one data folder, as a player who moves to another computer makes: the one left behind plays
+    // offline, while the other plays on, and then signs in. The server's record takes the place of its play, and the
+    // player is told so.
+    [Fact]
+    public void ACopyThatPlayedOfflineBehindAnotherIsToldThatTheServersRecordReplacedItsPlay()
+    {
+        LogIn();
+        Play(1, 1);
+        ActionLog.Send(Reason);
+        Settle();
+        var file = DBSqlManager.PathOf(Player.DBId);
+        byte[] copy = [];
+        RestartGame(() => copy = File.ReadAllBytes(file));
+        LogIn();
+        Play(2, 3);
+        ActionLog.Send(Reason);
+        Settle();
+
+        RestartGame(() => File.WriteAllBytes(file, copy));
+        Play(4, 4);
+        LogIn();
+
+        Assert.Equal((3, 3), (OnServer.GuideFinishedStep, Values.GetIntValue(DBCustomKey.Guide_Finished_Step)));
+        Assert.Equal(0, ActionLog.GetActionLogCount());
+        Assert.True(TipController.ShowsNotice);
+        var words = GameGlobal
+            .UIController.GetUIController(UIConst.TipPanel)!
+            .ViewMediator.View.GetUIGameObject("tip2")!;
+        var told = GameGlobal.Data.GetLan(TextId.Of("login.play_replaced")) ?? "";
+        Assert.NotEmpty(told);
+        Assert.Equal(told, words.GetComponent<Label>()!.Text);
     }
 
     [Fact]

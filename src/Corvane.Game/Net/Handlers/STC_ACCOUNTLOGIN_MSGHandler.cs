@@ -16,7 +16,7 @@ public sealed class STC_ACCOUNTLOGIN_MSGHandler : PacketHandler<STC_AccountLogin
         else
             TimeUtil.SetTimeZoneOff(msg.TimeZoneRawOffset);
         if (msg.UserInfo != null)
-            TakeRecord(msg.UserInfo);
+            TakeRecord(msg.UserInfo, replacesPlay: ReplacesPlayFromElsewhere(msg, msg.UserInfo));
         else if (msg.HasRecordTakenBefore)
             ServerRecord.TakenBack(msg.RecordTakenBefore);
         foreach (var share in Shares)
@@ -48,9 +48,29 @@ public sealed class STC_ACCOUNTLOGIN_MSGHandler : PacketHandler<STC_AccountLogin
         GameGlobal.attributionSDK.StartAttribution();
     }
 
-    static void TakeRecord(DUserInfo record)
+    /// <summary>
+    /// A record that the login did not ask for, of an account that was there before, erases play that this device holds
+    /// and the server has not acknowledged, because the account was played on elsewhere: another device has logged in
+    /// since, or another copy of the data folder played on under the numbers of this one's play. A record that comes
+    /// after a conflict, whose panel has told of it, finds the server still expecting the refused action.
+    /// </summary>
+    static bool ReplacesPlayFromElsewhere(STC_AccountLogin_MSG msg, DUserInfo record) =>
+        !msg.CreateUser
+        && !Flags.GetBoolValue(DBCustomKey.Force_Sync_All_Datas)
+        && GameGlobal.DB.ActionTable.GetAll().FirstOrDefault() is { } held
+        && (!msg.SameDevice || (record.CustomInfo?.ActionSeqMax ?? 0) > held.Id);
+
+    /// <param name="replacesPlay">The record erases play from elsewhere, and the player is told.</param>
+    static void TakeRecord(DUserInfo record, bool replacesPlay)
     {
         ServerRecord.Store(record);
+        if (replacesPlay)
+        {
+            Log.Warning(
+                $"Player {Player.UserId} was played on further elsewhere: the server's record replaced this device's unsent play."
+            );
+            TipController.OpenNotice(GameGlobal.Data.GetLan(TextId.Of("login.play_replaced")));
+        }
         if (Flags.GetBoolValue(DBCustomKey.Force_Sync_All_Datas))
         {
             Flags.SetBoolValue(DBCustomKey.Force_Sync_All_Datas, false);
