@@ -128,7 +128,7 @@ local CASES = {
             local keeper = battle.keep_alive()
             local champion = hard.to_the_champion()
             tour.sleep(10)
-            battle.kill(champion)
+            battle.slay(champion)
             tour.wait(battle.is_door_open, 10, "the door after the champion")
             keeper.stop()
         end,

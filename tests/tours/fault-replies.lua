@@ -85,7 +85,7 @@ local function hard_run_to_the_door()
     local champion = hard.to_the_champion()
     -- The hero is strong enough to clear sooner than the server believes a clear can be.
     tour.sleep(10)
-    battle.kill(champion)
+    battle.slay(champion)
     tour.wait(battle.is_door_open, 10, "the door after the champion")
     keeper.stop()
     quiet()

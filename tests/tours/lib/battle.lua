@@ -161,6 +161,17 @@ end
 
 function battle.kill(entity) battle.hurt(entity, FAR_MORE_THAN_ANY_HP) end
 
+--- Kills an entity with the first blow that can land. A boss cannot be hurt while it changes phase, which it begins when
+--- the hero wears it down past a threshold, and ends only once its running attack is over: a blow struck meanwhile is
+--- resisted, and the hero's own blows may take long to finish it.
+function battle.slay(entity)
+    tour.wait(function()
+        local state = entity.mState
+        if state ~= nil and not state.IsEntityDead and not state.IsInvincible then battle.kill(entity) end
+        return entity.mState == nil or entity.mState.IsEntityDead
+    end, 10, "a blow that lands")
+end
+
 function battle.kill_all()
     for _, monster in ipairs(battle.monsters()) do battle.kill(monster) end
 end
