@@ -29,22 +29,22 @@ internal sealed class TriggerContacts(CollisionSystem system)
         // Find them all first: handlers move things and run queries of their own.
         foreach (var body in bodies)
             FindContacts(body);
-        foreach (var contact in formerContacts)
+        for (var i = 0; i < formerContacts.Count; i++)
         {
-            if (!Holds(contacts, contact))
-                TellBoth(contact, Stage.Exit);
+            if (!Holds(contacts, formerContacts[i]))
+                TellBoth(formerContacts[i], Stage.Exit);
         }
-        foreach (var contact in contacts)
-            TellBoth(contact, Holds(formerContacts, contact) ? Stage.Stay : Stage.Enter);
+        for (var i = 0; i < contacts.Count; i++)
+            TellBoth(contacts[i], Holds(formerContacts, contacts[i]) ? Stage.Stay : Stage.Enter);
     }
 
     // Not List.Contains, whose comparer for the contact is made by reflection on first use and compiled then: in the
     // frame of a fight's first trigger.
     private static bool Holds(List<Contact> list, Contact contact)
     {
-        foreach (var held in list)
+        for (var i = 0; i < list.Count; i++)
         {
-            if (held == contact)
+            if (list[i] == contact)
                 return true;
         }
         return false;

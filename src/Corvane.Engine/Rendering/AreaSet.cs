@@ -23,8 +23,8 @@ public sealed class AreaSet
         get
         {
             var sum = 0f;
-            foreach (var each in rectangles)
-                sum += each.Width * each.Height;
+            for (var i = 0; i < rectangles.Count; i++)
+                sum += rectangles[i].Width * rectangles[i].Height;
             return sum;
         }
     }
@@ -37,8 +37,8 @@ public sealed class AreaSet
             if (rectangles.Count == 0)
                 return default;
             var (min, max) = (rectangles[0].Min, rectangles[0].Max);
-            foreach (var each in rectangles)
-                (min, max) = (Vector2.Min(min, each.Min), Vector2.Max(max, each.Max));
+            for (var i = 1; i < rectangles.Count; i++)
+                (min, max) = (Vector2.Min(min, rectangles[i].Min), Vector2.Max(max, rectangles[i].Max));
             return Rect.FromMinMax(min, max);
         }
     }
@@ -47,8 +47,8 @@ public sealed class AreaSet
 
     public void Add(AreaSet other)
     {
-        foreach (var each in other.rectangles)
-            Add(each);
+        for (var i = 0; i < other.rectangles.Count; i++)
+            Add(other.rectangles[i]);
     }
 
     /// <summary>Adds a rectangle, joined with any that it joins at no cost in area.</summary>

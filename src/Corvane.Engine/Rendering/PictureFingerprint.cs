@@ -533,8 +533,8 @@ public sealed class PictureFingerprint
                 AddPiece(Rect.FromMinMax(new(band.XMax, band.Y), new(piece.XMax, band.YMax)));
             }
         }
-        foreach (var piece in pieces)
-            into.Add(piece);
+        for (var p = 0; p < pieces.Count; p++)
+            into.Add(pieces[p]);
 
         void AddPiece(Rect piece)
         {

@@ -55,7 +55,17 @@ public class PrecompiledCodeTests
             var method = metadata.GetMethodDefinition(handle);
             if (
                 metadata.GetString(method.Name)
-                is not ("Turned" or "Spanned" or "Viewed" or "Indexed" or "Counted" or "Apart" or "Measured")
+                is not (
+                    "Turned"
+                    or "Spanned"
+                    or "Viewed"
+                    or "Indexed"
+                    or "Counted"
+                    or "Apart"
+                    or "Measured"
+                    or "Walked"
+                    or "Stepped"
+                )
             )
                 continue;
             foreach (var (callee, constrained) in Calls(image.GetMethodBody(method.RelativeVirtualAddress)))
@@ -64,7 +74,7 @@ public class PrecompiledCodeTests
         }
 
         Assert.Equal(
-            ["Apart", "Indexed", "Spanned", "Turned", "Viewed"],
+            ["Apart", "Indexed", "Spanned", "Turned", "Viewed", "Walked"],
             found.Select(line => line[..line.IndexOf(':')]).Distinct().Order()
         );
     }
@@ -106,6 +116,23 @@ public class PrecompiledCodeTests
     static bool Measured(JVector offset) =>
         NarrowPhase.Distance(new Point(), new Point(), JQuaternion.Identity, offset, out _, out _, out _, out _);
 
+    // A list of this assembly's structures, walked by its enumerator and step by step.
+    static int Walked(List<Point> points)
+    {
+        var count = 0;
+        foreach (var _ in points)
+            count++;
+        return count;
+    }
+
+    static int Stepped(List<Point> points)
+    {
+        var count = 0;
+        for (var i = 0; i < points.Count; i++)
+            count++;
+        return count;
+    }
+
     readonly struct Point : ISupportMappable
     {
         public void SupportMap(in JVector direction, out JVector result) => result = default;
@@ -145,6 +172,11 @@ public class PrecompiledCodeTests
             if (signature.ParameterTypes.Contains("System.Numerics.Quaternion"))
                 return $"{owner}.Transform by a rotation";
         }
+        // A list of this assembly's structures walked by its enumerator: the precompiled `GetEnumerator` takes the
+        // enumerator's constructor in, which then has no code of its own. The runtime optimises a hot walker again,
+        // may take `GetEnumerator` in and leave the constructor to be called, and that is compiled as it first runs.
+        if (name == "GetEnumerator" && IsListOfOwnStructures(metadata, callee))
+            return "a list of this assembly's structures walked by its enumerator";
         // Another assembly's generic method that it marks to be inlined, made over a structure of this one, has no code
         // of its own in this one's precompiled image: each caller has its copy. (Over classes, the code that they share
         // is the other assembly's own.) The runtime optimises a hot method again, may take such a caller into it and run
@@ -160,6 +192,25 @@ public class PrecompiledCodeTests
                 return $"{owner}.{name} over this assembly's structures, in a method that may be inlined";
         }
         return null;
+    }
+
+    /// <summary>Whether the callee is a member of <see cref="List{T}"/> made over a structure of this assembly.</summary>
+    static bool IsListOfOwnStructures(MetadataReader metadata, EntityHandle callee)
+    {
+        if (callee.Kind != HandleKind.MemberReference)
+            return false;
+        var parent = metadata.GetMemberReference((MemberReferenceHandle)callee).Parent;
+        if (parent.Kind != HandleKind.TypeSpecification)
+            return false;
+        var made = metadata.GetTypeSpecification((TypeSpecificationHandle)parent);
+        var reader = metadata.GetBlobReader(made.Signature);
+        if (reader.ReadSignatureTypeCode() != SignatureTypeCode.GenericTypeInstance)
+            return false;
+        reader.ReadByte();
+        var generic = reader.ReadTypeHandle();
+        return generic.Kind == HandleKind.TypeReference
+            && TypeNames.Name(metadata, (TypeReferenceHandle)generic) == "System.Collections.Generic.List`1"
+            && made.DecodeSignature(new OwnTypes(), null);
     }
 
     /// <summary>Whether the method, of an assembly beside this one, is marked to be inlined there.</summary>

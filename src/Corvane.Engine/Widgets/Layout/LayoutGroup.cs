@@ -52,8 +52,8 @@ public abstract class LayoutGroup : LayoutController, ILayoutSource
         var last = applied[(int)axis];
         if (!force && IsPlanned(last) && children.TrueForAll(static child => child.IsPlacedByGroup))
             return;
-        foreach (var place in planned)
-            place.Child.PlaceFromTopLeft(axis, place.Start, place.Size);
+        for (var i = 0; i < planned.Count; i++)
+            planned[i].Child.PlaceFromTopLeft(axis, planned[i].Start, planned[i].Size);
         last.Clear();
         last.AddRange(planned);
         if (axis == LayoutAxis.Vertical)

@@ -45,8 +45,9 @@ public sealed partial class BattleOverViewMediator : UIViewMediator
     public void ShowItems(List<RewardEntry> loot, bool canDouble)
     {
         icons.Clear();
-        foreach (var line in loot)
+        for (var i = 0; i < loot.Count; i++)
         {
+            var line = loot[i];
             var icon = icons.Add();
             icon.SetId(line.Id);
             icon.SetTurntable(line.Box);

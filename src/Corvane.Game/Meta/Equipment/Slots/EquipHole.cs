@@ -52,20 +52,25 @@ public sealed partial class EquipHole(DBEquipHole row)
     {
         attr.Clear();
         var bonus = LevelRows.ElementAtOrDefault(Lv - 1)?.GetInt(EquipLevelColumn.Bonus) ?? 0;
-        foreach (var line in equip?.attr ?? [])
+        var lines = equip?.attr ?? [];
+        for (var i = 0; i < lines.Count; i++)
+        {
+            var line = lines[i];
             attr.Add(
                 AttrDef.IsBaseAttr(line.index) ? line with { value = EquipHelper.Raise(line.value, bonus) } : line
             );
+        }
     }
 
     /// <summary>What the level adds, by attribute.</summary>
     public int[] GetAttrAddtive()
     {
         var added = new int[AttrDef.AttrCount];
-        foreach (var line in attr)
-            added[line.index] += line.value;
-        foreach (var line in equip?.attr ?? [])
-            added[line.index] -= line.value;
+        for (var i = 0; i < attr.Count; i++)
+            added[attr[i].index] += attr[i].value;
+        var worn = equip?.attr ?? [];
+        for (var i = 0; i < worn.Count; i++)
+            added[worn[i].index] -= worn[i].value;
         return added;
     }
 }
