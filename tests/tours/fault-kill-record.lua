@@ -115,22 +115,7 @@ local CASES = {
         spread = 120,
         prepare = function()
             if bag():GetItemCount(TICKET) < 1 then errands.earn(TICKET, 2) end
-            local season, entered = hard_mode(), false
-            local heard = tour.listen(UIEvent.UE_ENTER_DIFFICULT_SUCC, function() entered = true end)
-            season:SetSelectLayer(1)
-            season:SendDiffBattleEnterMsg()
-            tour.wait(function() return entered end, 10, "the entry")
-            heard.stop()
-            battle.choices = "leave"
-            hard.strengthen()
-            battle.enter()
-            hard.pick_three()
-            local keeper = battle.keep_alive()
-            local champion = hard.to_the_champion()
-            tour.sleep(10)
-            battle.slay(champion)
-            tour.wait(battle.is_door_open, 10, "the door after the champion")
-            keeper.stop()
+            hard.run_to_the_door()
         end,
         go = function()
             tour.spawn(function()

@@ -71,23 +71,7 @@ end
 
 --- Plays a hard-mode run on the first layer up to the champion's fall: the win is reported at the door.
 local function hard_run_to_the_door()
-    local season, entered = main.module(DifficultChapterModule), false
-    local heard = tour.listen(UIEvent.UE_ENTER_DIFFICULT_SUCC, function() entered = true end)
-    season:SetSelectLayer(1)
-    season:SendDiffBattleEnterMsg()
-    tour.wait(function() return entered end, 10, "the entry")
-    heard.stop()
-    battle.choices = "leave"
-    hard.strengthen()
-    battle.enter()
-    hard.pick_three()
-    local keeper = battle.keep_alive()
-    local champion = hard.to_the_champion()
-    -- The hero is strong enough to clear sooner than the server believes a clear can be.
-    tour.sleep(10)
-    battle.slay(champion)
-    tour.wait(battle.is_door_open, 10, "the door after the champion")
-    keeper.stop()
+    hard.run_to_the_door()
     quiet()
 end
 

@@ -103,4 +103,26 @@ function hard.to_the_champion(each)
     end, 10, "the champion")
 end
 
+--- Plays a run of the first layer up to the champion's fall, kept alive: the win is reported at the door. The hero is
+--- strong enough to clear sooner than the server believes a clear can be, so he waits a while at the champion.
+function hard.run_to_the_door()
+    local entered = false
+    local heard = tour.listen(UIEvent.UE_ENTER_DIFFICULT_SUCC, function() entered = true end)
+    local season = module(DifficultChapterModule)
+    season:SetSelectLayer(1)
+    season:SendDiffBattleEnterMsg()
+    tour.wait(function() return entered end, 10, "the entry")
+    heard.stop()
+    battle.choices = "leave"
+    hard.strengthen()
+    battle.enter()
+    hard.pick_three()
+    local keeper = battle.keep_alive()
+    local champion = hard.to_the_champion()
+    tour.sleep(10)
+    battle.slay(champion)
+    tour.wait(battle.is_door_open, 10, "the door after the champion")
+    keeper.stop()
+end
+
 return hard
