@@ -122,6 +122,28 @@ public sealed class WarningTests : BattleTest
     }
 
     /// <summary>
+    /// A warning that lasts as long as a stream pours lies along the stream, though the hero has stepped aside since the
+    /// attacker turned to him: Tatters' burning straw, which leaves his sleeves along his facing.
+    /// </summary>
+    [Fact]
+    public void AStreamIsMarkedWhereItPoursAfterTheHeroHasMoved()
+    {
+        var boss = Spawn(0, 4);
+        var skill = Cast(boss, 7002, aim: Hero.Position);
+        StepSeconds(0.5f);
+        Hero.SetPosition(new(4, 0, 0));
+        StepSeconds(0.7f);
+
+        static float Compass(Vector3 direction) => GameUtils.getAngle(direction.X, direction.Z);
+        var facing = Compass(boss.MeshTransform.Forward);
+        Assert.NotEmpty(LiveBullets);
+        Assert.All(LiveBullets, shot => Assert.Equal(facing, Compass(shot.MoveDir), 0.5f));
+        var mark = Assert.Single(SkillPromptManager.Instance.Showing);
+        Assert.Equal(facing, Compass(mark.Transform.Forward), 0.5f);
+        Assert.Equal(facing, skill.angle, 0.5f);
+    }
+
+    /// <summary>
     /// A boss's fan whose shots leave him together hurts a hero close in front of him as one shot, however many of them
     /// he stands in: Tatters' three embers, at the length of a sword.
     /// </summary>

@@ -30,14 +30,25 @@ public static class Tatters
     {
         const float Strike = 1.0669999f;
         int[] frames = [0, 2, 6, 10, 14, 18, 22, 26, 30, 34, 37, 43];
-        // The ground stays red for as long as the straw pours, not only until it starts.
+        // The ground stays red for as long as the straw pours, not only until it starts. He turned to the hero once, at
+        // the start, and the straw leaves his sleeves along his facing: so the strip lies along it too, and not towards
+        // where the hero has gone since.
         t.Turn(0)
             .Anim((0, 0.5336666f), "attack_1")
             .Sound((0, 3.422f), 45)
             .Anim((0.567f, 1.0336666f), "attack_2")
             .Anim((Strike, 2.8f), "attack_3", sendEndMsg: true)
             .WarnReach((Soon, Strike), PromptType.Cube, width: 4)
-            .WarnReach((Strike, Strike + F(frames[^1])), PromptType.Cube, width: 4);
+            .Prompt(
+                (Strike, Strike + F(frames[^1])),
+                PromptType.Cube,
+                width: 4,
+                positionType: PromptPosType.Self,
+                needSetSkill: false,
+                checkOutWall: true,
+                checkStone: true,
+                dirType: PromptDirType.Forward
+            );
         foreach (var frame in frames)
         foreach (var sleeve in (int[])[0, 1])
         foreach (var height in (float[])[0.5f, -0.5f])
