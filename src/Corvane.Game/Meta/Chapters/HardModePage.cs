@@ -37,6 +37,9 @@ public sealed class HardModePage(IHardModeScreen screen) : IMainScreenPart<HardM
 
     MainViewMediator.DifficultChapterViewMediator DifficultView => screen.Main.chapter.difficultChapter;
 
+    /// <summary>A resync came while the screen was closed, behind a run, and the page has yet to ask for its season.</summary>
+    bool seasonOwed;
+
     /// <summary>The content's height on the ladder when <paramref name="layer"/> is chosen: about 22.5 a layer.</summary>
     public static float GetPosY(int layer) =>
         layer switch
@@ -68,6 +71,9 @@ public sealed class HardModePage(IHardModeScreen screen) : IMainScreenPart<HardM
         screen.DifficultChapterRefreshSeason();
         screen.DifficultChapterRefreshLayer();
         screen.DifficultChapterRefreshChapter();
+        if (seasonOwed && DifficultView.IsViewActivate())
+            AskSeasonAgain();
+        seasonOwed = false;
     }
 
     public void DifficultChapterHandleEvent(int eventId, EventCommArg? arg)
@@ -93,6 +99,11 @@ public sealed class HardModePage(IHardModeScreen screen) : IMainScreenPart<HardM
                 break;
             case UIEvent.UE_REFRESH_DIFFICULT_BTN or UIEvent.UE_REFRESH_DIFFICULT_BTN_STATE:
                 screen.RefreshDifficultBtnInfo();
+                break;
+            // Over a run the answer would open the page, and lay out the side buttons, whose records the resync has
+            // made anew without their widgets: a closed screen asks as it opens.
+            case UIEvent.UE_DSyncDCustomInfo when DifficultView.IsViewActivate() && !screen.IsOpen:
+                seasonOwed = true;
                 break;
             case UIEvent.UE_DSyncDCustomInfo when DifficultView.IsViewActivate():
                 AskSeasonAgain();

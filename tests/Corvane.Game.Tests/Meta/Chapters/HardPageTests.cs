@@ -153,6 +153,33 @@ public sealed class HardPageTests : MainScreenTest
         Assert.Equal((season, ladder), (PageText("season"), Ladder()));
     }
 
+    // Behind a run the screen is closed: a resync then asks for nothing over the run, and the page asks for its season as
+    // the screen opens again.
+    [Fact]
+    public void A_resync_behind_a_run_leaves_the_season_to_be_asked_for_as_the_screen_opens_again()
+    {
+        OpenPage();
+        var (season, ladder) = (PageText("season"), Ladder());
+        Panels.CloseAllUI(-1);
+        World.Step();
+        var asked = SeasonAsks();
+
+        GameGlobal.GetModule<BagModule>().SendSyncBagMsg();
+        Rest();
+        Assert.Equal((asked, 0), (SeasonAsks(), Hard.GetSeason()));
+        // A season that comes behind the run all the same leaves the side buttons, which have no widgets yet, alone.
+        Events.Dispatch(UIEvent.UE_OPEN_DIFFICULT_UI);
+        Rest();
+
+        MainController.Show();
+        Rest();
+        Assert.Equal(asked + 1, SeasonAsks());
+        Assert.True(Page.IsViewActivate() && Hard.IsOpenDiffUI());
+        Assert.Equal((season, ladder), (PageText("season"), Ladder()));
+    }
+
+    int SeasonAsks() => Relay.Traffic.Split(' ', '+').Count(id => id == "2701");
+
     [Fact]
     public void A_season_that_ends_while_the_page_is_up_asks_once_for_the_next()
     {

@@ -91,6 +91,22 @@ public sealed class PagingTests : MainScreenTest
         Rest();
     }
 
+    [Fact]
+    public void Each_page_entered_but_the_shop_tells_once_that_the_shop_is_not_shown()
+    {
+        Build("01234", level: 10);
+        var told = 0;
+        Events.AddListener(UIEvent.UE_Exit_Shop_Part, _ => told++);
+
+        foreach (var (page, times) in (ReadOnlySpan<(int, int)>)[(0, 0), (2, 1), (3, 1), (0, 0), (1, 1)])
+        {
+            told = 0;
+            MainPanelEvent.CallEvent(MainPanelEventId.ClickButton, page);
+            Rest();
+            Assert.Equal((page, times), (Screen.GetMenuId(), told));
+        }
+    }
+
     void Build(string pages, int level)
     {
         foreach (var (page, tab) in Tabs.parts.Index())

@@ -321,6 +321,9 @@ public sealed class SideButtonGroups(ISideButtonsScreen screen) : IMainScreenPar
         else if (eventId is UIEvent.UE_OPEN_DIFFICULT_UI or UIEvent.UE_CLOSE_DIFFICULT_UI)
         {
             mainBtnView.OnDifficultStateChanged(opened: eventId == UIEvent.UE_OPEN_DIFFICULT_UI);
+            // As for a button shown: a closed screen lays its groups out as it opens.
+            if (!screen.IsOpen)
+                return;
             screen.RefGroupState(MainBtnType.ActiveType);
             screen.RefGroupState(MainBtnType.PayType);
         }

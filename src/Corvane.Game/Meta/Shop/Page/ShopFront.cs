@@ -106,13 +106,13 @@ public sealed class ShopFront(IShopScreen screen) : IMainScreenPart<ShopFront>
         ShopView.UpdateOneSecond();
     }
 
+    /// <summary>Forgets what the visit has seen. The page entered next tells that the shop is not shown.</summary>
     public void LeaveShopPart()
     {
         shopModule.ClearAllOldRedPoint();
         shopModule.ClearDbNewIdList();
         shopModule.ClearDbResetIdList();
         screen.ResetJumpId();
-        GameGlobal.EVDispatcher.Dispatch(UIEvent.UE_Exit_Shop_Part);
     }
 
     /// <summary>Rebuilds the whole page from the module's layout rows.</summary>
