@@ -5,7 +5,7 @@ namespace Corvane.App;
 /// <summary>The text forms of the callback channel from the device's side.</summary>
 public static partial class SDKUtil
 {
-    /// <summary>Empty for a text of neither form.</summary>
+    /// <summary>Empty for no text. A text of neither form gives empty values, and so no code to act on.</summary>
     public static Dictionary<string, string> stringToDictionary(string? text)
     {
         if (text == null)
