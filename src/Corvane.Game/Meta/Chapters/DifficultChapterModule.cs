@@ -26,6 +26,12 @@ public sealed class DifficultChapterModule : IGameModule
     readonly List<int> fixWords = [];
     long seasonEndTime;
     int selectLayer;
+
+    /// <summary>
+    /// The layer of the last entry asked for. A resync answered ahead of the entry resets the choice, which the entry's
+    /// success must not store in its place.
+    /// </summary>
+    int enteringLayer;
     int maxEnergy;
     int[]? energyCuts;
     int[]? levels;
@@ -149,6 +155,14 @@ public sealed class DifficultChapterModule : IGameModule
 
     public void SaveSelectLayer() => Stored.SetIntValue(DIFF_SELECT_LAYER, selectLayer);
 
+    /// <summary>The server let the player into the layer asked for: it is the choice, and it is stored.</summary>
+    public void SaveEnteredLayer()
+    {
+        if (enteringLayer > 0)
+            selectLayer = enteringLayer;
+        SaveSelectLayer();
+    }
+
     /// <summary>Steps the choice, to no less than 1 and then no more than the top layer.</summary>
     public int AddSelectLayer(int step)
     {
@@ -242,7 +256,8 @@ public sealed class DifficultChapterModule : IGameModule
     public void SendDiffBattleEnterMsg()
     {
         var packet = CTS_DIFFBATTLEENTER_MSG_PF.CreatePacket();
-        packet.GetMessage().Layers = GetSelectLayer();
+        enteringLayer = GetSelectLayer();
+        packet.GetMessage().Layers = enteringLayer;
         (packet.showWaiting, packet.syncBagOnFail) = (true, true);
         packet.SendPacket();
     }
