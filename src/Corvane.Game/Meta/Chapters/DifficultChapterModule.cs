@@ -262,12 +262,15 @@ public sealed class DifficultChapterModule : IGameModule
         packet.SendPacket();
     }
 
+    /// <summary>
+    /// Forgets the season's state, which the server tells again. What it granted for the run last entered stays, for a
+    /// resync may come between the entry and the run's start; the next entry replaces it.
+    /// </summary>
     public void ResetBattleData()
     {
-        (season, myLayer, maxLayer, allLayer, selectLayer, maxEnergy, wordGroup) = (0, 0, 0, 0, 0, 0, 0);
+        (season, myLayer, maxLayer, allLayer, selectLayer, maxEnergy) = (0, 0, 0, 0, 0, 0);
         (energyCuts, levels, monsterMaps, bossMaps) = (null, null, null, null);
         (expChange, myRank) = (null, null);
-        ClearAllItems();
         rewardList.Clear();
         rankList.Clear();
         openDiffUI = false;

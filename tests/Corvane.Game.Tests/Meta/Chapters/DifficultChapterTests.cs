@@ -108,6 +108,22 @@ public sealed class DifficultChapterTests : PlayerTest
     }
 
     [Fact]
+    public void AResyncBetweenTheEntryAndTheRunKeepsWhatTheEntryGranted()
+    {
+        Hard.SendDiffBattleMainMsg();
+        Settle();
+        Hard.SendDiffBattleEnterMsg();
+        Settle();
+        var granted = DifficultRun.RulesOfChosenLayer();
+
+        Bag.SendSyncBagMsg();
+        Settle();
+
+        Assert.StartsWith($"{ItemDefine.TopDollar},", granted.Items);
+        Assert.Equal(granted, DifficultRun.RulesOfChosenLayer());
+    }
+
+    [Fact]
     public void ALostRunsResultShowsTheLossAndAddsTheServersExperienceOnce()
     {
         Hard.SendDiffBattleMainMsg();
