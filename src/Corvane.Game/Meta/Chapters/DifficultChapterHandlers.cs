@@ -47,7 +47,7 @@ public sealed class STC_DIFFBATTLEENTER_MSGHandler : PacketHandler<STC_DiffBattl
         GameGlobal.GetModule<BagModule>().SyncItemChanged(msg.DSync, SDKLogUtil.changeReason_DiffBattleEnter);
         module.SetWordGroup(msg.WordGroup);
         module.SetNewWords(msg.NewWords);
-        module.SaveSelectLayer();
+        module.SaveEnteredLayer();
         module.ClearAllItems();
         foreach (var item in msg.Items)
             module.AddItem(item);

@@ -26,6 +26,12 @@ public sealed class DifficultChapterModule : IGameModule
     readonly List<int> fixWords = [];
     long seasonEndTime;
     int selectLayer;
+
+    /// <summary>
+    /// The layer of the last entry asked for. A resync answered ahead of the entry resets the choice, which the entry's
+    /// success must not store in its place.
+    /// </summary>
+    int enteringLayer;
     int maxEnergy;
     int[]? energyCuts;
     int[]? levels;
@@ -149,6 +155,14 @@ public sealed class DifficultChapterModule : IGameModule
 
     public void SaveSelectLayer() => Stored.SetIntValue(DIFF_SELECT_LAYER, selectLayer);
 
+    /// <summary>The server let the player into the layer asked for: it is the choice, and it is stored.</summary>
+    public void SaveEnteredLayer()
+    {
+        if (enteringLayer > 0)
+            selectLayer = enteringLayer;
+        SaveSelectLayer();
+    }
+
     /// <summary>Steps the choice, to no less than 1 and then no more than the top layer.</summary>
     public int AddSelectLayer(int step)
     {
@@ -242,17 +256,21 @@ public sealed class DifficultChapterModule : IGameModule
     public void SendDiffBattleEnterMsg()
     {
         var packet = CTS_DIFFBATTLEENTER_MSG_PF.CreatePacket();
-        packet.GetMessage().Layers = GetSelectLayer();
+        enteringLayer = GetSelectLayer();
+        packet.GetMessage().Layers = enteringLayer;
         (packet.showWaiting, packet.syncBagOnFail) = (true, true);
         packet.SendPacket();
     }
 
+    /// <summary>
+    /// Forgets the season's state, which the server tells again. What it granted for the run last entered stays, for a
+    /// resync may come between the entry and the run's start; the next entry replaces it.
+    /// </summary>
     public void ResetBattleData()
     {
-        (season, myLayer, maxLayer, allLayer, selectLayer, maxEnergy, wordGroup) = (0, 0, 0, 0, 0, 0, 0);
+        (season, myLayer, maxLayer, allLayer, selectLayer, maxEnergy) = (0, 0, 0, 0, 0, 0);
         (energyCuts, levels, monsterMaps, bossMaps) = (null, null, null, null);
         (expChange, myRank) = (null, null);
-        ClearAllItems();
         rewardList.Clear();
         rankList.Clear();
         openDiffUI = false;

@@ -91,6 +91,39 @@ public sealed class DifficultChapterTests : PlayerTest
     }
 
     [Fact]
+    public void AResyncAnsweredBeforeTheEntryKeepsTheLayerEntered()
+    {
+        Hard.SendDiffBattleMainMsg();
+        Settle();
+        Values.SetIntValue(DBCustomKey.DIFF_SELECT_LAYER, 0);
+        // The server asked for a resync, which leaves with the entry and is answered first.
+        Values.SetBoolValue(DBCustomKey.Action_And_BAG_FLAG, true);
+
+        Hard.SendDiffBattleEnterMsg();
+        Settle();
+
+        Assert.False(Values.GetBoolValue(DBCustomKey.Action_And_BAG_FLAG));
+        Assert.Equal(1, Hard.GetDBSelectLayer());
+        Assert.Equal(1, DifficultRun.RulesOfChosenLayer().Layer);
+    }
+
+    [Fact]
+    public void AResyncBetweenTheEntryAndTheRunKeepsWhatTheEntryGranted()
+    {
+        Hard.SendDiffBattleMainMsg();
+        Settle();
+        Hard.SendDiffBattleEnterMsg();
+        Settle();
+        var granted = DifficultRun.RulesOfChosenLayer();
+
+        Bag.SendSyncBagMsg();
+        Settle();
+
+        Assert.StartsWith($"{ItemDefine.TopDollar},", granted.Items);
+        Assert.Equal(granted, DifficultRun.RulesOfChosenLayer());
+    }
+
+    [Fact]
     public void ALostRunsResultShowsTheLossAndAddsTheServersExperienceOnce()
     {
         Hard.SendDiffBattleMainMsg();
