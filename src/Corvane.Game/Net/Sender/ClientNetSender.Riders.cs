@@ -75,14 +75,22 @@ public sealed partial class ClientNetSender
     }
 
     /// <summary>Set and stored before a request that touches the bag leaves, so that it stays set unless that request succeeds.</summary>
-    public void EnableSyncBagFlag()
+    /// <returns>
+    /// False when the batch may change the server's record and the file refused the flag, as a full disk does: a kill
+    /// before there is room would leave the next start without what the server did. A resync changes nothing there, and
+    /// may leave all the same.
+    /// </returns>
+    public bool EnableSyncBagFlag()
     {
-        if (NetHelper.NeedSyncBagOnFail(sendingList))
-        {
-            Flags.SetBoolValue(DBCustomKey.FORCE_SEND_SYNC_BAG, true);
-            GameGlobal.DB.SQL.Flush();
-        }
+        if (!NetHelper.NeedSyncBagOnFail(sendingList))
+            return true;
+        Flags.SetBoolValue(DBCustomKey.FORCE_SEND_SYNC_BAG, true);
+        var sql = GameGlobal.DB.SQL;
+        return sql.Flush() || !sql.IsOpen || sendingList.TrueForAll(packet => !ChangesTheRecord(packet));
     }
+
+    static bool ChangesTheRecord(PacketDistributed packet) =>
+        NetHelper.NeedSyncBagOnFail(packet) && !NetHelper.IsBagSyncPacket(packet);
 
     /// <summary>After a batch has succeeded.</summary>
     public void DisableSyncBagFlag()

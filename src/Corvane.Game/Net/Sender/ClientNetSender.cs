@@ -127,12 +127,17 @@ public sealed partial class ClientNetSender
         else
         {
             sendingList = packets;
+            // On disk before the request leaves: the server on loopback may grant before this frame ends, and a run
+            // killed then must still fetch the bag from it. A disk that refuses the flag holds back what would grant,
+            // as it holds back the action log; a sending again has had its flag stored by the first, or never leaves.
+            if (!EnableSyncBagFlag() && !resending)
+            {
+                BeforeRealSendCheck(packets, ERROR_UNKNOW);
+                return;
+            }
             requestNo++;
             if (NetHelper.ContainsHeartPing(packets))
                 lastPingSent = Time.Real;
-            // On disk before the request leaves: the server on loopback may grant before this frame ends, and a run
-            // killed then must still fetch the bag from it.
-            EnableSyncBagFlag();
             inFlight = MakeRequest(packets).Send();
             SetSendState(true);
         }
