@@ -19,4 +19,31 @@ public sealed class HintTests : MainScreenTest
         StepSeconds(2.5f);
         Assert.Equal(1, target.ChildCount);
     }
+
+    // A battle's end discards every timer and hands their ids out again from 0: a hint that was waiting then must not
+    // stop, as it ends, a timer that has taken its timer's id since.
+    [Theory]
+    [InlineData(0.5f)]
+    [InlineData(1.5f)]
+    public void A_hint_whose_wait_a_battles_end_discarded_stops_no_timer_made_since(float discardedAfter)
+    {
+        var (screen, target) = ((IMainScreen)Screen, RectTransform.Create("tab").Transform);
+        DiscardAllTimers();
+        screen.StartHint(EWeakGuideStep.MainSkill, target);
+        StepSeconds(discardedAfter);
+        DiscardAllTimers();
+
+        var fired = 0;
+        for (var i = 0; i < 50; i++)
+            GameGlobal.TimeTask.CreateTimeTask(() => fired++, 0.5f);
+        Events.Dispatch(UIEvent.UE_GuideWeakEnd, (int)EWeakGuideStep.MainSkill);
+        StepSeconds(1);
+        Assert.Equal((50, 0), (fired, target.ChildCount));
+    }
+
+    void DiscardAllTimers()
+    {
+        GameGlobal.TimeTask.SetStop();
+        World.Step();
+    }
 }

@@ -9,9 +9,11 @@ public sealed partial class GuideNewController
 
     readonly Dictionary<int, WeakFingerStruct> weakFingersDic = [];
 
-    // The fingers that wait for their delay, by hint: an end that comes first, from a player quicker than the finger,
-    // takes it back rather than leave it pointing at what he has done.
+    // The fingers that wait for their delay, by hint, each with the number of its latest start: an end that comes first,
+    // from a player quicker than the finger, takes it back rather than leave it pointing at what he has done. The timers
+    // are not stopped: a battle's end discards them all and hands their ids out again, so a kept id could stop another's.
     readonly Dictionary<int, int> waitingFingers = [];
+    int fingerStarts;
 
     readonly record struct WeakFingerStruct(SceneObject fingerGo, Transform? oldParent, int oldIndex);
 
@@ -19,10 +21,13 @@ public sealed partial class GuideNewController
     {
         if (!arg.TryGet(out int tag, out Transform target) || Guide.GetGuideDataByTag(tag) is not { } step)
             return;
-        StopWaitingFinger(tag);
-        waitingFingers[tag] = GameGlobal.TimeTask.CreateTimeTask(
+        var start = waitingFingers[tag] = ++fingerStarts;
+        GameGlobal.TimeTask.CreateTimeTask(
             () =>
             {
+                // Taken back, or started again since.
+                if (!waitingFingers.TryGetValue(tag, out var latest) || latest != start)
+                    return;
                 waitingFingers.Remove(tag);
                 ShowWeakFinger(step, target);
             },
@@ -30,11 +35,7 @@ public sealed partial class GuideNewController
         );
     }
 
-    void StopWaitingFinger(int tag)
-    {
-        if (waitingFingers.Remove(tag, out var timer))
-            GameGlobal.TimeTask.StopTimeTask(timer);
-    }
+    void StopWaitingFinger(int tag) => waitingFingers.Remove(tag);
 
     void ShowWeakFinger(GuideData step, Transform target)
     {
