@@ -6,7 +6,7 @@ public sealed partial class UserModule
     readonly Dictionary<LevelRightsType, long> rightDic = [];
     Dictionary<LevelRightsType, long> rightsDataDic = [];
 
-    public UserLevelExpChangeData userExpChangeData { get; private set; } = new();
+    public UserLevelExpChangeData userExpChangeData { get; } = new();
 
     bool IsLastLevel => GetUesrNextLevelExp() < 0;
 
