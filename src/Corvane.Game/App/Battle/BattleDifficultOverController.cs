@@ -55,6 +55,10 @@ public sealed class BattleDifficultOverController : UIController<BattleDifficult
     {
         var level = Mediator.Level;
         level.HideLevelEffects();
+        // A resync between the result and this panel, or ahead of a report's retry, brings a record that holds the
+        // grant already: the bar starts from before it, and it is counted once.
+        if (difficultChapterModule.GetExpChange() is { } change)
+            userModule.TakeBackHeldExperience(change);
         level.SetLevelProgress(userModule.GetUserLevel(), userModule.GetUserExp());
         userModule.CalcUserExp(difficultChapterModule.GetAddExp());
         userModule.SaveDBUser();

@@ -44,9 +44,7 @@ public sealed class STC_DIFFBATTLERESULT_MSGHandler : PacketHandler<STC_DiffBatt
             if (GameLogic.Hero != null)
                 GameLogic.Hero.RealDie = true;
         }
-        // A report that timed out is answered on its retry with the first answer, after a resync has brought the record.
-        if (msg.Exp != null)
-            GameGlobal.GetModule<UserModule>().TakeBackHeldExperience(msg.Exp);
+        // The panel adds it as it opens, and takes back first what a resync's record already holds of it.
         module.SetExpChange(msg.Exp);
         if (msg.Status != Lost && msg.NewLayers > 0)
         {

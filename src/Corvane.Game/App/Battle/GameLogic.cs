@@ -102,7 +102,7 @@ public sealed class GameLogic : Singleton<GameLogic>
         dropManager.Destruct();
         mapCreator.Destruct();
         battleAdventureHelper.Destruct();
-        battleNPCEncounter.Destruct();
+        battleNPCEncounter.ForgetRun();
         battleTemp.Destruct_SP();
         AIManager.Instance.Destruct();
         SkillPromptManager.Instance.Destruct();

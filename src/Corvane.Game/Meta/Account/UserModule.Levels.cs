@@ -6,7 +6,7 @@ public sealed partial class UserModule
     readonly Dictionary<LevelRightsType, long> rightDic = [];
     Dictionary<LevelRightsType, long> rightsDataDic = [];
 
-    public UserLevelExpChangeData userExpChangeData { get; private set; } = new();
+    public UserLevelExpChangeData userExpChangeData { get; } = new();
 
     bool IsLastLevel => GetUesrNextLevelExp() < 0;
 
@@ -29,8 +29,8 @@ public sealed partial class UserModule
     }
 
     /// <summary>
-    /// Takes back a change of experience that the record already holds, so that the reply that tells of it, and the
-    /// panel that adds it, count it once: a resync between a request and its answer, as after a time-out, brings the
+    /// Takes back a change of experience that the record already holds, so that the panel that adds it counts it once:
+    /// a resync between a request and its answer, as after a time-out, or between the answer and the panel, brings the
     /// record with the server's grant in it.
     /// </summary>
     public void TakeBackHeldExperience(DExpChange change)

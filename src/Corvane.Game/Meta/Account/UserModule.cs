@@ -94,10 +94,13 @@ public sealed partial class UserModule : IGameModule
         record.Talents = RecordOf(stored.aTalentDatas);
     }
 
-    /// <summary>Loads the stored profile, or makes and stores a new player's.</summary>
+    /// <summary>
+    /// Loads the stored profile, or makes and stores a new player's. The last gain of levels stays, which no record
+    /// holds: a resync between a run's end and the return from it must not take the level-up away; the next run's
+    /// loading clears it.
+    /// </summary>
     public void TryCreateUserData()
     {
-        userExpChangeData = new();
         if (GameGlobal.DB.UserTable.Get() is not { } row)
         {
             userData = new()

@@ -214,6 +214,9 @@ public sealed class DifficultChapterModule : IGameModule
 
     public long GetAddExp() => expChange?.AddExp ?? 0;
 
+    /// <summary>The change of experience that the last result granted; null before any, or for a run given up.</summary>
+    public DExpChange? GetExpChange() => expChange;
+
     /// <summary>Whole seconds to the season's end by the server's clock; 0 once it has passed.</summary>
     public int GetLeftSeconds()
     {
@@ -264,13 +267,15 @@ public sealed class DifficultChapterModule : IGameModule
 
     /// <summary>
     /// Forgets the season's state, which the server tells again. What it granted for the run last entered stays, for a
-    /// resync may come between the entry and the run's start; the next entry replaces it.
+    /// resync may come between the entry and the run's start; the next entry replaces it. So does the experience of
+    /// the last result, which its panel adds as it opens, and a resync may come between the two; the next result
+    /// replaces it.
     /// </summary>
     public void ResetBattleData()
     {
         (season, myLayer, maxLayer, allLayer, selectLayer, maxEnergy) = (0, 0, 0, 0, 0, 0);
         (energyCuts, levels, monsterMaps, bossMaps) = (null, null, null, null);
-        (expChange, myRank) = (null, null);
+        myRank = null;
         rewardList.Clear();
         rankList.Clear();
         openDiffUI = false;

@@ -50,6 +50,20 @@ public sealed class MeetingTests : ChoiceTest
     }
 
     [Fact]
+    public void AResyncInARunLeavesTheStrangerWhoWaitsHisStory()
+    {
+        var stranger = GameLogic.battleNPCEncounter;
+        stranger.SetData(2);
+        var story = stranger.GetCurData()!.id;
+
+        Bag.SendSyncBagMsg();
+        Settle();
+
+        Assert.True(GameLogic.InGame);
+        Assert.Equal(story, stranger.GetCurData()?.id);
+    }
+
+    [Fact]
     public void PastTheSecondChapterTheStrangerKeepsHisDistanceAndHisLimit()
     {
         var stranger = GameLogic.battleNPCEncounter;
@@ -58,7 +72,7 @@ public sealed class MeetingTests : ChoiceTest
             .Range(0, 30)
             .Select(_ =>
             {
-                stranger.Destruct();
+                stranger.ForgetRun();
                 return Enumerable
                     .Range(1, 20)
                     .Where(room => stranger.CheckNPCEncounterShow(3, room))
@@ -74,7 +88,7 @@ public sealed class MeetingTests : ChoiceTest
             pair => Assert.True(pair.Second.Room - pair.First.Room >= blank)
         );
 
-        stranger.Destruct();
+        stranger.ForgetRun();
         Hero.ChangeWeapon(Axe);
         Assert.DoesNotContain(Enumerable.Range(1, 20), room => stranger.CheckNPCEncounterShow(1, room));
     }
@@ -83,7 +97,7 @@ public sealed class MeetingTests : ChoiceTest
     public void NoStrangerWaitsBehindADoorThatOpensAfterTheHeroFell()
     {
         var stranger = GameLogic.battleNPCEncounter;
-        stranger.Destruct();
+        stranger.ForgetRun();
         GameLogic.Entity.RemoveEntity(Hero);
         Assert.DoesNotContain(Enumerable.Range(1, 20), room => stranger.CheckNPCEncounterShow(1, room));
     }

@@ -146,4 +146,33 @@ public sealed class DifficultChapterTests : PlayerTest
         Assert.Equal((server.Level, server.Exp), (User.GetUserLevel(), User.GetUserExp()));
         Assert.NotEqual((level, experience), (User.GetUserLevel(), User.GetUserExp()));
     }
+
+    [Theory]
+    // The resync goes out in the same batch as the report, and is answered before or after it.
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AResyncAroundTheResultKeepsTheServersExperienceForItsPanelAndCountsItOnce(bool answeredFirst)
+    {
+        Hard.SendDiffBattleMainMsg();
+        Settle();
+        Hard.SendDiffBattleEnterMsg();
+        Settle();
+        var (level, experience) = (User.GetUserLevel(), User.GetUserExp());
+
+        if (answeredFirst)
+            Values.SetBoolValue(DBCustomKey.Action_And_BAG_FLAG, true);
+        var lost = CTS_DIFFBATTLERESULT_MSG_PF.CreatePacket();
+        (lost.GetMessage().Status, lost.GetMessage().Layers) = (0, 1);
+        lost.SendPacket();
+        if (!answeredFirst)
+            Bag.SendSyncBagMsg();
+        Settle();
+        StepUntil(() => IsOpen(UIConst.BattleDifficultOverPanel), timeoutSeconds: 2);
+
+        Assert.False(Values.GetBoolValue(DBCustomKey.Action_And_BAG_FLAG));
+        Assert.True(Hard.GetAddExp() > 0);
+        var server = Server.ReadPlayer(Player.UserId)!;
+        Assert.Equal((server.Level, server.Exp), (User.GetUserLevel(), User.GetUserExp()));
+        Assert.NotEqual((level, experience), (User.GetUserLevel(), User.GetUserExp()));
+    }
 }

@@ -4,6 +4,9 @@ public sealed class RewardTests : MainScreenTest
 {
     const int Coin = ItemDefine.Coin;
 
+    static LevelUpRewardUIModule.LevelUpRewardData LevelUp =>
+        GameGlobal.GetModule<LevelUpRewardUIModule>().mLevelUpRewardData;
+
     static CellList<BattleRewardViewMediator.ItemViewMediator> Cells =>
         ((BattleRewardController)Panels.GetUIController(UIConst.BattleRewardPanel)!).Mediator.Cells;
 
@@ -121,6 +124,40 @@ public sealed class RewardTests : MainScreenTest
 
         var rows = Widget(UIConst.LevelUpRewardPanel, "unLockfunContent").Transform.Children;
         Assert.Equal([3, 1], rows.Select(row => row.Children.Count(slot => slot.SceneObject.ActiveSelf)));
+    }
+
+    [Fact]
+    public void A_resync_before_the_return_from_a_run_leaves_its_level_up_to_show_once()
+    {
+        // In the run, the main screen is down. Its end raises the level here, and the log that tells the server of it
+        // leaves with a resync.
+        Panels.CloseAllUI(-1);
+        World.Step();
+        User.CalcUserExp(100);
+        User.SaveDBUser();
+        var gain = new DExpChange
+        {
+            OldLevel = 1,
+            NewLevel = 2,
+            AddExp = 100,
+        };
+        ActionLog.Add(GameActionFactory.GetBattleChapterEnd(1, 1, pass: true, 0, 9, gain, []));
+        ActionLog.Send(GameActionModule.ESendReason.ChapterEnd);
+        Bag.SendSyncBagMsg();
+        Rest();
+
+        MainController.Show();
+        Rest();
+        Assert.Equal(2, User.GetUserLevel());
+        Assert.True(IsShown(UIConst.LevelUpRewardPanel));
+        Assert.Equal((1, 2), (LevelUp.oldLevel, LevelUp.curLevel));
+
+        // Once closed, a resync that opens the screen again brings it back no more.
+        Panels.CloseUI(UIConst.LevelUpRewardPanel);
+        Rest();
+        Bag.SendSyncBagMsg();
+        Rest();
+        Assert.False(IsShown(UIConst.LevelUpRewardPanel));
     }
 
     [Fact]

@@ -65,8 +65,18 @@ public sealed partial class BattleNPCEncounterUIModule : UIModule
         chance = data.GetIntParam(Param.encounter_appear_chance);
     }
 
-    /// <summary>Forgets the run's encounters.</summary>
+    /// <summary>
+    /// The registry's tear-down, at a login or a resync. A run that plays on through it keeps its encounters: the
+    /// stranger who waits in the room keeps his story, and the run its count of meetings.
+    /// </summary>
     public override void Destruct()
+    {
+        if (!GameLogic.InGame)
+            ForgetRun();
+    }
+
+    /// <summary>Forgets the run's encounters.</summary>
+    public void ForgetRun()
     {
         usedId.Clear();
         (currData, showTimes, lastPoint) = (null, 0, 0);

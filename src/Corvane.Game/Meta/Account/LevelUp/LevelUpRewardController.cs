@@ -35,9 +35,11 @@ public sealed class LevelUpRewardController : WipingController<LevelUpRewardView
             SDKManager.OnADBtnShow(EADType.LevelupReward);
     }
 
+    /// <summary>The gain has been shown: the main screen's next opening, as a resync's, queues it no more.</summary>
     public override void OnClose()
     {
         isOpen = false;
+        GameGlobal.GetModule<UserModule>().userExpChangeData.Clear();
         base.OnClose();
     }
 
