@@ -38,6 +38,18 @@ end
 
 local popups = 0
 
+--- Fails when a reel runs over the cabinet's gold trim, whose inner edge lies this far in from the cabinet's sides.
+local TRIM = 27
+local function reels_inside(panel, what)
+    local cabinet = tour.find(panel, "cabinet").Transform.CanvasRect
+    for _, key in ipairs({ "one", "two", "three", "four" }) do
+        local reel = tour.find(panel, key).Transform.CanvasRect
+        tour.check(reel.X >= cabinet.X + TRIM and reel.XMax <= cabinet.XMax - TRIM,
+            "%s: reel %s runs from %.0f to %.0f, over the trim at %.0f and %.0f", what, key, reel.X, reel.XMax,
+            cabinet.X + TRIM, cabinet.XMax - TRIM)
+    end
+end
+
 local function close_popup()
     tour.wait_panel(REWARD)
     tour.sleep(0.6)
@@ -93,6 +105,7 @@ tour.wait_panel(SPRING_SLOTS)
 tour.sleep(0.8)
 shot("spring-slots")
 clear.check("the lucky reels")
+reels_inside(SPRING_SLOTS, "the lucky reels")
 tour.tap(SPRING_SLOTS, "buttonNotice")
 tour.sleep(0.3)
 shot("spring-slots-rules")
@@ -202,6 +215,7 @@ tour.wait_panel(LABOUR_SLOTS)
 tour.sleep(0.8)
 shot("labour-slots")
 clear.check("the medal reels")
+reels_inside(LABOUR_SLOTS, "the medal reels")
 main.apart(tour.find(LABOUR_SLOTS, "prizes"), tour.find(LABOUR_SLOTS, "buttonFree"), "the machine's prizes and its button")
 tour.equal(tour.text(LABOUR_SLOTS, "frame/ribbon/label"), main.words("labour.slots.title"), "the machine's name in its hub")
 tour.tap(LABOUR_SLOTS, "buttonNotice")

@@ -281,6 +281,12 @@ same(got[1][1], "the second advert's prize")
 -- A pack's card opens its details first: the week pack's diamonds at once, then what it sends each day.
 tour.tap(strip():Find(tostring(PACKS_TAB)).SceneObject)
 tour.sleep(0.8)
+-- Each card of packs says under its picture what it gives, the growth fund's as the week pack's and the month card's.
+for _, card in ipairs { { 0, "left" }, { 0, "right" }, { 2, "onlyRight" } } do
+    local words = tour.find(row(PACKS_TAB, card[1]), card[2] .. "/bg/face/desc")
+    tour.check(words.ActiveInHierarchy and words:GetComponent(typeof(Label)).Text ~= "",
+        "the card %s of the packs' row %d says nothing of what it gives", card[2], card[1])
+end
 tour.tap(row(PACKS_TAB), "left/bg")
 tour.wait_panel(DETAILS)
 tour.sleep(0.6)
