@@ -7,7 +7,7 @@ if tour.run == 1 then
     ]])
     tour.wait(function() return (tour.text("LoginPanel", "step") or ""):find("%(%d+%%%)") end, 10, "the download's percentage")
     -- The percentage stands beside the text of the step that downloads, not of one that the bar has yet to pass.
-    local updating = LanguageUtil.GetLocalTextById(5)
+    local updating = LanguageUtil.GetLocalTextById(LocalText.CheckingUpdates)
     tour.check(tour.text("LoginPanel", "step"):sub(1, #updating) == updating, "the download's percentage beside %q",
         tour.text("LoginPanel", "step"))
     tour.shot("downloading")
