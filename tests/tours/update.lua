@@ -6,6 +6,10 @@ if tour.run == 1 then
         hotfix.replace(LoginPanelControl, "CloseEffect", function() PlayerPrefsEX.SetInt("patched", 1) end)
     ]])
     tour.wait(function() return (tour.text("LoginPanel", "step") or ""):find("%(%d+%%%)") end, 10, "the download's percentage")
+    -- The percentage stands beside the text of the step that downloads, not of one that the bar has yet to pass.
+    local updating = LanguageUtil.GetLocalTextById(LocalText.CheckingUpdates)
+    tour.check(tour.text("LoginPanel", "step"):sub(1, #updating) == updating, "the download's percentage beside %q",
+        tour.text("LoginPanel", "step"))
     tour.shot("downloading")
 end
 

@@ -13,20 +13,24 @@ public sealed class LoadingTests : GameTest
     }
 
     [Fact]
-    public void The_bar_climbs_to_each_step_in_turn_and_shows_a_download()
+    public void The_bar_climbs_to_each_step_in_turn_and_shows_a_download_beside_the_step_that_runs_it()
     {
         var bar = new LoginProgress();
         bar.Enqueue("first", 0.2f);
-        bar.Enqueue("second", 0.1f);
+        bar.Enqueue("second", 0.4f);
+        bar.Advance(0.125f);
+        Assert.Equal((0.125f, "first", ""), (bar.Progress, bar.StepText, bar.DownloadText));
+
+        // The download is the second step's, which has begun: the first is over, though the bar had not reached it.
         bar.ReportUpdate(1023, 1_048_576, 2048, 0.5f);
         bar.ReportUpdate(1024, 1_048_576, 0, 0.5f);
-
         bar.Advance(0.125f);
-        Assert.Equal(("first(50%)", "2KB/S   (1KB/1MB)"), (bar.StepText, bar.DownloadText));
+        Assert.Equal((0.25f, "second(50%)", "2KB/S   (1KB/1MB)"), (bar.Progress, bar.StepText, bar.DownloadText));
 
-        for (var frame = 0; frame < 5; frame++)
+        bar.Enqueue("third", 0.6f);
+        for (var frame = 0; frame < 4; frame++)
             bar.Advance(0.125f);
-        Assert.Equal((0.25f, "second", ""), (bar.Progress, bar.StepText, bar.DownloadText));
+        Assert.Equal((0.625f, "third", ""), (bar.Progress, bar.StepText, bar.DownloadText));
     }
 
     [Fact]

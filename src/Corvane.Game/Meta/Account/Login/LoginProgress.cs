@@ -38,7 +38,12 @@ public sealed class LoginProgress
             _ => (bytes >> 30) + STR_GB,
         };
 
-    public void Enqueue(string tip, float percent) => queue.Enqueue(new(tip, percent));
+    /// <summary>A new step means that the last one's download, if it had one, is over.</summary>
+    public void Enqueue(string tip, float percent)
+    {
+        ResetDownload();
+        queue.Enqueue(new(tip, percent));
+    }
 
     public void ReportPercent(float progress) => curPer = (int)(progress * 100);
 
@@ -83,6 +88,13 @@ public sealed class LoginProgress
 
     bool AdvanceBar(float speed)
     {
+        // A download runs in the step that was queued last: those before it are over, though the bar had yet to reach
+        // them, and the percentage is shown beside that step's text rather than an earlier one's.
+        if (curPer != None)
+        {
+            while (queue.Count > 1)
+                queue.Dequeue();
+        }
         if (!queue.TryPeek(out var task))
             return false;
         StepText = curStrTip = task.tip;
@@ -92,8 +104,6 @@ public sealed class LoginProgress
             return true;
         }
         queue.Dequeue();
-        if (queue.Count > 0)
-            ResetDownload();
         return false;
     }
 

@@ -1,6 +1,6 @@
 namespace Corvane.Meta.Shop;
 
-/// <summary>One prize of an opened box: its grade's frame and glow, its icon and count, and its name under a tag or alone.</summary>
+/// <summary>One prize of an opened box: its grade's frame and glow, its icon and count, a piece of gear's grade on the frame, and its name.</summary>
 public sealed class ShopRewardItem : UIViewMediator
 {
     const int GradientGrade = 6;
@@ -61,6 +61,7 @@ public sealed class ShopRewardItem : UIViewMediator
         }
 
         var shown = showTag ? name : noTagName;
+        tag.SceneObject.SetActive(showTag);
         if (showTag)
             UIHelper.SetAtlasImageSprite(tag, UIHelper.EQUIP_QUALITY_TYPE[quality]);
         shown.Text = itemName;
@@ -78,6 +79,7 @@ public sealed class ShopRewardItem : UIViewMediator
         noTagName.Text = text;
         noTagName.SceneObject.SetActive(true);
         nameParent.SetActive(false);
+        tag.SceneObject.SetActive(false);
     }
 
     public void SetBreakIcon(string iconName) =>
