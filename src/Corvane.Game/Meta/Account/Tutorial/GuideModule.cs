@@ -24,7 +24,10 @@ public sealed partial class GuideModule : IGameModule, IHighUpdater
     List<int> hasFinishedGroupList = [];
     Dictionary<int, int> guideMapIdDic = [];
     GuideData? curGuideData;
-    int? skillCheck;
+
+    // The number of the latest start or end: a check whose start is not the latest does nothing. Its timer is not
+    // stopped: a battle's end discards them all and hands their ids out again, so a kept id could stop another's.
+    int skillChecks;
 
     public static bool IsAccountNeedGuide { get; private set; }
     public static bool IsAccountNeedGuideSkill { get; private set; }
@@ -53,7 +56,8 @@ public sealed partial class GuideModule : IGameModule, IHighUpdater
             .Index()
             .ToDictionary(map => map.Index + 1, map => map.Item);
         (awaitsReply, savedSinceSend) = (false, false);
-        skillCheck = GameGlobal.TimeTask.CreateTimeTask(CheckSkillGuide, SkillCheckDelay);
+        var check = ++skillChecks;
+        GameGlobal.TimeTask.CreateTimeTask(() => CheckSkillGuide(check), SkillCheckDelay);
         foreach (var (eventId, handler) in Listeners)
             GameGlobal.EVDispatcher.AddListener(eventId, handler);
         DevideUpdate.AddUpdateListener(this);
@@ -61,9 +65,7 @@ public sealed partial class GuideModule : IGameModule, IHighUpdater
 
     public void Destruct()
     {
-        if (skillCheck is { } timer)
-            GameGlobal.TimeTask.StopTimeTask(timer);
-        skillCheck = null;
+        skillChecks++;
         foreach (var (eventId, handler) in Listeners)
             GameGlobal.EVDispatcher.RemoveListener(eventId, handler);
         DevideUpdate.RemoveUpdateListener(this);
@@ -103,9 +105,10 @@ public sealed partial class GuideModule : IGameModule, IHighUpdater
         [.. (text ?? "").Split(',', StringSplitOptions.RemoveEmptyEntries).Select(int.Parse)];
 
     /// <summary>A player who wears a skill needs no lesson in wearing one.</summary>
-    void CheckSkillGuide()
+    void CheckSkillGuide(int check)
     {
-        skillCheck = null;
+        if (check != skillChecks)
+            return;
         IsAccountNeedGuideSkill = OpenFunction && Skills.GetWearCount() < 1;
         if (!IsAccountNeedGuideSkill)
             SkipGuideGroup((int)EGuideStep.Skill);

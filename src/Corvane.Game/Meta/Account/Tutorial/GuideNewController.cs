@@ -10,8 +10,10 @@ public sealed partial class GuideNewController : UIController<GuideNewViewMediat
     const int FloorFontSize = 36;
     const float FloorTextAhead = 0.5f;
 
-    // The wait of a delayed step, and those of its finger and skip buttons.
-    readonly List<int> timers = [];
+    // Counts the clearings of the overlay: the wait of a delayed step, and those of its finger and skip buttons, do
+    // nothing once it has been cleared since they began. The timers are not stopped: a battle's end discards them all
+    // and hands their ids out again, so a kept id could stop another's.
+    int clearings;
 
     /// <summary>The words on the floor were written before the room's foes were beaten.</summary>
     bool floorBeforeWin;
@@ -73,12 +75,22 @@ public sealed partial class GuideNewController : UIController<GuideNewViewMediat
             finger.LocalEulerAngles = new(0, 0, turn);
     }
 
-    void After(float seconds, Action call) => timers.Add(GameGlobal.TimeTask.CreateTimeTask(call, seconds));
+    void After(float seconds, Action call)
+    {
+        var cleared = clearings;
+        GameGlobal.TimeTask.CreateTimeTask(
+            () =>
+            {
+                if (cleared == clearings)
+                    call();
+            },
+            seconds
+        );
+    }
 
     void HideAll()
     {
-        timers.ForEach(timer => GameGlobal.TimeTask.StopTimeTask(timer));
-        timers.Clear();
+        clearings++;
         Mediator.HideAll();
         ShowWeakFingers(true);
     }

@@ -42,7 +42,11 @@ public sealed partial class EquipViewMediator : UIViewMediator
     Label hpText = null!;
     Label atkText = null!;
     Label defText = null!;
-    int taskId = -1;
+
+    // The number of the latest showing of the attribute tip: only its own timer hides it. The timers are not stopped:
+    // a battle's end discards them all and hands their ids out again, so a kept id could stop another's.
+    int tipShows;
+
     int tn;
     ValueTween? runAnimTwe;
     Vector3 tempV3 = new(0, 0, 1);
@@ -188,9 +192,15 @@ public sealed partial class EquipViewMediator : UIViewMediator
         }
         attrTipLayout.SceneObject.SetActive(true);
         Layouts.Rebuild(attrTipLayout);
-        if (taskId >= 0)
-            GameGlobal.TimeTask.StopTimeTask(taskId);
-        taskId = GameGlobal.TimeTask.CreateTimeTask(HideAttrTips, TipSeconds);
+        var showing = ++tipShows;
+        GameGlobal.TimeTask.CreateTimeTask(
+            () =>
+            {
+                if (showing == tipShows)
+                    HideAttrTips();
+            },
+            TipSeconds
+        );
     }
 
     public void ShowChangeEquipEffect()
@@ -313,7 +323,6 @@ public sealed partial class EquipViewMediator : UIViewMediator
 
     void HideAttrTips()
     {
-        taskId = -1;
         foreach (var text in attrTexts)
             text.Transform.Parent!.SceneObject.SetActive(false);
         attrTipLayout.SceneObject.SetActive(false);

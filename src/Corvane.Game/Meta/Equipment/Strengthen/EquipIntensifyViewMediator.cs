@@ -22,7 +22,10 @@ public sealed class EquipIntensifyViewMediator : UIViewMediator
 
     readonly List<Label> attrTexts = [];
     readonly List<SceneObject> effs = [];
-    readonly List<int> effectTimers = [];
+
+    // Counts the clearings of the lines: a flash lights only if none came since it was asked for. Its timer is not
+    // stopped: a battle's end discards them all and hands their ids out again, so a kept id could stop another's.
+    int effectClearings;
 
     SceneObject okBg = null!;
     SceneObject grayBg = null!;
@@ -207,15 +210,18 @@ public sealed class EquipIntensifyViewMediator : UIViewMediator
         if (n >= effs.Count)
             return;
         var effect = effs[n];
-        effectTimers.Add(GameGlobal.TimeTask.CreateTimeTask(() => effect.SetActive(true), n * EffectStep));
+        var cleared = effectClearings;
+        GameGlobal.TimeTask.CreateTimeTask(
+            () =>
+            {
+                if (cleared == effectClearings)
+                    effect.SetActive(true);
+            },
+            n * EffectStep
+        );
     }
 
-    void StopEffects()
-    {
-        foreach (var timer in effectTimers)
-            GameGlobal.TimeTask.StopTimeTask(timer);
-        effectTimers.Clear();
-    }
+    void StopEffects() => effectClearings++;
 
     /// <summary>The skill's words take the first line that the attributes left empty, under its mark.</summary>
     public void SetSkillDes(int skillId)

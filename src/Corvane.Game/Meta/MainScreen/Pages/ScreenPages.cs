@@ -23,8 +23,9 @@ public sealed class ScreenPages(IPagesScreen screen) : IMainScreenPart<ScreenPag
 
     int menuId = NoPage;
 
-    // The timer that will tell the tutorial of the page.
-    int? taskGuideId;
+    // The number of the latest page turn or break: the tutorial hears of a page only when neither came since. The timer
+    // is not stopped: a battle's end discards them all and hands their ids out again, so a kept id could stop another's.
+    int pageTurns;
 
     public int menuLastId { get; private set; }
 
@@ -79,7 +80,8 @@ public sealed class ScreenPages(IPagesScreen screen) : IMainScreenPart<ScreenPag
         screen.PlaySound(Sound.normal_menu);
         (GameGlobal.UIController.GetUIController(UIConst.MainTopPanel) as MainTopController)?.SetMainTopItem(menuId);
         screen.TryBreakGuide();
-        taskGuideId = GameGlobal.TimeTask.CreateTimeTask(AnnouncePage, GuideModule.waitSliderTime);
+        var turn = ++pageTurns;
+        GameGlobal.TimeTask.CreateTimeTask(() => AnnouncePage(turn), GuideModule.waitSliderTime);
         if (menuId != MainViewMediator.PART_SHOP)
             GameGlobal.EVDispatcher.Dispatch(UIEvent.UE_Exit_Shop_Part);
     }
@@ -104,16 +106,13 @@ public sealed class ScreenPages(IPagesScreen screen) : IMainScreenPart<ScreenPag
             screen.LeaveShopPart();
     }
 
-    void AnnouncePage()
+    void AnnouncePage(int turn)
     {
-        taskGuideId = null;
+        // Broken, or turned again since.
+        if (turn != pageTurns)
+            return;
         GameGlobal.EVDispatcher.Dispatch(UIEvent.UE_GuideTriggerOpenPanel, $"{UIConst.MainPanel},{menuId}");
     }
 
-    public void TryBreakGuide()
-    {
-        if (taskGuideId is { } timer)
-            GameGlobal.TimeTask.StopTimeTask(timer);
-        taskGuideId = null;
-    }
+    public void TryBreakGuide() => pageTurns++;
 }
