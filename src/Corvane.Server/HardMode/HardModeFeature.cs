@@ -233,7 +233,7 @@ internal sealed class HardModeFeature : IFeature
                 OldExp = player.Record.Exp,
                 OldLevel = player.Record.Level,
             };
-            PlayerLevel.AddExperience(player, experience);
+            PlayerLevel.GrantExperience(player, experience);
             (change.NewExp, change.NewLevel) = (player.Record.Exp, player.Record.Level);
             reply.Exp = change;
         }

@@ -24,6 +24,22 @@ internal static class PlayerLevel
     }
 
     /// <summary>
+    /// Experience that the server grants itself (an idle claim, a hard-mode result), with the rewards of each level that
+    /// it brings: the game only shows them, and no run's report will name these levels again.
+    /// </summary>
+    public static void GrantExperience(Player player, long gain)
+    {
+        var before = player.Record.Level;
+        AddExperience(player, gain);
+        var rewarded = player.State<LevelsRewarded>();
+        var from = Math.Max(before, rewarded.Through);
+        foreach (var level in player.Tables.Rows<HeroLevelColumn>())
+            if (new HeroLevelRow(level).Level is var number && number > from && number <= player.Record.Level)
+                player.Bag.Grant(LevelRewardFeature.RewardsOf(level));
+        rewarded.Through = Math.Max(rewarded.Through, player.Record.Level);
+    }
+
+    /// <summary>
     /// A run's experience, which its chapter's rooms bound: the game's gain is rolled over the record, so that a gain
     /// the game had not yet heard of is kept, and no level is taken on the game's word.
     /// </summary>

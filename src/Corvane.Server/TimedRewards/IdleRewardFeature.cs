@@ -114,7 +114,7 @@ internal sealed class IdleRewardFeature : IFeature
             OldExp = player.Record.Exp,
             OldLevel = player.Record.Level,
         };
-        PlayerLevel.AddExperience(player, rewards.Experience);
+        PlayerLevel.GrantExperience(player, rewards.Experience);
         (change.NewExp, change.NewLevel) = (player.Record.Exp, player.Record.Level);
         return new()
         {

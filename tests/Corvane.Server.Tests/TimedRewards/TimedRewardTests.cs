@@ -86,6 +86,22 @@ public sealed class TimedRewardTests : ServerTest
     }
 
     [Fact]
+    public void AnIdleClaimThatRaisesTheLevelGrantsTheLevelsRewardsOnce()
+    {
+        // Ten experience short of level 6, which gives 600 coins; the hour piled up gives 60 coins and 20 experience.
+        OnServer(player => (player.Record.Level, player.Record.Exp) = (IdleLevel, 290));
+        var coins = Coins();
+
+        var claim = Claim();
+        Assert.Equal((5, 6), (claim.Exp.OldLevel, claim.Exp.NewLevel));
+        Assert.Equal(coins + 60 + 600, Coins());
+
+        Clock.Advance(TimeSpan.FromHours(1));
+        Claim();
+        Assert.Equal(coins + 60 + 600 + 60, Coins());
+    }
+
+    [Fact]
     public void IdleAdvertsAreCountedAndCooledByTheServer()
     {
         OnServer(player => player.Record.Level = IdleLevel);

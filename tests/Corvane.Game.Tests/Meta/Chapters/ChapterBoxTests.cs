@@ -174,14 +174,31 @@ public sealed class ChapterBoxTests : MainScreenTest
                 )
                     faults.Add($"box {box.id}: item {item.pid} runs past its card");
                 var name = item.View.ThisTransform.Find("name")!.SceneObject.GetComponent<Label>()!;
-                if (BreaksAWord(name.Fit()))
+                var layout = name.Fit();
+                if (BreaksAWord(layout))
                     faults.Add($"box {box.id}: \"{name.Text}\" breaks a word");
+                // The written name keeps within the card's inner line, clear of its rim.
+                var middle = ((RectTransform)item.View.ThisTransform.Find("name")!).CanvasRect.Center.X;
+                if (middle - layout.Size.X / 2 < card.X + CardRim || middle + layout.Size.X / 2 > card.XMax - CardRim)
+                    faults.Add($"box {box.id}: \"{name.Text}\" runs onto the card's rim");
+                // A name drawn without its outline stands out from the paper of the card by its colours alone.
+                var tint = name.SceneObject.GetComponent<GradientTint>();
+                if (tint != null && tint.Enabled && name.OutlineWidth == 0)
+                    foreach (var shade in new[] { tint.Top, tint.Bottom })
+                        if (Color.Contrast(tint.Multiply ? shade * name.Color : shade, CardPaper) < 3)
+                            faults.Add($"box {box.id}: \"{name.Text}\" fades into its card");
             }
         }
 
         Assert.True(mostItems >= 4, $"no box holds more than {mostItems} items");
         Assert.Empty(faults);
     }
+
+    /// <summary>How far in from a card's edge its inner line is drawn.</summary>
+    const float CardRim = 12;
+
+    /// <summary>The paper of the theme's card, which the chest road's cards are drawn on.</summary>
+    static readonly Color CardPaper = Color.Parse("F6E9CE");
 
     /// <summary>A line that ends between two letters of a word written with spaces, such as an English one.</summary>
     static bool BreaksAWord(TextLayout layout)
