@@ -313,17 +313,26 @@ function steps.away()
     local reply = main.module(OnHookUIModule).HangAwardData
     tour.check(reply.AdSecond, "the claim was not the doubled one")
     tour.check(shown_count(reply.Kv, COINS) >= 2 * piled, "the doubled claim gave less than twice the coins piled up")
-    tour.equal(held(COINS), coins + shown_count(reply.Kv, COINS), "coins after the doubled claim")
     tour.equal(server().Idle.LastAdNum, adverts - 1, "adverts left on the server after the doubled claim")
     agree("after the doubled claim")
-    -- The experience of an hour's doubled claim raises the level, and the panel offers the level's reward.
+    -- The experience of an hour's doubled claim raises the level, and the panel shows the level's reward, which the
+    -- server granted with the claim: it arrives once, with the claim, and collecting it only shows it.
     tour.wait_panel("LevelUpRewardPanel")
+    local gain, level_coins = main.module(LevelUpRewardUIModule).mLevelUpRewardData.getRewardData, 0
+    for i = 0, gain.Count - 1 do
+        if gain[i].Item1 == COINS then level_coins = level_coins + gain[i].Item2 end
+    end
+    tour.check(level_coins > 0, "the level's reward names no coins")
+    local expected = coins + shown_count(reply.Kv, COINS) + level_coins
+    tour.equal(held(COINS), expected, "coins after the doubled claim and the level it brought")
     tour.sleep(0.6)
     tour.tap("LevelUpRewardPanel", "directGetRew")
     tour.wait(function()
         if tour.is_open(REWARD) and tour.can_tap(REWARD, "continue") then tour.tap(REWARD, "continue") end
         return not tour.is_open("LevelUpRewardPanel") and not tour.is_open(REWARD)
     end, 10, "the level's reward")
+    tour.equal(held(COINS), expected, "coins after the level's reward was collected")
+    agree("after the level's reward")
     tour.tap(IDLE, "closeButton")
     tour.wait_closed(IDLE)
 end
