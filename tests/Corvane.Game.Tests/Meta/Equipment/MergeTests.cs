@@ -47,6 +47,27 @@ public sealed class MergeTests : MainScreenTest
         AssertBagsAgree();
     }
 
+    // A battle's end discards every timer, the one that ends a merge's showing with them.
+    [Fact]
+    public void A_merge_whose_showing_a_battles_end_cut_short_shows_nothing_under_way_at_the_next_opening()
+    {
+        Earn(Blade, 3);
+        OpenMerge();
+        foreach (var blade in Stacks(Blade))
+            Pick(blade.id);
+        Click(Widget(UIConst.EquipCompositePanel, "jjBtn"));
+        Settle();
+        var shown = Merge.Mediator.Effect;
+        Assert.True(shown.ActiveSelf);
+        GameGlobal.TimeTask.SetStop();
+        World.Step();
+        Reopen();
+
+        OpenMerge();
+        Assert.False(shown.ActiveSelf);
+        Assert.False(Merge.Mediator.effMaskBg.ActiveSelf);
+    }
+
     [Fact]
     public void Merging_all_makes_each_chosen_merge_on_the_server_and_leaves_the_others()
     {

@@ -63,6 +63,71 @@ public sealed class KeptTimerTests : MainScreenTest
         Assert.Equal(50, fired);
     }
 
+    // What a timer was to put back, when a battle's end discarded that timer: the page's next showing puts it back.
+    [Fact]
+    public void A_shop_row_whose_sweep_a_battles_end_cut_short_is_dark_after_a_rebuild_and_sweeps_again()
+    {
+        var shop = GameGlobal.GetModule<ShopModule>();
+        shop.shopLayoutDataList.Clear();
+        shop.shopLayoutDataList.Add(
+            new(
+                new DBShopLayout
+                {
+                    Id = 1,
+                    tab = 1,
+                    prefabName = "shopRowPrefab8.prefab",
+                    type_1 = 0,
+                    gift_id_1 = 1001,
+                }
+            )
+        );
+        var page = Screen.Main.shop;
+        void Rebuild()
+        {
+            Screen.Init();
+            World.Step();
+        }
+        Rebuild();
+        var light = page.tabViewDic[1].Single().effectParent;
+
+        page.ShowTabViewLight(1);
+        Assert.True(light.ActiveSelf);
+        DiscardAllTimers();
+        Rebuild();
+        Assert.False(light.ActiveSelf);
+
+        page.ShowTabViewLight(1);
+        Assert.True(light.ActiveSelf);
+        StepSeconds(1.2f);
+        Assert.False(light.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_skill_line_whose_flash_a_battles_end_cut_short_shows_its_head_when_it_no_longer_flashes()
+    {
+        var line = Screen.Main.newSkill.allSingleSkillList.First();
+        var head = line.View.GetUIGameObject("head")!;
+        line.SetIsNewSkill(true);
+        line.SetNewSkillPar();
+        Assert.False(head.ActiveSelf);
+        DiscardAllTimers();
+
+        // The next turn to the skills page, the skill no longer new.
+        line.SetIsNewSkill(false);
+        line.SetNewSkillPar();
+        Assert.True(head.ActiveSelf);
+
+        // A flash superseded before its head came shows it no earlier than the latest one's time.
+        line.SetIsNewSkill(true);
+        line.SetNewSkillPar();
+        StepSeconds(1);
+        line.SetNewSkillPar();
+        StepSeconds(1);
+        Assert.False(head.ActiveSelf);
+        StepSeconds(1);
+        Assert.True(head.ActiveSelf);
+    }
+
     static void Restart()
     {
         Guide.Destruct();

@@ -38,6 +38,10 @@ public sealed class EquipCompositeController : UIController<EquipCompositeViewMe
     readonly Dictionary<int, int> caiLiaoDic = [];
     readonly List<FlyAni> flyAniList = [];
 
+    // When the showing of the latest merge ends. A timer ends it, and a battle's end discards every timer: a panel
+    // opened after that time shows no merge under way, whether or not its timer fired.
+    float mergeShownUntil = float.NegativeInfinity;
+
     // The picks in three places: a pick made after a withdrawal takes the withdrawn one's place, and the request
     // lists them in this order.
     readonly BagModule.Item?[] selectDic = new BagModule.Item?[Picks];
@@ -74,6 +78,8 @@ public sealed class EquipCompositeController : UIController<EquipCompositeViewMe
     public override void OnOpen()
     {
         base.OnOpen();
+        if (Time.Now >= mergeShownUntil)
+            Mediator.SetShowAnimation(false);
         Mediator.autoBtn.SetActiveGracefully(EquipHelper.UnlockAutoComposite());
         RefreshView();
         Mediator.ResetToTop();
@@ -426,6 +432,7 @@ public sealed class EquipCompositeController : UIController<EquipCompositeViewMe
             EventTriggerListener.BindClicked(slot.goSelf, null);
         Array.Clear(selectDic);
         Mediator.SetShowAnimation(true);
+        mergeShownUntil = Time.Now + MergeSeconds;
         GameGlobal.TimeTask.CreateTimeTask(
             () =>
             {

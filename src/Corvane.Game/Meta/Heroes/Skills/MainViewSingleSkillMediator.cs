@@ -33,6 +33,7 @@ public sealed class MainViewSingleSkillMediator : UIViewMediator
     SceneObject notActive = null!;
     SceneObject lockImage = null!;
     SceneObject selectPar = null!;
+    int headFlashes;
 
     public int skillId { get; private set; }
     public int groupId { get; private set; }
@@ -116,16 +117,21 @@ public sealed class MainViewSingleSkillMediator : UIViewMediator
     public void SetUpdateRedPoint(bool value) => updateRed.SetActive(value);
 
     /// <summary>A line that has just been gained flashes, and its head appears a moment later.</summary>
+    /// <remarks>
+    /// Each flash takes a number, and only the latest one's timer shows the head; a line that no longer flashes shows
+    /// it at once. A battle's end discards every timer, so a head that only a timer showed could stay hidden for good.
+    /// </remarks>
     public void SetNewSkillPar()
     {
         NewParticle.SetActive(isNewSkill);
+        var flash = ++headFlashes;
+        head.SceneObject.SetActive(!isNewSkill);
         if (!isNewSkill)
             return;
-        head.SceneObject.SetActive(false);
         GameGlobal.TimeTask.CreateTimeTask(
             () =>
             {
-                if (head != null)
+                if (flash == headFlashes && head != null)
                     head.SceneObject.SetActive(true);
             },
             headIconAppearTime / 1000f

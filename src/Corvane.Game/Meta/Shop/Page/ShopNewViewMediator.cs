@@ -75,7 +75,10 @@ public class ShopNewViewMediator : UIViewMediator
         Content.KillTweens();
         Array.Clear(rowUseCount);
         foreach (var row in tabViewDic.Values.SelectMany(rows => rows))
+        {
+            row.PutOutSweepLight();
             row.ActivateView(false);
+        }
         tabViewDic.Clear();
         tabViewUsedIndexDic.Clear();
         lastTabId = 0;

@@ -9,7 +9,12 @@ public abstract class ShopRowViewBase : UIViewMediator
     const float SweepSeconds = 1;
 
     public SceneObject effectParent = null!;
-    public int taskId = -1;
+
+    // The number of the latest sweep, and when it began. A sweep runs for its second by the clock, and only the latest
+    // sweep's timer puts its light out: a battle's end discards every timer, so a sweep that only its timer ended
+    // would leave the light lit and the row would never sweep again.
+    int sweeps;
+    float sweptAt = float.NegativeInfinity;
 
     public SceneObject Self => View.ThisGameObject;
 
@@ -24,17 +29,27 @@ public abstract class ShopRowViewBase : UIViewMediator
     /// <summary>A light sweeps over the row for a second; asked again meanwhile, it does nothing.</summary>
     public void ShowSweepLight()
     {
-        if (taskId != -1)
+        if (Time.Now < sweptAt + SweepSeconds)
             return;
+        sweptAt = Time.Now;
+        var sweep = ++sweeps;
         effectParent.SetActive(true);
-        taskId = GameGlobal.TimeTask.CreateTimeTask(
+        GameGlobal.TimeTask.CreateTimeTask(
             () =>
             {
-                effectParent.SetActive(false);
-                taskId = -1;
+                if (sweep == sweeps)
+                    effectParent.SetActive(false);
             },
             SweepSeconds
         );
+    }
+
+    /// <summary>A rebuild of the page ends any sweep, whose timer may have been discarded.</summary>
+    public void PutOutSweepLight()
+    {
+        sweeps++;
+        sweptAt = float.NegativeInfinity;
+        effectParent.SetActive(false);
     }
 
     protected static void Listen(int eventId, CustomEventHandler handler) =>
