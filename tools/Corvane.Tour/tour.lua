@@ -3,7 +3,9 @@ local run = ...
 local input, widgets = run.Input, run.Widgets
 
 local FPS = 60
-local FINGER = 0
+-- A finger of its own: the window feeds its mouse as the pointer InputQueue.Mouse wherever it lies, and a mouse that
+-- moved while the finger was down would drag the finger's tap there.
+local FINGER = InputQueue.Mouse + 1
 local DEFAULT_TIMEOUT = 20
 -- Long enough for a panel's opening motion to end.
 local TAP_PATIENCE = 3
@@ -200,6 +202,9 @@ function tour.tap(panel, key)
     end
     tour.tap_at(point.X, point.Y, widget)
 end
+
+--- Moves the window's mouse, apart from the tour's finger, as a player's hand on it would.
+function tour.mouse_to(x, y) input:PointerMove(InputQueue.Mouse, Vector2(x, y)) end
 
 function tour.drag(x, y, to_x, to_y, seconds, rest)
     input:PointerDown(FINGER, Vector2(x, y))
