@@ -56,4 +56,24 @@ public class TalentTests : PlayerTest
         StepSeconds(0.5f);
         Assert.Equal(0, popup.Transform.LocalScale.Y);
     }
+
+    [Fact]
+    public void A_low_description_lifts_its_list_only_upward_while_the_page_slides_in()
+    {
+        // The list sits on a page that is still sliding in from the right when its popup opens low.
+        var strip = RectTransform.Create("pages");
+        var list = RectTransform.Create("list", strip);
+        var card = RectTransform.Create("card", list);
+        var popup = RectTransform.Create("popup", card).SceneObject.AddComponent<TalentDesShowAnim>();
+        popup.layoutRect = card;
+        strip.LocalPosition = new(1900, 0, 0);
+        popup.Transform.LocalPosition = new(0, -200, 0);
+
+        popup.SetShowState(true);
+        strip.TweenLocalX(0, 0.3f);
+        StepSeconds(1);
+
+        Assert.Equal(0, list.LocalPosition.X, 0.01f);
+        Assert.Equal(296.65f, list.LocalPosition.Y, 0.01f);
+    }
 }

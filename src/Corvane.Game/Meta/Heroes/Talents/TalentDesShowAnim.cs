@@ -43,7 +43,15 @@ public sealed class TalentDesShowAnim : Widget
             contTf = layoutRect.Parent;
         var y = Transform.Position.Y;
         if (contTf != null && y < LowestY)
-            contTf.TweenPosition(contTf.Position with { Y = contTf.Position.Y + LowestY - y }, LiftSeconds);
+            contTf.TweenLocalY(LiftedY(contTf, LowestY - y), LiftSeconds);
+    }
+
+    // Only the height is taken over to the list's own space: its sideways place belongs to its page, which may still be
+    // sliding in, and a world position caught now would hold the list where the page stood.
+    static float LiftedY(Transform list, float lift)
+    {
+        var target = list.Position with { Y = list.Position.Y + lift };
+        return list.Parent != null ? list.Parent.InverseTransformPoint(target).Y : target.Y;
     }
 
     public void HideAnim()
