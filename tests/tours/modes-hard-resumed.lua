@@ -1,6 +1,7 @@
 --!dev
--- A hard-mode run outlives the game: taken up again, it is on its layer, in its art and colouring, with its gauge, its
--- skills and its omen. It keeps no room, so it takes up again in its threshold, emptied and with the door open.
+-- A hard-mode run outlives the game, even one killed mid-room: taken up again, it is on its layer, in its art and
+-- colouring, with its gauge, its skills and its omen as its last room's end kept them. It keeps no room, so it takes up
+-- again in its threshold, emptied and with the door open.
 local login = require "lib/login"
 local main = require "lib/main"
 local battle = require "lib/battle"
@@ -26,12 +27,14 @@ if tour.run == 1 then
     end, 20, "the first room's monsters")
     battle.next_room()
     tour.wait(function() return #battle.monsters() > 0 end, 5, "the second room's monsters")
-    battle.kill(battle.monsters()[1])
-    tour.frames(2)
-    battle.run():SaveDBBattle()
     tour.memo.state = state()
     tour.memo.art = GameLogic.RoomGenerator:GetResName()
-    tour.restart()
+    -- Killed in the middle of the room, its kills not yet kept: the run is taken up as the last room's end left it.
+    local energy = battle.run():GetCurEnergy()
+    battle.kill(battle.monsters()[1])
+    tour.frames(2)
+    tour.check(battle.run():GetCurEnergy() > energy, "the kill filled no gauge")
+    tour.restart { kill = true }
 end
 
 login.enter()
