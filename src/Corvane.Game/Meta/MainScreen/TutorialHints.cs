@@ -23,29 +23,20 @@ public sealed class TutorialHints(IHintScreen screen) : IMainScreenPart<Tutorial
 
     MainViewMediator.ChapterViewMediator Chapter => screen.Main.chapter;
 
-    // The hints that wait to start, by hint, each with the number of its latest start: an end that comes first, from a
-    // player quicker than the hint, takes it back, and the hint starts again the next time that it is due. The timers
-    // are not stopped: a battle's end discards them all and hands their ids out again, so a kept id could stop another's.
-    readonly Dictionary<EWeakGuideStep, int> waitingHints = [];
-    int hintStarts;
+    // The hints that wait to start: an end that comes first, from a player quicker than the hint, takes it back, and the
+    // hint starts again the next time that it is due.
+    readonly KeyedWaits<EWeakGuideStep> waitingHints = new();
 
     public void StartHint(EWeakGuideStep hint, Transform target)
     {
-        var start = waitingHints[hint] = ++hintStarts;
-        GameGlobal.TimeTask.CreateTimeTask(
-            () =>
-            {
-                // Taken back, or started again since.
-                if (!waitingHints.TryGetValue(hint, out var latest) || latest != start)
-                    return;
-                waitingHints.Remove(hint);
-                GameGlobal.EVDispatcher.Dispatch(UIEvent.UE_GuideWeakStart, (int)hint, target);
-            },
-            GuideModule.waitMainStartTime
+        waitingHints.Start(
+            hint,
+            GuideModule.waitMainStartTime,
+            () => GameGlobal.EVDispatcher.Dispatch(UIEvent.UE_GuideWeakStart, (int)hint, target)
         );
     }
 
-    void StopWaitingHint(EWeakGuideStep hint) => waitingHints.Remove(hint);
+    void StopWaitingHint(EWeakGuideStep hint) => waitingHints.Cancel(hint);
 
     public void RegisterEvents()
     {

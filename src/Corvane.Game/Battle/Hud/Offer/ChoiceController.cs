@@ -6,8 +6,7 @@ public abstract class ChoiceController<TMediator> : UIController<TMediator>
 {
     const float AutoSelectSeconds = 0.5f;
 
-    // Timers are not stopped, since their ids start again with each battle: one from an earlier epoch does nothing.
-    int epoch;
+    readonly Waits waits = new(realTime: true);
 
     public override EMaskType MaskType => EMaskType.Default;
 
@@ -33,20 +32,9 @@ public abstract class ChoiceController<TMediator> : UIController<TMediator>
         GameGlobal.GetModule<GameActionModule>().Send(reason);
 
     /// <summary>Calls back after real seconds, unless the panel has closed or <see cref="CancelTimers"/> came first.</summary>
-    protected void After(float seconds, Action action)
-    {
-        var startedIn = epoch;
-        GameGlobal.TimeTask.CreateRealTimeTask(
-            () =>
-            {
-                if (startedIn == epoch)
-                    action();
-            },
-            seconds
-        );
-    }
+    protected void After(float seconds, Action action) => waits.After(seconds, action);
 
-    protected void CancelTimers() => epoch++;
+    protected void CancelTimers() => waits.CancelAll();
 
     /// <summary>For a panel with nothing to offer: a close from within <see cref="OnOpen"/> would be ignored.</summary>
     protected void CloseNextFrame() => After(0, CloseSelf);

@@ -12,8 +12,7 @@ public sealed partial class GuideNewController
     // The fingers that wait for their delay, by hint, each with the number of its latest start: an end that comes first,
     // from a player quicker than the finger, takes it back rather than leave it pointing at what he has done. The timers
     // are not stopped: a battle's end discards them all and hands their ids out again, so a kept id could stop another's.
-    readonly Dictionary<int, int> waitingFingers = [];
-    int fingerStarts;
+    readonly KeyedWaits<int> waitingFingers = new();
 
     readonly record struct WeakFingerStruct(SceneObject fingerGo, Transform? oldParent, int oldIndex);
 
@@ -21,21 +20,10 @@ public sealed partial class GuideNewController
     {
         if (!arg.TryGet(out int tag, out Transform target) || Guide.GetGuideDataByTag(tag) is not { } step)
             return;
-        var start = waitingFingers[tag] = ++fingerStarts;
-        GameGlobal.TimeTask.CreateTimeTask(
-            () =>
-            {
-                // Taken back, or started again since.
-                if (!waitingFingers.TryGetValue(tag, out var latest) || latest != start)
-                    return;
-                waitingFingers.Remove(tag);
-                ShowWeakFinger(step, target);
-            },
-            step.fingerDelay
-        );
+        waitingFingers.Start(tag, step.fingerDelay, () => ShowWeakFinger(step, target));
     }
 
-    void StopWaitingFinger(int tag) => waitingFingers.Remove(tag);
+    void StopWaitingFinger(int tag) => waitingFingers.Cancel(tag);
 
     void ShowWeakFinger(GuideData step, Transform target)
     {

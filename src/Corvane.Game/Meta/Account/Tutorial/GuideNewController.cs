@@ -10,10 +10,9 @@ public sealed partial class GuideNewController : UIController<GuideNewViewMediat
     const int FloorFontSize = 36;
     const float FloorTextAhead = 0.5f;
 
-    // Counts the clearings of the overlay: the wait of a delayed step, and those of its finger and skip buttons, do
-    // nothing once it has been cleared since they began. The timers are not stopped: a battle's end discards them all
-    // and hands their ids out again, so a kept id could stop another's.
-    int clearings;
+    // The wait of a delayed step, and those of its finger and skip buttons, do nothing once the overlay has been
+    // cleared since they began.
+    readonly Waits waits = new();
 
     /// <summary>The words on the floor were written before the room's foes were beaten.</summary>
     bool floorBeforeWin;
@@ -75,22 +74,11 @@ public sealed partial class GuideNewController : UIController<GuideNewViewMediat
             finger.LocalEulerAngles = new(0, 0, turn);
     }
 
-    void After(float seconds, Action call)
-    {
-        var cleared = clearings;
-        GameGlobal.TimeTask.CreateTimeTask(
-            () =>
-            {
-                if (cleared == clearings)
-                    call();
-            },
-            seconds
-        );
-    }
+    void After(float seconds, Action call) => waits.After(seconds, call);
 
     void HideAll()
     {
-        clearings++;
+        waits.CancelAll();
         Mediator.HideAll();
         ShowWeakFingers(true);
     }
