@@ -7,6 +7,46 @@ namespace OrvikFramework.Common;
 public class EventCommArg : IRecyclable
 {
     public virtual void Reset() { }
+
+    /// <summary>A pooled holder of the values; whoever hands it on recycles it after.</summary>
+    public static EventOneArg<T> Of<T>(T t)
+    {
+        var arg = RecyclableObject.Create<EventOneArg<T>>();
+        arg.Set(t);
+        return arg;
+    }
+
+    /// <inheritdoc cref="Of{T}(T)"/>
+    public static EventTwoArg<T, U> Of<T, U>(T t, U u)
+    {
+        var arg = RecyclableObject.Create<EventTwoArg<T, U>>();
+        arg.Set(t, u);
+        return arg;
+    }
+
+    /// <inheritdoc cref="Of{T}(T)"/>
+    public static EventThreeArg<T, U, K> Of<T, U, K>(T t, U u, K k)
+    {
+        var arg = RecyclableObject.Create<EventThreeArg<T, U, K>>();
+        arg.Set(t, u, k);
+        return arg;
+    }
+
+    /// <inheritdoc cref="Of{T}(T)"/>
+    public static EventFourArg<T, U, K, I> Of<T, U, K, I>(T t, U u, K k, I i)
+    {
+        var arg = RecyclableObject.Create<EventFourArg<T, U, K, I>>();
+        arg.Set(t, u, k, i);
+        return arg;
+    }
+
+    /// <inheritdoc cref="Of{T}(T)"/>
+    public static EventFiveArg<T, U, K, I, W> Of<T, U, K, I, W>(T t, U u, K k, I i, W w)
+    {
+        var arg = RecyclableObject.Create<EventFiveArg<T, U, K, I, W>>();
+        arg.Set(t, u, k, i, w);
+        return arg;
+    }
 }
 
 public sealed class EventOneArg<T> : EventCommArg

@@ -42,40 +42,19 @@ public sealed class EventDispatcher : IDestruct
 
     public void Dispatch(int eventId) => Dispatch_Internal(eventId, null);
 
-    public void Dispatch<T>(int eventId, T t_value)
-    {
-        var arg = RecyclableObject.Create<EventOneArg<T>>();
-        arg.Set(t_value);
-        DispatchAndRecycle(eventId, arg);
-    }
+    public void Dispatch<T>(int eventId, T t_value) => DispatchAndRecycle(eventId, EventCommArg.Of(t_value));
 
-    public void Dispatch<T, U>(int eventId, T t_value, U u_value)
-    {
-        var arg = RecyclableObject.Create<EventTwoArg<T, U>>();
-        arg.Set(t_value, u_value);
-        DispatchAndRecycle(eventId, arg);
-    }
+    public void Dispatch<T, U>(int eventId, T t_value, U u_value) =>
+        DispatchAndRecycle(eventId, EventCommArg.Of(t_value, u_value));
 
-    public void Dispatch<T, U, K>(int eventId, T t_value, U u_value, K k_value)
-    {
-        var arg = RecyclableObject.Create<EventThreeArg<T, U, K>>();
-        arg.Set(t_value, u_value, k_value);
-        DispatchAndRecycle(eventId, arg);
-    }
+    public void Dispatch<T, U, K>(int eventId, T t_value, U u_value, K k_value) =>
+        DispatchAndRecycle(eventId, EventCommArg.Of(t_value, u_value, k_value));
 
-    public void Dispatch<T, U, K, I>(int eventId, T t_value, U u_value, K k_value, I i_value)
-    {
-        var arg = RecyclableObject.Create<EventFourArg<T, U, K, I>>();
-        arg.Set(t_value, u_value, k_value, i_value);
-        DispatchAndRecycle(eventId, arg);
-    }
+    public void Dispatch<T, U, K, I>(int eventId, T t_value, U u_value, K k_value, I i_value) =>
+        DispatchAndRecycle(eventId, EventCommArg.Of(t_value, u_value, k_value, i_value));
 
-    public void Dispatch<T, U, K, I, W>(int eventId, T t_value, U u_value, K k_value, I i_value, W w_value)
-    {
-        var arg = RecyclableObject.Create<EventFiveArg<T, U, K, I, W>>();
-        arg.Set(t_value, u_value, k_value, i_value, w_value);
-        DispatchAndRecycle(eventId, arg);
-    }
+    public void Dispatch<T, U, K, I, W>(int eventId, T t_value, U u_value, K k_value, I i_value, W w_value) =>
+        DispatchAndRecycle(eventId, EventCommArg.Of(t_value, u_value, k_value, i_value, w_value));
 
     public void Destruct()
     {

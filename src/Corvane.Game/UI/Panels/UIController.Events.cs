@@ -72,40 +72,18 @@ public partial class UIController
     /// <summary>From a part straight to its parent's <see cref="HandleEvent"/>; nothing else hears it.</summary>
     public void DispatchParent(int eventId) => ParentHandler.HandleEvent(eventId, null);
 
-    public void DispatchParent<T>(int eventId, T t)
-    {
-        var arg = RecyclableObject.Create<EventOneArg<T>>();
-        arg.Set(t);
-        TellParentAndRecycle(eventId, arg);
-    }
+    public void DispatchParent<T>(int eventId, T t) => TellParentAndRecycle(eventId, EventCommArg.Of(t));
 
-    public void DispatchParent<T, U>(int eventId, T t, U u)
-    {
-        var arg = RecyclableObject.Create<EventTwoArg<T, U>>();
-        arg.Set(t, u);
-        TellParentAndRecycle(eventId, arg);
-    }
+    public void DispatchParent<T, U>(int eventId, T t, U u) => TellParentAndRecycle(eventId, EventCommArg.Of(t, u));
 
-    public void DispatchParent<T, U, K>(int eventId, T t, U u, K k)
-    {
-        var arg = RecyclableObject.Create<EventThreeArg<T, U, K>>();
-        arg.Set(t, u, k);
-        TellParentAndRecycle(eventId, arg);
-    }
+    public void DispatchParent<T, U, K>(int eventId, T t, U u, K k) =>
+        TellParentAndRecycle(eventId, EventCommArg.Of(t, u, k));
 
-    public void DispatchParent<T, U, K, I>(int eventId, T t, U u, K k, I i)
-    {
-        var arg = RecyclableObject.Create<EventFourArg<T, U, K, I>>();
-        arg.Set(t, u, k, i);
-        TellParentAndRecycle(eventId, arg);
-    }
+    public void DispatchParent<T, U, K, I>(int eventId, T t, U u, K k, I i) =>
+        TellParentAndRecycle(eventId, EventCommArg.Of(t, u, k, i));
 
-    public void DispatchParent<T, U, K, I, W>(int eventId, T t, U u, K k, I i, W w)
-    {
-        var arg = RecyclableObject.Create<EventFiveArg<T, U, K, I, W>>();
-        arg.Set(t, u, k, i, w);
-        TellParentAndRecycle(eventId, arg);
-    }
+    public void DispatchParent<T, U, K, I, W>(int eventId, T t, U u, K k, I i, W w) =>
+        TellParentAndRecycle(eventId, EventCommArg.Of(t, u, k, i, w));
 
     void TellParentAndRecycle(int eventId, EventCommArg arg)
     {
