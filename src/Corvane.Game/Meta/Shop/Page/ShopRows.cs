@@ -56,7 +56,7 @@ public abstract class ShopRowViewBase : UIViewMediator
         GameGlobal.EVDispatcher.AddListener(eventId, handler);
 
     /// <summary>A card that shows the product of this mall id redraws when its purchase is delivered.</summary>
-    protected static void OnBought(Func<ShopProductData?> shown, Action redraw) =>
+    internal static void OnBought(Func<ShopProductData?> shown, Action redraw) =>
         Listen(
             UIEvent.UE_Shop_ProductBuySucess,
             arg =>
@@ -93,14 +93,7 @@ public sealed class ShopRowCardBase : UIViewMediator
         EventTriggerListener.BindClicked(noClaimBtn, _ => OnNoClaim());
         if (lookBtn != null)
             EventTriggerListener.BindClicked(lookBtn, _ => OnLook());
-        GameGlobal.EVDispatcher.AddListener(
-            UIEvent.UE_Shop_ProductBuySucess,
-            arg =>
-            {
-                if (arg.TryGet(out int mallId) && data?.dbData.Id == mallId)
-                    Refresh(data);
-            }
-        );
+        ShopRowViewBase.OnBought(() => data, () => Refresh(data));
     }
 
     public void Refresh(ShopProductData? product)
@@ -334,14 +327,7 @@ public class ShopRow6Item : UIViewMediator
     protected override void OnBind()
     {
         commonElement.Init(View.ThisGameObject, isBgMode: true);
-        GameGlobal.EVDispatcher.AddListener(
-            UIEvent.UE_Shop_ProductBuySucess,
-            arg =>
-            {
-                if (arg.TryGet(out int mallId) && data?.dbData.Id == mallId)
-                    Refresh(data);
-            }
-        );
+        ShopRowViewBase.OnBought(() => data, () => Refresh(data));
     }
 
     public void Refresh(ShopProductData? product)
