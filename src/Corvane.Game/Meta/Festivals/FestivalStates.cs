@@ -25,6 +25,32 @@ public enum FestivalFunState
     Over = 2,
 }
 
+/// <summary>The times of an attraction's row, alike in both festivals' hubs.</summary>
+static class FestivalFunTimes
+{
+    public static bool IsOver(FestivalFunState state, long end, long now) =>
+        state == FestivalFunState.Over || state == FestivalFunState.Open && end - now < 1;
+
+    /// <summary>The row's time text: how long until it opens, or until it closes.</summary>
+    /// <param name="passed">
+    /// Whether the boundary that the text counts towards passed over a second ago: until asked again, the server may still
+    /// describe the row as it was.
+    /// </param>
+    public static string Text(FestivalFunState state, long start, long end, long now, out bool passed)
+    {
+        var (target, format) = state switch
+        {
+            FestivalFunState.NoOpen => (start, Language.SpringFestival6),
+            FestivalFunState.Open => (end, Language.SpringFestival7),
+            _ => (0L, Language.SpringFestival8),
+        };
+        var remaining = target - now;
+        passed = remaining < -999 && state is FestivalFunState.NoOpen or FestivalFunState.Open;
+        var seconds = remaining > 999 ? (int)(remaining / 1000) : 0;
+        return StrUtil.Format(GameGlobal.Data.GetLan(format) ?? "", GameUtils.FormatTimeDayTimeOrTime(seconds));
+    }
+}
+
 /// <summary>The festival as a whole: on, past its play but still paying out, or over.</summary>
 public enum FestivalActiveState
 {

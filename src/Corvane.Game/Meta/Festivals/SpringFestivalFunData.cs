@@ -101,8 +101,7 @@ public sealed class SpringFestivalFunData
             _ => 0,
         };
 
-    public bool IsActiveOver(long now) =>
-        funState == FestivalFunState.Over || funState == FestivalFunState.Open && endtTime - now < 1;
+    public bool IsActiveOver(long now) => FestivalFunTimes.IsOver(funState, endtTime, now);
 
     /// <summary>
     /// The row's time text. A boundary passed more than a second ago asks the server once for the rows again: until
@@ -110,19 +109,12 @@ public sealed class SpringFestivalFunData
     /// </summary>
     public string GetFunStartOrEndTime(long now, SpringFestivalTabUIModule module)
     {
-        var (target, format) = funState switch
-        {
-            FestivalFunState.NoOpen => (startTime, Language.SpringFestival6),
-            FestivalFunState.Open => (endtTime, Language.SpringFestival7),
-            _ => (0L, Language.SpringFestival8),
-        };
-        var remaining = target - now;
-        if (remaining < -999 && funState is FestivalFunState.NoOpen or FestivalFunState.Open && isrefresh)
+        var text = FestivalFunTimes.Text(funState, startTime, endtTime, now, out var passed);
+        if (passed && isrefresh)
         {
             isrefresh = false;
             module.RequestSpringFunOpenUI(false);
         }
-        var seconds = remaining > 999 ? (int)(remaining / 1000) : 0;
-        return StrUtil.Format(GameGlobal.Data.GetLan(format) ?? "", GameUtils.FormatTimeDayTimeOrTime(seconds));
+        return text;
     }
 }

@@ -153,28 +153,20 @@ public sealed class LaborFestivalFunData
             ? funState == FestivalFunState.Open && curNum < maxNum
             : funState == FestivalFunState.Open;
 
-    public bool IsActiveOver(long now) =>
-        funState == FestivalFunState.Over || funState == FestivalFunState.Open && endtTime - now < 1;
+    public bool IsActiveOver(long now) => FestivalFunTimes.IsOver(funState, endtTime, now);
 
     public long GetEndTimeSeamp(long now) => endtTime - now;
 
     /// <summary>The row's time text. A boundary passed more than a second ago asks the server once for the rows again.</summary>
     public string GetFunStartOrEndTime(LaborTabUIModule module, long now)
     {
-        var (target, format) = funState switch
-        {
-            FestivalFunState.NoOpen => (startTime, Language.SpringFestival6),
-            FestivalFunState.Open => (endtTime, Language.SpringFestival7),
-            _ => (0L, Language.SpringFestival8),
-        };
-        var remaining = target - now;
-        if (remaining < -999 && funState is FestivalFunState.NoOpen or FestivalFunState.Open && isrefresh)
+        var text = FestivalFunTimes.Text(funState, startTime, endtTime, now, out var passed);
+        if (passed && isrefresh)
         {
             isrefresh = false;
             module.RequestLaborFunOpenUI(false, false, true);
         }
-        var seconds = remaining > 999 ? (int)(remaining / 1000) : 0;
-        return StrUtil.Format(GameGlobal.Data.GetLan(format) ?? "", GameUtils.FormatTimeDayTimeOrTime(seconds));
+        return text;
     }
 
     /// <summary>The kite's plays, while it is open; nothing for any other row.</summary>
