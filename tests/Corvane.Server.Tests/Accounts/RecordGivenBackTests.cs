@@ -558,7 +558,7 @@ public sealed class RecordGivenBackTests : ServerTest
     {
         Restart(GamesOwn with { CalendarShift = Corvane.Server.Tests.Abyss.AbyssTests.ShiftToSpring(First) });
         var desk = LoggedIn();
-        WinTheFirstThreeChapters(desk);
+        desk.WinTheFirstThreeChapters();
         Assert.Equal((3, true, true), Daily(desk));
         var save = Server.ReadPlayer(desk.Account.UserId)!;
         // The day's tickets spent: the game's record holds none.
@@ -579,7 +579,7 @@ public sealed class RecordGivenBackTests : ServerTest
     {
         Restart(GamesOwn);
         var desk = LoggedIn();
-        WinTheFirstThreeChapters(desk);
+        desk.WinTheFirstThreeChapters();
         desk.Ask<PDiffBattle.STC_DiffBattleMain_MSG>(new PDiffBattle.CTS_DiffBattleMain_MSG());
         var entered = desk.Ask<PDiffBattle.STC_DiffBattleEnter_MSG>(
             new PDiffBattle.CTS_DiffBattleEnter_MSG { Layers = 1 }
@@ -617,7 +617,7 @@ public sealed class RecordGivenBackTests : ServerTest
         RestartEmptied(GamesOwn);
         Assert.True(desk.Ask<STC_AccountLogin_MSG>(LoginOf(desk, save)).HasRecordTakenBefore);
 
-        WinTheFirstThreeChapters(desk, firstRun: 11);
+        desk.WinTheFirstThreeChapters(firstRun: 11);
         Assert.Equal(3, Daily(desk).Tickets);
     }
 
@@ -932,18 +932,4 @@ public sealed class RecordGivenBackTests : ServerTest
             NextActionSeq = record?.CustomInfo.ActionSeqMax ?? 0,
             Record = record,
         };
-
-    /// <summary>Wins chapters 1 to 3, which open the hard mode, one run each.</summary>
-    private static void WinTheFirstThreeChapters(Client desk, long firstRun = 1)
-    {
-        for (var chapter = 1; chapter <= 3; chapter++)
-            desk.Play(
-                new DBattleChapterEnd
-                {
-                    ChapterPId = chapter,
-                    ChapterId = firstRun + chapter - 1,
-                    Pass = true,
-                }
-            );
-    }
 }

@@ -15,20 +15,7 @@ public sealed class HardModeTests : ServerTest
 
     private long Now => Clock.GetUtcNow().ToUnixTimeMilliseconds();
 
-    private Client PastChapterThree(string gameId = "ann")
-    {
-        var client = LoggedIn(gameId);
-        for (var chapter = 1; chapter <= 3; chapter++)
-            client.Play(
-                new DBattleChapterEnd
-                {
-                    ChapterPId = chapter,
-                    ChapterId = chapter,
-                    Pass = true,
-                }
-            );
-        return client;
-    }
+    private Client PastChapterThree(string gameId = "ann") => LoggedIn(gameId).WinTheFirstThreeChapters();
 
     [Fact]
     public void TheModeOpensAfterTheThirdChapterAndASeasonAlwaysEndsAhead()

@@ -155,16 +155,7 @@ public sealed class LaterSeasonTests : ServerTest
     {
         var client = LoggedIn(gameId);
         client.Ask<STC_ChangeNameConfirm_MSG>(new CTS_ChangeNameConfirm_MSG { Name = name });
-        for (var chapter = 1; chapter <= 3; chapter++)
-            client.Play(
-                new DBattleChapterEnd
-                {
-                    ChapterPId = chapter,
-                    ChapterId = chapter,
-                    Pass = true,
-                }
-            );
-        return client;
+        return client.WinTheFirstThreeChapters();
     }
 
     private static STC_DiffBattleMain_MSG SeasonOf(Client client) =>

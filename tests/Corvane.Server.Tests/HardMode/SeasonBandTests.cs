@@ -158,20 +158,7 @@ public sealed class SeasonBandTests : ServerTest
         Assert.Equal(mails + 1, Mails(ann).Count);
     }
 
-    private Client PastChapterThree()
-    {
-        var client = LoggedIn();
-        for (var chapter = 1; chapter <= 3; chapter++)
-            client.Play(
-                new DBattleChapterEnd
-                {
-                    ChapterPId = chapter,
-                    ChapterId = chapter,
-                    Pass = true,
-                }
-            );
-        return client;
-    }
+    private Client PastChapterThree() => LoggedIn().WinTheFirstThreeChapters();
 
     private static STC_DiffBattleMain_MSG SeasonOf(Client client) =>
         client.Ask<STC_DiffBattleMain_MSG>(new CTS_DiffBattleMain_MSG());

@@ -57,6 +57,21 @@ public sealed class Client(Func<string> server, string gameId = "ann")
         return Resync();
     }
 
+    /// <summary>Wins chapters 1 to 3, which open the hard mode, one run each, numbered on from that one.</summary>
+    public Client WinTheFirstThreeChapters(long firstRun = 1)
+    {
+        for (var chapter = 1; chapter <= 3; chapter++)
+            Play(
+                new DBattleChapterEnd
+                {
+                    ChapterPId = chapter,
+                    ChapterId = firstRun + chapter - 1,
+                    Pass = true,
+                }
+            );
+        return this;
+    }
+
     /// <summary>Logs actions, and returns all that came back: the acknowledgement and what was pushed behind it.</summary>
     public STC_Protocol_MSG Hear(params IMessage[] payloads)
     {
