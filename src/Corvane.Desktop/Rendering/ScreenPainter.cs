@@ -1,4 +1,5 @@
 using System.Numerics;
+using Corvane.Desktop.Windowing;
 using Corvane.Engine;
 using Corvane.Engine.Rendering;
 using Raylib_cs;
@@ -12,6 +13,13 @@ sealed class ScreenPainter(GraphicsDevice device) : IScreenPasses
 {
     const int QuadVertices = 6;
 
+    // The batches that a software renderer begins with, and keeps to unless drawing comes faster than its threads
+    // paint (see TakeUpBatches), and how many copies of a small target each of the stretches that take them up makes.
+    const int SoftwareBatches = 4;
+    const int BatchSize = 256;
+    const int PassesFirst = 8;
+    const int PassesAfter = 2;
+
     static readonly int[] PatchLayout = [4];
     static readonly ShaderValues NoValues = new();
 
@@ -19,6 +27,8 @@ sealed class ScreenPainter(GraphicsDevice device) : IScreenPasses
     readonly ShaderProgram smoothPatches = new("screen", nameof(ScreenPass.AntiAlias), "PATCHES");
     readonly uint patchVertexArray = Rlgl.LoadVertexArray();
     readonly uint emptyVertexArray = Rlgl.LoadVertexArray();
+    readonly RenderTexture batchSource = new(BatchSize, BatchSize);
+    readonly RenderTexture batchTarget = new(BatchSize, BatchSize);
     RenderTexture? screen;
     bool drewToScreen;
 
@@ -72,6 +82,31 @@ sealed class ScreenPainter(GraphicsDevice device) : IScreenPasses
         Rlgl.EnableVertexArray(patchVertexArray);
         device.Stream.Feed(patches, 0, PatchLayout, perInstance: true);
         DrawPatches(smoothPatches, picture, result, patches.Length);
+    }
+
+    /// <summary>
+    /// Has a software renderer take up each of its batches again, and so let go of the textures that they hold: the
+    /// pages that a screen drew, which the device deleted as the screen was torn down, stay with the batches that
+    /// painted them until then. Waits for the device. For a change of screen, where no frame is timed.
+    /// </summary>
+    /// <remarks>
+    /// The renderer paints each stretch of drawing, up to a flush, as a batch of its own, which keeps every texture that
+    /// its triangles read. For new drawing it takes up the first batch whose painting is done, and makes another only
+    /// when all are still being painted; so with its threads idle it takes up the first, and the pictures of a screen
+    /// seldom reach the others. Each stretch here is a copy between two small targets of this painter's own: the first
+    /// takes the renderer's threads a while, and each after it is placed while those before it are still being painted,
+    /// so that it takes up the next batch.
+    /// </remarks>
+    public void TakeUpBatches()
+    {
+        GraphicsDriver.Finish();
+        for (var stretch = 0; stretch < SoftwareBatches; stretch++)
+        {
+            for (var pass = 0; pass < (stretch == 0 ? PassesFirst : PassesAfter); pass++)
+                Blit(batchSource, batchTarget);
+            GraphicsDriver.Flush();
+        }
+        GraphicsDriver.Finish();
     }
 
     /// <summary>Lays a picture over the current target.</summary>

@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Runtime.InteropServices;
+using Corvane.Desktop.Windowing;
 using Corvane.Engine;
 using Corvane.Engine.Rendering;
 using Corvane.Engine.Widgets;
@@ -129,6 +130,11 @@ sealed class WorldPainter
         if (system.ForgetsCopies)
         {
             device.ForgetCopies();
+            // A software renderer's batches still hold textures of the old screen that the device deleted, until
+            // each is taken up again: the new screen's pages are not to come beside them.
+            if (device.IsSoftware)
+                screen.TakeUpBatches();
+            GraphicsDriver.GiveBackFreePages();
             system.ForgetsCopies = false;
         }
         // A page drawn from its halved copy for a while is handed over whole a few rows a frame, and shown whole once it

@@ -29,6 +29,7 @@ static unsafe class GraphicsDriver
     const uint UnsignedByte = 0x1401;
 
     static nint? flush;
+    static nint? finish;
     static nint? blit;
     static nint? defineLevel;
     static nint? fillLevel;
@@ -68,6 +69,13 @@ static unsafe class GraphicsDriver
     public static void Flush()
     {
         if ((flush ??= Find("glFlush")) is not 0 and var function)
+            ((delegate* unmanaged<void>)function)();
+    }
+
+    /// <summary>Waits until the device has done all that it was given. Needs an open window.</summary>
+    public static void Finish()
+    {
+        if ((finish ??= Find("glFinish")) is not 0 and var function)
             ((delegate* unmanaged<void>)function)();
     }
 

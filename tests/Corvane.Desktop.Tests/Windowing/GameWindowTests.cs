@@ -186,6 +186,39 @@ public sealed class GameWindowTests : IClassFixture<VirtualScreen>, IDisposable
     }
 
     [VirtualScreenFact]
+    public void A_screen_let_go_of_leaves_the_device_the_next_pictures_pages_alone_and_that_picture_as_it_would_be()
+    {
+        Tile(Vector3.Zero, Color.Red);
+        CameraFromAbove();
+        var image = Widget(new(0, 300), Color.White).GetComponent<Image>()!;
+        var (old, next) = (Rendering.Painting.Noise(64, 64, seed: 6), Rendering.Painting.Noise(48, 48, seed: 7));
+        using var window = GameWindow.Open(Options);
+        var (width, height) = (Raylib_cs.Raylib.GetRenderWidth(), Raylib_cs.Raylib.GetRenderHeight());
+        var (lettingGo, keeping) = (new WorldPainter(), new WorldPainter());
+        image.Sprite = new Sprite(old);
+        world.Step();
+        Paint(lettingGo);
+        Paint(keeping);
+
+        // The old screen's page goes, and on a software renderer what its batches held of it, before the next picture.
+        image.Sprite = new Sprite(next);
+        world.Step();
+        world.GetSystem<RenderSystem>().ForgetsCopies = true;
+        Paint(lettingGo);
+        var picture = ReadWindow(width, height);
+        Paint(keeping);
+
+        Assert.False(world.GetSystem<RenderSystem>().ForgetsCopies);
+        Assert.Equal(ReadWindow(width, height), picture);
+        Assert.DoesNotContain(lettingGo.TexturesOnDevice, copy => copy.Width == old.Width);
+        Assert.Contains(lettingGo.TexturesOnDevice, copy => copy.Width == next.Width);
+        Assert.Contains(keeping.TexturesOnDevice, copy => copy.Width == old.Width);
+
+        void Paint(WorldPainter painter) =>
+            painter.Present(world, new(0, 0, width, height), height, supersample: false, always: true, false, false);
+    }
+
+    [VirtualScreenFact]
     public void A_still_picture_is_shown_once_and_each_change_at_once()
     {
         var tile = Tile(Vector3.Zero, Color.Red);

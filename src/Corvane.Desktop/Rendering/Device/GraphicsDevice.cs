@@ -74,6 +74,9 @@ sealed class GraphicsDevice
         Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);
     }
 
+    /// <summary>Whether a software renderer draws, which keeps its textures in the process's memory.</summary>
+    public bool IsSoftware => isSoftware;
+
     public StreamBuffer Stream { get; } = new();
     public Texture White { get; } = new(1, 1, [255, 255, 255, 255]);
     public int DrawCalls { get; set; }
@@ -389,7 +392,10 @@ sealed class GraphicsDevice
             whole.Dispose();
     }
 
-    /// <summary>Lets go of every copy but those of render textures, whose pixels are only on the device.</summary>
+    /// <summary>
+    /// Lets go of every copy but those of render textures, whose pixels are only on the device. The native heaps' free
+    /// pages go back to the system only on <see cref="GraphicsDriver.GiveBackFreePages"/>.
+    /// </summary>
     public void ForgetCopies()
     {
         textures.FreeWhere(static texture => texture is not RenderTexture);
@@ -398,7 +404,6 @@ sealed class GraphicsDevice
             whole.Dispose();
         comingWhole.Clear();
         meshes.FreeWhere(static _ => true);
-        GraphicsDriver.GiveBackFreePages();
     }
 
     public IEnumerable<DeviceCopy> TexturesOnDevice =>
