@@ -154,12 +154,19 @@ local function open_chests()
     local names = 0
     for c = 0, cells.ChildCount - 1 do
         local grid = cells:GetChild(c):Find("rewardRoot/rewardParent")
+        local left -- the name before this one in its row
         for i = 0, grid and grid.ChildCount - 1 or -1 do
             local item = grid:GetChild(i)
             local name = item:Find("name"):GetComponent(typeof(Label))
             if item.SceneObject.ActiveInHierarchy and name.Text ~= "" then
                 names = names + 1
                 local box, lines = name.RectTransform.CanvasRect, name.PreferredHeight
+                -- Two names side by side keep a gap between them, so that they do not read as one.
+                if left and math.abs(left.box.Y - box.Y) < 1 then
+                    tour.check(box.X - left.box.XMax >= 8, "%s and %s stand %.0f px apart", left.text, name.Text,
+                        box.X - left.box.XMax)
+                end
+                left = { box = box, text = name.Text }
                 tour.check(box.YMax - lines >= item.CanvasRect.Y - 0.5, "%s runs %.0f px below its cell", name.Text,
                     item.CanvasRect.Y - (box.YMax - lines))
                 local frame = item:Find("iconBg"):GetComponent(typeof(Image)).RectTransform.CanvasRect

@@ -16,12 +16,19 @@ internal sealed class LevelRewardFeature : IFeature
     /// <summary>
     /// The levels that a level-up brings count from the level that the record stands at, as its first helping's do,
     /// never from a lower one that the game names: the record's levels up to then brought no level-up here (they were
-    /// offered when they were reached, or came with a record given back or with experience from elsewhere).
+    /// offered when they were reached, or came with a record given back).
     /// </summary>
-    private static void Remember(Player player, DLevelUpReward gain)
+    private static void Remember(Player player, DLevelUpReward gain) =>
+        Offer(player, Math.Max(gain.SourceLevel, player.Record.Level), gain.DestLevel);
+
+    /// <summary>
+    /// The latest level-up, whose second helping an advert earns: a run's, as the game reports it, or one that the
+    /// server's own grant of experience brought, whose levels the game's panel shows in the same way.
+    /// </summary>
+    internal static void Offer(Player player, int from, int to)
     {
         var offer = player.State<LevelRewardOffer>();
-        (offer.FromLevel, offer.ToLevel) = (Math.Max(gain.SourceLevel, player.Record.Level), gain.DestLevel);
+        (offer.FromLevel, offer.ToLevel) = (from, to);
     }
 
     private static STC_LevelUpReward_MSG ClaimAgain(Player player)

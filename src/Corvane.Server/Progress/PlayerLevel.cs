@@ -25,7 +25,8 @@ internal static class PlayerLevel
 
     /// <summary>
     /// Experience that the server grants itself (an idle claim, a hard-mode result), with the rewards of each level that
-    /// it brings: the game only shows them, and no run's report will name these levels again.
+    /// it brings: the game only shows them, and no run's report will name these levels again. Those levels are the
+    /// latest level-up, whose second helping an advert earns.
     /// </summary>
     public static void GrantExperience(Player player, long gain)
     {
@@ -37,6 +38,8 @@ internal static class PlayerLevel
             if (new HeroLevelRow(level).Level is var number && number > from && number <= player.Record.Level)
                 player.Bag.Grant(LevelRewardFeature.RewardsOf(level));
         rewarded.Through = Math.Max(rewarded.Through, player.Record.Level);
+        if (player.Record.Level > before)
+            LevelRewardFeature.Offer(player, before, player.Record.Level);
     }
 
     /// <summary>

@@ -1,3 +1,5 @@
+using PHang;
+
 namespace Corvane.Server.Tests.Progress;
 
 public sealed class LevelRewardTests : ServerTest
@@ -37,6 +39,26 @@ public sealed class LevelRewardTests : ServerTest
         Assert.Equal(400, Coins(Claim(ann)));
         ann.Play(new DLevelUpReward { SourceLevel = 1, DestLevel = 4 });
         Assert.Equal(ErrorCode.LEVELUP_REWARD_NONE, Claim(ann).Errorcode);
+    }
+
+    /// <summary>
+    /// A level-up that the server's own grant of experience brings, as an idle claim's, is the latest one: the game's
+    /// panel shows its levels and offers the advert, and the second helping is of those levels, not of an earlier
+    /// run's that was never doubled.
+    /// </summary>
+    [Fact]
+    public void The_levels_that_an_idle_claim_brings_are_the_ones_paid_a_second_time()
+    {
+        var ann = LoggedIn();
+        ann.Play(new DLevelUpReward { SourceLevel = 1, DestLevel = 3 }, End(addExp: 250, from: 1, to: 3));
+        // Ten experience short of level 6, which gives 600 coins; the idle hour piled up gives 20.
+        ChangeOnServer(ann, player => (player.Record.Level, player.Record.Exp) = (5, 290));
+
+        var idle = ann.Ask<STC_HangAward_MSG>(new CTS_HangAward_MSG());
+        Assert.Equal((5, 6), (idle.Exp.OldLevel, idle.Exp.NewLevel));
+
+        Assert.Equal(600, Coins(Claim(ann)));
+        Assert.Equal(ErrorCode.LEVELUP_REWARD_GET, Claim(ann).Errorcode);
     }
 
     private static STC_LevelUpReward_MSG Claim(Client client) =>

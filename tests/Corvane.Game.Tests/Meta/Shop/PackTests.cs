@@ -300,6 +300,30 @@ public sealed class PackTests : MainScreenTest
         }
     }
 
+    // A card of the pack rows shows one product, then perhaps another when the page is built again: the growth fund's
+    // words stand under its picture even on a card that last showed a pack bought over days, which hid them.
+    [Fact]
+    public void The_growth_funds_words_show_on_a_card_that_showed_a_pack_bought_over_days()
+    {
+        Screen.Init();
+        Rest();
+        ShopRowCardBase Card(int mallId) =>
+            Enumerable
+                .Range(0, 8)
+                .Select(index => Screen.Main.shop.RowOf(2, index))
+                .OfType<ShopRow2>()
+                .SelectMany(row => new[] { row.leftView, row.rightView, row.onlyOneView })
+                .First(card => card.data?.dbData.Id == mallId);
+        var fund = Card(Fund).data!;
+        Buy(Week);
+        var card = Card(Week);
+        Assert.False(card.commonElement.desc!.SceneObject.ActiveSelf);
+
+        card.Refresh(fund);
+        Assert.True(card.commonElement.desc!.SceneObject.ActiveSelf);
+        Assert.NotEqual("", card.commonElement.desc.Text);
+    }
+
     /// <summary>Buys through the payment's question.</summary>
     void Buy(int mallId)
     {

@@ -11,8 +11,8 @@ public sealed class ChapterRewInfoViewMediator : UIViewMediator
     // From the top of the box below towards this one, in the cell's own (mirrored) frame.
     static readonly Vector2 LineStart = new(-75, -300);
 
-    // The card of a box's rewards keeps clear of its plinth, at the screen's edge: the prefab's place, mirrored.
-    const float RewardsAside = -210;
+    // The card of a box's rewards keeps clear of its plinth, 8 from the screen's edge: the prefab's place, mirrored.
+    const float RewardsAside = -207;
 
     // The card holds its items two to a row, and grows by a row's height for each row after the first.
     const int CardColumns = 2;

@@ -124,6 +124,8 @@ public sealed class ShopRowCardBase : UIViewMediator
             {
                 commonElement.Refresh(product);
                 var status = product.GetFoundationStatus();
+                // The card may have shown a pack bought over days, which hid its words for its days left.
+                ShopCommonElement.Show(commonElement.desc, true);
                 buyBtn.SetActive(status == 0);
                 claimBtn.SetActive(status == 1);
                 ShopCommonElement.Show(lookBtn, status == 2);
