@@ -97,6 +97,45 @@ public sealed class ClockMovedTests : LinkTest
         Assert.False(Gave(SignLabour, "the labour festival's first day again"));
     }
 
+    /// <summary>Buys a product through the payment's question, if the shop offers it.</summary>
+    void Buy(int mallId)
+    {
+        GameGlobal.GetModule<ShopModule>().RequestChargeSign(mallId);
+        Settle();
+        StepSeconds(1);
+        if (IsOpen(UIConst.ShopTipBoxPanel))
+        {
+            GameGlobal
+                .UIController.GetUIController(UIConst.ShopTipBoxPanel)!
+                .ViewMediator.View.GetUIGameObject("sure")!
+                .GetComponent<Button>()!
+                .Clicked.Invoke();
+            Settle();
+            StepSeconds(1);
+        }
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AWeeklyPackIsSoldOnceAWeekAcrossTheWeeksTurn(bool heard)
+    {
+        const int Weekly = 1601;
+        LogIn();
+        MainController.Show();
+        Settle();
+        MoveTo(WeekTurns.AddSeconds(-20), heard: true);
+
+        Assert.True(Gave(() => Buy(Weekly), "before the week's turn"));
+        Assert.False(Gave(() => Buy(Weekly), "again before the week's turn"));
+        MoveTo(WeekTurns.AddSeconds(20), heard);
+        Assert.True(Gave(() => Buy(Weekly), "after the week's turn"));
+        MoveTo(WeekTurns.AddSeconds(-10), heard);
+        Assert.False(Gave(() => Buy(Weekly), "back before the week's turn"));
+        MoveTo(WeekTurns.AddSeconds(30), heard);
+        Assert.False(Gave(() => Buy(Weekly), "after the week's turn again"));
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
