@@ -30,6 +30,9 @@ public sealed class LostReplyTests : LinkTest
         "sign-in week",
         "labour exchange",
         "spring exchange",
+        "hero bought",
+        "spring free spin",
+        "spring calendar",
     ];
 
     public static TheoryData<string, string> Cases
@@ -114,6 +117,11 @@ public sealed class LostReplyTests : LinkTest
                 LabourShop.LaborShopInfoList.Select(position => position.purchaseCur)
             ),
             "spring exchange" => string.Join(' ', SpringShop.Positions.Select(position => position.PurchaseCur)),
+            "hero bought" => $"owned {Heroes.IsHasHero(HeroHelper.Hero_YouAi)}",
+            "spring free spin" => $"{SpringSlots.counters?.freeTimes} free spins",
+            "spring calendar" => SpringCalendar.signInData is { } signed
+                ? $"{signed.signDayCount} days signed, today {signed.signined}"
+                : "no calendar",
             _ => "",
         };
 
@@ -144,6 +152,12 @@ public sealed class LostReplyTests : LinkTest
                 break;
             case "spring exchange":
                 SpringGiftUIModule.SendGetSpringGiftDataPacket(false);
+                break;
+            case "spring free spin":
+                SpringSlots.SendGetLuckyRouletteDataPacket(false);
+                break;
+            case "spring calendar":
+                SpringCalendar.RequestQuietRefresh();
                 break;
         }
     }
@@ -197,6 +211,19 @@ public sealed class LostReplyTests : LinkTest
                 SignInWeek.RequestActivationChipOpenUI(showPanel: true);
                 Settle();
                 return MessageID.PACKET_CTS_SIGN_MSG;
+            case "spring calendar":
+                GrowTo(10);
+                SpringCalendar.RequestSpringSignInOpenUI(passive: false);
+                Settle();
+                return MessageID.PACKET_CTS_SPRINGFUN_SIGN_MSG;
+            case "spring free spin":
+                GrowTo(10);
+                SpringSlots.SendGetLuckyRouletteDataPacket(true);
+                Settle();
+                return MessageID.PACKET_CTS_SPRINGFUN_SLOTMACHINE_LOTTERY_MSG;
+            case "hero bought":
+                Earn(ItemDefine.Diamond, Heroes.GetHeroSkinById(HeroHelper.Hero_YouAi)!.priceValue);
+                return MessageID.PACKET_CTS_HEROSKINACTIVE_MSG;
             case "labour exchange":
                 GrowTo(10);
                 Server.MoveCalendar(TimeSpan.FromDays(2));
@@ -224,6 +251,9 @@ public sealed class LostReplyTests : LinkTest
     static ActivationChipUIModule SignInWeek => GameGlobal.GetModule<ActivationChipUIModule>();
     static LaborShopUIModule LabourShop => GameGlobal.GetModule<LaborShopUIModule>();
     static SpringGiftUIModule SpringShop => GameGlobal.GetModule<SpringGiftUIModule>();
+    static HeroModule Heroes => GameGlobal.GetModule<HeroModule>();
+    static LuckyRouletteUIModule SpringSlots => GameGlobal.GetModule<LuckyRouletteUIModule>();
+    static SpringFestivalSignInUIModule SpringCalendar => GameGlobal.GetModule<SpringFestivalSignInUIModule>();
 
     void Ask(string request)
     {
@@ -276,6 +306,15 @@ public sealed class LostReplyTests : LinkTest
                 SignInWeek.RequestActivationChipSignIn(
                     SignInWeek.activationItemDataList!.First(day => day.CanSign).day
                 );
+                break;
+            case "spring free spin":
+                SpringSlots.OnLuckyRouletteSendMessage(true);
+                break;
+            case "spring calendar":
+                SpringCalendar.RequestSpringSignIn(0, "");
+                break;
+            case "hero bought":
+                Heroes.RequestActiveHeroSkin(HeroHelper.Hero_YouAi, 2, "");
                 break;
             case "spring exchange":
                 SpringGiftUIModule.SendBuy(
