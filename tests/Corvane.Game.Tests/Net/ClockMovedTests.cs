@@ -97,6 +97,38 @@ public sealed class ClockMovedTests : LinkTest
         Assert.False(Gave(SignLabour, "the labour festival's first day again"));
     }
 
+    // The reply to a sign-in just before the day's turn is lost, or never comes, and the clock has turned when the game
+    // sends it again or resyncs: the sending again has the first answer, the day before's, and the new day signs anew.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ASignInWhoseReplyIsLostAcrossTheDaysTurnCountsForTheDayItWasAsked(bool forGood)
+    {
+        LogIn();
+        GrowTo(10);
+        MoveTo(DayTurns.AddSeconds(-2), heard: true);
+        Spring.RequestQuietRefresh();
+        Settle();
+
+        // Answered, and the clock turns before the game hears of it.
+        Mistreat(
+            MessageID.PACKET_CTS_SPRINGFUN_SIGN_MSG,
+            passage =>
+            {
+                var reply = forGood ? Relay.LoseReplyForGood(passage) : Relay.LoseReply(passage);
+                ServerTime.Offset += TimeSpan.FromSeconds(4);
+                return reply;
+            }
+        );
+        Assert.True(Gave(SignSpring, "the sign-in whose reply was lost"));
+        Spring.RequestQuietRefresh();
+        Settle();
+        Assert.Equal(1, Spring.signInData!.signDayCount);
+        Assert.True(Gave(SignSpring, "the next day"));
+        Assert.False(Gave(SignSpring, "the next day again"));
+        Assert.Equal(2, Spring.signInData!.signDayCount);
+    }
+
     /// <summary>Buys a product through the payment's question, if the shop offers it.</summary>
     void Buy(int mallId)
     {
