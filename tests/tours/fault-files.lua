@@ -45,6 +45,19 @@ local function database()
     return tour.files("*corvane_db_" .. id .. ".db")[1]
 end
 
+--- Cuts each such file to half its length.
+local function cut(pattern)
+    tour.check(#tour.files(pattern) > 0, "there is no %s", pattern)
+    for _, path in ipairs(tour.files(pattern)) do
+        local file = assert(io.open(path, "rb"))
+        local bytes = file:read("a")
+        file:close()
+        file = assert(io.open(path, "wb"))
+        file:write(bytes:sub(1, #bytes // 2))
+        file:close()
+    end
+end
+
 --- The account's files in the owner-only folder.
 local function lose(...)
     for _, name in ipairs { ... } do
@@ -161,6 +174,13 @@ local starts = {
     function()
         recovers()
         tour.check(#tour.files("localAccountId") == 1, "the account's id was not taken back")
+        -- The token's secret cut short, as a copy that stopped halfway leaves it.
+        cut("keyGameToken")
+        tour.restart()
+    end,
+    function()
+        -- Taken back from the last sign-in, as a lost one is.
+        recovers()
         lose("localAccountToken", "keyGameToken")
         tour.restart()
     end,

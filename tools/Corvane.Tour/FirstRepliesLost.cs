@@ -5,12 +5,14 @@ namespace Corvane.Tour;
 
 /// <summary>
 /// A habit for a <see cref="Relay"/>: the server answers the first sending of each batch, and its reply is lost on the
-/// way; the game's sending again passes. A batch of pings alone passes, since pings are never sent again and a lost one
-/// would only hold the game's other requests back until the next.
+/// way, the connection dropped before it or, every other time, cut halfway through it; the game's sending again
+/// passes. A batch of pings alone passes, since pings are never sent again and a lost one would only hold the game's
+/// other requests back until the next.
 /// </summary>
 sealed class FirstRepliesLost
 {
     readonly ConcurrentDictionary<ulong, bool> seen = [];
+    int lost;
 
     public int Lost => seen.Count(batch => batch.Value);
 
@@ -20,6 +22,6 @@ sealed class FirstRepliesLost
         var batch = passage.Request.Batch;
         if (batch == 0 || onlyPings || !seen.TryAdd(batch, true))
             return Relay.Pass(passage);
-        return Relay.LoseReply(passage);
+        return Interlocked.Increment(ref lost) % 2 == 0 ? Relay.CutReply(passage) : Relay.LoseReply(passage);
     }
 }

@@ -84,6 +84,16 @@ public sealed class Relay : IDisposable
         return Hang(passage);
     }
 
+    /// <summary>
+    /// The server answers, and the connection breaks halfway through the reply: the game has the head and half of the
+    /// body, whose length the head tells.
+    /// </summary>
+    public static byte[]? CutReply(Passage passage)
+    {
+        passage.CutShort = true;
+        return Pass(passage);
+    }
+
     /// <summary>One for each coming request.</summary>
     public void Next(params Mischief[] steps) => Array.ForEach(steps, plan.Enqueue);
 
@@ -123,7 +133,7 @@ public sealed class Relay : IDisposable
         if (reply is null)
             return;
         var head = $"HTTP/1.1 200 OK\r\nConnection: close\r\nContent-Length: {reply.Length}\r\n\r\n";
-        stream.Write([.. Encoding.ASCII.GetBytes(head), .. reply]);
+        stream.Write([.. Encoding.ASCII.GetBytes(head), .. passage.CutShort ? reply[..(reply.Length / 2)] : reply]);
     }
 
     STC_Protocol_MSG AskServer(byte[] body)
@@ -160,6 +170,9 @@ public sealed class Relay : IDisposable
 
         /// <summary>Frames by which the reply comes late.</summary>
         public int Lag { get; set; }
+
+        /// <summary>Only the first half of the reply's body is written before the connection closes.</summary>
+        public bool CutShort { get; set; }
 
         public STC_Protocol_MSG AskServer() => askServer();
     }

@@ -36,6 +36,21 @@ public static partial class NetHelper
     /// <summary>The server has told the time since the last failed request.</summary>
     public static bool ServerEnable() => TimeUtil.synSuccess;
 
+    /// <summary>
+    /// After a resync, asks again for what a panel on show holds beside the record, which the request that timed out
+    /// may have changed: the record brings the items and levels, never a feature's own counts and claims. A closed
+    /// panel asks as it opens. The failure that owed the resync left the server out of reach until a ping is answered,
+    /// and the request alone would be refused before it left; beside a ping it goes.
+    /// </summary>
+    public static void AskAgainIfShown(int panel, Action ask)
+    {
+        if (!GameGlobal.UIController.IsOpenOrWillOpen(panel))
+            return;
+        if (!ServerEnable())
+            HeartPing.Instance.Send();
+        ask();
+    }
+
     public static string ErrorcodeToTips(int errorCode) => GameGlobal.Data.GetLan(ErrorTextBase + errorCode) ?? "";
 
     /// <summary>Shows the text of a reply's error code, if it has one.</summary>

@@ -14,6 +14,9 @@ public abstract class LinkTest : GameTest
     }
 
     protected GameServer Server { get; private set; }
+
+    /// <summary>The server's clock: the game's, set ahead or back by <see cref="ServerClock.Offset"/>.</summary>
+    protected ServerClock ServerTime { get; } = new();
     protected Relay Relay { get; }
 
     /// <summary>Each failure event so far, as message id and code.</summary>
@@ -136,6 +139,39 @@ public abstract class LinkTest : GameTest
             GameGlobal.DB.ItemTable.GetAll().Select(row => (row.Id, row.PId, row.Amount, row.dbType)).Order()
         );
 
+    /// <summary>
+    /// The record as the game would give it back is the server's, but for what the game keeps of its own: the day that
+    /// it turns for the advert refills, whether the first battle is still to come, the tutorial's values until it sends them, the passes' seasons that only one
+    /// side holds (one that the game was never told of, or one over that it was told of last), and words of no second
+    /// claims of the chapter boxes at the end.
+    /// </summary>
+    protected void AssertRecordsAgree()
+    {
+        var there = Server.ReadPlayer(Player.UserId)!;
+        var here = ServerRecord.Read();
+        there.BattleInfo = null;
+        there.CustomInfo.LastLoginMainTime = here.CustomInfo.LastLoginMainTime;
+        // The server clears it at the first action, the game as it goes into its first battle.
+        there.CustomInfo.FirstLogin = here.CustomInfo.FirstLogin;
+        here.CustomInfo.Status.Clear();
+        there.CustomInfo.Status.Clear();
+        foreach (var boxes in (ReadOnlySpan<DChapterBoxes?>)[here.ChapterBoxes, there.ChapterBoxes])
+            while (boxes is { AppendAwards: [.., 0] })
+                boxes.AppendAwards.RemoveAt(boxes.AppendAwards.Count - 1);
+        if (here.Passes is { } kept && there.Passes is { } told)
+        {
+            static (int, int) Season(DPassSeason season) => (season.Pid, season.Season);
+            var both = kept.Seasons.Select(Season).Intersect(told.Seasons.Select(Season)).ToHashSet();
+            foreach (var seasons in (ReadOnlySpan<DPasses>)[kept, told])
+            {
+                var shared = seasons.Seasons.Where(season => both.Contains(Season(season))).ToList();
+                seasons.Seasons.Clear();
+                seasons.Seasons.AddRange(shared);
+            }
+        }
+        Assert.Equal(there.ToString(), here.ToString());
+    }
+
     /// <summary>How many of an item the server holds, over all its stacks.</summary>
     protected long ServerCount(int itemId) =>
         Server.ReadPlayer(Player.UserId)!.Bag.Items.Where(stack => stack.Pid == itemId).Sum(stack => (long)stack.Num);
@@ -164,7 +200,7 @@ public abstract class LinkTest : GameTest
     /// <summary>As <see cref="LoseReplyTo"/>, but the reply never comes and the request times out: the game never hears what the server did.</summary>
     protected void LoseReplyForGoodTo(MessageID request) => Mistreat(request, Relay.LoseReplyForGood, null);
 
-    void Mistreat(MessageID request, Relay.Mischief how, Action? meanwhile) =>
+    protected void Mistreat(MessageID request, Relay.Mischief how, Action? meanwhile = null) =>
         Relay.Habit = passage =>
         {
             if (!passage.Request.MsgAll.Any(entry => entry.MsgId == (int)request))
@@ -198,12 +234,37 @@ public abstract class LinkTest : GameTest
             {
                 DataFolder = Path.Combine(DataFolder, "server"),
                 ContentFolder = Settings.ContentFolder,
-                Clock = Clock,
+                Clock = ServerTime.On(Clock),
                 DebugCommands = true,
                 ServesOneGame = true,
             },
             routes
         );
+    }
+
+    /// <summary>A clock that runs with another, ahead of it or behind it by as much as a test sets.</summary>
+    protected sealed class ServerClock : TimeProvider
+    {
+        TimeProvider inner = System;
+
+        public TimeSpan Offset { get; set; }
+
+        public ServerClock On(TimeProvider clock)
+        {
+            inner = clock;
+            return this;
+        }
+
+        public override DateTimeOffset GetUtcNow() => inner.GetUtcNow() + Offset;
+
+        public override long GetTimestamp() => inner.GetTimestamp();
+
+        public override long TimestampFrequency => inner.TimestampFrequency;
+
+        public override TimeZoneInfo LocalTimeZone => inner.LocalTimeZone;
+
+        public override ITimer CreateTimer(TimerCallback callback, object? state, TimeSpan dueTime, TimeSpan period) =>
+            inner.CreateTimer(callback, state, dueTime, period);
     }
 
     void Boot()

@@ -52,13 +52,8 @@ public sealed class MailUIModule : UIModule, ILoginShare
     /// </summary>
     public void RepullShownList()
     {
-        if (!listed || !GameGlobal.UIController.IsOpenOrWillOpen(UIConst.MailPanel))
-            return;
-        // The failure that owed the resync left the server out of reach until a ping is answered, and the request alone
-        // would be refused before it left; beside a ping it goes.
-        if (!NetHelper.ServerEnable())
-            HeartPing.Instance.Send();
-        RequestMailOpenUI(false);
+        if (listed)
+            NetHelper.AskAgainIfShown(UIConst.MailPanel, () => RequestMailOpenUI(false));
     }
 
     public int GetMailStatus() => mailStatus;

@@ -7,7 +7,7 @@ public readonly record struct SlotCounters(int freeTimes, int freeTimesTotal, in
 /// A festival's slot machine. The server decides each spin and names its prize level; this keeps the machine's counters
 /// and prizes, applies each spin's items, and draws a combination of the level's pattern for the reels to stop on.
 /// </summary>
-public abstract class FestivalSlotUIModule : UIModule
+public abstract class FestivalSlotUIModule : UIModule, ILoginShare
 {
     // Only the picture hangs on the draw, so it takes a source of its own.
     readonly Random draws = new(0x5107);
@@ -70,6 +70,10 @@ public abstract class FestivalSlotUIModule : UIModule
     }
 
     public void RequestRun(bool free) => SendRun(free);
+
+    // A spin that timed out may have used a free spin, which no record counts.
+    void ILoginShare.TakeResync(STC_SyncBagAndSkill_MSG msg) =>
+        NetHelper.AskAgainIfShown(PanelId, () => RequestOpenUI(false));
 
     /// <summary>Whether the panel now opening was opened by a reply, which it need not ask again.</summary>
     public bool TakeOpenedByReply()

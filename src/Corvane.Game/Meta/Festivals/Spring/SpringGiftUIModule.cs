@@ -3,13 +3,17 @@ using PSpringFun;
 namespace Corvane.Meta.Festivals;
 
 /// <summary>The spring festival's gifts: the slots that the server offers for lucky bags, and their purchases.</summary>
-public sealed class SpringGiftUIModule : UIModule
+public sealed class SpringGiftUIModule : UIModule, ILoginShare
 {
     readonly OrderedDictionary<int, DShopPosition> shopPositonDic = [];
 
     public override void Startup() { }
 
     public override void Destruct() { }
+
+    // A purchase that timed out may have counted against its slot's limit, which no record holds.
+    void ILoginShare.TakeResync(STC_SyncBagAndSkill_MSG msg) =>
+        NetHelper.AskAgainIfShown(UIConst.SpringGiftPanel, () => SendGetSpringGiftDataPacket(false));
 
     public IEnumerable<DShopPosition> Positions => shopPositonDic.Values;
 

@@ -1,0 +1,206 @@
+using System.Globalization;
+
+namespace Corvane.Game.Tests.Net;
+
+/// <summary>
+/// The clock moves back and forth across a turn while the game is open, with claims just before and just after it:
+/// the day's (a festival's calendar), the week's with a festival's end (the spring festival gives way to the labour
+/// festival), and a pass season's end. Each claim is asked as soon as the clock has moved, before the game has heard
+/// the server's new time, or once a heartbeat has told it. Each turn's claims are given once, and after each the game's
+/// record is the server's.
+/// </summary>
+public sealed class ClockMovedTests : LinkTest
+{
+    const int LimitedPass = 101;
+
+    // The test clock's day (a Saturday) ends at midnight; the spring festival and the hard-mode week run to Monday's, and
+    // the limited pass's season to the midnight two weeks after.
+    static readonly DateTimeOffset DayTurns = new(2026, 3, 8, 0, 0, 0, TimeSpan.Zero);
+    static readonly DateTimeOffset WeekTurns = DayTurns.AddDays(1);
+    static readonly DateTimeOffset SeasonEnds = WeekTurns.AddDays(14);
+
+    static SpringFestivalSignInUIModule Spring => GameGlobal.GetModule<SpringFestivalSignInUIModule>();
+    static LaborSignInUIModule Labour => GameGlobal.GetModule<LaborSignInUIModule>();
+    static PassCheckUIModule Passes => GameGlobal.GetModule<PassCheckUIModule>();
+
+    /// <summary>Sets the server's clock to a moment, and has the game hear of it when <paramref name="heard"/>.</summary>
+    void MoveTo(DateTimeOffset moment, bool heard)
+    {
+        ServerTime.Offset = moment - Clock.GetUtcNow();
+        if (heard)
+            Ping();
+    }
+
+    void GrowTo(int level)
+    {
+        for (var next = GameGlobal.GetModule<UserModule>().GetUserLevel() + 1; next <= level; next++)
+        {
+            GMAction.RequestGMCommond(GMAction.GMDefine.ADD_USER_LEVEL, next.ToString(CultureInfo.InvariantCulture));
+            Settle();
+        }
+    }
+
+    /// <summary>Asks, and returns whether the server gave anything.</summary>
+    bool Gave(Action ask, string when)
+    {
+        var before = Server.ReadPlayer(Player.UserId)!.Bag.ToString();
+        ask();
+        Settle();
+        GameGlobal.UIController.CloseUI(UIConst.BattleRewardPanel);
+        World.Step();
+        AssertAgree(when);
+        return before != Server.ReadPlayer(Player.UserId)!.Bag.ToString();
+    }
+
+    void AssertAgree(string when)
+    {
+        Ping();
+        Assert.False(ResyncIsOwed, when);
+        AssertBagsAgree();
+        AssertRecordsAgree();
+    }
+
+    static void SignSpring() => Spring.RequestSpringSignIn(0, "");
+
+    static void SignLabour() => Labour.RequestLaborSignIn(0, "");
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AFestivalsCalendarSignsOnceADayAcrossTheDaysTurnAndItsEnd(bool heard)
+    {
+        LogIn();
+        GrowTo(10);
+        MoveTo(DayTurns.AddSeconds(-20), heard: true);
+        Spring.RequestQuietRefresh();
+        Settle();
+
+        Assert.True(Gave(SignSpring, "before the day's turn"));
+        MoveTo(DayTurns.AddSeconds(20), heard);
+        Assert.True(Gave(SignSpring, "after the day's turn"));
+        MoveTo(DayTurns.AddSeconds(-10), heard);
+        Assert.False(Gave(SignSpring, "back before the day's turn"));
+        MoveTo(DayTurns.AddSeconds(30), heard);
+        Assert.False(Gave(SignSpring, "after the day's turn again"));
+
+        // Monday: the week turns, the spring festival is over and the labour festival begins.
+        MoveTo(WeekTurns.AddSeconds(-20), heard);
+        Assert.False(Gave(SignSpring, "the last day, signed already"));
+        MoveTo(WeekTurns.AddSeconds(20), heard);
+        Assert.False(Gave(SignSpring, "the spring festival over"));
+        Labour.RequestLaborSignInOpenUI(passive: false, show: false);
+        Settle();
+        Assert.True(Gave(SignLabour, "the labour festival's first day"));
+        MoveTo(WeekTurns.AddSeconds(-10), heard);
+        Assert.False(Gave(SignLabour, "back before the labour festival"));
+        MoveTo(WeekTurns.AddSeconds(30), heard);
+        Assert.False(Gave(SignLabour, "the labour festival's first day again"));
+    }
+
+    // The reply to a sign-in just before the day's turn is lost, or never comes, and the clock has turned when the game
+    // sends it again or resyncs: the sending again has the first answer, the day before's, and the new day signs anew.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ASignInWhoseReplyIsLostAcrossTheDaysTurnCountsForTheDayItWasAsked(bool forGood)
+    {
+        LogIn();
+        GrowTo(10);
+        MoveTo(DayTurns.AddSeconds(-2), heard: true);
+        Spring.RequestQuietRefresh();
+        Settle();
+
+        // Answered, and the clock turns before the game hears of it.
+        Mistreat(
+            MessageID.PACKET_CTS_SPRINGFUN_SIGN_MSG,
+            passage =>
+            {
+                var reply = forGood ? Relay.LoseReplyForGood(passage) : Relay.LoseReply(passage);
+                ServerTime.Offset += TimeSpan.FromSeconds(4);
+                return reply;
+            }
+        );
+        Assert.True(Gave(SignSpring, "the sign-in whose reply was lost"));
+        Spring.RequestQuietRefresh();
+        Settle();
+        Assert.Equal(1, Spring.signInData!.signDayCount);
+        Assert.True(Gave(SignSpring, "the next day"));
+        Assert.False(Gave(SignSpring, "the next day again"));
+        Assert.Equal(2, Spring.signInData!.signDayCount);
+    }
+
+    /// <summary>Buys a product through the payment's question, if the shop offers it.</summary>
+    void Buy(int mallId)
+    {
+        GameGlobal.GetModule<ShopModule>().RequestChargeSign(mallId);
+        Settle();
+        StepSeconds(1);
+        if (IsOpen(UIConst.ShopTipBoxPanel))
+        {
+            GameGlobal
+                .UIController.GetUIController(UIConst.ShopTipBoxPanel)!
+                .ViewMediator.View.GetUIGameObject("sure")!
+                .GetComponent<Button>()!
+                .Clicked.Invoke();
+            Settle();
+            StepSeconds(1);
+        }
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AWeeklyPackIsSoldOnceAWeekAcrossTheWeeksTurn(bool heard)
+    {
+        const int Weekly = 1601;
+        LogIn();
+        MainController.Show();
+        Settle();
+        MoveTo(WeekTurns.AddSeconds(-20), heard: true);
+
+        Assert.True(Gave(() => Buy(Weekly), "before the week's turn"));
+        Assert.False(Gave(() => Buy(Weekly), "again before the week's turn"));
+        MoveTo(WeekTurns.AddSeconds(20), heard);
+        Assert.True(Gave(() => Buy(Weekly), "after the week's turn"));
+        MoveTo(WeekTurns.AddSeconds(-10), heard);
+        Assert.False(Gave(() => Buy(Weekly), "back before the week's turn"));
+        MoveTo(WeekTurns.AddSeconds(30), heard);
+        Assert.False(Gave(() => Buy(Weekly), "after the week's turn again"));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void APassSeasonsRewardsComeOnceWhetherClaimedOrMailedAcrossItsEnd(bool heard)
+    {
+        LogIn();
+        MoveTo(SeasonEnds.AddSeconds(-20), heard: true);
+        Earn(ItemDefine.Diamond, 1000);
+        Passes.RequestPassCheckInfo(isShowUI: false, isPassive: false);
+        Settle();
+        Passes.RequestPassCheckBuyExp(LimitedPass, 200, "");
+        Settle();
+        var rows = Passes.limitedFusionData!.rewardInfoDataList.Select(row => row.id).ToArray();
+
+        Assert.True(Gave(() => Passes.RequestPassCheckAward(LimitedPass, rows[0], false, ""), "before the end"));
+        var mails = Server.ReadMail(Player.UserId)!.Count;
+        MoveTo(SeasonEnds.AddSeconds(20), heard);
+        Assert.False(Gave(() => Passes.RequestPassCheckAward(LimitedPass, rows[1], false, ""), "after the end"));
+        // The passes' information, as the panel asks for it, mails what the season left reached and unclaimed.
+        Passes.RequestPassCheckInfo(isShowUI: false, isPassive: false);
+        Settle();
+        var mailed = Server.ReadMail(Player.UserId)!.Count;
+        Assert.Equal(mails + 1, mailed);
+
+        MoveTo(SeasonEnds.AddSeconds(-10), heard);
+        Passes.RequestPassCheckInfo(isShowUI: false, isPassive: false);
+        Settle();
+        Assert.False(Gave(() => Passes.RequestPassCheckAward(LimitedPass, rows[1], false, ""), "back in the season"));
+        Assert.False(Gave(() => Passes.RequestPassCheckAwardOneKey(LimitedPass, ""), "back in the season, all"));
+        MoveTo(SeasonEnds.AddSeconds(30), heard);
+        Assert.False(Gave(() => Passes.RequestPassCheckAward(LimitedPass, rows[1], false, ""), "after the end again"));
+        Passes.RequestPassCheckInfo(isShowUI: false, isPassive: false);
+        Settle();
+        Assert.Equal(mailed, Server.ReadMail(Player.UserId)!.Count);
+    }
+}
