@@ -194,6 +194,42 @@ public sealed class ChapterBoxTests : MainScreenTest
         Assert.Empty(faults);
     }
 
+    [Fact]
+    public void No_card_runs_onto_the_boxes_beside_it_and_each_trail_comes_up_from_the_box_below()
+    {
+        Click(Screen.Main.chapter.mainBtnView.chapterRewBtnView.chapterRewBtn);
+        Rest();
+        var road = (ChapterRewController)Panels.GetUIController(UIConst.ChapterRewPanel)!;
+        StepUntil(() => !road.IsWalking, timeoutSeconds: 8);
+        var list = road.Mediator.chapterRewLoopSV;
+        var faults = new SortedSet<string>();
+        static Rect Part(ChapterRewInfoViewMediator cell, string key) =>
+            ((RectTransform)cell.View.GetUIGameObject(key)!.Transform).CanvasRect;
+
+        for (var index = 0; index < list.ItemCount; index++)
+        {
+            list.MoveToItem(index);
+            Settle();
+            var cells = list
+                .ShownItems.Select(item => road.Mediator.GetCreateMediator(item.SceneObject))
+                .ToDictionary(cell => cell.chapterid);
+            foreach (var (id, cell) in cells)
+            {
+                if (!cells.TryGetValue(id - 1, out var below))
+                    continue;
+                foreach (var (card, box) in new[] { (cell, below), (below, cell) })
+                foreach (var part in new[] { "iconBg", "noIconDesTxt" })
+                    if (Part(card, "rewardBg").Overlaps(Part(box, part)))
+                        faults.Add($"the card of box {card.chapterid} runs onto the {part} of box {box.chapterid}");
+                // The dotted trail's lower end stands on the lid of the box below.
+                if (MathF.Abs(Part(cell, "line").Y - Part(below, "iconBg").YMax) > 30)
+                    faults.Add($"the trail to box {id} does not come up from box {id - 1}");
+            }
+        }
+
+        Assert.Empty(faults);
+    }
+
     /// <summary>How far in from a card's edge its inner line is drawn.</summary>
     const float CardRim = 12;
 

@@ -122,7 +122,7 @@ public sealed class ChapterRewController : UIController<ChapterRewViewMediator>
         Mediator.chapterRewLoopSV.SetItemCount(boxes.Count, resetPosition);
         Mediator.chapterRewSvBg01.SetItemCount(boxes.Count, resetPosition);
         Mediator.chapterRewSvBg02.SetItemCount(boxes.Count, resetPosition);
-        contentHight = ContentHeight(boxes.Count);
+        contentHight = ContentHeight();
         ShowNextBox();
         SDKLogAppendAdBtnShow(boxes);
     }
@@ -143,9 +143,13 @@ public sealed class ChapterRewController : UIController<ChapterRewViewMediator>
         return chapterRewDataList.Find(box => box.id == next);
     }
 
-    float ContentHeight(int count) =>
-        (Mediator.chapterRewLoopSV.Templates[0].Size.Y + Mediator.chapterRewLoopSV.Spacing) * count
-        - Mediator.chapterRewLoopSV.Spacing;
+    // A box whose card needs more room than a cell's has a longer cell.
+    float ContentHeight() =>
+        chapterRewDataList.Sum(box =>
+            Mediator.chapterRewLoopSV.Templates[0].Size.Y
+            + ChapterRewInfoViewMediator.ExtraLength(box)
+            + Mediator.chapterRewLoopSV.Spacing
+        ) - Mediator.chapterRewLoopSV.Spacing;
 
     void RefReshSvPos()
     {
@@ -166,7 +170,7 @@ public sealed class ChapterRewController : UIController<ChapterRewViewMediator>
             bg02.MoveToItem(i);
         }
         list.MoveToItem(Math.Max(startid - 2, 0), showItemOffY);
-        contentHight = ContentHeight(n);
+        contentHight = ContentHeight();
         viewHight = list.Viewport != null ? list.Viewport.Size.Y : list.RectTransform.Size.Y;
         UpdateScrollViewPos();
         playerMoveTask = GameGlobal.CoroutineTask.CreatCoroutineTask(
@@ -213,9 +217,12 @@ public sealed class ChapterRewController : UIController<ChapterRewViewMediator>
         chapterModule.chapterOldIndex = endid;
         Mediator.maskBg.SetActive(startid < endid);
 
-        var step = playerMoveEndPos.Y - playerMoveStartPos.Y;
         for (var i = startid; i < endid; i++)
         {
+            // Each step scrolls the road as far as the marker walks, from box i up to box i + 1.
+            var step = playerMoveEndPos.Y - playerMoveStartPos.Y;
+            if (i >= 1 && i < chapterRewDataList.Count)
+                step += ChapterRewInfoViewMediator.GapBetween(chapterRewDataList[i], chapterRewDataList[i - 1]);
             if (i > 1 && list.VerticalNormalizedPosition < 1)
             {
                 var content = list.Content!;
@@ -268,7 +275,12 @@ public sealed class ChapterRewController : UIController<ChapterRewViewMediator>
         var item = Mediator.chapterRewLoopSV.NewItem("chapterRewInfo");
         var view = Mediator.GetCreateMediator(item.SceneObject);
         var box = chapterRewDataList[index];
-        view.RefReshInfoView(box, first: index == 0, endUpPosY);
+        view.RefReshInfoView(
+            box,
+            first: index == 0,
+            endUpPosY,
+            below: index > 0 ? chapterRewDataList[index - 1] : null
+        );
         // A box's card and picture claim only that box, when it is the next: the claim is always of the next box, so a
         // tap on any other would offer a box that the player did not tap.
         EventTriggerListener.BindClicked(

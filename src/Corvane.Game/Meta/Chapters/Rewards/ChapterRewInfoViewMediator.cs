@@ -18,11 +18,19 @@ public sealed class ChapterRewInfoViewMediator : UIViewMediator
     const int CardColumns = 2;
     const float CardRow = 172;
 
+    // A card of more rows than this would run onto the boxes above and below it, which stand on its side of the road: its
+    // cell grows by the rows beyond, half above the box and half below, and the trail and the walk from the box below
+    // lengthen with it.
+    const int RowsInCell = 3;
+
     readonly List<ChapterRewItemViewMediator> itemViewList = [];
     (RectTransform Part, Vector2 Size)[] cardSizes = [];
     int shownItems;
+    float cellLength;
+    Vector2 linePlace;
+    float lineLength;
 
-    SceneObject line = null!;
+    RectTransform line = null!;
     RectTransform activeLine = null!;
     SceneObject noBossBg = null!;
     SceneObject bossBg = null!;
@@ -71,9 +79,30 @@ public sealed class ChapterRewInfoViewMediator : UIViewMediator
 
     public IReadOnlyList<ChapterRewItemViewMediator> Items => itemViewList.GetRange(0, shownItems);
 
-    public void RefReshInfoView(ChapterModule.ChapterRewData box, bool first, float playerY)
+    /// <summary>How much further the box below stands from this one than on a road of cards that fit their cells.</summary>
+    public float GapBelow { get; private set; }
+
+    /// <summary>How much longer than the others a box's cell is, for the card of its rewards.</summary>
+    public static float ExtraLength(ChapterModule.ChapterRewData box) =>
+        CardRow * Math.Max(0, (box.itemDic.Count + CardColumns - 1) / CardColumns - RowsInCell);
+
+    /// <summary>How much further than the others a box stands from the box below it.</summary>
+    public static float GapBetween(ChapterModule.ChapterRewData box, ChapterModule.ChapterRewData below) =>
+        (ExtraLength(box) + ExtraLength(below)) / 2;
+
+    /// <summary>Shows <paramref name="box"/>, whose trail comes up from <paramref name="below"/>, the box before it.</summary>
+    public void RefReshInfoView(
+        ChapterModule.ChapterRewData box,
+        bool first,
+        float playerY,
+        ChapterModule.ChapterRewData? below = null
+    )
     {
         (chapterid, isStart) = (box.id, first);
+        GapBelow = first || below == null ? 0 : GapBetween(box, below);
+        var cell = (RectTransform)View.ThisTransform;
+        cell.SizeDelta = cell.SizeDelta with { Y = cellLength + ExtraLength(box) };
+        PlaceTrail();
         noIconDesTxt.Text = StrUtil.Format(chapterDes, box.chapter, box.arrivestage);
 
         var boss = box.icon != "";
@@ -98,7 +127,7 @@ public sealed class ChapterRewInfoViewMediator : UIViewMediator
         UIHelper.SetAtlasImageSprite(iconBg, lit ? box.iconBg : box.iconGrayBg);
         stateBg.RectTransform.AnchoredPosition = stateGrayBg.RectTransform.AnchoredPosition = StatePos(box);
 
-        line.SetActive(!first);
+        line.SceneObject.SetActive(!first);
         activeLine.SceneObject.SetActive(!first && endActiveLineId >= box.id);
         SetLineEnd(PlayerEndInCell);
 
@@ -134,8 +163,9 @@ public sealed class ChapterRewInfoViewMediator : UIViewMediator
     {
         playerBg.SceneObject.SetActive(true);
         knifeRoot.SetActive(false);
-        playerRoot.AnchoredPosition = start.AsVector2();
-        SetLineEnd(start.AsVector2());
+        var from = start.AsVector2() - new Vector2(0, GapBelow);
+        playerRoot.AnchoredPosition = from;
+        SetLineEnd(from);
         activeLine.SceneObject.SetActive(!isStart);
         SetPlayerY(startUpY);
 
@@ -176,7 +206,9 @@ public sealed class ChapterRewInfoViewMediator : UIViewMediator
     protected override void OnBind()
     {
         root = Get<RectTransform>("root");
-        line = Get("line");
+        cellLength = ((RectTransform)View.ThisTransform).SizeDelta.Y;
+        line = Get<RectTransform>("line");
+        (linePlace, lineLength) = (line.AnchoredPosition, line.SizeDelta.Y);
         activeLine = Get<RectTransform>("activeLine");
         noBossBg = Get("noBossBg");
         bossBg = Get("bossBg");
@@ -254,11 +286,27 @@ public sealed class ChapterRewInfoViewMediator : UIViewMediator
     // The marker's holder stands on the box; its y is how high the marker is lifted.
     void SetPlayerY(float y) => playerBg.AnchoredPosition = playerBg.AnchoredPosition with { Y = y };
 
+    // The trail's lower end, on the lid of the box below.
+    Vector2 TrailStart => LineStart - new Vector2(0, GapBelow);
+
+    // The dotted trail runs from the box below to this one, and the lit one starts where it does.
+    void PlaceTrail()
+    {
+        activeLine.AnchoredPosition = TrailStart;
+        var along = PlayerEndInCell - TrailStart;
+        line.AnchoredPosition = linePlace - new Vector2(0, GapBelow / 2);
+        line.SizeDelta = line.SizeDelta with
+        {
+            Y = lineLength + along.Length() - (PlayerEndInCell - LineStart).Length(),
+        };
+        line.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -MathF.Atan2(along.X, along.Y));
+    }
+
     // The lit trail runs from the box below to the marker, so it grows as the marker walks.
     void SetLineEnd(Vector2 markerInPlayerBg)
     {
         var end = new Vector2(79, 0) + markerInPlayerBg;
-        var along = end - LineStart;
+        var along = end - TrailStart;
         activeLine.SizeDelta = activeLine.SizeDelta with { Y = along.Length() };
         activeLine.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -MathF.Atan2(along.X, along.Y));
     }
