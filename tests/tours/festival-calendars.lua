@@ -50,6 +50,25 @@ local function reels_inside(panel, what)
     end
 end
 
+--- Fails when a claimed day's count runs over the seal in its card's corner, which the art sets this share of the
+--- card's width in from its left.
+local SEAL_LEFT = 119 / 156
+local function counts_clear_of_seals(panel, what)
+    local days, claimed = tour.find(panel, "rewardGroup").Transform, 0
+    for i = 0, days.ChildCount - 1 do
+        local day = days:GetChild(i).SceneObject
+        if day.ActiveInHierarchy and not tour.is_shown(day, "unLockRoot") then
+            claimed = claimed + 1
+            local card, count = day.Transform.CanvasRect, tour.find(day, "rewCount"):GetComponent(typeof(Label))
+            local box = count.Transform.CanvasRect
+            local right, seal = box.X + (box.Width + count:Fit().Size.X) / 2, card.X + card.Width * SEAL_LEFT
+            tour.check(right <= seal - 2, "%s: day %d's count %s runs to %.0f, over its seal from %.0f", what, i + 1,
+                count.Text, right, seal)
+        end
+    end
+    tour.check(claimed > 0, "%s: no day is claimed", what)
+end
+
 local function close_popup()
     tour.wait_panel(REWARD)
     tour.sleep(0.6)
@@ -154,6 +173,7 @@ tour.wait(function() return bag(2) >= spring_calendar.supSignInItem.Num end, 5, 
 local diamonds = bag(2)
 tour.wait(function() return tour.is_shown(SPRING_CALENDAR, "supMoneySignInBtn") end, 5, "the paid make-up")
 shot("spring-calendar-make-up")
+counts_clear_of_seals(SPRING_CALENDAR, "the spring calendar")
 tour.tap(SPRING_CALENDAR, "supMoneySignInBtn")
 tour.wait_panel(REWARD)
 tour.wait(function() return spring_calendar.signInData.signDayCount == 2 end, 5, "the spring day made up")
@@ -191,6 +211,7 @@ close_popup()
 
 tour.wait(function() return tour.is_shown(LABOUR_CALENDAR, "supSignInBtn") end, 5, "the make-up by advert")
 shot("labour-calendar-make-up")
+counts_clear_of_seals(LABOUR_CALENDAR, "the labour calendar")
 clear.check("the labour calendar's make-up")
 -- The make-up's words stand clear of the advert's icon beside them.
 local words = tour.find(LABOUR_CALENDAR, "supSignInBtnDes"):GetComponent(typeof(Label))

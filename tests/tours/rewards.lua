@@ -240,6 +240,16 @@ function steps.deeds()
     shot("deed-steps")
     -- The steps lie on a page of their own: nothing of the deeds beneath reads through it.
     clear.check("a group's steps")
+    -- It keeps within the dialog's border, and its way back stands well apart from the dialog's close, so that the
+    -- two read as two things.
+    local page, body = tour.find(DEEDS, "details").Transform.CanvasRect, tour.find(DEEDS, "frame/body").Transform.CanvasRect
+    tour.check(page.X >= body.X - 1 and page.XMax <= body.XMax + 1,
+        "the steps' page runs from %.0f to %.0f, over the dialog's border at %.0f and %.0f", page.X, page.XMax, body.X,
+        body.XMax)
+    local back, close = tour.find(DEEDS, "showButtonClose").Transform.CanvasRect,
+        tour.find(DEEDS, "closeButton").Transform.CanvasRect
+    local apart = math.sqrt((back.X - close.X) ^ 2 + (back.Y - close.Y) ^ 2)
+    tour.check(apart >= 3 * close.Width, "the steps' way back stands %.0f from the dialog's close", apart)
     tour.tap(DEEDS, "showButtonClose")
     tour.tap(DEEDS, "showButton")
     tour.wait_panel(LADDER)
