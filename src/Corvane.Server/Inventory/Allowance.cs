@@ -31,4 +31,13 @@ internal sealed class Allowance
         Refusal.ConflictUnless(count <= allowed, $"the action could not have given {count} of item {itemId}");
         left[itemId] = allowed - count;
     }
+
+    /// <summary>Takes as much of the count as is left, and returns how much that was.</summary>
+    public long TakeUpTo(int itemId, long count)
+    {
+        var taken = Math.Clamp(left.GetValueOrDefault(itemId), 0, Math.Max(count, 0));
+        if (taken > 0)
+            left[itemId] -= taken;
+        return taken;
+    }
 }

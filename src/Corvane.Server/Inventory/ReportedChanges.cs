@@ -6,15 +6,24 @@ namespace Corvane.Server.Inventory;
 /// </summary>
 internal static class ReportedChanges
 {
-    public static void Apply(Player player, IEnumerable<DItemChange> changes, Allowance allowance)
+    /// <param name="held">
+    /// What the server has granted already and told the game of, which the game reports again as its own: gains up to
+    /// it are neither granted a second time nor refused.
+    /// </param>
+    public static void Apply(
+        Player player,
+        IEnumerable<DItemChange> changes,
+        Allowance allowance,
+        Allowance? held = null
+    )
     {
         player.Bag.NoteReported(changes.Count());
         foreach (var change in changes)
-            Apply(player, change, allowance);
+            Apply(player, change, allowance, held ?? Allowance.Nothing);
     }
 
     // Differences are applied, not the reported totals: the server may have changed the same stack meanwhile.
-    private static void Apply(Player player, DItemChange change, Allowance allowance)
+    private static void Apply(Player player, DItemChange change, Allowance allowance, Allowance held)
     {
         var (before, after) = (change.OldItem, change.NewItem);
         Refusal.ConflictUnless(before is not { Num: < 0 } && after is not { Num: < 0 }, "a count is negative");
@@ -25,11 +34,16 @@ internal static class ReportedChanges
                     !ServerItemIds.IsOne(after.Id) && player.Bag.Find(after.Id) == null,
                     $"the id {after.Id} is not free for a new stack"
                 );
-                Adjust(player, after, after.Num, allowance);
+                var added = after.Num - held.TakeUpTo(after.Pid, after.Num);
+                if (added > 0)
+                    Adjust(player, after, (int)added, allowance);
+                else if (after.Id is > 0 and <= int.MaxValue && !ServerItemIds.IsOne(after.Id))
+                    player.Custom.ItemId = Math.Max(player.Custom.ItemId, after.Id);
                 break;
             case ItemChangeType.Update when before != null && after != null:
                 Refusal.ConflictUnless(before.Id == after.Id && before.Pid == after.Pid, "an update names two stacks");
-                Adjust(player, after, after.Num - before.Num, allowance);
+                var difference = after.Num - before.Num;
+                Adjust(player, after, difference - (int)held.TakeUpTo(after.Pid, difference), allowance);
                 break;
             case ItemChangeType.Remove when before != null:
                 if (player.Bag.Find(before.Id) is { } stack)

@@ -16,10 +16,17 @@ internal sealed class LevelRewardFeature : IFeature
     /// <summary>
     /// The levels that a level-up brings count from the level that the record stands at, as its first helping's do,
     /// never from a lower one that the game names: the record's levels up to then brought no level-up here (they were
-    /// offered when they were reached, or came with a record given back).
+    /// offered when they were reached, or came with a record given back). Levels that a grant of the server's brought
+    /// before the game, which had not heard of it as it ran, reports them count as the run's: the game shows them so.
     /// </summary>
-    private static void Remember(Player player, DLevelUpReward gain) =>
-        Offer(player, Math.Max(gain.SourceLevel, player.Record.Level), gain.DestLevel);
+    private static void Remember(Player player, DLevelUpReward gain)
+    {
+        var (granted, _) = player
+            .State<LevelsRewarded>()
+            .PaidByGrant(gain.SourceLevel, gain.DestLevel, player.Record.Level);
+        var floor = granted > 0 && granted < player.Record.Level ? granted : player.Record.Level;
+        Offer(player, Math.Max(gain.SourceLevel, floor), gain.DestLevel);
+    }
 
     /// <summary>
     /// The latest level-up, whose second helping an advert earns: a run's, as the game reports it, or one that the

@@ -4,4 +4,25 @@ namespace Corvane.Server.Progress;
 internal sealed class LevelsRewarded
 {
     public int Through { get; set; }
+
+    /// <summary>
+    /// The levels that the server's latest grant of experience paid, above the first up to the last. A run that the
+    /// game reports afterwards names them too when the game ran before it heard of the grant: their rewards are paid,
+    /// and the game's report of them is taken as what it already holds.
+    /// </summary>
+    public int GrantedFrom { get; set; }
+
+    public int GrantedTo { get; set; }
+
+    /// <summary>
+    /// A run's report named levels that a grant had paid, so that the grant's own levels are those that the run's
+    /// experience then carries the record to: the game counted the grant on top of the run.
+    /// </summary>
+    public bool GrantOvertaken { get; set; }
+
+    /// <summary>The levels of a report from <paramref name="source"/> that the latest grant paid, as (from, to].</summary>
+    public (int From, int To) PaidByGrant(int source, int dest, int recordLevel) =>
+        source < GrantedTo && GrantedTo <= recordLevel
+            ? (Math.Max(source, GrantedFrom), Math.Min(dest, GrantedTo))
+            : (0, 0);
 }

@@ -34,12 +34,26 @@ internal static class PlayerLevel
         AddExperience(player, gain);
         var rewarded = player.State<LevelsRewarded>();
         var from = Math.Max(before, rewarded.Through);
-        foreach (var level in player.Tables.Rows<HeroLevelColumn>())
-            if (new HeroLevelRow(level).Level is var number && number > from && number <= player.Record.Level)
-                player.Bag.Grant(LevelRewardFeature.RewardsOf(level));
-        rewarded.Through = Math.Max(rewarded.Through, player.Record.Level);
+        if (PayAbove(player, from))
+            (rewarded.GrantedFrom, rewarded.GrantedTo) = (from, player.Record.Level);
         if (player.Record.Level > before)
             LevelRewardFeature.Offer(player, before, player.Record.Level);
+    }
+
+    /// <summary>Grants the rewards of the levels above <paramref name="from"/> up to the record's, and counts them as paid.</summary>
+    /// <returns>Whether there were any.</returns>
+    private static bool PayAbove(Player player, int from)
+    {
+        var rewarded = player.State<LevelsRewarded>();
+        var paid = false;
+        foreach (var level in player.Tables.Rows<HeroLevelColumn>())
+            if (new HeroLevelRow(level).Level is var number && number > from && number <= player.Record.Level)
+            {
+                player.Bag.Grant(LevelRewardFeature.RewardsOf(level));
+                paid = true;
+            }
+        rewarded.Through = Math.Max(rewarded.Through, player.Record.Level);
+        return paid;
     }
 
     /// <summary>
@@ -62,6 +76,16 @@ internal static class PlayerLevel
             $"level {change.NewLevel} cannot be reached"
         );
         AddExperience(player, change.AddExp);
+
+        // A grant that the game counted on top of this run paid the run's levels here: the levels that the run's
+        // experience now brings beyond them are the grant's, which the game showed with it.
+        var rewarded = player.State<LevelsRewarded>();
+        if (!rewarded.GrantOvertaken)
+            return;
+        rewarded.GrantOvertaken = false;
+        var from = rewarded.Through;
+        if (PayAbove(player, from))
+            LevelRewardFeature.Offer(player, from, player.Record.Level);
     }
 
     /// <summary>The level that the record reaches with the most that a run of that chapter could give.</summary>

@@ -62,12 +62,24 @@ internal sealed class ProgressFeature : IFeature
             ? run.ChapterPid
             : player.Record.ChapterId;
         var reached = Math.Min(levelUp.DestLevel, PlayerLevel.MostReached(player, chapter));
-        var allowance = new Allowance();
+        var (allowance, held) = (new Allowance(), new Allowance());
+        // Levels that a grant of the server's paid before the game, which ran without hearing of it, reports them.
+        var (grantedFrom, grantedTo) = rewarded.PaidByGrant(
+            levelUp.SourceLevel,
+            levelUp.DestLevel,
+            player.Record.Level
+        );
         foreach (var level in player.Tables.Rows<HeroLevelColumn>())
-            if (new HeroLevelRow(level).Level is var number && number > from && number <= reached)
+        {
+            var number = new HeroLevelRow(level).Level;
+            if (number > from && number <= reached)
                 allowance.Add(LevelRewardFeature.RewardsOf(level));
-        ReportedChanges.Apply(player, levelUp.Rewards, allowance);
+            else if (number > grantedFrom && number <= grantedTo)
+                held.Add(LevelRewardFeature.RewardsOf(level));
+        }
+        ReportedChanges.Apply(player, levelUp.Rewards, allowance, held);
         rewarded.Through = Math.Max(rewarded.Through, reached);
+        rewarded.GrantOvertaken |= grantedTo > grantedFrom;
     }
 
     /// <summary>

@@ -1,9 +1,12 @@
+using Corvane.Server.Inventory;
 using PHang;
 
 namespace Corvane.Server.Tests.Progress;
 
 public sealed class LevelRewardTests : ServerTest
 {
+    private const int GemDust = 1011;
+
     public LevelRewardTests() => RestartWithChanges(Options with { ContentFolder = CompiledContent.Find() });
 
     [Fact]
@@ -61,17 +64,142 @@ public sealed class LevelRewardTests : ServerTest
         Assert.Equal(ErrorCode.LEVELUP_REWARD_GET, Claim(ann).Errorcode);
     }
 
+    public static TheoryData<string, bool> Orders =>
+        new()
+        {
+            { "the claim, then the run, in one batch as the game sends them", false },
+            { "the claim, then the run, in one batch as the game sends them", true },
+            { "the claim, then the run, apart", false },
+            { "the claim, then the run, apart", true },
+            { "the run, then the claim", false },
+            { "the run, then the claim", true },
+            { "the run, its reply lost, then sent again behind the claim", false },
+            { "the run, its reply lost, then sent again behind the claim", true },
+        };
+
+    /// <summary>
+    /// A run that brings level 6 on the game, and an idle claim that brings it on a server that has not heard of the
+    /// run yet, or (with the idle day's full hours) brings level 7 on a game that has: whichever the server hears
+    /// first, the run is kept, each level's rewards are paid once, and the advert's second helping is of the levels of
+    /// the level-up that the game showed last.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Orders))]
+    public void A_run_and_an_idle_claim_that_both_raise_the_level_pay_each_level_once(string order, bool fullDay)
+    {
+        var ann = LoggedIn();
+        ann.Play(new DLevelUpReward { SourceLevel = 1, DestLevel = 3 }, End(addExp: 250, from: 1, to: 3));
+        ChangeOnServer(ann, player => (player.Record.Level, player.Record.Exp) = (5, 290));
+        ann.Ask<STC_HangInfo_MSG>(new CTS_HangInfo_MSG());
+        if (fullDay)
+            Clock.Advance(TimeSpan.FromHours(8));
+        var record = ann.Resync();
+        var before = Held(record);
+
+        // The game at 5 with 290, 10 short of level 6, grants level 6's rewards as the run takes it there.
+        var (runExp, idleExp, top) = fullDay ? (200, 160, 7) : (50, 20, 6);
+        var nextId = Math.Max(record.CustomInfo.ItemId, record.Bag.Items.Max(stack => stack.Id)) + 1;
+        var levelUp = new DLevelUpReward
+        {
+            SourceLevel = 5,
+            DestLevel = 6,
+            Rewards =
+            {
+                Actions.Gain(record.Stack(Items.Coins), 600),
+                record.Bag.Items.FirstOrDefault(stack => stack.Pid == Items.Diamonds) is { } diamonds
+                    ? Actions.Gain(diamonds, 20)
+                    : Actions.NewStack(nextId++, Items.Diamonds, BagKind.Currency, 20),
+                Actions.NewStack(nextId, GemDust, BagKind.Material, 3),
+            },
+        };
+        var run = new CTS_Action_MSG
+        {
+            Actions =
+            {
+                Actions.Numbered(ann.NextAction, levelUp),
+                Actions.Numbered(ann.NextAction + 1, End(addExp: runExp, from: 5, to: 6, run: 2)),
+            },
+        };
+        // The game puts its log behind the claim in a batch, and the server answers the log first.
+        var replies = order switch
+        {
+            "the claim, then the run, in one batch as the game sends them" => ann.Post(
+                new CTS_HangAward_MSG(),
+                run
+            ).MsgAll,
+            "the claim, then the run, apart" => [.. ann.Post(new CTS_HangAward_MSG()).MsgAll, .. ann.Post(run).MsgAll],
+            "the run, then the claim" => [.. ann.Post(run).MsgAll, .. ann.Post(new CTS_HangAward_MSG()).MsgAll],
+            _ => [ann.Post(run).MsgAll[0], .. ann.Post(new CTS_HangAward_MSG(), run).MsgAll],
+        };
+
+        var idle = Reply<STC_HangAward_MSG>(replies);
+        Assert.Equal(ErrorCode.SUCCESS, idle.ErrorCode);
+        Assert.Equal(idleExp, idle.Exp.AddExp);
+        // The run is kept: no conflict refuses it.
+        Assert.DoesNotContain(Log, line => line.Contains("Refused"));
+        Assert.All(
+            replies.Where(reply => reply.MsgId == (int)MessageCatalog.KindOf(typeof(STC_Action_MSG)).Id),
+            reply => Assert.Equal(new STC_Action_MSG { SeqMax = ann.NextAction + 2 }, Parse<STC_Action_MSG>(reply))
+        );
+        record = ann.Resync();
+        Assert.Equal((top, fullDay ? 0 : 60), (record.Level, record.Exp));
+        var paid = Held(record);
+        foreach (var (item, count) in before)
+            paid[item] = paid.GetValueOrDefault(item) - count;
+        foreach (var shown in idle.Kv)
+            paid[shown.Key] = paid.GetValueOrDefault(shown.Key) - shown.Num;
+        var levels = Enumerable.Range(6, top - 5).SelectMany(level => RewardsOf(level)).ToList();
+        foreach (var item in levels.Select(reward => reward.Key).Distinct())
+            Assert.True(
+                levels.Where(reward => reward.Key == item).Sum(reward => reward.Num) == paid.GetValueOrDefault(item),
+                $"item {item}: {paid.GetValueOrDefault(item)} paid"
+            );
+
+        // The last level-up that the game showed: the run's, or the claim's on top of the run.
+        Assert.Equal(fullDay ? 700 : 600, Coins(Claim(ann)));
+        Assert.Equal(ErrorCode.LEVELUP_REWARD_GET, Claim(ann).Errorcode);
+    }
+
     private static STC_LevelUpReward_MSG Claim(Client client) =>
         client.Ask<STC_LevelUpReward_MSG>(new CTS_LevelUpReward_MSG());
 
     private static long Coins(STC_LevelUpReward_MSG reply) =>
         reply.Show.Where(item => item.Key == Items.Coins).Sum(item => item.Num);
 
-    private static DBattleChapterEnd End(int addExp, int from, int to) =>
+    private static Dictionary<int, long> Held(DUserInfo record) =>
+        record
+            .Bag.Items.GroupBy(stack => stack.Pid)
+            .ToDictionary(group => group.Key, group => group.Sum(s => (long)s.Num));
+
+    /// <summary>The rewards of levels 6 and 7, as the level table holds them.</summary>
+    private static KeyNum[] RewardsOf(int level) =>
+        level == 6
+            ? [Actions.Pair(Items.Coins, 600), Actions.Pair(Items.Diamonds, 20), Actions.Pair(GemDust, 3)]
+            :
+            [
+                Actions.Pair(Items.Coins, 700),
+                Actions.Pair(Items.Diamonds, 20),
+                Actions.Pair(1012, 3),
+                Actions.Pair(1102, 1),
+            ];
+
+    private static TReply Reply<TReply>(IEnumerable<DProtocol> replies)
+        where TReply : IMessage, new() =>
+        Parse<TReply>(replies.Single(reply => reply.MsgId == (int)MessageCatalog.KindOf(typeof(TReply)).Id));
+
+    private static TReply Parse<TReply>(DProtocol reply)
+        where TReply : IMessage, new()
+    {
+        var message = new TReply();
+        message.MergeFrom(reply.Data);
+        return message;
+    }
+
+    private static DBattleChapterEnd End(int addExp, int from, int to, long run = 1) =>
         new()
         {
             ChapterPId = 1,
-            ChapterId = 1,
+            ChapterId = run,
             PointId = 9,
             EChange = new()
             {
