@@ -7,6 +7,17 @@ content_packages=(libfontconfig1 fonts-lato fonts-wqy-microhei)
 window_packages=(libgl1 libgl1-mesa-dri libglx-mesa0 libx11-6 libxcursor1 libxi6 libxinerama1 libxrandr2)
 virtual_screen_packages=(xvfb xauth)
 
+# The game's process keeps less from one run to the next with two settings that the runtime and the C library read
+# from the environment, at its start, and so are set here. The runtime's compiler keeps up to 16 MB of the blocks that
+# it frees for the methods it compiles next, in use all the while, and works on a thread whose heap of its own gives
+# back none of its free end below the threshold set in GraphicsDriver. With the cache off and every thread on the main
+# heap, the compiler's freed blocks go back to the system as the heaps are trimmed when a battle is left: fifty runs
+# grew by 4.3 % in place of 6.1, and a first run's highest fell by some 10 MB, its frames and the still screens as they
+# were. Either setting alone kept what it grew. A player's own choice stays. See docs/performance.md.
+game_memory_settings() {
+  export DOTNET_JitHostMaxSlabCache=${DOTNET_JitHostMaxSlabCache-0} MALLOC_ARENA_MAX=${MALLOC_ARENA_MAX-1}
+}
+
 fail() {
   echo "$1" >&2
   exit 1
