@@ -92,6 +92,16 @@ public sealed partial class ClientNetSender
     static bool ChangesTheRecord(PacketDistributed packet) =>
         NetHelper.NeedSyncBagOnFail(packet) && !NetHelper.IsBagSyncPacket(packet);
 
+    /// <summary>
+    /// A reply has set the bag to counts that leave out play logged since its request left. The resync follows the log,
+    /// and the success of the batch in hand does not clear it.
+    /// </summary>
+    public void OweResyncBehindTheLog()
+    {
+        resyncWasOwed = true;
+        Flags.SetBoolValue(DBCustomKey.FORCE_SEND_SYNC_BAG, true);
+    }
+
     /// <summary>After a batch has succeeded.</summary>
     public void DisableSyncBagFlag()
     {

@@ -28,8 +28,10 @@ public sealed partial class BagModule
 
     public void SyncItemChanged(IEnumerable<DItemChange> changes, string changeReason)
     {
+        var any = false;
         foreach (var change in changes)
         {
+            any = true;
             switch ((EItemChange)change.Type, change.OldItem, change.NewItem)
             {
                 case (EItemChange.Add, _, { } added):
@@ -43,6 +45,10 @@ public sealed partial class BagModule
                     break;
             }
         }
+        // The server's counts leave out the actions logged while the request was on its way (the log leaves ahead of
+        // any other request), and those may have changed the same stacks: once it has them, its record is the bag.
+        if (any && GameGlobal.GetModule<GameActionModule>().GetNeedSendActionLogCount() > 0)
+            GameGlobal.Net.netSender.OweResyncBehindTheLog();
     }
 
     /// <summary>A stack that is already held is not added twice.</summary>

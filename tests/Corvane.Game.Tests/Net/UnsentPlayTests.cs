@@ -1,0 +1,104 @@
+namespace Corvane.Game.Tests.Net;
+
+/// <summary>
+/// A request that changes the bag while the game holds play that the server has not heard of: more of the log than a
+/// batch carries, which all goes ahead of the request, or actions logged while it is on its way, which its reply's
+/// counts leave out. Once the log has drained the game's bag is the server's, stack by stack.
+/// </summary>
+public sealed class UnsentPlayTests : LinkTest
+{
+    const int Coins = ItemDefine.Coin;
+
+    // Of level 2's rewards, one that a new player holds none of.
+    const int NewStackItem = 1007;
+
+    static readonly string[] Orders =
+    [
+        "behind more actions than a batch carries",
+        "logged while the request is on its way",
+        "logged while the request's reply is lost and it goes again",
+    ];
+
+    public static TheoryData<string, string> Cases
+    {
+        get
+        {
+            var cases = new TheoryData<string, string>();
+            foreach (var order in Orders)
+            foreach (var grant in (string[])["coins for an advert", "a stack of what the game has a new stack of"])
+                cases.Add(order, grant);
+            return cases;
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(Cases))]
+    public void TheBagEndsAsTheServersWhenARequestsCountsLeaveOutPlayNotYetSent(string order, string grant)
+    {
+        LogIn();
+        var coins = ServerCount(Coins);
+        if (order == "behind more actions than a batch carries")
+        {
+            Play(1, 25);
+            var paid = GainLevelTwosRewards();
+            Ask(grant);
+            Settle();
+            Assert.True(ServerCount(Coins) >= coins + paid);
+        }
+        else
+        {
+            // The run is under way on the server already.
+            LogRoomsCleared(1);
+            ActionLog.Send(GameActionModule.ESendReason.PointEnd);
+            Settle();
+            Relay.Next(order == "logged while the request is on its way" ? Relay.Late(5) : Relay.LoseReply);
+            Ask(grant);
+            World.Step();
+            Assert.True(Sender.IsSending());
+            GainLevelTwosRewards();
+            Settle();
+        }
+        Ping();
+        GameGlobal.UIController.CloseUI(UIConst.BattleRewardPanel);
+        World.Step();
+
+        Assert.Equal(0, ActionLog.GetActionLogCount());
+        Assert.DoesNotContain(Failures, failure => failure.Code == ErrorCode.CLIENT_SERVER_CONFICT_ERROR);
+        Assert.False(ResyncIsOwed);
+        AssertBagsAgree();
+    }
+
+    /// <summary>A request whose reply changes the bag: the coins of an advert, or a debug grant of the item that level 2 brings a new stack of.</summary>
+    static void Ask(string grant)
+    {
+        if (grant == "coins for an advert")
+            GameGlobal.GetModule<AddCoinUIModule>().SendAdGoldMsg();
+        else
+            GMAction.RequestGMCommond(GMAction.GMDefine.ADD_ITEM, "", [new KeyNum { Key = NewStackItem, Num = 3 }]);
+    }
+
+    /// <summary>
+    /// Grants level 2's rewards as a run's end does, new stacks among them, and logs them behind a run's start, which
+    /// bounds the level that they may be of.
+    /// </summary>
+    /// <returns>The coins paid.</returns>
+    static int GainLevelTwosRewards()
+    {
+        const int PairWidth = 2;
+        Assert.Null(GameGlobal.GetModule<BagModule>().GetItemByPid(NewStackItem));
+        ActionLog.Add(GameActionFactory.GetBattleChapterStart(1, 78, 0, 10, 100, 0));
+        var level = GameGlobal.Data.GetHeroLevelData(2)!;
+        var coins = 0;
+        for (var pair = (int)HeroLevelColumn.Rewards; pair < (int)HeroLevelColumn.Rights; pair += PairWidth)
+            if (level.GetInt(pair + (int)RewardColumn.ItemId) is > 0 and var id)
+            {
+                var count = level.GetInt(pair + (int)RewardColumn.Count);
+                ItemHelper.SaveItem(id, count, "test");
+                coins += id == Coins ? count : 0;
+            }
+        Assert.True(coins > 0);
+        var changes = GameGlobal.GetModule<BagModule>().GetChangeList(true).Select(change => change.ToServerStruct());
+        ActionLog.Add(GameActionFactory.GetLevelUpData(1, 2, changes));
+        return coins;
+    }
+}
