@@ -48,6 +48,23 @@ public class TextTests : WidgetTest
     }
 
     [Theory]
+    // Seven characters of an em at 22 overrun a box of 140 by one; the least size of 18 holds all seven on one line.
+    [InlineData("日光石戒指碎片", 18, 1, 20)]
+    // Where even the least size would leave it alone, the text keeps its own size.
+    [InlineData("日光石戒指碎片", 21, 2, 22)]
+    [InlineData("日光石戒指", 18, 1, 22)]
+    public void ShrinkingTakesBackACharacterThatAWrapLeftAlone(string text, float least, int lines, float size)
+    {
+        var label = Add<Label>(140, 60);
+        (label.FontSize, label.MinFontSize, label.ShrinkToFit, label.Wrap, label.Text) = (22, least, true, true, text);
+
+        var layout = label.Fit();
+
+        Assert.Equal(lines, layout.Lines.Length);
+        Assert.InRange(layout.FontSize, size - 0.5f, size + 0.01f);
+    }
+
+    [Theory]
     [InlineData(60, true)]
     [InlineData(24, false)]
     public void ChineseTitlesAreThickenedAndTheirOutlinesWithThem(float size, bool thickened)

@@ -21,6 +21,10 @@ public sealed class TextLayout
     TextStyle style;
     bool brokeWord;
 
+    // The last line holds a single character that a wrap left there, as a name in characters one too long for its box:
+    // a box that may shrink its text shrinks it rather than show that.
+    bool leftAlone;
+
     public ReadOnlySpan<StyledChar> Chars => CollectionsMarshal.AsSpan(chars);
     public ReadOnlySpan<TextLine> Lines => CollectionsMarshal.AsSpan(lines);
 
@@ -59,6 +63,16 @@ public sealed class TextLayout
         Break(box.X, style.FontSize);
         if (!style.ShrinkToFit || Fits(box) || style.MinFontSize >= style.FontSize)
             return;
+        // A character left alone is worth a smaller size only where the least size takes it back onto the line before.
+        if (leftAlone && !brokeWord && Size.Y <= box.Y + Tolerance)
+        {
+            Break(box.X, style.MinFontSize);
+            if (!Fits(box))
+            {
+                Break(box.X, style.FontSize);
+                return;
+            }
+        }
 
         var (fitting, tooLarge) = (style.MinFontSize, style.FontSize);
         while (tooLarge - fitting > style.FontSize / 100)
@@ -69,7 +83,7 @@ public sealed class TextLayout
         Break(box.X, fitting);
     }
 
-    bool Fits(Vector2 box) => !brokeWord && Size.X <= box.X + Tolerance && Size.Y <= box.Y + Tolerance;
+    bool Fits(Vector2 box) => !brokeWord && !leftAlone && Size.X <= box.X + Tolerance && Size.Y <= box.Y + Tolerance;
 
     void Break(float width, float fontSize)
     {
@@ -82,6 +96,8 @@ public sealed class TextLayout
             AddLine(start, end);
             start = end < chars.Count && chars[end].CodePoint == '\n' ? end + 1 : end;
         }
+        leftAlone =
+            lines is [.., var before, var last] && last.End - last.Start == 1 && chars[before.End].CodePoint != '\n';
     }
 
     int EndOfLine(int start, float room)
