@@ -101,6 +101,23 @@ tour.drag(375, 960, 255, 960, 0.5, 0)
 tour.check(math.abs(holder.LocalEulerAngles.Y - 180) > 30, "the hero did not turn")
 tour.sleep(0.3)
 tour.shot("gear-turned")
+
+-- A drag up the bag scrolls it and leaves the strip of pages where it was: the Stage page's pieces that lag behind it
+-- as the pages slide keep to their own page, and nothing of it reaches in at this page's right edge.
+-- So does a short sideways drag that lets the strip spring back.
+local board = tour.find(PAGE, "board").Transform
+local function board_clear(after)
+    local near = math.min(board:LocalToCanvas(board.Rect.Min).X, board:LocalToCanvas(board.Rect.Max).X)
+    tour.check(near >= 750, "after %s the Stage page's signboard reaches in at the Gear page's right edge, to %.0f", after, near)
+end
+tour.drag(375, 300, 375, 700, 0.4, 0.2)
+tour.sleep(0.6)
+tour.shot("gear-bag-scrolled")
+board_clear("a drag up the bag")
+tour.drag(300, 500, 420, 500, 0.8, 0.3)
+tour.sleep(0.8)
+board_clear("a short drag sideways")
+
 tour.tap(PAGE, "chapter")
 tour.sleep(0.5)
 tour.equal(math.floor(holder.LocalEulerAngles.Y + 0.5), 180, "the hero's front view")

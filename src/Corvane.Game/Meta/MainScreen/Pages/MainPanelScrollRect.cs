@@ -185,6 +185,9 @@ public sealed class MainPanelScrollRect : ScrollView
             {
                 MainPanelEvent.CallEvent(arrival, nowId);
                 UIHelper.IsMainSliderIng = false;
+                // At rest no page is coming, whichever the last drag set off from.
+                if (!IsDragging)
+                    UIHelper.MainScrollStartDragId = (int)MainScrollPanelId.None;
             });
 
         MainPanelEvent.CallEvent(MainPanelEventId.SliderBegin, nowId);

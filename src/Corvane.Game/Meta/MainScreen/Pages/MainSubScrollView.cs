@@ -15,8 +15,7 @@ public sealed class MainSubScrollView : ScrollView
     public override void OnBeginDrag(PointerEvent pointer)
     {
         base.OnBeginDrag(pointer);
-        m_FristDrag = true;
-        Pages.OnBeginDrag(pointer);
+        (m_FristDrag, m_JudgeDrag) = (true, false);
         beginDragCallBack?.Invoke();
     }
 
@@ -24,8 +23,14 @@ public sealed class MainSubScrollView : ScrollView
     {
         var isFirst = m_FristDrag;
         m_FristDrag = false;
+        // The strip hears of the drag only once it sets off sideways: a strip told of a drag that it never sees end
+        // takes its page for the one being dragged from, and lets the next page's lagging pieces hang over this one.
         if (isFirst)
+        {
             m_JudgeDrag = MathF.Abs(pointer.Delta.X) >= MathF.Abs(pointer.Delta.Y);
+            if (m_JudgeDrag)
+                Pages.OnBeginDrag(pointer);
+        }
         if (!m_JudgeDrag)
         {
             base.OnDrag(pointer);
