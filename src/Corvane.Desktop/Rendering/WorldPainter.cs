@@ -98,6 +98,9 @@ sealed class WorldPainter
     /// <summary>Whether pages are being made ready on other threads, or wait to be handed to the device.</summary>
     public bool IsMakingReady => device.IsMakingReady;
 
+    /// <summary>Has the next picture painted whole, though nothing changed, as a window's new back buffer needs.</summary>
+    public void Outdate() => (isShownOutdated, isAllOutdated) = (true, true);
+
     /// <summary>
     /// Paints the world's picture, at most <paramref name="tallest"/> pixels tall, and shows it in this area of the window,
     /// unless it would be the picture already there. Where only some of the canvases' triangles changed, over a world that

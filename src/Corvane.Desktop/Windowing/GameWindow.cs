@@ -46,6 +46,7 @@ public sealed class GameWindow : IDisposable
     readonly bool showsParts;
     (int Width, int Height) windowSize;
     int picturesAtSize;
+    bool isResized;
 
     GameWindow()
     {
@@ -150,9 +151,11 @@ public sealed class GameWindow : IDisposable
         var decorationWaits = isSoftware && calmFrames >= RestAfter;
         var supersample = !isSoftware && area.Height < TallestSupersampled;
         // A window that was resized has a new back buffer, which its first picture is swapped into, so that the driver
-        // takes its size; the next is given it whole, and only those after it a part.
+        // takes its size; the next is painted whole, though nothing changed, and given whole, and only those after it a
+        // part. The picture on screen shown again in the new buffer leaves the driver at the old size, and the window
+        // then shows the old picture over the new one.
         if (size != windowSize)
-            (windowSize, picturesAtSize) = (size, 0);
+            (isResized, windowSize, picturesAtSize) = (windowSize != default, size, 0);
         var windowKeeps = showsParts && picturesAtSize >= 2;
         if (painter.Present(world, area, tallest, supersample, always, interfaceWaits, decorationWaits, windowKeeps))
         {
@@ -181,6 +184,9 @@ public sealed class GameWindow : IDisposable
         if (!showsParts || picturesAtSize == 0)
         {
             Raylib.SwapScreenBuffer();
+            if (isResized)
+                painter.Outdate();
+            isResized = false;
             return;
         }
         IReadOnlyList<Rect> parts = painter.ShownParts ?? [new Rect(0, 0, size.Width, size.Height)];

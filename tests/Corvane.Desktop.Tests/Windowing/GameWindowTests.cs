@@ -433,6 +433,68 @@ public sealed class GameWindowTests : IClassFixture<VirtualScreen>, IDisposable
     }
 
     [VirtualScreenFact]
+    public void A_window_resized_at_rest_over_a_screen_that_stands_still_shows_the_new_sizes_picture_whole()
+    {
+        Tile(Vector3.Zero, Color.Red);
+        CameraFromAbove();
+        Widget(new(0, -400), Color.Blue);
+        Widget(new(0, 400), Color.Green);
+        using var window = GameWindow.Open(Options);
+        Resize(540, 960);
+        // Nothing moves, and the player leaves mouse and keys alone, as over a paused run.
+        Frames(4 * Time.FramesPerSecond);
+
+        Resize(360, 640);
+        Frames(2 * Time.FramesPerSecond);
+        var shown = ReadScreen(360, 640);
+        var whole = new WorldPainter();
+        whole.Present(world, new(0, 0, 360, 640), 640, supersample: false, always: true, false, false);
+        var painted = ReadWindow(360, 640);
+
+        var unlike = 0;
+        for (var y = 0; y < 640; y++)
+        for (var x = 0; x < 360; x++)
+        {
+            var (at, from) = ((y * 360 + x) * 3, (y * 360 + x) * Texture.BytesPerPixel);
+            for (var channel = 0; channel < 3; channel++)
+                unlike += Math.Abs(shown[at + channel] - painted[from + channel]) > 8 ? 1 : 0;
+        }
+        Assert.InRange(unlike, 0, 360 * 640 / 100);
+
+        void Resize(int width, int height)
+        {
+            screen.Do($"search --name \"{Options.Title}\" windowmove %1 0 0 windowsize %1 {width} {height}");
+            RunUntil(window, () => Raylib_cs.Raylib.GetRenderHeight() == height);
+        }
+
+        void Frames(int count)
+        {
+            for (var i = 0; i < count; i++)
+            {
+                window.Pump(world);
+                world.Step();
+                window.Draw(world);
+            }
+        }
+    }
+
+    /// <summary>The virtual screen's pixels from its upper left corner, as the display shows them: red, green, blue.</summary>
+    static byte[] ReadScreen(int width, int height)
+    {
+        using var grab = Process.Start(
+            new ProcessStartInfo("import", $"-window root -crop {width}x{height}+0+0 -depth 8 rgb:-")
+            {
+                RedirectStandardOutput = true,
+            }
+        )!;
+        using var pixels = new MemoryStream();
+        grab.StandardOutput.BaseStream.CopyTo(pixels);
+        grab.WaitForExit();
+        Assert.Equal(0, grab.ExitCode);
+        return pixels.ToArray();
+    }
+
+    [VirtualScreenFact]
     public void At_rest_the_frames_whose_pictures_are_left_alone_are_neither_laid_out_nor_posed_and_lose_no_time()
     {
         Tile(Vector3.Zero, Color.Red);
