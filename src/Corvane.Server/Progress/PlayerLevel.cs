@@ -34,8 +34,13 @@ internal static class PlayerLevel
         AddExperience(player, gain);
         var rewarded = player.State<LevelsRewarded>();
         var from = Math.Max(before, rewarded.Through);
+        // A grant straight on top of the last one, with no report's levels between, extends its levels: a run that the
+        // game reports afterwards may have been played before both, as before a claim and an advert's claim after it.
         if (PayAbove(player, from))
-            (rewarded.GrantedFrom, rewarded.GrantedTo) = (from, player.Record.Level);
+            (rewarded.GrantedFrom, rewarded.GrantedTo) = (
+                rewarded.GrantedTo > 0 && rewarded.GrantedTo == from ? rewarded.GrantedFrom : from,
+                player.Record.Level
+            );
         if (player.Record.Level > before)
             LevelRewardFeature.Offer(player, before, player.Record.Level);
     }
@@ -78,14 +83,17 @@ internal static class PlayerLevel
         AddExperience(player, change.AddExp);
 
         // A grant that the game counted on top of this run paid the run's levels here: the levels that the run's
-        // experience now brings beyond them are the grant's, which the game showed with it.
+        // experience now brings beyond them are the grant's, which the game showed with it. Its level-up there counts
+        // from the level that the run took the game to, and takes in the levels that the grant alone brought above it.
         var rewarded = player.State<LevelsRewarded>();
         if (!rewarded.GrantOvertaken)
             return;
         rewarded.GrantOvertaken = false;
         var from = rewarded.Through;
-        if (PayAbove(player, from))
-            LevelRewardFeature.Offer(player, from, player.Record.Level);
+        var shown = rewarded.OvertakenAt > 0 ? Math.Min(rewarded.OvertakenAt, from) : from;
+        PayAbove(player, from);
+        if (player.Record.Level > shown)
+            LevelRewardFeature.Offer(player, shown, player.Record.Level);
     }
 
     /// <summary>The level that the record reaches with the most that a run of that chapter could give.</summary>
