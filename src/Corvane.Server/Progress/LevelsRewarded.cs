@@ -26,6 +26,12 @@ internal sealed class LevelsRewarded
     /// </summary>
     public int OvertakenAt { get; set; }
 
+    /// <summary>
+    /// The server has granted experience since the last run's end: the levels that the next run's end carries the record
+    /// to beyond those paid came with it, as the game counts it on top of the run, and are paid there.
+    /// </summary>
+    public bool GrantUnfollowed { get; set; }
+
     /// <summary>The levels of a report from <paramref name="source"/> that the latest grant paid, as (from, to].</summary>
     public (int From, int To) PaidByGrant(int source, int dest, int recordLevel) =>
         source < GrantedTo && GrantedTo <= recordLevel

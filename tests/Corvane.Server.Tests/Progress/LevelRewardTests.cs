@@ -83,6 +83,7 @@ public sealed class LevelRewardTests : ServerTest
                 "the claim, then the run, apart",
                 "the run, then the claim",
                 "the run, its reply lost, then sent again behind the claim",
+                "the run's level-up with the claim, its end in the next batch",
             }
         )
         foreach (var idle in new[] { AnHour, ADay, ADayPastTheRun, TwoClaims })
@@ -154,7 +155,17 @@ public sealed class LevelRewardTests : ServerTest
             "the claim, then the run, in one batch as the game sends them" => ann.Post([.. claims, run]).MsgAll,
             "the claim, then the run, apart" => [.. ann.Post(claims).MsgAll, .. ann.Post(run).MsgAll],
             "the run, then the claim" => [.. ann.Post(run).MsgAll, .. ann.Post(claims).MsgAll],
-            _ => [ann.Post(run).MsgAll[0], .. ann.Post([.. claims, run]).MsgAll],
+            "the run, its reply lost, then sent again behind the claim" =>
+            [
+                ann.Post(run).MsgAll[0],
+                .. ann.Post([.. claims, run]).MsgAll,
+            ],
+            // The claim's batch carried the log only up to the run's level-up.
+            _ =>
+            [
+                .. ann.Post([new CTS_Action_MSG { Actions = { run.Actions[0] } }, .. claims]).MsgAll,
+                .. ann.Post(new CTS_Action_MSG { Actions = { run.Actions[1] } }).MsgAll,
+            ],
         };
 
         var idle = Replies<STC_HangAward_MSG>(replies);
@@ -162,10 +173,7 @@ public sealed class LevelRewardTests : ServerTest
         Assert.Equal(idleExp, idle.Sum(reply => reply.Exp.AddExp));
         // The run is kept: no conflict refuses it.
         Assert.DoesNotContain(Log, line => line.Contains("Refused"));
-        Assert.All(
-            replies.Where(reply => reply.MsgId == (int)MessageCatalog.KindOf(typeof(STC_Action_MSG)).Id),
-            reply => Assert.Equal(new STC_Action_MSG { SeqMax = ann.NextAction + 2 }, Parse<STC_Action_MSG>(reply))
-        );
+        Assert.Equal(new STC_Action_MSG { SeqMax = ann.NextAction + 2 }, Replies<STC_Action_MSG>(replies).Last());
         record = ann.Resync();
         Assert.Equal((top, exp), (record.Level, record.Exp));
         var paid = Held(record);
