@@ -6,9 +6,9 @@ internal sealed class LevelsRewarded
     public int Through { get; set; }
 
     /// <summary>
-    /// The levels that the server's latest grant of experience paid, above the first up to the last. A run that the
-    /// game reports afterwards names them too when the game ran before it heard of the grant: their rewards are paid,
-    /// and the game's report of them is taken as what it already holds.
+    /// The levels that the server's latest grants of experience paid, one straight on top of another, above the first
+    /// up to the last. A run that the game reports afterwards names them too when the game ran before it heard of the
+    /// grants: their rewards are paid, and the game's report of them is taken as what it already holds.
     /// </summary>
     public int GrantedFrom { get; set; }
 
@@ -19,6 +19,18 @@ internal sealed class LevelsRewarded
     /// experience then carries the record to: the game counted the grant on top of the run.
     /// </summary>
     public bool GrantOvertaken { get; set; }
+
+    /// <summary>
+    /// The level that such a report took the game to, among those that the grant had paid: the game stood there when
+    /// it heard of the grant, and the grant's level-up that it showed counts from there.
+    /// </summary>
+    public int OvertakenAt { get; set; }
+
+    /// <summary>
+    /// The server has granted experience since the last run's end: the levels that the next run's end carries the record
+    /// to beyond those paid came with it, as the game counts it on top of the run, and are paid there.
+    /// </summary>
+    public bool GrantUnfollowed { get; set; }
 
     /// <summary>The levels of a report from <paramref name="source"/> that the latest grant paid, as (from, to].</summary>
     public (int From, int To) PaidByGrant(int source, int dest, int recordLevel) =>

@@ -34,10 +34,17 @@ internal static class PlayerLevel
         AddExperience(player, gain);
         var rewarded = player.State<LevelsRewarded>();
         var from = Math.Max(before, rewarded.Through);
+        rewarded.GrantUnfollowed |= gain > 0;
+        // A grant straight on top of the last one, with no report's levels between, extends its levels: a run that the
+        // game reports afterwards may have been played before both, as before a claim and an advert's claim after it.
         if (PayAbove(player, from))
-            (rewarded.GrantedFrom, rewarded.GrantedTo) = (from, player.Record.Level);
-        if (player.Record.Level > before)
-            LevelRewardFeature.Offer(player, before, player.Record.Level);
+            (rewarded.GrantedFrom, rewarded.GrantedTo) = (
+                rewarded.GrantedTo > 0 && rewarded.GrantedTo == from ? rewarded.GrantedFrom : from,
+                player.Record.Level
+            );
+        // The game stands at least at the levels that its reports paid, and shows the grant's level-up from there.
+        if (player.Record.Level > from)
+            LevelRewardFeature.Offer(player, from, player.Record.Level);
     }
 
     /// <summary>Grants the rewards of the levels above <paramref name="from"/> up to the record's, and counts them as paid.</summary>
@@ -75,17 +82,23 @@ internal static class PlayerLevel
             change.NewLevel >= change.OldLevel && Exists(player.Tables, change.NewLevel),
             $"level {change.NewLevel} cannot be reached"
         );
+        var before = player.Record.Level;
         AddExperience(player, change.AddExp);
 
-        // A grant that the game counted on top of this run paid the run's levels here: the levels that the run's
-        // experience now brings beyond them are the grant's, which the game showed with it.
+        // After experience that the server granted, the levels that the run's experience carries the record to beyond
+        // those paid came with that grant, which the game counts on top of the run and shows with it (the run's report
+        // paid up to the game's level, as when the grant came between the run's level-up and its end): they are paid
+        // here, and they are the latest level-up. Where the grant had paid the run's levels before the report named
+        // them, its level-up counts from the level that the run took the game to, and takes in the levels that the grant
+        // alone brought above it.
         var rewarded = player.State<LevelsRewarded>();
-        if (!rewarded.GrantOvertaken)
-            return;
-        rewarded.GrantOvertaken = false;
-        var from = rewarded.Through;
-        if (PayAbove(player, from))
-            LevelRewardFeature.Offer(player, from, player.Record.Level);
+        var from = Math.Max(before, rewarded.Through);
+        var overtaken = rewarded.GrantOvertaken;
+        var shown = overtaken && rewarded.OvertakenAt > 0 ? Math.Min(rewarded.OvertakenAt, from) : from;
+        var paid = (overtaken || rewarded.GrantUnfollowed) && PayAbove(player, from);
+        (rewarded.GrantOvertaken, rewarded.GrantUnfollowed) = (false, false);
+        if ((paid || overtaken) && player.Record.Level > shown)
+            LevelRewardFeature.Offer(player, shown, player.Record.Level);
     }
 
     /// <summary>The level that the record reaches with the most that a run of that chapter could give.</summary>

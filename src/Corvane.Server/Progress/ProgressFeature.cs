@@ -79,7 +79,8 @@ internal sealed class ProgressFeature : IFeature
         }
         ReportedChanges.Apply(player, levelUp.Rewards, allowance, held);
         rewarded.Through = Math.Max(rewarded.Through, reached);
-        rewarded.GrantOvertaken |= grantedTo > grantedFrom;
+        if (grantedTo > grantedFrom)
+            (rewarded.GrantOvertaken, rewarded.OvertakenAt) = (true, grantedTo);
     }
 
     /// <summary>

@@ -64,40 +64,69 @@ public sealed class LevelRewardTests : ServerTest
         Assert.Equal(ErrorCode.LEVELUP_REWARD_GET, Claim(ann).Errorcode);
     }
 
-    public static TheoryData<string, bool> Orders =>
-        new()
-        {
-            { "the claim, then the run, in one batch as the game sends them", false },
-            { "the claim, then the run, in one batch as the game sends them", true },
-            { "the claim, then the run, apart", false },
-            { "the claim, then the run, apart", true },
-            { "the run, then the claim", false },
-            { "the run, then the claim", true },
-            { "the run, its reply lost, then sent again behind the claim", false },
-            { "the run, its reply lost, then sent again behind the claim", true },
-        };
+    private const string AnHour = "an hour's claim";
+    private const string ADay = "a full day's claim";
+
+    /// <summary>At the fourth chapter's rate a day alone takes the record from 5 to 7, past the run's 6.</summary>
+    private const string ADayPastTheRun = "a full day's claim at the fourth chapter, past the run's level";
+
+    /// <summary>At the fourth chapter's rate six hours take the record to 6, and an advert's claim after it to 7.</summary>
+    private const string TwoClaims = "six hours' claim and an advert's at the fourth chapter, a level each";
+
+    public static TheoryData<string, string> Orders()
+    {
+        var data = new TheoryData<string, string>();
+        foreach (
+            var order in new[]
+            {
+                "the claim, then the run, in one batch as the game sends them",
+                "the claim, then the run, apart",
+                "the run, then the claim",
+                "the run, its reply lost, then sent again behind the claim",
+                "the run's level-up with the claim, its end in the next batch",
+            }
+        )
+        foreach (var idle in new[] { AnHour, ADay, ADayPastTheRun, TwoClaims })
+            data.Add(order, idle);
+        return data;
+    }
 
     /// <summary>
     /// A run that brings level 6 on the game, and an idle claim that brings it on a server that has not heard of the
-    /// run yet, or (with the idle day's full hours) brings level 7 on a game that has: whichever the server hears
-    /// first, the run is kept, each level's rewards are paid once, and the advert's second helping is of the levels of
-    /// the level-up that the game showed last.
+    /// run yet, or (with the idle day's full hours) brings level 7 on a game that has, or (at a richer chapter's rate)
+    /// brings level 7 on its own (or with an advert's claim behind it), so that the run's experience brings no level on
+    /// the server: whichever the server
+    /// hears first, the run is kept, each level's rewards are paid once, and the advert's second helping is of the
+    /// levels of the level-up that the game showed last.
     /// </summary>
     [Theory]
     [MemberData(nameof(Orders))]
-    public void A_run_and_an_idle_claim_that_both_raise_the_level_pay_each_level_once(string order, bool fullDay)
+    public void A_run_and_an_idle_claim_that_both_raise_the_level_pay_each_level_once(string order, string claim)
     {
         var ann = LoggedIn();
         ann.Play(new DLevelUpReward { SourceLevel = 1, DestLevel = 3 }, End(addExp: 250, from: 1, to: 3));
-        ChangeOnServer(ann, player => (player.Record.Level, player.Record.Exp) = (5, 290));
+        var chapter = claim is ADayPastTheRun or TwoClaims ? 4 : 1;
+        ChangeOnServer(
+            ann,
+            player => (player.Record.Level, player.Record.Exp, player.Record.ChapterId) = (5, 290, chapter)
+        );
         ann.Ask<STC_HangInfo_MSG>(new CTS_HangInfo_MSG());
-        if (fullDay)
-            Clock.Advance(TimeSpan.FromHours(8));
+        if (claim != AnHour)
+            Clock.Advance(TimeSpan.FromHours(claim == TwoClaims ? 5 : 8));
         var record = ann.Resync();
         var before = Held(record);
 
         // The game at 5 with 290, 10 short of level 6, grants level 6's rewards as the run takes it there.
-        var (runExp, idleExp, top) = fullDay ? (200, 160, 7) : (50, 20, 6);
+        var (runExp, idleExp, top, exp) = claim switch
+        {
+            AnHour => (50, 20, 6, 60),
+            ADay => (200, 160, 7, 0),
+            _ => (10, 400, 7, 50),
+        };
+        IMessage[] claims =
+            claim == TwoClaims
+                ? [new CTS_HangAward_MSG(), new CTS_HangAward_MSG { Ad = true }]
+                : [new CTS_HangAward_MSG()];
         var nextId = Math.Max(record.CustomInfo.ItemId, record.Bag.Items.Max(stack => stack.Id)) + 1;
         var levelUp = new DLevelUpReward
         {
@@ -123,30 +152,34 @@ public sealed class LevelRewardTests : ServerTest
         // The game puts its log behind the claim in a batch, and the server answers the log first.
         var replies = order switch
         {
-            "the claim, then the run, in one batch as the game sends them" => ann.Post(
-                new CTS_HangAward_MSG(),
-                run
-            ).MsgAll,
-            "the claim, then the run, apart" => [.. ann.Post(new CTS_HangAward_MSG()).MsgAll, .. ann.Post(run).MsgAll],
-            "the run, then the claim" => [.. ann.Post(run).MsgAll, .. ann.Post(new CTS_HangAward_MSG()).MsgAll],
-            _ => [ann.Post(run).MsgAll[0], .. ann.Post(new CTS_HangAward_MSG(), run).MsgAll],
+            "the claim, then the run, in one batch as the game sends them" => ann.Post([.. claims, run]).MsgAll,
+            "the claim, then the run, apart" => [.. ann.Post(claims).MsgAll, .. ann.Post(run).MsgAll],
+            "the run, then the claim" => [.. ann.Post(run).MsgAll, .. ann.Post(claims).MsgAll],
+            "the run, its reply lost, then sent again behind the claim" =>
+            [
+                ann.Post(run).MsgAll[0],
+                .. ann.Post([.. claims, run]).MsgAll,
+            ],
+            // The claim's batch carried the log only up to the run's level-up.
+            _ =>
+            [
+                .. ann.Post([new CTS_Action_MSG { Actions = { run.Actions[0] } }, .. claims]).MsgAll,
+                .. ann.Post(new CTS_Action_MSG { Actions = { run.Actions[1] } }).MsgAll,
+            ],
         };
 
-        var idle = Reply<STC_HangAward_MSG>(replies);
-        Assert.Equal(ErrorCode.SUCCESS, idle.ErrorCode);
-        Assert.Equal(idleExp, idle.Exp.AddExp);
+        var idle = Replies<STC_HangAward_MSG>(replies);
+        Assert.All(idle, reply => Assert.Equal(ErrorCode.SUCCESS, reply.ErrorCode));
+        Assert.Equal(idleExp, idle.Sum(reply => reply.Exp.AddExp));
         // The run is kept: no conflict refuses it.
         Assert.DoesNotContain(Log, line => line.Contains("Refused"));
-        Assert.All(
-            replies.Where(reply => reply.MsgId == (int)MessageCatalog.KindOf(typeof(STC_Action_MSG)).Id),
-            reply => Assert.Equal(new STC_Action_MSG { SeqMax = ann.NextAction + 2 }, Parse<STC_Action_MSG>(reply))
-        );
+        Assert.Equal(new STC_Action_MSG { SeqMax = ann.NextAction + 2 }, Replies<STC_Action_MSG>(replies).Last());
         record = ann.Resync();
-        Assert.Equal((top, fullDay ? 0 : 60), (record.Level, record.Exp));
+        Assert.Equal((top, exp), (record.Level, record.Exp));
         var paid = Held(record);
         foreach (var (item, count) in before)
             paid[item] = paid.GetValueOrDefault(item) - count;
-        foreach (var shown in idle.Kv)
+        foreach (var shown in idle.SelectMany(reply => reply.Kv))
             paid[shown.Key] = paid.GetValueOrDefault(shown.Key) - shown.Num;
         var levels = Enumerable.Range(6, top - 5).SelectMany(level => RewardsOf(level)).ToList();
         foreach (var item in levels.Select(reward => reward.Key).Distinct())
@@ -156,7 +189,7 @@ public sealed class LevelRewardTests : ServerTest
             );
 
         // The last level-up that the game showed: the run's, or the claim's on top of the run.
-        Assert.Equal(fullDay ? 700 : 600, Coins(Claim(ann)));
+        Assert.Equal(top == 7 ? 700 : 600, Coins(Claim(ann)));
         Assert.Equal(ErrorCode.LEVELUP_REWARD_GET, Claim(ann).Errorcode);
     }
 
@@ -183,9 +216,9 @@ public sealed class LevelRewardTests : ServerTest
                 Actions.Pair(1102, 1),
             ];
 
-    private static TReply Reply<TReply>(IEnumerable<DProtocol> replies)
+    private static List<TReply> Replies<TReply>(IEnumerable<DProtocol> replies)
         where TReply : IMessage, new() =>
-        Parse<TReply>(replies.Single(reply => reply.MsgId == (int)MessageCatalog.KindOf(typeof(TReply)).Id));
+        [.. replies.Where(reply => reply.MsgId == (int)MessageCatalog.KindOf(typeof(TReply)).Id).Select(Parse<TReply>)];
 
     private static TReply Parse<TReply>(DProtocol reply)
         where TReply : IMessage, new()
