@@ -4,8 +4,9 @@ namespace Corvane.Game.Tests.Net;
 
 /// <summary>
 /// Each request that changes the record, answered by the server while its reply never reaches the game whole: the
-/// connection dropped after the answer, cut halfway through it, or held until the game gives up. The game sends it
-/// again or resyncs; the server has done it once, and the game's record is the server's.
+/// connection dropped after the answer, cut halfway through it, or held until the game gives up; or the request
+/// reaches the server twice, or its reply comes only after the game has given up on it. The game sends it again or
+/// resyncs; the server has done it once, and the game's record, and the panel on show, are the server's.
 /// </summary>
 public sealed class LostReplyTests : LinkTest
 {
@@ -14,7 +15,9 @@ public sealed class LostReplyTests : LinkTest
     const int ThickBook = 3004;
     const int GiftBox = 2003; // a box of fixed contents
 
-    static readonly string[] Losses = ["none", "dropped", "cut", "timed out"];
+    const int FirstRunTask = 101; // the carnival's, which a run begun finishes
+
+    static readonly string[] Losses = ["none", "dropped", "cut", "twice", "timed out", "late"];
 
     static readonly string[] Requests =
     [
@@ -33,6 +36,11 @@ public sealed class LostReplyTests : LinkTest
         "hero bought",
         "spring free spin",
         "spring calendar",
+        "carnival task",
+        "deeds prize",
+        "kite start",
+        "kite end",
+        "merchant ware",
     ];
 
     public static TheoryData<string, string> Cases
@@ -59,7 +67,7 @@ public sealed class LostReplyTests : LinkTest
         NetHelper.GetSyncBagMsg().SendPacket();
         Settle();
         Relay.Requests.Clear();
-        var before = Server.ReadPlayer(Player.UserId)!.ToString();
+        var before = Server.ReadPlayer(Player.UserId)!.ToString() + View(request);
 
         if (loss != "none")
             Mistreat(
@@ -68,17 +76,23 @@ public sealed class LostReplyTests : LinkTest
                 {
                     "dropped" => Relay.LoseReply,
                     "cut" => Relay.CutReply,
+                    "twice" => Relay.Twice,
+                    "late" => Relay.Late(Relay.Forever),
                     _ => Relay.LoseReplyForGood,
                 }
             );
         Ask(request);
         Settle();
+        // The carnival's chips fill its bar before they are counted in.
+        StepSeconds(1);
+        // The flight's hub counts it as the flight closes.
+        if (IsOpen(UIConst.FlyBirdPanel))
+            ((FlyBirdController)GameGlobal.UIController.GetUIController(UIConst.FlyBirdPanel)!).CloseBird();
         Ping();
         GameGlobal.UIController.CloseUI(UIConst.BattleRewardPanel);
         GameGlobal.UIController.CloseUI(UIConst.GiftBoxPanel);
         World.Step();
 
-        Assert.NotEqual(before, Server.ReadPlayer(Player.UserId)!.ToString());
         // Sent again only under its own batch's id, which the server answers as it did the first time; a reply that
         // timed out is not sent again.
         var sendings = Relay.Requests.Where(batch => batch.MsgAll.Any(entry => entry.MsgId == (int)id)).ToList();
@@ -92,6 +106,8 @@ public sealed class LostReplyTests : LinkTest
         Refresh(request);
         Settle();
         Assert.Equal(View(request), shown);
+        // Done, in the record or in the feature's own counts.
+        Assert.NotEqual(before, Server.ReadPlayer(Player.UserId)!.ToString() + shown);
     }
 
     /// <summary>What the feature's panel shows of its own, beside the record.</summary>
@@ -122,8 +138,25 @@ public sealed class LostReplyTests : LinkTest
             "spring calendar" => SpringCalendar.signInData is { } signed
                 ? $"{signed.signDayCount} days signed, today {signed.signined}"
                 : "no calendar",
+            "carnival task" => Carnival.GetCarnivalDataNet(FirstRunTask) is { } task
+                ? $"task {task.currentProgress}/{task.taskProgress}, status {task.status}, to claim {Carnival.HaveGetTask()}, "
+                    + $"shown {string.Join(' ', Panel<CarnivalController>(UIConst.CarnivalPanel)?.Mediator.Tasks is { } rows ? Enumerable.Range(0, rows.Count).Select(i => $"{rows[i].data.taskId}:{rows[i].ButtonGet.ActiveSelf}") : [])}"
+                : "no task",
+            "deeds prize" => Deeds.AchieveData.Info is { } deeds
+                ? $"{deeds.Point} points, next prize {deeds.NextPrizePid}, to claim {Deeds.HaveRewardToGet}, "
+                    + $"shown {Panel<AchieveMentController>(UIConst.AchieveMentPanel)?.Mediator.getButton.ActiveSelf}"
+                : "no deeds",
+            "kite start" or "kite end" => Labour.GetFestivalData(ActivitiesAllFunType.LaborSmallGame) is { } kite
+                ? $"{kite.curNum}/{kite.maxNum} flights"
+                : "no kite",
+            "merchant ware" => string.Join(' ', Merchant.Commodities.Select(ware => ware.Soldout))
+                + $", for sale {string.Join(' ', Panel<BattleNPCShopController>(UIConst.BattleNPCShopPanel)?.Mediator.items.Select(item => item.goBuy.ActiveSelf) ?? [])}",
             _ => "",
         };
+
+    /// <summary>The panel, while it is open.</summary>
+    static T? Panel<T>(int panel)
+        where T : class => IsOpen(panel) ? GameGlobal.UIController.GetUIController(panel) as T : null;
 
     static void Refresh(string request)
     {
@@ -159,7 +192,35 @@ public sealed class LostReplyTests : LinkTest
             case "spring calendar":
                 SpringCalendar.RequestQuietRefresh();
                 break;
+            case "carnival task":
+                Carnival.RequestGetCarnivalData(false, false);
+                break;
+            case "deeds prize":
+                AskDeeds(show: false);
+                break;
+            case "kite start" or "kite end":
+                Labour.RequestLaborFunOpenUI(false, false, true);
+                break;
+            case "merchant ware":
+                Merchant.SendNPCShopInfoMsg();
+                break;
         }
+    }
+
+    static void AskDeeds(bool show)
+    {
+        var packet = CTS_ACHIEVEINFO_MSG_PF.CreatePacket();
+        packet.GetMessage().ShowUI = show;
+        packet.SendPacket();
+    }
+
+    /// <summary>Logs a run begun and given up, which the carnival's first task and the first deed count.</summary>
+    void BeginRun()
+    {
+        ActionLog.Add(GameActionFactory.GetBattleChapterStart(1, 77, 0, 0, 100, 0));
+        ActionLog.Add(GameActionFactory.GetBattleChapterQuit(1, 77));
+        ActionLog.Send(GameActionModule.ESendReason.TiLiRecover);
+        Settle();
     }
 
     /// <summary>Gives the player what the request needs, opens the panel that it is asked from, and returns its id.</summary>
@@ -240,6 +301,39 @@ public sealed class LostReplyTests : LinkTest
                 GameGlobal.UIController.OpenUI(UIConst.SpringGiftPanel, EUILayerType.Normal2);
                 World.Step();
                 return MessageID.PACKET_CTS_SPRINGFUN_SHOP_BUY_MSG;
+            case "carnival task":
+                BeginRun();
+                Carnival.RequestGetCarnivalData(true, true);
+                Settle();
+                Assert.True(IsOpen(UIConst.CarnivalPanel));
+                return MessageID.PACKET_CTS_TASKREWARD_MSG;
+            case "deeds prize":
+                BeginRun();
+                AskDeeds(show: true);
+                Settle();
+                Assert.True(IsOpen(UIConst.AchieveMentPanel));
+                return MessageID.PACKET_CTS_ACHIEVEPRIZE_MSG;
+            case "kite start" or "kite end":
+                GrowTo(10);
+                Server.MoveCalendar(TimeSpan.FromDays(2));
+                Labour.RequestLaborFunOpenUI(false, false, true);
+                Settle();
+                GameGlobal.UIController.OpenUI(UIConst.LaborTabPanel, EUILayerType.Normal1);
+                World.Step();
+                if (request == "kite start")
+                    return MessageID.PACKET_CTS_ACTIVITY51_DFTZ_START_MSG;
+                GameGlobal.GetModule<FlyBirdUIModule>().SendGetOpenBirdUIPacket();
+                Settle();
+                Assert.True(IsOpen(UIConst.FlyBirdPanel));
+                return MessageID.PACKET_CTS_ACTIVITY51_DFTZ_END_MSG;
+            case "merchant ware":
+                Earn(ItemDefine.Coin, 5000);
+                Earn(ItemDefine.Diamond, 5000);
+                Merchant.SetCreateTime(TimeUtil.GetServerTime(TimeUtil.EServerTimeFormat.MillSeconds));
+                Merchant.SendNPCShopInfoMsg();
+                Settle();
+                Assert.True(IsOpen(UIConst.BattleNPCShopPanel));
+                return MessageID.PACKET_CTS_NPCSHOPBUY_MSG;
             default:
                 GrowTo(2);
                 Earn(GiftBox, 2);
@@ -254,6 +348,10 @@ public sealed class LostReplyTests : LinkTest
     static HeroModule Heroes => GameGlobal.GetModule<HeroModule>();
     static LuckyRouletteUIModule SpringSlots => GameGlobal.GetModule<LuckyRouletteUIModule>();
     static SpringFestivalSignInUIModule SpringCalendar => GameGlobal.GetModule<SpringFestivalSignInUIModule>();
+    static CarnivalUIModule Carnival => GameGlobal.GetModule<CarnivalUIModule>();
+    static AchieveMentUIModule Deeds => GameGlobal.GetModule<AchieveMentUIModule>();
+    static LaborTabUIModule Labour => GameGlobal.GetModule<LaborTabUIModule>();
+    static BattleNPCShopUIModule Merchant => GameGlobal.GetModule<BattleNPCShopUIModule>();
 
     void Ask(string request)
     {
@@ -325,6 +423,27 @@ public sealed class LostReplyTests : LinkTest
                 LabourShop.RequestLaborShopBuy(
                     LabourShop.LaborShopInfoList.First(position => position.purchaseCur < position.purchaseLimit).id
                 );
+                break;
+            case "carnival task":
+                CarnivalController.OnTaskGetClickedSendMessage(FirstRunTask);
+                break;
+            case "deeds prize":
+            {
+                var packet = CTS_ACHIEVEPRIZE_MSG_PF.CreatePacket();
+                packet.GetMessage().AwardPid = Deeds.EnsureInfo().NextPrizePid;
+                packet.showWaiting = true;
+                packet.syncBagOnFail = true;
+                packet.SendPacket();
+                break;
+            }
+            case "kite start":
+                GameGlobal.GetModule<FlyBirdUIModule>().SendGetOpenBirdUIPacket();
+                break;
+            case "kite end":
+                GameGlobal.GetModule<FlyBirdUIModule>().SendGetEndBirdUIPacket(10, doubled: false);
+                break;
+            case "merchant ware":
+                Merchant.SendNPCShopBuyMsg(Merchant.Commodities[0].Pid);
                 break;
             default:
             {
