@@ -16,6 +16,7 @@ public sealed class LostReplyTests : LinkTest
     const int GiftBox = 2003; // a box of fixed contents
 
     const int FirstRunTask = 101; // the carnival's, which a run begun finishes
+    const int BrassBox = 101; // the shop's box that an advert opens
 
     static readonly string[] Losses = ["none", "dropped", "cut", "twice", "timed out", "late"];
 
@@ -41,6 +42,9 @@ public sealed class LostReplyTests : LinkTest
         "kite start",
         "kite end",
         "merchant ware",
+        "shop box for an advert",
+        "mail attachment",
+        "online reward",
     ];
 
     public static TheoryData<string, string> Cases
@@ -151,6 +155,12 @@ public sealed class LostReplyTests : LinkTest
                 : "no kite",
             "merchant ware" => string.Join(' ', Merchant.Commodities.Select(ware => ware.Soldout))
                 + $", for sale {string.Join(' ', Panel<BattleNPCShopController>(UIConst.BattleNPCShopPanel)?.Mediator.items.Select(item => item.goBuy.ActiveSelf) ?? [])}",
+            "shop box for an advert" => Shop.GetShopDataById(BrassBox) is ShopBoxData box
+                ? $"{box.GetADLeftLookCount()} adverts left, cooling {box.GetAdCdLeft() > 0}"
+                : "no box",
+            "mail attachment" => string.Join(' ', Mail.GetMailEntryDataList().Select(mail => mail.CanClaim())),
+            "online reward" =>
+                $"claimed {string.Join(' ', Online.onLineInfoDataList.Select(row => row.isHadGet))}, to claim {Online.IsShowBtn}",
             _ => "",
         };
 
@@ -203,6 +213,15 @@ public sealed class LostReplyTests : LinkTest
                 break;
             case "merchant ware":
                 Merchant.SendNPCShopInfoMsg();
+                break;
+            case "shop box for an advert":
+                Shop.RequestShopOpenUI(false);
+                break;
+            case "mail attachment":
+                Mail.RequestMailOpenUI(false);
+                break;
+            case "online reward":
+                Online.RequestGetOnLineAwardInfo(false);
                 break;
         }
     }
@@ -334,6 +353,28 @@ public sealed class LostReplyTests : LinkTest
                 Settle();
                 Assert.True(IsOpen(UIConst.BattleNPCShopPanel));
                 return MessageID.PACKET_CTS_NPCSHOPBUY_MSG;
+            case "shop box for an advert":
+                Shop.RequestShopOpenUI(false);
+                Settle();
+                return MessageID.PACKET_CTS_SHOPBUYITEM_MSG;
+            case "mail attachment":
+                Mail.RequestMailOpenUI(true);
+                Settle();
+                Assert.True(IsOpen(UIConst.MailPanel));
+                return MessageID.PACKET_CTS_MAIL_PICK_MSG;
+            case "online reward":
+                GrowTo(10);
+                // Ten minutes online, heard every half minute.
+                for (var heard = 0; heard < 21; heard++)
+                {
+                    Clock.Advance(TimeSpan.FromSeconds(29));
+                    Ping();
+                }
+                Online.RequestGetOnLineAwardInfo(true);
+                Settle();
+                StepSeconds(0.5f);
+                Assert.True(Online.IsShowBtn && IsOpen(UIConst.OnLineRewardPanel));
+                return MessageID.PACKET_CTS_ONLINEAWARD_MSG;
             default:
                 GrowTo(2);
                 Earn(GiftBox, 2);
@@ -352,6 +393,9 @@ public sealed class LostReplyTests : LinkTest
     static AchieveMentUIModule Deeds => GameGlobal.GetModule<AchieveMentUIModule>();
     static LaborTabUIModule Labour => GameGlobal.GetModule<LaborTabUIModule>();
     static BattleNPCShopUIModule Merchant => GameGlobal.GetModule<BattleNPCShopUIModule>();
+    static ShopModule Shop => GameGlobal.GetModule<ShopModule>();
+    static MailUIModule Mail => GameGlobal.GetModule<MailUIModule>();
+    static OnLineRewardUIModule Online => GameGlobal.GetModule<OnLineRewardUIModule>();
 
     void Ask(string request)
     {
@@ -445,6 +489,19 @@ public sealed class LostReplyTests : LinkTest
             case "merchant ware":
                 Merchant.SendNPCShopBuyMsg(Merchant.Commodities[0].Pid);
                 break;
+            case "shop box for an advert":
+                Shop.RequestOperateData(BrassBox, ad: true, times10: false, "box");
+                break;
+            case "mail attachment":
+                Mail.RequestMailPick(Mail.GetMailEntryDataList().First(mail => mail.CanClaim()).GetId());
+                break;
+            case "online reward":
+            {
+                var packet = CTS_ONLINEAWARD_MSG_PF.CreatePacket();
+                packet.syncBagOnFail = true;
+                packet.SendPacket();
+                break;
+            }
             default:
             {
                 // Its panel, which is open while it waits for the reply, takes the reply in.
