@@ -18,7 +18,17 @@ public sealed class LostReplyTests : LinkTest
     const int FirstRunTask = 101; // the carnival's, which a run begun finishes
     const int BrassBox = 101; // the shop's box that an advert opens
 
-    static readonly string[] Losses = ["none", "dropped", "cut", "twice", "timed out", "late"];
+    static readonly string[] Losses =
+    [
+        "none",
+        "dropped before it reached the server",
+        "held until the game gave up, never reaching the server",
+        "dropped",
+        "cut",
+        "twice",
+        "timed out",
+        "late",
+    ];
 
     static readonly string[] Requests =
     [
@@ -45,6 +55,7 @@ public sealed class LostReplyTests : LinkTest
         "shop box for an advert",
         "mail attachment",
         "online reward",
+        "pass rewards at once",
     ];
 
     public static TheoryData<string, string> Cases
@@ -78,6 +89,8 @@ public sealed class LostReplyTests : LinkTest
                 id,
                 loss switch
                 {
+                    "dropped before it reached the server" => Relay.Drop,
+                    "held until the game gave up, never reaching the server" => Relay.Hang,
                     "dropped" => Relay.LoseReply,
                     "cut" => Relay.CutReply,
                     "twice" => Relay.Twice,
@@ -101,7 +114,7 @@ public sealed class LostReplyTests : LinkTest
         // timed out is not sent again.
         var sendings = Relay.Requests.Where(batch => batch.MsgAll.Any(entry => entry.MsgId == (int)id)).ToList();
         Assert.Single(sendings.Select(batch => batch.Batch).Distinct());
-        Assert.Equal(loss is "dropped" or "cut" ? 2 : 1, sendings.Count);
+        Assert.Equal(loss.StartsWith("dropped", StringComparison.Ordinal) || loss == "cut" ? 2 : 1, sendings.Count);
         Assert.False(ResyncIsOwed);
         AssertBagsAgree();
         AssertRecordsAgree();
@@ -110,8 +123,12 @@ public sealed class LostReplyTests : LinkTest
         Refresh(request);
         Settle();
         Assert.Equal(View(request), shown);
-        // Done, in the record or in the feature's own counts.
-        Assert.NotEqual(before, Server.ReadPlayer(Player.UserId)!.ToString() + shown);
+        // Done, in the record or in the feature's own counts, unless it never reached the server.
+        var after = Server.ReadPlayer(Player.UserId)!.ToString() + shown;
+        if (loss.EndsWith("never reaching the server", StringComparison.Ordinal))
+            Assert.Equal(before, after);
+        else
+            Assert.NotEqual(before, after);
     }
 
     /// <summary>What the feature's panel shows of its own, beside the record.</summary>
@@ -119,7 +136,7 @@ public sealed class LostReplyTests : LinkTest
         request switch
         {
             "coins for an advert" => $"{GameGlobal.GetModule<AddCoinUIModule>().lastAdNum} adverts left",
-            "pass levels bought" or "pass reward" => Passes.limitedFusionData is { } pass
+            "pass levels bought" or "pass reward" or "pass rewards at once" => Passes.limitedFusionData is { } pass
                 ? $"level {pass.infoCurLevel}, {pass.infoCurExp}, claims {string.Join(' ', pass.rewardInfoDataList.Select(row => row.normalState))}"
                 : "no pass",
             "labour calendar" => GameGlobal.GetModule<LaborSignInUIModule>().signInData is { } days
@@ -175,7 +192,7 @@ public sealed class LostReplyTests : LinkTest
             case "coins for an advert":
                 GameGlobal.GetModule<AddCoinUIModule>().SendAdGoldUIMsg(touch: true);
                 break;
-            case "pass levels bought" or "pass reward":
+            case "pass levels bought" or "pass reward" or "pass rewards at once":
                 Passes.RequestPassCheckInfo(isShowUI: false, isPassive: false);
                 break;
             case "labour calendar":
@@ -256,13 +273,16 @@ public sealed class LostReplyTests : LinkTest
                 Passes.RequestPassCheckInfo(isShowUI: true, isPassive: false);
                 Settle();
                 return MessageID.PACKET_CTS_BATTLEPASSBUYEXP_MSG;
-            case "pass reward":
+            case "pass reward" or "pass rewards at once":
                 Earn(ItemDefine.Diamond, 1000);
                 Passes.RequestPassCheckInfo(isShowUI: true, isPassive: false);
                 Settle();
                 Passes.RequestPassCheckBuyExp(LimitedPass, 200, "");
                 Settle();
-                return MessageID.PACKET_CTS_BATTLEPASSAWARD_MSG;
+                return request == "pass reward"
+                    ? MessageID.PACKET_CTS_BATTLEPASSAWARD_MSG
+                    : MessageID.PACKET_CTS_BATTLEPASSAWARDONEKEY_MSG;
+
             case "skill raise":
                 GrowTo(2);
                 Earn(ThickBook, 1);
@@ -495,6 +515,10 @@ public sealed class LostReplyTests : LinkTest
             case "mail attachment":
                 Mail.RequestMailPick(Mail.GetMailEntryDataList().First(mail => mail.CanClaim()).GetId());
                 break;
+            case "pass rewards at once":
+                Passes.RequestPassCheckAwardOneKey(LimitedPass, "");
+                break;
+
             case "online reward":
             {
                 var packet = CTS_ONLINEAWARD_MSG_PF.CreatePacket();
