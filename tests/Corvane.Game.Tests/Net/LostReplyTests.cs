@@ -56,6 +56,7 @@ public sealed class LostReplyTests : LinkTest
         "mail attachment",
         "online reward",
         "pass rewards at once",
+        "chapter box",
     ];
 
     public static TheoryData<string, string> Cases
@@ -176,6 +177,8 @@ public sealed class LostReplyTests : LinkTest
                 ? $"{box.GetADLeftLookCount()} adverts left, cooling {box.GetAdCdLeft() > 0}"
                 : "no box",
             "mail attachment" => string.Join(' ', Mail.GetMailEntryDataList().Select(mail => mail.CanClaim())),
+            "chapter box" =>
+                $"claimed {Boxes.GetBoxRewardIndex()}, to claim {string.Join(' ', Boxes.GetBoxRewardDataList().Select(box => box.isCanReceive && !box.isHadReceive))}",
             "online reward" =>
                 $"claimed {string.Join(' ', Online.onLineInfoDataList.Select(row => row.isHadGet))}, to claim {Online.IsShowBtn}",
             _ => "",
@@ -239,6 +242,9 @@ public sealed class LostReplyTests : LinkTest
                 break;
             case "online reward":
                 Online.RequestGetOnLineAwardInfo(false);
+                break;
+            case "chapter box":
+                Boxes.RequestChapterBoxInfo();
                 break;
         }
     }
@@ -382,6 +388,32 @@ public sealed class LostReplyTests : LinkTest
                 Settle();
                 Assert.True(IsOpen(UIConst.MailPanel));
                 return MessageID.PACKET_CTS_MAIL_PICK_MSG;
+            case "chapter box":
+                // The first chapter passed reaches its two boxes.
+                ActionLog.Add(
+                    GameActionFactory.GetBattleChapterEnd(
+                        1,
+                        1,
+                        pass: true,
+                        0,
+                        9,
+                        new DExpChange
+                        {
+                            OldLevel = 1,
+                            NewLevel = 2,
+                            AddExp = 100,
+                        },
+                        []
+                    )
+                );
+                ActionLog.Send(GameActionModule.ESendReason.ChapterEnd);
+                Settle();
+                NetHelper.GetSyncBagMsg().SendPacket();
+                Settle();
+                Boxes.RequestChapterBoxInfo();
+                Settle();
+                Assert.True(Boxes.IsHaveCanGetRew());
+                return MessageID.PACKET_CTS_CHAPTERBOXAWARD_MSG;
             case "online reward":
                 GrowTo(10);
                 // Ten minutes online, heard every half minute.
@@ -416,6 +448,7 @@ public sealed class LostReplyTests : LinkTest
     static ShopModule Shop => GameGlobal.GetModule<ShopModule>();
     static MailUIModule Mail => GameGlobal.GetModule<MailUIModule>();
     static OnLineRewardUIModule Online => GameGlobal.GetModule<OnLineRewardUIModule>();
+    static ChapterModule Boxes => GameGlobal.GetModule<ChapterModule>();
 
     void Ask(string request)
     {
@@ -517,6 +550,9 @@ public sealed class LostReplyTests : LinkTest
                 break;
             case "pass rewards at once":
                 Passes.RequestPassCheckAwardOneKey(LimitedPass, "");
+                break;
+            case "chapter box":
+                Boxes.RequestChapterBoxReward(Boxes.GetNextBoxRewardIndex(), false, "box");
                 break;
 
             case "online reward":
