@@ -57,6 +57,7 @@ public sealed class LostReplyTests : LinkTest
         "online reward",
         "pass rewards at once",
         "chapter box",
+        "first rename's reward",
     ];
 
     public static TheoryData<string, string> Cases
@@ -179,6 +180,8 @@ public sealed class LostReplyTests : LinkTest
             "mail attachment" => string.Join(' ', Mail.GetMailEntryDataList().Select(mail => mail.CanClaim())),
             "chapter box" =>
                 $"claimed {Boxes.GetBoxRewardIndex()}, to claim {string.Join(' ', Boxes.GetBoxRewardDataList().Select(box => box.isCanReceive && !box.isHadReceive))}",
+            "first rename's reward" =>
+                $"renamed {Profile.HaveFirst}, reward claimed {Profile.HaveAward}, red point {Profile.HaveNameRed}",
             "online reward" =>
                 $"claimed {string.Join(' ', Online.onLineInfoDataList.Select(row => row.isHadGet))}, to claim {Online.IsShowBtn}",
             _ => "",
@@ -245,6 +248,9 @@ public sealed class LostReplyTests : LinkTest
                 break;
             case "chapter box":
                 Boxes.RequestChapterBoxInfo();
+                break;
+            case "first rename's reward":
+                Profile.SendGetChangeNameUIPacket(false);
                 break;
         }
     }
@@ -414,6 +420,13 @@ public sealed class LostReplyTests : LinkTest
                 Settle();
                 Assert.True(Boxes.IsHaveCanGetRew());
                 return MessageID.PACKET_CTS_CHAPTERBOXAWARD_MSG;
+            case "first rename's reward":
+                Profile.SendGetChangeNameUIPacket(false);
+                Settle();
+                Profile.SendGetChangeNameConfirmPacket("Lamplighter");
+                Settle();
+                Assert.True(Profile is { HaveFirst: true, HaveAward: false });
+                return MessageID.PACKET_CTS_CHANGENAMEAWARD_MSG;
             case "online reward":
                 GrowTo(10);
                 // Ten minutes online, heard every half minute.
@@ -449,6 +462,7 @@ public sealed class LostReplyTests : LinkTest
     static MailUIModule Mail => GameGlobal.GetModule<MailUIModule>();
     static OnLineRewardUIModule Online => GameGlobal.GetModule<OnLineRewardUIModule>();
     static ChapterModule Boxes => GameGlobal.GetModule<ChapterModule>();
+    static LevelInfoUIModule Profile => GameGlobal.GetModule<LevelInfoUIModule>();
 
     void Ask(string request)
     {
@@ -553,6 +567,9 @@ public sealed class LostReplyTests : LinkTest
                 break;
             case "chapter box":
                 Boxes.RequestChapterBoxReward(Boxes.GetNextBoxRewardIndex(), false, "box");
+                break;
+            case "first rename's reward":
+                Profile.SendGetFirstNameAwardPacket();
                 break;
 
             case "online reward":
