@@ -17,6 +17,8 @@ public sealed class LostReplyTests : LinkTest
 
     const int FirstRunTask = 101; // the carnival's, which a run begun finishes
     const int BrassBox = 101; // the shop's box that an advert opens
+    const int Diamonds60 = 1001; // a top-up, which earns the first tier
+    const int Fund = 1401;
 
     static readonly string[] Losses =
     [
@@ -58,6 +60,8 @@ public sealed class LostReplyTests : LinkTest
         "pass rewards at once",
         "chapter box",
         "first rename's reward",
+        "top-up tier",
+        "growth fund step",
     ];
 
     public static TheoryData<string, string> Cases
@@ -182,16 +186,31 @@ public sealed class LostReplyTests : LinkTest
                 $"claimed {Boxes.GetBoxRewardIndex()}, to claim {string.Join(' ', Boxes.GetBoxRewardDataList().Select(box => box.isCanReceive && !box.isHadReceive))}",
             "first rename's reward" =>
                 $"renamed {Profile.HaveFirst}, reward claimed {Profile.HaveAward}, red point {Profile.HaveNameRed}",
+            "top-up tier" => $"tier {TopUp.GetDataById(1)?.status}, red point {TopUp.NetDataHaveRed()}",
+            "growth fund step" => string.Join(' ', Shop.shopFoundationUIData.foundationItem.Select(step => step.Status))
+                + $", to claim on show {Shown(UIConst.ShopFoundationPanel, "claimBtn")}",
             "online reward" =>
                 $"claimed {string.Join(' ', Online.onLineInfoDataList.Select(row => row.isHadGet))}, to claim {Online.IsShowBtn}",
             _ => "",
         };
 
+    /// <summary>How many widgets of the name the panel shows, while it is open.</summary>
+    static int Shown(int panel, string name)
+    {
+        static int Count(Transform under, string name) =>
+            under.Children.Sum(child =>
+                (child.SceneObject.Name == name && child.SceneObject.ActiveInHierarchy ? 1 : 0) + Count(child, name)
+            );
+        return IsOpen(panel)
+            ? Count(GameGlobal.UIController.GetUIController(panel)!.ViewMediator.View.ThisTransform, name)
+            : -1;
+    }
+
     /// <summary>The panel, while it is open.</summary>
     static T? Panel<T>(int panel)
         where T : class => IsOpen(panel) ? GameGlobal.UIController.GetUIController(panel) as T : null;
 
-    static void Refresh(string request)
+    void Refresh(string request)
     {
         switch (request)
         {
@@ -251,6 +270,17 @@ public sealed class LostReplyTests : LinkTest
                 break;
             case "first rename's reward":
                 Profile.SendGetChangeNameUIPacket(false);
+                break;
+            case "top-up tier":
+                TopUp.SendGetTopUpDataPacket(showUI: false, showWaiting: false);
+                break;
+            case "growth fund step":
+                // Opened afresh once its steps have come.
+                GameGlobal.UIController.CloseUI(UIConst.ShopFoundationPanel);
+                Shop.RequestMallFoundationOpenUI(Fund);
+                Settle();
+                GameGlobal.UIController.OpenUI(UIConst.ShopFoundationPanel, EUILayerType.Normal1);
+                World.Step();
                 break;
         }
     }
@@ -427,6 +457,22 @@ public sealed class LostReplyTests : LinkTest
                 Settle();
                 Assert.True(Profile is { HaveFirst: true, HaveAward: false });
                 return MessageID.PACKET_CTS_CHANGENAMEAWARD_MSG;
+            case "top-up tier":
+                Buy(Diamonds60);
+                TopUp.SendGetTopUpDataPacket(showUI: false, showWaiting: false);
+                Settle();
+                GameGlobal.UIController.OpenUI(UIConst.TopUpPanel, EUILayerType.Normal1);
+                World.Step();
+                Assert.True(TopUp.NetDataHaveRed());
+                return MessageID.PACKET_CTS_FIRSTPAYAWARD_MSG;
+            case "growth fund step":
+                Buy(Fund);
+                Shop.RequestMallFoundationOpenUI(Fund);
+                Settle();
+                GameGlobal.UIController.OpenUI(UIConst.ShopFoundationPanel, EUILayerType.Normal1);
+                World.Step();
+                Assert.Contains(Shop.shopFoundationUIData.foundationItem, step => step.Status == 1);
+                return MessageID.PACKET_CTS_MALL_GROWTHFUND_OBTAIN_MSG;
             case "online reward":
                 GrowTo(10);
                 // Ten minutes online, heard every half minute.
@@ -463,6 +509,7 @@ public sealed class LostReplyTests : LinkTest
     static OnLineRewardUIModule Online => GameGlobal.GetModule<OnLineRewardUIModule>();
     static ChapterModule Boxes => GameGlobal.GetModule<ChapterModule>();
     static LevelInfoUIModule Profile => GameGlobal.GetModule<LevelInfoUIModule>();
+    static TopUpUIModule TopUp => GameGlobal.GetModule<TopUpUIModule>();
 
     void Ask(string request)
     {
@@ -571,6 +618,15 @@ public sealed class LostReplyTests : LinkTest
             case "first rename's reward":
                 Profile.SendGetFirstNameAwardPacket();
                 break;
+            case "top-up tier":
+                TopUpUIModule.SendGetTopUpRewardDataPacket(1);
+                break;
+            case "growth fund step":
+                Shop.RequestMallFoundationObtain(
+                    Fund,
+                    Shop.shopFoundationUIData.foundationItem.First(step => step.Status == 1).Id
+                );
+                break;
 
             case "online reward":
             {
@@ -592,6 +648,23 @@ public sealed class LostReplyTests : LinkTest
                 break;
             }
         }
+    }
+
+    /// <summary>Buys a product through the payment's question, as the shop does.</summary>
+    void Buy(int mallId)
+    {
+        Shop.RequestChargeSign(mallId);
+        Settle();
+        StepSeconds(1);
+        GameGlobal
+            .UIController.GetUIController(UIConst.ShopTipBoxPanel)!
+            .ViewMediator.View.GetUIGameObject("sure")!
+            .GetComponent<Button>()!
+            .Clicked.Invoke();
+        Settle();
+        StepSeconds(1);
+        GameGlobal.UIController.CloseUI(UIConst.BattleRewardPanel);
+        World.Step();
     }
 
     void GrowTo(int level)
