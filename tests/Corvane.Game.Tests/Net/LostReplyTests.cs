@@ -19,6 +19,7 @@ public sealed class LostReplyTests : LinkTest
     const int BrassBox = 101; // the shop's box that an advert opens
     const int Diamonds60 = 1001; // a top-up, which earns the first tier
     const int Fund = 1401;
+    const int MonthCard = 1302; // a pack of a day's rewards
 
     static readonly string[] Losses =
     [
@@ -62,6 +63,8 @@ public sealed class LostReplyTests : LinkTest
         "first rename's reward",
         "top-up tier",
         "growth fund step",
+        "growth fund at once",
+        "day's pack",
     ];
 
     public static TheoryData<string, string> Cases
@@ -187,8 +190,11 @@ public sealed class LostReplyTests : LinkTest
             "first rename's reward" =>
                 $"renamed {Profile.HaveFirst}, reward claimed {Profile.HaveAward}, red point {Profile.HaveNameRed}",
             "top-up tier" => $"tier {TopUp.GetDataById(1)?.status}, red point {TopUp.NetDataHaveRed()}",
-            "growth fund step" => string.Join(' ', Shop.shopFoundationUIData.foundationItem.Select(step => step.Status))
-                + $", to claim on show {Shown(UIConst.ShopFoundationPanel, "claimBtn")}",
+            "growth fund step" or "growth fund at once" => string.Join(
+                ' ',
+                Shop.shopFoundationUIData.foundationItem.Select(step => step.Status)
+            ) + $", to claim on show {Shown(UIConst.ShopFoundationPanel, "claimBtn")}",
+            "day's pack" => $"status {Shop.GetProductDataById(MonthCard)?.GetGiftBagStatus()}",
             "online reward" =>
                 $"claimed {string.Join(' ', Online.onLineInfoDataList.Select(row => row.isHadGet))}, to claim {Online.IsShowBtn}",
             _ => "",
@@ -274,7 +280,10 @@ public sealed class LostReplyTests : LinkTest
             case "top-up tier":
                 TopUp.SendGetTopUpDataPacket(showUI: false, showWaiting: false);
                 break;
-            case "growth fund step":
+            case "day's pack":
+                Shop.RequestShopOpenUI(false);
+                break;
+            case "growth fund step" or "growth fund at once":
                 // Opened afresh once its steps have come.
                 GameGlobal.UIController.CloseUI(UIConst.ShopFoundationPanel);
                 Shop.RequestMallFoundationOpenUI(Fund);
@@ -465,14 +474,19 @@ public sealed class LostReplyTests : LinkTest
                 World.Step();
                 Assert.True(TopUp.NetDataHaveRed());
                 return MessageID.PACKET_CTS_FIRSTPAYAWARD_MSG;
-            case "growth fund step":
+            case "day's pack":
+                Buy(MonthCard);
+                return MessageID.PACKET_CTS_MALL_CONTINUITYPACKAGE_OBTAIN_MSG;
+            case "growth fund step" or "growth fund at once":
                 Buy(Fund);
                 Shop.RequestMallFoundationOpenUI(Fund);
                 Settle();
                 GameGlobal.UIController.OpenUI(UIConst.ShopFoundationPanel, EUILayerType.Normal1);
                 World.Step();
                 Assert.Contains(Shop.shopFoundationUIData.foundationItem, step => step.Status == 1);
-                return MessageID.PACKET_CTS_MALL_GROWTHFUND_OBTAIN_MSG;
+                return request == "growth fund step"
+                    ? MessageID.PACKET_CTS_MALL_GROWTHFUND_OBTAIN_MSG
+                    : MessageID.PACKET_CTS_MALL_GROWTHFUND_ONEKEY_MSG;
             case "online reward":
                 GrowTo(10);
                 // Ten minutes online, heard every half minute.
@@ -620,6 +634,12 @@ public sealed class LostReplyTests : LinkTest
                 break;
             case "top-up tier":
                 TopUpUIModule.SendGetTopUpRewardDataPacket(1);
+                break;
+            case "growth fund at once":
+                Shop.RequestMallFoundationOneKey(Fund);
+                break;
+            case "day's pack":
+                Shop.RequestMallGiftBagObtain(MonthCard);
                 break;
             case "growth fund step":
                 Shop.RequestMallFoundationObtain(
