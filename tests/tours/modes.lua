@@ -1,7 +1,7 @@
 --!dev
 -- The modes of a player past the third chapter: the road of chapter chests; the hard mode's switch and page, with its
 -- season, ladder, tip, ranking and bands, a run down its first layer and a run given up; its exchange shop; and the
--- spring fair's beast, from the hub to the claim. The game's and the server's books are compared after each step.
+-- spring fair's beast, from the hub to the claim, the last one's reply never coming. The game's and the server's books are compared after each step.
 local battle = require "lib/battle"
 local clear = require "lib/clear"
 local ending = require "lib/ending"
@@ -502,6 +502,35 @@ local function abyss()
     leave_abyss("the way home after a replay")
     tour.equal(count(LUCKY_BAG), bags, "bags without a claim")
     agree(LUCKY_BAG, "the lucky bags")
+
+    -- A claim whose reply never comes: the tip of a lost link takes the hero home, and the resync brings what the
+    -- server gave.
+    bags = count(LUCKY_BAG)
+    enter_abyss()
+    pick_skills(GameGlobal.Data:GetIntParam(Param.AbyssSkillNumber))
+    fight_two_rounds(false)
+    die(false)
+    won = SpringAbyss.MyCount
+    tour.wait(function() return TimeUtil.synSuccess end, 10, "the server's time")
+    local spent = tour.time_out_next_reply()
+    tour.tap(ABYSS, "Get")
+    tour.wait(spent, 40, "the claim that times out")
+    local key
+    tour.wait(function()
+        key = tour.is_open("TipPanel") and (tour.can_tap("TipPanel", "mid") and "mid"
+            or tour.can_tap("TipPanel", "sure") and "sure")
+        return key
+    end, 10, "the tip of a lost link")
+    tour.tap("TipPanel", key)
+    tour.wait(function() return not GameLogic.InGame end, 10, "the way home after the lost claim")
+    tour.wait(function()
+        local sender = GameGlobal.Net.netSender
+        return not sender:IsSending() and not sender:HasCache()
+            and not GameGlobal.DB.CustomTable:GetBoolValue(DBCustomKey.FORCE_SEND_SYNC_BAG)
+    end, 60, "the resync after the lost claim")
+    answer_popups()
+    tour.equal(count(LUCKY_BAG), bags + won, "the bags after the lost claim")
+    agree(LUCKY_BAG, "the lucky bags after the lost claim")
 end
 
 tour.check(login.enter(), "the login went offline")

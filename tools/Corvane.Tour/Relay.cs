@@ -84,6 +84,13 @@ public sealed class Relay : IDisposable
         return Hang(passage);
     }
 
+    /// <summary>The request reaches the server twice, as a link that repeats it brings it, and the game has the second answer.</summary>
+    public static byte[]? Twice(Passage passage)
+    {
+        passage.AskServer();
+        return Pass(passage);
+    }
+
     /// <summary>
     /// The server answers, and the connection breaks halfway through the reply: the game has the head and half of the
     /// body, whose length the head tells.

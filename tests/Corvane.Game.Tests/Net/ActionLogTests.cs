@@ -121,6 +121,41 @@ public sealed class ActionLogTests : LinkTest
         Assert.Equal((3, first + 3), (OnServer.GuideFinishedStep, OnServer.ActionSeqMax));
     }
 
+    // A run's end with its rewards, whose acknowledgement never reaches the game whole, or that reaches the server
+    // twice: the log leaves again or the game resyncs, and the rewards count once.
+    [Theory]
+    [InlineData("dropped")]
+    [InlineData("cut")]
+    [InlineData("twice")]
+    [InlineData("timed out")]
+    [InlineData("late")]
+    public void ARunsRewardsWhoseAcknowledgementIsLostCountOnce(string loss)
+    {
+        LogIn();
+        var coins = ServerCount(ItemDefine.Coin);
+        var paid = GainLevelTwosRewards();
+        Mistreat(
+            MessageID.PACKET_CTS_ACTION_MSG,
+            loss switch
+            {
+                "dropped" => Relay.LoseReply,
+                "cut" => Relay.CutReply,
+                "twice" => Relay.Twice,
+                "late" => Relay.Late(Relay.Forever),
+                _ => Relay.LoseReplyForGood,
+            }
+        );
+        ActionLog.Send(Reason);
+        Settle();
+        Ping();
+        StepUntil(() => ActionLog.GetActionLogCount() == 0 && !ResyncIsOwed, timeoutSeconds: 30);
+
+        Assert.Equal(coins + paid, ServerCount(ItemDefine.Coin));
+        Assert.DoesNotContain(Failures, failure => failure.Code == ErrorCode.CLIENT_SERVER_CONFICT_ERROR);
+        AssertBagsAgree();
+        AssertRecordsAgree();
+    }
+
     [Fact]
     public void AnActionLeavesOnlyOnceItIsStored()
     {

@@ -27,6 +27,9 @@ public abstract class LinkTest : GameTest
     protected static GameActionModule ActionLog => GameGlobal.GetModule<GameActionModule>();
     protected static DBCustomTable Values => GameGlobal.DB.CustomTable;
 
+    /// <summary>Of level 2's rewards, one that a new player holds none of.</summary>
+    protected const int NewStackItem = 1007;
+
     protected static bool ResyncIsOwed
     {
         get => Values.GetBoolValue(DBCustomKey.FORCE_SEND_SYNC_BAG);
@@ -61,6 +64,34 @@ public abstract class LinkTest : GameTest
                     100
                 )
             );
+    }
+
+    /// <summary>
+    /// Grants level 2's rewards as a run's end does, new stacks among them, and logs them behind a run's start, which
+    /// bounds the level that they may be of.
+    /// </summary>
+    /// <returns>The coins paid.</returns>
+    protected static int GainLevelTwosRewards()
+    {
+        const int PairWidth = 2;
+        Assert.Null(GameGlobal.GetModule<BagModule>().GetItemByPid(NewStackItem));
+        // A run of the game's own, with the stamina that it holds left, which it does not spend here.
+        var stamina = GameGlobal.GetModule<StrengthModule>().GetTili();
+        var run = ModuleIdGenerater.GetId(EModuleID.Battle);
+        ActionLog.Add(GameActionFactory.GetBattleChapterStart(1, run, 0, stamina, 100, 0));
+        var level = GameGlobal.Data.GetHeroLevelData(2)!;
+        var coins = 0;
+        for (var pair = (int)HeroLevelColumn.Rewards; pair < (int)HeroLevelColumn.Rights; pair += PairWidth)
+            if (level.GetInt(pair + (int)RewardColumn.ItemId) is > 0 and var id)
+            {
+                var count = level.GetInt(pair + (int)RewardColumn.Count);
+                ItemHelper.SaveItem(id, count, "test");
+                coins += id == ItemDefine.Coin ? count : 0;
+            }
+        Assert.True(coins > 0);
+        var changes = GameGlobal.GetModule<BagModule>().GetChangeList(true).Select(change => change.ToServerStruct());
+        ActionLog.Add(GameActionFactory.GetLevelUpData(1, 2, changes));
+        return coins;
     }
 
     public override void Dispose()
@@ -143,7 +174,7 @@ public abstract class LinkTest : GameTest
     /// The record as the game would give it back is the server's, but for what the game keeps of its own: the day that
     /// it turns for the advert refills, whether the first battle is still to come, the tutorial's values until it sends them, the passes' seasons that only one
     /// side holds (one that the game was never told of, or one over that it was told of last), and words of no second
-    /// claims of the chapter boxes at the end.
+    /// claims of the chapter boxes at the end; and the stamina's clock, which it keeps to the second.
     /// </summary>
     protected void AssertRecordsAgree()
     {
@@ -153,6 +184,8 @@ public abstract class LinkTest : GameTest
         there.CustomInfo.LastLoginMainTime = here.CustomInfo.LastLoginMainTime;
         // The server clears it at the first action, the game as it goes into its first battle.
         there.CustomInfo.FirstLogin = here.CustomInfo.FirstLogin;
+        // The game keeps the stamina's clock in whole seconds.
+        there.CustomInfo.StrengthRecoverTime -= there.CustomInfo.StrengthRecoverTime % TimeSpan.MillisecondsPerSecond;
         here.CustomInfo.Status.Clear();
         there.CustomInfo.Status.Clear();
         foreach (var boxes in (ReadOnlySpan<DChapterBoxes?>)[here.ChapterBoxes, there.ChapterBoxes])

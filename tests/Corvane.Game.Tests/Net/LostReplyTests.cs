@@ -4,8 +4,9 @@ namespace Corvane.Game.Tests.Net;
 
 /// <summary>
 /// Each request that changes the record, answered by the server while its reply never reaches the game whole: the
-/// connection dropped after the answer, cut halfway through it, or held until the game gives up. The game sends it
-/// again or resyncs; the server has done it once, and the game's record is the server's.
+/// connection dropped after the answer, cut halfway through it, or held until the game gives up; or the request
+/// reaches the server twice, or its reply comes only after the game has given up on it. The game sends it again or
+/// resyncs; the server has done it once, and the game's record, and the panel on show, are the server's.
 /// </summary>
 public sealed class LostReplyTests : LinkTest
 {
@@ -14,7 +15,23 @@ public sealed class LostReplyTests : LinkTest
     const int ThickBook = 3004;
     const int GiftBox = 2003; // a box of fixed contents
 
-    static readonly string[] Losses = ["none", "dropped", "cut", "timed out"];
+    const int FirstRunTask = 101; // the carnival's, which a run begun finishes
+    const int BrassBox = 101; // the shop's box that an advert opens
+    const int Diamonds60 = 1001; // a top-up, which earns the first tier
+    const int Fund = 1401;
+    const int MonthCard = 1302; // a pack of a day's rewards
+
+    static readonly string[] Losses =
+    [
+        "none",
+        "dropped before it reached the server",
+        "held until the game gave up, never reaching the server",
+        "dropped",
+        "cut",
+        "twice",
+        "timed out",
+        "late",
+    ];
 
     static readonly string[] Requests =
     [
@@ -33,6 +50,21 @@ public sealed class LostReplyTests : LinkTest
         "hero bought",
         "spring free spin",
         "spring calendar",
+        "carnival task",
+        "deeds prize",
+        "kite start",
+        "kite end",
+        "merchant ware",
+        "shop box for an advert",
+        "mail attachment",
+        "online reward",
+        "pass rewards at once",
+        "chapter box",
+        "first rename's reward",
+        "top-up tier",
+        "growth fund step",
+        "growth fund at once",
+        "day's pack",
     ];
 
     public static TheoryData<string, string> Cases
@@ -59,31 +91,39 @@ public sealed class LostReplyTests : LinkTest
         NetHelper.GetSyncBagMsg().SendPacket();
         Settle();
         Relay.Requests.Clear();
-        var before = Server.ReadPlayer(Player.UserId)!.ToString();
+        var before = Server.ReadPlayer(Player.UserId)!.ToString() + View(request);
 
         if (loss != "none")
             Mistreat(
                 id,
                 loss switch
                 {
+                    "dropped before it reached the server" => Relay.Drop,
+                    "held until the game gave up, never reaching the server" => Relay.Hang,
                     "dropped" => Relay.LoseReply,
                     "cut" => Relay.CutReply,
+                    "twice" => Relay.Twice,
+                    "late" => Relay.Late(Relay.Forever),
                     _ => Relay.LoseReplyForGood,
                 }
             );
         Ask(request);
         Settle();
+        // The carnival's chips fill its bar before they are counted in.
+        StepSeconds(1);
+        // The flight's hub counts it as the flight closes.
+        if (IsOpen(UIConst.FlyBirdPanel))
+            ((FlyBirdController)GameGlobal.UIController.GetUIController(UIConst.FlyBirdPanel)!).CloseBird();
         Ping();
         GameGlobal.UIController.CloseUI(UIConst.BattleRewardPanel);
         GameGlobal.UIController.CloseUI(UIConst.GiftBoxPanel);
         World.Step();
 
-        Assert.NotEqual(before, Server.ReadPlayer(Player.UserId)!.ToString());
         // Sent again only under its own batch's id, which the server answers as it did the first time; a reply that
         // timed out is not sent again.
         var sendings = Relay.Requests.Where(batch => batch.MsgAll.Any(entry => entry.MsgId == (int)id)).ToList();
         Assert.Single(sendings.Select(batch => batch.Batch).Distinct());
-        Assert.Equal(loss is "dropped" or "cut" ? 2 : 1, sendings.Count);
+        Assert.Equal(loss.StartsWith("dropped", StringComparison.Ordinal) || loss == "cut" ? 2 : 1, sendings.Count);
         Assert.False(ResyncIsOwed);
         AssertBagsAgree();
         AssertRecordsAgree();
@@ -92,6 +132,12 @@ public sealed class LostReplyTests : LinkTest
         Refresh(request);
         Settle();
         Assert.Equal(View(request), shown);
+        // Done, in the record or in the feature's own counts, unless it never reached the server.
+        var after = Server.ReadPlayer(Player.UserId)!.ToString() + shown;
+        if (loss.EndsWith("never reaching the server", StringComparison.Ordinal))
+            Assert.Equal(before, after);
+        else
+            Assert.NotEqual(before, after);
     }
 
     /// <summary>What the feature's panel shows of its own, beside the record.</summary>
@@ -99,7 +145,7 @@ public sealed class LostReplyTests : LinkTest
         request switch
         {
             "coins for an advert" => $"{GameGlobal.GetModule<AddCoinUIModule>().lastAdNum} adverts left",
-            "pass levels bought" or "pass reward" => Passes.limitedFusionData is { } pass
+            "pass levels bought" or "pass reward" or "pass rewards at once" => Passes.limitedFusionData is { } pass
                 ? $"level {pass.infoCurLevel}, {pass.infoCurExp}, claims {string.Join(' ', pass.rewardInfoDataList.Select(row => row.normalState))}"
                 : "no pass",
             "labour calendar" => GameGlobal.GetModule<LaborSignInUIModule>().signInData is { } days
@@ -122,17 +168,62 @@ public sealed class LostReplyTests : LinkTest
             "spring calendar" => SpringCalendar.signInData is { } signed
                 ? $"{signed.signDayCount} days signed, today {signed.signined}"
                 : "no calendar",
+            "carnival task" => Carnival.GetCarnivalDataNet(FirstRunTask) is { } task
+                ? $"task {task.currentProgress}/{task.taskProgress}, status {task.status}, to claim {Carnival.HaveGetTask()}, "
+                    + $"shown {string.Join(' ', Panel<CarnivalController>(UIConst.CarnivalPanel)?.Mediator.Tasks is { } rows ? Enumerable.Range(0, rows.Count).Select(i => $"{rows[i].data.taskId}:{rows[i].ButtonGet.ActiveSelf}") : [])}"
+                : "no task",
+            "deeds prize" => Deeds.AchieveData.Info is { } deeds
+                ? $"{deeds.Point} points, next prize {deeds.NextPrizePid}, to claim {Deeds.HaveRewardToGet}, "
+                    + $"shown {Panel<AchieveMentController>(UIConst.AchieveMentPanel)?.Mediator.getButton.ActiveSelf}"
+                : "no deeds",
+            "kite start" or "kite end" => Labour.GetFestivalData(ActivitiesAllFunType.LaborSmallGame) is { } kite
+                ? $"{kite.curNum}/{kite.maxNum} flights"
+                : "no kite",
+            "merchant ware" => string.Join(' ', Merchant.Commodities.Select(ware => ware.Soldout))
+                + $", for sale {string.Join(' ', Panel<BattleNPCShopController>(UIConst.BattleNPCShopPanel)?.Mediator.items.Select(item => item.goBuy.ActiveSelf) ?? [])}",
+            "shop box for an advert" => Shop.GetShopDataById(BrassBox) is ShopBoxData box
+                ? $"{box.GetADLeftLookCount()} adverts left, cooling {box.GetAdCdLeft() > 0}"
+                : "no box",
+            "mail attachment" => string.Join(' ', Mail.GetMailEntryDataList().Select(mail => mail.CanClaim())),
+            "chapter box" =>
+                $"claimed {Boxes.GetBoxRewardIndex()}, to claim {string.Join(' ', Boxes.GetBoxRewardDataList().Select(box => box.isCanReceive && !box.isHadReceive))}",
+            "first rename's reward" =>
+                $"renamed {Profile.HaveFirst}, reward claimed {Profile.HaveAward}, red point {Profile.HaveNameRed}",
+            "top-up tier" => $"tier {TopUp.GetDataById(1)?.status}, red point {TopUp.NetDataHaveRed()}",
+            "growth fund step" or "growth fund at once" => string.Join(
+                ' ',
+                Shop.shopFoundationUIData.foundationItem.Select(step => step.Status)
+            ) + $", to claim on show {Shown(UIConst.ShopFoundationPanel, "claimBtn")}",
+            "day's pack" => $"status {Shop.GetProductDataById(MonthCard)?.GetGiftBagStatus()}",
+            "online reward" =>
+                $"claimed {string.Join(' ', Online.onLineInfoDataList.Select(row => row.isHadGet))}, to claim {Online.IsShowBtn}",
             _ => "",
         };
 
-    static void Refresh(string request)
+    /// <summary>How many widgets of the name the panel shows, while it is open.</summary>
+    static int Shown(int panel, string name)
+    {
+        static int Count(Transform under, string name) =>
+            under.Children.Sum(child =>
+                (child.SceneObject.Name == name && child.SceneObject.ActiveInHierarchy ? 1 : 0) + Count(child, name)
+            );
+        return IsOpen(panel)
+            ? Count(GameGlobal.UIController.GetUIController(panel)!.ViewMediator.View.ThisTransform, name)
+            : -1;
+    }
+
+    /// <summary>The panel, while it is open.</summary>
+    static T? Panel<T>(int panel)
+        where T : class => IsOpen(panel) ? GameGlobal.UIController.GetUIController(panel) as T : null;
+
+    void Refresh(string request)
     {
         switch (request)
         {
             case "coins for an advert":
                 GameGlobal.GetModule<AddCoinUIModule>().SendAdGoldUIMsg(touch: true);
                 break;
-            case "pass levels bought" or "pass reward":
+            case "pass levels bought" or "pass reward" or "pass rewards at once":
                 Passes.RequestPassCheckInfo(isShowUI: false, isPassive: false);
                 break;
             case "labour calendar":
@@ -159,7 +250,64 @@ public sealed class LostReplyTests : LinkTest
             case "spring calendar":
                 SpringCalendar.RequestQuietRefresh();
                 break;
+            case "carnival task":
+                Carnival.RequestGetCarnivalData(false, false);
+                break;
+            case "deeds prize":
+                AskDeeds(show: false);
+                break;
+            case "kite start" or "kite end":
+                Labour.RequestLaborFunOpenUI(false, false, true);
+                break;
+            case "merchant ware":
+                Merchant.SendNPCShopInfoMsg();
+                break;
+            case "shop box for an advert":
+                Shop.RequestShopOpenUI(false);
+                break;
+            case "mail attachment":
+                Mail.RequestMailOpenUI(false);
+                break;
+            case "online reward":
+                Online.RequestGetOnLineAwardInfo(false);
+                break;
+            case "chapter box":
+                Boxes.RequestChapterBoxInfo();
+                break;
+            case "first rename's reward":
+                Profile.SendGetChangeNameUIPacket(false);
+                break;
+            case "top-up tier":
+                TopUp.SendGetTopUpDataPacket(showUI: false, showWaiting: false);
+                break;
+            case "day's pack":
+                Shop.RequestShopOpenUI(false);
+                break;
+            case "growth fund step" or "growth fund at once":
+                // Opened afresh once its steps have come.
+                GameGlobal.UIController.CloseUI(UIConst.ShopFoundationPanel);
+                Shop.RequestMallFoundationOpenUI(Fund);
+                Settle();
+                GameGlobal.UIController.OpenUI(UIConst.ShopFoundationPanel, EUILayerType.Normal1);
+                World.Step();
+                break;
         }
+    }
+
+    static void AskDeeds(bool show)
+    {
+        var packet = CTS_ACHIEVEINFO_MSG_PF.CreatePacket();
+        packet.GetMessage().ShowUI = show;
+        packet.SendPacket();
+    }
+
+    /// <summary>Logs a run begun and given up, which the carnival's first task and the first deed count.</summary>
+    void BeginRun()
+    {
+        ActionLog.Add(GameActionFactory.GetBattleChapterStart(1, 77, 0, 0, 100, 0));
+        ActionLog.Add(GameActionFactory.GetBattleChapterQuit(1, 77));
+        ActionLog.Send(GameActionModule.ESendReason.TiLiRecover);
+        Settle();
     }
 
     /// <summary>Gives the player what the request needs, opens the panel that it is asked from, and returns its id.</summary>
@@ -176,13 +324,16 @@ public sealed class LostReplyTests : LinkTest
                 Passes.RequestPassCheckInfo(isShowUI: true, isPassive: false);
                 Settle();
                 return MessageID.PACKET_CTS_BATTLEPASSBUYEXP_MSG;
-            case "pass reward":
+            case "pass reward" or "pass rewards at once":
                 Earn(ItemDefine.Diamond, 1000);
                 Passes.RequestPassCheckInfo(isShowUI: true, isPassive: false);
                 Settle();
                 Passes.RequestPassCheckBuyExp(LimitedPass, 200, "");
                 Settle();
-                return MessageID.PACKET_CTS_BATTLEPASSAWARD_MSG;
+                return request == "pass reward"
+                    ? MessageID.PACKET_CTS_BATTLEPASSAWARD_MSG
+                    : MessageID.PACKET_CTS_BATTLEPASSAWARDONEKEY_MSG;
+
             case "skill raise":
                 GrowTo(2);
                 Earn(ThickBook, 1);
@@ -240,6 +391,115 @@ public sealed class LostReplyTests : LinkTest
                 GameGlobal.UIController.OpenUI(UIConst.SpringGiftPanel, EUILayerType.Normal2);
                 World.Step();
                 return MessageID.PACKET_CTS_SPRINGFUN_SHOP_BUY_MSG;
+            case "carnival task":
+                BeginRun();
+                Carnival.RequestGetCarnivalData(true, true);
+                Settle();
+                Assert.True(IsOpen(UIConst.CarnivalPanel));
+                return MessageID.PACKET_CTS_TASKREWARD_MSG;
+            case "deeds prize":
+                BeginRun();
+                AskDeeds(show: true);
+                Settle();
+                Assert.True(IsOpen(UIConst.AchieveMentPanel));
+                return MessageID.PACKET_CTS_ACHIEVEPRIZE_MSG;
+            case "kite start" or "kite end":
+                GrowTo(10);
+                Server.MoveCalendar(TimeSpan.FromDays(2));
+                Labour.RequestLaborFunOpenUI(false, false, true);
+                Settle();
+                GameGlobal.UIController.OpenUI(UIConst.LaborTabPanel, EUILayerType.Normal1);
+                World.Step();
+                if (request == "kite start")
+                    return MessageID.PACKET_CTS_ACTIVITY51_DFTZ_START_MSG;
+                GameGlobal.GetModule<FlyBirdUIModule>().SendGetOpenBirdUIPacket();
+                Settle();
+                Assert.True(IsOpen(UIConst.FlyBirdPanel));
+                return MessageID.PACKET_CTS_ACTIVITY51_DFTZ_END_MSG;
+            case "merchant ware":
+                Earn(ItemDefine.Coin, 5000);
+                Earn(ItemDefine.Diamond, 5000);
+                Merchant.SetCreateTime(TimeUtil.GetServerTime(TimeUtil.EServerTimeFormat.MillSeconds));
+                Merchant.SendNPCShopInfoMsg();
+                Settle();
+                Assert.True(IsOpen(UIConst.BattleNPCShopPanel));
+                return MessageID.PACKET_CTS_NPCSHOPBUY_MSG;
+            case "shop box for an advert":
+                Shop.RequestShopOpenUI(false);
+                Settle();
+                return MessageID.PACKET_CTS_SHOPBUYITEM_MSG;
+            case "mail attachment":
+                Mail.RequestMailOpenUI(true);
+                Settle();
+                Assert.True(IsOpen(UIConst.MailPanel));
+                return MessageID.PACKET_CTS_MAIL_PICK_MSG;
+            case "chapter box":
+                // The first chapter passed reaches its two boxes.
+                ActionLog.Add(
+                    GameActionFactory.GetBattleChapterEnd(
+                        1,
+                        1,
+                        pass: true,
+                        0,
+                        9,
+                        new DExpChange
+                        {
+                            OldLevel = 1,
+                            NewLevel = 2,
+                            AddExp = 100,
+                        },
+                        []
+                    )
+                );
+                ActionLog.Send(GameActionModule.ESendReason.ChapterEnd);
+                Settle();
+                NetHelper.GetSyncBagMsg().SendPacket();
+                Settle();
+                Boxes.RequestChapterBoxInfo();
+                Settle();
+                Assert.True(Boxes.IsHaveCanGetRew());
+                return MessageID.PACKET_CTS_CHAPTERBOXAWARD_MSG;
+            case "first rename's reward":
+                Profile.SendGetChangeNameUIPacket(false);
+                Settle();
+                Profile.SendGetChangeNameConfirmPacket("Lamplighter");
+                Settle();
+                Assert.True(Profile is { HaveFirst: true, HaveAward: false });
+                return MessageID.PACKET_CTS_CHANGENAMEAWARD_MSG;
+            case "top-up tier":
+                Buy(Diamonds60);
+                TopUp.SendGetTopUpDataPacket(showUI: false, showWaiting: false);
+                Settle();
+                GameGlobal.UIController.OpenUI(UIConst.TopUpPanel, EUILayerType.Normal1);
+                World.Step();
+                Assert.True(TopUp.NetDataHaveRed());
+                return MessageID.PACKET_CTS_FIRSTPAYAWARD_MSG;
+            case "day's pack":
+                Buy(MonthCard);
+                return MessageID.PACKET_CTS_MALL_CONTINUITYPACKAGE_OBTAIN_MSG;
+            case "growth fund step" or "growth fund at once":
+                Buy(Fund);
+                Shop.RequestMallFoundationOpenUI(Fund);
+                Settle();
+                GameGlobal.UIController.OpenUI(UIConst.ShopFoundationPanel, EUILayerType.Normal1);
+                World.Step();
+                Assert.Contains(Shop.shopFoundationUIData.foundationItem, step => step.Status == 1);
+                return request == "growth fund step"
+                    ? MessageID.PACKET_CTS_MALL_GROWTHFUND_OBTAIN_MSG
+                    : MessageID.PACKET_CTS_MALL_GROWTHFUND_ONEKEY_MSG;
+            case "online reward":
+                GrowTo(10);
+                // Ten minutes online, heard every half minute.
+                for (var heard = 0; heard < 21; heard++)
+                {
+                    Clock.Advance(TimeSpan.FromSeconds(29));
+                    Ping();
+                }
+                Online.RequestGetOnLineAwardInfo(true);
+                Settle();
+                StepSeconds(0.5f);
+                Assert.True(Online.IsShowBtn && IsOpen(UIConst.OnLineRewardPanel));
+                return MessageID.PACKET_CTS_ONLINEAWARD_MSG;
             default:
                 GrowTo(2);
                 Earn(GiftBox, 2);
@@ -254,6 +514,16 @@ public sealed class LostReplyTests : LinkTest
     static HeroModule Heroes => GameGlobal.GetModule<HeroModule>();
     static LuckyRouletteUIModule SpringSlots => GameGlobal.GetModule<LuckyRouletteUIModule>();
     static SpringFestivalSignInUIModule SpringCalendar => GameGlobal.GetModule<SpringFestivalSignInUIModule>();
+    static CarnivalUIModule Carnival => GameGlobal.GetModule<CarnivalUIModule>();
+    static AchieveMentUIModule Deeds => GameGlobal.GetModule<AchieveMentUIModule>();
+    static LaborTabUIModule Labour => GameGlobal.GetModule<LaborTabUIModule>();
+    static BattleNPCShopUIModule Merchant => GameGlobal.GetModule<BattleNPCShopUIModule>();
+    static ShopModule Shop => GameGlobal.GetModule<ShopModule>();
+    static MailUIModule Mail => GameGlobal.GetModule<MailUIModule>();
+    static OnLineRewardUIModule Online => GameGlobal.GetModule<OnLineRewardUIModule>();
+    static ChapterModule Boxes => GameGlobal.GetModule<ChapterModule>();
+    static LevelInfoUIModule Profile => GameGlobal.GetModule<LevelInfoUIModule>();
+    static TopUpUIModule TopUp => GameGlobal.GetModule<TopUpUIModule>();
 
     void Ask(string request)
     {
@@ -326,6 +596,65 @@ public sealed class LostReplyTests : LinkTest
                     LabourShop.LaborShopInfoList.First(position => position.purchaseCur < position.purchaseLimit).id
                 );
                 break;
+            case "carnival task":
+                CarnivalController.OnTaskGetClickedSendMessage(FirstRunTask);
+                break;
+            case "deeds prize":
+            {
+                var packet = CTS_ACHIEVEPRIZE_MSG_PF.CreatePacket();
+                packet.GetMessage().AwardPid = Deeds.EnsureInfo().NextPrizePid;
+                packet.showWaiting = true;
+                packet.syncBagOnFail = true;
+                packet.SendPacket();
+                break;
+            }
+            case "kite start":
+                GameGlobal.GetModule<FlyBirdUIModule>().SendGetOpenBirdUIPacket();
+                break;
+            case "kite end":
+                GameGlobal.GetModule<FlyBirdUIModule>().SendGetEndBirdUIPacket(10, doubled: false);
+                break;
+            case "merchant ware":
+                Merchant.SendNPCShopBuyMsg(Merchant.Commodities[0].Pid);
+                break;
+            case "shop box for an advert":
+                Shop.RequestOperateData(BrassBox, ad: true, times10: false, "box");
+                break;
+            case "mail attachment":
+                Mail.RequestMailPick(Mail.GetMailEntryDataList().First(mail => mail.CanClaim()).GetId());
+                break;
+            case "pass rewards at once":
+                Passes.RequestPassCheckAwardOneKey(LimitedPass, "");
+                break;
+            case "chapter box":
+                Boxes.RequestChapterBoxReward(Boxes.GetNextBoxRewardIndex(), false, "box");
+                break;
+            case "first rename's reward":
+                Profile.SendGetFirstNameAwardPacket();
+                break;
+            case "top-up tier":
+                TopUpUIModule.SendGetTopUpRewardDataPacket(1);
+                break;
+            case "growth fund at once":
+                Shop.RequestMallFoundationOneKey(Fund);
+                break;
+            case "day's pack":
+                Shop.RequestMallGiftBagObtain(MonthCard);
+                break;
+            case "growth fund step":
+                Shop.RequestMallFoundationObtain(
+                    Fund,
+                    Shop.shopFoundationUIData.foundationItem.First(step => step.Status == 1).Id
+                );
+                break;
+
+            case "online reward":
+            {
+                var packet = CTS_ONLINEAWARD_MSG_PF.CreatePacket();
+                packet.syncBagOnFail = true;
+                packet.SendPacket();
+                break;
+            }
             default:
             {
                 // Its panel, which is open while it waits for the reply, takes the reply in.
@@ -339,6 +668,23 @@ public sealed class LostReplyTests : LinkTest
                 break;
             }
         }
+    }
+
+    /// <summary>Buys a product through the payment's question, as the shop does.</summary>
+    void Buy(int mallId)
+    {
+        Shop.RequestChargeSign(mallId);
+        Settle();
+        StepSeconds(1);
+        GameGlobal
+            .UIController.GetUIController(UIConst.ShopTipBoxPanel)!
+            .ViewMediator.View.GetUIGameObject("sure")!
+            .GetComponent<Button>()!
+            .Clicked.Invoke();
+        Settle();
+        StepSeconds(1);
+        GameGlobal.UIController.CloseUI(UIConst.BattleRewardPanel);
+        World.Step();
     }
 
     void GrowTo(int level)

@@ -9,9 +9,6 @@ public sealed class UnsentPlayTests : LinkTest
 {
     const int Coins = ItemDefine.Coin;
 
-    // Of level 2's rewards, one that a new player holds none of.
-    const int NewStackItem = 1007;
-
     static readonly string[] Orders =
     [
         "behind more actions than a batch carries",
@@ -75,30 +72,5 @@ public sealed class UnsentPlayTests : LinkTest
             GameGlobal.GetModule<AddCoinUIModule>().SendAdGoldMsg();
         else
             GMAction.RequestGMCommond(GMAction.GMDefine.ADD_ITEM, "", [new KeyNum { Key = NewStackItem, Num = 3 }]);
-    }
-
-    /// <summary>
-    /// Grants level 2's rewards as a run's end does, new stacks among them, and logs them behind a run's start, which
-    /// bounds the level that they may be of.
-    /// </summary>
-    /// <returns>The coins paid.</returns>
-    static int GainLevelTwosRewards()
-    {
-        const int PairWidth = 2;
-        Assert.Null(GameGlobal.GetModule<BagModule>().GetItemByPid(NewStackItem));
-        ActionLog.Add(GameActionFactory.GetBattleChapterStart(1, 78, 0, 10, 100, 0));
-        var level = GameGlobal.Data.GetHeroLevelData(2)!;
-        var coins = 0;
-        for (var pair = (int)HeroLevelColumn.Rewards; pair < (int)HeroLevelColumn.Rights; pair += PairWidth)
-            if (level.GetInt(pair + (int)RewardColumn.ItemId) is > 0 and var id)
-            {
-                var count = level.GetInt(pair + (int)RewardColumn.Count);
-                ItemHelper.SaveItem(id, count, "test");
-                coins += id == Coins ? count : 0;
-            }
-        Assert.True(coins > 0);
-        var changes = GameGlobal.GetModule<BagModule>().GetChangeList(true).Select(change => change.ToServerStruct());
-        ActionLog.Add(GameActionFactory.GetLevelUpData(1, 2, changes));
-        return coins;
     }
 }

@@ -4,7 +4,7 @@ using static QVMainDB.DBCustomKey;
 namespace Corvane.Meta.Merchant;
 
 /// <summary>The travelling merchant. Met in a run, he opens his shop on the main screen afterwards, for a while.</summary>
-public sealed class BattleNPCShopUIModule : UIModule
+public sealed class BattleNPCShopUIModule : UIModule, ILoginShare
 {
     const int ChanceScale = 100000;
     const long MillisecondsPerMinute = 60000;
@@ -51,6 +51,18 @@ public sealed class BattleNPCShopUIModule : UIModule
         packet.showWaiting = true;
         packet.SendPacket();
     }
+
+    // A purchase that timed out may have sold a ware, or the last of them, which the record does not tell: the shop on
+    // show closes and asks again, and its wares open it again while it is still there.
+    void ILoginShare.TakeResync(STC_SyncBagAndSkill_MSG msg) =>
+        NetHelper.AskAgainIfShown(
+            UIConst.BattleNPCShopPanel,
+            () =>
+            {
+                GameGlobal.UIController.CloseUI(UIConst.BattleNPCShopPanel);
+                SendNPCShopInfoMsg();
+            }
+        );
 
     public void SendNPCShopBuyMsg(int pid)
     {

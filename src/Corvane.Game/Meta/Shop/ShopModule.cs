@@ -52,9 +52,18 @@ public sealed partial class ShopModule : IGameModule, IHighUpdater, ILoginShare,
         DevideUpdate.RemoveUpdateListener(this);
     }
 
-    /// <summary>As with the login: the tables now, the records when the modules start again.</summary>
-    void ILoginShare.TakeResync(STC_SyncBagAndSkill_MSG msg) =>
+    /// <summary>
+    /// As with the login: the tables now, the records when the modules start again. The growth fund's steps on show are
+    /// asked for again, since a claim that timed out may have taken one, which the resync does not bring.
+    /// </summary>
+    void ILoginShare.TakeResync(STC_SyncBagAndSkill_MSG msg)
+    {
         SetDataByLogin(msg.ShopData, msg.ProductsMall, msg.Layout);
+        NetHelper.AskAgainIfShown(
+            UIConst.ShopFoundationPanel,
+            () => RequestMallFoundationOpenUI(shopFoundationUIData.mallId)
+        );
+    }
 
     /// <summary>The shop's entries, products and page go to its tables; its records follow when the modules start.</summary>
     void ILoginShare.TakeLoginTables(STC_AccountLogin_MSG msg)

@@ -25,6 +25,7 @@ public sealed class ShopFoundationController : UIController<ShopFoundationViewMe
         EventTriggerListener.BindClicked(Mediator.oneKeyClaimBtn, _ => OnOneKeyClaimBtnClicked());
         AttachEvent(UIEvent.UE_Shop_ProductBuySucess, _ => CloseSelf());
         AttachEvent(UIEvent.UE_Shop_FoundationObtain_Sucess, OnFoundationObtainSucess);
+        AttachEvent(UIEvent.UE_Shop_FoundationUIData_Sucess, OnStepsCame);
     }
 
     public override void OnOpen()
@@ -44,6 +45,13 @@ public sealed class ShopFoundationController : UIController<ShopFoundationViewMe
 
     // A step claimed, here or by the one-key claim: the rows show the server's new state.
     void OnFoundationObtainSucess(EventCommArg? _) => Refresh();
+
+    // The steps asked for again while the panel is up, as after a resync: it shows them.
+    void OnStepsCame(EventCommArg? _)
+    {
+        if (GameGlobal.UIController.IsOpenOrWillOpen(UIConst.ShopFoundationPanel))
+            Refresh();
+    }
 
     public void Refresh()
     {
