@@ -87,6 +87,14 @@ public sealed class LoadingController : UIController<LoadingViewMediator>
         Mediator.SetOver(true);
         // The battle's loading is over, and its fight is about to be seen.
         if (GameLogic.InGame)
+        {
+            // The curtain is still shut: the heap is collected whole now, and the regions that it leaves empty are
+            // given back, which a plain collection keeps for the allocations to come. A first run comes here with at
+            // most a young collection since the start's hold (StartingCollections), and its fight, which holds off
+            // whole collections, brought its pages in on top of what the start and the loading had left, some 40 to 60
+            // MB resident.
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
             GameLogic.Instance.Collections.HoldOff();
+        }
     }
 }
