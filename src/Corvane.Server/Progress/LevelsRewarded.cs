@@ -6,6 +6,14 @@ internal sealed class LevelsRewarded
     public int Through { get; set; }
 
     /// <summary>
+    /// The highest level whose rewards a report paid a second time: one above the record's that an earlier report
+    /// paid, whose run's end the record never bore out (refused, or erased with the game's log by a record given to
+    /// it). The game, given a record without those levels, pays them again as it reaches them; the server follows it
+    /// once, so that both hold the same bag, where it refused every run that reached them.
+    /// </summary>
+    public int PaidAgainThrough { get; set; }
+
+    /// <summary>
     /// The levels that the server's latest grants of experience paid, one straight on top of another, above the first
     /// up to the last. A run that the game reports afterwards names them too when the game ran before it heard of the
     /// grants: their rewards are paid, and the game's report of them is taken as what it already holds.

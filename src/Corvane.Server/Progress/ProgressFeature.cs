@@ -57,7 +57,12 @@ internal sealed class ProgressFeature : IFeature
     private static void RewardLevels(Player player, DLevelUpReward levelUp)
     {
         var rewarded = player.State<LevelsRewarded>();
-        var from = Math.Max(Math.Max(levelUp.SourceLevel, player.Record.Level), rewarded.Through);
+        var standing = Math.Max(levelUp.SourceLevel, player.Record.Level);
+        var from = Math.Max(standing, rewarded.Through);
+        // A game that stands at the record's level, below levels that an earlier report paid, was given the record
+        // without them: it pays them again as it reaches them, once.
+        if (levelUp.SourceLevel <= player.Record.Level && rewarded.Through > standing)
+            from = Math.Max(standing, Math.Min(rewarded.PaidAgainThrough, rewarded.Through));
         var chapter = player.State<OpenRun>().Info is { Type: OpenRun.NormalType } run
             ? run.ChapterPid
             : player.Record.ChapterId;
@@ -78,6 +83,8 @@ internal sealed class ProgressFeature : IFeature
                 held.Add(LevelRewardFeature.RewardsOf(level));
         }
         ReportedChanges.Apply(player, levelUp.Rewards, allowance, held);
+        if (from < rewarded.Through)
+            rewarded.PaidAgainThrough = Math.Max(rewarded.PaidAgainThrough, Math.Min(reached, rewarded.Through));
         rewarded.Through = Math.Max(rewarded.Through, reached);
         if (grantedTo > grantedFrom)
             (rewarded.GrantOvertaken, rewarded.OvertakenAt) = (true, grantedTo);

@@ -64,6 +64,43 @@ public sealed class LevelRewardTests : ServerTest
         Assert.Equal(ErrorCode.LEVELUP_REWARD_GET, Claim(ann).Errorcode);
     }
 
+    /// <summary>
+    /// A level-up that the server took, whose run's end it then refused, leaves the record below the levels paid; the
+    /// game, given that record, reaches them again with the same run and pays them as it reaches them.
+    /// </summary>
+    [Fact]
+    public void A_record_given_to_the_game_below_the_levels_paid_takes_the_run_that_reaches_them_again()
+    {
+        var ann = LoggedIn();
+        var coins = ann.Resync().Stack(Items.Coins);
+        var levelUp = new DLevelUpReward
+        {
+            SourceLevel = 1,
+            DestLevel = 2,
+            Rewards = { Actions.Gain(coins, 200) },
+        };
+        ann.Play(levelUp);
+        // The end went in the next batch, which the server refused, and the game was given the record.
+        ann.Post(
+            new CTS_Action_MSG { Actions = { Actions.Numbered(ann.NextAction, End(addExp: 1 << 30, from: 1, to: 2)) } }
+        );
+        var record = ann.LogIn(askForRecord: true).UserInfo;
+        Assert.Equal(1, record.Level);
+
+        record = ann.Play(
+            new DLevelUpReward
+            {
+                SourceLevel = 1,
+                DestLevel = 2,
+                Rewards = { Actions.Gain(record.Stack(Items.Coins), 200) },
+            },
+            End(addExp: 100, from: 1, to: 2)
+        );
+        // Given the record, the game paid level 2 a second time, and the server holds what the game holds.
+        Assert.Equal(2, record.Level);
+        Assert.Equal(coins.Num + 400, record.Stack(Items.Coins).Num);
+    }
+
     private const string AnHour = "an hour's claim";
     private const string ADay = "a full day's claim";
 
