@@ -101,6 +101,27 @@ public sealed class LevelRewardTests : ServerTest
         Assert.Equal(coins.Num + 400, record.Stack(Items.Coins).Num);
     }
 
+    /// <summary>
+    /// The game reports a run's experience as none when the run takes it to the last level, where experience stays 0:
+    /// the record reaches that level with it, as far as the run's rooms bear it out, and holds the levels paid.
+    /// </summary>
+    [Theory]
+    [InlineData(1900, 40, 0)]
+    // Chapter 1's rooms up to the tenth give 250 at most.
+    [InlineData(1000, 39, 1250)]
+    public void A_run_that_reaches_the_last_level_takes_the_record_there(int exp, int level, int expAfter)
+    {
+        var ann = LoggedIn();
+        ChangeOnServer(ann, player => (player.Record.Level, player.Record.Exp) = (39, exp));
+
+        var record = ann.Play(
+            new DLevelUpReward { SourceLevel = 39, DestLevel = 40 },
+            End(addExp: 0, from: 39, to: 40)
+        );
+
+        Assert.Equal((level, expAfter), (record.Level, record.Exp));
+    }
+
     private const string AnHour = "an hour's claim";
     private const string ADay = "a full day's claim";
 
