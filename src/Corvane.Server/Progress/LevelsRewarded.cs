@@ -6,11 +6,15 @@ internal sealed class LevelsRewarded
     public int Through { get; set; }
 
     /// <summary>
-    /// The highest level whose rewards a report paid a second time: one above the record's that an earlier report
-    /// paid, whose run's end the record never bore out (refused, or erased with the game's log by a record given to
-    /// it). The game, given a record without those levels, pays them again as it reaches them; the server follows it
-    /// once, so that both hold the same bag, where it refused every run that reached them.
+    /// The record went to the game (a login's, a resync's) at a level below <see cref="Through"/>: an earlier report
+    /// paid levels above it whose run's end the record never bore out, as when that end was refused or erased with the
+    /// game's log. The game, given a record without those levels, pays them again as it reaches them, and the server
+    /// follows it, where it refused every run that reached them. A game that was given no such record and reports
+    /// them again is refused, as before.
     /// </summary>
+    public bool GivenBelow { get; set; }
+
+    /// <summary>The highest level whose rewards were so paid a second time: none is paid a third time.</summary>
     public int PaidAgainThrough { get; set; }
 
     /// <summary>

@@ -16,6 +16,14 @@ internal sealed class ProgressFeature : IFeature
                 ReportedChanges.Apply(player, action.Rewards, player.State<OpenRun>().Double(action.ChapterId))
         );
 
+        routes.Observe<DUserInfo>(
+            (player, _) =>
+            {
+                var rewarded = player.State<LevelsRewarded>();
+                rewarded.GivenBelow |= player.Record.Level < rewarded.Through;
+            }
+        );
+
         // A draw only moves the random counters, which every action carries. The card is granted when it is turned.
         routes.Replay<DBattleChapterRandom>(EActionType.BattleChapterRandom, (_, _) => { });
     }
@@ -57,11 +65,13 @@ internal sealed class ProgressFeature : IFeature
     private static void RewardLevels(Player player, DLevelUpReward levelUp)
     {
         var rewarded = player.State<LevelsRewarded>();
+        if (player.Record.Level >= rewarded.Through)
+            rewarded.GivenBelow = false;
         var standing = Math.Max(levelUp.SourceLevel, player.Record.Level);
         var from = Math.Max(standing, rewarded.Through);
-        // A game that stands at the record's level, below levels that an earlier report paid, was given the record
-        // without them: it pays them again as it reaches them, once.
-        if (levelUp.SourceLevel <= player.Record.Level && rewarded.Through > standing)
+        // A game given the record below levels that an earlier report paid, and standing there, pays them again as it
+        // reaches them: once.
+        if (rewarded.GivenBelow && levelUp.SourceLevel <= player.Record.Level && rewarded.Through > standing)
             from = Math.Max(standing, Math.Min(rewarded.PaidAgainThrough, rewarded.Through));
         var chapter = player.State<OpenRun>().Info is { Type: OpenRun.NormalType } run
             ? run.ChapterPid

@@ -101,6 +101,29 @@ public sealed class LevelRewardTests : ServerTest
         Assert.Equal(coins.Num + 400, record.Stack(Items.Coins).Num);
     }
 
+    /// <summary>Level-ups whose runs never end, each after a record given back, pay a level twice at most.</summary>
+    [Fact]
+    public void Levels_paid_again_after_a_record_given_to_the_game_are_paid_again_once()
+    {
+        var ann = LoggedIn();
+        ann.Play(LevelUp(ann.Resync()));
+        ann.Play(LevelUp(ann.LogIn(askForRecord: true).UserInfo));
+
+        var third = LevelUp(ann.LogIn(askForRecord: true).UserInfo);
+        Assert.Equal(
+            ErrorCode.CLIENT_SERVER_CONFICT_ERROR,
+            ann.Send(Actions.Numbered(ann.NextAction, third)).ErrorCode
+        );
+
+        static DLevelUpReward LevelUp(DUserInfo record) =>
+            new()
+            {
+                SourceLevel = 1,
+                DestLevel = 2,
+                Rewards = { Actions.Gain(record.Stack(Items.Coins), 200) },
+            };
+    }
+
     /// <summary>
     /// The game reports a run's experience as none when the run takes it to the last level, where experience stays 0:
     /// the record reaches that level with it, as far as the run's rooms bear it out, and holds the levels paid.
