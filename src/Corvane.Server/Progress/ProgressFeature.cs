@@ -16,6 +16,7 @@ internal sealed class ProgressFeature : IFeature
                 ReportedChanges.Apply(player, action.Rewards, player.State<OpenRun>().Double(action.ChapterId))
         );
 
+        // The record replaces the game's, levels and bag: see LevelsRewarded.GivenBelow.
         routes.Observe<DUserInfo>(
             (player, _) =>
             {
