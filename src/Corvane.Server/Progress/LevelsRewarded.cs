@@ -9,8 +9,8 @@ internal sealed class LevelsRewarded
     /// The record went to the game (a login's, a resync's) at a level below <see cref="Through"/>: an earlier report
     /// paid levels above it whose run's end the record never bore out, as when that end was refused or erased with the
     /// game's log. The game, given a record without those levels, pays them again as it reaches them, and the server
-    /// follows it, where it refused every run that reached them. A game that was given no such record and reports
-    /// them again is refused, as before.
+    /// follows it, so that the runs that reach them are kept. A game that was given no such record and reports them
+    /// again is refused.
     /// </summary>
     public bool GivenBelow { get; set; }
 
