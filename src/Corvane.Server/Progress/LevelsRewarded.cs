@@ -6,6 +6,18 @@ internal sealed class LevelsRewarded
     public int Through { get; set; }
 
     /// <summary>
+    /// The record went to the game (a login's, a resync's) at a level below <see cref="Through"/>: an earlier report
+    /// paid levels above it whose run's end the record never bore out, as when that end was refused or erased with the
+    /// game's log. The game, given a record without those levels, pays them again as it reaches them, and the server
+    /// follows it, so that the runs that reach them are kept. A game that was given no such record and reports them
+    /// again is refused.
+    /// </summary>
+    public bool GivenBelow { get; set; }
+
+    /// <summary>The highest level whose rewards were so paid a second time: none is paid a third time.</summary>
+    public int PaidAgainThrough { get; set; }
+
+    /// <summary>
     /// The levels that the server's latest grants of experience paid, one straight on top of another, above the first
     /// up to the last. A run that the game reports afterwards names them too when the game ran before it heard of the
     /// grants: their rewards are paid, and the game's report of them is taken as what it already holds.

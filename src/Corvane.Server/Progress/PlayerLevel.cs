@@ -83,7 +83,12 @@ internal static class PlayerLevel
             $"level {change.NewLevel} cannot be reached"
         );
         var before = player.Record.Level;
-        AddExperience(player, change.AddExp);
+        // The game reports none for a run that takes it to the last level, or that it plays there, as experience stays
+        // 0 at the last level: the record takes what brings it there, as far as the run's rooms give it.
+        var gain = change.AddExp;
+        if (gain == 0 && IsLast(player.Tables, change.NewLevel))
+            gain = Math.Min(most, ExperienceToLast(player));
+        AddExperience(player, gain);
 
         // After experience that the server granted, the levels that the run's experience carries the record to beyond
         // those paid came with that grant, which the game counts on top of the run and shows with it (the run's report
@@ -99,6 +104,18 @@ internal static class PlayerLevel
         (rewarded.GrantOvertaken, rewarded.GrantUnfollowed) = (false, false);
         if ((paid || overtaken) && player.Record.Level > shown)
             LevelRewardFeature.Offer(player, shown, player.Record.Level);
+    }
+
+    private static bool IsLast(TableStore tables, int level) =>
+        Exists(tables, level) && tables.Find<HeroLevelColumn>(level + 1) == null;
+
+    /// <summary>The experience that takes the record to the last level.</summary>
+    private static long ExperienceToLast(Player player)
+    {
+        var needed = -player.Record.Exp;
+        for (var level = player.Record.Level + 1; player.Tables.Find<HeroLevelColumn>(level) is { } row; level++)
+            needed += new HeroLevelRow(row).Exp;
+        return Math.Max(needed, 0);
     }
 
     /// <summary>The level that the record reaches with the most that a run of that chapter could give.</summary>

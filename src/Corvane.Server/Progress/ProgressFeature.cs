@@ -16,6 +16,15 @@ internal sealed class ProgressFeature : IFeature
                 ReportedChanges.Apply(player, action.Rewards, player.State<OpenRun>().Double(action.ChapterId))
         );
 
+        // The record replaces the game's, levels and bag: see LevelsRewarded.GivenBelow.
+        routes.Observe<DUserInfo>(
+            (player, _) =>
+            {
+                var rewarded = player.State<LevelsRewarded>();
+                rewarded.GivenBelow |= player.Record.Level < rewarded.Through;
+            }
+        );
+
         // A draw only moves the random counters, which every action carries. The card is granted when it is turned.
         routes.Replay<DBattleChapterRandom>(EActionType.BattleChapterRandom, (_, _) => { });
     }
@@ -57,7 +66,14 @@ internal sealed class ProgressFeature : IFeature
     private static void RewardLevels(Player player, DLevelUpReward levelUp)
     {
         var rewarded = player.State<LevelsRewarded>();
-        var from = Math.Max(Math.Max(levelUp.SourceLevel, player.Record.Level), rewarded.Through);
+        if (player.Record.Level >= rewarded.Through)
+            rewarded.GivenBelow = false;
+        var standing = Math.Max(levelUp.SourceLevel, player.Record.Level);
+        var from = Math.Max(standing, rewarded.Through);
+        // A game given the record below levels that an earlier report paid, and standing there, pays them again as it
+        // reaches them: once.
+        if (rewarded.GivenBelow && levelUp.SourceLevel <= player.Record.Level && rewarded.Through > standing)
+            from = Math.Max(standing, Math.Min(rewarded.PaidAgainThrough, rewarded.Through));
         var chapter = player.State<OpenRun>().Info is { Type: OpenRun.NormalType } run
             ? run.ChapterPid
             : player.Record.ChapterId;
@@ -78,6 +94,8 @@ internal sealed class ProgressFeature : IFeature
                 held.Add(LevelRewardFeature.RewardsOf(level));
         }
         ReportedChanges.Apply(player, levelUp.Rewards, allowance, held);
+        if (from < rewarded.Through)
+            rewarded.PaidAgainThrough = Math.Max(rewarded.PaidAgainThrough, Math.Min(reached, rewarded.Through));
         rewarded.Through = Math.Max(rewarded.Through, reached);
         if (grantedTo > grantedFrom)
             (rewarded.GrantOvertaken, rewarded.OvertakenAt) = (true, grantedTo);

@@ -64,6 +64,87 @@ public sealed class LevelRewardTests : ServerTest
         Assert.Equal(ErrorCode.LEVELUP_REWARD_GET, Claim(ann).Errorcode);
     }
 
+    /// <summary>
+    /// A level-up that the server took, whose run's end it then refused, leaves the record below the levels paid; the
+    /// game, given that record, reaches them again with the same run and pays them as it reaches them.
+    /// </summary>
+    [Fact]
+    public void A_record_given_to_the_game_below_the_levels_paid_takes_the_run_that_reaches_them_again()
+    {
+        var ann = LoggedIn();
+        var coins = ann.Resync().Stack(Items.Coins);
+        var levelUp = new DLevelUpReward
+        {
+            SourceLevel = 1,
+            DestLevel = 2,
+            Rewards = { Actions.Gain(coins, 200) },
+        };
+        ann.Play(levelUp);
+        // The end went in the next batch, which the server refused, and the game was given the record.
+        ann.Post(
+            new CTS_Action_MSG { Actions = { Actions.Numbered(ann.NextAction, End(addExp: 1 << 30, from: 1, to: 2)) } }
+        );
+        var record = ann.LogIn(askForRecord: true).UserInfo;
+        Assert.Equal(1, record.Level);
+
+        record = ann.Play(
+            new DLevelUpReward
+            {
+                SourceLevel = 1,
+                DestLevel = 2,
+                Rewards = { Actions.Gain(record.Stack(Items.Coins), 200) },
+            },
+            End(addExp: 100, from: 1, to: 2)
+        );
+        // Given the record, the game paid level 2 a second time, and the server holds what the game holds.
+        Assert.Equal(2, record.Level);
+        Assert.Equal(coins.Num + 400, record.Stack(Items.Coins).Num);
+    }
+
+    /// <summary>Level-ups whose runs never end, each after a record given back, pay a level twice at most.</summary>
+    [Fact]
+    public void Levels_paid_again_after_a_record_given_to_the_game_are_paid_again_once()
+    {
+        var ann = LoggedIn();
+        ann.Play(LevelUp(ann.Resync()));
+        ann.Play(LevelUp(ann.LogIn(askForRecord: true).UserInfo));
+
+        var third = LevelUp(ann.LogIn(askForRecord: true).UserInfo);
+        Assert.Equal(
+            ErrorCode.CLIENT_SERVER_CONFICT_ERROR,
+            ann.Send(Actions.Numbered(ann.NextAction, third)).ErrorCode
+        );
+
+        static DLevelUpReward LevelUp(DUserInfo record) =>
+            new()
+            {
+                SourceLevel = 1,
+                DestLevel = 2,
+                Rewards = { Actions.Gain(record.Stack(Items.Coins), 200) },
+            };
+    }
+
+    /// <summary>
+    /// The game reports a run's experience as none when the run takes it to the last level, where experience stays 0:
+    /// the record reaches that level with it, as far as the run's rooms bear it out, and holds the levels paid.
+    /// </summary>
+    [Theory]
+    [InlineData(1900, 40, 0)]
+    // Chapter 1's rooms up to the tenth give 250 at most.
+    [InlineData(1000, 39, 1250)]
+    public void A_run_that_reaches_the_last_level_takes_the_record_there(int exp, int level, int expAfter)
+    {
+        var ann = LoggedIn();
+        ChangeOnServer(ann, player => (player.Record.Level, player.Record.Exp) = (39, exp));
+
+        var record = ann.Play(
+            new DLevelUpReward { SourceLevel = 39, DestLevel = 40 },
+            End(addExp: 0, from: 39, to: 40)
+        );
+
+        Assert.Equal((level, expAfter), (record.Level, record.Exp));
+    }
+
     private const string AnHour = "an hour's claim";
     private const string ADay = "a full day's claim";
 

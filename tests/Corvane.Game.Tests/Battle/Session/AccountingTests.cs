@@ -57,6 +57,38 @@ public sealed class AccountingTests : BattleTest
         Assert.True(Run.GetBPass());
     }
 
+    // The game reports no experience for a win that takes it to the last level, where experience stays 0.
+    [Fact]
+    public void AWinThatReachesTheLastLevelTakesBothRecordsThere()
+    {
+        RestartServer(routes =>
+        {
+            routes.Forget<CTS_Get_All_Data_MSG>();
+            routes.Answer<CTS_Get_All_Data_MSG>(
+                (player, _) =>
+                {
+                    (player.Record.Level, player.Record.Exp) = (39, 1900);
+                    return new STC_Get_All_Data_MSG();
+                }
+            );
+        });
+        CTS_GET_ALL_DATA_MSG_PF.CreatePacket().SendPacket();
+        Settle();
+        ServerRecord.Store(Record);
+        ServerRecord.RestartModules();
+        Run.SetBattlePoint(User.GetChapterMaxFloor(1));
+        Run.AddBattlePointEndAction(bPass: true);
+        Run.SaveDBBattle();
+        Run.SetPass(true);
+
+        Run.EndBattle();
+        Flush();
+
+        Assert.Equal((40, 0L), (User.GetUserLevel(), User.GetUserExp()));
+        Assert.Equal((40, 0L), (Record.Level, Record.Exp));
+        AssertBagsAgree();
+    }
+
     [Fact]
     public void AFallTakesBackOnlyThatRoomsDrops_AndTheDoubleSparesTheWheelsPrizes()
     {

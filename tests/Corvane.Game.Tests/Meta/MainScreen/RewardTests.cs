@@ -160,6 +160,34 @@ public sealed class RewardTests : MainScreenTest
         Assert.False(IsShown(UIConst.LevelUpRewardPanel));
     }
 
+    /// <summary>
+    /// A run played without the network leaves a log longer than a batch carries. The advert's claim of its level-up
+    /// goes behind the whole of it, so that the server pays the levels that the panel shows, not an earlier level-up's
+    /// or none.
+    /// </summary>
+    [Fact]
+    public void The_advert_pays_the_levels_of_a_run_whose_log_is_longer_than_a_batch()
+    {
+        Play(1, 30);
+        User.CalcUserExp(100);
+        User.SaveDBUser();
+        var gain = new DExpChange
+        {
+            OldLevel = 1,
+            NewLevel = 2,
+            AddExp = 100,
+        };
+        ActionLog.Add(GameActionFactory.GetLevelUpData(1, 2, []));
+        ActionLog.Add(GameActionFactory.GetBattleChapterEnd(1, 1, pass: true, 0, 9, gain, []));
+
+        GameGlobal.GetModule<LevelUpRewardUIModule>().RequestAgainGetLevelUpRew("");
+        Rest();
+
+        Assert.Empty(Failures);
+        Assert.Equal(200, ServerCount(Coin));
+        AssertBagsAgree();
+    }
+
     [Fact]
     public void The_level_up_comes_back_after_another_popup_but_not_once_it_is_closed()
     {
