@@ -170,9 +170,15 @@ local function meet_the_boss()
     tour.shot("boss")
     clear.check("the boss")
     tour.sleep(1.5)
+    -- The audience's shouts race across the fight, its figures and their numbers, but keep their own lanes, below the
+    -- counters and the buttons at the top.
     BulletScreenController.ShowBulletScreen()
+    local shouts = clear.watch("the audience's shouts",
+        { "HPChanger/Number and the text [^;]*BattleJoyPanel/Text", "BattleJoyPanel/Text and the hero" })
     tour.sleep(0.8)
     tour.shot("audience")
+    tour.sleep(1.5)
+    shouts.stop()
     battle.fight(function()
         battle.kill_all()
         return battle.is_door_open()
