@@ -3,6 +3,7 @@
 -- count lights. A task is claimed, the next run shows the carnival's target, and once the ribbons reach the hero's price
 -- the carnival asks for her and reveals her. Each step compares the game with the server's own records.
 local battle = require "lib/battle"
+local clear = require "lib/clear"
 local ending = require "lib/ending"
 local login = require "lib/login"
 local main = require "lib/main"
@@ -150,6 +151,10 @@ function steps.reveal()
     tour.check(reveal.ViewMediator.showModel ~= nil, "the reveal shows no hero")
     tour.check(not tour.is_shown(REVEAL, "continue"), "the reveal goes on at once")
     tour.sleep(2.2)
+    -- The hero stands named, under the figure and clear of the way on.
+    local name = main.words(main.module(HeroModule):GetHeroSkinById(HERO).resNameLanId)
+    tour.equal(tour.is_shown(REVEAL, "heroName") and tour.text(REVEAL, "heroName"), name, "the hero named in the reveal")
+    clear.check("the reveal")
     shot("carnival-reveal")
     tour.tap(REVEAL, "continue")
     tour.wait_closed(REVEAL)

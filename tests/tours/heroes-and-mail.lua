@@ -538,6 +538,14 @@ local function wear_and_unload()
     tour.check(not tour.is_shown(skill_page(), "scrollMask"), "the list scrolls again")
 end
 
+--- The raise's bar counts no more than it holds, what the picks bring past it apart: "80/20" read as a bar four times full.
+local function bar_holds(what)
+    local shown = tour.text(GRADE, "exp")
+    local have, need = shown:match("(%d+)/(%d+)")
+    tour.check(have ~= nil and tonumber(have) <= tonumber(need), "%s: the bar reads %s", what, shown)
+    return shown
+end
+
 local function raise_skill()
     local before = books()
     GMConsolePageCSTool.OnAddItem(THICK_BOOK .. "," .. BOOKS .. ";")
@@ -563,6 +571,7 @@ local function raise_skill()
     local cell = grid:GetChild(0).SceneObject
     tour.tap(cell, "add")
     tour.check(tour.is_shown(GRADE, "gradeLight"), "a pick can be sent")
+    bar_holds("a book that brings more than the level needs")
     picture("skill-upgrade")
     tour.tap(cell, "remove")
     tour.check(not tour.is_shown(GRADE, "gradeLight"), "a pick taken back leaves nothing to send")
@@ -584,6 +593,10 @@ local function raise_skill()
     clear.check("the experience gained")
     -- At the cap the level says that it is one: the next level beside it waits for a higher cap.
     tour.equal(tour.text(GRADE, "levelValue"), (main.words(700053):gsub("{0}", "2"):gsub("{1}", "2")), "the level at the cap")
+    -- The next level, past the cap, says at which player level it opens: the next one, which raises the cap.
+    local opens = main.words("skills.grade.opens"):gsub("{0}", ""):gsub("{1}", "3"):gsub("{2}", tostring(user():GetUserLevel() + 1))
+    local shown = bar_holds("the experience kept at the cap")
+    tour.check(shown:sub(-#opens) == opens, "the bar at the cap reads %s, not when level 3 opens", shown)
     picture("skill-at-cap")
 
     -- The player's level 3 allows no more: a pick and the buttons say so, and nothing is sent.
@@ -619,6 +632,7 @@ local function raise_from_kept()
     tour.wait_panel(GRADE)
     tour.sleep(0.5)
     tour.check(tour.is_shown(GRADE, "gradeLight"), "the kept experience can be sent with no book picked")
+    bar_holds("the kept experience")
     picture("skill-kept-raise")
     local held = books()
     tour.tap(GRADE, "gradeLight")

@@ -41,6 +41,20 @@ local function fight_a_room()
     tour.equal(tour.text(HUD, "gold_value"), tostring(run:GetGold()), "the gold")
 end
 
+--- A name over the hero that lies on his talents' title or icons, which the check of overlaps cannot see where the
+--- icons hide the words; nil while they stand apart.
+local function name_on_talents()
+    local hud = view()
+    if not hud.goTNameEffect.ActiveInHierarchy or hud.NamesWaiting then return nil end
+    for row in tour.each(hud.pSkillNames, hud.pSkillNames.Length) do
+        if row.Shown then
+            for part in tour.each(hud.talentsShown, hud.talentsShown.Length) do
+                if part.CanvasRect:Overlaps(row.AtItsLargest) then return row.Name.Text end
+            end
+        end
+    end
+end
+
 --- Five names gained at once, with the hero under the bars at either side: they stay whole on the screen, clear of the
 --- buttons below the bars.
 local function names_at_the_sides()
@@ -170,9 +184,15 @@ local function meet_the_boss()
     tour.shot("boss")
     clear.check("the boss")
     tour.sleep(1.5)
+    -- The audience's shouts race across the fight, its figures and their numbers, but keep their own lanes, below the
+    -- counters and the buttons at the top.
     BulletScreenController.ShowBulletScreen()
+    local shouts = clear.watch("the audience's shouts",
+        { "HPChanger/Number and the text [^;]*BattleJoyPanel/Text", "BattleJoyPanel/Text and the hero" })
     tour.sleep(0.8)
     tour.shot("audience")
+    tour.sleep(1.5)
+    shouts.stop()
     battle.fight(function()
         battle.kill_all()
         return battle.is_door_open()
@@ -205,6 +225,20 @@ wait_shown("tNameEffect")
 tour.sleep(0.6)
 tour.shot("entrance")
 clear.check("the entrance")
+-- Skills taken as the run opens name themselves over the hero while his talents show: each keeps its own place, also
+-- where he stands high in the room, with no room above him.
+GameGlobal.EVDispatcher:Dispatch(UIEvent.UE_SHOW_TALENTSKILLTIP, true)
+battle.place(0, 5)
+for _, id in ipairs { WHETSTONE, HEAL } do GameGlobal.EVDispatcher:Dispatch(UIEvent.UE_SELECT_PSKILL, skill_name(id), false, true) end
+local beside = clear.watch("the names beside the talents")
+for _ = 1, 15 do
+    local name = name_on_talents()
+    if name then tour.shot("names-on-talents") end
+    tour.check(name == nil, "the name %s lies on the talents", tostring(name))
+    tour.frames(4)
+end
+tour.shot("entrance-names")
+beside.stop()
 tour.wait(function() return not tour.is_shown(HUD, "tNameEffect") end, 2, "the talents to go")
 fight_a_room()
 names_at_the_sides()

@@ -219,6 +219,15 @@ function steps.deeds()
     tour.wait_panel(DEEDS)
     tour.sleep(0.6)
     shot("deeds")
+    -- Each group says when it was earned, or what earns it and how far the player has come.
+    local groups = tour.find(DEEDS, "ContentAchieve").Transform
+    for i = 0, groups.Children.Count - 1 do
+        local card = groups:GetChild(i).SceneObject
+        if card.ActiveSelf then
+            tour.check(tour.is_shown(card, "getTime") and tour.text(card, "getTime") ~= "",
+                "the deed %s says neither when it was earned nor what earns it", tour.text(card, "title"))
+        end
+    end
     local diamonds = bag(DIAMONDS)
     tour.tap(DEEDS, "getButton")
     main.close_reward()

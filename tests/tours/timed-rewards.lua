@@ -243,6 +243,11 @@ function steps.online()
     tour.equal(tour.topmost(), "SimpleTipPanel", "the panel drawn over the rest")
     tour.check(toast:sub(1, #before) == before and toast:sub(-#after) == after and #toast > #before + #after,
         "the tap with nothing ready says: %s", toast)
+    -- It tells the time as the panel's line does, not in a form of its own.
+    local function form(text) return (text:gsub("%d", "9")) end
+    local line_before = main.words("timed.online.next"):match("^(.-){0}")
+    local told, shown = toast:sub(#before + 1, -#after - 1), tour.text(ONLINE, "timeTxt"):sub(#line_before + 1)
+    tour.equal(form(told), form(shown), "the time that the tap tells, beside the panel's " .. shown)
     clear.check("the wait for the next online reward")
     tour.equal(held(COINS), coins + 500, "coins after a tap with nothing ready")
     shot("online-rewards-wait")

@@ -15,6 +15,11 @@ public class TextTests : WidgetTest
     [InlineData("提升攻擊。力", "提升攻|擊。力")]
     [InlineData("提升攻「擊」", "提升攻|「擊」")]
     [InlineData("攻擊力120%", "攻擊力|120%")]
+    // A character that a wrap would leave alone on a paragraph's last line takes one from the line before.
+    [InlineData("提升攻擊力", "提升攻|擊力")]
+    [InlineData("提升攻擊力量大上。", "提升攻擊|力量|大上。")]
+    [InlineData("提升攻擊\n力", "提升攻擊|力")]
+    [InlineData("提升攻擊力\n提升", "提升攻|擊力|提升")]
     [InlineData("<color=#f00><b>one</b></color> two", "one two")]
     [InlineData("<size=40>one</size> two", "one|two")]
     [InlineData("a<b <i>c", "a<b c")]

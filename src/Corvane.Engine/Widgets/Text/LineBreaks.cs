@@ -8,6 +8,9 @@ static class LineBreaks
 
     public static bool IsSpace(int codePoint) => codePoint is ' ' or '\u3000';
 
+    /// <summary>A closing mark, which stays on the line of the character before it.</summary>
+    public static bool NeverStartsLine(int codePoint) => IsIn(NeverFirst, codePoint);
+
     public static bool AllowedBetween(int before, int after)
     {
         if (IsSpace(after))

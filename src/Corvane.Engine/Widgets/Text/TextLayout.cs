@@ -21,9 +21,12 @@ public sealed class TextLayout
     TextStyle style;
     bool brokeWord;
 
-    // The last line holds a single character that a wrap left there, as a name in characters one too long for its box:
-    // a box that may shrink its text shrinks it rather than show that.
+    // A wrap left a single character (with the marks that close it) alone on a paragraph's last line, as a name in
+    // characters one too long for its box: a box that may shrink its text shrinks it rather than show that, and the
+    // lines are then broken so that the line before hands it a character of its own.
     bool leftAlone;
+
+    readonly List<(int Start, int End)> spans = [];
 
     public ReadOnlySpan<StyledChar> Chars => CollectionsMarshal.AsSpan(chars);
     public ReadOnlySpan<TextLine> Lines => CollectionsMarshal.AsSpan(lines);
@@ -89,15 +92,58 @@ public sealed class TextLayout
     {
         (FontSize, Size, brokeWord) = (fontSize, Vector2.Zero, false);
         lines.Clear();
+        spans.Clear();
         var room = style.Wrap && width > 0 ? width + Tolerance : float.PositiveInfinity;
         for (var start = 0; start < chars.Count; )
         {
             var end = EndOfLine(start, room);
-            AddLine(start, end);
+            spans.Add((start, end));
             start = end < chars.Count && chars[end].CodePoint == '\n' ? end + 1 : end;
         }
-        leftAlone =
-            lines is [.., var before, var last] && last.End - last.Start == 1 && chars[before.End].CodePoint != '\n';
+        leftAlone = false;
+        for (var i = 1; i < spans.Count; i++)
+        {
+            if (!EndsParagraph(spans[i].End) || EndsParagraph(spans[i - 1].End) || !IsLone(spans[i]))
+                continue;
+            leftAlone = true;
+            if (!brokeWord)
+                HandDown(i, room);
+        }
+        foreach (var (start, end) in spans)
+            AddLine(start, end);
+    }
+
+    bool EndsParagraph(int end) => end >= chars.Count || chars[end].CodePoint == '\n';
+
+    /// <summary>Whether the line shows a single character, less the spaces and the marks that may not start a line.</summary>
+    bool IsLone((int Start, int End) span)
+    {
+        var shown = 0;
+        for (var i = span.Start; i < span.End; i++)
+            if (!LineBreaks.IsSpace(chars[i].CodePoint) && !LineBreaks.NeverStartsLine(chars[i].CodePoint))
+                shown++;
+        return shown == 1;
+    }
+
+    /// <summary>
+    /// Ends line <paramref name="i"/> - 1 at its last break but one, so that its last word or character goes down to the
+    /// lone one, where the two fit the room and the line before keeps something of its own.
+    /// </summary>
+    void HandDown(int i, float room)
+    {
+        var (before, last) = (spans[i - 1], spans[i]);
+        for (var at = before.End - 1; at > before.Start; at--)
+        {
+            if (!LineBreaks.AllowedBetween(chars[at - 1].CodePoint, chars[at].CodePoint))
+                continue;
+            var width = 0f;
+            for (var k = at; k < last.End; k++)
+                width += AdvanceOf(k);
+            if (width > room)
+                return;
+            (spans[i - 1], spans[i]) = ((before.Start, at), (at, last.End));
+            return;
+        }
     }
 
     int EndOfLine(int start, float room)

@@ -13,10 +13,12 @@ public static class BulletScreenController
     const float NewBulletTime = 0.03f;
     const int StartCount = 25;
 
-    // The lanes: how many, and between which heights above the template.
-    const int MinCount = 15;
-    const int MaxCount = 20;
-    const float StartHeight = 700;
+    // The lanes: how many, and between which heights above the template. They keep below the counters and the buttons
+    // at the top of the fight, and each is as tall as the largest text, so that a shout never runs over the HUD's words
+    // nor over the shout of the lane beside it.
+    const int MinCount = 7;
+    const int MaxCount = 8;
+    const float StartHeight = 480;
     const float EndHeight = -50;
 
     const float ColorPre = 0.2f;
@@ -206,9 +208,11 @@ public static class BulletScreenController
 
     sealed class BulletText
     {
-        // How far past its own length a text has run when it frees its lane, and when it is gone.
-        const float newTextLen = 300;
+        // How far past its own length a text has run when it is gone.
         const float runLen = 850;
+
+        // The fastest that a text behind it may run.
+        const float Fastest = SpeedMax * SpeedUpScale;
 
         Label curText = null!;
         Vector3 startPos;
@@ -240,9 +244,20 @@ public static class BulletScreenController
             curPosX -= curSpeed * deltaTime;
             curText.Transform.LocalPosition = startPos with { X = curPosX };
             var travelled = starPosX - curPosX;
-            if (lineIndex is { } lane && travelled > texSize + newTextLen)
+            if (lineIndex is { } lane && CannotBeCaught(travelled))
                 (LineFlags[lane], lineIndex) = (false, null);
             NeedRelase = travelled > texSize + runLen;
+        }
+
+        /// <summary>
+        /// Whether its tail has run so far ahead that the fastest text, started in its lane now, cannot reach it before it
+        /// has gone: the lane is then free for the next.
+        /// </summary>
+        bool CannotBeCaught(float travelled)
+        {
+            var ahead = travelled - texSize;
+            var secondsLeft = (texSize + runLen - travelled) / curSpeed;
+            return ahead > 0 && (Fastest - curSpeed) * secondsLeft <= ahead;
         }
 
         public void Release()

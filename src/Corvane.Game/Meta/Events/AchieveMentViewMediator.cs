@@ -68,9 +68,16 @@ static class AchieveLook
 
     public static string Earned(long time) =>
         StrUtil.Format(GameGlobal.Data.GetLan(Language.AchieveActivity01) ?? "", GameUtils.FormatTimeToDay(time));
+
+    /// <summary>What earns the step, and how far the player has come: "Clear 5 chapters. (1/5)".</summary>
+    public static string ToEarn(AchieveMentUIModule.AchieveMentData record) =>
+        $"{StrUtil.Format(GameGlobal.Data.GetLan(record.describeId) ?? "", record.currentProgress)} {Progress(record)}";
+
+    public static string Progress(AchieveMentUIModule.AchieveMentData record) =>
+        $"({record.currentValue}/{record.currentProgress})";
 }
 
-/// <summary>A group, shown by the step that stands for it.</summary>
+/// <summary>A group, shown by the step that stands for it: when it was earned, or what earns it.</summary>
 public sealed class AchieveMentSingleViewMediator : UIViewMediator
 {
     SceneObject black = null!;
@@ -91,9 +98,10 @@ public sealed class AchieveMentSingleViewMediator : UIViewMediator
         data = group;
         AchieveLook.Show(record, icon, icontop, title, chengjiuValue);
         (time, beOpen) = (record.complateTime, record.beOpen);
-        getTime.Text = AchieveLook.Earned(time);
+        // Earned, the date; else what earns it, as the group's steps say it.
+        getTime.Text = beOpen ? AchieveLook.Earned(time) : AchieveLook.ToEarn(record);
+        getTime.SceneObject.SetActive(true);
         black.SetActive(!beOpen);
-        getTime.SceneObject.SetActive(beOpen);
         jinPar.SetActive(record.level == 2);
         yinPar.SetActive(record.level == 1);
     }
@@ -129,9 +137,7 @@ public sealed class AchieveMentSingleRewardViewMediator : UIViewMediator
         AchieveLook.Show(record, icon, icontop, title, chengjiuValue);
         notice.Text = StrUtil.Format(GameGlobal.Data.GetLan(record.describeId) ?? "", record.currentProgress);
         got.SetActive(step.Open);
-        getTime.Text = step.Open
-            ? AchieveLook.Earned(record.complateTime)
-            : $"({record.currentValue}/{record.currentProgress})";
+        getTime.Text = step.Open ? AchieveLook.Earned(record.complateTime) : AchieveLook.Progress(record);
         black.SetActive(!step.Open);
         jiantou.SetActive(!last);
     }

@@ -13,7 +13,6 @@ public static class TimedText
     public static readonly int OnlineAllReached = TextId.Of("timed.online.all_reached");
     public static readonly int OnlineRow = TextId.Of("timed.online.row");
     public static readonly int OnlineNext = TextId.Of("timed.online.next");
-    public static readonly int OnlineWait = TextId.Of("timed.online.wait");
     public static readonly int SignButton = TextId.Of("timed.sign.states");
     public static readonly int SignOver = TextId.Of("timed.sign.over");
 }

@@ -40,7 +40,12 @@ public sealed class CarnivalHeroController : UIController<CarnivalHeroViewMediat
         Mediator.DestroyModle();
     }
 
-    public void ShowModle(int id, bool isMan) => Mediator.ShowModle(id, isMan);
+    /// <summary>Shows the hero's figure and name.</summary>
+    public void Show(HeroSkin hero)
+    {
+        Mediator.heroName.Text = GameGlobal.Data.GetLan(hero.resNameLanId) ?? "";
+        Mediator.ShowModle(hero.resModel, hero.isMan);
+    }
 
     IEnumerator ShowContinue(int generation)
     {
@@ -51,7 +56,7 @@ public sealed class CarnivalHeroController : UIController<CarnivalHeroViewMediat
     }
 }
 
-/// <summary>The reveal's widgets: the figure's stand, the continue button and its hint.</summary>
+/// <summary>The reveal's widgets: the figure's stand, the hero's name, the continue button and its hint.</summary>
 public sealed class CarnivalHeroViewMediator : UIViewMediator
 {
     public const string UI_PLAYER_FORMAT = "UI/Prefabs/Player/{0}.prefab";
@@ -60,6 +65,7 @@ public sealed class CarnivalHeroViewMediator : UIViewMediator
     SceneObject closeText = null!;
 
     public SceneObject continueBtn { get; private set; } = null!;
+    public Label heroName { get; private set; } = null!;
 
     /// <summary>The figure shown, if any.</summary>
     public SceneObject? showModel { get; private set; }
@@ -109,5 +115,6 @@ public sealed class CarnivalHeroViewMediator : UIViewMediator
         continueBtn = Get("continue");
         heroParent = Get("heroParent").Transform;
         closeText = Get("closeText");
+        heroName = Get<Label>("heroName");
     }
 }

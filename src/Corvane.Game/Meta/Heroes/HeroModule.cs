@@ -138,7 +138,7 @@ public sealed class HeroModule : IGameModule, IHeroShowcase
             GameGlobal.UIController.OpenUI(UIConst.CarnivalHeroPanel, EUILayerType.Dialog2)
             is CarnivalHeroController reveal
         )
-            reveal.ShowModle(hero.resModel, hero.isMan);
+            reveal.Show(hero);
         TmpYouAiChecker.SetUAITipState(heroId);
         GameGlobal.EVDispatcher.Dispatch(UIEvent.UE_HeroSkinActived, heroId);
     }

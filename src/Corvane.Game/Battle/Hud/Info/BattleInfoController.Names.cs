@@ -114,11 +114,6 @@ public sealed partial class BattleInfoController
         if (Mediator.SweepingBand is { } band)
             keptOff.Add(band);
         ThumbControls.Gather(keptOff);
-        var place = ClearOfTheBars(ExtentOf(names, shownRows, withFrame: false), feet, addTipPosY, keptOff);
-        if (place is { } clear)
-            names.AnchoredPosition = clear;
-        // With none showing there is nothing to hide: the next name is placed by its own size as it comes.
-        Mediator.WaitNames(dimmed || place == null && shownRows.Count > 0);
         var talents = Mediator.rtTNameParent;
         talentParts.Clear();
         foreach (var part in talents.Children)
@@ -126,13 +121,28 @@ public sealed partial class BattleInfoController
                 talentParts.Add(frame.CanvasRect);
         var talentsAt = ClearOfTheBars(ExtentOf(talents, talentParts, withFrame: true), feet, 0, keptOff);
         if (talentsAt is { } clearOfAll)
+        {
+            // The names keep off the talents' title and icons where they now stand, as they would off a notice.
+            if (bTSkillName && !dimmed && Mediator.goTNameEffect.ActiveInHierarchy)
+                foreach (var words in Mediator.talentsShown)
+                {
+                    var now = words.CanvasRect;
+                    var at = now.Min + clearOfAll - talents.AnchoredPosition - new Vector2(PromptMargin);
+                    keptOff.Add(new Rect(at, now.Size + new Vector2(2 * PromptMargin)));
+                }
             talents.AnchoredPosition = clearOfAll;
+        }
         Mediator.HideTalents(dimmed || talentsAt == null);
+        var place = ClearOfTheBars(ExtentOf(names, shownRows, withFrame: false), feet, addTipPosY, keptOff);
+        if (place is { } clear)
+            names.AnchoredPosition = clear;
+        // With none showing there is nothing to hide: the next name is placed by its own size as it comes.
+        Mediator.WaitNames(dimmed || place == null && shownRows.Count > 0);
     }
 
     // Where the rows of names that show this frame stand at their largest, and the talents' parts, gathered again each
     // frame, and what they keep clear of where it stands this frame: the room's banner where it drops in, a cut-in's
-    // band as it sweeps across, and the thumbs' controls.
+    // band as it sweeps across, and the thumbs' controls; the names keep clear of the talents too, placed first.
     readonly List<Rect> shownRows = [];
     readonly List<Rect> talentParts = [];
     readonly List<Rect> keptOff = [];

@@ -15,6 +15,9 @@ public sealed partial class BattleInfoViewMediator
     public PSkillNameViewMediator[] pSkillNames { get; private set; } = [];
     public TSkillNameViewMediator tSkillNames { get; private set; } = null!;
 
+    /// <summary>The talents' title and their row of icons: what shows of their frame, which stands taller.</summary>
+    public RectTransform[] talentsShown { get; private set; } = [];
+
     /// <summary>A name of a skill gained stands above the hero now.</summary>
     public bool NamesShown => !NamesWaiting && pSkillNames.Any(name => name.Shown);
 
@@ -67,6 +70,8 @@ public sealed partial class BattleInfoViewMediator
                 .Select(row => CreateMediator<PSkillNameViewMediator>(row.SceneObject)),
         ];
         tSkillNames = CreateMediator<TSkillNameViewMediator>(rtTNameParent.Children[0].SceneObject);
+        var tip = rtTNameParent.Children[0];
+        talentsShown = [(RectTransform)tip.Find("name")!, (RectTransform)tip.Find("talentGroup")!];
         goTNameEffect.SetActive(false);
         (namesFade, talentsFade) = (
             rtPNameParent.GetComponent<CanvasGroup>()!,

@@ -99,11 +99,8 @@ public sealed class OnLineRewardUIModule : UIModule
         && GameGlobal.GetModule<UserModule>().GetUserLevel() >= button.showBtnMinLv
         && IsHaveCanGet;
 
-    public string GetTimeDes()
-    {
-        var left = GetSurPlusTime();
-        return StrUtil.Format(GameGlobal.Data.GetLan(TimedText.OnlineWait) ?? "", left / 60, left % 60);
-    }
+    /// <summary>The time to the next reward, in the form that the panel and its button show it.</summary>
+    public string GetTimeDes() => GameUtils.FormatTimeLeftOrDatTip((int)GetSurPlusTime());
 
     public void RequestGetOnLineAwardInfo(bool showPanel)
     {

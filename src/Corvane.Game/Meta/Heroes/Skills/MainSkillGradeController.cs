@@ -133,7 +133,7 @@ public sealed class MainSkillGradeController : WipingController<MainSkillGradeVi
         if (SkillLevels.StepExp(lv + 1) is { } next)
         {
             View.SetNormalLevel();
-            View.SetLevel(lv, Math.Min(Cap, lv + 1), exp, next, Cap);
+            View.SetLevel(lv, lv + 1, exp, next, Cap);
             beReachMaxExp = ReachMaxExpCurrentLv(lv, exp);
         }
         else
@@ -309,7 +309,8 @@ public sealed class MainSkillGradeController : WipingController<MainSkillGradeVi
         }
         View.des.Text = SkillDesParser.ParseASkill(skillId, reached, userLv, des, grade);
         (newLv, newExp) = (reached, left);
-        var target = Math.Min(reached == lv ? lv + 1 : reached, Cap);
+        // The level that the picks reach, short of the cap; at the cap, the next level, which waits for a higher one.
+        var target = Math.Max(lv + 1, Math.Min(reached, Cap));
         View.SetLevel(lv, target, exp, SkillLevels.NeedUpdateExp(lv, target), Cap);
         beReachMaxExp = ReachMaxExpCurrentLv(lv, exp);
         return reached > lv;

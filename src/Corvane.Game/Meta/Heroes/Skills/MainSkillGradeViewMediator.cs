@@ -64,22 +64,34 @@ public sealed class MainSkillGradeViewMediator : UIViewMediator
         grade.SetActive(false);
     }
 
+    /// <summary>
+    /// The level, the one that the picks reach and the experience towards it. Experience past it shows as a full bar and
+    /// what is left over, never as more than the bar; at the cap, the next level says at which player level it opens.
+    /// </summary>
     public void SetLevel(int leftLv, int rightLv, int exp, int nextExp, int cap)
     {
         rightGroup.SetActive(true);
         maxLevel.SetActive(false);
         currentLv = leftLv;
         this.leftLv.Text = leftLv.ToString();
+        var atCap = ReachMaxUpLevel(cap);
         var right = rightLv.ToString();
-        this.rightLv.Text = exp >= nextExp ? $"<color={ReachColour}>{right}</color>" : right;
+        this.rightLv.Text = exp >= nextExp && !atCap ? $"<color={ReachColour}>{right}</color>" : right;
         levelValue.Text = StrUtil.Format(GameGlobal.Data.GetLan(SkillLevels.LevelText), leftLv, cap);
-        var shown = StrUtil.GetNumStrWithWan(exp);
-        if (exp > nextExp)
-            shown = $"<color={OverColour}>{shown}</color>";
-        this.exp.Text = StrUtil.Format("{0}/{1}", shown, StrUtil.GetNumStrWithWan(nextExp));
+        var need = StrUtil.GetNumStrWithWan(nextExp);
+        var shown =
+            exp > nextExp
+                ? StrUtil.Format(
+                    "{0}/{0} <color={1}>+{2}</color>",
+                    need,
+                    OverColour,
+                    StrUtil.GetNumStrWithWan(exp - nextExp)
+                )
+                : StrUtil.Format("{0}/{1}", StrUtil.GetNumStrWithWan(exp), need);
+        if (atCap && SkillLevels.PlayerLevelFor(rightLv) is { } opens)
+            shown = StrUtil.Format(GameGlobal.Data.GetLan(SkillLevels.OpensText), shown, rightLv, opens);
+        this.exp.Text = shown;
         bar.FillAmount = nextExp > 0 ? Math.Clamp((float)exp / nextExp, 0, 1) : 1;
-        if (ReachMaxUpLevel(cap))
-            this.rightLv.Text = (rightLv + 1).ToString();
     }
 
     public void SetFullLevel(int leftLv, int exp)

@@ -19,6 +19,21 @@ public static class SkillLevels
             ?.MaxSkillLevel
         ?? 1;
 
+    /// <summary>"{0} · Lv.{1} at player Lv.{2}": the count, a skill level above the cap and the player level that allows it.</summary>
+    public static readonly int OpensText = TextId.Of("skills.grade.opens");
+
+    /// <summary>The lowest player level whose cap allows <paramref name="skillLevel"/>; none when no level does.</summary>
+    public static int? PlayerLevelFor(int skillLevel)
+    {
+        for (var level = GameGlobal.GetModule<UserModule>().GetUserLevel(); ; level++)
+        {
+            if (HeroLevelRow.Of(GameGlobal.Data.GetHeroLevelData(level)) is not { } row)
+                return null;
+            if (row.MaxSkillLevel >= skillLevel)
+                return level;
+        }
+    }
+
     /// <summary>The experience of the levels above <paramref name="currentLv"/> up to <paramref name="upLv"/>.</summary>
     public static int NeedUpdateExp(int currentLv, int upLv)
     {
