@@ -58,9 +58,14 @@ public class TextTests : WidgetTest
     // Where even the least size would leave it alone, the text keeps its own size.
     [InlineData("日光石戒指碎片", 21, 2, 22)]
     [InlineData("日光石戒指", 18, 1, 22)]
+    // So does a line of its own below a heading.
+    [InlineData("說明\n日光石戒指碎片", 18, 2, 20)]
+    // A longer paragraph that would end in one character has room, keeps its size, and its last line takes a second.
+    [InlineData("日光石戒指碎片日光石戒指碎", 18, 3, 22)]
+    [InlineData("說明\n日光石戒指碎片日光石戒指碎", 18, 4, 22)]
     public void ShrinkingTakesBackACharacterThatAWrapLeftAlone(string text, float least, int lines, float size)
     {
-        var label = Add<Label>(140, 60);
+        var label = Add<Label>(140, 120);
         (label.FontSize, label.MinFontSize, label.ShrinkToFit, label.Wrap, label.Text) = (22, least, true, true, text);
 
         var layout = label.Fit();

@@ -21,9 +21,10 @@ public sealed class TextLayout
     TextStyle style;
     bool brokeWord;
 
-    // A wrap left a single character (with the marks that close it) alone on a paragraph's last line, as a name in
-    // characters one too long for its box: a box that may shrink its text shrinks it rather than show that, and the
-    // lines are then broken so that the line before hands it a character of its own.
+    // A wrap left a single character (with the marks that close it) alone on the second line of a paragraph, as a name
+    // in characters one too long for its box: a box that may shrink its text shrinks it rather than show that. Wherever
+    // a paragraph's last line would hold one character, the line before hands it a character of its own, so that a
+    // longer paragraph keeps its size.
     bool leftAlone;
 
     readonly List<(int Start, int End)> spans = [];
@@ -105,7 +106,7 @@ public sealed class TextLayout
         {
             if (!EndsParagraph(spans[i].End) || EndsParagraph(spans[i - 1].End) || !IsLone(spans[i]))
                 continue;
-            leftAlone = true;
+            leftAlone |= spans[i - 1].Start == 0 || chars[spans[i - 1].Start - 1].CodePoint == '\n';
             if (!brokeWord)
                 HandDown(i, room);
         }
