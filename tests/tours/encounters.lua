@@ -65,7 +65,8 @@ if tour.run == 1 then
     tour.equal(gain(ADVENTURE, "skill_double_column2"), "1002 1103 1107 1203", "the storm set")
     adventure(3)
     meet(ADVENTURE, "gift")
-    tour.equal(gain(ADVENTURE, "skill_accept"), "1209", "the storyteller's skill")
+    -- A gift is taken with Space, as any reward is gone past.
+    tour.equal(table.concat(choices.gained(function() tour.press("Space") end), " "), "1209", "the storyteller's skill")
 
     -- The guest star plays two rooms.
     adventure(4)
@@ -85,7 +86,8 @@ if tour.run == 1 then
     tour.check(not battle.hero().girlSKin.ActiveSelf, "the guest star stayed")
     adventure(2)
     meet(ADVENTURE, "weapon")
-    tour.tap(ADVENTURE, "equip_accept")
+    tour.press("Space")
+    tour.wait_closed(ADVENTURE)
     tour.sleep(0.2)
     tour.restart { kill = true }
 end

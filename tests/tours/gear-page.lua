@@ -95,6 +95,25 @@ tour.check(tour.text(first_line, "diff"):sub(1, 1) == "-", "the plainer blade's 
 tour.tap(INFO, "close")
 tour.wait_closed(INFO)
 
+-- A copy of the worn blade gives what it gives, line for line: nothing stands beside its lines, nor is it set against
+-- the worn one under them.
+stock.grant({ [BEST_BLADE] = 1 })
+local copy
+local pieces = main.module(BagModule):GetAllEquips()
+for i = 0, pieces.Count - 1 do
+    if pieces[i].pid == BEST_BLADE and pieces[i].id ~= blade.id then copy = pieces[i] end
+end
+tour.check(copy ~= nil, "no copy of the worn blade in the bag")
+tour.wait(function() return page():GetBagItem(copy.id) ~= nil end, 3, "the copy's cell")
+tour.tap(page():GetBagItem(copy.id).goSelf)
+tour.wait_panel(INFO)
+tour.sleep(0.5)
+tour.shot("gear-copy")
+tour.check(not tour.is_shown(tour.find(tour.find(INFO, "layout"), "line1"), "diff"), "a difference beside the copy's line")
+tour.check(not tour.is_shown(INFO, "versus"), "the copy is set against the worn blade with nothing beside its lines")
+tour.tap(INFO, "close")
+tour.wait_closed(INFO)
+
 -- The hero turns under a drag, and faces front again when the page comes back.
 local holder = tour.find(PART, "playerParent").Transform
 tour.drag(375, 960, 255, 960, 0.5, 0)

@@ -122,16 +122,22 @@ public class EquipShowInfoViewMediator : ItemTipViewMediator
 
     /// <summary>
     /// Beside each line, what it gives more or less than the same line of the piece worn in its slot, green or red, and
-    /// under the lines the worn piece's name; nothing while the slot is empty or holds this piece.
+    /// under the lines the worn piece's name; nothing while the slot is empty or holds this piece, nor while every line
+    /// is what the worn piece gives, where the name would point beside lines that have nothing beside them.
     /// </summary>
     public void SetComparison(List<AttrStruct> lines, BagModule.Equip? worn)
     {
-        versus.SceneObject.SetActive(worn != null);
-        if (worn != null)
-            versus.Text = StrUtil.Format(GameGlobal.Data.GetLan(VersusText) ?? "", worn.name);
+        var changes = Enumerable
+            .Range(0, diffs.Count)
+            .Select(j => worn != null && j < lines.Count ? Change(lines[j], worn.attr) : 0)
+            .ToArray();
+        var differs = changes.Any(change => change != 0);
+        versus.SceneObject.SetActive(differs);
+        if (differs)
+            versus.Text = StrUtil.Format(GameGlobal.Data.GetLan(VersusText) ?? "", worn!.name);
         for (var j = 0; j < diffs.Count; j++)
         {
-            var change = worn != null && j < lines.Count ? Change(lines[j], worn.attr) : 0;
+            var change = changes[j];
             diffs[j].SceneObject.SetActive(change != 0);
             if (change == 0)
                 continue;
