@@ -13,6 +13,7 @@ public sealed class BattleNPCShopController : UIController<BattleNPCShopViewMedi
     public override void RegistEvents()
     {
         AttachEvent(UIEvent.UE_NPCSHOP_BUYSUCC, _ => Refresh());
+        AttachEvent(UIEvent.UE_NPCSHOP_WARES, _ => Refresh());
         EventTriggerListener.BindClicked(Mediator.goClose, _ => CloseSelf());
         foreach (var (i, item) in Mediator.items.Index())
         {

@@ -43,9 +43,13 @@ public sealed class BattleNPCShopUIModule : UIModule, ILoginShare
         packet.SendPacket();
     }
 
-    /// <summary>The reply opens the shop.</summary>
-    public void SendNPCShopInfoMsg()
+    /// <summary>Whether the wares asked for last open the shop: the player's asking does, asking again for a shop on show does not.</summary>
+    public bool WaresOpenShop { get; private set; }
+
+    /// <summary>The reply opens the shop, or with <paramref name="opensShop"/> false redraws the shop on show.</summary>
+    public void SendNPCShopInfoMsg(bool opensShop = true)
     {
+        WaresOpenShop = opensShop;
         var packet = CTS_NPCSHOPINFO_MSG_PF.CreatePacket();
         packet.GetMessage().CreateTime = createTime;
         packet.showWaiting = true;
@@ -53,16 +57,9 @@ public sealed class BattleNPCShopUIModule : UIModule, ILoginShare
     }
 
     // A purchase that timed out may have sold a ware, or the last of them, which the record does not tell: the shop on
-    // show closes and asks again, and its wares open it again while it is still there.
+    // show asks again and stays on show, redrawn with its wares, or closes if the server says it has gone.
     void ILoginShare.TakeResync(STC_SyncBagAndSkill_MSG msg) =>
-        NetHelper.AskAgainIfShown(
-            UIConst.BattleNPCShopPanel,
-            () =>
-            {
-                GameGlobal.UIController.CloseUI(UIConst.BattleNPCShopPanel);
-                SendNPCShopInfoMsg();
-            }
-        );
+        NetHelper.AskAgainIfShown(UIConst.BattleNPCShopPanel, () => SendNPCShopInfoMsg(opensShop: false));
 
     public void SendNPCShopBuyMsg(int pid)
     {

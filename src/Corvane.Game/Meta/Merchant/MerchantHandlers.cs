@@ -13,10 +13,17 @@ public sealed class STC_NPCSHOPINFO_MSGHandler : PacketHandler<STC_NPCShopInfo_M
 {
     protected override PACKET_EXE Handle(STC_NPCShopInfo_MSG msg)
     {
+        // A shop on show that asked again, as after a resync, closes when the server says it has gone.
         if (ShowsError(msg.ErrorCode))
+        {
+            GameGlobal.UIController.CloseUI(UIConst.BattleNPCShopPanel);
             return Handled;
-        GameGlobal.GetModule<BattleNPCShopUIModule>().SetCommoditiesList(msg.DCommodities);
-        GameGlobal.UIController.OpenUI(UIConst.BattleNPCShopPanel, EUILayerType.Normal1);
+        }
+        var merchant = GameGlobal.GetModule<BattleNPCShopUIModule>();
+        merchant.SetCommoditiesList(msg.DCommodities);
+        if (merchant.WaresOpenShop)
+            GameGlobal.UIController.OpenUI(UIConst.BattleNPCShopPanel, EUILayerType.Normal1);
+        GameGlobal.EVDispatcher.Dispatch(UIEvent.UE_NPCSHOP_WARES);
         return Handled;
     }
 }

@@ -217,8 +217,13 @@ public sealed partial class ShopModule
         foundationData = shopProductDataList.LastOrDefault(product => product.IsFoundation());
     }
 
-    public void RequestMallFoundationOpenUI(int mallId)
+    /// <summary>Whether the steps asked for last open the fund's panel: the player's asking does, asking again for a panel on show does not.</summary>
+    public bool FoundationStepsOpenPanel { get; private set; }
+
+    /// <param name="opensPanel">False to redraw a panel on show, which the player may close before the steps come.</param>
+    public void RequestMallFoundationOpenUI(int mallId, bool opensPanel = true)
     {
+        FoundationStepsOpenPanel = opensPanel;
         var packet = CTS_MALL_GROWTHFUND_OPENUI_MSG_PF.CreatePacket();
         packet.GetMessage().MallId = mallId;
         packet.SendPacket();

@@ -61,7 +61,7 @@ public sealed partial class ShopModule : IGameModule, IHighUpdater, ILoginShare,
         SetDataByLogin(msg.ShopData, msg.ProductsMall, msg.Layout);
         NetHelper.AskAgainIfShown(
             UIConst.ShopFoundationPanel,
-            () => RequestMallFoundationOpenUI(shopFoundationUIData.mallId)
+            () => RequestMallFoundationOpenUI(shopFoundationUIData.mallId, opensPanel: false)
         );
     }
 

@@ -27,4 +27,64 @@ public sealed class MerchantButtonTests : MainScreenTest
         merchant.SetRate(500);
         Assert.Equal((false, 0, 500), (Shown(), merchant.leftCount, merchant.rate));
     }
+
+    /// <summary>
+    /// A purchase whose reply never comes leaves the shop on show asking again for its wares: the shop stays on show
+    /// while they come, and then shows the ware sold; a purchase that took the last ware closes it, as the server has.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_purchase_lost_for_good_leaves_the_shop_on_show_with_the_servers_wares(bool last)
+    {
+        var merchant = GameGlobal.GetModule<BattleNPCShopUIModule>();
+        Earn(ItemDefine.Coin, 50000);
+        Earn(ItemDefine.Diamond, 50000);
+        merchant.SetCreateTime(TimeUtil.GetServerTime(TimeUtil.EServerTimeFormat.MillSeconds));
+        merchant.SendNPCShopInfoMsg();
+        Rest();
+        Assert.True(IsShown(UIConst.BattleNPCShopPanel));
+        for (var i = 0; last && i < merchant.Commodities.Count - 1; i++)
+        {
+            merchant.SendNPCShopBuyMsg(merchant.Commodities[i].Pid);
+            Rest();
+            Panels.CloseUI(UIConst.BattleRewardPanel);
+            Rest();
+        }
+        var ware = merchant.Commodities[^1].Pid;
+
+        int Asked() => Relay.Traffic.Split(' ').Count(request => request.Contains("2205"));
+        var asked = Asked();
+        Relay.Habit = passage =>
+        {
+            if (passage.Request.MsgAll.Any(entry => entry.MsgId == (int)MessageID.PACKET_CTS_NPCSHOPBUY_MSG))
+                return Relay.LoseReplyForGood(passage);
+            if (!passage.Request.MsgAll.Any(entry => entry.MsgId == (int)MessageID.PACKET_CTS_NPCSHOPINFO_MSG))
+                return Relay.Pass(passage);
+            Relay.Habit = Relay.Pass;
+            return Relay.Late(10)(passage);
+        };
+        merchant.SendNPCShopBuyMsg(ware);
+        StepUntil(() => Asked() > asked, timeoutSeconds: 2 * ClientNetSender.DEFAULT_TIMEOUT);
+        var hidden = 0;
+        for (var frame = 0; frame < 20; frame++)
+        {
+            World.Step();
+            hidden += IsShown(UIConst.BattleNPCShopPanel) ? 0 : 1;
+        }
+        Rest();
+
+        Assert.Equal(asked + 1, Asked());
+        if (last)
+            Assert.False(IsShown(UIConst.BattleNPCShopPanel));
+        else
+        {
+            Assert.Equal(0, hidden);
+            Assert.True(IsShown(UIConst.BattleNPCShopPanel));
+            Assert.True(merchant.Commodities.Single(good => good.Pid == ware).Soldout);
+            var shown = (BattleNPCShopController)Panels.GetUIController(UIConst.BattleNPCShopPanel)!;
+            Assert.False(shown.Mediator.items[^1].goBuy.ActiveSelf);
+        }
+        TakeErrors();
+    }
 }

@@ -300,6 +300,50 @@ public sealed class PackTests : MainScreenTest
         }
     }
 
+    /// <summary>
+    /// A claim that timed out leaves the fund's panel asking again for its steps: they redraw the panel where it is, and
+    /// a panel that the player closed before they came stays closed.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_funds_steps_asked_again_redraw_its_panel_and_never_open_it(bool closedMeanwhile)
+    {
+        Buy(Fund);
+        Shop.RequestMallFoundationOpenUI(Fund);
+        Rest();
+        Assert.True(Panels.IsOpenOrWillOpen(UIConst.ShopFoundationPanel));
+        var step = Shop.shopFoundationUIData.foundationItem.First(step => step.Status == 1).Id;
+        int Asked() => Relay.Traffic.Split(' ').Count(request => request.Contains("2311"));
+        var asked = Asked();
+        // The claim's reply never comes; the steps asked again after the resync come late.
+        Relay.Habit = passage =>
+        {
+            if (
+                passage.Request.MsgAll.Any(entry => entry.MsgId == (int)MessageID.PACKET_CTS_MALL_GROWTHFUND_OBTAIN_MSG)
+            )
+                return Relay.LoseReplyForGood(passage);
+            if (
+                !passage.Request.MsgAll.Any(entry =>
+                    entry.MsgId == (int)MessageID.PACKET_CTS_MALL_GROWTHFUND_OPENUI_MSG
+                )
+            )
+                return Relay.Pass(passage);
+            Relay.Habit = Relay.Pass;
+            return Relay.Late(10)(passage);
+        };
+        Shop.RequestMallFoundationObtain(Fund, step);
+        StepUntil(() => Asked() > asked, timeoutSeconds: 2 * ClientNetSender.DEFAULT_TIMEOUT);
+        if (closedMeanwhile)
+            Panels.CloseUI(UIConst.ShopFoundationPanel);
+        Rest();
+
+        Assert.Equal(asked + 1, Asked());
+        Assert.Equal(2, Shop.shopFoundationUIData.foundationItem.First(row => row.Id == step).Status);
+        Assert.Equal(!closedMeanwhile, Panels.IsOpenOrWillOpen(UIConst.ShopFoundationPanel));
+        TakeErrors();
+    }
+
     // A card of the pack rows shows one product, then perhaps another when the page is built again: the growth fund's
     // words stand under its picture even on a card that last showed a pack bought over days, which hid them.
     [Fact]

@@ -239,6 +239,9 @@ public sealed class ShopFront(IShopScreen screen) : IMainScreenPart<ShopFront>
             ShopView.tabToggleDic.Values.Any(button => button.ShowNewFlag())
         );
 
-    public void OnFoundationOpenUISusess(EventCommArg? arg) =>
-        screen.OpenUI(UIConst.ShopFoundationPanel, EUILayerType.Normal1);
+    public void OnFoundationOpenUISusess(EventCommArg? arg)
+    {
+        if (shopModule.FoundationStepsOpenPanel)
+            screen.OpenUI(UIConst.ShopFoundationPanel, EUILayerType.Normal1);
+    }
 }
