@@ -7,6 +7,8 @@ namespace Corvane.Server.Shop;
 /// <summary>The shop's entries, products and page as one player sees them, from the tables and what he has bought.</summary>
 internal static class ShopCatalogue
 {
+    private const long MillisecondsPerMinute = 60_000;
+
     public const int GoldItem = 1;
     public const int DiamondItem = 2;
 
@@ -35,7 +37,7 @@ internal static class ShopCatalogue
             AdTimesMax = row.AdTimesMax,
             DayTimesLeft = Math.Max(0, row.DayTimesMax - state.Bought),
             AdTimesLeft = Math.Max(0, row.AdTimesMax - state.Adverts),
-            Cooldown = state.Cooldown > player.Now ? state.Cooldown : 0,
+            Cooldown = state.CoolingUntil(player.Now, row.AdCooldown * MillisecondsPerMinute),
             // A series kept from a longer one ends with the next draw.
             LeftGtdTimes =
                 row.GuaranteeEvery > 0 ? row.GuaranteeEvery - Math.Min(state.DrawsInSeries, row.GuaranteeEvery - 1) : 0,

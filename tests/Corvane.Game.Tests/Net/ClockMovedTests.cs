@@ -168,6 +168,38 @@ public sealed class ClockMovedTests : LinkTest
         Assert.False(Gave(() => Buy(Weekly), "after the week's turn again"));
     }
 
+    // An advert watched with the clock set ahead, then the clock back: the advert cools for its own minutes from when
+    // it was watched, never until the clock comes back to that moment, which a day ahead would lock the day's other
+    // adverts out for a day and show the wait in hours. Watched again, it cools as any does.
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(0, true)]
+    [InlineData(1, false)]
+    [InlineData(1, true)]
+    public void AShopAdvertWatchedWithTheClockAheadCoolsForItsOwnMinutesOnceTheClockIsBack(int daysAhead, bool heard)
+    {
+        const int BrassBox = 101; // three adverts a day, ten minutes apart
+        var shop = GameGlobal.GetModule<ShopModule>();
+        void Watch() => shop.RequestOperateData(BrassBox, ad: true, times10: false, "box");
+        float CoolingShown() => ((ShopBoxData)shop.GetShopDataById(BrassBox)!).GetAdCdLeft();
+        LogIn();
+        MainController.Show();
+        Settle();
+        MoveTo(DayTurns.AddHours(-2), heard: true);
+        shop.RequestShopOpenUI(false);
+        Settle();
+
+        MoveTo(DayTurns.AddDays(daysAhead).AddHours(-1), heard);
+        Assert.True(Gave(Watch, "with the clock ahead"));
+        MoveTo(DayTurns.AddHours(-2), heard);
+        shop.RequestShopOpenUI(false);
+        Settle();
+        Assert.InRange(CoolingShown(), 0, 10 * 60);
+        Assert.True(Gave(Watch, "with the clock back"));
+        Assert.InRange(CoolingShown(), 1, 10 * 60);
+        Assert.False(Gave(Watch, "again at once"));
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
