@@ -59,59 +59,12 @@ public sealed class BrokenFileTests : LinkTest
         AssertRecordsAgree();
     }
 
-    /// <summary>A right of so many a day, some minutes apart: how it is used, how its panel asks, and what it shows left.</summary>
-    sealed record Right(int PerDay, int MinutesApart, Action Use, Action Ask, Func<int> Left);
-
-    static readonly Dictionary<string, Right> Rights = new()
-    {
-        ["stamina for an advert"] = new(
-            10,
-            0,
-            () => Stamina.RequestStrengthAdd(ad: true),
-            () => Stamina.CheckADLeftCount(),
-            () => Stamina.Data.leftCount
-        ),
-        ["coins for an advert"] = new(
-            5,
-            0,
-            () => AdCoins.SendAdGoldMsg(),
-            () => AdCoins.SendAdGoldUIMsg(touch: true),
-            () => AdCoins.lastAdNum
-        ),
-        ["shop box for an advert"] = new(
-            3,
-            11,
-            () => Shop.RequestOperateData(BrassBox, ad: true, times10: false, "box"),
-            () => Shop.RequestShopOpenUI(false),
-            () => ((ShopBoxData)Shop.GetShopDataById(BrassBox)!).GetADLeftLookCount()
-        ),
-        ["idle rewards for an advert"] = new(
-            3,
-            6,
-            () =>
-            {
-                var packet = CTS_HANGAWARD_MSG_PF.CreatePacket();
-                packet.GetMessage().Ad = true;
-                packet.syncBagOnFail = true;
-                packet.SendPacket();
-            },
-            () => CTS_HANGINFO_MSG_PF.CreatePacket().SendPacket(),
-            () => Idle.Info!.LastAdNum
-        ),
-    };
-
-    const int BrassBox = 101;
-    static StrengthModule Stamina => GameGlobal.GetModule<StrengthModule>();
-    static AddCoinUIModule AdCoins => GameGlobal.GetModule<AddCoinUIModule>();
-    static ShopModule Shop => GameGlobal.GetModule<ShopModule>();
-    static OnHookUIModule Idle => GameGlobal.GetModule<OnHookUIModule>();
-
     public static TheoryData<string, string, string> RightsUsedUp
     {
         get
         {
             var cases = new TheoryData<string, string, string>();
-            foreach (var right in Rights.Keys)
+            foreach (var right in DailyRights.Names)
             foreach (var file in Files)
             foreach (var damage in Damages)
                 cases.Add(right, file, damage);
@@ -124,18 +77,14 @@ public sealed class BrokenFileTests : LinkTest
     [MemberData(nameof(RightsUsedUp))]
     public void ADaysRightUsedUpStaysUsedUpAtTheNextStart(string name, string file, string damage)
     {
-        var right = Rights[name];
+        var right = DailyRights.Of[name];
         LogIn();
         for (var level = 2; level <= 5; level++)
         {
             GMAction.RequestGMCommond(GMAction.GMDefine.ADD_USER_LEVEL, level.ToString(CultureInfo.InvariantCulture));
             Settle();
         }
-        string Given()
-        {
-            var record = Server.ReadPlayer(Player.UserId)!;
-            return $"{record.Bag}, stamina {record.CustomInfo.StrengthCount}, experience {record.Exp}";
-        }
+        string Given() => DailyRights.Holding(Server.ReadPlayer(Player.UserId)!);
         right.Ask();
         Settle();
         for (var use = 0; use < right.PerDay; use++)

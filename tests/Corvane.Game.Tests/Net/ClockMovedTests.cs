@@ -168,6 +168,77 @@ public sealed class ClockMovedTests : LinkTest
         Assert.False(Gave(() => Buy(Weekly), "after the week's turn again"));
     }
 
+    public static TheoryData<string, string, bool> RightsAcrossTurns
+    {
+        get
+        {
+            var cases = new TheoryData<string, string, bool>();
+            foreach (var right in DailyRights.Names)
+            foreach (var turn in (string[])["day", "week", "year"])
+            foreach (var heard in (bool[])[false, true])
+                cases.Add(right, turn, heard);
+            return cases;
+        }
+    }
+
+    // A day's rights used up before the turn come again after it, once: the clock set back after one of them is used
+    // runs the new day on, with its count, and gives neither the old day's nor the new day's again; set forward once
+    // more, it begins nothing. The game shows what the server gives at each step.
+    [Theory]
+    [MemberData(nameof(RightsAcrossTurns))]
+    public void ADaysRightsComeOnceAfterTheTurnWhereverTheClockGoes(string name, string turn, bool heard)
+    {
+        var right = DailyRights.Of[name];
+        var turns = turn switch
+        {
+            "day" => DayTurns,
+            "week" => WeekTurns,
+            _ => new DateTimeOffset(2027, 1, 1, 0, 0, 0, TimeSpan.Zero),
+        };
+        LogIn();
+        MainController.Show();
+        Settle();
+        GrowTo(5);
+        var given = 0;
+        void Use(string when, bool gives)
+        {
+            var before = DailyRights.Holding(Server.ReadPlayer(Player.UserId)!);
+            right.Use();
+            Settle();
+            GameGlobal.UIController.CloseUI(UIConst.BattleRewardPanel);
+            World.Step();
+            AssertAgree(when);
+            Assert.True(gives == (before != DailyRights.Holding(Server.ReadPlayer(Player.UserId)!)), when);
+            given += gives ? 1 : 0;
+            Clock.Advance(TimeSpan.FromMinutes(right.MinutesApart));
+        }
+        // Stamina's panel counts its adverts by the game's clock alone, which the next heartbeat sets.
+        void Shows(int left, string when)
+        {
+            Ping();
+            right.Ask();
+            Settle();
+            Assert.True(left == right.Left(), $"{when}: {right.Left()} shown, {left} left");
+        }
+
+        MoveTo(turns.AddHours(-1), heard: true);
+        Shows(right.PerDay, "before the turn");
+        for (var use = 0; use < right.PerDay; use++)
+            Use("before the turn", gives: true);
+        Use("before the turn, used up", gives: false);
+        Shows(0, "before the turn, used up");
+
+        MoveTo(turns.AddHours(1), heard);
+        Shows(right.PerDay, "after the turn");
+        Use("after the turn", gives: true);
+        MoveTo(turns.AddMinutes(-30), heard);
+        Shows(right.PerDay - 1, "back before the turn");
+        Use("back before the turn", gives: true);
+        MoveTo(turns.AddHours(2), heard);
+        Shows(right.PerDay - 2, "after the turn again");
+        Assert.Equal(right.PerDay + 2, given);
+    }
+
     // An advert watched with the clock set ahead, then the clock back: the advert cools for its own minutes from when
     // it was watched, never until the clock comes back to that moment, which a day ahead would lock the day's other
     // adverts out for a day and show the wait in hours. Watched again, it cools as any does.
