@@ -233,10 +233,11 @@ public sealed class ClockMovedTests : LinkTest
         Use("after the turn", gives: true);
         MoveTo(turns.AddMinutes(-30), heard);
         Shows(right.PerDay - 1, "back before the turn");
-        Use("back before the turn", gives: true);
+        Use("back before the turn", gives: right.PerDay > 1);
         MoveTo(turns.AddHours(2), heard);
-        Shows(right.PerDay - 2, "after the turn again");
-        Assert.Equal(right.PerDay + 2, given);
+        Shows(Math.Max(0, right.PerDay - 2), "after the turn again");
+        Use("after the turn again", gives: right.PerDay > 2);
+        Assert.Equal(right.PerDay + Math.Min(3, right.PerDay), given);
     }
 
     // An advert watched with the clock set ahead, then the clock back: the advert cools for its own minutes from when

@@ -42,12 +42,30 @@ static class DailyRights
             () => CTS_HANGINFO_MSG_PF.CreatePacket().SendPacket(),
             () => Idle.Info!.LastAdNum
         ),
+        ["sign-in week"] = new(
+            1,
+            0,
+            // The day offered, or else the first not signed, which is not offered yet, or else the last.
+            () =>
+                SignInWeek.RequestActivationChipSignIn(
+                    (
+                        SignInWeek.activationItemDataList!.FirstOrDefault(day => day.CanSign)
+                        ?? SignInWeek.activationItemDataList!.FirstOrDefault(day =>
+                            day.signInStatus != ActivationChipUIModule.ActivationChipSignInStatus.HadSignIn
+                        )
+                        ?? SignInWeek.activationItemDataList![^1]
+                    ).day
+                ),
+            () => SignInWeek.RequestActivationChipOpenUI(showPanel: false),
+            () => SignInWeek.activationItemDataList!.Count(day => day.CanSign)
+        ),
     };
 
     const int BrassBox = 101;
     static StrengthModule Stamina => GameGlobal.GetModule<StrengthModule>();
     static AddCoinUIModule AdCoins => GameGlobal.GetModule<AddCoinUIModule>();
     static ShopModule Shop => GameGlobal.GetModule<ShopModule>();
+    static ActivationChipUIModule SignInWeek => GameGlobal.GetModule<ActivationChipUIModule>();
     static OnHookUIModule Idle => GameGlobal.GetModule<OnHookUIModule>();
 
     public static IEnumerable<string> Names => Of.Keys;
