@@ -240,6 +240,67 @@ public sealed class ClockMovedTests : LinkTest
         Assert.Equal(right.PerDay + Math.Min(3, right.PerDay), given);
     }
 
+    // The carnival's second day opens at the day's turn. The clock set back into its first day, which has had its turn,
+    // runs the second on: its tasks stay open, are shown, and are claimed once.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ACarnivalDayOpenedAtTheTurnStaysOpenWithTheClockSetBack(bool heard)
+    {
+        const int SecondDaysRuns = 201; // three runs begun, the second day's
+        var carnival = GameGlobal.GetModule<CarnivalUIModule>();
+        // The carnival's first day is the one before the turn.
+        Server.MoveCalendar(TimeSpan.FromDays(23));
+        LogIn();
+        MainController.Show();
+        Settle();
+        MoveTo(DayTurns.AddHours(-1), heard: true);
+        for (var run = 0; run < 3; run++)
+        {
+            ActionLog.Add(GameActionFactory.GetBattleChapterStart(1, 77 + run, 0, 0, 100, 0));
+            ActionLog.Add(GameActionFactory.GetBattleChapterQuit(1, 77 + run));
+        }
+        ActionLog.Send(GameActionModule.ESendReason.TiLiRecover);
+        Settle();
+        // Runs logged without their stamina spent, which the server takes for them, and given back for adverts.
+        NetHelper.GetSyncBagMsg().SendPacket();
+        Settle();
+        for (var advert = 0; advert < 4; advert++)
+        {
+            GameGlobal.GetModule<StrengthModule>().RequestStrengthAdd(ad: true);
+            Settle();
+        }
+        // Its chips fill the panel's bar before they are counted in.
+        void Claim()
+        {
+            CarnivalController.OnTaskGetClickedSendMessage(SecondDaysRuns);
+            Settle();
+            StepSeconds(1);
+        }
+        string Shown()
+        {
+            Ping();
+            carnival.RequestGetCarnivalData(false, false);
+            Settle();
+            return carnival.GetCarnivalDataNet(SecondDaysRuns) is { } task ? $"status {task.status}" : "not shown";
+        }
+        // Claimed from its panel, as in play.
+        carnival.RequestGetCarnivalData(true, true);
+        Settle();
+        Assert.True(IsOpen(UIConst.CarnivalPanel));
+        Assert.Equal("not shown", Shown());
+        Assert.False(Gave(Claim, "the first day"));
+
+        MoveTo(DayTurns.AddHours(1), heard);
+        Assert.Equal("status 1", Shown());
+        MoveTo(DayTurns.AddMinutes(-30), heard);
+        Assert.Equal("status 1", Shown());
+        Assert.True(Gave(Claim, "back on the first"));
+        MoveTo(DayTurns.AddHours(2), heard);
+        Assert.Equal("status 2", Shown());
+        Assert.False(Gave(Claim, "again"));
+    }
+
     // An advert watched with the clock set ahead, then the clock back: the advert cools for its own minutes from when
     // it was watched, never until the clock comes back to that moment, which a day ahead would lock the day's other
     // adverts out for a day and show the wait in hours. Watched again, it cools as any does.
