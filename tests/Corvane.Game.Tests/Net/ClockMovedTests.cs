@@ -301,6 +301,39 @@ public sealed class ClockMovedTests : LinkTest
         Assert.False(Gave(Claim, "again"));
     }
 
+    // Stamina recovers while the clock runs; set back across its last recovery, the clock starts again from where it
+    // stands, on both sides, and recovers from there: nothing twice, and nothing kept until the clock came back.
+    [Fact]
+    public void StaminasClockSetBackAcrossARecoveryStartsAgainFromWhereItStands()
+    {
+        var stamina = GameGlobal.GetModule<StrengthModule>();
+        LogIn();
+        MoveTo(DayTurns.AddHours(-3), heard: true);
+        stamina.UseStrength();
+        ActionLog.Send(GameActionModule.ESendReason.TiLiRecover);
+        Settle();
+        AssertAgree("spent");
+        int Held() => stamina.Data.currStrength;
+        var spent = Held();
+
+        // Two intervals of twelve minutes, as the top bar counts them once the game has heard the time.
+        MoveTo(DayTurns.AddHours(-3).AddMinutes(30), heard: true);
+        Assert.True(stamina.TryRecover());
+        Settle();
+        Assert.Equal(spent + 2, Held());
+        AssertAgree("recovered");
+
+        MoveTo(DayTurns.AddHours(-3).AddMinutes(10), heard: true);
+        Assert.False(stamina.TryRecover());
+        Settle();
+        AssertAgree("set back");
+        MoveTo(DayTurns.AddHours(-3).AddMinutes(23), heard: true);
+        Assert.True(stamina.TryRecover());
+        Settle();
+        Assert.Equal(spent + 3, Held());
+        AssertAgree("recovered after the set back");
+    }
+
     // An advert watched with the clock set ahead, then the clock back: the advert cools for its own minutes from when
     // it was watched, never until the clock comes back to that moment, which a day ahead would lock the day's other
     // adverts out for a day and show the wait in hours. Watched again, it cools as any does.
