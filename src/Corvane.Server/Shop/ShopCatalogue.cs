@@ -8,12 +8,21 @@ namespace Corvane.Server.Shop;
 internal static class ShopCatalogue
 {
     private const long MillisecondsPerMinute = 60_000;
+    private const long MillisecondsPerDay = 86_400_000;
 
     public const int GoldItem = 1;
     public const int DiamondItem = 2;
 
     /// <summary>The start of that server day, in milliseconds.</summary>
     public static long DayStart(Player player, DateOnly day) => player.Day.StartOf(day);
+
+    /// <summary>
+    /// The day's start that the game asks for the contents again a day after: a day before the next day that may begin.
+    /// That is today's start, but while the clock reads a day that has had its turn, later than the day that runs on,
+    /// the day that runs ended by the clock long ago: sent its start, the game would ask again every second until the
+    /// clock came to a day that may begin.
+    /// </summary>
+    public static long ResetStamp(Player player) => player.NextDay - MillisecondsPerDay;
 
     public static IEnumerable<DShop> Entries(Player player) =>
         player.Tables.Rows<ShopColumn>().Select(row => Entry(player, ShopRow.Over(row)));

@@ -19,7 +19,7 @@ internal sealed class ShopFeature : IFeature
                 new STC_ShopUI_MSG
                 {
                     Data = { ShopCatalogue.Entries(player) },
-                    Zeroclocktimestamp = ShopCatalogue.DayStart(player, player.Today),
+                    Zeroclocktimestamp = ShopCatalogue.ResetStamp(player),
                 }
         );
         routes.Answer<CTS_ShopBuyItem_MSG>(Buy);
@@ -64,7 +64,7 @@ internal sealed class ShopFeature : IFeature
             Data = { ShopCatalogue.Entries(player) },
             Products = { ShopCatalogue.Products(player) },
             Layout = { ShopCatalogue.Layout(player) },
-            Zeroclocktimestamp = ShopCatalogue.DayStart(player, player.Today),
+            Zeroclocktimestamp = ShopCatalogue.ResetStamp(player),
         };
 
     private static STC_ShopBuyItem_MSG Buy(Player player, CTS_ShopBuyItem_MSG request)

@@ -334,6 +334,41 @@ public sealed class ClockMovedTests : LinkTest
         AssertAgree("recovered after the set back");
     }
 
+    // The shop asks for its contents again once its day has ended. With the clock back on a later day that has had its
+    // turn, the day that runs is an earlier one, and ended long ago by the clock: the shop asks for it once, not every
+    // second until the clock comes to a day that may begin.
+    [Fact]
+    public void TheShopAsksForItsDayOnceWhileTheClockReadsALaterDayThatHasHadItsTurn()
+    {
+        var shop = GameGlobal.GetModule<ShopModule>();
+        LogIn();
+        MainController.Show();
+        Settle();
+        int Asked(float seconds)
+        {
+            Relay.Requests.Clear();
+            StepSeconds(seconds);
+            Settle();
+            return Relay.Requests.Count(batch =>
+                batch.MsgAll.Any(entry => entry.MsgId == (int)MessageID.PACKET_CTS_MALL_OPENUI_MSG)
+            );
+        }
+        MoveTo(DayTurns.AddDays(2).AddHours(1), heard: true);
+        shop.RequestShopOpenUI(false);
+        Settle();
+        MoveTo(DayTurns.AddHours(1), heard: true);
+        shop.RequestShopOpenUI(false);
+        Settle();
+        Assert.Equal(0, Asked(3));
+        // The day after the turn runs on, a day and more behind the clock.
+        MoveTo(DayTurns.AddDays(2).AddHours(2), heard: true);
+        Assert.InRange(Asked(10), 0, 1);
+        Assert.Equal(0, Asked(10));
+        // The next day that may begin, begun: asked for once.
+        MoveTo(DayTurns.AddDays(3).AddHours(1), heard: true);
+        Assert.Equal(1, Asked(3));
+    }
+
     // An advert watched with the clock set ahead, then the clock back: the advert cools for its own minutes from when
     // it was watched, never until the clock comes back to that moment, which a day ahead would lock the day's other
     // adverts out for a day and show the wait in hours. Watched again, it cools as any does.
