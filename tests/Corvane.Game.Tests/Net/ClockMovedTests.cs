@@ -369,6 +369,36 @@ public sealed class ClockMovedTests : LinkTest
         Assert.Equal(1, Asked(3));
     }
 
+    // Time online counts the time the game is heard, never the clock's moves: set ahead or back, the panel counts on
+    // from where the server's count stood, and shows ready only what the server gives.
+    [Theory]
+    [InlineData(2)]
+    [InlineData(-2)]
+    public void TimeOnlineCountsNoneOfTheClocksMoves(int hours)
+    {
+        var online = GameGlobal.GetModule<OnLineRewardUIModule>();
+        LogIn();
+        GrowTo(10);
+        MoveTo(DayTurns.AddHours(-6), heard: true);
+        online.RequestGetOnLineAwardInfo(false);
+        Settle();
+        var counted = online.GetCurTime();
+        Assert.False(online.IsHaveRedPoint);
+
+        MoveTo(DayTurns.AddHours(-6 + hours), heard: true);
+        StepSeconds(5);
+        Assert.InRange(online.GetCurTime() - counted, 0, 60);
+        Assert.False(online.IsHaveRedPoint);
+        // The server counts a silence longer than its longest gap as that gap.
+        var shown = online.GetCurTime();
+        online.RequestGetOnLineAwardInfo(false);
+        Settle();
+        Assert.InRange(online.GetCurTime() - shown, -2, OnlineRewardGap + 2);
+        Assert.False(online.IsHaveRedPoint);
+    }
+
+    const int OnlineRewardGap = 30;
+
     // An advert watched with the clock set ahead, then the clock back: the advert cools for its own minutes from when
     // it was watched, never until the clock comes back to that moment, which a day ahead would lock the day's other
     // adverts out for a day and show the wait in hours. Watched again, it cools as any does.
