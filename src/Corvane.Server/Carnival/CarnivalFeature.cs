@@ -36,7 +36,7 @@ internal sealed class CarnivalFeature : IFeature
     {
         if (CarnivalTimes.Now(player) is not { } times)
             return;
-        var open = times.DaysOpen(Math.Max(player.Now, player.Day.Start));
+        var open = DaysOpen(player, times);
         var state = CarnivalState.Of(player, times);
         foreach (var task in Tasks(player).Where(task => task.AppearDay <= open))
             state.Claimed.Add(task.Id);
@@ -55,7 +55,7 @@ internal sealed class CarnivalFeature : IFeature
             return reply;
         (reply.Endtime, reply.Expiredtime) = (times.TasksEnd, times.ClaimsEnd);
         var state = CarnivalState.Of(player, times);
-        var open = times.DaysOpen(player.Now);
+        var open = DaysOpen(player, times);
         foreach (var day in Tasks(player).Where(task => task.AppearDay <= open).GroupBy(task => task.AppearDay))
             reply.Data.Days.Add(
                 new DTaskOfDay { Day = day.Key, Tasks = { day.Select(task => Entry(player, state, task)) } }
@@ -76,7 +76,7 @@ internal sealed class CarnivalFeature : IFeature
             throw new Refusal(ErrorCode.CARNIVAL_CLOSED_ERROR, "no carnival is on") { Reply = refused };
         var state = CarnivalState.Of(player, times);
         refused.Data = Entry(player, state, task);
-        if (task.AppearDay > times.DaysOpen(player.Now))
+        if (task.AppearDay > DaysOpen(player, times))
             throw new Refusal(ErrorCode.CARNIVAL_DAY_LOCKED_ERROR, $"day {task.AppearDay} is not open")
             {
                 Reply = refused,
@@ -103,6 +103,13 @@ internal sealed class CarnivalFeature : IFeature
             Show = { shown },
         };
     }
+
+    /// <summary>
+    /// The days open by the server day that runs, or by the clock where it reads later: a clock set back into a day
+    /// that has had its turn runs the latest day begun on, and the carnival's day that opened with it stays open.
+    /// </summary>
+    private static int DaysOpen(Player player, CarnivalTimes times) =>
+        times.DaysOpen(Math.Max(player.Now, player.Day.Start));
 
     /// <summary>Counts for the carnival only while its tasks run: the days of claims count nothing.</summary>
     private static void Count(Player player, TaskCounted counted)

@@ -7,11 +7,22 @@ namespace Corvane.Server.Shop;
 /// <summary>The shop's entries, products and page as one player sees them, from the tables and what he has bought.</summary>
 internal static class ShopCatalogue
 {
+    private const long MillisecondsPerMinute = 60_000;
+    private const long MillisecondsPerDay = 86_400_000;
+
     public const int GoldItem = 1;
     public const int DiamondItem = 2;
 
     /// <summary>The start of that server day, in milliseconds.</summary>
     public static long DayStart(Player player, DateOnly day) => player.Day.StartOf(day);
+
+    /// <summary>
+    /// The day's start that the game asks for the contents again a day after: a day before the next day that may begin.
+    /// That is today's start, but while the clock reads a day that has had its turn, later than the day that runs on,
+    /// the day that runs ended by the clock long ago: sent its start, the game would ask again every second until the
+    /// clock came to a day that may begin.
+    /// </summary>
+    public static long ResetStamp(Player player) => player.NextDay - MillisecondsPerDay;
 
     public static IEnumerable<DShop> Entries(Player player) =>
         player.Tables.Rows<ShopColumn>().Select(row => Entry(player, ShopRow.Over(row)));
@@ -35,7 +46,7 @@ internal static class ShopCatalogue
             AdTimesMax = row.AdTimesMax,
             DayTimesLeft = Math.Max(0, row.DayTimesMax - state.Bought),
             AdTimesLeft = Math.Max(0, row.AdTimesMax - state.Adverts),
-            Cooldown = state.Cooldown > player.Now ? state.Cooldown : 0,
+            Cooldown = state.CoolingUntil(player.Now, row.AdCooldown * MillisecondsPerMinute),
             // A series kept from a longer one ends with the next draw.
             LeftGtdTimes =
                 row.GuaranteeEvery > 0 ? row.GuaranteeEvery - Math.Min(state.DrawsInSeries, row.GuaranteeEvery - 1) : 0,

@@ -19,7 +19,7 @@ internal sealed class ShopFeature : IFeature
                 new STC_ShopUI_MSG
                 {
                     Data = { ShopCatalogue.Entries(player) },
-                    Zeroclocktimestamp = ShopCatalogue.DayStart(player, player.Today),
+                    Zeroclocktimestamp = ShopCatalogue.ResetStamp(player),
                 }
         );
         routes.Answer<CTS_ShopBuyItem_MSG>(Buy);
@@ -64,7 +64,7 @@ internal sealed class ShopFeature : IFeature
             Data = { ShopCatalogue.Entries(player) },
             Products = { ShopCatalogue.Products(player) },
             Layout = { ShopCatalogue.Layout(player) },
-            Zeroclocktimestamp = ShopCatalogue.DayStart(player, player.Today),
+            Zeroclocktimestamp = ShopCatalogue.ResetStamp(player),
         };
 
     private static STC_ShopBuyItem_MSG Buy(Player player, CTS_ShopBuyItem_MSG request)
@@ -114,7 +114,7 @@ internal sealed class ShopFeature : IFeature
     {
         if (times != 1)
             throw new Refusal(ErrorCode.SHOP_ADNUM_NOT_ENOUGH, "an advert pays for one opening");
-        if (state.Cooldown > player.Now)
+        if (state.CoolingUntil(player.Now, row.AdCooldown * MillisecondsPerMinute) != 0)
             throw new Refusal(ErrorCode.SHOP_COOLDOWN, $"entry {row.Id} waits for its next advert");
         if (state.Adverts >= row.AdTimesMax)
             throw new Refusal(ErrorCode.SHOP_ADNUM_TODAY_NOT_ENOUGH, $"entry {row.Id} has no adverts left today");

@@ -59,8 +59,16 @@ internal sealed class EntryState
     public int Bought { get; set; }
     public int Adverts { get; set; }
 
-    /// <summary>When the next advert is allowed, in milliseconds.</summary>
+    /// <summary>When the next advert is allowed, in milliseconds: the last one's time and its cooldown.</summary>
     public long Cooldown { get; set; }
+
+    /// <summary>
+    /// When the next advert is allowed, if the last one's cooldown of <paramref name="cooling"/> milliseconds runs now;
+    /// else 0. An advert watched with the clock ahead of now, since set back, cools from no moment that the clock has
+    /// reached: counted until the clock came back to it, it would keep the day's adverts from him for as long as the
+    /// clock had been ahead.
+    /// </summary>
+    public long CoolingUntil(long now, long cooling) => Cooldown > now && Cooldown - cooling <= now ? Cooldown : 0;
 
     /// <summary>Draws since the last from the guaranteed pool. It never resets with the day.</summary>
     public int DrawsInSeries { get; set; }

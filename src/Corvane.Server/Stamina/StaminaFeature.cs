@@ -115,6 +115,19 @@ internal sealed class StaminaFeature : IFeature
             RecoverTo(player, stamina, at);
         else if (stamina < player.Custom.StrengthCount)
             Lower(player, stamina, at);
+        else
+            StartAgain(player, at);
+    }
+
+    /// <summary>
+    /// The same stamina, from a game whose clock was set back across the running clock's start: the game starts it
+    /// again from where its clock stood, no earlier than a stopped one would start, and so does the copy.
+    /// </summary>
+    private static void StartAgain(Player player, long at)
+    {
+        var custom = player.Custom;
+        if (custom.StrengthRecoverTime != ClockStopped && custom.StrengthRecoverTime > player.Now)
+            custom.StrengthRecoverTime = Math.Max(Earliest(player), Math.Min(at, player.Now));
     }
 
     private static void Recover(Player player, DTiliRecover action)

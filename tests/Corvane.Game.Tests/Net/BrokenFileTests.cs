@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Corvane.Game.Tests.Net;
 
 /// <summary>
@@ -22,13 +24,15 @@ public sealed class BrokenFileTests : LinkTest
         "server/keys/sealing/key-*.xml",
     ];
 
+    static readonly string[] Damages = ["cut short", "garbage"];
+
     public static TheoryData<string, string> Cases
     {
         get
         {
             var cases = new TheoryData<string, string>();
             foreach (var file in Files)
-            foreach (var damage in (string[])["cut short", "garbage"])
+            foreach (var damage in Damages)
                 cases.Add(file, damage);
             return cases;
         }
@@ -48,6 +52,71 @@ public sealed class BrokenFileTests : LinkTest
         var coins = ServerCount(Coins);
         Assert.Equal(coins, GameGlobal.GetModule<BagModule>().GetCurrencyCount(Coins));
 
+        StartWithBroken(file, damage);
+
+        Assert.Equal(coins, ServerCount(Coins));
+        AssertBagsAgree();
+        AssertRecordsAgree();
+    }
+
+    public static TheoryData<string, string, string> RightsUsedUp
+    {
+        get
+        {
+            var cases = new TheoryData<string, string, string>();
+            foreach (var right in DailyRights.Names)
+            foreach (var file in Files)
+            foreach (var damage in Damages)
+                cases.Add(right, file, damage);
+            return cases;
+        }
+    }
+
+    // The day's rights used up before the start: none is given again the same day, and the game offers none.
+    [Theory]
+    [MemberData(nameof(RightsUsedUp))]
+    public void ADaysRightUsedUpStaysUsedUpAtTheNextStart(string name, string file, string damage)
+    {
+        var right = DailyRights.Of[name];
+        LogIn();
+        for (var level = 2; level <= 5; level++)
+        {
+            GMAction.RequestGMCommond(GMAction.GMDefine.ADD_USER_LEVEL, level.ToString(CultureInfo.InvariantCulture));
+            Settle();
+        }
+        string Given() => DailyRights.Holding(Server.ReadPlayer(Player.UserId)!);
+        right.Ask();
+        Settle();
+        for (var use = 0; use < right.PerDay; use++)
+        {
+            var before = Given();
+            right.Use();
+            Settle();
+            Assert.NotEqual(before, Given());
+            Clock.Advance(TimeSpan.FromMinutes(right.MinutesApart));
+            Ping();
+        }
+        right.Ask();
+        Settle();
+        Assert.Equal(0, right.Left());
+        var usedUp = Given();
+
+        StartWithBroken(file, damage);
+        right.Ask();
+        Settle();
+        Assert.Equal(0, right.Left());
+        right.Use();
+        Settle();
+        Ping();
+
+        Assert.Equal(usedUp, Given());
+        AssertBagsAgree();
+        AssertRecordsAgree();
+    }
+
+    /// <summary>Breaks the file while neither side runs, starts both again, and logs in.</summary>
+    void StartWithBroken(string file, string damage)
+    {
         RestartGame(() =>
         {
             Server.Dispose();
@@ -60,11 +129,7 @@ public sealed class BrokenFileTests : LinkTest
             Settle();
         }
         Ping();
-
         Assert.True(Player.IsServerLogin, string.Join("\n", Errors));
-        Assert.Equal(coins, ServerCount(Coins));
-        AssertBagsAgree();
-        AssertRecordsAgree();
     }
 
     void Break(string pattern, string damage)

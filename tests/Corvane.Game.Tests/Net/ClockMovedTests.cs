@@ -168,6 +168,269 @@ public sealed class ClockMovedTests : LinkTest
         Assert.False(Gave(() => Buy(Weekly), "after the week's turn again"));
     }
 
+    public static TheoryData<string, string, bool> RightsAcrossTurns
+    {
+        get
+        {
+            var cases = new TheoryData<string, string, bool>();
+            foreach (var right in DailyRights.Names)
+            foreach (var turn in (string[])["day", "week", "year"])
+            foreach (var heard in (bool[])[false, true])
+                cases.Add(right, turn, heard);
+            return cases;
+        }
+    }
+
+    // A day's rights used up before the turn come again after it, once: the clock set back after one of them is used
+    // runs the new day on, with its count, and gives neither the old day's nor the new day's again; set forward once
+    // more, it begins nothing. The game shows what the server gives at each step.
+    [Theory]
+    [MemberData(nameof(RightsAcrossTurns))]
+    public void ADaysRightsComeOnceAfterTheTurnWhereverTheClockGoes(string name, string turn, bool heard)
+    {
+        var right = DailyRights.Of[name];
+        var turns = turn switch
+        {
+            "day" => DayTurns,
+            "week" => WeekTurns,
+            _ => new DateTimeOffset(2027, 1, 1, 0, 0, 0, TimeSpan.Zero),
+        };
+        LogIn();
+        MainController.Show();
+        Settle();
+        GrowTo(5);
+        var given = 0;
+        void Use(string when, bool gives)
+        {
+            var before = DailyRights.Holding(Server.ReadPlayer(Player.UserId)!);
+            right.Use();
+            Settle();
+            GameGlobal.UIController.CloseUI(UIConst.BattleRewardPanel);
+            World.Step();
+            AssertAgree(when);
+            Assert.True(gives == (before != DailyRights.Holding(Server.ReadPlayer(Player.UserId)!)), when);
+            given += gives ? 1 : 0;
+            Clock.Advance(TimeSpan.FromMinutes(right.MinutesApart));
+        }
+        // Stamina's panel counts its adverts by the game's clock alone, which the next heartbeat sets.
+        void Shows(int left, string when)
+        {
+            Ping();
+            right.Ask();
+            Settle();
+            Assert.True(left == right.Left(), $"{when}: {right.Left()} shown, {left} left");
+        }
+
+        MoveTo(turns.AddHours(-1), heard: true);
+        Shows(right.PerDay, "before the turn");
+        for (var use = 0; use < right.PerDay; use++)
+            Use("before the turn", gives: true);
+        Use("before the turn, used up", gives: false);
+        Shows(0, "before the turn, used up");
+
+        MoveTo(turns.AddHours(1), heard);
+        Shows(right.PerDay, "after the turn");
+        Use("after the turn", gives: true);
+        MoveTo(turns.AddMinutes(-30), heard);
+        Shows(right.PerDay - 1, "back before the turn");
+        Use("back before the turn", gives: right.PerDay > 1);
+        MoveTo(turns.AddHours(2), heard);
+        Shows(Math.Max(0, right.PerDay - 2), "after the turn again");
+        Use("after the turn again", gives: right.PerDay > 2);
+        Assert.Equal(right.PerDay + Math.Min(3, right.PerDay), given);
+    }
+
+    // The carnival's second day opens at the day's turn. The clock set back into its first day, which has had its turn,
+    // runs the second on: its tasks stay open, are shown, and are claimed once.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ACarnivalDayOpenedAtTheTurnStaysOpenWithTheClockSetBack(bool heard)
+    {
+        const int SecondDaysRuns = 201; // three runs begun, the second day's
+        var carnival = GameGlobal.GetModule<CarnivalUIModule>();
+        // The carnival's first day is the one before the turn.
+        Server.MoveCalendar(TimeSpan.FromDays(23));
+        LogIn();
+        MainController.Show();
+        Settle();
+        MoveTo(DayTurns.AddHours(-1), heard: true);
+        for (var run = 0; run < 3; run++)
+        {
+            ActionLog.Add(GameActionFactory.GetBattleChapterStart(1, 77 + run, 0, 0, 100, 0));
+            ActionLog.Add(GameActionFactory.GetBattleChapterQuit(1, 77 + run));
+        }
+        ActionLog.Send(GameActionModule.ESendReason.TiLiRecover);
+        Settle();
+        // Runs logged without their stamina spent, which the server takes for them, and given back for adverts.
+        NetHelper.GetSyncBagMsg().SendPacket();
+        Settle();
+        for (var advert = 0; advert < 4; advert++)
+        {
+            GameGlobal.GetModule<StrengthModule>().RequestStrengthAdd(ad: true);
+            Settle();
+        }
+        // Its chips fill the panel's bar before they are counted in.
+        void Claim()
+        {
+            CarnivalController.OnTaskGetClickedSendMessage(SecondDaysRuns);
+            Settle();
+            StepSeconds(1);
+        }
+        string Shown()
+        {
+            Ping();
+            carnival.RequestGetCarnivalData(false, false);
+            Settle();
+            return carnival.GetCarnivalDataNet(SecondDaysRuns) is { } task ? $"status {task.status}" : "not shown";
+        }
+        // Claimed from its panel, as in play.
+        carnival.RequestGetCarnivalData(true, true);
+        Settle();
+        Assert.True(IsOpen(UIConst.CarnivalPanel));
+        Assert.Equal("not shown", Shown());
+        Assert.False(Gave(Claim, "the first day"));
+
+        MoveTo(DayTurns.AddHours(1), heard);
+        Assert.Equal("status 1", Shown());
+        MoveTo(DayTurns.AddMinutes(-30), heard);
+        Assert.Equal("status 1", Shown());
+        Assert.True(Gave(Claim, "back on the first"));
+        MoveTo(DayTurns.AddHours(2), heard);
+        Assert.Equal("status 2", Shown());
+        Assert.False(Gave(Claim, "again"));
+    }
+
+    // Stamina recovers while the clock runs; set back across its last recovery, the clock starts again from where it
+    // stands, on both sides, and recovers from there: nothing twice, and nothing kept until the clock came back.
+    [Fact]
+    public void StaminasClockSetBackAcrossARecoveryStartsAgainFromWhereItStands()
+    {
+        var stamina = GameGlobal.GetModule<StrengthModule>();
+        LogIn();
+        MoveTo(DayTurns.AddHours(-3), heard: true);
+        stamina.UseStrength();
+        ActionLog.Send(GameActionModule.ESendReason.TiLiRecover);
+        Settle();
+        AssertAgree("spent");
+        int Held() => stamina.Data.currStrength;
+        var spent = Held();
+
+        // Two intervals of twelve minutes, as the top bar counts them once the game has heard the time.
+        MoveTo(DayTurns.AddHours(-3).AddMinutes(30), heard: true);
+        Assert.True(stamina.TryRecover());
+        Settle();
+        Assert.Equal(spent + 2, Held());
+        AssertAgree("recovered");
+
+        MoveTo(DayTurns.AddHours(-3).AddMinutes(10), heard: true);
+        Assert.False(stamina.TryRecover());
+        Settle();
+        AssertAgree("set back");
+        MoveTo(DayTurns.AddHours(-3).AddMinutes(23), heard: true);
+        Assert.True(stamina.TryRecover());
+        Settle();
+        Assert.Equal(spent + 3, Held());
+        AssertAgree("recovered after the set back");
+    }
+
+    // The shop asks for its contents again once its day has ended. With the clock back on a later day that has had its
+    // turn, the day that runs is an earlier one, and ended long ago by the clock: the shop asks for it once, not every
+    // second until the clock comes to a day that may begin.
+    [Fact]
+    public void TheShopAsksForItsDayOnceWhileTheClockReadsALaterDayThatHasHadItsTurn()
+    {
+        var shop = GameGlobal.GetModule<ShopModule>();
+        LogIn();
+        MainController.Show();
+        Settle();
+        int Asked(float seconds)
+        {
+            Relay.Requests.Clear();
+            StepSeconds(seconds);
+            Settle();
+            return Relay.Requests.Count(batch =>
+                batch.MsgAll.Any(entry => entry.MsgId == (int)MessageID.PACKET_CTS_MALL_OPENUI_MSG)
+            );
+        }
+        MoveTo(DayTurns.AddDays(2).AddHours(1), heard: true);
+        shop.RequestShopOpenUI(false);
+        Settle();
+        MoveTo(DayTurns.AddHours(1), heard: true);
+        shop.RequestShopOpenUI(false);
+        Settle();
+        Assert.Equal(0, Asked(3));
+        // The day after the turn runs on, a day and more behind the clock.
+        MoveTo(DayTurns.AddDays(2).AddHours(2), heard: true);
+        Assert.InRange(Asked(10), 0, 1);
+        Assert.Equal(0, Asked(10));
+        // The next day that may begin, begun: asked for once.
+        MoveTo(DayTurns.AddDays(3).AddHours(1), heard: true);
+        Assert.Equal(1, Asked(3));
+    }
+
+    // Time online counts the time the game is heard, never the clock's moves: set ahead or back, the panel counts on
+    // from where the server's count stood, and shows ready only what the server gives.
+    [Theory]
+    [InlineData(2)]
+    [InlineData(-2)]
+    public void TimeOnlineCountsNoneOfTheClocksMoves(int hours)
+    {
+        var online = GameGlobal.GetModule<OnLineRewardUIModule>();
+        LogIn();
+        GrowTo(10);
+        MoveTo(DayTurns.AddHours(-6), heard: true);
+        online.RequestGetOnLineAwardInfo(false);
+        Settle();
+        var counted = online.GetCurTime();
+        Assert.False(online.IsHaveRedPoint);
+
+        MoveTo(DayTurns.AddHours(-6 + hours), heard: true);
+        StepSeconds(5);
+        Assert.InRange(online.GetCurTime() - counted, 0, 60);
+        Assert.False(online.IsHaveRedPoint);
+        // The server counts a silence longer than its longest gap as that gap.
+        var shown = online.GetCurTime();
+        online.RequestGetOnLineAwardInfo(false);
+        Settle();
+        Assert.InRange(online.GetCurTime() - shown, -2, OnlineRewardGap + 2);
+        Assert.False(online.IsHaveRedPoint);
+    }
+
+    const int OnlineRewardGap = 30;
+
+    // An advert watched with the clock set ahead, then the clock back: the advert cools for its own minutes from when
+    // it was watched, never until the clock comes back to that moment, which a day ahead would lock the day's other
+    // adverts out for a day and show the wait in hours. Watched again, it cools as any does.
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(0, true)]
+    [InlineData(1, false)]
+    [InlineData(1, true)]
+    public void AShopAdvertWatchedWithTheClockAheadCoolsForItsOwnMinutesOnceTheClockIsBack(int daysAhead, bool heard)
+    {
+        const int BrassBox = 101; // three adverts a day, ten minutes apart
+        var shop = GameGlobal.GetModule<ShopModule>();
+        void Watch() => shop.RequestOperateData(BrassBox, ad: true, times10: false, "box");
+        float CoolingShown() => ((ShopBoxData)shop.GetShopDataById(BrassBox)!).GetAdCdLeft();
+        LogIn();
+        MainController.Show();
+        Settle();
+        MoveTo(DayTurns.AddHours(-2), heard: true);
+        shop.RequestShopOpenUI(false);
+        Settle();
+
+        MoveTo(DayTurns.AddDays(daysAhead).AddHours(-1), heard);
+        Assert.True(Gave(Watch, "with the clock ahead"));
+        MoveTo(DayTurns.AddHours(-2), heard);
+        shop.RequestShopOpenUI(false);
+        Settle();
+        Assert.InRange(CoolingShown(), 0, 10 * 60);
+        Assert.True(Gave(Watch, "with the clock back"));
+        Assert.InRange(CoolingShown(), 1, 10 * 60);
+        Assert.False(Gave(Watch, "again at once"));
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

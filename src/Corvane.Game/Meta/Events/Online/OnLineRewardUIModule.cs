@@ -63,8 +63,18 @@ public sealed class OnLineRewardUIModule : UIModule
 
     static long NowMs => TimeUtil.GetServerTime(TimeUtil.EServerTimeFormat.MillSeconds);
 
-    /// <summary>Seconds online today, counted on since the last reply.</summary>
-    public long GetCurTime() => time.curTime + (NowMs - time.curTimeStamp) / 1000;
+    // The time online as of the last reply, in milliseconds, and the host clock's timestamp when it came.
+    long toldMs;
+    long toldAt;
+
+    // The server counts no more of a silence than this.
+    const long MostGapMs = 30_000;
+
+    /// <summary>
+    /// Seconds online today, counted on since the last reply by the host's clock: a server clock set ahead or back
+    /// moves no time online, which the server counts only as the game is heard.
+    /// </summary>
+    public long GetCurTime() => (toldMs + (long)World.Current.Clock.GetElapsedTime(toldAt).TotalMilliseconds) / 1000;
 
     public bool IsHaveCanGet => HasInfo && onLineInfoDataList.Any(row => !row.isHadGet);
 
@@ -159,6 +169,9 @@ public sealed class OnLineRewardUIModule : UIModule
             return;
         HasInfo = true;
         (time.curTime, time.curTimeStamp, time.dayEndTimeStamp) = (info.CurSecond, info.CurTimestamp, info.DayEndTime);
+        // The seconds were counted up to the time given with them, which lies a moment before now.
+        toldMs = info.CurSecond * 1000 + Math.Clamp(NowMs - info.CurTimestamp, 0, MostGapMs);
+        toldAt = World.Current.Clock.GetTimestamp();
         foreach (var award in info.Awards)
             if (onLineInfoDataList.FirstOrDefault(row => row.id == award.Pid) is { } row)
                 row.isHadGet = award.State;

@@ -60,6 +60,19 @@ public sealed partial class StrengthModule
     {
         Data.leftCount = count;
         Stored.SetIntValue(DBCustomKey.STRENGTH_AD_LEFT_COUNT, count);
-        StoreCheckTime(TimeUtil.GetServerDateTime());
+        // The count is that of the latest day it was renewed on. A server clock set back since runs that day on, and
+        // the count with it: stamped with the earlier day, the count would be renewed again when the clock came back
+        // to the later one, and show adverts that the server had given already.
+        var now = TimeUtil.GetServerDateTime();
+        StoreCheckTime(
+            DateTime.TryParse(
+                Stored.GetStringValue(DBCustomKey.LAST_LOGIN_MAIN_TIME),
+                CultureInfo.InvariantCulture,
+                out var stored
+            )
+            && stored > now
+                ? stored
+                : now
+        );
     }
 }

@@ -79,11 +79,13 @@ public sealed partial class StrengthModule : IGameModule
     {
         var now = TimeUtil.GetServerTime();
         // A clock set back across the last recovery starts it again from now: the time ahead of the clock never ran,
-        // and waiting for the clock to come back there would recover nothing meanwhile.
+        // and waiting for the clock to come back there would recover nothing meanwhile. The server is told, so that
+        // its copy starts from the same moment.
         if (Data.lastTimestamp > now)
         {
             Data.lastTimestamp = now;
             SaveDB();
+            AddRecoverStrengthAction();
         }
         var interval = GetRecoverDurition();
         var intervals = interval > 0 ? (now - Data.lastTimestamp) / interval : 0;
