@@ -23,6 +23,19 @@ public sealed class NormalRoomGenerater : RoomGeneratorBase
         map.CreateOneGoods(goodsId, map.GetWidth() / 2, map.GetHeight() - 1, true, true, true);
     }
 
+    /// <summary>
+    /// The cells that whoever is put before the door stands on: the footprint of such a figure around the top middle cell,
+    /// inside the room. A map that may receive one keeps them free, or the figure stands in a stone, half hidden.
+    /// </summary>
+    public static IEnumerable<(int X, int Y)> BeforeDoorCells(int width, int height)
+    {
+        MapHelper.GetGoodsSize(DealGoods, out var halfX, out var halfY);
+        var (middle, top) = (width / 2, height - 1);
+        for (var x = Math.Max(0, middle - halfX); x <= Math.Min(width - 1, middle + halfX); x++)
+        for (var y = Math.Max(0, top - halfY); y <= top; y++)
+            yield return (x, y);
+    }
+
     public override bool IsLastRoom() => pointId == chapterFloor;
 
     public override int GetMonsterLevel() => Room.MonsterLevel;
