@@ -105,12 +105,16 @@ public class MapTests : ContentTest
         Assert.Contains(reason, Assert.Single(BuildMaps()));
     }
 
-    /// <summary>After a fight somebody may rise before the door, on the top middle cell and the two beside and below it.</summary>
+    /// <summary>
+    /// After a fight somebody may rise before the door, on the top middle cell and those around it, and the hero walks up
+    /// to him from either side.
+    /// </summary>
     [Theory]
     [InlineData("......#....", Floor, "c..........", ":5: map 1, column 7: whom the hero meets")]
     [InlineData(Floor, "....#......", "c..........", ":6: map 1, column 5: whom the hero meets")]
     [InlineData(Floor, "......^....", "c..........", "column 7: whom the hero meets")]
-    [InlineData("...#...#...", "..#.....#..", "c..........", null)]
+    [InlineData(Floor, ".......#...", "c..........", ":6: map 1, column 8: whom the hero meets")]
+    [InlineData("..#.....#..", "..#.....#..", "...#...#..c", null)]
     [InlineData("......#....", "....#......", "#..........", null)]
     public void WhereSomebodyMayRiseBeforeTheDoorNoObstacleStands(
         string top,

@@ -75,7 +75,12 @@ internal static class MapRules
         if (int.TryParse(drawing.Chapter, out _) && map.waveList.Any(HasMonsters))
             foreach (var (x, y) in NormalRoomGenerater.BeforeDoorCells(map.width, map.height))
                 if (blocked[x, y] != 0)
-                    throw drawing.Error(0, x, y, "whom the hero meets after the fight stands here, before the door");
+                    throw drawing.Error(
+                        0,
+                        x,
+                        y,
+                        "whom the hero meets after the fight stands here or is walked up to: keep it free"
+                    );
 
         var reached = Reachable(blocked);
         if (!reached.Contains((Middle, map.height - 1)))
