@@ -105,6 +105,34 @@ public class MapTests : ContentTest
         Assert.Contains(reason, Assert.Single(BuildMaps()));
     }
 
+    /// <summary>
+    /// After a fight somebody may rise before the door, on the top middle cell and those around it, and the hero walks up
+    /// to him from either side.
+    /// </summary>
+    [Theory]
+    [InlineData("......#....", Floor, "c..........", ":5: map 1, column 7: whom the hero meets")]
+    [InlineData(Floor, "....#......", "c..........", ":6: map 1, column 5: whom the hero meets")]
+    [InlineData(Floor, "......^....", "c..........", "column 7: whom the hero meets")]
+    [InlineData(Floor, ".......#...", "c..........", ":6: map 1, column 8: whom the hero meets")]
+    [InlineData("..#.....#..", "..#.....#..", "...#...#..c", null)]
+    [InlineData("......#....", "....#......", "#..........", null)]
+    public void WhereSomebodyMayRiseBeforeTheDoorNoObstacleStands(
+        string top,
+        string second,
+        string third,
+        string? reason
+    )
+    {
+        Write("maps/a/a.map", $"{Key}map 1\n{string.Join('\n', [top, second, third, .. Enumerable.Repeat(Floor, 8)])}");
+
+        var errors = BuildMaps();
+
+        if (reason == null)
+            Assert.Empty(errors);
+        else
+            Assert.Contains(reason, Assert.Single(errors));
+    }
+
     [Theory]
     [InlineData("{Maps: [1]}", "c..........", 0, null)]
     [InlineData("{Maps: [1], RoomType: NPC}", "#..........", 0, null)]

@@ -71,6 +71,17 @@ internal static class MapRules
                 throw drawing.Error(0, Middle, map.height - 1 - y, "the way to the door must be free");
         }
 
+        // After a fight the game may put somebody before the door: a chapter's room with monsters keeps his place free.
+        if (int.TryParse(drawing.Chapter, out _) && map.waveList.Any(HasMonsters))
+            foreach (var (x, y) in NormalRoomGenerater.BeforeDoorCells(map.width, map.height))
+                if (blocked[x, y] != 0)
+                    throw drawing.Error(
+                        0,
+                        x,
+                        y,
+                        "whom the hero meets after the fight stands here or is walked up to: keep it free"
+                    );
+
         var reached = Reachable(blocked);
         if (!reached.Contains((Middle, map.height - 1)))
             throw drawing.Error("no way leads from the entry to the door");

@@ -104,6 +104,44 @@ public class MapTests : GameTest
     }
 
     [Fact]
+    public void EveryMapOfAFightLeavesFreeTheCellsOfWhomTheHeroMeetsBeforeTheDoor()
+    {
+        LoadTables();
+        var blocked = new List<string>();
+        void Check(int chapter, int map)
+        {
+            creator.ReadMap(MapHelper.GetTmxContent(chapter, map));
+            blocked.AddRange(
+                NormalRoomGenerater
+                    .BeforeDoorCells(creator.GetWidth(), creator.GetHeight())
+                    .Where(cell => !creator.IsEmpty(cell.X, cell.Y))
+                    .Select(cell => $"chapter {chapter}, map {map}, cell {cell}")
+            );
+        }
+
+        var fights = 0;
+        for (var chapter = 1; chapter <= GameGlobal.Data.GetMaxChapterDataId(); chapter++)
+        {
+            var floor = ChapterDataHelper.GetFloor(GameGlobal.Data.GetChapterData(chapter)!);
+            bool IsFight(int point) =>
+                !RoomType.IsNPC(new RoomRow(GameGlobal.Data.GetPointData(chapter, point)!).RoomType);
+            for (var point = 0; point <= floor; point++)
+                if (IsFight(point))
+                    foreach (var map in new RoomRow(GameGlobal.Data.GetPointData(chapter, point)!).Maps)
+                    {
+                        Check(chapter, map);
+                        fights++;
+                    }
+            if (GameGlobal.Data.GetPointSpecialData(chapter) is { } row && new PointSpecialRow(row) is var special)
+                if (special.Points.ToArray().Any(IsFight))
+                    Check(chapter, special.MapId);
+        }
+
+        Assert.True(fights > 50, $"{fights} maps of fights");
+        Assert.Empty(blocked.Distinct());
+    }
+
+    [Fact]
     public void SearchesWidenAndThenGiveUp()
     {
         Load(5, 5, [.. Enumerable.Range(0, 24).Select(i => (i % 5, i / 5, 11001))]);

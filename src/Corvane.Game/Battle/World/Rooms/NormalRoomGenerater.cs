@@ -23,6 +23,20 @@ public sealed class NormalRoomGenerater : RoomGeneratorBase
         map.CreateOneGoods(goodsId, map.GetWidth() / 2, map.GetHeight() - 1, true, true, true);
     }
 
+    /// <summary>
+    /// The cells that whoever is put before the door stands on, the footprint of such a figure around the top middle cell,
+    /// and the cells beside them, from which the hero walks up to him. A map that may receive one keeps them free, or the
+    /// figure stands half hidden in a stone, or the hero meets the stone on his way.
+    /// </summary>
+    public static IEnumerable<(int X, int Y)> BeforeDoorCells(int width, int height)
+    {
+        MapHelper.GetGoodsSize(DealGoods, out var halfX, out var halfY);
+        var (middle, top, reach) = (width / 2, height - 1, halfX + 1);
+        for (var x = Math.Max(0, middle - reach); x <= Math.Min(width - 1, middle + reach); x++)
+        for (var y = Math.Max(0, top - halfY); y <= top; y++)
+            yield return (x, y);
+    }
+
     public override bool IsLastRoom() => pointId == chapterFloor;
 
     public override int GetMonsterLevel() => Room.MonsterLevel;
