@@ -212,7 +212,7 @@ static class Benchmarks
         ).AtMost(400);
         var firstHour = lab.PlayAsTour("first-hour-tour").Figures;
         yield return new Row(
-            "  peak of a first hour, its rooms and doors: the tests' tour, no screenshots",
+            "  peak of a first hour, its rooms, doors and pages, and the next run: the tests' tour, no screenshots",
             firstHour[SceneRun.Highest],
             "MB"
         ).AtMost(450);
