@@ -331,6 +331,8 @@ function steps.away()
     local expected = coins + shown_count(reply.Kv, COINS) + level_coins
     tour.equal(held(COINS), expected, "coins after the doubled claim and the level it brought")
     tour.sleep(0.6)
+    clear.check("the level's reward over the idle rewards")
+    shot("level-up-over-idle")
     tour.tap("LevelUpRewardPanel", "directGetRew")
     tour.wait(function()
         if tour.is_open(REWARD) and tour.can_tap(REWARD, "continue") then tour.tap(REWARD, "continue") end

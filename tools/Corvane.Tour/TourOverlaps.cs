@@ -162,7 +162,12 @@ public sealed class TourOverlaps
                         && Overlap(texts[i].Ink, button.Box)
                         && !texts[i].Node.IsChildOf(button.Button.Transform)
                         && !IsOnABacking(texts[i], button)
-                        && !IsCovered(texts[i].Ink.Intersect(button.Box).Center, texts[i].Order)
+                        && (
+                            !IsCovered(texts[i].Ink.Intersect(button.Box).Center, texts[i].Order)
+                            || texts[i].DimmedUnder != NotDimmed
+                                && PanelOf(button.Button.Transform) != PanelOf(texts[i].Node)
+                                && ShowsBeside(texts[i], button.Box)
+                        )
                     )
                     {
                         found.Add($"{Describe(texts[i])} and the button {button.Button.Transform.Path}");
@@ -568,6 +573,33 @@ public sealed class TourOverlaps
                 (through, last) = (through * (1 - alpha), Math.Max(last, i));
         }
         return through < Legible ? null : last;
+    }
+
+    // The panel that a node belongs to: the child of its layer, under the root of the interface.
+    static Transform PanelOf(Transform node)
+    {
+        while (node.Parent != null && node.Parent.Parent != null && node.Parent.Parent.Parent != null)
+            node = node.Parent;
+        return node;
+    }
+
+    // A dialog's button drawn over a text of the panel behind, which its dimming lets through, hides it where they meet,
+    // but not what reaches out beside it: the ends of a countdown on either side of the button are a text under the
+    // button all the same. (A panel's own fold-out lies over its page as a tray does.)
+    bool ShowsBeside(Text text, Rect button)
+    {
+        var ink = text.Ink;
+        Span<Rect> beside =
+        [
+            Rect.FromMinMax(ink.Min, new(Math.Min(ink.XMax, button.X), ink.YMax)),
+            Rect.FromMinMax(new(Math.Max(ink.X, button.XMax), ink.Y), ink.Max),
+            Rect.FromMinMax(ink.Min, new(ink.XMax, Math.Min(ink.YMax, button.Y))),
+            Rect.FromMinMax(new(ink.X, Math.Max(ink.Y, button.YMax)), ink.Max),
+        ];
+        foreach (var part in beside)
+            if (part.Width > Slack && part.Height > Slack && Seen(part.Center, text.Order) is not null)
+                return true;
+        return false;
     }
 
     // A text on a card of its own, drawn over a button, lies on the card: the card hides the button there.

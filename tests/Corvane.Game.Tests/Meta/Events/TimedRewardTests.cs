@@ -77,6 +77,32 @@ public sealed class TimedRewardTests : MainScreenTest
     }
 
     [Fact]
+    public void A_piled_up_reward_keeps_its_count_in_the_frame_as_the_reward_popup_does()
+    {
+        // The popup's icon, at its own size: its count fills a band along the frame's bottom, clear of the picture's
+        // middle (the experience icon's letters among them).
+        Panels.OpenUI(UIConst.WaitingPanel, EUILayerType.Base);
+        var template = GameGlobal.Resources.LoadAsset<SceneObject>("UI/Prefabs/CommonIconItem.prefab")!;
+        var popup = Panels
+            .GetUIController(UIConst.WaitingPanel)!
+            .CreateSimpleMediator<CommonIconViewMediator>(
+                template,
+                Panels.GetUIController(UIConst.WaitingPanel)!.ViewMediator.View.ThisTransform
+            );
+        popup.Refresh(false, ItemDefine.Exp, 640);
+        Panels.OpenUI(UIConst.OnHookPanel, EUILayerType.Normal1);
+        Rest();
+        var idle = (OnHookViewMediator)Panels.GetUIController(UIConst.OnHookPanel)!.ViewMediator;
+        idle.ShowRewards([new PDef.KeyNum { Key = ItemDefine.Exp, Num = 640 }]);
+        StepSeconds(0.1f);
+
+        static float Share(CommonIconViewMediator icon) =>
+            icon.View.GetUIComponent<Label>("count")!.GetComponent<RectTransform>()!.CanvasRect.Height
+            / icon.View.GetUIComponent<Image>("bg1")!.GetComponent<RectTransform>()!.CanvasRect.Height;
+        Assert.Equal(Share(popup), Share(idle.Rewards[0]), 0.01f);
+    }
+
+    [Fact]
     public void Only_the_day_that_may_be_signed_gives_under_the_finger()
     {
         StepUntil(() => SignIn.activationItemDataList is { Count: 3 });

@@ -3,8 +3,6 @@ namespace Corvane.Meta.Events;
 /// <summary>The idle rewards: the time away, the rates, what has piled up, and the plain and advert claims.</summary>
 public sealed class OnHookViewMediator : UIViewMediator
 {
-    const float RewardScale = 0.7f;
-
     ScrollView scroll = null!;
 
     public SceneObject closeButton { get; private set; } = null!;
@@ -29,7 +27,10 @@ public sealed class OnHookViewMediator : UIViewMediator
     public SceneObject noReward { get; private set; } = null!;
     public CellList<CommonIconViewMediator> Rewards { get; private set; } = null!;
 
-    /// <summary>Shows the rewards piled up; cells beyond them are hidden, not removed.</summary>
+    /// <summary>
+    /// Shows the rewards piled up, each at the reward popup's size: the count keeps its size whatever the icon's
+    /// scale, so a smaller icon would have it over the picture. Cells beyond them are hidden, not removed.
+    /// </summary>
     public void ShowRewards(IReadOnlyList<KeyNum> rewards)
     {
         Rewards.Clear();
@@ -38,7 +39,7 @@ public sealed class OnHookViewMediator : UIViewMediator
             var cell = Rewards.Add();
             var (id, count) = (reward.Key, (int)Math.Min(reward.Num, int.MaxValue));
             cell.Refresh(false, id, count);
-            cell.RefreshShow(RewardScale, showName: false, showGainFlag: false, showNum: count > 1);
+            cell.RefreshShow(1, showName: false, showGainFlag: false, showNum: count > 1);
             EventTriggerListener.BindClicked(cell.View.ThisGameObject, _ => ItemHelper.ShowTip(id, 0), single: true);
         }
         noReward.SetActive(rewards.Count == 0);
