@@ -31,6 +31,7 @@ public sealed class LostReplyTests : LinkTest
         "twice",
         "timed out",
         "late",
+        "late, its panel shut meanwhile",
     ];
 
     static readonly string[] Requests =
@@ -104,10 +105,18 @@ public sealed class LostReplyTests : LinkTest
                     "cut" => Relay.CutReply,
                     "twice" => Relay.Twice,
                     "late" => Relay.Late(Relay.Forever),
+                    "late, its panel shut meanwhile" => Relay.Late(10),
                     _ => Relay.LoseReplyForGood,
                 }
             );
         Ask(request);
+        if (loss == "late, its panel shut meanwhile")
+        {
+            // Every panel shuts while the reply is on its way; what it brings reaches the record all the same.
+            StepUntil(() => Sender.IsSending(), timeoutSeconds: 1);
+            ShutPanels();
+            Assert.True(Sender.IsSending());
+        }
         Settle();
         // The carnival's chips fill its bar before they are counted in.
         StepSeconds(1);
@@ -131,6 +140,9 @@ public sealed class LostReplyTests : LinkTest
         var shown = View(request);
         Refresh(request);
         Settle();
+        // Some features' answers open their panels again; the views compared are both with the panels shut.
+        if (loss == "late, its panel shut meanwhile")
+            ShutPanels();
         Assert.Equal(View(request), shown);
         // Done, in the record or in the feature's own counts, unless it never reached the server.
         var after = Server.ReadPlayer(Player.UserId)!.ToString() + shown;
@@ -138,6 +150,24 @@ public sealed class LostReplyTests : LinkTest
             Assert.Equal(before, after);
         else
             Assert.NotEqual(before, after);
+    }
+
+    /// <summary>Every panel's id.</summary>
+    static readonly int[] PanelIds =
+    [
+        .. typeof(UIConst)
+            .GetFields(System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Static)
+            .Where(field => field.IsLiteral && field.FieldType == typeof(int))
+            .Select(field => (int)field.GetRawConstantValue()!)
+            .Distinct(),
+    ];
+
+    /// <summary>Shuts every panel but the main screen.</summary>
+    void ShutPanels()
+    {
+        foreach (var panel in PanelIds.Where(panel => panel != UIConst.MainPanel && IsOpen(panel)))
+            GameGlobal.UIController.CloseUI(panel);
+        World.Step();
     }
 
     /// <summary>What the feature's panel shows of its own, beside the record.</summary>

@@ -51,6 +51,43 @@ public sealed class CarnivalPanelTests : MainScreenTest
         Assert.False(Red);
     }
 
+    /// <summary>
+    /// The claim's reply comes a few frames late, after the player has shut the carnival: the prizes still reach the bag,
+    /// the task is still claimed, and the carnival opened again shows the chips.
+    /// </summary>
+    [Fact]
+    public void A_claim_answered_after_the_carnival_is_shut_still_pays()
+    {
+        // A run begun and given up, which finishes the task and leaves nothing of its own in either record.
+        ActionLog.Add(GameActionFactory.GetBattleChapterStart(1, 77, 0, 0, 100, 0));
+        ActionLog.Add(GameActionFactory.GetBattleChapterQuit(1, 77));
+        ActionLog.Send(GameActionModule.ESendReason.TiLiRecover);
+        Rest();
+        NetHelper.GetSyncBagMsg().SendPacket();
+        Carnival.RequestGetCarnivalData(true, true);
+        Rest();
+        var panel = (CarnivalController)Panels.GetUIController(UIConst.CarnivalPanel)!;
+        Relay.Next(Relay.Late(120));
+        CarnivalController.OnTaskGetClickedSendMessage(OneRun);
+        StepUntil(() => Sender.IsSending(), timeoutSeconds: 1);
+        Click(panel.Mediator.ButtonClose);
+        StepUntil(() => !IsShown(UIConst.CarnivalPanel), timeoutSeconds: 1);
+        Assert.True(Sender.IsSending());
+        Rest();
+        Panels.CloseUI(UIConst.BattleRewardPanel);
+        Rest();
+
+        Assert.Equal(10, Bag.GetItemCount(ItemDefine.WomenHeroSkin));
+        AssertBagsAgree();
+        AssertRecordsAgree();
+        Assert.Equal((int)CarnivalUIModule.CarnivalTaskButtonState.Got, Carnival.GetCarnivalDataNet(OneRun)!.status);
+        Assert.False(Carnival.HaveGetTask());
+        Carnival.RequestGetCarnivalData(true, true);
+        Rest();
+        Assert.True(IsShown(UIConst.CarnivalPanel));
+        Assert.Equal("10/100", Text(UIConst.CarnivalPanel, "activityPercent"));
+    }
+
     [Fact]
     public void Each_opening_keeps_one_beat_that_carries_the_carnivals_end()
     {
