@@ -172,6 +172,18 @@ local function meet_the_boss()
     battle.skip_to(9, 106)
     local boss = tour.wait(function() return battle.monsters()[1] end, 5, "the boss")
     tour.sleep(3)
+    -- A skill's name that shows over the hero as a boss makes his entrance keeps clear of its banner.
+    local grid = GameLogic.MapCreator
+    local at = grid:GetWorldPosition(grid:GetWidth() // 2, grid:GetHeight() // 2 - 2)
+    battle.place(at.X, at.Z)
+    tour.frames(2)
+    GameGlobal.EVDispatcher:Dispatch(UIEvent.UE_SELECT_PSKILL, skill_name(WHETSTONE), false, true)
+    tour.sleep(0.4)
+    view():ShowBossEntrance("Tatters")
+    tour.sleep(0.6)
+    tour.shot("boss-entrance")
+    clear.check("the boss's entrance with a skill's name")
+    tour.sleep(2)
     -- The boss's numbers keep under the bars, and what rises from the hero keeps clear of the rest.
     local watch = clear.watch("the boss's fight", { "/lihui" })
     local began = Time.Now

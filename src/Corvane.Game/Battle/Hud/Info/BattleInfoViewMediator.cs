@@ -227,7 +227,9 @@ public sealed partial class BattleInfoViewMediator : UIViewMediator
         frame.AnchoredPosition = keepOff.Overlaps(hero) ? across : comboHome;
     }
 
-    /// <summary>The fight's cut-ins, each with the band of cloth that it sweeps across the screen.</summary>
+    /// <summary>
+    /// The fight's cut-ins, a boss's entrance among them, each with the band of cloth that it sweeps across the screen.
+    /// </summary>
     (SceneObject CutIn, RectTransform Band)[] cutIns = [];
 
     // How far past its height the band opens before it settles, in canvas pixels about it.
@@ -328,9 +330,9 @@ public sealed partial class BattleInfoViewMediator : UIViewMediator
         BindNames();
         cutIns =
         [
-            .. ((SceneObject[])[goLihui, goSurivieLihui, goDifficultLihui, goDifficultLihuiBoss]).Select(cutIn =>
-                (cutIn, (RectTransform)cutIn.Transform.Find("cloth")!)
-            ),
+            .. (
+                (SceneObject[])[goLihui, goSurivieLihui, goDifficultLihui, goDifficultLihuiBoss, goBossEntrance]
+            ).Select(cutIn => (cutIn, (RectTransform)cutIn.Transform.Find("cloth")!)),
         ];
     }
 
