@@ -129,24 +129,6 @@ public sealed class ClockMovedTests : LinkTest
         Assert.Equal(2, Spring.signInData!.signDayCount);
     }
 
-    /// <summary>Buys a product through the payment's question, if the shop offers it.</summary>
-    void Buy(int mallId)
-    {
-        GameGlobal.GetModule<ShopModule>().RequestChargeSign(mallId);
-        Settle();
-        StepSeconds(1);
-        if (IsOpen(UIConst.ShopTipBoxPanel))
-        {
-            GameGlobal
-                .UIController.GetUIController(UIConst.ShopTipBoxPanel)!
-                .ViewMediator.View.GetUIGameObject("sure")!
-                .GetComponent<Button>()!
-                .Clicked.Invoke();
-            Settle();
-            StepSeconds(1);
-        }
-    }
-
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

@@ -124,6 +124,26 @@ public abstract class LinkTest : GameTest
 
     protected static bool IsOpen(int panel) => GameGlobal.UIController.IsOpenOrWillOpen(panel);
 
+    /// <summary>Buys a product through the payment's question, as the shop does; false where the shop asks none.</summary>
+    protected bool Buy(int mallId)
+    {
+        GameGlobal.GetModule<ShopModule>().RequestChargeSign(mallId);
+        Settle();
+        StepSeconds(1);
+        if (!IsOpen(UIConst.ShopTipBoxPanel))
+            return false;
+        GameGlobal
+            .UIController.GetUIController(UIConst.ShopTipBoxPanel)!
+            .ViewMediator.View.GetUIGameObject("sure")!
+            .GetComponent<Button>()!
+            .Clicked.Invoke();
+        Settle();
+        StepSeconds(1);
+        GameGlobal.UIController.CloseUI(UIConst.BattleRewardPanel);
+        World.Step();
+        return true;
+    }
+
     /// <summary>Logs in, lets the heartbeat's first ping return, and forgets that traffic.</summary>
     protected void LogIn()
     {

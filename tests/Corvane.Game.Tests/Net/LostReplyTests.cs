@@ -497,7 +497,7 @@ public sealed class LostReplyTests : LinkTest
                 Assert.True(Profile is { HaveFirst: true, HaveAward: false });
                 return MessageID.PACKET_CTS_CHANGENAMEAWARD_MSG;
             case "top-up tier":
-                Buy(Diamonds60);
+                Assert.True(Buy(Diamonds60));
                 TopUp.SendGetTopUpDataPacket(showUI: false, showWaiting: false);
                 Settle();
                 GameGlobal.UIController.OpenUI(UIConst.TopUpPanel, EUILayerType.Normal1);
@@ -505,10 +505,10 @@ public sealed class LostReplyTests : LinkTest
                 Assert.True(TopUp.NetDataHaveRed());
                 return MessageID.PACKET_CTS_FIRSTPAYAWARD_MSG;
             case "day's pack":
-                Buy(MonthCard);
+                Assert.True(Buy(MonthCard));
                 return MessageID.PACKET_CTS_MALL_CONTINUITYPACKAGE_OBTAIN_MSG;
             case "growth fund step" or "growth fund at once":
-                Buy(Fund);
+                Assert.True(Buy(Fund));
                 Shop.RequestMallFoundationOpenUI(Fund);
                 Settle();
                 GameGlobal.UIController.OpenUI(UIConst.ShopFoundationPanel, EUILayerType.Normal1);
@@ -698,23 +698,6 @@ public sealed class LostReplyTests : LinkTest
                 break;
             }
         }
-    }
-
-    /// <summary>Buys a product through the payment's question, as the shop does.</summary>
-    void Buy(int mallId)
-    {
-        Shop.RequestChargeSign(mallId);
-        Settle();
-        StepSeconds(1);
-        GameGlobal
-            .UIController.GetUIController(UIConst.ShopTipBoxPanel)!
-            .ViewMediator.View.GetUIGameObject("sure")!
-            .GetComponent<Button>()!
-            .Clicked.Invoke();
-        Settle();
-        StepSeconds(1);
-        GameGlobal.UIController.CloseUI(UIConst.BattleRewardPanel);
-        World.Step();
     }
 
     void GrowTo(int level)

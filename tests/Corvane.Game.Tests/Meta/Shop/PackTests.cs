@@ -368,17 +368,6 @@ public sealed class PackTests : MainScreenTest
         Assert.NotEqual("", card.commonElement.desc.Text);
     }
 
-    /// <summary>Buys through the payment's question.</summary>
-    void Buy(int mallId)
-    {
-        Shop.RequestChargeSign(mallId);
-        Rest();
-        Click(Widget(UIConst.ShopTipBoxPanel, "sure"));
-        Rest();
-        Panels.CloseUI(UIConst.BattleRewardPanel);
-        Rest();
-    }
-
     /// <summary>The products as the login left them, in short.</summary>
     static List<DMallProduct> ProductsNow() =>
         [
