@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Corvane.Desktop.Hosting;
 using Corvane.Desktop.Rendering;
 using Corvane.Desktop.Windowing;
@@ -481,18 +482,59 @@ public sealed class GameWindowTests : IClassFixture<VirtualScreen>, IDisposable
     /// <summary>The virtual screen's pixels from its upper left corner, as the display shows them: red, green, blue.</summary>
     static byte[] ReadScreen(int width, int height)
     {
-        using var grab = Process.Start(
-            new ProcessStartInfo("import", $"-window root -crop {width}x{height}+0+0 -depth 8 rgb:-")
+        var display = XOpenDisplay(0);
+        Assert.NotEqual(0, display);
+        try
+        {
+            const int zPixmap = 2;
+            var image = XGetImage(display, XDefaultRootWindow(display), 0, 0, (uint)width, (uint)height, ~0UL, zPixmap);
+            Assert.NotEqual(0, image);
+            var pixels = new byte[width * height * 3];
+            for (var y = 0; y < height; y++)
+            for (var x = 0; x < width; x++)
             {
-                RedirectStandardOutput = true,
+                // The virtual screen's visual is true colour of 24 bits: red, green and blue a byte each, red highest.
+                var pixel = XGetPixel(image, x, y);
+                var at = (y * width + x) * 3;
+                (pixels[at], pixels[at + 1], pixels[at + 2]) = ((byte)(pixel >> 16), (byte)(pixel >> 8), (byte)pixel);
             }
-        )!;
-        using var pixels = new MemoryStream();
-        grab.StandardOutput.BaseStream.CopyTo(pixels);
-        grab.WaitForExit();
-        Assert.Equal(0, grab.ExitCode);
-        return pixels.ToArray();
+            XDestroyImage(image);
+            return pixels;
+        }
+        finally
+        {
+            XCloseDisplay(display);
+        }
     }
+
+    const string Xlib = "libX11.so.6";
+
+    [DllImport(Xlib)]
+    static extern nint XOpenDisplay(nint name);
+
+    [DllImport(Xlib)]
+    static extern int XCloseDisplay(nint display);
+
+    [DllImport(Xlib)]
+    static extern nint XDefaultRootWindow(nint display);
+
+    [DllImport(Xlib)]
+    static extern nint XGetImage(
+        nint display,
+        nint drawable,
+        int x,
+        int y,
+        uint width,
+        uint height,
+        ulong planes,
+        int format
+    );
+
+    [DllImport(Xlib)]
+    static extern nuint XGetPixel(nint image, int x, int y);
+
+    [DllImport(Xlib)]
+    static extern int XDestroyImage(nint image);
 
     [VirtualScreenFact]
     public void At_rest_the_frames_whose_pictures_are_left_alone_are_neither_laid_out_nor_posed_and_lose_no_time()
