@@ -31,6 +31,8 @@ internal sealed class RefillFeature : IFeature
             Value = added,
             LastAdNum = custom.StrengthAdCount,
             ItemSync = player.Bag.TakeChanges(),
+            // The count runs to the next day that may begin, which need not be the one after the clock's.
+            NextDay = player.NextDay,
         };
     }
 
