@@ -223,8 +223,8 @@ public sealed class ClockMovedTests : LinkTest
     }
 
     // The clock set days ahead skips the days between, which have not had their turn. Set back to today, which runs the
-    // day ahead on with its count, then come to the next day, one of those skipped: the server begins that day and its
-    // rights afresh, and the game offers them.
+    // day ahead on with its count, and given the record there by a resync, then come to the next day, one of those
+    // skipped: the server begins that day and its rights afresh, and the game offers them.
     [Theory]
     [MemberData(nameof(Rights))]
     public void ADaysRightsComeAfreshOnADayThatTheClockSkippedAhead(string name, bool heard)
@@ -262,6 +262,8 @@ public sealed class ClockMovedTests : LinkTest
         MoveTo(DayTurns.AddMinutes(-60), heard);
         Shows(right.PerDay - 1, "back today");
         Use("back today", gives: right.PerDay > 1);
+        NetHelper.GetSyncBagMsg().SendPacket();
+        Settle();
         MoveTo(DayTurns.AddHours(1), heard);
         Shows(right.PerDay, "on the next day, which the clock skipped");
         Use("on the next day", gives: true);
