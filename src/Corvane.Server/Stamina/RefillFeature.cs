@@ -5,7 +5,30 @@ namespace Corvane.Server.Stamina;
 /// <summary>Stamina for diamonds, or for one of the day's adverts.</summary>
 internal sealed class RefillFeature : IFeature
 {
-    public void Register(Routes routes) => routes.Answer<CTS_TiliAdd_MSG>(Refill);
+    private const long MillisecondsPerDay = 86_400_000;
+
+    public void Register(Routes routes)
+    {
+        routes.Answer<CTS_TiliAdd_MSG>(Refill);
+        routes.Observe<DUserInfo>((player, record) => NameTheDayBeforeTheNext(player, record.CustomInfo));
+    }
+
+    /// <summary>
+    /// The record that goes to the game names the day of its count of adverts, which the game renews once its clock has
+    /// passed that day. Today's count is renewed when the next day that may begin comes: the record names the day
+    /// before it, where today, with the clock set back onto a day that has had its turn, is a later day than the
+    /// clock's, and the next that may begin the first after the clock's that has not had its turn.
+    /// </summary>
+    private static void NameTheDayBeforeTheNext(Player player, DCustomInfo? custom)
+    {
+        if (custom != null && IsRenewedToday(player, custom.LastLoginMainTime))
+            custom.LastLoginMainTime = player
+                .DateOf(player.NextDay - MillisecondsPerDay)
+                .ToString("O", CultureInfo.InvariantCulture);
+    }
+
+    private static bool IsRenewedToday(Player player, string renewed) =>
+        DateOnly.TryParse(renewed, CultureInfo.InvariantCulture, out var day) && day == player.Today;
 
     private static STC_TiliAdd_MSG Refill(Player player, CTS_TiliAdd_MSG request)
     {
@@ -31,6 +54,8 @@ internal sealed class RefillFeature : IFeature
             Value = added,
             LastAdNum = custom.StrengthAdCount,
             ItemSync = player.Bag.TakeChanges(),
+            // The count runs to the next day that may begin, which need not be the one after the clock's.
+            NextDay = player.NextDay,
         };
     }
 
@@ -38,10 +63,7 @@ internal sealed class RefillFeature : IFeature
     private static void RenewAdverts(Player player)
     {
         var custom = player.Custom;
-        if (
-            DateOnly.TryParse(custom.LastLoginMainTime, CultureInfo.InvariantCulture, out var day)
-            && day == player.Today
-        )
+        if (IsRenewedToday(player, custom.LastLoginMainTime))
             return;
         custom.StrengthAdCount = player.Tables.GetIntParam(Param.TILI_AD_TIMES_DAILY);
         custom.LastLoginMainTime = player.Today.ToString("O", CultureInfo.InvariantCulture);

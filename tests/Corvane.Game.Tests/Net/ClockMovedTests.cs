@@ -222,6 +222,65 @@ public sealed class ClockMovedTests : LinkTest
         Assert.Equal(right.PerDay + Math.Min(3, right.PerDay), given);
     }
 
+    // The clock set days ahead skips the days between, which have not had their turn. Set back to today, which runs the
+    // day ahead on with its count, and given the record there by a resync, then come to the next day, one of those
+    // skipped: the server begins that day and its rights afresh, and the game offers them.
+    [Theory]
+    [MemberData(nameof(Rights))]
+    public void ADaysRightsComeAfreshOnADayThatTheClockSkippedAhead(string name, bool heard)
+    {
+        var right = DailyRights.Of[name];
+        LogIn();
+        MainController.Show();
+        Settle();
+        GrowTo(5);
+        void Use(string when, bool gives)
+        {
+            var before = DailyRights.Holding(Server.ReadPlayer(Player.UserId)!);
+            right.Use();
+            Settle();
+            GameGlobal.UIController.CloseUI(UIConst.BattleRewardPanel);
+            World.Step();
+            AssertAgree(when);
+            Assert.True(gives == (before != DailyRights.Holding(Server.ReadPlayer(Player.UserId)!)), when);
+            Clock.Advance(TimeSpan.FromMinutes(right.MinutesApart));
+        }
+        void Shows(int left, string when)
+        {
+            Ping();
+            right.Ask();
+            Settle();
+            Assert.True(left == right.Left(), $"{when}: {right.Left()} shown, {left} left");
+        }
+
+        MoveTo(DayTurns.AddHours(-2), heard: true);
+        Shows(right.PerDay, "today");
+        Use("today", gives: true);
+        MoveTo(DayTurns.AddDays(3).AddHours(1), heard);
+        Shows(right.PerDay, "days ahead");
+        Use("days ahead", gives: true);
+        MoveTo(DayTurns.AddMinutes(-60), heard);
+        Shows(right.PerDay - 1, "back today");
+        Use("back today", gives: right.PerDay > 1);
+        NetHelper.GetSyncBagMsg().SendPacket();
+        Settle();
+        MoveTo(DayTurns.AddHours(1), heard);
+        Shows(right.PerDay, "on the next day, which the clock skipped");
+        Use("on the next day", gives: true);
+    }
+
+    public static TheoryData<string, bool> Rights
+    {
+        get
+        {
+            var cases = new TheoryData<string, bool>();
+            foreach (var right in DailyRights.Names)
+            foreach (var heard in (bool[])[false, true])
+                cases.Add(right, heard);
+            return cases;
+        }
+    }
+
     // The carnival's second day opens at the day's turn. The clock set back into its first day, which has had its turn,
     // runs the second on: its tasks stay open, are shown, and are claimed once.
     [Theory]

@@ -48,7 +48,7 @@ public sealed partial class StrengthModule
         if (adAdd)
             Data.UseAd();
         AddStrength(reply.Value);
-        SetAdvertsLeftToday(reply.LastAdNum);
+        SetAdvertsLeftToday(reply.LastAdNum, reply.NextDay);
         GameGlobal.EVDispatcher.Dispatch(UIEvent.UE_AddStrength);
         GameGlobal.GetModule<BagModule>().SyncItemChanged(reply.ItemSync, RefillReason, true);
     }
@@ -56,23 +56,19 @@ public sealed partial class StrengthModule
     static void StoreCheckTime(DateTime time) =>
         Stored.SetStringValue(DBCustomKey.LAST_LOGIN_MAIN_TIME, time.ToString("s"));
 
-    void SetAdvertsLeftToday(int count)
+    /// <param name="nextDay">When the server renews the count, in its milliseconds; 0 where it does not say.</param>
+    void SetAdvertsLeftToday(int count, long nextDay = 0)
     {
         Data.leftCount = count;
         Stored.SetIntValue(DBCustomKey.STRENGTH_AD_LEFT_COUNT, count);
-        // The count is that of the latest day it was renewed on. A server clock set back since runs that day on, and
-        // the count with it: stamped with the earlier day, the count would be renewed again when the clock came back
-        // to the later one, and show adverts that the server had given already.
-        var now = TimeUtil.GetServerDateTime();
+        // The server's count is that of the day that runs, renewed when the next day that may begin comes, so it is
+        // stamped with the day before that one. With the clock set back onto a day that has had its turn, a later day
+        // runs on with its count, and the next day that may begin is the first after the clock's that has not had its
+        // turn: neither the clock's day nor the later one.
         StoreCheckTime(
-            DateTime.TryParse(
-                Stored.GetStringValue(DBCustomKey.LAST_LOGIN_MAIN_TIME),
-                CultureInfo.InvariantCulture,
-                out var stored
-            )
-            && stored > now
-                ? stored
-                : now
+            nextDay > 0
+                ? TimeUtil.GetClientDateTime(nextDay / 1000 - TimeSpan.SecondsPerDay)
+                : TimeUtil.GetServerDateTime()
         );
     }
 }
