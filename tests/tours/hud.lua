@@ -196,11 +196,11 @@ local function meet_the_boss()
     tour.shot("boss")
     clear.check("the boss")
     tour.sleep(1.5)
-    -- The audience's shouts race across the fight, its figures and their numbers, but keep their own lanes, below the
-    -- counters and the buttons at the top.
+    -- The audience's shouts race across the fight, its figures and their numbers (a critical hit's or a word's as a
+    -- plain hit's), but keep their own lanes, below the counters and the buttons at the top.
     BulletScreenController.ShowBulletScreen()
     local shouts = clear.watch("the audience's shouts",
-        { "HPChanger/Number and the text [^;]*BattleJoyPanel/Text", "BattleJoyPanel/Text and the hero" })
+        { "HPChanger/[%w/]+ and the text [^;]*BattleJoyPanel/Text", "BattleJoyPanel/Text and the hero" })
     tour.sleep(0.8)
     tour.shot("audience")
     tour.sleep(1.5)

@@ -1,7 +1,9 @@
 --!dev
+--!seed 67057
 -- A run cut short in the room after a skill was doubled by its advert, on the way in, is offered again at the next
 -- start, by a clean quit as by a kill; and it resumes with the hero as he was. A quit while the fallen hero is offered
--- his revive is not: his run is accounted as lost at the next start.
+-- his revive is not: his run is accounted as lost at the next start. On this seed the offer on the way to the next room
+-- holds the doubled skill once more, and its third level is kept with the rest.
 local battle = require "lib/battle"
 local choices = require "lib/choices"
 local ending = require "lib/ending"
@@ -43,12 +45,12 @@ local function double_and_go_on(skill)
     tour.equal(table.concat(choices.gained(function() tour.tap(PANEL, "sb/column2") end), " "), tostring(skill), "the encore")
     tour.wait_closed(PANEL)
     -- A resumed run stands in the room that it cleared last, with the HP that he took out of it.
-    tour.memo.room, tour.memo.hp = battle.room(), battle.hero().mState.Hp
-    tour.memo.level, tour.memo.skill = choices.level(skill), skill
-    -- Any later offer on the way is taken as it comes.
+    tour.memo.room, tour.memo.hp, tour.memo.skill = battle.room(), battle.hero().mState.Hp, skill
+    -- Any later offer on the way is taken as it comes, and is kept as every pick is: it may offer this skill again.
     battle.choices = "pick"
     battle.next_room()
     battle.choices = "leave"
+    tour.memo.level = choices.level(skill)
     -- A while into the fight, his beams and the monsters' blows under way, the game is cut short.
     local healer, frames = battle.keep_alive(), 0
     battle.fight(function()

@@ -2,6 +2,7 @@
 -- The skill offer in each of its forms, and the element choice that may follow it.
 local battle = require "lib/battle"
 local choices = require "lib/choices"
+local clear = require "lib/clear"
 local login = require "lib/login"
 
 local PANEL = "BattleSelectPanel"
@@ -47,7 +48,13 @@ end
 if tour.run == 1 then
     battle.start()
     tour.wait_panel(PANEL)
-    tour.sleep(0.8)
+    -- The cards rise from below over the fight's controls, whose words show through the dimming: looked at on every
+    -- frame of their way in, none of them is a button over those words.
+    for frame = 1, 30 do
+        clear.check("the cards' way in, frame " .. frame)
+        tour.frames(1)
+    end
+    tour.sleep(0.3)
     tour.shot("spinning")
     same(choices.gained(function() tour.tap(PANEL, "column1") end), {}, "a tap before the reels have stopped")
     tour.memo.offer = table.concat(battle.offer(), " ")
