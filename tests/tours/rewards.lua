@@ -70,11 +70,13 @@ local function check_coins_task(before, what)
     tour.equal(shown_count(COINS_TASK), after, "the coins task's count after " .. what)
 end
 
---- What a box gives besides its first item stands over that item, within the box's width and clear of the bar above.
+--- What a box gives besides its first item stands over that item, within the box's width and clear of the bar above,
+--- and of the red dot of the box before it, which stands in that box's corner.
 local function check_box_items(cells)
     local bar = tour.find(DAILY, "SliderPercent").Transform.CanvasRect
     for i = 0, cells.Count - 1 do
         local box = cells[i].View.ThisGameObject
+        local before = i > 0 and tour.find(cells[i - 1].View.ThisGameObject, "red").Transform.CanvasRect
         local first = tour.find(box, "boxItem").Transform.CanvasRect
         local plinth = tour.find(box, "boxButton").Transform.CanvasRect
         local extras = tour.find(box, "boxExtras").Transform
@@ -89,6 +91,7 @@ local function check_box_items(cells)
                 tour.check(at.YMax <= bar.Y - 8, "%s reaches %.0f, by the bar at %.0f", what, at.YMax, bar.Y)
                 tour.check(at.X >= plinth.X - 0.5 and at.XMax <= plinth.XMax + 0.5, "%s stands out of its box", what)
                 tour.check(at:Overlaps(first), "%s stands apart from the box's first item", what)
+                tour.check(not (before and at:Overlaps(before)), "%s lies under the red dot of box %d", what, i)
             end
         end
     end

@@ -263,6 +263,13 @@ function steps.sign_in()
     tour.wait_panel(SIGN)
     tour.sleep(0.6)
     shot("sign-in-week")
+    -- The note names as many days as there are cards: a gift on each day of the week, it said, over three.
+    local cards = 0
+    for day = 1, 3 do
+        if tour.is_shown(SIGN, "rewardItem0" .. day) then cards = cards + 1 end
+    end
+    local note = tour.text(SIGN, "note")
+    tour.check(note:find(tostring(cards), 1, true), "the sign-in note %q does not name its %d days", note, cards)
     local day1, day2 = tour.find(SIGN, "rewardItem01"), tour.find(SIGN, "rewardItem02")
     local coins = held(COINS)
     tour.tap(day1, "activationBtn")

@@ -15,4 +15,5 @@ public static class TimedText
     public static readonly int OnlineNext = TextId.Of("timed.online.next");
     public static readonly int SignButton = TextId.Of("timed.sign.states");
     public static readonly int SignOver = TextId.Of("timed.sign.over");
+    public static readonly int SignNote = TextId.Of("timed.sign.note");
 }

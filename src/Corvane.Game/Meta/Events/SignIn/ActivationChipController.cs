@@ -56,7 +56,13 @@ public sealed class ActivationChipController : WipingController<ActivationChipVi
 
     void RefreshShowItemData()
     {
-        if (activationChipModuld.activationItemDataList is not { } days)
+        var days = activationChipModuld.activationItemDataList;
+        // The note names the days on show: the week gives a gift on that many of its days, not on every one.
+        var shown = days is { Count: > 0 }
+            ? days.Count(day => Mediator.Cell(day.day) != null)
+            : ActivationChipViewMediator.Days;
+        Mediator.noteTxt.Text = StrUtil.Format(GameGlobal.Data.GetLan(TimedText.SignNote) ?? "", shown);
+        if (days == null)
             return;
         foreach (var day in days)
         {

@@ -9,6 +9,9 @@ public sealed class ActivationChipViewMediator : UIViewMediator
     public SceneObject maskBg { get; private set; } = null!;
     public Label timeTxt { get; private set; } = null!;
 
+    /// <summary>What signing gives, which names the days that the week offers.</summary>
+    public Label noteTxt { get; private set; } = null!;
+
     /// <summary>The cell of day 1 to 3; null for any other day.</summary>
     public ActivationChipItemViewMediator? Cell(int day) => day is >= 1 and <= Days ? cells[day - 1] : null;
 
@@ -19,6 +22,7 @@ public sealed class ActivationChipViewMediator : UIViewMediator
         closeBtn = Get("closeBtn");
         maskBg = Get("maskBg");
         timeTxt = Get<Label>("timeTxt");
+        noteTxt = Get<Label>("noteTxt");
         for (var day = 1; day <= Days; day++)
             cells[day - 1] = CreateMediator<ActivationChipItemViewMediator>($"rewardItem0{day}");
     }
