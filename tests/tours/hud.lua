@@ -197,10 +197,14 @@ local function meet_the_boss()
     clear.check("the boss")
     tour.sleep(1.5)
     -- The audience's shouts race across the fight, its figures and their numbers (a critical hit's or a word's as a
-    -- plain hit's), but keep their own lanes, below the counters and the buttons at the top.
+    -- plain hit's) and the names of the drops on the floor, but keep their own lanes, below the counters and the buttons
+    -- at the top.
     BulletScreenController.ShowBulletScreen()
-    local shouts = clear.watch("the audience's shouts",
-        { "HPChanger/[%w/]+ and the text [^;]*BattleJoyPanel/Text", "BattleJoyPanel/Text and the hero" })
+    local shouts = clear.watch("the audience's shouts", {
+        "HPChanger/[%w/]+ and the text [^;]*BattleJoyPanel/Text",
+        "BattleJoyPanel/Text and the text [^;]*PoolParent/Goods/",
+        "BattleJoyPanel/Text and the hero",
+    })
     tour.sleep(0.8)
     tour.shot("audience")
     tour.sleep(1.5)

@@ -1,9 +1,7 @@
 --!dev
---!seed 67057
 -- A run cut short in the room after a skill was doubled by its advert, on the way in, is offered again at the next
 -- start, by a clean quit as by a kill; and it resumes with the hero as he was. A quit while the fallen hero is offered
--- his revive is not: his run is accounted as lost at the next start. On this seed the offer on the way to the next room
--- holds the doubled skill once more, and its third level is kept with the rest.
+-- his revive is not: his run is accounted as lost at the next start.
 local battle = require "lib/battle"
 local choices = require "lib/choices"
 local ending = require "lib/ending"
@@ -24,6 +22,16 @@ local function owe_a_pick(offer)
     GameGlobal.EVDispatcher:Dispatch(UIEvent.UE_START_SELECT_PSKILL)
 end
 
+--- Takes the offer's first skill; the rest of its element, which a chapter after the first then offers, is declined.
+local function pick()
+    battle.pick()
+    tour.frames(3)
+    while tour.is_open("BattleElementPanel") do
+        tour.tap("BattleElementPanel", "skip")
+        tour.frames(3)
+    end
+end
+
 --- Clears the room he is in, takes the skill with its encore on the way to the door, and fights a while in the next.
 local function double_and_go_on(skill)
     battle.hurt(battle.hero(), 100)
@@ -35,7 +43,7 @@ local function double_and_go_on(skill)
     GameLogic.Drop:ForceAbsorbEnd()
     -- The room's experience may have brought an offer of its own.
     while tour.is_open(PANEL) do
-        battle.pick()
+        pick()
         tour.sleep(0.5)
     end
     owe_a_pick { skill, 1001, 1707 }
@@ -45,12 +53,13 @@ local function double_and_go_on(skill)
     tour.equal(table.concat(choices.gained(function() tour.tap(PANEL, "sb/column2") end), " "), tostring(skill), "the encore")
     tour.wait_closed(PANEL)
     -- A resumed run stands in the room that it cleared last, with the HP that he took out of it.
-    tour.memo.room, tour.memo.hp, tour.memo.skill = battle.room(), battle.hero().mState.Hp, skill
-    -- Any later offer on the way is taken as it comes, and is kept as every pick is: it may offer this skill again.
-    battle.choices = "pick"
+    tour.memo.room, tour.memo.hp = battle.room(), battle.hero().mState.Hp
+    tour.memo.level, tour.memo.skill = choices.level(skill), skill
+    -- Any later offer on the way is declined: a pick is saved as it is made, and one of this skill, or of one that
+    -- changes his HP, would be kept with the rest.
+    battle.choices = "decline"
     battle.next_room()
     battle.choices = "leave"
-    tour.memo.level = choices.level(skill)
     -- A while into the fight, his beams and the monsters' blows under way, the game is cut short.
     local healer, frames = battle.keep_alive(), 0
     battle.fight(function()
@@ -79,7 +88,7 @@ if tour.run == 1 then
     tour.wait(function() return GameGlobal.GameState:GetCurState() ~= EGameState.Init end, 10, "the end of start-up")
     battle.reach(2)
     battle.enter(2)
-    battle.pick()
+    pick()
     battle.next_room()
     double_and_go_on(LIMELIGHT)
     tour.restart()
