@@ -36,7 +36,22 @@ public sealed class RenderSystem : WorldSystem
     /// but for render textures, and takes again what that picture and those after it draw. Else what only the old
     /// screen drew would stay beside the new screen's pages for as long as an unused copy is kept.
     /// </summary>
-    public bool ForgetsCopies { get; set; }
+    public bool ForgetsCopies
+    {
+        get;
+        set
+        {
+            field = value;
+            if (value)
+                AsksToForgetCopies++;
+        }
+    }
+
+    /// <summary>
+    /// How many times <see cref="ForgetsCopies"/> has been asked for: tells an ask made since a moment from one made
+    /// before it and not yet taken, as a window that paints only now and then leaves it.
+    /// </summary>
+    public int AsksToForgetCopies { get; private set; }
 
     /// <summary>0 leaves edges as they fall; anything above smooths them in the way that suits the device.</summary>
     public int AntiAliasing { get; set; } = 1;
