@@ -296,9 +296,9 @@ sealed class WorldPainter
     const int WholeCuts = 1;
 
     /// <summary>
-    /// Lets the device go of every copy, as the world asks when a screen is torn down (<see
-    /// cref="RenderSystem.ForgetsCopies"/>), before anything is drawn or made ready again: the first call after the ask
-    /// lets go, whether or not a picture follows, so that nothing the new screen has put on the device since goes too.
+    /// Has the device let go of every copy, as the world asks when a screen is torn down
+    /// (<see cref="RenderSystem.ForgetsCopies"/>), before anything is drawn or made ready again: the first call after
+    /// the ask lets go, whether or not a picture follows, so that nothing the new screen puts on the device goes too.
     /// </summary>
     void LetGoIfAsked(World world)
     {

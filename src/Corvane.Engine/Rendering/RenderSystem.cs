@@ -32,9 +32,10 @@ public sealed class RenderSystem : WorldSystem
     public HashSet<Texture> Retired { get; } = [];
 
     /// <summary>
-    /// Set as a screen is torn down: before the next picture the device lets go of every texture and mesh that it holds,
-    /// but for render textures, and takes again what that picture and those after it draw. Else what only the old
-    /// screen drew would stay beside the new screen's pages for as long as an unused copy is kept.
+    /// Set as a screen is torn down: at the window's next frame, before it paints or makes anything ready, the device
+    /// lets go of every texture and mesh that it holds, but for render textures, and takes again what is drawn or kept
+    /// ready after. Else what only the old screen drew would stay beside the new screen's pages for as long as an unused
+    /// copy is kept.
     /// </summary>
     public bool ForgetsCopies
     {
