@@ -103,19 +103,30 @@ public sealed class SceneRun : TourRun
     public void CollectLeftovers() => GC.Collect();
 
     int? runBehindCurtain;
+    int asksBeforeCurtain;
 
     /// <summary>
     /// Takes the figures after this run (<see cref="NotePeak"/>, and <see cref="NoteMemory"/> at the runs it notes) at
     /// the picture that follows the curtain's closing, where the battle is torn down and the device lets go of every copy
     /// but the curtain's: the same on the device after every run. No picture is painted until then.
     /// </summary>
-    public void NoteBehindCurtain(int run) => runBehindCurtain = run;
+    /// <remarks>
+    /// The letting go waited for is one asked for from now on: the tour paints a few pictures a second of wall time,
+    /// and the one asked for as the battle was entered may still be owed at its end.
+    /// </remarks>
+    public void NoteBehindCurtain(int run) =>
+        (runBehindCurtain, asksBeforeCurtain) = (run, RenderSystem.Current.AsksToForgetCopies);
 
-    static void LetGo(GameWindow? window, World world)
+    static void LetGo(GameWindow window, World world)
     {
-        // At rest, as behind a pause, the window skips a picture that is not yet due, and with it the letting go.
-        while (window is not null && RenderSystem.Current.ForgetsCopies)
+        // At rest, as behind a pause, the window skips a picture that is not yet due, though it lets go all the same:
+        // the figures are those of the first picture looked at after the letting go.
+        bool looked;
+        do
+        {
+            looked = window.LooksAtNextPicture;
             window.Draw(world);
+        } while (RenderSystem.Current.ForgetsCopies || !looked);
     }
 
     /// <summary>Whether the figures asked for by <see cref="NoteBehindCurtain"/> have been taken.</summary>
@@ -223,7 +234,7 @@ public sealed class SceneRun : TourRun
         if (runBehindCurtain is { } run && window is not null)
         {
             world.Step();
-            if (!RenderSystem.Current.ForgetsCopies)
+            if (!RenderSystem.Current.ForgetsCopies || RenderSystem.Current.AsksToForgetCopies == asksBeforeCurtain)
                 return;
             LetGo(window, world);
             NotePeak(run);

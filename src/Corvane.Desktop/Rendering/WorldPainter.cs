@@ -129,17 +129,7 @@ sealed class WorldPainter
         bool windowKeeps = false
     )
     {
-        Adopt(world.GetSystem<RenderSystem>());
-        if (system.ForgetsCopies)
-        {
-            device.ForgetCopies();
-            // A software renderer's batches still hold textures of the old screen that the device deleted, until
-            // each is taken up again: the new screen's pages are not to come beside them.
-            if (device.IsSoftware)
-                screen.TakeUpBatches();
-            GraphicsDriver.GiveBackFreePages();
-            system.ForgetsCopies = false;
-        }
+        LetGoIfAsked(world);
         // A page drawn from its halved copy for a while is handed over whole a few rows a frame, and shown whole once it
         // is complete, though nothing moves.
         if (device.GoOnHandingOver(Time.Frame))
@@ -305,9 +295,30 @@ sealed class WorldPainter
     const int MostCuts = 3;
     const int WholeCuts = 1;
 
+    /// <summary>
+    /// Has the device let go of every copy, as the world asks when a screen is torn down
+    /// (<see cref="RenderSystem.ForgetsCopies"/>), before anything is drawn or made ready again: the first call after
+    /// the ask lets go, whether or not a picture follows, so that nothing the new screen puts on the device goes too.
+    /// </summary>
+    void LetGoIfAsked(World world)
+    {
+        Adopt(world.GetSystem<RenderSystem>());
+        if (!system.ForgetsCopies)
+            return;
+        device.ForgetCopies();
+        // A software renderer's batches still hold textures of the old screen that the device deleted, until each is
+        // taken up again: the new screen's pages are not to come beside them.
+        if (device.IsSoftware)
+            screen.TakeUpBatches();
+        GraphicsDriver.GiveBackFreePages();
+        system.ForgetsCopies = false;
+    }
+
     /// <summary>Does a little of the work that would otherwise hold up the frame in which something is first seen.</summary>
     public void Prepare(World world)
     {
+        // At rest the window leaves pictures alone for a few frames, but goes on making pages ready meanwhile.
+        LetGoIfAsked(world);
         world.GetSystem<GlyphAtlas>().PrepareNext();
         var drawCalls = device.DrawCalls;
         rehearsal.Continue();

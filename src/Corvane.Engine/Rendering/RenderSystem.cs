@@ -32,11 +32,27 @@ public sealed class RenderSystem : WorldSystem
     public HashSet<Texture> Retired { get; } = [];
 
     /// <summary>
-    /// Set as a screen is torn down: before the next picture the device lets go of every texture and mesh that it holds,
-    /// but for render textures, and takes again what that picture and those after it draw. Else what only the old
-    /// screen drew would stay beside the new screen's pages for as long as an unused copy is kept.
+    /// Set as a screen is torn down: at the window's next frame, before it paints or makes anything ready, the device
+    /// lets go of every texture and mesh that it holds, but for render textures, and takes again what is drawn or kept
+    /// ready after. Else what only the old screen drew would stay beside the new screen's pages for as long as an unused
+    /// copy is kept.
     /// </summary>
-    public bool ForgetsCopies { get; set; }
+    public bool ForgetsCopies
+    {
+        get;
+        set
+        {
+            field = value;
+            if (value)
+                AsksToForgetCopies++;
+        }
+    }
+
+    /// <summary>
+    /// How many times <see cref="ForgetsCopies"/> has been asked for: tells an ask made since a moment from one made
+    /// before it and not yet taken, as a window that paints only now and then leaves it.
+    /// </summary>
+    public int AsksToForgetCopies { get; private set; }
 
     /// <summary>0 leaves edges as they fall; anything above smooths them in the way that suits the device.</summary>
     public int AntiAliasing { get; set; } = 1;

@@ -220,6 +220,35 @@ public sealed class GameWindowTests : IClassFixture<VirtualScreen>, IDisposable
     }
 
     [VirtualScreenFact]
+    public void A_screen_let_go_of_between_pictures_goes_before_the_next_screens_pages_kept_ready_and_leaves_them()
+    {
+        Tile(Vector3.Zero, Color.Red);
+        CameraFromAbove();
+        var image = Widget(new(0, 300), Color.White).GetComponent<Image>()!;
+        var (old, ready) = (Rendering.Painting.Noise(64, 64, seed: 6), Rendering.Painting.Noise(48, 48, seed: 7));
+        using var window = GameWindow.Open(Options);
+        var (width, height) = (Raylib_cs.Raylib.GetRenderWidth(), Raylib_cs.Raylib.GetRenderHeight());
+        var painter = new WorldPainter();
+        var render = world.GetSystem<RenderSystem>();
+        image.Sprite = new Sprite(old);
+        world.Step();
+        painter.Present(world, new(0, 0, width, height), height, supersample: false, always: true, false, false);
+
+        // A window at rest leaves its pictures alone for a few frames, and only makes ready what is kept ready: the
+        // old screen goes before those pages come, and they stay through the next picture.
+        image.SceneObject.SetActive(false);
+        render.ForgetsCopies = true;
+        render.KeptReady.Add(ready);
+        world.Step();
+        painter.Prepare(world);
+        Assert.False(render.ForgetsCopies);
+        Assert.DoesNotContain(painter.TexturesOnDevice, copy => copy.Width == old.Width);
+        Assert.Contains(painter.TexturesOnDevice, copy => copy.Width == ready.Width);
+        painter.Present(world, new(0, 0, width, height), height, supersample: false, always: true, false, false);
+        Assert.Contains(painter.TexturesOnDevice, copy => copy.Width == ready.Width);
+    }
+
+    [VirtualScreenFact]
     public void A_still_picture_is_shown_once_and_each_change_at_once()
     {
         var tile = Tile(Vector3.Zero, Color.Red);

@@ -22,6 +22,11 @@ public sealed partial class GamePlayState
 
     IEnumerator OnEnterLoading()
     {
+        // The main screen's pages leave the device before the battle's are made ready, as the battle's leave it before
+        // the main screen comes back: else those a player has looked at stay beside the battle's through its loading
+        // and first rooms, until each has gone unused for a minute.
+        RenderSystem.Current.ForgetsCopies = true;
+        yield return null;
         User.userExpChangeData.Clear();
         GameLogic.Instance.Startup();
         // A resumed run keeps the rules that it was saved with.

@@ -78,6 +78,19 @@ public class BattleLoadingTests : PlayerTest
         Assert.Equal(extraLevels, EntityManager.ExEnemyLevel, 1e-4f);
     }
 
+    // What the main screen drew would otherwise stay on the device beside the battle's through its loading and first
+    // rooms, until each copy had gone unused for a minute.
+    [Fact]
+    public void The_way_in_has_the_main_screens_pages_let_go_of_before_the_battles_are_kept_ready()
+    {
+        var render = RenderSystem.Current;
+        var asked = render.AsksToForgetCopies;
+        new GamePlayState().OnEnter(null);
+        StepUntil(() => render.KeptReady.Count > 0);
+
+        Assert.Equal(asked + 1, render.AsksToForgetCopies);
+    }
+
     void Enter()
     {
         new GamePlayState().OnEnter(null);
