@@ -85,4 +85,17 @@ public sealed class TimeTests : GameTest
         Assert.Equal("23:59:59", GameUtils.FormatTimeLeftOrDatTip(86399));
         Assert.Equal("1970.1.2", GameUtils.FormatTimeToDay(16 * 3_600_000));
     }
+
+    [Theory]
+    // A deed earned at 09:00 UTC on 2 March is the player's 1 March west of UTC-9, and his 2 March east of it.
+    [InlineData(-600, "2026.3.1")]
+    [InlineData(0, "2026.3.2")]
+    [InlineData(345, "2026.3.2")]
+    public void A_day_stamped_on_a_record_is_the_players_own(int minutes, string day)
+    {
+        TimeUtil.SetTimeZoneOffMinutes(minutes);
+        var earned = new DateTimeOffset(2026, 3, 2, 9, 0, 0, TimeSpan.Zero).ToUnixTimeMilliseconds();
+
+        Assert.Equal(day, GameUtils.FormatTimeToDay(earned));
+    }
 }

@@ -2,8 +2,6 @@ namespace Corvane.Framework;
 
 public static partial class GameUtils
 {
-    const int DateZoneHours = 8;
-
     /// <summary>"25:00:00": the hours do not wrap.</summary>
     public static string FormatTimeLeftTip(int totalSeconds)
     {
@@ -54,9 +52,12 @@ public static partial class GameUtils
             _ => "",
         };
 
-    /// <summary>"2021.3.7" for a Unix stamp in milliseconds, in a fixed zone.</summary>
+    /// <summary>
+    /// "2021.3.7" for a Unix stamp in milliseconds, on the player's calendar: the zone that the login gave, as the days
+    /// of the tasks and the mail's times follow.
+    /// </summary>
     public static string FormatTimeToDay(long stamp) =>
-        TimeUtil.startTime.AddHours(DateZoneHours).AddMilliseconds(stamp).ToString("yyyy.M.d");
+        TimeUtil.startTime.AddMinutes(TimeUtil.TimeZoneOffMinutes).AddMilliseconds(stamp).ToString("yyyy.M.d");
 
     /// <summary>Ticks from the Unix epoch, in the device's zone, to a local time.</summary>
     public static long ConvertDateTimeToLong(DateTime time) =>
