@@ -119,6 +119,12 @@ internal sealed class Player(Realm realm, Documents documents)
 
     public IReadOnlyList<IMessage> Pushes => pushes;
 
+    /// <summary>
+    /// An action of this batch kept less than the game holds after it (gains that it reports and that the server has
+    /// paid already): the acknowledgement of the log has the game take the record, so that the two agree again.
+    /// </summary>
+    public bool RecordOwed { get; set; }
+
     /// <summary>A feature's own state: a plain class with public properties, stored under its name.</summary>
     public T State<T>()
         where T : class, new() => documents.Open<T>();
