@@ -29,9 +29,12 @@ internal static class TakenBack
         foreach (var stack in record.Bag.Items.Where(stack => ServerItemIds.IsOne(stack.Id)))
             ids.Issued = Math.Max(ids.Issued, (stack.Id + 1) / 2);
 
-        // Which days the lost states had cannot be told: none before the latest that the game saw begins again. What
-        // they gave once, or today, each feature counts as given.
-        player.GiveBackDays(SeenByGame(player, record.CustomInfo));
+        // Which days the lost states had cannot be told: none before the latest that the game saw begins again, and the
+        // day of the latest clock that it heard has had its turn, though the clock went back since. What they gave
+        // once, or today, each feature counts as given.
+        var heard = record.CustomInfo.LatestServerTime;
+        record.CustomInfo.LatestServerTime = 0;
+        player.GiveBackDays(SeenByGame(player, record.CustomInfo), heard > 0 ? player.DateOf(heard) : null);
         player.Announce(new RecordGivenBack(record.Purchases?.Clone(), run));
         return record.CustomInfo.ActionSeqMax;
     }

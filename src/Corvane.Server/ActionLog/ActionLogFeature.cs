@@ -47,7 +47,7 @@ internal sealed class ActionLogFeature : IFeature
                 }
                 Apply(player, action);
             }
-            return new STC_Action_MSG { SeqMax = player.Custom.ActionSeqMax };
+            return new STC_Action_MSG { SeqMax = player.Custom.ActionSeqMax, TakeRecord = player.RecordOwed };
         }
         catch (Refusal refusal)
         {

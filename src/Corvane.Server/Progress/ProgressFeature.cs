@@ -71,9 +71,15 @@ internal sealed class ProgressFeature : IFeature
         var standing = Math.Max(levelUp.SourceLevel, player.Record.Level);
         var from = Math.Max(standing, rewarded.Through);
         // A game given the record below levels that an earlier report paid, and standing there, pays them again as it
-        // reaches them: once.
+        // reaches them: once. Those paid again already the game holds as its own, and the server pays them no third
+        // time; refused, they would take the run's end with them, and every later run's that reaches them, so the game
+        // takes the record behind the log instead.
+        var paidTwiceThrough = 0;
         if (rewarded.GivenBelow && levelUp.SourceLevel <= player.Record.Level && rewarded.Through > standing)
+        {
             from = Math.Max(standing, Math.Min(rewarded.PaidAgainThrough, rewarded.Through));
+            paidTwiceThrough = from;
+        }
         var chapter = player.State<OpenRun>().Info is { Type: OpenRun.NormalType } run
             ? run.ChapterPid
             : player.Record.ChapterId;
@@ -92,6 +98,11 @@ internal sealed class ProgressFeature : IFeature
                 allowance.Add(LevelRewardFeature.RewardsOf(level));
             else if (number > grantedFrom && number <= grantedTo)
                 held.Add(LevelRewardFeature.RewardsOf(level));
+            else if (number > standing && number <= Math.Min(paidTwiceThrough, reached))
+            {
+                held.Add(LevelRewardFeature.RewardsOf(level));
+                player.RecordOwed = true;
+            }
         }
         ReportedChanges.Apply(player, levelUp.Rewards, allowance, held);
         if (from < rewarded.Through)

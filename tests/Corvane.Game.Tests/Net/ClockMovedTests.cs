@@ -440,6 +440,31 @@ public sealed class ClockMovedTests : LinkTest
 
     const int OnlineRewardGap = 30;
 
+    // The window minimised stills the world and its heartbeat while the host's clock runs on: the server counts no more
+    // of that silence than its longest gap, and the panel counts no more of it either, nor shows a reward ready.
+    [Fact]
+    public void TimeOnlineCountsNoMoreOfASilenceThanTheServerDoes()
+    {
+        var online = GameGlobal.GetModule<OnLineRewardUIModule>();
+        LogIn();
+        GrowTo(10);
+        online.RequestGetOnLineAwardInfo(false);
+        Settle();
+        var counted = online.GetCurTime();
+        Assert.False(online.IsHaveRedPoint);
+
+        Clock.Advance(TimeSpan.FromHours(1));
+        Assert.InRange(online.GetCurTime() - counted, 0, OnlineRewardGap + 1);
+        Assert.False(online.IsHaveRedPoint);
+        Ping();
+        StepSeconds(10);
+        var shown = online.GetCurTime();
+        online.RequestGetOnLineAwardInfo(false);
+        Settle();
+        Assert.InRange(online.GetCurTime() - shown, -2, 2);
+        Assert.False(online.IsHaveRedPoint);
+    }
+
     // An advert watched with the clock set ahead, then the clock back: the advert cools for its own minutes from when
     // it was watched, never until the clock comes back to that moment, which a day ahead would lock the day's other
     // adverts out for a day and show the wait in hours. Watched again, it cools as any does.

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Corvane.Game.Tests.Net;
 
 /// <summary>
@@ -22,6 +24,9 @@ public sealed class LostServerRecordTests : LinkTest
         var read = ServerRecord.Read();
         // The game turns its own day for the advert refills.
         given.CustomInfo.LastLoginMainTime = read.CustomInfo.LastLoginMainTime;
+        // And keeps the latest clock that it heard from the server, which keeps none.
+        Assert.True(read.CustomInfo.LatestServerTime > 0);
+        given.CustomInfo.LatestServerTime = read.CustomInfo.LatestServerTime;
         // The tutorial's values, all nought, which the server has not been sent yet.
         Assert.All(read.CustomInfo.Status, value => Assert.Equal(0, value));
         read.CustomInfo.Status.Clear();
@@ -189,6 +194,75 @@ public sealed class LostServerRecordTests : LinkTest
         };
         GameGlobal.GetModule<BattleModule>().SetDifficultDataByServer(run);
         Assert.Equal(run.ToString(), ServerRecord.Read().BattleInfo.ToString());
+    }
+
+    public static TheoryData<string, bool> RightsAhead
+    {
+        get
+        {
+            var cases = new TheoryData<string, bool>();
+            foreach (var right in DailyRights.Names)
+            foreach (var resynced in (bool[])[false, true])
+                cases.Add(right, resynced);
+            return cases;
+        }
+    }
+
+    // The clock set days ahead, where a day's rights are used up, and back to today, where the game may be given the
+    // record again, which names today's day: the server loses its database, and the game gives its record back. The
+    // day ahead has had its turn, and come again it gives none of its rights a second time.
+    [Theory]
+    [MemberData(nameof(RightsAhead))]
+    public void ADayAheadThatHadItsTurnGivesItsRightsOnceAfterTheRecordIsGivenBack(string name, bool resynced)
+    {
+        var right = DailyRights.Of[name];
+        var today = new DateTimeOffset(2026, 3, 7, 22, 0, 0, TimeSpan.Zero);
+        void MoveTo(DateTimeOffset moment)
+        {
+            ServerTime.Offset = moment - Clock.GetUtcNow();
+            Ping();
+        }
+        string Given() => DailyRights.Holding(Server.ReadPlayer(Player.UserId)!);
+        LogIn();
+        MainController.Show();
+        Settle();
+        for (var level = 2; level <= 5; level++)
+        {
+            GMAction.RequestGMCommond(GMAction.GMDefine.ADD_USER_LEVEL, level.ToString(CultureInfo.InvariantCulture));
+            Settle();
+        }
+        MoveTo(today);
+        var ahead = today.AddDays(3);
+        MoveTo(ahead);
+        right.Ask();
+        Settle();
+        for (var use = 0; use < right.PerDay; use++)
+        {
+            right.Use();
+            Settle();
+            GameGlobal.UIController.CloseUI(UIConst.BattleRewardPanel);
+            Clock.Advance(TimeSpan.FromMinutes(right.MinutesApart));
+            Ping();
+        }
+        MoveTo(today.AddMinutes(30));
+        if (resynced)
+        {
+            NetHelper.GetSyncBagMsg().SendPacket();
+            Settle();
+        }
+
+        GiveTheRecordBack();
+        MoveTo(ahead.AddHours(1));
+        var usedUp = Given();
+        right.Ask();
+        Settle();
+        right.Use();
+        Settle();
+        GameGlobal.UIController.CloseUI(UIConst.BattleRewardPanel);
+        Ping();
+        Assert.Equal(usedUp, Given());
+        AssertBagsAgree();
+        AssertRecordsAgree();
     }
 
     // The game starts again while the server's database is found empty.

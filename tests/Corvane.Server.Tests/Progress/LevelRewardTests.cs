@@ -101,19 +101,28 @@ public sealed class LevelRewardTests : ServerTest
         Assert.Equal(coins.Num + 400, record.Stack(Items.Coins).Num);
     }
 
-    /// <summary>Level-ups whose runs never end, each after a record given back, pay a level twice at most.</summary>
+    /// <summary>
+    /// Level-ups whose runs never end, each after a record given back, pay a level twice at most. The third run that
+    /// reaches it is kept, its end with it, and its report of the level's rewards is taken as what the game holds: the
+    /// acknowledgement has the game take the record, which bears the run and the level paid twice.
+    /// </summary>
     [Fact]
-    public void Levels_paid_again_after_a_record_given_to_the_game_are_paid_again_once()
+    public void A_level_paid_twice_pays_no_third_time_and_keeps_the_run_that_reaches_it_again()
     {
         var ann = LoggedIn();
+        var coins = ann.Resync().Stack(Items.Coins).Num;
         ann.Play(LevelUp(ann.Resync()));
         ann.Play(LevelUp(ann.LogIn(askForRecord: true).UserInfo));
 
-        var third = LevelUp(ann.LogIn(askForRecord: true).UserInfo);
-        Assert.Equal(
-            ErrorCode.CLIENT_SERVER_CONFICT_ERROR,
-            ann.Send(Actions.Numbered(ann.NextAction, third)).ErrorCode
+        var record = ann.LogIn(askForRecord: true).UserInfo;
+        Assert.Equal(1, record.Level);
+        var ack = ann.Send(
+            Actions.Numbered(ann.NextAction, LevelUp(record)),
+            Actions.Numbered(ann.NextAction + 1, End(addExp: 100, from: 1, to: 2))
         );
+        Assert.Equal((ErrorCode.SUCCESS, true), (ack.ErrorCode, ack.TakeRecord));
+        record = ann.Resync();
+        Assert.Equal((2, coins + 400), (record.Level, record.Stack(Items.Coins).Num));
 
         static DLevelUpReward LevelUp(DUserInfo record) =>
             new()

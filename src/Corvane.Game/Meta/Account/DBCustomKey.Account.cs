@@ -19,6 +19,9 @@ public static partial class DBCustomKey
     public const string Guide_FreeAdSpeedUp = "Guide_FreeAdSpeedUp";
     public const string Guide_NeedSync = "Guide_NeedSync";
 
+    /// <summary>The latest server clock heard, in milliseconds, to the quarter hour that it had reached.</summary>
+    public const string LATEST_SERVER_TIME = "LATEST_SERVER_TIME";
+
     static (string Key, string Value)[] AccountDefaults() =>
         [
             (LAST_LOGIN_TIME, "-1"),
@@ -36,6 +39,7 @@ public static partial class DBCustomKey
             (Guide_ClickedMainHookBtn, "0"),
             (Guide_FreeAdSpeedUp, "0"),
             (Guide_NeedSync, DBCustomTable.FALSE),
+            (LATEST_SERVER_TIME, "0"),
         ];
 
     static void SetAccountByServer(DBCustomTable table, DCustomInfo info)
@@ -52,5 +56,6 @@ public static partial class DBCustomKey
         info.LastLoginMainTime = table.GetStringValue(LAST_LOGIN_MAIN_TIME);
         info.GuideFinishedStep = table.GetIntValue(Guide_Finished_Step);
         info.FirstLogin = table.GetBoolValue(User_First_Logined);
+        info.LatestServerTime = table.GetLongValue(LATEST_SERVER_TIME);
     }
 }

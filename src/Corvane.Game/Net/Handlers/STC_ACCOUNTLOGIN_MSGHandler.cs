@@ -11,6 +11,7 @@ public sealed class STC_ACCOUNTLOGIN_MSGHandler : PacketHandler<STC_AccountLogin
     {
         TakeIdentity(msg);
         TimeUtil.ResetServerTime(msg.Timestamp);
+        ServerRecord.Heard(msg.Timestamp);
         if (msg.HasTimeZoneOffsetMinutes)
             TimeUtil.SetTimeZoneOffMinutes(msg.TimeZoneOffsetMinutes);
         else

@@ -107,6 +107,7 @@ public sealed class HeartPing : Singleton<HeartPing>
         if (!arg.TryGet(out STC_Ping_MSG reply))
             return;
         TimeUtil.ResetServerTime(reply.Wtime);
+        ServerRecord.Heard(reply.Wtime);
         hasSend = false;
         ParseHeartMsg(reply.StcMsgAll);
         ParseHeartMsg(reply.StcMsgAppend);

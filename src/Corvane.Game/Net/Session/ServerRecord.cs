@@ -35,6 +35,22 @@ static class ServerRecord
         TipController.OpenNotice(told);
     }
 
+    /// <summary>
+    /// Keeps the latest server clock that a reply has told, which the record carries: a server that lost its data counts
+    /// that day as had, though the clock has gone back since, so that a day ahead gives none of its rights twice. Days
+    /// turn at a whole hour of the server's zone, and every zone lies a whole number of quarter hours off, so the clock
+    /// is written each time it has passed a quarter hour, and no turn goes unwritten.
+    /// </summary>
+    /// <param name="stamp">The server's milliseconds; 0 for no clock.</param>
+    public static void Heard(long stamp)
+    {
+        const long QuarterHour = 15 * 60 * 1000;
+        var table = GameGlobal.DB.CustomTable;
+        var kept = table.GetLongValue(DBCustomKey.LATEST_SERVER_TIME);
+        if (stamp / QuarterHour > kept / QuarterHour)
+            table.SetLongValue(DBCustomKey.LATEST_SERVER_TIME, stamp);
+    }
+
     /// <summary>Reloads everything from the tables, and has the open panels redraw.</summary>
     public static void RestartModules()
     {

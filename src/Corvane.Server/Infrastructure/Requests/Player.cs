@@ -64,16 +64,21 @@ internal sealed class Player(Realm realm, Documents documents)
     /// and every day before it counts as had, so that a clock set back begins none of them again. A day seen more than
     /// <see cref="MostDaysSeenAhead"/> ahead of the clock is the game's clock gone astray: run, it would keep the player
     /// from the days between until it came, so the clock's day runs, and that day alone counts as had, as it would
-    /// have without the loss, so that it gives nothing twice when it comes.
+    /// have without the loss, so that it gives nothing twice when it comes. So does the day of the latest clock that the
+    /// game heard (<paramref name="heard"/>), where it is later than the day that runs: the clock was set ahead and has
+    /// come back, and that day ran with its rights.
     /// </summary>
-    public void GiveBackDays(DateOnly? seen)
+    public void GiveBackDays(DateOnly? seen, DateOnly? heard = null)
     {
         var clock = new ServerDay(time, Options.DayResetHour).Today;
         var ahead = seen is { } day ? day.DayNumber - clock.DayNumber : 0;
         var days = State<DaySeen>();
-        days.GivenBack(ahead is > 0 and <= MostDaysSeenAhead ? seen!.Value : clock);
+        var running = ahead is > 0 and <= MostDaysSeenAhead ? seen!.Value : clock;
+        days.GivenBack(running);
         if (ahead > MostDaysSeenAhead)
             days.CountAsHad(seen!.Value);
+        if (heard > running)
+            days.CountAsHad(heard.Value);
     }
 
     public const int MostDaysSeenAhead = 7;
@@ -118,6 +123,12 @@ internal sealed class Player(Realm realm, Documents documents)
     public Bag Bag => field ??= new Bag(this);
 
     public IReadOnlyList<IMessage> Pushes => pushes;
+
+    /// <summary>
+    /// An action of this batch kept less than the game holds after it (gains that it reports and that the server has
+    /// paid already): the acknowledgement of the log has the game take the record, so that the two agree again.
+    /// </summary>
+    public bool RecordOwed { get; set; }
 
     /// <summary>A feature's own state: a plain class with public properties, stored under its name.</summary>
     public T State<T>()

@@ -89,6 +89,64 @@ public sealed class AccountingTests : BattleTest
         AssertBagsAgree();
     }
 
+    // A win's level-ups reached the server and its end did not, and the record came back below them, twice: the third
+    // win that reaches them keeps its end, coins and experience, and the game takes the record, which pays those levels
+    // no third time.
+    [Fact]
+    public void AWinThatReachesLevelsPaidTwiceKeepsItsEnd()
+    {
+        RestartServer(routes =>
+        {
+            routes.Forget<CTS_Get_All_Data_MSG>();
+            // As though the win's end had been refused: the record stays where it stood before the win.
+            routes.Answer<CTS_Get_All_Data_MSG>(
+                (player, _) =>
+                {
+                    (player.Record.Level, player.Record.Exp) = (1, 0);
+                    return new STC_Get_All_Data_MSG();
+                }
+            );
+        });
+        var startingDiamonds = Bag.GetItemCount(ItemDefine.Diamond);
+        void Win()
+        {
+            Run.SetBattlePoint(User.GetChapterMaxFloor(1));
+            Run.AddBattlePointEndAction(bPass: true);
+            Run.SaveDBBattle();
+            Run.SetPass(true);
+            Run.EndBattle();
+            Flush();
+        }
+        void EndLost()
+        {
+            CTS_GET_ALL_DATA_MSG_PF.CreatePacket().SendPacket();
+            Settle();
+            NetHelper.GetSyncBagMsg().SendPacket();
+            Settle();
+            Assert.Equal(1, User.GetUserLevel());
+            // The next run is paid for, as the chapter page pays it.
+            GameGlobal.GetModule<StrengthModule>().UseStrength();
+            StartBattle();
+        }
+        Win();
+        var level = User.GetUserLevel();
+        var diamondsALevelUp = Bag.GetItemCount(ItemDefine.Diamond) - startingDiamonds;
+        Assert.True(level > 1 && diamondsALevelUp > 0);
+        EndLost();
+        Win();
+        EndLost();
+
+        Win();
+        Ping();
+        Assert.False(IsOpen(UIConst.ServerConflictPanel));
+        Assert.False(ResyncIsOwed);
+        Assert.Equal((level, User.GetUserExp()), (Record.Level, Record.Exp));
+        Assert.Equal(level, User.GetUserLevel());
+        Assert.Equal(2 * diamondsALevelUp, Bag.GetItemCount(ItemDefine.Diamond) - startingDiamonds);
+        AssertBagsAgree();
+        AssertRecordsAgree();
+    }
+
     [Fact]
     public void AFallTakesBackOnlyThatRoomsDrops_AndTheDoubleSparesTheWheelsPrizes()
     {

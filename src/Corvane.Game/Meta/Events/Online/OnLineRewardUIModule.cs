@@ -50,6 +50,7 @@ public sealed class OnLineRewardUIModule : UIModule
 
     public override void Startup()
     {
+        GameGlobal.EVDispatcher.AddListener(GameEvent.GE_HeartPing_ServerBack, OnHeard);
         // A resync keeps what the server said: the time and the claims are the same day's.
         var claimed = onLineInfoDataList.Where(row => row.isHadGet).Select(row => row.id).ToHashSet();
         onLineInfoDataList.Clear();
@@ -59,7 +60,8 @@ public sealed class OnLineRewardUIModule : UIModule
             );
     }
 
-    public override void Destruct() { }
+    public override void Destruct() =>
+        GameGlobal.EVDispatcher.RemoveListener(GameEvent.GE_HeartPing_ServerBack, OnHeard);
 
     static long NowMs => TimeUtil.GetServerTime(TimeUtil.EServerTimeFormat.MillSeconds);
 
@@ -67,14 +69,30 @@ public sealed class OnLineRewardUIModule : UIModule
     long toldMs;
     long toldAt;
 
+    // The host clock's timestamp of the latest heartbeat answered since then, and the milliseconds counted up to it.
+    long heardAt;
+    long countedToHeard;
+
     // The server counts no more of a silence than this.
     const long MostGapMs = 30_000;
 
     /// <summary>
     /// Seconds online today, counted on since the last reply by the host's clock: a server clock set ahead or back
-    /// moves no time online, which the server counts only as the game is heard.
+    /// moves no time online, which the server counts only as the game is heard. So the count goes on as the heartbeat
+    /// is answered, each gap between its answers counting as much as the server counts of it, at most its longest gap:
+    /// a window minimised, which stills the world and its heartbeat while the host's clock runs on, counts no more.
     /// </summary>
-    public long GetCurTime() => (toldMs + (long)World.Current.Clock.GetElapsedTime(toldAt).TotalMilliseconds) / 1000;
+    public long GetCurTime() =>
+        (toldMs + countedToHeard + Math.Min(MostGapMs, Elapsed(heardAt, World.Current.Clock.GetTimestamp()))) / 1000;
+
+    static long Elapsed(long from, long to) => (long)World.Current.Clock.GetElapsedTime(from, to).TotalMilliseconds;
+
+    void OnHeard(EventCommArg? arg)
+    {
+        var now = World.Current.Clock.GetTimestamp();
+        countedToHeard += Math.Min(MostGapMs, Elapsed(heardAt, now));
+        heardAt = now;
+    }
 
     public bool IsHaveCanGet => HasInfo && onLineInfoDataList.Any(row => !row.isHadGet);
 
@@ -171,7 +189,8 @@ public sealed class OnLineRewardUIModule : UIModule
         (time.curTime, time.curTimeStamp, time.dayEndTimeStamp) = (info.CurSecond, info.CurTimestamp, info.DayEndTime);
         // The seconds were counted up to the time given with them, which lies a moment before now.
         toldMs = info.CurSecond * 1000 + Math.Clamp(NowMs - info.CurTimestamp, 0, MostGapMs);
-        toldAt = World.Current.Clock.GetTimestamp();
+        toldAt = heardAt = World.Current.Clock.GetTimestamp();
+        countedToHeard = 0;
         foreach (var award in info.Awards)
             if (onLineInfoDataList.FirstOrDefault(row => row.id == award.Pid) is { } row)
                 row.isHadGet = award.State;
