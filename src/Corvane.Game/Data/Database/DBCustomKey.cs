@@ -84,6 +84,7 @@ public static partial class DBCustomKey
             // Each feature's own keys: one line per feature.
             .. HeroesDefaults(),
             .. AccountDefaults(),
+            .. SessionDefaults(),
             .. ChaptersDefaults(),
             .. BattleDefaults(),
             .. MerchantDefaults(),

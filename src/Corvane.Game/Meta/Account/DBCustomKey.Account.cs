@@ -19,9 +19,6 @@ public static partial class DBCustomKey
     public const string Guide_FreeAdSpeedUp = "Guide_FreeAdSpeedUp";
     public const string Guide_NeedSync = "Guide_NeedSync";
 
-    /// <summary>The latest server clock heard, in milliseconds, to the quarter hour that it had reached.</summary>
-    public const string LATEST_SERVER_TIME = "LATEST_SERVER_TIME";
-
     static (string Key, string Value)[] AccountDefaults() =>
         [
             (LAST_LOGIN_TIME, "-1"),
@@ -39,7 +36,6 @@ public static partial class DBCustomKey
             (Guide_ClickedMainHookBtn, "0"),
             (Guide_FreeAdSpeedUp, "0"),
             (Guide_NeedSync, DBCustomTable.FALSE),
-            (LATEST_SERVER_TIME, "0"),
         ];
 
     static void SetAccountByServer(DBCustomTable table, DCustomInfo info)
