@@ -184,24 +184,10 @@ public sealed class ClockMovedTests : LinkTest
         var given = 0;
         void Use(string when, bool gives)
         {
-            var before = DailyRights.Holding(Server.ReadPlayer(Player.UserId)!);
-            right.Use();
-            Settle();
-            GameGlobal.UIController.CloseUI(UIConst.BattleRewardPanel);
-            World.Step();
-            AssertAgree(when);
-            Assert.True(gives == (before != DailyRights.Holding(Server.ReadPlayer(Player.UserId)!)), when);
+            UseRight(right, when, gives);
             given += gives ? 1 : 0;
-            Clock.Advance(TimeSpan.FromMinutes(right.MinutesApart));
         }
-        // Stamina's panel counts its adverts by the game's clock alone, which the next heartbeat sets.
-        void Shows(int left, string when)
-        {
-            Ping();
-            right.Ask();
-            Settle();
-            Assert.True(left == right.Left(), $"{when}: {right.Left()} shown, {left} left");
-        }
+        void Shows(int left, string when) => ShowsLeft(right, left, when);
 
         MoveTo(turns.AddHours(-1), heard: true);
         Shows(right.PerDay, "before the turn");
@@ -234,24 +220,8 @@ public sealed class ClockMovedTests : LinkTest
         MainController.Show();
         Settle();
         GrowTo(5);
-        void Use(string when, bool gives)
-        {
-            var before = DailyRights.Holding(Server.ReadPlayer(Player.UserId)!);
-            right.Use();
-            Settle();
-            GameGlobal.UIController.CloseUI(UIConst.BattleRewardPanel);
-            World.Step();
-            AssertAgree(when);
-            Assert.True(gives == (before != DailyRights.Holding(Server.ReadPlayer(Player.UserId)!)), when);
-            Clock.Advance(TimeSpan.FromMinutes(right.MinutesApart));
-        }
-        void Shows(int left, string when)
-        {
-            Ping();
-            right.Ask();
-            Settle();
-            Assert.True(left == right.Left(), $"{when}: {right.Left()} shown, {left} left");
-        }
+        void Use(string when, bool gives) => UseRight(right, when, gives);
+        void Shows(int left, string when) => ShowsLeft(right, left, when);
 
         MoveTo(DayTurns.AddHours(-2), heard: true);
         Shows(right.PerDay, "today");
@@ -267,6 +237,31 @@ public sealed class ClockMovedTests : LinkTest
         MoveTo(DayTurns.AddHours(1), heard);
         Shows(right.PerDay, "on the next day, which the clock skipped");
         Use("on the next day", gives: true);
+    }
+
+    /// <summary>Uses the right once, and finds the server's record given something or not, and the game's the same.</summary>
+    void UseRight(DailyRights.Right right, string when, bool gives)
+    {
+        var before = DailyRights.Holding(Server.ReadPlayer(Player.UserId)!);
+        right.Use();
+        Settle();
+        GameGlobal.UIController.CloseUI(UIConst.BattleRewardPanel);
+        World.Step();
+        AssertAgree(when);
+        Assert.True(gives == (before != DailyRights.Holding(Server.ReadPlayer(Player.UserId)!)), when);
+        Clock.Advance(TimeSpan.FromMinutes(right.MinutesApart));
+    }
+
+    /// <summary>
+    /// Finds the game showing as many of the right left as the server gives. Stamina's panel counts its adverts by the
+    /// game's clock alone, which the next heartbeat sets.
+    /// </summary>
+    void ShowsLeft(DailyRights.Right right, int left, string when)
+    {
+        Ping();
+        right.Ask();
+        Settle();
+        Assert.True(left == right.Left(), $"{when}: {right.Left()} shown, {left} left");
     }
 
     public static TheoryData<string, bool> Rights
