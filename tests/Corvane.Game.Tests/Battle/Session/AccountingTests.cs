@@ -61,28 +61,13 @@ public sealed class AccountingTests : BattleTest
     [Fact]
     public void AWinThatReachesTheLastLevelTakesBothRecordsThere()
     {
-        RestartServer(routes =>
-        {
-            routes.Forget<CTS_Get_All_Data_MSG>();
-            routes.Answer<CTS_Get_All_Data_MSG>(
-                (player, _) =>
-                {
-                    (player.Record.Level, player.Record.Exp) = (39, 1900);
-                    return new STC_Get_All_Data_MSG();
-                }
-            );
-        });
+        AskingSetsTheRecordTo(39, 1900);
         CTS_GET_ALL_DATA_MSG_PF.CreatePacket().SendPacket();
         Settle();
         ServerRecord.Store(Record);
         ServerRecord.RestartModules();
-        Run.SetBattlePoint(User.GetChapterMaxFloor(1));
-        Run.AddBattlePointEndAction(bPass: true);
-        Run.SaveDBBattle();
-        Run.SetPass(true);
 
-        Run.EndBattle();
-        Flush();
+        WinChapterOne();
 
         Assert.Equal((40, 0L), (User.GetUserLevel(), User.GetUserExp()));
         Assert.Equal((40, 0L), (Record.Level, Record.Exp));
@@ -95,28 +80,10 @@ public sealed class AccountingTests : BattleTest
     [Fact]
     public void AWinThatReachesLevelsPaidTwiceKeepsItsEnd()
     {
-        RestartServer(routes =>
-        {
-            routes.Forget<CTS_Get_All_Data_MSG>();
-            // As though the win's end had been refused: the record stays where it stood before the win.
-            routes.Answer<CTS_Get_All_Data_MSG>(
-                (player, _) =>
-                {
-                    (player.Record.Level, player.Record.Exp) = (1, 0);
-                    return new STC_Get_All_Data_MSG();
-                }
-            );
-        });
+        // As though the win's end had been refused: the record stays where it stood before the win.
+        AskingSetsTheRecordTo(1, 0);
         var startingDiamonds = Bag.GetItemCount(ItemDefine.Diamond);
-        void Win()
-        {
-            Run.SetBattlePoint(User.GetChapterMaxFloor(1));
-            Run.AddBattlePointEndAction(bPass: true);
-            Run.SaveDBBattle();
-            Run.SetPass(true);
-            Run.EndBattle();
-            Flush();
-        }
+        void Win() => WinChapterOne();
         void EndLost()
         {
             CTS_GET_ALL_DATA_MSG_PF.CreatePacket().SendPacket();
@@ -310,5 +277,30 @@ public sealed class AccountingTests : BattleTest
     {
         ActionLog.Send(GameActionModule.ESendReason.ChapterEnd);
         Settle();
+    }
+
+    /// <summary>The server, asked for the whole record, puts the player at this level and experience first.</summary>
+    void AskingSetsTheRecordTo(int level, long exp) =>
+        RestartServer(routes =>
+        {
+            routes.Forget<CTS_Get_All_Data_MSG>();
+            routes.Answer<CTS_Get_All_Data_MSG>(
+                (player, _) =>
+                {
+                    (player.Record.Level, player.Record.Exp) = (level, exp);
+                    return new STC_Get_All_Data_MSG();
+                }
+            );
+        });
+
+    /// <summary>Wins chapter 1 at its last room, and sends what the win reported.</summary>
+    void WinChapterOne()
+    {
+        Run.SetBattlePoint(User.GetChapterMaxFloor(1));
+        Run.AddBattlePointEndAction(bPass: true);
+        Run.SaveDBBattle();
+        Run.SetPass(true);
+        Run.EndBattle();
+        Flush();
     }
 }
