@@ -110,6 +110,33 @@ agree("after every slot")
 tour.sleep(1)
 tour.shot("slots-raised")
 
+-- With nothing left to raise, the page says what stops most slots: with the weapon a level ahead of the player, the
+-- ring and the shoes want two of their materials for level 5, and he holds one of each.
+GMAction.RequestGMCommond(GMAction.GMDefine.ADD_USER_LEVEL, tostring(LEVEL + 1))
+tour.wait(function() return user:GetUserLevel() > LEVEL end, 5, "the next level")
+GMConsoleMod.Instance:SetVisible(false)
+if held(WHETSTONE) < 2 then stock.grant({ [WHETSTONE] = 2 - held(WHETSTONE) }) end
+open_slot(WEAPON)
+tour.tap(PANEL, "intensifyBtn")
+tour.wait(function() return equip():GetHole(WEAPON).Lv == LEVEL + 1 end, 5, "the weapon slot at level 5")
+close_panel()
+tour.equal(("%d %d"):format(held(GEM_DUST), held(HOBNAILS)), "1 1", "the ring's and the shoes' materials")
+local reasons = {}
+for _, code in ipairs({ ErrorCode.EQUIP_POS_STRONG_MAXLEVEL_ERROR, ErrorCode.EQUIP_POS_STRONG_HUMANLEVEL_ERRROR,
+    ErrorCode.EQUIP_POS_STRONG_NOEQUIP_ERROR, ErrorCode.EQUIP_POS_STRONG_GOLD_ERROR,
+    ErrorCode.EQUIP_POS_STRONG_MATERIAL_ERROR }) do
+    reasons[NetHelper.ErrorcodeToTips(code)] = true
+end
+tour.tap(part, "intensifyBtn")
+local said = tour.wait(function()
+    local text = tour.is_open("SimpleTipPanel") and main.toast()
+    return text and reasons[text] and text
+end, 5, "the reason that nothing rose")
+tour.equal(said, NetHelper.ErrorcodeToTips(ErrorCode.EQUIP_POS_STRONG_MATERIAL_ERROR), "the reason that nothing rose")
+tour.sleep(0.3)
+tour.shot("slots-waiting")
+agree("after nothing raised")
+
 -- A piece comes off into a bag with room.
 local ring = equip():GetHole(RING_SLOT).equip
 open_slot(RING_SLOT)

@@ -22,7 +22,7 @@ internal sealed class SlotLevelFeature : IFeature
 
     /// <summary>
     /// The lowest worn slot rises first, the earliest on a tie, one level at a time until none can. Only a request
-    /// that raised nothing is refused, with the reason of the slot that failed last.
+    /// that raised nothing is refused, with what stops the player (<see cref="Stopping"/>).
     /// </summary>
     private static STC_EquipPosStrongAuto_MSG RaiseAll(Player player, CTS_EquipPosStrongAuto_MSG request)
     {
@@ -34,7 +34,7 @@ internal sealed class SlotLevelFeature : IFeature
             .Record.EPos.Where(slot => Slots.Worn(player, slot) != null)
             .OrderBy(slot => slot.Pos)
             .ToList();
-        var last = new Refusal(ErrorCode.EQUIP_POS_STRONG_NOEQUIP_ERROR, "nothing is worn");
+        var refusals = new List<Refusal>();
         var raised = new SortedSet<int>();
         while (open.Count > 0)
         {
@@ -42,14 +42,14 @@ internal sealed class SlotLevelFeature : IFeature
             if (Check(player, slot) is { } refusal)
             {
                 open.Remove(slot);
-                last = refusal;
+                refusals.Add(refusal);
                 continue;
             }
             Raise(player, slot);
             raised.Add(slot.Pos);
         }
         if (raised.Count == 0)
-            throw last;
+            throw Stopping(refusals);
 
         // The game stores each slot's worn id as it is sent, so every entry carries its real one.
         return new()
@@ -57,6 +57,24 @@ internal sealed class SlotLevelFeature : IFeature
             ItemSync = player.Bag.TakeChanges(),
             Eposs = { player.Record.EPos.Where(slot => raised.Contains(slot.Pos)).Select(slot => slot.Clone()) },
         };
+    }
+
+    /// <summary>
+    /// Of the worn slots' reasons, in the order in which the slots were tried, the one that most of them share: the
+    /// player can act on that. A slot at its top is left out while another could still rise, and on a tie the reason of
+    /// the slot tried first, the lowest, whose rise would come first.
+    /// </summary>
+    private static Refusal Stopping(List<Refusal> refusals)
+    {
+        if (refusals.Count == 0)
+            return new(ErrorCode.EQUIP_POS_STRONG_NOEQUIP_ERROR, "nothing is worn");
+        var below = refusals.Where(refusal => refusal.Code != ErrorCode.EQUIP_POS_STRONG_MAXLEVEL_ERROR).ToList();
+        var most = (below.Count > 0 ? below : refusals)
+            .GroupBy(refusal => refusal.Code)
+            .OrderByDescending(reason => reason.Count())
+            .First();
+        var first = most.First();
+        return new(first.Code, $"{most.Count()} of {refusals.Count} worn slots: {first.Message}");
     }
 
     /// <summary>The reasons in the order in which the game shows them.</summary>

@@ -9,6 +9,7 @@ public sealed class EquipmentTests : ServerTest
 {
     private const int Weapon = 1;
     private const int RingSlot = 5;
+    private const int Shoes = 6;
 
     private readonly Client client;
 
@@ -122,8 +123,55 @@ public sealed class EquipmentTests : ServerTest
         );
         Assert.Equal(0, Held(client.Resync(), Items.Coins));
 
-        // The ring lacks coins and the blade the player's level; the reply gives the last reason found.
-        Assert.Equal(ErrorCode.EQUIP_POS_STRONG_HUMANLEVEL_ERRROR, RaiseAll().ErrorCode);
+        // The ring lacks coins and the blade the player's level: one each, so the ring's, which would rise first.
+        Assert.Equal(ErrorCode.EQUIP_POS_STRONG_GOLD_ERROR, RaiseAll().ErrorCode);
+    }
+
+    [Fact]
+    public void AllSlotsThatCannotRiseAreRefusedWithWhatStopsMostOfThem()
+    {
+        OnServer(player => player.Bag.Grant([Pair(Items.Ring, 1), Pair(Items.Boots, 1)]));
+        var record = client.Resync();
+        Wear(RingSlot, record.Stack(Items.Ring).Id);
+        Wear(Shoes, record.Stack(Items.Boots).Id);
+        OnServer(player =>
+        {
+            player.Record.Level = 3;
+            player.Bag.Grant(Items.Coins, 1000);
+        });
+
+        // Levels 3 and 4 want player levels 3 and 4, a material each, and 200 and 300 coins; 40 is the top. Each case
+        // holds the three slots' levels, the materials held, and the reason given.
+        var cases = new (int Blade, int Ring, int Boots, int[] Held, int Reason)[]
+        {
+            // The blade waits for the player, and the other two, which the player tries first, for materials.
+            (3, 2, 2, [], ErrorCode.EQUIP_POS_STRONG_MATERIAL_ERROR),
+            (3, 3, 2, [], ErrorCode.EQUIP_POS_STRONG_HUMANLEVEL_ERRROR),
+            // One each: what stops the lowest, whose rise comes first.
+            (3, 2, 40, [], ErrorCode.EQUIP_POS_STRONG_MATERIAL_ERROR),
+            (2, 3, 40, [], ErrorCode.EQUIP_POS_STRONG_MATERIAL_ERROR),
+            (3, 2, 40, [Items.GemDust], ErrorCode.EQUIP_POS_STRONG_GOLD_ERROR),
+            // A slot at its top is no reason while another could still rise, and the reason once none can.
+            (40, 40, 2, [], ErrorCode.EQUIP_POS_STRONG_MATERIAL_ERROR),
+            (40, 40, 40, [], ErrorCode.EQUIP_POS_STRONG_MAXLEVEL_ERROR),
+        };
+        foreach (var (blade, ring, boots, held, reason) in cases)
+        {
+            OnServer(player =>
+            {
+                foreach (var (pos, level) in new[] { (Weapon, blade), (RingSlot, ring), (Shoes, boots) })
+                    player.Record.EPos.Single(slot => slot.Pos == pos).Qlv = level;
+                foreach (var material in new[] { Items.Whetstone, Items.GemDust })
+                    if (player.Bag.Count(material) > 0)
+                        player.Bag.Spend(material, player.Bag.Count(material));
+                foreach (var material in held)
+                    player.Bag.Grant(material, 1);
+                // A ring short of coins alone: with its gem dust, 200 is more than the purse holds.
+                player.Bag.Spend(Items.Coins, player.Bag.Count(Items.Coins));
+                player.Bag.Grant(Items.Coins, held.Length > 0 ? 100 : 1000);
+            });
+            Assert.Equal((blade, ring, boots, reason), (blade, ring, boots, RaiseAll().ErrorCode));
+        }
     }
 
     [Fact]

@@ -24,6 +24,9 @@ public static class Items
     /// <summary>Worn in slot 5.</summary>
     public const int Ring = 15101;
 
+    /// <summary>Worn in slot 6.</summary>
+    public const int Boots = 16101;
+
     /// <summary>What slots 1 and 5 need to rise.</summary>
     public const int Whetstone = 1007;
     public const int GemDust = 1011;
@@ -69,6 +72,7 @@ public static class TestTables
             Item(Items.BetterBlade, BagKind.Equipment, subtype: 1, stack: 1, grade: 2),
             Item(Items.LastBlade, BagKind.Equipment, subtype: 1, stack: 1, grade: 7),
             Item(Items.Ring, BagKind.Equipment, subtype: 5, stack: 1, grade: 1),
+            Item(Items.Boots, BagKind.Equipment, subtype: 6, stack: 1, grade: 1),
             Item(Items.Whetstone, BagKind.Material, subtype: 1),
             Item(Items.GemDust, BagKind.Material, subtype: 5),
             Item(Items.Wax, BagKind.Material, subtype: 104, grade: 1),
