@@ -83,15 +83,32 @@ tour.check(tour.is_shown(PART, "attrTipLayout"), "no tip of the change")
 tour.sleep(1.2)
 tour.shot("gear-worn")
 
--- A piece of the bag tells, line by line, what it gives more or less than the piece worn in its slot.
+-- The weapon's slot rises to level 2, from its panel, for 100 coins and a whetstone.
+local user = main.module(UserModule)
+if user:GetUserLevel() < 2 then
+    GMAction.RequestGMCommond(GMAction.GMDefine.ADD_USER_LEVEL, "2")
+    tour.wait(function() return user:GetUserLevel() >= 2 end, 5, "level 2")
+    GMConsoleMod.Instance:SetVisible(false)
+end
+stock.grant({ [1] = 100, [1007] = 1 })
+tour.tap(page():GetEquipedItem(EquipHoleType.weapon).goSelf)
+tour.wait_panel("EquipIntensifyPanel")
+tour.sleep(0.5)
+tour.tap("EquipIntensifyPanel", "intensifyBtn")
+tour.wait(function() return equip():GetHole(EquipHoleType.weapon).Lv == 2 end, 5, "the weapon slot at level 2")
+tour.tap("EquipIntensifyPanel", "closeBtn")
+tour.wait_closed("EquipIntensifyPanel")
+tour.wait(function() return not tour.is_open("SimpleTipPanel") end, 5, "the toast of the level to go")
+
+-- A piece of the bag tells, line by line, what wearing it would change: the slot's level raises its flat lines as it
+-- raises the worn piece's, so the plainer blade's 32 attack against the best blade's 112 are 34 against 118 at level 2.
 tour.tap(page():GetBagItem(main.module(BagModule):GetItemByPid(11102).id).goSelf)
 tour.wait_panel(INFO)
 tour.sleep(0.5)
 tour.shot("gear-compare")
 local first_line = tour.find(tour.find(INFO, "layout"), "line1")
 tour.check(tour.is_shown(INFO, "versus") and tour.is_shown(first_line, "diff"), "the plainer blade is not set against the worn one")
-tour.check(tour.text(first_line, "diff"):sub(1, 1) == "-", "the plainer blade's first line reads %s beside the worn one",
-    tostring(tour.text(first_line, "diff")))
+tour.equal(tour.text(first_line, "diff"), "-84", "the plainer blade's first line beside the worn one")
 tour.tap(INFO, "close")
 tour.wait_closed(INFO)
 

@@ -153,6 +153,27 @@ public class SlotRulesTests : PlayerTest
         Assert.Equal((true, false), (Weapon.HasEquip, Slots.GetHole(EquipHoleType.ring).HasEquip));
     }
 
+    [Theory]
+    // At level 1 the level adds nothing; at 11 it adds half of the flat attack, to the worn sword's 20 as to the piece.
+    [InlineData(1, 11102, "12")]
+    [InlineData(11, 11102, "18")]
+    // The critical rate is no flat line that the level raises, and the worn sword has none.
+    [InlineData(11, 11105, "138 600")]
+    [InlineData(11, Sword, "0")]
+    public void APieceOfTheBagWouldChangeEachLineByItsAmountAsTheSlotsLevelRaisesItLessTheWornOnes(
+        int level,
+        int pid,
+        string expected
+    )
+    {
+        Earn(pid, 1);
+        var piece = Bag.GetAllEquips().First(equip => equip.pid == pid && !equip.Equiped);
+        Weapon.Lv = level;
+        Weapon.CalculateAttr();
+
+        Assert.Equal(expected, string.Join(' ', Weapon.ChangesIfWorn(piece)));
+    }
+
     /// <summary>The first value of each time the event is raised.</summary>
     static List<T> HeardValues<T>(int eventId)
     {

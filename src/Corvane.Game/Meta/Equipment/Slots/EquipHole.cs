@@ -47,19 +47,51 @@ public sealed partial class EquipHole(DBEquipHole row)
         return true;
     }
 
-    /// <summary>The level raises only flat hit points, attack and defence.</summary>
     public void CalculateAttr()
     {
         attr.Clear();
+        attr.AddRange(LinesOf(equip));
+    }
+
+    /// <summary>
+    /// A piece's lines as they would stand worn here, in their order: the level raises only flat hit points, attack and
+    /// defence.
+    /// </summary>
+    public List<AttrStruct> LinesOf(BagModule.Equip? piece)
+    {
         var bonus = LevelRows.ElementAtOrDefault(Lv - 1)?.GetInt(EquipLevelColumn.Bonus) ?? 0;
-        var lines = equip?.attr ?? [];
+        var lines = piece?.attr ?? [];
+        var raised = new List<AttrStruct>(lines.Count);
         for (var i = 0; i < lines.Count; i++)
         {
             var line = lines[i];
-            attr.Add(
+            raised.Add(
                 AttrDef.IsBaseAttr(line.index) ? line with { value = EquipHelper.Raise(line.value, bonus) } : line
             );
         }
+        return raised;
+    }
+
+    /// <summary>
+    /// What wearing a piece here in place of the worn one would change, for each of the piece's lines: the line as the
+    /// level raises it, less the worn piece's line of the same attribute and kind as the level raises that (nothing
+    /// when it has none). The level stays with the slot, so the hero gains the level's share of the difference too.
+    /// </summary>
+    public int[] ChangesIfWorn(BagModule.Equip piece)
+    {
+        var lines = LinesOf(piece);
+        var changes = new int[lines.Count];
+        for (var j = 0; j < lines.Count; j++)
+        {
+            var line = lines[j];
+            var same = attr.FindIndex(other => other.index == line.index && other.IsValueAttr == line.IsValueAttr);
+            var before =
+                same < 0 ? 0
+                : line.IsValueAttr ? attr[same].value
+                : attr[same].percent;
+            changes[j] = (line.IsValueAttr ? line.value : line.percent) - before;
+        }
+        return changes;
     }
 
     /// <summary>What the level adds, by attribute.</summary>

@@ -46,8 +46,9 @@ public sealed class EquipInfoController : ItemTipController<EquipInfoViewMediato
         EquipInfo.SetName(ep.name);
         EquipInfo.SetDesc(ep.desc);
         EquipInfo.SetAttr(ep.attr, RowOffset);
-        var worn = equipModule.GetHole(ep.posType).equip;
-        EquipInfo.SetComparison(ep.attr, ep.Equiped || worn == ep ? null : worn);
+        var hole = equipModule.GetHole(ep.posType);
+        var worn = ep.Equiped || hole.equip == ep ? null : hole.equip;
+        EquipInfo.SetComparison(ep.attr, worn == null ? [] : hole.ChangesIfWorn(ep), worn);
         EquipInfo.SetSkillDes(ep.skillId, SkillOffset);
         EquipInfo.FitToLines(ButtonsHeight);
         EquipInfo.SetQuality(ep.grade);

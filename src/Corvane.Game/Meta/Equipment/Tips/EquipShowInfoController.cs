@@ -121,15 +121,16 @@ public class EquipShowInfoViewMediator : ItemTipViewMediator
     }
 
     /// <summary>
-    /// Beside each line, what it gives more or less than the same line of the piece worn in its slot, green or red, and
-    /// under the lines the worn piece's name; nothing while the slot is empty or holds this piece, nor while every line
-    /// is what the worn piece gives, where the name would point beside lines that have nothing beside them.
+    /// Beside each line, what wearing the piece would change it by (<see cref="EquipHole.ChangesIfWorn"/>), green or
+    /// red, and under the lines the worn piece's name; nothing while the slot is empty or holds this piece, nor while
+    /// no line would change, where the name would point beside lines that have nothing beside them.
     /// </summary>
-    public void SetComparison(List<AttrStruct> lines, BagModule.Equip? worn)
+    /// <param name="changes">One for each line; none without a worn piece to set them against.</param>
+    public void SetComparison(List<AttrStruct> lines, int[] changes, BagModule.Equip? worn)
     {
-        var changes = Enumerable
+        changes = Enumerable
             .Range(0, diffs.Count)
-            .Select(j => worn != null && j < lines.Count ? Change(lines[j], worn.attr) : 0)
+            .Select(j => worn != null && j < lines.Count && j < changes.Length ? changes[j] : 0)
             .ToArray();
         var differs = changes.Any(change => change != 0);
         versus.SceneObject.SetActive(differs);
@@ -151,17 +152,6 @@ public class EquipShowInfoViewMediator : ItemTipViewMediator
             var at = diffs[j].Transform.LocalPosition;
             diffs[j].Transform.LocalPosition = at with { Y = rows[j].Transform.LocalPosition.Y };
         }
-    }
-
-    /// <summary>A line's amount less that of the worn line of the same attribute and kind, which may be missing.</summary>
-    static int Change(AttrStruct line, List<AttrStruct> worn)
-    {
-        var same = worn.FindIndex(other => other.index == line.index && other.IsValueAttr == line.IsValueAttr);
-        var before =
-            same < 0 ? 0
-            : line.IsValueAttr ? worn[same].value
-            : worn[same].percent;
-        return (line.IsValueAttr ? line.value : line.percent) - before;
     }
 
     public void SetSkillDes(int skillId, Vector2 offset)
