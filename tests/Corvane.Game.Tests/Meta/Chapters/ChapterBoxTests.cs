@@ -112,6 +112,33 @@ public sealed class ChapterBoxTests : MainScreenTest
     }
 
     [Fact]
+    public void A_chest_claimed_out_of_sight_is_brought_into_view_and_stands_open()
+    {
+        OpenChest();
+        ClaimShown();
+        var road = (ChapterRewController)Panels.GetUIController(UIConst.ChapterRewPanel)!;
+        var list = road.Mediator.chapterRewLoopSV;
+        // The player looks up the road, far past the marker, and asks for the next chest, the second at its foot.
+        list.MoveToItem(list.ItemCount - 1);
+        Settle();
+        Assert.False(road.Cells[2] is { chapterid: 2 } shown && shown.View.ThisGameObject.ActiveInHierarchy);
+        Click(Widget(UIConst.ChapterRewPanel, "getRewBtn"));
+        Rest();
+        ClaimShown();
+
+        var sight = list.RectTransform.CanvasRect;
+        string Look(int id) =>
+            road.Cells[id] is { chapterid: var shownId } cell && shownId == id && cell.View.ThisGameObject.ActiveInHierarchy
+                ? (((RectTransform)cell.Icon.Transform).CanvasRect is var box && box.Y >= sight.Y && box.YMax <= sight.YMax
+                    ? "in sight, "
+                    : "out of sight, ")
+                    + cell.View.GetUIComponent<Image>("stateBg")!.Sprite!.Name
+                : "not shown";
+        Assert.Equal((2, "in sight, crate_open"), (Boxes.GetBoxRewardIndex(), Look(2)));
+        Assert.Equal("in sight, chest_open", Look(1));
+    }
+
+    [Fact]
     public void News_of_the_boxes_during_the_walk_waits_for_the_marker_to_arrive()
     {
         PlayerPrefsEX.SetInt(PlayerPrefsExId.chapterOldIndexKey, 1);
