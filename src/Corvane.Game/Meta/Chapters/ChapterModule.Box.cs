@@ -34,6 +34,7 @@ public sealed partial class ChapterModule
             : isArriveReceive ? NextFrame
             : ReachedFrame;
         public string iconGrayBg => LockedFrame;
+
         /// <summary>The chest: open once claimed, lit once reached, else dark.</summary>
         public string stateBg =>
             isHadReceive ? Atlas + chapterStageReward.OpenedBackground

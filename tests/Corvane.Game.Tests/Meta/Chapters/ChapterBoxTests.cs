@@ -127,13 +127,19 @@ public sealed class ChapterBoxTests : MainScreenTest
         ClaimShown();
 
         var sight = list.RectTransform.CanvasRect;
-        string Look(int id) =>
-            road.Cells[id] is { chapterid: var shownId } cell && shownId == id && cell.View.ThisGameObject.ActiveInHierarchy
-                ? (((RectTransform)cell.Icon.Transform).CanvasRect is var box && box.Y >= sight.Y && box.YMax <= sight.YMax
-                    ? "in sight, "
-                    : "out of sight, ")
-                    + cell.View.GetUIComponent<Image>("stateBg")!.Sprite!.Name
-                : "not shown";
+        // Where a box's cell shows it, and the chest that it shows.
+        string Look(int id)
+        {
+            if (
+                !road.Cells.TryGetValue(id, out var cell)
+                || cell.chapterid != id
+                || !cell.View.ThisGameObject.ActiveInHierarchy
+            )
+                return "not shown";
+            var box = ((RectTransform)cell.Icon.Transform).CanvasRect;
+            var where = box.Y >= sight.Y && box.YMax <= sight.YMax ? "in sight" : "out of sight";
+            return $"{where}, {cell.View.GetUIComponent<Image>("stateBg")!.Sprite!.Name}";
+        }
         Assert.Equal((2, "in sight, crate_open"), (Boxes.GetBoxRewardIndex(), Look(2)));
         Assert.Equal("in sight, chest_open", Look(1));
     }
