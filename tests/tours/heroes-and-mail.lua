@@ -122,18 +122,12 @@ local function welcome_mail()
     tour.equal(mail():GetMailEntryDataList().Count, count, "the list's length on both sides")
     tour.equal(tour.text(MAIL, "countDes"), count .. "/" .. mail():GetMailMaxCount(), "the count")
     picture("mail-list")
-    -- The day it was sent is written as the language writes every date, in the list and in the letter alike.
-    local day = tour.text(row(0), "sendTimeDay")
-    tour.check(main.date_in(day) == day, "the list says it was sent on %s", day)
-    tour.check(tour.text(row(0), "sendTimeHour"):match("^%d%d:%d%d$"), "the list says it was sent at %s",
-        tour.text(row(0), "sendTimeHour"))
 
     open_letter(0)
     local welcome = mail():GetCurMailBodyData():GetBodyId()
     tour.check(mails[welcome] ~= nil, "the letter is not the server's")
     tour.check(server_mails()[welcome].Read, "the server did not mark it read")
     tour.equal(tour.text(LETTER, "title"), main.words("mail.welcome"), "the title")
-    tour.equal(main.date_in(tour.text(LETTER, "sendTime")), day, "the day the letter says it was sent")
     picture("mail-letter")
     main.apart(tour.find(LETTER, "fuJian"), tour.find(LETTER, "claimBtn"), "the letter's attachments and its claim")
     local coins = bag(COINS)

@@ -230,12 +230,8 @@ function steps.deeds()
     for i = 0, groups.Children.Count - 1 do
         local card = groups:GetChild(i).SceneObject
         if card.ActiveSelf then
-            local says = tour.text(card, "getTime")
-            tour.check(tour.is_shown(card, "getTime") and says ~= "",
+            tour.check(tour.is_shown(card, "getTime") and tour.text(card, "getTime") ~= "",
                 "the deed %s says neither when it was earned nor what earns it", tour.text(card, "title"))
-            -- A date is written as the language writes every date, the mail's too.
-            tour.check(not says:find("%d[%.%-]%d") or main.date_in(says) ~= nil, "the deed %s was earned on %s",
-                tour.text(card, "title"), says)
         end
     end
     local diamonds = bag(DIAMONDS)

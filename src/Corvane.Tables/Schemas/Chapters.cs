@@ -199,10 +199,6 @@ public enum ChapterStageRewardColumn
     /// <summary>The marker's x and y, in pixels.</summary>
     [Many, Default("[0,0]")]
     StatePosition,
-
-    /// <summary>The marker once claimed.</summary>
-    [Str, Asset(AssetKind.Sprite, "chapter_rew/{0}")]
-    OpenedBackground,
 }
 
 /// <summary>The rules shared by hard-mode layers.</summary>

@@ -78,35 +78,21 @@ public sealed class TimeTests : GameTest
     }
 
     [Fact]
-    public void Clock_faces_are_plain_digits()
+    public void Clock_faces_and_dates_are_plain_digits()
     {
         Assert.Equal("25:02:05", GameUtils.FormatTimeLeftTip(90125));
         Assert.Equal("02:05", GameUtils.FormatTimeLeftTip_NoHour(3725));
         Assert.Equal("23:59:59", GameUtils.FormatTimeLeftOrDatTip(86399));
-    }
-
-    [Theory]
-    // Every date is written one way in each language, the mail's with its time to the minute.
-    [InlineData(false, "2 Mar 2026", "12 Dec 2026, 09:05")]
-    [InlineData(true, "2026年3月2日", "2026年12月12日 09:05")]
-    public void Dates_are_written_as_the_players_language_writes_them(bool chinese, string day, string dayAndTime)
-    {
-        LoadTables();
-        if (chinese)
-            LanguageUtil.ForceChange(LanguageUtil.Lan_Tw);
-
-        Assert.Equal(day, GameUtils.FormatDate(new DateTime(2026, 3, 2, 23, 59, 0)));
-        Assert.Equal(dayAndTime, GameUtils.FormatDateAndTime(new DateTime(2026, 12, 12, 9, 5, 59)));
+        Assert.Equal("1970.1.2", GameUtils.FormatTimeToDay(16 * 3_600_000));
     }
 
     [Theory]
     // A deed earned at 09:00 UTC on 2 March is the player's 1 March west of UTC-9, and his 2 March east of it.
-    [InlineData(-600, "1 Mar 2026")]
-    [InlineData(0, "2 Mar 2026")]
-    [InlineData(345, "2 Mar 2026")]
+    [InlineData(-600, "2026.3.1")]
+    [InlineData(0, "2026.3.2")]
+    [InlineData(345, "2026.3.2")]
     public void A_day_stamped_on_a_record_is_the_players_own(int minutes, string day)
     {
-        LoadTables();
         TimeUtil.SetTimeZoneOffMinutes(minutes);
         var earned = new DateTimeOffset(2026, 3, 2, 9, 0, 0, TimeSpan.Zero).ToUnixTimeMilliseconds();
 

@@ -133,12 +133,6 @@ end
 
 function main.words(key) return GameGlobal.Data:GetLan(type(key) == "string" and TextId.Of(key) or key) end
 
---- The date that a text holds, written as the game's language writes every date ("2 Mar 2026", "2026年3月2日"), or nil.
-function main.date_in(text)
-    local form = LanguageUtil.LanguageIndex == LanguageUtil.Lan_Tw and "%d%d%d%d年%d%d?月%d%d?日" or "%d%d? %u%l%l %d%d%d%d"
-    return (text or ""):match(form)
-end
-
 --- Drags the open chapter strip one card on (1) or back (-1).
 function main.swipe(direction)
     tour.drag(375 + 220 * direction, 760, 375 - 220 * direction, 760, 0.6, 0)

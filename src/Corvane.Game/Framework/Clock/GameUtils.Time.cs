@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Corvane.Framework;
 
 public static partial class GameUtils
@@ -55,30 +53,11 @@ public static partial class GameUtils
         };
 
     /// <summary>
-    /// The day of a Unix stamp in milliseconds, written as <see cref="FormatDate"/> writes it, on the player's calendar:
-    /// the zone that the login gave, as the days of the tasks follow.
+    /// "2021.3.7" for a Unix stamp in milliseconds, on the player's calendar: the zone that the login gave, as the days
+    /// of the tasks and the mail's times follow.
     /// </summary>
     public static string FormatTimeToDay(long stamp) =>
-        FormatDate(TimeUtil.startTime.AddMinutes(TimeUtil.TimeZoneOffMinutes).AddMilliseconds(stamp));
-
-    /// <summary>
-    /// A day as the player's language writes one, "2 Mar 2026" or "2026年3月2日": every date the game shows is written
-    /// so.
-    /// </summary>
-    public static string FormatDate(DateTime day) =>
-        StrUtil.Format(
-            GameGlobal.Data.GetLan(TimeText.Date) ?? "",
-            day.Year,
-            (GameGlobal.Data.GetLan(TimeText.Months) ?? "").Split('&').ElementAtOrDefault(day.Month - 1) ?? "",
-            day.Day
-        );
-
-    /// <summary>A day and its time to the minute, "2 Mar 2026, 09:05".</summary>
-    public static string FormatDateAndTime(DateTime time) =>
-        StrUtil.Format(GameGlobal.Data.GetLan(TimeText.DateAndTime) ?? "", FormatDate(time), FormatClock(time));
-
-    /// <summary>The time of day to the minute, "09:05", in both languages.</summary>
-    public static string FormatClock(DateTime time) => time.ToString("HH:mm", CultureInfo.InvariantCulture);
+        TimeUtil.startTime.AddMinutes(TimeUtil.TimeZoneOffMinutes).AddMilliseconds(stamp).ToString("yyyy.M.d");
 
     /// <summary>Ticks from the Unix epoch, in the device's zone, to a local time.</summary>
     public static long ConvertDateTimeToLong(DateTime time) =>
@@ -97,14 +76,5 @@ public static partial class GameUtils
         public const int HoursAndMinutes = 700015;
         public const int MinutesAndSeconds = 700016;
         public const int WholeMinutes = 700017;
-
-        /// <summary>"{2} {1} {0}": the year, the month's name and the day.</summary>
-        public static readonly int Date = TextId.Of("time.date");
-
-        /// <summary>The months' names, January first, joined by "&amp;".</summary>
-        public static readonly int Months = TextId.Of("time.months");
-
-        /// <summary>"{0}, {1}": a date and a time of day.</summary>
-        public static readonly int DateAndTime = TextId.Of("time.date_time");
     }
 }

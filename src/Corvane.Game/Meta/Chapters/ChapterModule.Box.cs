@@ -34,12 +34,7 @@ public sealed partial class ChapterModule
             : isArriveReceive ? NextFrame
             : ReachedFrame;
         public string iconGrayBg => LockedFrame;
-
-        /// <summary>The chest: open once claimed, lit once reached, else dark.</summary>
-        public string stateBg =>
-            isHadReceive ? Atlas + chapterStageReward.OpenedBackground
-            : isCanReceive ? Atlas + chapterStageReward.ReachedBackground
-            : stateGrayBg;
+        public string stateBg => isCanReceive ? Atlas + chapterStageReward.ReachedBackground : stateGrayBg;
         public string stateGrayBg => Atlas + chapterStageReward.LockedBackground;
         public int stateType => chapterStageReward.StateType - 1;
         public Vector3 statePos => chapterStageReward.StatePosition is [var x, var y, ..] ? new(x, y, 0) : default;

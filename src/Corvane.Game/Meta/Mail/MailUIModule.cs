@@ -236,9 +236,7 @@ public sealed class MailUIModule : UIModule, ILoginShare
 public sealed class MailEntryData(DMailEntry entry)
 {
     public DMailEntry entry { get; private set; } = entry;
-
-    /// <summary>When it was sent, in the device's time zone.</summary>
-    public DateTime sendTime { get; private set; } = UIHelper.GetTimeContent(entry.CreatedTime);
+    public string sendTime { get; private set; } = UIHelper.GetTimeContent(entry.CreatedTime);
     public string iconName { get; private set; } = IconOf(entry);
 
     public long GetId() => entry.MailId;
@@ -288,8 +286,7 @@ public sealed class MailBodyData(DMailBody body)
 
     public string GetBodyTitle() => MailText.TitleOf(body.Entry);
 
-    /// <summary>When it was sent, as every date is written: "2 Mar 2026, 09:00".</summary>
-    public string GetBodySendTime() => GameUtils.FormatDateAndTime(UIHelper.GetTimeContent(body.Entry.CreatedTime));
+    public string GetBodySendTime() => UIHelper.GetTimeContent(body.Entry.CreatedTime);
 
     public long GetExpireTime() =>
         Math.Max(0, (body.Entry.ExpiredTime - TimeUtil.GetServerTime(TimeUtil.EServerTimeFormat.MillSeconds)) / 1000);

@@ -67,11 +67,9 @@ public sealed class MailEntryItemViewMediator : UIViewMediator
     {
         UIHelper.SetAtlasImageSprite(icon, SpritePrefix + mail.GetIconImageName());
         title.Text = mail.GetTitle();
-        // The day, as every date is written, and the time without its seconds.
-        (sendTimeDay.Text, sendTimeHour.Text) = (
-            GameUtils.FormatDate(mail.sendTime),
-            GameUtils.FormatClock(mail.sendTime)
-        );
+        // "yyyy-MM-dd HH:mm:ss": the day, and the time without its seconds.
+        var (day, hour) = mail.sendTime.Split(' ', 2) is [var d, var h] ? (d, h[..^3]) : (mail.sendTime, "");
+        (sendTimeDay.Text, sendTimeHour.Text) = (day, hour);
         var color = mail.HasRead() ? ReadColor : UnreadColor;
         title.Color = sendTimeDay.Color = sendTimeHour.Color = color;
     }

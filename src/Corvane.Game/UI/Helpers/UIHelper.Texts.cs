@@ -49,10 +49,10 @@ public static partial class UIHelper
         );
 
     /// <summary>A Unix time in milliseconds, in the device's time zone.</summary>
-    public static DateTime GetTimeContent(long timeStamp) =>
+    public static string GetTimeContent(long timeStamp) =>
         TimeZoneInfo
             .ConvertTime(DateTimeOffset.FromUnixTimeSeconds(timeStamp / 1000), World.Current.Clock.LocalTimeZone)
-            .DateTime;
+            .ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture);
 
     public static string GetShopIconName(int tableId) => "shop/shop_tab_icon_0" + tableId;
 

@@ -112,7 +112,7 @@ public sealed class ChapterBoxTests : MainScreenTest
     }
 
     [Fact]
-    public void A_chest_claimed_out_of_sight_is_brought_into_view_and_stands_open()
+    public void A_chest_claimed_out_of_sight_is_brought_into_view()
     {
         OpenChest();
         ClaimShown();
@@ -140,8 +140,8 @@ public sealed class ChapterBoxTests : MainScreenTest
             var where = box.Y >= sight.Y && box.YMax <= sight.YMax ? "in sight" : "out of sight";
             return $"{where}, {cell.View.GetUIComponent<Image>("stateBg")!.Sprite!.Name}";
         }
-        Assert.Equal((2, "in sight, crate_open"), (Boxes.GetBoxRewardIndex(), Look(2)));
-        Assert.Equal("in sight, chest_open", Look(1));
+        Assert.Equal((2, "in sight, crate_lit"), (Boxes.GetBoxRewardIndex(), Look(2)));
+        Assert.Equal("in sight, chest_lit", Look(1));
     }
 
     [Fact]

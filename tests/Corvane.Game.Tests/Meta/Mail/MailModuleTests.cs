@@ -83,25 +83,6 @@ public sealed class MailModuleTests : PlayerTest
         Assert.Equal(0, removed);
     }
 
-    [Theory]
-    [InlineData(false, "12 Dec 2026")]
-    [InlineData(true, "2026年12月12日")]
-    public void The_longest_day_of_the_year_fits_its_place_in_the_list(bool chinese, string day)
-    {
-        if (chinese)
-            LanguageUtil.ForceChange(LanguageUtil.Lan_Tw);
-        var sent = new DateTimeOffset(2026, 12, 12, 12, 0, 0, TimeSpan.Zero).ToUnixTimeMilliseconds();
-        Mail.OnMailOpenUIRespond(new() { Mails = { Entry(1, sent) } });
-        GameGlobal.UIController.OpenUI(UIConst.MailPanel, EUILayerType.Normal1);
-        World.Step();
-
-        var list = GameGlobal.UIController.GetUIController(UIConst.MailPanel)!.ViewMediator.View;
-        var row = list.GetUIGameObject("Content")!.Transform.GetChild(0);
-        var shown = row.Find("bg/sendTimeDay")!.SceneObject.GetComponent<Label>()!;
-        Assert.Equal(day, shown.Text);
-        Assert.InRange(shown.PreferredWidth, 0, shown.RectTransform.Size.X);
-    }
-
     [Fact]
     public void A_claim_lands_in_the_bag_and_a_replay_of_it_is_refused()
     {

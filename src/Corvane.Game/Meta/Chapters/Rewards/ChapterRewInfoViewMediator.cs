@@ -23,7 +23,7 @@ public sealed class ChapterRewInfoViewMediator : UIViewMediator
     // lengthen with it.
     const int RowsInCell = 3;
 
-    // A chest just claimed springs open from a little larger than it stands.
+    // A chest just claimed springs from a little larger than it stands.
     const float OpeningSwell = 1.35f;
     const float OpeningTime = 0.6f;
 
@@ -184,7 +184,7 @@ public sealed class ChapterRewInfoViewMediator : UIViewMediator
             .OnComplete(() => OnArrived(fillTime, upTime, endUpY));
     }
 
-    /// <summary>The chest, just claimed, springs open.</summary>
+    /// <summary>The chest, just claimed, gives a spring.</summary>
     public void ShowOpening()
     {
         var chest = stateBg.Transform;
