@@ -113,6 +113,19 @@ local function chest_road()
     tour.check(count(COINS) > coins, "the box brought no coins")
     agree(COINS, "the coins after the box")
     tour.equal(login.record().ChapterBoxes.RewardIdx, next_box, "the server's last box")
+    -- The chest claimed lay far below the marker: the road has turned to it.
+    tour.sleep(0.8)
+    local cell, sight = road().Cells[next_box], tour.find(ROAD, "chapterRewLoopSV").Transform.CanvasRect
+    tour.check(cell.chapterid == next_box and cell.View.ThisGameObject.ActiveInHierarchy, "the chest claimed is not shown")
+    local chest = cell.Icon.Transform.CanvasRect
+    tour.check(chest.Y >= sight.Y and chest.YMax <= sight.YMax, "the chest claimed lies out of sight")
+    local function look(box) return tour.find(road().Cells[box].View.ThisGameObject, "stateBg"):GetComponent(typeof(Image)).Sprite.Name end
+    tour.equal(look(next_box), "chest_lit", "the chest claimed")
+    tour.equal(look(next_box + 1), "crate_lit", "the chest above, reached and not claimed")
+    tour.shot("chest-road-opened")
+    -- A box's name stands on the foot of its medallion, and the names of its items on its card, which claims it too.
+    clear.check("the road after a claim", { "the text .* of .*/root/des and the button .*/root/iconBg",
+        "the text .* of .*/chapterRewItemPrefab/name and the button .*/rewardRoot/rewardBg" })
     close(ROAD)
 end
 

@@ -77,6 +77,7 @@ local function check_box_items(cells)
     for i = 0, cells.Count - 1 do
         local box = cells[i].View.ThisGameObject
         local before = i > 0 and tour.find(cells[i - 1].View.ThisGameObject, "red").Transform.CanvasRect
+        local own_red = tour.find(box, "red").Transform.CanvasRect
         local first = tour.find(box, "boxItem").Transform.CanvasRect
         local plinth = tour.find(box, "boxButton").Transform.CanvasRect
         local extras = tour.find(box, "boxExtras").Transform
@@ -90,8 +91,10 @@ local function check_box_items(cells)
                 local at, what = extra.CanvasRect, ("item %d of box %d"):format(j + 2, i + 1)
                 tour.check(at.YMax <= bar.Y - 8, "%s reaches %.0f, by the bar at %.0f", what, at.YMax, bar.Y)
                 tour.check(at.X >= plinth.X - 0.5 and at.XMax <= plinth.XMax + 0.5, "%s stands out of its box", what)
-                tour.check(at:Overlaps(first), "%s stands apart from the box's first item", what)
+                -- Each item of a box shows whole: what else it gives keeps clear of its first item's picture.
+                tour.check(not at:Overlaps(first), "%s lies on the box's first item", what)
                 tour.check(not (before and at:Overlaps(before)), "%s lies under the red dot of box %d", what, i)
+                tour.check(not at:Overlaps(own_red), "%s lies under its own box's red dot", what)
             end
         end
     end

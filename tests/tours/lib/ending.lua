@@ -51,6 +51,18 @@ function ending.give_up()
     tour.wait(function() return not GameLogic.InGame end, 5, "the tear-down")
 end
 
+--- The first result's lesson over its cards is shown to be read, then gets out of the way of the loot above them.
+function ending.lesson_gives_way()
+    local guide = "GuideNewPanel"
+    local function over_loot()
+        return tour.is_shown(guide, "dialog") and tour.find(guide, "dialog").Transform.CanvasRect:Overlaps(
+            tour.find(ending.RESULT, "items").Transform.CanvasRect)
+    end
+    tour.check(tour.is_shown(guide, "dialog"), "the lesson of the cards has no words")
+    tour.wait(function() return not over_loot() end, 8, "the lesson's words to leave the loot in sight")
+    tour.check(tour.is_shown(guide, "finger"), "the finger went with the lesson's words")
+end
+
 --- A card of the result screen, from 1.
 function ending.card(number)
     local row = tour.find(ending.RESULT, battle.run():GetBPass() and "hLayout_win" or "hLayout_lose")

@@ -112,6 +112,39 @@ public sealed class ChapterBoxTests : MainScreenTest
     }
 
     [Fact]
+    public void A_chest_claimed_out_of_sight_is_brought_into_view()
+    {
+        OpenChest();
+        ClaimShown();
+        var road = (ChapterRewController)Panels.GetUIController(UIConst.ChapterRewPanel)!;
+        var list = road.Mediator.chapterRewLoopSV;
+        // The player looks up the road, far past the marker, and asks for the next chest, the second at its foot.
+        list.MoveToItem(list.ItemCount - 1);
+        Settle();
+        Assert.False(road.Cells[2] is { chapterid: 2 } shown && shown.View.ThisGameObject.ActiveInHierarchy);
+        Click(Widget(UIConst.ChapterRewPanel, "getRewBtn"));
+        Rest();
+        ClaimShown();
+
+        var sight = list.RectTransform.CanvasRect;
+        // Where a box's cell shows it, and the chest that it shows.
+        string Look(int id)
+        {
+            if (
+                !road.Cells.TryGetValue(id, out var cell)
+                || cell.chapterid != id
+                || !cell.View.ThisGameObject.ActiveInHierarchy
+            )
+                return "not shown";
+            var box = ((RectTransform)cell.Icon.Transform).CanvasRect;
+            var where = box.Y >= sight.Y && box.YMax <= sight.YMax ? "in sight" : "out of sight";
+            return $"{where}, {cell.View.GetUIComponent<Image>("stateBg")!.Sprite!.Name}";
+        }
+        Assert.Equal((2, "in sight, crate_lit"), (Boxes.GetBoxRewardIndex(), Look(2)));
+        Assert.Equal("in sight, chest_lit", Look(1));
+    }
+
+    [Fact]
     public void News_of_the_boxes_during_the_walk_waits_for_the_marker_to_arrive()
     {
         PlayerPrefsEX.SetInt(PlayerPrefsExId.chapterOldIndexKey, 1);

@@ -10,6 +10,11 @@ public sealed partial class GuideNewController : UIController<GuideNewViewMediat
     const int FloorFontSize = 36;
     const float FloorTextAhead = 0.5f;
 
+    // The words of a step that waits on its target stand this long to be read, then fade in this time, so that they
+    // leave in sight what lies about the target; the finger goes on pointing.
+    const float Reading = 4;
+    const float ReadFade = 0.4f;
+
     // The wait of a delayed step, and those of its finger and skip buttons, do nothing once the overlay has been
     // cleared since they began.
     readonly Waits waits = new();
@@ -118,6 +123,7 @@ public sealed partial class GuideNewController : UIController<GuideNewViewMediat
             case EShowType.DialogFingerDark or EShowType.DialogFingerNormalForce:
                 PointOut(step);
                 Mediator.ShowBackground(step.showType == EShowType.DialogFingerDark ? Dark : Invisible);
+                After(Reading, () => Mediator.FadeDialog(ReadFade));
                 break;
             case EShowType.DialogFingerNormalNext:
                 PointOut(step);

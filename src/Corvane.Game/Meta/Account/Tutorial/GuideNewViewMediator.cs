@@ -15,6 +15,7 @@ public sealed class GuideNewViewMediator : UIViewMediator
     Image blackBg = null!;
     RectTransform nextHint = null!;
     SceneObject dialog = null!;
+    CanvasGroup dialogGroup = null!;
     Label dialogText = null!;
     Label buttomDialogText = null!;
     SceneObject? floorTip;
@@ -36,6 +37,7 @@ public sealed class GuideNewViewMediator : UIViewMediator
                 [lockScreen, blackBg.SceneObject, nextBtn, finger, dialog, buttomDialog, .. skipButtons]
         )
             part.SetActive(false);
+        ShowDialogWhole();
     }
 
     public void ShowBackground(byte alpha)
@@ -62,9 +64,24 @@ public sealed class GuideNewViewMediator : UIViewMediator
 
     public void SetDialog(string text, Vector3 position)
     {
+        ShowDialogWhole();
         dialogText.Text = text;
         dialog.Transform.LocalPosition = position;
         dialog.SetActive(text != "");
+    }
+
+    /// <summary>The bubble, read, fades away.</summary>
+    public void FadeDialog(float seconds)
+    {
+        if (!dialog.ActiveSelf)
+            return;
+        dialogGroup
+            .TweenAlpha(0, seconds)
+            .OnComplete(() =>
+            {
+                dialog.SetActive(false);
+                dialogGroup.Alpha = 1;
+            });
     }
 
     public void ActiveTips3D(bool state, string des = "", int posX = 0, int posY = 0, float posZ = 0, int fontSize = 38)
@@ -86,8 +103,15 @@ public sealed class GuideNewViewMediator : UIViewMediator
         nextHint = (RectTransform)nextBtn.Transform.Find("plate")!;
         (finger, fingerAnim, weakFingerGo) = (Get("finger"), Get("fingerAnim"), Get("weakFingerGo"));
         (dialog, dialogText) = (Get("dialog"), Get<Label>("dialogText"));
+        dialogGroup = dialog.GetComponent<CanvasGroup>()!;
         (buttomDialog, buttomDialogText) = (Get("buttomDialog"), Get<Label>("buttomDialogText"));
         skipButtons = [Get("skipBtn1"), Get("skipBtn2")];
+    }
+
+    void ShowDialogWhole()
+    {
+        dialogGroup.KillTweens();
+        dialogGroup.Alpha = 1;
     }
 
     /// <summary>Shows or hides an object of the room, which is made when it is first shown.</summary>

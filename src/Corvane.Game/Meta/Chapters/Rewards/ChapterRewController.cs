@@ -23,6 +23,10 @@ public sealed class ChapterRewController : UIController<ChapterRewViewMediator>
     const float startUpPosY = 52;
     const float endUpPosY = 96;
 
+    // A chest to be opened is brought this high above the road's foot, with the boxes below it in sight, in this time.
+    const float shownItemOffY = 300;
+    const float bringTime = 0.4f;
+
     // The marker's step, in the cell of the box it walks onto: from the box below to this one.
     public static readonly Vector3 playerMoveStartPos = new(-154, -400, 0);
     public static readonly Vector3 playerMoveEndPos = new(-4, 8, 0);
@@ -34,6 +38,10 @@ public sealed class ChapterRewController : UIController<ChapterRewViewMediator>
 
     // News of the boxes came while the marker walked, and is shown once the walk has ended.
     bool boxesChangedMeanwhile;
+
+    // The boxes claimed when the road was last drawn: a claim since then is shown opening.
+    int drawnClaims;
+    ValueTween? bringing;
     bool isHadShow;
     float scrollPosY;
     float bgHight;
@@ -82,6 +90,8 @@ public sealed class ChapterRewController : UIController<ChapterRewViewMediator>
             GameGlobal.CoroutineTask.StopCoroutineTask(playerMoveTask);
         playerMoveTask = null;
         boxesChangedMeanwhile = false;
+        bringing?.Kill();
+        bringing = null;
         Mediator.maskBg.SetActive(false);
         base.OnClose();
     }
@@ -104,6 +114,8 @@ public sealed class ChapterRewController : UIController<ChapterRewViewMediator>
         ChapterRewInfoViewMediator.endActiveLineId = chapterModule.chapterOldIndex;
         ChapterRewInfoViewMediator.overActiveLineId = chapterModule.chapterNewIndex;
         Mediator.maskBg.SetActive(false);
+        var (claims, claimedBefore) = (chapterModule.GetBoxRewardIndex(), drawnClaims);
+        drawnClaims = claims;
         if (isrefreshpos)
         {
             RefreshChapterData(chapterModule.GetBoxRewardDataList());
@@ -114,6 +126,62 @@ public sealed class ChapterRewController : UIController<ChapterRewViewMediator>
         ChapterRewInfoViewMediator.isShowPlayerAnim = false;
         ChapterRewInfoViewMediator.endActiveLineId = chapterModule.chapterNewIndex;
         RefreshChapterData(chapterModule.GetBoxRewardDataList(), resetPosition: false);
+        // The chest just claimed may lie far below the marker, where the road stands: it opens where it can be seen.
+        if (claims > claimedBefore)
+            BringIntoView(claims, smoothly: false, then: () => ShownCell(claims)?.ShowOpening());
+    }
+
+    /// <summary>The cell that shows a box now, if one does.</summary>
+    ChapterRewInfoViewMediator? ShownCell(int id) =>
+        chapterRewDataViewDic.TryGetValue(id, out var cell)
+        && cell.chapterid == id
+        && cell.View.ThisGameObject.ActiveInHierarchy
+            ? cell
+            : null;
+
+    /// <summary>Scrolls the road until a box stands whole in sight, unless it does already.</summary>
+    void BringIntoView(int id, bool smoothly, Action? then = null)
+    {
+        var list = Mediator.chapterRewLoopSV;
+        var index = chapterRewDataList.FindIndex(box => box.id == id);
+        if (index < 0 || InView(ShownCell(id)))
+        {
+            then?.Invoke();
+            return;
+        }
+        bringing?.Kill();
+        var content = list.Content!;
+        var from = content.AnchoredPosition.Y;
+        list.MoveToItem(index, shownItemOffY);
+        UpdateScrollViewPos();
+        if (!smoothly)
+        {
+            then?.Invoke();
+            return;
+        }
+        var to = content.AnchoredPosition.Y;
+        content.AnchoredPosition = content.AnchoredPosition with { Y = from };
+        UpdateScrollViewPos();
+        Mediator.maskBg.SetActive(true);
+        bringing = content
+            .TweenAnchoredY(to, bringTime)
+            .OnUpdate(UpdateScrollViewPos)
+            .OnComplete(() =>
+            {
+                bringing = null;
+                Mediator.maskBg.SetActive(false);
+                then?.Invoke();
+            });
+    }
+
+    bool InView(ChapterRewInfoViewMediator? cell)
+    {
+        if (cell == null)
+            return false;
+        var list = Mediator.chapterRewLoopSV;
+        var sight = (list.Viewport != null ? list.Viewport : list.RectTransform).CanvasRect;
+        var box = ((RectTransform)cell.Icon.Transform).CanvasRect;
+        return box.Y >= sight.Y && box.YMax <= sight.YMax;
     }
 
     void RefreshChapterData(List<ChapterModule.ChapterRewData> boxes, bool resetPosition = true)
@@ -351,6 +419,8 @@ public sealed class ChapterRewController : UIController<ChapterRewViewMediator>
         }
         // Only a box that exists may be marked for the popup: a stray mark would make the next unrelated popup claim.
         (BattleRewardDoubleHelper.chapter, BattleRewardDoubleHelper.chapter_arg) = (true, box.id);
+        // The road turns to the box that the popup offers, so that it is seen to open as the popup goes.
+        BringIntoView(box.id, smoothly: true);
         chapterModule.ShowReward(box.id, times: 1);
     }
 

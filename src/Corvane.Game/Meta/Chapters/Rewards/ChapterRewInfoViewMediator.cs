@@ -23,6 +23,10 @@ public sealed class ChapterRewInfoViewMediator : UIViewMediator
     // lengthen with it.
     const int RowsInCell = 3;
 
+    // A chest just claimed springs from a little larger than it stands.
+    const float OpeningSwell = 1.35f;
+    const float OpeningTime = 0.6f;
+
     readonly List<ChapterRewItemViewMediator> itemViewList = [];
     (RectTransform Part, Vector2 Size)[] cardSizes = [];
     int shownItems;
@@ -118,6 +122,8 @@ public sealed class ChapterRewInfoViewMediator : UIViewMediator
         UIHelper.SetAtlasImageSprite(stateBg, box.stateBg, nativeSize: true);
         UIHelper.SetAtlasImageSprite(stateGrayBg, box.stateGrayBg, nativeSize: true);
         fillMat = stateBg.Material;
+        stateBg.Transform.KillTweens();
+        stateBg.Transform.LocalScale = Vector3.One;
 
         // Lit, unless the walk still to play passes this box.
         var lit = endActiveLineId >= box.id || overActiveLineId < box.id;
@@ -176,6 +182,15 @@ public sealed class ChapterRewInfoViewMediator : UIViewMediator
             .TweenAnchoredPosition(end.AsVector2(), moveTime)
             .OnUpdate(() => SetLineEnd(playerRoot.AnchoredPosition))
             .OnComplete(() => OnArrived(fillTime, upTime, endUpY));
+    }
+
+    /// <summary>The chest, just claimed, gives a spring.</summary>
+    public void ShowOpening()
+    {
+        var chest = stateBg.Transform;
+        chest.KillTweens();
+        chest.LocalScale = new(OpeningSwell);
+        chest.TweenScale(1, OpeningTime).WithEase(Ease.OutBack);
     }
 
     /// <summary>Settles the marker on this box.</summary>
