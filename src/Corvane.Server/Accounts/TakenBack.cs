@@ -1,5 +1,6 @@
 using System.Globalization;
 using Corvane.Server.ActionLog;
+using Corvane.Server.Calendar;
 
 namespace Corvane.Server.Accounts;
 
@@ -29,15 +30,53 @@ internal static class TakenBack
         foreach (var stack in record.Bag.Items.Where(stack => ServerItemIds.IsOne(stack.Id)))
             ids.Issued = Math.Max(ids.Issued, (stack.Id + 1) / 2);
 
-        // Which days the lost states had cannot be told: none before the latest that the game saw begins again, and the
-        // day of the latest clock that it heard has had its turn, though the clock went back since. What they gave
-        // once, or today, each feature counts as given.
-        var heard = record.CustomInfo.LatestServerTime;
-        record.CustomInfo.LatestServerTime = 0;
-        player.GiveBackDays(SeenByGame(player, record.CustomInfo), heard > 0 ? player.DateOf(heard) : null);
+        // Which days the lost states had is told by the days of the server clock that the game heard, which have had
+        // their turn though the clock went back since; a game that tells none had the latest that it heard and the
+        // latest that it saw, and none before that begins again. What they gave once, or today, each feature counts as
+        // given.
+        var custom = record.CustomInfo;
+        var latest = IsMoment(custom.LatestServerTime) ? player.DateOf(custom.LatestServerTime) : (DateOnly?)null;
+        player.GiveBackDays(SeenByGame(player, custom), latest, HeardByGame(player, custom));
+        custom.LatestServerTime = 0;
+        custom.ClockHeard.Clear();
         player.Announce(new RecordGivenBack(record.Purchases?.Clone(), run));
         return record.CustomInfo.ActionSeqMax;
     }
+
+    /// <summary>
+    /// The server days later than the clock's that the game heard the clock read, nearest first, as many as are kept one
+    /// by one; none for a game that tells no stretches of the clock heard.
+    /// </summary>
+    private static List<DateOnly>? HeardByGame(Player player, DCustomInfo custom)
+    {
+        if (custom.ClockHeard.Count == 0)
+            return null;
+        var after = player.DateOf(player.Now);
+        var days = new SortedSet<DateOnly>();
+        foreach (var stretch in custom.ClockHeard.Take(MostStretches))
+        {
+            if (!IsMoment(stretch.First) || !IsMoment(stretch.Last) || stretch.Last < stretch.First)
+                continue;
+            var first = player.DateOf(stretch.First);
+            var day = first > after ? first : after.AddDays(1);
+            for (
+                var last = player.DateOf(stretch.Last);
+                day <= last && days.Count < DaySeen.MostKept;
+                day = day.AddDays(1)
+            )
+                days.Add(day);
+        }
+        return [.. days.Take(DaySeen.MostKept)];
+    }
+
+    /// <summary>Twice what the game keeps, whose record is read no further.</summary>
+    private const int MostStretches = 64;
+
+    /// <summary>Whether the milliseconds name a moment whose day and the days after it have dates.</summary>
+    private static bool IsMoment(long milliseconds) => milliseconds is > 0 and < LatestMoment;
+
+    /// <summary>The start of the year 9000.</summary>
+    private const long LatestMoment = 221_845_392_000_000;
 
     /// <summary>
     /// The latest server day that the game's save names: the day of its last count of the advert refills, which the

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Corvane.Server.Accounts;
 
 namespace Corvane.Server.Stamina;
 
@@ -11,6 +12,22 @@ internal sealed class RefillFeature : IFeature
     {
         routes.Answer<CTS_TiliAdd_MSG>(Refill);
         routes.Observe<DUserInfo>((player, record) => NameTheDayBeforeTheNext(player, record.CustomInfo));
+        routes.Observe<RecordGivenBack>((player, _) => RunTheCountOn(player));
+    }
+
+    /// <summary>
+    /// A record given back brings the count of the day that ran when the data was lost: counted on the clock's day or
+    /// a later one, which ran on with its count while the clock read an earlier day, it is the count of the day that
+    /// runs now. One counted on an earlier day is renewed as on any new day.
+    /// </summary>
+    private static void RunTheCountOn(Player player)
+    {
+        var custom = player.Custom;
+        if (
+            DateOnly.TryParse(custom.LastLoginMainTime, CultureInfo.InvariantCulture, out var day)
+            && day >= player.Today
+        )
+            custom.LastLoginMainTime = player.Today.ToString("O", CultureInfo.InvariantCulture);
     }
 
     /// <summary>
@@ -32,20 +49,46 @@ internal sealed class RefillFeature : IFeature
 
     private static STC_TiliAdd_MSG Refill(Player player, CTS_TiliAdd_MSG request)
     {
+        var custom = player.Custom;
+        RenewAdverts(player);
+        try
+        {
+            return Give(player, request);
+        }
+        // A refusal names the count and its day as a refill does. The game cannot tell them by its clock on a day that
+        // has had its turn, which runs on with its count, so it takes the server's word on every reply. The day's
+        // count renewed is the day's, and outlasts the request.
+        catch (Refusal refusal) when (refusal.Reply == null)
+        {
+            throw new Refusal(refusal.Code, refusal.Message)
+            {
+                Reply = new STC_TiliAdd_MSG { LastAdNum = custom.StrengthAdCount, NextDay = player.NextDay },
+                Aftermath = undone =>
+                {
+                    refusal.Aftermath?.Invoke(undone);
+                    RenewAdverts(undone);
+                },
+            };
+        }
+    }
+
+    private static STC_TiliAdd_MSG Give(Player player, CTS_TiliAdd_MSG request)
+    {
         var (custom, tables) = (player.Custom, player.Tables);
         var room = tables.GetIntParam(Param.STAMINA_REAL_CAP) - custom.StrengthCount;
         if (room <= 0)
             throw new Refusal(ErrorCode.TILI_MAX_ERROR, "stamina is at its cap");
 
-        RenewAdverts(player);
         if (!request.Ad)
             player.Bag.Spend(
                 Money.Diamonds,
                 tables.GetIntParam(Param.TILI_ADD_PRICE),
                 Money.ErrorIfShort(Money.Diamonds)
             );
-        else if (--custom.StrengthAdCount < 0)
+        else if (custom.StrengthAdCount <= 0)
             throw new Refusal(ErrorCode.TILI_AD_DAILY_ERROR, "today's adverts are used up");
+        else
+            custom.StrengthAdCount--;
 
         var added = Math.Min(room, tables.GetIntParam(request.Ad ? Param.TILI_AD_ADD_NUM : Param.TILI_ADD_NUM));
         StaminaFeature.Set(player, custom.StrengthCount + added);

@@ -239,6 +239,40 @@ public sealed class ClockMovedTests : LinkTest
         Use("on the next day", gives: true);
     }
 
+    // The clock set days ahead, where a day's rights are used up, back to today, where a resync gives the game the
+    // record, and ahead again to the day that has had its turn: that day runs on with its count, gives nothing, and
+    // once the server has said so the game shows none left. The day after it begins afresh.
+    [Theory]
+    [MemberData(nameof(Rights))]
+    public void ADaysRightsUsedUpOnADayAheadStayUsedUpWhenTheClockComesBackToIt(string name, bool heard)
+    {
+        var right = DailyRights.Of[name];
+        LogIn();
+        MainController.Show();
+        Settle();
+        GrowTo(5);
+        void Use(string when, bool gives) => UseRight(right, when, gives);
+        void Shows(int left, string when) => ShowsLeft(right, left, when);
+
+        MoveTo(DayTurns.AddHours(-2), heard: true);
+        Use("today", gives: true);
+        MoveTo(DayTurns.AddDays(3).AddHours(1), heard);
+        Shows(right.PerDay, "days ahead");
+        for (var use = 0; use < right.PerDay; use++)
+            Use("days ahead", gives: true);
+        MoveTo(DayTurns.AddMinutes(-60), heard);
+        Shows(0, "back today");
+        NetHelper.GetSyncBagMsg().SendPacket();
+        Settle();
+
+        MoveTo(DayTurns.AddDays(3).AddHours(2), heard);
+        Use("ahead again", gives: false);
+        Shows(0, "ahead again");
+        MoveTo(DayTurns.AddDays(4).AddHours(1), heard);
+        Shows(right.PerDay, "the day after");
+        Use("the day after", gives: true);
+    }
+
     /// <summary>Uses the right once, and finds the server's record given something or not, and the game's the same.</summary>
     void UseRight(DailyRights.Right right, string when, bool gives)
     {

@@ -24,9 +24,11 @@ public sealed class LostServerRecordTests : LinkTest
         var read = ServerRecord.Read();
         // The game turns its own day for the advert refills.
         given.CustomInfo.LastLoginMainTime = read.CustomInfo.LastLoginMainTime;
-        // And keeps the latest clock that it heard from the server, which keeps none.
+        // And keeps the clock that it heard from the server, which keeps none.
         Assert.True(read.CustomInfo.LatestServerTime > 0);
         given.CustomInfo.LatestServerTime = read.CustomInfo.LatestServerTime;
+        Assert.NotEmpty(read.CustomInfo.ClockHeard);
+        given.CustomInfo.ClockHeard.Add(read.CustomInfo.ClockHeard);
         // The tutorial's values, all nought, which the server has not been sent yet.
         Assert.All(read.CustomInfo.Status, value => Assert.Equal(0, value));
         read.CustomInfo.Status.Clear();
@@ -196,33 +198,51 @@ public sealed class LostServerRecordTests : LinkTest
         Assert.Equal(run.ToString(), ServerRecord.Read().BattleInfo.ToString());
     }
 
-    public static TheoryData<string, bool> RightsAhead
+    public static TheoryData<string, string, bool> RightsAhead
     {
         get
         {
-            var cases = new TheoryData<string, bool>();
+            var cases = new TheoryData<string, string, bool>();
             foreach (var right in DailyRights.Names)
-            foreach (var resynced in (bool[])[false, true])
-                cases.Add(right, resynced);
+            {
+                cases.Add(right, "3", false);
+                cases.Add(right, "3", true);
+                cases.Add(right, "3 1", false);
+                cases.Add(right, "1 3", true);
+            }
             return cases;
         }
     }
 
     // The clock set days ahead, where a day's rights are used up, and back to today, where the game may be given the
-    // record again, which names today's day: the server loses its database, and the game gives its record back. The
-    // day ahead has had its turn, and come again it gives none of its rights a second time.
+    // record again, which names today's day; then perhaps to another day ahead and back again: the server loses its
+    // database, and the game gives its record back. Each day ahead has had its turn, and come again it gives none of
+    // its rights a second time; a day between that the clock skipped gives them afresh.
     [Theory]
     [MemberData(nameof(RightsAhead))]
-    public void ADayAheadThatHadItsTurnGivesItsRightsOnceAfterTheRecordIsGivenBack(string name, bool resynced)
+    public void EachDayAheadThatHadItsTurnGivesItsRightsOnceAfterTheRecordIsGivenBack(
+        string name,
+        string daysAhead,
+        bool resynced
+    )
     {
         var right = DailyRights.Of[name];
         var today = new DateTimeOffset(2026, 3, 7, 22, 0, 0, TimeSpan.Zero);
+        var aheads = daysAhead.Split(' ').Select(days => today.AddDays(int.Parse(days, CultureInfo.InvariantCulture)));
         void MoveTo(DateTimeOffset moment)
         {
             ServerTime.Offset = moment - Clock.GetUtcNow();
             Ping();
         }
         string Given() => DailyRights.Holding(Server.ReadPlayer(Player.UserId)!);
+        void Use()
+        {
+            right.Use();
+            Settle();
+            GameGlobal.UIController.CloseUI(UIConst.BattleRewardPanel);
+            Clock.Advance(TimeSpan.FromMinutes(right.MinutesApart));
+            Ping();
+        }
         LogIn();
         MainController.Show();
         Settle();
@@ -232,35 +252,43 @@ public sealed class LostServerRecordTests : LinkTest
             Settle();
         }
         MoveTo(today);
-        var ahead = today.AddDays(3);
-        MoveTo(ahead);
-        right.Ask();
-        Settle();
-        for (var use = 0; use < right.PerDay; use++)
+        foreach (var ahead in aheads)
         {
-            right.Use();
+            MoveTo(ahead);
+            right.Ask();
             Settle();
-            GameGlobal.UIController.CloseUI(UIConst.BattleRewardPanel);
-            Clock.Advance(TimeSpan.FromMinutes(right.MinutesApart));
-            Ping();
-        }
-        MoveTo(today.AddMinutes(30));
-        if (resynced)
-        {
-            NetHelper.GetSyncBagMsg().SendPacket();
-            Settle();
+            for (var use = 0; use < right.PerDay; use++)
+                Use();
+            MoveTo(today.AddMinutes(30));
+            if (resynced)
+            {
+                NetHelper.GetSyncBagMsg().SendPacket();
+                Settle();
+            }
         }
 
         GiveTheRecordBack();
-        MoveTo(ahead.AddHours(1));
-        var usedUp = Given();
+        foreach (var ahead in aheads)
+        {
+            MoveTo(ahead.AddHours(1));
+            var usedUp = Given();
+            right.Ask();
+            Settle();
+            Use();
+            Assert.True(usedUp == Given(), $"{(ahead - today).Days} days ahead gave again");
+            AssertBagsAgree();
+            AssertRecordsAgree();
+        }
+        MoveTo(today.AddDays(2).AddHours(1));
+        var before = Given();
         right.Ask();
         Settle();
-        right.Use();
-        Settle();
-        GameGlobal.UIController.CloseUI(UIConst.BattleRewardPanel);
-        Ping();
-        Assert.Equal(usedUp, Given());
+        Use();
+        // Two days' adverts for stamina fill it to the cap of refills, which refuses a third day's for that alone.
+        var full =
+            Server.ReadPlayer(Player.UserId)!.CustomInfo.StrengthCount
+            >= GameGlobal.Data.GetIntParam(Param.STAMINA_REAL_CAP);
+        Assert.True(before != Given() || full, "the day skipped gave nothing");
         AssertBagsAgree();
         AssertRecordsAgree();
     }

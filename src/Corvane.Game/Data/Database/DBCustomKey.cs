@@ -65,6 +65,7 @@ public static partial class DBCustomKey
         // Each feature's own keys: one line per feature.
         GetHeroesForServer(table, info);
         GetAccountForServer(table, info);
+        GetSessionForServer(table, info);
         GetChaptersForServer(table, info);
         GetMerchantForServer(table, info);
         return info;

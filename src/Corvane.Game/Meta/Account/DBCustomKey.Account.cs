@@ -52,6 +52,5 @@ public static partial class DBCustomKey
         info.LastLoginMainTime = table.GetStringValue(LAST_LOGIN_MAIN_TIME);
         info.GuideFinishedStep = table.GetIntValue(Guide_Finished_Step);
         info.FirstLogin = table.GetBoolValue(User_First_Logined);
-        info.LatestServerTime = table.GetLongValue(LATEST_SERVER_TIME);
     }
 }

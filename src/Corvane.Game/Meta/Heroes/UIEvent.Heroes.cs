@@ -15,6 +15,9 @@ public static partial class UIEvent
 
     public const int UE_ADD_STRENGTH = 50201;
 
+    /// <summary>The server has told the count of today's advert refills, on a refill refused.</summary>
+    public const int UE_STRENGTH_ADVERTS_TOLD = 50202;
+
     public const int UE_ENTER_CLOSE_CHANGEHERO = 50256;
     public const int UE_REPLACE_SKILL = 50269;
     public const int UE_TALENTPOINT_CHANGE = 50275;

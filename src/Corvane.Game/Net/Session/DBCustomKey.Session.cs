@@ -6,5 +6,15 @@ public static partial class DBCustomKey
     /// <summary>The latest server clock heard, in milliseconds, to the quarter hour that it had reached.</summary>
     public const string LATEST_SERVER_TIME = "LATEST_SERVER_TIME";
 
-    static (string Key, string Value)[] SessionDefaults() => [(LATEST_SERVER_TIME, "0")];
+    /// <summary>The stretches of the server clock heard, as <see cref="Corvane.Net.ClockHeard"/> writes them.</summary>
+    public const string SERVER_CLOCK_HEARD = "SERVER_CLOCK_HEARD";
+
+    static (string Key, string Value)[] SessionDefaults() => [(LATEST_SERVER_TIME, "0"), (SERVER_CLOCK_HEARD, "")];
+
+    /// <summary>The server keeps none of these: they go only with a record given back.</summary>
+    static void GetSessionForServer(DBCustomTable table, DCustomInfo info)
+    {
+        info.LatestServerTime = table.GetLongValue(LATEST_SERVER_TIME);
+        info.ClockHeard.Add(Corvane.Net.ClockHeard.Parse(table.GetStringValue(SERVER_CLOCK_HEARD)));
+    }
 }

@@ -36,10 +36,9 @@ static class ServerRecord
     }
 
     /// <summary>
-    /// Keeps the latest server clock that a reply has told, which the record carries: a server that lost its data counts
-    /// that day as had, though the clock has gone back since, so that a day ahead gives none of its rights twice. Days
-    /// turn at a whole hour of the server's zone, and every zone lies a whole number of quarter hours off, so the clock
-    /// is written each time it has passed a quarter hour, and no turn goes unwritten.
+    /// Keeps the server clock that a reply has told, which the record carries (<see cref="ClockHeard"/>): a server that
+    /// lost its data counts the days heard as had, though the clock has gone back since, so that no day ahead gives its
+    /// rights twice. The latest clock heard goes beside them, for a server that reads no more than that.
     /// </summary>
     /// <param name="stamp">The server's milliseconds; 0 for no clock.</param>
     public static void Heard(long stamp)
@@ -49,6 +48,9 @@ static class ServerRecord
         var kept = table.GetLongValue(DBCustomKey.LATEST_SERVER_TIME);
         if (stamp / QuarterHour > kept / QuarterHour)
             table.SetLongValue(DBCustomKey.LATEST_SERVER_TIME, stamp);
+        var stretches = ClockHeard.Parse(table.GetStringValue(DBCustomKey.SERVER_CLOCK_HEARD));
+        if (ClockHeard.Hear(stretches, stamp))
+            table.SetStringValue(DBCustomKey.SERVER_CLOCK_HEARD, ClockHeard.Format(stretches));
     }
 
     /// <summary>Reloads everything from the tables, and has the open panels redraw.</summary>

@@ -60,25 +60,37 @@ internal sealed class Player(Realm realm, Documents documents)
     public bool HasHad(DateOnly day) => State<DaySeen>().Had(day);
 
     /// <summary>
-    /// For a record given back, whose days had are lost: the later of the clock's day and <paramref name="seen"/> runs,
-    /// and every day before it counts as had, so that a clock set back begins none of them again. A day seen more than
+    /// For a record given back, whose days had are lost. Where the game tells the days that it heard the server's clock
+    /// read (<paramref name="heard"/>, later than the clock's), the clock's day runs, every day before it counts as had,
+    /// and so does each day heard, though the clock has gone back since, and the day that the save names
+    /// (<paramref name="seen"/>) and that of the latest clock heard (<paramref name="latest"/>), where later: nothing
+    /// ran that the game did not hear of, so a day between that the clock skipped is kept from no one.
+    /// A game that tells no days heard leaves the later of the clock's day and <paramref name="seen"/> to run, and every
+    /// day before it to count as had, so that a clock set back begins none of them again. A day seen more than
     /// <see cref="MostDaysSeenAhead"/> ahead of the clock is the game's clock gone astray: run, it would keep the player
     /// from the days between until it came, so the clock's day runs, and that day alone counts as had, as it would
-    /// have without the loss, so that it gives nothing twice when it comes. So does the day of the latest clock that the
-    /// game heard (<paramref name="heard"/>), where it is later than the day that runs: the clock was set ahead and has
-    /// come back, and that day ran with its rights.
+    /// have without the loss, so that it gives nothing twice when it comes. So does <paramref name="latest"/>'s day,
+    /// where it is later than the day that runs: the clock was set ahead and has come back, and that day ran with its
+    /// rights.
     /// </summary>
-    public void GiveBackDays(DateOnly? seen, DateOnly? heard = null)
+    public void GiveBackDays(DateOnly? seen, DateOnly? latest = null, IReadOnlyList<DateOnly>? heard = null)
     {
         var clock = new ServerDay(time, Options.DayResetHour).Today;
-        var ahead = seen is { } day ? day.DayNumber - clock.DayNumber : 0;
         var days = State<DaySeen>();
+        if (heard != null)
+        {
+            days.GivenBack(clock);
+            foreach (var day in heard.Append(seen ?? clock).Append(latest ?? clock).Where(day => day > clock))
+                days.CountAsHad(day);
+            return;
+        }
+        var ahead = seen is { } named ? named.DayNumber - clock.DayNumber : 0;
         var running = ahead is > 0 and <= MostDaysSeenAhead ? seen!.Value : clock;
         days.GivenBack(running);
         if (ahead > MostDaysSeenAhead)
             days.CountAsHad(seen!.Value);
-        if (heard > running)
-            days.CountAsHad(heard.Value);
+        if (latest > running)
+            days.CountAsHad(latest.Value);
     }
 
     public const int MostDaysSeenAhead = 7;

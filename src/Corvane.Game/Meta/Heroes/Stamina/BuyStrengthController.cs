@@ -15,6 +15,7 @@ public sealed class BuyStrengthController : WipingController<BuyStrengthViewMedi
         EventTriggerListener.BindClicked(Mediator.CloseBtn, _ => WipeOutAndClose());
         AttachEvent(UIEvent.UE_AD_REWARD_SUCCESS, OnADRewardSuccess);
         AttachEvent(UIEvent.UE_AddStrength, OnAddStrengthEvent);
+        AttachEvent(UIEvent.UE_STRENGTH_ADVERTS_TOLD, _ => Mediator.SetAdButtonState(strengthModule.Data.leftCount));
     }
 
     public override void OnOpen()

@@ -44,7 +44,16 @@ public sealed partial class StrengthModule
     public void OnStrengthAddRespond(STC_TiliAdd_MSG reply)
     {
         if (NetHelper.ShowsError(reply.ErrorCode))
+        {
+            // A refusal names the server's count and its day, where the server says them: the clock on a day that has
+            // had its turn, which runs on with its count, renews nothing, where the game's clock has seen a new day.
+            if (reply.NextDay > 0)
+            {
+                SetAdvertsLeftToday(reply.LastAdNum, reply.NextDay);
+                GameGlobal.EVDispatcher.Dispatch(UIEvent.UE_STRENGTH_ADVERTS_TOLD);
+            }
             return;
+        }
         if (adAdd)
             Data.UseAd();
         AddStrength(reply.Value);
