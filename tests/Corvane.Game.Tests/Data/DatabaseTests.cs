@@ -226,7 +226,7 @@ public sealed class DatabaseTests : GameTest
 
         Assert.False(DB.BattleTable.Has());
         Assert.Empty(DB.HeroTable.GetHeroTable());
-        Assert.Equal(49, DB.SQL.SelectAll<DBCustom>().Count);
+        Assert.Equal(50, DB.SQL.SelectAll<DBCustom>().Count);
     }
 
     [Fact]
