@@ -5,7 +5,8 @@ namespace Corvane.Battle.Presentation;
 /// rise above the hero, over the floor ahead of him, and while the room's banner, which keeps clear of them where it
 /// can, drops in over them; then they stand out to be read before the fight; then, read or
 /// reached by the fight or crossed by a number, they fade to a trace beneath it, out of the way of the figures and numbers
-/// that cross them.
+/// that cross them. Under a dialog that dims the fight (an offer, the pause, those whom the hero meets) they wait unseen,
+/// read or not, held in their time: bright as they are, they would read through its dimming beside its buttons.
 /// </summary>
 public sealed class FloorWords : Component
 {
@@ -35,13 +36,32 @@ public sealed class FloorWords : Component
     {
         (unread, readFrom) = (true, Time.Now);
         HpChangerManager.Instance.KeepClearOf(words, givesWay: true);
+        GameGlobal.UILayer.MaskMoved += OnMaskMoved;
+    }
+
+    protected override void OnDisable() => GameGlobal.UILayer.MaskMoved -= OnMaskMoved;
+
+    /// <summary>
+    /// A dialog may open after the words were shaded for the frame, and one that pauses the fight opens at once: they go
+    /// unseen from the moment its mask is hung, and the late update shows them again once nothing dims the fight.
+    /// </summary>
+    void OnMaskMoved()
+    {
+        if (GameGlobal.UILayer.DimsTheScene)
+            Shade(0);
     }
 
     protected override void OnLateUpdate()
     {
-        if (!unread)
-            return;
-        if (NamesAboveTheHero() || BannerOver())
+        if (GameGlobal.UILayer.DimsTheScene)
+        {
+            // The time under a dialog is no time to read them in, whether or not it pauses the fight.
+            readFrom += Time.Delta;
+            Shade(0);
+        }
+        else if (!unread)
+            Shade(ReadShare);
+        else if (NamesAboveTheHero() || BannerOver())
         {
             readFrom = Time.Now;
             Shade(0);
