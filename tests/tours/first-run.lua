@@ -40,6 +40,8 @@ function player.on_room(room)
         tour.shot("room-0")
         tour.press("Escape")
         tour.wait_panel("BattlePausePanel")
+        -- The lesson on the floor waits unseen under the pause, as under any dialog that dims the fight.
+        clear.check("the pause over the first lesson", CUT_INS)
         tour.check(not tour.is_shown("BattlePausePanel", "quit"), "the first battle can be given up")
         tour.press("Escape")
         return tour.wait_closed("BattlePausePanel")
