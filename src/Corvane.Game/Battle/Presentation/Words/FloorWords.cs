@@ -3,10 +3,11 @@ namespace Corvane.Battle.Presentation;
 /// <summary>
 /// Words written on a room's floor, a lesson for the fight there. They wait unseen while the names of skills just gained
 /// rise above the hero, over the floor ahead of him, and while the room's banner, which keeps clear of them where it
-/// can, drops in over them; then they stand out to be read before the fight; then, read or
-/// reached by the fight or crossed by a number, they fade to a trace beneath it, out of the way of the figures and numbers
-/// that cross them. Under a dialog that dims the fight (an offer, the pause, those whom the hero meets) they wait unseen,
-/// read or not, held in their time: bright as they are, they would read through its dimming beside its buttons.
+/// can, drops in over them; then they stand out to be read before the fight; then, read or reached by the fight or
+/// crossed by a number, they fade to a trace beneath it, out of the way of the figures and numbers that cross them.
+/// Under a dialog that dims the fight (an offer, the pause, those whom the hero meets) they wait unseen, read or not:
+/// bright as they are, they would read through its dimming beside its buttons. Neither that time nor the time under the
+/// curtain into the battle is time to read them in.
 /// </summary>
 public sealed class FloorWords : Component
 {
@@ -66,6 +67,12 @@ public sealed class FloorWords : Component
             readFrom = Time.Now;
             Shade(0);
         }
+        else if (UnderTheCurtain())
+        {
+            // The first room's are written as the curtain begins to lift: they are read once it has.
+            readFrom += Time.Delta;
+            Shade(1);
+        }
         else if (FightReaches() || NumbersOver() || Time.Now >= readFrom + Reading)
         {
             unread = false;
@@ -78,9 +85,11 @@ public sealed class FloorWords : Component
     void Shade(float share) =>
         (words.Color, words.OutlineColor) = (colour.WithAlpha(colour.A * share), outline.WithAlpha(outline.A * share));
 
+    static bool UnderTheCurtain() => GameGlobal.UIController.IsOpenOrWillOpen(UIConst.LoadingPanel);
+
     static bool NamesAboveTheHero() =>
         GameGlobal.UIController.GetUIController(UIConst.BattleInfoPanel) is BattleInfoController hud
-        && hud.Mediator.NamesShown;
+        && (hud.Mediator.NamesShown || hud.NamesToCome);
 
     /// <summary>Whether the room's banner stands over the words, as the screen shows them.</summary>
     bool BannerOver() =>
