@@ -17,6 +17,11 @@ local function floor_text()
     return tip and tip.Transform:Find("words"):GetComponent(typeof(WorldText)).Text
 end
 
+local function floor_shade()
+    local tip = SceneObject.Find("GuideTips3D") or SceneObject.Find("GuideTips3D(Clone)")
+    return tip and tip.Transform:Find("words"):GetComponent(typeof(WorldText)).Color.A or 0
+end
+
 local function banner_shown()
     local info = GameGlobal.UIController:GetUIController(UIConst.BattleInfoPanel)
     return info ~= nil and info.ViewMediator ~= nil and info.Mediator.RoomBanner ~= nil
@@ -37,9 +42,13 @@ function player.on_room(room)
         tour.wait(function() return not player.answer() and seen.BattleSelectPanel end, 30, "the welcome and the first offer")
         tour.sleep(1.5)
         tour.equal(floor_text(), main.words("guide.walk"), "the first lesson")
+        -- Written as the curtain lifts, and held under the welcome's offer, it stands out once the skill's name has risen.
+        tour.wait(function() return floor_shade() >= 0.99 end, 5, "the first lesson standing out to be read")
         tour.shot("room-0")
         tour.press("Escape")
         tour.wait_panel("BattlePausePanel")
+        -- The lesson on the floor waits unseen under the pause, as under any dialog that dims the fight.
+        clear.check("the pause over the first lesson", CUT_INS)
         tour.check(not tour.is_shown("BattlePausePanel", "quit"), "the first battle can be given up")
         tour.press("Escape")
         return tour.wait_closed("BattlePausePanel")

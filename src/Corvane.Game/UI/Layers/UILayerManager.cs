@@ -74,6 +74,11 @@ public sealed class UILayerManager : IDestruct
         return over.SiblingIndex > under.SiblingIndex;
     }
 
+    /// <summary>
+    /// Whether a panel that dims or covers what lies beneath it is open: the scene, beneath every panel, lies under it.
+    /// </summary>
+    public bool DimsTheScene => linked.Exists(panel => panel.MaskType != EMaskType.No);
+
     public void OnCloseUI(IUIController controller)
     {
         leaving.Remove(controller);

@@ -37,6 +37,9 @@ public sealed partial class BattleInfoController
     bool bTSkillName;
     float addTipPosY;
 
+    /// <summary>Names of skills gained wait in line to rise above the hero, as one just taken from an offer does.</summary>
+    public bool NamesToCome => nameQue.Count > 0;
+
     void RegistNameEvents()
     {
         On<string?, bool, bool>(

@@ -3,9 +3,11 @@ namespace Corvane.Battle.Presentation;
 /// <summary>
 /// Words written on a room's floor, a lesson for the fight there. They wait unseen while the names of skills just gained
 /// rise above the hero, over the floor ahead of him, and while the room's banner, which keeps clear of them where it
-/// can, drops in over them; then they stand out to be read before the fight; then, read or
-/// reached by the fight or crossed by a number, they fade to a trace beneath it, out of the way of the figures and numbers
-/// that cross them.
+/// can, drops in over them; then they stand out to be read before the fight; then, read or reached by the fight or
+/// crossed by a number, they fade to a trace beneath it, out of the way of the figures and numbers that cross them.
+/// Under a dialog that dims the fight (an offer, the pause, those whom the hero meets) they wait unseen, read or not:
+/// bright as they are, they would read through its dimming beside its buttons. Neither that time nor the time under the
+/// curtain into the battle is time to read them in.
 /// </summary>
 public sealed class FloorWords : Component
 {
@@ -35,16 +37,41 @@ public sealed class FloorWords : Component
     {
         (unread, readFrom) = (true, Time.Now);
         HpChangerManager.Instance.KeepClearOf(words, givesWay: true);
+        GameGlobal.UILayer.MaskMoved += OnMaskMoved;
+    }
+
+    protected override void OnDisable() => GameGlobal.UILayer.MaskMoved -= OnMaskMoved;
+
+    /// <summary>
+    /// A dialog may open after the words were shaded for the frame, and one that pauses the fight opens at once: they go
+    /// unseen from the moment its mask is hung, and the late update shows them again once nothing dims the fight.
+    /// </summary>
+    void OnMaskMoved()
+    {
+        if (GameGlobal.UILayer.DimsTheScene)
+            Shade(0);
     }
 
     protected override void OnLateUpdate()
     {
-        if (!unread)
-            return;
-        if (NamesAboveTheHero() || BannerOver())
+        if (GameGlobal.UILayer.DimsTheScene)
+        {
+            // The time under a dialog is no time to read them in, whether or not it pauses the fight.
+            readFrom += Time.Delta;
+            Shade(0);
+        }
+        else if (!unread)
+            Shade(ReadShare);
+        else if (NamesAboveTheHero() || BannerOver())
         {
             readFrom = Time.Now;
             Shade(0);
+        }
+        else if (UnderTheCurtain())
+        {
+            // The first room's are written as the curtain begins to lift: they are read once it has.
+            readFrom += Time.Delta;
+            Shade(1);
         }
         else if (FightReaches() || NumbersOver() || Time.Now >= readFrom + Reading)
         {
@@ -58,9 +85,11 @@ public sealed class FloorWords : Component
     void Shade(float share) =>
         (words.Color, words.OutlineColor) = (colour.WithAlpha(colour.A * share), outline.WithAlpha(outline.A * share));
 
+    static bool UnderTheCurtain() => GameGlobal.UIController.IsOpenOrWillOpen(UIConst.LoadingPanel);
+
     static bool NamesAboveTheHero() =>
         GameGlobal.UIController.GetUIController(UIConst.BattleInfoPanel) is BattleInfoController hud
-        && hud.Mediator.NamesShown;
+        && (hud.Mediator.NamesShown || hud.NamesToCome);
 
     /// <summary>Whether the room's banner stands over the words, as the screen shows them.</summary>
     bool BannerOver() =>

@@ -1,0 +1,77 @@
+namespace Corvane.Game.Tests.Battle.Presentation;
+
+public sealed class FloorWordsTests : BattleTest
+{
+    readonly WorldText lesson;
+
+    public FloorWordsTests()
+    {
+        var tip = RecyclableGameObject.Create("Prefabs/Guide/GuideTips3D.prefab", null);
+        // Its row lies ahead of the hero, who has not reached it.
+        tip.Transform.LocalPosition = new(0, 0, 1);
+        lesson = tip.GetComponentInChildren<WorldText>()!;
+        lesson.Text = "Friends! Walk up to them.\nEsc pauses the show";
+    }
+
+    /// <summary>
+    /// A dialog over the fight dims the room: a lesson on its floor, bright and outlined, would read through the dimming
+    /// beside the dialog's buttons. It waits unseen from the moment the dialog opens, read or not, and the time under it
+    /// is no reading time.
+    /// </summary>
+    [Theory]
+    [InlineData(UIConst.BattlePausePanel, EUILayerType.Dialog1)]
+    [InlineData(UIConst.BattleNPCDoubleChoosePanel, EUILayerType.Normal3)]
+    public void ALessonWaitsUnseenUnderADialogOverTheFight_HeldInItsTime(int panel, EUILayerType layer)
+    {
+        StepSeconds(1);
+        Assert.Equal(1, lesson.Color.A, 2);
+
+        foreach (var read in (bool[])[false, true])
+        {
+            var before = lesson.Color.A;
+            GameGlobal.UIController.OpenUI(panel, layer);
+            Assert.Equal(0, lesson.Color.A);
+            StepSeconds(5);
+            Assert.Equal(0, lesson.Color.A);
+
+            GameGlobal.UIController.CloseUI(panel);
+            StepUntil(() => !GameGlobal.UIController.IsOpenOrWillOpen(panel) && !GameLogic.Pause);
+            World.Step();
+            Assert.Equal(before, lesson.Color.A, 2);
+            if (read)
+                break;
+            // Two of its three seconds are left to read it in.
+            StepSeconds(1.8f);
+            Assert.Equal(1, lesson.Color.A, 2);
+            StepSeconds(0.4f);
+            Assert.InRange(lesson.Color.A, 0.05f, 0.5f);
+        }
+    }
+
+    /// <summary>
+    /// The first room's lesson is written as the curtain into the battle begins to lift, and the welcome's offer opens
+    /// soon after: it is read once both are gone and the name of the skill taken has risen, with no glimpse between.
+    /// </summary>
+    [Fact]
+    public void ALessonIsReadOnceTheCurtainTheOfferAndTheNameTakenFromItHaveGone()
+    {
+        var hud = (BattleInfoController)GameGlobal.UIController.OpenUI(UIConst.BattleInfoPanel, EUILayerType.Normal2)!;
+        GameGlobal.UIController.OpenUI(UIConst.LoadingPanel, EUILayerType.Dialog3);
+        StepSeconds(4);
+        GameGlobal.UIController.CloseUI(UIConst.LoadingPanel);
+        StepUntil(() => !GameGlobal.UIController.IsOpenOrWillOpen(UIConst.LoadingPanel));
+        StepSeconds(1);
+        Assert.Equal(1, lesson.Color.A, 2);
+
+        // The offer's pick queues the name of the skill taken, which rises once the fight goes on.
+        GameGlobal.UIController.OpenUI(UIConst.BattlePausePanel, EUILayerType.Dialog1);
+        StepSeconds(1);
+        GameGlobal.EVDispatcher.Dispatch(UIEvent.UE_SELECT_PSKILL, "Whetstone", false, true);
+        GameGlobal.UIController.CloseUI(UIConst.BattlePausePanel);
+        StepUntil(() => lesson.Color.A > 0, 5);
+        Assert.False(hud.Mediator.NamesShown || hud.NamesToCome, "the lesson showed before the name rose");
+        Assert.Equal(1, lesson.Color.A, 2);
+        StepSeconds(2.8f);
+        Assert.Equal(1, lesson.Color.A, 2);
+    }
+}
