@@ -50,14 +50,26 @@ public sealed class NamesInTextsTests : GameTest
     public void A_pass_shows_as_its_seasons_highlights_what_its_two_tracks_give_in_all()
     {
         var levels = Content.Rows<PassLevelColumn>();
-        var heroItems = Content.Rows<ItemColumn>().ToDictionary(row => row.GetInt(ItemColumn.Id), row => row.GetInt(ItemColumn.Name));
+        var heroItems = Content
+            .Rows<ItemColumn>()
+            .ToDictionary(row => row.GetInt(ItemColumn.Id), row => row.GetInt(ItemColumn.Name));
         var faults = new List<string>();
         foreach (var pass in Content.Rows<BattlePassColumn>())
         {
             var given = new Dictionary<int, int>();
-            foreach (var level in levels.Where(level => level.GetInt(PassLevelColumn.RewardId) == pass.GetInt(BattlePassColumn.RewardId)))
-                foreach (var (item, count) in new[] { (PassLevelColumn.CommonItem, PassLevelColumn.CommonCount), (PassLevelColumn.PayItem, PassLevelColumn.PayCount) })
-                    given[level.GetInt(item)] = given.GetValueOrDefault(level.GetInt(item)) + level.GetInt(count);
+            foreach (
+                var level in levels.Where(level =>
+                    level.GetInt(PassLevelColumn.RewardId) == pass.GetInt(BattlePassColumn.RewardId)
+                )
+            )
+            foreach (
+                var (item, count) in new[]
+                {
+                    (PassLevelColumn.CommonItem, PassLevelColumn.CommonCount),
+                    (PassLevelColumn.PayItem, PassLevelColumn.PayCount),
+                }
+            )
+                given[level.GetInt(item)] = given.GetValueOrDefault(level.GetInt(item)) + level.GetInt(count);
             foreach (var entry in pass.GetString(BattlePassColumn.Showcase).Split(';'))
             {
                 var (item, count) = entry.Split(',') is [var a, var b] ? (int.Parse(a), int.Parse(b)) : (0, 0);
@@ -72,7 +84,9 @@ public sealed class NamesInTextsTests : GameTest
                         && given.GetValueOrDefault(hero.GetInt(HeroskinColumn.NeedChipId)) >= needed
                     );
                 if (given.GetValueOrDefault(item) != count && !(madeWhole && count == 1))
-                    faults.Add($"pass {pass.GetInt(BattlePassColumn.Id)} shows {count} of item {item}, its tracks give {given.GetValueOrDefault(item)}");
+                    faults.Add(
+                        $"pass {pass.GetInt(BattlePassColumn.Id)} shows {count} of item {item}, its tracks give {given.GetValueOrDefault(item)}"
+                    );
             }
         }
         Assert.Equal("", string.Join("\n", faults));
