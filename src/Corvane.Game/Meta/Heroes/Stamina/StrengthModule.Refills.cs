@@ -23,7 +23,12 @@ public sealed partial class StrengthModule
             CTS_TILIADUI_MSG_PF.CreatePacket().SendPacket();
     }
 
-    public void OnAdvertsTold(STC_TiliAdUI_MSG reply) => TakeAdvertsTold(reply.LastAdNum, reply.NextDay);
+    /// <summary>An older server refuses the question, which it does not know: the count reckoned stands.</summary>
+    public void OnAdvertsTold(STC_TiliAdUI_MSG reply)
+    {
+        if (reply.ErrorCode == 0 && reply.NextDay > 0)
+            TakeAdvertsTold(reply.LastAdNum, reply.NextDay);
+    }
 
     /// <summary>Brings the count of advert refills up to today, by the game's clock.</summary>
     public void CheckADLeftCount()
